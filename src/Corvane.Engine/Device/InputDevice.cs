@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace Corvane.Engine.Device;
+
+/// <summary>Phase of a touch in one frame.</summary>
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
+
+/// <summary>One touch. The mouse's left button appears as touch 0.</summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
+
+/// <summary>
+/// Keys, mouse and touches for one frame. The host writes raw state between frames
+/// (<see cref="SetKey"/>, <see cref="SetPointer"/>, ...); game code reads down, held and up for the frame.
+/// Screen positions are in pixels with the origin at the bottom left.
+/// </summary>
+public sealed class InputDevice
+{
+    const int KeyCount = (int)Key.Grave + 1;
+    readonly bool[] held = new bool[KeyCount];
+    readonly bool[] next = new bool[KeyCount];
+    readonly bool[] down = new bool[KeyCount];
+    readonly bool[] up = new bool[KeyCount];
+    readonly bool[] pressedThisFrame = new bool[KeyCount];
+    readonly bool[] buttonsHeld = new bool[3];
+    readonly bool[] buttonsNext = new bool[3];
+    readonly bool[] buttonsDown = new bool[3];
+    readonly bool[] buttonsUp = new bool[3];
+    readonly bool[] buttonsPressedBetween = new bool[3];
+    readonly List<Touch> touches = [];
+    readonly System.Text.StringBuilder typed = new();
+    readonly System.Text.StringBuilder typedNext = new();
+    Vector2 pointerNext;
+    Vector2 pointerDeltaNext;
+    float scrollNext;
+
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Movement of the mouse this frame in pixels, also while the cursor is locked.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Wheel notches this frame; positive is away from the user.</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>Characters typed this frame, for text fields.</summary>
+    public string TypedText => typed.ToString();
+
+    public IReadOnlyList<Touch> Touches => touches;
+
+    public int TouchCount => touches.Count;
+
+    /// <summary>When set the host hides and captures the cursor; deltas keep coming.</summary>
+    public bool CursorLocked { get; set; }
+
+    public bool GetKey(Key key) => held[(int)key];
+
+    public bool GetKeyDown(Key key) => down[(int)key];
+
+    public bool GetKeyUp(Key key) => up[(int)key];
+
+    public bool GetMouseButton(MouseButton b) => buttonsHeld[(int)b];
+
+    public bool GetMouseButtonDown(MouseButton b) => buttonsDown[(int)b];
+
+    public bool GetMouseButtonUp(MouseButton b) => buttonsUp[(int)b];
+
+    public bool AnyKeyDown
+    {
+        get
+        {
+            for (int i = 1; i < KeyCount; i++)
+                if (down[i])
+                    return true;
+            return buttonsDown[0] || buttonsDown[1] || buttonsDown[2];
+        }
+    }
+
+    // ---- written by the host between frames ----
+
+    /// <summary>Records a key's state. A press and release between two frames still reads as down, then up.</summary>
+    public void SetKey(Key key, bool isDown)
+    {
+        next[(int)key] = isDown;
+        if (isDown)
+            pressedThisFrame[(int)key] = true;
+    }
+
+    public void SetMouseButton(MouseButton b, bool isDown)
+    {
+        buttonsNext[(int)b] = isDown;
+        if (isDown)
+            buttonsPressedBetween[(int)b] = true;
+    }
+
+    /// <summary>Moves the pointer to a position (bottom-left origin) and adds a raw movement.</summary>
+    public void SetPointer(Vector2 position, Vector2 rawDelta)
+    {
+        pointerNext = position;
+        pointerDeltaNext += rawDelta;
+    }
+
+    public void AddScroll(float notches) => scrollNext += notches;
+
+    public void AddText(char c) => typedNext.Append(c);
+
+    /// <summary>Turns the raw state gathered since the last frame into this frame's values.</summary>
+    public void BeginFrame()
+    {
+        for (int i = 0; i < KeyCount; i++)
+        {
+            bool wasHeld = held[i];
+            // A tap that went down and up between frames counts as held for one frame.
+            bool nowHeld = next[i] || (pressedThisFrame[i] && !wasHeld);
+            down[i] = nowHeld && !wasHeld;
+            up[i] = !nowHeld && wasHeld;
+            held[i] = nowHeld;
+            pressedThisFrame[i] = false;
+        }
+        Vector2 previous = MousePosition;
+        for (int i = 0; i < 3; i++)
+        {
+            bool wasHeld = buttonsHeld[i];
+            bool nowHeld = buttonsNext[i] || (buttonsPressedBetween[i] && !wasHeld);
+            buttonsDown[i] = nowHeld && !wasHeld;
+            buttonsUp[i] = !nowHeld && wasHeld;
+            buttonsHeld[i] = nowHeld;
+            buttonsPressedBetween[i] = false;
+        }
+        MousePosition = pointerNext;
+        MouseDelta = pointerDeltaNext;
+        pointerDeltaNext = Vector2.Zero;
+        ScrollDelta = scrollNext;
+        scrollNext = 0;
+        typed.Clear();
+        typed.Append(typedNext);
+        typedNext.Clear();
+
+        // The mouse appears as a touch: began, moved (or stationary), ended.
+        touches.Clear();
+        if (buttonsDown[0])
+            touches.Add(new Touch(0, MousePosition, Vector2.Zero, TouchPhase.Began));
+        else if (buttonsHeld[0])
+        {
+            var delta = MousePosition - previous;
+            touches.Add(new Touch(0, MousePosition, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+        else if (buttonsUp[0])
+            touches.Add(new Touch(0, MousePosition, MousePosition - previous, TouchPhase.Ended));
+    }
+}

@@ -1,0 +1,60 @@
+namespace Corvane.Engine.Rendering;
+
+/// <summary>
+/// An RGBA8 image held on the CPU. The renderer uploads it when <see cref="Version"/> changes, so a glyph atlas or
+/// a generated icon can be edited in place and marked with <see cref="Apply"/>.
+/// </summary>
+public sealed class Texture2D
+{
+    public Texture2D(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = new byte[width * height * 4];
+    }
+
+    public string Name { get; set; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Row-major RGBA bytes, top row first.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Bilinear filtering when true, nearest otherwise.</summary>
+    public bool Filtered { get; set; } = true;
+
+    public bool Repeat { get; set; }
+
+    public bool GenerateMipmaps { get; set; }
+
+    /// <summary>Changes each time the pixels are marked changed.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Marks the pixels as changed so the renderer uploads them again.</summary>
+    public void Apply() => Version++;
+
+    public void SetPixel(int x, int y, byte r, byte g, byte b, byte a)
+    {
+        int i = (y * Width + x) * 4;
+        Pixels[i] = r;
+        Pixels[i + 1] = g;
+        Pixels[i + 2] = b;
+        Pixels[i + 3] = a;
+    }
+
+    /// <summary>A 1x1 opaque white texture, the default for untextured interface quads.</summary>
+    public static Texture2D White { get; } = CreateWhite();
+
+    static Texture2D CreateWhite()
+    {
+        var t = new Texture2D(1, 1, "white");
+        t.SetPixel(0, 0, 255, 255, 255, 255);
+        t.Apply();
+        return t;
+    }
+}

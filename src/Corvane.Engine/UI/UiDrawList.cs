@@ -1,0 +1,138 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+
+namespace Corvane.Engine.UI;
+
+/// <summary>One interface vertex, in screen pixels with the origin at the bottom left.</summary>
+public struct UiVertex(Vector2 position, Vector2 uv, uint rgba)
+{
+    public Vector2 Position = position;
+    public Vector2 Uv = uv;
+
+    /// <summary>Packed colour, R in the lowest byte, straight (not premultiplied) alpha.</summary>
+    public uint Rgba = rgba;
+}
+
+/// <summary>How a batch's pixels are shaded.</summary>
+public enum UiShading : byte
+{
+    Normal,
+
+    /// <summary>Desaturated, for disabled controls.</summary>
+    Grey,
+
+    /// <summary>Alpha-tested signed distance text or icons.</summary>
+    Text,
+
+    /// <summary>A blurred copy of the screen behind, tinted by the vertex colour.</summary>
+    Blur,
+}
+
+/// <summary>A run of triangles that share texture, shading and clip rectangle.</summary>
+public struct UiBatch
+{
+    public Texture2D Texture;
+    public UiShading Shading;
+
+    /// <summary>Scissor in screen pixels (x, y from the bottom left, width, height); empty means none.</summary>
+    public RectangleF Clip;
+    public int FirstIndex;
+    public int IndexCount;
+}
+
+/// <summary>Rectangle in screen pixels, origin bottom left.</summary>
+public readonly record struct RectangleF(float X, float Y, float Width, float Height)
+{
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+}
+
+/// <summary>
+/// The interface of one frame as triangles, in draw order, ready to batch. Filled by the interface each frame
+/// and drawn by the renderer; its buffers are reused, so steady frames allocate nothing.
+/// </summary>
+public sealed class UiDrawList
+{
+    UiVertex[] vertices = new UiVertex[4096];
+    int[] indices = new int[6144];
+    readonly List<UiBatch> batches = [];
+
+    public int VertexCount { get; private set; }
+
+    public int IndexCount { get; private set; }
+
+    public ReadOnlySpan<UiVertex> Vertices => vertices.AsSpan(0, VertexCount);
+
+    public ReadOnlySpan<int> Indices => indices.AsSpan(0, IndexCount);
+
+    public IReadOnlyList<UiBatch> Batches => batches;
+
+    public void Clear()
+    {
+        VertexCount = 0;
+        IndexCount = 0;
+        batches.Clear();
+    }
+
+    /// <summary>Adds a quad given its four corners counter-clockwise from the bottom left.</summary>
+    public void AddQuad(
+        Texture2D texture,
+        UiShading shading,
+        RectangleF clip,
+        Vector2 p0,
+        Vector2 p1,
+        Vector2 p2,
+        Vector2 p3,
+        Vector2 uv0,
+        Vector2 uv1,
+        Vector2 uv2,
+        Vector2 uv3,
+        uint rgba
+    )
+    {
+        int v = Reserve(4, 6, texture, shading, clip);
+        vertices[v] = new UiVertex(p0, uv0, rgba);
+        vertices[v + 1] = new UiVertex(p1, uv1, rgba);
+        vertices[v + 2] = new UiVertex(p2, uv2, rgba);
+        vertices[v + 3] = new UiVertex(p3, uv3, rgba);
+        int i = IndexCount - 6;
+        indices[i] = v;
+        indices[i + 1] = v + 1;
+        indices[i + 2] = v + 2;
+        indices[i + 3] = v;
+        indices[i + 4] = v + 2;
+        indices[i + 5] = v + 3;
+    }
+
+    /// <summary>Adds arbitrary triangles; <paramref name="tris"/> index into <paramref name="verts"/>.</summary>
+    public void AddTriangles(Texture2D texture, UiShading shading, RectangleF clip, ReadOnlySpan<UiVertex> verts, ReadOnlySpan<int> tris)
+    {
+        int v = Reserve(verts.Length, tris.Length, texture, shading, clip);
+        verts.CopyTo(vertices.AsSpan(v));
+        int i = IndexCount - tris.Length;
+        for (int k = 0; k < tris.Length; k++)
+            indices[i + k] = v + tris[k];
+    }
+
+    int Reserve(int vertexCount, int indexCount, Texture2D texture, UiShading shading, RectangleF clip)
+    {
+        if (VertexCount + vertexCount > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, VertexCount + vertexCount));
+        if (IndexCount + indexCount > indices.Length)
+            Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + indexCount));
+        int last = batches.Count - 1;
+        if (last >= 0 && ReferenceEquals(batches[last].Texture, texture) && batches[last].Shading == shading && batches[last].Clip == clip)
+        {
+            var b = batches[last];
+            b.IndexCount += indexCount;
+            batches[last] = b;
+        }
+        else
+        {
+            batches.Add(new UiBatch { Texture = texture, Shading = shading, Clip = clip, FirstIndex = IndexCount, IndexCount = indexCount });
+        }
+        int start = VertexCount;
+        VertexCount += vertexCount;
+        IndexCount += indexCount;
+        return start;
+    }
+}
