@@ -6,7 +6,8 @@ namespace Corvane.Engine.Physics;
 
 /// <summary>
 /// Static triangles (level geometry). The mesh always follows its own transform, also under a rigid body, and
-/// neither casts nor counts as convex: overlaps test its triangles, and a point is never "inside" it.
+/// counts as a surface, not a solid: overlaps test its triangles and a point is never "inside" it. A triangle faces
+/// the side from which its vertices run clockwise (left-handed), and rays and contacts see that side only.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
