@@ -104,9 +104,9 @@ public sealed partial class PhysicsWorld
         if (bit == 0 || pair.Count >= Collision.MaxContacts)
             return;
         var point = (body1.Position + contact.RelativePosition1).ToN();
-        // The solver's normal points from body 2 towards body 1.
+        // The solver's normal points from body 1 towards body 2; ours points from B towards A.
         var normal = contact.Normal.ToN();
-        if (!aIsBody1)
+        if (aIsBody1)
             normal = -normal;
         pair.Points[pair.Count] = point;
         pair.Separations[pair.Count] = 0;
