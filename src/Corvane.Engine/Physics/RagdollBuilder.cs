@@ -35,6 +35,8 @@ public sealed class RagdollBuilder
 
     public float AngularDrag { get; set; } = 0.8f;
 
+    int group;
+
     // Shares of the total mass, and joint limits in degrees (swing, low twist, high twist).
     const float HipsShare = 0.17f, ChestShare = 0.27f, HeadShare = 0.08f; // all shares add up to 1
     const float UpperArmShare = 0.03f, LowerArmShare = 0.025f, UpperLegShare = 0.115f, LowerLegShare = 0.07f;
@@ -64,6 +66,7 @@ public sealed class RagdollBuilder
         var lateral = rul.Position - lul.Position;
 
         var ragdoll = hips.SceneObject.GetComponent<Ragdoll>() ?? hips.SceneObject.AddComponent<Ragdoll>();
+        group = hips.SceneObject.World.GetService<PhysicsWorld>()!.NewGroup();
         var hipsBody = Torso(ragdoll, Hips, hips, null, chest.Position, lateral, width, width * 0.6f, HipsShare, swing: 0, twist: 0);
         var chestBody = Torso(ragdoll, Chest, chest, hipsBody, head.Position, lateral, MathF.Max(width, shoulderWidth * 0.9f), width * 0.55f, ChestShare, swing: 25, twist: 20);
 
@@ -103,6 +106,7 @@ public sealed class RagdollBuilder
     {
         var body = bone.SceneObject.GetComponent<Rigidbody>() ?? bone.SceneObject.AddComponent<Rigidbody>();
         body.IsKinematic = true;
+        body.Group = group; // the parts of one body do not collide with each other
         body.Mass = TotalMass * share;
         body.Drag = Drag;
         body.AngularDrag = AngularDrag;
