@@ -421,7 +421,7 @@ public sealed partial class World
         for (int i = 0; i < deferredDestroy.Count; i++)
         {
             var (target, due) = deferredDestroy[i];
-            if (due > now + 1e-9)
+            if (due > now + 1e-5)
                 continue;
             deferredDestroy.RemoveAt(i--);
             DestroyImmediate(target);
