@@ -237,7 +237,7 @@ public class Transform : Component
             return;
         if (IsDestroyed || SceneObject.IsDestroyed)
             throw new InvalidOperationException($"Cannot re-parent destroyed object {Name}.");
-        if (newParent is not null && (newParent.IsDestroyed || newParent.SceneObject.IsDestroying))
+        if (newParent is not null && (newParent.IsDestroyed || newParent.SceneObject.IsDestroyed))
             throw new InvalidOperationException($"Cannot parent {Name} under destroyed object {newParent.Name}.");
         for (Transform? t = newParent; t is not null; t = t.parent)
             if (ReferenceEquals(t, this))
