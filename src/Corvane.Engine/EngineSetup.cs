@@ -9,14 +9,28 @@ namespace Corvane.Engine;
 /// </summary>
 public static class EngineSetup
 {
-    public static World CreateWorld(Func<double> realClock)
+    /// <summary>
+    /// A world on the host's clock with the host's services, the input device and every engine module. It takes the
+    /// data folder's lock (see <see cref="DeviceModule"/>); <see cref="EndWorld"/> gives it back.
+    /// </summary>
+    public static World CreateWorld(HostContext host)
     {
-        var world = new World(realClock);
+        var clock = host.Clock;
+        var world = new World(() => clock.RealSeconds);
         world.MakeCurrent();
+        DeviceModule.Install(world, host);
         var input = new InputDevice();
         world.SetService(input);
         world.AddSystem(FramePhase.Input, new InputFrameSystem(input));
         return world;
+    }
+
+    /// <summary>Tells the world's behaviours that the game quits (preferences flush then) and frees the data folder.</summary>
+    public static void EndWorld(World world)
+    {
+        world.MakeCurrent();
+        world.NotifyQuit();
+        world.GetService<DataFolderLock>()?.Dispose();
     }
 
     /// <summary>Turns the raw input the host wrote since the last frame into this frame's values.</summary>

@@ -32,11 +32,11 @@ public class ScriptRunnerTests
     sealed class ProbeScene(bool logError = false) : PlaytestScene
     {
         public KeyProbe? Probe;
-        public int Seed;
+        public ulong Seed;
 
         public override string Name => "probe";
 
-        public override void Build(World world, int seed)
+        public override void Build(World world, ulong seed)
         {
             Seed = seed;
             Probe = new SceneObject(world, "Probe").AddComponent<KeyProbe>();
@@ -58,10 +58,10 @@ public class ScriptRunnerTests
 
         public PlaytestScene? Scene { get; private set; }
 
-        public void OpenScene(string name, int seed)
+        public void OpenScene(string name, ulong seed)
         {
             Opened++;
-            host.Start(w => scene.Build(w, seed));
+            host.Start(w => scene.Build(w, seed), seed);
             Scene = scene;
         }
 

@@ -28,7 +28,7 @@ static class BenchCommand
         Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
 
     /// <summary>Median and 99th percentile of the frame in milliseconds, and bytes allocated per frame.</summary>
-    public static (double Median, double P99, double AllocPerFrame) MeasureEngineScene(int seed = 1)
+    public static (double Median, double P99, double AllocPerFrame) MeasureEngineScene(ulong seed = 1)
     {
         var scene = new EngineTestScene();
         using var host = new HeadlessHost(seed);

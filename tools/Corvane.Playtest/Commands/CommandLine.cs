@@ -33,6 +33,16 @@ sealed class CommandLine
 
     public string? Get(string option) => options.GetValueOrDefault(option);
 
+    public ulong GetSeed(ulong fallback)
+    {
+        string? text = Get("--seed");
+        if (text is null)
+            return fallback;
+        return ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong v)
+            ? v
+            : throw new UsageException($"--seed needs a whole number of 0 or more, not '{text}'");
+    }
+
     public int GetInt(string option, int fallback)
     {
         string? text = Get(option);

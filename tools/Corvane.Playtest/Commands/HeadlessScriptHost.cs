@@ -12,10 +12,10 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
 
     public PlaytestScene? Scene { get; private set; }
 
-    public void OpenScene(string name, int seed)
+    public void OpenScene(string name, ulong seed)
     {
         var scene = SceneCatalogue.Create(name);
-        host.Start(world => scene.Build(world, seed));
+        host.Start(world => scene.Build(world, seed), seed);
         Scene = scene;
     }
 

@@ -19,7 +19,7 @@ static class RunCommand
         string path = line.Positional[0];
         string text = path == "-" ? Console.In.ReadToEnd() : File.ReadAllText(path);
         var steps = ScriptParser.Parse(text);
-        int seed = line.GetInt("--seed", 1);
+        ulong seed = line.GetSeed(1);
 
         if (line.Has("--window"))
             return WindowRun.Play(steps, seed, line.Get("--data"), path);

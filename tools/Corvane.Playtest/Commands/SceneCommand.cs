@@ -13,7 +13,7 @@ static class SceneCommand
         if (line.Positional.Count != 1)
             throw new UsageException($"scene needs a NAME: {string.Join(", ", SceneCatalogue.Names)}");
         string name = line.Positional[0];
-        int seed = line.GetInt("--seed", 1);
+        ulong seed = line.GetSeed(1);
         if (line.Has("--window"))
             return WindowRun.OpenScene(name, seed, line.GetInt("--frames", 0), line.Get("--screenshot"));
 

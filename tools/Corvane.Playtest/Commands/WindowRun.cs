@@ -5,13 +5,13 @@ namespace Corvane.Playtest.Commands;
 /// <summary>Plays scripts and scenes in the real window.</summary>
 static class WindowRun
 {
-    public static int Play(IReadOnlyList<ScriptStep> steps, int seed, string? dataFolder, string name)
+    public static int Play(IReadOnlyList<ScriptStep> steps, ulong seed, string? dataFolder, string name)
     {
         Console.Error.WriteLine($"{name}: FAILED the window host is not part of this build yet");
         return 1;
     }
 
-    public static int OpenScene(string name, int seed, int frames, string? screenshot)
+    public static int OpenScene(string name, ulong seed, int frames, string? screenshot)
     {
         Console.Error.WriteLine($"scene {name}: the window host is not part of this build yet");
         return 1;

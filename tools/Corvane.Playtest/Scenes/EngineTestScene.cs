@@ -10,7 +10,7 @@ sealed class EngineTestScene : PlaytestScene
 
     public override string Name => "engine";
 
-    public override void Build(World world, int seed)
+    public override void Build(World world, ulong seed)
     {
         this.world = world;
     }

@@ -11,7 +11,7 @@ abstract class PlaytestScene
     public abstract string Name { get; }
 
     /// <summary>Builds the scene into a world whose engine modules are installed.</summary>
-    public abstract void Build(World world, int seed);
+    public abstract void Build(World world, ulong seed);
 
     /// <summary>The values a script can read, in a stable order.</summary>
     public abstract IEnumerable<(string Key, string Value)> Values();

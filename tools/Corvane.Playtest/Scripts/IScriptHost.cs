@@ -12,7 +12,7 @@ interface IScriptHost
     PlaytestScene? Scene { get; }
 
     /// <summary>Opens a developer scene with a seed; the headless host makes a fresh world for it.</summary>
-    void OpenScene(string name, int seed);
+    void OpenScene(string name, ulong seed);
 
     /// <summary>Writes a PNG of the next drawn frame; false when this host draws nothing.</summary>
     bool TryScreenshot(string file);

@@ -49,7 +49,8 @@ static class ScriptParser
             case "restart" when rest.Length == 0:
                 return Step(StepKind.Restart, rest);
             case "seed" when rest.Length == 1:
-                RequireInt(rest[0], int.MinValue);
+                if (!ulong.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"'{rest[0]}' is not a seed (a whole number of 0 or more)");
                 return Step(StepKind.Seed, rest);
             case "scene" when rest.Length == 1:
                 return Step(StepKind.Scene, rest);

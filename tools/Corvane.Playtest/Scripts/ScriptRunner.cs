@@ -21,7 +21,7 @@ sealed class ScriptRunner
     readonly TextWriter output;
     readonly Dictionary<string, string> remembered = new(StringComparer.Ordinal);
     int index;
-    int seed;
+    ulong seed;
     string? sceneName;
 
     // State of the step in progress; reset when a step begins.
@@ -31,7 +31,7 @@ sealed class ScriptRunner
     Key heldKey;
     Vector2 clickPoint;
 
-    public ScriptRunner(IScriptHost host, IReadOnlyList<ScriptStep> steps, int seed, TextWriter output)
+    public ScriptRunner(IScriptHost host, IReadOnlyList<ScriptStep> steps, ulong seed, TextWriter output)
     {
         this.host = host;
         this.steps = steps;
@@ -106,7 +106,7 @@ sealed class ScriptRunner
             case StepKind.Click:
                 return Click(args[0]);
             case StepKind.Seed:
-                seed = int.Parse(args[0], CultureInfo.InvariantCulture);
+                seed = ulong.Parse(args[0], CultureInfo.InvariantCulture);
                 return true;
             case StepKind.Scene:
                 sceneName = args[0];

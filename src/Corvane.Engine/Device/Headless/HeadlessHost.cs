@@ -4,8 +4,9 @@ namespace Corvane.Engine.Device.Headless;
 
 /// <summary>
 /// Runs the window's frame loop with nothing drawn: a manual clock advanced by a fixed step each frame, so a run
-/// goes faster than real time; a seed; input written by a script into the world's <see cref="InputDevice"/>; and a
-/// data folder (a fresh temporary one unless given). The same seed and input give the same end state.
+/// goes faster than real time; a seed; input written by a script into the world's <see cref="InputDevice"/>; a
+/// data folder (a fresh temporary one unless given); and the in-process network. The same seed and input give the
+/// same end state.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -15,7 +16,7 @@ public sealed class HeadlessHost : IDisposable
     readonly bool ownsDataFolder;
     World? world;
 
-    public HeadlessHost(int seed, string? dataFolder = null, double stepSeconds = DefaultStepSeconds)
+    public HeadlessHost(ulong seed, string? dataFolder = null, double stepSeconds = DefaultStepSeconds)
     {
         if (!(stepSeconds > 0))
             throw new ArgumentOutOfRangeException(nameof(stepSeconds), stepSeconds, "A frame step is above 0.");
@@ -26,33 +27,41 @@ public sealed class HeadlessHost : IDisposable
             dataFolder = Path.Combine(Path.GetTempPath(), "corvane-" + Path.GetRandomFileName());
             ownsDataFolder = true;
         }
-        Directory.CreateDirectory(dataFolder);
         DataFolder = Path.GetFullPath(dataFolder);
     }
 
-    public int Seed { get; }
+    public ulong Seed { get; }
 
     public double StepSeconds { get; }
 
     public string DataFolder { get; }
 
-    /// <summary>Advanced by <see cref="StepSeconds"/> before each frame; a fresh world starts it again.</summary>
-    public ManualClock Clock { get; private set; } = new();
+    /// <summary>What the running world was made from; a fresh world gets a fresh context and clock.</summary>
+    public HostContext? Context { get; private set; }
+
+    /// <summary>Advanced by <see cref="StepSeconds"/> before each frame.</summary>
+    public ManualHostClock Clock { get; private set; } = new();
 
     public World World => world ?? throw new InvalidOperationException("The host has no world yet; call Start.");
 
     /// <summary>
-    /// Ends the running world (its behaviours hear quit) and starts a fresh one with every engine module, then
-    /// lets <paramref name="setup"/> build into it.
+    /// Ends the running world (its behaviours hear quit), starts a fresh one with every engine module on a fresh
+    /// clock, and lets <paramref name="setup"/> build into it. A seed given here replaces the host's for this world.
     /// </summary>
-    public World Start(Action<World>? setup = null)
+    public World Start(Action<World>? setup = null, ulong? seed = null)
     {
         EndWorld();
-        var clock = new ManualClock();
-        Clock = clock;
-        var fresh = EngineSetup.CreateWorld(() => clock.Seconds);
+        Clock = new ManualHostClock();
+        Context = new HostContext
+        {
+            Clock = Clock,
+            Seed = seed ?? Seed,
+            DataFolder = DataFolder,
+            Transport = new InProcessWebTransport(),
+            IsHeadless = true,
+        };
+        var fresh = EngineSetup.CreateWorld(Context);
         world = fresh;
-        fresh.MakeCurrent();
         setup?.Invoke(fresh);
         return fresh;
     }
@@ -75,24 +84,22 @@ public sealed class HeadlessHost : IDisposable
     {
         if (world is null)
             return;
-        world.MakeCurrent();
-        world.NotifyQuit();
+        EngineSetup.EndWorld(world);
         world = null;
     }
 
     public void Dispose()
     {
         EndWorld();
-        if (ownsDataFolder)
+        if (!ownsDataFolder || !Directory.Exists(DataFolder))
+            return;
+        try
         {
-            try
-            {
-                Directory.Delete(DataFolder, recursive: true);
-            }
-            catch (IOException e)
-            {
-                Log.Warning($"Could not remove the temporary data folder {DataFolder}: {e.Message}");
-            }
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Could not remove the temporary data folder {DataFolder}: {e.Message}");
         }
     }
 }
