@@ -114,7 +114,7 @@ public class ScriptRunnerTests
         );
         Assert.True(exit == 0, runner.Failure);
         Assert.Equal(2, host.Opened);
-        Assert.Equal(10, scene.Seed);
+        Assert.Equal(10UL, scene.Seed);
     }
 
     [Theory]
