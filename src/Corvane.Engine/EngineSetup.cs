@@ -1,4 +1,5 @@
 using Corvane.Engine.Device;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine;
@@ -22,6 +23,7 @@ public static class EngineSetup
         var input = new InputDevice();
         world.SetService(input);
         world.AddSystem(FramePhase.Input, new InputFrameSystem(input));
+        RenderingModule.Install(world);
         return world;
     }
 
