@@ -36,11 +36,14 @@ case "$command" in
     playtest "$command" "$@"
     ;;
   lint)
+    # Both checks run, so one report shows every problem.
     dotnet tool restore >/dev/null
+    status=0
     echo "lint: format check"
-    dotnet csharpier check .
+    dotnet csharpier check . || status=1
     echo "lint: content check"
-    playtest check
+    playtest check || status=1
+    exit $status
     ;;
   help | -h | --help)
     usage

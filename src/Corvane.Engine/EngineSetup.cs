@@ -1,3 +1,4 @@
+using Corvane.Engine.Audio;
 using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -24,6 +25,7 @@ public static class EngineSetup
         world.SetService(input);
         world.AddSystem(FramePhase.Input, new InputFrameSystem(input));
         RenderingModule.Install(world);
+        AudioModule.Install(world);
         return world;
     }
 

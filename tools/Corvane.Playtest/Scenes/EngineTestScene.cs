@@ -3,8 +3,12 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Playtest.Scenes;
 
-/// <summary>The engine's test scene.</summary>
-sealed class EngineTestScene : PlaytestScene
+/// <summary>
+/// The engine's test scene: 30 skinned, animated figures that find their way round walls and over a plank laid
+/// at run time, are shot by rays on named bones and fall as ragdolls, under an interface with a button, a scroll
+/// list and text in four scripts. Everything it does comes from the seed, so a seed gives one end state.
+/// </summary>
+sealed partial class EngineTestScene : PlaytestScene
 {
     World? world;
 
@@ -13,6 +17,7 @@ sealed class EngineTestScene : PlaytestScene
     public override void Build(World world, ulong seed)
     {
         this.world = world;
+        BuildPlace(world);
     }
 
     public override IEnumerable<(string Key, string Value)> Values()
