@@ -1,0 +1,29 @@
+namespace Corvane.Engine.Device;
+
+public static class WebTransportExtensions
+{
+    /// <summary>
+    /// Sends and calls <paramref name="onDone"/> on the game loop: at once when the transport answered synchronously
+    /// (the local services), otherwise through <paramref name="loop"/> at the start of a later frame.
+    /// </summary>
+    public static void Send(this IWebTransport transport, WebRequest request, MainLoopQueue loop, Action<WebResponse> onDone)
+    {
+        Task<WebResponse> task = transport.SendAsync(request);
+        if (task.IsCompleted)
+        {
+            onDone(Result(task));
+            return;
+        }
+        task.ContinueWith(
+            t => loop.Post(() => onDone(Result(t))),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+    }
+
+    static WebResponse Result(Task<WebResponse> task) =>
+        task.Status == TaskStatus.RanToCompletion
+            ? task.Result
+            : WebResponse.Failed(task.Exception?.GetBaseException().Message ?? "cancelled");
+}
