@@ -60,7 +60,10 @@ public sealed class AssetsTests : IDisposable
         Engine.Assets.Assets.ContentRoot = root;
 
         Assert.Equal("id,damage\npistol,10\n", Engine.Assets.Assets.ReadText("Data/guns.csv"));
-        Assert.Same(Engine.Assets.Assets.Load<string>("Data/guns.csv"), Engine.Assets.Assets.Load<string>("Data/guns.csv"));
+        Assert.Same(
+            Engine.Assets.Assets.Load<string>("Data/guns.csv"),
+            Engine.Assets.Assets.Load<string>("Data/guns.csv")
+        );
         Assert.Equal(3, Engine.Assets.Assets.Load<byte[]>("Data/guns.csv")![..3].Length);
         Assert.Null(Engine.Assets.Assets.ReadText("Data/missing.csv"));
         Assert.Null(Engine.Assets.Assets.ReadText("../outside-secret.txt"));
@@ -82,7 +85,16 @@ public sealed class AssetsTests : IDisposable
         Assert.True(loaded.Contains("Data/halloween.csv"));
         Assert.Null(Engine.Assets.Assets.LoadBundleManifest("Data/none.json"));
 
-        foreach (var bad in new[] { "[]", "{\"assets\":[]}", "{\"name\":\"x\",\"assets\":[1]}", "{\"name\":\"x\",\"files\":\"a\"}", "{" })
+        foreach (
+            var bad in new[]
+            {
+                "[]",
+                "{\"assets\":[]}",
+                "{\"name\":\"x\",\"assets\":[1]}",
+                "{\"name\":\"x\",\"files\":\"a\"}",
+                "{",
+            }
+        )
             Assert.Throws<FormatException>(() => AssetBundle.FromJson(bad));
     }
 }

@@ -75,19 +75,22 @@ public class HostServicesTests
     {
         var world = new World();
         world.MakeCurrent();
-        DeviceModule.Install(world, new HostContext { Clock = new ManualHostClock(), DataFolder = "" }, openDataFolder: false);
-        var loop = world.RequireService<MainLoopQueue>();
+        DeviceModule.Install(
+            world,
+            new HostContext { Clock = new ManualHostClock(), DataFolder = "" },
+            openDataFolder: false
+        );
         var gate = new TaskCompletionSource<WebResponse>(TaskCreationOptions.RunContinuationsAsynchronously);
         var transport = new InProcessWebTransport();
         transport.Register("local://slow/", (_, _) => gate.Task);
 
         int loopThread = Environment.CurrentManagedThreadId;
         int? answeredOn = null;
-        transport.Send(WebRequest.Get("local://slow/x"), loop, r => answeredOn = Environment.CurrentManagedThreadId);
+        transport.Send(WebRequest.Get("local://slow/x"), world, r => answeredOn = Environment.CurrentManagedThreadId);
         var other = new Thread(() => gate.SetResult(WebResponse.Ok("late")));
         other.Start();
         other.Join();
-        SpinWait.SpinUntil(() => loop.Pending > 0, 2000);
+        Assert.True(SpinWait.SpinUntil(() => world.LoopContext.Pending > 0, 2000));
         Assert.Null(answeredOn); // not called on the pool thread
         world.Tick(1 / 60.0);
         Assert.Equal(loopThread, answeredOn);
@@ -95,7 +98,7 @@ public class HostServicesTests
         // A synchronous answer is delivered inside the call.
         bool now = false;
         transport.Register("local://fast/", _ => new WebResponse { Status = 204 });
-        transport.Send(WebRequest.Get("local://fast/"), loop, r => now = r.Status == 204);
+        transport.Send(WebRequest.Get("local://fast/"), world, r => now = r.Status == 204);
         Assert.True(now);
     }
 
@@ -124,7 +127,15 @@ public class HostServicesTests
         {
             var world = new World();
             world.MakeCurrent();
-            DeviceModule.Install(world, new HostContext { Clock = new ManualHostClock(), DataFolder = folder, Seed = 5 });
+            DeviceModule.Install(
+                world,
+                new HostContext
+                {
+                    Clock = new ManualHostClock(),
+                    DataFolder = folder,
+                    Seed = 5,
+                }
+            );
             var prefs = world.RequireService<Preferences>();
             prefs.SetString("lang", "ja");
             world.Tick(0.016);
@@ -132,7 +143,10 @@ public class HostServicesTests
             world.NotifyQuit();
             Assert.Equal("ja", Preferences.Load(folder).GetString("lang"));
             world.RequireService<DataFolderLock>().Dispose();
-            Assert.Equal(new Corvane.Engine.Maths.GameRandom(5).NextUInt(), world.RequireService<Corvane.Engine.Maths.GameRandom>().NextUInt());
+            Assert.Equal(
+                new Corvane.Engine.Maths.GameRandom(5).NextUInt(),
+                world.RequireService<Corvane.Engine.Maths.GameRandom>().NextUInt()
+            );
         }
         finally
         {

@@ -62,7 +62,10 @@ public sealed class PreferencesTests : IDisposable
         p.SetInt("a", 2);
         p.Flush();
         string text = File.ReadAllText(Current);
-        int[] at = [.. new[] { "\"z\"", "\"m\"", "\"b\"", "\"a\"" }.Select(k => text.IndexOf(k, StringComparison.Ordinal))];
+        int[] at =
+        [
+            .. new[] { "\"z\"", "\"m\"", "\"b\"", "\"a\"" }.Select(k => text.IndexOf(k, StringComparison.Ordinal)),
+        ];
         Assert.Equal(at.Order(), at);
     }
 

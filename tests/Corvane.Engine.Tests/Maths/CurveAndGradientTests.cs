@@ -109,7 +109,14 @@ public class CurveAndGradientTests
     [Fact]
     public void HsvRoundTrips()
     {
-        foreach (var c in new[] { new Vector4(1, 0, 0, 1), new Vector4(0.2f, 0.7f, 0.4f, 1), new Vector4(0.5f, 0.5f, 0.5f, 1) })
+        foreach (
+            var c in new[]
+            {
+                new Vector4(1, 0, 0, 1),
+                new Vector4(0.2f, 0.7f, 0.4f, 1),
+                new Vector4(0.5f, 0.5f, 0.5f, 1),
+            }
+        )
         {
             var hsv = Colour.ToHsv(c);
             Assert.True(Vector4.Distance(c, Colour.FromHsv(hsv.X, hsv.Y, hsv.Z)) < 1e-5f, $"{c} via {hsv}");

@@ -26,7 +26,10 @@ public class GameRandomTests
         // Outputs of the published xoshiro128** from state 1, 2, 3, 4, and the first output after SplitMix64 seeding
         // of 12345, worked out apart from this code. A change here breaks every stored seed.
         var r = new GameRandom(0) { State = new GameRandomState(1, 2, 3, 4) };
-        Assert.Equal([11520u, 0u, 5927040u, 70819200u], new[] { r.NextUInt(), r.NextUInt(), r.NextUInt(), r.NextUInt() });
+        Assert.Equal(
+            [11520u, 0u, 5927040u, 70819200u],
+            new[] { r.NextUInt(), r.NextUInt(), r.NextUInt(), r.NextUInt() }
+        );
         Assert.Equal(2314518269u, new GameRandom(12345).NextUInt());
         Assert.Throws<ArgumentException>(() => r.State = default);
     }

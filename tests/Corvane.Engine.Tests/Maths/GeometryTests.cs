@@ -77,7 +77,10 @@ public class GeometryTests
         var ground = Plane.FromNormalAndPoint(Vector3.UnitY, new Vector3(0, 2, 0));
         Assert.Equal(3f, ground.DistanceTo(new Vector3(7, 5, 1)), 5);
         Assert.True(ground.Raycast(new Ray(new Vector3(0, 10, 0), new Vector3(0, -1, 1)), out d));
-        Assert.True(Vector3.Distance(new Vector3(0, 2, 8), new Ray(new Vector3(0, 10, 0), new Vector3(0, -1, 1)).GetPoint(d)) < 1e-5f);
+        Assert.True(
+            Vector3.Distance(new Vector3(0, 2, 8), new Ray(new Vector3(0, 10, 0), new Vector3(0, -1, 1)).GetPoint(d))
+                < 1e-5f
+        );
         Assert.False(ground.Raycast(new Ray(new Vector3(0, 10, 0), Vector3.UnitX), out _));
         Assert.Equal(new Vector3(7, 2, 1), ground.ClosestPoint(new Vector3(7, 5, 1)));
     }

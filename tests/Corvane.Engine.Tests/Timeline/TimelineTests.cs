@@ -29,7 +29,10 @@ public class TimelineTests
         public void Roar() => Roars++;
     }
 
-    (TimelinePlayer player, TimelineAsset asset) Make(Action<TimelineAsset> build, TimelineWrap wrap = TimelineWrap.None)
+    (TimelinePlayer player, TimelineAsset asset) Make(
+        Action<TimelineAsset> build,
+        TimelineWrap wrap = TimelineWrap.None
+    )
     {
         var asset = new TimelineAsset();
         build(asset);
@@ -77,7 +80,10 @@ public class TimelineTests
         var zombie = new SceneObject(world, "zombie");
         var probe = zombie.AddComponent<SignalProbe>();
         SignalTrack? cues = null;
-        var (player, _) = Make(a => cues = a.Add(new SignalTrack("cues").Signal(0, "Roar").Signal(1, "Roar")), TimelineWrap.Loop);
+        var (player, _) = Make(
+            a => cues = a.Add(new SignalTrack("cues").Signal(0, "Roar").Signal(1, "Roar")),
+            TimelineWrap.Loop
+        );
         player.Asset!.Duration = 2;
         player.SetBinding(cues!, zombie);
         var heard = new List<string>();
