@@ -154,31 +154,13 @@ public sealed partial class Animator
 
     void SendEvents()
     {
-        var items = events.Items;
-        if (items.Count == 0)
-            return;
-        SceneObject.GetComponents(eventReceivers);
-        int gen = generation;
-        for (int i = 0; i < items.Count && gen == generation && !IsDestroyed; i++)
-        {
-            var e = items[i];
-            for (int r = 0; r < eventReceivers.Count; r++)
-            {
-                if (eventReceivers[r] is Behaviour b && !b.IsActiveAndEnabled)
-                    continue;
-                try
-                {
-                    eventReceivers[r].OnAnimationEvent(e);
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception(ex, $"event {e.FunctionName} of {this}");
-                }
-            }
-            Messages.Send(SceneObject, e.FunctionName, e.Argument);
-        }
-        events.Clear();
+        if (events.Items.Count > 0)
+            EventDispatch.Send(SceneObject, events.Items, eventReceivers, stillValid ??= StillValid);
     }
+
+    Func<bool>? stillValid;
+
+    bool StillValid() => evaluatingGeneration == generation && !IsDestroyed;
 
     /// <summary>
     /// Turns the first layer's root motion into a world delta; hands it to a move receiver, or applies it when

@@ -25,6 +25,7 @@ public sealed partial class Animator : Behaviour, IAnimated
     int generation; // grows on every bind, so an evaluation notices a rebind from inside a hook
     bool evaluating;
     bool registered;
+    int evaluatingGeneration;
 
     readonly Dictionary<Transform, RestPose> restCache = [];
     readonly Dictionary<AnimatorState, StateBehaviour[]> behaviourCache = [];
@@ -224,7 +225,7 @@ public sealed partial class Animator : Behaviour, IAnimated
             dt = 0;
         float step = dt * (float.IsFinite(Speed) ? Speed : 0);
         evaluating = true;
-        int gen = generation;
+        int gen = evaluatingGeneration = generation;
         try
         {
             for (int i = 0; i < layers.Length; i++)
