@@ -61,6 +61,9 @@ public sealed class BlendTree(string name, BlendTreeType type, string parameterX
         return w;
     }
 
+    /// <summary>Writes the children's weights for the parameters into <paramref name="into"/> (one slot per child).</summary>
+    public void ComputeWeights(float x, float y, Span<float> into) => ComputeWeights(x, y).AsSpan().CopyTo(into);
+
     void Weights1D(float x, float[] w)
     {
         int n = children.Count;
