@@ -50,14 +50,17 @@ internal sealed class ColliderShape(Collider owner, RigidBodyShape primitive)
         var e = new Vector3(
             MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
             MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
-            MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
+            MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z
+        );
         var center = position.ToN() + Vector3.Transform(Translation.ToN(), bodyRotation);
         box = new JBoundingBox((center - e).ToJ(), (center + e).ToJ());
     }
 }
 
 /// <summary>One triangle of a mesh collider.</summary>
-internal sealed class MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : TriangleShape(mesh, index), IColliderShape
+internal sealed class MeshTriangleShape(Collider owner, TriangleMesh mesh, int index)
+    : TriangleShape(mesh, index),
+        IColliderShape
 {
     public Collider Owner { get; } = owner;
 }

@@ -141,7 +141,12 @@ public sealed partial class PhysicsWorld
             return false;
         if (ignoredPairs.Count > 0 && ignoredPairs.Contains(PairKey(a.Id, b.Id)))
             return false;
-        if (ra is not null && rb is not null && jointedBodies.Count > 0 && jointedBodies.Contains(PairKey(ra.Id, rb.Id)))
+        if (
+            ra is not null
+            && rb is not null
+            && jointedBodies.Count > 0
+            && jointedBodies.Contains(PairKey(ra.Id, rb.Id))
+        )
             return false;
         return true;
     }
