@@ -434,7 +434,11 @@ public sealed partial class World
         CollectRunning();
         foreach (var b in notifyBuffer)
             if (b.enabledCalled)
-                Invoke(b, hasFocus ? static x => x.OnApplicationFocus(true) : static x => x.OnApplicationFocus(false), "OnApplicationFocus");
+                Invoke(
+                    b,
+                    hasFocus ? static x => x.OnApplicationFocus(true) : static x => x.OnApplicationFocus(false),
+                    "OnApplicationFocus"
+                );
         notifyBuffer.Clear();
     }
 
@@ -444,7 +448,11 @@ public sealed partial class World
         CollectRunning();
         foreach (var b in notifyBuffer)
             if (b.enabledCalled)
-                Invoke(b, paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false), "OnApplicationPause");
+                Invoke(
+                    b,
+                    paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false),
+                    "OnApplicationPause"
+                );
         notifyBuffer.Clear();
     }
 

@@ -70,7 +70,8 @@ public class LoopContextTests : SceneTest
             () => World.Post(() => ranOn = Environment.CurrentManagedThreadId),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
-            TaskScheduler.Default);
+            TaskScheduler.Default
+        );
         Assert.Equal(-1, ranOn);
         World.Tick(Frame);
         Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
