@@ -290,8 +290,17 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// Runs one hook. Its exception ends only that hook. The loop context is installed for it, so an await in a
+    /// hook that runs outside a tick (a scene built before the first frame, say) still resumes on the loop.
+    /// </summary>
     internal static void Invoke(Behaviour b, Action<Behaviour> hook, string name)
     {
+        var previous = SynchronizationContext.Current;
+        var loop = b.SceneObject.World.LoopContext;
+        bool install = !ReferenceEquals(previous, loop);
+        if (install)
+            SynchronizationContext.SetSynchronizationContext(loop);
         try
         {
             hook(b);
@@ -299,6 +308,11 @@ public sealed partial class World
         catch (Exception e)
         {
             Log.Exception(e, $"{name} of {b}");
+        }
+        finally
+        {
+            if (install)
+                SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 
