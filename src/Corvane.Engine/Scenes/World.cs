@@ -93,17 +93,27 @@ public sealed partial class World
     public Scene LoadScene(string name)
     {
         // A hook may create objects while the old scenes go; they join the old active scene and go with it.
-        foreach (var scene in scenes)
+        for (int s = 0; s < scenes.Count; s++)
         {
-            var roots = scene.RootObjects;
-            while (roots.Count > 0)
-                roots[^1].DestroyNow();
+            var scene = scenes[s];
+            for (var root = LastRootNotDestroying(scene); root is not null; root = LastRootNotDestroying(scene))
+                root.DestroyNow();
             scene.IsLoaded = false;
         }
         scenes.Clear();
         ActiveScene = new Scene(name);
         scenes.Add(ActiveScene);
         return ActiveScene;
+    }
+
+    // A root already being destroyed (the load was asked for from its hook) finishes on its own.
+    static SceneObject? LastRootNotDestroying(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (!roots[i].IsDestroying)
+                return roots[i];
+        return null;
     }
 
     /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>

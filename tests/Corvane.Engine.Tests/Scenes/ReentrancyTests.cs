@@ -119,6 +119,19 @@ public class ReentrancyTests : SceneTest
     }
 
     [Fact]
+    public void ASceneLoadAskedForFromADestroyHookEndsCleanly()
+    {
+        Make("a").AddComponent<Recorder>();
+        Make("b").AddComponent<Recorder>();
+        When("b", "OnDestroy", _ => World.LoadScene("from a hook"));
+        Take();
+        World.DestroyImmediate(World.Find("b"));
+        Assert.Equal("b.OnDisable b.OnDestroy a.OnDisable a.OnDestroy", Take());
+        Assert.Equal("from a hook", World.ActiveScene.Name);
+        Assert.Empty(World.ActiveScene.RootObjects);
+    }
+
+    [Fact]
     public void UpdatesDuringAPassSeeDestructionAtOnceAndNewcomersNextFrame()
     {
         var a = Make("a").AddComponent<Recorder>();
