@@ -399,7 +399,14 @@ public sealed partial class World
             Routines.StopAll(b);
             RemoveFromLists(b);
         }
-        c.OnDetached();
+        try
+        {
+            c.OnDetached();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"detaching {c}");
+        }
         c.IsDestroyed = true;
     }
 
