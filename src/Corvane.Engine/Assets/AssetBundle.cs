@@ -32,7 +32,11 @@ public sealed class AssetBundle(string name, IReadOnlyList<string> assetPaths, I
         {
             using var doc = JsonDocument.Parse(json);
             var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("name", out var nameElement) || nameElement.ValueKind != JsonValueKind.String)
+            if (
+                root.ValueKind != JsonValueKind.Object
+                || !root.TryGetProperty("name", out var nameElement)
+                || nameElement.ValueKind != JsonValueKind.String
+            )
                 throw new FormatException("A bundle manifest is an object with a \"name\".");
             string name = nameElement.GetString()!;
             if (name.Length == 0)

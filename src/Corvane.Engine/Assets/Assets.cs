@@ -13,6 +13,8 @@ public static class Assets
     static readonly Dictionary<string, object> loaded = new(StringComparer.Ordinal);
     static readonly HashSet<string> building = new(StringComparer.Ordinal);
     static readonly Dictionary<string, AssetBundle> bundles = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, string> textFiles = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, byte[]> byteFiles = new(StringComparer.Ordinal);
 
     /// <summary>The folder that holds content files (tables, strings, images); null when there is none.</summary>
     public static string? ContentRoot { get; set; }
@@ -52,9 +54,9 @@ public static class Assets
             return null;
         if (!loaded.TryGetValue(path, out var asset))
         {
-            asset = Build(path) ?? ReadFile<T>(path);
-            if (asset is null)
-                return null;
+            if (!builders.ContainsKey(path))
+                return LoadFile<T>(path);
+            asset = Build(path)!;
             loaded[path] = asset;
         }
         if (asset is T typed)
@@ -82,12 +84,32 @@ public static class Assets
         }
     }
 
-    static object? ReadFile<T>(string path)
+    /// <summary>A content file read once as text or as bytes (each kept apart), or null.</summary>
+    static T? LoadFile<T>(string path)
+        where T : class
     {
         if (typeof(T) == typeof(string) || typeof(T) == typeof(object))
-            return ReadText(path);
+        {
+            if (!textFiles.TryGetValue(path, out var text))
+            {
+                text = ReadText(path);
+                if (text is null)
+                    return null;
+                textFiles[path] = text;
+            }
+            return (T)(object)text;
+        }
         if (typeof(T) == typeof(byte[]))
-            return ReadBytes(path);
+        {
+            if (!byteFiles.TryGetValue(path, out var bytes))
+            {
+                bytes = ReadBytes(path);
+                if (bytes is null)
+                    return null;
+                byteFiles[path] = bytes;
+            }
+            return (T)(object)bytes;
+        }
         return null;
     }
 
@@ -118,7 +140,12 @@ public static class Assets
     }
 
     /// <summary>Drops a built asset so that the next load builds it again (content reload in tools).</summary>
-    public static void Unload(string path) => loaded.Remove(path);
+    public static void Unload(string path)
+    {
+        loaded.Remove(path);
+        textFiles.Remove(path);
+        byteFiles.Remove(path);
+    }
 
     public static void AddBundle(AssetBundle bundle)
     {
@@ -146,6 +173,8 @@ public static class Assets
         loaded.Clear();
         building.Clear();
         bundles.Clear();
+        textFiles.Clear();
+        byteFiles.Clear();
         ContentRoot = null;
     }
 }

@@ -88,7 +88,12 @@ public sealed class AudioMixer : IFrameSystem
         {
             if (oneShots[i].Clip is null)
             {
-                oneShots[i] = new OneShot { Owner = owner, Clip = clip, VolumeScale = volumeScale };
+                oneShots[i] = new OneShot
+                {
+                    Owner = owner,
+                    Clip = clip,
+                    VolumeScale = volumeScale,
+                };
                 return;
             }
         }
@@ -227,7 +232,10 @@ public sealed class AudioMixer : IFrameSystem
             }
             int i0 = (int)cursor;
             float f = (float)(cursor - i0);
-            int i1 = i0 + 1 < frames ? i0 + 1 : loop ? 0 : i0;
+            int i1 =
+                i0 + 1 < frames ? i0 + 1
+                : loop ? 0
+                : i0;
             if (stereoClip)
             {
                 float l = samples[2 * i0] + (samples[2 * i1] - samples[2 * i0]) * f;

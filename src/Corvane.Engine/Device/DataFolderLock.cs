@@ -27,7 +27,9 @@ public sealed class DataFolderLock : IDisposable
         {
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             stream.SetLength(0);
-            var pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var pid = System.Text.Encoding.ASCII.GetBytes(
+                Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
             stream.Write(pid);
             stream.Flush();
             return new DataFolderLock(folder, stream);

@@ -5,7 +5,7 @@ namespace Corvane.Engine.Device;
 
 /// <summary>
 /// Installs the host's services into a world: <see cref="HostContext"/>, <see cref="Screen"/>,
-/// <see cref="IWebTransport"/>, <see cref="IDeviceServices"/>, <see cref="MainLoopQueue"/>, a seeded
+/// <see cref="IWebTransport"/>, <see cref="IDeviceServices"/>, a seeded
 /// <see cref="GameRandom"/> and, when asked, the data folder's lock and <see cref="Preferences"/>.
 /// </summary>
 public static class DeviceModule
@@ -21,9 +21,6 @@ public static class DeviceModule
         world.SetService(host.Transport);
         world.SetService(host.Device);
         world.SetService(new GameRandom(host.Seed));
-        var loop = new MainLoopQueue();
-        world.SetService(loop);
-        world.AddSystem(FramePhase.Input, loop);
         if (!openDataFolder)
             return;
         var folderLock = DataFolderLock.Acquire(host.DataFolder);

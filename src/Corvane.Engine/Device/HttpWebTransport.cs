@@ -5,7 +5,7 @@ namespace Corvane.Engine.Device;
 /// <summary>
 /// Sends requests over the real network. Only http and https addresses go out. The returned task completes off the
 /// loop; an <c>await</c> made on the game loop resumes there through the loop's synchronization context, and
-/// <see cref="WebTransportExtensions.Send"/> hands the answer back through a <see cref="MainLoopQueue"/>.
+/// <see cref="WebTransportExtensions.Send"/> hands the answer back through <see cref="Scenes.World.Post"/>.
 /// </summary>
 public sealed class HttpWebTransport : IWebTransport, IDisposable
 {
@@ -19,7 +19,10 @@ public sealed class HttpWebTransport : IWebTransport, IDisposable
 
     public async Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellation = default)
     {
-        if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) || (uri.Scheme != "http" && uri.Scheme != "https"))
+        if (
+            !Uri.TryCreate(request.Url, UriKind.Absolute, out var uri)
+            || (uri.Scheme != "http" && uri.Scheme != "https")
+        )
             return WebResponse.Failed($"Not an http or https address: {request.Url}");
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         timeout.CancelAfter(request.Timeout);
@@ -38,7 +41,12 @@ public sealed class HttpWebTransport : IWebTransport, IDisposable
             var headers = new List<KeyValuePair<string, string>>();
             Collect(answer.Headers, headers);
             Collect(answer.Content.Headers, headers);
-            return new WebResponse { Status = (int)answer.StatusCode, Headers = headers, Body = body };
+            return new WebResponse
+            {
+                Status = (int)answer.StatusCode,
+                Headers = headers,
+                Body = body,
+            };
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
         {
@@ -57,8 +65,8 @@ public sealed class HttpWebTransport : IWebTransport, IDisposable
     static void Collect(HttpHeaders from, List<KeyValuePair<string, string>> into)
     {
         foreach (var (name, values) in from)
-            foreach (var value in values)
-                into.Add(new(name, value));
+        foreach (var value in values)
+            into.Add(new(name, value));
     }
 
     public void Dispose() => client.Dispose();

@@ -153,7 +153,8 @@ public sealed class Preferences
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e)
+            when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
             return false;
         }

@@ -1,12 +1,15 @@
+using Corvane.Engine.Scenes;
+
 namespace Corvane.Engine.Device;
 
 public static class WebTransportExtensions
 {
     /// <summary>
     /// Sends and calls <paramref name="onDone"/> on the game loop: at once when the transport answered synchronously
-    /// (the local services), otherwise through <paramref name="loop"/> at the start of a later frame.
+    /// (the local services), otherwise through <see cref="World.Post"/> in a later frame. For code that cannot
+    /// <c>await</c>; an <c>await</c> on the loop resumes there by itself.
     /// </summary>
-    public static void Send(this IWebTransport transport, WebRequest request, MainLoopQueue loop, Action<WebResponse> onDone)
+    public static void Send(this IWebTransport transport, WebRequest request, World world, Action<WebResponse> onDone)
     {
         Task<WebResponse> task = transport.SendAsync(request);
         if (task.IsCompleted)
@@ -15,7 +18,7 @@ public static class WebTransportExtensions
             return;
         }
         task.ContinueWith(
-            t => loop.Post(() => onDone(Result(t))),
+            t => world.Post(() => onDone(Result(t))),
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default

@@ -68,8 +68,7 @@ public static class Colour
     public static Vector4 WithAlpha(Vector4 c, float alpha) => new(c.X, c.Y, c.Z, alpha);
 
     /// <summary>Packs to 8 bits a channel, red in the lowest byte and alpha in the highest; channels are clamped.</summary>
-    public static uint ToRgba32(Vector4 c) =>
-        Byte(c.X) | (Byte(c.Y) << 8) | (Byte(c.Z) << 16) | (Byte(c.W) << 24);
+    public static uint ToRgba32(Vector4 c) => Byte(c.X) | (Byte(c.Y) << 8) | (Byte(c.Z) << 16) | (Byte(c.W) << 24);
 
     public static Vector4 FromRgba32(uint rgba) =>
         new((rgba & 0xFF) / 255f, ((rgba >> 8) & 0xFF) / 255f, ((rgba >> 16) & 0xFF) / 255f, (rgba >> 24) / 255f);

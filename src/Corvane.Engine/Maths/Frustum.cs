@@ -10,7 +10,12 @@ public struct Frustum
 {
     public const int PlaneCount = 6;
 
-    Plane left, right, bottom, top, near, far;
+    Plane left,
+        right,
+        bottom,
+        top,
+        near,
+        far;
 
     /// <summary>
     /// Extracts the planes. <paramref name="zeroToOneDepth"/> says whether the projection maps depth to 0..1 (as

@@ -8,7 +8,10 @@ namespace Corvane.Engine.Maths;
 /// </summary>
 public sealed class GameRandom
 {
-    uint s0, s1, s2, s3;
+    uint s0,
+        s1,
+        s2,
+        s3;
 
     public GameRandom(ulong seed) => Reseed(seed);
 

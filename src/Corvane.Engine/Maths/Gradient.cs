@@ -25,7 +25,10 @@ public sealed class Gradient
     /// <summary>From one colour to another, alpha taken from each.</summary>
     public static Gradient Between(Vector4 from, Vector4 to) =>
         new(
-            [new GradientColourKey(0, new Vector3(from.X, from.Y, from.Z)), new GradientColourKey(1, new Vector3(to.X, to.Y, to.Z))],
+            [
+                new GradientColourKey(0, new Vector3(from.X, from.Y, from.Z)),
+                new GradientColourKey(1, new Vector3(to.X, to.Y, to.Z)),
+            ],
             [new GradientAlphaKey(0, from.W), new GradientAlphaKey(1, to.W)]
         );
 

@@ -8,7 +8,10 @@ public static partial class MathsUtil
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
-    public static float Clamp01(float t) => t < 0 ? 0 : t > 1 ? 1 : t;
+    public static float Clamp01(float t) =>
+        t < 0 ? 0
+        : t > 1 ? 1
+        : t;
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
@@ -23,7 +26,9 @@ public static partial class MathsUtil
         if (length <= 0)
             return 0;
         float r = t - MathF.Floor(t / length) * length;
-        return r >= length ? 0 : r < 0 ? 0 : r;
+        return r >= length ? 0
+            : r < 0 ? 0
+            : r;
     }
 
     /// <summary>Goes 0..length..0 as <paramref name="t"/> grows.</summary>

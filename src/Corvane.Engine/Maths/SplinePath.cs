@@ -114,7 +114,7 @@ public sealed class SplinePath
             return Bezier(points[i], points[i + 1], points[i + 2], points[i + 3], t);
         }
         GetCatmullPoints(s, out var p0, out var p1, out var p2, out var p3);
-        return CatmullRom(p0, p1, p2, p3, t);
+        return CentripetalCatmullRom(p0, p1, p2, p3, t);
     }
 
     Vector3 Derivative(float u)
@@ -134,10 +134,14 @@ public sealed class SplinePath
             // A handle on its end point gives a zero derivative there; the chord still gives the direction.
             return dv.LengthSquared() > 1e-12f ? dv : d - a;
         }
-        GetCatmullPoints(s, out var p0, out var p1, out var p2, out var p3);
-        float t2 = t * t;
-        Vector3 v = 0.5f * ((-p0 + p2) + 2 * t * (2 * p0 - 5 * p1 + 4 * p2 - p3) + 3 * t2 * (-p0 + 3 * p1 - 3 * p2 + p3));
-        return v.LengthSquared() > 1e-12f ? v : p2 - p1;
+        // The centripetal form has no closed derivative worth the code; a central difference is exact enough for a
+        // direction.
+        const float h = 1e-3f;
+        GetCatmullPoints(s, out var q0, out var q1, out var q2, out var q3);
+        float ta = MathF.Max(0, t - h),
+            tb = MathF.Min(1, t + h);
+        Vector3 v = (CentripetalCatmullRom(q0, q1, q2, q3, tb) - CentripetalCatmullRom(q0, q1, q2, q3, ta)) / (tb - ta);
+        return v.LengthSquared() > 1e-12f ? v : q2 - q1;
     }
 
     void Segment(float u, out int segment, out float t)
@@ -165,11 +169,27 @@ public sealed class SplinePath
         }
     }
 
-    static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
+    /// <summary>
+    /// Catmull-Rom with centripetal knots (square root of chord length): unlike the uniform form it neither loops
+    /// nor overshoots when points are unevenly spaced, so a path between them stays between them.
+    /// </summary>
+    static Vector3 CentripetalCatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
-        float t2 = t * t,
-            t3 = t2 * t;
-        return 0.5f * (2 * p1 + (-p0 + p2) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (-p0 + 3 * p1 - 3 * p2 + p3) * t3);
+        float t0 = 0;
+        float t1 = t0 + Knot(p0, p1);
+        float t2 = t1 + Knot(p1, p2);
+        float t3 = t2 + Knot(p2, p3);
+        float u = t1 + (t2 - t1) * t;
+        Vector3 a1 = Mix(p0, p1, t0, t1, u);
+        Vector3 a2 = Mix(p1, p2, t1, t2, u);
+        Vector3 a3 = Mix(p2, p3, t2, t3, u);
+        Vector3 b1 = Mix(a1, a2, t0, t2, u);
+        Vector3 b2 = Mix(a2, a3, t1, t3, u);
+        return Mix(b1, b2, t1, t2, u);
+
+        static float Knot(Vector3 a, Vector3 b) => MathF.Max(MathF.Sqrt(Vector3.Distance(a, b)), 1e-4f);
+
+        static Vector3 Mix(Vector3 a, Vector3 b, float ta, float tb, float u) => a + (b - a) * ((u - ta) / (tb - ta));
     }
 
     static Vector3 Bezier(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t)

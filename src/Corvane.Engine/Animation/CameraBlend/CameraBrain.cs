@@ -60,7 +60,8 @@ public sealed class CameraBrain : Behaviour
             blendElapsed = Math.Min(blendDuration, blendElapsed + Math.Max(0, deltaTime));
             float progress = (float)(blendElapsed / blendDuration);
             float weight = MathsUtil.Clamp01(BlendCurve.Evaluate(progress));
-            Pose start = previous is not null && !previous.IsDestroyed && previous.IsActiveAndEnabled ? Pose.Of(previous) : from;
+            Pose start =
+                previous is not null && !previous.IsDestroyed && previous.IsActiveAndEnabled ? Pose.Of(previous) : from;
             Apply(Pose.Blend(start, target, weight));
             if (blendElapsed >= blendDuration)
                 EndBlend();

@@ -33,7 +33,11 @@ public sealed class VirtualCameraSet
                 dirty = false;
                 live = null;
                 foreach (var c in cameras)
-                    if (live is null || c.Priority > live.Priority || (c.Priority == live.Priority && c.EnabledOrder > live.EnabledOrder))
+                    if (
+                        live is null
+                        || c.Priority > live.Priority
+                        || (c.Priority == live.Priority && c.EnabledOrder > live.EnabledOrder)
+                    )
                         live = c;
             }
             return live;

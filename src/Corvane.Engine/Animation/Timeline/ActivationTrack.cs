@@ -27,7 +27,13 @@ public sealed class ActivationTrack(string name) : TimelineTrack(name)
         return this;
     }
 
-    internal override void Evaluate(TimelinePlayer player, EngineObject? binding, double previousTime, double time, bool playing)
+    internal override void Evaluate(
+        TimelinePlayer player,
+        EngineObject? binding,
+        double previousTime,
+        double time,
+        bool playing
+    )
     {
         var target = binding switch
         {

@@ -29,7 +29,13 @@ public sealed class ClipTrack(string name) : TimelineTrack(name)
         return this;
     }
 
-    internal override void Evaluate(TimelinePlayer player, EngineObject? binding, double previousTime, double time, bool playing)
+    internal override void Evaluate(
+        TimelinePlayer player,
+        EngineObject? binding,
+        double previousTime,
+        double time,
+        bool playing
+    )
     {
         var target = binding switch
         {

@@ -24,7 +24,13 @@ public sealed class SignalTrack(string name) : TimelineTrack(name)
         return this;
     }
 
-    internal override void Evaluate(TimelinePlayer player, EngineObject? binding, double previousTime, double time, bool playing)
+    internal override void Evaluate(
+        TimelinePlayer player,
+        EngineObject? binding,
+        double previousTime,
+        double time,
+        bool playing
+    )
     {
         if (!playing)
             return;

@@ -17,5 +17,11 @@ public abstract class TimelineTrack(string name)
     /// Applies the track at <paramref name="time"/>. <paramref name="previousTime"/> is where the last evaluation was;
     /// <paramref name="playing"/> is false for a seek, which fires no signals.
     /// </summary>
-    internal abstract void Evaluate(TimelinePlayer player, EngineObject? binding, double previousTime, double time, bool playing);
+    internal abstract void Evaluate(
+        TimelinePlayer player,
+        EngineObject? binding,
+        double previousTime,
+        double time,
+        bool playing
+    );
 }

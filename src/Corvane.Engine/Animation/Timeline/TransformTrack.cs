@@ -30,7 +30,13 @@ public sealed class TransformTrack(string name, bool local = false) : TimelineTr
 
     public TransformTrack Key(double time, Vector3 position) => Key(time, position, Quaternion.Identity);
 
-    internal override void Evaluate(TimelinePlayer player, EngineObject? binding, double previousTime, double time, bool playing)
+    internal override void Evaluate(
+        TimelinePlayer player,
+        EngineObject? binding,
+        double previousTime,
+        double time,
+        bool playing
+    )
     {
         var target = binding switch
         {
