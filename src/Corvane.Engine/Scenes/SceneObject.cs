@@ -333,7 +333,7 @@ public sealed class SceneObject : EngineObject
         return null;
     }
 
-    internal void RemoveComponentRecord(Component c) => components.Remove(c);
+    internal void RemoveComponentRecord(Component c) => ReferenceLists.Remove(components, c);
 
     /// <summary>
     /// Destroys this object and everything below it: disable hooks over the whole subtree first, then destroy

@@ -237,7 +237,7 @@ public class Transform : Component
             return;
         if (IsDestroyed || SceneObject.IsDestroyed)
             throw new InvalidOperationException($"Cannot re-parent destroyed object {Name}.");
-        if (newParent is not null && (newParent.IsDestroyed || newParent.SceneObject.IsDestroying))
+        if (newParent is not null && (newParent.IsDestroyed || newParent.SceneObject.IsDestroyed))
             throw new InvalidOperationException($"Cannot parent {Name} under destroyed object {newParent.Name}.");
         for (Transform? t = newParent; t is not null; t = t.parent)
             if (ReferenceEquals(t, this))
@@ -254,7 +254,8 @@ public class Transform : Component
         }
 
         Transform? oldParent = parent;
-        oldParent?.children.Remove(this);
+        if (oldParent is not null)
+            ReferenceLists.Remove(oldParent.children, this);
         parent = newParent;
         newParent?.children.Add(this);
 
@@ -266,7 +267,7 @@ public class Transform : Component
         SceneObject.OnParentChanged(oldParent?.SceneObject, newParent?.SceneObject);
     }
 
-    public int GetSiblingIndex() => parent is null ? SceneObject.RootIndex() : parent.children.IndexOf(this);
+    public int GetSiblingIndex() => parent is null ? SceneObject.RootIndex() : ReferenceLists.IndexOf(parent.children, this);
 
     public void SetSiblingIndex(int index)
     {
@@ -275,7 +276,7 @@ public class Transform : Component
             SceneObject.SetRootIndex(index);
             return;
         }
-        parent.children.Remove(this);
+        ReferenceLists.Remove(parent.children, this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
@@ -391,7 +392,7 @@ public class Transform : Component
     {
         if (parent is null)
             return;
-        parent.children.Remove(this);
+        ReferenceLists.Remove(parent.children, this);
         parent = null;
         MarkDirty();
     }

@@ -58,8 +58,8 @@ sealed class SecondsWait(float seconds, bool scaled) : Wait
     internal override void Begin(Routine routine, World world) =>
         routine.waitUntil = Now(world) + Math.Max(0, seconds);
 
-    // The small slack keeps a wait of whole frames from slipping a frame on rounding.
-    internal override bool IsDone(Routine routine, World world) => Now(world) >= routine.waitUntil - 1e-9;
+    // 10 µs of slack keeps a wait of whole frames from slipping a frame on float rounding of the clock.
+    internal override bool IsDone(Routine routine, World world) => Now(world) >= routine.waitUntil - 1e-5;
 
     double Now(World world) => scaled ? world.Clock.ScaledTime : world.Clock.UnscaledTime;
 }

@@ -51,7 +51,7 @@ public sealed partial class World
     {
         if (original == null)
             throw new ArgumentNullException(nameof(original), "The object to copy is null or destroyed.");
-        if (parent is not null && (parent.IsDestroyed || parent.SceneObject.IsDestroying))
+        if (parent is not null && (parent.IsDestroyed || parent.SceneObject.IsDestroyed))
             throw new InvalidOperationException($"Cannot copy under destroyed object {parent.Name}.");
 
         var map = new CopyMap();

@@ -390,13 +390,13 @@ public sealed partial class World
         }
         if (b.startQueued)
         {
-            pendingStart.Remove(b);
+            ReferenceLists.Remove(pendingStart, b);
             b.startQueued = false;
         }
 
         static void Null(List<Behaviour?> list, Behaviour b)
         {
-            int i = list.IndexOf(b);
+            int i = ReferenceLists.IndexOf(list, b);
             if (i >= 0)
                 list[i] = null;
         }
@@ -421,7 +421,7 @@ public sealed partial class World
         for (int i = 0; i < deferredDestroy.Count; i++)
         {
             var (target, due) = deferredDestroy[i];
-            if (due > now + 1e-9)
+            if (due > now + 1e-5)
                 continue;
             deferredDestroy.RemoveAt(i--);
             DestroyImmediate(target);
