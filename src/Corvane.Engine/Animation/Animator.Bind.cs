@@ -56,6 +56,7 @@ public sealed partial class Animator
         }
         newLayers[0].Weight = 1;
 
+        set.BindHumanBones();
         // Masks need every bone bound, so they come after all clips.
         for (int i = 0; i < newLayers.Length; i++)
             newLayers[i].Mask = BuildMask(graph.Layers[i].Mask);

@@ -92,6 +92,22 @@ internal sealed class BindingSet
         return b;
     }
 
+    /// <summary>
+    /// Binds every bone of a humanoid rig, so each evaluation starts them from the pose (or rest): turns made
+    /// after the animator (IK, aim code in late update) then last one frame and do not pile up.
+    /// </summary>
+    public void BindHumanBones()
+    {
+        if (human[(int)HumanBone.Hips] is null)
+            return;
+        for (int b = 0; b < HumanBones.Count; b++)
+        {
+            int index = IndexOf(human[b]);
+            if (index >= 0)
+                RotDriven[index] = true;
+        }
+    }
+
     Transform? Resolve(CurveTarget target)
     {
         if (target.IsHuman)
