@@ -140,7 +140,7 @@ public sealed partial class Animator
     AnimatorStateInfo Info(RuntimeLayer l, bool next)
     {
         var s = l.States[next ? l.Next : l.Current];
-        float length = MotionLength(s.Motion);
+        float length = evaluating ? (next ? l.NextLength : l.CurLength) : MotionLength(s.Motion);
         return new AnimatorStateInfo(s.Def, s.FullPathHash, next ? l.NextTime : l.CurTime, length, SpeedMultiplier(s),
             s.Def.Motion?.IsLooping ?? false);
     }
@@ -188,19 +188,17 @@ public sealed partial class Animator
         if (gen != generation || l.Current < 0)
             return;
 
+        l.CurLength = MotionLength(l.States[l.Current].Motion);
+        l.CurPrev = l.CurTime;
         if (!l.CurEntered)
-        {
-            l.CurPrev = l.CurTime;
-            l.CurTime += dt * StateRate(l.States[l.Current]) / MotionLength(l.States[l.Current].Motion);
-        }
-        else
-            l.CurPrev = l.CurTime;
+            l.CurTime += dt * StateRate(l.States[l.Current]) / l.CurLength;
         if (l.InTransition)
         {
+            l.NextLength = MotionLength(l.States[l.Next].Motion);
             l.NextPrev = l.NextTime;
             if (!l.NextEntered)
             {
-                l.NextTime += dt * StateRate(l.States[l.Next]) / MotionLength(l.States[l.Next].Motion);
+                l.NextTime += dt * StateRate(l.States[l.Next]) / l.NextLength;
                 l.Elapsed += Math.Abs(dt);
             }
             if (l.Elapsed >= l.Duration)
@@ -267,6 +265,7 @@ public sealed partial class Animator
     void EnterState(RuntimeLayer l, int s, float time)
     {
         l.Current = s;
+        l.CurLength = MotionLength(l.States[s].Motion);
         l.CurTime = l.CurPrev = time;
         l.CurEntered = true;
         Call(l, Hook.Enter, false);
@@ -285,6 +284,7 @@ public sealed partial class Animator
             return;
         }
         l.Next = destination;
+        l.NextLength = MotionLength(l.States[destination].Motion);
         l.NextTime = l.NextPrev = offset;
         l.NextEntered = true;
         l.InTransition = true;
@@ -303,6 +303,7 @@ public sealed partial class Animator
         if (gen != generation)
             return;
         l.Current = l.Next;
+        l.CurLength = l.NextLength;
         l.CurTime = l.NextTime;
         l.CurPrev = l.NextPrev;
         l.CurEntered = l.NextEntered;

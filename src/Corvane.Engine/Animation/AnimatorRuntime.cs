@@ -48,6 +48,7 @@ internal sealed class RuntimeLayer(AnimatorLayer definition, int index)
     public int Current = -1;
     public int Next = -1;
     public float CurTime, CurPrev, NextTime, NextPrev; // normalised
+    public float CurLength = AnimationClip.MinimumLength, NextLength = AnimationClip.MinimumLength; // seconds, as of this step
     public bool CurEntered, NextEntered; // entered during this step: time starts advancing next step
     public bool InTransition;
     public float Elapsed, Duration; // seconds of the running cross-fade

@@ -206,6 +206,8 @@ internal sealed class ClipBinding(AnimationClip clip, int rotations, int positio
 {
     public readonly AnimationClip Clip = clip;
     public readonly int[] Rot = new int[rotations];
+    public readonly int[] RotHint = new int[rotations]; // last key segment per track, for sampling
+    public readonly int[] PosHint = new int[positions];
     public readonly bool[] RotHuman = new bool[rotations];
     public readonly int[] Pos = new int[positions];
     public readonly bool[] PosHuman = new bool[positions];
