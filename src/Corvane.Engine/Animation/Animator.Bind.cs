@@ -93,7 +93,10 @@ public sealed partial class Animator
             if (p.Type == AnimatorParameterType.Float)
                 floatValues[i] = p.DefaultValue;
             else
-                intValues[i] = p.Type == AnimatorParameterType.Int ? (int)p.DefaultValue : p.DefaultValue != 0 ? 1 : 0;
+                intValues[i] =
+                    p.Type == AnimatorParameterType.Int ? (int)p.DefaultValue
+                    : p.DefaultValue != 0 ? 1
+                    : 0;
         }
     }
 
@@ -111,7 +114,8 @@ public sealed partial class Animator
             if (rs.Motion is not null)
                 depth = Math.Max(depth, rs.Motion.Depth);
             rs.SpeedParam = state.SpeedParameter is null ? -1 : FloatParameter(state.SpeedParameter);
-            rs.MirrorParam = state.MirrorParameter is null ? -1
+            rs.MirrorParam = state.MirrorParameter is null
+                ? -1
                 : ParameterOfType(NameHash.Of(state.MirrorParameter), AnimatorParameterType.Bool);
             rs.Behaviours = InstancesFor(state);
             layer.States[s] = rs;

@@ -75,7 +75,13 @@ public sealed partial class Animator
         if (layer < 0 || layer >= layers.Length || !layers[layer].InTransition)
             return default;
         var l = layers[layer];
-        return new AnimatorTransitionInfo(l.Blend, l.Duration, l.TransitionFromAny, l.TransitionByUser, l.States[l.Next].FullPathHash);
+        return new AnimatorTransitionInfo(
+            l.Blend,
+            l.Duration,
+            l.TransitionFromAny,
+            l.TransitionByUser,
+            l.States[l.Next].FullPathHash
+        );
     }
 
     public float GetLayerWeight(int layer)
@@ -124,8 +130,10 @@ public sealed partial class Animator
             l.PendingFixed = fixedDuration;
             return;
         }
-        Log.Warning($"{this}: no state {name ?? hash.ToString(System.Globalization.CultureInfo.InvariantCulture)} to play" +
-            (layer >= 0 ? $" on layer {layer}." : "."));
+        Log.Warning(
+            $"{this}: no state {name ?? hash.ToString(System.Globalization.CultureInfo.InvariantCulture)} to play"
+                + (layer >= 0 ? $" on layer {layer}." : ".")
+        );
     }
 
     static int FindState(RuntimeLayer layer, int hash)
@@ -141,8 +149,14 @@ public sealed partial class Animator
     {
         var s = l.States[next ? l.Next : l.Current];
         float length = evaluating ? (next ? l.NextLength : l.CurLength) : MotionLength(s.Motion);
-        return new AnimatorStateInfo(s.Def, s.FullPathHash, next ? l.NextTime : l.CurTime, length, SpeedMultiplier(s),
-            s.Def.Motion?.IsLooping ?? false);
+        return new AnimatorStateInfo(
+            s.Def,
+            s.FullPathHash,
+            next ? l.NextTime : l.CurTime,
+            length,
+            SpeedMultiplier(s),
+            s.Def.Motion?.IsLooping ?? false
+        );
     }
 
     float SpeedMultiplier(RuntimeState s) => s.SpeedParam >= 0 ? floatValues[s.SpeedParam] : 1;
@@ -225,7 +239,8 @@ public sealed partial class Animator
     void ApplyRequest(RuntimeLayer l)
     {
         int s = l.PendingState;
-        float time = l.PendingTime, duration = l.PendingDuration;
+        float time = l.PendingTime,
+            duration = l.PendingDuration;
         bool fixedDuration = l.PendingFixed;
         l.PendingState = -1;
         int gen = generation;
@@ -349,7 +364,16 @@ public sealed partial class Animator
         var def = t.Def;
         if (!def.HasExitTime && t.Conditions.Length == 0)
             return false;
-        if (def.HasExitTime && !ExitTimeReached(def.ExitTime, l.CurPrev, l.CurTime, l.CurEntered, current.Def.Motion?.IsLooping ?? false))
+        if (
+            def.HasExitTime
+            && !ExitTimeReached(
+                def.ExitTime,
+                l.CurPrev,
+                l.CurTime,
+                l.CurEntered,
+                current.Def.Motion?.IsLooping ?? false
+            )
+        )
             return false;
         foreach (var c in t.Conditions)
             if (!Holds(c))

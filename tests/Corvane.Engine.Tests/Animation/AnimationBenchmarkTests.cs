@@ -24,7 +24,8 @@ public class AnimationBenchmarkTests(ITestOutputHelper output)
         var bones = HumanoidRig.Bones();
         for (int k = 0; k < 4; k++)
         {
-            float t = k * length / 4, s = (k % 2 == 0 ? 1 : -1) * swing;
+            float t = k * length / 4,
+                s = (k % 2 == 0 ? 1 : -1) * swing;
             foreach (var bone in bones)
                 b.Turn(t, bone, new Vector3(s * 0.5f, s * 0.1f, 0), Ease.InOut);
             b.Move(t, HumanBone.Hips, new Vector3(0, 0.02f * k, 0));
@@ -58,7 +59,8 @@ public class AnimationBenchmarkTests(ITestOutputHelper output)
         for (int i = 0; i < animators.Length; i++)
             animators[i] = kit.Figure(controller, "Walker" + i).animator;
 
-        const int warmup = 120, frames = 600;
+        const int warmup = 120,
+            frames = 600;
         var times = new double[frames];
         long allocated = 0;
         int hitFrames = 0;

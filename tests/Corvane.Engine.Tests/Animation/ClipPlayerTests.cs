@@ -37,7 +37,12 @@ public class ClipPlayerTests
         var player = root.AddComponent<ClipPlayer>();
         player.BindFloat("Alpha", v => alpha = v);
         player.AddClip(Show());
-        player.AddClip(new ClipBuilder("Hide").MovePath(0, "Card", new Vector3(0, 10, 0)).MovePath(0.5f, "Card", new Vector3(5, 0, 0)).Build(0.5f));
+        player.AddClip(
+            new ClipBuilder("Hide")
+                .MovePath(0, "Card", new Vector3(0, 10, 0))
+                .MovePath(0.5f, "Card", new Vector3(5, 0, 0))
+                .Build(0.5f)
+        );
         return (kit, player, card, panel, () => alpha);
     }
 

@@ -38,11 +38,18 @@ public class SkeletonAndClipTests
         Assert.Equal(1.60f, bones[(int)HumanBone.Head]!.Position.Y, 3);
         Assert.True(bones[(int)HumanBone.LeftHand]!.Position.X < 0); // left is -X
         Assert.Equal(HumanBone.RightHand, HumanBones.Mirror(HumanBone.LeftHand));
-        Assert.Equal("Skeleton/Hips/Spine/Chest/UpperChest/Neck/Head", PathFrom(tall.Transform, bones[(int)HumanBone.Head]!));
+        Assert.Equal(
+            "Skeleton/Hips/Spine/Chest/UpperChest/Neck/Head",
+            PathFrom(tall.Transform, bones[(int)HumanBone.Head]!)
+        );
 
         Avatar.Standard().Bind(small.Transform, bones);
         Assert.Equal(HumanBones.Count, bones.Count(b => b is not null));
         Assert.Equal(0.80f, bones[(int)HumanBone.Head]!.Position.Y, 3);
+
+        var map = HumanoidRig.Map(tall.Transform);
+        Assert.Equal(22, map.Count);
+        Assert.Equal(1.60f, map["Head"].Position.Y, 3);
 
         var custom = new Avatar("Custom").Map(HumanBone.Hips, "Hips").Map(HumanBone.Head, "Neck");
         custom.Bind(tall.Transform, bones);

@@ -20,8 +20,12 @@ internal sealed class BindingSet
     readonly Dictionary<Transform, RestPose> restCache;
     readonly Func<Transform, string, Action<float>?>? floatResolver;
 
-    public BindingSet(Transform root, Avatar? avatar, Dictionary<Transform, RestPose> restCache,
-        Func<Transform, string, Action<float>?>? floatResolver = null)
+    public BindingSet(
+        Transform root,
+        Avatar? avatar,
+        Dictionary<Transform, RestPose> restCache,
+        Func<Transform, string, Action<float>?>? floatResolver = null
+    )
     {
         Root = root;
         this.restCache = restCache;

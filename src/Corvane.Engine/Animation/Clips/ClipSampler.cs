@@ -51,7 +51,10 @@ internal static class ClipSampler
         for (int i = 0; i < b.Pos.Length; i++)
         {
             int index = b.Pos[i];
-            if (index < 0 || !clip.Positions[i].Locate(t, len, loop, ref b.PosHint[i], out var from, out var to, out float f))
+            if (
+                index < 0
+                || !clip.Positions[i].Locate(t, len, loop, ref b.PosHint[i], out var from, out var to, out float f)
+            )
                 continue;
             Vector3 p = Vector3.Lerp(from, to, f);
             if (mirror)
@@ -101,7 +104,13 @@ internal static class ClipSampler
     /// The figure's motion from clip time <paramref name="fromSeconds"/> to <paramref name="toSeconds"/> (either
     /// order; loops unrolled), as a position change in the figure's frame at the start and a heading change in degrees.
     /// </summary>
-    public static void RootDelta(AnimationClip clip, float fromSeconds, float toSeconds, out Vector3 delta, out float yaw)
+    public static void RootDelta(
+        AnimationClip clip,
+        float fromSeconds,
+        float toSeconds,
+        out Vector3 delta,
+        out float yaw
+    )
     {
         delta = Vector3.Zero;
         yaw = 0;
@@ -113,8 +122,10 @@ internal static class ClipSampler
             Segment(clip, Math.Clamp(fromSeconds, 0, len), Math.Clamp(toSeconds, 0, len), ref delta, ref yaw);
             return;
         }
-        int ka = (int)MathF.Floor(fromSeconds / len), kb = (int)MathF.Floor(toSeconds / len);
-        float a = fromSeconds - ka * len, b = toSeconds - kb * len;
+        int ka = (int)MathF.Floor(fromSeconds / len),
+            kb = (int)MathF.Floor(toSeconds / len);
+        float a = fromSeconds - ka * len,
+            b = toSeconds - kb * len;
         if (ka == kb)
         {
             Segment(clip, a, b, ref delta, ref yaw);
@@ -144,7 +155,13 @@ internal static class ClipSampler
     /// Collects the clip's events in the interval between two unwrapped times (either order). The end is
     /// inclusive; the start is inclusive only when <paramref name="includeStart"/> (the state began there).
     /// </summary>
-    public static void CollectEvents(AnimationClip clip, float fromSeconds, float toSeconds, bool includeStart, IEventSink sink)
+    public static void CollectEvents(
+        AnimationClip clip,
+        float fromSeconds,
+        float toSeconds,
+        bool includeStart,
+        IEventSink sink
+    )
     {
         var events = clip.Events;
         if (events.Count == 0 || (fromSeconds == toSeconds && !includeStart))
@@ -155,8 +172,10 @@ internal static class ClipSampler
             Collect(events, Math.Clamp(fromSeconds, 0, len), Math.Clamp(toSeconds, 0, len), includeStart, sink);
             return;
         }
-        int ka = (int)MathF.Floor(fromSeconds / len), kb = (int)MathF.Floor(toSeconds / len);
-        float a = fromSeconds - ka * len, b = toSeconds - kb * len;
+        int ka = (int)MathF.Floor(fromSeconds / len),
+            kb = (int)MathF.Floor(toSeconds / len);
+        float a = fromSeconds - ka * len,
+            b = toSeconds - kb * len;
         if (ka == kb)
         {
             Collect(events, a, b, includeStart, sink);

@@ -25,7 +25,10 @@ public sealed class Track<T>(CurveTarget target, string? property = null)
     public Track<T> Add(Key<T> key)
     {
         if (!float.IsFinite(key.Time) || key.Time < 0)
-            throw new ArgumentOutOfRangeException(nameof(key), "A key's time is a finite number of seconds, 0 or more.");
+            throw new ArgumentOutOfRangeException(
+                nameof(key),
+                "A key's time is a finite number of seconds, 0 or more."
+            );
         int i = keys.Count;
         while (i > 0 && keys[i - 1].Time > key.Time)
             i--;
