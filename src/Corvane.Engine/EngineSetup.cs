@@ -1,5 +1,6 @@
 using Corvane.Engine.Audio;
 using Corvane.Engine.Device;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
@@ -24,6 +25,7 @@ public static class EngineSetup
         var input = new InputDevice();
         world.SetService(input);
         world.AddSystem(FramePhase.Input, new InputFrameSystem(input));
+        PhysicsModule.Install(world);
         RenderingModule.Install(world);
         AudioModule.Install(world);
         return world;
