@@ -38,6 +38,8 @@ public sealed partial class NavAgent : Behaviour
     internal bool onLink;
     internal NavLinkData linkData;
     internal bool arrived;
+    internal NavGrid? searchGrid; // the mesh of the search in progress
+    int searchVersion;
     Vector3 destination;
 
     public int AgentTypeId
@@ -263,6 +265,8 @@ public sealed partial class NavAgent : Behaviour
 
     internal NavGrid? Grid => grid;
 
+    internal bool IsRegistered => world is not null;
+
     internal void Rebind()
     {
         if (world is null)
@@ -301,13 +305,16 @@ public sealed partial class NavAgent : Behaviour
         return true;
     }
 
+    /// <summary>A short move slides over the surface; a long one is a jump to the mesh near the target, if any.</summary>
     void MoveOrPlace(Vector3 target)
     {
         Vector3 d = target - position;
+        int from = cell;
+        Vector3 at = position;
         if (d.X * d.X + d.Z * d.Z < 1 && MathF.Abs(d.Y) < 1)
             cell = grid!.MoveAlong(cell, position, target, AreaMask, out position);
-        else
-            Place(target);
+        else if (!Place(target))
+            cell = grid!.MoveAlong(from, at, target, AreaMask, out position);
     }
 
     internal void WriteTransform()

@@ -113,8 +113,9 @@ internal sealed partial class NavGrid
                     int col = z * Width + x;
                     float x0 = OriginX + x * CellSize;
                     float z0 = OriginZ + z * CellSize;
-                    float qx = Math.Clamp(p.X, x0, x0 + CellSize);
-                    float qz = Math.Clamp(p.Z, z0, z0 + CellSize);
+                    // In the point's own row or column the point itself is inside: no clamping, no rounding.
+                    float qx = x == cx ? p.X : Math.Clamp(p.X, x0, x0 + CellSize);
+                    float qz = z == cz ? p.Z : Math.Clamp(p.Z, z0, z0 + CellSize);
                     for (int c = ColStart[col]; c < ColStart[col + 1]; c++)
                     {
                         if (!Passable(c, areaMask))
