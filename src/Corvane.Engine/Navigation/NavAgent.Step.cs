@@ -169,7 +169,12 @@ public sealed partial class NavAgent
     void EnterLink(NavLink link)
     {
         onLink = true;
-        linkData = new NavLinkData(link, path.CornerAt(cornerIndex), path.CornerAt(cornerIndex + 1), NavLinkKind.Manual);
+        linkData = new NavLinkData(
+            link,
+            path.CornerAt(cornerIndex),
+            path.CornerAt(cornerIndex + 1),
+            NavLinkKind.Manual
+        );
         if (!AutoTraverseLinks)
             velocity = Vector3.Zero;
     }

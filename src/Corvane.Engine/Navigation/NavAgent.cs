@@ -23,7 +23,7 @@ public sealed partial class NavAgent : Behaviour
     NavGrid? grid;
     int agentTypeId;
     float speed = 3.5f;
-    bool isStopped;
+    bool updatePosition = true;
 
     internal readonly NavPath path = new();
     internal int cell = -1;
@@ -95,17 +95,27 @@ public sealed partial class NavAgent : Behaviour
 
     public NavAvoidanceQuality ObstacleAvoidance { get; set; } = NavAvoidanceQuality.High;
 
-    /// <summary>Whether the agent moves its object. Off for root motion: then the game moves it, and reads <see cref="NextPosition"/>.</summary>
-    public bool UpdatePosition { get; set; } = true;
+    /// <summary>
+    /// Whether the agent moves its object. Off for root motion: then the game moves it, and reads and writes
+    /// <see cref="NextPosition"/>. Switching it back on puts the object where the agent is.
+    /// </summary>
+    public bool UpdatePosition
+    {
+        get => updatePosition;
+        set
+        {
+            if (updatePosition == value)
+                return;
+            updatePosition = value;
+            if (value && cell >= 0 && !onLink)
+                WriteTransform();
+        }
+    }
 
     public bool UpdateRotation { get; set; } = true;
 
     /// <summary>Holds the agent where it is; it brakes at <see cref="Acceleration"/> to rest, keeping its path.</summary>
-    public bool IsStopped
-    {
-        get => isStopped;
-        set => isStopped = value;
-    }
+    public bool IsStopped { get; set; }
 
     /// <summary>Metres per second; exactly zero at rest. Writable: the agent goes on from the velocity set.</summary>
     public Vector3 Velocity
@@ -342,7 +352,10 @@ public sealed partial class NavAgent : Behaviour
         int toCell = grid.CellAt(target.X, target.Y, target.Z, grid.Kind.StepHeight);
         if (toCell < 0 || !grid.Passable(toCell, AreaMask))
             return false;
-        if (!grid.Walkline(fromCell, from.X, from.Z, target.X, target.Z, AreaMask, out int end, out _, out _) || end != toCell)
+        if (
+            !grid.Walkline(fromCell, from.X, from.Z, target.X, target.Z, AreaMask, out int end, out _, out _)
+            || end != toCell
+        )
             return false;
         path.SetCorner(last, new Vector3(target.X, grid.HeightAt(toCell, target.X, target.Z), target.Z));
         arrived = false;

@@ -127,7 +127,15 @@ internal sealed partial class NavGrid
     /// (or toward <paramref name="goalPos"/> when the goal is -1). After <paramref name="maxNodes"/> expanded cells
     /// it settles for the reachable cell nearest the goal.
     /// </summary>
-    public void BeginSearch(int start, Vector3 startPos, int goal, Vector3 goalPos, int areaMask, float[] areaCost, int maxNodes)
+    public void BeginSearch(
+        int start,
+        Vector3 startPos,
+        int goal,
+        Vector3 goalPos,
+        int areaMask,
+        float[] areaCost,
+        int maxNodes
+    )
     {
         EnsureSearchBuffers();
         SearchSerial++;

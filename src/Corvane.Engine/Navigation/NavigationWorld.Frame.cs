@@ -254,7 +254,15 @@ public sealed partial class NavigationWorld
                 : other.AvoidancePriority == agent.AvoidancePriority ? 0.5f
                 : 0;
             if (share > 0)
-                push += AvoidOne(p, agent.Radius + other.Radius, w2, other.position, new Vector2(other.velocity.X, other.velocity.Z), speed) * share;
+                push +=
+                    AvoidOne(
+                        p,
+                        agent.Radius + other.Radius,
+                        w2,
+                        other.position,
+                        new Vector2(other.velocity.X, other.velocity.Z),
+                        speed
+                    ) * share;
         }
         foreach (var o in obstacles)
         {

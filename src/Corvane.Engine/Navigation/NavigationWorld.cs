@@ -126,8 +126,8 @@ public sealed partial class NavigationWorld
             grid.Build(sources, CellSize);
         IsBuilt = true;
         foreach (var shape in carveShapes)
-            foreach (var grid in grids)
-                grid.Recarve(shape.Center.X, shape.Center.Z, shape.BoundRadius, carveShapes);
+        foreach (var grid in grids)
+            grid.Recarve(shape.Center.X, shape.Center.Z, shape.BoundRadius, carveShapes);
         linksDirty = true;
         RejoinLinks();
         foreach (var agent in agents)

@@ -93,6 +93,9 @@ public class NavAgentTests
         Assert.Equal(-4.5f, agent.NextPosition.X, 3);
         agent.NextPosition = new Vector3(-4.5f, 0, 12); // off the ground's edge: held on the mesh
         Assert.True(agent.NextPosition.Z < 10 - 0.3f);
+
+        agent.UpdatePosition = true;
+        Assert.Equal(agent.NextPosition, agent.Transform.Position);
     }
 
     [Fact]
@@ -150,7 +153,8 @@ public class NavAgentTests
         Assert.True(agent.IsOnLink);
         for (float f = 0; f <= 1; f += 0.1f)
         {
-            agent.Transform.Position = Vector3.Lerp(waiting, data.EndPosition, f) + new Vector3(0, MathF.Sin(f * MathF.PI), 0);
+            agent.Transform.Position =
+                Vector3.Lerp(waiting, data.EndPosition, f) + new Vector3(0, MathF.Sin(f * MathF.PI), 0);
             scene.World.Tick(NavScene.Frame);
         }
         agent.CompleteLink();
@@ -308,7 +312,10 @@ public class NavAgentTests
                 closest = MathF.Min(closest, Vector2.Distance(new(pa.X, pa.Z), new(pb.X, pb.Z)));
                 aAside = MathF.Max(aAside, MathF.Abs(pa.Z));
                 bAside = MathF.Max(bAside, MathF.Abs(pb.Z - 0.05f));
-                return a.Velocity == Vector3.Zero && b.Velocity == Vector3.Zero && a.RemainingDistance < 0.01f && b.RemainingDistance < 0.01f;
+                return a.Velocity == Vector3.Zero
+                    && b.Velocity == Vector3.Zero
+                    && a.RemainingDistance < 0.01f
+                    && b.RemainingDistance < 0.01f;
             },
             20
         );

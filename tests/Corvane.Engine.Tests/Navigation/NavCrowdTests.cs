@@ -22,7 +22,11 @@ public class NavCrowdTests
             {
                 float x = -15 + (i % 5) * 7.5f,
                     z = -12 + (i / 5) * 8;
-                s.AddObstacleBox(new Vector3(x, 1, z), new Vector3(1.2f, 1, 0.8f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, i));
+                s.AddObstacleBox(
+                    new Vector3(x, 1, z),
+                    new Vector3(1.2f, 1, 0.8f),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, i)
+                );
             }
             s.AddWalkableQuad(new Vector3(17, 2, 17), new Vector2(5, 5));
             s.AddObstacleBox(new Vector3(17, 1, 17), new Vector3(2.5f, 1, 2.5f), Quaternion.Identity);
