@@ -16,6 +16,7 @@ public struct UiVertex(Vector2 position, Vector2 uv, uint rgba)
 /// <summary>How a batch's pixels are shaded.</summary>
 public enum UiShading : byte
 {
+    /// <summary>Texture times vertex colour. Interface glyphs are white with coverage in alpha, so text draws this way too.</summary>
     Normal,
 
     /// <summary>Desaturated, for disabled controls.</summary>
@@ -32,6 +33,9 @@ public enum UiShading : byte
 public struct UiBatch
 {
     public Texture2D Texture;
+
+    /// <summary>When set, the batch samples what a camera drew into this target instead of <see cref="Texture"/>.</summary>
+    public RenderTarget? Target;
     public UiShading Shading;
 
     /// <summary>Scissor in screen pixels (x, y from the bottom left, width, height); empty means none.</summary>
@@ -104,23 +108,23 @@ public sealed class UiDrawList
     }
 
     /// <summary>Adds arbitrary triangles; <paramref name="tris"/> index into <paramref name="verts"/>.</summary>
-    public void AddTriangles(Texture2D texture, UiShading shading, RectangleF clip, ReadOnlySpan<UiVertex> verts, ReadOnlySpan<int> tris)
+    public void AddTriangles(Texture2D texture, UiShading shading, RectangleF clip, ReadOnlySpan<UiVertex> verts, ReadOnlySpan<int> tris, RenderTarget? target = null)
     {
-        int v = Reserve(verts.Length, tris.Length, texture, shading, clip);
+        int v = Reserve(verts.Length, tris.Length, texture, shading, clip, target);
         verts.CopyTo(vertices.AsSpan(v));
         int i = IndexCount - tris.Length;
         for (int k = 0; k < tris.Length; k++)
             indices[i + k] = v + tris[k];
     }
 
-    int Reserve(int vertexCount, int indexCount, Texture2D texture, UiShading shading, RectangleF clip)
+    int Reserve(int vertexCount, int indexCount, Texture2D texture, UiShading shading, RectangleF clip, RenderTarget? target = null)
     {
         if (VertexCount + vertexCount > vertices.Length)
             Array.Resize(ref vertices, Math.Max(vertices.Length * 2, VertexCount + vertexCount));
         if (IndexCount + indexCount > indices.Length)
             Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + indexCount));
         int last = batches.Count - 1;
-        if (last >= 0 && ReferenceEquals(batches[last].Texture, texture) && batches[last].Shading == shading && batches[last].Clip == clip)
+        if (last >= 0 && ReferenceEquals(batches[last].Texture, texture) && ReferenceEquals(batches[last].Target, target) && batches[last].Shading == shading && batches[last].Clip == clip)
         {
             var b = batches[last];
             b.IndexCount += indexCount;
@@ -128,7 +132,7 @@ public sealed class UiDrawList
         }
         else
         {
-            batches.Add(new UiBatch { Texture = texture, Shading = shading, Clip = clip, FirstIndex = IndexCount, IndexCount = indexCount });
+            batches.Add(new UiBatch { Texture = texture, Target = target, Shading = shading, Clip = clip, FirstIndex = IndexCount, IndexCount = indexCount });
         }
         int start = VertexCount;
         VertexCount += vertexCount;

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Engine.UI;
+
+/// <summary>
+/// The root of an interface tree. Canvases draw in ascending <see cref="SortOrder"/> (ties in the order they were
+/// enabled); inside one, sibling order is draw and hit order. An overlay canvas covers the screen: its rectangle is
+/// the screen divided by <see cref="ScaleFactor"/>, so children are laid out in reference units.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    RenderMode renderMode;
+    int sortOrder;
+    internal int EnableSerial;
+
+    public RectTransform RectTransform { get; private set; } = null!;
+
+    public RenderMode RenderMode
+    {
+        get => renderMode;
+        set
+        {
+            renderMode = value;
+            RectTransform?.MarkDirty();
+        }
+    }
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set => sortOrder = value;
+    }
+
+    /// <summary>The camera that projects a world-space canvas (or draws a camera-space one); the main camera when null.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>Distance from the camera of a camera-space canvas, in world units.</summary>
+    public float PlaneDistance { get; set; } = 100f;
+
+    /// <summary>Reference units to screen pixels, from the <see cref="CanvasScaler"/> (1 without one).</summary>
+    public float ScaleFactor { get; internal set; } = 1f;
+
+    /// <summary>True when no ancestor carries a canvas; only root canvases are drawn as trees of their own.</summary>
+    public bool IsRootCanvas
+    {
+        get
+        {
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                if (t.SceneObject.GetComponent<Canvas>() is not null)
+                    return false;
+            return true;
+        }
+    }
+
+    internal override void OnAttached()
+    {
+        RectTransform = RectTransform.Of(SceneObject);
+        RectTransform.Register(this);
+    }
+
+    internal override void OnDetached() => RectTransform.Unregister(this);
+
+    protected internal override void OnEnable() => SceneObject.World.GetService<UiSystem>()?.AddCanvas(this);
+
+    protected internal override void OnDisable() => SceneObject.World.GetService<UiSystem>()?.RemoveCanvas(this);
+
+    /// <summary>Sizes and places an overlay canvas for a screen of this many pixels; world canvases keep their placement.</summary>
+    internal void FitScreen(Vector2 screen)
+    {
+        var scaler = SceneObject.GetComponent<CanvasScaler>();
+        ScaleFactor = scaler is { Enabled: true } ? scaler.ScaleFor(screen) : 1f;
+        if (renderMode == RenderMode.WorldSpace)
+            return;
+        float s = ScaleFactor;
+        var rt = RectTransform;
+        var size = screen / s;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = size;
+        var t = Transform;
+        var pos = new Vector3(screen.X * 0.5f, screen.Y * 0.5f, 0);
+        if (t.LocalPosition != pos)
+            t.LocalPosition = pos;
+        if (t.LocalScale != new Vector3(s, s, 1))
+            t.LocalScale = new Vector3(s, s, 1);
+        if (t.LocalRotation != Quaternion.Identity)
+            t.LocalRotation = Quaternion.Identity;
+    }
+}

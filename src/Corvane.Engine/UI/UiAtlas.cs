@@ -1,0 +1,152 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.UI.Fonts;
+using SkiaSharp;
+
+namespace Corvane.Engine.UI;
+
+/// <summary>
+/// The shared texture pages of the interface: a white corner for plain colour and every glyph drawn so far, as white
+/// with coverage in alpha, so text and flat panels share one texture and batch together. A full page opens another.
+/// </summary>
+public sealed class UiAtlas
+{
+    public const int PageSize = 1024;
+    const int Padding = 1;
+
+    readonly List<Texture2D> pages = [];
+    readonly Dictionary<GlyphKey, Glyph> glyphs = [];
+    int shelfX,
+        shelfY,
+        shelfHeight;
+    SKBitmap scratch = new(64, 64, SKColorType.Alpha8, SKAlphaType.Premul);
+    readonly SKPaint paint = new() { IsAntialias = true, Color = SKColors.White };
+
+    readonly record struct GlyphKey(int Face, ushort Glyph, int PixelSize);
+
+    /// <summary>Where a glyph lies in the atlas, and how its bitmap sits on the pen position (pixels, y up).</summary>
+    public readonly record struct Glyph(Texture2D Page, Vector2 UvMin, Vector2 UvMax, Vector2 Offset, Vector2 Size);
+
+    public static UiAtlas Shared { get; } = new();
+
+    UiAtlas()
+    {
+        AddPage();
+        var page = pages[0];
+        // A 4x4 white block; sampling its centre gives white even with bilinear filtering.
+        for (int y = 0; y < 4; y++)
+            for (int x = 0; x < 4; x++)
+                page.SetPixel(x, y, 255, 255, 255, 255);
+        page.Apply();
+        WhiteUv = new Vector2(2f / PageSize, 2f / PageSize);
+        shelfX = 4 + Padding;
+        shelfHeight = 4;
+    }
+
+    public Texture2D WhiteTexture => pages[0];
+
+    public Vector2 WhiteUv { get; }
+
+    public IReadOnlyList<Texture2D> Pages => pages;
+
+    public int GlyphCount => glyphs.Count;
+
+    void AddPage()
+    {
+        var page = new Texture2D(PageSize, PageSize, "ui-atlas-" + pages.Count) { Filtered = true };
+        pages.Add(page);
+        shelfX = 0;
+        shelfY = 0;
+        shelfHeight = 0;
+    }
+
+    /// <summary>The glyph of a face at a pixel size, drawn into the atlas on first use.</summary>
+    public Glyph GetGlyph(FontFace face, ushort glyph, int pixelSize)
+    {
+        var key = new GlyphKey(face.Id, glyph, pixelSize);
+        if (glyphs.TryGetValue(key, out var g))
+            return g;
+        g = Rasterise(face, glyph, pixelSize);
+        glyphs[key] = g;
+        return g;
+    }
+
+    Glyph Rasterise(FontFace face, ushort glyph, int pixelSize)
+    {
+        using var font = new SKFont(face.Typeface, pixelSize) { Edging = SKFontEdging.Antialias, Subpixel = true, Embolden = face.FakeBold, SkewX = face.FakeItalic ? -0.2f : 0 };
+        using var path = font.GetGlyphPath(glyph);
+        if (path is null || path.IsEmpty)
+            return new Glyph(pages[0], WhiteUv, WhiteUv, Vector2.Zero, Vector2.Zero);
+        var bounds = path.Bounds; // y down, baseline at 0
+        int left = (int)MathF.Floor(bounds.Left) - 1;
+        int top = (int)MathF.Floor(bounds.Top) - 1;
+        int w = (int)MathF.Ceiling(bounds.Right) - left + 1;
+        int h = (int)MathF.Ceiling(bounds.Bottom) - top + 1;
+        if (w <= 0 || h <= 0 || w > PageSize / 2 || h > PageSize / 2)
+            return new Glyph(pages[0], WhiteUv, WhiteUv, Vector2.Zero, Vector2.Zero);
+
+        if (scratch.Width < w || scratch.Height < h)
+        {
+            scratch.Dispose();
+            scratch = new SKBitmap(Math.Max(w, scratch.Width), Math.Max(h, scratch.Height), SKColorType.Alpha8, SKAlphaType.Premul);
+        }
+        scratch.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(scratch))
+        {
+            canvas.Translate(-left, -top);
+            canvas.DrawPath(path, paint);
+        }
+
+        var (page, px, py) = Allocate(w, h);
+        var src = scratch.GetPixelSpan();
+        int stride = scratch.RowBytes;
+        var dst = page.Pixels;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                int d = ((py + y) * PageSize + px + x) * 4;
+                dst[d] = 255;
+                dst[d + 1] = 255;
+                dst[d + 2] = 255;
+                dst[d + 3] = src[y * stride + x];
+            }
+        page.Apply();
+        // Texture rows run top first, so the top of the glyph has the smaller v.
+        var uvMin = new Vector2((float)px / PageSize, (float)(py + h) / PageSize);
+        var uvMax = new Vector2((float)(px + w) / PageSize, (float)py / PageSize);
+        return new Glyph(page, uvMin, uvMax, new Vector2(left, -(top + h)), new Vector2(w, h));
+    }
+
+    (Texture2D Page, int X, int Y) Allocate(int w, int h)
+    {
+        if (shelfX + w + Padding > PageSize)
+        {
+            shelfY += shelfHeight + Padding;
+            shelfX = 0;
+            shelfHeight = 0;
+        }
+        if (shelfY + h + Padding > PageSize)
+            AddPage();
+        var page = pages[^1];
+        int x = shelfX,
+            y = shelfY;
+        shelfX += w + Padding;
+        shelfHeight = Math.Max(shelfHeight, h);
+        return (page, x, y);
+    }
+
+    /// <summary>Pixels of ink (alpha above half) in a glyph's cell; for checks that a script really drew.</summary>
+    public static int InkOf(in Glyph g)
+    {
+        if (g.Size.X <= 0)
+            return 0;
+        int x0 = (int)(g.UvMin.X * PageSize),
+            y0 = (int)(g.UvMax.Y * PageSize);
+        int ink = 0;
+        for (int y = 0; y < (int)g.Size.Y; y++)
+            for (int x = 0; x < (int)g.Size.X; x++)
+                if (g.Page.Pixels[((y0 + y) * PageSize + x0 + x) * 4 + 3] > 127)
+                    ink++;
+        return ink;
+    }
+}

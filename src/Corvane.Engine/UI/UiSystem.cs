@@ -1,0 +1,337 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI.Events;
+
+namespace Corvane.Engine.UI;
+
+/// <summary>
+/// The interface of one world: its canvases, the frame's layout and draw list, and what the pointer can hit. Each
+/// frame (in <see cref="FramePhase.Layout"/>) it rebuilds marked layouts, then walks the canvases in sort order and
+/// their trees in sibling order, filling <see cref="DrawList"/> and the hit list in the same order, so what is drawn
+/// on top is what the pointer hits.
+/// </summary>
+public sealed class UiSystem
+{
+    struct HitEntry
+    {
+        public Graphic Graphic;
+        public RectangleF Clip;
+        public bool HasClip;
+    }
+
+    readonly List<Canvas> canvases = [];
+    readonly List<Canvas> sorted = [];
+    readonly List<HitEntry> hits = [];
+    UiVertex[] scratch = new UiVertex[256];
+    int enableSerial;
+
+    public UiSystem(World world)
+    {
+        World = world;
+        Events = new EventSystem(this);
+    }
+
+    public World World { get; }
+
+    /// <summary>Filled every frame; the renderer draws it after the 3D scene.</summary>
+    public UiDrawList DrawList { get; } = new();
+
+    public EventSystem Events { get; }
+
+    /// <summary>The screen in pixels; the host sets it when the window changes size.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 800);
+
+    /// <summary>The camera for world-space canvases that name none (the game's main camera).</summary>
+    public Camera? DefaultCamera { get; set; }
+
+    /// <summary>Graphics drawn last frame, after culling; a measure for tests and the benchmark.</summary>
+    public int DrawnGraphics { get; private set; }
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal void AddCanvas(Canvas c)
+    {
+        if (canvases.Contains(c))
+            return;
+        c.EnableSerial = enableSerial++;
+        canvases.Add(c);
+    }
+
+    internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
+
+    /// <summary>Lays out and fills the draw list; the frame system calls this, tests may too.</summary>
+    public void Run()
+    {
+        SortCanvases();
+        var screen = ScreenSize;
+        for (int i = 0; i < sorted.Count; i++)
+            sorted[i].FitScreen(screen);
+        LayoutRebuilder.RebuildPending();
+        DrawList.Clear();
+        hits.Clear();
+        DrawnGraphics = 0;
+        for (int i = 0; i < sorted.Count; i++)
+            DrawCanvas(sorted[i]);
+    }
+
+    void SortCanvases()
+    {
+        sorted.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled || !c.IsRootCanvas)
+                continue;
+            // Insertion keeps ties in enable order, and a steady list costs one pass.
+            int j = sorted.Count;
+            while (j > 0 && Before(c, sorted[j - 1]))
+                j--;
+            sorted.Insert(j, c);
+        }
+
+        static bool Before(Canvas a, Canvas b) => a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.EnableSerial < b.EnableSerial);
+    }
+
+    void DrawCanvas(Canvas canvas)
+    {
+        Matrix4x4 worldToScreen = Matrix4x4.Identity;
+        if (canvas.RenderMode == RenderMode.WorldSpace && !TryCameraMatrix(canvas.WorldCamera ?? DefaultCamera, out worldToScreen))
+            return;
+        var raycaster = canvas.SceneObject.GetComponent<GraphicRaycaster>();
+        bool takesPointer = raycaster is null || raycaster.Enabled;
+        var screenClip = new RectangleF(0, 0, ScreenSize.X, ScreenSize.Y);
+        Walk(canvas.RectTransform, worldToScreen, canvas.ScaleFactor, 1f, takesPointer, screenClip, false);
+    }
+
+    /// <summary>World to screen pixels through a camera: view, projection, then the viewport.</summary>
+    bool TryCameraMatrix(Camera? camera, out Matrix4x4 m)
+    {
+        m = default;
+        if (camera is null || !camera.IsActiveAndEnabled)
+            return false;
+        var ct = camera.Transform;
+        var rotation = Matrix4x4.CreateFromQuaternion(ct.Rotation);
+        var view = Matrix4x4.CreateTranslation(-ct.Position) * Matrix4x4.Transpose(rotation);
+        var vp = camera.Viewport;
+        float w = ScreenSize.X * vp.Z,
+            h = ScreenSize.Y * vp.W;
+        if (w <= 0 || h <= 0)
+            return false;
+        float aspect = w / h;
+        Matrix4x4 proj = camera.Orthographic
+            ? Matrix4x4.CreateOrthographicLeftHanded(camera.OrthographicSize * 2 * aspect, camera.OrthographicSize * 2, camera.NearClip, camera.FarClip)
+            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(camera.FieldOfView * (MathF.PI / 180f), aspect, camera.NearClip, camera.FarClip);
+        var toPixels = new Matrix4x4(w * 0.5f, 0, 0, 0, 0, h * 0.5f, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1);
+        m = view * proj * toPixels;
+        // Adding the viewport centre times w makes it a plain offset after the divide by w.
+        float cx = ScreenSize.X * vp.X + w * 0.5f,
+            cy = ScreenSize.Y * vp.Y + h * 0.5f;
+        m.M11 += m.M14 * cx;
+        m.M21 += m.M24 * cx;
+        m.M31 += m.M34 * cx;
+        m.M41 += m.M44 * cx;
+        m.M12 += m.M14 * cy;
+        m.M22 += m.M24 * cy;
+        m.M32 += m.M34 * cy;
+        m.M42 += m.M44 * cy;
+        return true;
+    }
+
+    void Walk(RectTransform rt, in Matrix4x4 worldToScreen, float scale, float alpha, bool blocks, RectangleF clip, bool hasClip)
+    {
+        var o = rt.SceneObject;
+        if (!o.ActiveInHierarchy)
+            return;
+        if (rt.Group is { Enabled: true } group)
+        {
+            alpha = (group.IgnoreParentGroups ? 1f : alpha) * group.Alpha;
+            blocks = (group.IgnoreParentGroups || blocks) && group.BlocksRaycasts;
+        }
+        rt.EnsurePlaced();
+        var localToScreen = rt.Transform.LocalToWorldMatrix * worldToScreen;
+        var map = new ScreenMap(localToScreen);
+        rt.ScreenMap = map;
+        rt.MapFrame = World.Clock.FrameCount;
+        var r = rt.Rect;
+        bool visible = ScreenBounds(map, r, out var bounds);
+        rt.ScreenVisible = visible;
+
+        var g = rt.Graphic;
+        if (g is not null && g.IsActiveAndEnabled && visible && (!hasClip || Overlaps(bounds, clip)))
+        {
+            var tint = g.DrawColor * g.StateTint;
+            tint.W *= alpha;
+            if (tint.W > 0)
+            {
+                Emit(g.GetMesh(scale), map, tint, hasClip ? clip : default);
+                DrawnGraphics++;
+            }
+            if (g.RaycastTarget && blocks)
+                hits.Add(new HitEntry { Graphic = g, Clip = clip, HasClip = hasClip });
+        }
+
+        if (rt.Mask is { Enabled: true })
+        {
+            var maskRect = visible ? bounds : default;
+            clip = hasClip ? Intersect(clip, maskRect) : maskRect;
+            hasClip = true;
+            if (clip.IsEmpty)
+                return; // nothing below can show or be hit
+        }
+        if (rt.LayoutGroup is not null && rt.ChildCountChanged())
+            LayoutRebuilder.MarkLayoutForRebuild(rt);
+        var t = rt.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject.GetComponent<RectTransform>();
+            if (child is not null)
+                Walk(child, worldToScreen, scale, alpha, blocks, clip, hasClip);
+        }
+    }
+
+    /// <summary>
+    /// The screen box of a rectangle; false when it is seen edge on (an element turned 90 degrees about Y has no area
+    /// on screen) or lies partly behind the camera. Such an element is neither drawn nor hit.
+    /// </summary>
+    static bool ScreenBounds(in ScreenMap map, RectangleF r, out RectangleF bounds)
+    {
+        bounds = default;
+        if (!map.Map(new Vector2(r.X, r.Y), out var a)
+            || !map.Map(new Vector2(r.X, r.Y + r.Height), out var b)
+            || !map.Map(new Vector2(r.X + r.Width, r.Y + r.Height), out var c)
+            || !map.Map(new Vector2(r.X + r.Width, r.Y), out var d))
+            return false;
+        // Twice the signed area of the quad a b c d (shoelace).
+        float area = (a.X * b.Y - b.X * a.Y) + (b.X * c.Y - c.X * b.Y) + (c.X * d.Y - d.X * c.Y) + (d.X * a.Y - a.X * d.Y);
+        float extent = MathF.Max(r.Width, r.Height);
+        if (MathF.Abs(area) < 1e-3f || (extent > 0 && MathF.Abs(area) < 1e-5f * extent * extent))
+            return false;
+        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+            maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        bounds = new RectangleF(minX, minY, maxX - minX, maxY - minY);
+        return true;
+    }
+
+    static bool Overlaps(RectangleF a, RectangleF b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    static RectangleF Intersect(RectangleF a, RectangleF b)
+    {
+        float x0 = MathF.Max(a.X, b.X),
+            y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width),
+            y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return x1 > x0 && y1 > y0 ? new RectangleF(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    void Emit(UiMesh mesh, in ScreenMap map, Vector4 tint, RectangleF clip)
+    {
+        if (mesh.VertexCount > scratch.Length)
+            Array.Resize(ref scratch, Math.Max(mesh.VertexCount, scratch.Length * 2));
+        var verts = mesh.Vertices;
+        for (int p = 0; p < mesh.Parts.Count; p++)
+        {
+            var part = mesh.Parts[p];
+            for (int k = 0; k < part.VertexCount; k++)
+            {
+                var v = verts[part.FirstVertex + k];
+                scratch[k] = new UiVertex(map.MapUnchecked(v.Position), v.Uv, UiColour.Multiply(v.Rgba, tint));
+            }
+            DrawList.AddTriangles(part.Texture, part.Shading, clip, scratch.AsSpan(0, part.VertexCount), mesh.Indices.AsSpan(part.FirstIndex, part.IndexCount), part.Target);
+        }
+    }
+
+    // ---- what the pointer hits ----
+
+    /// <summary>The top-most graphic that takes the pointer at a screen point, as drawn last frame; null when none.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        for (int i = hits.Count - 1; i >= 0; i--)
+            if (Hit(hits[i], screenPoint))
+                return hits[i].Graphic;
+        return null;
+    }
+
+    /// <summary>Every graphic under a point, top-most first.</summary>
+    public void RaycastAll(Vector2 screenPoint, List<Graphic> results)
+    {
+        results.Clear();
+        for (int i = hits.Count - 1; i >= 0; i--)
+            if (Hit(hits[i], screenPoint))
+                results.Add(hits[i].Graphic);
+    }
+
+    static bool Hit(in HitEntry e, Vector2 p)
+    {
+        if (e.HasClip && (p.X < e.Clip.X || p.Y < e.Clip.Y || p.X > e.Clip.X + e.Clip.Width || p.Y > e.Clip.Y + e.Clip.Height))
+            return false;
+        var g = e.Graphic;
+        if (g.IsDestroyed || !g.TryScreenToLocal(p, out var local))
+            return false;
+        var r = g.RectTransform.Rect;
+        if (local.X < r.X || local.Y < r.Y || local.X > r.X + r.Width || local.Y > r.Y + r.Height)
+            return false;
+        return g.IsRaycastLocationValid(local);
+    }
+
+    /// <summary>
+    /// The first active element of that name, depth-first through the canvases in draw order; the scenario runner
+    /// clicks what it finds through real pointer input.
+    /// </summary>
+    public RectTransform? FindControl(string name)
+    {
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            var found = Find(sorted[i].RectTransform, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+
+        static RectTransform? Find(RectTransform rt, string name)
+        {
+            if (!rt.SceneObject.ActiveInHierarchy)
+                return null;
+            if (rt.SceneObject.Name == name)
+                return rt;
+            var t = rt.Transform;
+            for (int i = 0; i < t.ChildCount; i++)
+            {
+                var child = t.GetChild(i).SceneObject.GetComponent<RectTransform>();
+                var found = child is null ? null : Find(child, name);
+                if (found is not null)
+                    return found;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The centre of an element on screen as drawn last frame, or null when it was not on screen.</summary>
+    public static Vector2? ScreenCenter(RectTransform rt)
+    {
+        if (!rt.ScreenVisible || rt.MapFrame < 0)
+            return null;
+        var r = rt.Rect;
+        return rt.ScreenMap.MapUnchecked(new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f));
+    }
+
+    /// <summary>True when a click at the element's centre would reach it (or something inside it).</summary>
+    public bool IsClickable(RectTransform rt)
+    {
+        var centre = ScreenCenter(rt);
+        if (centre is null)
+            return false;
+        var g = Raycast(centre.Value);
+        return g is not null && g.Transform.IsChildOf(rt.Transform);
+    }
+
+    /// <summary>Names of the elements the pointer can reach, in draw order; for "list what is on screen".</summary>
+    public void ListHitTargets(List<Graphic> results)
+    {
+        results.Clear();
+        for (int i = 0; i < hits.Count; i++)
+            results.Add(hits[i].Graphic);
+    }
+}
