@@ -27,7 +27,7 @@ static class DemoScene
         key.Color = new Vector3(1f, 0.72f, 0.48f);
         key.Intensity = 1.6f;
         key.Shadows = true;
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.9f, 0.55f, 0);
+        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(2.3f, 0.75f, 0);
         settings.Sun = key;
 
         var ground = new SceneObject(world, "Ground");
