@@ -1,5 +1,6 @@
 using Corvane.Engine.Audio;
 using Corvane.Engine.Device;
+using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -25,6 +26,7 @@ public static class EngineSetup
         var input = new InputDevice();
         world.SetService(input);
         world.AddSystem(FramePhase.Input, new InputFrameSystem(input));
+        NavigationModule.Install(world); // after input: agents step in the input phase
         PhysicsModule.Install(world);
         RenderingModule.Install(world);
         AudioModule.Install(world);
