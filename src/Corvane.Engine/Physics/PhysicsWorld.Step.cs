@@ -4,6 +4,9 @@ namespace Corvane.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary>A kinematic body that jumps further than this in one step (metres) was placed, and is not swept.</summary>
+    const float TeleportDistance = 2f;
+
     /// <summary>Steps the simulation by <paramref name="dt"/> seconds, writes dynamic poses back and sends contact events.</summary>
     public void Step(float dt)
     {
@@ -50,7 +53,20 @@ public sealed partial class PhysicsWorld
         var t = r.Transform;
         var position = t.Position + Vector3.Transform(r.Proxy!.Com, t.Rotation);
         var rotation = t.Rotation;
-        if (r.HasLastStep)
+        if (
+            r.HasLastStep
+            && Vector3.DistanceSquared(position, r.LastStepPosition) > TeleportDistance * TeleportDistance
+        )
+        {
+            // Placed, not moved: sweeping it there would hurl whatever lies between. The setters drop the contacts
+            // it had where it was.
+            r.KinematicVelocity = Vector3.Zero;
+            r.KinematicAngularVelocity = Vector3.Zero;
+            var body = r.Proxy.Jitter;
+            body.Position = body.Position;
+            body.Orientation = body.Orientation;
+        }
+        else if (r.HasLastStep)
         {
             r.KinematicVelocity = (position - r.LastStepPosition) / dt;
             var delta = Quaternion.Normalize(rotation * Quaternion.Inverse(r.LastStepRotation));

@@ -605,9 +605,11 @@ public sealed partial class PhysicsWorld
         var rotation = t.Rotation;
         var body = proxy.Jitter;
         var position = (t.Position + Vector3.Transform(proxy.Com, rotation)).ToJ();
-        if (body.MotionType == MotionType.Dynamic)
+        bool swept = proxy.Owner is { IsKinematic: true }; // rewound and swept at the next step, contacts and all
+        if (body.MotionType == MotionType.Dynamic || (!swept && body.Contacts.Count > 0))
         {
-            // Moved by hand: the setters also wake the body and drop its stale contacts.
+            // Moved by hand, or a static collider that something touches: the setters also wake the body and drop
+            // contacts that no longer fit the new pose.
             body.Position = position;
             body.Orientation = rotation.ToJ();
         }

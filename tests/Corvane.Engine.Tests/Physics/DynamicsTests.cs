@@ -167,6 +167,16 @@ public class DynamicsTests
         }
         Assert.True(crate.Transform.Position.X > 0.2f, $"crate at {crate.Transform.Position}");
         Assert.True(crate.Transform.Position.X > paddle.Transform.Position.X, "the crate stays in front of the paddle");
+
+        // Placing the paddle far away in one go is a jump, not a sweep: the crate, come to rest, stays put.
+        s.Run(50);
+        var crateBefore = crate.Transform.Position;
+        paddle.Transform.Position = new Vector3(10, 0.5f, 0);
+        s.Run(1);
+        Assert.Equal(Vector3.Zero, paddle.Velocity);
+        paddle.Transform.Position = new Vector3(-10, 0.5f, 0);
+        s.Run(1);
+        QueryTests.AssertNear(crateBefore, crate.Transform.Position, 0.05f);
     }
 
     [Theory]
