@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Scenes;
 using Jitter2.Dynamics.Constraints;
 
 namespace Corvane.Engine.Physics;
@@ -8,11 +9,18 @@ namespace Corvane.Engine.Physics;
 /// <see cref="Axis"/> and limits on the twist about it (degrees). The joint is made from the two bodies' poses when
 /// it is first simulated or queried; the joined bodies do not collide unless <see cref="EnableCollision"/> is set.
 /// </summary>
-public sealed class CharacterJoint : Scenes.Component
+public sealed class CharacterJoint : Component
 {
+    [NotCopied]
     Constraint? ball;
+
+    [NotCopied]
     Constraint? cone;
+
+    [NotCopied]
     Constraint? twist;
+
+    [NotCopied]
     PhysicsWorld? physics;
     Rigidbody? connectedBody;
 
@@ -42,6 +50,7 @@ public sealed class CharacterJoint : Scenes.Component
 
     public bool EnableCollision { get; set; }
 
+    [field: NotCopied]
     internal Rigidbody? Body { get; private set; }
 
     public bool IsCreated => ball is not null;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -16,9 +17,16 @@ public sealed class MeshCollider : Collider
     Vector3[] vertices = [];
     int[] indices = [];
 
+    [NotCopied]
     internal readonly List<MeshTriangleShape> Triangles = [];
+
+    [NotCopied]
     internal TriangleMesh? Mesh;
+
+    [NotCopied]
     internal Vector3 BuiltScale = new(float.NaN);
+
+    [NotCopied]
     internal int BuiltRevision = -1;
     int revision;
 

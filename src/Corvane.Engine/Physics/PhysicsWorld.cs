@@ -35,6 +35,22 @@ public sealed partial class PhysicsWorld
 
     internal int NewGroup() => nextGroup++;
 
+    ICopyMap? groupCopyMap;
+    readonly Dictionary<int, int> copiedGroups = [];
+
+    /// <summary>The group that the copies of <paramref name="group"/> share within one copy operation.</summary>
+    internal int GroupForCopy(int group, ICopyMap map)
+    {
+        if (!ReferenceEquals(map, groupCopyMap))
+        {
+            groupCopyMap = map;
+            copiedGroups.Clear();
+        }
+        if (!copiedGroups.TryGetValue(group, out int copy))
+            copiedGroups[group] = copy = NewGroup();
+        return copy;
+    }
+
     public PhysicsWorld(World world)
     {
         this.world = world;

@@ -20,23 +20,46 @@ public sealed class Rigidbody : Component
     bool isKinematic;
     bool detectCollisions = true;
 
+    [NotCopied]
     internal PhysicsWorld? Physics;
+
+    [NotCopied]
     internal BodyProxy? Proxy;
+
+    [NotCopied]
     internal int Id;
+
+    [NotCopied]
     internal int Depth;
     internal int Group; // bodies of one ragdoll share a non-zero group and never touch each other
+
+    [NotCopied]
     internal bool Pending;
+
+    [NotCopied]
     internal float DampingStep = -1; // the fixed step the damping factors were computed for
 
     // Kinematic motion is measured from the transform between fixed steps.
+    [NotCopied]
     internal Vector3 KinematicVelocity;
+
+    [NotCopied]
     internal Vector3 KinematicAngularVelocity;
+
+    [NotCopied]
     internal Vector3 LastStepPosition;
+
+    [NotCopied]
     internal Quaternion LastStepRotation = Quaternion.Identity;
+
+    [NotCopied]
     internal bool HasLastStep;
+
+    [NotCopied]
     internal bool DrivenThisStep;
 
     /// <summary>Linear velocity before the last step, for the relative velocity of contacts.</summary>
+    [NotCopied]
     internal Vector3 PreStepVelocity;
 
     RigidBody? Jitter => Proxy?.Jitter;
@@ -259,6 +282,14 @@ public sealed class Rigidbody : Component
     }
 
     internal MotionType WantedMotion => isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+
+    /// <summary>A copied ragdoll gets a group of its own, shared by the copies of one original group.</summary>
+    protected internal override void CopyFrom(Component source, ICopyMap map)
+    {
+        base.CopyFrom(source, map);
+        if (Group != 0 && source is Rigidbody { Physics: { } physics })
+            Group = physics.GroupForCopy(Group, map);
+    }
 
     internal override void OnAttached()
     {
