@@ -152,6 +152,13 @@ public class NavMeshQueryTests
         link.SceneObject.SetActive(true);
         scene.Nav.CalculatePath(from, up, NavAreas.AllAreas, path);
         Assert.Equal(NavPathStatus.Complete, path.Status);
+
+        // One way: up, but not back down.
+        link.Bidirectional = false;
+        scene.Nav.CalculatePath(from, up, NavAreas.AllAreas, path);
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        scene.Nav.CalculatePath(up, from, NavAreas.AllAreas, path);
+        Assert.Equal(NavPathStatus.Partial, path.Status);
     }
 
     [Fact]
