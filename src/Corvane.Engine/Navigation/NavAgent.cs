@@ -38,6 +38,7 @@ public sealed partial class NavAgent : Behaviour
     internal bool onLink;
     internal NavLinkData linkData;
     internal bool arrived;
+    bool searchAfterLink; // a destination was set while on a link
     internal NavGrid? searchGrid; // the mesh of the search in progress
     int searchVersion;
     Vector3 destination;
@@ -163,8 +164,6 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>The corners of the current path; the first is where the path began.</summary>
     public ReadOnlySpan<Vector3> Corners => path.Corners;
 
-    public NavPath Path => path;
-
     /// <summary>The corner the agent is heading for, or its own position without a path.</summary>
     public Vector3 SteeringTarget => HasPath && cornerIndex < path.CornerCount ? path.CornerAt(cornerIndex) : position;
 
@@ -199,7 +198,14 @@ public sealed partial class NavAgent : Behaviour
         if (target == destination && (pathPending || (HasPath && pathVersion == grid.Version)))
             return true;
         destination = target;
-        if (!onLink && TryRetarget(target))
+        if (onLink)
+        {
+            // The search starts from the link's far end, once the crossing is over.
+            pathPending = true;
+            searchAfterLink = true;
+            return true;
+        }
+        if (TryRetarget(target))
             return true;
         world.RequestPath(this);
         return true;
@@ -250,6 +256,11 @@ public sealed partial class NavAgent : Behaviour
         if (!Place(end))
             return;
         cornerIndex = Math.Min(cornerIndex + 1, path.CornerCount - 1);
+        if (searchAfterLink)
+        {
+            searchAfterLink = false;
+            world?.RequestPath(this);
+        }
     }
 
     protected internal override void OnEnable()
@@ -282,14 +293,19 @@ public sealed partial class NavAgent : Behaviour
         if (world is null)
             return;
         grid = world.GridFor(agentTypeId);
+        bool wasGoing = HasPath || pathPending;
+        onLink = false;
+        linkData = default;
         ClearPath();
-        Place(UpdatePosition ? Transform.Position : position);
+        if (Place(UpdatePosition ? Transform.Position : position) && wasGoing)
+            world.RequestPath(this); // the same destination on the new mesh
     }
 
     void ClearPath()
     {
         path.Clear();
         pathPending = false;
+        searchAfterLink = false;
         cornerIndex = 0;
         arrived = false;
         world?.CancelRequest(this);
