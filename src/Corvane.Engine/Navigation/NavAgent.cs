@@ -29,6 +29,7 @@ public sealed partial class NavAgent : Behaviour
     internal int cell = -1;
     internal Vector3 position;
     internal Vector3 velocity;
+    internal Vector3 frameVelocity; // at the start of this frame's step: what the others avoid
     internal Vector3 preferredVelocity; // before avoidance, this frame
     internal Vector3 lastWritten;
     internal int cornerIndex;
@@ -134,6 +135,8 @@ public sealed partial class NavAgent : Behaviour
         get => position;
         set
         {
+            if (!IsFinite(value))
+                return; // a bad value would poison every later step
             if (grid is null || cell < 0 || onLink)
             {
                 position = value;
@@ -192,7 +195,7 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>Asks for a path to <paramref name="target"/>; false when the agent is not on a mesh.</summary>
     public bool SetDestination(Vector3 target)
     {
-        if (world is null || grid is null || (cell < 0 && !onLink))
+        if (world is null || grid is null || (cell < 0 && !onLink) || !IsFinite(target))
             return false;
         // Asked again for the same place: nothing to do.
         if (target == destination && (pathPending || (HasPath && pathVersion == grid.Version)))
@@ -235,7 +238,7 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>Moves the agent to the mesh point nearest <paramref name="target"/> at once; drops its path.</summary>
     public bool Warp(Vector3 target)
     {
-        if (grid is null)
+        if (grid is null || !IsFinite(target))
             return false;
         onLink = false;
         linkData = default;
@@ -285,6 +288,8 @@ public sealed partial class NavAgent : Behaviour
     }
 
     internal NavGrid? Grid => grid;
+
+    static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     internal bool IsRegistered => world is not null;
 

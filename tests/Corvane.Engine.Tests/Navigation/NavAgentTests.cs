@@ -110,6 +110,9 @@ public class NavAgentTests
         Assert.True(agent.Warp(new Vector3(4, 1, 8)));
         Assert.Equal(new Vector3(4, 0, 8), agent.Transform.Position);
         Assert.False(agent.HasPath);
+        Assert.False(agent.SetDestination(new Vector3(float.NaN, 0, 0)));
+        Assert.False(agent.Warp(new Vector3(0, float.PositiveInfinity, 0)));
+        Assert.Equal(new Vector3(4, 0, 8), agent.Transform.Position);
         Assert.False(agent.Warp(new Vector3(40, 0, 0)));
         Assert.False(agent.IsOnNavMesh);
         Assert.False(agent.SetDestination(Vector3.Zero));
