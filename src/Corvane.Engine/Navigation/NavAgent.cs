@@ -29,6 +29,7 @@ public sealed partial class NavAgent : Behaviour
     internal int cell = -1;
     internal Vector3 position;
     internal Vector3 velocity;
+    internal Vector3 stepStart; // where this frame's move began
     internal Vector3 frameVelocity; // at the start of this frame's step: what the others avoid
     internal Vector3 preferredVelocity; // before avoidance, this frame
     internal Vector3 lastWritten;
