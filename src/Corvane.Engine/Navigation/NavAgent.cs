@@ -153,7 +153,8 @@ public sealed partial class NavAgent : Behaviour
         set => SetDestination(value);
     }
 
-    public bool IsOnNavMesh => cell >= 0 && !onLink && grid is not null && IsActiveAndEnabled;
+    /// <summary>Whether the agent is bound to a mesh: standing on it, or crossing one of its links.</summary>
+    public bool IsOnNavMesh => (cell >= 0 || onLink) && grid is not null && IsActiveAndEnabled;
 
     public bool PathPending => pathPending;
 
