@@ -34,18 +34,14 @@ public sealed partial class Animator
             bool root = i == 0;
             float blend = l.Blend;
             float weight = i == 0 ? 1 : l.Weight;
-            l.Pose.SetRest(s);
-            SampleState(
-                l,
-                l.States[l.Current],
-                l.CurPrev,
-                l.CurTime,
-                l.CurEntered,
-                l.Pose,
-                root,
-                collect,
-                weight * (1 - blend)
-            );
+            if (l.FromFrozen && l.InTransition)
+                l.Pose.CopyFrom(l.Frozen, bones, floats);
+            else
+            {
+                l.Pose.SetRest(s);
+                float w = weight * (1 - blend);
+                SampleState(l, l.States[l.Current], l.CurPrev, l.CurTime, l.CurEntered, l.Pose, root, collect, w);
+            }
             if (l.InTransition)
             {
                 l.NextPose.SetRest(s);

@@ -210,6 +210,29 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
+    public void ACrossFadeThatCutsIntoAnotherStartsFromThePoseOnScreen()
+    {
+        var kit = new AnimTestKit();
+        var c = TwoStates(out _, out _);
+        c.Layers[0].AddState("C", AnimTestKit.Hold("C", HumanBone.Spine, 80));
+        var (_, animator) = kit.Figure(c);
+        var spine = animator.GetBoneTransform(HumanBone.Spine)!;
+        kit.Tick(1);
+        animator.CrossFadeInFixedTime("B", 10 * AnimTestKit.Frame);
+        kit.Tick(6); // half way: 20 degrees
+        Assert.Equal(20, AnimTestKit.PitchOf(spine), 1);
+        animator.CrossFadeInFixedTime("C", 10 * AnimTestKit.Frame);
+        kit.Tick(1); // the new fade starts where the old one was
+        Assert.Equal(20, AnimTestKit.PitchOf(spine), 1);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        kit.Tick(5);
+        Assert.Equal(50, AnimTestKit.PitchOf(spine), 1);
+        kit.Tick(6);
+        Assert.Equal(80, AnimTestKit.PitchOf(spine), 1);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("C"));
+    }
+
+    [Fact]
     public void ExitTransitionReturnsToTheDefaultState()
     {
         var kit = new AnimTestKit();
