@@ -1,5 +1,7 @@
 using Corvane.Engine.Audio;
 using Corvane.Engine.Device;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
@@ -24,6 +26,8 @@ public static class EngineSetup
         var input = new InputDevice();
         world.SetService(input);
         world.AddSystem(FramePhase.Input, new InputFrameSystem(input));
+        NavigationModule.Install(world); // after input: agents step in the input phase
+        PhysicsModule.Install(world);
         RenderingModule.Install(world);
         AudioModule.Install(world);
         return world;

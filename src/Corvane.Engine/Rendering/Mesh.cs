@@ -1,3 +1,4 @@
+using Corvane.Engine.Maths;
 using System.Numerics;
 
 namespace Corvane.Engine.Rendering;
@@ -71,7 +72,11 @@ public sealed class Mesh(string name = "")
     public Matrix4x4[]? BindPoses
     {
         get => bindPoses;
-        set => Set(ref bindPoses, value);
+        set
+        {
+            bindPoses = value;
+            MarkChanged();
+        }
     }
 
     /// <summary>All sub-meshes' triangle indices, three per triangle, clockwise seen from the front.</summary>
