@@ -31,7 +31,7 @@ public sealed partial class Animator
             var l = layers[i];
             if (l.Current < 0 || (i > 0 && l.Weight <= 0))
                 continue;
-            bool root = i == 0;
+            bool root = i == 0 && collect; // a pose-only evaluation (from a hook or event) moves nothing
             float blend = l.Blend;
             float weight = i == 0 ? 1 : l.Weight;
             if (l.FromFrozen && l.InTransition)

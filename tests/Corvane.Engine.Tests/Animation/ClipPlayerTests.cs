@@ -67,18 +67,6 @@ public class ClipPlayerTests
     }
 
     [Fact]
-    public void ATimelineSamplesANamedClipWithoutStartingIt()
-    {
-        var (_, player, card, _, alpha) = Setup();
-        player.SampleTimelineClip("Show", 0.25f);
-        Assert.Equal(2.5f, card.LocalPosition.Y, 3);
-        Assert.Equal(0.25f, alpha(), 3);
-        Assert.False(player.IsPlaying);
-        player.SampleTimelineClip("Missing", 0.5f);
-        Assert.Equal(2.5f, card.LocalPosition.Y, 3);
-    }
-
-    [Fact]
     public void NegativeSpeedPlaysFromTheEndBackToTheStart()
     {
         var (kit, player, card, _, alpha) = Setup();

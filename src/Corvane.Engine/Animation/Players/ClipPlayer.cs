@@ -1,5 +1,4 @@
 using Corvane.Engine.Animation.Clips;
-using Corvane.Engine.Animation.Timeline;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Animation.Players;
@@ -10,7 +9,7 @@ namespace Corvane.Engine.Animation.Players;
 /// (a bound setter, such as an alpha, or "Type.field" of a behaviour) and send their events. A clip that does not
 /// loop stops at its end (the start, at negative speed) and raises <see cref="Ended"/>.
 /// </summary>
-public sealed class ClipPlayer : Behaviour, IAnimated, ITimelineClipTarget
+public sealed class ClipPlayer : Behaviour, IAnimated
 {
     readonly Dictionary<string, ClipPlayerState> byName = new(StringComparer.Ordinal);
     readonly List<ClipPlayerState> states = [];
@@ -181,22 +180,6 @@ public sealed class ClipPlayer : Behaviour, IAnimated, ITimelineClipTarget
     {
         PushToMixer();
         mixer?.Evaluate();
-    }
-
-    /// <summary>
-    /// Poses the object with one clip at a time, for a timeline that drives this player. What plays is not
-    /// changed; a playing clip poses the object again at its next step.
-    /// </summary>
-    public void SampleTimelineClip(string clip, float clipTime)
-    {
-        if (!byName.TryGetValue(clip, out var s))
-            return;
-        var mix = Mixer;
-        foreach (var other in states)
-            mix.SetWeight(other.Input, 0);
-        mix.SetWeight(s.Input, 1);
-        mix.SetTime(s.Input, clipTime);
-        mix.Evaluate();
     }
 
     protected internal override void OnEnable()
