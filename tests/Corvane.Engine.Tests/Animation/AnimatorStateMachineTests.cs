@@ -125,6 +125,27 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
+    public void AnimatorsEvaluateInTheOrderTheyWereEnabled()
+    {
+        var kit = new AnimTestKit();
+        var c = TwoStates(out var a, out _);
+        var log = new List<string>();
+        a.AddBehaviour(() => new HookLog { Log = log, Id = "?" });
+        var (second, late) = kit.Figure(c, "Second");
+        second.SetActive(false);
+        var (_, early) = kit.Figure(c, "First");
+        second.SetActive(true); // enabled after the first, so evaluated after it
+        early.GetBehaviour<HookLog>()!.Id = "First";
+        late.GetBehaviour<HookLog>()!.Id = "Second";
+        log.Clear();
+        kit.Tick(2);
+        Assert.Equal(
+            ["Enter First", "Update First", "Enter Second", "Update Second", "Update First", "Update Second"],
+            log
+        );
+    }
+
+    [Fact]
     public void StateBehavioursAreInstancedPerAnimator()
     {
         var kit = new AnimTestKit();
