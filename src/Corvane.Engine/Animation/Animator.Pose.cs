@@ -26,6 +26,8 @@ public sealed partial class Animator
         var s = set!;
         int bones = s.Count,
             floats = s.FloatCount;
+        if (layers[0].Current < 0)
+            output.SetRest(s); // nothing plays on the base layer (a graph without states): hold the rest pose
         for (int i = 0; i < layers.Length; i++)
         {
             var l = layers[i];

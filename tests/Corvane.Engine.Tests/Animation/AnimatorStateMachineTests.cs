@@ -328,6 +328,19 @@ public class AnimatorStateMachineTests
         Assert.Equal(40, AnimTestKit.PitchOf(animator.GetBoneTransform(HumanBone.Spine)!), 1);
     }
 
+    [Fact]
+    public void AGraphWithoutStatesHoldsTheRestPose()
+    {
+        var kit = new AnimTestKit();
+        var empty = new AnimatorController("Empty");
+        empty.AddLayer("Base");
+        var (_, animator) = kit.Figure(empty);
+        kit.Tick(2);
+        var spine = animator.GetBoneTransform(HumanBone.Spine)!;
+        Assert.Equal(System.Numerics.Quaternion.Identity, spine.LocalRotation);
+        Assert.Null(animator.GetCurrentAnimatorStateInfo(0).Name);
+    }
+
     sealed class Thrower : StateBehaviour
     {
         public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
