@@ -590,7 +590,7 @@ public sealed partial class PhysicsWorld
     /// Brings every solver body up to its transform where the transform moved since the last copy: static and
     /// kinematic bodies follow their transforms, and a dynamic body whose transform was moved by hand is placed there.
     /// </summary>
-    public void SyncPoses()
+    internal void SyncPoses()
     {
         SyncStructure();
         for (int i = 0; i < proxies.Count; i++)

@@ -136,7 +136,7 @@ public sealed class RagdollBuilder
         );
 
         float headRadius = MathF.Max(Vector3.Distance(chest.Position, head.Position) * 0.3f, torso * 0.1f);
-        var headBody = AddBody(ragdoll, Head, head, HeadShare);
+        var headBody = AddBody(head, HeadShare);
         var headSphere = head.SceneObject.AddComponent<SphereCollider>();
         headSphere.Radius = headRadius / MaxScale(head);
         var up = head.Position - chest.Position;
@@ -216,7 +216,7 @@ public sealed class RagdollBuilder
         return lower.Position + (lower.Position - upper.Position) * 0.9f;
     }
 
-    Rigidbody AddBody(Ragdoll ragdoll, string role, Transform bone, float share)
+    Rigidbody AddBody(Transform bone, float share)
     {
         var body = bone.SceneObject.GetComponent<Rigidbody>() ?? bone.SceneObject.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -241,7 +241,7 @@ public sealed class RagdollBuilder
         float twist
     )
     {
-        var body = AddBody(ragdoll, role, bone, share);
+        var body = AddBody(bone, share);
         var box = bone.SceneObject.AddComponent<BoxCollider>();
         var along = bone.InverseTransformPoint(top);
         int upAxis = Dominant(along);
@@ -275,7 +275,7 @@ public sealed class RagdollBuilder
         float twist
     )
     {
-        var body = AddBody(ragdoll, role, bone, share);
+        var body = AddBody(bone, share);
         var capsule = bone.SceneObject.AddComponent<CapsuleCollider>();
         var along = bone.InverseTransformPoint(end);
         int axis = Dominant(along);
