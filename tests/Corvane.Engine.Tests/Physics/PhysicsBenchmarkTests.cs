@@ -45,13 +45,13 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
             castTimes.Add(watch.Elapsed.TotalMilliseconds);
         }
 
-        for (int f = 0; f < 100; f++)
+        for (int f = 0; f < 300; f++) // long enough for the hot paths to be compiled fully
             Frame(f);
         stepTimes.Clear();
         castTimes.Clear();
         hitCount = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 100; f < 400; f++)
+        for (int f = 300; f < 600; f++)
             Frame(f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
