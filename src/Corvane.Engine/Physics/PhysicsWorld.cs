@@ -57,7 +57,6 @@ public sealed partial class PhysicsWorld
         jitter = new JitterWorld();
         jitter.Gravity = new JVector(0, -9.81f, 0);
         jitter.DynamicTree.EnableAutomaticOptimization = false; // it draws random numbers; keep runs repeatable
-        jitter.SolverIterations = (4, 1);
         filter = new ContactFilter(this, jitter.NarrowPhaseFilter);
         jitter.BroadPhaseFilter = filter;
         // The parts of one ragdoll never touch; leaving such pairs out of the tree's pair list saves the solver
