@@ -54,7 +54,7 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>The colour a control's state multiplies in (hover, pressed, disabled); white when none.</summary>
-    internal Vector4 StateTint = Vector4.One;
+    public Vector4 StateTint { get; internal set; } = Vector4.One;
 
     /// <summary>Screen scale of the canvas at the last build, for graphics that rasterise (text).</summary>
     protected float CanvasScale => scaleSeen > 0 ? scaleSeen : 1f;
