@@ -81,12 +81,16 @@ public abstract class Graphic : Behaviour
     /// <summary>True for graphics that must also rebuild every frame (particles).</summary>
     protected internal virtual bool Animated => false;
 
+    /// <summary>Meshes built since start, all graphics together; a steady screen adds none.</summary>
+    public static long MeshBuilds { get; private set; }
+
     internal UiMesh GetMesh(float canvasScale)
     {
         int stamp = RectTransform.Stamp;
         if (meshDirty || Animated || stamp != rectStampSeen || canvasScale != scaleSeen)
         {
             meshDirty = false;
+            MeshBuilds++;
             rectStampSeen = stamp;
             scaleSeen = canvasScale;
             mesh.Clear();
