@@ -1,10 +1,68 @@
+using System.Globalization;
+using Corvane.Desktop.Demo;
+using Corvane.Engine.Rendering;
+
 namespace Corvane.Desktop;
 
 static class Program
 {
+    const string Usage =
+        "usage: Corvane [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen]";
+
     static int Main(string[] args)
     {
-        System.Console.Error.WriteLine("Corvane: the window host is being built.");
-        return args.Length == 0 ? 1 : 1;
+        var options = new WindowOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
+            try
+            {
+                switch (args[i])
+                {
+                    case "--screenshot":
+                        options = options with { ScreenshotPath = Next(), Frames = options.Frames == 0 ? 60 : options.Frames };
+                        break;
+                    case "--frames":
+                        options = options with { Frames = int.Parse(Next(), CultureInfo.InvariantCulture) };
+                        break;
+                    case "--tier":
+                        options = options with { Tier = Enum.Parse<RenderTier>(Next(), ignoreCase: true) };
+                        break;
+                    case "--scale":
+                        options = options with { RenderScale = float.Parse(Next(), CultureInfo.InvariantCulture) };
+                        break;
+                    case "--bare":
+                        options = options with { Bare = true };
+                        break;
+                    case "--measure":
+                        options = options with { Measure = true, Frames = options.Frames == 0 ? 300 : options.Frames };
+                        break;
+                    case "--fullscreen":
+                        options = options with { FullScreen = true };
+                        break;
+                    case "--size":
+                        var parts = Next().Split('x');
+                        options = options with
+                        {
+                            Width = int.Parse(parts[0], CultureInfo.InvariantCulture),
+                            Height = int.Parse(parts[1], CultureInfo.InvariantCulture),
+                        };
+                        break;
+                    case "--help":
+                    case "-h":
+                        Console.WriteLine(Usage);
+                        return 0;
+                    default:
+                        Console.Error.WriteLine($"Corvane: unknown argument {args[i]}. {Usage}");
+                        return 2;
+                }
+            }
+            catch (Exception e) when (e is FormatException or ArgumentException or IndexOutOfRangeException or OverflowException)
+            {
+                Console.Error.WriteLine($"Corvane: {e.Message} {Usage}");
+                return 2;
+            }
+        }
+        return WindowHost.Run(DemoScene.Build, options);
     }
 }

@@ -16,9 +16,15 @@ public static class EulerAngles
     public static Vector3 FromQuaternion(Quaternion q)
     {
         q = Quaternion.Normalize(q);
-        float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
-        float xy = q.X * q.Y, xz = q.X * q.Z, yz = q.Y * q.Z;
-        float wx = q.W * q.X, wy = q.W * q.Y, wz = q.W * q.Z;
+        float xx = q.X * q.X,
+            yy = q.Y * q.Y,
+            zz = q.Z * q.Z;
+        float xy = q.X * q.Y,
+            xz = q.X * q.Z,
+            yz = q.Y * q.Z;
+        float wx = q.W * q.X,
+            wy = q.W * q.Y,
+            wz = q.W * q.Z;
 
         // Elements of the column-vector matrix Ry * Rx * Rz.
         float r02 = 2 * (xz + wy);
@@ -31,7 +37,8 @@ public static class EulerAngles
 
         float sinX = Math.Clamp(-r12, -1f, 1f);
         float x = MathF.Asin(sinX);
-        float y, z;
+        float y,
+            z;
         if (MathF.Abs(sinX) < 0.99999f)
         {
             y = MathF.Atan2(r02, r22);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Corvane.Engine.Maths;
 
 /// <summary>Rotations that System.Numerics lacks, in the engine's left-handed, Y-up, Z-forward frame.</summary>
-public static class MathsUtil
+public static partial class MathsUtil
 {
     /// <summary>The rotation that turns +Z to <paramref name="forward"/> with +Y as near <paramref name="up"/> as it can be.</summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)

@@ -9,6 +9,11 @@ namespace Corvane.Engine.Rendering;
 /// </summary>
 public class Camera : Behaviour
 {
+    public const string MainCameraTag = "MainCamera";
+
+    internal RenderingWorld? registry;
+    internal int registryIndex = -1;
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -31,22 +36,101 @@ public class Camera : Behaviour
 
     public Vector4 ClearColor { get; set; } = new(0.05f, 0.06f, 0.09f, 1f);
 
+    /// <summary>Draw the graded sky of the scene's render settings behind everything (else clear to a colour).</summary>
+    public bool DrawSky { get; set; } = true;
+
     /// <summary>When set, the camera draws into this target instead of the screen.</summary>
     public RenderTarget? TargetTexture { get; set; }
 
     /// <summary>The part of the screen drawn into, in 0..1 from the bottom left.</summary>
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
-}
 
-/// <summary>An off-screen colour (and depth) target that a camera can draw into and a material can sample.</summary>
-public sealed class RenderTarget(int width, int height, string name = "")
-{
-    public string Name { get; } = name;
+    /// <summary>The main camera of the current world, or null.</summary>
+    public static Camera? Main => World.CurrentOrNull?.GetService<RenderingWorld>()?.MainCamera;
 
-    public int Width { get; } = width;
+    /// <summary>Pixels drawn into: the target's size, or the screen's part under the viewport.</summary>
+    public Vector2 PixelSize
+    {
+        get
+        {
+            if (TargetTexture is { } t)
+                return new Vector2(t.Width, t.Height);
+            var rw = SceneObject.World.GetService<RenderingWorld>();
+            float w = rw?.ScreenWidth ?? 1280,
+                h = rw?.ScreenHeight ?? 720;
+            return new Vector2(MathF.Max(1, w * Viewport.Z), MathF.Max(1, h * Viewport.W));
+        }
+    }
 
-    public int Height { get; } = height;
+    public float Aspect
+    {
+        get
+        {
+            var s = PixelSize;
+            return s.X / s.Y;
+        }
+    }
 
-    /// <summary>Filled by the renderer after a draw when a caller asks for the pixels on the CPU.</summary>
-    public Texture2D? ReadBack { get; set; }
+    /// <summary>World to view space: the inverse of the camera's placement without scale.</summary>
+    public Matrix4x4 GetViewMatrix()
+    {
+        var t = Transform;
+        var placement = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
+        Matrix4x4.Invert(placement, out var view);
+        return view;
+    }
+
+    /// <summary>
+    /// View to clip space for OpenGL-style depth (-1 at the near plane, 1 at the far plane), left-handed, so a
+    /// point in front of the camera has positive view z.
+    /// </summary>
+    public Matrix4x4 GetProjectionMatrix(float aspect)
+    {
+        float n = NearClip,
+            f = MathF.Max(FarClip, NearClip + 1e-3f);
+        if (Orthographic)
+        {
+            float h = OrthographicSize,
+                w = h * aspect;
+            return new Matrix4x4(1 / w, 0, 0, 0, 0, 1 / h, 0, 0, 0, 0, 2 / (f - n), 0, 0, 0, -(f + n) / (f - n), 1);
+        }
+        float y = 1f / MathF.Tan(FieldOfView * (MathF.PI / 360f));
+        return new Matrix4x4(y / aspect, 0, 0, 0, 0, y, 0, 0, 0, 0, (f + n) / (f - n), 1, 0, 0, -2 * f * n / (f - n), 0);
+    }
+
+    /// <summary>A world point in screen pixels from the bottom left; z is metres in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var size = PixelSize;
+        var view = Vector3.Transform(world, GetViewMatrix());
+        var clip = Vector4.Transform(new Vector4(view, 1), GetProjectionMatrix(size.X / size.Y));
+        float w = MathF.Abs(clip.W) > 1e-6f ? clip.W : 1e-6f;
+        var offset = ScreenOffset();
+        return new Vector3(offset.X + (clip.X / w * 0.5f + 0.5f) * size.X, offset.Y + (clip.Y / w * 0.5f + 0.5f) * size.Y, view.Z);
+    }
+
+    /// <summary>The ray from the camera through a screen pixel (bottom-left origin); the direction is unit length.</summary>
+    public void ScreenPointToRay(Vector2 screen, out Vector3 origin, out Vector3 direction)
+    {
+        var size = PixelSize;
+        var p = (screen - ScreenOffset()) / size * 2 - Vector2.One;
+        Matrix4x4.Invert(GetViewMatrix() * GetProjectionMatrix(size.X / size.Y), out var inv);
+        var near = Vector4.Transform(new Vector4(p, -1, 1), inv);
+        var far = Vector4.Transform(new Vector4(p, 1, 1), inv);
+        origin = new Vector3(near.X, near.Y, near.Z) / near.W;
+        var end = new Vector3(far.X, far.Y, far.Z) / far.W;
+        direction = Vector3.Normalize(end - origin);
+    }
+
+    Vector2 ScreenOffset()
+    {
+        if (TargetTexture is not null)
+            return Vector2.Zero;
+        var rw = SceneObject.World.GetService<RenderingWorld>();
+        return new Vector2(Viewport.X * (rw?.ScreenWidth ?? 1280), Viewport.Y * (rw?.ScreenHeight ?? 720));
+    }
+
+    protected internal override void OnEnable() => SceneObject.World.GetService<RenderingWorld>()?.Add(this);
+
+    protected internal override void OnDisable() => registry?.Remove(this);
 }

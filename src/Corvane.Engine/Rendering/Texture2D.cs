@@ -4,7 +4,7 @@ namespace Corvane.Engine.Rendering;
 /// An RGBA8 image held on the CPU. The renderer uploads it when <see cref="Version"/> changes, so a glyph atlas or
 /// a generated icon can be edited in place and marked with <see cref="Apply"/>.
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     public Texture2D(int width, int height, string name = "")
     {
@@ -18,9 +18,9 @@ public sealed class Texture2D
 
     public string Name { get; set; }
 
-    public int Width { get; }
+    public override int Width { get; }
 
-    public int Height { get; }
+    public override int Height { get; }
 
     /// <summary>Row-major RGBA bytes, top row first.</summary>
     public byte[] Pixels { get; }

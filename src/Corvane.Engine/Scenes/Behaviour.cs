@@ -13,7 +13,8 @@ public abstract class Behaviour : Component
 
     internal bool awoken;
     internal bool started;
-    internal bool enabledCalled; // OnEnable has run and OnDisable has not
+    internal bool enabledCalled; // OnEnable has run and OnDisable has not: the behaviour is running
+    internal bool startQueued;
     internal int updateSlot = -1;
     internal BehaviourHooks hooks;
 
@@ -30,11 +31,11 @@ public abstract class Behaviour : Component
         }
     }
 
+    internal void SetEnabledQuietly(bool value) => enabled = value;
+
     public bool IsActiveAndEnabled => enabled && SceneObjectInternal is { ActiveInHierarchy: true } && !IsDestroyed;
 
     internal SceneObject? SceneObjectInternal => IsAttached ? SceneObject : null;
-
-    internal bool IsAttached { get; set; }
 
     protected internal virtual void Awake() { }
 

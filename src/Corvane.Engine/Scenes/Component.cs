@@ -16,6 +16,13 @@ public abstract class Component : EngineObject
 
     public string Tag => SceneObject.Tag;
 
+    internal SceneObject? SceneObjectOrNull => owner;
+
+    internal bool IsAttachedToObject => owner is not null;
+
+    /// <summary>Set once <see cref="OnAttached"/> has run; hooks and activity notices come only after it.</summary>
+    internal bool IsAttached { get; set; }
+
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
@@ -33,6 +40,15 @@ public abstract class Component : EngineObject
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    /// <summary>
+    /// Takes over the state of <paramref name="source"/> when an object is copied; runs after the copy's whole
+    /// tree exists and before any of its hooks. The default copies every field that the component's own type
+    /// declares (see <see cref="ComponentCopier"/>): references into the copied tree are remapped, others kept.
+    /// Override to copy by hand; call the base to keep the default for the rest.
+    /// </summary>
+    protected internal virtual void CopyFrom(Component source, ICopyMap map) =>
+        ComponentCopier.CopyFields(source, this, map);
 
     /// <summary>Called by the owner after the component is attached, before any hook.</summary>
     internal virtual void OnAttached() { }

@@ -23,17 +23,17 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject o)
     {
-        if (!roots.Contains(o))
+        if (ReferenceLists.IndexOf(roots, o) < 0)
             roots.Add(o);
     }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void RemoveRoot(SceneObject o) => ReferenceLists.Remove(roots, o);
 
-    internal int IndexOfRoot(SceneObject o) => roots.IndexOf(o);
+    internal int IndexOfRoot(SceneObject o) => ReferenceLists.IndexOf(roots, o);
 
     internal void MoveRoot(SceneObject o, int index)
     {
-        if (!roots.Remove(o))
+        if (!ReferenceLists.Remove(roots, o))
             return;
         roots.Insert(Math.Clamp(index, 0, roots.Count), o);
     }

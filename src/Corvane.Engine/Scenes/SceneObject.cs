@@ -9,17 +9,37 @@ public sealed class SceneObject : EngineObject
     readonly List<Component> components = [];
     bool activeSelf = true;
     bool activeInHierarchy;
+    bool destroying;
     Scene? scene;
 
     public SceneObject(string name = "SceneObject")
         : this(World.Current, name) { }
 
     public SceneObject(World world, string name = "SceneObject")
+        : this(world, name, new Transform(), placed: true) { }
+
+    /// <summary>An object whose transform is of a derived kind (an interface element's, say).</summary>
+    public SceneObject(World world, string name, Transform transform)
+        : this(world, name, transform, placed: true) { }
+
+    /// <summary>
+    /// With <paramref name="placed"/> false the object is in no scene and inactive, and no hook runs until
+    /// the caller places it; copying builds a whole tree this way before any of it wakes.
+    /// </summary>
+    internal SceneObject(World world, string name, Transform transform, bool placed)
     {
+        ArgumentNullException.ThrowIfNull(transform);
+        if (transform.IsAttachedToObject)
+            throw new ArgumentException("The transform already belongs to an object.", nameof(transform));
         World = world;
         Name = name;
-        Transform = new Transform { SceneObject = this, Name = name };
-        components.Add(Transform);
+        transform.SceneObject = this;
+        transform.Name = name;
+        transform.IsAttached = true;
+        Transform = transform;
+        components.Add(transform);
+        if (!placed)
+            return;
         scene = world.ActiveScene;
         scene.AddRoot(this);
         activeInHierarchy = true;
@@ -38,6 +58,9 @@ public sealed class SceneObject : EngineObject
 
     public bool ActiveInHierarchy => activeInHierarchy && !IsDestroyed;
 
+    /// <summary>True from the start of destruction: hooks are running and the object cannot come back.</summary>
+    public bool IsDestroying => destroying;
+
     /// <summary>The scene this object's root belongs to.</summary>
     public Scene Scene => Transform.Parent is null ? scene! : Transform.Root.SceneObject.scene!;
 
@@ -46,13 +69,16 @@ public sealed class SceneObject : EngineObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>
+    /// Switches this object on or off. Enable or disable hooks of it and its descendants run inside this call,
+    /// and switching off ends their routines. A hook may switch the object again; the latest call wins.
+    /// </summary>
     public void SetActive(bool value)
     {
         if (activeSelf == value)
             return;
         activeSelf = value;
-        bool parentActive = Transform.Parent?.SceneObject.activeInHierarchy ?? true;
-        UpdateHierarchyActive(parentActive && activeSelf);
+        RecomputeActive();
     }
 
     public T AddComponent<T>()
@@ -60,25 +86,46 @@ public sealed class SceneObject : EngineObject
 
     public Component AddComponent(Type type)
     {
-        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type == typeof(Transform))
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || typeof(Transform).IsAssignableFrom(type))
             throw new ArgumentException($"{type.Name} is not a component that can be added.", nameof(type));
         return AttachComponent((Component)Activator.CreateInstance(type)!);
     }
 
     Component AttachComponent(Component component)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || destroying)
             throw new InvalidOperationException($"Cannot add a component to destroyed object {Name}.");
+        if (component is Transform)
+            throw new InvalidOperationException("An object has exactly one transform.");
+        AddComponentRecord(component);
+        ActivateComponent(component);
+        return component;
+    }
+
+    /// <summary>Joins a component to this object without running anything yet.</summary>
+    internal void AddComponentRecord(Component component)
+    {
         component.SceneObject = this;
         component.Name = Name;
         components.Add(component);
-        component.OnAttached();
+    }
+
+    /// <summary>Tells a recorded component it is attached; a behaviour's creation and enable hooks run here if the object is active.</summary>
+    internal void ActivateComponent(Component component)
+    {
+        try
+        {
+            component.OnAttached();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"attaching {component}");
+        }
+        component.IsAttached = true;
         if (component is Behaviour b)
         {
-            b.IsAttached = true;
             World.OnBehaviourAdded(b);
         }
-        return component;
     }
 
     public T? GetComponent<T>()
@@ -153,28 +200,28 @@ public sealed class SceneObject : EngineObject
         where T : class
     {
         results.Clear();
-        CollectInChildren(results, includeInactive);
+        AppendComponentsInChildren(results, includeInactive);
     }
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class
     {
         var list = new List<T>();
-        CollectInChildren(list, includeInactive);
+        AppendComponentsInChildren(list, includeInactive);
         return [.. list];
     }
 
-    void CollectInChildren<T>(List<T> results, bool includeInactive)
+    internal void AppendComponentsInChildren<T>(List<T> results, bool includeInactive)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (IsDestroyed || (!includeInactive && !ActiveInHierarchy))
             return;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T t && !components[i].IsDestroyed)
                 results.Add(t);
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
-            children[i].SceneObject.CollectInChildren(results, includeInactive);
+            children[i].SceneObject.AppendComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>Calls the named method on every behaviour of this object; no receiver is needed.</summary>
@@ -208,8 +255,14 @@ public sealed class SceneObject : EngineObject
             scene = oldParent?.Scene ?? World.ActiveScene;
             scene.AddRoot(this);
         }
-        bool parentActive = newParent?.activeInHierarchy ?? true;
-        UpdateHierarchyActive(parentActive && activeSelf);
+        RecomputeActive();
+    }
+
+    /// <summary>Places an unplaced object (see the internal constructor) as a root of <paramref name="target"/>.</summary>
+    internal void PlaceAsRoot(Scene target)
+    {
+        scene = target;
+        target.AddRoot(this);
     }
 
     internal int RootIndex() => scene?.IndexOfRoot(this) ?? 0;
@@ -225,46 +278,119 @@ public sealed class SceneObject : EngineObject
         target.AddRoot(this);
     }
 
+    internal void SetActiveSelfQuietly(bool value) => activeSelf = value;
+
+    /// <summary>Brings "active in the hierarchy" in line with this object's flag and its parent's state.</summary>
+    internal void RecomputeActive()
+    {
+        var parent = Transform.Parent;
+        bool parentActive = parent is null ? scene is not null : parent.SceneObject.activeInHierarchy;
+        UpdateHierarchyActive(parentActive && activeSelf && !destroying);
+    }
+
     void UpdateHierarchyActive(bool active)
     {
         if (activeInHierarchy == active || IsDestroyed)
             return;
         activeInHierarchy = active;
-        // Components first, then children: an object is fully on before its children wake.
-        for (int i = 0; i < components.Count; i++)
+        // Components first, then children: an object is fully on before its children wake. Both lists are
+        // walked from snapshots, because hooks may add, destroy or re-parent while the pass runs.
+        var snapshot = Snapshots.Rent();
+        try
         {
-            var c = components[i];
-            c.OnHierarchyActiveChanged(active);
-            if (c is Behaviour b)
-                World.RefreshBehaviour(b);
-            if (activeInHierarchy != active)
-                return; // a hook switched the object back; that call finished the work
+            for (int i = 0; i < components.Count; i++)
+                snapshot.Add(components[i]);
+            for (int i = 0; i < snapshot.Count; i++)
+            {
+                var c = snapshot[i];
+                if (c.IsDestroyed || !ReferenceEquals(c.SceneObjectOrNull, this))
+                    continue;
+                if (c is Behaviour b)
+                    World.RefreshBehaviour(b);
+                else if (c.IsAttached)
+                    NotifyActive(c, active);
+                if (activeInHierarchy != active || IsDestroyed)
+                    return; // a hook switched the object again; that inner call did the rest
+            }
+            snapshot.Clear();
+            var children = Transform.Children;
+            for (int i = 0; i < children.Count; i++)
+                snapshot.Add(children[i]);
+            for (int i = 0; i < snapshot.Count; i++)
+            {
+                var child = (Transform)snapshot[i];
+                if (ReferenceEquals(child.Parent, Transform))
+                    child.SceneObject.RecomputeActive();
+                if (activeInHierarchy != active || IsDestroyed)
+                    return;
+            }
         }
-        var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        finally
         {
-            var child = children[i].SceneObject;
-            child.UpdateHierarchyActive(active && child.activeSelf);
+            Snapshots.Return(snapshot);
         }
     }
 
-    internal void RemoveComponentRecord(Component c) => components.Remove(c);
-
-    /// <summary>Disables, runs destroy hooks and detaches everything below and including this object.</summary>
-    internal void DestroyNow()
+    static void NotifyActive(Component c, bool active)
     {
-        if (IsDestroyed)
-            return;
-        UpdateHierarchyActive(false);
+        try
+        {
+            c.OnHierarchyActiveChanged(active);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"activity change of {c}");
+        }
+    }
+
+    SceneObject? LastChildNotDestroying()
+    {
         var children = Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
-            children[i].SceneObject.DestroyNow();
-        for (int i = components.Count - 1; i >= 0; i--)
-            World.DestroyComponentNow(components[i]);
-        if (Transform.Parent is null)
-            scene?.RemoveRoot(this);
-        else
-            Transform.SetParent(null, false);
+            if (!children[i].SceneObject.destroying)
+                return children[i].SceneObject;
+        return null;
+    }
+
+    internal void RemoveComponentRecord(Component c) => ReferenceLists.Remove(components, c);
+
+    /// <summary>
+    /// Destroys this object and everything below it: disable hooks over the whole subtree first, then destroy
+    /// hooks top-down (this object's components in order, then each child), then all of it equals null.
+    /// Hooks that run meanwhile cannot bring the subtree back; objects they add under it go with it.
+    /// </summary>
+    internal void DestroyNow()
+    {
+        if (IsDestroyed || destroying)
+            return;
+        destroying = true;
+        UpdateHierarchyActive(false);
+
+        var snapshot = Snapshots.Rent();
+        try
+        {
+            for (int i = 0; i < components.Count; i++)
+                snapshot.Add(components[i]);
+            for (int i = 0; i < snapshot.Count; i++)
+                if (!ReferenceEquals(snapshot[i], Transform))
+                    World.DestroyComponentNow(snapshot[i]);
+        }
+        finally
+        {
+            Snapshots.Return(snapshot);
+        }
+
+        // A child already being destroyed (its hook destroyed this object) detaches itself when it is done.
+        for (var child = LastChildNotDestroying(); child is not null; child = LastChildNotDestroying())
+            child.DestroyNow();
+
+        // Whatever the first pass missed (a component cannot join a dying object), then the transform.
+        for (int i = 0; i < components.Count; i++)
+            if (!ReferenceEquals(components[i], Transform))
+                World.DestroyComponentNow(components[i]);
+        World.DestroyComponentNow(Transform);
+
+        Transform.DetachFromParent();
         scene?.RemoveRoot(this);
         IsDestroyed = true;
     }

@@ -5,8 +5,11 @@ public static class Time
 {
     static FrameClock Clock => World.Current.Clock;
 
-    /// <summary>Scaled seconds of this frame (the fixed step inside fixed updates).</summary>
-    public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime * Clock.TimeScale : Clock.DeltaTime;
+    /// <summary>
+    /// Scaled seconds of this frame; inside fixed updates, the fixed step, which is itself of scaled time (slow
+    /// motion makes steps rarer, not shorter).
+    /// </summary>
+    public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime : Clock.DeltaTime;
 
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
@@ -48,7 +51,14 @@ public sealed class FrameClock
 
     public int FrameCount { get; internal set; }
 
-    public float FixedDeltaTime { get; set; } = 1f / 50f;
+    float fixedDeltaTime = 1f / 50f;
+
+    /// <summary>Scaled seconds per fixed step; kept within 0.1 ms .. 1 s so that a bad value cannot stall or skip physics.</summary>
+    public float FixedDeltaTime
+    {
+        get => fixedDeltaTime;
+        set => fixedDeltaTime = float.IsFinite(value) ? Math.Clamp(value, 1e-4f, 1f) : 1f / 50f;
+    }
 
     /// <summary>The longest frame that time advances by; a stall does not become a jump.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;

@@ -93,10 +93,7 @@ public class Transform : Component
             UpdateWorld();
             return localToWorld.Translation;
         }
-        set
-        {
-            LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocalMatrix);
-        }
+        set { LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocalMatrix); }
     }
 
     public Quaternion Rotation
@@ -106,10 +103,7 @@ public class Transform : Component
             UpdateWorld();
             return worldRotation;
         }
-        set
-        {
-            LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
-        }
+        set { LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value; }
     }
 
     public Vector3 EulerAnglesWorld
@@ -197,8 +191,7 @@ public class Transform : Component
     /// <summary>Rotates a direction, ignoring scale.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) =>
-        Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Rotates and scales a vector, ignoring position.</summary>
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorldMatrix);
@@ -235,6 +228,10 @@ public class Transform : Component
     {
         if (ReferenceEquals(newParent, parent))
             return;
+        if (IsDestroyed || SceneObject.IsDestroyed)
+            throw new InvalidOperationException($"Cannot re-parent destroyed object {Name}.");
+        if (newParent is not null && (newParent.IsDestroyed || newParent.SceneObject.IsDestroyed))
+            throw new InvalidOperationException($"Cannot parent {Name} under destroyed object {newParent.Name}.");
         for (Transform? t = newParent; t is not null; t = t.parent)
             if (ReferenceEquals(t, this))
                 throw new InvalidOperationException($"Cannot parent {Name} under its own descendant.");
@@ -250,29 +247,21 @@ public class Transform : Component
         }
 
         Transform? oldParent = parent;
-        oldParent?.children.Remove(this);
+        if (oldParent is not null)
+            ReferenceLists.Remove(oldParent.children, this);
         parent = newParent;
         newParent?.children.Add(this);
-        SceneObject.OnParentChanged(oldParent?.SceneObject, newParent?.SceneObject);
 
+        // Placement first, so enable hooks that the move sets off see where the object now is.
         if (worldPositionStays)
-        {
-            Vector3 parentScale = newParent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(
-                SafeDivide(worldScale.X, parentScale.X),
-                SafeDivide(worldScale.Y, parentScale.Y),
-                SafeDivide(worldScale.Z, parentScale.Z));
-            localRotation = newParent is null ? worldRot : Quaternion.Normalize(Quaternion.Inverse(newParent.Rotation) * worldRot);
-            MarkDirty();
-            Position = worldPos;
-        }
+            SetWorldPlacement(worldPos, worldRot, worldScale);
         else
-        {
             MarkDirty();
-        }
+        SceneObject.OnParentChanged(oldParent?.SceneObject, newParent?.SceneObject);
     }
 
-    public int GetSiblingIndex() => parent is null ? SceneObject.RootIndex() : parent.children.IndexOf(this);
+    public int GetSiblingIndex() =>
+        parent is null ? SceneObject.RootIndex() : ReferenceLists.IndexOf(parent.children, this);
 
     public void SetSiblingIndex(int index)
     {
@@ -281,7 +270,7 @@ public class Transform : Component
             SceneObject.SetRootIndex(index);
             return;
         }
-        parent.children.Remove(this);
+        ReferenceLists.Remove(parent.children, this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
@@ -367,13 +356,71 @@ public class Transform : Component
 
     static float SafeDivide(float a, float b) => b == 0 ? 0 : a / b;
 
-    /// <summary>An inverse for a matrix with a zero scale axis: the zero axis stays zero.</summary>
+    /// <summary>
+    /// An inverse for a matrix with a zero scale axis: a point maps back along the axes that still have length,
+    /// and a zero axis maps to zero. Exact when the axes are orthogonal (no skew), which holds for such matrices.
+    /// </summary>
     static Matrix4x4 InvertDegenerate(Matrix4x4 m)
     {
-        Matrix4x4.Decompose(m, out var scale, out var rotation, out var translation);
-        var inv = new Vector3(SafeDivide(1, scale.X), SafeDivide(1, scale.Y), SafeDivide(1, scale.Z));
-        return Matrix4x4.CreateTranslation(-translation)
-            * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation))
-            * Matrix4x4.CreateScale(inv);
+        // Row vectors: world = local.X * row1 + local.Y * row2 + local.Z * row3 + translation.
+        Vector3 c1 = PseudoColumn(new Vector3(m.M11, m.M12, m.M13));
+        Vector3 c2 = PseudoColumn(new Vector3(m.M21, m.M22, m.M23));
+        Vector3 c3 = PseudoColumn(new Vector3(m.M31, m.M32, m.M33));
+        var inv = new Matrix4x4(c1.X, c2.X, c3.X, 0, c1.Y, c2.Y, c3.Y, 0, c1.Z, c2.Z, c3.Z, 0, 0, 0, 0, 1);
+        Vector3 t = -Vector3.TransformNormal(m.Translation, inv);
+        inv.M41 = t.X;
+        inv.M42 = t.Y;
+        inv.M43 = t.Z;
+        return inv;
+
+        // An axis of length l and direction u reads back as dot(v, u) / l.
+        static Vector3 PseudoColumn(Vector3 axis)
+        {
+            float lengthSquared = axis.LengthSquared();
+            return lengthSquared < 1e-20f ? Vector3.Zero : axis / lengthSquared;
+        }
+    }
+
+    /// <summary>Leaves the parent's list without any placement or activity work; for destruction.</summary>
+    internal void DetachFromParent()
+    {
+        if (parent is null)
+            return;
+        ReferenceLists.Remove(parent.children, this);
+        parent = null;
+        MarkDirty();
+    }
+
+    /// <summary>Links an unplaced copy under <paramref name="newParent"/> at the end of its children.</summary>
+    internal void LinkUnder(Transform newParent)
+    {
+        parent = newParent;
+        newParent.children.Add(this);
+        MarkDirty();
+    }
+
+    /// <summary>Copies local placement from another transform.</summary>
+    internal void CopyLocalFrom(Transform source)
+    {
+        localPosition = source.localPosition;
+        localRotation = source.localRotation;
+        localScale = source.localScale;
+        MarkDirty();
+    }
+
+    /// <summary>Sets world position, rotation and scale at once, as re-parenting with world placement does.</summary>
+    internal void SetWorldPlacement(Vector3 worldPos, Quaternion worldRot, Vector3 worldScale)
+    {
+        Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
+        localScale = new Vector3(
+            SafeDivide(worldScale.X, parentScale.X),
+            SafeDivide(worldScale.Y, parentScale.Y),
+            SafeDivide(worldScale.Z, parentScale.Z)
+        );
+        localRotation = parent is null
+            ? worldRot
+            : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
+        MarkDirty();
+        Position = worldPos;
     }
 }

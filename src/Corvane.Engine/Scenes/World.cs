@@ -9,21 +9,25 @@ public sealed partial class World
     static World? current;
 
     readonly List<Scene> scenes = [];
-    readonly Dictionary<FramePhase, List<IFrameSystem>> systems = [];
+    readonly List<IFrameSystem>[] systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
     readonly Dictionary<Type, object> services = [];
 
-    // Behaviours by hook; a slot is nulled on removal and the list compacted between passes.
+    // Behaviours by hook, in the order they started; a slot is nulled on removal and the list compacted at the
+    // end of the frame, so a pass never shifts under its own index.
     readonly List<Behaviour?> fixedUpdates = [];
     readonly List<Behaviour?> updates = [];
     readonly List<Behaviour?> lateUpdates = [];
     readonly List<Behaviour> pendingStart = [];
     readonly List<Behaviour> startBuffer = [];
     readonly List<(EngineObject target, double dueTime)> deferredDestroy = [];
+    readonly List<Behaviour> notifyBuffer = [];
     double fixedAccumulator;
     bool compactPending;
 
     public World(Func<double>? realClock = null)
     {
+        for (int i = 0; i < systems.Length; i++)
+            systems[i] = [];
         Clock = new FrameClock();
         if (realClock is not null)
             Clock.RealClock = realClock;
@@ -31,6 +35,7 @@ public sealed partial class World
         ActiveScene = new Scene("Untitled");
         scenes.Add(ActiveScene);
         Routines = new RoutineScheduler(this);
+        LoopContext = new LoopSynchronizationContext();
         current ??= this;
     }
 
@@ -43,6 +48,12 @@ public sealed partial class World
 
     public RoutineScheduler Routines { get; }
 
+    /// <summary>
+    /// Where awaits and service callbacks resume. Installed while the world ticks; a host that builds scenes
+    /// before its first tick can install it for that work too.
+    /// </summary>
+    public LoopSynchronizationContext LoopContext { get; }
+
     public Scene ActiveScene { get; private set; }
 
     /// <summary>Roots moved here survive scene loads.</summary>
@@ -50,21 +61,15 @@ public sealed partial class World
 
     public IReadOnlyList<Scene> LoadedScenes => scenes;
 
+    /// <summary>Raised after behaviours hear of the quit, so that services can save (preferences flush here).</summary>
+    public event Action? Quitting;
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Registers an engine system to run in a phase, after those registered before it.</summary>
-    public void AddSystem(FramePhase phase, IFrameSystem system)
-    {
-        if (!systems.TryGetValue(phase, out var list))
-            systems[phase] = list = [];
-        list.Add(system);
-    }
+    public void AddSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
 
-    public void RemoveSystem(FramePhase phase, IFrameSystem system)
-    {
-        if (systems.TryGetValue(phase, out var list))
-            list.Remove(system);
-    }
+    public void RemoveSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Remove(system);
 
     /// <summary>World-wide services (physics, navigation, input, audio) by type.</summary>
     public void SetService<T>(T service)
@@ -77,12 +82,21 @@ public sealed partial class World
         where T : class =>
         GetService<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name}.");
 
-    /// <summary>Starts a fresh scene; every root not kept alive is destroyed.</summary>
+    /// <summary>Runs <paramref name="action"/> on the loop at the posted-work step of the next frame.</summary>
+    public void Post(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        LoopContext.Post(static a => ((Action)a!)(), action);
+    }
+
+    /// <summary>Starts a fresh scene; every root not kept alive is destroyed, disable and destroy hooks first.</summary>
     public Scene LoadScene(string name)
     {
-        foreach (var scene in scenes.ToArray())
+        // A hook may create objects while the old scenes go; they join the old active scene and go with it.
+        for (int s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.RootObjects.ToArray())
+            var scene = scenes[s];
+            for (var root = LastRootNotDestroying(scene); root is not null; root = LastRootNotDestroying(scene))
                 root.DestroyNow();
             scene.IsLoaded = false;
         }
@@ -92,50 +106,21 @@ public sealed partial class World
         return ActiveScene;
     }
 
+    // A root already being destroyed (the load was asked for from its hook) finishes on its own.
+    static SceneObject? LastRootNotDestroying(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (!roots[i].IsDestroying)
+                return roots[i];
+        return null;
+    }
+
     /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
     public void KeepAlive(SceneObject root)
     {
         var r = root.Transform.Root.SceneObject;
         r.MoveToScene(KeptAliveScene);
-    }
-
-    /// <summary>Finds an active object by name, depth-first in sibling order through the loaded scenes.</summary>
-    public SceneObject? Find(string name)
-    {
-        foreach (var scene in AllScenes())
-            foreach (var root in scene.RootObjects)
-            {
-                if (!root.ActiveInHierarchy)
-                    continue;
-                if (root.Name == name)
-                    return root;
-                var t = FindActive(root.Transform, name);
-                if (t is not null)
-                    return t.SceneObject;
-            }
-        return null;
-    }
-
-    static Transform? FindActive(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (!child.SceneObject.ActiveInHierarchy)
-                continue;
-            if (child.Name == name)
-                return child;
-            var found = FindActive(child, name);
-            if (found is not null)
-                return found;
-        }
-        return null;
-    }
-
-    public IEnumerable<Scene> AllScenes()
-    {
-        foreach (var s in scenes)
-            yield return s;
-        yield return KeptAliveScene;
     }
 
     /// <summary>Destroys at the end of this frame (or after <paramref name="delaySeconds"/> of scaled time).</summary>
@@ -161,37 +146,61 @@ public sealed partial class World
             case Transform:
                 throw new InvalidOperationException("A transform goes with its object; destroy the object.");
             case Component c:
+                if (c.SceneObject.IsDestroying)
+                    return; // its object is going and takes it along
                 DestroyComponentNow(c);
                 c.SceneObject.RemoveComponentRecord(c);
                 break;
         }
     }
 
-    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> of real time.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realDeltaSeconds"/> of real time, in this order: input systems; starts;
+    /// fixed steps (fixed updates, then fixed-step systems such as physics; none at time scale 0); starts of
+    /// behaviours enabled meanwhile; update; routines; posted work and await continuations; animation systems;
+    /// late update; layout; draw; end-of-frame routines; deferred destruction; end-of-frame systems.
+    /// </summary>
     public void Tick(double realDeltaSeconds)
     {
         MakeCurrent();
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(LoopContext);
+        try
+        {
+            AdvanceClock(realDeltaSeconds);
+            RunSystems(FramePhase.Input);
+            RunStarts();
+            RunFixedSteps();
+            RunStarts();
+            RunHook(updates, BehaviourHooks.Update);
+            Routines.ResumeFrame();
+            LoopContext.RunPending();
+            RunSystems(FramePhase.Animation);
+            RunHook(lateUpdates, BehaviourHooks.LateUpdate);
+            RunSystems(FramePhase.Layout);
+            RunSystems(FramePhase.Draw);
+            Routines.ResumeEndOfFrame();
+            FlushDeferredDestroy();
+            RunSystems(FramePhase.EndFrame);
+            Compact();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    void AdvanceClock(double realDeltaSeconds)
+    {
         var clock = Clock;
-        float unscaled = (float)Math.Clamp(realDeltaSeconds, 0, clock.MaximumDeltaTime);
+        float unscaled = double.IsFinite(realDeltaSeconds)
+            ? (float)Math.Clamp(realDeltaSeconds, 0, clock.MaximumDeltaTime)
+            : 0;
         clock.UnscaledDeltaTime = unscaled;
         clock.DeltaTime = unscaled * clock.TimeScale;
         clock.UnscaledTime += unscaled;
         clock.ScaledTime += clock.DeltaTime;
         clock.FrameCount++;
-
-        RunSystems(FramePhase.Input);
-        RunFixedSteps();
-        RunStarts();
-        RunHook(updates, BehaviourHooks.Update);
-        Routines.ResumeFrame();
-        RunSystems(FramePhase.Animation);
-        RunHook(lateUpdates, BehaviourHooks.LateUpdate);
-        RunSystems(FramePhase.Layout);
-        RunSystems(FramePhase.Draw);
-        Routines.ResumeEndOfFrame();
-        FlushDeferredDestroy();
-        RunSystems(FramePhase.EndFrame);
-        Compact();
     }
 
     void RunFixedSteps()
@@ -199,10 +208,11 @@ public sealed partial class World
         var clock = Clock;
         if (clock.TimeScale <= 0)
             return;
+        // Steps are of scaled time: slow motion makes them rarer, not shorter.
         fixedAccumulator += clock.DeltaTime;
         int maxSteps = Math.Max(1, (int)Math.Ceiling(clock.MaximumDeltaTime / clock.FixedDeltaTime));
         int steps = 0;
-        while (fixedAccumulator >= clock.FixedDeltaTime && steps < maxSteps)
+        while (fixedAccumulator >= clock.FixedDeltaTime - 1e-7 && steps < maxSteps)
         {
             fixedAccumulator -= clock.FixedDeltaTime;
             steps++;
@@ -219,12 +229,12 @@ public sealed partial class World
         }
         if (steps == maxSteps)
             fixedAccumulator = Math.Min(fixedAccumulator, clock.FixedDeltaTime);
+        fixedAccumulator = Math.Max(0, fixedAccumulator);
     }
 
     void RunSystems(FramePhase phase)
     {
-        if (!systems.TryGetValue(phase, out var list))
-            return;
+        var list = systems[(int)phase];
         for (int i = 0; i < list.Count; i++)
         {
             try
@@ -245,28 +255,28 @@ public sealed partial class World
         startBuffer.Clear();
         startBuffer.AddRange(pendingStart);
         pendingStart.Clear();
-        foreach (var b in startBuffer)
+        for (int i = 0; i < startBuffer.Count; i++)
         {
-            if (b.IsDestroyed || b.started)
+            var b = startBuffer[i];
+            b.startQueued = false;
+            // One disabled before its start waits until it is enabled again, which queues it anew.
+            if (b.IsDestroyed || b.started || !b.enabledCalled)
                 continue;
-            if (!b.IsActiveAndEnabled)
-            {
-                pendingStart.Add(b); // starts when first enabled
-                continue;
-            }
             b.started = true;
-            Invoke(b, static x => x.Start(), "Start");
             AddToUpdateLists(b);
+            if ((b.hooks & BehaviourHooks.Start) != 0)
+                Invoke(b, static x => x.Start(), "Start");
         }
+        startBuffer.Clear();
     }
 
     void RunHook(List<Behaviour?> list, BehaviourHooks hook)
     {
-        int count = list.Count; // behaviours added during the pass wait for the next one
+        int count = list.Count; // behaviours that start during the pass join the next one
         for (int i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b is null || !b.IsActiveAndEnabled)
+            if (b is null || !b.enabledCalled)
                 continue;
             try
             {
@@ -290,8 +300,17 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// Runs one hook. Its exception ends only that hook. The loop context is installed for it, so an await in a
+    /// hook that runs outside a tick (a scene built before the first frame, say) still resumes on the loop.
+    /// </summary>
     internal static void Invoke(Behaviour b, Action<Behaviour> hook, string name)
     {
+        var previous = SynchronizationContext.Current;
+        var loop = b.SceneObject.World.LoopContext;
+        bool install = !ReferenceEquals(previous, loop);
+        if (install)
+            SynchronizationContext.SetSynchronizationContext(loop);
         try
         {
             hook(b);
@@ -299,6 +318,11 @@ public sealed partial class World
         catch (Exception e)
         {
             Log.Exception(e, $"{name} of {b}");
+        }
+        finally
+        {
+            if (install)
+                SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 
@@ -308,33 +332,47 @@ public sealed partial class World
         RefreshBehaviour(b);
     }
 
-    /// <summary>Runs awake, enable and disable hooks as a behaviour's effective state changes.</summary>
+    /// <summary>
+    /// Runs awake, enable and disable hooks as a behaviour's effective state changes. Re-entrant: a hook may
+    /// switch the object or the behaviour again, and that inner call does the work for the new state.
+    /// </summary>
     internal void RefreshBehaviour(Behaviour b)
     {
         if (b.IsDestroyed || !b.IsAttached)
             return;
-        bool objectActive = b.SceneObject.ActiveInHierarchy;
-        if (objectActive && !b.awoken)
+        var o = b.SceneObject;
+        if (!o.ActiveInHierarchy)
+        {
+            if (b.enabledCalled)
+                Disable(b);
+            return;
+        }
+        if (!b.awoken)
         {
             b.awoken = true;
             Invoke(b, static x => x.Awake(), "Awake");
-            if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy)
-                return;
-            if (!b.started)
-                pendingStart.Add(b);
+            if (b.IsDestroyed || !o.ActiveInHierarchy)
+                return; // switched off inside its own awake
         }
-        bool shouldRun = objectActive && b.Enabled && b.awoken;
-        if (shouldRun && !b.enabledCalled)
+        if (b.Enabled && !b.enabledCalled)
         {
             b.enabledCalled = true;
+            if (!b.started && !b.startQueued)
+            {
+                b.startQueued = true;
+                pendingStart.Add(b);
+            }
             Invoke(b, static x => x.OnEnable(), "OnEnable");
         }
-        else if (!shouldRun && b.enabledCalled)
-        {
-            b.enabledCalled = false;
-            Routines.StopAll(b);
-            Invoke(b, static x => x.OnDisable(), "OnDisable");
-        }
+        else if (!b.Enabled && b.enabledCalled)
+            Disable(b);
+    }
+
+    void Disable(Behaviour b)
+    {
+        b.enabledCalled = false;
+        Routines.StopAll(b);
+        Invoke(b, static x => x.OnDisable(), "OnDisable");
     }
 
     void AddToUpdateLists(Behaviour b)
@@ -347,6 +385,7 @@ public sealed partial class World
             fixedUpdates.Add(b);
     }
 
+    /// <summary>Disable hook (if running), destroy hook (if awoken), then the component equals null.</summary>
     internal void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed)
@@ -354,31 +393,41 @@ public sealed partial class World
         if (c is Behaviour b)
         {
             if (b.enabledCalled)
-            {
-                b.enabledCalled = false;
-                Routines.StopAll(b);
-                Invoke(b, static x => x.OnDisable(), "OnDisable");
-            }
+                Disable(b);
             if (b.awoken)
                 Invoke(b, static x => x.OnDestroy(), "OnDestroy");
             Routines.StopAll(b);
             RemoveFromLists(b);
         }
-        c.OnDetached();
+        try
+        {
+            c.OnDetached();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"detaching {c}");
+        }
         c.IsDestroyed = true;
     }
 
     void RemoveFromLists(Behaviour b)
     {
-        Null(updates, b);
-        Null(lateUpdates, b);
-        Null(fixedUpdates, b);
-        pendingStart.Remove(b);
-        compactPending = true;
+        if (b.started)
+        {
+            Null(updates, b);
+            Null(lateUpdates, b);
+            Null(fixedUpdates, b);
+            compactPending = true;
+        }
+        if (b.startQueued)
+        {
+            ReferenceLists.Remove(pendingStart, b);
+            b.startQueued = false;
+        }
 
         static void Null(List<Behaviour?> list, Behaviour b)
         {
-            int i = list.IndexOf(b);
+            int i = ReferenceLists.IndexOf(list, b);
             if (i >= 0)
                 list[i] = null;
         }
@@ -399,37 +448,72 @@ public sealed partial class World
         if (deferredDestroy.Count == 0)
             return;
         double now = Clock.ScaledTime;
+        // Destroy hooks may ask for more destruction; what is due by now goes in this same flush.
         for (int i = 0; i < deferredDestroy.Count; i++)
         {
             var (target, due) = deferredDestroy[i];
-            if (due > now + 1e-9)
+            if (due > now + 1e-5)
                 continue;
             deferredDestroy.RemoveAt(i--);
             DestroyImmediate(target);
         }
     }
 
-    /// <summary>Tells every live behaviour that focus changed (the window was focused or left).</summary>
-    public void NotifyFocus(bool hasFocus) => ForEachBehaviour(b => b.OnApplicationFocus(hasFocus), "OnApplicationFocus");
-
-    /// <summary>Tells every live behaviour that the game was paused (minimised) or resumed.</summary>
-    public void NotifyPause(bool paused) => ForEachBehaviour(b => b.OnApplicationPause(paused), "OnApplicationPause");
-
-    /// <summary>Tells every live behaviour that the game is quitting (also the window's close button).</summary>
-    public void NotifyQuit() => ForEachBehaviour(static b => b.OnApplicationQuit(), "OnApplicationQuit");
-
-    void ForEachBehaviour(Action<Behaviour> action, string name)
+    /// <summary>Tells every running behaviour that focus changed (the window was focused or left).</summary>
+    public void NotifyFocus(bool hasFocus)
     {
-        var list = new List<Behaviour>();
-        var buffer = new List<Behaviour>();
-        foreach (var scene in AllScenes())
-            foreach (var root in scene.RootObjects.ToArray())
-            {
-                root.GetComponentsInChildren(buffer);
-                list.AddRange(buffer);
-            }
-        foreach (var b in list)
-            if (b.IsActiveAndEnabled)
-                Invoke(b, action, name);
+        CollectRunning();
+        foreach (var b in notifyBuffer)
+            if (b.enabledCalled)
+                Invoke(
+                    b,
+                    hasFocus ? static x => x.OnApplicationFocus(true) : static x => x.OnApplicationFocus(false),
+                    "OnApplicationFocus"
+                );
+        notifyBuffer.Clear();
+    }
+
+    /// <summary>Tells every running behaviour that the game was paused (minimised) or resumed.</summary>
+    public void NotifyPause(bool paused)
+    {
+        CollectRunning();
+        foreach (var b in notifyBuffer)
+            if (b.enabledCalled)
+                Invoke(
+                    b,
+                    paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false),
+                    "OnApplicationPause"
+                );
+        notifyBuffer.Clear();
+    }
+
+    /// <summary>Tells every running behaviour that the game is quitting (also the window's close button), then <see cref="Quitting"/>.</summary>
+    public void NotifyQuit()
+    {
+        CollectRunning();
+        foreach (var b in notifyBuffer)
+            if (b.enabledCalled)
+                Invoke(b, static x => x.OnApplicationQuit(), "OnApplicationQuit");
+        notifyBuffer.Clear();
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "quit handler");
+        }
+    }
+
+    // A snapshot, so that hooks may create or destroy objects while they are told.
+    void CollectRunning()
+    {
+        notifyBuffer.Clear();
+        for (int s = 0; s <= scenes.Count; s++)
+        {
+            var roots = SceneAt(s).RootObjects;
+            for (int r = 0; r < roots.Count; r++)
+                roots[r].AppendComponentsInChildren(notifyBuffer, includeInactive: false);
+        }
     }
 }

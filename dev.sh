@@ -1,0 +1,56 @@
+#!/usr/bin/env bash
+# Developer commands over the Playtest tool. `./dev.sh help` lists them and the script steps.
+set -euo pipefail
+cd "$(dirname "${BASH_SOURCE[0]}")"
+
+PLAYTEST_DLL=tools/Corvane.Playtest/bin/Release/net10.0/Corvane.Playtest.dll
+
+# test.sh builds once and sets CORVANE_NO_BUILD so that each call does not build again.
+playtest() {
+  if [[ "${CORVANE_NO_BUILD:-}" != 1 ]]; then
+    dotnet build tools/Corvane.Playtest -c Release --nologo -v q -clp:ErrorsOnly >&2
+  fi
+  dotnet "$PLAYTEST_DLL" "$@"
+}
+
+usage() {
+  cat <<'TEXT'
+usage: ./dev.sh COMMAND [ARGS]
+
+  run SCRIPT [--window] [--data DIR] [--seed N]   plays a script (- reads standard input)
+  scene NAME [--window] [--seed N] [--frames N]   opens a developer test scene (engine)
+  gallery DIR [FILTER]                            writes contact sheets into DIR
+  lint                                            format check and content check
+  bench                                           prints one "name value" line per figure
+  help                                            this text
+
+A script has one step a line; blank lines and lines starting with # are skipped:
+TEXT
+  playtest steps
+}
+
+command=${1:-help}
+(($# > 0)) && shift
+case "$command" in
+  run | scene | gallery | bench)
+    playtest "$command" "$@"
+    ;;
+  lint)
+    # Both checks run, so one report shows every problem.
+    dotnet tool restore >/dev/null
+    status=0
+    echo "lint: format check"
+    dotnet csharpier check . || status=1
+    echo "lint: content check"
+    playtest check || status=1
+    exit $status
+    ;;
+  help | -h | --help)
+    usage
+    ;;
+  *)
+    echo "dev.sh: unknown command '$command'" >&2
+    usage >&2
+    exit 2
+    ;;
+esac

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.UI;
+using Raylib_cs;
+using Material = Corvane.Engine.Rendering.Material;
+using Mesh = Corvane.Engine.Rendering.Mesh;
+
+namespace Corvane.Desktop.Rendering;
+
+sealed unsafe partial class GlRenderer
+{
+    const int UiVertexStride = 20;
+    readonly DynamicBuffer uiBuffer;
+
+    static void DefineUiAttributes()
+    {
+        Rlgl.SetVertexAttribute(0, 2, Gl.Float, false, UiVertexStride, 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.SetVertexAttribute(1, 2, Gl.Float, false, UiVertexStride, 8);
+        Rlgl.EnableVertexAttribute(1);
+        Rlgl.SetVertexAttribute(2, 4, Gl.UnsignedByte, true, UiVertexStride, 16);
+        Rlgl.EnableVertexAttribute(2);
+    }
+
+    /// <summary>The interface over everything, at full resolution: one upload, one draw per batch.</summary>
+    void DrawInterface(UiDrawList list, RenderingWorld? rw)
+    {
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendFactorsSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.One, Gl.OneMinusSrcAlpha, Gl.FuncAdd, Gl.FuncAdd);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+
+        var batches = list.Batches;
+        uint blurred = 0;
+        for (int i = 0; i < batches.Count; i++)
+            if (batches[i].Shading == UiShading.Blur)
+            {
+                blurred = rw is { Bare: false } ? BlurredScene() : whiteTexture;
+                break;
+            }
+
+        // A blur pass changes the target, viewport, culling and vertex array, so set them after it.
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        uiBuffer.Upload<UiVertex>(list.Vertices, list.Indices);
+        ui.Use();
+        var screen = new Vector2(screenWidth, screenHeight);
+        ShaderProgram.Set(ui.Loc("uScreen"), screen);
+        if (blurred != 0)
+            ShaderProgram.SetTexture(ui.Loc("uBlurred"), 1, blurred);
+        int shadingLoc = ui.Loc("uShading");
+        int textureLoc = ui.Loc("uTexture");
+        bool scissor = false;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.IndexCount == 0)
+                continue;
+            if (!b.Clip.IsEmpty)
+            {
+                if (!scissor)
+                    Rlgl.EnableScissorTest();
+                scissor = true;
+                // Scissor is in framebuffer pixels from the bottom left, as the clip is.
+                Rlgl.Scissor((int)b.Clip.X, (int)b.Clip.Y, (int)MathF.Ceiling(b.Clip.Width), (int)MathF.Ceiling(b.Clip.Height));
+            }
+            else if (scissor)
+            {
+                Rlgl.DisableScissorTest();
+                scissor = false;
+            }
+            ShaderProgram.Set(shadingLoc, (int)b.Shading);
+            ShaderProgram.SetTexture(textureLoc, 0, TextureId(b.Texture, whiteTexture));
+            uiBuffer.Bind();
+            Gl.DrawIndexed(b.FirstIndex, b.IndexCount);
+            DrawCalls++;
+            Triangles += b.IndexCount / 3;
+        }
+        if (scissor)
+            Rlgl.DisableScissorTest();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+    }
+}

@@ -1,0 +1,285 @@
+using System.Numerics;
+using Corvane.Engine.Maths;
+using Corvane.Engine.Rendering;
+using Raylib_cs;
+using Material = Corvane.Engine.Rendering.Material;
+using Mesh = Corvane.Engine.Rendering.Mesh;
+
+namespace Corvane.Desktop.Rendering;
+
+sealed unsafe partial class GlRenderer
+{
+    readonly Vector4[] bonePalette = new Vector4[SkinnedMeshRenderer.MaxBones * 3];
+    readonly Vector4[] pointPositions = new Vector4[CameraView.MaxPointLights];
+    readonly Vector3[] pointColors = new Vector3[CameraView.MaxPointLights];
+    uint shadowFbo,
+        shadowDepth;
+    int shadowSize;
+    Matrix4x4 lightViewProj;
+
+    void DrawView(RenderingWorld rw, CameraView view, int x, int y, int w, int h, bool clear, bool shadows)
+    {
+        var settings = rw.Settings;
+        var cam = view.Camera;
+        Rlgl.Viewport(x, y, w, h);
+        if (clear)
+        {
+            var c = cam.ClearColor;
+            Rlgl.ClearColor((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255), 0);
+            if (cam.ClearDepthOnly)
+                Gl.ClearDepth();
+            else
+                Rlgl.ClearScreenBuffers();
+        }
+
+        if (cam.DrawSky && !cam.ClearDepthOnly)
+        {
+            Rlgl.DisableDepthMask();
+            Rlgl.DisableColorBlend();
+            sky.Use();
+            SetAtmosphere(sky, rw, view);
+            Matrix4x4.Invert(view.ViewProjection, out var inverse);
+            ShaderProgram.Set(sky.Loc("uInverseViewProj"), inverse);
+            Rlgl.DisableDepthTest();
+            DrawFullScreen();
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+        }
+
+        // Opaque and cutout: no blending; alpha carries the glow mask.
+        lit.Use();
+        SetAtmosphere(lit, rw, view);
+        SetLights(lit, rw, view, shadows);
+        ShaderProgram.Set(lit.Loc("uViewProj"), view.ViewProjection);
+        var items = view.Items;
+        Rlgl.DisableColorBlend();
+        int transparentStart = view.TransparentStart;
+        for (int i = 0; i < transparentStart; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Mesh is null)
+                continue;
+            SetMaterial(item, alphaOut: false);
+            DrawMesh(lit, item);
+        }
+
+        // Transparent, back to front: meshes through the lit program, effects through the effect program.
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        BuildEffects(rw, view);
+        for (int i = transparentStart; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            SetBlend(item.Material.Blend);
+            if (item.Mesh is not null)
+            {
+                lit.Use();
+                SetMaterial(item, alphaOut: true);
+                DrawMesh(lit, item);
+            }
+            else
+                DrawEffect(rw, view, i, item);
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    void SetBlend(Corvane.Engine.Rendering.BlendMode mode)
+    {
+        if (mode == Corvane.Engine.Rendering.BlendMode.Additive)
+        {
+            // Premultiplied colour added; alpha adds to the glow mask.
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.SetBlendFactorsSeparate(Gl.One, Gl.One, Gl.One, Gl.One, Gl.FuncAdd, Gl.FuncAdd);
+        }
+        else
+        {
+            // Blended surfaces keep the glow mask of what is behind them.
+            Rlgl.ColorMask(true, true, true, false);
+            Rlgl.SetBlendFactorsSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.Zero, Gl.One, Gl.FuncAdd, Gl.FuncAdd);
+        }
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+    }
+
+    void SetAtmosphere(ShaderProgram p, RenderingWorld rw, CameraView view)
+    {
+        var s = rw.Settings;
+        var key = rw.KeyLight;
+        ShaderProgram.Set(p.Loc("uCameraPos"), view.Position);
+        ShaderProgram.Set(p.Loc("uSkyTop"), s.SkyTop);
+        ShaderProgram.Set(p.Loc("uSkyHorizon"), s.SkyHorizon);
+        ShaderProgram.Set(p.Loc("uSkyBottom"), s.SkyBottom);
+        ShaderProgram.Set(p.Loc("uSunDir"), key?.Direction ?? -Vector3.UnitY);
+        ShaderProgram.Set(p.Loc("uSunColor"), key is null ? Vector3.Zero : key.Color * key.Intensity);
+        ShaderProgram.Set(p.Loc("uFogMode"), (int)s.FogMode);
+        ShaderProgram.Set(p.Loc("uFogParams"), new Vector4(s.FogStart, s.FogEnd, s.FogDensity, 0));
+        ShaderProgram.Set(p.Loc("uFogColor"), s.FogColor);
+        ShaderProgram.Set(p.Loc("uExposure"), s.Exposure);
+    }
+
+    void SetLights(ShaderProgram p, RenderingWorld rw, CameraView view, bool shadows)
+    {
+        var s = rw.Settings;
+        ShaderProgram.Set(p.Loc("uAmbientSky"), s.AmbientSky);
+        ShaderProgram.Set(p.Loc("uAmbientGround"), s.AmbientGround);
+        var lights = view.PointLights;
+        for (int i = 0; i < lights.Length; i++)
+        {
+            var l = lights[i];
+            pointPositions[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
+            pointColors[i] = l.Color * l.Intensity;
+        }
+        ShaderProgram.Set(p.Loc("uPointCount"), lights.Length);
+        ShaderProgram.SetVec4Array(p.Loc("uPointPos"), pointPositions.AsSpan(0, lights.Length));
+        ShaderProgram.SetVec3Array(p.Loc("uPointColor"), pointColors.AsSpan(0, lights.Length));
+        ShaderProgram.Set(p.Loc("uShadowOn"), shadows ? 1 : 0);
+        if (shadows)
+        {
+            ShaderProgram.Set(p.Loc("uLightViewProj"), lightViewProj);
+            ShaderProgram.SetTexture(p.Loc("uShadowMap"), 1, shadowDepth);
+            ShaderProgram.Set(p.Loc("uShadowStrength"), rw.KeyLight!.ShadowStrength);
+            ShaderProgram.Set(p.Loc("uShadowTexel"), 1f / shadowSize);
+            ShaderProgram.Set(p.Loc("uShadowTaps"), rw.Tier >= RenderTier.High ? 2 : 1);
+        }
+    }
+
+    static Vector4 Resolve(Material m, MaterialPropertyBlock? block, int id, Vector4 fallback) =>
+        block is not null && block.TryGetVector(id, out var v) ? v : m.GetVector(id, fallback);
+
+    static float Resolve(Material m, MaterialPropertyBlock? block, int id, float fallback) =>
+        block is not null && block.TryGetFloat(id, out var v) ? v : m.GetFloat(id, fallback);
+
+    void SetMaterial(in DrawItem item, bool alphaOut)
+    {
+        var m = item.Material;
+        var b = item.Renderer.PropertyBlock;
+        ShaderProgram.Set(lit.Loc("uBaseColor"), Resolve(m, b, ShaderProperty.BaseColor, Vector4.One));
+        var tex = b is not null && b.TryGetTexture(ShaderProperty.BaseMap, out var bt) ? bt : m.MainTexture;
+        ShaderProgram.SetTexture(lit.Loc("uBaseMap"), 0, TextureId(tex, whiteTexture));
+        var e = Resolve(m, b, ShaderProperty.EmissionColor, Vector4.Zero);
+        ShaderProgram.Set(lit.Loc("uEmission"), new Vector3(e.X, e.Y, e.Z));
+        ShaderProgram.Set(lit.Loc("uRim"), Resolve(m, b, ShaderProperty.RimColor, Vector4.Zero));
+        ShaderProgram.Set(lit.Loc("uRimPower"), Resolve(m, b, ShaderProperty.RimPower, 3f));
+        ShaderProgram.Set(lit.Loc("uDissolve"), Resolve(m, b, ShaderProperty.DissolveAmount, 0f));
+        var de = Resolve(m, b, ShaderProperty.DissolveEdgeColor, new Vector4(1f, 0.45f, 0.1f, 1));
+        ShaderProgram.Set(lit.Loc("uDissolveEdge"), new Vector3(de.X, de.Y, de.Z));
+        ShaderProgram.Set(lit.Loc("uDissolveWidth"), Resolve(m, b, ShaderProperty.DissolveEdgeWidth, 0.06f));
+        ShaderProgram.Set(lit.Loc("uHitFlash"), Resolve(m, b, ShaderProperty.HitFlashAmount, 0f));
+        var hc = Resolve(m, b, ShaderProperty.HitFlashColor, Vector4.One);
+        ShaderProgram.Set(lit.Loc("uHitColor"), new Vector3(hc.X, hc.Y, hc.Z));
+        ShaderProgram.Set(lit.Loc("uFogOn"), Resolve(m, b, ShaderProperty.Fog, 1f));
+        float cutoff = m.Blend == Corvane.Engine.Rendering.BlendMode.Cutout ? Resolve(m, b, ShaderProperty.Cutoff, 0.5f) : -1f;
+        ShaderProgram.Set(lit.Loc("uCutoff"), cutoff);
+        ShaderProgram.Set(lit.Loc("uSmoothness"), Resolve(m, b, ShaderProperty.Smoothness, 0.25f));
+        ShaderProgram.Set(lit.Loc("uUnlit"), m.ShaderName == Material.Unlit ? 1 : 0);
+        ShaderProgram.Set(lit.Loc("uAlphaOut"), alphaOut ? 1 : 0);
+        if (m.DoubleSided)
+            Rlgl.DisableBackfaceCulling();
+        else
+            Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Sets the placement uniforms (model or bone palette) of a mesh item and draws its sub-mesh.</summary>
+    void DrawMesh(ShaderProgram p, in DrawItem item)
+    {
+        var mesh = item.Mesh!;
+        if (item.Renderer is SkinnedMeshRenderer skinned && mesh.IsSkinned)
+        {
+            var palette = skinned.SkinPalette;
+            int count = Math.Min(palette.Length, SkinnedMeshRenderer.MaxBones);
+            for (int i = 0; i < count; i++)
+            {
+                ref readonly var m = ref palette[i];
+                // Columns of the row-vector matrix: x' = p . column 1, and so on.
+                bonePalette[i * 3] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+                bonePalette[i * 3 + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+                bonePalette[i * 3 + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
+            }
+            ShaderProgram.Set(p.Loc("uSkinned"), 1);
+            ShaderProgram.SetVec4Array(p.Loc("uBones"), bonePalette.AsSpan(0, count * 3));
+        }
+        else
+        {
+            var model = item.Renderer.Transform.LocalToWorldMatrix;
+            ShaderProgram.Set(p.Loc("uSkinned"), 0);
+            ShaderProgram.Set(p.Loc("uModel"), model);
+            if (p != shadow)
+            {
+                Matrix4x4.Invert(model, out var inv);
+                ShaderProgram.Set(p.Loc("uNormalMatrix"), Matrix4x4.Transpose(inv));
+            }
+        }
+        var gpu = MeshFor(mesh);
+        gpu.Bind();
+        int first,
+            count2;
+        if (mesh.SubMeshCount == 0)
+        {
+            first = 0;
+            count2 = mesh.Indices.Length;
+        }
+        else
+        {
+            var s = mesh.SubMeshes[item.SubMesh];
+            first = s.IndexStart;
+            count2 = s.IndexCount;
+        }
+        Gl.DrawIndexed(first, count2);
+        DrawCalls++;
+        Triangles += count2 / 3;
+    }
+
+    void RenderShadowMap(RenderingWorld rw)
+    {
+        int size = rw.Tier >= RenderTier.High ? 2048 : 1024;
+        if (size != shadowSize)
+        {
+            ReleaseShadowMap();
+            shadowSize = size;
+            shadowFbo = Rlgl.LoadFramebuffer();
+            shadowDepth = Rlgl.LoadTextureDepth(size, size, false);
+            Rlgl.FramebufferAttach(shadowFbo, shadowDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            if (!Rlgl.FramebufferComplete(shadowFbo))
+                throw new InvalidOperationException("The shadow map's framebuffer is incomplete.");
+        }
+        var light = rw.KeyLight!;
+        var dir = light.Direction;
+        float r = rw.ShadowRadius;
+        var rotation = MathsUtil.LookRotation(dir, MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var lightView = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
+        // Snap the centre to whole shadow texels in light space so the edges do not crawl as the camera moves.
+        var c = Vector3.Transform(rw.ShadowCenter, lightView);
+        float texel = 2 * r / size;
+        c.X = MathF.Floor(c.X / texel) * texel;
+        c.Y = MathF.Floor(c.Y / texel) * texel;
+        float depth = r * 4;
+        var view = lightView * Matrix4x4.CreateTranslation(-c.X, -c.Y, -(c.Z - depth * 0.5f));
+        var proj = new Matrix4x4(1 / r, 0, 0, 0, 0, 1 / r, 0, 0, 0, 0, 2 / depth, 0, 0, 0, -1, 1);
+        lightViewProj = view * proj;
+
+        Rlgl.EnableFramebuffer(shadowFbo);
+        Rlgl.Viewport(0, 0, size, size);
+        Gl.ClearDepth();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling(); // both faces, so thin walls and open meshes still cast
+        shadow.Use();
+        ShaderProgram.Set(shadow.Loc("uViewProj"), lightViewProj);
+        foreach (ref readonly var item in rw.ShadowCasters)
+            DrawMesh(shadow, item);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableFramebuffer();
+    }
+
+    void ReleaseShadowMap()
+    {
+        if (shadowFbo == 0)
+            return;
+        Rlgl.UnloadFramebuffer(shadowFbo);
+        Rlgl.UnloadTexture(shadowDepth);
+        shadowFbo = shadowDepth = 0;
+        shadowSize = 0;
+    }
+}

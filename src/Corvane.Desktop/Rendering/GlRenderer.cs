@@ -1,0 +1,370 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Raylib_cs;
+using Material = Corvane.Engine.Rendering.Material;
+using Mesh = Corvane.Engine.Rendering.Mesh;
+using EngineTexture2D = Corvane.Engine.Rendering.Texture2D;
+
+namespace Corvane.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's render list with OpenGL 3.3: shadow map, sky, lit and skinned meshes, effects, glow, the final
+/// tone-mapped pass with vignette, and the interface at full resolution. Needs the GL context of an open window.
+/// </summary>
+sealed unsafe partial class GlRenderer : IDisposable
+{
+    readonly ShaderProgram lit;
+    readonly ShaderProgram bare;
+    readonly ShaderProgram shadow;
+    readonly ShaderProgram sky;
+    readonly ShaderProgram effect;
+    readonly ShaderProgram bright;
+    readonly ShaderProgram blur;
+    readonly ShaderProgram final;
+    readonly ShaderProgram ui;
+
+    readonly Dictionary<Mesh, GpuMesh> meshes = [];
+    readonly Dictionary<EngineTexture2D, (uint id, int version)> textures = [];
+    readonly Dictionary<RenderTarget, RenderTexture2D> targets = [];
+    readonly uint emptyVao;
+    readonly uint whiteTexture;
+    readonly uint softDotTexture;
+
+    RenderTexture2D sceneTarget;
+    RenderTexture2D glowHalf,
+        glowA,
+        glowB;
+    int sceneWidth,
+        sceneHeight,
+        screenWidth,
+        screenHeight;
+
+    public GlRenderer()
+    {
+        lit = ShaderProgram.Load("lit", ShaderSource.LitVertex, ShaderSource.LitFragment);
+        bare = ShaderProgram.Load("bare", ShaderSource.BareVertex, ShaderSource.BareFragment);
+        shadow = ShaderProgram.Load("shadow", ShaderSource.ShadowVertex, ShaderSource.ShadowFragment);
+        sky = ShaderProgram.Load("sky", ShaderSource.FullScreenVertex, ShaderSource.SkyFragment);
+        effect = ShaderProgram.Load("effect", ShaderSource.EffectVertex, ShaderSource.EffectFragment);
+        bright = ShaderProgram.Load("bright", ShaderSource.FullScreenVertex, ShaderSource.BrightFragment);
+        blur = ShaderProgram.Load("blur", ShaderSource.FullScreenVertex, ShaderSource.BlurFragment);
+        final = ShaderProgram.Load("final", ShaderSource.FullScreenVertex, ShaderSource.FinalFragment);
+        ui = ShaderProgram.Load("interface", ShaderSource.UiVertex, ShaderSource.UiFragment);
+        emptyVao = Rlgl.LoadVertexArray();
+        uint white = 0xFFFFFFFFu;
+        whiteTexture = Rlgl.LoadTexture(&white, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
+        softDotTexture = MakeSoftDot();
+        effectBuffer = new DynamicBuffer(EffectVertexStride, DefineEffectAttributes);
+        uiBuffer = new DynamicBuffer(UiVertexStride, DefineUiAttributes);
+    }
+
+    /// <summary>Draw calls issued in the last frame, counted at the GL calls.</summary>
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
+    /// <summary>Draws the frame the world built in its draw phase, then the interface, into the window.</summary>
+    public void Render(World world, int width, int height)
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+        var rw = world.GetService<RenderingWorld>();
+        screenWidth = Math.Max(1, width);
+        screenHeight = Math.Max(1, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        // Front faces wind clockwise on screen in this left-handed space, so GL's "front" is our back.
+        Rlgl.SetCullFace(0);
+
+        if (rw is null)
+        {
+            Rlgl.DisableFramebuffer();
+            Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+            Rlgl.ClearColor(10, 12, 18, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        else if (rw.Bare)
+            RenderBare(rw);
+        else
+            RenderFull(rw);
+
+        var list = world.GetService<UiDrawList>();
+        if (list is not null && list.IndexCount > 0)
+            DrawInterface(list, rw);
+
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.SetCullFace(1);
+    }
+
+    void RenderFull(RenderingWorld rw)
+    {
+        var settings = rw.Settings;
+        EnsureSceneTargets((int)(screenWidth * rw.RenderScale), (int)(screenHeight * rw.RenderScale), rw.GlowEnabled);
+        bool shadows = rw.ShadowsEnabled && rw.KeyLight is { Shadows: true } && rw.ShadowCasters.Length > 0;
+        if (shadows)
+            RenderShadowMap(rw);
+
+        // Off-screen cameras first, so the screen's cameras can show what they drew.
+        bool clearedScene = false;
+        foreach (var view in rw.Views)
+        {
+            if (view.Camera.TargetTexture is { } target)
+            {
+                var rt = TargetFor(target);
+                Rlgl.EnableFramebuffer(rt.Id);
+                DrawView(rw, view, 0, 0, target.Width, target.Height, true, shadows);
+                Rlgl.DisableFramebuffer();
+                target.DrawCount++;
+                if (target.ReadBackRequested)
+                    ReadBack(target, rt);
+            }
+        }
+
+        Rlgl.EnableFramebuffer(sceneTarget.Id);
+        foreach (var view in rw.Views)
+        {
+            if (view.Camera.TargetTexture is not null)
+                continue;
+            var vp = view.Camera.Viewport;
+            DrawView(
+                rw,
+                view,
+                (int)(vp.X * sceneWidth),
+                (int)(vp.Y * sceneHeight),
+                Math.Max(1, (int)(vp.Z * sceneWidth)),
+                Math.Max(1, (int)(vp.W * sceneHeight)),
+                !clearedScene || !view.Camera.ClearDepthOnly,
+                shadows
+            );
+            clearedScene = true;
+        }
+        if (!clearedScene)
+        {
+            Rlgl.Viewport(0, 0, sceneWidth, sceneHeight);
+            Rlgl.ClearColor(10, 12, 18, 0);
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.DisableFramebuffer();
+
+        if (rw.GlowEnabled)
+            RenderGlow();
+        blurredValid = false;
+
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        final.Use();
+        ShaderProgram.SetTexture(final.Loc("uScene"), 0, sceneTarget.Texture.Id);
+        ShaderProgram.SetTexture(final.Loc("uGlow"), 1, rw.GlowEnabled ? glowA.Texture.Id : whiteTexture);
+        ShaderProgram.Set(final.Loc("uGlowStrength"), rw.GlowEnabled ? settings.Glow : 0f);
+        ShaderProgram.Set(final.Loc("uVignette"), settings.Vignette);
+        DrawFullScreen();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthTest();
+    }
+
+    void RenderBare(RenderingWorld rw)
+    {
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.ClearColor(40, 44, 52, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetCullFace(0);
+        bare.Use();
+        var sun = rw.KeyLight?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1, 0.4f));
+        ShaderProgram.Set(bare.Loc("uSunDir"), sun);
+        foreach (var view in rw.Views)
+        {
+            if (view.Camera.TargetTexture is not null)
+                continue;
+            ShaderProgram.Set(bare.Loc("uViewProj"), view.ViewProjection);
+            foreach (ref readonly var item in view.Items)
+            {
+                if (item.Mesh is null)
+                    continue;
+                ShaderProgram.Set(bare.Loc("uBaseColor"), Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One));
+                DrawMesh(bare, item);
+            }
+        }
+        Rlgl.EnableColorBlend();
+    }
+
+    void EnsureSceneTargets(int w, int h, bool glow)
+    {
+        w = Math.Max(1, w);
+        h = Math.Max(1, h);
+        if (w != sceneWidth || h != sceneHeight)
+        {
+            if (sceneWidth > 0)
+            {
+                Raylib.UnloadRenderTexture(sceneTarget);
+                ReleaseGlowTargets();
+            }
+            sceneWidth = w;
+            sceneHeight = h;
+            sceneTarget = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(sceneTarget.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(sceneTarget.Texture, TextureWrap.Clamp);
+        }
+        if (glow && glowHalf.Id == 0)
+        {
+            glowHalf = MakeTarget(Math.Max(1, w / 2), Math.Max(1, h / 2));
+            glowA = MakeTarget(Math.Max(1, w / 4), Math.Max(1, h / 4));
+            glowB = MakeTarget(Math.Max(1, w / 4), Math.Max(1, h / 4));
+        }
+    }
+
+    static RenderTexture2D MakeTarget(int w, int h)
+    {
+        var t = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(t.Texture, TextureWrap.Clamp);
+        return t;
+    }
+
+    void ReleaseGlowTargets()
+    {
+        if (glowHalf.Id == 0)
+            return;
+        Raylib.UnloadRenderTexture(glowHalf);
+        Raylib.UnloadRenderTexture(glowA);
+        Raylib.UnloadRenderTexture(glowB);
+        glowHalf = glowA = glowB = default;
+        blurredValid = false;
+    }
+
+    RenderTexture2D TargetFor(RenderTarget target)
+    {
+        if (!targets.TryGetValue(target, out var rt))
+        {
+            rt = MakeTarget(target.Width, target.Height);
+            targets[target] = rt;
+        }
+        return rt;
+    }
+
+    void ReadBack(RenderTarget target, RenderTexture2D rt)
+    {
+        target.ReadBackRequested = false;
+        var image = Raylib.LoadImageFromTexture(rt.Texture);
+        var pixels = target.ReadBack;
+        if (pixels is null || pixels.Width != target.Width || pixels.Height != target.Height)
+            target.ReadBack = pixels = new EngineTexture2D(target.Width, target.Height, target.Name);
+        var src = new ReadOnlySpan<byte>(image.Data, target.Width * target.Height * 4);
+        int row = target.Width * 4;
+        // GL rows start at the bottom; texture rows start at the top.
+        for (int y = 0; y < target.Height; y++)
+            src.Slice((target.Height - 1 - y) * row, row).CopyTo(pixels.Pixels.AsSpan(y * row, row));
+        pixels.Apply();
+        Raylib.UnloadImage(image);
+    }
+
+    uint TextureId(Texture? texture, uint fallback)
+    {
+        switch (texture)
+        {
+            case EngineTexture2D t:
+                if (!textures.TryGetValue(t, out var entry) || entry.version != t.Version)
+                {
+                    fixed (byte* p = t.Pixels)
+                    {
+                        if (entry.id != 0 && entry.version != t.Version)
+                            Rlgl.UpdateTexture(entry.id, 0, 0, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, p);
+                        else
+                            entry.id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                    }
+                    int filter = t.Filtered ? Gl.Linear : Gl.Nearest;
+                    if (t.GenerateMipmaps && t.Filtered)
+                    {
+                        int mips = 0;
+                        Rlgl.GenTextureMipmaps(entry.id, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, &mips);
+                        Rlgl.TextureParameters(entry.id, Gl.MinFilter, Gl.LinearMipmapLinear);
+                    }
+                    else
+                        Rlgl.TextureParameters(entry.id, Gl.MinFilter, filter);
+                    Rlgl.TextureParameters(entry.id, Gl.MagFilter, filter);
+                    int wrap = t.Repeat ? Gl.RepeatWrap : Gl.ClampToEdge;
+                    Rlgl.TextureParameters(entry.id, Gl.WrapS, wrap);
+                    Rlgl.TextureParameters(entry.id, Gl.WrapT, wrap);
+                    entry.version = t.Version;
+                    textures[t] = entry;
+                }
+                return entry.id;
+            case RenderTarget rt:
+                return TargetFor(rt).Texture.Id;
+            default:
+                return fallback;
+        }
+    }
+
+    GpuMesh MeshFor(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var gpu))
+            meshes[mesh] = gpu = new GpuMesh();
+        if (gpu.Version != mesh.Version)
+            gpu.Upload(mesh);
+        return gpu;
+    }
+
+    void DrawFullScreen()
+    {
+        // The covering triangle winds the other way from the scene's front faces; never cull it.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableVertexArray(emptyVao);
+        Rlgl.DrawVertexArray(0, 3);
+        Rlgl.EnableBackfaceCulling();
+        DrawCalls++;
+    }
+
+    /// <summary>A white disc with a soft edge: the default particle.</summary>
+    static uint MakeSoftDot()
+    {
+        const int size = 64;
+        var px = new uint[size * size];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2 - 1,
+                    dy = (y + 0.5f) / size * 2 - 1;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float a = Math.Clamp(1 - d, 0, 1);
+                a = a * a * (3 - 2 * a);
+                px[y * size + x] = 0x00FFFFFFu | (uint)(a * 255) << 24;
+            }
+        fixed (uint* p = px)
+        {
+            uint id = Rlgl.LoadTexture(p, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+            Rlgl.TextureParameters(id, Gl.MinFilter, Gl.Linear);
+            Rlgl.TextureParameters(id, Gl.MagFilter, Gl.Linear);
+            return id;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in meshes.Values)
+            m.Release();
+        meshes.Clear();
+        foreach (var (id, _) in textures.Values)
+            Rlgl.UnloadTexture(id);
+        textures.Clear();
+        foreach (var rt in targets.Values)
+            Raylib.UnloadRenderTexture(rt);
+        targets.Clear();
+        if (sceneWidth > 0)
+            Raylib.UnloadRenderTexture(sceneTarget);
+        ReleaseGlowTargets();
+        ReleaseShadowMap();
+        foreach (var p in new[] { lit, bare, shadow, sky, effect, bright, blur, final, ui })
+            p.Unload();
+    }
+}

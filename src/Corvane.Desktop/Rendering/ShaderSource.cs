@@ -1,0 +1,502 @@
+namespace Corvane.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 sources, compiled at start. Matrices arrive as System.Numerics lays them out, so positions are row
+/// vectors multiplied on the left (<c>p * M</c>). Colours are linear until the tone map, which writes gamma-encoded
+/// colour; the alpha channel of the scene target carries how much a pixel glows.
+/// </summary>
+static class ShaderSource
+{
+    // Shared by the lit, bare and shadow programs: skinning from a palette of 3 columns per bone.
+    const string VertexInputs = """
+        #version 330
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec2 aUv;
+        layout(location = 3) in vec4 aColor;
+        layout(location = 4) in vec4 aBones;
+        layout(location = 5) in vec4 aWeights;
+        uniform mat4 uModel;
+        uniform mat4 uNormalMatrix;
+        uniform mat4 uViewProj;
+        uniform int uSkinned;
+        uniform vec4 uBones[192];
+
+        void place(out vec3 worldPos, out vec3 worldNormal)
+        {
+            vec4 p = vec4(aPosition, 1.0);
+            if (uSkinned == 1)
+            {
+                vec3 sp = vec3(0.0);
+                vec3 sn = vec3(0.0);
+                for (int k = 0; k < 4; k++)
+                {
+                    float w = aWeights[k];
+                    if (w <= 0.0) continue;
+                    int b = int(aBones[k] + 0.5) * 3;
+                    vec4 c0 = uBones[b], c1 = uBones[b + 1], c2 = uBones[b + 2];
+                    sp += w * vec3(dot(p, c0), dot(p, c1), dot(p, c2));
+                    sn += w * vec3(dot(aNormal, c0.xyz), dot(aNormal, c1.xyz), dot(aNormal, c2.xyz));
+                }
+                worldPos = sp;
+                worldNormal = sn;
+            }
+            else
+            {
+                worldPos = (p * uModel).xyz;
+                worldNormal = (vec4(aNormal, 0.0) * uNormalMatrix).xyz;
+            }
+        }
+        """;
+
+    public const string LitVertex =
+        VertexInputs
+        + """
+
+        uniform mat4 uLightViewProj;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec4 vShadow;
+        out vec3 vLocal;
+
+        void main()
+        {
+            vec3 wp, wn;
+            place(wp, wn);
+            vWorld = wp;
+            vNormal = wn;
+            vUv = aUv;
+            vColor = aColor;
+            vLocal = aPosition;
+            vShadow = vec4(wp, 1.0) * uLightViewProj;
+            gl_Position = vec4(wp, 1.0) * uViewProj;
+        }
+        """;
+
+    // Tone map, sky and fog, shared by the lit, sky and effect programs.
+    const string Atmosphere = """
+        uniform vec3 uCameraPos;
+        uniform vec3 uSkyTop;
+        uniform vec3 uSkyHorizon;
+        uniform vec3 uSkyBottom;
+        uniform vec3 uSunDir;     // the way the key light travels
+        uniform vec3 uSunColor;   // colour times intensity
+        uniform int uFogMode;     // 0 off, 1 linear, 2 exponential squared
+        uniform vec4 uFogParams;  // start, end, density, unused
+        uniform vec3 uFogColor;
+        uniform float uExposure;
+
+        vec3 skyColor(vec3 dir)
+        {
+            float y = dir.y;
+            vec3 c = y >= 0.0 ? mix(uSkyHorizon, uSkyTop, pow(clamp(y, 0.0, 1.0), 0.55))
+                              : mix(uSkyHorizon, uSkyBottom, pow(clamp(-y, 0.0, 1.0), 0.4));
+            float s = max(dot(dir, -uSunDir), 0.0);
+            c += uSunColor * (pow(s, 8.0) * 0.12 + pow(s, 90.0) * 0.5);
+            return c;
+        }
+
+        float fogAmount(float d)
+        {
+            if (uFogMode == 1) return clamp((d - uFogParams.x) / max(uFogParams.y - uFogParams.x, 0.0001), 0.0, 1.0);
+            if (uFogMode == 2) { float f = uFogParams.z * d; return 1.0 - exp(-f * f); }
+            return 0.0;
+        }
+
+        // Fog takes on the sky behind it, so distant shapes melt into the horizon rather than into grey.
+        vec3 applyFog(vec3 c, vec3 worldPos)
+        {
+            vec3 toP = worldPos - uCameraPos;
+            float d = length(toP);
+            float f = fogAmount(d);
+            vec3 dir = toP / max(d, 0.0001);
+            vec3 fogC = mix(uFogColor, skyColor(vec3(dir.x, max(dir.y, 0.0) * 0.3, dir.z)), 0.55);
+            return mix(c, fogC, f);
+        }
+
+        vec3 toneMap(vec3 c)
+        {
+            c *= uExposure;
+            // A filmic curve (after Narkowicz): soft shoulder, deep but readable blacks.
+            c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
+            return pow(c, vec3(1.0 / 2.2));
+        }
+        """;
+
+    public const string LitFragment =
+        """
+        #version 330
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec4 vShadow;
+        in vec3 vLocal;
+        out vec4 fragColor;
+
+        uniform vec4 uBaseColor;
+        uniform sampler2D uBaseMap;
+        uniform vec3 uEmission;
+        uniform vec4 uRim;
+        uniform float uRimPower;
+        uniform float uDissolve;
+        uniform vec3 uDissolveEdge;
+        uniform float uDissolveWidth;
+        uniform float uHitFlash;
+        uniform vec3 uHitColor;
+        uniform float uFogOn;
+        uniform float uCutoff;
+        uniform float uSmoothness;
+        uniform int uUnlit;
+        uniform int uAlphaOut;    // 0: alpha is glow (opaque), 1: alpha is coverage (blended)
+
+        uniform vec3 uAmbientSky;
+        uniform vec3 uAmbientGround;
+        uniform int uPointCount;
+        uniform vec4 uPointPos[8];    // xyz, range
+        uniform vec3 uPointColor[8];  // colour times intensity
+
+        uniform sampler2D uShadowMap;
+        uniform int uShadowOn;
+        uniform float uShadowStrength;
+        uniform float uShadowTexel;
+        uniform int uShadowTaps;      // 1: one tap, 2: 3x3 filter
+        """
+        + "\n"
+        + Atmosphere
+        + """
+
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+
+        float noise(vec3 x)
+        {
+            vec3 i = floor(x);
+            vec3 f = fract(x);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
+
+        float shadowFactor(vec3 n)
+        {
+            if (uShadowOn == 0) return 1.0;
+            vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = uShadowTexel * 1.5 + 0.0015 * (1.0 - clamp(dot(n, -uSunDir), 0.0, 1.0));
+            float lit = 0.0;
+            if (uShadowTaps == 1)
+                lit = p.z - bias > texture(uShadowMap, p.xy).r ? 0.0 : 1.0;
+            else
+            {
+                for (int x = -1; x <= 1; x++)
+                    for (int y = -1; y <= 1; y++)
+                        lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTexel).r ? 0.0 : 1.0;
+                lit /= 9.0;
+            }
+            return mix(1.0, lit, uShadowStrength);
+        }
+
+        vec3 srgbToLinear(vec3 c) { return pow(c, vec3(2.2)); }
+
+        void main()
+        {
+            vec4 tex = texture(uBaseMap, vUv);
+            vec4 albedo = uBaseColor * vec4(srgbToLinear(tex.rgb), tex.a) * vColor;
+            if (albedo.a < uCutoff) discard;
+
+            vec3 emission = uEmission;
+            if (uDissolve > 0.0)
+            {
+                float n = noise(vLocal * 5.0) * 0.65 + noise(vLocal * 13.0) * 0.35;
+                if (n < uDissolve) discard;
+                float edge = 1.0 - smoothstep(uDissolve, uDissolve + max(uDissolveWidth, 0.001), n);
+                emission += uDissolveEdge * edge * 4.0;
+            }
+
+            vec3 color;
+            vec3 n = normalize(vNormal);
+            // Our front faces wind clockwise, which GL calls back faces; only a double-sided back face flips.
+            if (gl_FrontFacing) n = -n;
+            vec3 v = normalize(uCameraPos - vWorld);
+            if (uUnlit == 1)
+                color = albedo.rgb;
+            else
+            {
+                vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
+                vec3 l = -uSunDir;
+                float wrap = clamp((dot(n, l) + 0.2) / 1.2, 0.0, 1.0);
+                float sh = shadowFactor(n);
+                vec3 h = normalize(l + v);
+                float spec = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * uSmoothness) * uSmoothness * 0.6;
+                vec3 light = ambient + uSunColor * wrap * sh;
+                vec3 specular = uSunColor * spec * sh;
+                for (int i = 0; i < 8; i++)
+                {
+                    if (i >= uPointCount) break;
+                    vec3 d = uPointPos[i].xyz - vWorld;
+                    float dist = length(d);
+                    float r = dist / uPointPos[i].w;
+                    if (r >= 1.0) continue;
+                    float att = (1.0 - r * r);
+                    att *= att;
+                    vec3 pl = d / max(dist, 0.0001);
+                    float ndl = clamp((dot(n, pl) + 0.3) / 1.3, 0.0, 1.0);
+                    light += uPointColor[i] * ndl * att;
+                    specular += uPointColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), 24.0) * uSmoothness * att * 0.5;
+                }
+                color = albedo.rgb * light + specular;
+                float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), max(uRimPower, 0.5));
+                color += uRim.rgb * uRim.a * rim;
+            }
+            color += emission;
+            color = mix(color, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
+            if (uFogOn > 0.5) color = applyFog(color, vWorld);
+            float glow = clamp(dot(emission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
+            fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a : glow);
+        }
+        """;
+
+    // The floor of the frame: the same triangles, one light and ambient, nothing else.
+    public const string BareVertex =
+        VertexInputs
+        + """
+
+        out vec3 vNormal;
+        out vec4 vColor;
+        void main()
+        {
+            vec3 wp, wn;
+            place(wp, wn);
+            vNormal = wn;
+            vColor = aColor;
+            gl_Position = vec4(wp, 1.0) * uViewProj;
+        }
+        """;
+
+    public const string BareFragment = """
+        #version 330
+        in vec3 vNormal;
+        in vec4 vColor;
+        out vec4 fragColor;
+        uniform vec4 uBaseColor;
+        uniform vec3 uSunDir;
+        void main()
+        {
+            float ndl = max(dot(normalize(vNormal), -uSunDir), 0.0);
+            fragColor = vec4(uBaseColor.rgb * vColor.rgb * (0.35 + 0.65 * ndl), 1.0);
+        }
+        """;
+
+    public const string ShadowVertex =
+        VertexInputs
+        + """
+
+        void main()
+        {
+            vec3 wp, wn;
+            place(wp, wn);
+            gl_Position = vec4(wp, 1.0) * uViewProj;
+        }
+        """;
+
+    public const string ShadowFragment = """
+        #version 330
+        out vec4 fragColor;
+        void main() { fragColor = vec4(1.0); }
+        """;
+
+    // A triangle over the whole view; the sky reconstructs each pixel's view ray.
+    public const string FullScreenVertex = """
+        #version 330
+        out vec2 vUv;
+        void main()
+        {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            vUv = p;
+            gl_Position = vec4(p * 2.0 - 1.0, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment =
+        """
+        #version 330
+        in vec2 vUv;
+        out vec4 fragColor;
+        uniform mat4 uInverseViewProj;
+        """
+        + "\n"
+        + Atmosphere
+        + """
+
+        void main()
+        {
+            vec4 a = vec4(vUv * 2.0 - 1.0, -1.0, 1.0) * uInverseViewProj;
+            vec4 b = vec4(vUv * 2.0 - 1.0, 1.0, 1.0) * uInverseViewProj;
+            vec3 dir = normalize(b.xyz / b.w - a.xyz / a.w);
+            vec3 c = skyColor(dir);
+            float sun = pow(max(dot(dir, -uSunDir), 0.0), 90.0);
+            fragColor = vec4(toneMap(c), clamp(sun * 0.6, 0.0, 1.0));
+        }
+        """;
+
+    public const string EffectVertex = """
+        #version 330
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        uniform mat4 uViewProj;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec3 vWorld;
+        void main()
+        {
+            vUv = aUv;
+            vColor = aColor;
+            vWorld = aPosition;
+            gl_Position = vec4(aPosition, 1.0) * uViewProj;
+        }
+        """;
+
+    public const string EffectFragment =
+        """
+        #version 330
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec3 vWorld;
+        out vec4 fragColor;
+        uniform sampler2D uBaseMap;
+        uniform vec4 uBaseColor;
+        uniform int uAdditive;
+        uniform float uFogOn;
+        """
+        + "\n"
+        + Atmosphere
+        + """
+
+        void main()
+        {
+            vec4 t = texture(uBaseMap, vUv);
+            vec4 c = t * vColor * uBaseColor;
+            vec3 rgb = c.rgb * (uAdditive == 1 ? 2.0 : 1.0);
+            if (uFogOn > 0.5)
+            {
+                float f = fogAmount(length(vWorld - uCameraPos));
+                rgb = uAdditive == 1 ? rgb * (1.0 - f) : applyFog(rgb, vWorld);
+            }
+            vec3 mapped = toneMap(rgb);
+            if (uAdditive == 1)
+                fragColor = vec4(mapped * c.a, c.a * 0.6); // premultiplied; alpha adds glow
+            else
+                fragColor = vec4(mapped, c.a);
+        }
+        """;
+
+    // Glow: keep what glows, then blur it in two directions.
+    public const string BrightFragment = """
+        #version 330
+        in vec2 vUv;
+        out vec4 fragColor;
+        uniform sampler2D uSource;
+        uniform vec2 uTexel;
+        void main()
+        {
+            vec4 s = vec4(0.0);
+            for (int x = 0; x < 2; x++)
+                for (int y = 0; y < 2; y++)
+                {
+                    vec4 c = texture(uSource, vUv + (vec2(x, y) - 0.5) * uTexel);
+                    s += vec4(c.rgb * c.a, 1.0);
+                }
+            fragColor = vec4(s.rgb / 4.0, 1.0);
+        }
+        """;
+
+    public const string BlurFragment = """
+        #version 330
+        in vec2 vUv;
+        out vec4 fragColor;
+        uniform sampler2D uSource;
+        uniform vec2 uStep;   // one texel along the blur's direction
+        void main()
+        {
+            vec3 c = texture(uSource, vUv).rgb * 0.227027;
+            c += (texture(uSource, vUv + uStep * 1.384615).rgb + texture(uSource, vUv - uStep * 1.384615).rgb) * 0.316216;
+            c += (texture(uSource, vUv + uStep * 3.230769).rgb + texture(uSource, vUv - uStep * 3.230769).rgb) * 0.070270;
+            fragColor = vec4(c, 1.0);
+        }
+        """;
+
+    public const string FinalFragment = """
+        #version 330
+        in vec2 vUv;
+        out vec4 fragColor;
+        uniform sampler2D uScene;
+        uniform sampler2D uGlow;
+        uniform float uGlowStrength;
+        uniform float uVignette;
+        void main()
+        {
+            vec3 c = texture(uScene, vUv).rgb;
+            if (uGlowStrength > 0.0)
+            {
+                vec3 g = texture(uGlow, vUv).rgb * uGlowStrength;
+                c = 1.0 - (1.0 - c) * (1.0 - g); // screen blend: bright but never past white
+            }
+            vec2 d = vUv - 0.5;
+            c *= 1.0 - uVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+            fragColor = vec4(c, 1.0);
+        }
+        """;
+
+    public const string UiVertex = """
+        #version 330
+        layout(location = 0) in vec2 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        uniform vec2 uScreen;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main()
+        {
+            vUv = aUv;
+            vColor = aColor;
+            gl_Position = vec4(aPosition / uScreen * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    public const string UiFragment = """
+        #version 330
+        in vec2 vUv;
+        in vec4 vColor;
+        out vec4 fragColor;
+        uniform sampler2D uTexture;
+        uniform sampler2D uBlurred;
+        uniform vec2 uScreen;
+        uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop
+        void main()
+        {
+            vec4 t = texture(uTexture, vUv);
+            vec4 c;
+            if (uShading == 3)
+                c = vec4(texture(uBlurred, gl_FragCoord.xy / uScreen).rgb * vColor.rgb, vColor.a);
+            else if (uShading == 2)
+            {
+                float w = fwidth(t.a) * 0.75;
+                c = vec4(vColor.rgb, vColor.a * smoothstep(0.5 - w, 0.5 + w, t.a));
+            }
+            else
+            {
+                c = t * vColor;
+                if (uShading == 1) c.rgb = vec3(dot(c.rgb, vec3(0.3, 0.59, 0.11)));
+            }
+            fragColor = c;
+        }
+        """;
+}

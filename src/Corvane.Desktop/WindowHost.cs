@@ -1,0 +1,306 @@
+using System.Diagnostics;
+using System.Numerics;
+using Corvane.Desktop.Rendering;
+using Corvane.Desktop.Audio;
+using Corvane.Engine;
+using Corvane.Engine.Audio;
+using Corvane.Engine.Device;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Raylib_cs;
+using EngineMouseButton = Corvane.Engine.Device.MouseButton;
+
+namespace Corvane.Desktop;
+
+/// <summary>
+/// The desktop host: a resizable window with OpenGL 3.3, the world's frame on the real clock, keyboard and mouse
+/// into <see cref="InputDevice"/>, and the renderer. F11 or Alt+Enter toggles full screen.
+/// </summary>
+public static class WindowHost
+{
+    public const string Title = "Corvane";
+
+    /// <summary>Logical window size, framebuffer size in pixels and dots per inch after the last frame.</summary>
+    public static Vector2 WindowSize { get; private set; }
+
+    public static Vector2 FramebufferSize { get; private set; }
+
+    public static float Dpi { get; private set; } = 96;
+
+    /// <summary>Median milliseconds per frame of the last run with <see cref="WindowOptions.Measure"/>; 0 otherwise.</summary>
+    public static double MedianFrameMs { get; private set; }
+
+    /// <summary>GL draw calls and triangles of the last frame drawn.</summary>
+    public static int DrawCalls { get; private set; }
+
+    public static int Triangles { get; private set; }
+
+    static string? screenshotRequest;
+
+    /// <summary>Writes the next frame to a PNG (a script's screenshot step).</summary>
+    public static void RequestScreenshot(string path) => screenshotRequest = path;
+
+    /// <summary>Opens the window, lets <paramref name="setup"/> fill the world, and runs until closed. Returns the exit code.</summary>
+    public static int Run(Action<World> setup, WindowOptions options)
+    {
+        if (FindMissingDisplay() is { } problem)
+        {
+            Console.Error.WriteLine($"Corvane: {problem}");
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        if (options.FrameCap == 0 && !options.Measure)
+            flags |= ConfigFlags.VSyncHint;
+        if (options.Frames > 0)
+            flags |= ConfigFlags.AlwaysRunWindow; // an automated run keeps going unfocused
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Corvane: could not open a window with OpenGL 3.3 (the graphics driver refused the context).");
+            return 3;
+        }
+        string version = Gl.GetString(Gl.Version);
+        if (!HasGl33(version))
+        {
+            Console.Error.WriteLine($"Corvane: needs OpenGL 3.3, but this system offers \"{version}\" ({Gl.GetString(Gl.Renderer)}).");
+            Raylib.CloseWindow();
+            return 3;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 400);
+        if (options.FrameCap > 0 && !options.Measure)
+            Raylib.SetTargetFPS(options.FrameCap);
+        try
+        {
+            return Loop(setup, options);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static int Loop(Action<World> setup, WindowOptions options)
+    {
+        var world = options.CreateWorld?.Invoke() ?? CreateDefaultWorld();
+        world.MakeCurrent();
+        var rendering = RenderingModule.Install(world);
+        rendering.Tier = options.Tier;
+        rendering.RenderScale = options.RenderScale;
+        rendering.Bare = options.Bare;
+        var input = world.RequireService<InputDevice>();
+        var screen = world.GetService<Screen>();
+        if (options.FullScreen)
+        {
+            if (screen is not null)
+                screen.IsFullScreen = true;
+            else
+                Raylib.ToggleBorderlessWindowed();
+        }
+        UpdateScreen(rendering, screen);
+        setup(world);
+
+        using var renderer = new GlRenderer();
+        var mixer = world.GetService<AudioMixer>();
+        using var audio = mixer is null ? null : AudioOutput.Open(mixer);
+        MedianFrameMs = 0;
+        var feeder = new InputFeeder(input);
+        bool focused = Raylib.IsWindowFocused();
+        bool minimised = false;
+        bool cursorLocked = false;
+        double last = Raylib.GetTime();
+        var frameTimes = options.Measure ? new List<double>(Math.Max(16, options.Frames)) : null;
+        long frameStart = Stopwatch.GetTimestamp();
+        int frame = 0;
+
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || (options.BeforeFrame is { } before && !before(world)))
+                break;
+            HandleWindowKeys(screen);
+            UpdateScreen(rendering, screen);
+
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                world.NotifyFocus(focused);
+            }
+            bool nowMinimised = Raylib.IsWindowMinimized();
+            if (nowMinimised != minimised)
+            {
+                minimised = nowMinimised;
+                world.NotifyPause(minimised);
+            }
+            if (input.CursorLocked != cursorLocked)
+            {
+                cursorLocked = input.CursorLocked;
+                if (cursorLocked)
+                    Raylib.DisableCursor();
+                else
+                    Raylib.EnableCursor();
+            }
+
+            if (options.ReadDeviceInput)
+                feeder.Feed(FramebufferSize, WindowSize);
+            double now = Raylib.GetTime();
+            world.Tick(now - last);
+            last = now;
+            audio?.Pump();
+
+            Raylib.BeginDrawing();
+            if (!minimised)
+                renderer.Render(world, (int)FramebufferSize.X, (int)FramebufferSize.Y);
+            frame++;
+            DrawCalls = renderer.DrawCalls;
+            Triangles = renderer.Triangles;
+            bool done = options.Frames > 0 && frame >= options.Frames;
+            if (done && options.ScreenshotPath is { } path)
+                SaveScreenshot(path);
+            if (screenshotRequest is { } requested)
+            {
+                screenshotRequest = null;
+                SaveScreenshot(requested);
+            }
+            Raylib.EndDrawing();
+
+            long end = Stopwatch.GetTimestamp();
+            // The first frames compile shaders and upload meshes; leave them out of the figure.
+            if (frameTimes is not null && frame > 10)
+                frameTimes.Add(Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds);
+            frameStart = end;
+            if (done)
+                break;
+        }
+
+        EngineSetup.EndWorld(world); // quit hooks, preferences flushed, data folder freed
+        if (frameTimes is { Count: > 0 })
+        {
+            frameTimes.Sort();
+            MedianFrameMs = frameTimes[frameTimes.Count / 2];
+            string name = options.Bare ? "bare_frame_ms" : "frame_ms_window";
+            Console.WriteLine(FormattableString.Invariant($"{name} {MedianFrameMs:0.###}"));
+            Console.WriteLine(FormattableString.Invariant($"draw_calls {renderer.DrawCalls}"));
+            Console.WriteLine(FormattableString.Invariant($"triangles {renderer.Triangles}"));
+        }
+        return 0;
+    }
+
+    static World CreateDefaultWorld()
+    {
+        var host = new HostContext
+        {
+            Clock = new SystemHostClock(),
+            DataFolder = HostContext.DefaultDataFolder(Title),
+            Screen = new Screen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()),
+        };
+        return EngineSetup.CreateWorld(host);
+    }
+
+    /// <summary>Why no window can open here, or null when a display is there to try.</summary>
+    static string? FindMissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return null;
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return x11 || wayland ? null : "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).";
+    }
+
+    static bool HasGl33(string version)
+    {
+        // "4.5 (Core Profile) Mesa 24.0" or "3.3.0 NVIDIA ..." : major.minor leads.
+        int dot = version.IndexOf('.');
+        if (dot <= 0 || !int.TryParse(version.AsSpan(0, dot), out int major))
+            return false;
+        int end = dot + 1;
+        while (end < version.Length && char.IsAsciiDigit(version[end]))
+            end++;
+        int.TryParse(version.AsSpan(dot + 1, end - dot - 1), out int minor);
+        return major > 3 || (major == 3 && minor >= 3);
+    }
+
+    static void HandleWindowKeys(Screen? screen)
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool toggle = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter));
+        bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        // The game may ask for full screen through the screen service; the keys flip it either way.
+        bool want = screen is null ? full ^ toggle : (toggle ? !screen.IsFullScreen : screen.IsFullScreen);
+        if (want != full)
+            Raylib.ToggleBorderlessWindowed();
+        if (screen is not null)
+            screen.IsFullScreen = want;
+    }
+
+    static void UpdateScreen(RenderingWorld rendering, Screen? screen)
+    {
+        WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        FramebufferSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var scale = Raylib.GetWindowScaleDPI();
+        Dpi = MathF.Max(1, 96 * MathF.Max(scale.X, scale.Y));
+        rendering.ScreenWidth = Math.Max(1, (int)FramebufferSize.X);
+        rendering.ScreenHeight = Math.Max(1, (int)FramebufferSize.Y);
+        if (screen is not null)
+        {
+            screen.Resize(rendering.ScreenWidth, rendering.ScreenHeight);
+            screen.Dpi = Dpi;
+            screen.PixelScale = FramebufferSize.X / MathF.Max(1, WindowSize.X);
+        }
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir))
+            Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        if (!Raylib.ExportImage(image, path))
+            Log.Error($"Could not write the screenshot {path}.");
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Copies the window's keys, mouse and typed characters into the input device once per frame.</summary>
+    sealed class InputFeeder(InputDevice input)
+    {
+        readonly bool[] keyState = new bool[Enum.GetValues<Key>().Length + 1];
+
+        public void Feed(Vector2 framebuffer, Vector2 window)
+        {
+            Array.Clear(keyState);
+            foreach (var (from, to) in KeyMap.Pairs)
+                if (Raylib.IsKeyDown(from))
+                    keyState[(int)to] = true;
+            foreach (var (_, to) in KeyMap.Pairs)
+                input.SetKey(to, keyState[(int)to]);
+
+            input.SetMouseButton(EngineMouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+            input.SetMouseButton(EngineMouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+            input.SetMouseButton(EngineMouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+
+            // The window reports the mouse in logical units from the top left; the game wants pixels from the bottom left.
+            var scale = new Vector2(framebuffer.X / MathF.Max(1, window.X), framebuffer.Y / MathF.Max(1, window.Y));
+            var m = Raylib.GetMousePosition() * scale;
+            var d = Raylib.GetMouseDelta() * scale;
+            input.SetPointer(new Vector2(m.X, framebuffer.Y - m.Y), new Vector2(d.X, -d.Y));
+            float wheel = Raylib.GetMouseWheelMove();
+            if (wheel != 0)
+                input.AddScroll(wheel);
+            for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            {
+                if (c < 0x10000)
+                    input.AddText((char)c);
+                else
+                {
+                    // Outside the basic plane: the pair of UTF-16 halves.
+                    var s = char.ConvertFromUtf32(c);
+                    input.AddText(s[0]);
+                    input.AddText(s[1]);
+                }
+            }
+        }
+    }
+}

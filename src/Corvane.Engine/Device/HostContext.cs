@@ -1,0 +1,39 @@
+namespace Corvane.Engine.Device;
+
+/// <summary>
+/// What a host gives the game: its clocks, the seed, where player data lives, the network, the screen and the device.
+/// The headless host fills it with a manual clock, a fixed seed and in-process services, so that a run repeats.
+/// </summary>
+public sealed class HostContext
+{
+    public required IHostClock Clock { get; init; }
+
+    /// <summary>Seeds the world's <see cref="Maths.GameRandom"/>.</summary>
+    public ulong Seed { get; init; }
+
+    /// <summary>The per-user folder for preferences and saves; one running copy at a time.</summary>
+    public required string DataFolder { get; init; }
+
+    public IWebTransport Transport { get; init; } = new InProcessWebTransport();
+
+    public Screen Screen { get; init; } = new();
+
+    public IDeviceServices Device { get; init; } = new RecordingDeviceServices();
+
+    /// <summary>True in the headless host: nothing is drawn and no sound is played.</summary>
+    public bool IsHeadless { get; init; }
+
+    /// <summary>The platform's per-user data folder for the game, used when no --data folder is given.</summary>
+    public static string DefaultDataFolder(string gameName)
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string root =
+            !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+                ? xdg
+                : Environment.GetFolderPath(
+                    Environment.SpecialFolder.LocalApplicationData,
+                    Environment.SpecialFolderOption.Create
+                );
+        return Path.Combine(root, gameName);
+    }
+}

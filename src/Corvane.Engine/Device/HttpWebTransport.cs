@@ -1,0 +1,73 @@
+using System.Net.Http.Headers;
+
+namespace Corvane.Engine.Device;
+
+/// <summary>
+/// Sends requests over the real network. Only http and https addresses go out. The returned task completes off the
+/// loop; an <c>await</c> made on the game loop resumes there through the loop's synchronization context, and
+/// <see cref="WebTransportExtensions.Send"/> hands the answer back through <see cref="Scenes.World.Post"/>.
+/// </summary>
+public sealed class HttpWebTransport : IWebTransport, IDisposable
+{
+    readonly HttpClient client;
+
+    public HttpWebTransport(HttpMessageHandler? handler = null)
+    {
+        client = handler is null ? new HttpClient() : new HttpClient(handler);
+        client.Timeout = Timeout.InfiniteTimeSpan; // each request carries its own
+    }
+
+    public async Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancellation = default)
+    {
+        if (
+            !Uri.TryCreate(request.Url, UriKind.Absolute, out var uri)
+            || (uri.Scheme != "http" && uri.Scheme != "https")
+        )
+            return WebResponse.Failed($"Not an http or https address: {request.Url}");
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        timeout.CancelAfter(request.Timeout);
+        try
+        {
+            using var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
+            if (request.Body.Length > 0)
+                message.Content = new ByteArrayContent(request.Body);
+            foreach (var (name, value) in request.Headers)
+            {
+                if (!message.Headers.TryAddWithoutValidation(name, value))
+                    message.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+            using var answer = await client.SendAsync(message, timeout.Token).ConfigureAwait(false);
+            byte[] body = await answer.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            var headers = new List<KeyValuePair<string, string>>();
+            Collect(answer.Headers, headers);
+            Collect(answer.Content.Headers, headers);
+            return new WebResponse
+            {
+                Status = (int)answer.StatusCode,
+                Headers = headers,
+                Body = body,
+            };
+        }
+        catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
+        {
+            return WebResponse.Failed($"Timed out after {request.Timeout.TotalSeconds:0.#} s");
+        }
+        catch (OperationCanceledException)
+        {
+            return WebResponse.Failed("cancelled");
+        }
+        catch (HttpRequestException e)
+        {
+            return WebResponse.Failed(e.Message);
+        }
+    }
+
+    static void Collect(HttpHeaders from, List<KeyValuePair<string, string>> into)
+    {
+        foreach (var (name, values) in from)
+        foreach (var value in values)
+            into.Add(new(name, value));
+    }
+
+    public void Dispose() => client.Dispose();
+}

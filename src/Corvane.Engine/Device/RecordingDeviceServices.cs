@@ -1,0 +1,19 @@
+namespace Corvane.Engine.Device;
+
+/// <summary>The headless host's device services: they do nothing but remember what was asked, for scripts to check.</summary>
+public sealed class RecordingDeviceServices : IDeviceServices
+{
+    public List<int> Vibrations { get; } = [];
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public void Vibrate(int milliseconds) => Vibrations.Add(milliseconds);
+
+    public bool OpenUrl(string url)
+    {
+        if (!LinkPolicy.IsAllowed(url))
+            return false;
+        OpenedUrls.Add(url);
+        return true;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Text;
+
+namespace Corvane.Engine.Device;
+
+/// <summary>An HTTP request as the game's services send it.</summary>
+public sealed class WebRequest
+{
+    public string Method { get; init; } = "GET";
+
+    public required string Url { get; init; }
+
+    /// <summary>Header names and values, sent in this order.</summary>
+    public List<KeyValuePair<string, string>> Headers { get; init; } = [];
+
+    public byte[] Body { get; init; } = [];
+
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    public static WebRequest Get(string url) => new() { Url = url };
+
+    public static WebRequest Post(string url, string body, string contentType = "application/json") =>
+        new()
+        {
+            Method = "POST",
+            Url = url,
+            Body = Encoding.UTF8.GetBytes(body),
+            Headers = [new("Content-Type", contentType)],
+        };
+
+    public string? GetHeader(string name)
+    {
+        foreach (var h in Headers)
+            if (string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase))
+                return h.Value;
+        return null;
+    }
+
+    public string BodyText => Encoding.UTF8.GetString(Body);
+}

@@ -1,0 +1,7 @@
+namespace Corvane.Engine.Navigation;
+
+public enum NavObstacleShape
+{
+    Box,
+    Capsule,
+}

@@ -1,0 +1,667 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterWorld = Jitter2.World;
+
+namespace Corvane.Engine.Physics;
+
+/// <summary>
+/// The physics of one world: bodies, colliders, the layer matrix, queries and contact events. Installed by
+/// <see cref="PhysicsModule.Install"/> and stepped once per fixed step on the main thread. Structural changes
+/// (new colliders, sizes, enabling) are applied lazily before the next query or step.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    readonly World world;
+    readonly JitterWorld jitter;
+    readonly List<BodyProxy> proxies = [];
+    readonly List<Rigidbody> bodies = []; // by hierarchy depth, so parents are written back before children
+    readonly List<Collider> pendingColliders = [];
+    readonly List<Rigidbody> pendingBodies = [];
+    readonly List<Collider> triggers = [];
+    readonly List<CharacterJoint> joints = [];
+    readonly List<CharacterJoint> pendingJoints = [];
+    readonly Dictionary<ulong, Collider> byShapeId = [];
+    readonly uint[] layerCollisions = new uint[Layers.Count];
+    readonly HashSet<long> ignoredPairs = [];
+    readonly HashSet<long> jointedBodies = [];
+    readonly ContactFilter filter;
+    int nextColliderId = 1;
+    int nextBodyId = 1;
+    int nextGroup = 1;
+
+    internal int NewGroup() => nextGroup++;
+
+    public PhysicsWorld(World world)
+    {
+        this.world = world;
+        jitter = new JitterWorld();
+        jitter.Gravity = new JVector(0, -9.81f, 0);
+        jitter.DynamicTree.EnableAutomaticOptimization = false; // it draws random numbers; keep runs repeatable
+        jitter.SolverIterations = (4, 1);
+        filter = new ContactFilter(this, jitter.NarrowPhaseFilter);
+        jitter.BroadPhaseFilter = filter;
+        jitter.NarrowPhaseFilter = filter;
+        Array.Fill(layerCollisions, ~0u);
+        CreateQueryFilters();
+    }
+
+    /// <summary>Metres per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => jitter.Gravity.ToN();
+        set => jitter.Gravity = value.ToJ();
+    }
+
+    /// <summary>Whether queries asked with <see cref="QueryTriggerInteraction.UseGlobal"/> see triggers.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>The fixed step in seconds, as the world's clock gives it.</summary>
+    public float FixedStep => world.Clock.FixedDeltaTime;
+
+    /// <summary>Solver bodies, for tests and benchmarks.</summary>
+    public int BodyCount => jitter.RigidBodies.Count;
+
+    public static PhysicsWorld? Of(World world) => world.GetService<PhysicsWorld>();
+
+    // ---- Layer matrix and ignored pairs ----
+
+    /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> stop touching.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (ignore)
+        {
+            layerCollisions[a] &= ~(1u << b);
+            layerCollisions[b] &= ~(1u << a);
+        }
+        else
+        {
+            layerCollisions[a] |= 1u << b;
+            layerCollisions[b] |= 1u << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (layerCollisions[a] & (1u << b)) == 0;
+    }
+
+    /// <summary>The layers that <paramref name="layer"/> collides with.</summary>
+    public LayerMask GetLayerCollisionMask(int layer)
+    {
+        CheckLayer(layer);
+        return new LayerMask((int)layerCollisions[layer]);
+    }
+
+    /// <summary>Stops (or restores) contacts and trigger events between two colliders.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        long key = PairKey(a.Id, b.Id);
+        if (ignore)
+            ignoredPairs.Add(key);
+        else
+            ignoredPairs.Remove(key);
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b) => ignoredPairs.Contains(PairKey(a.Id, b.Id));
+
+    static void CheckLayer(int layer)
+    {
+        if ((uint)layer >= Layers.Count)
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is 0..31.");
+    }
+
+    internal static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    /// <summary>The rule for solid contacts and trigger overlaps between two colliders.</summary>
+    internal bool CanTouch(Collider a, Collider b)
+    {
+        if (!a.IsLive || !b.IsLive)
+            return false;
+        var ra = a.Attached;
+        var rb = b.Attached;
+        if (ra is not null && ReferenceEquals(ra, rb))
+            return false;
+        if (ra is { DetectCollisions: false } || rb is { DetectCollisions: false })
+            return false;
+        if (ra is not null && rb is not null && ra.Group != 0 && ra.Group == rb.Group)
+            return false;
+        int la = a.SceneObject.Layer & 31;
+        int lb = b.SceneObject.Layer & 31;
+        if ((layerCollisions[la] & (1u << lb)) == 0)
+            return false;
+        if (ignoredPairs.Count > 0 && ignoredPairs.Contains(PairKey(a.Id, b.Id)))
+            return false;
+        if (ra is not null && rb is not null && jointedBodies.Count > 0 && jointedBodies.Contains(PairKey(ra.Id, rb.Id)))
+            return false;
+        return true;
+    }
+
+    // ---- Registration ----
+
+    internal void Register(Collider c)
+    {
+        c.Id = nextColliderId++;
+        MarkDirty(c);
+    }
+
+    internal void MarkDirty(Collider c)
+    {
+        if (c.Pending)
+            return;
+        c.Pending = true;
+        pendingColliders.Add(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        DetachShapes(c);
+        if (c.InTriggerList)
+        {
+            triggers.Remove(c);
+            c.InTriggerList = false;
+        }
+        if (c.Pending)
+        {
+            pendingColliders.Remove(c);
+            c.Pending = false;
+        }
+    }
+
+    internal void Register(Rigidbody r)
+    {
+        r.Id = nextBodyId++;
+        var body = jitter.CreateRigidBody();
+        body.MotionType = r.WantedMotion;
+        body.AffectedByGravity = r.UseGravity;
+        r.Proxy = new BodyProxy(body, r.Transform, r);
+        proxies.Add(r.Proxy);
+        r.Depth = Depth(r.Transform);
+        int at = bodies.Count;
+        while (at > 0 && bodies[at - 1].Depth > r.Depth)
+            at--;
+        bodies.Insert(at, r);
+        MarkDirty(r);
+        // Colliders below may now belong to this body.
+        var below = r.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true);
+        foreach (var c in below)
+            MarkDirty(c);
+    }
+
+    internal void MarkDirty(Rigidbody r)
+    {
+        if (r.Pending || r.Proxy is null)
+            return;
+        r.Pending = true;
+        pendingBodies.Add(r);
+    }
+
+    internal void Unregister(Rigidbody r)
+    {
+        var proxy = r.Proxy;
+        if (proxy is null)
+            return;
+        for (int i = joints.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(joints[i].Body, r) || ReferenceEquals(joints[i].ConnectedBody, r))
+                joints[i].Release();
+        foreach (var c in proxy.Colliders.ToArray())
+        {
+            DetachShapes(c);
+            if (!c.IsDestroyed)
+                MarkDirty(c); // falls back to static, or to a body further up
+        }
+        jitter.Remove(proxy.Jitter);
+        proxies.Remove(proxy);
+        bodies.Remove(r);
+        if (r.Pending)
+        {
+            pendingBodies.Remove(r);
+            r.Pending = false;
+        }
+        r.Proxy = null;
+    }
+
+    internal void Register(CharacterJoint j)
+    {
+        if (!pendingJoints.Contains(j))
+            pendingJoints.Add(j);
+    }
+
+    internal void Unregister(CharacterJoint j)
+    {
+        pendingJoints.Remove(j);
+        j.Release();
+    }
+
+    internal void OnJointCreated(CharacterJoint j, bool enableCollision)
+    {
+        joints.Add(j);
+        if (!enableCollision)
+            jointedBodies.Add(PairKey(j.Body!.Id, j.ConnectedBody!.Id));
+    }
+
+    internal void OnJointReleased(CharacterJoint j, Rigidbody? a, Rigidbody? b)
+    {
+        joints.Remove(j);
+        if (a is not null && b is not null)
+            jointedBodies.Remove(PairKey(a.Id, b.Id));
+    }
+
+    internal JitterWorld Solver => jitter;
+
+    internal void SyncPoseNow(BodyProxy proxy)
+    {
+        if (!proxy.Suspended && proxy.Transform.Version != proxy.SyncedVersion)
+            SyncPose(proxy);
+    }
+
+    static int Depth(Transform t)
+    {
+        int d = 0;
+        for (var p = t.Parent; p is not null; p = p.Parent)
+            d++;
+        return d;
+    }
+
+    // ---- Structure: shapes, bodies, masses ----
+
+    /// <summary>Applies pending structural changes. Cheap when nothing changed.</summary>
+    internal void SyncStructure()
+    {
+        if (pendingColliders.Count == 0 && pendingBodies.Count == 0 && pendingJoints.Count == 0)
+            return;
+        for (int i = 0; i < pendingBodies.Count; i++)
+            UpdateSuspension(pendingBodies[i]);
+        for (int i = 0; i < pendingColliders.Count; i++)
+        {
+            var c = pendingColliders[i];
+            c.Pending = false;
+            if (!c.IsDestroyed)
+                Rebuild(c);
+        }
+        pendingColliders.Clear();
+        for (int i = 0; i < pendingBodies.Count; i++)
+        {
+            var r = pendingBodies[i];
+            r.Pending = false;
+            if (r.Proxy is not null)
+                UpdateMass(r);
+        }
+        pendingBodies.Clear();
+        for (int i = pendingJoints.Count - 1; i >= 0; i--)
+            if (pendingJoints[i].TryCreate(this))
+                pendingJoints.RemoveAt(i);
+    }
+
+    void UpdateSuspension(Rigidbody r)
+    {
+        var proxy = r.Proxy;
+        if (proxy is null)
+            return;
+        bool suspend = !r.SceneObject.ActiveInHierarchy;
+        if (suspend == proxy.Suspended)
+            return;
+        proxy.Suspended = suspend;
+        if (suspend)
+        {
+            proxy.Jitter.MotionType = MotionType.Static;
+        }
+        else
+        {
+            proxy.Jitter.MotionType = r.WantedMotion;
+            proxy.SyncedVersion = -1;
+            r.HasLastStep = false;
+        }
+    }
+
+    internal void OnKinematicChanged(Rigidbody r)
+    {
+        var proxy = r.Proxy;
+        if (proxy is null || proxy.Suspended)
+            return;
+        SyncPose(proxy);
+        var body = proxy.Jitter;
+        body.MotionType = r.WantedMotion;
+        if (r.IsKinematic)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            r.HasLastStep = false;
+            r.KinematicVelocity = Vector3.Zero;
+            r.KinematicAngularVelocity = Vector3.Zero;
+        }
+        else
+        {
+            // Keep moving the way the animation moved the bone.
+            body.Velocity = r.KinematicVelocity.ToJ();
+            body.AngularVelocity = r.KinematicAngularVelocity.ToJ();
+            body.SetActivationState(true);
+        }
+    }
+
+    Rigidbody? FindBody(Collider c)
+    {
+        if (c is MeshCollider)
+            return null;
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var r = t.SceneObject.GetComponent<Rigidbody>();
+            if (r is not null && r.Proxy is not null)
+                return r;
+        }
+        return null;
+    }
+
+    void Rebuild(Collider c)
+    {
+        if (c.IsTrigger != c.InTriggerList)
+        {
+            if (c.IsTrigger)
+                triggers.Add(c);
+            else
+                triggers.Remove(c);
+            c.InTriggerList = c.IsTrigger;
+        }
+        if (c is MeshCollider mesh)
+        {
+            RebuildMesh(mesh);
+            return;
+        }
+        var owner = FindBody(c);
+        BodyProxy target;
+        if (owner is not null)
+        {
+            target = owner.Proxy!;
+        }
+        else
+        {
+            target = c.OwnStaticBody ??= CreateStaticProxy(c.Transform);
+        }
+        if (c.Shape is null)
+        {
+            c.Shape = new ColliderShape(c, c.CreatePrimitive());
+        }
+        if (!ReferenceEquals(c.Body, target))
+        {
+            var old = c.Body;
+            if (old is not null)
+                RemoveShape(old, c);
+            c.Body = target;
+            c.Attached = owner;
+            target.Colliders.Add(c);
+            target.HasChildColliders |= !ReferenceEquals(c.Transform, target.Transform);
+            target.Jitter.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            byShapeId[c.Shape.ShapeId] = c;
+            if (old?.Owner is { } oldOwner)
+                MarkDirty(oldOwner);
+            if (owner is null)
+                target.SyncedVersion = -1;
+        }
+        if (owner is not null && !ReferenceEquals(c.OwnStaticBody, null))
+        {
+            jitter.Remove(c.OwnStaticBody.Jitter);
+            proxies.Remove(c.OwnStaticBody);
+            c.OwnStaticBody = null;
+        }
+        var material = target.Colliders[0].Material;
+        target.Jitter.Friction = material?.Friction ?? 0.6f;
+        target.Jitter.Restitution = material?.Bounciness ?? 0f;
+        PlaceCollider(target, c);
+        if (owner is not null)
+            MarkDirty(owner);
+    }
+
+    BodyProxy CreateStaticProxy(Transform t)
+    {
+        var body = jitter.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        var proxy = new BodyProxy(body, t, null);
+        proxies.Add(proxy);
+        return proxy;
+    }
+
+    void RemoveShape(BodyProxy proxy, Collider c)
+    {
+        proxy.Colliders.Remove(c);
+        if (c.Shape is not null)
+        {
+            byShapeId.Remove(c.Shape.ShapeId);
+            proxy.Jitter.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+        }
+    }
+
+    void DetachShapes(Collider c)
+    {
+        if (c is MeshCollider mesh)
+        {
+            ClearMesh(mesh);
+        }
+        else if (c.Body is not null)
+        {
+            var owner = c.Body.Owner;
+            RemoveShape(c.Body, c);
+            if (owner is not null)
+                MarkDirty(owner);
+        }
+        c.Body = null;
+        c.Attached = null;
+        if (c.OwnStaticBody is not null)
+        {
+            jitter.Remove(c.OwnStaticBody.Jitter);
+            proxies.Remove(c.OwnStaticBody);
+            c.OwnStaticBody = null;
+        }
+    }
+
+    /// <summary>Sizes a collider's primitive and places it in its body's frame, relative to the centre of mass.</summary>
+    void PlaceCollider(BodyProxy proxy, Collider c)
+    {
+        var ct = c.Transform;
+        Vector3 scale = Vector3.Abs(ct.LossyScale);
+        c.UpdatePrimitive(c.Shape!.Primitive, scale);
+        if (ReferenceEquals(ct, proxy.Transform))
+        {
+            c.BodyOffset = c.Center * scale;
+            c.BodyRotation = c.PrimitiveRotation;
+        }
+        else
+        {
+            var bodyRotation = proxy.Transform.Rotation;
+            var inverse = Quaternion.Inverse(bodyRotation);
+            c.BodyOffset = Vector3.Transform(ct.TransformPoint(c.Center) - proxy.Transform.Position, inverse);
+            c.BodyRotation = Quaternion.Normalize(inverse * ct.Rotation * c.PrimitiveRotation);
+        }
+        c.SyncedVersion = ct.Version;
+        c.Shape.Translation = (c.BodyOffset - proxy.Com).ToJ();
+        c.Shape.Transformation = JitterConvert.ToMatrix(c.BodyRotation);
+        if (proxy.Owner is null)
+            proxy.Scale = scale;
+    }
+
+    /// <summary>Puts the solver body at the volume-weighted centre of its colliders and gives it the body's mass.</summary>
+    void UpdateMass(Rigidbody r)
+    {
+        var proxy = r.Proxy!;
+        Vector3 weighted = Vector3.Zero;
+        float volume = 0;
+        foreach (var c in proxy.Colliders)
+        {
+            if (c.IsTrigger || c.Shape is null)
+                continue;
+            c.Shape.Primitive.CalculateMassInertia(out _, out _, out float v);
+            weighted += c.BodyOffset * v;
+            volume += v;
+        }
+        proxy.Com = volume > 0 ? weighted / volume : Vector3.Zero;
+        foreach (var c in proxy.Colliders)
+            c.Shape!.Translation = (c.BodyOffset - proxy.Com).ToJ();
+        proxy.Jitter.SetMassInertia(r.Mass);
+        proxy.Scale = Vector3.Abs(r.Transform.LossyScale);
+        proxy.SyncedVersion = -1;
+    }
+
+    void RebuildMesh(MeshCollider m)
+    {
+        var proxy = m.OwnStaticBody ??= CreateStaticProxy(m.Transform);
+        if (!proxy.Colliders.Contains(m))
+            proxy.Colliders.Add(m);
+        m.Body = proxy;
+        m.Attached = null;
+        Vector3 scale = Vector3.Abs(m.Transform.LossyScale);
+        proxy.Scale = scale;
+        proxy.SyncedVersion = -1;
+        var material = m.Material;
+        proxy.Jitter.Friction = material?.Friction ?? 0.6f;
+        proxy.Jitter.Restitution = material?.Bounciness ?? 0f;
+        if (!m.NeedsRebuild(scale))
+            return;
+        ClearMeshShapes(m);
+        var mesh = m.BuildMesh(scale);
+        m.Mesh = mesh;
+        if (mesh is null)
+            return;
+        for (int i = 0; i < mesh.Indices.Length; i++)
+        {
+            var shape = new MeshTriangleShape(m, mesh, i);
+            m.Triangles.Add(shape);
+            byShapeId[shape.ShapeId] = m;
+        }
+        proxy.Jitter.AddShapes(m.Triangles, MassInertiaUpdateMode.Preserve);
+    }
+
+    void ClearMeshShapes(MeshCollider m)
+    {
+        if (m.Triangles.Count == 0)
+            return;
+        foreach (var t in m.Triangles)
+            byShapeId.Remove(t.ShapeId);
+        m.OwnStaticBody?.Jitter.RemoveShapes(m.Triangles, MassInertiaUpdateMode.Preserve);
+        m.Triangles.Clear();
+    }
+
+    void ClearMesh(MeshCollider m)
+    {
+        ClearMeshShapes(m);
+        m.BuiltRevision = -1;
+    }
+
+    // ---- Poses ----
+
+    /// <summary>
+    /// Brings every solver body up to its transform where the transform moved since the last copy: static and
+    /// kinematic bodies follow their transforms, and a dynamic body whose transform was moved by hand is placed there.
+    /// </summary>
+    internal void SyncPoses()
+    {
+        SyncStructure();
+        for (int i = 0; i < proxies.Count; i++)
+        {
+            var proxy = proxies[i];
+            if (proxy.Suspended)
+                continue;
+            if (proxy.Transform.Version != proxy.SyncedVersion)
+                SyncPose(proxy);
+            else if (proxy.HasChildColliders)
+                SyncChildColliders(proxy, force: false);
+        }
+    }
+
+    void SyncPose(BodyProxy proxy)
+    {
+        var t = proxy.Transform;
+        var scale = Vector3.Abs(t.LossyScale);
+        if (scale != proxy.Scale)
+        {
+            proxy.Scale = scale;
+            foreach (var c in proxy.Colliders)
+                MarkDirty(c);
+            if (proxy.Owner is not null)
+                MarkDirty(proxy.Owner);
+            SyncStructure();
+        }
+        var rotation = t.Rotation;
+        var body = proxy.Jitter;
+        var position = (t.Position + Vector3.Transform(proxy.Com, rotation)).ToJ();
+        if (body.MotionType == MotionType.Dynamic)
+        {
+            // Moved by hand: the setters also wake the body and drop its stale contacts.
+            body.Position = position;
+            body.Orientation = rotation.ToJ();
+        }
+        else
+        {
+            // Static and kinematic bodies follow their transforms every frame; write the pose directly and
+            // refresh the bounds below, without waking or re-contacting through the setters.
+            ref var data = ref body.Data;
+            data.Position = position;
+            data.Orientation = rotation.ToJ();
+        }
+        proxy.SyncedVersion = t.Version;
+        if (proxy.HasChildColliders)
+            SyncChildColliders(proxy, force: true);
+        RefreshTree(proxy);
+    }
+
+    void SyncChildColliders(BodyProxy proxy, bool force)
+    {
+        bool moved = false;
+        foreach (var c in proxy.Colliders)
+        {
+            if (ReferenceEquals(c.Transform, proxy.Transform) || c.Shape is null)
+                continue;
+            if (!force && c.Transform.Version == c.SyncedVersion)
+                continue;
+            PlaceCollider(proxy, c);
+            moved = true;
+        }
+        if (moved && !force)
+            RefreshTree(proxy);
+    }
+
+    void RefreshTree(BodyProxy proxy)
+    {
+        var tree = jitter.DynamicTree;
+        var shapes = proxy.Jitter.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            s.UpdateWorldBoundingBox(0);
+            tree.Update(s);
+        }
+    }
+
+    /// <summary>Makes a collider ready for a direct question (bounds, closest point, its own ray).</summary>
+    internal bool PrepareCollider(Collider c)
+    {
+        SyncPoses();
+        return c.Body is not null && (c.Shape is not null || c is MeshCollider { Triangles.Count: > 0 });
+    }
+
+    internal Vector3 ClosestPointOnBody(BodyProxy proxy, Vector3 position)
+    {
+        Vector3 best = proxy.Jitter.Position.ToN();
+        float bestDistance = float.PositiveInfinity;
+        foreach (var c in proxy.Colliders)
+        {
+            if (c.IsTrigger || !c.IsLive || c.Shape is null)
+                continue;
+            var p = c.ClosestPointInternal(position);
+            float d = Vector3.DistanceSquared(p, position);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = p;
+            }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,265 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Corvane.Engine.Physics;
+
+/// <summary>
+/// Makes its object move under physics together with the colliders on it and below it (down to the next rigid
+/// body). A dynamic body's pose is written to the transform after each fixed step; a kinematic body follows its
+/// transform instead and reports the velocity of that motion, which it keeps when switched to dynamic.
+/// Units: kilograms, metres, seconds; drag is per second.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    float mass = 1;
+    float drag;
+    float angularDrag = 0.05f;
+    bool useGravity = true;
+    bool isKinematic;
+    bool detectCollisions = true;
+
+    internal PhysicsWorld? Physics;
+    internal BodyProxy? Proxy;
+    internal int Id;
+    internal int Depth;
+    internal int Group; // bodies of one ragdoll share a non-zero group and never touch each other
+    internal bool Pending;
+    internal float DampingStep = -1; // the fixed step the damping factors were computed for
+
+    // Kinematic motion is measured from the transform between fixed steps.
+    internal Vector3 KinematicVelocity;
+    internal Vector3 KinematicAngularVelocity;
+    internal Vector3 LastStepPosition;
+    internal Quaternion LastStepRotation = Quaternion.Identity;
+    internal bool HasLastStep;
+
+    /// <summary>Linear velocity before the last step, for the relative velocity of contacts.</summary>
+    internal Vector3 PreStepVelocity;
+
+    RigidBody? Jitter => Proxy?.Jitter;
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = float.IsFinite(value) && value > 1e-6f ? value : 1e-6f;
+            Physics?.MarkDirty(this);
+        }
+    }
+
+    /// <summary>Linear drag, per second: each step keeps 1 - step × drag of the velocity.</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = MathF.Max(0, value);
+            DampingStep = -1;
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = MathF.Max(0, value);
+            DampingStep = -1;
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Jitter is { } j)
+                j.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>
+    /// A kinematic body follows its transform and pushes dynamic bodies without being pushed. Switching to dynamic
+    /// hands it the velocity its transform last moved with.
+    /// </summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value)
+                return;
+            Physics?.SyncStructure();
+            isKinematic = value;
+            Physics?.OnKinematicChanged(this);
+        }
+    }
+
+    /// <summary>Off: the body's colliders neither touch nor are touched (queries still see them).</summary>
+    public bool DetectCollisions
+    {
+        get => detectCollisions;
+        set => detectCollisions = value;
+    }
+
+    /// <summary>Metres per second. For a kinematic body, the velocity its transform moved with over the last step.</summary>
+    public Vector3 Velocity
+    {
+        get
+        {
+            if (isKinematic || Jitter is null)
+                return KinematicVelocity;
+            return Jitter.Velocity.ToN();
+        }
+        set
+        {
+            if (isKinematic || Jitter is null || Proxy!.Suspended)
+            {
+                KinematicVelocity = value;
+                return;
+            }
+            Jitter.Velocity = value.ToJ();
+        }
+    }
+
+    /// <summary>Radians per second about a world axis.</summary>
+    public Vector3 AngularVelocity
+    {
+        get
+        {
+            if (isKinematic || Jitter is null)
+                return KinematicAngularVelocity;
+            return Jitter.AngularVelocity.ToN();
+        }
+        set
+        {
+            if (isKinematic || Jitter is null || Proxy!.Suspended)
+            {
+                KinematicAngularVelocity = value;
+                return;
+            }
+            Jitter.AngularVelocity = value.ToJ();
+        }
+    }
+
+    /// <summary>World position of the centre of mass.</summary>
+    public Vector3 WorldCenterOfMass
+    {
+        get
+        {
+            if (Physics is null || Proxy is null)
+                return Transform.Position;
+            Physics.SyncPoses();
+            return Proxy.Jitter.Position.ToN();
+        }
+    }
+
+    public bool IsSleeping() => Jitter is { } j && !isKinematic && !j.IsActive && j.MotionType == MotionType.Dynamic;
+
+    /// <summary>Puts the body (and the bodies resting with it) to sleep at the next step.</summary>
+    public void Sleep() => Jitter?.SetActivationState(false);
+
+    public void WakeUp() => Jitter?.SetActivationState(true);
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!PrepareForPush())
+            return;
+        var impulse = ToImpulse(force, mode).ToJ();
+        Jitter!.ApplyImpulse(in impulse, true);
+    }
+
+    /// <summary>Pushes at a world point, which also turns the body.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        if (!PrepareForPush())
+            return;
+        var impulse = ToImpulse(force, mode).ToJ();
+        var at = position.ToJ();
+        Jitter!.ApplyImpulse(in impulse, in at, true);
+    }
+
+    /// <summary>Turns the body about a world axis (newton-metres for <see cref="ForceMode.Force"/>).</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (!PrepareForPush())
+            return;
+        float dt = Physics!.FixedStep;
+        ref var data = ref Jitter!.Data;
+        JVector t = torque.ToJ();
+        JVector change = mode switch
+        {
+            ForceMode.Force => JVector.Transform(t * dt, data.InverseInertiaWorld),
+            ForceMode.Impulse => JVector.Transform(t, data.InverseInertiaWorld),
+            ForceMode.Acceleration => t * dt,
+            _ => t,
+        };
+        Jitter.AngularVelocity += change;
+        Jitter.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// A blast at <paramref name="position"/>: pushes at the point of the body's colliders nearest to it, away from a
+    /// centre lowered by <paramref name="upwardsModifier"/> (so the body is also lifted), with strength falling
+    /// linearly to zero at <paramref name="radius"/>. A radius of 0 reaches any distance at full strength.
+    /// </summary>
+    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0, ForceMode mode = ForceMode.Force)
+    {
+        if (!PrepareForPush())
+            return;
+        Physics!.SyncPoses();
+        Vector3 at = Physics.ClosestPointOnBody(Proxy!, position);
+        float distance = Vector3.Distance(at, position);
+        if (radius > 0 && distance > radius)
+            return;
+        float strength = radius > 0 ? force * (1 - distance / radius) : force;
+        Vector3 away = at - (position - Vector3.UnitY * upwardsModifier);
+        float length = away.Length();
+        Vector3 direction = length > 1e-6f ? away / length : Vector3.UnitY;
+        AddForceAtPosition(direction * strength, at, mode);
+    }
+
+    bool PrepareForPush()
+    {
+        if (Physics is null || Proxy is null || IsDestroyed)
+            return false;
+        Physics.SyncStructure();
+        return !isKinematic && !Proxy.Suspended;
+    }
+
+    Vector3 ToImpulse(Vector3 v, ForceMode mode)
+    {
+        float dt = Physics!.FixedStep;
+        return mode switch
+        {
+            ForceMode.Force => v * dt,
+            ForceMode.Acceleration => v * (mass * dt),
+            ForceMode.Impulse => v,
+            _ => v * mass,
+        };
+    }
+
+    internal void ApplyDamping(float dt)
+    {
+        if (DampingStep == dt || Jitter is null)
+            return;
+        DampingStep = dt;
+        Jitter.Damping = (Math.Clamp(dt * drag, 0, 1), Math.Clamp(dt * angularDrag, 0, 1));
+    }
+
+    internal MotionType WantedMotion => isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+
+    internal override void OnAttached()
+    {
+        Physics = SceneObject.World.GetService<PhysicsWorld>();
+        Physics?.Register(this);
+    }
+
+    internal override void OnDetached() => Physics?.Unregister(this);
+
+    internal override void OnHierarchyActiveChanged(bool active) => Physics?.MarkDirty(this);
+}

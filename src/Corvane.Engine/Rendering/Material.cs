@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>
+/// A shader by name and its properties by name. Renderers share materials; per-renderer changes go in a
+/// <see cref="MaterialPropertyBlock"/>. Shaders the renderer knows: "Standard" (lit: base colour and texture,
+/// vertex colours, emission, rim, dissolve, hit flash, fog), "Unlit", "Particle" and "Sprite".
+/// </summary>
+public sealed class Material : PropertySet
+{
+    public const string Standard = "Standard";
+    public const string Unlit = "Unlit";
+    public const string Particle = "Particle";
+    public const string Sprite = "Sprite";
+
+    /// <summary>Queue bands: lower draws first.</summary>
+    public const int QueueOpaque = 2000,
+        QueueCutout = 2450,
+        QueueTransparent = 3000;
+
+    static int nextId;
+    BlendMode blend;
+    int? queue;
+
+    public Material(string shader = Standard, string name = "")
+    {
+        ShaderName = shader;
+        Name = name;
+        Id = ++nextId;
+    }
+
+    public string Name { get; set; }
+
+    public string ShaderName { get; set; }
+
+    /// <summary>Unique per material, used to group draws by material.</summary>
+    public int Id { get; }
+
+    public BlendMode Blend
+    {
+        get => blend;
+        set => blend = value;
+    }
+
+    /// <summary>Draw order band; defaults from the blend mode.</summary>
+    public int RenderQueue
+    {
+        get =>
+            queue
+            ?? blend switch
+            {
+                BlendMode.Opaque => QueueOpaque,
+                BlendMode.Cutout => QueueCutout,
+                _ => QueueTransparent,
+            };
+        set => queue = value;
+    }
+
+    public bool IsTransparent => RenderQueue >= QueueTransparent;
+
+    public bool DoubleSided { get; set; }
+
+    public Vector4 Color
+    {
+        get => GetVector(ShaderProperty.BaseColor, Vector4.One);
+        set => SetVector(ShaderProperty.BaseColor, value);
+    }
+
+    public Texture? MainTexture
+    {
+        get => GetTexture(ShaderProperty.BaseMap);
+        set => SetTexture(ShaderProperty.BaseMap, value);
+    }
+
+    public Material Copy(string? name = null)
+    {
+        var m = new Material(ShaderName, name ?? Name) { blend = blend, queue = queue, DoubleSided = DoubleSided };
+        m.CopyFrom(this);
+        return m;
+    }
+
+    /// <summary>A lit standard material of one colour, optionally glowing.</summary>
+    public static Material Lit(Vector4 color, Vector4 emission = default, string name = "")
+    {
+        var m = new Material(Standard, name) { Color = color };
+        if (emission != default)
+            m.SetColor(ShaderProperty.EmissionColor, emission);
+        return m;
+    }
+
+    public override string ToString() => $"Material {Name} ({ShaderName}, {Blend})";
+}

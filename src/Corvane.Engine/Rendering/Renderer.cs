@@ -1,0 +1,69 @@
+using Corvane.Engine.Maths;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Engine.Rendering;
+
+/// <summary>
+/// Something drawn. A renderer is listed with the world's <see cref="RenderingWorld"/> while enabled and active,
+/// and each frame's render list takes it in when its world bounds meet a camera's view and its object's layer is in
+/// the camera's culling mask. Material slot i draws sub-mesh i.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    static readonly Material[] none = [];
+    Material[] materials = none;
+    MaterialPropertyBlock? block;
+    internal RenderingWorld? registry;
+    internal int registryIndex = -1;
+    internal int visibleFrame = -1;
+    internal bool lodHidden;
+
+    public abstract RendererKind Kind { get; }
+
+    /// <summary>The first material; setting it replaces all slots with this one.</summary>
+    public Material? Material
+    {
+        get => materials.Length > 0 ? materials[0] : null;
+        set => materials = value is null ? none : [value];
+    }
+
+    public Material[] Materials
+    {
+        get => materials;
+        set => materials = value ?? none;
+    }
+
+    public MaterialPropertyBlock? PropertyBlock => block;
+
+    /// <summary>Overrides of the material's properties for this renderer only; null removes them.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? properties) => block = properties;
+
+    /// <summary>This renderer's overrides, made on first use.</summary>
+    public MaterialPropertyBlock Properties => block ??= new MaterialPropertyBlock();
+
+    public bool CastShadows { get; set; } = true;
+
+    public bool ReceiveShadows { get; set; } = true;
+
+    /// <summary>Among transparent draws at the same queue, higher draws later.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>True when a camera took this renderer in during the last built frame.</summary>
+    public bool IsVisible => registry is not null && visibleFrame == registry.FrameNumber;
+
+    /// <summary>Box around what is drawn, in world space.</summary>
+    public abstract Bounds WorldBounds { get; }
+
+    /// <summary>Triangles this renderer adds to a frame (estimated for generated geometry).</summary>
+    public abstract int TriangleCount { get; }
+
+    /// <summary>Whether there is anything to draw at all (a mesh, a particle, two points).</summary>
+    public abstract bool HasContent { get; }
+
+    /// <summary>Per frame before culling: simulation, sampling and skinning that the frame's view needs.</summary>
+    internal virtual void PrepareFrame(RenderingWorld world, float deltaTime, double time) { }
+
+    protected internal override void OnEnable() => SceneObject.World.GetService<RenderingWorld>()?.Add(this);
+
+    protected internal override void OnDisable() => registry?.Remove(this);
+}

@@ -1,0 +1,4 @@
+namespace Corvane.Services;
+
+/// <summary>A signed-in account: the stable player id, the game-service id when linked, and the token for requests.</summary>
+public sealed record SignInAccount(string PlayerId, string? GameServiceId, string Token);

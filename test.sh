@@ -1,0 +1,79 @@
+#!/usr/bin/env bash
+# Builds, lints, runs every test project and every scenario, and opens the real window under a virtual
+# screen. Ends with one line "N passed, N failed" and exits non-zero on any failure.
+set -euo pipefail
+cd "$(dirname "${BASH_SOURCE[0]}")"
+source ./play.sh
+
+install_missing test.sh "${WINDOW_PACKAGES[@]}" xvfb xauth xdotool
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+export CORVANE_NO_BUILD=1
+PLAYTEST=(dotnet tools/Corvane.Playtest/bin/Release/net10.0/Corvane.Playtest.dll)
+passed=0
+failed=0
+failures=()
+
+pass() { passed=$((passed + ${2:-1})); }
+fail() {
+  failed=$((failed + ${2:-1}))
+  failures+=("$1")
+}
+
+echo "== build"
+dotnet tool restore >/dev/null
+if ! dotnet build Corvane.slnx -c Release --nologo -v q -clp:ErrorsOnly; then
+  echo "build failed"
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+
+echo "== lint"
+if ./dev.sh lint; then pass lint; else fail lint; fi
+
+echo "== tests"
+for project in tests/*/*.csproj; do
+  log=$(mktemp)
+  set +e
+  dotnet test "$project" -c Release --no-build --nologo 2>&1 | tee "$log"
+  status=${PIPESTATUS[0]}
+  set -e
+  # The summary line reads "Failed!  - Failed: 1, Passed: 20, Skipped: 0, Total: 21, ...".
+  summary=$(grep -E '(Passed|Failed)! +- +Failed: ' "$log" | tail -n 1 || true)
+  rm -f "$log"
+  if [[ -n "$summary" ]]; then
+    p=$(sed -E 's/.*Passed: +([0-9]+).*/\1/' <<<"$summary")
+    f=$(sed -E 's/.*Failed: +([0-9]+).*/\1/' <<<"$summary")
+    pass "$project" "$p"
+    ((f > 0)) && fail "$project" "$f"
+  fi
+  if [[ $status -ne 0 && ( -z "$summary" || ${f:-0} -eq 0 ) ]]; then fail "$project"; fi
+done
+
+# A virtual screen for the window run, on a free display, unless one is already set.
+xvfb_pid=
+stop_xvfb() { [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null && wait "$xvfb_pid" 2>/dev/null || true; }
+trap stop_xvfb EXIT
+if [[ -z "${DISPLAY:-}" ]]; then
+  n=90
+  while [[ -e /tmp/.X$n-lock || -e /tmp/.X11-unix/X$n ]]; do n=$((n + 1)); done
+  Xvfb ":$n" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
+  xvfb_pid=$!
+  for _ in $(seq 50); do [[ -e /tmp/.X11-unix/X$n ]] && break; sleep 0.1; done
+  export DISPLAY=":$n"
+  echo "== virtual screen $DISPLAY"
+fi
+
+echo "== scenarios"
+# NAME.window.txt plays in the real window; every other script plays headless.
+for script in tests/scenarios/*.txt; do
+  args=(run "$script")
+  [[ "$script" == *.window.txt ]] && args+=(--window)
+  echo "-- ${args[*]}"
+  if "${PLAYTEST[@]}" "${args[@]}"; then pass "$script"; else fail "$script"; fi
+done
+
+echo
+((${#failures[@]} > 0)) && printf 'failed: %s\n' "${failures[@]}"
+echo "$passed passed, $failed failed"
+((failed == 0))

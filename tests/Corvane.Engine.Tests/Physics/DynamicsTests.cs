@@ -1,0 +1,224 @@
+using System.Numerics;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Engine.Tests.Physics;
+
+public class DynamicsTests
+{
+    sealed class ContactLog : Behaviour, ICollisionHandler, ITriggerHandler
+    {
+        public readonly List<string> Events = [];
+        public Vector3 LastNormal;
+        public Vector3 LastPoint;
+        public int LastContactCount;
+
+        public void OnCollisionEnter(Collision c) => Record("enter", c);
+
+        public void OnCollisionStay(Collision c) => Record("stay", c);
+
+        public void OnCollisionExit(Collision c) => Record("exit", c);
+
+        void Record(string kind, Collision c)
+        {
+            if (Events.Count == 0 || Events[^1] != $"{kind} {c.Collider.Name}")
+                Events.Add($"{kind} {c.Collider.Name}");
+            if (c.ContactCount > 0)
+            {
+                LastNormal = c.GetContact(0).Normal;
+                LastPoint = c.GetContact(0).Point;
+            }
+            LastContactCount = c.ContactCount;
+        }
+
+        public void OnTriggerEnter(Collider other) => Events.Add($"trigger enter {other.Name}");
+
+        public void OnTriggerStay(Collider other)
+        {
+            if (Events.Count == 0 || Events[^1] != $"trigger stay {other.Name}")
+                Events.Add($"trigger stay {other.Name}");
+        }
+
+        public void OnTriggerExit(Collider other) => Events.Add($"trigger exit {other.Name}");
+    }
+
+    [Fact]
+    public void BodiesFallUnderGravityAndTheirPoseIsWrittenToTheTransform()
+    {
+        var s = new PhysicsScene();
+        var ball = s.Ball("Ball", new Vector3(0, 100, 0));
+        ball.Drag = 0;
+        s.Run(50); // one second
+        float y = ball.Transform.Position.Y;
+        Assert.InRange(y, 100 - 0.5f * 9.81f - 0.3f, 100 - 0.5f * 9.81f + 0.3f);
+        Assert.InRange(ball.Velocity.Y, -9.81f - 0.3f, -9.81f + 0.3f);
+        Assert.Equal(new Vector3(0, -9.81f, 0), s.Physics.Gravity);
+    }
+
+    [Fact]
+    public void ContactsReportEnterStayAndExitWithPointsAndANormalOnBothSides()
+    {
+        var s = new PhysicsScene();
+        var ground = s.Ground();
+        var groundLog = ground.SceneObject.AddComponent<ContactLog>();
+        var ball = s.Ball("Ball", new Vector3(0, 1, 0));
+        var ballLog = ball.SceneObject.AddComponent<ContactLog>();
+
+        s.Run(100);
+        Assert.Equal(["enter Ground", "stay Ground"], ballLog.Events);
+        Assert.Equal(["enter Ball", "stay Ball"], groundLog.Events);
+        QueryTests.AssertNear(Vector3.UnitY, ballLog.LastNormal, 0.05f);
+        QueryTests.AssertNear(-Vector3.UnitY, groundLog.LastNormal, 0.05f);
+        Assert.InRange(ballLog.LastPoint.Y, -0.05f, 0.05f);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+
+        ball.Transform.Position = new Vector3(0, 5, 0);
+        ball.Velocity = Vector3.Zero;
+        s.Run(1);
+        Assert.Equal("exit Ground", ballLog.Events[^1]);
+        Assert.Equal("exit Ball", groundLog.Events[^1]);
+        Assert.Equal(0, ballLog.LastContactCount);
+    }
+
+    [Fact]
+    public void TheLayerMatrixAndIgnoredPairsLetBodiesPassThrough()
+    {
+        var s = new PhysicsScene();
+        var ground = s.Ground(layer: 3);
+        var layered = s.Ball("Layered", new Vector3(0, 1, 0));
+        layered.SceneObject.Layer = 4;
+        var paired = s.Ball("Paired", new Vector3(5, 1, 0));
+        var control = s.Ball("Control", new Vector3(-5, 1, 0));
+        s.Physics.IgnoreLayerCollision(3, 4);
+        s.Physics.IgnoreCollision(ground, paired.GetComponent<Collider>()!);
+
+        Assert.True(s.Physics.GetIgnoreLayerCollision(4, 3));
+        Assert.False(s.Physics.GetIgnoreLayerCollision(3, 3));
+        s.Run(60);
+        Assert.True(layered.Transform.Position.Y < -1);
+        Assert.True(paired.Transform.Position.Y < -1);
+        Assert.InRange(control.Transform.Position.Y, 0.4f, 0.6f);
+    }
+
+    [Fact]
+    public void TriggersReportEnterStayAndExitToBothSidesAndNeverPush()
+    {
+        var s = new PhysicsScene();
+        var zone = s.Box("Zone", new Vector3(0, 0, 0), new Vector3(2));
+        zone.IsTrigger = true;
+        var zoneLog = zone.SceneObject.AddComponent<ContactLog>();
+        var mover = s.Ball("Mover", new Vector3(-5, 0, 0), 0.25f);
+        mover.IsKinematic = true;
+        var moverLog = mover.SceneObject.AddComponent<ContactLog>();
+        var dropped = s.Ball("Dropped", new Vector3(5, 0.5f, 3), 0.25f);
+        s.Box("StaticNeighbour", new Vector3(1.2f, 0, 0), new Vector3(1)); // static overlap: no event
+
+        for (int i = 0; i <= 20; i++)
+        {
+            mover.Transform.Position = new Vector3(-5 + i * 0.5f, 0, 0);
+            s.Run(1);
+        }
+        Assert.Equal(["trigger enter Mover", "trigger stay Mover", "trigger exit Mover"], zoneLog.Events);
+        Assert.Equal(["trigger enter Zone", "trigger stay Zone", "trigger exit Zone"], moverLog.Events);
+
+        // A falling body goes through a trigger untouched.
+        zone.Transform.Position = new Vector3(5, -2, 3);
+        s.Run(40);
+        Assert.True(dropped.Transform.Position.Y < -3);
+        Assert.Contains("trigger enter Dropped", zoneLog.Events);
+    }
+
+    [Fact]
+    public void AKinematicBodyReportsTheVelocityItsTransformMovedWithAndKeepsItWhenFreed()
+    {
+        var s = new PhysicsScene();
+        var body = s.Ball("Bone", new Vector3(0, 10, 0), 0.2f);
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        for (int i = 0; i < 5; i++)
+        {
+            body.Transform.Position = new Vector3(i * 0.1f, 10, 0); // 0.1 m a step: 5 m/s
+            s.Run(1);
+        }
+        QueryTests.AssertNear(new Vector3(5, 0, 0), body.Velocity, 0.01f);
+        Assert.Equal(10, body.Transform.Position.Y, 3);
+
+        body.IsKinematic = false;
+        QueryTests.AssertNear(new Vector3(5, 0, 0), body.Velocity, 0.01f);
+        var before = body.Transform.Position;
+        s.Run(10);
+        Assert.Equal(before.X + 1, body.Transform.Position.X, 1);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Impulse, 5f)] // 10 N·s on 2 kg
+    [InlineData(ForceMode.VelocityChange, 10f)]
+    [InlineData(ForceMode.Force, 0.1f)] // 10 N for one 0.02 s step on 2 kg
+    [InlineData(ForceMode.Acceleration, 0.2f)]
+    public void ForceModesChangeVelocityAsDocumented(ForceMode mode, float expected)
+    {
+        var s = new PhysicsScene();
+        var body = s.Ball("Body", new Vector3(0, 10, 0), mass: 2);
+        body.UseGravity = false;
+        body.Drag = 0;
+        body.AddForce(new Vector3(10, 0, 0), mode);
+        Assert.Equal(expected, body.Velocity.X, 4);
+        s.Run(1);
+        Assert.Equal(expected, body.Velocity.X, 4);
+    }
+
+    [Fact]
+    public void BlastsPushAwayAndUpFallingOffToNothingAtTheRadius()
+    {
+        var s = new PhysicsScene();
+        var near = s.Ball("Near", new Vector3(2, 0, 0));
+        var far = s.Ball("Far", new Vector3(20, 0, 0));
+        var kinematic = s.Ball("Kinematic", new Vector3(-2, 0, 0));
+        kinematic.IsKinematic = true;
+        foreach (var b in new[] { near, far })
+            b.UseGravity = false;
+
+        foreach (var b in new[] { near, far, kinematic })
+            b.AddExplosionForce(10, Vector3.Zero, 10, upwardsModifier: 1, ForceMode.Impulse);
+        Assert.True(near.Velocity.X > 0);
+        Assert.True(near.Velocity.Y > 0);
+        // Pushed at the nearest point (1.5 m away): 10 × (1 − 0.15) N·s on 1 kg.
+        Assert.Equal(8.5f, near.Velocity.Length(), 2);
+        Assert.Equal(Vector3.Zero, far.Velocity);
+        Assert.Equal(Vector3.Zero, kinematic.Velocity);
+    }
+
+    [Fact]
+    public void AnInactiveBodyIsFrozenAndResumesWhereItWasPutOnReactivation()
+    {
+        var s = new PhysicsScene();
+        var ball = s.Ball("Ball", new Vector3(0, 10, 0));
+        ball.SceneObject.SetActive(false);
+        s.Run(20);
+        Assert.Equal(10, ball.Transform.Position.Y);
+        Assert.False(s.Physics.Raycast(new Vector3(0, 10, -5), Vector3.UnitZ, out _, 10));
+        ball.Transform.Position = new Vector3(0, 20, 0);
+        ball.SceneObject.SetActive(true);
+        s.Run(1);
+        Assert.InRange(ball.Transform.Position.Y, 19.9f, 20f);
+    }
+
+    [Fact]
+    public void TheSameSceneStepsToTheSameEndStateEveryRun()
+    {
+        static Vector3[] RunOnce()
+        {
+            var s = new PhysicsScene();
+            s.Ground();
+            var balls = new List<Rigidbody>();
+            for (int i = 0; i < 12; i++)
+                balls.Add(s.Ball($"Ball{i}", new Vector3((i % 3) * 0.6f, 1 + i * 0.7f, (i / 3) * 0.3f), 0.3f));
+            balls[0].AddExplosionForce(50, new Vector3(0, 0, -1), 5, 1, ForceMode.Impulse);
+            s.Run(150);
+            return [.. balls.Select(b => b.Transform.Position)];
+        }
+        var first = RunOnce();
+        var second = RunOnce();
+        Assert.Equal(first, second);
+    }
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Engine.Tests.Physics;
+
+public class QueryTests
+{
+    static readonly Vector3 Forward = Vector3.UnitZ;
+
+    [Fact]
+    public void RayHitsTheNearestFaceWithPointNormalAndDistance()
+    {
+        var s = new PhysicsScene();
+        var near = s.Box("Near", new Vector3(0, 0, 5), Vector3.One);
+        s.Box("Far", new Vector3(0, 0, 9), Vector3.One);
+
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Forward * 3, out var hit, 100));
+        Assert.Same(near, hit.Collider);
+        Assert.Equal(4.5f, hit.Distance, 3);
+        AssertNear(new Vector3(0, 0, 4.5f), hit.Point);
+        AssertNear(-Forward, hit.Normal);
+        Assert.Same(near.Transform, hit.Transform);
+        Assert.False(s.Physics.Raycast(Vector3.Zero, Forward, out _, 4.4f));
+    }
+
+    [Fact]
+    public void MasksBuiltFromLayerNamesChooseWhatIsHit()
+    {
+        Layers.SetName(8, "Zombie");
+        Layers.SetName(9, "Obstacle");
+        var s = new PhysicsScene();
+        s.Box("Wall", new Vector3(0, 0, 3), Vector3.One, layer: 9);
+        var zombie = s.Box("Zombie", new Vector3(0, 0, 6), Vector3.One, layer: 8);
+
+        Assert.Equal(8, Layers.NameToLayer("Zombie"));
+        Assert.Equal(-1, Layers.NameToLayer("NoSuchLayer"));
+        int zombies = LayerMask.GetMask("Zombie");
+        Assert.Equal(1 << 8, zombies);
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out var hit, 100, zombies));
+        Assert.Same(zombie, hit.Collider);
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out hit, 100, LayerMask.GetMask("Zombie", "Obstacle")));
+        Assert.Equal("Wall", hit.Collider!.Name);
+        Assert.False(s.Physics.Raycast(Vector3.Zero, Forward, out _, 100, LayerMask.GetMask("Default")));
+    }
+
+    [Theory]
+    [InlineData(QueryTriggerInteraction.Collide, true, "Trigger")]
+    [InlineData(QueryTriggerInteraction.Ignore, true, "Solid")]
+    [InlineData(QueryTriggerInteraction.UseGlobal, true, "Trigger")]
+    [InlineData(QueryTriggerInteraction.UseGlobal, false, "Solid")]
+    public void TriggerOptionDecidesWhetherTriggersAreHit(QueryTriggerInteraction option, bool global, string expected)
+    {
+        var s = new PhysicsScene();
+        s.Box("Trigger", new Vector3(0, 0, 3), Vector3.One).IsTrigger = true;
+        s.Box("Solid", new Vector3(0, 0, 6), Vector3.One);
+        s.Physics.QueriesHitTriggers = global;
+
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out var hit, 100, ~0, option));
+        Assert.Equal(expected, hit.Collider!.Name);
+    }
+
+    [Fact]
+    public void AllHitsFillTheCallersBufferNearestFirstAndKeepTheNearestWhenFull()
+    {
+        var s = new PhysicsScene();
+        for (int i = 4; i >= 1; i--)
+            s.Box($"Box{i}", new Vector3(0, 0, 3 * i), Vector3.One);
+        var all = new RaycastHit[8];
+        Assert.Equal(4, s.Physics.RaycastAll(Vector3.Zero, Forward, all, 100));
+        Assert.Equal(["Box1", "Box2", "Box3", "Box4"], all[..4].Select(h => h.Collider!.Name));
+
+        var two = new RaycastHit[2];
+        Assert.Equal(2, s.Physics.RaycastAll(Vector3.Zero, Forward, two, 100));
+        Assert.Equal(["Box1", "Box2"], two.Select(h => h.Collider!.Name));
+
+        Assert.Equal(3, s.Physics.SphereCastAll(Vector3.Zero, 0.2f, Forward, all, 9.6f));
+        Assert.Equal(2, s.Physics.BoxCastAll(Vector3.Zero, new Vector3(0.2f), Forward, all, Quaternion.Identity, 6.6f));
+    }
+
+    public enum Cast
+    {
+        Ray,
+        Sphere,
+        Box,
+    }
+
+    [Theory]
+    [InlineData(Cast.Ray)]
+    [InlineData(Cast.Sphere)]
+    [InlineData(Cast.Box)]
+    public void CastOfLengthZeroReportsWhatItStartsInside(Cast kind)
+    {
+        var s = new PhysicsScene();
+        var around = s.Box("Around", Vector3.Zero, new Vector3(2));
+        s.Box("Elsewhere", new Vector3(0, 0, 0.5f + 1.5f), Vector3.One); // just past the cast's own size
+
+        var buffer = new RaycastHit[4];
+        bool hit;
+        int all;
+        RaycastHit nearest;
+        switch (kind)
+        {
+            case Cast.Ray:
+                hit = s.Physics.Raycast(Vector3.Zero, Forward, out nearest, 0);
+                all = s.Physics.RaycastAll(Vector3.Zero, Forward, buffer, 0);
+                break;
+            case Cast.Sphere:
+                hit = s.Physics.SphereCast(Vector3.Zero, 0.1f, Forward, out nearest, 0);
+                all = s.Physics.SphereCastAll(Vector3.Zero, 0.1f, Forward, buffer, 0);
+                break;
+            default:
+                hit = s.Physics.BoxCast(Vector3.Zero, new Vector3(0.1f), Forward, out nearest, Quaternion.Identity, 0);
+                all = s.Physics.BoxCastAll(Vector3.Zero, new Vector3(0.1f), Forward, buffer, Quaternion.Identity, 0);
+                break;
+        }
+        Assert.True(hit);
+        Assert.Same(around, nearest.Collider);
+        Assert.Equal(0, nearest.Distance);
+        Assert.Equal(1, all);
+        Assert.Same(around, buffer[0].Collider);
+
+        // Outside everything, a zero-length cast finds nothing.
+        Assert.False(s.Physics.Raycast(new Vector3(0, 10, 0), Forward, out _, 0));
+        Assert.False(s.Physics.SphereCast(new Vector3(0, 10, 0), 0.1f, Forward, out _, 0));
+        Assert.False(s.Physics.BoxCast(new Vector3(0, 10, 0), new Vector3(0.1f), Forward, out _, Quaternion.Identity, 0));
+    }
+
+    [Fact]
+    public void LongRayIgnoresTheColliderItStartsInButSweptShapesMeetItAtZero()
+    {
+        var s = new PhysicsScene();
+        var around = s.Box("Around", Vector3.Zero, new Vector3(2));
+        var ahead = s.Box("Ahead", new Vector3(0, 0, 5), Vector3.One);
+
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out var hit, 100));
+        Assert.Same(ahead, hit.Collider);
+        Assert.True(s.Physics.SphereCast(Vector3.Zero, 0.2f, Forward, out hit, 100));
+        Assert.Same(around, hit.Collider);
+        Assert.Equal(0, hit.Distance);
+        AssertNear(-Forward, hit.Normal);
+    }
+
+    [Fact]
+    public void SphereAndBoxCastsReportTheSurfacePointAndAFacingNormal()
+    {
+        var s = new PhysicsScene();
+        var wall = s.Box("Wall", new Vector3(0, 0, 5), Vector3.One);
+
+        Assert.True(s.Physics.SphereCast(Vector3.Zero, 0.5f, Forward, out var hit, 100));
+        Assert.Same(wall, hit.Collider);
+        Assert.Equal(4f, hit.Distance, 2);
+        Assert.Equal(4.5f, hit.Point.Z, 2);
+        AssertNear(-Forward, hit.Normal);
+
+        Assert.True(s.Physics.BoxCast(Vector3.Zero, new Vector3(0.25f), Forward, out hit, Quaternion.Identity, 100));
+        Assert.Equal(4.25f, hit.Distance, 2);
+        AssertNear(-Forward, hit.Normal);
+        Assert.False(s.Physics.BoxCast(new Vector3(2, 0, 0), new Vector3(0.25f), Forward, out _, Quaternion.Identity, 100));
+    }
+
+    [Fact]
+    public void OverlapsFindTouchingCollidersIntoTheBuffer()
+    {
+        var s = new PhysicsScene();
+        var a = s.Sphere("A", new Vector3(0, 0, 0), 0.5f);
+        var b = s.Box("B", new Vector3(2, 0, 0), Vector3.One);
+        s.Box("Far", new Vector3(10, 0, 0), Vector3.One);
+        var results = new Collider[4];
+
+        Assert.Equal(1, s.Physics.OverlapSphere(new Vector3(0.8f, 0, 0), 0.4f, results));
+        Assert.Same(a, results[0]);
+        Assert.Equal(2, s.Physics.OverlapSphere(new Vector3(1, 0, 0), 0.6f, results));
+        Assert.Equal(0, s.Physics.OverlapSphere(new Vector3(1, 0, 0), 0.4f, results));
+        Assert.Equal(1, s.Physics.OverlapBox(new Vector3(3, 0, 0), new Vector3(0.55f, 0.1f, 0.1f), results, Quaternion.Identity));
+        Assert.Same(b, results[0]);
+        Assert.Equal(2, s.Physics.OverlapCapsule(new Vector3(0, 0, 0), new Vector3(2, 0, 0), 0.1f, results));
+        Assert.True(s.Physics.CheckSphere(new Vector3(10, 0, 0), 0.1f));
+        Assert.False(s.Physics.CheckSphere(new Vector3(6, 0, 0), 0.1f));
+        Assert.Equal(1, s.Physics.OverlapSphere(new Vector3(1, 0, 0), 0.6f, new Collider[1]));
+    }
+
+    [Fact]
+    public void ClosestPointLiesOnTheSurfaceOrIsThePointItselfWhenInside()
+    {
+        var s = new PhysicsScene();
+        var box = s.Box("Box", new Vector3(0, 0, 0), new Vector3(2));
+        var sphere = s.Sphere("Sphere", new Vector3(10, 0, 0), 1);
+
+        AssertNear(new Vector3(1, 0.5f, 0), box.ClosestPoint(new Vector3(5, 0.5f, 0)));
+        AssertNear(new Vector3(0.2f, 0.3f, 0.1f), box.ClosestPoint(new Vector3(0.2f, 0.3f, 0.1f)));
+        AssertNear(new Vector3(10, 1, 0), sphere.ClosestPoint(new Vector3(10, 5, 0)));
+        var bounds = box.Bounds;
+        AssertNear(new Vector3(-1), bounds.Min, 0.05f);
+        AssertNear(new Vector3(1), bounds.Max, 0.05f);
+    }
+
+    [Fact]
+    public void CollidersOnBonesFollowThePoseWhenQueriedWithoutAStep()
+    {
+        var s = new PhysicsScene();
+        var root = new SceneObject(s.World, "Figure");
+        var arm = new SceneObject(s.World, "Arm");
+        arm.Transform.SetParent(root.Transform, false);
+        arm.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var capsule = arm.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.1f;
+        capsule.Height = 1;
+        capsule.Axis = CapsuleAxis.X;
+        capsule.Center = new Vector3(0.5f, 0, 0);
+
+        Assert.True(s.Physics.Raycast(new Vector3(0.5f, 1, -5), Forward, out var hit, 10));
+        Assert.Equal("Arm", hit.Collider!.Transform.Name);
+
+        // The animation turns the shoulder 90 degrees about Z: the arm now points up.
+        arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        Assert.False(s.Physics.Raycast(new Vector3(0.5f, 1, -5), Forward, out _, 10));
+        Assert.True(s.Physics.Raycast(new Vector3(0, 1.5f, -5), Forward, out hit, 10));
+        Assert.Equal(4.9f, hit.Distance, 2);
+
+        // Moving the figure's root carries the bone collider along; a kinematic body follows its transform too.
+        root.Transform.Position = new Vector3(20, 0, 0);
+        Assert.True(s.Physics.Raycast(new Vector3(20, 1.5f, -5), Forward, out _, 10));
+        var body = arm.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        root.Transform.Position = new Vector3(40, 0, 0);
+        Assert.True(s.Physics.Raycast(new Vector3(40, 1.5f, -5), Forward, out hit, 10));
+        Assert.Same(body, hit.Rigidbody);
+    }
+
+    [Fact]
+    public void SwitchedOffInactiveAndDestroyedCollidersAreNotHit()
+    {
+        var s = new PhysicsScene();
+        var box = s.Box("Box", new Vector3(0, 0, 5), Vector3.One);
+        box.Enabled = false;
+        Assert.False(s.Physics.Raycast(Vector3.Zero, Forward, out _, 100));
+        box.Enabled = true;
+        box.SceneObject.SetActive(false);
+        Assert.False(s.Physics.Raycast(Vector3.Zero, Forward, out _, 100));
+        box.SceneObject.SetActive(true);
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Forward, out _, 100));
+        s.World.DestroyImmediate(box.SceneObject);
+        Assert.False(s.Physics.Raycast(Vector3.Zero, Forward, out _, 100));
+    }
+
+    [Fact]
+    public void MeshCollidersAreHitOnTheirTrianglesAndScaleWithTheirTransform()
+    {
+        var s = new PhysicsScene();
+        var o = new SceneObject(s.World, "Floor");
+        var mesh = o.AddComponent<MeshCollider>();
+        var quad = new Corvane.Engine.Rendering.Mesh("Quad") { Positions = [new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)] };
+        quad.SetTriangles([0, 2, 1, 0, 3, 2]);
+        mesh.SharedMesh = quad;
+
+        Assert.True(s.Physics.Raycast(new Vector3(0.3f, 3, -0.5f), -Vector3.UnitY, out var hit, 10));
+        Assert.Same(mesh, hit.Collider);
+        Assert.Equal(3, hit.Distance, 3);
+        AssertNear(Vector3.UnitY, hit.Normal);
+        Assert.False(s.Physics.Raycast(new Vector3(3, 3, 0), -Vector3.UnitY, out _, 10));
+
+        o.Transform.LocalScale = new Vector3(4, 1, 4);
+        Assert.True(s.Physics.Raycast(new Vector3(3, 3, 0), -Vector3.UnitY, out _, 10));
+        var results = new RaycastHit[4];
+        Assert.Equal(1, s.Physics.SphereCastAll(new Vector3(0, 3, 0), 0.5f, -Vector3.UnitY, results, 10));
+        AssertNear(new Vector3(2, 0, 0.5f), mesh.ClosestPoint(new Vector3(2, 4, 0.5f)));
+    }
+
+    internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+}

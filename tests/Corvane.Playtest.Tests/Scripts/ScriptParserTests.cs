@@ -1,0 +1,76 @@
+using Corvane.Playtest.Scripts;
+
+namespace Corvane.Playtest.Tests.Scripts;
+
+public class ScriptParserTests
+{
+    [Fact]
+    public void ReadsEveryStepAndSkipsBlankAndCommentLines()
+    {
+        var steps = ScriptParser.Parse(
+            """
+            # a player's notes
+            wait view MainMenu
+
+            wait frames 3
+            wait seconds 1.5
+            click PlayButton
+            press space
+            hold W 0.25
+            seed 42
+            scene engine
+            restart
+            expect scene.fallen >= 30
+            remember scene.hash first
+            list
+            screenshot shot.png
+            log all done
+            """
+        );
+        Assert.Equal(
+            [
+                StepKind.WaitView,
+                StepKind.WaitFrames,
+                StepKind.WaitSeconds,
+                StepKind.Click,
+                StepKind.Press,
+                StepKind.Hold,
+                StepKind.Seed,
+                StepKind.Scene,
+                StepKind.Restart,
+                StepKind.Expect,
+                StepKind.Remember,
+                StepKind.List,
+                StepKind.Screenshot,
+                StepKind.Log,
+            ],
+            steps.Select(s => s.Kind)
+        );
+        Assert.Equal((2, 4), (steps[0].Line, steps[1].Line));
+        Assert.Equal("Space", steps[4].Args[0]);
+        Assert.Equal(["W", "0.25"], steps[5].Args);
+        Assert.Equal("all done", steps[^1].Args[0]);
+    }
+
+    [Theory]
+    [InlineData("wait", "wait view")]
+    [InlineData("wait frames -1", "not a whole number")]
+    [InlineData("wait seconds soon", "not a number")]
+    [InlineData("press NoSuchKey", "unknown key")]
+    [InlineData("hold A", "unknown step")]
+    [InlineData("expect scene.x ~ 3", "unknown comparison")]
+    [InlineData("jump", "unknown step")]
+    public void ABadLineIsRefusedWithItsLineNumber(string line, string why)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse("log first\n" + line));
+        Assert.StartsWith("line 2:", e.Message);
+        Assert.Contains(why, e.Message);
+    }
+
+    [Theory]
+    [InlineData("1", Engine.Device.Key.Digit1)]
+    [InlineData("escape", Engine.Device.Key.Escape)]
+    [InlineData("F11", Engine.Device.Key.F11)]
+    public void KeysReadInAnyCaseAndDigitsAlone(string text, Engine.Device.Key key) =>
+        Assert.Equal(key, KeyNames.Parse(text, 1));
+}

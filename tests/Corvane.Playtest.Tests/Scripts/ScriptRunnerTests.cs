@@ -1,0 +1,149 @@
+using System.Globalization;
+using Corvane.Engine;
+using Corvane.Engine.Device;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Playtest.Commands;
+using Corvane.Playtest.Scenes;
+using Corvane.Playtest.Scripts;
+
+namespace Corvane.Playtest.Tests.Scripts;
+
+public class ScriptRunnerTests
+{
+    /// <summary>Counts what a behaviour sees of the keyboard, frame by frame, as game code would.</summary>
+    sealed class KeyProbe : Behaviour
+    {
+        public int SpaceDown, SpaceHeldFrames, SpaceUp, AHeldFrames;
+        public bool LogErrorOnFrame10;
+
+        protected override void Update()
+        {
+            var input = SceneObject.World.RequireService<InputDevice>();
+            SpaceDown += input.GetKeyDown(Key.Space) ? 1 : 0;
+            SpaceHeldFrames += input.GetKey(Key.Space) ? 1 : 0;
+            SpaceUp += input.GetKeyUp(Key.Space) ? 1 : 0;
+            AHeldFrames += input.GetKey(Key.A) ? 1 : 0;
+            if (LogErrorOnFrame10 && Time.FrameCount == 10)
+                Log.Error("probe: something broke");
+        }
+    }
+
+    sealed class ProbeScene(bool logError = false) : PlaytestScene
+    {
+        public KeyProbe? Probe;
+        public ulong Seed;
+
+        public override string Name => "probe";
+
+        public override void Build(World world, ulong seed)
+        {
+            Seed = seed;
+            Probe = new SceneObject(world, "Probe").AddComponent<KeyProbe>();
+            Probe.LogErrorOnFrame10 = logError;
+        }
+
+        public override IEnumerable<(string Key, string Value)> Values()
+        {
+            yield return ("seed", Seed.ToString(CultureInfo.InvariantCulture));
+            yield return ("space_down", Probe!.SpaceDown.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    sealed class ProbeHost(HeadlessHost host, ProbeScene scene) : IScriptHost
+    {
+        public int Opened;
+
+        public World World => host.World;
+
+        public PlaytestScene? Scene { get; private set; }
+
+        public void OpenScene(string name, ulong seed)
+        {
+            Opened++;
+            host.Start(w => scene.Build(w, seed), seed);
+            Scene = scene;
+        }
+
+        public bool TryScreenshot(string file) => false;
+    }
+
+    static (int Exit, ProbeScene Scene, ProbeHost Host, ScriptRunner Runner) Play(string script, bool logError = false)
+    {
+        var scene = new ProbeScene(logError);
+        using var host = new HeadlessHost(seed: 5);
+        host.Start();
+        var scriptHost = new ProbeHost(host, scene);
+        var runner = new ScriptRunner(scriptHost, ScriptParser.Parse(script), 5, TextWriter.Null);
+        int exit = RunCommand.Play(runner, host.Step, "test");
+        return (exit, scene, scriptHost, runner);
+    }
+
+    [Fact]
+    public void KeysReachGameCodeAsRealInputDoes()
+    {
+        var (exit, scene, _, _) = Play(
+            """
+            scene probe
+            press Space
+            hold A 0.5
+            wait frames 2
+            """
+        );
+        Assert.Equal(0, exit);
+        var probe = scene.Probe!;
+        Assert.Equal((1, 1, 1), (probe.SpaceDown, probe.SpaceHeldFrames, probe.SpaceUp));
+        Assert.Equal(30, probe.AHeldFrames); // half a second at 60 frames a second
+    }
+
+    [Fact]
+    public void SeedsRestartsAndRememberedValuesCompare()
+    {
+        var (exit, scene, host, runner) = Play(
+            """
+            seed 9
+            scene probe
+            remember scene.seed first
+            seed 10
+            restart
+            expect scene.seed != @first
+            expect scene.seed == 10
+            wait seconds 1
+            expect world.frame == 60
+            """
+        );
+        Assert.True(exit == 0, runner.Failure);
+        Assert.Equal(2, host.Opened);
+        Assert.Equal(10UL, scene.Seed);
+    }
+
+    [Theory]
+    [InlineData("scene probe\nexpect scene.seed == 6", "line 2: expect scene.seed == 6: expected scene.seed == 6, but it is 5")]
+    [InlineData("scene probe\nexpect scene.nothing == 1", "has no value 'nothing'")]
+    [InlineData("expect scene.seed == 1", "no scene is open")]
+    [InlineData("restart", "no scene is open to restart")]
+    [InlineData("expect world.frame == @never", "nothing remembered")]
+    [InlineData("click Missing", "no control 'Missing'")]
+    [InlineData("wait view Missing", "timed out")]
+    public void AFailedStepFailsTheRunAndSaysWhy(string script, string why)
+    {
+        var (exit, _, _, runner) = Play(script);
+        Assert.Equal(1, exit);
+        Assert.Contains(why, runner.Failure);
+    }
+
+    [Fact]
+    public void AnErrorLineFailsTheRun()
+    {
+        var (exit, _, _, runner) = Play("scene probe\nwait frames 20", logError: true);
+        Assert.Equal(1, exit);
+        Assert.Null(runner.Failure);
+    }
+
+    [Fact]
+    public void AViewIsSeenOnceItsObjectIsActive()
+    {
+        var (exit, _, _, runner) = Play("scene probe\nwait view Probe");
+        Assert.True(exit == 0, runner.Failure);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+using Corvane.Engine.Device.Headless;
+using Corvane.Playtest.Scenes;
+
+namespace Corvane.Playtest.Commands;
+
+/// <summary>
+/// `bench`: one `name value` line per figure. The engine scene's frame is measured headless (everything but
+/// drawing), after a warm-up, frame by frame, with the bytes this thread allocated during the measured frames.
+/// </summary>
+static class BenchCommand
+{
+    const int WarmUpFrames = 600;
+    const int MeasuredFrames = 600;
+
+    public static int Run()
+    {
+        var (median, p99, allocPerFrame) = MeasureEngineScene();
+        Print("engine_scene_step_ms", median);
+        Print("engine_scene_step_p99_ms", p99);
+        Print("engine_scene_alloc_bytes_per_frame", allocPerFrame);
+        WindowRun.Bench(Print);
+        return 0;
+    }
+
+    static void Print(string name, double value) =>
+        Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+
+    /// <summary>Median and 99th percentile of the frame in milliseconds, and bytes allocated per frame.</summary>
+    public static (double Median, double P99, double AllocPerFrame) MeasureEngineScene(ulong seed = 1)
+    {
+        var scene = new EngineTestScene();
+        using var host = new HeadlessHost(seed);
+        host.Start(world => scene.Build(world, seed));
+        host.Run(WarmUpFrames);
+
+        var times = new double[MeasuredFrames];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Array.Sort(times);
+        return (times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], (double)allocated / MeasuredFrames);
+    }
+}

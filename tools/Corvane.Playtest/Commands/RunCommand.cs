@@ -1,0 +1,62 @@
+using Corvane.Engine;
+using Corvane.Engine.Device.Headless;
+using Corvane.Playtest.Scripts;
+
+namespace Corvane.Playtest.Commands;
+
+/// <summary>
+/// `run SCRIPT`: plays a script and exits non-zero on a failed step, a time-out, an exception or an error line.
+/// </summary>
+static class RunCommand
+{
+    /// <summary>The longest a headless run may take, in frames of game time (20 minutes at 60 Hz).</summary>
+    public const int MaxFrames = 20 * 60 * 60;
+
+    public static int Run(CommandLine line)
+    {
+        if (line.Positional.Count != 1)
+            throw new UsageException("run needs one SCRIPT (- reads standard input)");
+        string path = line.Positional[0];
+        string text = path == "-" ? Console.In.ReadToEnd() : File.ReadAllText(path);
+        var steps = ScriptParser.Parse(text);
+        ulong seed = line.GetSeed(1);
+
+        if (line.Has("--window"))
+            return WindowRun.Play(steps, seed, line.Get("--data"), path);
+
+        using var host = new HeadlessHost(seed, line.Get("--data"));
+        host.Start();
+        var scriptHost = new HeadlessScriptHost(host);
+        var runner = new ScriptRunner(scriptHost, steps, seed, Console.Out);
+        return Play(runner, host.Step, path);
+    }
+
+    /// <summary>Steps frames until the script ends; the exit code of the run.</summary>
+    public static int Play(ScriptRunner runner, Action step, string name)
+    {
+        Log.ResetErrorCount();
+        int firstError = 0;
+        runner.AfterFrame();
+        for (int frame = 0; !runner.Finished; frame++)
+        {
+            if (frame >= MaxFrames)
+                return Report(name, $"timed out after {MaxFrames} frames");
+            step();
+            if (Log.ErrorCount > firstError)
+                return Report(name, "an error was logged (see above)");
+            runner.AfterFrame();
+        }
+        if (runner.Failure is not null)
+            return Report(name, runner.Failure);
+        if (Log.ErrorCount > 0)
+            return Report(name, "an error was logged (see above)");
+        Console.WriteLine($"{name}: passed");
+        return 0;
+    }
+
+    static int Report(string name, string why)
+    {
+        Console.Error.WriteLine($"{name}: FAILED {why}");
+        return 1;
+    }
+}

@@ -1,0 +1,19 @@
+using Corvane.Engine.Scenes;
+using Corvane.Playtest.Scenes;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>What a script runner needs from the host that plays it: the world, scenes and the picture.</summary>
+interface IScriptHost
+{
+    World World { get; }
+
+    /// <summary>The developer scene that is open, or null when none is.</summary>
+    PlaytestScene? Scene { get; }
+
+    /// <summary>Opens a developer scene with a seed; the headless host makes a fresh world for it.</summary>
+    void OpenScene(string name, ulong seed);
+
+    /// <summary>Writes a PNG of the next drawn frame; false when this host draws nothing.</summary>
+    bool TryScreenshot(string file);
+}

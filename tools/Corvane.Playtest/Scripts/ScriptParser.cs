@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>Reads a script, one step a line. Blank lines and lines starting with # are skipped.</summary>
+static class ScriptParser
+{
+    public static List<ScriptStep> Parse(string text)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            steps.Add(ParseLine(line, i + 1));
+        }
+        return steps;
+    }
+
+    static ScriptStep ParseLine(string line, int number)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        string verb = words[0].ToLowerInvariant();
+        string[] rest = words[1..];
+        ScriptStep Step(StepKind kind, string[] args) => new(kind, args, number, line);
+        ScriptException Bad(string why) => new($"line {number}: {why}: {line}");
+
+        switch (verb)
+        {
+            case "wait" when rest.Length == 2 && rest[0] == "view":
+                return Step(StepKind.WaitView, [rest[1]]);
+            case "wait" when rest.Length == 2 && rest[0] == "frames":
+                RequireInt(rest[1], 0);
+                return Step(StepKind.WaitFrames, [rest[1]]);
+            case "wait" when rest.Length == 2 && rest[0] == "seconds":
+                RequireNumber(rest[1]);
+                return Step(StepKind.WaitSeconds, [rest[1]]);
+            case "wait":
+                throw Bad("expected `wait view NAME`, `wait frames N` or `wait seconds S`");
+            case "click" when rest.Length == 1:
+                return Step(StepKind.Click, rest);
+            case "press" when rest.Length == 1:
+                return Step(StepKind.Press, [KeyNames.Parse(rest[0], number).ToString()]);
+            case "hold" when rest.Length == 2:
+                RequireNumber(rest[1]);
+                return Step(StepKind.Hold, [KeyNames.Parse(rest[0], number).ToString(), rest[1]]);
+            case "restart" when rest.Length == 0:
+                return Step(StepKind.Restart, rest);
+            case "seed" when rest.Length == 1:
+                if (!ulong.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"'{rest[0]}' is not a seed (a whole number of 0 or more)");
+                return Step(StepKind.Seed, rest);
+            case "scene" when rest.Length == 1:
+                return Step(StepKind.Scene, rest);
+            case "expect" when rest.Length == 3:
+                if (!Comparison.IsOperator(rest[1]))
+                    throw Bad($"unknown comparison '{rest[1]}'");
+                return Step(StepKind.Expect, rest);
+            case "remember" when rest.Length == 2:
+                return Step(StepKind.Remember, rest);
+            case "list" when rest.Length == 0:
+                return Step(StepKind.List, rest);
+            case "screenshot" when rest.Length == 1:
+                return Step(StepKind.Screenshot, rest);
+            case "log":
+                return Step(StepKind.Log, [line.Length > 3 ? line[3..].Trim() : ""]);
+            default:
+                throw Bad("unknown step or wrong arguments (./dev.sh help lists the steps)");
+        }
+
+        void RequireNumber(string s)
+        {
+            if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || v < 0)
+                throw Bad($"'{s}' is not a number of 0 or more");
+        }
+
+        void RequireInt(string s, int min)
+        {
+            if (!int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || v < min)
+                throw Bad($"'{s}' is not a whole number");
+        }
+    }
+}

@@ -1,0 +1,212 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>
+/// Plays a script against a host, one step at a time, after each frame. Input goes into the world's
+/// <see cref="InputDevice"/> the way a window host writes it, between frames, so the next frame reads it as real
+/// key and pointer input. A failed step ends the run with a message that names its line.
+/// </summary>
+sealed class ScriptRunner
+{
+    /// <summary>How long a `wait view` waits, in seconds of unscaled game time.</summary>
+    public const double ViewTimeoutSeconds = 30;
+
+    readonly IScriptHost host;
+    readonly IReadOnlyList<ScriptStep> steps;
+    readonly TextWriter output;
+    readonly Dictionary<string, string> remembered = new(StringComparer.Ordinal);
+    int index;
+    ulong seed;
+    string? sceneName;
+
+    // State of the step in progress; reset when a step begins.
+    bool begun;
+    int stepFrames;
+    double stepStartTime;
+    Key heldKey;
+    Vector2 clickPoint;
+
+    public ScriptRunner(IScriptHost host, IReadOnlyList<ScriptStep> steps, ulong seed, TextWriter output)
+    {
+        this.host = host;
+        this.steps = steps;
+        this.seed = seed;
+        this.output = output;
+    }
+
+    public bool Finished => index >= steps.Count || Failure is not null;
+
+    /// <summary>Why the run failed, or null while it has not.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Runs steps until one has to wait for a later frame. Call once before the first frame and after each.</summary>
+    public void AfterFrame()
+    {
+        while (!Finished)
+        {
+            var step = steps[index];
+            bool done;
+            try
+            {
+                if (!begun)
+                {
+                    begun = true;
+                    stepFrames = 0;
+                    stepStartTime = host.World.Clock.UnscaledTime;
+                }
+                else
+                {
+                    stepFrames++;
+                }
+                done = Advance(step);
+            }
+            catch (ScriptException e)
+            {
+                Fail(step, e.Message);
+                return;
+            }
+            if (!done)
+                return;
+            index++;
+            begun = false;
+        }
+    }
+
+    void Fail(ScriptStep step, string why) => Failure = $"{step}: {why}";
+
+    double StepSeconds => host.World.Clock.UnscaledTime - stepStartTime;
+
+    InputDevice Input => host.World.RequireService<InputDevice>();
+
+    /// <summary>Moves a step on by one frame; true when it is complete.</summary>
+    bool Advance(ScriptStep step)
+    {
+        var args = step.Args;
+        switch (step.Kind)
+        {
+            case StepKind.WaitFrames:
+                return stepFrames >= int.Parse(args[0], CultureInfo.InvariantCulture);
+            case StepKind.WaitSeconds:
+                return StepSeconds >= Number(args[0]) - 1e-9;
+            case StepKind.WaitView:
+                if (ScreenQuery.IsOnScreen(host.World, args[0]))
+                    return true;
+                if (StepSeconds > ViewTimeoutSeconds)
+                    throw new ScriptException($"timed out after {ViewTimeoutSeconds} s waiting for '{args[0]}'");
+                return false;
+            case StepKind.Press:
+                return Press(Enum.Parse<Key>(args[0]), 0);
+            case StepKind.Hold:
+                return Press(Enum.Parse<Key>(args[0]), Number(args[1]));
+            case StepKind.Click:
+                return Click(args[0]);
+            case StepKind.Seed:
+                seed = ulong.Parse(args[0], CultureInfo.InvariantCulture);
+                return true;
+            case StepKind.Scene:
+                sceneName = args[0];
+                host.OpenScene(sceneName, seed);
+                return true;
+            case StepKind.Restart:
+                host.OpenScene(sceneName ?? throw new ScriptException("no scene is open to restart"), seed);
+                return true;
+            case StepKind.Expect:
+                Expect(args[0], args[1], args[2]);
+                return true;
+            case StepKind.Remember:
+                remembered[args[1]] = ReadValue(args[0]);
+                return true;
+            case StepKind.List:
+                foreach (string line in ScreenQuery.Describe(host.World, host.Scene))
+                    output.WriteLine($"  {line}");
+                return true;
+            case StepKind.Screenshot:
+                if (!host.TryScreenshot(args[0]))
+                    output.WriteLine($"  screenshot {args[0]} skipped: the headless host draws nothing");
+                return true;
+            case StepKind.Log:
+                output.WriteLine($"  {args[0]}");
+                return true;
+            default:
+                throw new ScriptException($"step {step.Kind} is not handled");
+        }
+    }
+
+    /// <summary>Holds a key for at least one frame (or <paramref name="seconds"/>), then releases it.</summary>
+    bool Press(Key key, double seconds)
+    {
+        if (stepFrames == 0)
+        {
+            heldKey = key;
+            Input.SetKey(key, true);
+            return false;
+        }
+        if (StepSeconds < seconds - 1e-9)
+            return false;
+        Input.SetKey(heldKey, false);
+        return true;
+    }
+
+    /// <summary>
+    /// Moves the pointer onto the control, presses and releases the left button over three frames. The control
+    /// must be the top-most thing under its centre when the pointer arrives and when the button goes down.
+    /// </summary>
+    bool Click(string name)
+    {
+        switch (stepFrames)
+        {
+            case 0:
+                clickPoint = ScreenQuery.LocateClickable(host.World, name);
+                Input.SetPointer(clickPoint, Vector2.Zero);
+                return false;
+            case 1:
+                ScreenQuery.RequireTopMost(host.World, name, clickPoint);
+                Input.SetMouseButton(MouseButton.Left, true);
+                return false;
+            default:
+                Input.SetMouseButton(MouseButton.Left, false);
+                return true;
+        }
+    }
+
+    void Expect(string path, string op, string expected)
+    {
+        if (expected.StartsWith('@'))
+            expected = remembered.TryGetValue(expected[1..], out var v)
+                ? v
+                : throw new ScriptException($"nothing remembered as '{expected[1..]}'");
+        string actual = ReadValue(path);
+        if (!Comparison.Holds(actual, op, expected))
+            throw new ScriptException($"expected {path} {op} {expected}, but it is {actual}");
+        output.WriteLine($"  ok: {path} = {actual}");
+    }
+
+    string ReadValue(string path)
+    {
+        var world = host.World;
+        switch (path)
+        {
+            case "world.frame":
+                return world.Clock.FrameCount.ToString(CultureInfo.InvariantCulture);
+            case "world.time":
+                return world.Clock.ScaledTime.ToString("R", CultureInfo.InvariantCulture);
+            case "log.errors":
+                return Log.ErrorCount.ToString(CultureInfo.InvariantCulture);
+        }
+        if (path.StartsWith("scene.", StringComparison.Ordinal))
+        {
+            var scene = host.Scene ?? throw new ScriptException("no scene is open");
+            return scene.TryGetValue(path["scene.".Length..], out string value)
+                ? value
+                : throw new ScriptException($"the {scene.Name} scene has no value '{path["scene.".Length..]}'");
+        }
+        throw new ScriptException($"unknown path '{path}'; {StepCatalogue.Paths}");
+    }
+
+    static double Number(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+}

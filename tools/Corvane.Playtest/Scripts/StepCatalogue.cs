@@ -1,0 +1,26 @@
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>The script steps with their syntax and meaning, as `dev.sh help` lists them.</summary>
+static class StepCatalogue
+{
+    public static readonly (string Syntax, string Meaning)[] Steps =
+    [
+        ("wait view NAME", "waits until an active object or control named NAME is on screen"),
+        ("wait frames N", "lets N frames pass"),
+        ("wait seconds S", "lets S seconds of game time pass"),
+        ("click NAME", "clicks the control NAME through the pointer; a covered or missing control fails"),
+        ("press KEY", "presses and releases a key (A, Space, Escape, F11, ...)"),
+        ("hold KEY S", "holds a key down for S seconds"),
+        ("seed N", "sets the seed that the next scene or restart uses"),
+        ("scene NAME", "opens a developer test scene (engine)"),
+        ("restart", "starts the current scene again, in a fresh world, with the current seed"),
+        ("expect PATH OP VALUE", "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered)"),
+        ("remember PATH NAME", "keeps a value under NAME for a later expect"),
+        ("list", "prints what is on screen: the named controls and active objects"),
+        ("screenshot FILE", "writes a PNG of the window (window mode only)"),
+        ("log TEXT", "prints TEXT"),
+    ];
+
+    public const string Paths =
+        "PATH is scene.KEY (the scene's values; `list` prints them), world.frame, world.time or log.errors.";
+}

@@ -1,0 +1,20 @@
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>The verbs a script line can start with.</summary>
+enum StepKind
+{
+    WaitView,
+    WaitFrames,
+    WaitSeconds,
+    Click,
+    Press,
+    Hold,
+    Restart,
+    Seed,
+    Scene,
+    Expect,
+    Remember,
+    List,
+    Screenshot,
+    Log,
+}
