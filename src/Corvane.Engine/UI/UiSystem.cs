@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Events;
@@ -38,8 +39,13 @@ public sealed class UiSystem
 
     public EventSystem Events { get; }
 
-    /// <summary>The screen in pixels; the host sets it when the window changes size.</summary>
+    /// <summary>
+    /// The screen in pixels: the world's <see cref="Screen"/> service when there is one (read each frame), else what
+    /// was set here.
+    /// </summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 800);
+
+    Screen? screen;
 
     /// <summary>The camera for world-space canvases that name none (the game's main camera).</summary>
     public Camera? DefaultCamera { get; set; }
@@ -62,10 +68,13 @@ public sealed class UiSystem
     /// <summary>Lays out and fills the draw list; the frame system calls this, tests may too.</summary>
     public void Run()
     {
+        screen ??= World.GetService<Screen>();
+        if (screen is not null)
+            ScreenSize = new Vector2(screen.Width, screen.Height);
         SortCanvases();
-        var screen = ScreenSize;
+        var size = ScreenSize;
         for (int i = 0; i < sorted.Count; i++)
-            sorted[i].FitScreen(screen);
+            sorted[i].FitScreen(size);
         LayoutRebuilder.RebuildPending();
         DrawList.Clear();
         hits.Clear();
