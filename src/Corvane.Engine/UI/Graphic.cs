@@ -76,7 +76,8 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a point in local units counts as a hit; the whole rectangle by default.</summary>
     public virtual bool IsRaycastLocationValid(Vector2 localPoint) => true;
 
-    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local) => RectTransform.ScreenToLocal(screenPoint, out local);
+    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local) =>
+        RectTransform.ScreenToLocal(screenPoint, out local);
 
     /// <summary>True for graphics that must also rebuild every frame (particles).</summary>
     protected internal virtual bool Animated => false;

@@ -40,7 +40,8 @@ public class ControlTests
         var toggles = new Toggle[3];
         for (int i = 0; i < 3; i++)
         {
-            toggles[i] = f.Image("t" + i, new Vector2(100, 50), new Vector2(-200 + i * 200, 0)).SceneObject.AddComponent<Toggle>();
+            toggles[i] = f.Image("t" + i, new Vector2(100, 50), new Vector2(-200 + i * 200, 0))
+                .SceneObject.AddComponent<Toggle>();
             toggles[i].Group = group;
         }
         toggles[0].IsOn = true;

@@ -30,7 +30,12 @@ public class ImageTests
     [InlineData(ImageType.Filled, FillMethod.Radial360, 0.125f, 0.125f)]
     [InlineData(ImageType.Filled, FillMethod.Radial360, 0f, 0f)]
     [InlineData(ImageType.Sliced, FillMethod.Horizontal, 1f, 1f)]
-    public void ImagesCoverTheShareOfTheirRectangleTheyShould(ImageType type, FillMethod method, float amount, float share)
+    public void ImagesCoverTheShareOfTheirRectangleTheyShould(
+        ImageType type,
+        FillMethod method,
+        float amount,
+        float share
+    )
     {
         var f = new UiFixture();
         var image = f.Image("i", new Vector2(200, 200));

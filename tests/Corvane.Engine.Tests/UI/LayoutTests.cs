@@ -125,10 +125,14 @@ public class LayoutTests
         column.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
         column.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         for (int i = 0; i < 3; i++)
-            f.Element("row" + i, Vector2.Zero, parent: column.Transform).SceneObject.AddComponent<LayoutElement>().PreferredHeight = 20;
+            f.Element("row" + i, Vector2.Zero, parent: column.Transform)
+                .SceneObject.AddComponent<LayoutElement>()
+                .PreferredHeight = 20;
         f.Frame();
         Assert.Equal(60, column.Rect.Height, 3);
-        f.Element("row3", Vector2.Zero, parent: column.Transform).SceneObject.AddComponent<LayoutElement>().PreferredHeight = 20;
+        f.Element("row3", Vector2.Zero, parent: column.Transform)
+            .SceneObject.AddComponent<LayoutElement>()
+            .PreferredHeight = 20;
         f.Frame();
         Assert.Equal(80, column.Rect.Height, 3);
     }

@@ -10,7 +10,12 @@ public class PointerTests
 {
     static readonly Vector2 Centre = new(640, 400);
 
-    static (Button Button, List<string> Log) CountingButton(UiFixture f, string name, Vector2 size, Vector2 position = default)
+    static (Button Button, List<string> Log) CountingButton(
+        UiFixture f,
+        string name,
+        Vector2 size,
+        Vector2 position = default
+    )
     {
         var image = f.Image(name, size, position);
         var button = image.SceneObject.AddComponent<Button>();

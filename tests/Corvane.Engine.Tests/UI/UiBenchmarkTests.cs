@@ -8,7 +8,15 @@ namespace Corvane.Engine.Tests.UI;
 
 public class UiBenchmarkTests(ITestOutputHelper output)
 {
-    static readonly string[] Samples = ["Start mission", "Настройки звука", "ภารกิจประจำวัน", "デイリーミッション", "일일 임무", "Reward <color=#FFD700>x250</color>"];
+    static readonly string[] Samples =
+    [
+        "Start mission",
+        "Настройки звука",
+        "ภารกิจประจำวัน",
+        "デイリーミッション",
+        "일일 임무",
+        "Reward <color=#FFD700>x250</color>",
+    ];
 
     /// <summary>A screen of about 200 elements: a top bar of buttons, a panel of labels and a 50-row scroll list.</summary>
     static UiFixture BuildScreen()

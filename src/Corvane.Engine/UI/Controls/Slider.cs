@@ -158,7 +158,9 @@ public sealed class Slider : Selectable, IDragHandler
         if (!rt.ScreenToLocal(screen, out var local))
             return;
         var r = rt.Rect;
-        float t = Vertical ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0) : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
+        float t = Vertical
+            ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0)
+            : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
         t = Math.Clamp(t, 0, 1);
         NormalizedValue = Reversed ? 1 - t : t;
     }
