@@ -13,8 +13,14 @@ public abstract class Graphic : Behaviour
     Vector4 color = Vector4.One;
     bool grey;
     readonly UiMesh mesh = new();
+    // A copy builds its own mesh.
+    [NotCopied]
     bool meshDirty = true;
+
+    [NotCopied]
     int rectStampSeen = -1;
+
+    [NotCopied]
     float scaleSeen = -1;
 
     public RectTransform RectTransform { get; private set; } = null!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Fonts;
 
 namespace Corvane.Engine.UI;
@@ -228,6 +229,7 @@ public sealed partial class Text : Graphic, ILayoutSource
     readonly List<ShapedGlyph> glyphs = [];
     readonly List<Line> lines = [];
     readonly List<Placed> placed = [];
+    [NotCopied]
     bool shapeDirty = true;
     FontFace? primary;
 

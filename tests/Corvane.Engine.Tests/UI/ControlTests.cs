@@ -157,3 +157,37 @@ public class ControlTests
         Assert.Equal(2, dropdown.Value);
     }
 }
+
+public class CopyTests
+{
+    sealed class Counter : Corvane.Engine.Scenes.Behaviour
+    {
+        public int Clicks;
+
+        public void Count() => Clicks++;
+    }
+
+    [Fact]
+    public void ACopiedButtonDrawsItsOwnMeshAndCallsItsCopiedTarget()
+    {
+        var f = new UiFixture();
+        var image = f.Image("button", new Vector2(200, 80), new Vector2(-300, 0));
+        var counter = image.SceneObject.AddComponent<Counter>();
+        var button = image.SceneObject.AddComponent<Button>();
+        button.OnClick.AddCall(counter, nameof(Counter.Count));
+        var label = f.Element("label", Vector2.Zero, parent: image.Transform).SceneObject.AddComponent<Text>();
+        label.RectTransform.Stretch();
+        label.Value = "Go";
+        f.Frame();
+        int alone = f.Ui.DrawList.VertexCount;
+
+        var copy = f.World.Instantiate(image.SceneObject, f.Canvas.Transform);
+        RectTransform.Of(copy).AnchoredPosition = new Vector2(300, 0);
+        f.Frame();
+        Assert.Equal(2 * alone, f.Ui.DrawList.VertexCount);
+
+        f.Click(new Vector2(640 + 300, 400));
+        Assert.Equal(0, counter.Clicks);
+        Assert.Equal(1, copy.GetComponent<Counter>()!.Clicks);
+    }
+}

@@ -55,7 +55,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public bool IsDragging => dragging;
 
-    public UiEvent<Vector2> OnValueChanged { get; } = new();
+    public PersistentEvent<Vector2> OnValueChanged { get; } = new();
 
     // ---- bounds, in viewport local units ----
 

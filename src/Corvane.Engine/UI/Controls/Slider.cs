@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Engine.UI.Events;
 
+using Corvane.Engine.Scenes;
+
 namespace Corvane.Engine.UI.Controls;
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed class Slider : Selectable, IDragHandler
     RectTransform? fillRect,
         handleRect;
 
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public PersistentEvent<float> OnValueChanged { get; } = new();
 
     public float MinValue
     {
