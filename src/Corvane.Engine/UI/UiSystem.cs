@@ -391,6 +391,36 @@ public sealed class UiSystem
         return g is not null && g.Transform.IsChildOf(rt.Transform);
     }
 
+    /// <summary>
+    /// Where a pointer press would click the named control, as the last frame drew it: false with the reason when it
+    /// is missing, off screen or covered by something else at its centre.
+    /// </summary>
+    public bool TryLocate(string name, out Vector2 point, out string problem)
+    {
+        point = default;
+        var rt = FindControl(name);
+        if (rt is null)
+        {
+            problem = $"there is no control '{name}' on screen";
+            return false;
+        }
+        var centre = ScreenCenter(rt);
+        if (centre is null)
+        {
+            problem = $"the control '{name}' is not drawn";
+            return false;
+        }
+        point = centre.Value;
+        var top = Raycast(point);
+        if (top is null || !top.Transform.IsChildOf(rt.Transform))
+        {
+            problem = top is null ? $"the control '{name}' does not take the pointer" : $"the control '{name}' is covered by '{top.SceneObject.Name}'";
+            return false;
+        }
+        problem = "";
+        return true;
+    }
+
     /// <summary>Names of the elements the pointer can reach, in draw order; for "list what is on screen".</summary>
     public void ListHitTargets(List<Graphic> results)
     {

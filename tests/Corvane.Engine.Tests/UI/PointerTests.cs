@@ -208,6 +208,10 @@ public class PointerTests
         f.Image("cover", new Vector2(400, 400));
         f.Frame();
         Assert.False(f.Ui.IsClickable(found!));
+        Assert.False(f.Ui.TryLocate("Play", out _, out string problem));
+        Assert.Equal("the control 'Play' is covered by 'cover'", problem);
+        Assert.False(f.Ui.TryLocate("Missing", out _, out problem));
+        Assert.Equal("there is no control 'Missing' on screen", problem);
         Assert.Null(f.Ui.FindControl("Missing"));
     }
 }
