@@ -215,3 +215,25 @@ public class PointerTests
         Assert.Null(f.Ui.FindControl("Missing"));
     }
 }
+
+public class CanvasPlacementTests
+{
+    [Fact]
+    public void AnOverlayCanvasUnderAMovedHolderStillCoversTheScreen()
+    {
+        var f = new UiFixture();
+        var holder = new Corvane.Engine.Scenes.SceneObject(f.World, "Layer");
+        holder.Transform.LocalPosition = new System.Numerics.Vector3(50, -20, 3);
+        holder.Transform.LocalScale = new System.Numerics.Vector3(2, 2, 2);
+        var view = f.AddCanvas("View", 5);
+        view.Transform.SetParent(holder.Transform, false);
+        var image = f.Image("full", System.Numerics.Vector2.Zero, parent: view.Transform);
+        image.RectTransform.Stretch();
+        f.Frame();
+        var c = image.RectTransform.GetWorldCorners();
+        Assert.Equal(0, c[0].X, 2);
+        Assert.Equal(0, c[0].Y, 2);
+        Assert.Equal(1280, c[2].X, 2);
+        Assert.Equal(800, c[2].Y, 2);
+    }
+}
