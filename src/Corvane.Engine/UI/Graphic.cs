@@ -13,6 +13,7 @@ public abstract class Graphic : Behaviour
     Vector4 color = Vector4.One;
     bool grey;
     readonly UiMesh mesh = new();
+
     // A copy builds its own mesh.
     [NotCopied]
     bool meshDirty = true;

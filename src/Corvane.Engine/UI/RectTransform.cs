@@ -19,11 +19,13 @@ public sealed class RectTransform : Component
 
     // Cached result of the last placement; see EnsurePlaced.
     RectangleF rect;
+
     [NotCopied]
     bool dirty = true;
     int parentStampSeen = -1;
     Transform? parentTransformSeen;
     RectTransform? parentRect;
+
     [NotCopied]
     int lastChildCount = -1;
 

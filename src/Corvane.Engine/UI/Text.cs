@@ -229,6 +229,7 @@ public sealed partial class Text : Graphic, ILayoutSource
     readonly List<ShapedGlyph> glyphs = [];
     readonly List<Line> lines = [];
     readonly List<Placed> placed = [];
+
     [NotCopied]
     bool shapeDirty = true;
     FontFace? primary;

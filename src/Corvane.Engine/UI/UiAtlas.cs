@@ -11,7 +11,9 @@ namespace Corvane.Engine.UI;
 /// </summary>
 public sealed class UiAtlas
 {
-    public const int PageSize = 1024;
+    /// <summary>Width and height of each page in pixels.</summary>
+    public int PageSize { get; }
+
     const int Padding = 1;
 
     readonly List<Texture2D> pages = [];
@@ -29,8 +31,12 @@ public sealed class UiAtlas
 
     public static UiAtlas Shared { get; } = new();
 
-    UiAtlas()
+    /// <summary>An atlas of its own (the interface uses <see cref="Shared"/>); small pages suit tests.</summary>
+    public UiAtlas(int pageSize = 1024)
     {
+        if (pageSize < 64)
+            throw new ArgumentOutOfRangeException(nameof(pageSize), "A page needs at least 64 pixels a side.");
+        PageSize = pageSize;
         AddPage();
         var page = pages[0];
         // A 4x4 white block; sampling its centre gives white even with bilinear filtering.
@@ -38,7 +44,7 @@ public sealed class UiAtlas
         for (int x = 0; x < 4; x++)
             page.SetPixel(x, y, 255, 255, 255, 255);
         page.Apply();
-        WhiteUv = new Vector2(2f / PageSize, 2f / PageSize);
+        WhiteUv = new Vector2(2f / pageSize, 2f / pageSize);
         shelfX = 4 + Padding;
         shelfHeight = 4;
     }
@@ -151,12 +157,13 @@ public sealed class UiAtlas
     {
         if (g.Size.X <= 0)
             return 0;
-        int x0 = (int)(g.UvMin.X * PageSize),
-            y0 = (int)(g.UvMax.Y * PageSize);
+        int size = g.Page.Width;
+        int x0 = (int)(g.UvMin.X * size),
+            y0 = (int)(g.UvMax.Y * size);
         int ink = 0;
         for (int y = 0; y < (int)g.Size.Y; y++)
         for (int x = 0; x < (int)g.Size.X; x++)
-            if (g.Page.Pixels[((y0 + y) * PageSize + x0 + x) * 4 + 3] > 127)
+            if (g.Page.Pixels[((y0 + y) * size + x0 + x) * 4 + 3] > 127)
                 ink++;
         return ink;
     }

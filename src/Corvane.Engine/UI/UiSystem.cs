@@ -414,7 +414,9 @@ public sealed class UiSystem
         var top = Raycast(point);
         if (top is null || !top.Transform.IsChildOf(rt.Transform))
         {
-            problem = top is null ? $"the control '{name}' does not take the pointer" : $"the control '{name}' is covered by '{top.SceneObject.Name}'";
+            problem = top is null
+                ? $"the control '{name}' does not take the pointer"
+                : $"the control '{name}' is covered by '{top.SceneObject.Name}'";
             return false;
         }
         problem = "";

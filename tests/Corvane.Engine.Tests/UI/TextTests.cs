@@ -132,3 +132,21 @@ public class TextTests
         Assert.Equal("<b>x</b>", text.PlainText);
     }
 }
+
+public class AtlasTests
+{
+    [Fact]
+    public void AFullPageOpensAnotherAndGlyphsAreDrawnOnce()
+    {
+        var atlas = new UiAtlas(128);
+        var face = FontLibrary.Primary(UiTheme.Body, false, false);
+        var first = atlas.GetGlyph(face, face.GlyphFor('A'), 40);
+        Assert.Equal(first, atlas.GetGlyph(face, face.GlyphFor('A'), 40));
+        for (char c = 'B'; c <= 'Z'; c++)
+            atlas.GetGlyph(face, face.GlyphFor(c), 40);
+        Assert.True(atlas.Pages.Count > 1, $"{atlas.Pages.Count} pages");
+        Assert.Equal(26, atlas.GlyphCount);
+        Assert.True(UiAtlas.InkOf(first) > 50);
+        Assert.True(UiAtlas.InkOf(atlas.GetGlyph(face, face.GlyphFor('Z'), 40)) > 50);
+    }
+}

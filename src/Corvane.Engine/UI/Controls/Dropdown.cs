@@ -12,6 +12,7 @@ namespace Corvane.Engine.UI.Controls;
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
     int value;
+
     // The open list belongs to this instance; a copy starts closed.
     [NotCopied]
     SceneObject? list;

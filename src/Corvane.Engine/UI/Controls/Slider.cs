@@ -1,7 +1,6 @@
 using System.Numerics;
-using Corvane.Engine.UI.Events;
-
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI.Events;
 
 namespace Corvane.Engine.UI.Controls;
 

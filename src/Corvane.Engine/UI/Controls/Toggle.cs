@@ -1,6 +1,5 @@
-using Corvane.Engine.UI.Events;
-
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI.Events;
 
 namespace Corvane.Engine.UI.Controls;
 

@@ -52,6 +52,9 @@ public sealed class FontFace : IDisposable
 
     public bool HasCharacter(int codepoint) => ShapeFont.GetGlyph(codepoint) != 0;
 
+    /// <summary>The face's glyph for a character, 0 when it has none.</summary>
+    public ushort GlyphFor(int codepoint) => ShapeFont.GetGlyph(codepoint);
+
     public void Dispose()
     {
         Shaper.Dispose();
