@@ -200,7 +200,9 @@ public sealed partial class Text
     {
         Layout();
         float scale = CanvasScale;
-        var baseColour = Color;
+        var c = Color;
+        bakedRgb = new Vector3(c.X, c.Y, c.Z);
+        var baseColour = new Vector4(c.X, c.Y, c.Z, 1);
         var atlas = UiAtlas.Shared;
         for (int p = 0; p < placed.Count; p++)
         {
@@ -218,8 +220,8 @@ public sealed partial class Text
             var max = min + glyph.Size * k;
             var span = spans[g.Span];
             var colour = span.Color;
-            colour =
-                colour == Vector4.One ? baseColour : new Vector4(colour.X, colour.Y, colour.Z, colour.W * baseColour.W);
+            if (colour == UntaggedColour)
+                colour = baseColour;
             mesh.AddRect(glyph.Page, BaseShading, min, max, glyph.UvMin, glyph.UvMax, UiColour.Pack(colour));
         }
     }

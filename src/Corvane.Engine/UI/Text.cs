@@ -183,9 +183,21 @@ public sealed partial class Text : Graphic, ILayoutSource
         SetLayoutDirty();
     }
 
-    protected override void OnColorChanged() => SetVerticesDirty();
+    /// <summary>Marks spans no colour tag reached; no tag can produce a negative channel.</summary>
+    static readonly Vector4 UntaggedColour = new(-1, -1, -1, -1);
 
-    protected internal override Vector4 DrawColor => Vector4.One;
+    // Colour is baked into the glyphs (so a tag's colour can replace it), but alpha is applied as the text is drawn,
+    // so a fade costs no rebuild.
+    Vector3 bakedRgb = Vector3.One;
+
+    protected override void OnColorChanged()
+    {
+        var c = Color;
+        if (new Vector3(c.X, c.Y, c.Z) != bakedRgb)
+            SetVerticesDirty();
+    }
+
+    protected internal override Vector4 DrawColor => new(1, 1, 1, Color.W);
 
     // ---- shaping ----
 
@@ -239,7 +251,7 @@ public sealed partial class Text : Graphic, ILayoutSource
         if (!shapeDirty)
             return;
         shapeDirty = false;
-        Fonts.RichText.Parse(text, richText, Vector4.One, plain, spans, links);
+        Fonts.RichText.Parse(text, richText, UntaggedColour, plain, spans, links);
         plainString = plain.ToString();
         glyphs.Clear();
         primary = FontLibrary.Primary(font, bold || font.Bold, italic);

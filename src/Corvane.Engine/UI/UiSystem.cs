@@ -39,6 +39,9 @@ public sealed class UiSystem
 
     public EventSystem Events { get; }
 
+    /// <summary>Layouts waiting for this frame's rebuild.</summary>
+    public PendingLayouts Layouts { get; } = new();
+
     /// <summary>
     /// The screen in pixels: the world's <see cref="Screen"/> service when there is one (read each frame), else what
     /// was set here.
@@ -75,7 +78,7 @@ public sealed class UiSystem
         var size = ScreenSize;
         for (int i = 0; i < sorted.Count; i++)
             sorted[i].FitScreen(size);
-        LayoutRebuilder.RebuildPending();
+        Layouts.RebuildAll();
         DrawList.Clear();
         hits.Clear();
         DrawnGraphics = 0;
@@ -227,7 +230,7 @@ public sealed class UiSystem
             if (clip.IsEmpty)
                 return; // nothing below can show or be hit
         }
-        if (rt.LayoutGroup is not null && rt.ChildCountChanged())
+        if ((rt.LayoutGroup is not null || rt.Fitter is not null) && rt.ChildCountChanged())
             LayoutRebuilder.MarkLayoutForRebuild(rt);
         var t = rt.Transform;
         for (int i = 0; i < t.ChildCount; i++)

@@ -150,3 +150,28 @@ public class AtlasTests
         Assert.True(UiAtlas.InkOf(atlas.GetGlyph(face, face.GlyphFor('Z'), 40)) > 50);
     }
 }
+
+public class TextFadeTests
+{
+    [Fact]
+    public void FadingTextRedrawsWithoutRebuildingAndRecolouringRebuilds()
+    {
+        var f = new UiFixture();
+        var text = f.Element("t", new Vector2(400, 50)).SceneObject.AddComponent<Text>();
+        text.Value = "Wave <color=#FF0000>3</color> <color=white>!</color>";
+        f.Frame();
+        long builds = Graphic.MeshBuilds;
+        text.Color = new Vector4(1, 1, 1, 0.5f);
+        f.Frame();
+        Assert.Equal(builds, Graphic.MeshBuilds);
+        var verts = f.Ui.DrawList.Vertices.ToArray();
+        Assert.All(verts, v => Assert.Equal(128u, v.Rgba >> 24));
+        Assert.Contains(verts, v => (v.Rgba & 0xFFFFFF) == 0x0000FF); // the tag's red keeps its hue
+
+        text.Color = new Vector4(0, 1, 0, 0.5f);
+        f.Frame();
+        Assert.Equal(builds + 1, Graphic.MeshBuilds);
+        Assert.Contains(f.Ui.DrawList.Vertices.ToArray(), v => v.Rgba == 0x8000FF00u); // green, alpha applied once
+        Assert.Contains(f.Ui.DrawList.Vertices.ToArray(), v => v.Rgba == 0x80FFFFFFu); // a white tag stays white
+    }
+}

@@ -86,7 +86,7 @@ public class UiBenchmarkTests(ITestOutputHelper output)
         f.Frame(30);
         int elements = f.Canvas.GetComponentsInChildren<RectTransform>().Length;
         Assert.InRange(elements, 180, 400);
-        Assert.Equal(0, LayoutRebuilder.PendingCount);
+        Assert.Equal(0, f.Ui.Layouts.Count);
 
         // Whole frames (events, control updates, layout, draw list) first.
         f.Frame(1000);
@@ -141,7 +141,7 @@ public class UiBenchmarkTests(ITestOutputHelper output)
         for (int i = 0; i < 100; i++)
         {
             scroll.VerticalNormalizedPosition = 1 - (i % 10) / 10f;
-            relaid += LayoutRebuilder.PendingCount;
+            relaid += f.Ui.Layouts.Count;
             f.Ui.Run();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
