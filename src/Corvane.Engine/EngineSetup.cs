@@ -5,6 +5,7 @@ using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 
 namespace Corvane.Engine;
 
@@ -32,6 +33,7 @@ public static class EngineSetup
         AnimationModule.Install(world);
         RenderingModule.Install(world);
         AudioModule.Install(world);
+        UiModule.Install(world); // after input: pointer events read this frame's input
         return world;
     }
 
