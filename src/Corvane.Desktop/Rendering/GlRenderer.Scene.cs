@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
@@ -16,6 +17,8 @@ sealed unsafe partial class GlRenderer
         shadowDepth;
     int shadowSize;
     Matrix4x4 lightViewProj;
+    bool warnedBones;
+    static readonly Vector4 CharacterRim = new(0.45f, 0.6f, 0.85f, 0.55f);
 
     void DrawView(RenderingWorld rw, CameraView view, int x, int y, int w, int h, bool clear, bool shadows)
     {
@@ -159,7 +162,9 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(lit.Loc("uFlipV"), tex is RenderTarget ? 1f : 0f);
         var e = Resolve(m, b, ShaderProperty.EmissionColor, Vector4.Zero);
         ShaderProgram.Set(lit.Loc("uEmission"), new Vector3(e.X, e.Y, e.Z));
-        ShaderProgram.Set(lit.Loc("uRim"), Resolve(m, b, ShaderProperty.RimColor, Vector4.Zero));
+        // Characters carry a cool rim unless their material says otherwise, so figures read against a dark ground.
+        var rimFallback = item.Kind == RendererKind.SkinnedMesh ? CharacterRim : Vector4.Zero;
+        ShaderProgram.Set(lit.Loc("uRim"), Resolve(m, b, ShaderProperty.RimColor, rimFallback));
         ShaderProgram.Set(lit.Loc("uRimPower"), Resolve(m, b, ShaderProperty.RimPower, 3f));
         ShaderProgram.Set(lit.Loc("uDissolve"), Resolve(m, b, ShaderProperty.DissolveAmount, 0f));
         var de = Resolve(m, b, ShaderProperty.DissolveEdgeColor, new Vector4(1f, 0.45f, 0.1f, 1));
@@ -184,10 +189,18 @@ sealed unsafe partial class GlRenderer
     void DrawMesh(ShaderProgram p, in DrawItem item)
     {
         var mesh = item.Mesh!;
+        var gpu = MeshFor(mesh);
+        if (!gpu.IsValid)
+            return;
         if (item.Renderer is SkinnedMeshRenderer skinned && mesh.IsSkinned)
         {
             var palette = skinned.SkinPalette;
             int count = Math.Min(palette.Length, SkinnedMeshRenderer.MaxBones);
+            if (palette.Length > SkinnedMeshRenderer.MaxBones && !warnedBones)
+            {
+                warnedBones = true;
+                Log.Warning($"Mesh {mesh.Name} has {palette.Length} bones; bones past {SkinnedMeshRenderer.MaxBones} are drawn with the last.");
+            }
             for (int i = 0; i < count; i++)
             {
                 ref readonly var m = ref palette[i];
@@ -210,7 +223,6 @@ sealed unsafe partial class GlRenderer
                 ShaderProgram.Set(p.Loc("uNormalMatrix"), Matrix4x4.Transpose(inv));
             }
         }
-        var gpu = MeshFor(mesh);
         gpu.Bind();
         int first,
             count2;
