@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Corvane.Desktop.Rendering;
 using Corvane.Desktop.Audio;
+using Corvane.Desktop.Rendering;
 using Corvane.Engine;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Device;
@@ -59,13 +59,17 @@ public static class WindowHost
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Corvane: could not open a window with OpenGL 3.3 (the graphics driver refused the context).");
+            Console.Error.WriteLine(
+                "Corvane: could not open a window with OpenGL 3.3 (the graphics driver refused the context)."
+            );
             return 3;
         }
         string version = Gl.GetString(Gl.Version);
         if (!HasGl33(version))
         {
-            Console.Error.WriteLine($"Corvane: needs OpenGL 3.3, but this system offers \"{version}\" ({Gl.GetString(Gl.Renderer)}).");
+            Console.Error.WriteLine(
+                $"Corvane: needs OpenGL 3.3, but this system offers \"{version}\" ({Gl.GetString(Gl.Renderer)})."
+            );
             Raylib.CloseWindow();
             return 3;
         }

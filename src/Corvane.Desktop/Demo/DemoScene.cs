@@ -31,7 +31,11 @@ static class DemoScene
         settings.Sun = key;
 
         var ground = new SceneObject(world, "Ground");
-        MeshRenderer.Create(ground, DemoMeshes.Box(new Vector3(80, 0.2f, 80), new Vector4(0.16f, 0.15f, 0.17f, 1)), Material.Lit(Vector4.One, name: "Asphalt"));
+        MeshRenderer.Create(
+            ground,
+            DemoMeshes.Box(new Vector3(80, 0.2f, 80), new Vector4(0.16f, 0.15f, 0.17f, 1)),
+            Material.Lit(Vector4.One, name: "Asphalt")
+        );
         ground.Transform.Position = new Vector3(0, -0.1f, 0);
 
         var crate = Material.Lit(new Vector4(0.62f, 0.44f, 0.28f, 1), name: "Crate");
@@ -60,7 +64,11 @@ static class DemoScene
 
         // Glowing sign: emission feeds the glow pass.
         var sign = new SceneObject(world, "Sign");
-        MeshRenderer.Create(sign, DemoMeshes.Box(new Vector3(1.6f, 0.4f, 0.08f), Vector4.One), Material.Lit(new Vector4(0.1f, 0.1f, 0.1f, 1), new Vector4(0.2f, 1.6f, 1.3f, 1), "Sign"));
+        MeshRenderer.Create(
+            sign,
+            DemoMeshes.Box(new Vector3(1.6f, 0.4f, 0.08f), Vector4.One),
+            Material.Lit(new Vector4(0.1f, 0.1f, 0.1f, 1), new Vector4(0.2f, 1.6f, 1.3f, 1), "Sign")
+        );
         sign.Transform.Position = new Vector3(4, 2.4f, 1.9f);
 
         var flashing = new SceneObject(world, "Flashing crate");
@@ -85,11 +93,19 @@ static class DemoScene
     static void BuildLamp(World world, Vector3 at, Vector3 color)
     {
         var pole = new SceneObject(world, "Lamp");
-        MeshRenderer.Create(pole, DemoMeshes.Box(new Vector3(0.12f, 3.2f, 0.12f), Vector4.One), Material.Lit(new Vector4(0.15f, 0.15f, 0.17f, 1), name: "Pole"));
+        MeshRenderer.Create(
+            pole,
+            DemoMeshes.Box(new Vector3(0.12f, 3.2f, 0.12f), Vector4.One),
+            Material.Lit(new Vector4(0.15f, 0.15f, 0.17f, 1), name: "Pole")
+        );
         pole.Transform.Position = at + new Vector3(0, 1.6f, 0);
         var bulb = new SceneObject(world, "Bulb");
         bulb.Transform.Position = at + new Vector3(0, 3.25f, 0);
-        MeshRenderer.Create(bulb, DemoMeshes.Box(new Vector3(0.3f, 0.15f, 0.3f), Vector4.One), Material.Lit(new Vector4(color, 1), new Vector4(color * 3, 1), "Bulb"));
+        MeshRenderer.Create(
+            bulb,
+            DemoMeshes.Box(new Vector3(0.3f, 0.15f, 0.3f), Vector4.One),
+            Material.Lit(new Vector4(color, 1), new Vector4(color * 3, 1), "Bulb")
+        );
         var light = bulb.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = color;
@@ -100,7 +116,11 @@ static class DemoScene
     static void BuildFire(World world, Vector3 at)
     {
         var barrel = new SceneObject(world, "Barrel");
-        MeshRenderer.Create(barrel, DemoMeshes.Box(new Vector3(0.6f, 0.9f, 0.6f), Vector4.One), Material.Lit(new Vector4(0.45f, 0.18f, 0.12f, 1), name: "Rust"));
+        MeshRenderer.Create(
+            barrel,
+            DemoMeshes.Box(new Vector3(0.6f, 0.9f, 0.6f), Vector4.One),
+            Material.Lit(new Vector4(0.45f, 0.18f, 0.12f, 1), name: "Rust")
+        );
         barrel.Transform.Position = at + new Vector3(0, 0.45f, 0);
 
         var fire = new SceneObject(world, "Fire");
@@ -257,7 +277,10 @@ static class DemoScene
     sealed class Sway : Behaviour
     {
         protected override void Update() =>
-            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f * MathF.Sin((float)World.Current.Clock.ScaledTime * 1.5f));
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                0.6f * MathF.Sin((float)World.Current.Clock.ScaledTime * 1.5f)
+            );
     }
 
     sealed class Pulse : Behaviour

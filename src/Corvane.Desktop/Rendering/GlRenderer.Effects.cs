@@ -73,7 +73,10 @@ sealed unsafe partial class GlRenderer
             effectCount[i] = effectIndexCount - effectFirst[i];
         }
         if (effectIndexCount > 0)
-            effectBuffer.Upload<EffectVertex>(effectVertices.AsSpan(0, effectVertexCount), effectIndices.AsSpan(0, effectIndexCount));
+            effectBuffer.Upload<EffectVertex>(
+                effectVertices.AsSpan(0, effectVertexCount),
+                effectIndices.AsSpan(0, effectIndexCount)
+            );
     }
 
     void DrawEffect(RenderingWorld rw, CameraView view, int index, in DrawItem item)

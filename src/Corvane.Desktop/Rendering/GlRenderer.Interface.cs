@@ -30,7 +30,14 @@ sealed unsafe partial class GlRenderer
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        Rlgl.SetBlendFactorsSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.One, Gl.OneMinusSrcAlpha, Gl.FuncAdd, Gl.FuncAdd);
+        Rlgl.SetBlendFactorsSeparate(
+            Gl.SrcAlpha,
+            Gl.OneMinusSrcAlpha,
+            Gl.One,
+            Gl.OneMinusSrcAlpha,
+            Gl.FuncAdd,
+            Gl.FuncAdd
+        );
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
 
         var batches = list.Batches;
@@ -69,7 +76,12 @@ sealed unsafe partial class GlRenderer
                     Rlgl.EnableScissorTest();
                 scissor = true;
                 // Scissor is in framebuffer pixels from the bottom left, as the clip is.
-                Rlgl.Scissor((int)b.Clip.X, (int)b.Clip.Y, (int)MathF.Ceiling(b.Clip.Width), (int)MathF.Ceiling(b.Clip.Height));
+                Rlgl.Scissor(
+                    (int)b.Clip.X,
+                    (int)b.Clip.Y,
+                    (int)MathF.Ceiling(b.Clip.Width),
+                    (int)MathF.Ceiling(b.Clip.Height)
+                );
             }
             else if (scissor)
             {
@@ -79,7 +91,11 @@ sealed unsafe partial class GlRenderer
             ShaderProgram.Set(shadingLoc, (int)b.Shading);
             // A camera's target has its first row at the bottom; interface coordinates put v = 0 at the top.
             ShaderProgram.Set(flipLoc, b.Target is null ? 0f : 1f);
-            ShaderProgram.SetTexture(textureLoc, 0, b.Target is { } target ? TargetFor(target).Texture.Id : TextureId(b.Texture, whiteTexture));
+            ShaderProgram.SetTexture(
+                textureLoc,
+                0,
+                b.Target is { } target ? TargetFor(target).Texture.Id : TextureId(b.Texture, whiteTexture)
+            );
             uiBuffer.Bind();
             Gl.DrawIndexed(b.FirstIndex, b.IndexCount);
             DrawCalls++;

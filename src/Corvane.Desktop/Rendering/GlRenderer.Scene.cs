@@ -132,7 +132,10 @@ sealed unsafe partial class GlRenderer
             pointPositions[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
             pointColors[i] = l.Color * l.Intensity;
         }
-        ShaderProgram.Set(p.Loc("uPointCount"), Math.Min(lights.Length, rw.Tier == RenderTier.Low ? 4 : CameraView.MaxPointLights));
+        ShaderProgram.Set(
+            p.Loc("uPointCount"),
+            Math.Min(lights.Length, rw.Tier == RenderTier.Low ? 4 : CameraView.MaxPointLights)
+        );
         ShaderProgram.SetVec4Array(p.Loc("uPointPos"), pointPositions.AsSpan(0, lights.Length));
         ShaderProgram.SetVec3Array(p.Loc("uPointColor"), pointColors.AsSpan(0, lights.Length));
         ShaderProgram.Set(p.Loc("uShadowOn"), shadows ? 1 : 0);
@@ -174,7 +177,8 @@ sealed unsafe partial class GlRenderer
         var hc = Resolve(m, b, ShaderProperty.HitFlashColor, Vector4.One);
         ShaderProgram.Set(lit.Loc("uHitColor"), new Vector3(hc.X, hc.Y, hc.Z));
         ShaderProgram.Set(lit.Loc("uFogOn"), Resolve(m, b, ShaderProperty.Fog, 1f));
-        float cutoff = m.Blend == Corvane.Engine.Rendering.BlendMode.Cutout ? Resolve(m, b, ShaderProperty.Cutoff, 0.5f) : -1f;
+        float cutoff =
+            m.Blend == Corvane.Engine.Rendering.BlendMode.Cutout ? Resolve(m, b, ShaderProperty.Cutoff, 0.5f) : -1f;
         ShaderProgram.Set(lit.Loc("uCutoff"), cutoff);
         ShaderProgram.Set(lit.Loc("uSmoothness"), Resolve(m, b, ShaderProperty.Smoothness, 0.25f));
         ShaderProgram.Set(lit.Loc("uUnlit"), m.ShaderName == Material.Unlit ? 1 : 0);
@@ -199,7 +203,9 @@ sealed unsafe partial class GlRenderer
             if (palette.Length > SkinnedMeshRenderer.MaxBones && !warnedBones)
             {
                 warnedBones = true;
-                Log.Warning($"Mesh {mesh.Name} has {palette.Length} bones; bones past {SkinnedMeshRenderer.MaxBones} are drawn with the last.");
+                Log.Warning(
+                    $"Mesh {mesh.Name} has {palette.Length} bones; bones past {SkinnedMeshRenderer.MaxBones} are drawn with the last."
+                );
             }
             for (int i = 0; i < count; i++)
             {
@@ -251,7 +257,13 @@ sealed unsafe partial class GlRenderer
             shadowSize = size;
             shadowFbo = Rlgl.LoadFramebuffer();
             shadowDepth = Rlgl.LoadTextureDepth(size, size, false);
-            Rlgl.FramebufferAttach(shadowFbo, shadowDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferAttach(
+                shadowFbo,
+                shadowDepth,
+                FramebufferAttachType.Depth,
+                FramebufferAttachTextureType.Texture2D,
+                0
+            );
             if (!Rlgl.FramebufferComplete(shadowFbo))
                 throw new InvalidOperationException("The shadow map's framebuffer is incomplete.");
         }

@@ -3,9 +3,9 @@ using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Raylib_cs;
+using EngineTexture2D = Corvane.Engine.Rendering.Texture2D;
 using Material = Corvane.Engine.Rendering.Material;
 using Mesh = Corvane.Engine.Rendering.Mesh;
-using EngineTexture2D = Corvane.Engine.Rendering.Texture2D;
 
 namespace Corvane.Desktop.Rendering;
 
@@ -195,7 +195,10 @@ sealed unsafe partial class GlRenderer : IDisposable
             {
                 if (item.Mesh is null)
                     continue;
-                ShaderProgram.Set(bare.Loc("uBaseColor"), Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One));
+                ShaderProgram.Set(
+                    bare.Loc("uBaseColor"),
+                    Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One)
+                );
                 DrawMesh(bare, item);
             }
         }
@@ -357,15 +360,15 @@ sealed unsafe partial class GlRenderer : IDisposable
         const int size = 64;
         var px = new uint[size * size];
         for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float dx = (x + 0.5f) / size * 2 - 1,
-                    dy = (y + 0.5f) / size * 2 - 1;
-                float d = MathF.Sqrt(dx * dx + dy * dy);
-                float a = Math.Clamp(1 - d, 0, 1);
-                a = a * a * (3 - 2 * a);
-                px[y * size + x] = 0x00FFFFFFu | (uint)(a * 255) << 24;
-            }
+        for (int x = 0; x < size; x++)
+        {
+            float dx = (x + 0.5f) / size * 2 - 1,
+                dy = (y + 0.5f) / size * 2 - 1;
+            float d = MathF.Sqrt(dx * dx + dy * dy);
+            float a = Math.Clamp(1 - d, 0, 1);
+            a = a * a * (3 - 2 * a);
+            px[y * size + x] = 0x00FFFFFFu | (uint)(a * 255) << 24;
+        }
         fixed (uint* p = px)
         {
             uint id = Rlgl.LoadTexture(p, size, size, PixelFormat.UncompressedR8G8B8A8, 1);

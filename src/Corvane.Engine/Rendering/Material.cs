@@ -75,7 +75,12 @@ public sealed class Material : PropertySet
 
     public Material Copy(string? name = null)
     {
-        var m = new Material(ShaderName, name ?? Name) { blend = blend, queue = queue, DoubleSided = DoubleSided };
+        var m = new Material(ShaderName, name ?? Name)
+        {
+            blend = blend,
+            queue = queue,
+            DoubleSided = DoubleSided,
+        };
         m.CopyFrom(this);
         return m;
     }

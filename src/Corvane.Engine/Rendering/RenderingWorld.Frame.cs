@@ -198,7 +198,10 @@ public sealed partial class RenderingWorld
                 for (int s = 0; s < subCount; s++)
                 {
                     // Sub-meshes past the material slots are not drawn, so a spare slot can hide a part.
-                    var mat = materials.Length == 0 ? DefaultMaterial : s < materials.Length ? materials[s] : null;
+                    var mat =
+                        materials.Length == 0 ? DefaultMaterial
+                        : s < materials.Length ? materials[s]
+                        : null;
                     if (mat is null)
                         continue;
                     int tris = mesh.SubMeshCount == 0 ? mesh.TriangleCount : mesh.SubMeshes[s].TriangleCount;
@@ -207,7 +210,10 @@ public sealed partial class RenderingWorld
                 }
                 break;
             default:
-                var m = materials.Length > 0 ? materials[0] : r.Kind == RendererKind.Sprite ? DefaultSpriteMaterial : DefaultEffectMaterial;
+                var m =
+                    materials.Length > 0 ? materials[0]
+                    : r.Kind == RendererKind.Sprite ? DefaultSpriteMaterial
+                    : DefaultEffectMaterial;
                 Triangles += r.TriangleCount;
                 view.Add(Item(r, m, null, 0, depth, far));
                 break;
@@ -255,7 +261,12 @@ public sealed partial class RenderingWorld
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || r.lodHidden || (r.Kind != RendererKind.Mesh && r.Kind != RendererKind.SkinnedMesh) || !r.HasContent)
+            if (
+                !r.CastShadows
+                || r.lodHidden
+                || (r.Kind != RendererKind.Mesh && r.Kind != RendererKind.SkinnedMesh)
+                || !r.HasContent
+            )
                 continue;
             var b = r.BoundsForFrame(FrameNumber);
             // Casters up to a sphere's width outside (towards the light) still throw shadows into it.
@@ -267,7 +278,10 @@ public sealed partial class RenderingWorld
             int subCount = Math.Max(1, mesh!.SubMeshCount);
             for (int s = 0; s < subCount; s++)
             {
-                var mat = materials.Length == 0 ? DefaultMaterial : s < materials.Length ? materials[s] : null;
+                var mat =
+                    materials.Length == 0 ? DefaultMaterial
+                    : s < materials.Length ? materials[s]
+                    : null;
                 if (mat is null || mat.IsTransparent)
                     continue;
                 if (shadowCasterCount == shadowCasters.Length)

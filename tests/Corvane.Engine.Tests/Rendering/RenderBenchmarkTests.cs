@@ -20,7 +20,8 @@ public class RenderBenchmarkTests(ITestOutputHelper output)
         var street = new SceneObject(w.World, "street");
         var brick = Material.Lit(Vector4.One, name: "brick");
         for (int i = 0; i < 300; i++)
-            w.Box($"part {i}", new Vector3(i % 30 - 15, i / 30 % 3, 5 + i / 90 * 6), brick).Transform.SetParent(street.Transform);
+            w.Box($"part {i}", new Vector3(i % 30 - 15, i / 30 % 3, 5 + i / 90 * 6), brick)
+                .Transform.SetParent(street.Transform);
         StaticBatcher.Combine(street);
 
         var body = RenderTestWorld.Cube(0.5f);
@@ -48,7 +49,11 @@ public class RenderBenchmarkTests(ITestOutputHelper output)
             figures.Add(root.Transform);
         }
         for (int i = 0; i < 2; i++)
-            new SceneObject(w.World, "fire").AddComponent<ParticleSystem>().Transform.Position = new Vector3(i * 4, 0, 6);
+            new SceneObject(w.World, "fire").AddComponent<ParticleSystem>().Transform.Position = new Vector3(
+                i * 4,
+                0,
+                6
+            );
         for (int i = 0; i < 6; i++)
         {
             var lamp = new SceneObject(w.World, "lamp").AddComponent<Light>();
