@@ -58,12 +58,12 @@ sealed unsafe partial class GlRenderer
         uiBuffer.Upload<UiVertex>(list.Vertices, list.Indices);
         ui.Use();
         var screen = new Vector2(screenWidth, screenHeight);
-        ShaderProgram.Set(ui.Loc("uScreen"), screen);
+        ShaderProgram.Set(ui[Uniform.Screen], screen);
         if (blurred != 0)
-            ShaderProgram.SetTexture(ui.Loc("uBlurred"), 1, blurred);
-        int shadingLoc = ui.Loc("uShading");
-        int textureLoc = ui.Loc("uTexture");
-        int flipLoc = ui.Loc("uFlipV");
+            ShaderProgram.SetTexture(ui[Uniform.Blurred], 1, blurred);
+        int shadingLoc = ui[Uniform.Shading];
+        int textureLoc = ui[Uniform.Texture];
+        int flipLoc = ui[Uniform.FlipV];
         bool scissor = false;
         for (int i = 0; i < batches.Count; i++)
         {

@@ -166,10 +166,10 @@ sealed unsafe partial class GlRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
         final.Use();
-        ShaderProgram.SetTexture(final.Loc("uScene"), 0, sceneTarget.Texture.Id);
-        ShaderProgram.SetTexture(final.Loc("uGlow"), 1, rw.GlowEnabled ? glowA.Texture.Id : whiteTexture);
-        ShaderProgram.Set(final.Loc("uGlowStrength"), rw.GlowEnabled ? settings.Glow : 0f);
-        ShaderProgram.Set(final.Loc("uVignette"), settings.Vignette);
+        ShaderProgram.SetTexture(final[Uniform.Scene], 0, sceneTarget.Texture.Id);
+        ShaderProgram.SetTexture(final[Uniform.Glow], 1, rw.GlowEnabled ? glowA.Texture.Id : whiteTexture);
+        ShaderProgram.Set(final[Uniform.GlowStrength], rw.GlowEnabled ? settings.Glow : 0f);
+        ShaderProgram.Set(final[Uniform.Vignette], settings.Vignette);
         DrawFullScreen();
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthTest();
@@ -185,18 +185,18 @@ sealed unsafe partial class GlRenderer : IDisposable
         Rlgl.SetCullFace(0);
         bare.Use();
         var sun = rw.KeyLight?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1, 0.4f));
-        ShaderProgram.Set(bare.Loc("uSunDir"), sun);
+        ShaderProgram.Set(bare[Uniform.SunDir], sun);
         foreach (var view in rw.Views)
         {
             if (view.Camera.TargetTexture is not null)
                 continue;
-            ShaderProgram.Set(bare.Loc("uViewProj"), view.ViewProjection);
+            ShaderProgram.Set(bare[Uniform.ViewProj], view.ViewProjection);
             foreach (ref readonly var item in view.Items)
             {
                 if (item.Mesh is null)
                     continue;
                 ShaderProgram.Set(
-                    bare.Loc("uBaseColor"),
+                    bare[Uniform.BaseColor],
                     Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One)
                 );
                 DrawMesh(bare, item);
