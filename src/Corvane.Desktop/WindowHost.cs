@@ -118,6 +118,7 @@ public static class WindowHost
         double last = Raylib.GetTime();
         var frameTimes = options.Measure ? new List<double>(Math.Max(16, options.Frames)) : null;
         long frameStart = Stopwatch.GetTimestamp();
+        long allocatedAtStart = 0;
         int frame = 0;
 
         while (true)
@@ -175,11 +176,14 @@ public static class WindowHost
             // The first frames compile shaders and upload meshes; leave them out of the figure.
             if (frameTimes is not null && frame > 10)
                 frameTimes.Add(Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds);
+            if (frame == 10)
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             frameStart = end;
             if (done)
                 break;
         }
 
+        long allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         EngineSetup.EndWorld(world); // quit hooks, preferences flushed, data folder freed
         if (frameTimes is { Count: > 0 })
         {
@@ -187,6 +191,8 @@ public static class WindowHost
             MedianFrameMs = frameTimes[frameTimes.Count / 2];
             string name = options.Bare ? "bare_frame_ms" : "frame_ms_window";
             Console.WriteLine(FormattableString.Invariant($"{name} {MedianFrameMs:0.###}"));
+            long perFrame = (allocatedAtEnd - allocatedAtStart) / frameTimes.Count;
+            Console.WriteLine(FormattableString.Invariant($"{name}_alloc_bytes_per_frame {perFrame}"));
             Console.WriteLine(FormattableString.Invariant($"draw_calls {renderer.DrawCalls}"));
             Console.WriteLine(FormattableString.Invariant($"triangles {renderer.Triangles}"));
         }
