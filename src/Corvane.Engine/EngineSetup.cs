@@ -1,5 +1,8 @@
+using Corvane.Engine.Animation;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Device;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
@@ -24,6 +27,9 @@ public static class EngineSetup
         var input = new InputDevice();
         world.SetService(input);
         world.AddSystem(FramePhase.Input, new InputFrameSystem(input));
+        NavigationModule.Install(world); // after input, so agents step before behaviours update
+        PhysicsModule.Install(world);
+        AnimationModule.Install(world);
         RenderingModule.Install(world);
         AudioModule.Install(world);
         return world;
