@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Corvane.Desktop.Rendering;
+using Corvane.Desktop.Audio;
 using Corvane.Engine;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -24,6 +26,19 @@ public static class WindowHost
     public static Vector2 FramebufferSize { get; private set; }
 
     public static float Dpi { get; private set; } = 96;
+
+    /// <summary>Median milliseconds per frame of the last run with <see cref="WindowOptions.Measure"/>; 0 otherwise.</summary>
+    public static double MedianFrameMs { get; private set; }
+
+    /// <summary>GL draw calls and triangles of the last frame drawn.</summary>
+    public static int DrawCalls { get; private set; }
+
+    public static int Triangles { get; private set; }
+
+    static string? screenshotRequest;
+
+    /// <summary>Writes the next frame to a PNG (a script's screenshot step).</summary>
+    public static void RequestScreenshot(string path) => screenshotRequest = path;
 
     /// <summary>Opens the window, lets <paramref name="setup"/> fill the world, and runs until closed. Returns the exit code.</summary>
     public static int Run(Action<World> setup, WindowOptions options)
@@ -58,9 +73,6 @@ public static class WindowHost
         Raylib.SetWindowMinSize(640, 400);
         if (options.FrameCap > 0 && !options.Measure)
             Raylib.SetTargetFPS(options.FrameCap);
-        if (options.FullScreen)
-            Raylib.ToggleBorderlessWindowed();
-
         try
         {
             return Loop(setup, options);
@@ -73,22 +85,28 @@ public static class WindowHost
 
     static int Loop(Action<World> setup, WindowOptions options)
     {
-        var world = options.CreateWorld?.Invoke() ?? new World(Raylib.GetTime);
+        var world = options.CreateWorld?.Invoke() ?? CreateDefaultWorld();
         world.MakeCurrent();
         var rendering = RenderingModule.Install(world);
         rendering.Tier = options.Tier;
         rendering.RenderScale = options.RenderScale;
         rendering.Bare = options.Bare;
-        var input = world.GetService<InputDevice>();
-        if (input is null)
+        var input = world.RequireService<InputDevice>();
+        var screen = world.GetService<Screen>();
+        if (options.FullScreen)
         {
-            input = new InputDevice();
-            world.SetService(input);
+            if (screen is not null)
+                screen.IsFullScreen = true;
+            else
+                Raylib.ToggleBorderlessWindowed();
         }
-        UpdateScreen(rendering);
+        UpdateScreen(rendering, screen);
         setup(world);
 
         using var renderer = new GlRenderer();
+        var mixer = world.GetService<AudioMixer>();
+        using var audio = mixer is null ? null : AudioOutput.Open(mixer);
+        MedianFrameMs = 0;
         var feeder = new InputFeeder(input);
         bool focused = Raylib.IsWindowFocused();
         bool minimised = false;
@@ -100,13 +118,10 @@ public static class WindowHost
 
         while (true)
         {
-            if (Raylib.WindowShouldClose())
-            {
-                world.NotifyQuit();
+            if (Raylib.WindowShouldClose() || (options.BeforeFrame is { } before && !before(world)))
                 break;
-            }
-            HandleWindowKeys();
-            UpdateScreen(rendering);
+            HandleWindowKeys(screen);
+            UpdateScreen(rendering, screen);
 
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused)
@@ -129,19 +144,27 @@ public static class WindowHost
                     Raylib.EnableCursor();
             }
 
-            feeder.Feed(FramebufferSize, WindowSize);
-            input.BeginFrame();
+            if (options.ReadDeviceInput)
+                feeder.Feed(FramebufferSize, WindowSize);
             double now = Raylib.GetTime();
             world.Tick(now - last);
             last = now;
+            audio?.Pump();
 
             Raylib.BeginDrawing();
             if (!minimised)
                 renderer.Render(world, (int)FramebufferSize.X, (int)FramebufferSize.Y);
             frame++;
+            DrawCalls = renderer.DrawCalls;
+            Triangles = renderer.Triangles;
             bool done = options.Frames > 0 && frame >= options.Frames;
             if (done && options.ScreenshotPath is { } path)
                 SaveScreenshot(path);
+            if (screenshotRequest is { } requested)
+            {
+                screenshotRequest = null;
+                SaveScreenshot(requested);
+            }
             Raylib.EndDrawing();
 
             long end = Stopwatch.GetTimestamp();
@@ -153,15 +176,28 @@ public static class WindowHost
                 break;
         }
 
+        EngineSetup.EndWorld(world); // quit hooks, preferences flushed, data folder freed
         if (frameTimes is { Count: > 0 })
         {
             frameTimes.Sort();
+            MedianFrameMs = frameTimes[frameTimes.Count / 2];
             string name = options.Bare ? "bare_frame_ms" : "frame_ms_window";
-            Console.WriteLine(FormattableString.Invariant($"{name} {frameTimes[frameTimes.Count / 2]:0.###}"));
+            Console.WriteLine(FormattableString.Invariant($"{name} {MedianFrameMs:0.###}"));
             Console.WriteLine(FormattableString.Invariant($"draw_calls {renderer.DrawCalls}"));
             Console.WriteLine(FormattableString.Invariant($"triangles {renderer.Triangles}"));
         }
         return 0;
+    }
+
+    static World CreateDefaultWorld()
+    {
+        var host = new HostContext
+        {
+            Clock = new SystemHostClock(),
+            DataFolder = HostContext.DefaultDataFolder(Title),
+            Screen = new Screen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()),
+        };
+        return EngineSetup.CreateWorld(host);
     }
 
     /// <summary>Why no window can open here, or null when a display is there to try.</summary>
@@ -187,14 +223,20 @@ public static class WindowHost
         return major > 3 || (major == 3 && minor >= 3);
     }
 
-    static void HandleWindowKeys()
+    static void HandleWindowKeys(Screen? screen)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        bool toggle = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter));
+        bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        // The game may ask for full screen through the screen service; the keys flip it either way.
+        bool want = screen is null ? full ^ toggle : (toggle ? !screen.IsFullScreen : screen.IsFullScreen);
+        if (want != full)
             Raylib.ToggleBorderlessWindowed();
+        if (screen is not null)
+            screen.IsFullScreen = want;
     }
 
-    static void UpdateScreen(RenderingWorld rendering)
+    static void UpdateScreen(RenderingWorld rendering, Screen? screen)
     {
         WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         FramebufferSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -202,6 +244,12 @@ public static class WindowHost
         Dpi = MathF.Max(1, 96 * MathF.Max(scale.X, scale.Y));
         rendering.ScreenWidth = Math.Max(1, (int)FramebufferSize.X);
         rendering.ScreenHeight = Math.Max(1, (int)FramebufferSize.Y);
+        if (screen is not null)
+        {
+            screen.Resize(rendering.ScreenWidth, rendering.ScreenHeight);
+            screen.Dpi = Dpi;
+            screen.PixelScale = FramebufferSize.X / MathF.Max(1, WindowSize.X);
+        }
     }
 
     static void SaveScreenshot(string path)

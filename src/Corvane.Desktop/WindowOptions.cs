@@ -33,6 +33,16 @@ public sealed record WindowOptions
     /// <summary>Print the median frame time of the run when it ends (frame cap and vertical sync off).</summary>
     public bool Measure { get; init; }
 
-    /// <summary>Makes the world; by default a bare world with drawing installed.</summary>
+    /// <summary>
+    /// Makes the world; by default <c>EngineSetup.CreateWorld</c> on the machine's clock and the player's data folder.
+    /// A world made here must turn its <see cref="Corvane.Engine.Device.InputDevice"/> over in its input phase, as
+    /// that one does.
+    /// </summary>
     public Func<World>? CreateWorld { get; init; }
+
+    /// <summary>Runs before each frame (a script writing input, checking what it expects); false closes the window.</summary>
+    public Func<World, bool>? BeforeFrame { get; init; }
+
+    /// <summary>Copy the real keyboard and mouse into the input device; off when a script plays instead.</summary>
+    public bool ReadDeviceInput { get; init; } = true;
 }

@@ -25,13 +25,13 @@ static class DemoScene
         var key = sun.AddComponent<Light>();
         key.Type = LightType.Directional;
         key.Color = new Vector3(1f, 0.72f, 0.48f);
-        key.Intensity = 1.6f;
+        key.Intensity = 0.85f;
         key.Shadows = true;
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.9f, 0.55f, 0);
+        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(2.3f, 0.75f, 0);
         settings.Sun = key;
 
         var ground = new SceneObject(world, "Ground");
-        MeshRenderer.Create(ground, DemoMeshes.Box(new Vector3(80, 0.2f, 80), new Vector4(0.30f, 0.29f, 0.30f, 1)), Material.Lit(Vector4.One, name: "Asphalt"));
+        MeshRenderer.Create(ground, DemoMeshes.Box(new Vector3(80, 0.2f, 80), new Vector4(0.16f, 0.15f, 0.17f, 1)), Material.Lit(Vector4.One, name: "Asphalt"));
         ground.Transform.Position = new Vector3(0, -0.1f, 0);
 
         var crate = Material.Lit(new Vector4(0.62f, 0.44f, 0.28f, 1), name: "Crate");

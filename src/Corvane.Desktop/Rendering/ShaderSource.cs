@@ -222,7 +222,8 @@ static class ShaderSource
 
             vec3 color;
             vec3 n = normalize(vNormal);
-            if (!gl_FrontFacing) n = -n;
+            // Our front faces wind clockwise, which GL calls back faces; only a double-sided back face flips.
+            if (gl_FrontFacing) n = -n;
             vec3 v = normalize(uCameraPos - vWorld);
             if (uUnlit == 1)
                 color = albedo.rgb;

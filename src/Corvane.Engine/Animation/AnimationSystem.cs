@@ -50,7 +50,8 @@ public sealed class AnimationSystem : IFrameSystem
     public void Run(World world)
     {
         var clock = world.Clock;
-        float scaled = clock.DeltaTime, unscaled = clock.UnscaledDeltaTime;
+        float scaled = clock.DeltaTime,
+            unscaled = clock.UnscaledDeltaTime;
         running = true;
         try
         {

@@ -56,6 +56,7 @@ public sealed partial class Animator
         }
         newLayers[0].Weight = 1;
 
+        set.BindHumanBones();
         // Masks need every bone bound, so they come after all clips.
         for (int i = 0; i < newLayers.Length; i++)
             newLayers[i].Mask = BuildMask(graph.Layers[i].Mask);
@@ -92,7 +93,10 @@ public sealed partial class Animator
             if (p.Type == AnimatorParameterType.Float)
                 floatValues[i] = p.DefaultValue;
             else
-                intValues[i] = p.Type == AnimatorParameterType.Int ? (int)p.DefaultValue : p.DefaultValue != 0 ? 1 : 0;
+                intValues[i] =
+                    p.Type == AnimatorParameterType.Int ? (int)p.DefaultValue
+                    : p.DefaultValue != 0 ? 1
+                    : 0;
         }
     }
 
@@ -110,7 +114,8 @@ public sealed partial class Animator
             if (rs.Motion is not null)
                 depth = Math.Max(depth, rs.Motion.Depth);
             rs.SpeedParam = state.SpeedParameter is null ? -1 : FloatParameter(state.SpeedParameter);
-            rs.MirrorParam = state.MirrorParameter is null ? -1
+            rs.MirrorParam = state.MirrorParameter is null
+                ? -1
                 : ParameterOfType(NameHash.Of(state.MirrorParameter), AnimatorParameterType.Bool);
             rs.Behaviours = InstancesFor(state);
             layer.States[s] = rs;

@@ -15,28 +15,53 @@ public sealed partial class Animator
     {
         public Vector3 Position;
         public Quaternion Rotation;
-        public float PositionWeight, RotationWeight;
+        public float PositionWeight,
+            RotationWeight;
     }
 
     readonly Goal[] goals = new Goal[4];
     readonly Vector3[] hints = new Vector3[4];
     readonly float[] hintWeights = new float[4];
     Vector3 lookAtPosition;
-    float lookWeight, lookBody, lookHead = 1, lookEyes, lookClamp = 0.5f;
+    float lookWeight,
+        lookBody,
+        lookHead = 1,
+        lookEyes,
+        lookClamp = 0.5f;
     readonly Transform[] spineChain = new Transform[5];
     readonly float[] spineWeights = new float[5];
 
-    static readonly HumanBone[] goalEnds = [HumanBone.LeftFoot, HumanBone.RightFoot, HumanBone.LeftHand, HumanBone.RightHand];
-    static readonly HumanBone[] goalMiddles = [HumanBone.LeftLowerLeg, HumanBone.RightLowerLeg, HumanBone.LeftLowerArm, HumanBone.RightLowerArm];
-    static readonly HumanBone[] goalRoots = [HumanBone.LeftUpperLeg, HumanBone.RightUpperLeg, HumanBone.LeftUpperArm, HumanBone.RightUpperArm];
+    static readonly HumanBone[] goalEnds =
+    [
+        HumanBone.LeftFoot,
+        HumanBone.RightFoot,
+        HumanBone.LeftHand,
+        HumanBone.RightHand,
+    ];
+    static readonly HumanBone[] goalMiddles =
+    [
+        HumanBone.LeftLowerLeg,
+        HumanBone.RightLowerLeg,
+        HumanBone.LeftLowerArm,
+        HumanBone.RightLowerArm,
+    ];
+    static readonly HumanBone[] goalRoots =
+    [
+        HumanBone.LeftUpperLeg,
+        HumanBone.RightUpperLeg,
+        HumanBone.LeftUpperArm,
+        HumanBone.RightUpperArm,
+    ];
 
     public void SetIKPosition(AvatarIKGoal goal, Vector3 position) => goals[(int)goal].Position = position;
 
     public void SetIKRotation(AvatarIKGoal goal, Quaternion rotation) => goals[(int)goal].Rotation = rotation;
 
-    public void SetIKPositionWeight(AvatarIKGoal goal, float weight) => goals[(int)goal].PositionWeight = Math.Clamp(weight, 0, 1);
+    public void SetIKPositionWeight(AvatarIKGoal goal, float weight) =>
+        goals[(int)goal].PositionWeight = Math.Clamp(weight, 0, 1);
 
-    public void SetIKRotationWeight(AvatarIKGoal goal, float weight) => goals[(int)goal].RotationWeight = Math.Clamp(weight, 0, 1);
+    public void SetIKRotationWeight(AvatarIKGoal goal, float weight) =>
+        goals[(int)goal].RotationWeight = Math.Clamp(weight, 0, 1);
 
     public Vector3 GetIKPosition(AvatarIKGoal goal) => goals[(int)goal].Position;
 
@@ -48,7 +73,8 @@ public sealed partial class Animator
 
     public void SetIKHintPosition(AvatarIKHint hint, Vector3 position) => hints[(int)hint] = position;
 
-    public void SetIKHintPositionWeight(AvatarIKHint hint, float weight) => hintWeights[(int)hint] = Math.Clamp(weight, 0, 1);
+    public void SetIKHintPositionWeight(AvatarIKHint hint, float weight) =>
+        hintWeights[(int)hint] = Math.Clamp(weight, 0, 1);
 
     public void SetLookAtPosition(Vector3 position) => lookAtPosition = position;
 
@@ -56,7 +82,13 @@ public sealed partial class Animator
     /// How much the figure looks at the look-at position: overall, and the shares of body (spine and chest),
     /// head and eyes. Clamp 0 lets a bone turn freely, 1 keeps it still.
     /// </summary>
-    public void SetLookAtWeight(float weight, float bodyWeight = 0, float headWeight = 1, float eyesWeight = 0, float clampWeight = 0.5f)
+    public void SetLookAtWeight(
+        float weight,
+        float bodyWeight = 0,
+        float headWeight = 1,
+        float eyesWeight = 0,
+        float clampWeight = 0.5f
+    )
     {
         lookWeight = Math.Clamp(weight, 0, 1);
         lookBody = Math.Clamp(bodyWeight, 0, 1);
@@ -128,7 +160,17 @@ public sealed partial class Animator
             if (upper is null || middle is null || end is null)
                 continue;
             Vector3? hint = hintWeights[g] > 0 ? hints[g] : null;
-            TwoBoneIK.Solve(upper, middle, end, goal.Position, goal.Rotation, goal.PositionWeight, goal.RotationWeight, hint, hintWeights[g]);
+            TwoBoneIK.Solve(
+                upper,
+                middle,
+                end,
+                goal.Position,
+                goal.Rotation,
+                goal.PositionWeight,
+                goal.RotationWeight,
+                hint,
+                hintWeights[g]
+            );
         }
     }
 
@@ -155,7 +197,14 @@ public sealed partial class Animator
                 spineChain[0] = eye;
                 spineWeights[0] = lookEyes * lookWeight;
                 Vector3 eyeAxis = RestForward(eye);
-                AimIK.Solve(spineChain.AsSpan(0, 1), spineWeights.AsSpan(0, 1), eye, eyeAxis, lookAtPosition, maxDegrees);
+                AimIK.Solve(
+                    spineChain.AsSpan(0, 1),
+                    spineWeights.AsSpan(0, 1),
+                    eye,
+                    eyeAxis,
+                    lookAtPosition,
+                    maxDegrees
+                );
             }
 
         void AddLink(HumanBone bone, float weight)

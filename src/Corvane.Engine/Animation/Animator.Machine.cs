@@ -75,7 +75,13 @@ public sealed partial class Animator
         if (layer < 0 || layer >= layers.Length || !layers[layer].InTransition)
             return default;
         var l = layers[layer];
-        return new AnimatorTransitionInfo(l.Blend, l.Duration, l.TransitionFromAny, l.TransitionByUser, l.States[l.Next].FullPathHash);
+        return new AnimatorTransitionInfo(
+            l.Blend,
+            l.Duration,
+            l.TransitionFromAny,
+            l.TransitionByUser,
+            l.States[l.Next].FullPathHash
+        );
     }
 
     public float GetLayerWeight(int layer)
@@ -124,8 +130,10 @@ public sealed partial class Animator
             l.PendingFixed = fixedDuration;
             return;
         }
-        Log.Warning($"{this}: no state {name ?? hash.ToString(System.Globalization.CultureInfo.InvariantCulture)} to play" +
-            (layer >= 0 ? $" on layer {layer}." : "."));
+        Log.Warning(
+            $"{this}: no state {name ?? hash.ToString(System.Globalization.CultureInfo.InvariantCulture)} to play"
+                + (layer >= 0 ? $" on layer {layer}." : ".")
+        );
     }
 
     static int FindState(RuntimeLayer layer, int hash)
@@ -140,9 +148,15 @@ public sealed partial class Animator
     AnimatorStateInfo Info(RuntimeLayer l, bool next)
     {
         var s = l.States[next ? l.Next : l.Current];
-        float length = MotionLength(s.Motion);
-        return new AnimatorStateInfo(s.Def, s.FullPathHash, next ? l.NextTime : l.CurTime, length, SpeedMultiplier(s),
-            s.Def.Motion?.IsLooping ?? false);
+        float length = evaluating ? (next ? l.NextLength : l.CurLength) : MotionLength(s.Motion);
+        return new AnimatorStateInfo(
+            s.Def,
+            s.FullPathHash,
+            next ? l.NextTime : l.CurTime,
+            length,
+            SpeedMultiplier(s),
+            s.Def.Motion?.IsLooping ?? false
+        );
     }
 
     float SpeedMultiplier(RuntimeState s) => s.SpeedParam >= 0 ? floatValues[s.SpeedParam] : 1;
@@ -188,19 +202,17 @@ public sealed partial class Animator
         if (gen != generation || l.Current < 0)
             return;
 
+        l.CurLength = MotionLength(l.States[l.Current].Motion);
+        l.CurPrev = l.CurTime;
         if (!l.CurEntered)
-        {
-            l.CurPrev = l.CurTime;
-            l.CurTime += dt * StateRate(l.States[l.Current]) / MotionLength(l.States[l.Current].Motion);
-        }
-        else
-            l.CurPrev = l.CurTime;
+            l.CurTime += dt * StateRate(l.States[l.Current]) / l.CurLength;
         if (l.InTransition)
         {
+            l.NextLength = MotionLength(l.States[l.Next].Motion);
             l.NextPrev = l.NextTime;
             if (!l.NextEntered)
             {
-                l.NextTime += dt * StateRate(l.States[l.Next]) / MotionLength(l.States[l.Next].Motion);
+                l.NextTime += dt * StateRate(l.States[l.Next]) / l.NextLength;
                 l.Elapsed += Math.Abs(dt);
             }
             if (l.Elapsed >= l.Duration)
@@ -227,7 +239,8 @@ public sealed partial class Animator
     void ApplyRequest(RuntimeLayer l)
     {
         int s = l.PendingState;
-        float time = l.PendingTime, duration = l.PendingDuration;
+        float time = l.PendingTime,
+            duration = l.PendingDuration;
         bool fixedDuration = l.PendingFixed;
         l.PendingState = -1;
         int gen = generation;
@@ -267,6 +280,7 @@ public sealed partial class Animator
     void EnterState(RuntimeLayer l, int s, float time)
     {
         l.Current = s;
+        l.CurLength = MotionLength(l.States[s].Motion);
         l.CurTime = l.CurPrev = time;
         l.CurEntered = true;
         Call(l, Hook.Enter, false);
@@ -285,6 +299,7 @@ public sealed partial class Animator
             return;
         }
         l.Next = destination;
+        l.NextLength = MotionLength(l.States[destination].Motion);
         l.NextTime = l.NextPrev = offset;
         l.NextEntered = true;
         l.InTransition = true;
@@ -303,6 +318,7 @@ public sealed partial class Animator
         if (gen != generation)
             return;
         l.Current = l.Next;
+        l.CurLength = l.NextLength;
         l.CurTime = l.NextTime;
         l.CurPrev = l.NextPrev;
         l.CurEntered = l.NextEntered;
@@ -348,7 +364,16 @@ public sealed partial class Animator
         var def = t.Def;
         if (!def.HasExitTime && t.Conditions.Length == 0)
             return false;
-        if (def.HasExitTime && !ExitTimeReached(def.ExitTime, l.CurPrev, l.CurTime, l.CurEntered, current.Def.Motion?.IsLooping ?? false))
+        if (
+            def.HasExitTime
+            && !ExitTimeReached(
+                def.ExitTime,
+                l.CurPrev,
+                l.CurTime,
+                l.CurEntered,
+                current.Def.Motion?.IsLooping ?? false
+            )
+        )
             return false;
         foreach (var c in t.Conditions)
             if (!Holds(c))

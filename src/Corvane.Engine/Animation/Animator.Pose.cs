@@ -24,7 +24,8 @@ public sealed partial class Animator
     void SamplePose(bool collect)
     {
         var s = set!;
-        int bones = s.Count, floats = s.FloatCount;
+        int bones = s.Count,
+            floats = s.FloatCount;
         for (int i = 0; i < layers.Length; i++)
         {
             var l = layers[i];
@@ -34,11 +35,31 @@ public sealed partial class Animator
             float blend = l.Blend;
             float weight = i == 0 ? 1 : l.Weight;
             l.Pose.SetRest(s);
-            SampleState(l, l.States[l.Current], l.CurPrev, l.CurTime, l.CurEntered, l.Pose, root, collect, weight * (1 - blend));
+            SampleState(
+                l,
+                l.States[l.Current],
+                l.CurPrev,
+                l.CurTime,
+                l.CurEntered,
+                l.Pose,
+                root,
+                collect,
+                weight * (1 - blend)
+            );
             if (l.InTransition)
             {
                 l.NextPose.SetRest(s);
-                SampleState(l, l.States[l.Next], l.NextPrev, l.NextTime, l.NextEntered, l.NextPose, root, collect, weight * blend);
+                SampleState(
+                    l,
+                    l.States[l.Next],
+                    l.NextPrev,
+                    l.NextTime,
+                    l.NextEntered,
+                    l.NextPose,
+                    root,
+                    collect,
+                    weight * blend
+                );
                 l.Pose.LerpTowards(l.NextPose, blend, bones, floats);
             }
             if (i == 0)
@@ -50,7 +71,17 @@ public sealed partial class Animator
         }
     }
 
-    void SampleState(RuntimeLayer l, RuntimeState state, float prev, float now, bool entered, Pose into, bool root, bool collect, float weight)
+    void SampleState(
+        RuntimeLayer l,
+        RuntimeState state,
+        float prev,
+        float now,
+        bool entered,
+        Pose into,
+        bool root,
+        bool collect,
+        float weight
+    )
     {
         if (state.Motion is null)
             return;
@@ -58,7 +89,18 @@ public sealed partial class Animator
         SampleMotion(state.Motion, prev, now, entered, mirror, into, 0, root, collect && weight > 0, weight);
     }
 
-    void SampleMotion(RuntimeMotion m, float prev, float now, bool entered, bool mirror, Pose into, int depth, bool root, bool collect, float weight)
+    void SampleMotion(
+        RuntimeMotion m,
+        float prev,
+        float now,
+        bool entered,
+        bool mirror,
+        Pose into,
+        int depth,
+        bool root,
+        bool collect,
+        float weight
+    )
     {
         var s = set!;
         if (m.Clip is not null)
@@ -93,12 +135,34 @@ public sealed partial class Animator
                 continue;
             bool childMirror = mirror ^ children[i].Mirror;
             if (total == 0)
-                SampleMotion(m.Children[i], prev, now, entered, childMirror, into, depth + 1, root, collect, weight * wi);
+                SampleMotion(
+                    m.Children[i],
+                    prev,
+                    now,
+                    entered,
+                    childMirror,
+                    into,
+                    depth + 1,
+                    root,
+                    collect,
+                    weight * wi
+                );
             else
             {
                 var tmp = scratch[depth];
                 tmp.SetRest(s);
-                SampleMotion(m.Children[i], prev, now, entered, childMirror, tmp, depth + 1, root, collect, weight * wi);
+                SampleMotion(
+                    m.Children[i],
+                    prev,
+                    now,
+                    entered,
+                    childMirror,
+                    tmp,
+                    depth + 1,
+                    root,
+                    collect,
+                    weight * wi
+                );
                 into.LerpTowards(tmp, wi / (total + wi), s.Count, s.FloatCount);
             }
             total += wi;
@@ -174,8 +238,10 @@ public sealed partial class Animator
         DeltaPosition = local == Vector3.Zero ? Vector3.Zero : t.TransformVector(local);
         Vector3 ls = t.LossyScale;
         float yaw = rootYaw * (ls.X * ls.Y * ls.Z < 0 ? -1 : 1);
-        DeltaRotation = yaw == 0 ? Quaternion.Identity
-            : Quaternion.CreateFromAxisAngle(t.TransformDirection(Vector3.UnitY), yaw * (MathF.PI / 180f));
+        DeltaRotation =
+            yaw == 0
+                ? Quaternion.Identity
+                : Quaternion.CreateFromAxisAngle(t.TransformDirection(Vector3.UnitY), yaw * (MathF.PI / 180f));
 
         SceneObject.GetComponents(moveReceivers);
         bool taken = false;

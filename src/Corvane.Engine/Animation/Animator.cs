@@ -163,10 +163,10 @@ public sealed partial class Animator : Behaviour, IAnimated
     {
         EnsureBound();
         foreach (var layer in layers)
-            foreach (var state in layer.States)
-                foreach (var b in state.Behaviours)
-                    if (b is T t)
-                        return t;
+        foreach (var state in layer.States)
+        foreach (var b in state.Behaviours)
+            if (b is T t)
+                return t;
         return null;
     }
 
@@ -176,10 +176,10 @@ public sealed partial class Animator : Behaviour, IAnimated
         results.Clear();
         EnsureBound();
         foreach (var layer in layers)
-            foreach (var state in layer.States)
-                foreach (var b in state.Behaviours)
-                    if (b is T t)
-                        results.Add(t);
+        foreach (var state in layer.States)
+        foreach (var b in state.Behaviours)
+            if (b is T t)
+                results.Add(t);
     }
 
     protected internal override void OnEnable()

@@ -47,11 +47,19 @@ internal sealed class RuntimeLayer(AnimatorLayer definition, int index)
 
     public int Current = -1;
     public int Next = -1;
-    public float CurTime, CurPrev, NextTime, NextPrev; // normalised
-    public bool CurEntered, NextEntered; // entered during this step: time starts advancing next step
+    public float CurTime,
+        CurPrev,
+        NextTime,
+        NextPrev; // normalised
+    public float CurLength = AnimationClip.MinimumLength,
+        NextLength = AnimationClip.MinimumLength; // seconds, as of this step
+    public bool CurEntered,
+        NextEntered; // entered during this step: time starts advancing next step
     public bool InTransition;
-    public float Elapsed, Duration; // seconds of the running cross-fade
-    public bool TransitionFromAny, TransitionByUser;
+    public float Elapsed,
+        Duration; // seconds of the running cross-fade
+    public bool TransitionFromAny,
+        TransitionByUser;
 
     public int PendingState = -1;
     public float PendingTime;
@@ -61,7 +69,10 @@ internal sealed class RuntimeLayer(AnimatorLayer definition, int index)
     public readonly Pose Pose = new();
     public readonly Pose NextPose = new();
 
-    public float Blend => !InTransition ? 0 : Duration <= 0 ? 1 : Math.Clamp(Elapsed / Duration, 0, 1);
+    public float Blend =>
+        !InTransition ? 0
+        : Duration <= 0 ? 1
+        : Math.Clamp(Elapsed / Duration, 0, 1);
 
     public void CopyPlaybackFrom(RuntimeLayer old)
     {

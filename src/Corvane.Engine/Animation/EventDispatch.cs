@@ -6,7 +6,12 @@ namespace Corvane.Engine.Animation;
 /// <summary>Sends collected clip events to an object: receivers first, then the message by name (no receiver needed).</summary>
 internal static class EventDispatch
 {
-    public static void Send(SceneObject target, List<AnimationEvent> events, List<IAnimationEventReceiver> receivers, Func<bool> stillValid)
+    public static void Send(
+        SceneObject target,
+        List<AnimationEvent> events,
+        List<IAnimationEventReceiver> receivers,
+        Func<bool> stillValid
+    )
     {
         if (events.Count == 0)
             return;

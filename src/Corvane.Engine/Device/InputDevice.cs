@@ -34,8 +34,10 @@ public sealed class InputDevice
     readonly bool[] buttonsUp = new bool[3];
     readonly bool[] buttonsPressedBetween = new bool[3];
     readonly List<Touch> touches = [];
-    readonly System.Text.StringBuilder typed = new();
-    readonly System.Text.StringBuilder typedNext = new();
+    char[] typed = new char[32];
+    int typedCount;
+    char[] typedNext = new char[32];
+    int typedNextCount;
     Vector2 pointerNext;
     Vector2 pointerDeltaNext;
     float scrollNext;
@@ -48,8 +50,11 @@ public sealed class InputDevice
     /// <summary>Wheel notches this frame; positive is away from the user.</summary>
     public float ScrollDelta { get; private set; }
 
-    /// <summary>Characters typed this frame, for text fields.</summary>
-    public string TypedText => typed.ToString();
+    /// <summary>Characters typed this frame, for text fields; allocates, so per-frame readers use <see cref="TypedChars"/>.</summary>
+    public string TypedText => typedCount == 0 ? "" : new string(typed, 0, typedCount);
+
+    /// <summary>Characters typed this frame, in order.</summary>
+    public ReadOnlySpan<char> TypedChars => typed.AsSpan(0, typedCount);
 
     public IReadOnlyList<Touch> Touches => touches;
 
@@ -107,7 +112,19 @@ public sealed class InputDevice
 
     public void AddScroll(float notches) => scrollNext += notches;
 
-    public void AddText(char c) => typedNext.Append(c);
+    public void AddText(char c)
+    {
+        if (typedNextCount == typedNext.Length)
+            Array.Resize(ref typedNext, typedNext.Length * 2);
+        typedNext[typedNextCount++] = c;
+    }
+
+    /// <summary>Types a whole string (a scenario's typing step).</summary>
+    public void AddText(ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+            AddText(c);
+    }
 
     /// <summary>Turns the raw state gathered since the last frame into this frame's values.</summary>
     public void BeginFrame()
@@ -137,9 +154,9 @@ public sealed class InputDevice
         pointerDeltaNext = Vector2.Zero;
         ScrollDelta = scrollNext;
         scrollNext = 0;
-        typed.Clear();
-        typed.Append(typedNext);
-        typedNext.Clear();
+        (typed, typedNext) = (typedNext, typed);
+        typedCount = typedNextCount;
+        typedNextCount = 0;
 
         // The mouse appears as a touch: began, moved (or stationary), ended.
         touches.Clear();

@@ -19,9 +19,10 @@ public struct Frustum
 
     /// <summary>
     /// Extracts the planes. <paramref name="zeroToOneDepth"/> says whether the projection maps depth to 0..1 (as
-    /// System.Numerics builds them) or to -1..1.
+    /// System.Numerics builds them) rather than to -1..1 as OpenGL does. The -1..1 default is safe for both: on a 0..1
+    /// projection its near plane lies just behind the true one, so it never culls what is in view.
     /// </summary>
-    public static Frustum FromViewProjection(in Matrix4x4 m, bool zeroToOneDepth = true)
+    public static Frustum FromViewProjection(in Matrix4x4 m, bool zeroToOneDepth = false)
     {
         // Column j of m gives clip component j: x = Dot(p, c0) etc.
         Vector4 c0 = new(m.M11, m.M21, m.M31, m.M41);
@@ -76,7 +77,7 @@ public struct Frustum
         return true;
     }
 
-    public readonly bool IntersectsSphere(Vector3 center, float radius)
+    public readonly bool Intersects(Vector3 center, float radius)
     {
         for (int i = 0; i < PlaneCount; i++)
             if (this[i].DistanceTo(center) < -radius)

@@ -4,20 +4,29 @@ namespace Corvane.Engine.Navigation;
 
 public sealed partial class NavAgent
 {
-    /// <summary>Takes the path the world found for this agent's destination; returns the cells searched.</summary>
-    internal int ComputePath(NavigationWorld nav)
+    /// <summary>Starts the search for the path to <see cref="Destination"/>; false when there is nothing to search from.</summary>
+    internal bool BeginPath(NavigationWorld nav)
     {
-        pathPending = false;
-        cornerIndex = 0;
-        arrived = false;
         if (grid is null || cell < 0)
         {
             path.Clear();
-            return 0;
+            pathPending = false;
+            return false;
         }
-        nav.FindPath(grid, cell, position, destination, AreaMask, path);
-        pathVersion = grid.Version;
-        return grid.LastExpanded;
+        searchGrid = grid;
+        searchVersion = grid.Version;
+        nav.BeginSearch(grid, cell, position, destination, AreaMask);
+        return true;
+    }
+
+    /// <summary>Takes the path of the finished search and follows it from its start.</summary>
+    internal void FinishPath()
+    {
+        pathPending = false;
+        searchGrid!.FinishSearch(path);
+        pathVersion = searchVersion;
+        cornerIndex = 0;
+        arrived = false;
     }
 
     /// <summary>First pass: follow the object if the game moved it, keep to the path, and decide where to go.</summary>
@@ -57,8 +66,11 @@ public sealed partial class NavAgent
             if (path.LinkAt(cornerIndex) is { } link)
             {
                 if (d2 <= MathF.Max(reach, Radius * 0.5f) * MathF.Max(reach, Radius * 0.5f))
+                {
                     EnterLink(link);
-                return;
+                    return;
+                }
+                break;
             }
             if (d2 > reach * reach)
                 break;
@@ -157,7 +169,12 @@ public sealed partial class NavAgent
     void EnterLink(NavLink link)
     {
         onLink = true;
-        linkData = new NavLinkData(link, path.CornerAt(cornerIndex), path.CornerAt(cornerIndex + 1), NavLinkKind.Manual);
+        linkData = new NavLinkData(
+            link,
+            path.CornerAt(cornerIndex),
+            path.CornerAt(cornerIndex + 1),
+            NavLinkKind.Manual
+        );
         if (!AutoTraverseLinks)
             velocity = Vector3.Zero;
     }

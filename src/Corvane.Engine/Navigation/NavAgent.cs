@@ -23,7 +23,7 @@ public sealed partial class NavAgent : Behaviour
     NavGrid? grid;
     int agentTypeId;
     float speed = 3.5f;
-    bool isStopped;
+    bool updatePosition = true;
 
     internal readonly NavPath path = new();
     internal int cell = -1;
@@ -38,6 +38,8 @@ public sealed partial class NavAgent : Behaviour
     internal bool onLink;
     internal NavLinkData linkData;
     internal bool arrived;
+    internal NavGrid? searchGrid; // the mesh of the search in progress
+    int searchVersion;
     Vector3 destination;
 
     public int AgentTypeId
@@ -93,17 +95,27 @@ public sealed partial class NavAgent : Behaviour
 
     public NavAvoidanceQuality ObstacleAvoidance { get; set; } = NavAvoidanceQuality.High;
 
-    /// <summary>Whether the agent moves its object. Off for root motion: then the game moves it, and reads <see cref="NextPosition"/>.</summary>
-    public bool UpdatePosition { get; set; } = true;
+    /// <summary>
+    /// Whether the agent moves its object. Off for root motion: then the game moves it, and reads and writes
+    /// <see cref="NextPosition"/>. Switching it back on puts the object where the agent is.
+    /// </summary>
+    public bool UpdatePosition
+    {
+        get => updatePosition;
+        set
+        {
+            if (updatePosition == value)
+                return;
+            updatePosition = value;
+            if (value && cell >= 0 && !onLink)
+                WriteTransform();
+        }
+    }
 
     public bool UpdateRotation { get; set; } = true;
 
     /// <summary>Holds the agent where it is; it brakes at <see cref="Acceleration"/> to rest, keeping its path.</summary>
-    public bool IsStopped
-    {
-        get => isStopped;
-        set => isStopped = value;
-    }
+    public bool IsStopped { get; set; }
 
     /// <summary>Metres per second; exactly zero at rest. Writable: the agent goes on from the velocity set.</summary>
     public Vector3 Velocity
@@ -263,6 +275,8 @@ public sealed partial class NavAgent : Behaviour
 
     internal NavGrid? Grid => grid;
 
+    internal bool IsRegistered => world is not null;
+
     internal void Rebind()
     {
         if (world is null)
@@ -301,13 +315,16 @@ public sealed partial class NavAgent : Behaviour
         return true;
     }
 
+    /// <summary>A short move slides over the surface; a long one is a jump to the mesh near the target, if any.</summary>
     void MoveOrPlace(Vector3 target)
     {
         Vector3 d = target - position;
+        int from = cell;
+        Vector3 at = position;
         if (d.X * d.X + d.Z * d.Z < 1 && MathF.Abs(d.Y) < 1)
             cell = grid!.MoveAlong(cell, position, target, AreaMask, out position);
-        else
-            Place(target);
+        else if (!Place(target))
+            cell = grid!.MoveAlong(from, at, target, AreaMask, out position);
     }
 
     internal void WriteTransform()
@@ -335,7 +352,10 @@ public sealed partial class NavAgent : Behaviour
         int toCell = grid.CellAt(target.X, target.Y, target.Z, grid.Kind.StepHeight);
         if (toCell < 0 || !grid.Passable(toCell, AreaMask))
             return false;
-        if (!grid.Walkline(fromCell, from.X, from.Z, target.X, target.Z, AreaMask, out int end, out _, out _) || end != toCell)
+        if (
+            !grid.Walkline(fromCell, from.X, from.Z, target.X, target.Z, AreaMask, out int end, out _, out _)
+            || end != toCell
+        )
             return false;
         path.SetCorner(last, new Vector3(target.X, grid.HeightAt(toCell, target.X, target.Z), target.Z));
         arrived = false;

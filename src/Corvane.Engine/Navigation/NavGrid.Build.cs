@@ -91,44 +91,79 @@ internal sealed partial class NavGrid
 
     void RasteriseSurface(Vector3 a, Vector3 b, Vector3 c, Vector3 n, byte area, List<SurfaceSample> surfaces)
     {
-        CellRange(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Max(a.X, MathF.Max(b.X, c.X)), OriginX, Width, out int x0, out int x1);
-        CellRange(MathF.Min(a.Z, MathF.Min(b.Z, c.Z)), MathF.Max(a.Z, MathF.Max(b.Z, c.Z)), OriginZ, Depth, out int z0, out int z1);
+        CellRange(
+            MathF.Min(a.X, MathF.Min(b.X, c.X)),
+            MathF.Max(a.X, MathF.Max(b.X, c.X)),
+            OriginX,
+            Width,
+            out int x0,
+            out int x1
+        );
+        CellRange(
+            MathF.Min(a.Z, MathF.Min(b.Z, c.Z)),
+            MathF.Max(a.Z, MathF.Max(b.Z, c.Z)),
+            OriginZ,
+            Depth,
+            out int z0,
+            out int z1
+        );
         float sx = -n.X / n.Y,
             sz = -n.Z / n.Y;
         Span<Vector3> bufA = stackalloc Vector3[12];
         Span<Vector3> bufB = stackalloc Vector3[12];
         for (int z = z0; z <= z1; z++)
-            for (int x = x0; x <= x1; x++)
-            {
-                if (!ClipToCell(a, b, c, x, z, bufA, bufB, out float minY, out float maxY))
-                    continue;
-                float cx = OriginX + (x + 0.5f) * CellSize;
-                float cz = OriginZ + (z + 0.5f) * CellSize;
-                float y = a.Y + sx * (cx - a.X) + sz * (cz - a.Z);
-                surfaces.Add(
-                    new SurfaceSample
-                    {
-                        Col = z * Width + x,
-                        Y = Math.Clamp(y, minY, maxY),
-                        SlopeX = sx,
-                        SlopeZ = sz,
-                        Area = area,
-                        Order = surfaces.Count,
-                    }
-                );
-            }
+        for (int x = x0; x <= x1; x++)
+        {
+            if (!ClipToCell(a, b, c, x, z, bufA, bufB, out float minY, out float maxY))
+                continue;
+            float cx = OriginX + (x + 0.5f) * CellSize;
+            float cz = OriginZ + (z + 0.5f) * CellSize;
+            float y = a.Y + sx * (cx - a.X) + sz * (cz - a.Z);
+            surfaces.Add(
+                new SurfaceSample
+                {
+                    Col = z * Width + x,
+                    Y = Math.Clamp(y, minY, maxY),
+                    SlopeX = sx,
+                    SlopeZ = sz,
+                    Area = area,
+                    Order = surfaces.Count,
+                }
+            );
+        }
     }
 
     void RasteriseSolid(Vector3 a, Vector3 b, Vector3 c, List<SolidSample> solids)
     {
-        CellRange(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Max(a.X, MathF.Max(b.X, c.X)), OriginX, Width, out int x0, out int x1);
-        CellRange(MathF.Min(a.Z, MathF.Min(b.Z, c.Z)), MathF.Max(a.Z, MathF.Max(b.Z, c.Z)), OriginZ, Depth, out int z0, out int z1);
+        CellRange(
+            MathF.Min(a.X, MathF.Min(b.X, c.X)),
+            MathF.Max(a.X, MathF.Max(b.X, c.X)),
+            OriginX,
+            Width,
+            out int x0,
+            out int x1
+        );
+        CellRange(
+            MathF.Min(a.Z, MathF.Min(b.Z, c.Z)),
+            MathF.Max(a.Z, MathF.Max(b.Z, c.Z)),
+            OriginZ,
+            Depth,
+            out int z0,
+            out int z1
+        );
         Span<Vector3> bufA = stackalloc Vector3[12];
         Span<Vector3> bufB = stackalloc Vector3[12];
         for (int z = z0; z <= z1; z++)
-            for (int x = x0; x <= x1; x++)
-                if (ClipToCell(a, b, c, x, z, bufA, bufB, out float minY, out float maxY))
-                    solids.Add(new SolidSample { Col = z * Width + x, Min = minY, Max = maxY });
+        for (int x = x0; x <= x1; x++)
+            if (ClipToCell(a, b, c, x, z, bufA, bufB, out float minY, out float maxY))
+                solids.Add(
+                    new SolidSample
+                    {
+                        Col = z * Width + x,
+                        Min = minY,
+                        Max = maxY,
+                    }
+                );
     }
 
     /// <summary>Each shape blocks, per column, from the lowest to the highest point of its triangles there.</summary>
@@ -146,7 +181,10 @@ internal sealed partial class NavGrid
             int end = s + 1 < shapes ? src.SolidFirstTriangle[s + 1] : vs.Count / 3;
             if (end <= first)
                 continue;
-            float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
+            float minX = float.MaxValue,
+                minZ = float.MaxValue,
+                maxX = float.MinValue,
+                maxZ = float.MinValue;
             for (int i = first * 3; i < end * 3; i++)
             {
                 minX = MathF.Min(minX, vs[i].X);
@@ -172,25 +210,46 @@ internal sealed partial class NavGrid
                 Vector3 a = vs[3 * t],
                     b = vs[3 * t + 1],
                     c = vs[3 * t + 2];
-                CellRange(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Max(a.X, MathF.Max(b.X, c.X)), OriginX, Width, out int tx0, out int tx1);
-                CellRange(MathF.Min(a.Z, MathF.Min(b.Z, c.Z)), MathF.Max(a.Z, MathF.Max(b.Z, c.Z)), OriginZ, Depth, out int tz0, out int tz1);
+                CellRange(
+                    MathF.Min(a.X, MathF.Min(b.X, c.X)),
+                    MathF.Max(a.X, MathF.Max(b.X, c.X)),
+                    OriginX,
+                    Width,
+                    out int tx0,
+                    out int tx1
+                );
+                CellRange(
+                    MathF.Min(a.Z, MathF.Min(b.Z, c.Z)),
+                    MathF.Max(a.Z, MathF.Max(b.Z, c.Z)),
+                    OriginZ,
+                    Depth,
+                    out int tz0,
+                    out int tz1
+                );
                 for (int z = tz0; z <= tz1; z++)
-                    for (int x = tx0; x <= tx1; x++)
-                    {
-                        if (!ClipToCell(a, b, c, x, z, bufA, bufB, out float minY, out float maxY))
-                            continue;
-                        int k = (z - z0) * w + (x - x0);
-                        lo[k] = MathF.Min(lo[k], minY);
-                        hi[k] = MathF.Max(hi[k], maxY);
-                    }
+                for (int x = tx0; x <= tx1; x++)
+                {
+                    if (!ClipToCell(a, b, c, x, z, bufA, bufB, out float minY, out float maxY))
+                        continue;
+                    int k = (z - z0) * w + (x - x0);
+                    lo[k] = MathF.Min(lo[k], minY);
+                    hi[k] = MathF.Max(hi[k], maxY);
+                }
             }
             for (int z = z0; z <= z1; z++)
-                for (int x = x0; x <= x1; x++)
-                {
-                    int k = (z - z0) * w + (x - x0);
-                    if (lo[k] <= hi[k])
-                        solids.Add(new SolidSample { Col = z * Width + x, Min = lo[k], Max = hi[k] });
-                }
+            for (int x = x0; x <= x1; x++)
+            {
+                int k = (z - z0) * w + (x - x0);
+                if (lo[k] <= hi[k])
+                    solids.Add(
+                        new SolidSample
+                        {
+                            Col = z * Width + x,
+                            Min = lo[k],
+                            Max = hi[k],
+                        }
+                    );
+            }
         }
     }
 
@@ -257,15 +316,17 @@ internal sealed partial class NavGrid
 
     void Assemble(List<SurfaceSample> surfaces, List<SolidSample> solids)
     {
-        surfaces.Sort(static (p, q) =>
-            p.Col != q.Col ? p.Col.CompareTo(q.Col)
-            : p.Y != q.Y ? p.Y.CompareTo(q.Y)
-            : p.Order.CompareTo(q.Order)
+        surfaces.Sort(
+            static (p, q) =>
+                p.Col != q.Col ? p.Col.CompareTo(q.Col)
+                : p.Y != q.Y ? p.Y.CompareTo(q.Y)
+                : p.Order.CompareTo(q.Order)
         );
-        solids.Sort(static (p, q) =>
-            p.Col != q.Col ? p.Col.CompareTo(q.Col)
-            : p.Min != q.Min ? p.Min.CompareTo(q.Min)
-            : p.Max.CompareTo(q.Max)
+        solids.Sort(
+            static (p, q) =>
+                p.Col != q.Col ? p.Col.CompareTo(q.Col)
+                : p.Min != q.Min ? p.Min.CompareTo(q.Min)
+                : p.Max.CompareTo(q.Max)
         );
 
         // Surfaces a few centimetres apart are one floor (a decal, a seam): keep the upper, and the higher area id.

@@ -16,19 +16,19 @@ internal sealed partial class NavGrid
         int z0 = Math.Max(0, (int)MathF.Floor((z - reach - OriginZ) / CellSize));
         int z1 = Math.Min(Depth - 1, (int)MathF.Floor((z + reach - OriginZ) / CellSize));
         for (int cz = z0; cz <= z1; cz++)
-            for (int cx = x0; cx <= x1; cx++)
+        for (int cx = x0; cx <= x1; cx++)
+        {
+            int col = cz * Width + cx;
+            float px = OriginX + (cx + 0.5f) * CellSize;
+            float pz = OriginZ + (cz + 0.5f) * CellSize;
+            for (int c = ColStart[col]; c < ColStart[col + 1]; c++)
             {
-                int col = cz * Width + cx;
-                float px = OriginX + (cx + 0.5f) * CellSize;
-                float pz = OriginZ + (cz + 0.5f) * CellSize;
-                for (int c = ColStart[col]; c < ColStart[col + 1]; c++)
-                {
-                    bool walk = BaseWalk[c];
-                    for (int s = 0; walk && s < shapes.Count; s++)
-                        walk = !shapes[s].Blocks(px, Y[c], pz, Kind.Radius, Kind.Height);
-                    Walk[c] = walk;
-                }
+                bool walk = BaseWalk[c];
+                for (int s = 0; walk && s < shapes.Count; s++)
+                    walk = !shapes[s].Blocks(px, Y[c], pz, Kind.Radius, Kind.Height);
+                Walk[c] = walk;
             }
+        }
         Version++;
     }
 }

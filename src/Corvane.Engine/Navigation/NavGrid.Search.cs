@@ -88,10 +88,23 @@ internal sealed partial class NavGrid
         stamp = 0;
     }
 
-    /// <summary>
-    /// Finds the cheapest way over the cells from <paramref name="start"/> to <paramref name="goal"/> (or toward
-    /// <paramref name="goalPos"/> when the goal is -1) and writes its corners into <paramref name="path"/>.
-    /// </summary>
+    // The search in progress: it may run over several frames, a slice at a time.
+    Vector3 searchStartPos;
+    Vector3 searchGoalPos;
+    int searchGoal;
+    int searchMask;
+    float[] searchCost = [];
+    float searchMinCost;
+    int searchMaxNodes;
+    int searchBest;
+    float searchBestH;
+    bool searchReached;
+    bool searchDone;
+
+    /// <summary>Bumped by every new search, so a caller slicing one can tell that another took the buffers.</summary>
+    public int SearchSerial;
+
+    /// <summary>Finds a path at once; see <see cref="BeginSearch"/>.</summary>
     public NavPathStatus FindPath(
         int start,
         Vector3 startPos,
@@ -103,8 +116,29 @@ internal sealed partial class NavGrid
         NavPath path
     )
     {
-        path.Reset();
+        BeginSearch(start, startPos, goal, goalPos, areaMask, areaCost, maxNodes);
+        int unlimited = int.MaxValue;
+        ContinueSearch(ref unlimited);
+        return FinishSearch(path);
+    }
+
+    /// <summary>
+    /// Starts a search for the cheapest way over the cells from <paramref name="start"/> to <paramref name="goal"/>
+    /// (or toward <paramref name="goalPos"/> when the goal is -1). After <paramref name="maxNodes"/> expanded cells
+    /// it settles for the reachable cell nearest the goal.
+    /// </summary>
+    public void BeginSearch(
+        int start,
+        Vector3 startPos,
+        int goal,
+        Vector3 goalPos,
+        int areaMask,
+        float[] areaCost,
+        int maxNodes
+    )
+    {
         EnsureSearchBuffers();
+        SearchSerial++;
         if (++stamp == int.MaxValue)
         {
             Array.Clear(seen);
@@ -115,40 +149,64 @@ internal sealed partial class NavGrid
         for (int a = 0; a < NavAreas.MaxAreas; a++)
             if (((areaMask >> a) & 1) != 0)
                 minCost = MathF.Min(minCost, areaCost[a]);
-        minCost = MathF.Max(minCost, 0);
-
+        searchMinCost = MathF.Max(minCost, 0);
+        searchStartPos = startPos;
+        searchGoalPos = goalPos;
+        searchGoal = goal;
+        searchMask = areaMask;
+        searchCost = areaCost;
+        searchMaxNodes = maxNodes;
+        searchBest = start;
+        searchBestH = float.MaxValue;
+        searchReached = false;
+        searchDone = false;
+        LastExpanded = 0;
         heapCount = 0;
         seen[start] = stamp;
         g[start] = 0;
         parent[start] = -1;
         parentEdge[start] = -1;
-        Push(Heuristic(start, goalPos, minCost), start);
-        int best = start;
-        float bestH = float.MaxValue;
-        int expanded = 0;
-        bool reached = false;
-        float diag = CellSize * 1.41421356f;
+        Push(Heuristic(start, goalPos, searchMinCost), start);
+    }
 
-        while (heapCount > 0)
+    /// <summary>Expands up to <paramref name="budget"/> cells, taking them off it. True once the search is over.</summary>
+    public bool ContinueSearch(ref int budget)
+    {
+        float diag = CellSize * 1.41421356f;
+        int areaMask = searchMask;
+        float[] areaCost = searchCost;
+        Vector3 goalPos = searchGoalPos;
+        float minCost = searchMinCost;
+        while (!searchDone && budget > 0)
         {
+            if (heapCount == 0)
+            {
+                searchDone = true;
+                break;
+            }
             int c = Pop();
             if (closed[c] == stamp)
                 continue;
             closed[c] = stamp;
-            if (c == goal)
+            if (c == searchGoal)
             {
-                best = c;
-                reached = true;
+                searchBest = c;
+                searchReached = true;
+                searchDone = true;
                 break;
             }
             float h = Heuristic(c, goalPos, 1);
-            if (h < bestH)
+            if (h < searchBestH)
             {
-                bestH = h;
-                best = c;
+                searchBestH = h;
+                searchBest = c;
             }
-            if (++expanded > maxNodes)
+            budget--;
+            if (++LastExpanded > searchMaxNodes)
+            {
+                searchDone = true;
                 break;
+            }
             float gc = g[c];
             for (int d = 0; d < 4; d++)
             {
@@ -176,10 +234,15 @@ internal sealed partial class NavGrid
                         Relax(c, edge.To, e, gc + edge.Cost, goalPos, minCost);
                 }
         }
-        LastExpanded = expanded;
+        return searchDone;
+    }
 
+    /// <summary>Writes the finished search's corners into <paramref name="path"/>.</summary>
+    public NavPathStatus FinishSearch(NavPath path)
+    {
+        path.Reset();
         pathCount = 0;
-        for (int c = best; c >= 0; c = parent[c])
+        for (int c = searchBest; c >= 0; c = parent[c])
         {
             if (pathCount == pathCells.Length)
             {
@@ -192,9 +255,9 @@ internal sealed partial class NavGrid
         }
         Array.Reverse(pathCells, 0, pathCount);
         Array.Reverse(pathEdges, 0, pathCount);
-        Vector3 end = reached ? goalPos : ClosestOnCell(best, goalPos);
-        BuildCorners(startPos, end, areaMask, path);
-        path.Status = reached ? NavPathStatus.Complete : NavPathStatus.Partial;
+        Vector3 end = searchReached ? searchGoalPos : ClosestOnCell(searchBest, searchGoalPos);
+        BuildCorners(searchStartPos, end, searchMask, path);
+        path.Status = searchReached ? NavPathStatus.Complete : NavPathStatus.Partial;
         return path.Status;
     }
 
@@ -206,12 +269,17 @@ internal sealed partial class NavGrid
         return new Vector3(x, HeightAt(cell, x, z), z);
     }
 
+    /// <summary>
+    /// Octile distance to the goal (the length of the best way over an open grid), times the cheapest area's
+    /// cost; a hair more than that, so that among equal costs the node nearer the goal goes first.
+    /// </summary>
     float Heuristic(int c, Vector3 goal, float scale)
     {
         int col = Col[c];
-        float dx = OriginX + (col % Width + 0.5f) * CellSize - goal.X;
-        float dz = OriginZ + (col / Width + 0.5f) * CellSize - goal.Z;
-        return MathF.Sqrt(dx * dx + dz * dz) * scale;
+        float dx = MathF.Abs(OriginX + (col % Width + 0.5f) * CellSize - goal.X);
+        float dz = MathF.Abs(OriginZ + (col / Width + 0.5f) * CellSize - goal.Z);
+        float octile = MathF.Max(dx, dz) + 0.41421356f * MathF.Min(dx, dz);
+        return octile * scale * 1.001f;
     }
 
     void Relax(int from, int to, int edge, float cost, Vector3 goalPos, float minCost)

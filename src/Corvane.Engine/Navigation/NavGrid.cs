@@ -113,8 +113,9 @@ internal sealed partial class NavGrid
                     int col = z * Width + x;
                     float x0 = OriginX + x * CellSize;
                     float z0 = OriginZ + z * CellSize;
-                    float qx = Math.Clamp(p.X, x0, x0 + CellSize);
-                    float qz = Math.Clamp(p.Z, z0, z0 + CellSize);
+                    // In the point's own row or column the point itself is inside: no clamping, no rounding.
+                    float qx = x == cx ? p.X : Math.Clamp(p.X, x0, x0 + CellSize);
+                    float qz = z == cz ? p.Z : Math.Clamp(p.Z, z0, z0 + CellSize);
                     for (int c = ColStart[col]; c < ColStart[col + 1]; c++)
                     {
                         if (!Passable(c, areaMask))
@@ -166,10 +167,22 @@ internal sealed partial class NavGrid
         // The start point may sit a hair outside its cell after float rounding; measure from the cell itself.
         gx = Math.Clamp(gx, ix, ix + 0.99999f);
         gz = Math.Clamp(gz, iz, iz + 0.99999f);
-        int stepX = dx > 0 ? 1 : dx < 0 ? -1 : 0;
-        int stepZ = dz > 0 ? 1 : dz < 0 ? -1 : 0;
-        float tMaxX = stepX > 0 ? (ix + 1 - gx) / dx : stepX < 0 ? (gx - ix) / -dx : float.MaxValue;
-        float tMaxZ = stepZ > 0 ? (iz + 1 - gz) / dz : stepZ < 0 ? (gz - iz) / -dz : float.MaxValue;
+        int stepX =
+            dx > 0 ? 1
+            : dx < 0 ? -1
+            : 0;
+        int stepZ =
+            dz > 0 ? 1
+            : dz < 0 ? -1
+            : 0;
+        float tMaxX =
+            stepX > 0 ? (ix + 1 - gx) / dx
+            : stepX < 0 ? (gx - ix) / -dx
+            : float.MaxValue;
+        float tMaxZ =
+            stepZ > 0 ? (iz + 1 - gz) / dz
+            : stepZ < 0 ? (gz - iz) / -dz
+            : float.MaxValue;
         float tDeltaX = stepX != 0 ? 1 / MathF.Abs(dx) : float.MaxValue;
         float tDeltaZ = stepZ != 0 ? 1 / MathF.Abs(dz) : float.MaxValue;
         int dirX = stepX > 0 ? DirPosX : DirNegX;

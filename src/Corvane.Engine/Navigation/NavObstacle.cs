@@ -12,7 +12,6 @@ namespace Corvane.Engine.Navigation;
 public sealed class NavObstacle : Behaviour
 {
     NavigationWorld? world;
-    bool carving;
 
     internal bool IsCarved;
     internal CarveShape Carved;
@@ -34,11 +33,7 @@ public sealed class NavObstacle : Behaviour
 
     public float Height { get; set; } = 2;
 
-    public bool Carving
-    {
-        get => carving;
-        set => carving = value;
-    }
+    public bool Carving { get; set; }
 
     /// <summary>Metres the obstacle may drift before it counts as moved.</summary>
     public float CarvingMoveThreshold { get; set; } = 0.1f;
@@ -55,7 +50,12 @@ public sealed class NavObstacle : Behaviour
         Vector3 scale = Vector3.Abs(t.LossyScale);
         Quaternion rot = t.Rotation;
         Vector3 centre = t.TransformPoint(Center);
-        var s = new CarveShape { Shape = Shape, Center = centre, InverseRotation = Quaternion.Inverse(rot) };
+        var s = new CarveShape
+        {
+            Shape = Shape,
+            Center = centre,
+            InverseRotation = Quaternion.Inverse(rot),
+        };
         if (Shape == NavObstacleShape.Capsule)
         {
             s.Radius = Radius * MathF.Max(scale.X, scale.Z);

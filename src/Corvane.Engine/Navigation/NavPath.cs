@@ -55,7 +55,11 @@ public sealed class NavPath
     internal void Add(Vector3 corner, NavLink? link)
     {
         // A repeated point adds nothing; if it starts a link, the earlier corner starts it instead.
-        if (CornerCount > 0 && links[CornerCount - 1] is null && Vector3.DistanceSquared(corners[CornerCount - 1], corner) < 1e-8f)
+        if (
+            CornerCount > 0
+            && links[CornerCount - 1] is null
+            && Vector3.DistanceSquared(corners[CornerCount - 1], corner) < 1e-8f
+        )
         {
             links[CornerCount - 1] = link;
             return;

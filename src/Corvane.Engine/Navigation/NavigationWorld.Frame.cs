@@ -10,6 +10,8 @@ public sealed partial class NavigationWorld
     // Nearest neighbours of one agent, reused every call.
     readonly int[] neighbourIndex = new int[16];
     readonly float[] neighbourDistance = new float[16];
+    NavAgent? searching; // the agent whose path search spans frames
+    int searchingSerial;
 
     /// <summary>
     /// One frame of navigation, <paramref name="dt"/> scaled seconds: carving, links, queued path searches, then
@@ -30,18 +32,52 @@ public sealed partial class NavigationWorld
             agent.EndStep(dt);
     }
 
+    /// <summary>
+    /// Serves queued path requests in the order they came, one search at a time, within the frame's budget.
+    /// A search is begun again when its agent asked for another place meanwhile, or when a direct query used
+    /// the mesh's search buffers.
+    /// </summary>
     void ServeRequests()
     {
-        int budget = PathBudgetPerFrame;
-        int served = 0;
-        while (requestHead < requests.Count && (budget > 0 || served == 0))
+        int budget = Math.Max(1, PathBudgetPerFrame);
+        while (budget > 0)
         {
-            var agent = requests[requestHead++];
-            if (!agent.requestQueued)
+            if (searching is not null)
+            {
+                var agent = searching;
+                var grid = agent.searchGrid;
+                if (!agent.pathPending || !agent.IsRegistered || grid is null || !ReferenceEquals(grid, agent.Grid))
+                {
+                    searching = null;
+                    continue;
+                }
+                if (agent.requestQueued || grid.SearchSerial != searchingSerial)
+                {
+                    agent.requestQueued = false;
+                    if (!agent.BeginPath(this))
+                    {
+                        searching = null;
+                        continue;
+                    }
+                    searchingSerial = grid.SearchSerial;
+                }
+                if (grid.ContinueSearch(ref budget))
+                {
+                    searching = null;
+                    agent.FinishPath();
+                }
                 continue;
-            agent.requestQueued = false;
-            budget -= agent.ComputePath(this) + 1;
-            served++;
+            }
+            if (requestHead >= requests.Count)
+                break;
+            var next = requests[requestHead++];
+            if (!next.requestQueued || !next.IsRegistered)
+                continue;
+            next.requestQueued = false;
+            if (!next.BeginPath(this))
+                continue;
+            searching = next;
+            searchingSerial = next.searchGrid!.SearchSerial;
         }
         if (requestHead == requests.Count)
         {
@@ -104,8 +140,7 @@ public sealed partial class NavigationWorld
             o.StillTime = moved ? 0 : o.StillTime + dt;
             o.LastFramePosition = pos;
             o.LastFrameRotation = rot;
-            if (moved || o.StillTime == 0)
-                o.Current = o.CurrentShape();
+            o.Current = o.CurrentShape(); // size or shape may have been set since
             if (!o.Carving)
             {
                 if (o.IsCarved)
@@ -219,7 +254,15 @@ public sealed partial class NavigationWorld
                 : other.AvoidancePriority == agent.AvoidancePriority ? 0.5f
                 : 0;
             if (share > 0)
-                push += AvoidOne(p, agent.Radius + other.Radius, w2, other.position, new Vector2(other.velocity.X, other.velocity.Z), speed) * share;
+                push +=
+                    AvoidOne(
+                        p,
+                        agent.Radius + other.Radius,
+                        w2,
+                        other.position,
+                        new Vector2(other.velocity.X, other.velocity.Z),
+                        speed
+                    ) * share;
         }
         foreach (var o in obstacles)
         {

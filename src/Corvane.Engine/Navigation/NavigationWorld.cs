@@ -36,8 +36,11 @@ public sealed partial class NavigationWorld
     /// <summary>Metres per cell side of the meshes built from now on.</summary>
     public float CellSize { get; set; } = 0.2f;
 
-    /// <summary>Cells that agents' path searches may expand per frame; at least one request is served each frame.</summary>
-    public int PathBudgetPerFrame { get; set; } = 20000;
+    /// <summary>
+    /// Cells that agents' path searches may expand per frame (about a third of a microsecond each); a longer search
+    /// goes on next frame, its agent following its old path meanwhile.
+    /// </summary>
+    public int PathBudgetPerFrame { get; set; } = 3000;
 
     /// <summary>Cells a single search may expand before it settles for a partial path.</summary>
     public int MaxSearchCells { get; set; } = 200_000;
@@ -123,8 +126,8 @@ public sealed partial class NavigationWorld
             grid.Build(sources, CellSize);
         IsBuilt = true;
         foreach (var shape in carveShapes)
-            foreach (var grid in grids)
-                grid.Recarve(shape.Center.X, shape.Center.Z, shape.BoundRadius, carveShapes);
+        foreach (var grid in grids)
+            grid.Recarve(shape.Center.X, shape.Center.Z, shape.BoundRadius, carveShapes);
         linksDirty = true;
         RejoinLinks();
         foreach (var agent in agents)
@@ -229,12 +232,21 @@ public sealed partial class NavigationWorld
 
     internal NavPathStatus FindPath(NavGrid grid, int start, Vector3 startPos, Vector3 to, int areaMask, NavPath path)
     {
+        BeginSearch(grid, start, startPos, to, areaMask);
+        int unlimited = int.MaxValue;
+        grid.ContinueSearch(ref unlimited);
+        return grid.FinishSearch(path);
+    }
+
+    /// <summary>Starts a search on <paramref name="grid"/>, the destination taken to the mesh point nearest it.</summary>
+    internal void BeginSearch(NavGrid grid, int start, Vector3 startPos, Vector3 to, int areaMask)
+    {
         if (linksDirty)
             RejoinLinks();
         int goal = grid.FindNearest(to, NavAgent.DestinationSnapDistance, areaMask, out var goalPos, out _);
         if (goal < 0)
             goalPos = to;
-        return grid.FindPath(start, startPos, goal, goalPos, areaMask, areaCosts, MaxSearchCells, path);
+        grid.BeginSearch(start, startPos, goal, goalPos, areaMask, areaCosts, MaxSearchCells);
     }
 
     // ---- registration ----

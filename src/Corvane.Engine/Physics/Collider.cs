@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -92,6 +93,16 @@ public abstract class Collider : Component
     public bool IsLive => enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     /// <summary>The world-space box around the collider at its current pose.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            GetBounds(out var min, out var max);
+            return Bounds.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>The world-space box around the collider at its current pose, as corners.</summary>
     public void GetBounds(out Vector3 min, out Vector3 max)
     {
         if (Physics is null || !Physics.PrepareCollider(this))

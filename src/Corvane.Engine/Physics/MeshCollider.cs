@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Rendering;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -20,7 +21,23 @@ public sealed class MeshCollider : Collider
     internal int BuiltRevision = -1;
     int revision;
 
+    Mesh? sharedMesh;
+
     public int TriangleCount => indices.Length / 3;
+
+    /// <summary>The mesh whose triangles (all sub-meshes) this collider takes; set it again after editing the mesh.</summary>
+    public Mesh? SharedMesh
+    {
+        get => sharedMesh;
+        set
+        {
+            sharedMesh = value;
+            if (value is null)
+                SetTriangles([], []);
+            else
+                SetTriangles(value.Positions, value.Indices);
+        }
+    }
 
     /// <summary>Sets the triangles (local-space vertices, three indices a triangle). Degenerate triangles are dropped.</summary>
     public void SetTriangles(ReadOnlySpan<Vector3> vertexData, ReadOnlySpan<int> indexData)

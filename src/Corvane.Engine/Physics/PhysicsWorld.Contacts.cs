@@ -10,14 +10,25 @@ namespace Corvane.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    readonly Dictionary<long, ContactPair> pairs = [];
-    readonly List<ContactPair> pairOrder = []; // first-seen order, so events go out in a repeatable order
-    readonly Stack<ContactPair> freePairs = new();
+    // Room for a crowd of ragdolls on the ground before any table grows during play.
+    const int ReservedPairs = 512;
+
+    readonly Dictionary<long, ContactPair> pairs = new(ReservedPairs);
+    readonly List<ContactPair> pairOrder = new(ReservedPairs); // first-seen order, so events go out in a repeatable order
+    readonly Stack<ContactPair> freePairs = CreatePairPool();
     readonly List<IDynamicTreeProxy> triggerCandidates = [];
     readonly List<ICollisionHandler> collisionHandlers = [];
     readonly List<ITriggerHandler> triggerHandlers = [];
     readonly Collision collision = new();
     int stamp;
+
+    static Stack<ContactPair> CreatePairPool()
+    {
+        var pool = new Stack<ContactPair>(ReservedPairs);
+        for (int i = 0; i < ReservedPairs / 2; i++)
+            pool.Push(new ContactPair());
+        return pool;
+    }
 
     /// <summary>Finds which colliders lie in each live trigger; one side must have a rigid body.</summary>
     void FindTriggerOverlaps()

@@ -1,7 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Corvane.Engine.Physics;
 

@@ -31,6 +31,9 @@ public sealed partial class PhysicsWorld
     readonly ContactFilter filter;
     int nextColliderId = 1;
     int nextBodyId = 1;
+    int nextGroup = 1;
+
+    internal int NewGroup() => nextGroup++;
 
     public PhysicsWorld(World world)
     {
@@ -38,6 +41,7 @@ public sealed partial class PhysicsWorld
         jitter = new JitterWorld();
         jitter.Gravity = new JVector(0, -9.81f, 0);
         jitter.DynamicTree.EnableAutomaticOptimization = false; // it draws random numbers; keep runs repeatable
+        jitter.SolverIterations = (4, 1);
         filter = new ContactFilter(this, jitter.NarrowPhaseFilter);
         jitter.BroadPhaseFilter = filter;
         jitter.NarrowPhaseFilter = filter;
@@ -128,6 +132,8 @@ public sealed partial class PhysicsWorld
         if (ra is not null && ReferenceEquals(ra, rb))
             return false;
         if (ra is { DetectCollisions: false } || rb is { DetectCollisions: false })
+            return false;
+        if (ra is not null && rb is not null && ra.Group != 0 && ra.Group == rb.Group)
             return false;
         int la = a.SceneObject.Layer & 31;
         int lb = b.SceneObject.Layer & 31;
@@ -584,8 +590,21 @@ public sealed partial class PhysicsWorld
         }
         var rotation = t.Rotation;
         var body = proxy.Jitter;
-        body.Position = (t.Position + Vector3.Transform(proxy.Com, rotation)).ToJ();
-        body.Orientation = rotation.ToJ();
+        var position = (t.Position + Vector3.Transform(proxy.Com, rotation)).ToJ();
+        if (body.MotionType == MotionType.Dynamic)
+        {
+            // Moved by hand: the setters also wake the body and drop its stale contacts.
+            body.Position = position;
+            body.Orientation = rotation.ToJ();
+        }
+        else
+        {
+            // Static and kinematic bodies follow their transforms every frame; write the pose directly and
+            // refresh the bounds below, without waking or re-contacting through the setters.
+            ref var data = ref body.Data;
+            data.Position = position;
+            data.Orientation = rotation.ToJ();
+        }
         proxy.SyncedVersion = t.Version;
         if (proxy.HasChildColliders)
             SyncChildColliders(proxy, force: true);

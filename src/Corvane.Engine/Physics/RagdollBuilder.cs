@@ -1,4 +1,6 @@
 using System.Numerics;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Physics;
@@ -6,26 +8,27 @@ namespace Corvane.Engine.Physics;
 /// <summary>
 /// Puts eleven jointed bodies on a humanoid skeleton: hips, chest, head, upper and lower arms and legs. Shapes are
 /// sized from the distances between bones, so any skeleton of human proportions works. The bone map goes from a
-/// role name (the constants below) to the bone; the hands and feet are optional and only give lengths.
+/// role name (the constants below, which are the <see cref="HumanBone"/> names) to the bone; the hands and feet are
+/// optional and only give lengths.
 /// </summary>
 public sealed class RagdollBuilder
 {
-    public const string Hips = "Hips";
-    public const string Spine = "Spine";
-    public const string Chest = "Chest";
-    public const string Head = "Head";
-    public const string LeftUpperArm = "LeftUpperArm";
-    public const string LeftLowerArm = "LeftLowerArm";
-    public const string LeftHand = "LeftHand";
-    public const string RightUpperArm = "RightUpperArm";
-    public const string RightLowerArm = "RightLowerArm";
-    public const string RightHand = "RightHand";
-    public const string LeftUpperLeg = "LeftUpperLeg";
-    public const string LeftLowerLeg = "LeftLowerLeg";
-    public const string LeftFoot = "LeftFoot";
-    public const string RightUpperLeg = "RightUpperLeg";
-    public const string RightLowerLeg = "RightLowerLeg";
-    public const string RightFoot = "RightFoot";
+    public const string Hips = nameof(HumanBone.Hips);
+    public const string Spine = nameof(HumanBone.Spine);
+    public const string Chest = nameof(HumanBone.Chest);
+    public const string Head = nameof(HumanBone.Head);
+    public const string LeftUpperArm = nameof(HumanBone.LeftUpperArm);
+    public const string LeftLowerArm = nameof(HumanBone.LeftLowerArm);
+    public const string LeftHand = nameof(HumanBone.LeftHand);
+    public const string RightUpperArm = nameof(HumanBone.RightUpperArm);
+    public const string RightLowerArm = nameof(HumanBone.RightLowerArm);
+    public const string RightHand = nameof(HumanBone.RightHand);
+    public const string LeftUpperLeg = nameof(HumanBone.LeftUpperLeg);
+    public const string LeftLowerLeg = nameof(HumanBone.LeftLowerLeg);
+    public const string LeftFoot = nameof(HumanBone.LeftFoot);
+    public const string RightUpperLeg = nameof(HumanBone.RightUpperLeg);
+    public const string RightLowerLeg = nameof(HumanBone.RightLowerLeg);
+    public const string RightFoot = nameof(HumanBone.RightFoot);
 
     /// <summary>Kilograms, shared out by body part.</summary>
     public float TotalMass { get; set; } = 60;
@@ -35,9 +38,31 @@ public sealed class RagdollBuilder
 
     public float AngularDrag { get; set; } = 0.8f;
 
+    int group;
+
     // Shares of the total mass, and joint limits in degrees (swing, low twist, high twist).
     const float HipsShare = 0.17f, ChestShare = 0.27f, HeadShare = 0.08f; // all shares add up to 1
     const float UpperArmShare = 0.03f, LowerArmShare = 0.025f, UpperLegShare = 0.115f, LowerLegShare = 0.07f;
+
+    static readonly HumanBone[] Roles =
+    [
+        HumanBone.Hips, HumanBone.Spine, HumanBone.Chest, HumanBone.Head,
+        HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand,
+        HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand,
+        HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot,
+        HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot,
+    ];
+
+    /// <summary>Builds on the humanoid bones of an animator's rig.</summary>
+    public Ragdoll Build(Animator animator)
+    {
+        ArgumentNullException.ThrowIfNull(animator);
+        var bones = new Dictionary<string, Transform>();
+        foreach (var role in Roles)
+            if (animator.GetBoneTransform(role) is { } bone)
+                bones[role.ToString()] = bone;
+        return Build(bones);
+    }
 
     /// <summary>Builds the ragdoll, kinematic, and returns its <see cref="Ragdoll"/> (added to the hips object).</summary>
     public Ragdoll Build(IReadOnlyDictionary<string, Transform> bones)
@@ -64,6 +89,7 @@ public sealed class RagdollBuilder
         var lateral = rul.Position - lul.Position;
 
         var ragdoll = hips.SceneObject.GetComponent<Ragdoll>() ?? hips.SceneObject.AddComponent<Ragdoll>();
+        group = hips.SceneObject.World.GetService<PhysicsWorld>()!.NewGroup();
         var hipsBody = Torso(ragdoll, Hips, hips, null, chest.Position, lateral, width, width * 0.6f, HipsShare, swing: 0, twist: 0);
         var chestBody = Torso(ragdoll, Chest, chest, hipsBody, head.Position, lateral, MathF.Max(width, shoulderWidth * 0.9f), width * 0.55f, ChestShare, swing: 25, twist: 20);
 
@@ -103,6 +129,7 @@ public sealed class RagdollBuilder
     {
         var body = bone.SceneObject.GetComponent<Rigidbody>() ?? bone.SceneObject.AddComponent<Rigidbody>();
         body.IsKinematic = true;
+        body.Group = group; // the parts of one body do not collide with each other
         body.Mass = TotalMass * share;
         body.Drag = Drag;
         body.AngularDrag = AngularDrag;

@@ -24,6 +24,7 @@ public sealed class Rigidbody : Component
     internal BodyProxy? Proxy;
     internal int Id;
     internal int Depth;
+    internal int Group; // bodies of one ragdoll share a non-zero group and never touch each other
     internal bool Pending;
     internal float DampingStep = -1; // the fixed step the damping factors were computed for
 

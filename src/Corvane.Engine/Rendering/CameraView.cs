@@ -1,3 +1,4 @@
+using Corvane.Engine.Maths;
 using System.Numerics;
 
 namespace Corvane.Engine.Rendering;
@@ -8,6 +9,9 @@ public sealed class CameraView
     public const int MaxPointLights = 8;
 
     DrawItem[] items = new DrawItem[256];
+    DrawItem[] sorted = new DrawItem[256];
+    ulong[] keys = new ulong[256];
+    int[] order = new int[256];
     readonly Light[] pointLights = new Light[MaxPointLights];
 
     public Camera Camera { get; internal set; } = null!;
@@ -62,7 +66,33 @@ public sealed class CameraView
 
     internal void Sort()
     {
-        items.AsSpan(0, Count).Sort(new ByKey());
+        // Sort keys with their positions (a primitive sort allocates nothing), then gather the items in that order.
+        if (keys.Length < Count)
+        {
+            keys = new ulong[items.Length];
+            order = new int[items.Length];
+            sorted = new DrawItem[items.Length];
+        }
+        for (int i = 0; i < Count; i++)
+        {
+            keys[i] = items[i].SortKey;
+            order[i] = i;
+        }
+        keys.AsSpan(0, Count).Sort(order.AsSpan(0, Count));
+        // Equal keys keep list order, so the result never depends on the sort's internals.
+        for (int start = 0; start < Count; )
+        {
+            int end = start + 1;
+            while (end < Count && keys[end] == keys[start])
+                end++;
+            if (end - start > 1)
+                order.AsSpan(start, end - start).Sort();
+            start = end;
+        }
+        for (int i = 0; i < Count; i++)
+            sorted[i] = items[order[i]];
+        (items, sorted) = (sorted, items);
+        Array.Clear(sorted, 0, Count);
         TransparentStart = Count;
         for (int i = 0; i < Count; i++)
             if (items[i].Material.IsTransparent)
@@ -86,14 +116,5 @@ public sealed class CameraView
         pointLights[at] = light;
         if (PointLightCount < MaxPointLights)
             PointLightCount++;
-    }
-
-    readonly struct ByKey : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int c = a.SortKey.CompareTo(b.SortKey);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
     }
 }

@@ -10,6 +10,7 @@ public sealed class LodGroup : Behaviour
 {
     internal RenderingWorld? registry;
     internal int registryIndex = -1;
+    bool chosen; // a level has been applied to the renderers since enabling
 
     public LodLevel[] Levels { get; set; } = [];
 
@@ -25,6 +26,7 @@ public sealed class LodGroup : Behaviour
     {
         registry?.Remove(this);
         SetLevel(0, force: true, showAll: true);
+        chosen = false;
     }
 
     /// <summary>Chooses the level for a screen height fraction and hides the renderers of the others.</summary>
@@ -42,8 +44,9 @@ public sealed class LodGroup : Behaviour
 
     void SetLevel(int level, bool force, bool showAll)
     {
-        if (!force && level == CurrentLevel)
+        if (!force && chosen && level == CurrentLevel)
             return;
+        chosen = true;
         CurrentLevel = level;
         var levels = Levels;
         for (int i = 0; i < levels.Length; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Rendering;

@@ -47,7 +47,8 @@ public abstract class Component : EngineObject
     /// declares (see <see cref="ComponentCopier"/>): references into the copied tree are remapped, others kept.
     /// Override to copy by hand; call the base to keep the default for the rest.
     /// </summary>
-    protected internal virtual void CopyFrom(Component source, ICopyMap map) => ComponentCopier.CopyFields(source, this, map);
+    protected internal virtual void CopyFrom(Component source, ICopyMap map) =>
+        ComponentCopier.CopyFields(source, this, map);
 
     /// <summary>Called by the owner after the component is attached, before any hook.</summary>
     internal virtual void OnAttached() { }

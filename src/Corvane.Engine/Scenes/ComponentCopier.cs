@@ -83,7 +83,10 @@ internal static class ComponentCopier
                 var elementKind = KindOf(type.GetElementType()!);
                 if (elementKind != Kind.Value)
                     for (int i = 0; i < copy.Length; i++)
-                        copy.SetValue(Convert(copy.GetValue(i), null, elementKind, false, type.GetElementType()!, map), i);
+                        copy.SetValue(
+                            Convert(copy.GetValue(i), null, elementKind, false, type.GetElementType()!, map),
+                            i
+                        );
                 return copy;
             }
             case Kind.List:
@@ -93,10 +96,13 @@ internal static class ComponentCopier
                 var elementType = type.GetGenericArguments()[0];
                 var elementKind = KindOf(elementType);
                 // A read-only list keeps its own instance (others may hold it) and is refilled.
-                var copy = own && mine is IList mineList ? mineList : (IList)Activator.CreateInstance(type, list.Count)!;
+                var copy =
+                    own && mine is IList mineList ? mineList : (IList)Activator.CreateInstance(type, list.Count)!;
                 copy.Clear();
                 foreach (var item in list)
-                    copy.Add(elementKind == Kind.Value ? item : Convert(item, null, elementKind, false, elementType, map));
+                    copy.Add(
+                        elementKind == Kind.Value ? item : Convert(item, null, elementKind, false, elementType, map)
+                    );
                 return copy;
             }
             case Kind.Struct:
@@ -128,7 +134,9 @@ internal static class ComponentCopier
             else if (target is EngineObject o)
             {
                 var mapped = map.Resolve(o);
-                kept = ReferenceEquals(mapped, o) ? entry : Delegate.CreateDelegate(entry.GetType(), mapped, entry.Method);
+                kept = ReferenceEquals(mapped, o)
+                    ? entry
+                    : Delegate.CreateDelegate(entry.GetType(), mapped, entry.Method);
             }
             // Anything else is a closure over the original's state: not copied.
             if (kept is not null)

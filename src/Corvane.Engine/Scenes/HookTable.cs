@@ -26,7 +26,11 @@ internal static class HookTable
 
     static bool Overrides(Type type, string name)
     {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var m = type.GetMethod(
+            name,
+            BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+            Type.EmptyTypes
+        );
         return m is not null && m.GetBaseDefinition().DeclaringType != m.DeclaringType;
     }
 }

@@ -11,10 +11,22 @@ namespace Corvane.Engine.Scenes;
 public static class Messages
 {
     static readonly Dictionary<(Type, string), Action<object, object?>?> cache = [];
-    static readonly MethodInfo bindNone = typeof(Messages).GetMethod(nameof(BindNone), BindingFlags.NonPublic | BindingFlags.Static)!;
-    static readonly MethodInfo bindOne = typeof(Messages).GetMethod(nameof(BindOne), BindingFlags.NonPublic | BindingFlags.Static)!;
-    static readonly MethodInfo bindNoneReturning = typeof(Messages).GetMethod(nameof(BindNoneReturning), BindingFlags.NonPublic | BindingFlags.Static)!;
-    static readonly MethodInfo bindOneReturning = typeof(Messages).GetMethod(nameof(BindOneReturning), BindingFlags.NonPublic | BindingFlags.Static)!;
+    static readonly MethodInfo bindNone = typeof(Messages).GetMethod(
+        nameof(BindNone),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+    static readonly MethodInfo bindOne = typeof(Messages).GetMethod(
+        nameof(BindOne),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+    static readonly MethodInfo bindNoneReturning = typeof(Messages).GetMethod(
+        nameof(BindNoneReturning),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+    static readonly MethodInfo bindOneReturning = typeof(Messages).GetMethod(
+        nameof(BindOneReturning),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
 
     public static void Send(SceneObject target, string method, object? argument = null)
     {

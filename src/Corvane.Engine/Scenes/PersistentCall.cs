@@ -15,7 +15,10 @@ public sealed class PersistentCall
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(handler);
         if (handler.Target is not null && !ComponentCopier.IsStaticHolder(handler.Target))
-            throw new ArgumentException("An authored listener is data: use a static handler that captures nothing.", nameof(handler));
+            throw new ArgumentException(
+                "An authored listener is data: use a static handler that captures nothing.",
+                nameof(handler)
+            );
         Target = target;
         Handler = handler;
         Argument = argument;
@@ -28,7 +31,10 @@ public sealed class PersistentCall
         ArgumentException.ThrowIfNullOrEmpty(methodName);
         method =
             Messages.Find(target.GetType(), methodName)
-            ?? throw new ArgumentException($"{target.GetType().Name} has no method {methodName} taking one argument or none.", nameof(methodName));
+            ?? throw new ArgumentException(
+                $"{target.GetType().Name} has no method {methodName} taking one argument or none.",
+                nameof(methodName)
+            );
         Target = target;
         MethodName = methodName;
         Argument = argument;

@@ -23,8 +23,11 @@ public sealed class PersistentEvent : ICopyable
         return this;
     }
 
-    public PersistentEvent AddCall(EngineObject target, Action<EngineObject, object?> handler, object? argument = null) =>
-        AddCall(new PersistentCall(target, handler, argument));
+    public PersistentEvent AddCall(
+        EngineObject target,
+        Action<EngineObject, object?> handler,
+        object? argument = null
+    ) => AddCall(new PersistentCall(target, handler, argument));
 
     public PersistentEvent AddCall(EngineObject target, string methodName, object? argument = null) =>
         AddCall(new PersistentCall(target, methodName, argument));

@@ -24,8 +24,11 @@ public sealed class PersistentEvent<T> : ICopyable
         return this;
     }
 
-    public PersistentEvent<T> AddCall(EngineObject target, Action<EngineObject, object?> handler, object? argument = null) =>
-        AddCall(new PersistentCall(target, handler, argument));
+    public PersistentEvent<T> AddCall(
+        EngineObject target,
+        Action<EngineObject, object?> handler,
+        object? argument = null
+    ) => AddCall(new PersistentCall(target, handler, argument));
 
     public PersistentEvent<T> AddCall(EngineObject target, string methodName, object? argument = null) =>
         AddCall(new PersistentCall(target, methodName, argument));

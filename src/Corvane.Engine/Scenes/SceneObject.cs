@@ -113,7 +113,14 @@ public sealed class SceneObject : EngineObject
     /// <summary>Tells a recorded component it is attached; a behaviour's creation and enable hooks run here if the object is active.</summary>
     internal void ActivateComponent(Component component)
     {
-        component.OnAttached();
+        try
+        {
+            component.OnAttached();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"attaching {component}");
+        }
         component.IsAttached = true;
         if (component is Behaviour b)
         {
@@ -301,7 +308,7 @@ public sealed class SceneObject : EngineObject
                 if (c is Behaviour b)
                     World.RefreshBehaviour(b);
                 else if (c.IsAttached)
-                    c.OnHierarchyActiveChanged(active);
+                    NotifyActive(c, active);
                 if (activeInHierarchy != active || IsDestroyed)
                     return; // a hook switched the object again; that inner call did the rest
             }
@@ -321,6 +328,18 @@ public sealed class SceneObject : EngineObject
         finally
         {
             Snapshots.Return(snapshot);
+        }
+    }
+
+    static void NotifyActive(Component c, bool active)
+    {
+        try
+        {
+            c.OnHierarchyActiveChanged(active);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"activity change of {c}");
         }
     }
 

@@ -93,10 +93,7 @@ public class Transform : Component
             UpdateWorld();
             return localToWorld.Translation;
         }
-        set
-        {
-            LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocalMatrix);
-        }
+        set { LocalPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocalMatrix); }
     }
 
     public Quaternion Rotation
@@ -106,10 +103,7 @@ public class Transform : Component
             UpdateWorld();
             return worldRotation;
         }
-        set
-        {
-            LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
-        }
+        set { LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value; }
     }
 
     public Vector3 EulerAnglesWorld
@@ -197,8 +191,7 @@ public class Transform : Component
     /// <summary>Rotates a direction, ignoring scale.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) =>
-        Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Rotates and scales a vector, ignoring position.</summary>
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorldMatrix);
@@ -267,7 +260,8 @@ public class Transform : Component
         SceneObject.OnParentChanged(oldParent?.SceneObject, newParent?.SceneObject);
     }
 
-    public int GetSiblingIndex() => parent is null ? SceneObject.RootIndex() : ReferenceLists.IndexOf(parent.children, this);
+    public int GetSiblingIndex() =>
+        parent is null ? SceneObject.RootIndex() : ReferenceLists.IndexOf(parent.children, this);
 
     public void SetSiblingIndex(int index)
     {
@@ -421,8 +415,11 @@ public class Transform : Component
         localScale = new Vector3(
             SafeDivide(worldScale.X, parentScale.X),
             SafeDivide(worldScale.Y, parentScale.Y),
-            SafeDivide(worldScale.Z, parentScale.Z));
-        localRotation = parent is null ? worldRot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
+            SafeDivide(worldScale.Z, parentScale.Z)
+        );
+        localRotation = parent is null
+            ? worldRot
+            : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
         MarkDirty();
         Position = worldPos;
     }

@@ -55,8 +55,7 @@ sealed class FramesWait(int count) : Wait
 
 sealed class SecondsWait(float seconds, bool scaled) : Wait
 {
-    internal override void Begin(Routine routine, World world) =>
-        routine.waitUntil = Now(world) + Math.Max(0, seconds);
+    internal override void Begin(Routine routine, World world) => routine.waitUntil = Now(world) + Math.Max(0, seconds);
 
     // 10 µs of slack keeps a wait of whole frames from slipping a frame on float rounding of the clock.
     internal override bool IsDone(Routine routine, World world) => Now(world) >= routine.waitUntil - 1e-5;

@@ -12,17 +12,33 @@ public sealed partial class World
     /// placement with <paramref name="worldPositionStays"/>.
     /// </summary>
     public SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false) =>
-        Copy(original, parent, parent is null || worldPositionStays ? Placement.World : Placement.Local, default, default).root;
+        Copy(
+            original,
+            parent,
+            parent is null || worldPositionStays ? Placement.World : Placement.Local,
+            default,
+            default
+        ).root;
 
     /// <summary>Copies <paramref name="original"/> at a world position and rotation, with its own local scale.</summary>
-    public SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Copy(original, parent, Placement.Given, position, rotation).root;
+    public SceneObject Instantiate(
+        SceneObject original,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent = null
+    ) => Copy(original, parent, Placement.Given, position, rotation).root;
 
     /// <summary>Copies the object of <paramref name="original"/> and returns the copy's matching component.</summary>
     public T Instantiate<T>(T original, Transform? parent = null, bool worldPositionStays = false)
         where T : Component
     {
-        var (_, map) = Copy(ObjectOf(original), parent, parent is null || worldPositionStays ? Placement.World : Placement.Local, default, default);
+        var (_, map) = Copy(
+            ObjectOf(original),
+            parent,
+            parent is null || worldPositionStays ? Placement.World : Placement.Local,
+            default,
+            default
+        );
         return (T)map.Resolve(original)!;
     }
 
@@ -47,7 +63,13 @@ public sealed partial class World
         return original.SceneObject;
     }
 
-    (SceneObject root, CopyMap map) Copy(SceneObject original, Transform? parent, Placement placement, Vector3 position, Quaternion rotation)
+    (SceneObject root, CopyMap map) Copy(
+        SceneObject original,
+        Transform? parent,
+        Placement placement,
+        Vector3 position,
+        Quaternion rotation
+    )
     {
         if (original == null)
             throw new ArgumentNullException(nameof(original), "The object to copy is null or destroyed.");
@@ -101,9 +123,10 @@ public sealed partial class World
     SceneObject CopyStructure(SceneObject source, CopyMap map)
     {
         var sourceTransform = source.Transform;
-        var transform = sourceTransform.GetType() == typeof(Transform)
-            ? new Transform()
-            : (Transform)Activator.CreateInstance(sourceTransform.GetType(), nonPublic: true)!;
+        var transform =
+            sourceTransform.GetType() == typeof(Transform)
+                ? new Transform()
+                : (Transform)Activator.CreateInstance(sourceTransform.GetType(), nonPublic: true)!;
         var copy = new SceneObject(this, source.Name, transform, placed: false)
         {
             Tag = source.Tag,

@@ -93,17 +93,27 @@ public sealed partial class World
     public Scene LoadScene(string name)
     {
         // A hook may create objects while the old scenes go; they join the old active scene and go with it.
-        foreach (var scene in scenes)
+        for (int s = 0; s < scenes.Count; s++)
         {
-            var roots = scene.RootObjects;
-            while (roots.Count > 0)
-                roots[^1].DestroyNow();
+            var scene = scenes[s];
+            for (var root = LastRootNotDestroying(scene); root is not null; root = LastRootNotDestroying(scene))
+                root.DestroyNow();
             scene.IsLoaded = false;
         }
         scenes.Clear();
         ActiveScene = new Scene(name);
         scenes.Add(ActiveScene);
         return ActiveScene;
+    }
+
+    // A root already being destroyed (the load was asked for from its hook) finishes on its own.
+    static SceneObject? LastRootNotDestroying(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (!roots[i].IsDestroying)
+                return roots[i];
+        return null;
     }
 
     /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
@@ -290,8 +300,17 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// Runs one hook. Its exception ends only that hook. The loop context is installed for it, so an await in a
+    /// hook that runs outside a tick (a scene built before the first frame, say) still resumes on the loop.
+    /// </summary>
     internal static void Invoke(Behaviour b, Action<Behaviour> hook, string name)
     {
+        var previous = SynchronizationContext.Current;
+        var loop = b.SceneObject.World.LoopContext;
+        bool install = !ReferenceEquals(previous, loop);
+        if (install)
+            SynchronizationContext.SetSynchronizationContext(loop);
         try
         {
             hook(b);
@@ -299,6 +318,11 @@ public sealed partial class World
         catch (Exception e)
         {
             Log.Exception(e, $"{name} of {b}");
+        }
+        finally
+        {
+            if (install)
+                SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 
@@ -375,7 +399,14 @@ public sealed partial class World
             Routines.StopAll(b);
             RemoveFromLists(b);
         }
-        c.OnDetached();
+        try
+        {
+            c.OnDetached();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"detaching {c}");
+        }
         c.IsDestroyed = true;
     }
 
@@ -434,7 +465,11 @@ public sealed partial class World
         CollectRunning();
         foreach (var b in notifyBuffer)
             if (b.enabledCalled)
-                Invoke(b, hasFocus ? static x => x.OnApplicationFocus(true) : static x => x.OnApplicationFocus(false), "OnApplicationFocus");
+                Invoke(
+                    b,
+                    hasFocus ? static x => x.OnApplicationFocus(true) : static x => x.OnApplicationFocus(false),
+                    "OnApplicationFocus"
+                );
         notifyBuffer.Clear();
     }
 
@@ -444,7 +479,11 @@ public sealed partial class World
         CollectRunning();
         foreach (var b in notifyBuffer)
             if (b.enabledCalled)
-                Invoke(b, paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false), "OnApplicationPause");
+                Invoke(
+                    b,
+                    paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false),
+                    "OnApplicationPause"
+                );
         notifyBuffer.Clear();
     }
 

@@ -43,6 +43,7 @@ public static class LayoutRebuilder
                 Calculate(root, axis);
                 Set(root, axis);
             }
+            Place(root);
         }
         finally
         {
@@ -64,6 +65,19 @@ public static class LayoutRebuilder
         for (int i = 0; i < count; i++)
             pendingSet.Remove(pending[i]);
         pending.RemoveRange(0, count);
+    }
+
+    /// <summary>Writes the final rectangles into the transforms, so positions read right after a rebuild are current.</summary>
+    static void Place(RectTransform rt)
+    {
+        rt.EnsurePlaced();
+        var t = rt.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject.GetComponent<RectTransform>();
+            if (child is not null)
+                Place(child);
+        }
     }
 
     static void Calculate(RectTransform rt, int axis)

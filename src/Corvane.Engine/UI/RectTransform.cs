@@ -85,10 +85,18 @@ public sealed class RectTransform : Component
         set => Set(ref pivot, value);
     }
 
+    /// <summary>Moving an element changes no sizes, so it does not ask the layout to run again.</summary>
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set => Set(ref anchoredPosition, value);
+        set
+        {
+            if (anchoredPosition == value)
+                return;
+            anchoredPosition = value;
+            dirty = true;
+            Stamp++;
+        }
     }
 
     public Vector2 SizeDelta

@@ -21,7 +21,11 @@ internal sealed class AnimTestKit
 
     public World World { get; }
 
-    public (SceneObject figure, Animator animator) Figure(AnimatorControllerBase? controller, string name = "Figure", float height = 1.8f)
+    public (SceneObject figure, Animator animator) Figure(
+        AnimatorControllerBase? controller,
+        string name = "Figure",
+        float height = 1.8f
+    )
     {
         var figure = new SceneObject(World, name);
         HumanoidRig.Build(figure.Transform, height);
@@ -38,14 +42,19 @@ internal sealed class AnimTestKit
 
     /// <summary>A clip that holds one bone turned about X by a fixed angle.</summary>
     public static AnimationClip Hold(string name, HumanBone bone, float degrees, float length = 1, bool loop = true) =>
-        new ClipBuilder(name, loop).Turn(0, bone, new Vector3(degrees, 0, 0)).Turn(length, bone, new Vector3(degrees, 0, 0)).Build(length);
+        new ClipBuilder(name, loop)
+            .Turn(0, bone, new Vector3(degrees, 0, 0))
+            .Turn(length, bone, new Vector3(degrees, 0, 0))
+            .Build(length);
 
     /// <summary>The bone's turn about X, in degrees, from its local rotation (signed, -180..180).</summary>
     public static float PitchOf(Transform t)
     {
         var q = t.LocalRotation;
         float angle = 2 * MathF.Atan2(q.X, q.W) * 180 / MathF.PI;
-        return angle > 180 ? angle - 360 : angle < -180 ? angle + 360 : angle;
+        return angle > 180 ? angle - 360
+            : angle < -180 ? angle + 360
+            : angle;
     }
 }
 
@@ -57,7 +66,8 @@ internal sealed class HookLog : StateBehaviour
     public int Updates;
     public float LastNormalizedTime;
 
-    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => Log?.Add("Enter " + Id);
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+        Log?.Add("Enter " + Id);
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
@@ -66,5 +76,6 @@ internal sealed class HookLog : StateBehaviour
         Log?.Add("Update " + Id);
     }
 
-    public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => Log?.Add("Exit " + Id);
+    public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+        Log?.Add("Exit " + Id);
 }

@@ -61,11 +61,21 @@ public class AnimatorPoseTests
     {
         var c = new AnimatorController("Layers");
         var baseLayer = c.AddLayer("Base");
-        baseLayer.AddState("Lean", new ClipBuilder("Lean", true)
-            .Turn(0, HumanBone.Spine, new(10, 0, 0)).Turn(0, HumanBone.LeftUpperLeg, new(20, 0, 0)).Build(1));
+        baseLayer.AddState(
+            "Lean",
+            new ClipBuilder("Lean", true)
+                .Turn(0, HumanBone.Spine, new(10, 0, 0))
+                .Turn(0, HumanBone.LeftUpperLeg, new(20, 0, 0))
+                .Build(1)
+        );
         var upper = c.AddLayer("Upper", 0.5f, LayerBlendMode.Override, AvatarMask.UpperBody());
-        upper.AddState("Bend", new ClipBuilder("Bend", true)
-            .Turn(0, HumanBone.Spine, new(50, 0, 0)).Turn(0, HumanBone.LeftUpperLeg, new(80, 0, 0)).Build(1));
+        upper.AddState(
+            "Bend",
+            new ClipBuilder("Bend", true)
+                .Turn(0, HumanBone.Spine, new(50, 0, 0))
+                .Turn(0, HumanBone.LeftUpperLeg, new(80, 0, 0))
+                .Build(1)
+        );
         var add = c.AddLayer("Add", 1, LayerBlendMode.Additive, AvatarMask.Of("Head", HumanBone.Head));
         add.AddState("Nod", AnimTestKit.Hold("Nod", HumanBone.Head, 15));
 

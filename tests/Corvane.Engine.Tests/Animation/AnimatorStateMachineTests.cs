@@ -108,14 +108,20 @@ public class AnimatorStateMachineTests
         Assert.Equal(
             new[]
             {
-                "Enter A", "Update A", // first evaluation
+                "Enter A",
+                "Update A", // first evaluation
                 "Update A",
-                "Enter B", "Update A", "Update B", // the fade starts: the destination enters, both update
-                "Update A", "Update B",
-                "Exit A", "Update B", // the fade is over
+                "Enter B",
+                "Update A",
+                "Update B", // the fade starts: the destination enters, both update
+                "Update A",
+                "Update B",
+                "Exit A",
+                "Update B", // the fade is over
                 "Update B",
             },
-            log);
+            log
+        );
     }
 
     [Fact]

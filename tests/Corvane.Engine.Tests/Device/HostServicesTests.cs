@@ -70,6 +70,68 @@ public class HostServicesTests
         Assert.NotNull(r.Error);
     }
 
+    sealed class FakeNetwork(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> answer)
+        : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            answer(request, cancel);
+    }
+
+    [Fact]
+    public async Task HttpTransportCarriesRequestsAndReportsFailuresAsResponses()
+    {
+        string? seenType = null,
+            seenAuth = null,
+            seenBody = null;
+        using var ok = new HttpWebTransport(
+            new FakeNetwork(
+                async (m, c) =>
+                {
+                    seenType = m.Content?.Headers.ContentType?.ToString();
+                    seenAuth = m.Headers.Authorization?.ToString();
+                    seenBody = await m.Content!.ReadAsStringAsync(c);
+                    var answer = new HttpResponseMessage(System.Net.HttpStatusCode.Created)
+                    {
+                        Content = new StringContent("made"),
+                    };
+                    answer.Headers.Add("X-Trace", "7");
+                    return answer;
+                }
+            )
+        );
+        var request = new WebRequest
+        {
+            Method = "POST",
+            Url = "https://example.org/save",
+            Body = Encoding.UTF8.GetBytes("{}"),
+            Headers = [new("Content-Type", "application/json"), new("Authorization", "Bearer t")],
+        };
+        var r = await ok.SendAsync(request);
+        Assert.Equal(201, r.Status);
+        Assert.True(r.IsSuccess);
+        Assert.Equal("made", r.BodyText);
+        Assert.Equal("7", r.GetHeader("x-trace"));
+        Assert.Equal(("application/json", "Bearer t", "{}"), (seenType, seenAuth, seenBody));
+
+        using var slow = new HttpWebTransport(
+            new FakeNetwork(
+                async (_, c) =>
+                {
+                    await Task.Delay(Timeout.Infinite, c);
+                    return new HttpResponseMessage();
+                }
+            )
+        );
+        var late = await slow.SendAsync(
+            new WebRequest { Url = "http://example.org", Timeout = TimeSpan.FromMilliseconds(50) }
+        );
+        Assert.Equal(0, late.Status);
+        Assert.Contains("Timed out", late.Error);
+
+        using var down = new HttpWebTransport(new FakeNetwork((_, _) => throw new HttpRequestException("refused")));
+        Assert.Equal("refused", (await down.SendAsync(WebRequest.Get("http://example.org"))).Error);
+    }
+
     [Fact]
     public void AnswersFromAnotherThreadResumeOnTheLoop()
     {

@@ -91,7 +91,7 @@ public class GeometryTests
         // Left-handed view looking down +Z from the origin.
         var view = Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
         var projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 2, 1, 0.5f, 100);
-        var f = Frustum.FromViewProjection(view * projection);
+        var f = Frustum.FromViewProjection(view * projection, zeroToOneDepth: true);
 
         Assert.True(f.Contains(new Vector3(0, 0, 10)));
         Assert.True(f.Contains(new Vector3(9.9f, 0, 10))); // 90 degrees: half-width equals depth
@@ -102,6 +102,11 @@ public class GeometryTests
         Assert.True(f.Intersects(new Bounds(new Vector3(0, 0, -1), Vector3.One * 4))); // straddles near
         Assert.False(f.Intersects(new Bounds(new Vector3(0, 0, -5), Vector3.One * 2)));
         Assert.False(f.Intersects(new Bounds(new Vector3(30, 0, 10), Vector3.One * 2)));
-        Assert.True(f.IntersectsSphere(new Vector3(11, 0, 10), 1));
+        Assert.True(f.Intersects(new Vector3(11, 0, 10), 1));
+
+        // Read as -1..1 depth, the same matrix culls nothing in view: the near plane only moves behind the camera.
+        var safe = Frustum.FromViewProjection(view * projection);
+        Assert.True(safe.Contains(new Vector3(0, 0, 0.6f)));
+        Assert.False(safe.Contains(new Vector3(0, 0, 101)));
     }
 }

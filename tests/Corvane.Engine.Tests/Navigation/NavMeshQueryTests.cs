@@ -25,12 +25,12 @@ public class NavMeshQueryTests
         // Shortest way round the wall's end is 2 * sqrt(4.4^2 + 5.4^2) + 2.8 = about 16.7 m; allow for the grid.
         Assert.InRange(path.Length, 15.5f, 17.5f);
         for (int i = 1; i < corners.Length; i++)
-            for (float f = 0; f <= 1; f += 0.02f)
-            {
-                Vector3 p = Vector3.Lerp(corners[i - 1], corners[i], f);
-                bool insideGrownWall = MathF.Abs(p.X) < 1 + KindRadius - 0.05f && MathF.Abs(p.Z) < 5 + KindRadius - 0.05f;
-                Assert.False(insideGrownWall, $"segment {i} passes through the wall at {p}");
-            }
+        for (float f = 0; f <= 1; f += 0.02f)
+        {
+            Vector3 p = Vector3.Lerp(corners[i - 1], corners[i], f);
+            bool insideGrownWall = MathF.Abs(p.X) < 1 + KindRadius - 0.05f && MathF.Abs(p.Z) < 5 + KindRadius - 0.05f;
+            Assert.False(insideGrownWall, $"segment {i} passes through the wall at {p}");
+        }
     }
 
     [Fact]
@@ -51,8 +51,20 @@ public class NavMeshQueryTests
         new()
         {
             { "above the open ground", new Vector3(3, 1.5f, 3), 2, true, new Vector3(3, 0, 3) },
-            { "inside the wall, pushed out by the radius", new Vector3(-0.6f, 0, 0), 1, true, new Vector3(-1 - KindRadius, 0, 0) },
-            { "beyond the edge, pulled in by the radius", new Vector3(10.5f, 0, 0), 2, true, new Vector3(10 - KindRadius, 0, 0) },
+            {
+                "inside the wall, pushed out by the radius",
+                new Vector3(-0.6f, 0, 0),
+                1,
+                true,
+                new Vector3(-1 - KindRadius, 0, 0)
+            },
+            {
+                "beyond the edge, pulled in by the radius",
+                new Vector3(10.5f, 0, 0),
+                2,
+                true,
+                new Vector3(10 - KindRadius, 0, 0)
+            },
             { "too far from the mesh", new Vector3(15, 0, 0), 2, false, default },
             { "high above", new Vector3(3, 5, 3), 2, false, default },
         };
@@ -170,7 +182,11 @@ public class NavMeshQueryTests
         {
             float x = -25 + (i % 10) * 5.3f,
                 z = -25 + (i / 10) * 10.7f;
-            s.AddObstacleBox(new Vector3(x, 1, z), new Vector3(1, 1, 0.6f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.3f));
+            s.AddObstacleBox(
+                new Vector3(x, 1, z),
+                new Vector3(1, 1, 0.6f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.3f)
+            );
         }
         var scene = new NavScene();
         scene.Nav.Build(s); // warm the code paths

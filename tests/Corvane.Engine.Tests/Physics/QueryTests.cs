@@ -190,9 +190,9 @@ public class QueryTests
         AssertNear(new Vector3(1, 0.5f, 0), box.ClosestPoint(new Vector3(5, 0.5f, 0)));
         AssertNear(new Vector3(0.2f, 0.3f, 0.1f), box.ClosestPoint(new Vector3(0.2f, 0.3f, 0.1f)));
         AssertNear(new Vector3(10, 1, 0), sphere.ClosestPoint(new Vector3(10, 5, 0)));
-        box.GetBounds(out var min, out var max);
-        AssertNear(new Vector3(-1), min, 0.05f);
-        AssertNear(new Vector3(1), max, 0.05f);
+        var bounds = box.Bounds;
+        AssertNear(new Vector3(-1), bounds.Min, 0.05f);
+        AssertNear(new Vector3(1), bounds.Max, 0.05f);
     }
 
     [Fact]
@@ -250,7 +250,9 @@ public class QueryTests
         var s = new PhysicsScene();
         var o = new SceneObject(s.World, "Floor");
         var mesh = o.AddComponent<MeshCollider>();
-        mesh.SetTriangles([new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)], [0, 2, 1, 0, 3, 2]);
+        var quad = new Corvane.Engine.Rendering.Mesh("Quad") { Positions = [new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)] };
+        quad.SetTriangles([0, 2, 1, 0, 3, 2]);
+        mesh.SharedMesh = quad;
 
         Assert.True(s.Physics.Raycast(new Vector3(0.3f, 3, -0.5f), -Vector3.UnitY, out var hit, 10));
         Assert.Same(mesh, hit.Collider);

@@ -228,6 +228,29 @@ public class CopyTests : SceneTest
         Assert.Equal("o.Awake o.OnEnable", Take());
     }
 
+    sealed class Generation : Behaviour
+    {
+        public int Count;
+        public Transform? Anchor;
+
+        protected override void CopyFrom(Component source, ICopyMap map)
+        {
+            base.CopyFrom(source, map);
+            Count++; // a hand-written step on top of the default copy
+        }
+    }
+
+    [Fact]
+    public void AComponentCanExtendItsCopy()
+    {
+        var o = Make("o");
+        var g = o.AddComponent<Generation>();
+        g.Anchor = o.Transform;
+        var copy = World.Instantiate(World.Instantiate(g));
+        Assert.Equal(2, copy.Count);
+        Assert.Same(copy.Transform, copy.Anchor);
+    }
+
     [Fact]
     public void CopyingNothingOrADestroyedObjectFails()
     {

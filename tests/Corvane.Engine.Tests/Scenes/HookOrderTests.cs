@@ -108,7 +108,8 @@ public class HookOrderTests : SceneTest
         Assert.Equal(
             "p.FixedUpdate c.FixedUpdate p.Update c.Update p.LateUpdate c.LateUpdate "
                 + "p.OnDisable c.OnDisable p.OnDestroy c.OnDestroy",
-            Take());
+            Take()
+        );
         Assert.True(parent == null);
     }
 
@@ -130,7 +131,8 @@ public class HookOrderTests : SceneTest
         Assert.Equal(
             "A.Start B.Start a.FixedUpdate b.FixedUpdate A.FixedUpdate B.FixedUpdate a.Update b.Update A.Update B.Update "
                 + "a.LateUpdate b.LateUpdate A.LateUpdate B.LateUpdate a.OnDisable b.OnDisable a.OnDestroy b.OnDestroy",
-            Take());
+            Take()
+        );
         Assert.True(copy != null);
     }
 
@@ -168,7 +170,8 @@ public class HookOrderTests : SceneTest
         Assert.Equal(
             "Input a.FixedUpdate d.FixedUpdate FixedStep a.Update d.Update Routine Posted Animation "
                 + "a.LateUpdate d.LateUpdate Layout Draw EndOfFrame d.OnDisable d.OnDestroy EndFrame",
-            Take());
+            Take()
+        );
 
         World.Clock.TimeScale = 0; // everything but the physics steps still runs
         World.Tick(Frame);

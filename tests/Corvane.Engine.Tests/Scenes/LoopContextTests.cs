@@ -44,6 +44,31 @@ public class LoopContextTests : SceneTest
         Assert.Equal(Environment.CurrentManagedThreadId, a.ResumedOnThread);
     }
 
+    sealed class AwakeAwaiter : Behaviour
+    {
+        public static TaskCompletionSource? Source;
+        public bool Resumed;
+        public int ResumedInFrame = -1;
+
+        protected override async void Awake()
+        {
+            await Source!.Task;
+            Resumed = true;
+            ResumedInFrame = World.Current.Clock.FrameCount;
+        }
+    }
+
+    [Fact]
+    public void AnAwaitInAHookRunOutsideATickStillResumesOnTheLoop()
+    {
+        AwakeAwaiter.Source = new TaskCompletionSource();
+        var a = Make("a").AddComponent<AwakeAwaiter>(); // before the first frame, as a host builds its scene
+        AwakeAwaiter.Source.SetResult();
+        Assert.False(a.Resumed);
+        World.Tick(Frame);
+        Assert.Equal(1, a.ResumedInFrame);
+    }
+
     [Fact]
     public void PostedWorkRunsInOrderOncePerFrameAndAFaultIsLogged()
     {
@@ -70,7 +95,8 @@ public class LoopContextTests : SceneTest
             () => World.Post(() => ranOn = Environment.CurrentManagedThreadId),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
-            TaskScheduler.Default);
+            TaskScheduler.Default
+        );
         Assert.Equal(-1, ranOn);
         World.Tick(Frame);
         Assert.Equal(Environment.CurrentManagedThreadId, ranOn);

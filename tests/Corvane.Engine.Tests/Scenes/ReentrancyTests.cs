@@ -17,11 +17,15 @@ public class ReentrancyTests : SceneTest
         var first = o.AddComponent<Recorder>();
         var second = o.AddComponent<Second>();
         o.AddComponent<Third>();
-        When("o", "Awake", r =>
-        {
-            if (r == first)
-                World.DestroyImmediate(second);
-        });
+        When(
+            "o",
+            "Awake",
+            r =>
+            {
+                if (r == first)
+                    World.DestroyImmediate(second);
+            }
+        );
         o.SetActive(true);
         // The destroyed one never woke, so it has no hooks; the third still wakes.
         Assert.Equal("o.Awake o.OnEnable o.Awake o.OnEnable", Take());
@@ -32,11 +36,15 @@ public class ReentrancyTests : SceneTest
     [Fact]
     public void AHookThatAddsAComponentWakesItOnce()
     {
-        When("o", "OnEnable", r =>
-        {
-            if (r.GetComponent<Second>() is null)
-                r.SceneObject.AddComponent<Second>();
-        });
+        When(
+            "o",
+            "OnEnable",
+            r =>
+            {
+                if (r.GetComponent<Second>() is null)
+                    r.SceneObject.AddComponent<Second>();
+            }
+        );
         Make("o").AddComponent<Recorder>();
         Assert.Equal("o.Awake o.OnEnable o.Awake o.OnEnable", Take());
     }
@@ -70,13 +78,21 @@ public class ReentrancyTests : SceneTest
         child.AddComponent<Recorder>();
         Take();
         SceneObject? late = null;
-        When("p", "OnDisable", r => r.SceneObject.SetActive(true) /* no effect: it is going */);
-        When("c", "OnDestroy", r =>
-        {
-            late = new SceneObject(World, "late"); // added under the dying parent: goes with it
-            late.Transform.SetParent(parent.Transform, false);
-            late.AddComponent<Recorder>();
-        });
+        When(
+            "p",
+            "OnDisable",
+            r => r.SceneObject.SetActive(true) /* no effect: it is going */
+        );
+        When(
+            "c",
+            "OnDestroy",
+            r =>
+            {
+                late = new SceneObject(World, "late"); // added under the dying parent: goes with it
+                late.Transform.SetParent(parent.Transform, false);
+                late.AddComponent<Recorder>();
+            }
+        );
 
         World.DestroyImmediate(parent);
         Assert.Equal("p.OnDisable c.OnDisable p.OnDestroy c.OnDestroy", Take());
@@ -103,20 +119,40 @@ public class ReentrancyTests : SceneTest
     }
 
     [Fact]
+    public void ASceneLoadAskedForFromADestroyHookEndsCleanly()
+    {
+        Make("a").AddComponent<Recorder>();
+        Make("b").AddComponent<Recorder>();
+        When("b", "OnDestroy", _ => World.LoadScene("from a hook"));
+        Take();
+        World.DestroyImmediate(World.Find("b"));
+        Assert.Equal("b.OnDisable b.OnDestroy a.OnDisable a.OnDestroy", Take());
+        Assert.Equal("from a hook", World.ActiveScene.Name);
+        Assert.Empty(World.ActiveScene.RootObjects);
+    }
+
+    [Fact]
     public void UpdatesDuringAPassSeeDestructionAtOnceAndNewcomersNextFrame()
     {
         var a = Make("a").AddComponent<Recorder>();
         var b = Make("b").AddComponent<Recorder>();
         World.Tick(SceneTest.Frame);
         Take();
-        When("a", "Update", _ =>
-        {
-            World.DestroyImmediate(b);
-            if (World.Find("n") is null)
-                Make("n").AddComponent<Recorder>();
-        });
+        When(
+            "a",
+            "Update",
+            _ =>
+            {
+                World.DestroyImmediate(b);
+                if (World.Find("n") is null)
+                    Make("n").AddComponent<Recorder>();
+            }
+        );
         World.Tick(SceneTest.Frame);
-        Assert.Equal("a.FixedUpdate b.FixedUpdate a.Update b.OnDisable b.OnDestroy n.Awake n.OnEnable a.LateUpdate", Take());
+        Assert.Equal(
+            "a.FixedUpdate b.FixedUpdate a.Update b.OnDisable b.OnDestroy n.Awake n.OnEnable a.LateUpdate",
+            Take()
+        );
         World.Tick(SceneTest.Frame);
         Assert.StartsWith("n.Start a.FixedUpdate n.FixedUpdate a.Update", Take());
     }

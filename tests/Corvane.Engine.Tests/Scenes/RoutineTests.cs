@@ -62,7 +62,10 @@ public class RoutineTests : SceneTest
         Assert.Equal(["outer", "inner0"], log);
         for (int i = 0; i < 4; i++)
             World.Tick(Frame);
-        Assert.Equal(["outer", "inner0", "inner.end", "after-inner", "other0", "other1", "other.end", "after-other"], log);
+        Assert.Equal(
+            ["outer", "inner0", "inner.end", "after-inner", "other0", "other1", "other.end", "after-other"],
+            log
+        );
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public abstract class SceneTest : IDisposable
     }
 
     /// <summary>Runs <paramref name="action"/> when the recorder on the object named <paramref name="name"/> runs <paramref name="hook"/>.</summary>
-    protected static void When(string name, string hook, Action<Recorder> action) => Recorder.Scripts[$"{name}.{hook}"] = action;
+    protected static void When(string name, string hook, Action<Recorder> action) =>
+        Recorder.Scripts[$"{name}.{hook}"] = action;
 
     /// <summary>The journal since the last call, space-separated.</summary>
     protected static string Take()

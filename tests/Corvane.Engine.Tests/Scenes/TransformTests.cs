@@ -14,7 +14,8 @@ public class TransformTests : SceneTest
     static void SameRotation(Quaternion expected, Quaternion actual) =>
         Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 1 - 1e-5f, $"expected {expected}, got {actual}");
 
-    static Quaternion Axis(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180);
+    static Quaternion Axis(Vector3 axis, float degrees) =>
+        Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180);
 
     public static TheoryData<float, float, float> Angles =>
         new()
@@ -37,7 +38,10 @@ public class TransformTests : SceneTest
 
         // Z first, then X, then Y, each about the fixed axes.
         var v = new Vector3(0.3f, -0.5f, 0.8f);
-        var stepwise = Vector3.Transform(Vector3.Transform(Vector3.Transform(v, Axis(Vector3.UnitZ, z)), Axis(Vector3.UnitX, x)), Axis(Vector3.UnitY, y));
+        var stepwise = Vector3.Transform(
+            Vector3.Transform(Vector3.Transform(v, Axis(Vector3.UnitZ, z)), Axis(Vector3.UnitX, x)),
+            Axis(Vector3.UnitY, y)
+        );
         Near(stepwise, Vector3.Transform(v, t.LocalRotation));
 
         var back = t.LocalEulerAngles;
@@ -166,5 +170,12 @@ public class TransformTests : SceneTest
         parent.LocalEulerAngles = new Vector3(0, 90, 0);
         Near(new Vector3(1, 0, 0), child.Position);
         Assert.NotEqual(version, child.Version);
+
+        // The world rotation agrees with the world matrix under a turned parent.
+        child.LocalEulerAngles = new Vector3(30, 0, 0);
+        Near(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, child.LocalToWorldMatrix)), child.Forward);
+        child.Rotation = EulerAngles.ToQuaternion(0, 0, 0);
+        Near(Vector3.UnitZ, child.Forward);
+        SameRotation(EulerAngles.ToQuaternion(0, 270, 0), child.LocalRotation);
     }
 }

@@ -104,4 +104,23 @@ public class CameraBlendTests
         Assert.Same(a, brain.ActiveVirtualCamera);
         Assert.True(brain.IsBlending);
     }
+
+    [Fact]
+    public void BlendingAllocatesNothing()
+    {
+        var a = Shot("a", Vector3.Zero, 60, 1);
+        Shot("b", Vector3.One, 40, 2);
+        brain.BlendTime = 100;
+        brain.Step(0.1f);
+        brain.Step(0.1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            if (i % 50 == 0)
+                a.Priority += 2; // a change of shot mid-blend
+            brain.Step(1 / 60f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(brain.IsBlending);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Animation.Timeline;
 using Corvane.Engine.Scenes;
 
@@ -12,14 +14,6 @@ public class TimelineTests
     {
         world = new World();
         world.MakeCurrent();
-    }
-
-    sealed class ClipProbe : Behaviour, ITimelineClipTarget
-    {
-        public string? Clip;
-        public float Time = -1;
-
-        public void SampleTimelineClip(string clip, float clipTime) => (Clip, Time) = (clip, clipTime);
     }
 
     sealed class SignalProbe : Behaviour
@@ -45,9 +39,15 @@ public class TimelineTests
     [Fact]
     public void TracksActOnTheirBindings()
     {
+        Corvane.Engine.Animation.AnimationModule.Install(world);
         var door = new SceneObject(world, "door");
         var actor = new SceneObject(world, "actor");
-        var probe = actor.AddComponent<ClipProbe>();
+        var hand = new SceneObject(world, "Hand");
+        hand.Transform.SetParent(actor.Transform, false);
+        var clipPlayer = actor.AddComponent<ClipPlayer>();
+        clipPlayer.AddClip(
+            new ClipBuilder("Wave").MovePath(0, "Hand", Vector3.Zero).MovePath(4, "Hand", new Vector3(0, 4, 0)).Build(4)
+        );
         ActivationTrack? show = null;
         TransformTrack? walk = null;
         ClipTrack? clips = null;
@@ -55,7 +55,7 @@ public class TimelineTests
         {
             show = a.Add(new ActivationTrack("door").Active(1, 1));
             walk = a.Add(new TransformTrack("walk").Key(0, Vector3.Zero).Key(2, new Vector3(4, 0, 0)));
-            clips = a.Add(new ClipTrack("anim").Clip("Run", 0.5, 1, speed: 2));
+            clips = a.Add(new ClipTrack("anim").Clip("Wave", 0.5, 1, speed: 2).Clip("Unknown", 1.5, 0.2));
         });
         player.SetBinding(show!, door);
         player.SetBinding(walk!, actor.Transform);
@@ -64,11 +64,24 @@ public class TimelineTests
 
         player.Play();
         Assert.False(door.ActiveSelf);
+        Assert.False(clipPlayer.IsPlaying);
         player.Advance(1.25);
         Assert.True(door.ActiveSelf);
         Assert.Equal(2.5f, actor.Transform.Position.X, 4);
-        Assert.Equal("Run", probe.Clip);
-        Assert.Equal(1.5f, probe.Time, 4);
+        Assert.True(clipPlayer.IsPlayingClip("Wave"));
+        Assert.Equal(1.5f, clipPlayer["Wave"]!.Time, 4);
+        Assert.Equal(1.5f, hand.Transform.LocalPosition.Y, 3); // posed at once, not a frame later
+        player.Pause();
+        world.Tick(0.1); // the clip player's own steps must not run a paused timeline's clip on
+        world.Tick(0.1);
+        Assert.True(clipPlayer.IsPlayingClip("Wave"));
+        Assert.Equal(1.5f, clipPlayer["Wave"]!.Time, 4);
+        player.Play();
+        player.Time = 0.75; // a seek poses the clip too
+        Assert.Equal(0.5f, hand.Transform.LocalPosition.Y, 3);
+        player.Advance(0.9); // past the item: the clip is let go
+        Assert.False(clipPlayer.IsPlayingClip("Wave"));
+        Assert.Equal(1f, clipPlayer["Wave"]!.Speed);
         player.Advance(0.75); // to the end, 2
         Assert.False(door.ActiveSelf); // end exclusive
         Assert.Throws<ArgumentException>(() => player.SetBinding(new ActivationTrack("stray"), door));

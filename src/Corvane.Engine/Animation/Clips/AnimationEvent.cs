@@ -14,7 +14,10 @@ public sealed class AnimationEvent(float time, string functionName, object? argu
     /// <summary>The message's one argument (boxed once, when the clip is authored).</summary>
     public object? Argument { get; } = argument;
 
-    public float FloatParameter => Argument is float f ? f : Argument is int i ? i : 0;
+    public float FloatParameter =>
+        Argument is float f ? f
+        : Argument is int i ? i
+        : 0;
 
     public int IntParameter => Argument is int i ? i : 0;
 

@@ -20,8 +20,12 @@ internal sealed class BindingSet
     readonly Dictionary<Transform, RestPose> restCache;
     readonly Func<Transform, string, Action<float>?>? floatResolver;
 
-    public BindingSet(Transform root, Avatar? avatar, Dictionary<Transform, RestPose> restCache,
-        Func<Transform, string, Action<float>?>? floatResolver = null)
+    public BindingSet(
+        Transform root,
+        Avatar? avatar,
+        Dictionary<Transform, RestPose> restCache,
+        Func<Transform, string, Action<float>?>? floatResolver = null
+    )
     {
         Root = root;
         this.restCache = restCache;
@@ -90,6 +94,22 @@ internal sealed class BindingSet
             b.Float[i] = FloatIndexOf(Resolve(clip.Floats[i].Target), clip.Floats[i].Property ?? "");
         clips[clip] = b;
         return b;
+    }
+
+    /// <summary>
+    /// Binds every bone of a humanoid rig, so each evaluation starts them from the pose (or rest): turns made
+    /// after the animator (IK, aim code in late update) then last one frame and do not pile up.
+    /// </summary>
+    public void BindHumanBones()
+    {
+        if (human[(int)HumanBone.Hips] is null)
+            return;
+        for (int b = 0; b < HumanBones.Count; b++)
+        {
+            int index = IndexOf(human[b]);
+            if (index >= 0)
+                RotDriven[index] = true;
+        }
     }
 
     Transform? Resolve(CurveTarget target)
@@ -190,6 +210,8 @@ internal sealed class ClipBinding(AnimationClip clip, int rotations, int positio
 {
     public readonly AnimationClip Clip = clip;
     public readonly int[] Rot = new int[rotations];
+    public readonly int[] RotHint = new int[rotations]; // last key segment per track, for sampling
+    public readonly int[] PosHint = new int[positions];
     public readonly bool[] RotHuman = new bool[rotations];
     public readonly int[] Pos = new int[positions];
     public readonly bool[] PosHuman = new bool[positions];

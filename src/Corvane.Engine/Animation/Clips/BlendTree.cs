@@ -6,7 +6,8 @@ namespace Corvane.Engine.Animation.Clips;
 /// Blends child motions by one or two float parameters. Children play in step: they share the state's normalised
 /// time, and the tree's length is the weighted mean of theirs.
 /// </summary>
-public sealed class BlendTree(string name, BlendTreeType type, string parameterX, string? parameterY = null) : Motion(name)
+public sealed class BlendTree(string name, BlendTreeType type, string parameterX, string? parameterY = null)
+    : Motion(name)
 {
     readonly List<ChildMotion> children = [];
     float[] weights = [];
@@ -26,7 +27,12 @@ public sealed class BlendTree(string name, BlendTreeType type, string parameterX
     /// <summary>Adds a child of a 1D tree; children are kept in threshold order.</summary>
     public BlendTree Add(Motion motion, float threshold, float timeScale = 1, bool mirror = false)
     {
-        var child = new ChildMotion(motion) { Threshold = threshold, TimeScale = timeScale, Mirror = mirror };
+        var child = new ChildMotion(motion)
+        {
+            Threshold = threshold,
+            TimeScale = timeScale,
+            Mirror = mirror,
+        };
         int i = children.Count;
         while (i > 0 && children[i - 1].Threshold > threshold)
             i--;
@@ -38,7 +44,14 @@ public sealed class BlendTree(string name, BlendTreeType type, string parameterX
     /// <summary>Adds a child of a 2D tree at a point of the parameter plane.</summary>
     public BlendTree Add(Motion motion, Vector2 position, float timeScale = 1, bool mirror = false)
     {
-        children.Add(new ChildMotion(motion) { Position = position, TimeScale = timeScale, Mirror = mirror });
+        children.Add(
+            new ChildMotion(motion)
+            {
+                Position = position,
+                TimeScale = timeScale,
+                Mirror = mirror,
+            }
+        );
         weights = new float[children.Count];
         return this;
     }
@@ -79,7 +92,8 @@ public sealed class BlendTree(string name, BlendTreeType type, string parameterX
         }
         for (int i = 0; i < n - 1; i++)
         {
-            float a = children[i].Threshold, b = children[i + 1].Threshold;
+            float a = children[i].Threshold,
+                b = children[i + 1].Threshold;
             if (x >= a && x <= b)
             {
                 float t = b > a ? (x - a) / (b - a) : 0;

@@ -36,7 +36,8 @@ public sealed class ClipBuilder
         return this;
     }
 
-    public ClipBuilder Pose(float time, params (HumanBone bone, Vector3 degrees)[] turns) => Pose(time, Ease.Linear, turns);
+    public ClipBuilder Pose(float time, params (HumanBone bone, Vector3 degrees)[] turns) =>
+        Pose(time, Ease.Linear, turns);
 
     public ClipBuilder Turn(float time, HumanBone bone, Vector3 degrees, Ease ease = Ease.Linear) =>
         Rotation(CurveTarget.Of(bone), time, EulerAngles.ToQuaternion(degrees), ease);

@@ -32,23 +32,29 @@ internal static class ClipSampler
         float t = LocalTime(clip, seconds);
         float len = clip.Length;
         bool loop = clip.Loop;
+        var rotations = clip.Rotations;
+        var rotHints = b.RotHint;
         for (int i = 0; i < b.Rot.Length; i++)
         {
             int index = b.Rot[i];
-            if (index < 0 || !clip.Rotations[i].Locate(t, len, loop, out var from, out var to, out float f))
+            if (index < 0 || !rotations[i].Locate(t, len, loop, ref rotHints[i], out var from, out var to, out float f))
                 continue;
-            Quaternion q = f <= 0 ? from : Quaternion.Slerp(from, to, f);
+            Quaternion q = f <= 0 ? from : Interpolate(from, to, f);
             if (mirror)
             {
                 q = new Quaternion(q.X, -q.Y, -q.Z, q.W);
                 index = set.MirrorOf[index];
             }
-            pose.Rot[index] = b.RotHuman[i] ? Quaternion.Normalize(set.RestRot[index] * q) : q;
+            // Transforms normalise what they are given, so the product of unit rotations needs no normalising here.
+            pose.Rot[index] = b.RotHuman[i] ? set.RestRot[index] * q : q;
         }
         for (int i = 0; i < b.Pos.Length; i++)
         {
             int index = b.Pos[i];
-            if (index < 0 || !clip.Positions[i].Locate(t, len, loop, out var from, out var to, out float f))
+            if (
+                index < 0
+                || !clip.Positions[i].Locate(t, len, loop, ref b.PosHint[i], out var from, out var to, out float f)
+            )
                 continue;
             Vector3 p = Vector3.Lerp(from, to, f);
             if (mirror)
@@ -64,6 +70,18 @@ internal static class ClipSampler
             if (index >= 0 && clip.Floats[i].Locate(t, len, loop, out float from, out float to, out float f))
                 pose.Floats[index] = from + (to - from) * f;
         }
+    }
+
+    /// <summary>
+    /// Normalised lerp between keys less than about 50 degrees apart (the error in speed is under 2%), a true
+    /// slerp beyond; sampling is the hot path of every animator.
+    /// </summary>
+    static Quaternion Interpolate(Quaternion a, Quaternion b, float t)
+    {
+        float dot = Quaternion.Dot(a, b);
+        if (MathF.Abs(dot) < 0.9f)
+            return Quaternion.Slerp(a, b, t);
+        return Quaternion.Lerp(a, b, t);
     }
 
     static Vector3 RootPosition(AnimationClip clip, float t)
@@ -86,7 +104,13 @@ internal static class ClipSampler
     /// The figure's motion from clip time <paramref name="fromSeconds"/> to <paramref name="toSeconds"/> (either
     /// order; loops unrolled), as a position change in the figure's frame at the start and a heading change in degrees.
     /// </summary>
-    public static void RootDelta(AnimationClip clip, float fromSeconds, float toSeconds, out Vector3 delta, out float yaw)
+    public static void RootDelta(
+        AnimationClip clip,
+        float fromSeconds,
+        float toSeconds,
+        out Vector3 delta,
+        out float yaw
+    )
     {
         delta = Vector3.Zero;
         yaw = 0;
@@ -98,8 +122,10 @@ internal static class ClipSampler
             Segment(clip, Math.Clamp(fromSeconds, 0, len), Math.Clamp(toSeconds, 0, len), ref delta, ref yaw);
             return;
         }
-        int ka = (int)MathF.Floor(fromSeconds / len), kb = (int)MathF.Floor(toSeconds / len);
-        float a = fromSeconds - ka * len, b = toSeconds - kb * len;
+        int ka = (int)MathF.Floor(fromSeconds / len),
+            kb = (int)MathF.Floor(toSeconds / len);
+        float a = fromSeconds - ka * len,
+            b = toSeconds - kb * len;
         if (ka == kb)
         {
             Segment(clip, a, b, ref delta, ref yaw);
@@ -129,7 +155,13 @@ internal static class ClipSampler
     /// Collects the clip's events in the interval between two unwrapped times (either order). The end is
     /// inclusive; the start is inclusive only when <paramref name="includeStart"/> (the state began there).
     /// </summary>
-    public static void CollectEvents(AnimationClip clip, float fromSeconds, float toSeconds, bool includeStart, IEventSink sink)
+    public static void CollectEvents(
+        AnimationClip clip,
+        float fromSeconds,
+        float toSeconds,
+        bool includeStart,
+        IEventSink sink
+    )
     {
         var events = clip.Events;
         if (events.Count == 0 || (fromSeconds == toSeconds && !includeStart))
@@ -140,8 +172,10 @@ internal static class ClipSampler
             Collect(events, Math.Clamp(fromSeconds, 0, len), Math.Clamp(toSeconds, 0, len), includeStart, sink);
             return;
         }
-        int ka = (int)MathF.Floor(fromSeconds / len), kb = (int)MathF.Floor(toSeconds / len);
-        float a = fromSeconds - ka * len, b = toSeconds - kb * len;
+        int ka = (int)MathF.Floor(fromSeconds / len),
+            kb = (int)MathF.Floor(toSeconds / len);
+        float a = fromSeconds - ka * len,
+            b = toSeconds - kb * len;
         if (ka == kb)
         {
             Collect(events, a, b, includeStart, sink);

@@ -9,6 +9,7 @@ public sealed class Track<T>(CurveTarget target, string? property = null)
     where T : struct
 {
     readonly List<Key<T>> keys = [];
+    Key<T>[] sampled = []; // the keys as an array, for sampling without copies through the list
 
     public CurveTarget Target { get; } = target;
 
@@ -24,7 +25,10 @@ public sealed class Track<T>(CurveTarget target, string? property = null)
     public Track<T> Add(Key<T> key)
     {
         if (!float.IsFinite(key.Time) || key.Time < 0)
-            throw new ArgumentOutOfRangeException(nameof(key), "A key's time is a finite number of seconds, 0 or more.");
+            throw new ArgumentOutOfRangeException(
+                nameof(key),
+                "A key's time is a finite number of seconds, 0 or more."
+            );
         int i = keys.Count;
         while (i > 0 && keys[i - 1].Time > key.Time)
             i--;
@@ -32,60 +36,80 @@ public sealed class Track<T>(CurveTarget target, string? property = null)
             keys[i - 1] = key;
         else
             keys.Insert(i, key);
+        sampled = [.. keys];
         return this;
     }
 
     /// <summary>
     /// Finds the keys around <paramref name="time"/>: the last key at or before it and the fraction (already
     /// eased) towards the next. When looping past the last key, the next key is the first one, reached at
-    /// <paramref name="length"/>.
+    /// <paramref name="length"/>. <paramref name="hint"/> is the segment found last time, tried first.
     /// </summary>
     internal bool Locate(float time, float length, bool loop, out T from, out T to, out float fraction)
     {
-        var k = keys;
-        if (k.Count == 0)
+        int hint = 0;
+        return Locate(time, length, loop, ref hint, out from, out to, out fraction);
+    }
+
+    internal bool Locate(float time, float length, bool loop, ref int hint, out T from, out T to, out float fraction)
+    {
+        var k = sampled;
+        int n = k.Length;
+        if (n == 0)
         {
             from = to = default;
             fraction = 0;
             return false;
         }
-        if (time <= k[0].Time || k.Count == 1)
+        ref readonly var first = ref k[0];
+        ref readonly var last = ref k[n - 1];
+        if (time <= first.Time || n == 1)
         {
-            from = to = k[0].Value;
+            from = to = first.Value;
             fraction = 0;
-            if (loop && k.Count > 1 && time < k[0].Time && length > k[^1].Time)
+            if (loop && n > 1 && time < first.Time && length > last.Time)
             {
                 // Before the first key of a loop: still on the wrap segment from the last key.
-                float span = length - k[^1].Time + k[0].Time;
-                from = k[^1].Value;
-                fraction = Easing.Apply(k[0].Ease, (time + length - k[^1].Time) / span);
+                float span = length - last.Time + first.Time;
+                from = last.Value;
+                fraction = Easing.Apply(first.Ease, (time + length - last.Time) / span);
             }
             return true;
         }
-        if (time >= k[^1].Time)
+        if (time >= last.Time)
         {
-            from = to = k[^1].Value;
+            from = to = last.Value;
             fraction = 0;
-            if (loop && length > k[^1].Time)
+            if (loop && length > last.Time)
             {
-                float span = length - k[^1].Time + k[0].Time;
-                to = k[0].Value;
-                fraction = Easing.Apply(k[0].Ease, (time - k[^1].Time) / span);
+                float span = length - last.Time + first.Time;
+                to = first.Value;
+                fraction = Easing.Apply(first.Ease, (time - last.Time) / span);
             }
             return true;
         }
-        int lo = 0, hi = k.Count - 1; // invariant: k[lo].Time <= time < k[hi].Time
-        while (hi - lo > 1)
+        int lo;
+        if ((uint)hint < (uint)(n - 1) && k[hint].Time <= time && time < k[hint + 1].Time)
+            lo = hint;
+        else
         {
-            int mid = (lo + hi) >> 1;
-            if (k[mid].Time <= time)
-                lo = mid;
-            else
-                hi = mid;
+            lo = 0;
+            int hi = n - 1; // invariant: k[lo].Time <= time < k[hi].Time
+            while (hi - lo > 1)
+            {
+                int mid = (lo + hi) >> 1;
+                if (k[mid].Time <= time)
+                    lo = mid;
+                else
+                    hi = mid;
+            }
+            hint = lo;
         }
-        from = k[lo].Value;
-        to = k[hi].Value;
-        fraction = Easing.Apply(k[hi].Ease, (time - k[lo].Time) / (k[hi].Time - k[lo].Time));
+        ref readonly var a = ref k[lo];
+        ref readonly var b = ref k[lo + 1];
+        from = a.Value;
+        to = b.Value;
+        fraction = Easing.Apply(b.Ease, (time - a.Time) / (b.Time - a.Time));
         return true;
     }
 }

@@ -18,9 +18,19 @@ public sealed class AnimatorController(string name) : AnimatorControllerBase(nam
 
     public override AnimationClip Resolve(AnimationClip clip) => clip;
 
-    public AnimatorLayer AddLayer(string name, float weight = 1, LayerBlendMode blending = LayerBlendMode.Override, Skeleton.AvatarMask? mask = null)
+    public AnimatorLayer AddLayer(
+        string name,
+        float weight = 1,
+        LayerBlendMode blending = LayerBlendMode.Override,
+        Skeleton.AvatarMask? mask = null
+    )
     {
-        var layer = new AnimatorLayer(name) { DefaultWeight = weight, Blending = blending, Mask = mask };
+        var layer = new AnimatorLayer(name)
+        {
+            DefaultWeight = weight,
+            Blending = blending,
+            Mask = mask,
+        };
         layers.Add(layer);
         return layer;
     }
@@ -35,11 +45,14 @@ public sealed class AnimatorController(string name) : AnimatorControllerBase(nam
         return parameter;
     }
 
-    public AnimatorController Float(string name, float defaultValue = 0) => Add(name, AnimatorParameterType.Float, defaultValue);
+    public AnimatorController Float(string name, float defaultValue = 0) =>
+        Add(name, AnimatorParameterType.Float, defaultValue);
 
-    public AnimatorController Int(string name, int defaultValue = 0) => Add(name, AnimatorParameterType.Int, defaultValue);
+    public AnimatorController Int(string name, int defaultValue = 0) =>
+        Add(name, AnimatorParameterType.Int, defaultValue);
 
-    public AnimatorController Bool(string name, bool defaultValue = false) => Add(name, AnimatorParameterType.Bool, defaultValue ? 1 : 0);
+    public AnimatorController Bool(string name, bool defaultValue = false) =>
+        Add(name, AnimatorParameterType.Bool, defaultValue ? 1 : 0);
 
     public AnimatorController Trigger(string name) => Add(name, AnimatorParameterType.Trigger, 0);
 
@@ -53,8 +66,8 @@ public sealed class AnimatorController(string name) : AnimatorControllerBase(nam
     public void CollectClips(List<AnimationClip> into)
     {
         foreach (var layer in layers)
-            foreach (var state in layer.StateMachine.States)
-                Collect(state.Motion, into);
+        foreach (var state in layer.StateMachine.States)
+            Collect(state.Motion, into);
 
         static void Collect(Motion? motion, List<AnimationClip> into)
         {

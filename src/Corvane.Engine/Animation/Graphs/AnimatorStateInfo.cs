@@ -6,7 +6,14 @@ namespace Corvane.Engine.Animation.Graphs;
 /// </summary>
 public readonly struct AnimatorStateInfo
 {
-    internal AnimatorStateInfo(AnimatorState state, int fullPathHash, float normalizedTime, float length, float speedMultiplier, bool loop)
+    internal AnimatorStateInfo(
+        AnimatorState state,
+        int fullPathHash,
+        float normalizedTime,
+        float length,
+        float speedMultiplier,
+        bool loop
+    )
     {
         Name = state.Name;
         ShortNameHash = state.NameHash;

@@ -46,13 +46,15 @@ public sealed class AnimatorTransition
 
     public AnimatorTransition IfNot(string parameter) => When(parameter, ConditionMode.IfNot);
 
-    public AnimatorTransition Greater(string parameter, float threshold) => When(parameter, ConditionMode.Greater, threshold);
+    public AnimatorTransition Greater(string parameter, float threshold) =>
+        When(parameter, ConditionMode.Greater, threshold);
 
     public AnimatorTransition Less(string parameter, float threshold) => When(parameter, ConditionMode.Less, threshold);
 
     public AnimatorTransition EqualTo(string parameter, float value) => When(parameter, ConditionMode.Equals, value);
 
-    public AnimatorTransition NotEqualTo(string parameter, float value) => When(parameter, ConditionMode.NotEqual, value);
+    public AnimatorTransition NotEqualTo(string parameter, float value) =>
+        When(parameter, ConditionMode.NotEqual, value);
 
     public AnimatorTransition WithExitTime(float normalizedTime)
     {

@@ -15,8 +15,14 @@ public static class AimIK
     /// Solves in world space. <paramref name="aimAxis"/> is in <paramref name="aimBone"/>'s local space (its
     /// forward, usually). <paramref name="maxDegrees"/> limits each bone's turn.
     /// </summary>
-    public static void Solve(ReadOnlySpan<Transform> chain, ReadOnlySpan<float> weights, Transform aimBone, Vector3 aimAxis,
-        Vector3 target, float maxDegrees = 180)
+    public static void Solve(
+        ReadOnlySpan<Transform> chain,
+        ReadOnlySpan<float> weights,
+        Transform aimBone,
+        Vector3 aimAxis,
+        Vector3 target,
+        float maxDegrees = 180
+    )
     {
         float limit = Math.Clamp(maxDegrees, 0, 180) * (MathF.PI / 180f);
         for (int i = 0; i < chain.Length; i++)

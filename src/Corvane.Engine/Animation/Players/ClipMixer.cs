@@ -65,7 +65,8 @@ public sealed class ClipMixer
 
     public float GetWeight(int input) => inputs[input].Weight;
 
-    public void SetWeight(int input, float weight) => inputs[input].Weight = float.IsFinite(weight) ? Math.Max(0, weight) : 0;
+    public void SetWeight(int input, float weight) =>
+        inputs[input].Weight = float.IsFinite(weight) ? Math.Max(0, weight) : 0;
 
     /// <summary>Seconds into the input's clip (not wrapped: a loop's time grows past its length).</summary>
     public float GetTime(int input) => inputs[input].Time;
@@ -132,7 +133,12 @@ public sealed class ClipMixer
         ClipSampler.CollectEvents(inputs[input].Clip, fromSeconds, toSeconds, includeStart, sink);
 
     BindingSet NewSet() =>
-        new(Root, avatar ?? Avatar.Standard(), restCache, (t, property) => FloatBindings.Resolve(t, property, floatSetters));
+        new(
+            Root,
+            avatar ?? Avatar.Standard(),
+            restCache,
+            (t, property) => FloatBindings.Resolve(t, property, floatSetters)
+        );
 
     void EnsurePoses()
     {

@@ -287,7 +287,8 @@ public sealed class ClipPlayer : Behaviour, IAnimated
         if (s.FadeRate <= 0)
             return;
         float step = s.FadeRate * seconds;
-        s.Weight = s.Weight < s.FadeTarget ? Math.Min(s.FadeTarget, s.Weight + step) : Math.Max(s.FadeTarget, s.Weight - step);
+        s.Weight =
+            s.Weight < s.FadeTarget ? Math.Min(s.FadeTarget, s.Weight + step) : Math.Max(s.FadeTarget, s.Weight - step);
         if (s.Weight == s.FadeTarget)
         {
             s.FadeRate = 0;

@@ -11,14 +11,19 @@ namespace Corvane.Engine.Animation.Players;
 /// </summary>
 internal static class FloatBindings
 {
-    public static Action<float>? Resolve(Transform target, string property, Dictionary<string, Action<float>> explicitSetters)
+    public static Action<float>? Resolve(
+        Transform target,
+        string property,
+        Dictionary<string, Action<float>> explicitSetters
+    )
     {
         if (explicitSetters.TryGetValue(property, out var setter))
             return setter;
         int dot = property.LastIndexOf('.');
         if (dot <= 0 || dot == property.Length - 1)
             return null;
-        string typeName = property[..dot], member = property[(dot + 1)..];
+        string typeName = property[..dot],
+            member = property[(dot + 1)..];
         foreach (var c in target.SceneObject.Components)
         {
             var type = c.GetType();

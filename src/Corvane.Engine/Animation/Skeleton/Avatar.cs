@@ -47,7 +47,10 @@ public sealed class Avatar(string name = "Avatar")
         for (int i = 0; i < HumanBones.Count; i++)
         {
             string? n = boneNames[i];
-            into[i] = n is null ? null : root.Name == n ? root : root.FindDeep(n);
+            into[i] =
+                n is null ? null
+                : root.Name == n ? root
+                : root.FindDeep(n);
         }
     }
 }

@@ -21,8 +21,18 @@ public sealed class AvatarMask(string name = "Mask")
 
     /// <summary>The hips, the legs and the feet.</summary>
     public static AvatarMask LowerBody() =>
-        Of("LowerBody", HumanBone.Hips, HumanBone.LeftUpperLeg, HumanBone.RightUpperLeg, HumanBone.LeftLowerLeg,
-            HumanBone.RightLowerLeg, HumanBone.LeftFoot, HumanBone.RightFoot, HumanBone.LeftToes, HumanBone.RightToes);
+        Of(
+            "LowerBody",
+            HumanBone.Hips,
+            HumanBone.LeftUpperLeg,
+            HumanBone.RightUpperLeg,
+            HumanBone.LeftLowerLeg,
+            HumanBone.RightLowerLeg,
+            HumanBone.LeftFoot,
+            HumanBone.RightFoot,
+            HumanBone.LeftToes,
+            HumanBone.RightToes
+        );
 
     /// <summary>Everything above the hips: spine, arms, hands, fingers, neck and head.</summary>
     public static AvatarMask UpperBody()
@@ -45,12 +55,12 @@ public sealed class AvatarMask(string name = "Mask")
     public AvatarMask IncludeBranch(HumanBone bone)
     {
         for (int i = 0; i < HumanBones.Count; i++)
-            for (var b = (HumanBone)i; b != HumanBone.LastBone; b = HumanBones.Parent(b))
-                if (b == bone)
-                {
-                    bones[i] = true;
-                    break;
-                }
+        for (var b = (HumanBone)i; b != HumanBone.LastBone; b = HumanBones.Parent(b))
+            if (b == bone)
+            {
+                bones[i] = true;
+                break;
+            }
         return this;
     }
 

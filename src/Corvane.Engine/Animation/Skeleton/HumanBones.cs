@@ -50,7 +50,8 @@ public static class HumanBones
         {
             string n = names[i];
             result[i] = (HumanBone)i;
-            string? other = n.StartsWith("Left", StringComparison.Ordinal) ? "Right" + n[4..]
+            string? other =
+                n.StartsWith("Left", StringComparison.Ordinal) ? "Right" + n[4..]
                 : n.StartsWith("Right", StringComparison.Ordinal) ? "Left" + n[5..]
                 : null;
             if (other is not null && Enum.TryParse(other, out HumanBone partner))

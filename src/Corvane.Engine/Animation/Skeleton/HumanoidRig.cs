@@ -19,11 +19,28 @@ public static class HumanoidRig
     /// <summary>Bones built by default: the body and head without eyes, jaw or fingers (22 bones).</summary>
     static readonly HumanBone[] body =
     [
-        HumanBone.Hips, HumanBone.Spine, HumanBone.Chest, HumanBone.UpperChest, HumanBone.Neck, HumanBone.Head,
-        HumanBone.LeftShoulder, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand,
-        HumanBone.RightShoulder, HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand,
-        HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot, HumanBone.LeftToes,
-        HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot, HumanBone.RightToes,
+        HumanBone.Hips,
+        HumanBone.Spine,
+        HumanBone.Chest,
+        HumanBone.UpperChest,
+        HumanBone.Neck,
+        HumanBone.Head,
+        HumanBone.LeftShoulder,
+        HumanBone.LeftUpperArm,
+        HumanBone.LeftLowerArm,
+        HumanBone.LeftHand,
+        HumanBone.RightShoulder,
+        HumanBone.RightUpperArm,
+        HumanBone.RightLowerArm,
+        HumanBone.RightHand,
+        HumanBone.LeftUpperLeg,
+        HumanBone.LeftLowerLeg,
+        HumanBone.LeftFoot,
+        HumanBone.LeftToes,
+        HumanBone.RightUpperLeg,
+        HumanBone.RightLowerLeg,
+        HumanBone.RightFoot,
+        HumanBone.RightToes,
     ];
 
     static readonly HumanBone[] face = [HumanBone.Jaw, HumanBone.LeftEye, HumanBone.RightEye];
@@ -62,7 +79,8 @@ public static class HumanoidRig
         string n = HumanBones.Name(bone);
         int side = n.StartsWith("Left", StringComparison.Ordinal) ? 4 : 5;
         string rest = n[side..];
-        float across = rest.StartsWith("Thumb", StringComparison.Ordinal) ? 0.03f
+        float across =
+            rest.StartsWith("Thumb", StringComparison.Ordinal) ? 0.03f
             : rest.StartsWith("Index", StringComparison.Ordinal) ? 0.025f
             : rest.StartsWith("Middle", StringComparison.Ordinal) ? 0.005f
             : rest.StartsWith("Ring", StringComparison.Ordinal) ? -0.015f
@@ -76,7 +94,12 @@ public static class HumanoidRig
     /// Creates the skeleton under <paramref name="parent"/> and returns its root. The figure is
     /// <paramref name="height"/> metres tall; eyes and jaw, and fingers, are optional.
     /// </summary>
-    public static Transform Build(Transform parent, float height = ReferenceHeight, bool withFace = false, bool withFingers = false)
+    public static Transform Build(
+        Transform parent,
+        float height = ReferenceHeight,
+        bool withFace = false,
+        bool withFingers = false
+    )
     {
         if (!(height > 0))
             throw new ArgumentOutOfRangeException(nameof(height), "A figure needs a positive height.");
@@ -115,5 +138,20 @@ public static class HumanoidRig
             for (var b = HumanBone.LeftThumbProximal; b <= HumanBone.RightLittleDistal; b++)
                 list.Add(b);
         return list;
+    }
+
+    /// <summary>
+    /// The bones found under <paramref name="root"/> by stable name (through <paramref name="avatar"/>, or the
+    /// standard names), for code that takes a bone map, such as a ragdoll builder.
+    /// </summary>
+    public static Dictionary<string, Transform> Map(Transform root, Avatar? avatar = null)
+    {
+        var found = new Transform?[HumanBones.Count];
+        (avatar ?? Avatar.Standard()).Bind(root, found);
+        var map = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        for (int i = 0; i < found.Length; i++)
+            if (found[i] is { } t)
+                map[HumanBones.Name((HumanBone)i)] = t;
+        return map;
     }
 }

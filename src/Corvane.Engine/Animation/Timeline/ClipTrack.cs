@@ -1,10 +1,13 @@
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Animation.Timeline;
 
 /// <summary>
-/// Plays named clips on its bound <see cref="ITimelineClipTarget"/> over time: inside an item the clip is shown at
-/// (time - start) * speed + offset seconds. Between items nothing is driven.
+/// Plays named clips of its bound <see cref="ClipPlayer"/> over time. Inside an item the timeline owns the clip: it
+/// plays it, holds its speed at 0 and poses it at (time - start) * speed + offset seconds, so a paused or scrubbed
+/// timeline shows the matching frame. Leaving an item stops the clip and gives it back speed 1. A name the player
+/// does not know is ignored.
 /// </summary>
 public sealed class ClipTrack(string name) : TimelineTrack(name)
 {
@@ -37,24 +40,46 @@ public sealed class ClipTrack(string name) : TimelineTrack(name)
         bool playing
     )
     {
-        var target = binding switch
+        var clips = binding switch
         {
-            ITimelineClipTarget t => t,
-            SceneObject o => o.GetComponent<ITimelineClipTarget>(),
-            Component c => c.GetComponent<ITimelineClipTarget>(),
+            ClipPlayer p => p,
+            SceneObject o => o.GetComponent<ClipPlayer>(),
+            Component c => c.GetComponent<ClipPlayer>(),
             _ => null,
         };
-        if (target is null || (target is EngineObject e && e.IsDestroyed))
+        if (clips is null || clips.IsDestroyed)
             return;
+        Item? current = null;
         foreach (var item in items)
         {
-            if (time >= item.Start && time <= item.Start + item.Duration)
-            {
-                target.SampleTimelineClip(item.Clip, (float)(time - item.Start) * item.Speed + item.Offset);
-                return;
-            }
+            if (item.Contains(time))
+                current ??= item;
+            else if (item.Contains(previousTime))
+                Release(clips, item.Clip);
         }
+        if (current is not Item active)
+            return;
+        var state = clips[active.Clip];
+        if (state is null)
+            return;
+        if (!state.Enabled)
+            clips.Play(active.Clip);
+        state.Speed = 0;
+        state.Time = (float)(time - active.Start) * active.Speed + active.Offset;
+        clips.Sample();
     }
 
-    public readonly record struct Item(string Clip, double Start, double Duration, float Speed, float Offset);
+    static void Release(ClipPlayer clips, string clip)
+    {
+        var state = clips[clip];
+        if (state is null)
+            return;
+        clips.Stop(clip);
+        state.Speed = 1;
+    }
+
+    public readonly record struct Item(string Clip, double Start, double Duration, float Speed, float Offset)
+    {
+        public bool Contains(double time) => time >= Start && time <= Start + Duration;
+    }
 }

@@ -36,10 +36,22 @@ internal static class TextShaper
         var advances = new float[n];
         var raise = new float[n];
         float inv = 1f / FontFace.ShapeSize;
+        // The shaper reports clusters as UTF-8 byte offsets; layout works in UTF-16 indices.
+        var byteToChar = new int[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        for (int c = 0, b = 0; c < text.Length; )
+        {
+            int cp = FontLibrary.CodepointAt(text, c, out int len);
+            int bytes = cp < 0x80 ? 1 : cp < 0x800 ? 2 : cp < 0x10000 ? 3 : 4;
+            for (int k = 0; k < bytes && b + k < byteToChar.Length; k++)
+                byteToChar[b + k] = c;
+            b += bytes;
+            c += len;
+        }
+        byteToChar[^1] = text.Length;
         for (int i = 0; i < n; i++)
         {
             glyphs[i] = (ushort)r.Codepoints[i];
-            clusters[i] = (int)r.Clusters[i];
+            clusters[i] = byteToChar[Math.Min((int)r.Clusters[i], byteToChar.Length - 1)];
             float next = i + 1 < n ? r.Points[i + 1].X : r.Width;
             advances[i] = (next - r.Points[i].X) * inv;
             raise[i] = -r.Points[i].Y * inv;

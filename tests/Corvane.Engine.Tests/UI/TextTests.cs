@@ -1,0 +1,124 @@
+using System.Numerics;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Fonts;
+
+namespace Corvane.Engine.Tests.UI;
+
+public class TextTests
+{
+    static Text MakeText(UiFixture f, string value, Vector2 size)
+    {
+        var text = f.Element("text", size).SceneObject.AddComponent<Text>();
+        text.Value = value;
+        return text;
+    }
+
+    [Fact]
+    public void LongTextWrapsAtSpacesWithinTheWidth()
+    {
+        var f = new UiFixture();
+        var text = MakeText(f, "The quick brown fox jumps over the lazy dog again and again", new Vector2(200, 400));
+        text.FontSize = 20;
+        f.Frame();
+        Assert.True(text.LineCount >= 3, $"{text.LineCount} lines");
+        Assert.True(text.PreferredWidth > 200);
+        text.HorizontalWrap = HorizontalWrap.Overflow;
+        f.Frame();
+        Assert.Equal(1, text.LineCount);
+    }
+
+    [Fact]
+    public void AutoSizeShrinksToFitAndTruncateDropsLinesThatDoNotFit()
+    {
+        var f = new UiFixture();
+        var shortText = MakeText(f, "OK", new Vector2(300, 60));
+        shortText.AutoSize = true;
+        shortText.MinSize = 8;
+        shortText.MaxSize = 40;
+        var longText = MakeText(f, "A considerably longer sentence that cannot fit at the largest size", new Vector2(300, 60));
+        longText.AutoSize = true;
+        longText.MinSize = 8;
+        longText.MaxSize = 40;
+        f.Frame();
+        Assert.Equal(40, shortText.UsedFontSize);
+        Assert.InRange(longText.UsedFontSize, 8, 39);
+        Assert.True(longText.PreferredHeightFor(300) > 0);
+
+        var clipped = MakeText(f, "one\ntwo\nthree\nfour", new Vector2(300, 60));
+        clipped.FontSize = 20;
+        clipped.VerticalOverflow = VerticalOverflow.Truncate;
+        f.Frame();
+        Assert.Equal(4, clipped.LineCount);
+        Assert.InRange(clipped.VisibleLineCount, 1, 2);
+    }
+
+    [Theory]
+    [InlineData("Привет, мир")]
+    [InlineData("สวัสดีชาวโลก")]
+    [InlineData("こんにちは世界")]
+    [InlineData("안녕하세요")]
+    public void EveryScriptDrawsInkFromASystemFont(string sample)
+    {
+        var f = new UiFixture();
+        var text = MakeText(f, sample, new Vector2(600, 100));
+        text.FontSize = 32;
+        f.Frame();
+        var glyphs = new List<UiAtlas.Glyph>();
+        text.GetDrawnGlyphs(glyphs);
+        Assert.NotEmpty(glyphs);
+        foreach (var g in glyphs)
+            Assert.True(UiAtlas.InkOf(g) > 0, $"glyph {glyphs.IndexOf(g)} of {glyphs.Count} has no ink; size {g.Size} uv {g.UvMin} {g.UvMax}");
+        var faces = new List<FontFace>();
+        text.GetFaces(faces);
+        // Every letter is drawn by a face that has it, not by a missing-character box.
+        foreach (var rune in sample.EnumerateRunes())
+            if (char.IsLetter(sample, sample.IndexOf(rune.ToString(), StringComparison.Ordinal)))
+                Assert.True(faces.Exists(x => x.HasCharacter(rune.Value)), $"no face for U+{rune.Value:X4} among {string.Join(", ", faces)}");
+    }
+
+    [Fact]
+    public void FallbackFacesAreChosenPerCharacter()
+    {
+        var f = new UiFixture();
+        var text = MakeText(f, "Hi สวัสดี 日本", new Vector2(800, 100));
+        f.Frame();
+        var faces = new List<FontFace>();
+        text.GetFaces(faces);
+        Assert.True(faces.Count >= 3, string.Join(", ", faces));
+        Assert.Contains(faces, x => x.HasCharacter('ส'));
+        Assert.Contains(faces, x => x.HasCharacter('日'));
+    }
+
+    [Fact]
+    public void RichTextColoursWordsAndReportsTheLinkUnderThePointer()
+    {
+        var f = new UiFixture();
+        var text = MakeText(f, "Read <color=#FF0000>the</color> <link=terms><b>terms</b></link>", new Vector2(600, 60));
+        text.FontSize = 30;
+        text.Alignment = UiAlignment.MiddleLeft;
+        f.Frame();
+        Assert.Equal("Read the terms", text.PlainText);
+        var verts = f.Ui.DrawList.Vertices;
+        Assert.Contains(verts.ToArray(), v => v.Rgba == 0xFF0000FF);
+        Assert.Contains(verts.ToArray(), v => v.Rgba == 0xFFFFFFFF);
+
+        // "terms" is the last word: probe near the right end of the drawn text, then at the start.
+        var r = text.RectTransform.Rect;
+        float width = text.PreferredWidth;
+        f.Frame();
+        var screenLeft = UiSystem.ScreenCenter(text.RectTransform)!.Value - new Vector2(r.Width / 2, 0);
+        Assert.Equal("terms", text.FindLink(screenLeft + new Vector2(width - 10, 0)));
+        Assert.Null(text.FindLink(screenLeft + new Vector2(10, 0)));
+    }
+
+    [Fact]
+    public void UnknownTagsStayAsText()
+    {
+        var f = new UiFixture();
+        var text = MakeText(f, "a <wave>b</wave> 3 < 4", new Vector2(600, 60));
+        Assert.Equal("a <wave>b</wave> 3 < 4", text.PlainText);
+        text.RichText = false;
+        text.Value = "<b>x</b>";
+        Assert.Equal("<b>x</b>", text.PlainText);
+    }
+}
