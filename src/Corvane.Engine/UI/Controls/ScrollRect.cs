@@ -233,7 +233,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             }
         }
         UpdateBounds();
-        if (!Viewport.ScreenToLocal(eventData.Position, out pointerStart))
+        // From the press point, so the movement before the drag threshold counts too.
+        if (!Viewport.ScreenToLocal(eventData.PressPosition, out pointerStart))
             return;
         contentStart = Content.AnchoredPosition;
         Velocity = Vector2.Zero;
