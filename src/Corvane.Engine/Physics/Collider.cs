@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Jitter2.Collision;
