@@ -5,6 +5,7 @@ using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 
 namespace Corvane.Engine;
 
@@ -30,6 +31,7 @@ public static class EngineSetup
         NavigationModule.Install(world); // after input, so agents step before behaviours update
         PhysicsModule.Install(world);
         AnimationModule.Install(world);
+        UiModule.Install(world); // after input: pointer events read this frame's input
         RenderingModule.Install(world);
         AudioModule.Install(world);
         return world;

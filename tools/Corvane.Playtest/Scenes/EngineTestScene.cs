@@ -40,6 +40,7 @@ sealed partial class EngineTestScene : PlaytestScene
         director.LinkStart = LinkWest;
         director.LinkEnd = LinkEast;
         director.Figures.AddRange(figures);
+        BuildInterface(world);
     }
 
     void BuildNavigation(World world)
@@ -71,16 +72,11 @@ sealed partial class EngineTestScene : PlaytestScene
         yield return ("walking", Text(walking));
         yield return ("on_link", Text(onLink));
         yield return ("crossed", Text(crossed));
-        yield return ("east", Text(arrived));
+        yield return ("east_standing", Text(arrived));
         yield return ("shots", Text(director?.Shots ?? 0));
         yield return ("hits", Text(director?.Hits ?? 0));
         yield return ("fallen", Text(director?.Fallen ?? 0));
         yield return ("last_hit", (director?.LastHit ?? "").Replace(' ', '_'));
-        for (int i = 0; i < 30 && i < figures.Count; i++)
-        {
-            var a = figures[i].Agent!;
-            yield return ($"debug{i}", $"{figures[i].Transform.Position} {a.SteeringTarget} pending={a.PathPending} onmesh={a.IsOnNavMesh} v={a.Velocity} dest={a.Destination} link={director?.Link?.IsJoined}");
-        }
         yield return ("hash", StateHashValue().ToString("x16", CultureInfo.InvariantCulture));
     }
 
