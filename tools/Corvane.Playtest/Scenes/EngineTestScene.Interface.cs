@@ -63,13 +63,14 @@ sealed partial class EngineTestScene
         scroll.Horizontal = false;
         var content = Element(world, "Rows", view.Transform, new Vector2(370, RowHeight * figures.Count), Vector2.Zero);
         scroll.Content = content;
-        var rows = new Text[figures.Count];
+        var rows = new Image[figures.Count];
         for (int i = 0; i < figures.Count; i++)
         {
             var row = Element(world, $"Row {i + 1:00}", content.Transform, new Vector2(366, RowHeight - 2), new Vector2(2, -i * RowHeight));
-            row.SceneObject.AddComponent<Image>().Color = RowColour;
+            rows[i] = row.SceneObject.AddComponent<Image>();
+            rows[i].Color = RowColour;
             var text = Element(world, "Text", row.Transform, new Vector2(350, RowHeight - 2), new Vector2(8, 0));
-            rows[i] = AddText(text, "", 16);
+            AddText(text, figures[i].SceneObject.Name, 16);
         }
 
         updater = root.AddComponent<InterfaceUpdater>();
