@@ -56,9 +56,12 @@ static class WindowRun
     }
 
     /// <summary>Opens a scene in the window, until closed or for <paramref name="frames"/> frames.</summary>
-    public static int OpenScene(string name, ulong seed, int frames, string? screenshot)
+    public static int OpenScene(string name, ulong seed, int frames, string? screenshot) =>
+        Draw(SceneCatalogue.Create(name), frames, screenshot, seed);
+
+    /// <summary>Draws a scene for a number of frames (0 runs until closed), then writes the picture if asked.</summary>
+    public static int Draw(PlaytestScene scene, int frames, string? screenshot, ulong seed = 1)
     {
-        var scene = SceneCatalogue.Create(name);
         using var folder = new DataFolder(null);
         return WindowHost.Run(
             world => scene.Build(world, seed),
