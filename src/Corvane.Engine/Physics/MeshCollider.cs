@@ -1,3 +1,4 @@
+using Corvane.Engine.Maths;
 using System.Numerics;
 using Corvane.Engine.Rendering;
 using Jitter2.Collision.Shapes;

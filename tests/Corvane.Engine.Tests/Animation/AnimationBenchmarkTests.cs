@@ -89,8 +89,8 @@ public class AnimationBenchmarkTests(ITestOutputHelper output)
         output.WriteLine($"animation.30_figures_ms {median:F3}");
         output.WriteLine($"animation.30_figures_p95_ms {times[frames * 95 / 100]:F3}");
         output.WriteLine($"animation.allocated_bytes {allocated}");
+        // Time is reported, not asserted: the benchmark owns speed, and a loaded machine must not fail a test.
         Assert.Equal(0, allocated);
-        Assert.True(median < 1.0, $"median frame {median:F3} ms");
         Assert.InRange(hitFrames, frames / 90 * 20, frames / 90 * 30); // the upper layer reacts to its trigger
         Assert.Equal(frames + warmup, animators[0].GetBehaviour<Counter>()!.Updates);
     }

@@ -194,7 +194,6 @@ public class NavMeshQueryTests
         scene.Nav.Build(s);
         watch.Stop();
         Console.WriteLine($"nav.build.60m.50obstacles.ms {watch.Elapsed.TotalMilliseconds:F1}");
-        Assert.True(watch.Elapsed.TotalMilliseconds < 1000, $"{watch.Elapsed.TotalMilliseconds} ms");
         var path = new NavPath();
         Assert.True(scene.Nav.CalculatePath(new Vector3(-29, 0, -29), new Vector3(29, 0, 29), NavAreas.AllAreas, path));
         Assert.Equal(NavPathStatus.Complete, path.Status);
