@@ -33,6 +33,7 @@ public sealed partial class NavAgent
     internal void BeginStep(NavigationWorld nav, float dt)
     {
         preferredVelocity = Vector3.Zero;
+        frameVelocity = velocity;
         if (grid is null || grid.IsEmpty)
             return;
         if (onLink)
