@@ -68,7 +68,9 @@ public sealed class CharacterJoint : Scenes.Component
         var parent = other.Proxy.Jitter;
         var child = own.Proxy.Jitter;
         var anchor = Transform.TransformPoint(Anchor).ToJ();
-        var axisWorld = Transform.TransformDirection(Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(Axis) : Vector3.UnitY).ToJ();
+        var axisWorld = Transform
+            .TransformDirection(Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(Axis) : Vector3.UnitY)
+            .ToJ();
         var b = solver.CreateConstraint<BallSocket>(parent, child);
         b.Initialize(anchor);
         var c = solver.CreateConstraint<ConeLimit>(parent, child);

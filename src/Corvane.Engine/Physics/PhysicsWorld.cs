@@ -141,7 +141,12 @@ public sealed partial class PhysicsWorld
             return false;
         if (ignoredPairs.Count > 0 && ignoredPairs.Contains(PairKey(a.Id, b.Id)))
             return false;
-        if (ra is not null && rb is not null && jointedBodies.Count > 0 && jointedBodies.Contains(PairKey(ra.Id, rb.Id)))
+        if (
+            ra is not null
+            && rb is not null
+            && jointedBodies.Count > 0
+            && jointedBodies.Contains(PairKey(ra.Id, rb.Id))
+        )
             return false;
         return true;
     }
@@ -483,6 +488,7 @@ public sealed partial class PhysicsWorld
         c.SyncedVersion = ct.Version;
         c.Shape.Translation = (c.BodyOffset - proxy.Com).ToJ();
         c.Shape.Transformation = JitterConvert.ToMatrix(c.BodyRotation);
+        c.Shape.Refresh(c.BodyRotation);
         if (proxy.Owner is null)
             proxy.Scale = scale;
     }
@@ -560,7 +566,7 @@ public sealed partial class PhysicsWorld
     /// Brings every solver body up to its transform where the transform moved since the last copy: static and
     /// kinematic bodies follow their transforms, and a dynamic body whose transform was moved by hand is placed there.
     /// </summary>
-    internal void SyncPoses()
+    public void SyncPoses()
     {
         SyncStructure();
         for (int i = 0; i < proxies.Count; i++)
@@ -630,11 +636,17 @@ public sealed partial class PhysicsWorld
     void RefreshTree(BodyProxy proxy)
     {
         var tree = jitter.DynamicTree;
+        var nodes = tree.Nodes;
         var shapes = proxy.Jitter.Shapes;
         for (int i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
             s.UpdateWorldBoundingBox(0);
+            // Each tree node keeps a margin round its shape; a bone that stays inside it needs no tree work.
+            int node = ((IDynamicTreeProxy)s).NodePtr;
+            var box = s.WorldBoundingBox;
+            if ((uint)node < (uint)nodes.Length && nodes[node].ExpandedBox.Contains(in box))
+                continue;
             tree.Update(s);
         }
     }

@@ -207,7 +207,13 @@ public sealed class Rigidbody : Component
     /// centre lowered by <paramref name="upwardsModifier"/> (so the body is also lifted), with strength falling
     /// linearly to zero at <paramref name="radius"/>. A radius of 0 reaches any distance at full strength.
     /// </summary>
-    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0, ForceMode mode = ForceMode.Force)
+    public void AddExplosionForce(
+        float force,
+        Vector3 position,
+        float radius,
+        float upwardsModifier = 0,
+        ForceMode mode = ForceMode.Force
+    )
     {
         if (!PrepareForPush())
             return;

@@ -71,11 +71,17 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
         var skeletons = new List<TestSkeleton>();
         for (int i = 0; i < 20; i++)
         {
-            var skeleton = new TestSkeleton(s.World, new Vector3((i % 5) * 2f, 1 + (i % 3) * 0.7f, (i / 5) * 2f), $"Body{i}");
+            var skeleton = new TestSkeleton(
+                s.World,
+                new Vector3((i % 5) * 2f, 1 + (i % 3) * 0.7f, (i / 5) * 2f),
+                $"Body{i}"
+            );
             ragdolls.Add(new RagdollBuilder().Build(skeleton.Bones));
             skeletons.Add(skeleton);
         }
-        var bindPose = skeletons.Select(k => k.Bones.Values.Select(b => (b, b.LocalPosition, b.LocalRotation)).ToArray()).ToArray();
+        var bindPose = skeletons
+            .Select(k => k.Bones.Values.Select(b => (b, b.LocalPosition, b.LocalRotation)).ToArray())
+            .ToArray();
 
         // Each drop: stand every body up in its bind pose, let go with a shove, and step while they tumble.
         var times = new List<double>(1000);
