@@ -77,6 +77,8 @@ static class DemoScene
         BuildLamp(world, new Vector3(6f, 0, -1f), new Vector3(0.35f, 0.6f, 1f));
         BuildFire(world, new Vector3(2.2f, 0, 0.8f));
         BuildBendingPost(world, new Vector3(-4.5f, 0, -1.5f));
+        BuildMonitor(world);
+        BuildBeam(world);
         BuildInterface(world);
     }
 
@@ -121,6 +123,44 @@ static class DemoScene
         glow.Color = new Vector3(1f, 0.5f, 0.2f);
         glow.Intensity = 1.8f;
         glow.Range = 6;
+    }
+
+    /// <summary>A screen on the wall showing what a second camera sees of the fire: drawing into a texture.</summary>
+    static void BuildMonitor(World world)
+    {
+        var target = new RenderTarget(256, 160, "Monitor");
+        var eye = new SceneObject(world, "Monitor camera");
+        eye.Transform.Position = new Vector3(2.2f, 2.2f, -2.5f);
+        eye.Transform.LookAt(new Vector3(2.2f, 0.8f, 0.8f));
+        var cam = eye.AddComponent<Camera>();
+        cam.TargetTexture = target;
+        cam.Depth = -1;
+        cam.FieldOfView = 50;
+
+        var screen = new SceneObject(world, "Monitor");
+        var mat = new Material(Material.Unlit, "Monitor") { MainTexture = target };
+        mat.SetFloat(ShaderProperty.Fog, 0);
+        MeshRenderer.Create(screen, DemoMeshes.Box(new Vector3(2.4f, 1.5f, 0.05f), Vector4.One), mat);
+        screen.Transform.Position = new Vector3(-5f, 2.2f, 6.5f);
+        screen.Transform.LookAt(new Vector3(2f, 2.2f, -6f));
+    }
+
+    /// <summary>A flickering beam between the two lamps, and a halo sprite on the warm bulb.</summary>
+    static void BuildBeam(World world)
+    {
+        var beam = new SceneObject(world, "Beam").AddComponent<LineRenderer>();
+        beam.SetPositions([new Vector3(-1.5f, 3.25f, 4.5f), new Vector3(2f, 3.6f, 2f), new Vector3(6f, 3.25f, -1f)]);
+        beam.StartWidth = 0.05f;
+        beam.EndWidth = 0.12f;
+        beam.StartColor = new Vector4(1f, 0.6f, 0.3f, 1);
+        beam.EndColor = new Vector4(0.4f, 0.7f, 1f, 1);
+
+        var halo = new SceneObject(world, "Halo");
+        halo.Transform.Position = new Vector3(-1.5f, 3.25f, 4.5f);
+        var sprite = halo.AddComponent<SpriteRenderer>();
+        sprite.Size = new Vector2(1.4f, 1.4f);
+        sprite.Color = new Vector4(1f, 0.6f, 0.3f, 0.5f);
+        sprite.Material = new Material(Material.Sprite, "Halo") { Blend = BlendMode.Additive };
     }
 
     /// <summary>A post of two bones, bending back and forth: the GPU skinning path in plain sight.</summary>

@@ -56,6 +56,7 @@ sealed unsafe partial class GlRenderer
             ShaderProgram.SetTexture(ui.Loc("uBlurred"), 1, blurred);
         int shadingLoc = ui.Loc("uShading");
         int textureLoc = ui.Loc("uTexture");
+        int flipLoc = ui.Loc("uFlipV");
         bool scissor = false;
         for (int i = 0; i < batches.Count; i++)
         {
@@ -76,7 +77,9 @@ sealed unsafe partial class GlRenderer
                 scissor = false;
             }
             ShaderProgram.Set(shadingLoc, (int)b.Shading);
-            ShaderProgram.SetTexture(textureLoc, 0, TextureId(b.Texture, whiteTexture));
+            // A camera's target has its first row at the bottom; interface coordinates put v = 0 at the top.
+            ShaderProgram.Set(flipLoc, b.Target is null ? 0f : 1f);
+            ShaderProgram.SetTexture(textureLoc, 0, b.Target is { } target ? TargetFor(target).Texture.Id : TextureId(b.Texture, whiteTexture));
             uiBuffer.Bind();
             Gl.DrawIndexed(b.FirstIndex, b.IndexCount);
             DrawCalls++;

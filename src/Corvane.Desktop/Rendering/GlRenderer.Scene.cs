@@ -156,6 +156,7 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(lit.Loc("uBaseColor"), Resolve(m, b, ShaderProperty.BaseColor, Vector4.One));
         var tex = b is not null && b.TryGetTexture(ShaderProperty.BaseMap, out var bt) ? bt : m.MainTexture;
         ShaderProgram.SetTexture(lit.Loc("uBaseMap"), 0, TextureId(tex, whiteTexture));
+        ShaderProgram.Set(lit.Loc("uFlipV"), tex is RenderTarget ? 1f : 0f);
         var e = Resolve(m, b, ShaderProperty.EmissionColor, Vector4.Zero);
         ShaderProgram.Set(lit.Loc("uEmission"), new Vector3(e.X, e.Y, e.Z));
         ShaderProgram.Set(lit.Loc("uRim"), Resolve(m, b, ShaderProperty.RimColor, Vector4.Zero));

@@ -36,6 +36,8 @@ sealed unsafe partial class GlRenderer : IDisposable
     RenderTexture2D glowHalf,
         glowA,
         glowB;
+    const int SweepInterval = 600; // frames: ten seconds at 60 per second
+    int frameNumber;
     int sceneWidth,
         sceneHeight,
         screenWidth,
@@ -70,6 +72,8 @@ sealed unsafe partial class GlRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
+        frameNumber++;
+        SweepUnusedMeshes();
         var rw = world.GetService<RenderingWorld>();
         screenWidth = Math.Max(1, width);
         screenHeight = Math.Max(1, height);
@@ -312,7 +316,29 @@ sealed unsafe partial class GlRenderer : IDisposable
             meshes[mesh] = gpu = new GpuMesh();
         if (gpu.Version != mesh.Version)
             gpu.Upload(mesh);
+        gpu.LastUsedFrame = frameNumber;
         return gpu;
+    }
+
+    /// <summary>
+    /// Frees meshes that have not been drawn for a while (baked limbs, merged streets of a place left behind), so GPU
+    /// memory follows what the game still shows. A mesh that returns is simply uploaded again.
+    /// </summary>
+    void SweepUnusedMeshes()
+    {
+        if (frameNumber % SweepInterval != 0)
+            return;
+        List<Mesh>? stale = null;
+        foreach (var (mesh, gpu) in meshes)
+            if (frameNumber - gpu.LastUsedFrame > SweepInterval)
+                (stale ??= []).Add(mesh);
+        if (stale is null)
+            return;
+        foreach (var mesh in stale)
+        {
+            meshes[mesh].Release();
+            meshes.Remove(mesh);
+        }
     }
 
     void DrawFullScreen()

@@ -30,6 +30,9 @@ sealed unsafe class GpuMesh
 
     public int Version = -1;
 
+    /// <summary>The renderer's frame number when this mesh was last drawn, so that dropped meshes can be freed.</summary>
+    public int LastUsedFrame;
+
     public void Upload(Mesh mesh)
     {
         Release();

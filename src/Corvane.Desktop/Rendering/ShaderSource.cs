@@ -151,6 +151,7 @@ static class ShaderSource
         uniform float uSmoothness;
         uniform int uUnlit;
         uniform int uAlphaOut;    // 0: alpha is glow (opaque), 1: alpha is coverage (blended)
+        uniform float uFlipV;     // 1 when the base map is a camera's target, whose rows run bottom up
 
         uniform vec3 uAmbientSky;
         uniform vec3 uAmbientGround;
@@ -207,7 +208,7 @@ static class ShaderSource
 
         void main()
         {
-            vec4 tex = texture(uBaseMap, vUv);
+            vec4 tex = texture(uBaseMap, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
             vec4 albedo = uBaseColor * vec4(srgbToLinear(tex.rgb), tex.a) * vColor;
             if (albedo.a < uCutoff) discard;
 
@@ -480,9 +481,10 @@ static class ShaderSource
         uniform sampler2D uBlurred;
         uniform vec2 uScreen;
         uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop
+        uniform float uFlipV;  // 1 for a camera's target, whose rows run bottom up
         void main()
         {
-            vec4 t = texture(uTexture, vUv);
+            vec4 t = texture(uTexture, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
             vec4 c;
             if (uShading == 3)
                 c = vec4(texture(uBlurred, gl_FragCoord.xy / uScreen).rgb * vColor.rgb, vColor.a);
