@@ -35,6 +35,7 @@ public static class EngineSetup
         world.AddSystem(FramePhase.Input, new ScreenSizeSystem(host.Screen, ui));
         RenderingModule.Install(world);
         AudioModule.Install(world);
+        UiModule.Install(world); // after input: pointer events read this frame's input
         return world;
     }
 

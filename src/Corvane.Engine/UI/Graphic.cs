@@ -54,7 +54,7 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>The colour a control's state multiplies in (hover, pressed, disabled); white when none.</summary>
-    internal Vector4 StateTint = Vector4.One;
+    public Vector4 StateTint { get; internal set; } = Vector4.One;
 
     /// <summary>Screen scale of the canvas at the last build, for graphics that rasterise (text).</summary>
     protected float CanvasScale => scaleSeen > 0 ? scaleSeen : 1f;
@@ -81,12 +81,16 @@ public abstract class Graphic : Behaviour
     /// <summary>True for graphics that must also rebuild every frame (particles).</summary>
     protected internal virtual bool Animated => false;
 
+    /// <summary>Meshes built since start, all graphics together; a steady screen adds none.</summary>
+    public static long MeshBuilds { get; private set; }
+
     internal UiMesh GetMesh(float canvasScale)
     {
         int stamp = RectTransform.Stamp;
         if (meshDirty || Animated || stamp != rectStampSeen || canvasScale != scaleSeen)
         {
             meshDirty = false;
+            MeshBuilds++;
             rectStampSeen = stamp;
             scaleSeen = canvasScale;
             mesh.Clear();

@@ -40,6 +40,11 @@ internal readonly struct ScreenMap
         return true;
     }
 
+    /// <summary>True when no perspective divide is needed (overlay canvases).</summary>
+    public bool IsAffine => r0.Z == 0 && r1.Z == 0 && r2.Z == 1;
+
+    public Vector2 MapAffine(Vector2 p) => new(p.X * r0.X + p.Y * r1.X + r2.X, p.X * r0.Y + p.Y * r1.Y + r2.Y);
+
     public Vector2 MapUnchecked(Vector2 p)
     {
         Vector3 h = p.X * r0 + p.Y * r1 + r2;

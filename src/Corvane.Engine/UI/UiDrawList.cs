@@ -117,6 +117,19 @@ public sealed class UiDrawList
             indices[i + k] = v + tris[k];
     }
 
+    /// <summary>
+    /// Adds triangles whose vertices the caller writes into the returned span (valid until the next add);
+    /// <paramref name="tris"/> index those vertices from 0.
+    /// </summary>
+    public Span<UiVertex> AppendTriangles(Texture2D texture, UiShading shading, RectangleF clip, int vertexCount, ReadOnlySpan<int> tris, RenderTarget? target = null)
+    {
+        int v = Reserve(vertexCount, tris.Length, texture, shading, clip, target);
+        int i = IndexCount - tris.Length;
+        for (int k = 0; k < tris.Length; k++)
+            indices[i + k] = v + tris[k];
+        return vertices.AsSpan(v, vertexCount);
+    }
+
     int Reserve(int vertexCount, int indexCount, Texture2D texture, UiShading shading, RectangleF clip, RenderTarget? target = null)
     {
         if (VertexCount + vertexCount > vertices.Length)

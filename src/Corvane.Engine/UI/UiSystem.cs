@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Events;
@@ -23,7 +24,6 @@ public sealed class UiSystem
     readonly List<Canvas> canvases = [];
     readonly List<Canvas> sorted = [];
     readonly List<HitEntry> hits = [];
-    UiVertex[] scratch = new UiVertex[256];
     int enableSerial;
 
     public UiSystem(World world)
@@ -39,8 +39,13 @@ public sealed class UiSystem
 
     public EventSystem Events { get; }
 
-    /// <summary>The screen in pixels; the host sets it when the window changes size.</summary>
+    /// <summary>
+    /// The screen in pixels: the world's <see cref="Screen"/> service when there is one (read each frame), else what
+    /// was set here.
+    /// </summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 800);
+
+    Screen? screen;
 
     /// <summary>The camera for world-space canvases that name none (the game's main camera).</summary>
     public Camera? DefaultCamera { get; set; }
@@ -63,10 +68,13 @@ public sealed class UiSystem
     /// <summary>Lays out and fills the draw list; the frame system calls this, tests may too.</summary>
     public void Run()
     {
+        screen ??= World.GetService<Screen>();
+        if (screen is not null)
+            ScreenSize = new Vector2(screen.Width, screen.Height);
         SortCanvases();
-        var screen = ScreenSize;
+        var size = ScreenSize;
         for (int i = 0; i < sorted.Count; i++)
-            sorted[i].FitScreen(screen);
+            sorted[i].FitScreen(size);
         LayoutRebuilder.RebuildPending();
         DrawList.Clear();
         hits.Clear();
@@ -101,7 +109,7 @@ public sealed class UiSystem
         var raycaster = canvas.SceneObject.GetComponent<GraphicRaycaster>();
         bool takesPointer = raycaster is null || raycaster.Enabled;
         var screenClip = new RectangleF(0, 0, ScreenSize.X, ScreenSize.Y);
-        Walk(canvas.RectTransform, worldToScreen, canvas.ScaleFactor, 1f, takesPointer, screenClip, false);
+        Walk(canvas.RectTransform, canvas.RenderMode != RenderMode.WorldSpace, worldToScreen, canvas.ScaleFactor, 1f, takesPointer, screenClip, false);
     }
 
     /// <summary>World to screen pixels through a camera: view, projection, then the viewport.</summary>
@@ -138,7 +146,7 @@ public sealed class UiSystem
         return true;
     }
 
-    void Walk(RectTransform rt, in Matrix4x4 worldToScreen, float scale, float alpha, bool blocks, RectangleF clip, bool hasClip)
+    void Walk(RectTransform rt, bool overlay, in Matrix4x4 worldToScreen, float scale, float alpha, bool blocks, RectangleF clip, bool hasClip)
     {
         var o = rt.SceneObject;
         if (!o.ActiveInHierarchy)
@@ -149,8 +157,7 @@ public sealed class UiSystem
             blocks = (group.IgnoreParentGroups || blocks) && group.BlocksRaycasts;
         }
         rt.EnsurePlaced();
-        var localToScreen = rt.Transform.LocalToWorldMatrix * worldToScreen;
-        var map = new ScreenMap(localToScreen);
+        var map = overlay ? new ScreenMap(rt.Transform.LocalToWorldMatrix) : new ScreenMap(rt.Transform.LocalToWorldMatrix * worldToScreen);
         rt.ScreenMap = map;
         rt.MapFrame = World.Clock.FrameCount;
         var r = rt.Rect;
@@ -186,7 +193,7 @@ public sealed class UiSystem
         {
             var child = t.GetChild(i).SceneObject.GetComponent<RectTransform>();
             if (child is not null)
-                Walk(child, worldToScreen, scale, alpha, blocks, clip, hasClip);
+                Walk(child, overlay, worldToScreen, scale, alpha, blocks, clip, hasClip);
         }
     }
 
@@ -228,18 +235,20 @@ public sealed class UiSystem
 
     void Emit(UiMesh mesh, in ScreenMap map, Vector4 tint, RectangleF clip)
     {
-        if (mesh.VertexCount > scratch.Length)
-            Array.Resize(ref scratch, Math.Max(mesh.VertexCount, scratch.Length * 2));
         var verts = mesh.Vertices;
+        bool plain = tint == Vector4.One;
+        bool affine = map.IsAffine;
         for (int p = 0; p < mesh.Parts.Count; p++)
         {
             var part = mesh.Parts[p];
-            for (int k = 0; k < part.VertexCount; k++)
+            var dst = DrawList.AppendTriangles(part.Texture, part.Shading, clip, part.VertexCount, mesh.Indices.AsSpan(part.FirstIndex, part.IndexCount), part.Target);
+            var src = verts.AsSpan(part.FirstVertex, part.VertexCount);
+            for (int k = 0; k < src.Length; k++)
             {
-                var v = verts[part.FirstVertex + k];
-                scratch[k] = new UiVertex(map.MapUnchecked(v.Position), v.Uv, UiColour.Multiply(v.Rgba, tint));
+                ref readonly var v = ref src[k];
+                var pos = affine ? map.MapAffine(v.Position) : map.MapUnchecked(v.Position);
+                dst[k] = new UiVertex(pos, v.Uv, plain ? v.Rgba : UiColour.Multiply(v.Rgba, tint));
             }
-            DrawList.AddTriangles(part.Texture, part.Shading, clip, scratch.AsSpan(0, part.VertexCount), mesh.Indices.AsSpan(part.FirstIndex, part.IndexCount), part.Target);
         }
     }
 
