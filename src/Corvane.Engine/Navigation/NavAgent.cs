@@ -29,6 +29,7 @@ public sealed partial class NavAgent : Behaviour
     internal int cell = -1;
     internal Vector3 position;
     internal Vector3 velocity;
+    internal Vector3 stepStart; // where this frame's move began
     internal Vector3 frameVelocity; // at the start of this frame's step: what the others avoid
     internal Vector3 preferredVelocity; // before avoidance, this frame
     internal Vector3 lastWritten;
@@ -152,7 +153,8 @@ public sealed partial class NavAgent : Behaviour
         set => SetDestination(value);
     }
 
-    public bool IsOnNavMesh => cell >= 0 && !onLink && grid is not null && IsActiveAndEnabled;
+    /// <summary>Whether the agent is bound to a mesh: standing on it, or crossing one of its links.</summary>
+    public bool IsOnNavMesh => (cell >= 0 || onLink) && grid is not null && IsActiveAndEnabled;
 
     public bool PathPending => pathPending;
 

@@ -341,6 +341,20 @@ public class AnimatorStateMachineTests
         Assert.Null(animator.GetCurrentAnimatorStateInfo(0).Name);
     }
 
+    [Fact]
+    public void ABoneDestroyedAfterBindingIsSkipped()
+    {
+        var kit = new AnimTestKit();
+        var (_, animator) = kit.Figure(TwoStates(out _, out _));
+        kit.Tick(1);
+        int errors = Log.ErrorCount;
+        kit.World.DestroyImmediate(animator.GetBoneTransform(HumanBone.LeftLowerArm)!.SceneObject);
+        kit.Tick(3);
+        Assert.Null(animator.GetBoneTransform(HumanBone.LeftHand));
+        Assert.NotNull(animator.GetBoneTransform(HumanBone.RightHand));
+        Assert.Equal(errors, Log.ErrorCount);
+    }
+
     sealed class Thrower : StateBehaviour
     {
         public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
