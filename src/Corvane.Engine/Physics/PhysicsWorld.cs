@@ -44,6 +44,9 @@ public sealed partial class PhysicsWorld
         jitter.SolverIterations = (4, 1);
         filter = new ContactFilter(this, jitter.NarrowPhaseFilter);
         jitter.BroadPhaseFilter = filter;
+        // The parts of one ragdoll never touch; leaving such pairs out of the tree's pair list saves the solver
+        // from visiting them every step while a crowd of figures moves.
+        jitter.DynamicTree.Filter = static (a, b) => JitterWorld.DefaultDynamicTreeFilter(a, b) && !SameGroup(a, b);
         jitter.NarrowPhaseFilter = filter;
         Array.Fill(layerCollisions, ~0u);
         CreateQueryFilters();
@@ -121,6 +124,11 @@ public sealed partial class PhysicsWorld
     }
 
     internal static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    static bool SameGroup(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is IColliderShape { Owner.Attached: { Group: not 0 } ga }
+        && b is IColliderShape { Owner.Attached: { Group: var gb } }
+        && ga.Group == gb;
 
     /// <summary>The rule for solid contacts and trigger overlaps between two colliders.</summary>
     internal bool CanTouch(Collider a, Collider b)
@@ -597,9 +605,11 @@ public sealed partial class PhysicsWorld
         var rotation = t.Rotation;
         var body = proxy.Jitter;
         var position = (t.Position + Vector3.Transform(proxy.Com, rotation)).ToJ();
-        if (body.MotionType == MotionType.Dynamic)
+        bool swept = proxy.Owner is { IsKinematic: true }; // rewound and swept at the next step, contacts and all
+        if (body.MotionType == MotionType.Dynamic || (!swept && body.Contacts.Count > 0))
         {
-            // Moved by hand: the setters also wake the body and drop its stale contacts.
+            // Moved by hand, or a static collider that something touches: the setters also wake the body and drop
+            // contacts that no longer fit the new pose.
             body.Position = position;
             body.Orientation = rotation.ToJ();
         }

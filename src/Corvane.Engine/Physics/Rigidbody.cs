@@ -34,6 +34,7 @@ public sealed class Rigidbody : Component
     internal Vector3 LastStepPosition;
     internal Quaternion LastStepRotation = Quaternion.Identity;
     internal bool HasLastStep;
+    internal bool DrivenThisStep;
 
     /// <summary>Linear velocity before the last step, for the relative velocity of contacts.</summary>
     internal Vector3 PreStepVelocity;

@@ -95,6 +95,8 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
                 foreach (var (bone, position, rotation) in bindPose[i])
                     bone.SetLocalPositionAndRotation(position, rotation);
             }
+            // Two still steps, so the bones measure no motion from being stood back up.
+            s.Physics.Step(s.Step);
             s.Physics.Step(s.Step);
             for (int i = 0; i < ragdolls.Count; i++)
             {
