@@ -32,20 +32,6 @@ sealed unsafe partial class GlRenderer
                 Rlgl.ClearScreenBuffers();
         }
 
-        if (cam.DrawSky && !cam.ClearDepthOnly)
-        {
-            Rlgl.DisableDepthMask();
-            Rlgl.DisableColorBlend();
-            sky.Use();
-            SetAtmosphere(sky, rw, view);
-            Matrix4x4.Invert(view.ViewProjection, out var inverse);
-            ShaderProgram.Set(sky.Loc("uInverseViewProj"), inverse);
-            Rlgl.DisableDepthTest();
-            DrawFullScreen();
-            Rlgl.EnableDepthTest();
-            Rlgl.EnableDepthMask();
-        }
-
         // Opaque and cutout: no blending; alpha carries the glow mask.
         lit.Use();
         SetAtmosphere(lit, rw, view);
@@ -61,6 +47,18 @@ sealed unsafe partial class GlRenderer
                 continue;
             SetMaterial(item, alphaOut: false);
             DrawMesh(lit, item);
+        }
+
+        // The sky after the opaque pass, at the far plane, so it shades only the pixels nothing covers.
+        if (cam.DrawSky && !cam.ClearDepthOnly)
+        {
+            Rlgl.DisableDepthMask();
+            sky.Use();
+            SetAtmosphere(sky, rw, view);
+            Matrix4x4.Invert(view.ViewProjection, out var inverse);
+            ShaderProgram.Set(sky.Loc("uInverseViewProj"), inverse);
+            DrawFullScreen();
+            Rlgl.EnableDepthMask();
         }
 
         // Transparent, back to front: meshes through the lit program, effects through the effect program.
@@ -115,6 +113,8 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(p.Loc("uFogParams"), new Vector4(s.FogStart, s.FogEnd, s.FogDensity, 0));
         ShaderProgram.Set(p.Loc("uFogColor"), s.FogColor);
         ShaderProgram.Set(p.Loc("uExposure"), s.Exposure);
+        // The low tier fogs to a flat colour instead of the sky behind; the look holds, the sums halve.
+        ShaderProgram.Set(p.Loc("uSkyFog"), rw.Tier == RenderTier.Low ? 0 : 1);
     }
 
     void SetLights(ShaderProgram p, RenderingWorld rw, CameraView view, bool shadows)
@@ -129,7 +129,7 @@ sealed unsafe partial class GlRenderer
             pointPositions[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
             pointColors[i] = l.Color * l.Intensity;
         }
-        ShaderProgram.Set(p.Loc("uPointCount"), lights.Length);
+        ShaderProgram.Set(p.Loc("uPointCount"), Math.Min(lights.Length, rw.Tier == RenderTier.Low ? 4 : CameraView.MaxPointLights));
         ShaderProgram.SetVec4Array(p.Loc("uPointPos"), pointPositions.AsSpan(0, lights.Length));
         ShaderProgram.SetVec3Array(p.Loc("uPointColor"), pointColors.AsSpan(0, lights.Length));
         ShaderProgram.Set(p.Loc("uShadowOn"), shadows ? 1 : 0);

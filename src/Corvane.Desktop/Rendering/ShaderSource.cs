@@ -87,6 +87,7 @@ static class ShaderSource
         uniform vec4 uFogParams;  // start, end, density, unused
         uniform vec3 uFogColor;
         uniform float uExposure;
+        uniform int uSkyFog;      // 1: fog takes the sky's colour behind it; 0: the flat fog colour
 
         vec3 skyColor(vec3 dir)
         {
@@ -111,8 +112,13 @@ static class ShaderSource
             vec3 toP = worldPos - uCameraPos;
             float d = length(toP);
             float f = fogAmount(d);
-            vec3 dir = toP / max(d, 0.0001);
-            vec3 fogC = mix(uFogColor, skyColor(vec3(dir.x, max(dir.y, 0.0) * 0.3, dir.z)), 0.55);
+            if (f <= 0.0) return c;
+            vec3 fogC = uFogColor;
+            if (uSkyFog == 1)
+            {
+                vec3 dir = toP / max(d, 0.0001);
+                fogC = mix(uFogColor, skyColor(vec3(dir.x, max(dir.y, 0.0) * 0.3, dir.z)), 0.55);
+            }
             return mix(c, fogC, f);
         }
 

@@ -40,7 +40,7 @@ public sealed partial class RenderingWorld
 
     /// <summary>
     /// Builds this frame's render list: simulates effects, chooses levels of detail, culls every renderer against
-    /// every enabled camera, sorts, picks lights, fills skin palettes of what is seen. Allocates nothing once its
+    /// every enabled camera, sorts and picks lights. Allocates nothing once its
     /// buffers have grown to the scene.
     /// </summary>
     public void BuildFrame()
@@ -159,15 +159,13 @@ public sealed partial class RenderingWorld
             var r = renderers[i];
             if (r.lodHidden || (mask & (1 << (r.SceneObject.Layer & 31))) == 0 || !r.HasContent)
                 continue;
-            var b = r.WorldBounds;
+            var b = r.BoundsForFrame(FrameNumber);
             if (!frustum.Intersects(b))
                 continue;
             if (r.visibleFrame != FrameNumber)
             {
                 r.visibleFrame = FrameNumber;
                 VisibleRenderers++;
-                if (r is SkinnedMeshRenderer skinned)
-                    skinned.UpdatePaletteOnce(FrameNumber);
             }
             float depth = Vector3.Dot(b.Center - camPos, forward);
             AddItems(view, r, depth, far);
@@ -259,13 +257,11 @@ public sealed partial class RenderingWorld
             var r = renderers[i];
             if (!r.CastShadows || r.lodHidden || (r.Kind != RendererKind.Mesh && r.Kind != RendererKind.SkinnedMesh) || !r.HasContent)
                 continue;
-            var b = r.WorldBounds;
+            var b = r.BoundsForFrame(FrameNumber);
             // Casters up to a sphere's width outside (towards the light) still throw shadows into it.
             float reach = 2 * radius + b.Extents.Length();
             if (Vector3.DistanceSquared(b.Center, center) > reach * reach)
                 continue;
-            if (r is SkinnedMeshRenderer skinned)
-                skinned.UpdatePaletteOnce(FrameNumber);
             var mesh = r is MeshRenderer mr ? mr.Mesh : ((SkinnedMeshRenderer)r).SharedMesh;
             var materials = r.Materials;
             int subCount = Math.Max(1, mesh!.SubMeshCount);
