@@ -13,8 +13,14 @@ public abstract class Graphic : Behaviour
     Vector4 color = Vector4.One;
     bool grey;
     readonly UiMesh mesh = new();
+    // A copy builds its own mesh.
+    [NotCopied]
     bool meshDirty = true;
+
+    [NotCopied]
     int rectStampSeen = -1;
+
+    [NotCopied]
     float scaleSeen = -1;
 
     public RectTransform RectTransform { get; private set; } = null!;
@@ -76,7 +82,8 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a point in local units counts as a hit; the whole rectangle by default.</summary>
     public virtual bool IsRaycastLocationValid(Vector2 localPoint) => true;
 
-    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local) => RectTransform.ScreenToLocal(screenPoint, out local);
+    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local) =>
+        RectTransform.ScreenToLocal(screenPoint, out local);
 
     /// <summary>True for graphics that must also rebuild every frame (particles).</summary>
     protected internal virtual bool Animated => false;

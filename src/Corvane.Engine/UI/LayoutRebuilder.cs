@@ -108,7 +108,10 @@ public static class LayoutRebuilder
             var mode = axis == 0 ? fitter.HorizontalFit : fitter.VerticalFit;
             if (mode != FitMode.Unconstrained)
             {
-                float size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rt, axis) : LayoutUtility.GetPreferredSize(rt, axis);
+                float size =
+                    mode == FitMode.MinSize
+                        ? LayoutUtility.GetMinSize(rt, axis)
+                        : LayoutUtility.GetPreferredSize(rt, axis);
                 rt.SetSizeWithCurrentAnchors(axis, size);
             }
         }

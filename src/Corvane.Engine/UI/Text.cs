@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Fonts;
 
 namespace Corvane.Engine.UI;
@@ -228,6 +229,7 @@ public sealed partial class Text : Graphic, ILayoutSource
     readonly List<ShapedGlyph> glyphs = [];
     readonly List<Line> lines = [];
     readonly List<Placed> placed = [];
+    [NotCopied]
     bool shapeDirty = true;
     FontFace? primary;
 
@@ -261,14 +263,25 @@ public sealed partial class Text : Graphic, ILayoutSource
             if (cp == '\n')
             {
                 FlushRun(runFace, runStart, i, spanIndex);
-                glyphs.Add(new ShapedGlyph { Face = basic, Cluster = i, Span = spanIndex, Flags = IsNewline | ClusterStart });
+                glyphs.Add(
+                    new ShapedGlyph
+                    {
+                        Face = basic,
+                        Cluster = i,
+                        Span = spanIndex,
+                        Flags = IsNewline | ClusterStart,
+                    }
+                );
                 i += len;
                 runFace = null;
                 runStart = i;
                 continue;
             }
             // A mark stays in the face of the letter it sits on, when that face can draw it.
-            FontFace face = runFace is not null && FontLibrary.IsMark(cp) && runFace.HasCharacter(cp) ? runFace : FontLibrary.ForCharacter(basic, cp, b, it);
+            FontFace face =
+                runFace is not null && FontLibrary.IsMark(cp) && runFace.HasCharacter(cp)
+                    ? runFace
+                    : FontLibrary.ForCharacter(basic, cp, b, it);
             if (!ReferenceEquals(face, runFace))
             {
                 FlushRun(runFace, runStart, i, spanIndex);
@@ -291,7 +304,18 @@ public sealed partial class Text : Graphic, ILayoutSource
             int cluster = start + run.Clusters[g];
             byte flags = cluster != previousCluster ? ClusterStart : (byte)0;
             previousCluster = cluster;
-            glyphs.Add(new ShapedGlyph { Face = face, Id = run.Glyphs[g], Cluster = cluster, Advance = run.Advances[g], Raise = run.Raise[g], Span = spanIndex, Flags = flags });
+            glyphs.Add(
+                new ShapedGlyph
+                {
+                    Face = face,
+                    Id = run.Glyphs[g],
+                    Cluster = cluster,
+                    Advance = run.Advances[g],
+                    Raise = run.Raise[g],
+                    Span = spanIndex,
+                    Flags = flags,
+                }
+            );
         }
     }
 
@@ -310,7 +334,17 @@ public sealed partial class Text : Graphic, ILayoutSource
             int cp = g.Cluster < plainString.Length ? FontLibrary.CodepointAt(plainString, g.Cluster, out _) : 0;
             if (cp == ' ' || cp == '\t' || cp == 0x3000)
                 g.Flags |= IsSpace;
-            if ((g.Flags & ClusterStart) != 0 && prevCp >= 0 && (prevCp == ' ' || prevCp == '\t' || FontLibrary.BreaksAnywhere(cp) || FontLibrary.BreaksAnywhere(prevCp)) && !FontLibrary.IsMark(cp))
+            if (
+                (g.Flags & ClusterStart) != 0
+                && prevCp >= 0
+                && (
+                    prevCp == ' '
+                    || prevCp == '\t'
+                    || FontLibrary.BreaksAnywhere(cp)
+                    || FontLibrary.BreaksAnywhere(prevCp)
+                )
+                && !FontLibrary.IsMark(cp)
+            )
                 g.Flags |= BreakBefore;
             if ((g.Flags & ClusterStart) != 0)
                 prevCp = cp;

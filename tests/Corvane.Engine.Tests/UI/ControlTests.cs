@@ -40,7 +40,8 @@ public class ControlTests
         var toggles = new Toggle[3];
         for (int i = 0; i < 3; i++)
         {
-            toggles[i] = f.Image("t" + i, new Vector2(100, 50), new Vector2(-200 + i * 200, 0)).SceneObject.AddComponent<Toggle>();
+            toggles[i] = f.Image("t" + i, new Vector2(100, 50), new Vector2(-200 + i * 200, 0))
+                .SceneObject.AddComponent<Toggle>();
             toggles[i].Group = group;
         }
         toggles[0].IsOn = true;
@@ -154,5 +155,39 @@ public class ControlTests
         f.Frame();
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(2, dropdown.Value);
+    }
+}
+
+public class CopyTests
+{
+    sealed class Counter : Corvane.Engine.Scenes.Behaviour
+    {
+        public int Clicks;
+
+        public void Count() => Clicks++;
+    }
+
+    [Fact]
+    public void ACopiedButtonDrawsItsOwnMeshAndCallsItsCopiedTarget()
+    {
+        var f = new UiFixture();
+        var image = f.Image("button", new Vector2(200, 80), new Vector2(-300, 0));
+        var counter = image.SceneObject.AddComponent<Counter>();
+        var button = image.SceneObject.AddComponent<Button>();
+        button.OnClick.AddCall(counter, nameof(Counter.Count));
+        var label = f.Element("label", Vector2.Zero, parent: image.Transform).SceneObject.AddComponent<Text>();
+        label.RectTransform.Stretch();
+        label.Value = "Go";
+        f.Frame();
+        int alone = f.Ui.DrawList.VertexCount;
+
+        var copy = f.World.Instantiate(image.SceneObject, f.Canvas.Transform);
+        RectTransform.Of(copy).AnchoredPosition = new Vector2(300, 0);
+        f.Frame();
+        Assert.Equal(2 * alone, f.Ui.DrawList.VertexCount);
+
+        f.Click(new Vector2(640 + 300, 400));
+        Assert.Equal(0, counter.Clicks);
+        Assert.Equal(1, copy.GetComponent<Counter>()!.Clicks);
     }
 }

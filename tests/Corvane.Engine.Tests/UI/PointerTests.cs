@@ -10,7 +10,12 @@ public class PointerTests
 {
     static readonly Vector2 Centre = new(640, 400);
 
-    static (Button Button, List<string> Log) CountingButton(UiFixture f, string name, Vector2 size, Vector2 position = default)
+    static (Button Button, List<string> Log) CountingButton(
+        UiFixture f,
+        string name,
+        Vector2 size,
+        Vector2 position = default
+    )
     {
         var image = f.Image(name, size, position);
         var button = image.SceneObject.AddComponent<Button>();
@@ -203,6 +208,10 @@ public class PointerTests
         f.Image("cover", new Vector2(400, 400));
         f.Frame();
         Assert.False(f.Ui.IsClickable(found!));
+        Assert.False(f.Ui.TryLocate("Play", out _, out string problem));
+        Assert.Equal("the control 'Play' is covered by 'cover'", problem);
+        Assert.False(f.Ui.TryLocate("Missing", out _, out problem));
+        Assert.Equal("there is no control 'Missing' on screen", problem);
         Assert.Null(f.Ui.FindControl("Missing"));
     }
 }

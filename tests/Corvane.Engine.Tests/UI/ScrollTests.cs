@@ -10,7 +10,15 @@ public class ScrollTests
     static readonly Vector2 Centre = new(640, 400);
 
     /// <summary>A 400 x 400 view at the screen centre over a column of rows 100 high.</summary>
-    static ScrollRect List(UiFixture f, string name, int rows, bool horizontal, bool vertical, Transform? parent = null, Vector2 size = default)
+    static ScrollRect List(
+        UiFixture f,
+        string name,
+        int rows,
+        bool horizontal,
+        bool vertical,
+        Transform? parent = null,
+        Vector2 size = default
+    )
     {
         size = size == default ? new Vector2(400, 400) : size;
         var view = f.Image(name, size, parent: parent);
@@ -29,7 +37,8 @@ public class ScrollTests
             var row = f.Image(name + " row " + i, new Vector2(100, 100), parent: content.Transform);
             row.RectTransform.AnchorMin = row.RectTransform.AnchorMax = new Vector2(0, 1);
             row.RectTransform.Pivot = new Vector2(0, 1);
-            row.RectTransform.AnchoredPosition = horizontal && !vertical ? new Vector2(i * 100, 0) : new Vector2(0, -i * 100);
+            row.RectTransform.AnchoredPosition =
+                horizontal && !vertical ? new Vector2(i * 100, 0) : new Vector2(0, -i * 100);
         }
         f.Frame();
         return scroll;
@@ -42,7 +51,13 @@ public class ScrollTests
         var scroll = List(f, "list", 50, false, true);
         var content = scroll.Content!;
         // Fling upwards 40 pixels a frame, then let go.
-        f.Drag(Centre, Centre + new Vector2(0, 40), Centre + new Vector2(0, 80), Centre + new Vector2(0, 120), Centre + new Vector2(0, 160));
+        f.Drag(
+            Centre,
+            Centre + new Vector2(0, 40),
+            Centre + new Vector2(0, 80),
+            Centre + new Vector2(0, 120),
+            Centre + new Vector2(0, 160)
+        );
         float atRelease = content.AnchoredPosition.Y;
         Assert.True(atRelease > 100, $"dragged to {atRelease}");
         Assert.True(scroll.Velocity.Y > 500, $"velocity {scroll.Velocity.Y}");

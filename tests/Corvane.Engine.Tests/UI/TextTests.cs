@@ -35,7 +35,11 @@ public class TextTests
         shortText.AutoSize = true;
         shortText.MinSize = 8;
         shortText.MaxSize = 40;
-        var longText = MakeText(f, "A considerably longer sentence that cannot fit at the largest size", new Vector2(300, 60));
+        var longText = MakeText(
+            f,
+            "A considerably longer sentence that cannot fit at the largest size",
+            new Vector2(300, 60)
+        );
         longText.AutoSize = true;
         longText.MinSize = 8;
         longText.MaxSize = 40;
@@ -67,13 +71,19 @@ public class TextTests
         text.GetDrawnGlyphs(glyphs);
         Assert.NotEmpty(glyphs);
         foreach (var g in glyphs)
-            Assert.True(UiAtlas.InkOf(g) > 0, $"glyph {glyphs.IndexOf(g)} of {glyphs.Count} has no ink; size {g.Size} uv {g.UvMin} {g.UvMax}");
+            Assert.True(
+                UiAtlas.InkOf(g) > 0,
+                $"glyph {glyphs.IndexOf(g)} of {glyphs.Count} has no ink; size {g.Size} uv {g.UvMin} {g.UvMax}"
+            );
         var faces = new List<FontFace>();
         text.GetFaces(faces);
         // Every letter is drawn by a face that has it, not by a missing-character box.
         foreach (var rune in sample.EnumerateRunes())
             if (char.IsLetter(sample, sample.IndexOf(rune.ToString(), StringComparison.Ordinal)))
-                Assert.True(faces.Exists(x => x.HasCharacter(rune.Value)), $"no face for U+{rune.Value:X4} among {string.Join(", ", faces)}");
+                Assert.True(
+                    faces.Exists(x => x.HasCharacter(rune.Value)),
+                    $"no face for U+{rune.Value:X4} among {string.Join(", ", faces)}"
+                );
     }
 
     [Fact]

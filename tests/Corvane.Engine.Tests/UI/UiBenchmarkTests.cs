@@ -8,7 +8,15 @@ namespace Corvane.Engine.Tests.UI;
 
 public class UiBenchmarkTests(ITestOutputHelper output)
 {
-    static readonly string[] Samples = ["Start mission", "Настройки звука", "ภารกิจประจำวัน", "デイリーミッション", "일일 임무", "Reward <color=#FFD700>x250</color>"];
+    static readonly string[] Samples =
+    [
+        "Start mission",
+        "Настройки звука",
+        "ภารกิจประจำวัน",
+        "デイリーミッション",
+        "일일 임무",
+        "Reward <color=#FFD700>x250</color>",
+    ];
 
     /// <summary>A screen of about 200 elements: a top bar of buttons, a panel of labels and a 50-row scroll list.</summary>
     static UiFixture BuildScreen()
@@ -92,6 +100,7 @@ public class UiBenchmarkTests(ITestOutputHelper output)
         const int batches = 21,
             frames = 100;
         var times = new double[batches];
+        long builds = Graphic.MeshBuilds;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int b = 0; b < batches; b++)
         {
@@ -111,6 +120,7 @@ public class UiBenchmarkTests(ITestOutputHelper output)
         output.WriteLine($"ui_alloc_bytes_per_frame {allocated / (batches * frames)}");
         Assert.Equal(0, allocated);
         Assert.Equal(0, frameAllocated);
+        Assert.Equal(builds, Graphic.MeshBuilds); // nothing changed, so no mesh was built again
         // The figure to meet is 0.2 ms; the bound here only catches a gross slowdown on a busy machine.
         Assert.True(msPerFrame < 2, $"{msPerFrame} ms");
     }

@@ -1,11 +1,13 @@
 using Corvane.Engine.UI.Events;
 
+using Corvane.Engine.Scenes;
+
 namespace Corvane.Engine.UI.Controls;
 
 /// <summary>A control that runs <see cref="OnClick"/> when pressed and released on it while interactable.</summary>
 public class Button : Selectable, IPointerClickHandler
 {
-    public UiEvent OnClick { get; } = new();
+    public PersistentEvent OnClick { get; } = new();
 
     public virtual void OnPointerClick(PointerEventData eventData) => Press();
 

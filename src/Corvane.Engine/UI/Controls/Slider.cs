@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Engine.UI.Events;
 
+using Corvane.Engine.Scenes;
+
 namespace Corvane.Engine.UI.Controls;
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed class Slider : Selectable, IDragHandler
     RectTransform? fillRect,
         handleRect;
 
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public PersistentEvent<float> OnValueChanged { get; } = new();
 
     public float MinValue
     {
@@ -158,7 +160,9 @@ public sealed class Slider : Selectable, IDragHandler
         if (!rt.ScreenToLocal(screen, out var local))
             return;
         var r = rt.Rect;
-        float t = Vertical ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0) : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
+        float t = Vertical
+            ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0)
+            : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
         t = Math.Clamp(t, 0, 1);
         NormalizedValue = Reversed ? 1 - t : t;
     }

@@ -1,5 +1,7 @@
 using Corvane.Engine.UI.Events;
 
+using Corvane.Engine.Scenes;
+
 namespace Corvane.Engine.UI.Controls;
 
 /// <summary>An on/off control; its check graphic shows while on. In a group, turning one on turns the others off.</summary>
@@ -9,7 +11,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     ToggleGroup? group;
     Graphic? check;
 
-    public UiEvent<bool> OnValueChanged { get; } = new();
+    public PersistentEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>Shown while on.</summary>
     public Graphic? Check

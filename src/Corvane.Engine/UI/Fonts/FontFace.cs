@@ -16,7 +16,12 @@ public sealed class FontFace : IDisposable
         FakeBold = fakeBold;
         FakeItalic = fakeItalic;
         Shaper = new SKShaper(typeface);
-        ShapeFont = new SKFont(typeface, ShapeSize) { Subpixel = true, Embolden = fakeBold, SkewX = fakeItalic ? -0.2f : 0 };
+        ShapeFont = new SKFont(typeface, ShapeSize)
+        {
+            Subpixel = true,
+            Embolden = fakeBold,
+            SkewX = fakeItalic ? -0.2f : 0,
+        };
         var m = ShapeFont.Metrics;
         Ascent = -m.Ascent / ShapeSize;
         Descent = m.Descent / ShapeSize;
