@@ -38,10 +38,12 @@ public class EngineTestSceneTests
         Log.AddSink(Sink);
         try
         {
-            var (_, scene) = Run(5, 45 * 60);
+            var (_, scene) = Run(5, 50 * 60);
             Assert.True(scene.TryGetValue("fallen", out string fallen));
             Assert.Equal(EngineTestScene.FigureCount.ToString(), fallen);
-            Assert.True(scene.TryGetValue("crossed", out string crossed) && int.Parse(crossed) >= 20, $"crossed {crossed}");
+            // The button's early shot aside, the marksman waits until everyone is over the plank.
+            Assert.True(scene.TryGetValue("crossed", out string crossed));
+            Assert.Equal((EngineTestScene.FigureCount).ToString(), crossed);
             // Each hit names the bone its ray struck, one of the ragdoll's bones.
             var hits = lines.Where(l => l.StartsWith("shot ") && l.Contains(" on ")).ToList();
             Assert.Equal(EngineTestScene.FigureCount, hits.Count);

@@ -14,8 +14,11 @@ namespace Corvane.Playtest.Scenes;
 /// </summary>
 sealed class SceneDirector : Behaviour
 {
-    /// <summary>Seconds of scene time before the first shot, so that the figures are well under way.</summary>
-    public const float FirstShotSeconds = 27;
+    /// <summary>
+    /// Seconds of scene time after which the marksman starts even if some figure has not crossed the plank yet;
+    /// otherwise he starts once every figure is over it.
+    /// </summary>
+    public const float LatestFirstShotSeconds = 40;
 
     /// <summary>Seconds between shots.</summary>
     public const float ShotInterval = 0.25f;
@@ -39,7 +42,7 @@ sealed class SceneDirector : Behaviour
         HumanBone.Spine,
     ];
 
-    double nextShot = FirstShotSeconds;
+    double nextShot = double.PositiveInfinity;
     int[] order = [];
     int next;
 
@@ -99,6 +102,8 @@ sealed class SceneDirector : Behaviour
             Figures[departed++].Agent!.SetDestination(Figures[departed - 1].Goal);
         if (Fallen == Figures.Count || Shots >= MaxShots)
             return;
+        if (double.IsPositiveInfinity(nextShot) && (AllCrossed() || Time.TimeSinceStart >= LatestFirstShotSeconds))
+            nextShot = Time.TimeSinceStart;
         bool due = Time.TimeSinceStart >= nextShot;
         if (!due && !ShotRequested)
             return;
@@ -135,6 +140,14 @@ sealed class SceneDirector : Behaviour
         Log.Info($"shot {Shots}: {LastHit}");
         struck.Fall(hit.Point, direction);
         Fallen++;
+    }
+
+    bool AllCrossed()
+    {
+        foreach (var f in Figures)
+            if (f.LinkCrossings == 0 && !f.HasFallen)
+                return false;
+        return true;
     }
 
     /// <summary>The next standing figure in the marksman's order.</summary>
