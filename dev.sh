@@ -37,8 +37,12 @@ TEXT
 command=${1:-help}
 (($# > 0)) && shift
 case "$command" in
-  run | scene | gallery | bench)
+  run | scene | gallery)
     playtest "$command" "$@"
+    ;;
+  bench)
+    # Only the figures: the sound library's own notices about a missing device also reach standard output.
+    playtest bench "$@" | grep -E '^[a-z0-9_]+ -?[0-9.]+$'
     ;;
   lint)
     # Both checks run, so one report shows every problem.

@@ -75,8 +75,9 @@ static class WindowRun
     }
 
     /// <summary>
-    /// With a display, the engine scene's drawn frame on the lowest tier at 1280x720, and the same triangles
-    /// drawn bare (plain lit shader, nothing else). The window host prints its own `name value` lines.
+    /// With a display, the engine scene's drawn frame on the lowest tier at 1280x720 (`frame_ms_window`), and the
+    /// same triangles drawn bare with a plain lit shader and nothing else (`bare_frame_ms`), with the draw calls
+    /// and triangles of each.
     /// </summary>
     public static void Bench(Action<string, double> print)
     {
@@ -87,7 +88,13 @@ static class WindowRun
         {
             var scene = new EngineTestScene();
             using var folder = new DataFolder(null);
-            WindowHost.Run(
+            // The host prints its own summary; the bench prints its figures under its own names instead.
+            var stdout = Console.Out;
+            Console.SetOut(TextWriter.Null);
+            int exit;
+            try
+            {
+                exit = WindowHost.Run(
                 world => scene.Build(world, 1),
                 new WindowOptions
                 {
@@ -101,6 +108,17 @@ static class WindowRun
                     ReadDeviceInput = false,
                 }
             );
+            }
+            finally
+            {
+                Console.SetOut(stdout);
+            }
+            if (exit != 0)
+                return;
+            string prefix = bare ? "bare" : "window";
+            print(bare ? "bare_frame_ms" : "frame_ms_window", WindowHost.MedianFrameMs);
+            print($"{prefix}_draw_calls", WindowHost.DrawCalls);
+            print($"{prefix}_triangles", WindowHost.Triangles);
         }
     }
 
