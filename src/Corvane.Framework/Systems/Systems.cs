@@ -42,6 +42,14 @@ public sealed class Systems
         return this;
     }
 
+    /// <summary>Forgets every system (between tests).</summary>
+    internal static void Reset()
+    {
+        systems.Clear();
+        doneSetupSystems.Clear();
+        IsReady = false;
+    }
+
     /// <summary>The installed systems, in install order.</summary>
     public static IReadOnlyList<ISystem> Installed => systems;
 }
