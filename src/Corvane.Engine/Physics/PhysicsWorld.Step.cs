@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                r.ApplyDamping(dt);
+                r.ApplyGravityAndDrag(dt, jitter.Gravity);
                 r.PreStepVelocity = proxy.Jitter.Velocity.ToN();
             }
         }
