@@ -183,7 +183,9 @@ public class DynamicsTests
             .SceneObject.AddComponent<Rigidbody>();
         paddle.IsKinematic = true;
         var crate = s.Box("Crate", new Vector3(0, 0.25f, 0), new Vector3(0.5f)).SceneObject.AddComponent<Rigidbody>();
-        s.Run(100); // long enough for the crate to fall asleep
+        s.Run(100);
+        Assert.True(crate.IsSleeping());
+        Assert.False(paddle.IsSleeping()); // kinematic bodies never report sleep
         for (int i = 0; i < 50; i++)
         {
             paddle.Transform.Position = new Vector3(-2 + i * 0.04f, 0.5f, 0); // 2 m/s
