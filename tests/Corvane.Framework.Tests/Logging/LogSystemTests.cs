@@ -17,13 +17,24 @@ public class LogSystemTests
         return s;
     }
 
-    static ConfigLogData Row(string key, params string[] infos) => new() { Key = key, Console = 1, Infos = [.. infos] };
+    static ConfigLogData Row(string key, params string[] infos) =>
+        new()
+        {
+            Key = key,
+            Console = 1,
+            Infos = [.. infos],
+        };
 
     static List<Dictionary<string, string>> Published(LogEvent e)
     {
         using var log = new LogCapture();
         LogSystem.Log(e);
-        return [.. log.Lines.Where(l => l.Level == LogLevel.Info).Select(l => JsonConvert.DeserializeObject<Dictionary<string, string>>(l.Text)!)];
+        return
+        [
+            .. log
+                .Lines.Where(l => l.Level == LogLevel.Info)
+                .Select(l => JsonConvert.DeserializeObject<Dictionary<string, string>>(l.Text)!),
+        ];
     }
 
     [Fact]
@@ -36,11 +47,20 @@ public class LogSystemTests
         var ctx = UserContext.Instance;
         ctx.GetOrCreate("LogUser", typeof(string), "u1");
         ctx.GetOrCreate("LogLevel", typeof(int), 4);
-        ConfigLog.FromRows([Row(LogSystem.BASE_INFO, "LogUser", "LogAbsent"), Row("Win", "LogLevel", "LogUser")]).Singleton();
+        ConfigLog
+            .FromRows([Row(LogSystem.BASE_INFO, "LogUser", "LogAbsent"), Row("Win", "LogLevel", "LogUser")])
+            .Singleton();
 
         var line = Assert.Single(Published(new LogEvent("Win", 2.5f).Param("Mode", "hard")));
         Assert.Equal(
-            new Dictionary<string, string> { ["Name"] = "Win", ["Value"] = "2.5", ["Mode"] = "hard", ["LogUser"] = "u1", ["LogLevel"] = "4" },
+            new Dictionary<string, string>
+            {
+                ["Name"] = "Win",
+                ["Value"] = "2.5",
+                ["Mode"] = "hard",
+                ["LogUser"] = "u1",
+                ["LogLevel"] = "4",
+            },
             line
         );
 

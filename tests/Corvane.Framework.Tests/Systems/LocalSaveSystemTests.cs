@@ -1,8 +1,8 @@
-using R3;
 using Corvane.Engine.Device;
 using Corvane.Framework.Context;
 using Corvane.Framework.Systems;
 using Corvane.Framework.Tables;
+using R3;
 
 namespace Corvane.Framework.Tests.Systems;
 
@@ -20,7 +20,12 @@ public sealed class LocalSaveSystemTests : IDisposable
     string Key(string name) => $"{name}-{id}";
 
     ConfigPropertyData Row(string name, int device) =>
-        new() { Key = Key(name), DataType = "", Device = device };
+        new()
+        {
+            Key = Key(name),
+            DataType = "",
+            Device = device,
+        };
 
     /// <summary>Publishes a property table of these rows, as a singleton stack does.</summary>
     static void Publish(params ConfigPropertyData[] rows) =>
@@ -56,7 +61,10 @@ public sealed class LocalSaveSystemTests : IDisposable
 
         Publish(Row("name", 1), Row("gold", 1), Row("wallet", 1), Row("other", 0), Row("gone", 1));
 
-        Assert.Equal(("abc", 5, 3_000_000_000L, (string?)null), (name.Value, gold.Value, wallet.Value.Gold, other.Value));
+        Assert.Equal(
+            ("abc", 5, 3_000_000_000L, (string?)null),
+            (name.Value, gold.Value, wallet.Value.Gold, other.Value)
+        );
         Assert.False(world.Store.HasKey(Key("gone")));
 
         name.Value = "x\"y";
@@ -84,7 +92,10 @@ public sealed class LocalSaveSystemTests : IDisposable
         Assert.Equal(1, wallet.Value.Gold);
         Assert.Contains(log.Lines, l => l.Text.StartsWith("Invalide data: ", StringComparison.Ordinal));
         Assert.Equal("{\"Gold\":1}", world.Store.GetString(Key("wallet")));
-        Assert.Equal("{\"Gold\":", Preferences.Load(world.Folder).GetString(Key("wallet") + LocalSaveSystem.UnreadableSuffix));
+        Assert.Equal(
+            "{\"Gold\":",
+            Preferences.Load(world.Folder).GetString(Key("wallet") + LocalSaveSystem.UnreadableSuffix)
+        );
     }
 
     [Fact]
