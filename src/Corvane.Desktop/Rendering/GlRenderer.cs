@@ -170,6 +170,8 @@ sealed unsafe partial class GlRenderer : IDisposable
         ShaderProgram.SetTexture(final[Uniform.Glow], 1, rw.GlowEnabled ? glowA.Texture.Id : whiteTexture);
         ShaderProgram.Set(final[Uniform.GlowStrength], rw.GlowEnabled ? settings.Glow : 0f);
         ShaderProgram.Set(final[Uniform.Vignette], settings.Vignette);
+        ShaderProgram.Set(final[Uniform.Texel], new Vector2(1f / sceneWidth, 1f / sceneHeight));
+        ShaderProgram.Set(final[Uniform.SmoothEdges], rw.Tier >= RenderTier.Medium ? 1 : 0);
         DrawFullScreen();
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthTest();
