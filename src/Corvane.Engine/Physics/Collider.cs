@@ -1,5 +1,5 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Jitter2.Collision;
@@ -20,18 +20,38 @@ public abstract class Collider : Component
     Vector3 center;
     PhysicsMaterial? material;
 
+    [NotCopied]
     internal PhysicsWorld? Physics;
+
+    [NotCopied]
     internal int Id;
+
+    [NotCopied]
     internal BodyProxy? Body;
+
+    [NotCopied]
     internal BodyProxy? OwnStaticBody;
+
+    [NotCopied]
     internal Rigidbody? Attached;
+
+    [NotCopied]
     internal ColliderShape? Shape;
+
+    [NotCopied]
     internal bool Pending;
+
+    [NotCopied]
     internal bool InTriggerList;
 
     /// <summary>Placement in the body's frame (metres, rotation), before the centre-of-mass shift.</summary>
+    [NotCopied]
     internal Vector3 BodyOffset;
+
+    [NotCopied]
     internal Quaternion BodyRotation = Quaternion.Identity;
+
+    [NotCopied]
     internal int SyncedVersion = -1;
 
     public bool Enabled

@@ -20,22 +20,46 @@ public sealed class Rigidbody : Component
     bool isKinematic;
     bool detectCollisions = true;
 
+    [NotCopied]
     internal PhysicsWorld? Physics;
+
+    [NotCopied]
     internal BodyProxy? Proxy;
+
+    [NotCopied]
     internal int Id;
+
+    [NotCopied]
     internal int Depth;
     internal int Group; // bodies of one ragdoll share a non-zero group and never touch each other
+
+    [NotCopied]
     internal bool Pending;
+
+    [NotCopied]
     internal float DampingStep = -1; // the fixed step the damping factors were computed for
 
     // Kinematic motion is measured from the transform between fixed steps.
+    [NotCopied]
     internal Vector3 KinematicVelocity;
+
+    [NotCopied]
     internal Vector3 KinematicAngularVelocity;
+
+    [NotCopied]
     internal Vector3 LastStepPosition;
+
+    [NotCopied]
     internal Quaternion LastStepRotation = Quaternion.Identity;
+
+    [NotCopied]
     internal bool HasLastStep;
 
+    [NotCopied]
+    internal bool DrivenThisStep;
+
     /// <summary>Linear velocity before the last step, for the relative velocity of contacts.</summary>
+    [NotCopied]
     internal Vector3 PreStepVelocity;
 
     RigidBody? Jitter => Proxy?.Jitter;
@@ -207,7 +231,13 @@ public sealed class Rigidbody : Component
     /// centre lowered by <paramref name="upwardsModifier"/> (so the body is also lifted), with strength falling
     /// linearly to zero at <paramref name="radius"/>. A radius of 0 reaches any distance at full strength.
     /// </summary>
-    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0, ForceMode mode = ForceMode.Force)
+    public void AddExplosionForce(
+        float force,
+        Vector3 position,
+        float radius,
+        float upwardsModifier = 0,
+        ForceMode mode = ForceMode.Force
+    )
     {
         if (!PrepareForPush())
             return;
@@ -252,6 +282,14 @@ public sealed class Rigidbody : Component
     }
 
     internal MotionType WantedMotion => isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+
+    /// <summary>A copied ragdoll gets a group of its own, shared by the copies of one original group.</summary>
+    protected internal override void CopyFrom(Component source, ICopyMap map)
+    {
+        base.CopyFrom(source, map);
+        if (Group != 0 && source is Rigidbody { Physics: { } physics })
+            Group = physics.GroupForCopy(Group, map);
+    }
 
     internal override void OnAttached()
     {

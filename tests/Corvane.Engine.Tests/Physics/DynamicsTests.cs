@@ -150,6 +150,35 @@ public class DynamicsTests
         Assert.Equal(before.X + 1, body.Transform.Position.X, 1);
     }
 
+    [Fact]
+    public void AMovingKinematicBodyPushesADynamicOne()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var paddle = s.Box("Paddle", new Vector3(-2, 0.5f, 0), new Vector3(0.2f, 1, 2))
+            .SceneObject.AddComponent<Rigidbody>();
+        paddle.IsKinematic = true;
+        var crate = s.Box("Crate", new Vector3(0, 0.25f, 0), new Vector3(0.5f)).SceneObject.AddComponent<Rigidbody>();
+        s.Run(100); // long enough for the crate to fall asleep
+        for (int i = 0; i < 50; i++)
+        {
+            paddle.Transform.Position = new Vector3(-2 + i * 0.04f, 0.5f, 0); // 2 m/s
+            s.Run(1);
+        }
+        Assert.True(crate.Transform.Position.X > 0.2f, $"crate at {crate.Transform.Position}");
+        Assert.True(crate.Transform.Position.X > paddle.Transform.Position.X, "the crate stays in front of the paddle");
+
+        // Placing the paddle far away in one go is a jump, not a sweep: the crate, come to rest, stays put.
+        s.Run(50);
+        var crateBefore = crate.Transform.Position;
+        paddle.Transform.Position = new Vector3(10, 0.5f, 0);
+        s.Run(1);
+        Assert.Equal(Vector3.Zero, paddle.Velocity);
+        paddle.Transform.Position = new Vector3(-10, 0.5f, 0);
+        s.Run(1);
+        QueryTests.AssertNear(crateBefore, crate.Transform.Position, 0.05f);
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 5f)] // 10 N·s on 2 kg
     [InlineData(ForceMode.VelocityChange, 10f)]

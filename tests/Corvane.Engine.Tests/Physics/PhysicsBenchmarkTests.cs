@@ -45,13 +45,13 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
             castTimes.Add(watch.Elapsed.TotalMilliseconds);
         }
 
-        for (int f = 0; f < 100; f++)
+        for (int f = 0; f < 300; f++) // long enough for the hot paths to be compiled fully
             Frame(f);
         stepTimes.Clear();
         castTimes.Clear();
         hitCount = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 100; f < 400; f++)
+        for (int f = 300; f < 600; f++)
             Frame(f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -71,11 +71,17 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
         var skeletons = new List<TestSkeleton>();
         for (int i = 0; i < 20; i++)
         {
-            var skeleton = new TestSkeleton(s.World, new Vector3((i % 5) * 2f, 1 + (i % 3) * 0.7f, (i / 5) * 2f), $"Body{i}");
+            var skeleton = new TestSkeleton(
+                s.World,
+                new Vector3((i % 5) * 2f, 1 + (i % 3) * 0.7f, (i / 5) * 2f),
+                $"Body{i}"
+            );
             ragdolls.Add(new RagdollBuilder().Build(skeleton.Bones));
             skeletons.Add(skeleton);
         }
-        var bindPose = skeletons.Select(k => k.Bones.Values.Select(b => (b, b.LocalPosition, b.LocalRotation)).ToArray()).ToArray();
+        var bindPose = skeletons
+            .Select(k => k.Bones.Values.Select(b => (b, b.LocalPosition, b.LocalRotation)).ToArray())
+            .ToArray();
 
         // Each drop: stand every body up in its bind pose, let go with a shove, and step while they tumble.
         var times = new List<double>(1000);
@@ -89,6 +95,8 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
                 foreach (var (bone, position, rotation) in bindPose[i])
                     bone.SetLocalPositionAndRotation(position, rotation);
             }
+            // Two still steps, so the bones measure no motion from being stood back up.
+            s.Physics.Step(s.Step);
             s.Physics.Step(s.Step);
             for (int i = 0; i < ragdolls.Count; i++)
             {
