@@ -46,7 +46,7 @@ sealed unsafe partial class GlRenderer
             if (batches[i].Shading == UiShading.Blur)
             {
                 // The low tier shows frosted panels as plain tinted ones: six passes saved, the text on them as legible.
-                blurred = rw is { Bare: false, Tier: > RenderTier.Low } ? BlurredScene() : whiteTexture;
+                blurred = rw is { Bare: false, Tier: > RenderTier.Low } ? BlurredScene() : backdropTexture;
                 break;
             }
 

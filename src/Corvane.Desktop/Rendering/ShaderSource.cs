@@ -88,6 +88,8 @@ static class ShaderSource
         uniform vec3 uFogColor;
         uniform float uExposure;
         uniform int uSkyFog;      // 1: fog takes the sky's colour behind it; 0: the flat fog colour
+        uniform float uDirectVignette; // vignette applied here when there is no final pass
+        uniform vec2 uScreen;
 
         vec3 skyColor(vec3 dir)
         {
@@ -127,7 +129,13 @@ static class ShaderSource
             c *= uExposure;
             // A filmic curve (after Narkowicz): soft shoulder, deep but readable blacks.
             c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
-            return pow(c, vec3(1.0 / 2.2));
+            c = pow(c, vec3(1.0 / 2.2));
+            if (uDirectVignette > 0.0)
+            {
+                vec2 d = gl_FragCoord.xy / uScreen - 0.5;
+                c *= 1.0 - uDirectVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+            }
+            return c;
         }
         """;
 

@@ -16,6 +16,7 @@ enum Uniform
     Bones,
     CameraPos,
     Cutoff,
+    DirectVignette,
     Dissolve,
     DissolveEdge,
     DissolveWidth,
