@@ -14,7 +14,10 @@ public class ScriptRunnerTests
     /// <summary>Counts what a behaviour sees of the keyboard, frame by frame, as game code would.</summary>
     sealed class KeyProbe : Behaviour
     {
-        public int SpaceDown, SpaceHeldFrames, SpaceUp, AHeldFrames;
+        public int SpaceDown,
+            SpaceHeldFrames,
+            SpaceUp,
+            AHeldFrames;
         public bool LogErrorOnFrame10;
 
         protected override void Update()
@@ -118,7 +121,10 @@ public class ScriptRunnerTests
     }
 
     [Theory]
-    [InlineData("scene probe\nexpect scene.seed == 6", "line 2: expect scene.seed == 6: expected scene.seed == 6, but it is 5")]
+    [InlineData(
+        "scene probe\nexpect scene.seed == 6",
+        "line 2: expect scene.seed == 6: expected scene.seed == 6, but it is 5"
+    )]
     [InlineData("scene probe\nexpect scene.nothing == 1", "has no value 'nothing'")]
     [InlineData("expect scene.seed == 1", "no scene is open")]
     [InlineData("restart", "no scene is open to restart")]
