@@ -170,39 +170,72 @@ sealed unsafe partial class GlRenderer : IDisposable
         ShaderProgram.SetTexture(final[Uniform.Glow], 1, rw.GlowEnabled ? glowA.Texture.Id : whiteTexture);
         ShaderProgram.Set(final[Uniform.GlowStrength], rw.GlowEnabled ? settings.Glow : 0f);
         ShaderProgram.Set(final[Uniform.Vignette], settings.Vignette);
+        ShaderProgram.Set(final[Uniform.Texel], new Vector2(1f / sceneWidth, 1f / sceneHeight));
+        ShaderProgram.Set(final[Uniform.SmoothEdges], rw.Tier >= RenderTier.Medium ? 1 : 0);
         DrawFullScreen();
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthTest();
     }
 
+    /// <summary>The same views and triangles through the plain lit program, straight to their targets: the floor.</summary>
     void RenderBare(RenderingWorld rw)
     {
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-        Rlgl.ClearColor(40, 44, 52, 255);
-        Rlgl.ClearScreenBuffers();
         Rlgl.DisableColorBlend();
-        Rlgl.SetCullFace(0);
         bare.Use();
         var sun = rw.KeyLight?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1, 0.4f));
         ShaderProgram.Set(bare[Uniform.SunDir], sun);
+        // Off-screen views first, as the full path draws them.
+        foreach (var view in rw.Views)
+            if (view.Camera.TargetTexture is { } target)
+            {
+                var rt = TargetFor(target);
+                Rlgl.EnableFramebuffer(rt.Id);
+                DrawBareView(view, 0, 0, target.Width, target.Height);
+                Rlgl.DisableFramebuffer();
+                target.DrawCount++;
+            }
+        Rlgl.DisableFramebuffer();
+        bool cleared = false;
         foreach (var view in rw.Views)
         {
             if (view.Camera.TargetTexture is not null)
                 continue;
-            ShaderProgram.Set(bare[Uniform.ViewProj], view.ViewProjection);
-            foreach (ref readonly var item in view.Items)
+            var vp = view.Camera.Viewport;
+            int x = (int)(vp.X * screenWidth),
+                y = (int)(vp.Y * screenHeight),
+                w = Math.Max(1, (int)(vp.Z * screenWidth)),
+                h = Math.Max(1, (int)(vp.W * screenHeight));
+            if (!cleared)
             {
-                if (item.Mesh is null)
-                    continue;
-                ShaderProgram.Set(
-                    bare[Uniform.BaseColor],
-                    Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One)
-                );
-                DrawMesh(bare, item);
+                Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+                Rlgl.ClearColor(40, 44, 52, 255);
+                Rlgl.ClearScreenBuffers();
+                cleared = true;
             }
+            DrawBareView(view, x, y, w, h);
         }
         Rlgl.EnableColorBlend();
+    }
+
+    void DrawBareView(CameraView view, int x, int y, int w, int h)
+    {
+        Rlgl.Viewport(x, y, w, h);
+        if (view.Camera.TargetTexture is not null)
+        {
+            Rlgl.ClearColor(40, 44, 52, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        ShaderProgram.Set(bare[Uniform.ViewProj], view.ViewProjection);
+        foreach (ref readonly var item in view.Items)
+        {
+            if (item.Mesh is null)
+                continue;
+            ShaderProgram.Set(
+                bare[Uniform.BaseColor],
+                Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One)
+            );
+            DrawMesh(bare, item);
+        }
     }
 
     void EnsureSceneTargets(int w, int h, bool glow)

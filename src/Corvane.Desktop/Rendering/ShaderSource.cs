@@ -448,9 +448,37 @@ static class ShaderSource
         uniform sampler2D uGlow;
         uniform float uGlowStrength;
         uniform float uVignette;
+        uniform vec2 uTexel;      // one scene texel
+        uniform int uSmoothEdges; // 1: soften stair-stepped edges (the scene target is not multisampled)
+
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+        // Edge smoothing after the idea of fast approximate anti-aliasing: find the edge's direction from the
+        // luma around the pixel and blend along it, more where the contrast is high.
+        vec3 smoothEdges(vec2 uv)
+        {
+            vec3 m = texture(uScene, uv).rgb;
+            float lm = luma(m);
+            float ln = luma(texture(uScene, uv + vec2(0.0, uTexel.y)).rgb);
+            float ls = luma(texture(uScene, uv - vec2(0.0, uTexel.y)).rgb);
+            float le = luma(texture(uScene, uv + vec2(uTexel.x, 0.0)).rgb);
+            float lw = luma(texture(uScene, uv - vec2(uTexel.x, 0.0)).rgb);
+            float lo = min(lm, min(min(ln, ls), min(le, lw)));
+            float hi = max(lm, max(max(ln, ls), max(le, lw)));
+            float range = hi - lo;
+            if (range < max(0.04, hi * 0.125)) return m;
+            vec2 dir = vec2(-(ln - ls), le - lw);
+            dir = dir / (min(abs(dir.x), abs(dir.y)) + 0.03) * uTexel;
+            dir = clamp(dir, -2.0 * uTexel, 2.0 * uTexel);
+            vec3 a = 0.5 * (texture(uScene, uv - dir * 0.17).rgb + texture(uScene, uv + dir * 0.17).rgb);
+            vec3 b = 0.5 * a + 0.25 * (texture(uScene, uv - dir * 0.5).rgb + texture(uScene, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            return (lb < lo || lb > hi) ? a : b;
+        }
+
         void main()
         {
-            vec3 c = texture(uScene, vUv).rgb;
+            vec3 c = uSmoothEdges == 1 ? smoothEdges(vUv) : texture(uScene, vUv).rgb;
             if (uGlowStrength > 0.0)
             {
                 vec3 g = texture(uGlow, vUv).rgb * uGlowStrength;

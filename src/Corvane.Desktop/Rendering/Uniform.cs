@@ -52,6 +52,7 @@ enum Uniform
     SkyFog,
     SkyHorizon,
     SkyTop,
+    SmoothEdges,
     Smoothness,
     Source,
     Step,
