@@ -1,3 +1,4 @@
+using Corvane.Engine.Animation;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Device;
 using Corvane.Engine.Navigation;
@@ -28,6 +29,7 @@ public static class EngineSetup
         world.AddSystem(FramePhase.Input, new InputFrameSystem(input));
         NavigationModule.Install(world); // after input: agents step in the input phase
         PhysicsModule.Install(world);
+        AnimationModule.Install(world);
         RenderingModule.Install(world);
         AudioModule.Install(world);
         return world;

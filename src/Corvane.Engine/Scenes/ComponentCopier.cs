@@ -15,8 +15,10 @@ namespace Corvane.Engine.Scenes;
 /// <item>structs that hold references are remapped field by field;</item>
 /// <item>events and closures are run-time listeners and are not copied; a delegate to a static method is kept and
 /// one bound to a copied object is re-bound to its copy;</item>
-/// <item>other objects are shared with the original, except in a read-only field, which keeps the copy's own
-/// instance (made by its initialiser); <see cref="NotCopiedAttribute"/> opts any field out.</item>
+/// <item>an object of a non-public type (run-time machinery such as a physics body) is not copied: the copy
+/// keeps what its initialiser gave it, and builds its own when it wakes;</item>
+/// <item>other objects (assets, data rows, world services) are shared with the original, except in a read-only
+/// field, which keeps the copy's own instance; <see cref="NotCopiedAttribute"/> opts any field out.</item>
 /// </list>
 /// </summary>
 internal static class ComponentCopier
@@ -174,6 +176,8 @@ internal static class ComponentCopier
                     continue;
                 if (typeof(Delegate).IsAssignableFrom(f.FieldType) && events.Contains(f.Name))
                     continue; // an event's subscribers are run-time listeners
+                if (IsMachinery(f.FieldType))
+                    continue;
                 bool backing = f.Name.EndsWith(">k__BackingField", StringComparison.Ordinal);
                 bool own = f.IsInitOnly && !backing && !f.FieldType.IsValueType && f.FieldType != typeof(string);
                 list.Add(new FieldPlan(f, KindOf(f.FieldType), own));
@@ -182,6 +186,23 @@ internal static class ComponentCopier
         plan = [.. list];
         plans[type] = plan;
         return plan;
+    }
+
+    /// <summary>
+    /// An object of a type that no author can name (not public: a body, a shape, a set of bindings) is run-time
+    /// machinery of one instance; so is a collection of them. Sharing it would tie the copy to the original.
+    /// </summary>
+    static bool IsMachinery(Type type)
+    {
+        if (type.IsArray)
+            return IsMachinery(type.GetElementType()!);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return IsMachinery(type.GetGenericArguments()[0]);
+        return type.IsClass
+            && !type.IsVisible
+            && !typeof(EngineObject).IsAssignableFrom(type)
+            && !typeof(Delegate).IsAssignableFrom(type)
+            && !typeof(ICopyable).IsAssignableFrom(type);
     }
 
     static bool IsEngineBase(Type t) =>

@@ -384,7 +384,7 @@ public sealed class SceneObject : EngineObject
         for (var child = LastChildNotDestroying(); child is not null; child = LastChildNotDestroying())
             child.DestroyNow();
 
-        // Components added by destroy hooks, then the transform.
+        // Whatever the first pass missed (a component cannot join a dying object), then the transform.
         for (int i = 0; i < components.Count; i++)
             if (!ReferenceEquals(components[i], Transform))
                 World.DestroyComponentNow(components[i]);

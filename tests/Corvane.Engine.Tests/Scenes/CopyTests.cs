@@ -28,6 +28,9 @@ public class CopyTests : SceneTest
         [NotCopied]
         public int Handle = -1;
 
+        internal Machinery? Body; // a non-public type: run-time machinery of one instance
+        internal List<Machinery> Contacts = [];
+
         public int SeenAtAwake = -1;
         public Transform? MuzzleAtAwake;
 
@@ -48,6 +51,8 @@ public class CopyTests : SceneTest
     {
         public int Damage;
     }
+
+    internal sealed class Machinery;
 
     public struct Slot
     {
@@ -78,6 +83,8 @@ public class CopyTests : SceneTest
         gun.Rule = static x => x * 2;
         gun.Bound = gun.Hit;
         gun.Handle = 99;
+        gun.Body = new Machinery();
+        gun.Contacts.Add(gun.Body);
         return (root, gun, muzzle);
     }
 
@@ -125,6 +132,8 @@ public class CopyTests : SceneTest
         Assert.Empty(copy.Cache); // read-only: the copy's own instance
         Assert.Same(gun.Shared, copy.Shared); // writable: shared
         Assert.Equal(-1, copy.Handle); // opted out
+        Assert.Null(copy.Body); // machinery is the original's alone
+        Assert.Empty(copy.Contacts);
         Assert.Equal(0, copy.RunTimeListeners); // events are run-time listeners
         Assert.Equal(6, copy.Rule!(3)); // a static delegate is kept
         copy.Bound!(); // re-bound to the copy
