@@ -7,7 +7,8 @@ static class GalleryCommand
     {
         if (line.Positional.Count is < 1 or > 2)
             throw new UsageException("gallery needs a DIR and takes an optional FILTER");
-        Console.Error.WriteLine("gallery: the window host is not part of this build yet");
-        return 1;
+        string folder = line.Positional[0];
+        string? filter = line.Positional.Count > 1 ? line.Positional[1] : null;
+        return CharacterSheets.Write(folder, filter);
     }
 }

@@ -121,7 +121,7 @@ sealed class LoftSink
     {
         var p = Positions;
         var face = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
-        if (Vector3.Dot(face, Normals[a] + Normals[b] + Normals[c]) > 0)
+        if (Vector3.Dot(face, Normals[a] + Normals[b] + Normals[c]) < 0)
             (b, c) = (c, b);
         var list = glow ? Glow : Body;
         list.Add(a);

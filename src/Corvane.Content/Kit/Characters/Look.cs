@@ -48,5 +48,5 @@ public sealed record Look
     public string Layer { get; init; } = "Zombie";
 
     /// <summary>Whether the body's rim light is tinted for a hero (warm) or an enemy (cold).</summary>
-    public Vector4 Rim { get; init; } = new(0.55f, 0.7f, 1f, 0.7f);
+    public Vector4 Rim { get; init; } = new(0.55f, 0.7f, 1f, 0.3f);
 }

@@ -8,8 +8,10 @@ namespace Corvane.Content.Kit.Characters;
 /// </summary>
 public static class Palette
 {
-    static Vector4 Rgb(int hex) =>
-        new(((hex >> 16) & 0xFF) / 255f, ((hex >> 8) & 0xFF) / 255f, (hex & 0xFF) / 255f, 1);
+    /// <summary>A colour picked as sRGB hex, returned linear: the lit shader multiplies vertex colours in linear light.</summary>
+    static Vector4 Rgb(int hex) => new(Linear((hex >> 16) & 0xFF), Linear((hex >> 8) & 0xFF), Linear(hex & 0xFF), 1);
+
+    static float Linear(int channel) => MathF.Pow(channel / 255f, 2.2f);
 
     public static readonly Vector4[] SkinTones =
     [
