@@ -83,6 +83,7 @@ sealed class LoftSink
     public int[] Tube(ReadOnlySpan<RingSpec> rings, int sides, bool capStart, bool capEnd)
     {
         var starts = new int[rings.Length];
+        var firstSegment = rings[0].Segment ?? Segment;
         for (int i = 0; i < rings.Length; i++)
         {
             if (rings[i].Segment is { } seg)
@@ -91,12 +92,15 @@ sealed class LoftSink
             if (i > 0)
                 Bridge(starts[i - 1], starts[i], sides);
         }
+        var lastSegment = Segment;
         if (capStart)
         {
+            Segment = firstSegment; // the start cap belongs with the first ring, not with where the tube ended
             var r = rings[0];
             var axis = Vector3.Normalize(rings[0].Centre - rings[1].Centre);
             Cap(starts[0], sides, r.Centre + axis * MathF.Min(r.Ru, r.Rv) * 0.4f, axis, r.Weight, r.Colour, r.Kind);
         }
+        Segment = lastSegment;
         if (capEnd)
         {
             var r = rings[^1];

@@ -10,10 +10,10 @@ public sealed record Gait
     public float Cycle { get; init; } = 1.1f;
 
     /// <summary>Metres the body moves per step (1.8 m figure).</summary>
-    public float Step { get; init; } = 0.7f;
+    public float Step { get; init; } = 0.52f;
 
     /// <summary>Fraction of the cycle that each foot is on the ground: above 0.5 walks, below runs.</summary>
-    public float Stance { get; init; } = 0.62f;
+    public float Stance { get; init; } = 0.58f;
 
     /// <summary>How high the swinging foot rises, metres.</summary>
     public float Lift { get; init; } = 0.09f;
@@ -21,7 +21,7 @@ public sealed record Gait
     /// <summary>Vertical bounce of the hips, metres, and how far they sink overall (bent knees).</summary>
     public float Bob { get; init; } = 0.025f;
 
-    public float Sink { get; init; } = 0.02f;
+    public float Sink { get; init; } = 0.05f;
 
     /// <summary>Forward lean of the spine, degrees.</summary>
     public float Lean { get; init; } = 4;

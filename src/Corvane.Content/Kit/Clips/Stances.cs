@@ -10,10 +10,10 @@ namespace Corvane.Content.Kit.Clips;
 public static class Stances
 {
     /// <summary>Where the right hand's grip sits when aiming, in figure space (1.8 m figure).</summary>
-    public static readonly Vector3 AimGrip = new(0.12f, 1.33f, 0.27f);
+    public static readonly Vector3 AimGrip = new(0.12f, 1.34f, 0.2f);
 
     /// <summary>Metres from the grip to the fore-grip along the barrel, for the two-handed hold.</summary>
-    public const float ForeGrip = 0.3f;
+    public const float ForeGrip = 0.26f;
 
     /// <summary>
     /// The right hand's rotation when the gun points along +Z: fingers forward, palm turned in. A gun parented to
@@ -70,14 +70,13 @@ public static class Stances
         return p;
     }
 
-    /// <summary>The aiming body: weight forward, chest squared to the target, head down to the sights.</summary>
+    /// <summary>The aiming body: weight forward, the chest bladed (left shoulder leading), head down to the sights.</summary>
     public static Pose AimBody() =>
         new Pose()
-            .Turn(HumanBone.Spine, 4, -6, 0)
-            .Turn(HumanBone.Chest, 2, -4, 0)
-            .Turn(HumanBone.UpperChest, 0, 0, 0)
-            .Turn(HumanBone.Neck, 4, 8, 0)
-            .Turn(HumanBone.Head, 6, 4, 4)
+            .Turn(HumanBone.Spine, 4, 8, 0)
+            .Turn(HumanBone.Chest, 2, 6, 0)
+            .Turn(HumanBone.Neck, 4, -8, 0)
+            .Turn(HumanBone.Head, 6, -5, 4)
             .Both(HumanBone.LeftShoulder, 0, 6, 0);
 
     /// <summary>Gun up at the shoulder, both hands on it.</summary>
