@@ -34,6 +34,31 @@ public static class Cast
         Assets.Register(RunnerFemale, () => new CharacterKind(RunnerFemale, Looks.RunnerFemale, runnerClips.Value));
     }
 
+    /// <summary>
+    /// Builds ahead of a battle what its characters need: the hero's body and clips, and the bodies of
+    /// <paramref name="bodiesPerKind"/> seeds (0, 1, ...) of each zombie kind, so that spawning builds nothing.
+    /// Returns how many bodies were built.
+    /// </summary>
+    public static int PrepareBattle(string hero, IReadOnlyList<string> zombieKinds, int bodiesPerKind)
+    {
+        if (!Assets.IsRegistered(HeroMale))
+            Register();
+        int built = 0;
+        var heroKind = Assets.Load<CharacterKind>(hero) ?? throw new ArgumentException($"No character at {hero}.", nameof(hero));
+        heroKind.Model(0);
+        built++;
+        foreach (var path in zombieKinds)
+        {
+            var kind = Assets.Load<CharacterKind>(path) ?? throw new ArgumentException($"No character at {path}.", nameof(zombieKinds));
+            for (ulong seed = 0; seed < (ulong)bodiesPerKind; seed++)
+            {
+                kind.Model(seed);
+                built++;
+            }
+        }
+        return built;
+    }
+
     /// <summary>Every kind of the cast, registering them first when needed.</summary>
     public static IReadOnlyList<CharacterKind> Kinds()
     {
