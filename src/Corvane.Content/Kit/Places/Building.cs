@@ -18,7 +18,7 @@ public sealed record Building(Vector3 At, float Yaw, float Width, int Storeys) :
     public float DoorAt { get; init; }
 
     /// <summary>Lit windows: a fraction of them, warm or (one in four) cold.</summary>
-    public float Lit { get; init; } = 0.3f;
+    public float Lit { get; init; } = 0.16f;
     public float Broken { get; init; } = 0.18f;
     public float Boarded { get; init; } = 0.1f;
 
@@ -87,9 +87,9 @@ public sealed record Building(Vector3 At, float Yaw, float Width, int Storeys) :
         if (glass.TriangleCount > 0)
             place.Wet(piece, glass);
         if (glowWarm.TriangleCount > 0)
-            place.Glow(piece, glowWarm, p.WarmLight, 1.4f);
+            place.Glow(piece, glowWarm, p.WarmLight, 0.7f);
         if (glowCool.TriangleCount > 0)
-            place.Glow(piece, glowCool, p.CoolLight, 1.2f);
+            place.Glow(piece, glowCool, p.CoolLight, 0.5f);
         if (glowSign.TriangleCount > 0)
             place.Glow(piece, glowSign, SignColour(v, p), 3.2f);
         place.Solid(piece, new Vector3(0, h / 2, -Depth / 2), new Vector3(Width, h, Depth), BulletHitEffectType.BulletHitWall);
@@ -118,7 +118,7 @@ public sealed record Building(Vector3 At, float Yaw, float Width, int Storeys) :
             var target = cold ? cool : warm;
             target.OrientedQuad(Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1), Vector3.UnitZ, Vector4.One);
             float blind = v.Range(0.1f, 0.6f);
-            mesh.OrientedQuad(c + new Vector3(-pane.X, pane.Y - blind * WindowHeight, 0.08f), c + new Vector3(pane.X, pane.Y - blind * WindowHeight, 0.08f), Corner(1, 1) + new Vector3(0, 0, 0.005f), Corner(-1, 1) + new Vector3(0, 0, 0.005f), Vector3.UnitZ, v.Tint(new Vector4(0.35f, 0.28f, 0.2f, 1), 0.2f));
+            mesh.OrientedQuad(c + new Vector3(-pane.X, pane.Y - blind * WindowHeight, 0.08f), c + new Vector3(pane.X, pane.Y - blind * WindowHeight, 0.08f), Corner(1, 1) + new Vector3(0, 0, 0.005f), Corner(-1, 1) + new Vector3(0, 0, 0.005f), Vector3.UnitZ, v.Tint(new Vector4(0.16f, 0.12f, 0.09f, 1), 0.3f));
         }
         else if (roll < Lit + Broken)
         {

@@ -73,9 +73,13 @@ public sealed class PlaceBuilder
 
     public MeshRenderer Wet(SceneObject piece, MeshBuilder mesh) => Draw(piece, mesh, WetMaterial, castShadows: false);
 
-    /// <summary>Draws <paramref name="mesh"/> glowing in <paramref name="colour"/> (emission feeds the glow pass).</summary>
+    /// <summary>
+    /// Draws <paramref name="mesh"/> glowing in <paramref name="colour"/>, given as it looks (sRGB) like the
+    /// palette's other colours; emission feeds the glow pass.
+    /// </summary>
     public MeshRenderer Glow(SceneObject piece, MeshBuilder mesh, Vector3 colour, float strength = 2.5f)
     {
+        colour = new Vector3(MeshBuilder.ToLinear(colour.X), MeshBuilder.ToLinear(colour.Y), MeshBuilder.ToLinear(colour.Z));
         var key = colour * strength;
         if (!glowMaterials.TryGetValue(key, out var material))
         {

@@ -123,7 +123,7 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
         {
             var at = new Vector3(v.Range(-half, half), 0.008f, v.Range(0, Length));
             float heading = v.Range(0, MathF.Tau);
-            int steps = v.Range(3, 7);
+            int steps = v.Int(3, 7);
             for (int k = 0; k < steps; k++)
             {
                 heading += v.Range(-0.7f, 0.7f);
@@ -148,7 +148,7 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
             var at = new Vector3(x, y + 0.01f, v.Range(0.3f, Length - 0.3f));
             float turn = v.Range(0, 360);
             var m = Matrix4x4.CreateRotationY(turn * MathF.PI / 180) * Matrix4x4.CreateTranslation(at);
-            int kind = v.Range(0, 4);
+            int kind = v.Int(0, 4);
             mesh.With(m, b =>
             {
                 switch (kind)

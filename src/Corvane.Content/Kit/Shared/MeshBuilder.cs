@@ -7,7 +7,8 @@ namespace Corvane.Content.Kit.Shared;
 /// Collects flat-shaded, vertex-coloured triangles for low-poly props. Shapes are placed by <see cref="Placement"/>
 /// and tinted by <see cref="Colour"/>; bevelled edges come out a touch lighter than their faces so that corners
 /// catch the light. A triangle (a, b, c) faces where cross(b - a, c - a) points, which is clockwise seen from the
-/// front in the engine's left-handed space.
+/// front in the engine's left-handed space. Colours are given as they look on screen (sRGB) and stored linear, as
+/// the renderer wants them, so that a palette can be picked by eye.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -240,12 +241,21 @@ public sealed class MeshBuilder
     {
         var mesh = new Mesh(name) { Positions = [.. positions] };
         mesh.Normals = [.. normals];
-        mesh.Colors = [.. colours];
+        var linear = new Vector4[colours.Count];
+        for (int i = 0; i < linear.Length; i++)
+        {
+            var c = colours[i];
+            linear[i] = new Vector4(ToLinear(c.X), ToLinear(c.Y), ToLinear(c.Z), c.W);
+        }
+        mesh.Colors = linear;
         mesh.Uv = [.. uvs];
         mesh.SetIndices([.. indices]);
         mesh.RecalculateBounds();
         return mesh;
     }
+
+    /// <summary>The linear value of an sRGB channel, as the renderer's shader decodes textures.</summary>
+    public static float ToLinear(float srgb) => MathF.Pow(Math.Clamp(srgb, 0, 1), 2.2f);
 
     public void Clear()
     {

@@ -21,11 +21,11 @@ public sealed class Variation(ulong seed)
     public float Range(float min, float max) => random.Range(min, max);
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="max"/>.</summary>
-    public int Range(int min, int max) => random.Range(min, max);
+    public int Int(int min, int max) => random.Range(min, max);
 
     public bool Chance(float probability) => random.Chance(probability);
 
-    public T Pick<T>(IReadOnlyList<T> items) => items[random.Range(0, items.Count)];
+    public T Pick<T>(IReadOnlyList<T> items) => items[Int(0, items.Count)];
 
     /// <summary>The colour a little lighter or darker and warmer or cooler, by up to <paramref name="amount"/>.</summary>
     public Vector4 Tint(Vector4 colour, float amount = 0.08f)
