@@ -3,9 +3,9 @@ using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Raylib_cs;
+using EngineTexture2D = Corvane.Engine.Rendering.Texture2D;
 using Material = Corvane.Engine.Rendering.Material;
 using Mesh = Corvane.Engine.Rendering.Mesh;
-using EngineTexture2D = Corvane.Engine.Rendering.Texture2D;
 
 namespace Corvane.Desktop.Rendering;
 
@@ -36,6 +36,8 @@ sealed unsafe partial class GlRenderer : IDisposable
     RenderTexture2D glowHalf,
         glowA,
         glowB;
+    const int SweepInterval = 600; // frames: ten seconds at 60 per second
+    int frameNumber;
     int sceneWidth,
         sceneHeight,
         screenWidth,
@@ -70,6 +72,8 @@ sealed unsafe partial class GlRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
+        frameNumber++;
+        SweepUnusedMeshes();
         var rw = world.GetService<RenderingWorld>();
         screenWidth = Math.Max(1, width);
         screenHeight = Math.Max(1, height);
@@ -162,10 +166,10 @@ sealed unsafe partial class GlRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
         final.Use();
-        ShaderProgram.SetTexture(final.Loc("uScene"), 0, sceneTarget.Texture.Id);
-        ShaderProgram.SetTexture(final.Loc("uGlow"), 1, rw.GlowEnabled ? glowA.Texture.Id : whiteTexture);
-        ShaderProgram.Set(final.Loc("uGlowStrength"), rw.GlowEnabled ? settings.Glow : 0f);
-        ShaderProgram.Set(final.Loc("uVignette"), settings.Vignette);
+        ShaderProgram.SetTexture(final[Uniform.Scene], 0, sceneTarget.Texture.Id);
+        ShaderProgram.SetTexture(final[Uniform.Glow], 1, rw.GlowEnabled ? glowA.Texture.Id : whiteTexture);
+        ShaderProgram.Set(final[Uniform.GlowStrength], rw.GlowEnabled ? settings.Glow : 0f);
+        ShaderProgram.Set(final[Uniform.Vignette], settings.Vignette);
         DrawFullScreen();
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthTest();
@@ -181,17 +185,20 @@ sealed unsafe partial class GlRenderer : IDisposable
         Rlgl.SetCullFace(0);
         bare.Use();
         var sun = rw.KeyLight?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1, 0.4f));
-        ShaderProgram.Set(bare.Loc("uSunDir"), sun);
+        ShaderProgram.Set(bare[Uniform.SunDir], sun);
         foreach (var view in rw.Views)
         {
             if (view.Camera.TargetTexture is not null)
                 continue;
-            ShaderProgram.Set(bare.Loc("uViewProj"), view.ViewProjection);
+            ShaderProgram.Set(bare[Uniform.ViewProj], view.ViewProjection);
             foreach (ref readonly var item in view.Items)
             {
                 if (item.Mesh is null)
                     continue;
-                ShaderProgram.Set(bare.Loc("uBaseColor"), Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One));
+                ShaderProgram.Set(
+                    bare[Uniform.BaseColor],
+                    Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One)
+                );
                 DrawMesh(bare, item);
             }
         }
@@ -312,7 +319,29 @@ sealed unsafe partial class GlRenderer : IDisposable
             meshes[mesh] = gpu = new GpuMesh();
         if (gpu.Version != mesh.Version)
             gpu.Upload(mesh);
+        gpu.LastUsedFrame = frameNumber;
         return gpu;
+    }
+
+    /// <summary>
+    /// Frees meshes that have not been drawn for a while (baked limbs, merged streets of a place left behind), so GPU
+    /// memory follows what the game still shows. A mesh that returns is simply uploaded again.
+    /// </summary>
+    void SweepUnusedMeshes()
+    {
+        if (frameNumber % SweepInterval != 0)
+            return;
+        List<Mesh>? stale = null;
+        foreach (var (mesh, gpu) in meshes)
+            if (frameNumber - gpu.LastUsedFrame > SweepInterval)
+                (stale ??= []).Add(mesh);
+        if (stale is null)
+            return;
+        foreach (var mesh in stale)
+        {
+            meshes[mesh].Release();
+            meshes.Remove(mesh);
+        }
     }
 
     void DrawFullScreen()
@@ -331,15 +360,15 @@ sealed unsafe partial class GlRenderer : IDisposable
         const int size = 64;
         var px = new uint[size * size];
         for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float dx = (x + 0.5f) / size * 2 - 1,
-                    dy = (y + 0.5f) / size * 2 - 1;
-                float d = MathF.Sqrt(dx * dx + dy * dy);
-                float a = Math.Clamp(1 - d, 0, 1);
-                a = a * a * (3 - 2 * a);
-                px[y * size + x] = 0x00FFFFFFu | (uint)(a * 255) << 24;
-            }
+        for (int x = 0; x < size; x++)
+        {
+            float dx = (x + 0.5f) / size * 2 - 1,
+                dy = (y + 0.5f) / size * 2 - 1;
+            float d = MathF.Sqrt(dx * dx + dy * dy);
+            float a = Math.Clamp(1 - d, 0, 1);
+            a = a * a * (3 - 2 * a);
+            px[y * size + x] = 0x00FFFFFFu | (uint)(a * 255) << 24;
+        }
         fixed (uint* p = px)
         {
             uint id = Rlgl.LoadTexture(p, size, size, PixelFormat.UncompressedR8G8B8A8, 1);

@@ -64,6 +64,7 @@ public sealed partial class Animator
         {
             layer.Pose.Ensure(set.Count, set.FloatCount);
             layer.NextPose.Ensure(set.Count, set.FloatCount);
+            layer.Frozen.Ensure(set.Count, set.FloatCount);
         }
         output.Ensure(set.Count, set.FloatCount);
         while (scratch.Count < depth + 1)

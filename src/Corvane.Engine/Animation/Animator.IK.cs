@@ -137,8 +137,8 @@ public sealed partial class Animator
             var end = humanBones[(int)goalEnds[g]];
             goals[g] = new Goal
             {
-                Position = end is null ? Vector3.Zero : end.Position,
-                Rotation = end is null ? Quaternion.Identity : end.Rotation,
+                Position = end == null ? Vector3.Zero : end.Position,
+                Rotation = end == null ? Quaternion.Identity : end.Rotation,
             };
             hintWeights[g] = 0;
         }
@@ -157,7 +157,7 @@ public sealed partial class Animator
             var upper = humanBones[(int)goalRoots[g]];
             var middle = humanBones[(int)goalMiddles[g]];
             var end = humanBones[(int)goalEnds[g]];
-            if (upper is null || middle is null || end is null)
+            if (upper == null || middle == null || end == null) // also a bone destroyed since binding
                 continue;
             Vector3? hint = hintWeights[g] > 0 ? hints[g] : null;
             TwoBoneIK.Solve(
@@ -177,7 +177,7 @@ public sealed partial class Animator
     void SolveLookAt()
     {
         var head = humanBones[(int)HumanBone.Head];
-        if (head is null)
+        if (head == null)
             return;
         Vector3 axis = RestForward(head);
         int n = 0;
@@ -192,7 +192,7 @@ public sealed partial class Animator
             foreach (var eyeBone in (ReadOnlySpan<HumanBone>)[HumanBone.LeftEye, HumanBone.RightEye])
             {
                 var eye = humanBones[(int)eyeBone];
-                if (eye is null)
+                if (eye == null)
                     continue;
                 spineChain[0] = eye;
                 spineWeights[0] = lookEyes * lookWeight;
@@ -210,7 +210,7 @@ public sealed partial class Animator
         void AddLink(HumanBone bone, float weight)
         {
             var t = humanBones[(int)bone];
-            if (t is null || weight <= 0)
+            if (t == null || weight <= 0)
                 return;
             spineChain[n] = t;
             spineWeights[n] = weight;

@@ -255,6 +255,7 @@ public sealed partial class Animator
             if (l.InTransition)
             {
                 l.InTransition = false;
+                l.FromFrozen = false;
                 Call(l, Hook.Exit, true);
                 if (gen != generation)
                     return;
@@ -268,10 +269,17 @@ public sealed partial class Animator
         }
         if (l.InTransition)
         {
-            // A new cross-fade during one: the running one completes first.
+            // A new cross-fade during one: the running one completes at once, and the new one fades from the
+            // pose the layer had, so nothing jumps.
+            if (set is not null)
+            {
+                l.Frozen.Ensure(set.Count, set.FloatCount);
+                l.Frozen.CopyFrom(l.Pose, set.Count, set.FloatCount);
+            }
             FinishTransition(l);
             if (gen != generation)
                 return;
+            l.FromFrozen = set is not null;
         }
         float seconds = fixedDuration ? duration : duration * MotionLength(l.States[l.Current].Motion);
         StartTransition(l, s, time, seconds, fromAny: false, byUser: true);
@@ -313,6 +321,7 @@ public sealed partial class Animator
     void FinishTransition(RuntimeLayer l)
     {
         l.InTransition = false;
+        l.FromFrozen = false;
         int gen = generation;
         Call(l, Hook.Exit, false);
         if (gen != generation)

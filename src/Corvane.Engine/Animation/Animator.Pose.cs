@@ -26,26 +26,24 @@ public sealed partial class Animator
         var s = set!;
         int bones = s.Count,
             floats = s.FloatCount;
+        if (layers[0].Current < 0)
+            output.SetRest(s); // nothing plays on the base layer (a graph without states): hold the rest pose
         for (int i = 0; i < layers.Length; i++)
         {
             var l = layers[i];
             if (l.Current < 0 || (i > 0 && l.Weight <= 0))
                 continue;
-            bool root = i == 0;
+            bool root = i == 0 && collect; // a pose-only evaluation (from a hook or event) moves nothing
             float blend = l.Blend;
             float weight = i == 0 ? 1 : l.Weight;
-            l.Pose.SetRest(s);
-            SampleState(
-                l,
-                l.States[l.Current],
-                l.CurPrev,
-                l.CurTime,
-                l.CurEntered,
-                l.Pose,
-                root,
-                collect,
-                weight * (1 - blend)
-            );
+            if (l.FromFrozen && l.InTransition)
+                l.Pose.CopyFrom(l.Frozen, bones, floats);
+            else
+            {
+                l.Pose.SetRest(s);
+                float w = weight * (1 - blend);
+                SampleState(l, l.States[l.Current], l.CurPrev, l.CurTime, l.CurEntered, l.Pose, root, collect, w);
+            }
             if (l.InTransition)
             {
                 l.NextPose.SetRest(s);

@@ -69,6 +69,10 @@ internal sealed class RuntimeLayer(AnimatorLayer definition, int index)
     public readonly Pose Pose = new();
     public readonly Pose NextPose = new();
 
+    /// <summary>The layer's pose when a cross-fade cut into another; the new one fades from it, not from a state.</summary>
+    public readonly Pose Frozen = new();
+    public bool FromFrozen;
+
     public float Blend =>
         !InTransition ? 0
         : Duration <= 0 ? 1

@@ -33,6 +33,7 @@ public sealed partial class NavAgent
     internal void BeginStep(NavigationWorld nav, float dt)
     {
         preferredVelocity = Vector3.Zero;
+        frameVelocity = velocity;
         if (grid is null || grid.IsEmpty)
             return;
         if (onLink)
@@ -78,6 +79,7 @@ public sealed partial class NavAgent
         }
         if (cornerIndex == 0)
             cornerIndex = Math.Min(1, last);
+        SkipSeenCorner(last);
 
         float remaining = RemainingDistance;
         float toStop = remaining - StoppingDistance;
@@ -124,6 +126,7 @@ public sealed partial class NavAgent
         if (velocity == Vector3.Zero || dt <= 0)
             return;
 
+        stepStart = position;
         Vector3 step = velocity * dt;
         if (!IsStopped && HasPath && cornerIndex == path.CornerCount - 1)
         {
@@ -149,6 +152,13 @@ public sealed partial class NavAgent
             return;
         if (onLink && !AutoTraverseLinks)
             return;
+        if (!onLink && velocity != Vector3.Zero && dt > 0)
+        {
+            // The velocity is what the agent really did: slowed by a wall it slid along or a crowd it pressed into.
+            Vector3 done = new Vector3(position.X - stepStart.X, 0, position.Z - stepStart.Z) / dt;
+            float len = done.Length();
+            velocity = len > Speed ? done * (Speed / len) : done;
+        }
         WriteTransform();
         if (!UpdateRotation || velocity.X * velocity.X + velocity.Z * velocity.Z < 1e-4f)
             return;
@@ -164,6 +174,22 @@ public sealed partial class NavAgent
         float maxTurn = AngularSpeed * (MathF.PI / 180) * dt;
         float yaw = current + Math.Clamp(delta, -maxTurn, maxTurn);
         t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+    }
+
+    /// <summary>
+    /// Heads for the corner after next once it is in plain sight, so that an agent pushed past a corner (in a
+    /// crowd pressing round the end of a wall) does not turn back to touch it.
+    /// </summary>
+    void SkipSeenCorner(int last)
+    {
+        if (cornerIndex >= last || path.LinkAt(cornerIndex) is not null)
+            return;
+        Vector3 next = path.CornerAt(cornerIndex + 1);
+        if (
+            grid!.Walkline(cell, position.X, position.Z, next.X, next.Z, AreaMask, out int end, out _, out _)
+            && MathF.Abs(grid.HeightAt(end, next.X, next.Z) - next.Y) <= grid.Kind.StepHeight
+        )
+            cornerIndex++;
     }
 
     void EnterLink(NavLink link)

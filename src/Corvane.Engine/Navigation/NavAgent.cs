@@ -29,6 +29,8 @@ public sealed partial class NavAgent : Behaviour
     internal int cell = -1;
     internal Vector3 position;
     internal Vector3 velocity;
+    internal Vector3 stepStart; // where this frame's move began
+    internal Vector3 frameVelocity; // at the start of this frame's step: what the others avoid
     internal Vector3 preferredVelocity; // before avoidance, this frame
     internal Vector3 lastWritten;
     internal int cornerIndex;
@@ -38,6 +40,7 @@ public sealed partial class NavAgent : Behaviour
     internal bool onLink;
     internal NavLinkData linkData;
     internal bool arrived;
+    bool searchAfterLink; // a destination was set while on a link
     internal NavGrid? searchGrid; // the mesh of the search in progress
     int searchVersion;
     Vector3 destination;
@@ -133,6 +136,8 @@ public sealed partial class NavAgent : Behaviour
         get => position;
         set
         {
+            if (!IsFinite(value))
+                return; // a bad value would poison every later step
             if (grid is null || cell < 0 || onLink)
             {
                 position = value;
@@ -148,7 +153,8 @@ public sealed partial class NavAgent : Behaviour
         set => SetDestination(value);
     }
 
-    public bool IsOnNavMesh => cell >= 0 && !onLink && grid is not null && IsActiveAndEnabled;
+    /// <summary>Whether the agent is bound to a mesh: standing on it, or crossing one of its links.</summary>
+    public bool IsOnNavMesh => (cell >= 0 || onLink) && grid is not null && IsActiveAndEnabled;
 
     public bool PathPending => pathPending;
 
@@ -162,8 +168,6 @@ public sealed partial class NavAgent : Behaviour
 
     /// <summary>The corners of the current path; the first is where the path began.</summary>
     public ReadOnlySpan<Vector3> Corners => path.Corners;
-
-    public NavPath Path => path;
 
     /// <summary>The corner the agent is heading for, or its own position without a path.</summary>
     public Vector3 SteeringTarget => HasPath && cornerIndex < path.CornerCount ? path.CornerAt(cornerIndex) : position;
@@ -193,13 +197,20 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>Asks for a path to <paramref name="target"/>; false when the agent is not on a mesh.</summary>
     public bool SetDestination(Vector3 target)
     {
-        if (world is null || grid is null || (cell < 0 && !onLink))
+        if (world is null || grid is null || (cell < 0 && !onLink) || !IsFinite(target))
             return false;
         // Asked again for the same place: nothing to do.
         if (target == destination && (pathPending || (HasPath && pathVersion == grid.Version)))
             return true;
         destination = target;
-        if (!onLink && TryRetarget(target))
+        if (onLink)
+        {
+            // The search starts from the link's far end, once the crossing is over.
+            pathPending = true;
+            searchAfterLink = true;
+            return true;
+        }
+        if (TryRetarget(target))
             return true;
         world.RequestPath(this);
         return true;
@@ -229,7 +240,7 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>Moves the agent to the mesh point nearest <paramref name="target"/> at once; drops its path.</summary>
     public bool Warp(Vector3 target)
     {
-        if (grid is null)
+        if (grid is null || !IsFinite(target))
             return false;
         onLink = false;
         linkData = default;
@@ -250,6 +261,11 @@ public sealed partial class NavAgent : Behaviour
         if (!Place(end))
             return;
         cornerIndex = Math.Min(cornerIndex + 1, path.CornerCount - 1);
+        if (searchAfterLink)
+        {
+            searchAfterLink = false;
+            world?.RequestPath(this);
+        }
     }
 
     protected internal override void OnEnable()
@@ -275,6 +291,8 @@ public sealed partial class NavAgent : Behaviour
 
     internal NavGrid? Grid => grid;
 
+    static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     internal bool IsRegistered => world is not null;
 
     internal void Rebind()
@@ -282,14 +300,19 @@ public sealed partial class NavAgent : Behaviour
         if (world is null)
             return;
         grid = world.GridFor(agentTypeId);
+        bool wasGoing = HasPath || pathPending;
+        onLink = false;
+        linkData = default;
         ClearPath();
-        Place(UpdatePosition ? Transform.Position : position);
+        if (Place(UpdatePosition ? Transform.Position : position) && wasGoing)
+            world.RequestPath(this); // the same destination on the new mesh
     }
 
     void ClearPath()
     {
         path.Clear();
         pathPending = false;
+        searchAfterLink = false;
         cornerIndex = 0;
         arrived = false;
         world?.CancelRequest(this);

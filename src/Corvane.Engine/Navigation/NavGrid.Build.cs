@@ -114,16 +114,18 @@ internal sealed partial class NavGrid
         for (int z = z0; z <= z1; z++)
         for (int x = x0; x <= x1; x++)
         {
-            if (!ClipToCell(a, b, c, x, z, bufA, bufB, out float minY, out float maxY))
+            if (!ClipToCell(a, b, c, x, z, bufA, bufB, out _, out _))
                 continue;
             float cx = OriginX + (x + 0.5f) * CellSize;
             float cz = OriginZ + (z + 0.5f) * CellSize;
+            // The plane's height at the centre, even where the centre lies past the triangle's edge: so the
+            // triangles of one flat or sloping face agree along their seams.
             float y = a.Y + sx * (cx - a.X) + sz * (cz - a.Z);
             surfaces.Add(
                 new SurfaceSample
                 {
                     Col = z * Width + x,
-                    Y = Math.Clamp(y, minY, maxY),
+                    Y = y,
                     SlopeX = sx,
                     SlopeZ = sz,
                     Area = area,

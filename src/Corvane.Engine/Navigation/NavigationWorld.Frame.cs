@@ -222,7 +222,7 @@ public sealed partial class NavigationWorld
                 continue;
             float dx = other.position.X - p.X,
                 dz = other.position.Z - p.Z;
-            float reach = agent.Radius + other.Radius + (speed + other.velocity.Length()) * AvoidanceHorizon;
+            float reach = agent.Radius + other.Radius + (speed + other.frameVelocity.Length()) * AvoidanceHorizon;
             float d2 = dx * dx + dz * dz;
             if (d2 > reach * reach || MathF.Abs(other.position.Y - p.Y) > agent.Height)
                 continue;
@@ -247,7 +247,7 @@ public sealed partial class NavigationWorld
         for (int n = 0; n < count; n++)
         {
             var other = agents[neighbourIndex[n]];
-            bool resting = other.velocity == Vector3.Zero;
+            bool resting = other.frameVelocity == Vector3.Zero;
             float share =
                 resting ? 1
                 : other.AvoidancePriority < agent.AvoidancePriority ? 1
@@ -260,7 +260,7 @@ public sealed partial class NavigationWorld
                         agent.Radius + other.Radius,
                         w2,
                         other.position,
-                        new Vector2(other.velocity.X, other.velocity.Z),
+                        new Vector2(other.frameVelocity.X, other.frameVelocity.Z),
                         speed
                     ) * share;
         }

@@ -40,7 +40,7 @@ public sealed partial class NavigationWorld
     /// Cells that agents' path searches may expand per frame (about a third of a microsecond each); a longer search
     /// goes on next frame, its agent following its old path meanwhile.
     /// </summary>
-    public int PathBudgetPerFrame { get; set; } = 3000;
+    public int PathBudgetPerFrame { get; set; } = 2000;
 
     /// <summary>Cells a single search may expand before it settles for a partial path.</summary>
     public int MaxSearchCells { get; set; } = 200_000;
@@ -109,6 +109,8 @@ public sealed partial class NavigationWorld
         CheckArea(area);
         return areaNames[area];
     }
+
+    static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     static void CheckArea(int area)
     {
@@ -186,7 +188,7 @@ public sealed partial class NavigationWorld
     {
         hit = new NavHit { Position = from, Hit = true };
         var grid = GridOrNull(agentTypeId);
-        if (grid is null)
+        if (grid is null || !IsFinite(to))
             return true;
         int start = grid.FindNearest(from, grid.CellSize, areaMask, out var s, out _);
         if (start < 0)
@@ -222,7 +224,7 @@ public sealed partial class NavigationWorld
     {
         path.Clear();
         var grid = GridOrNull(agentTypeId);
-        if (grid is null)
+        if (grid is null || !IsFinite(to))
             return false;
         int start = grid.FindNearest(from, NavAgent.PlaceDistance, areaMask, out var s, out _);
         if (start < 0)

@@ -51,7 +51,7 @@ public class AnimationBenchmarkTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void ThirtyFiguresEvaluateWithoutAllocatingWithinBudget()
+    public void ThirtyFiguresEvaluateWithoutAllocatingAndReportTheirFrame()
     {
         var kit = new AnimTestKit();
         var controller = TestScene();

@@ -207,6 +207,7 @@ public class AnimatorPoseTests
         {
             Messages++;
             LastArgument = argument;
+            GetComponent<Corvane.Engine.Animation.Animator>()!.Update(0); // re-entrant: poses only, moves nothing
         }
 
         public void OnAnimationEvent(AnimationEvent animationEvent) => Received++;
@@ -218,7 +219,14 @@ public class AnimatorPoseTests
         var kit = new AnimTestKit();
         var (figure, _) = kit.Figure(OneState(Walk(), out _));
         var counter = figure.AddComponent<StepCounter>();
+        var animator = figure.GetComponent<Animator>()!;
+        animator.ApplyRootMotion = true;
         kit.Tick(1 + 60 * 3);
+        // Three passes of 2 m, turning 90 degrees each; the events' re-entrant updates add no motion.
+        Assert.True(
+            Vector3.Distance(figure.Transform.Position, new Vector3(2, 0, 0)) < 0.005f,
+            $"at {figure.Transform.Position}"
+        );
         Assert.Equal(3, counter.Messages);
         Assert.Equal(3, counter.Received);
         Assert.Equal(7, counter.LastArgument);

@@ -125,6 +125,27 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
+    public void AnimatorsEvaluateInTheOrderTheyWereEnabled()
+    {
+        var kit = new AnimTestKit();
+        var c = TwoStates(out var a, out _);
+        var log = new List<string>();
+        a.AddBehaviour(() => new HookLog { Log = log, Id = "?" });
+        var (second, late) = kit.Figure(c, "Second");
+        second.SetActive(false);
+        var (_, early) = kit.Figure(c, "First");
+        second.SetActive(true); // enabled after the first, so evaluated after it
+        early.GetBehaviour<HookLog>()!.Id = "First";
+        late.GetBehaviour<HookLog>()!.Id = "Second";
+        log.Clear();
+        kit.Tick(2);
+        Assert.Equal(
+            ["Enter First", "Update First", "Enter Second", "Update Second", "Update First", "Update Second"],
+            log
+        );
+    }
+
+    [Fact]
     public void StateBehavioursAreInstancedPerAnimator()
     {
         var kit = new AnimTestKit();
@@ -210,6 +231,29 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
+    public void ACrossFadeThatCutsIntoAnotherStartsFromThePoseOnScreen()
+    {
+        var kit = new AnimTestKit();
+        var c = TwoStates(out _, out _);
+        c.Layers[0].AddState("C", AnimTestKit.Hold("C", HumanBone.Spine, 80));
+        var (_, animator) = kit.Figure(c);
+        var spine = animator.GetBoneTransform(HumanBone.Spine)!;
+        kit.Tick(1);
+        animator.CrossFadeInFixedTime("B", 10 * AnimTestKit.Frame);
+        kit.Tick(6); // half way: 20 degrees
+        Assert.Equal(20, AnimTestKit.PitchOf(spine), 1);
+        animator.CrossFadeInFixedTime("C", 10 * AnimTestKit.Frame);
+        kit.Tick(1); // the new fade starts where the old one was
+        Assert.Equal(20, AnimTestKit.PitchOf(spine), 1);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        kit.Tick(5);
+        Assert.Equal(50, AnimTestKit.PitchOf(spine), 1);
+        kit.Tick(6);
+        Assert.Equal(80, AnimTestKit.PitchOf(spine), 1);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("C"));
+    }
+
+    [Fact]
     public void ExitTransitionReturnsToTheDefaultState()
     {
         var kit = new AnimTestKit();
@@ -282,6 +326,33 @@ public class AnimatorStateMachineTests
         animator.Update(0);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
         Assert.Equal(40, AnimTestKit.PitchOf(animator.GetBoneTransform(HumanBone.Spine)!), 1);
+    }
+
+    [Fact]
+    public void AGraphWithoutStatesHoldsTheRestPose()
+    {
+        var kit = new AnimTestKit();
+        var empty = new AnimatorController("Empty");
+        empty.AddLayer("Base");
+        var (_, animator) = kit.Figure(empty);
+        kit.Tick(2);
+        var spine = animator.GetBoneTransform(HumanBone.Spine)!;
+        Assert.Equal(System.Numerics.Quaternion.Identity, spine.LocalRotation);
+        Assert.Null(animator.GetCurrentAnimatorStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void ABoneDestroyedAfterBindingIsSkipped()
+    {
+        var kit = new AnimTestKit();
+        var (_, animator) = kit.Figure(TwoStates(out _, out _));
+        kit.Tick(1);
+        int errors = Log.ErrorCount;
+        kit.World.DestroyImmediate(animator.GetBoneTransform(HumanBone.LeftLowerArm)!.SceneObject);
+        kit.Tick(3);
+        Assert.Null(animator.GetBoneTransform(HumanBone.LeftHand));
+        Assert.NotNull(animator.GetBoneTransform(HumanBone.RightHand));
+        Assert.Equal(errors, Log.ErrorCount);
     }
 
     sealed class Thrower : StateBehaviour

@@ -84,7 +84,7 @@ public class ClipPlayerTests
     [Fact]
     public void QueuedClipStartsWhenTheOthersFinish()
     {
-        var (kit, player, card, _, _) = Setup();
+        var (kit, player, card, _, alpha) = Setup();
         player.Play("Show");
         player.PlayQueued("Hide");
         Assert.True(player.IsPlayingClip("Show"));
@@ -94,6 +94,7 @@ public class ClipPlayerTests
         kit.Tick(40);
         Assert.False(player.IsPlaying);
         Assert.Equal(new Vector3(5, 0, 0), card.LocalPosition);
+        Assert.Equal(1, alpha()); // "Hide" does not animate the alpha, so it keeps the end of "Show"
     }
 
     [Fact]

@@ -70,6 +70,35 @@ public class IKTests
         Assert.True(Vector3.Distance(b.Position, new Vector3(0, 0.3f, 0)) < 1e-4f);
     }
 
+    sealed class LateLean : Behaviour
+    {
+        public Vector3 HeadBefore,
+            HeadAfter;
+
+        protected override void LateUpdate()
+        {
+            var animator = GetComponent<Animator>()!;
+            var spine = animator.GetBoneTransform(HumanBone.Spine)!;
+            var head = animator.GetBoneTransform(HumanBone.Head)!;
+            HeadBefore = head.Position;
+            spine.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+            HeadAfter = head.Position;
+        }
+    }
+
+    [Fact]
+    public void ABoneTurnedInLateUpdateCarriesItsChildrenAndLastsOneFrame()
+    {
+        var kit = new AnimTestKit();
+        var c = new AnimatorController("Still");
+        c.AddLayer("Base").AddState("Idle", AnimTestKit.Hold("Idle", HumanBone.LeftFoot, 0));
+        var (figure, _) = kit.Figure(c);
+        var lean = figure.AddComponent<LateLean>();
+        kit.Tick(3);
+        Assert.True(Vector3.Distance(lean.HeadBefore, lean.HeadAfter) > 0.1f);
+        Assert.Equal(1.60f, lean.HeadBefore.Y, 3); // the animator put the spine back: turns do not pile up
+    }
+
     [Fact]
     public void AimChainSharesTheTurnAndTheHeadFinishesIt()
     {

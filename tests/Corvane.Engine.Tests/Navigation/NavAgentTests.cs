@@ -110,6 +110,9 @@ public class NavAgentTests
         Assert.True(agent.Warp(new Vector3(4, 1, 8)));
         Assert.Equal(new Vector3(4, 0, 8), agent.Transform.Position);
         Assert.False(agent.HasPath);
+        Assert.False(agent.SetDestination(new Vector3(float.NaN, 0, 0)));
+        Assert.False(agent.Warp(new Vector3(0, float.PositiveInfinity, 0)));
+        Assert.Equal(new Vector3(4, 0, 8), agent.Transform.Position);
         Assert.False(agent.Warp(new Vector3(40, 0, 0)));
         Assert.False(agent.IsOnNavMesh);
         Assert.False(agent.SetDestination(Vector3.Zero));
@@ -157,12 +160,20 @@ public class NavAgentTests
                 Vector3.Lerp(waiting, data.EndPosition, f) + new Vector3(0, MathF.Sin(f * MathF.PI), 0);
             scene.World.Tick(NavScene.Frame);
         }
+        // A new destination asked mid-air is searched from the far end, once the crossing is over.
+        var goal = new Vector3(8.5f, 2, 1);
+        agent.SetDestination(goal);
+        Assert.True(agent.PathPending);
         agent.CompleteLink();
         Assert.False(agent.IsOnLink);
         Assert.False(agent.CurrentLinkData.IsValid);
 
-        scene.RunUntil(() => agent.Velocity == Vector3.Zero && agent.RemainingDistance < 0.01f, 10);
-        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(8.5f, 2, 0)) < 0.05f);
+        scene.RunUntil(
+            () => !agent.PathPending && agent.Velocity == Vector3.Zero && agent.RemainingDistance < 0.01f,
+            10
+        );
+        Assert.True(Vector3.Distance(agent.Corners[0], data.EndPosition) < 0.3f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, goal) < 0.05f);
     }
 
     [Fact]

@@ -56,6 +56,32 @@ public class NavCrowdTests
     }
 
     [Fact]
+    public void ACrowdGetsRoundAWallToOneGoalWithoutOverlapping()
+    {
+        var scene = new NavScene();
+        scene.Nav.Build(NavScene.Walled());
+        var agents = new NavAgent[30];
+        for (int i = 0; i < agents.Length; i++)
+        {
+            agents[i] = scene.Agent(new Vector3(-8 + (i % 5) * 1.2f, 0, -8 + (i / 5) * 1.2f));
+            agents[i].StoppingDistance = 1.5f;
+        }
+        for (int f = 0; f < 1200; f++)
+        {
+            foreach (var a in agents)
+                a.SetDestination(new Vector3(6, 0, 0)); // as a chaser does, every frame
+            scene.World.Tick(NavScene.Frame);
+        }
+
+        // Packed round the goal, none left queueing at the wall's end.
+        Assert.All(agents, a => Assert.True(a.RemainingDistance < 5, $"{a.RemainingDistance} m to go"));
+        Assert.Contains(agents, a => a.Velocity == Vector3.Zero);
+        for (int i = 0; i < agents.Length; i++)
+        for (int j = i + 1; j < agents.Length; j++)
+            Assert.True(Vector3.Distance(agents[i].Transform.Position, agents[j].Transform.Position) > 0.9f * 0.8f);
+    }
+
+    [Fact]
     public void SameInputsGiveTheSameWalkBitForBit()
     {
         Vector3[] Walk()

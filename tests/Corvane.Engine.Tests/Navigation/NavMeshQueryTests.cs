@@ -152,6 +152,45 @@ public class NavMeshQueryTests
         link.SceneObject.SetActive(true);
         scene.Nav.CalculatePath(from, up, NavAreas.AllAreas, path);
         Assert.Equal(NavPathStatus.Complete, path.Status);
+
+        // One way: up, but not back down.
+        link.Bidirectional = false;
+        scene.Nav.CalculatePath(from, up, NavAreas.AllAreas, path);
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        scene.Nav.CalculatePath(up, from, NavAreas.AllAreas, path);
+        Assert.Equal(NavPathStatus.Partial, path.Status);
+    }
+
+    [Fact]
+    public void ABridgeAndTheGroundUnderItAreSeparateFloors()
+    {
+        var s = new NavSources();
+        s.AddWalkableQuad(Vector3.Zero, new Vector2(30, 30));
+        s.AddWalkableQuad(new Vector3(0, 2.5f, 0), new Vector2(4, 12)); // the deck, z -6 to 6
+        ReadOnlySpan<Vector3> ramp = [new(-2, 2.5f, 6), new(2, 2.5f, 6), new(2, 0, 12), new(-2, 0, 12)];
+        s.AddWalkableMesh(ramp, [0, 2, 1, 0, 3, 2], Matrix4x4.Identity);
+        var scene = new NavScene();
+        scene.Nav.Build(s);
+        var path = new NavPath();
+
+        Assert.True(scene.Nav.SamplePosition(new Vector3(0, 2.7f, 0), 0.5f, NavAreas.AllAreas, out var deck));
+        Assert.Equal(2.5f, deck.Position.Y, 3);
+        Assert.True(scene.Nav.SamplePosition(new Vector3(0, 0.2f, 0), 0.5f, NavAreas.AllAreas, out var ground));
+        Assert.Equal(0, ground.Position.Y, 3);
+        Assert.True(scene.Nav.SamplePosition(new Vector3(0, 1.6f, 9), 0.5f, NavAreas.AllAreas, out var onRamp));
+        Assert.Equal(2.5f - (onRamp.Position.Z - 6) * 2.5f / 6, onRamp.Position.Y, 3); // on the slope itself
+
+        // Under the deck in a straight line; up onto it only by the ramp.
+        scene.Nav.CalculatePath(new Vector3(-6, 0, 0), new Vector3(6, 0, 0), NavAreas.AllAreas, path);
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.Equal(12, path.Length, 2);
+        scene.Nav.CalculatePath(new Vector3(0, 0, -8), new Vector3(0, 2.5f, 0), NavAreas.AllAreas, path);
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.True(path.Length > 8 + 12 + 6, $"length {path.Length}");
+        Assert.True(
+            scene.Nav.Raycast(new Vector3(0, 2.5f, 0), new Vector3(4, 2.5f, 0), NavAreas.AllAreas, out var edge)
+        );
+        Assert.Equal(2.5f, edge.Position.Y, 3);
     }
 
     [Fact]

@@ -187,6 +187,27 @@ internal sealed class BindingSet
                 Bones[i].SetLocalPositionAndRotation(RestPos[i], RestRot[i]);
     }
 
+    /// <summary>
+    /// Writes only the entries that <paramref name="drive"/> marks (rotation, position and float flags per
+    /// index): a clip player leaves alone what its playing clips do not animate.
+    /// </summary>
+    public void Apply(Pose pose, DriveMask drive)
+    {
+        for (int i = 0; i < Bones.Count; i++)
+        {
+            var t = Bones[i];
+            if (t is null || t.IsDestroyed)
+                continue;
+            if (drive.Pos[i])
+                t.SetLocalPositionAndRotation(pose.Pos[i], drive.Rot[i] ? pose.Rot[i] : t.LocalRotation);
+            else if (drive.Rot[i])
+                t.LocalRotation = pose.Rot[i];
+        }
+        for (int i = 0; i < FloatSetters.Count; i++)
+            if (drive.Floats[i])
+                FloatSetters[i](pose.Floats[i]);
+    }
+
     /// <summary>Writes a pose to the transforms: rotations of driven bones, positions only where a clip moves them.</summary>
     public void Apply(Pose pose)
     {
@@ -202,6 +223,41 @@ internal sealed class BindingSet
         }
         for (int i = 0; i < FloatSetters.Count; i++)
             FloatSetters[i](pose.Floats[i]);
+    }
+}
+
+/// <summary>Which entries of a <see cref="BindingSet"/> some clip drives in this evaluation.</summary>
+internal sealed class DriveMask
+{
+    public bool[] Rot = [];
+    public bool[] Pos = [];
+    public bool[] Floats = [];
+
+    public void Reset(BindingSet set)
+    {
+        if (Rot.Length < set.Count)
+        {
+            Rot = new bool[set.Count];
+            Pos = new bool[set.Count];
+        }
+        if (Floats.Length < set.FloatCount)
+            Floats = new bool[set.FloatCount];
+        Array.Clear(Rot);
+        Array.Clear(Pos);
+        Array.Clear(Floats);
+    }
+
+    public void Mark(ClipBinding b, BindingSet set, bool mirror)
+    {
+        foreach (int i in b.Rot)
+            if (i >= 0)
+                Rot[mirror ? set.MirrorOf[i] : i] = true;
+        foreach (int i in b.Pos)
+            if (i >= 0)
+                Pos[mirror ? set.MirrorOf[i] : i] = true;
+        foreach (int i in b.Float)
+            if (i >= 0)
+                Floats[i] = true;
     }
 }
 

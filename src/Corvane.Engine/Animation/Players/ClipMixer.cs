@@ -15,6 +15,7 @@ public sealed class ClipMixer
     readonly List<Input> inputs = [];
     readonly Pose pose = new();
     readonly Pose sample = new();
+    readonly DriveMask drive = new();
     BindingSet set;
     readonly Avatar? avatar;
 
@@ -91,7 +92,10 @@ public sealed class ClipMixer
             i.Time += seconds;
     }
 
-    /// <summary>Blends the inputs at their times and writes the pose. With all weights 0 nothing is written.</summary>
+    /// <summary>
+    /// Blends the inputs at their times and writes what they animate; other transforms and properties keep their
+    /// values. With all weights 0 nothing is written.
+    /// </summary>
     public void Evaluate()
     {
         float total = 0;
@@ -100,12 +104,14 @@ public sealed class ClipMixer
         if (total <= 0)
             return;
         pose.SetRest(set);
+        drive.Reset(set);
         float acc = 0;
         for (int n = 0; n < inputs.Count; n++)
         {
             var i = inputs[n];
             if (i.Weight <= 0)
                 continue;
+            drive.Mark(i.Binding, set, i.Mirror);
             if (acc == 0)
                 ClipSampler.Sample(i.Binding, set, i.Time, i.Mirror, pose);
             else
@@ -120,10 +126,10 @@ public sealed class ClipMixer
         {
             sample.SetRest(set);
             sample.LerpTowards(pose, total, set.Count, set.FloatCount);
-            set.Apply(sample);
+            set.Apply(sample, drive);
             return;
         }
-        set.Apply(pose);
+        set.Apply(pose, drive);
     }
 
     /// <summary>Puts the driven transforms back in the pose they had when first bound.</summary>
