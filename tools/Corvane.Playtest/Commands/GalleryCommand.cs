@@ -39,6 +39,12 @@ static class GalleryCommand
             Console.WriteLine($"gallery: {file}");
             written++;
         }
+        // The cast's sheets: every character and each clip as a strip of frames.
+        int before = Directory.GetFiles(dir, "*.png").Length;
+        int exitCast = CharacterSheets.Write(dir, filter.Length == 0 ? null : filter);
+        if (exitCast != 0)
+            return exitCast;
+        written += Directory.GetFiles(dir, "*.png").Length - before;
         if (written == 0)
             Console.Error.WriteLine($"gallery: no sheet matches '{filter}'");
         return written == 0 ? 1 : 0;
