@@ -16,6 +16,7 @@ public sealed class ContextProperty<T> : Observable<T>, IDisposable
 {
     readonly CompositeDisposable sc = new();
     Property? _data;
+    UserContext? resolvedIn; // the context _data came from; a restarted process has a new one
 
     public ContextProperty()
         : this(typeof(T).FullName ?? typeof(T).Name) { }
@@ -29,7 +30,19 @@ public sealed class ContextProperty<T> : Observable<T>, IDisposable
     public string Key { get; }
 
     /// <summary>The property, resolved and cached on first use; null on a type clash.</summary>
-    public Property? RawData => _data ??= UserContext.Instance.GetOrCreate(Key, typeof(T), default(T));
+    public Property? RawData
+    {
+        get
+        {
+            var context = UserContext.Instance;
+            if (_data is null || resolvedIn != context)
+            {
+                _data = context.GetOrCreate(Key, typeof(T), default(T));
+                resolvedIn = context;
+            }
+            return _data;
+        }
+    }
 
     public T Value
     {
