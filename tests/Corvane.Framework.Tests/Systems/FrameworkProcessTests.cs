@@ -19,6 +19,7 @@ public class FrameworkProcessTests
     [Fact]
     public void AResetStartsLikeANewProcessAndStaticHandlesFollowIt()
     {
+        FrameworkProcess.Reset();
         Gold.Value = 5;
         var before = Gold.RawData;
         ItemTable.FromRows([]).Singleton();
