@@ -13,9 +13,10 @@ namespace Corvane.Content.Screens.Samples;
 /// </summary>
 public static class KitSampleScreen
 {
-    public static void Build(World world, KitSheet sheet)
+    public static void Build(World world, KitSheet sheet, bool installStrings = true)
     {
-        SampleStrings.Install();
+        if (installStrings)
+            SampleStrings.Install();
         var root = InterfaceRoot.Create(world, "Kit sample");
         Backdrop(root);
         switch (sheet)
