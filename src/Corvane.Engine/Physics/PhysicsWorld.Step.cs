@@ -24,6 +24,10 @@ public sealed partial class PhysicsWorld
 
     void BeforeStep(float dt)
     {
+        // With no dynamic body about, a kinematic one has nothing to push: it is only placed, which is cheaper.
+        bool anyDynamic = false;
+        for (int i = 0; i < bodies.Count && !anyDynamic; i++)
+            anyDynamic = !bodies[i].IsKinematic && !bodies[i].Proxy!.Suspended;
         for (int i = 0; i < bodies.Count; i++)
         {
             var r = bodies[i];
@@ -37,11 +41,11 @@ public sealed partial class PhysicsWorld
                 bool hadStep = r.HasLastStep;
                 MeasureKinematic(r, dt);
                 r.PreStepVelocity = r.KinematicVelocity;
-                DriveKinematic(r, hadStep, fromPosition, fromRotation);
+                DriveKinematic(r, hadStep && anyDynamic, fromPosition, fromRotation);
             }
             else
             {
-                r.ApplyDamping(dt);
+                r.ApplyGravityAndDrag(dt, jitter.Gravity);
                 r.PreStepVelocity = proxy.Jitter.Velocity.ToN();
             }
         }
@@ -92,10 +96,10 @@ public sealed partial class PhysicsWorld
     /// A kinematic body that moved is put back where it was at the last step and given the velocity of its move, so
     /// the solver sweeps it there: it pushes what it meets and wakes what sleeps in its way.
     /// </summary>
-    static void DriveKinematic(Rigidbody r, bool hadStep, Vector3 fromPosition, Quaternion fromRotation)
+    static void DriveKinematic(Rigidbody r, bool sweep, Vector3 fromPosition, Quaternion fromRotation)
     {
         var body = r.Proxy!.Jitter;
-        bool moving = hadStep && (r.KinematicVelocity != Vector3.Zero || r.KinematicAngularVelocity != Vector3.Zero);
+        bool moving = sweep && (r.KinematicVelocity != Vector3.Zero || r.KinematicAngularVelocity != Vector3.Zero);
         r.DrivenThisStep = moving;
         if (moving)
         {

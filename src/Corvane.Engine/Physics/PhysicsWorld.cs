@@ -210,7 +210,9 @@ public sealed partial class PhysicsWorld
         r.Id = nextBodyId++;
         var body = jitter.CreateRigidBody();
         body.MotionType = r.WantedMotion;
-        body.AffectedByGravity = r.UseGravity;
+        // Gravity and drag are applied before each step (Rigidbody.ApplyGravityAndDrag), not by the solver.
+        body.AffectedByGravity = false;
+        body.Damping = (0, 0);
         r.Proxy = new BodyProxy(body, r.Transform, r);
         proxies.Add(r.Proxy);
         r.Depth = Depth(r.Transform);

@@ -36,9 +36,6 @@ public sealed class Rigidbody : Component
     [NotCopied]
     internal bool Pending;
 
-    [NotCopied]
-    internal float DampingStep = -1; // the fixed step the damping factors were computed for
-
     // Kinematic motion is measured from the transform between fixed steps.
     [NotCopied]
     internal Vector3 KinematicVelocity;
@@ -78,32 +75,19 @@ public sealed class Rigidbody : Component
     public float Drag
     {
         get => drag;
-        set
-        {
-            drag = MathF.Max(0, value);
-            DampingStep = -1;
-        }
+        set { drag = MathF.Max(0, value); }
     }
 
     public float AngularDrag
     {
         get => angularDrag;
-        set
-        {
-            angularDrag = MathF.Max(0, value);
-            DampingStep = -1;
-        }
+        set { angularDrag = MathF.Max(0, value); }
     }
 
     public bool UseGravity
     {
         get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (Jitter is { } j)
-                j.AffectedByGravity = value;
-        }
+        set => useGravity = value;
     }
 
     /// <summary>
@@ -273,12 +257,21 @@ public sealed class Rigidbody : Component
         };
     }
 
-    internal void ApplyDamping(float dt)
+    /// <summary>
+    /// Gravity and drag for one step, applied here rather than by the solver so that free flight follows the step
+    /// rule that trajectory predictors use: v' = d (v + dt g) and p' = p + dt v', with d = clamp(1 - dt drag, 0, 1).
+    /// </summary>
+    internal void ApplyGravityAndDrag(float dt, JVector gravity)
     {
-        if (DampingStep == dt || Jitter is null)
+        var body = Jitter;
+        if (body is null || !body.IsActive)
             return;
-        DampingStep = dt;
-        Jitter.Damping = (Math.Clamp(dt * drag, 0, 1), Math.Clamp(dt * angularDrag, 0, 1));
+        ref var data = ref body.Data;
+        var v = data.Velocity;
+        if (useGravity)
+            v += gravity * dt;
+        data.Velocity = v * Math.Clamp(1 - dt * drag, 0, 1);
+        data.AngularVelocity *= Math.Clamp(1 - dt * angularDrag, 0, 1);
     }
 
     internal MotionType WantedMotion => isKinematic ? MotionType.Kinematic : MotionType.Dynamic;

@@ -56,6 +56,30 @@ public class DynamicsTests
     }
 
     [Fact]
+    public void FreeFlightWithDragFollowsTheStepRuleThatPredictorsUse()
+    {
+        var s = new PhysicsScene();
+        var ball = s.Ball("Thrown", new Vector3(0, 50, 0), 0.2f);
+        ball.Drag = 1.5f;
+        ball.AngularDrag = 0;
+        s.Run(1); // a new body joins the simulation at the step after it is made
+        var p = ball.Transform.Position;
+        var v = new Vector3(9.345f, 3.9f, 0);
+        ball.Velocity = v;
+        float dt = s.Step;
+        float d = 1 - dt * 1.5f;
+        var g = s.Physics.Gravity;
+        for (int i = 0; i < 40; i++)
+        {
+            v = d * (v + dt * g);
+            p += dt * v;
+        }
+        s.Run(40);
+        QueryTests.AssertNear(p, ball.Transform.Position, 1e-3f);
+        QueryTests.AssertNear(v, ball.Velocity, 1e-3f);
+    }
+
+    [Fact]
     public void ContactsReportEnterStayAndExitWithPointsAndANormalOnBothSides()
     {
         var s = new PhysicsScene();
@@ -159,7 +183,9 @@ public class DynamicsTests
             .SceneObject.AddComponent<Rigidbody>();
         paddle.IsKinematic = true;
         var crate = s.Box("Crate", new Vector3(0, 0.25f, 0), new Vector3(0.5f)).SceneObject.AddComponent<Rigidbody>();
-        s.Run(100); // long enough for the crate to fall asleep
+        s.Run(100);
+        Assert.True(crate.IsSleeping());
+        Assert.False(paddle.IsSleeping()); // kinematic bodies never report sleep
         for (int i = 0; i < 50; i++)
         {
             paddle.Transform.Position = new Vector3(-2 + i * 0.04f, 0.5f, 0); // 2 m/s

@@ -55,11 +55,28 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
             Frame(f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        output.WriteLine($"physics_figures_step_ms_median {Median(stepTimes):F3}");
-        output.WriteLine($"physics_figures_30_rays_ms_median {Median(castTimes):F3}");
+        double placedOnly = Median(stepTimes);
+        double rays = Median(castTimes);
+
+        // Once something dynamic is about (a crate far off), moving bones are swept so that they can push it.
+        s.Box("Crate", new Vector3(50, 0.5f, 50), Vector3.One).SceneObject.AddComponent<Rigidbody>();
+        for (int f = 600; f < 700; f++)
+            Frame(f);
+        stepTimes.Clear();
+        castTimes.Clear();
+        long beforeSwept = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 700; f < 1000; f++)
+            Frame(f);
+        long allocatedSwept = GC.GetAllocatedBytesForCurrentThread() - beforeSwept;
+
+        output.WriteLine($"physics_figures_step_ms_median {placedOnly:F3}");
+        output.WriteLine($"physics_figures_swept_step_ms_median {Median(stepTimes):F3}");
+        output.WriteLine($"physics_figures_30_rays_ms_median {rays:F3}");
         output.WriteLine($"physics_figures_alloc_bytes_per_frame {allocated / 300.0:F1}");
-        Assert.Equal(300 * 30, hitCount);
+        output.WriteLine($"physics_figures_swept_alloc_bytes_per_frame {allocatedSwept / 300.0:F1}");
+        Assert.Equal(700 * 30, hitCount); // every ray since the warm-up hit its figure
         Assert.Equal(0, allocated);
+        Assert.Equal(0, allocatedSwept);
     }
 
     [Fact]
