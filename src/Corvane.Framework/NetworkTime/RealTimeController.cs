@@ -4,7 +4,7 @@ using Corvane.Engine;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 
-namespace Corvane.Framework.Time;
+namespace Corvane.Framework.NetworkTime;
 
 /// <summary>
 /// Learns the true time once from the "date" header of the first web address that answers, then keeps it running on
