@@ -26,7 +26,9 @@ public static class DevicePerformance
                 || d.GraphicsMemoryMB < 250
                 || d.ScreenWidth <= 0
                 || (float)d.GraphicsMemoryMB / d.ScreenWidth <= 0.3f;
-            return thin ? 1 : cores >= 2 ? 2 : 1;
+            return thin ? 1
+                : cores >= 2 ? 2
+                : 1;
         }
         if (d.GraphicsMemoryMB < 250 || cores < 2 || d.SystemMemoryMB < 512)
             return cores >= 2 ? 2 : 1;

@@ -19,7 +19,8 @@ public sealed record DeviceProfile
     public static DeviceProfile FromProcess(int screenWidth) =>
         new()
         {
-            SystemMemoryMB = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)),
+            SystemMemoryMB = (int)
+                Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)),
             ProcessorCount = Environment.ProcessorCount,
             ScreenWidth = screenWidth,
         };

@@ -15,7 +15,13 @@ public static class ConfigExtension
         Find(table.dataArray, static r => r.FieldName, static r => r.FieldValue, fieldName, nameof(PaymentConfig));
 
     /// <summary>The value of the first row with the name (rows in order, not the index); null with a warning when none has it.</summary>
-    static string? Find<TRow>(TRow[] rows, Func<TRow, string> name, Func<TRow, string> value, string fieldName, string table)
+    static string? Find<TRow>(
+        TRow[] rows,
+        Func<TRow, string> name,
+        Func<TRow, string> value,
+        string fieldName,
+        string table
+    )
     {
         foreach (var row in rows)
             if (string.Equals(name(row), fieldName, StringComparison.Ordinal))

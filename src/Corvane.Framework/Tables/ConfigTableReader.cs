@@ -109,7 +109,8 @@ public static class ConfigTableReader
     /// <summary>Builds the parser of one column type.</summary>
     static class Parsers
     {
-        const NumberStyles Integer = NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
+        const NumberStyles Integer =
+            NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
         const NumberStyles Real = NumberStyles.Float;
         static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
@@ -128,7 +129,10 @@ public static class ConfigTableReader
             if (type == typeof(long))
                 return Number(static s => long.TryParse(s, Integer, Inv, out long n) ? n : null, "a whole number");
             if (type == typeof(byte))
-                return Number(static s => byte.TryParse(s, Integer, Inv, out byte n) ? n : null, "a number from 0 to 255");
+                return Number(
+                    static s => byte.TryParse(s, Integer, Inv, out byte n) ? n : null,
+                    "a number from 0 to 255"
+                );
             if (type == typeof(short))
                 return Number(static s => short.TryParse(s, Integer, Inv, out short n) ? n : null, "a whole number");
             if (type == typeof(float))
@@ -223,7 +227,13 @@ public static class ConfigTableReader
                 {
                     foreach (string item in cell.Split(separator))
                     {
-                        if (!parseItem(element == typeof(string) ? item : item.Trim(), out object? value, out string? problem))
+                        if (
+                            !parseItem(
+                                element == typeof(string) ? item : item.Trim(),
+                                out object? value,
+                                out string? problem
+                            )
+                        )
                         {
                             v = null;
                             p = $"item {list.Count + 1}: {problem}";

@@ -64,7 +64,10 @@ public class UserContextTests
     public void ItemGivesTextJsonOrNone()
     {
         var ctx = UserContext.Instance;
-        string absent = NewKey(), none = NewKey(), text = NewKey(), number = NewKey();
+        string absent = NewKey(),
+            none = NewKey(),
+            text = NewKey(),
+            number = NewKey();
         ctx.GetOrCreate(none, typeof(Record), null);
         ctx.GetOrCreate(text, typeof(string), "abc");
         ctx.GetOrCreate(number, typeof(int), 5);

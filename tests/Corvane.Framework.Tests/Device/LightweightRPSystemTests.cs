@@ -12,7 +12,19 @@ public sealed class LightweightRPSystemTests : IDisposable
         Engine.Assets.Assets.Reset();
         Engine.Assets.Assets.Register(
             GPUPerformanceData.ResourcePath,
-            () => new GPUPerformanceData { Infos = [new GPUInfo { Name = "Chip X", Performance = GPUPerformance.Low, PerformanceGroup = 4 }] }
+            () =>
+                new GPUPerformanceData
+                {
+                    Infos =
+                    [
+                        new GPUInfo
+                        {
+                            Name = "Chip X",
+                            Performance = GPUPerformance.Low,
+                            PerformanceGroup = 4,
+                        },
+                    ],
+                }
         );
     }
 
@@ -81,14 +93,23 @@ public sealed class LightweightRPSystemTests : IDisposable
         var store = Preferences.Load(folder);
         LightweightRPSystem.Profile = Big with { UsesStandardPipeline = false };
         LightweightRPSystem.InitInfoGPUPerformance(store);
-        Assert.Equal((-1, -1), (store.GetInt(LightweightRPSystem.GPUPerformanceKey), store.GetInt(LightweightRPSystem.PerformanceGroupKey)));
-        Assert.Equal((GPUPerformance.Medium, 3), (LightweightRPSystem.GetGPUPerformance(), LightweightRPSystem.GetGPUGroup()));
+        Assert.Equal(
+            (-1, -1),
+            (store.GetInt(LightweightRPSystem.GPUPerformanceKey), store.GetInt(LightweightRPSystem.PerformanceGroupKey))
+        );
+        Assert.Equal(
+            (GPUPerformance.Medium, 3),
+            (LightweightRPSystem.GetGPUPerformance(), LightweightRPSystem.GetGPUGroup())
+        );
 
         store.SetInt(LightweightRPSystem.GPUPerformanceKey, 2);
         store.SetInt(LightweightRPSystem.PerformanceGroupKey, 1);
         LightweightRPSystem.Profile = Big with { SystemMemoryMB = 1000 };
         LightweightRPSystem.InitInfoGPUPerformance(store);
-        Assert.Equal((GPUPerformance.High, 1), (LightweightRPSystem.GetGPUPerformance(), LightweightRPSystem.GetGPUGroup()));
+        Assert.Equal(
+            (GPUPerformance.High, 1),
+            (LightweightRPSystem.GetGPUPerformance(), LightweightRPSystem.GetGPUGroup())
+        );
     }
 
     [Theory]
@@ -102,7 +123,12 @@ public sealed class LightweightRPSystemTests : IDisposable
         Assert.Equal(
             expected,
             DevicePerformance.EstimatePerformanceLevel(
-                Big with { ProcessorFrequencyMHz = mhz, ProcessorCount = cores, GraphicsMemoryMB = graphicsMB }
+                Big with
+                {
+                    ProcessorFrequencyMHz = mhz,
+                    ProcessorCount = cores,
+                    GraphicsMemoryMB = graphicsMB,
+                }
             )
         );
 }

@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Framework.Context;
 using Corvane.Framework.Logging;
+using Corvane.Framework.Systems;
 using Corvane.Framework.Tables;
 using Newtonsoft.Json;
 
@@ -8,39 +9,57 @@ namespace Corvane.Framework.Tests.Logging;
 
 public class LogSystemTests
 {
-    static readonly DebugLogSystem system = CreateSystem();
+    readonly DebugLogSystem system = new();
 
-    static DebugLogSystem CreateSystem()
+    public LogSystemTests()
     {
-        var s = new DebugLogSystem();
-        s.Setup();
-        return s;
+        FrameworkProcess.Reset(); // one log system listening, and no log table yet
+        system.Setup();
     }
 
-    static ConfigLogData Row(string key, params string[] infos) => new() { Key = key, Console = 1, Infos = [.. infos] };
+    static ConfigLogData Row(string key, params string[] infos) =>
+        new()
+        {
+            Key = key,
+            Console = 1,
+            Infos = [.. infos],
+        };
 
     static List<Dictionary<string, string>> Published(LogEvent e)
     {
         using var log = new LogCapture();
         LogSystem.Log(e);
-        return [.. log.Lines.Where(l => l.Level == LogLevel.Info).Select(l => JsonConvert.DeserializeObject<Dictionary<string, string>>(l.Text)!)];
+        return
+        [
+            .. log
+                .Lines.Where(l => l.Level == LogLevel.Info)
+                .Select(l => JsonConvert.DeserializeObject<Dictionary<string, string>>(l.Text)!),
+        ];
     }
 
     [Fact]
     public void EventsAreDroppedWithoutATableAndEnrichedWithOne()
     {
         Assert.Same(system, DebugLogSystem.Instance);
-        if (ConfigLog.Instance is null)
-            Assert.Empty(Published(new LogEvent("Boot", 1)));
+        Assert.Empty(Published(new LogEvent("Boot", 1)));
 
         var ctx = UserContext.Instance;
         ctx.GetOrCreate("LogUser", typeof(string), "u1");
         ctx.GetOrCreate("LogLevel", typeof(int), 4);
-        ConfigLog.FromRows([Row(LogSystem.BASE_INFO, "LogUser", "LogAbsent"), Row("Win", "LogLevel", "LogUser")]).Singleton();
+        ConfigLog
+            .FromRows([Row(LogSystem.BASE_INFO, "LogUser", "LogAbsent"), Row("Win", "LogLevel", "LogUser")])
+            .Singleton();
 
         var line = Assert.Single(Published(new LogEvent("Win", 2.5f).Param("Mode", "hard")));
         Assert.Equal(
-            new Dictionary<string, string> { ["Name"] = "Win", ["Value"] = "2.5", ["Mode"] = "hard", ["LogUser"] = "u1", ["LogLevel"] = "4" },
+            new Dictionary<string, string>
+            {
+                ["Name"] = "Win",
+                ["Value"] = "2.5",
+                ["Mode"] = "hard",
+                ["LogUser"] = "u1",
+                ["LogLevel"] = "4",
+            },
             line
         );
 

@@ -11,7 +11,8 @@ public sealed class ReactiveClockTests : IDisposable
     [Fact]
     public void TimersAndFrameStreamsRunOnTheEngineLoop()
     {
-        int fired = 0, frames = 0;
+        int fired = 0,
+            frames = 0;
         using var timer = Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ => fired++);
         using var everyFrame = Observable.EveryUpdate().Subscribe(_ => frames++);
 

@@ -51,7 +51,8 @@ public class BaseConfigTests
     [MemberData(nameof(MergeCases))]
     public void MergeRulesDecideWhoWinsPerKey(string operation, string expected)
     {
-        ItemRow[] mine = [Row("A", 1), Row("B", 1)], theirs = [Row("B", 2), Row("C", 1)];
+        ItemRow[] mine = [Row("A", 1), Row("B", 1)],
+            theirs = [Row("B", 2), Row("C", 1)];
         ItemRow[] result;
         if (operation == "framework merge")
         {
@@ -133,6 +134,7 @@ public class BaseConfigTests
     [Fact]
     public void RegistrationMergesIntoTheInstanceAndLogsAnOverride()
     {
+        Framework.Systems.FrameworkProcess.Reset(); // no ItemTable registered yet
         using var log = new LogCapture();
         var registered = ItemTable.FromRows([Row("A", 1)]);
         registered.Singleton();

@@ -1,6 +1,6 @@
-using R3;
 using Corvane.Framework.Context;
 using Corvane.Framework.Tables;
+using R3;
 
 namespace Corvane.Framework.Tests.Tables;
 
@@ -40,7 +40,10 @@ public class ConfigBatchTests
         Assert.Equal(2, seen.Count); // the initial value, then one raise: the same object again raises nothing
         Assert.True(log.Count("Override singleton!!!!!!!!") >= 1);
 
-        new ConfigBatch(ConfigBatch.BatchMode.Merge, StackTable.FromRows([new StackRow { Id = "a", Value = 2 }])).Load();
+        new ConfigBatch(
+            ConfigBatch.BatchMode.Merge,
+            StackTable.FromRows([new StackRow { Id = "a", Value = 2 }])
+        ).Load();
         Assert.Equal(2, StackTable.Instance!.Index_Id["a"].Value);
         Assert.Equal(2, seen.Count); // a merge publishes nothing
     }

@@ -25,7 +25,10 @@ public class ConfigTableReaderTests
             );
             Assert.Empty(errors);
             var r = Assert.Single(rows);
-            Assert.Equal((-3, 3_000_000_000L, (byte)255, 1.5f, 2.25, true), (r.Int, r.Long, r.Byte, r.Float, r.Double, r.Flag));
+            Assert.Equal(
+                (-3, 3_000_000_000L, (byte)255, 1.5f, 2.25, true),
+                (r.Int, r.Long, r.Byte, r.Float, r.Double, r.Flag)
+            );
             Assert.Equal("a, \\n b", r.Text); // a line break is the two characters, kept as written
             Assert.Equal(Kind.Runner, r.Kind);
             Assert.Equal(["x", "y"], r.Names);

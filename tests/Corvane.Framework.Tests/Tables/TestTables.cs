@@ -32,7 +32,13 @@ public sealed class ItemTable : BaseConfig<ItemTable, ItemRow>
     public Dictionary<Kind, ItemRow[]> Group_Kind { get; }
 
     public static ItemRow Row(string key, int level = 0, Kind kind = Kind.None) =>
-        new() { Key = key, Level = level, Kind = kind, Costs = null! };
+        new()
+        {
+            Key = key,
+            Level = level,
+            Kind = kind,
+            Costs = null!,
+        };
 }
 
 /// <summary>The framework form of the same table: the existing row wins a merge.</summary>
