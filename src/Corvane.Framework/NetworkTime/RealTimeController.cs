@@ -54,6 +54,13 @@ public sealed class RealTimeController : Behaviour
 
     public bool Verified() => MyStateRef == MyState.Detected;
 
+    /// <summary>Forgets the clock of an ended run.</summary>
+    internal static void Reset()
+    {
+        Instance = null;
+        countRequest = 0;
+    }
+
     /// <summary>The network time as the device's local time.</summary>
     public DateTime RealTimeLocalDateTime => tempDTSplit.AddSeconds(Timestamp).ToLocalTime();
 

@@ -30,6 +30,15 @@ public sealed class SocialSystemTests
     }
 
     [Fact]
+    public void A_restart_in_the_same_process_lets_the_new_runs_provider_register()
+    {
+        SocialSystem.AddServiceProvider("Test.Restart", new Provider(false));
+        Corvane.Framework.Systems.FrameworkProcess.Reset();
+        SocialSystem.AddServiceProvider("Test.Restart", new Provider(true));
+        Assert.True(new SocialSystem().IsLoggedIn("Test.Restart"));
+    }
+
+    [Fact]
     public void Login_before_set_up_fails_without_asking_the_provider()
     {
         var provider = new Provider(true);
