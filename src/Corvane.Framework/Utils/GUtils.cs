@@ -1,4 +1,3 @@
-
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -35,7 +34,10 @@ public static class GUtils
             return "00:00";
         int minutes = seconds / 60;
         int rest = seconds % 60;
-        return (seconds < 600 ? "0" : "") + minutes.ToString(CultureInfo.InvariantCulture) + ":" + (rest < 10 ? "0" : "")
+        return (seconds < 600 ? "0" : "")
+            + minutes.ToString(CultureInfo.InvariantCulture)
+            + ":"
+            + (rest < 10 ? "0" : "")
             + rest.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -88,7 +90,10 @@ public static class GUtils
     public static string CurrentPlatformToString() => "ANDROID";
 
     /// <summary>A new dictionary of texts in the source's key order; floating values take the given culture.</summary>
-    public static Dictionary<string, string> ConvertObjectToStringDictionary(IDictionary<string, object?>? values, CultureInfo culture)
+    public static Dictionary<string, string> ConvertObjectToStringDictionary(
+        IDictionary<string, object?>? values,
+        CultureInfo culture
+    )
     {
         var result = new Dictionary<string, string>();
         if (values is null)
@@ -204,7 +209,8 @@ public static class GUtils
             return null;
         var type = source!.GetType();
         var copy = destination!.AddComponent(type);
-        const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        const BindingFlags Declared =
+            BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
         foreach (var property in type.GetProperties(Declared))
         {
             if (!property.CanWrite || !property.CanRead || property.GetIndexParameters().Length > 0)
@@ -222,5 +228,4 @@ public static class GUtils
             field.SetValue(copy, field.GetValue(source));
         return copy as T;
     }
-
 }

@@ -50,7 +50,11 @@ public static class GUtilsGame
         {
             if (!row.UseScaleQuantity)
                 return row.Quantity;
-            if (row.GameType == GAME_TYPE.RESOURCE_TYPE && Enum.TryParse<RESOURCE_TYPE>(row.ResourceName, out var type) && IsName(type, row.ResourceName))
+            if (
+                row.GameType == GAME_TYPE.RESOURCE_TYPE
+                && Enum.TryParse<RESOURCE_TYPE>(row.ResourceName, out var type)
+                && IsName(type, row.ResourceName)
+            )
                 return GUtils.GetScaleQuantity(type, row.Quantity);
             return 0;
         }

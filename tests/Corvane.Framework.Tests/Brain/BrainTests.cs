@@ -28,7 +28,8 @@ public sealed class BrainTests
 
         static void Eat(IAIContext c, Corvane.Framework.Brain.Action.Phase phase) => ((Agent)c).Log.Add("Eat." + phase);
 
-        static void Flee(IAIContext c, Corvane.Framework.Brain.Action.Phase phase) => ((Agent)c).Log.Add("Flee." + phase);
+        static void Flee(IAIContext c, Corvane.Framework.Brain.Action.Phase phase) =>
+            ((Agent)c).Log.Add("Flee." + phase);
     }
 
     /// <summary>Registered under its class name, and reads the agent's score of that name.</summary>

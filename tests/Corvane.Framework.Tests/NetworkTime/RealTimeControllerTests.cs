@@ -57,7 +57,10 @@ public sealed class RealTimeControllerTests : IDisposable
         Assert.Equal(["http://a/", "http://b/"], asked);
         Assert.Equal(1709632800, clock.Timestamp);
         Assert.InRange(clock.RealTimeTicks - 17096328000000000, 0, 2 * 166_667); // a frame may have run since
-        Assert.Equal(new DateTime(2024, 3, 5, 10, 0, 0, DateTimeKind.Utc), clock.RealTimeLocalDateTime.ToUniversalTime());
+        Assert.Equal(
+            new DateTime(2024, 3, 5, 10, 0, 0, DateTimeKind.Utc),
+            clock.RealTimeLocalDateTime.ToUniversalTime()
+        );
         Assert.Same(clock, RealTimeController.Instance);
 
         long before = clock.RealTimeTicks;
@@ -97,7 +100,10 @@ public sealed class RealTimeControllerTests : IDisposable
         var clock = Clock("http://a/", "http://b/");
         test.Tick(4);
         Assert.False(clock.Verified());
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("CoroutineGetDateTime ", StringComparison.Ordinal));
+        Assert.Contains(
+            log.Lines,
+            l => l.Level == LogLevel.Error && l.Text.StartsWith("CoroutineGetDateTime ", StringComparison.Ordinal)
+        );
         Assert.True(asked.Count > 2); // asked again
     }
 

@@ -25,7 +25,7 @@ public sealed class GUtilsTests
     public void Json_sniff(string? text, bool expected) => Assert.Equal(expected, GUtils.IsJsonValid(text));
 
     [Fact]
-    public void Bytes_are_big_endian() 
+    public void Bytes_are_big_endian()
     {
         Assert.Equal(new byte[] { 0, 0, 1, 2 }, GUtils.IntToBytes(258));
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, GUtils.IntToBytes(-1));
@@ -40,13 +40,15 @@ public sealed class GUtilsTests
     [InlineData("1.2.3", "1.3.0", -1)]
     [InlineData("1.x.3", "1.2.3", 0)]
     [InlineData("2147483647.0.0", "-2147483648.0.0", 1)]
-    public void Version_comparison(string a, string b, int sign) => Assert.Equal(sign, Math.Sign(GUtils.CompareVersion(a, b)));
+    public void Version_comparison(string a, string b, int sign) =>
+        Assert.Equal(sign, Math.Sign(GUtils.CompareVersion(a, b)));
 
     [Theory]
     [InlineData(25f, "25%")]
     [InlineData(12.5f, "12.50%")]
     [InlineData(0.333f, "0.33%")]
-    public void Percentages(float percent, string expected) => Assert.Equal(expected, GUtils.StringFormatPercentage(percent));
+    public void Percentages(float percent, string expected) =>
+        Assert.Equal(expected, GUtils.StringFormatPercentage(percent));
 
     [Fact]
     public void Preference_wrappers_report_what_is_stored()

@@ -16,14 +16,35 @@ public sealed class GeometryUtilsTests
     public void Line_and_segment()
     {
         // Parallel, same direction: the segment's start.
-        GeometryUtils.ClosestPoint_Line_Segment(Vector3.Zero, Vector3.UnitX, new Vector3(3, 1, 0), Vector3.UnitX, out float t, out float s);
+        GeometryUtils.ClosestPoint_Line_Segment(
+            Vector3.Zero,
+            Vector3.UnitX,
+            new Vector3(3, 1, 0),
+            Vector3.UnitX,
+            out float t,
+            out float s
+        );
         Assert.Equal((3f, 0f), (t, s));
         // Crossing: the segment from (2,-1,1) to (2,1,1) meets the x axis's closest point at x = 2.
-        GeometryUtils.ClosestPoint_Line_Segment(Vector3.Zero, Vector3.UnitX, new Vector3(2, -1, 1), new Vector3(0, 2, 0), out t, out s);
+        GeometryUtils.ClosestPoint_Line_Segment(
+            Vector3.Zero,
+            Vector3.UnitX,
+            new Vector3(2, -1, 1),
+            new Vector3(0, 2, 0),
+            out t,
+            out s
+        );
         Assert.Equal(2, t, 5);
         Assert.Equal(0.5f, s, 5);
         // Beyond the segment's end: clamped to 1.
-        GeometryUtils.ClosestPoint_Line_Segment(Vector3.Zero, Vector3.UnitX, new Vector3(2, -3, 1), new Vector3(0, 2, 0), out t, out s);
+        GeometryUtils.ClosestPoint_Line_Segment(
+            Vector3.Zero,
+            Vector3.UnitX,
+            new Vector3(2, -3, 1),
+            new Vector3(0, 2, 0),
+            out t,
+            out s
+        );
         Assert.Equal(1, s);
         Assert.Equal(2, t, 5);
     }
@@ -33,14 +54,27 @@ public sealed class GeometryUtilsTests
     {
         var centre = new Vector3(1, 2, 3);
         Assert.Equal(new Vector3(0, 2, 3), GeometryUtils.GetClosestPointOnAABBSurface(centre, centre, new Vector3(2)));
-        Assert.Equal(new Vector3(1, 3, 3), GeometryUtils.GetClosestPointOnAABBSurface(new Vector3(1.2f, 2.9f, 3.1f), centre, new Vector3(2)));
-        Assert.Equal(new Vector3(2, 2.5f, 3), GeometryUtils.GetClosestPointOnAABBSurface(new Vector3(5, 2.5f, 3), centre, new Vector3(2)));
+        Assert.Equal(
+            new Vector3(1, 3, 3),
+            GeometryUtils.GetClosestPointOnAABBSurface(new Vector3(1.2f, 2.9f, 3.1f), centre, new Vector3(2))
+        );
+        Assert.Equal(
+            new Vector3(2, 2.5f, 3),
+            GeometryUtils.GetClosestPointOnAABBSurface(new Vector3(5, 2.5f, 3), centre, new Vector3(2))
+        );
     }
 
     [Fact]
     public void A_line_through_a_box_enters_where_it_meets_it()
     {
-        GeometryUtils.ClosestPoint_Line_AABB(new Vector3(-5, 0.2f, 0), Vector3.UnitX, Vector3.Zero, new Vector3(2), out float t, out var p0);
+        GeometryUtils.ClosestPoint_Line_AABB(
+            new Vector3(-5, 0.2f, 0),
+            Vector3.UnitX,
+            Vector3.Zero,
+            new Vector3(2),
+            out float t,
+            out var p0
+        );
         Assert.Equal(4, t, 5);
         Assert.Equal(new Vector3(-1, 0.2f, 0), p0);
     }

@@ -101,9 +101,24 @@ public sealed class MonoUtilsTests
         var refs = screen.AddComponent<MonoReferences>();
         refs.Targets =
         [
-            new() { Key = "  ", Type = MonoReferences.ReferenceType.SceneObject, Target = screen },
-            new() { Key = "Title", Type = MonoReferences.ReferenceType.Text, Target = title },
-            new() { Key = "Icon", Type = MonoReferences.ReferenceType.Image, Target = icon },
+            new()
+            {
+                Key = "  ",
+                Type = MonoReferences.ReferenceType.SceneObject,
+                Target = screen,
+            },
+            new()
+            {
+                Key = "Title",
+                Type = MonoReferences.ReferenceType.Text,
+                Target = title,
+            },
+            new()
+            {
+                Key = "Icon",
+                Type = MonoReferences.ReferenceType.Image,
+                Target = icon,
+            },
         ];
         Assert.Null(refs.GetReferenceSceneObject("  "));
         Assert.Null(refs.GetReferenceSceneObject("title"));
@@ -112,11 +127,27 @@ public sealed class MonoUtilsTests
 
         var red = new Vector4(1, 0, 0, 1);
         var both = MonoReferences.ConfigDataType.Color | MonoReferences.ConfigDataType.String;
-        refs.ApplyConfig(
-        [
-            new() { Key = "Title", Type = both, Color = red, String = "Hello" },
-            new() { Key = "Icon", Type = both, Color = red, String = "Ignored" },
-            new() { Key = "Nobody", Type = both, String = "Skipped" },
+        refs.ApplyConfig([
+            new()
+            {
+                Key = "Title",
+                Type = both,
+                Color = red,
+                String = "Hello",
+            },
+            new()
+            {
+                Key = "Icon",
+                Type = both,
+                Color = red,
+                String = "Ignored",
+            },
+            new()
+            {
+                Key = "Nobody",
+                Type = both,
+                String = "Skipped",
+            },
         ]);
         Assert.Equal(("Hello", red), (text.Value, text.Color));
         Assert.Equal(red, image.Color);

@@ -10,7 +10,14 @@ public sealed class ObjectPoolTests
     public void Counts_follow_warm_up_get_and_release()
     {
         int made = 0;
-        var pool = new ObjectPool<Thing>(10, () => { made++; return new Thing(); });
+        var pool = new ObjectPool<Thing>(
+            10,
+            () =>
+            {
+                made++;
+                return new Thing();
+            }
+        );
         Assert.Equal((0, 0, 0), (pool.CountAll, pool.CountActive, pool.CountInactive));
         pool.WarmUp(3);
         var first = pool.Get();
@@ -36,7 +43,10 @@ public sealed class ObjectPoolTests
     [Fact]
     public void Refusals()
     {
-        Assert.Equal("New action can't be null!", Assert.Throws<ArgumentException>(() => new ObjectPool<Thing>(1, null!)).Message.Split(" (")[0]);
+        Assert.Equal(
+            "New action can't be null!",
+            Assert.Throws<ArgumentException>(() => new ObjectPool<Thing>(1, null!)).Message.Split(" (")[0]
+        );
         var pool = new ObjectPool<Thing>(1, () => new Thing());
         Assert.Throws<InvalidCastException>(() => pool.Release((object)"text"));
         pool.Release((object?)null);

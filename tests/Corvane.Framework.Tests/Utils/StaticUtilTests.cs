@@ -68,7 +68,14 @@ public sealed class StaticUtilTests
     [InlineData(100, 50, 100, 100, 50, 50)]
     [InlineData(50, 100, 100, 100, 50, 50)]
     [InlineData(80, 80, 200, 100, 80, 40)]
-    public void Rendered_image_size_keeps_the_ratio_and_stays_inside(float w, float h, int sw, int sh, float ew, float eh)
+    public void Rendered_image_size_keeps_the_ratio_and_stays_inside(
+        float w,
+        float h,
+        int sw,
+        int sh,
+        float ew,
+        float eh
+    )
     {
         var world = new World();
         world.MakeCurrent();

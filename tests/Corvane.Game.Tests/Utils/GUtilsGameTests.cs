@@ -13,16 +13,50 @@ public sealed class GUtilsGameTests : IDisposable
     {
         FrameworkProcess.Reset();
         ConfigResourceBaseValue
-            .FromRows(
-                [
-                    new() { Id = 1, ResourceType = RESOURCE_TYPE.GOLD, Region = 2, ScalePerUSDCent = 9 },
-                    new() { Id = 2, ResourceType = RESOURCE_TYPE.GOLD, Region = 1, ScalePerUSDCent = 0.5 },
-                    new() { Id = 3, ResourceType = RESOURCE_TYPE.GOLD, Region = 1, ScalePerUSDCent = 7 },
-                    new() { Id = 4, ResourceType = RESOURCE_TYPE.CASH, Region = 1, ScalePerUSDCent = 1 },
-                    new() { Id = 5, ResourceType = RESOURCE_TYPE.GRENADE, Region = 1, ScalePerUSDCent = 1e10 },
-                    new() { Id = 6, ResourceType = RESOURCE_TYPE.MACHETE, Region = 1, ScalePerUSDCent = 0.1 },
-                ]
-            )
+            .FromRows([
+                new()
+                {
+                    Id = 1,
+                    ResourceType = RESOURCE_TYPE.GOLD,
+                    Region = 2,
+                    ScalePerUSDCent = 9,
+                },
+                new()
+                {
+                    Id = 2,
+                    ResourceType = RESOURCE_TYPE.GOLD,
+                    Region = 1,
+                    ScalePerUSDCent = 0.5,
+                },
+                new()
+                {
+                    Id = 3,
+                    ResourceType = RESOURCE_TYPE.GOLD,
+                    Region = 1,
+                    ScalePerUSDCent = 7,
+                },
+                new()
+                {
+                    Id = 4,
+                    ResourceType = RESOURCE_TYPE.CASH,
+                    Region = 1,
+                    ScalePerUSDCent = 1,
+                },
+                new()
+                {
+                    Id = 5,
+                    ResourceType = RESOURCE_TYPE.GRENADE,
+                    Region = 1,
+                    ScalePerUSDCent = 1e10,
+                },
+                new()
+                {
+                    Id = 6,
+                    ResourceType = RESOURCE_TYPE.MACHETE,
+                    Region = 1,
+                    ScalePerUSDCent = 0.1,
+                },
+            ])
             .Singleton();
     }
 
@@ -42,7 +76,13 @@ public sealed class GUtilsGameTests : IDisposable
     [Fact]
     public void Store_packs_scale_only_resource_packs_that_ask_for_it()
     {
-        var pack = new ShopIAPConfigData { GameType = GAME_TYPE.RESOURCE_TYPE, ResourceName = "GOLD", Quantity = 99, UseScaleQuantity = true };
+        var pack = new ShopIAPConfigData
+        {
+            GameType = GAME_TYPE.RESOURCE_TYPE,
+            ResourceName = "GOLD",
+            Quantity = 99,
+            UseScaleQuantity = true,
+        };
         Assert.Equal(50, GUtils.GetQuantity(pack));
         Assert.Equal(0, GUtils.GetQuantity(pack with { ResourceName = "5" })); // a number is not a name
         Assert.Equal(0, GUtils.GetQuantity(pack with { GameType = GAME_TYPE.GUN_NAME }));

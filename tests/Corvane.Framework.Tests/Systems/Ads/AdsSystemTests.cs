@@ -36,7 +36,10 @@ public sealed class AdsSystemTests : IDisposable
         Save(Today - days * TimeSpan.TicksPerDay, 2, 3);
         new AdsSystem().Setup();
         var saved = JObject.Parse(test.Store.GetString("AdsData"));
-        Assert.Equal(["lastDate", "interstitialShowCount", "videoWatchingCount"], saved.Properties().Select(p => p.Name));
+        Assert.Equal(
+            ["lastDate", "interstitialShowCount", "videoWatchingCount"],
+            saved.Properties().Select(p => p.Name)
+        );
         Assert.Equal(Today, (long)saved["lastDate"]!);
         Assert.Equal(0, (int)saved["videoWatchingCount"]!);
     }
