@@ -1,15 +1,80 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
+using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
+using Corvane.Game.Screens;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Shop;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Utils;
 
 /// <summary>The helpers of <see cref="GUtils"/> that read the game's own data.</summary>
 public static class GUtilsGame
 {
+    // The aim-ray end point of each hero, and the frame it was found in; entries are never removed.
+    static readonly Dictionary<Hero, int> dicHero_LastFrameGetEndRaycastPos = [];
+    static readonly Dictionary<Hero, Vector3> dicHero_endRaycastPos = [];
+
     extension(GUtils)
     {
+        /// <summary>The gun kinds a loadout needs.</summary>
+        public static List<GUN_TYPE> GetGunTypeRequired(LoadoutMissionType loadoutMissionType) =>
+            loadoutMissionType switch
+            {
+                LoadoutMissionType.AR_Double => [GUN_TYPE.ASSAULT_RIFLE],
+                LoadoutMissionType.SG_Double => [GUN_TYPE.SHOTGUN],
+                LoadoutMissionType.SR => [GUN_TYPE.SNIPER_RIFLE],
+                LoadoutMissionType.MG => [GUN_TYPE.MACHINE_GUN],
+                LoadoutMissionType.Farm_Double =>
+                [
+                    GUN_TYPE.ASSAULT_RIFLE,
+                    GUN_TYPE.SHOTGUN,
+                    GUN_TYPE.SNIPER_RIFLE,
+                    GUN_TYPE.MACHINE_GUN,
+                ],
+                _ => [GUN_TYPE.UNKNOWN],
+            };
+
+        /// <summary>The names of the guns equipped for the loadout and weapon region: gun 1, then gun 2.</summary>
+        public static List<string> FindCurGunEquip(LoadoutMissionType loadoutMissionType, int weaponRegion)
+        {
+            List<string>? names = [];
+            LoadoutUIView.GetCurGunBASEDPS(loadoutMissionType, weaponRegion, ref names);
+            return names ?? [];
+        }
+
+        /// <summary>
+        /// The end of the hero's aim ray, found once per frame and hero so that every caller in a frame gets the same
+        /// point; false when a link from the hero to its aiming camera is missing.
+        /// </summary>
+        public static bool TryGetPosEndRaycast(Hero? hero, out Vector3 point)
+        {
+            point = Vector3.Zero;
+            if (hero is null || !hero)
+                return false;
+            int frame = Time.FrameCount;
+            if (
+                dicHero_LastFrameGetEndRaycastPos.TryGetValue(hero, out int cachedFrame)
+                && cachedFrame == frame
+                && dicHero_endRaycastPos.TryGetValue(hero, out point)
+            )
+                return true;
+            point = Vector3.Zero;
+            // Each link is tested as a scene object, so a destroyed one counts as missing.
+            var input = hero.HeroInGameInputRef;
+            var fire = input ? input!.GunFireController : null;
+            var aim = fire ? fire!.CrossHairShakeController : null;
+            var cam = aim ? aim!.TFCam : null;
+            if (!cam)
+                return false;
+            point = cam!.Position + cam.Forward * aim!.length;
+            dicHero_LastFrameGetEndRaycastPos[hero] = frame;
+            dicHero_endRaycastPos[hero] = point;
+            return true;
+        }
+
         /// <summary>The reward kinds that are used up when granted.</summary>
         public static bool IsConsumable(GAME_TYPE gameType) =>
             gameType

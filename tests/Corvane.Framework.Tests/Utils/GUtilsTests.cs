@@ -1,9 +1,41 @@
+using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
 
 namespace Corvane.Framework.Tests.Utils;
 
 public sealed class GUtilsTests
 {
+    public sealed class Stats : Behaviour
+    {
+        public int Health;
+        float speed;
+
+        public float Speed
+        {
+            get => speed;
+            set => speed = value;
+        }
+
+        public int Broken
+        {
+            get => 0;
+            set => throw new InvalidOperationException("refuses");
+        }
+    }
+
+    [Fact]
+    public void A_component_copy_takes_the_declared_properties_and_fields()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var source = new SceneObject(world, "a").AddComponent<Stats>();
+        (source.Health, source.Speed) = (7, 2.5f);
+        var copy = GUtils.CopyComponent<Stats>(source, new SceneObject(world, "b"));
+        Assert.NotNull(copy);
+        Assert.Equal((7, 2.5f), (copy.Health, copy.Speed));
+        Assert.Null(GUtils.CopyComponent<Stats>(null, new SceneObject(world, "c")));
+    }
+
     [Theory]
     [InlineData(0, "00:00")]
     [InlineData(59, "00:59")]

@@ -1,9 +1,13 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
 using Corvane.Framework.Systems;
 using Corvane.Framework.Utils;
+using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Shop;
 using Corvane.Game.Utils;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Tests.Utils;
 
@@ -97,4 +101,48 @@ public sealed class GUtilsGameTests : IDisposable
     [InlineData(GAME_TYPE.DRONE, false)]
     [InlineData((GAME_TYPE)(-1), false)]
     public void Consumable_kinds(GAME_TYPE type, bool expected) => Assert.Equal(expected, GUtils.IsConsumable(type));
+}
+
+public sealed class GUtilsGameBattleTests
+{
+    [Theory]
+    [InlineData(LoadoutMissionType.AR_Double, new[] { GUN_TYPE.ASSAULT_RIFLE })]
+    [InlineData(LoadoutMissionType.MG, new[] { GUN_TYPE.MACHINE_GUN })]
+    [InlineData(
+        LoadoutMissionType.Farm_Double,
+        new[] { GUN_TYPE.ASSAULT_RIFLE, GUN_TYPE.SHOTGUN, GUN_TYPE.SNIPER_RIFLE, GUN_TYPE.MACHINE_GUN }
+    )]
+    [InlineData(LoadoutMissionType.Total, new[] { GUN_TYPE.UNKNOWN })]
+    public void Gun_kinds_of_a_loadout(LoadoutMissionType type, GUN_TYPE[] expected) =>
+        Assert.Equal(expected, GUtils.GetGunTypeRequired(type));
+
+    [Fact]
+    public void The_aim_ray_end_is_found_once_a_frame()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var hero = new SceneObject(world, "hero").AddComponent<Hero>();
+        Assert.False(GUtils.TryGetPosEndRaycast(hero, out _)); // no input hub yet
+        var input = hero.SceneObject.AddComponent<HeroInGameInputRef>();
+        var fire = hero.SceneObject.AddComponent<GunFireController>();
+        var aim = hero.SceneObject.AddComponent<CrossHairShakeController>();
+        var cam = new SceneObject(world, "cam").Transform;
+        (hero.HeroInGameInputRef, input.GunFireController, fire.CrossHairShakeController, aim.TFCam, aim.length) = (
+            input,
+            fire,
+            aim,
+            cam,
+            10
+        );
+        cam.Position = new Vector3(1, 2, 3);
+        Assert.True(GUtils.TryGetPosEndRaycast(hero, out var first));
+        Assert.Equal(new Vector3(1, 2, 13), first);
+        cam.Position = Vector3.Zero;
+        Assert.True(GUtils.TryGetPosEndRaycast(hero, out var again));
+        Assert.Equal(first, again); // same frame, same point
+        world.Tick(0.02);
+        Assert.True(GUtils.TryGetPosEndRaycast(hero, out var next));
+        Assert.Equal(new Vector3(0, 0, 10), next);
+        Assert.False(GUtils.TryGetPosEndRaycast(null, out _));
+    }
 }
