@@ -52,6 +52,25 @@ public sealed class SystemInstall : Behaviour
     /// <summary>The hub to hand over to; the one in the scenes when not set.</summary>
     public MainGame? Hub;
 
+    /// <summary>
+    /// Builds the objects of the first scene: the installer, the hub, the clock and the localisation, and points the
+    /// content root at the program's folder when the host has not set it. Content's stacks must be registered first.
+    /// </summary>
+    public static SystemInstall CreateFirstScene(World world)
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        var hub = new SceneObject(world, "MainGame");
+        world.KeepAlive(hub);
+        var mainGame = hub.AddComponent<MainGame>();
+        hub.AddComponent<Localisation.LocalizationManager>();
+        var clock = new SceneObject(world, "TimeController");
+        world.KeepAlive(clock);
+        clock.AddComponent<TimeController>();
+        var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();
+        installer.Hub = mainGame;
+        return installer;
+    }
+
     protected override void Awake()
     {
         BundleSystem.BuildNumber = BuildInfo.BuildNumber;

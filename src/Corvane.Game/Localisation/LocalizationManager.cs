@@ -33,7 +33,14 @@ public sealed class LocalizationManager : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void Start() => DetectLangToCountryCode();
+    // The player data exists only once the installer has filled the slots, so the first-start choice waits for it.
+    protected override void Start() => StartRoutine(DetectWhenDataIsLoaded());
+
+    static System.Collections.IEnumerator DetectWhenDataIsLoaded()
+    {
+        yield return Wait.Until(static () => MainGame.Instance is not { IsAlreadyInit: false } && UserData.SINGLE.Value is not null);
+        DetectLangToCountryCode();
+    }
 
     static LANGUAGE CurrentLanguage => UserData.SINGLE.Value?.LangCurrent ?? LANGUAGE.EN;
 
