@@ -54,13 +54,15 @@ sealed class HubWorld : IDisposable
     public Preferences Prefs => World.RequireService<Preferences>();
 
     /// <summary>Builds the first scene and runs frames until the hub has finished its start-up.</summary>
-    public MainGame Boot()
+    public MainGame Boot(Action<MainGame>? early = null)
     {
         RegisterContent();
         SystemInstall.CreateFirstScene(World);
         for (int i = 0; i < 1000; i++)
         {
             Frame();
+            if (i == 0 && early is not null)
+                early(MainGame.Instance!);
             if (MainGame.Instance is { IsAlreadyInit: true } hub && Loading.LoadingScreen.PercentLoad == 23)
             {
                 Frames(3);
