@@ -19,6 +19,7 @@ public static class KitGallery
                 var s = sheet;
                 pages.Add(new GalleryPage($"ui-{sheet.ToString().ToLowerInvariant()}-{w}x{h}", w, h, Setup: world => KitSampleScreen.Build(world, s)));
             }
+        pages.Add(new GalleryPage("sounds", 1260, 0, Draw: SoundSheet.Write));
         return pages;
     }
 }

@@ -111,7 +111,7 @@ public static class KitSampleScreen
     static UiNode IconsPage()
     {
         var icons = Enum.GetValues<IconId>();
-        var rows = new List<UiNode> { new LogoNode().Height(220) };
+        var rows = new List<UiNode> { new LogoNode().Sized(880, 240) };
         for (int start = 0; start < icons.Length; start += 9)
         {
             var cells = new List<UiNode>();
