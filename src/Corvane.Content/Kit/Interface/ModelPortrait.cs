@@ -44,14 +44,22 @@ public static class ModelPortrait
     }
 
     /// <summary>A side view of a static model (a gun), tilted across the frame and framed on its bounds.</summary>
-    public static Texture2D Model(World world, Mesh mesh, Material material, string name, int width = 256, int height = 320)
+    public static Texture2D Model(
+        World world,
+        Mesh mesh,
+        Material material,
+        string name,
+        int width = 256,
+        int height = 320
+    )
     {
         var studio = Studio(world, "Card " + name);
         var o = new SceneObject(world, name);
         o.Transform.Parent = studio.Transform;
         o.Transform.LocalPosition = Vector3.Zero;
         // Muzzle up and to the right, turned a little towards the camera: a long gun fills a tall card that way.
-        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.95f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+        o.Transform.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.95f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
         MeshRenderer.Create(o, mesh, material);
         mesh.RecalculateBounds();
         var b = mesh.Bounds;
@@ -86,9 +94,30 @@ public static class ModelPortrait
         camera.Depth = -50; // before the main camera
         eye.Transform.LookAt(studio.Transform.Position + target);
 
-        Lamp(studio, "Key", target + new Vector3(-1.2f, 0.9f, -1.4f) * distance, new Vector3(1f, 0.86f, 0.7f), 3.2f, distance * 4);
-        Lamp(studio, "Rim", target + new Vector3(1.1f, 0.6f, 1.5f) * distance, new Vector3(0.55f, 0.75f, 1f), 4.5f, distance * 4);
-        Lamp(studio, "Fill", target + new Vector3(1.3f, -0.2f, -1.2f) * distance, new Vector3(0.35f, 0.4f, 0.55f), 1.2f, distance * 4);
+        Lamp(
+            studio,
+            "Key",
+            target + new Vector3(-1.2f, 0.9f, -1.4f) * distance,
+            new Vector3(1f, 0.86f, 0.7f),
+            3.2f,
+            distance * 4
+        );
+        Lamp(
+            studio,
+            "Rim",
+            target + new Vector3(1.1f, 0.6f, 1.5f) * distance,
+            new Vector3(0.55f, 0.75f, 1f),
+            4.5f,
+            distance * 4
+        );
+        Lamp(
+            studio,
+            "Fill",
+            target + new Vector3(1.3f, -0.2f, -1.2f) * distance,
+            new Vector3(0.35f, 0.4f, 0.55f),
+            1.2f,
+            distance * 4
+        );
         SetLayer(studio.Transform);
         var picture = new Texture2D(width, height, studio.Name) { Filtered = true };
         var shutter = eye.AddComponent<StudioShutter>();
@@ -148,21 +177,21 @@ public static class ModelPortrait
             int w = Math.Min(source.Width, picture.Width),
                 h = Math.Min(source.Height, picture.Height);
             for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++)
-                {
-                    int i = (y * source.Width + x) * 4,
-                        o = (y * picture.Width + x) * 4;
-                    float r = src[i] / 255f,
-                        g = src[i + 1] / 255f,
-                        b = src[i + 2] / 255f;
-                    // Distance from the key, measured where magenta differs most: strong red and blue, no green.
-                    float distance = MathF.Max(MathF.Max(Key.X - r, g - Key.Y), Key.Z - b);
-                    float alpha = Math.Clamp(distance * 4f, 0, 1);
-                    dst[o] = src[i];
-                    dst[o + 1] = src[i + 1];
-                    dst[o + 2] = src[i + 2];
-                    dst[o + 3] = (byte)(alpha * 255);
-                }
+            for (int x = 0; x < w; x++)
+            {
+                int i = (y * source.Width + x) * 4,
+                    o = (y * picture.Width + x) * 4;
+                float r = src[i] / 255f,
+                    g = src[i + 1] / 255f,
+                    b = src[i + 2] / 255f;
+                // Distance from the key, measured where magenta differs most: strong red and blue, no green.
+                float distance = MathF.Max(MathF.Max(Key.X - r, g - Key.Y), Key.Z - b);
+                float alpha = Math.Clamp(distance * 4f, 0, 1);
+                dst[o] = src[i];
+                dst[o + 1] = src[i + 1];
+                dst[o + 2] = src[i + 2];
+                dst[o + 3] = (byte)(alpha * 255);
+            }
             picture.Apply();
         }
     }

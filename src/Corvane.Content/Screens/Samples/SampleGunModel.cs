@@ -21,7 +21,12 @@ public static class SampleGunModel
         b.Box(new Vector3(-0.09f, -0.11f, 0), new Vector3(0.06f, 0.13f, 0.045f), 0.01f, dark); // grip
         b.Box(new Vector3(0.05f, -0.06f - magazine / 2, 0), new Vector3(0.07f, magazine, 0.04f), 0.01f, dark); // magazine
         b.Box(new Vector3(0, 0.085f, 0), new Vector3(0.14f, 0.05f, 0.04f), 0.008f, dark); // sight
-        b.Box(new Vector3(0.03f, 0.085f, -0.021f), new Vector3(0.02f, 0.02f, 0.004f), 0, new Vector4(1f, 0.3f, 0.1f, 1)); // lens
+        b.Box(
+            new Vector3(0.03f, 0.085f, -0.021f),
+            new Vector3(0.02f, 0.02f, 0.004f),
+            0,
+            new Vector4(1f, 0.3f, 0.1f, 1)
+        ); // lens
         return b.ToMesh("Sample rifle");
     }
 }

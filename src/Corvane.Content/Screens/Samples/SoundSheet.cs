@@ -32,7 +32,14 @@ public static class SoundSheet
             float x0 = n % Columns * CellW + 10,
                 y0 = n / Columns * CellH + 8;
             float w = CellW - 20;
-            c.DrawText($"{p}  {clip.Length:0.00} s  peak {Level.Peak(clip.Samples):0.00}  {Level.LoudnessDb(clip.Samples):0.0} dB", x0, y0 + 11, SKTextAlign.Left, font, text);
+            c.DrawText(
+                $"{p}  {clip.Length:0.00} s  peak {Level.Peak(clip.Samples):0.00}  {Level.LoudnessDb(clip.Samples):0.0} dB",
+                x0,
+                y0 + 11,
+                SKTextAlign.Left,
+                font,
+                text
+            );
             // Waveform: the peak of each column's slice, mono-summed.
             float mid = y0 + 50,
                 half = 32;
