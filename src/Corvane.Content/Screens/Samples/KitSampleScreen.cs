@@ -1,10 +1,10 @@
 using System.Numerics;
 using Corvane.Content.Characters;
-using Corvane.Content.Kit.Places;
-using Corvane.Content.Places;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Kit.Places;
+using Corvane.Content.Places;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;

@@ -16,38 +16,67 @@ public static class SampleHud
         Column(
                 Spacing.Xs,
                 HeroStatus().Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -Spacing.Xl), new Vector2(330, 64)),
-                Column(Spacing.Xs, new LabelNode("UI_Wave", TextStyle.Heading) { Alignment = Engine.UI.UiAlignment.MiddleCenter, Shadow = true }, ProgressBar(0.62f).Height(12))
+                Column(
+                        Spacing.Xs,
+                        new LabelNode("UI_Wave", TextStyle.Heading)
+                        {
+                            Alignment = Engine.UI.UiAlignment.MiddleCenter,
+                            Shadow = true,
+                        },
+                        ProgressBar(0.62f).Height(12)
+                    )
                     .Pinned(new Vector2(0.5f, 1), new Vector2(0, -Spacing.Xl), new Vector2(360, 52)),
-                IconButton(IconId.Pause).Named("Pause").Key("Esc").Pinned(Vector2.One, new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(52, 52)),
+                IconButton(IconId.Pause)
+                    .Named("Pause")
+                    .Key("Esc")
+                    .Pinned(Vector2.One, new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(52, 52)),
                 Reticle().Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36, 36)),
                 Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(330, 96)),
-                Actions().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 96 + Spacing.Xl + Spacing.M), new Vector2(400, 60)),
+                Actions()
+                    .Pinned(
+                        new Vector2(1, 0),
+                        new Vector2(-Spacing.Xl, 96 + Spacing.Xl + Spacing.M),
+                        new Vector2(400, 60)
+                    ),
                 Kills().Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(220, 44))
             )
             .Stretched();
 
     static UiNode HeroStatus() =>
         Panel(
-            Row(
-                Spacing.M,
-                Icon(IconId.Hero, 36),
-                Column(Spacing.Xs, Row(Spacing.S, Heading("Hero_Male"), Spacer(), Number(840, Theme.Text)), HealthBar(0.7f).Height(14)).Fill()
+                Row(
+                    Spacing.M,
+                    Icon(IconId.Hero, 36),
+                    Column(
+                            Spacing.Xs,
+                            Row(Spacing.S, Heading("Hero_Male"), Spacer(), Number(840, Theme.Text)),
+                            HealthBar(0.7f).Height(14)
+                        )
+                        .Fill()
+                )
             )
-        ).Padded(new Engine.UI.UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
+            .Padded(new Engine.UI.UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
 
     static UiNode Gun() =>
         Panel(
-            Row(
-                Spacing.M,
-                Icon(IconId.Gun, 56, Theme.Text),
-                Column(
-                        Spacing.Xs,
-                        Row(Spacing.S, Heading("Gun_Rifle"), Spacer(), new LabelNode("24", TextStyle.Title, literal: true) { Colour = Theme.Gold }, new LabelNode("/ 120", TextStyle.Dim, literal: true)),
-                        SegmentedBar(0.8f, 10).Height(10)
-                    )
-                    .Fill()
+                Row(
+                    Spacing.M,
+                    Icon(IconId.Gun, 56, Theme.Text),
+                    Column(
+                            Spacing.Xs,
+                            Row(
+                                Spacing.S,
+                                Heading("Gun_Rifle"),
+                                Spacer(),
+                                new LabelNode("24", TextStyle.Title, literal: true) { Colour = Theme.Gold },
+                                new LabelNode("/ 120", TextStyle.Dim, literal: true)
+                            ),
+                            SegmentedBar(0.8f, 10).Height(10)
+                        )
+                        .Fill()
+                )
             )
-        ).Padded(new Engine.UI.UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
+            .Padded(new Engine.UI.UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
 
     static UiNode Actions() =>
         Row(
@@ -61,7 +90,9 @@ public static class SampleHud
             new ButtonNode(ButtonStyle.Primary, null, IconId.Skill) { Name = "Skill" }.Key("E")
         );
 
-    static UiNode Kills() => Panel(Row(Spacing.S, Icon(IconId.Star, 24, Theme.Gold), Heading("UI_Kills"), Spacer(), Number(37, Theme.Gold))).Padded(new Engine.UI.UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs));
+    static UiNode Kills() =>
+        Panel(Row(Spacing.S, Icon(IconId.Star, 24, Theme.Gold), Heading("UI_Kills"), Spacer(), Number(37, Theme.Gold)))
+            .Padded(new Engine.UI.UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs));
 
     static UiNode Reticle() => Icon(IconId.Zoom, 36, Theme.WithAlpha(Theme.Text, 0.75f));
 }
