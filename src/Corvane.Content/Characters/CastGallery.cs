@@ -12,7 +12,9 @@ public static class CastGallery
     public static IEnumerable<(string Name, Action<World> Build)> Sheets()
     {
         var kinds = Cast.Kinds();
+        yield return ("characters_crowd", CrowdShot.Build);
         yield return ("characters_cast", world => ContactSheet.Stage(world, CastRows(kinds)));
+        yield return ("characters_portraits", world => ContactSheet.Stage(world, [kinds.Select(k => new ContactSheet.Cell(k.Model(3), null, 0, 195)).ToList()], portrait: true));
         yield return ("characters_closeup", world => ContactSheet.Stage(world, [kinds.Select(k => new ContactSheet.Cell(k.Model(3), k.Clips.GetValueOrDefault("Idle"), 0, 240)).ToList()]));
         foreach (var kind in kinds)
         {
@@ -28,9 +30,7 @@ public static class CastGallery
                         row.Add(new ContactSheet.Cell(model, clip, clip.Length * f / (FramesPerClip - (clip.Loop ? 0 : 1)), 250));
                     rows.Add(row);
                 }
-                string names = string.Join("+", clips.Skip(first).Take(RowsPerSheet).Select(c => c.Name));
                 yield return ($"clips_{kind.Name.Replace('/', '_')}_{first / RowsPerSheet + 1}", world => ContactSheet.Stage(world, rows));
-                _ = names;
             }
         }
     }

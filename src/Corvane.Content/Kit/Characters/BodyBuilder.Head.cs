@@ -153,7 +153,7 @@ public static partial class BodyBuilder
                     }
                     else
                         p = HeadSurface(y, a, outset);
-                    var n = Vector3.Normalize(new Vector3(p.X, 0.2f, p.Z - 0.01f));
+                    var n = Vector3.Normalize(p - new Vector3(0, 1.7f, 0)); // radial from the skull's middle
                     sink.Vertex(p, n, Jitter(colour, 0.06f), w, SurfaceKind.Hair);
                 }
                 if (previous >= 0)

@@ -22,6 +22,7 @@ public sealed class CharacterModel
         this.limbRadius = limbRadius;
         BodyMaterial = Material.Lit(Vector4.One, name: "Body");
         BodyMaterial.SetColor(ShaderProperty.RimColor, traits.Look.Rim);
+        BodyMaterial.SetFloat(ShaderProperty.Smoothness, 0.12f); // cloth and skin: a soft sheen, no gloss
         var glow = traits.Look.EyeGlow ?? Vector4.Zero;
         GlowMaterial = Material.Lit(new Vector4(0.05f, 0.05f, 0.05f, 1), glow, "Eyes");
     }

@@ -18,7 +18,7 @@ public static class ContactSheet
     public const float Spacing = 1.25f;
     public const float RowSpacing = 2.3f;
 
-    public static void Stage(World world, IReadOnlyList<IReadOnlyList<Cell>> rows)
+    public static void Stage(World world, IReadOnlyList<IReadOnlyList<Cell>> rows, bool portrait = false)
     {
         var rendering = world.RequireService<RenderingWorld>();
         var settings = rendering.Settings;
@@ -37,7 +37,7 @@ public static class ContactSheet
         MeshRenderer.Create(floor, Floor(width + 4, depth + 4), Material.Lit(new Vector4(0.05f, 0.05f, 0.055f, 1), name: "Floor"));
 
         var sun = new SceneObject(world, "Key light");
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(2.6f, 0.8f, 0);
+        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.75f, 0); // from behind the camera's left shoulder
         var key = sun.AddComponent<Light>();
         key.Type = LightType.Directional;
         key.Color = new Vector3(1f, 0.85f, 0.7f);
@@ -48,6 +48,15 @@ public static class ContactSheet
         var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 30;
+        if (portrait)
+        {
+            // Heads and shoulders of one row, level with the eyes.
+            float across = width + Spacing;
+            float d = across / 1.78f / (2 * MathF.Tan(15 * MathF.PI / 180)) * 0.55f;
+            eye.Transform.Position = new Vector3(0, 1.55f, -d);
+            eye.Transform.LookAt(new Vector3(0, 1.45f, 0));
+            return;
+        }
         // Low and in front, looking slightly down, so the rows stack on screen without hiding each other.
         float span = MathF.Max((width + Spacing) / 1.78f, depth + RowSpacing);
         float distance = span / (2 * MathF.Tan(15 * MathF.PI / 180)) + 1.5f;
@@ -55,18 +64,19 @@ public static class ContactSheet
         eye.Transform.LookAt(new Vector3(0, 0.3f, 0));
     }
 
-    static void Place(World world, Cell cell, Vector3 at, string name)
+    public static CharacterBody Place(World world, Cell cell, Vector3 at, string name)
     {
         var body = cell.Model.Spawn(world, name);
         body.Transform.Position = at;
         body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, cell.Yaw * MathF.PI / 180);
         if (cell.Clip is not { } clip)
-            return;
+            return body;
         var player = body.SceneObject.AddComponent<ClipPlayer>();
         var state = player.AddClip(clip);
         player.Play(state.Name);
         state.Speed = 0;
         state.Time = cell.Time;
+        return body;
     }
 
     static Mesh Floor(float width, float depth)
