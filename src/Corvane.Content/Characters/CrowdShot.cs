@@ -27,7 +27,7 @@ public static class CrowdShot
         settings.SkyHorizon = new Vector3(0.12f, 0.07f, 0.09f);
 
         var hero = kinds[0];
-        ContactSheet.Place(world, new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, 0), Vector3.Zero, "Hero");
+        ContactSheet.Place(world, new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, 0, Gun: true), Vector3.Zero, "Hero");
 
         var random = new GameRandom(2026);
         string[] wave = [Cast.Walker, Cast.WalkerFemale, Cast.Walker, Cast.Runner, Cast.WalkerFemale, Cast.RunnerFemale, Cast.Walker, Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.Walker, Cast.WalkerFemale, Cast.RunnerFemale, Cast.Walker, Cast.Runner];

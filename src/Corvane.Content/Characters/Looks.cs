@@ -7,7 +7,7 @@ namespace Corvane.Content.Characters;
 public static class Looks
 {
     static readonly Vector4 HeroRim = new(1f, 0.7f, 0.4f, 0.35f);
-    static readonly Vector4 DeadRim = new(0.45f, 0.75f, 0.6f, 0.3f);
+    static readonly Vector4 DeadRim = new(0.45f, 0.75f, 0.6f, 0.2f);
 
     public static readonly Look HeroMale = new()
     {

@@ -74,7 +74,7 @@ public static partial class BodyBuilder
                 if (t.Look.Decay > 0 && kinds[i] is SurfaceKind.Cloth or SurfaceKind.Shoe or SurfaceKind.Gear)
                 {
                     // The dead's clothes are faded and filthy, most of all from the knees down.
-                    float filth = t.Look.Decay * (0.35f + 0.35f * (1 - ground) + 0.2f * random.Value);
+                    float filth = t.Look.Decay * (0.35f + 0.35f * (1 - ground) + 0.2f * random.Value) * (kinds[i] == SurfaceKind.Shoe ? 1.4f : 1);
                     float grey = (c.X + c.Y + c.Z) / 3;
                     c = Vector4.Lerp(Vector4.Lerp(c, new Vector4(grey, grey, grey, 1), 0.4f * t.Look.Decay), grime, filth * 0.6f);
                 }

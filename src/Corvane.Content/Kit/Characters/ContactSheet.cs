@@ -13,7 +13,7 @@ namespace Corvane.Content.Kit.Characters;
 public static class ContactSheet
 {
     /// <summary>One figure of the sheet: a body, and optionally the clip and time it is frozen at.</summary>
-    public readonly record struct Cell(CharacterModel Model, AnimationClip? Clip = null, float Time = 0, float Yaw = 200);
+    public readonly record struct Cell(CharacterModel Model, AnimationClip? Clip = null, float Time = 0, float Yaw = 200, bool Gun = false);
 
     public const float Spacing = 1.25f;
     public const float RowSpacing = 2.3f;
@@ -53,8 +53,8 @@ public static class ContactSheet
             // Heads and shoulders of one row, level with the eyes.
             float across = width + Spacing;
             float d = across / 1.78f / (2 * MathF.Tan(15 * MathF.PI / 180)) * 0.55f;
-            eye.Transform.Position = new Vector3(0, 1.55f, -d);
-            eye.Transform.LookAt(new Vector3(0, 1.45f, 0));
+            eye.Transform.Position = new Vector3(0, 1.3f, -d * 1.6f);
+            eye.Transform.LookAt(new Vector3(0, 0.95f, 0));
             return;
         }
         // Low and in front, looking slightly down, so the rows stack on screen without hiding each other.
@@ -69,6 +69,8 @@ public static class ContactSheet
         var body = cell.Model.Spawn(world, name);
         body.Transform.Position = at;
         body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, cell.Yaw * MathF.PI / 180);
+        if (cell.Gun)
+            HoldStandIn(world, body);
         if (cell.Clip is not { } clip)
             return body;
         var player = body.SceneObject.AddComponent<ClipPlayer>();
@@ -77,6 +79,30 @@ public static class ContactSheet
         state.Speed = 0;
         state.Time = cell.Time;
         return body;
+    }
+
+    /// <summary>
+    /// A plain bar the length of a rifle on the gun socket, so that a sheet shows whether both hands stay on a
+    /// gun: grip at the socket, stock back to the shoulder, fore-grip 0.26 m ahead.
+    /// </summary>
+    static void HoldStandIn(World world, CharacterBody body)
+    {
+        var bar = new SceneObject(world, "Gun stand-in");
+        bar.Transform.SetParent(body.GunSocket, false);
+        var mesh = new Mesh("Gun stand-in");
+        var lo = new Vector3(-0.025f, -0.02f, -0.24f);
+        var hi = new Vector3(0.025f, 0.07f, 0.55f);
+        var corners = new Vector3[8];
+        for (int i = 0; i < 8; i++)
+            corners[i] = new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z);
+        mesh.Positions = corners;
+        mesh.Colors = Enumerable.Repeat(Vector4.One, 8).ToArray();
+        mesh.SetIndices([0, 1, 3, 0, 3, 2, 4, 6, 7, 4, 7, 5, 0, 4, 5, 0, 5, 1, 2, 3, 7, 2, 7, 6, 0, 2, 6, 0, 6, 4, 1, 5, 7, 1, 7, 3]);
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        var material = Material.Lit(new Vector4(0.03f, 0.03f, 0.035f, 1), name: "Gun stand-in");
+        material.DoubleSided = true;
+        MeshRenderer.Create(bar, mesh, material);
     }
 
     static Mesh Floor(float width, float depth)
