@@ -8,7 +8,11 @@ PLAYTEST_DLL=tools/Corvane.Playtest/bin/Release/net10.0/Corvane.Playtest.dll
 # test.sh builds once and sets CORVANE_NO_BUILD so that each call does not build again.
 playtest() {
   if [[ "${CORVANE_NO_BUILD:-}" != 1 ]]; then
-    dotnet build tools/Corvane.Playtest -c Release --nologo -v q -clp:ErrorsOnly >&2
+    local out
+    if ! out=$(dotnet build tools/Corvane.Playtest -c Release --nologo -v q 2>&1); then
+      echo "$out" >&2
+      exit 1
+    fi
   fi
   dotnet "$PLAYTEST_DLL" "$@"
 }
@@ -18,7 +22,8 @@ usage() {
 usage: ./dev.sh COMMAND [ARGS]
 
   run SCRIPT [--window] [--data DIR] [--seed N]   plays a script (- reads standard input)
-  scene NAME [--window] [--seed N] [--frames N]   opens a developer test scene (engine)
+  scene NAME [--window] [--seed N] [--frames N] [--screenshot FILE]
+                                                  opens a developer test scene (engine)
   gallery DIR [FILTER]                            writes contact sheets into DIR
   lint                                            format check and content check
   bench                                           prints one "name value" line per figure
@@ -32,8 +37,12 @@ TEXT
 command=${1:-help}
 (($# > 0)) && shift
 case "$command" in
-  run | scene | gallery | bench)
+  run | scene | gallery)
     playtest "$command" "$@"
+    ;;
+  bench)
+    # Only the figures: the sound library's own notices about a missing device also reach standard output.
+    playtest bench "$@" | grep -E '^[a-z0-9_]+ -?[0-9.]+$'
     ;;
   lint)
     # Both checks run, so one report shows every problem.

@@ -45,6 +45,9 @@ install_missing() {
 if [[ "${BASH_SOURCE[0]}" == "$0" ]]; then
   cd "$(dirname "${BASH_SOURCE[0]}")"
   install_missing play.sh "${WINDOW_PACKAGES[@]}"
-  dotnet build src/Corvane.Desktop -c Release --nologo -v q -clp:ErrorsOnly
+  if ! out=$(dotnet build src/Corvane.Desktop -c Release --nologo -v q 2>&1); then
+    echo "$out" >&2
+    exit 1
+  fi
   exec dotnet src/Corvane.Desktop/bin/Release/net10.0/Corvane.Desktop.dll "$@"
 fi

@@ -22,7 +22,8 @@ fail() {
 
 echo "== build"
 dotnet tool restore >/dev/null
-if ! dotnet build Corvane.slnx -c Release --nologo -v q -clp:ErrorsOnly; then
+if ! out=$(dotnet build Corvane.slnx -c Release --nologo -v q 2>&1); then
+  echo "$out"
   echo "build failed"
   echo "0 passed, 1 failed"
   exit 1

@@ -20,7 +20,11 @@ static class Program
                 switch (args[i])
                 {
                     case "--screenshot":
-                        options = options with { ScreenshotPath = Next(), Frames = options.Frames == 0 ? 60 : options.Frames };
+                        options = options with
+                        {
+                            ScreenshotPath = Next(),
+                            Frames = options.Frames == 0 ? 60 : options.Frames,
+                        };
                         break;
                     case "--frames":
                         options = options with { Frames = int.Parse(Next(), CultureInfo.InvariantCulture) };
@@ -57,7 +61,8 @@ static class Program
                         return 2;
                 }
             }
-            catch (Exception e) when (e is FormatException or ArgumentException or IndexOutOfRangeException or OverflowException)
+            catch (Exception e)
+                when (e is FormatException or ArgumentException or IndexOutOfRangeException or OverflowException)
             {
                 Console.Error.WriteLine($"Corvane: {e.Message} {Usage}");
                 return 2;

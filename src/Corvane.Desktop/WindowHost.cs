@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Corvane.Desktop.Rendering;
 using Corvane.Desktop.Audio;
+using Corvane.Desktop.Rendering;
 using Corvane.Engine;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Device;
@@ -50,7 +50,7 @@ public static class WindowHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.FrameCap == 0 && !options.Measure)
             flags |= ConfigFlags.VSyncHint;
         if (options.Frames > 0)
@@ -59,13 +59,17 @@ public static class WindowHost
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Corvane: could not open a window with OpenGL 3.3 (the graphics driver refused the context).");
+            Console.Error.WriteLine(
+                "Corvane: could not open a window with OpenGL 3.3 (the graphics driver refused the context)."
+            );
             return 3;
         }
         string version = Gl.GetString(Gl.Version);
         if (!HasGl33(version))
         {
-            Console.Error.WriteLine($"Corvane: needs OpenGL 3.3, but this system offers \"{version}\" ({Gl.GetString(Gl.Renderer)}).");
+            Console.Error.WriteLine(
+                $"Corvane: needs OpenGL 3.3, but this system offers \"{version}\" ({Gl.GetString(Gl.Renderer)})."
+            );
             Raylib.CloseWindow();
             return 3;
         }
@@ -114,6 +118,7 @@ public static class WindowHost
         double last = Raylib.GetTime();
         var frameTimes = options.Measure ? new List<double>(Math.Max(16, options.Frames)) : null;
         long frameStart = Stopwatch.GetTimestamp();
+        long allocatedAtStart = 0;
         int frame = 0;
 
         while (true)
@@ -171,11 +176,14 @@ public static class WindowHost
             // The first frames compile shaders and upload meshes; leave them out of the figure.
             if (frameTimes is not null && frame > 10)
                 frameTimes.Add(Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds);
+            if (frame == 10)
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             frameStart = end;
             if (done)
                 break;
         }
 
+        long allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         EngineSetup.EndWorld(world); // quit hooks, preferences flushed, data folder freed
         if (frameTimes is { Count: > 0 })
         {
@@ -183,6 +191,8 @@ public static class WindowHost
             MedianFrameMs = frameTimes[frameTimes.Count / 2];
             string name = options.Bare ? "bare_frame_ms" : "frame_ms_window";
             Console.WriteLine(FormattableString.Invariant($"{name} {MedianFrameMs:0.###}"));
+            long perFrame = (allocatedAtEnd - allocatedAtStart) / frameTimes.Count;
+            Console.WriteLine(FormattableString.Invariant($"{name}_alloc_bytes_per_frame {perFrame}"));
             Console.WriteLine(FormattableString.Invariant($"draw_calls {renderer.DrawCalls}"));
             Console.WriteLine(FormattableString.Invariant($"triangles {renderer.Triangles}"));
         }

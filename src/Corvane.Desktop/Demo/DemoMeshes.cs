@@ -1,5 +1,5 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 
 namespace Corvane.Desktop.Demo;
@@ -13,6 +13,7 @@ static class DemoMeshes
         var p = new List<Vector3>();
         var n = new List<Vector3>();
         var c = new List<Vector4>();
+        var uv = new List<Vector2>();
         var idx = new List<int>();
         var h = size * 0.5f;
         // Each face: normal, and the two axes spanning it (u x v = normal for clockwise front faces).
@@ -37,6 +38,7 @@ static class DemoMeshes
                     var pos = (normal + u * s + v * t) * h;
                     p.Add(pos);
                     n.Add(normal);
+                    uv.Add(new Vector2((s + 1) * 0.5f, 1 - (t + 1) * 0.5f)); // v = 0 at the top row
                     float height01 = (pos.Y + h.Y) / MathF.Max(1e-3f, size.Y);
                     float shade = normal.Y < -0.5f ? 0.45f : 0.62f + 0.38f * MathF.Sqrt(Math.Clamp(height01, 0, 1));
                     c.Add(new Vector4(tint.X * shade, tint.Y * shade, tint.Z * shade, tint.W));
@@ -52,6 +54,7 @@ static class DemoMeshes
         var mesh = new Mesh("box") { Positions = [.. p] };
         mesh.Normals = [.. n];
         mesh.Colors = [.. c];
+        mesh.Uv = [.. uv];
         mesh.SetIndices([.. idx]);
         mesh.RecalculateBounds();
         return mesh;

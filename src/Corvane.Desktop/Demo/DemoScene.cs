@@ -31,7 +31,11 @@ static class DemoScene
         settings.Sun = key;
 
         var ground = new SceneObject(world, "Ground");
-        MeshRenderer.Create(ground, DemoMeshes.Box(new Vector3(80, 0.2f, 80), new Vector4(0.16f, 0.15f, 0.17f, 1)), Material.Lit(Vector4.One, name: "Asphalt"));
+        MeshRenderer.Create(
+            ground,
+            DemoMeshes.Box(new Vector3(80, 0.2f, 80), new Vector4(0.16f, 0.15f, 0.17f, 1)),
+            Material.Lit(Vector4.One, name: "Asphalt")
+        );
         ground.Transform.Position = new Vector3(0, -0.1f, 0);
 
         var crate = Material.Lit(new Vector4(0.62f, 0.44f, 0.28f, 1), name: "Crate");
@@ -60,7 +64,11 @@ static class DemoScene
 
         // Glowing sign: emission feeds the glow pass.
         var sign = new SceneObject(world, "Sign");
-        MeshRenderer.Create(sign, DemoMeshes.Box(new Vector3(1.6f, 0.4f, 0.08f), Vector4.One), Material.Lit(new Vector4(0.1f, 0.1f, 0.1f, 1), new Vector4(0.2f, 1.6f, 1.3f, 1), "Sign"));
+        MeshRenderer.Create(
+            sign,
+            DemoMeshes.Box(new Vector3(1.6f, 0.4f, 0.08f), Vector4.One),
+            Material.Lit(new Vector4(0.1f, 0.1f, 0.1f, 1), new Vector4(0.2f, 1.6f, 1.3f, 1), "Sign")
+        );
         sign.Transform.Position = new Vector3(4, 2.4f, 1.9f);
 
         var flashing = new SceneObject(world, "Flashing crate");
@@ -77,17 +85,27 @@ static class DemoScene
         BuildLamp(world, new Vector3(6f, 0, -1f), new Vector3(0.35f, 0.6f, 1f));
         BuildFire(world, new Vector3(2.2f, 0, 0.8f));
         BuildBendingPost(world, new Vector3(-4.5f, 0, -1.5f));
+        BuildMonitor(world);
+        BuildBeam(world);
         BuildInterface(world);
     }
 
     static void BuildLamp(World world, Vector3 at, Vector3 color)
     {
         var pole = new SceneObject(world, "Lamp");
-        MeshRenderer.Create(pole, DemoMeshes.Box(new Vector3(0.12f, 3.2f, 0.12f), Vector4.One), Material.Lit(new Vector4(0.15f, 0.15f, 0.17f, 1), name: "Pole"));
+        MeshRenderer.Create(
+            pole,
+            DemoMeshes.Box(new Vector3(0.12f, 3.2f, 0.12f), Vector4.One),
+            Material.Lit(new Vector4(0.15f, 0.15f, 0.17f, 1), name: "Pole")
+        );
         pole.Transform.Position = at + new Vector3(0, 1.6f, 0);
         var bulb = new SceneObject(world, "Bulb");
         bulb.Transform.Position = at + new Vector3(0, 3.25f, 0);
-        MeshRenderer.Create(bulb, DemoMeshes.Box(new Vector3(0.3f, 0.15f, 0.3f), Vector4.One), Material.Lit(new Vector4(color, 1), new Vector4(color * 3, 1), "Bulb"));
+        MeshRenderer.Create(
+            bulb,
+            DemoMeshes.Box(new Vector3(0.3f, 0.15f, 0.3f), Vector4.One),
+            Material.Lit(new Vector4(color, 1), new Vector4(color * 3, 1), "Bulb")
+        );
         var light = bulb.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = color;
@@ -98,7 +116,11 @@ static class DemoScene
     static void BuildFire(World world, Vector3 at)
     {
         var barrel = new SceneObject(world, "Barrel");
-        MeshRenderer.Create(barrel, DemoMeshes.Box(new Vector3(0.6f, 0.9f, 0.6f), Vector4.One), Material.Lit(new Vector4(0.45f, 0.18f, 0.12f, 1), name: "Rust"));
+        MeshRenderer.Create(
+            barrel,
+            DemoMeshes.Box(new Vector3(0.6f, 0.9f, 0.6f), Vector4.One),
+            Material.Lit(new Vector4(0.45f, 0.18f, 0.12f, 1), name: "Rust")
+        );
         barrel.Transform.Position = at + new Vector3(0, 0.45f, 0);
 
         var fire = new SceneObject(world, "Fire");
@@ -121,6 +143,44 @@ static class DemoScene
         glow.Color = new Vector3(1f, 0.5f, 0.2f);
         glow.Intensity = 1.8f;
         glow.Range = 6;
+    }
+
+    /// <summary>A screen on the wall showing what a second camera sees of the fire: drawing into a texture.</summary>
+    static void BuildMonitor(World world)
+    {
+        var target = new RenderTarget(256, 160, "Monitor");
+        var eye = new SceneObject(world, "Monitor camera");
+        eye.Transform.Position = new Vector3(2.2f, 2.2f, -2.5f);
+        eye.Transform.LookAt(new Vector3(2.2f, 0.8f, 0.8f));
+        var cam = eye.AddComponent<Camera>();
+        cam.TargetTexture = target;
+        cam.Depth = -1;
+        cam.FieldOfView = 50;
+
+        var screen = new SceneObject(world, "Monitor");
+        var mat = new Material(Material.Unlit, "Monitor") { MainTexture = target };
+        mat.SetFloat(ShaderProperty.Fog, 0);
+        MeshRenderer.Create(screen, DemoMeshes.Box(new Vector3(2.4f, 1.5f, 0.05f), Vector4.One), mat);
+        screen.Transform.Position = new Vector3(-5f, 2.2f, 6.5f);
+        screen.Transform.LookAt(new Vector3(2f, 2.2f, -6f));
+    }
+
+    /// <summary>A flickering beam between the two lamps, and a halo sprite on the warm bulb.</summary>
+    static void BuildBeam(World world)
+    {
+        var beam = new SceneObject(world, "Beam").AddComponent<LineRenderer>();
+        beam.SetPositions([new Vector3(-1.5f, 3.25f, 4.5f), new Vector3(2f, 3.6f, 2f), new Vector3(6f, 3.25f, -1f)]);
+        beam.StartWidth = 0.05f;
+        beam.EndWidth = 0.12f;
+        beam.StartColor = new Vector4(1f, 0.6f, 0.3f, 1);
+        beam.EndColor = new Vector4(0.4f, 0.7f, 1f, 1);
+
+        var halo = new SceneObject(world, "Halo");
+        halo.Transform.Position = new Vector3(-1.5f, 3.25f, 4.5f);
+        var sprite = halo.AddComponent<SpriteRenderer>();
+        sprite.Size = new Vector2(1.4f, 1.4f);
+        sprite.Color = new Vector4(1f, 0.6f, 0.3f, 0.5f);
+        sprite.Material = new Material(Material.Sprite, "Halo") { Blend = BlendMode.Additive };
     }
 
     /// <summary>A post of two bones, bending back and forth: the GPU skinning path in plain sight.</summary>
@@ -217,7 +277,10 @@ static class DemoScene
     sealed class Sway : Behaviour
     {
         protected override void Update() =>
-            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f * MathF.Sin((float)World.Current.Clock.ScaledTime * 1.5f));
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                0.6f * MathF.Sin((float)World.Current.Clock.ScaledTime * 1.5f)
+            );
     }
 
     sealed class Pulse : Behaviour

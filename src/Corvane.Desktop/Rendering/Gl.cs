@@ -49,7 +49,8 @@ static unsafe class Gl
 
     static nint Open()
     {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+        string[] names =
+            OperatingSystem.IsWindows() ? ["opengl32.dll"]
             : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
             : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
         foreach (var n in names)
@@ -59,7 +60,8 @@ static unsafe class Gl
     }
 
     /// <summary>Draws <paramref name="count"/> 32-bit indices of the bound element buffer from <paramref name="first"/>.</summary>
-    public static void DrawIndexed(int first, int count) => drawElements(Triangles, count, UnsignedInt, first * sizeof(int));
+    public static void DrawIndexed(int first, int count) =>
+        drawElements(Triangles, count, UnsignedInt, first * sizeof(int));
 
     public static void ClearDepth() => clear(DepthBufferBit);
 

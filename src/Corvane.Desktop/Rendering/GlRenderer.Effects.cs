@@ -73,7 +73,10 @@ sealed unsafe partial class GlRenderer
             effectCount[i] = effectIndexCount - effectFirst[i];
         }
         if (effectIndexCount > 0)
-            effectBuffer.Upload<EffectVertex>(effectVertices.AsSpan(0, effectVertexCount), effectIndices.AsSpan(0, effectIndexCount));
+            effectBuffer.Upload<EffectVertex>(
+                effectVertices.AsSpan(0, effectVertexCount),
+                effectIndices.AsSpan(0, effectIndexCount)
+            );
     }
 
     void DrawEffect(RenderingWorld rw, CameraView view, int index, in DrawItem item)
@@ -83,14 +86,14 @@ sealed unsafe partial class GlRenderer
             return;
         effect.Use();
         SetAtmosphere(effect, rw, view);
-        ShaderProgram.Set(effect.Loc("uViewProj"), view.ViewProjection);
+        ShaderProgram.Set(effect[Uniform.ViewProj], view.ViewProjection);
         var m = item.Material;
         var b = item.Renderer.PropertyBlock;
         Texture? tex = item.Renderer is SpriteRenderer { Texture: { } st } ? st : m.MainTexture;
-        ShaderProgram.SetTexture(effect.Loc("uBaseMap"), 0, TextureId(tex, softDotTexture));
-        ShaderProgram.Set(effect.Loc("uBaseColor"), Resolve(m, b, ShaderProperty.BaseColor, Vector4.One));
-        ShaderProgram.Set(effect.Loc("uAdditive"), m.Blend == Corvane.Engine.Rendering.BlendMode.Additive ? 1 : 0);
-        ShaderProgram.Set(effect.Loc("uFogOn"), Resolve(m, b, ShaderProperty.Fog, 1f));
+        ShaderProgram.SetTexture(effect[Uniform.BaseMap], 0, TextureId(tex, softDotTexture));
+        ShaderProgram.Set(effect[Uniform.BaseColor], Resolve(m, b, ShaderProperty.BaseColor, Vector4.One));
+        ShaderProgram.Set(effect[Uniform.Additive], m.Blend == Corvane.Engine.Rendering.BlendMode.Additive ? 1 : 0);
+        ShaderProgram.Set(effect[Uniform.FogOn], Resolve(m, b, ShaderProperty.Fog, 1f));
         Rlgl.DisableBackfaceCulling();
         effectBuffer.Bind();
         Gl.DrawIndexed(effectFirst[index], count);

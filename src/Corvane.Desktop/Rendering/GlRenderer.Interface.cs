@@ -30,7 +30,14 @@ sealed unsafe partial class GlRenderer
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        Rlgl.SetBlendFactorsSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.One, Gl.OneMinusSrcAlpha, Gl.FuncAdd, Gl.FuncAdd);
+        Rlgl.SetBlendFactorsSeparate(
+            Gl.SrcAlpha,
+            Gl.OneMinusSrcAlpha,
+            Gl.One,
+            Gl.OneMinusSrcAlpha,
+            Gl.FuncAdd,
+            Gl.FuncAdd
+        );
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
 
         var batches = list.Batches;
@@ -38,7 +45,8 @@ sealed unsafe partial class GlRenderer
         for (int i = 0; i < batches.Count; i++)
             if (batches[i].Shading == UiShading.Blur)
             {
-                blurred = rw is { Bare: false } ? BlurredScene() : whiteTexture;
+                // The low tier shows frosted panels as plain tinted ones: six passes saved, the text on them as legible.
+                blurred = rw is { Bare: false, Tier: > RenderTier.Low } ? BlurredScene() : backdropTexture;
                 break;
             }
 
@@ -51,11 +59,12 @@ sealed unsafe partial class GlRenderer
         uiBuffer.Upload<UiVertex>(list.Vertices, list.Indices);
         ui.Use();
         var screen = new Vector2(screenWidth, screenHeight);
-        ShaderProgram.Set(ui.Loc("uScreen"), screen);
+        ShaderProgram.Set(ui[Uniform.Screen], screen);
         if (blurred != 0)
-            ShaderProgram.SetTexture(ui.Loc("uBlurred"), 1, blurred);
-        int shadingLoc = ui.Loc("uShading");
-        int textureLoc = ui.Loc("uTexture");
+            ShaderProgram.SetTexture(ui[Uniform.Blurred], 1, blurred);
+        int shadingLoc = ui[Uniform.Shading];
+        int textureLoc = ui[Uniform.Texture];
+        int flipLoc = ui[Uniform.FlipV];
         bool scissor = false;
         for (int i = 0; i < batches.Count; i++)
         {
@@ -68,7 +77,12 @@ sealed unsafe partial class GlRenderer
                     Rlgl.EnableScissorTest();
                 scissor = true;
                 // Scissor is in framebuffer pixels from the bottom left, as the clip is.
-                Rlgl.Scissor((int)b.Clip.X, (int)b.Clip.Y, (int)MathF.Ceiling(b.Clip.Width), (int)MathF.Ceiling(b.Clip.Height));
+                Rlgl.Scissor(
+                    (int)b.Clip.X,
+                    (int)b.Clip.Y,
+                    (int)MathF.Ceiling(b.Clip.Width),
+                    (int)MathF.Ceiling(b.Clip.Height)
+                );
             }
             else if (scissor)
             {
@@ -76,7 +90,13 @@ sealed unsafe partial class GlRenderer
                 scissor = false;
             }
             ShaderProgram.Set(shadingLoc, (int)b.Shading);
-            ShaderProgram.SetTexture(textureLoc, 0, TextureId(b.Texture, whiteTexture));
+            // A camera's target has its first row at the bottom; interface coordinates put v = 0 at the top.
+            ShaderProgram.Set(flipLoc, b.Target is null ? 0f : 1f);
+            ShaderProgram.SetTexture(
+                textureLoc,
+                0,
+                b.Target is { } target ? TargetFor(target).Texture.Id : TextureId(b.Texture, whiteTexture)
+            );
             uiBuffer.Bind();
             Gl.DrawIndexed(b.FirstIndex, b.IndexCount);
             DrawCalls++;

@@ -19,8 +19,8 @@ sealed partial class GlRenderer
         Rlgl.EnableFramebuffer(glowHalf.Id);
         Rlgl.Viewport(0, 0, glowHalf.Texture.Width, glowHalf.Texture.Height);
         bright.Use();
-        ShaderProgram.SetTexture(bright.Loc("uSource"), 0, sceneTarget.Texture.Id);
-        ShaderProgram.Set(bright.Loc("uTexel"), new Vector2(1f / sceneWidth, 1f / sceneHeight));
+        ShaderProgram.SetTexture(bright[Uniform.Source], 0, sceneTarget.Texture.Id);
+        ShaderProgram.Set(bright[Uniform.Texel], new Vector2(1f / sceneWidth, 1f / sceneHeight));
         DrawFullScreen();
         BlurInto(glowHalf, glowA, glowB, 2);
         Rlgl.DisableFramebuffer();
@@ -39,12 +39,12 @@ sealed partial class GlRenderer
         {
             Rlgl.EnableFramebuffer(b.Id);
             Rlgl.Viewport(0, 0, w, h);
-            ShaderProgram.SetTexture(blur.Loc("uSource"), 0, from.Texture.Id);
-            ShaderProgram.Set(blur.Loc("uStep"), new Vector2(1f / w, 0));
+            ShaderProgram.SetTexture(blur[Uniform.Source], 0, from.Texture.Id);
+            ShaderProgram.Set(blur[Uniform.Step], new Vector2(1f / w, 0));
             DrawFullScreen();
             Rlgl.EnableFramebuffer(a.Id);
-            ShaderProgram.SetTexture(blur.Loc("uSource"), 0, b.Texture.Id);
-            ShaderProgram.Set(blur.Loc("uStep"), new Vector2(0, 1f / h));
+            ShaderProgram.SetTexture(blur[Uniform.Source], 0, b.Texture.Id);
+            ShaderProgram.Set(blur[Uniform.Step], new Vector2(0, 1f / h));
             DrawFullScreen();
             from = a;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
@@ -16,6 +17,8 @@ sealed unsafe partial class GlRenderer
         shadowDepth;
     int shadowSize;
     Matrix4x4 lightViewProj;
+    bool warnedBones;
+    static readonly Vector4 CharacterRim = new(0.45f, 0.6f, 0.85f, 0.55f);
 
     void DrawView(RenderingWorld rw, CameraView view, int x, int y, int w, int h, bool clear, bool shadows)
     {
@@ -32,25 +35,11 @@ sealed unsafe partial class GlRenderer
                 Rlgl.ClearScreenBuffers();
         }
 
-        if (cam.DrawSky && !cam.ClearDepthOnly)
-        {
-            Rlgl.DisableDepthMask();
-            Rlgl.DisableColorBlend();
-            sky.Use();
-            SetAtmosphere(sky, rw, view);
-            Matrix4x4.Invert(view.ViewProjection, out var inverse);
-            ShaderProgram.Set(sky.Loc("uInverseViewProj"), inverse);
-            Rlgl.DisableDepthTest();
-            DrawFullScreen();
-            Rlgl.EnableDepthTest();
-            Rlgl.EnableDepthMask();
-        }
-
         // Opaque and cutout: no blending; alpha carries the glow mask.
         lit.Use();
         SetAtmosphere(lit, rw, view);
         SetLights(lit, rw, view, shadows);
-        ShaderProgram.Set(lit.Loc("uViewProj"), view.ViewProjection);
+        ShaderProgram.Set(lit[Uniform.ViewProj], view.ViewProjection);
         var items = view.Items;
         Rlgl.DisableColorBlend();
         int transparentStart = view.TransparentStart;
@@ -61,6 +50,18 @@ sealed unsafe partial class GlRenderer
                 continue;
             SetMaterial(item, alphaOut: false);
             DrawMesh(lit, item);
+        }
+
+        // The sky after the opaque pass, at the far plane, so it shades only the pixels nothing covers.
+        if (cam.DrawSky && !cam.ClearDepthOnly)
+        {
+            Rlgl.DisableDepthMask();
+            sky.Use();
+            SetAtmosphere(sky, rw, view);
+            Matrix4x4.Invert(view.ViewProjection, out var inverse);
+            ShaderProgram.Set(sky[Uniform.InverseViewProj], inverse);
+            DrawFullScreen();
+            Rlgl.EnableDepthMask();
         }
 
         // Transparent, back to front: meshes through the lit program, effects through the effect program.
@@ -105,23 +106,27 @@ sealed unsafe partial class GlRenderer
     {
         var s = rw.Settings;
         var key = rw.KeyLight;
-        ShaderProgram.Set(p.Loc("uCameraPos"), view.Position);
-        ShaderProgram.Set(p.Loc("uSkyTop"), s.SkyTop);
-        ShaderProgram.Set(p.Loc("uSkyHorizon"), s.SkyHorizon);
-        ShaderProgram.Set(p.Loc("uSkyBottom"), s.SkyBottom);
-        ShaderProgram.Set(p.Loc("uSunDir"), key?.Direction ?? -Vector3.UnitY);
-        ShaderProgram.Set(p.Loc("uSunColor"), key is null ? Vector3.Zero : key.Color * key.Intensity);
-        ShaderProgram.Set(p.Loc("uFogMode"), (int)s.FogMode);
-        ShaderProgram.Set(p.Loc("uFogParams"), new Vector4(s.FogStart, s.FogEnd, s.FogDensity, 0));
-        ShaderProgram.Set(p.Loc("uFogColor"), s.FogColor);
-        ShaderProgram.Set(p.Loc("uExposure"), s.Exposure);
+        ShaderProgram.Set(p[Uniform.CameraPos], view.Position);
+        ShaderProgram.Set(p[Uniform.SkyTop], s.SkyTop);
+        ShaderProgram.Set(p[Uniform.SkyHorizon], s.SkyHorizon);
+        ShaderProgram.Set(p[Uniform.SkyBottom], s.SkyBottom);
+        ShaderProgram.Set(p[Uniform.SunDir], key?.Direction ?? -Vector3.UnitY);
+        ShaderProgram.Set(p[Uniform.SunColor], key is null ? Vector3.Zero : key.Color * key.Intensity);
+        ShaderProgram.Set(p[Uniform.FogMode], (int)s.FogMode);
+        ShaderProgram.Set(p[Uniform.FogParams], new Vector4(s.FogStart, s.FogEnd, s.FogDensity, 0));
+        ShaderProgram.Set(p[Uniform.FogColor], s.FogColor);
+        ShaderProgram.Set(p[Uniform.Exposure], s.Exposure);
+        ShaderProgram.Set(p[Uniform.DirectVignette], directVignette);
+        ShaderProgram.Set(p[Uniform.Screen], new Vector2(screenWidth, screenHeight));
+        // The low tier fogs to a flat colour instead of the sky behind; the look holds, the sums halve.
+        ShaderProgram.Set(p[Uniform.SkyFog], rw.Tier == RenderTier.Low ? 0 : 1);
     }
 
     void SetLights(ShaderProgram p, RenderingWorld rw, CameraView view, bool shadows)
     {
         var s = rw.Settings;
-        ShaderProgram.Set(p.Loc("uAmbientSky"), s.AmbientSky);
-        ShaderProgram.Set(p.Loc("uAmbientGround"), s.AmbientGround);
+        ShaderProgram.Set(p[Uniform.AmbientSky], s.AmbientSky);
+        ShaderProgram.Set(p[Uniform.AmbientGround], s.AmbientGround);
         var lights = view.PointLights;
         for (int i = 0; i < lights.Length; i++)
         {
@@ -129,17 +134,20 @@ sealed unsafe partial class GlRenderer
             pointPositions[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
             pointColors[i] = l.Color * l.Intensity;
         }
-        ShaderProgram.Set(p.Loc("uPointCount"), lights.Length);
-        ShaderProgram.SetVec4Array(p.Loc("uPointPos"), pointPositions.AsSpan(0, lights.Length));
-        ShaderProgram.SetVec3Array(p.Loc("uPointColor"), pointColors.AsSpan(0, lights.Length));
-        ShaderProgram.Set(p.Loc("uShadowOn"), shadows ? 1 : 0);
+        ShaderProgram.Set(
+            p[Uniform.PointCount],
+            Math.Min(lights.Length, rw.Tier == RenderTier.Low ? 4 : CameraView.MaxPointLights)
+        );
+        ShaderProgram.SetVec4Array(p[Uniform.PointPos], pointPositions.AsSpan(0, lights.Length));
+        ShaderProgram.SetVec3Array(p[Uniform.PointColor], pointColors.AsSpan(0, lights.Length));
+        ShaderProgram.Set(p[Uniform.ShadowOn], shadows ? 1 : 0);
         if (shadows)
         {
-            ShaderProgram.Set(p.Loc("uLightViewProj"), lightViewProj);
-            ShaderProgram.SetTexture(p.Loc("uShadowMap"), 1, shadowDepth);
-            ShaderProgram.Set(p.Loc("uShadowStrength"), rw.KeyLight!.ShadowStrength);
-            ShaderProgram.Set(p.Loc("uShadowTexel"), 1f / shadowSize);
-            ShaderProgram.Set(p.Loc("uShadowTaps"), rw.Tier >= RenderTier.High ? 2 : 1);
+            ShaderProgram.Set(p[Uniform.LightViewProj], lightViewProj);
+            ShaderProgram.SetTexture(p[Uniform.ShadowMap], 1, shadowDepth);
+            ShaderProgram.Set(p[Uniform.ShadowStrength], rw.KeyLight!.ShadowStrength);
+            ShaderProgram.Set(p[Uniform.ShadowTexel], 1f / shadowSize);
+            ShaderProgram.Set(p[Uniform.ShadowTaps], rw.Tier >= RenderTier.High ? 2 : 1);
         }
     }
 
@@ -153,26 +161,30 @@ sealed unsafe partial class GlRenderer
     {
         var m = item.Material;
         var b = item.Renderer.PropertyBlock;
-        ShaderProgram.Set(lit.Loc("uBaseColor"), Resolve(m, b, ShaderProperty.BaseColor, Vector4.One));
+        ShaderProgram.Set(lit[Uniform.BaseColor], Resolve(m, b, ShaderProperty.BaseColor, Vector4.One));
         var tex = b is not null && b.TryGetTexture(ShaderProperty.BaseMap, out var bt) ? bt : m.MainTexture;
-        ShaderProgram.SetTexture(lit.Loc("uBaseMap"), 0, TextureId(tex, whiteTexture));
+        ShaderProgram.SetTexture(lit[Uniform.BaseMap], 0, TextureId(tex, whiteTexture));
+        ShaderProgram.Set(lit[Uniform.FlipV], tex is RenderTarget ? 1f : 0f);
         var e = Resolve(m, b, ShaderProperty.EmissionColor, Vector4.Zero);
-        ShaderProgram.Set(lit.Loc("uEmission"), new Vector3(e.X, e.Y, e.Z));
-        ShaderProgram.Set(lit.Loc("uRim"), Resolve(m, b, ShaderProperty.RimColor, Vector4.Zero));
-        ShaderProgram.Set(lit.Loc("uRimPower"), Resolve(m, b, ShaderProperty.RimPower, 3f));
-        ShaderProgram.Set(lit.Loc("uDissolve"), Resolve(m, b, ShaderProperty.DissolveAmount, 0f));
+        ShaderProgram.Set(lit[Uniform.Emission], new Vector3(e.X, e.Y, e.Z));
+        // Characters carry a cool rim unless their material says otherwise, so figures read against a dark ground.
+        var rimFallback = item.Kind == RendererKind.SkinnedMesh ? CharacterRim : Vector4.Zero;
+        ShaderProgram.Set(lit[Uniform.Rim], Resolve(m, b, ShaderProperty.RimColor, rimFallback));
+        ShaderProgram.Set(lit[Uniform.RimPower], Resolve(m, b, ShaderProperty.RimPower, 3f));
+        ShaderProgram.Set(lit[Uniform.Dissolve], Resolve(m, b, ShaderProperty.DissolveAmount, 0f));
         var de = Resolve(m, b, ShaderProperty.DissolveEdgeColor, new Vector4(1f, 0.45f, 0.1f, 1));
-        ShaderProgram.Set(lit.Loc("uDissolveEdge"), new Vector3(de.X, de.Y, de.Z));
-        ShaderProgram.Set(lit.Loc("uDissolveWidth"), Resolve(m, b, ShaderProperty.DissolveEdgeWidth, 0.06f));
-        ShaderProgram.Set(lit.Loc("uHitFlash"), Resolve(m, b, ShaderProperty.HitFlashAmount, 0f));
+        ShaderProgram.Set(lit[Uniform.DissolveEdge], new Vector3(de.X, de.Y, de.Z));
+        ShaderProgram.Set(lit[Uniform.DissolveWidth], Resolve(m, b, ShaderProperty.DissolveEdgeWidth, 0.06f));
+        ShaderProgram.Set(lit[Uniform.HitFlash], Resolve(m, b, ShaderProperty.HitFlashAmount, 0f));
         var hc = Resolve(m, b, ShaderProperty.HitFlashColor, Vector4.One);
-        ShaderProgram.Set(lit.Loc("uHitColor"), new Vector3(hc.X, hc.Y, hc.Z));
-        ShaderProgram.Set(lit.Loc("uFogOn"), Resolve(m, b, ShaderProperty.Fog, 1f));
-        float cutoff = m.Blend == Corvane.Engine.Rendering.BlendMode.Cutout ? Resolve(m, b, ShaderProperty.Cutoff, 0.5f) : -1f;
-        ShaderProgram.Set(lit.Loc("uCutoff"), cutoff);
-        ShaderProgram.Set(lit.Loc("uSmoothness"), Resolve(m, b, ShaderProperty.Smoothness, 0.25f));
-        ShaderProgram.Set(lit.Loc("uUnlit"), m.ShaderName == Material.Unlit ? 1 : 0);
-        ShaderProgram.Set(lit.Loc("uAlphaOut"), alphaOut ? 1 : 0);
+        ShaderProgram.Set(lit[Uniform.HitColor], new Vector3(hc.X, hc.Y, hc.Z));
+        ShaderProgram.Set(lit[Uniform.FogOn], Resolve(m, b, ShaderProperty.Fog, 1f));
+        float cutoff =
+            m.Blend == Corvane.Engine.Rendering.BlendMode.Cutout ? Resolve(m, b, ShaderProperty.Cutoff, 0.5f) : -1f;
+        ShaderProgram.Set(lit[Uniform.Cutoff], cutoff);
+        ShaderProgram.Set(lit[Uniform.Smoothness], Resolve(m, b, ShaderProperty.Smoothness, 0.25f));
+        ShaderProgram.Set(lit[Uniform.Unlit], m.IsUnlit ? 1 : 0);
+        ShaderProgram.Set(lit[Uniform.AlphaOut], alphaOut ? 1 : 0);
         if (m.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         else
@@ -183,10 +195,20 @@ sealed unsafe partial class GlRenderer
     void DrawMesh(ShaderProgram p, in DrawItem item)
     {
         var mesh = item.Mesh!;
+        var gpu = MeshFor(mesh);
+        if (!gpu.IsValid)
+            return;
         if (item.Renderer is SkinnedMeshRenderer skinned && mesh.IsSkinned)
         {
             var palette = skinned.SkinPalette;
             int count = Math.Min(palette.Length, SkinnedMeshRenderer.MaxBones);
+            if (palette.Length > SkinnedMeshRenderer.MaxBones && !warnedBones)
+            {
+                warnedBones = true;
+                Log.Warning(
+                    $"Mesh {mesh.Name} has {palette.Length} bones; bones past {SkinnedMeshRenderer.MaxBones} are drawn with the last."
+                );
+            }
             for (int i = 0; i < count; i++)
             {
                 ref readonly var m = ref palette[i];
@@ -195,21 +217,20 @@ sealed unsafe partial class GlRenderer
                 bonePalette[i * 3 + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
                 bonePalette[i * 3 + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
             }
-            ShaderProgram.Set(p.Loc("uSkinned"), 1);
-            ShaderProgram.SetVec4Array(p.Loc("uBones"), bonePalette.AsSpan(0, count * 3));
+            ShaderProgram.Set(p[Uniform.Skinned], 1);
+            ShaderProgram.SetVec4Array(p[Uniform.Bones], bonePalette.AsSpan(0, count * 3));
         }
         else
         {
             var model = item.Renderer.Transform.LocalToWorldMatrix;
-            ShaderProgram.Set(p.Loc("uSkinned"), 0);
-            ShaderProgram.Set(p.Loc("uModel"), model);
+            ShaderProgram.Set(p[Uniform.Skinned], 0);
+            ShaderProgram.Set(p[Uniform.Model], model);
             if (p != shadow)
             {
                 Matrix4x4.Invert(model, out var inv);
-                ShaderProgram.Set(p.Loc("uNormalMatrix"), Matrix4x4.Transpose(inv));
+                ShaderProgram.Set(p[Uniform.NormalMatrix], Matrix4x4.Transpose(inv));
             }
         }
-        var gpu = MeshFor(mesh);
         gpu.Bind();
         int first,
             count2;
@@ -238,7 +259,13 @@ sealed unsafe partial class GlRenderer
             shadowSize = size;
             shadowFbo = Rlgl.LoadFramebuffer();
             shadowDepth = Rlgl.LoadTextureDepth(size, size, false);
-            Rlgl.FramebufferAttach(shadowFbo, shadowDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferAttach(
+                shadowFbo,
+                shadowDepth,
+                FramebufferAttachType.Depth,
+                FramebufferAttachTextureType.Texture2D,
+                0
+            );
             if (!Rlgl.FramebufferComplete(shadowFbo))
                 throw new InvalidOperationException("The shadow map's framebuffer is incomplete.");
         }
@@ -264,7 +291,7 @@ sealed unsafe partial class GlRenderer
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling(); // both faces, so thin walls and open meshes still cast
         shadow.Use();
-        ShaderProgram.Set(shadow.Loc("uViewProj"), lightViewProj);
+        ShaderProgram.Set(shadow[Uniform.ViewProj], lightViewProj);
         foreach (ref readonly var item in rw.ShadowCasters)
             DrawMesh(shadow, item);
         Rlgl.ColorMask(true, true, true, true);

@@ -30,15 +30,31 @@ sealed unsafe class GpuMesh
 
     public int Version = -1;
 
+    /// <summary>The renderer's frame number when this mesh was last drawn, so that dropped meshes can be freed.</summary>
+    public int LastUsedFrame;
+
+    /// <summary>False when the mesh's indices point past its vertices; such a mesh is not drawn.</summary>
+    public bool IsValid { get; private set; }
+
     public void Upload(Mesh mesh)
     {
         Release();
+        Version = mesh.Version;
         int n = mesh.VertexCount;
+        // A channel left at another length by an edit is treated as absent rather than read past its end.
+        var normals = mesh.Normals is { } nn && nn.Length == n ? nn : null;
+        var uv = mesh.Uv is { } uu && uu.Length == n ? uu : null;
+        var colors = mesh.Colors is { } cc && cc.Length == n ? cc : null;
+        var weights = mesh.BoneWeights is { } ww && ww.Length == n ? ww : null;
+        foreach (int i in mesh.Indices)
+            if ((uint)i >= (uint)n)
+            {
+                IsValid = false;
+                Corvane.Engine.Log.Error($"Mesh {mesh.Name} has index {i} past its {n} vertices; it is not drawn.");
+                return;
+            }
+        IsValid = true;
         var verts = new Vertex[n];
-        var normals = mesh.Normals;
-        var uv = mesh.Uv;
-        var colors = mesh.Colors;
-        var weights = mesh.BoneWeights;
         for (int i = 0; i < n; i++)
         {
             ref var v = ref verts[i];
@@ -67,7 +83,6 @@ sealed unsafe class GpuMesh
         fixed (int* p = idx)
             ebo = Rlgl.LoadVertexBufferElement(p, Math.Max(1, idx.Length) * sizeof(int), false);
         Rlgl.DisableVertexArray();
-        Version = mesh.Version;
     }
 
     static void Attribute(uint index, int size, int type, bool normalised, int offset)

@@ -7,12 +7,16 @@ namespace Corvane.Desktop.Rendering;
 sealed unsafe class ShaderProgram
 {
     readonly Shader shader;
-    readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
+    readonly int[] locations;
 
     ShaderProgram(Shader shader, string name)
     {
         this.shader = shader;
         Name = name;
+        var all = Enum.GetValues<Uniform>();
+        locations = new int[all.Length];
+        foreach (var u in all)
+            locations[(int)u] = Raylib.GetShaderLocation(shader, "u" + u);
     }
 
     public string Name { get; }
@@ -27,13 +31,8 @@ sealed unsafe class ShaderProgram
         return new ShaderProgram(s, name);
     }
 
-    /// <summary>The location of a uniform; -1 when the compiler removed it, and then setting it does nothing.</summary>
-    public int Loc(string uniform)
-    {
-        if (!locations.TryGetValue(uniform, out int l))
-            locations[uniform] = l = Raylib.GetShaderLocation(shader, uniform);
-        return l;
-    }
+    /// <summary>The location of a uniform; -1 when this program lacks it, and then setting it does nothing.</summary>
+    public int this[Uniform uniform] => locations[(int)uniform];
 
     public void Use() => Rlgl.EnableShader(shader.Id);
 

@@ -53,27 +53,27 @@ static class ShaderSource
         VertexInputs
         + """
 
-        uniform mat4 uLightViewProj;
-        out vec3 vWorld;
-        out vec3 vNormal;
-        out vec2 vUv;
-        out vec4 vColor;
-        out vec4 vShadow;
-        out vec3 vLocal;
+            uniform mat4 uLightViewProj;
+            out vec3 vWorld;
+            out vec3 vNormal;
+            out vec2 vUv;
+            out vec4 vColor;
+            out vec4 vShadow;
+            out vec3 vLocal;
 
-        void main()
-        {
-            vec3 wp, wn;
-            place(wp, wn);
-            vWorld = wp;
-            vNormal = wn;
-            vUv = aUv;
-            vColor = aColor;
-            vLocal = aPosition;
-            vShadow = vec4(wp, 1.0) * uLightViewProj;
-            gl_Position = vec4(wp, 1.0) * uViewProj;
-        }
-        """;
+            void main()
+            {
+                vec3 wp, wn;
+                place(wp, wn);
+                vWorld = wp;
+                vNormal = wn;
+                vUv = aUv;
+                vColor = aColor;
+                vLocal = aPosition;
+                vShadow = vec4(wp, 1.0) * uLightViewProj;
+                gl_Position = vec4(wp, 1.0) * uViewProj;
+            }
+            """;
 
     // Tone map, sky and fog, shared by the lit, sky and effect programs.
     const string Atmosphere = """
@@ -87,6 +87,9 @@ static class ShaderSource
         uniform vec4 uFogParams;  // start, end, density, unused
         uniform vec3 uFogColor;
         uniform float uExposure;
+        uniform int uSkyFog;      // 1: fog takes the sky's colour behind it; 0: the flat fog colour
+        uniform float uDirectVignette; // vignette applied here when there is no final pass
+        uniform vec2 uScreen;
 
         vec3 skyColor(vec3 dir)
         {
@@ -111,8 +114,13 @@ static class ShaderSource
             vec3 toP = worldPos - uCameraPos;
             float d = length(toP);
             float f = fogAmount(d);
-            vec3 dir = toP / max(d, 0.0001);
-            vec3 fogC = mix(uFogColor, skyColor(vec3(dir.x, max(dir.y, 0.0) * 0.3, dir.z)), 0.55);
+            if (f <= 0.0) return c;
+            vec3 fogC = uFogColor;
+            if (uSkyFog == 1)
+            {
+                vec3 dir = toP / max(d, 0.0001);
+                fogC = mix(uFogColor, skyColor(vec3(dir.x, max(dir.y, 0.0) * 0.3, dir.z)), 0.55);
+            }
             return mix(c, fogC, f);
         }
 
@@ -121,164 +129,171 @@ static class ShaderSource
             c *= uExposure;
             // A filmic curve (after Narkowicz): soft shoulder, deep but readable blacks.
             c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
-            return pow(c, vec3(1.0 / 2.2));
+            c = pow(c, vec3(1.0 / 2.2));
+            if (uDirectVignette > 0.0)
+            {
+                vec2 d = gl_FragCoord.xy / uScreen - 0.5;
+                c *= 1.0 - uDirectVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+            }
+            return c;
         }
         """;
 
     public const string LitFragment =
         """
-        #version 330
-        in vec3 vWorld;
-        in vec3 vNormal;
-        in vec2 vUv;
-        in vec4 vColor;
-        in vec4 vShadow;
-        in vec3 vLocal;
-        out vec4 fragColor;
+            #version 330
+            in vec3 vWorld;
+            in vec3 vNormal;
+            in vec2 vUv;
+            in vec4 vColor;
+            in vec4 vShadow;
+            in vec3 vLocal;
+            out vec4 fragColor;
 
-        uniform vec4 uBaseColor;
-        uniform sampler2D uBaseMap;
-        uniform vec3 uEmission;
-        uniform vec4 uRim;
-        uniform float uRimPower;
-        uniform float uDissolve;
-        uniform vec3 uDissolveEdge;
-        uniform float uDissolveWidth;
-        uniform float uHitFlash;
-        uniform vec3 uHitColor;
-        uniform float uFogOn;
-        uniform float uCutoff;
-        uniform float uSmoothness;
-        uniform int uUnlit;
-        uniform int uAlphaOut;    // 0: alpha is glow (opaque), 1: alpha is coverage (blended)
+            uniform vec4 uBaseColor;
+            uniform sampler2D uBaseMap;
+            uniform vec3 uEmission;
+            uniform vec4 uRim;
+            uniform float uRimPower;
+            uniform float uDissolve;
+            uniform vec3 uDissolveEdge;
+            uniform float uDissolveWidth;
+            uniform float uHitFlash;
+            uniform vec3 uHitColor;
+            uniform float uFogOn;
+            uniform float uCutoff;
+            uniform float uSmoothness;
+            uniform int uUnlit;
+            uniform int uAlphaOut;    // 0: alpha is glow (opaque), 1: alpha is coverage (blended)
+            uniform float uFlipV;     // 1 when the base map is a camera's target, whose rows run bottom up
 
-        uniform vec3 uAmbientSky;
-        uniform vec3 uAmbientGround;
-        uniform int uPointCount;
-        uniform vec4 uPointPos[8];    // xyz, range
-        uniform vec3 uPointColor[8];  // colour times intensity
+            uniform vec3 uAmbientSky;
+            uniform vec3 uAmbientGround;
+            uniform int uPointCount;
+            uniform vec4 uPointPos[8];    // xyz, range
+            uniform vec3 uPointColor[8];  // colour times intensity
 
-        uniform sampler2D uShadowMap;
-        uniform int uShadowOn;
-        uniform float uShadowStrength;
-        uniform float uShadowTexel;
-        uniform int uShadowTaps;      // 1: one tap, 2: 3x3 filter
-        """
+            uniform sampler2D uShadowMap;
+            uniform int uShadowOn;
+            uniform float uShadowStrength;
+            uniform float uShadowTexel;
+            uniform int uShadowTaps;      // 1: one tap, 2: 3x3 filter
+            """
         + "\n"
         + Atmosphere
         + """
 
-        float hash(vec3 p)
-        {
-            p = fract(p * 0.3183099 + 0.1);
-            p *= 17.0;
-            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
-        }
-
-        float noise(vec3 x)
-        {
-            vec3 i = floor(x);
-            vec3 f = fract(x);
-            f = f * f * (3.0 - 2.0 * f);
-            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
-                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
-        }
-
-        float shadowFactor(vec3 n)
-        {
-            if (uShadowOn == 0) return 1.0;
-            vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = uShadowTexel * 1.5 + 0.0015 * (1.0 - clamp(dot(n, -uSunDir), 0.0, 1.0));
-            float lit = 0.0;
-            if (uShadowTaps == 1)
-                lit = p.z - bias > texture(uShadowMap, p.xy).r ? 0.0 : 1.0;
-            else
+            float hash(vec3 p)
             {
-                for (int x = -1; x <= 1; x++)
-                    for (int y = -1; y <= 1; y++)
-                        lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTexel).r ? 0.0 : 1.0;
-                lit /= 9.0;
-            }
-            return mix(1.0, lit, uShadowStrength);
-        }
-
-        vec3 srgbToLinear(vec3 c) { return pow(c, vec3(2.2)); }
-
-        void main()
-        {
-            vec4 tex = texture(uBaseMap, vUv);
-            vec4 albedo = uBaseColor * vec4(srgbToLinear(tex.rgb), tex.a) * vColor;
-            if (albedo.a < uCutoff) discard;
-
-            vec3 emission = uEmission;
-            if (uDissolve > 0.0)
-            {
-                float n = noise(vLocal * 5.0) * 0.65 + noise(vLocal * 13.0) * 0.35;
-                if (n < uDissolve) discard;
-                float edge = 1.0 - smoothstep(uDissolve, uDissolve + max(uDissolveWidth, 0.001), n);
-                emission += uDissolveEdge * edge * 4.0;
+                p = fract(p * 0.3183099 + 0.1);
+                p *= 17.0;
+                return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
             }
 
-            vec3 color;
-            vec3 n = normalize(vNormal);
-            // Our front faces wind clockwise, which GL calls back faces; only a double-sided back face flips.
-            if (gl_FrontFacing) n = -n;
-            vec3 v = normalize(uCameraPos - vWorld);
-            if (uUnlit == 1)
-                color = albedo.rgb;
-            else
+            float noise(vec3 x)
             {
-                vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
-                vec3 l = -uSunDir;
-                float wrap = clamp((dot(n, l) + 0.2) / 1.2, 0.0, 1.0);
-                float sh = shadowFactor(n);
-                vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * uSmoothness) * uSmoothness * 0.6;
-                vec3 light = ambient + uSunColor * wrap * sh;
-                vec3 specular = uSunColor * spec * sh;
-                for (int i = 0; i < 8; i++)
+                vec3 i = floor(x);
+                vec3 f = fract(x);
+                f = f * f * (3.0 - 2.0 * f);
+                return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                           mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+            }
+
+            float shadowFactor(vec3 n)
+            {
+                if (uShadowOn == 0) return 1.0;
+                vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
+                if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+                float bias = uShadowTexel * 1.5 + 0.0015 * (1.0 - clamp(dot(n, -uSunDir), 0.0, 1.0));
+                float lit = 0.0;
+                if (uShadowTaps == 1)
+                    lit = p.z - bias > texture(uShadowMap, p.xy).r ? 0.0 : 1.0;
+                else
                 {
-                    if (i >= uPointCount) break;
-                    vec3 d = uPointPos[i].xyz - vWorld;
-                    float dist = length(d);
-                    float r = dist / uPointPos[i].w;
-                    if (r >= 1.0) continue;
-                    float att = (1.0 - r * r);
-                    att *= att;
-                    vec3 pl = d / max(dist, 0.0001);
-                    float ndl = clamp((dot(n, pl) + 0.3) / 1.3, 0.0, 1.0);
-                    light += uPointColor[i] * ndl * att;
-                    specular += uPointColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), 24.0) * uSmoothness * att * 0.5;
+                    for (int x = -1; x <= 1; x++)
+                        for (int y = -1; y <= 1; y++)
+                            lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTexel).r ? 0.0 : 1.0;
+                    lit /= 9.0;
                 }
-                color = albedo.rgb * light + specular;
-                float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), max(uRimPower, 0.5));
-                color += uRim.rgb * uRim.a * rim;
+                return mix(1.0, lit, uShadowStrength);
             }
-            color += emission;
-            color = mix(color, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
-            if (uFogOn > 0.5) color = applyFog(color, vWorld);
-            float glow = clamp(dot(emission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
-            fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a : glow);
-        }
-        """;
+
+            vec3 srgbToLinear(vec3 c) { return pow(c, vec3(2.2)); }
+
+            void main()
+            {
+                vec4 tex = texture(uBaseMap, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
+                vec4 albedo = uBaseColor * vec4(srgbToLinear(tex.rgb), tex.a) * vColor;
+                if (albedo.a < uCutoff) discard;
+
+                vec3 emission = uEmission;
+                if (uDissolve > 0.0)
+                {
+                    float n = noise(vLocal * 5.0) * 0.65 + noise(vLocal * 13.0) * 0.35;
+                    if (n < uDissolve) discard;
+                    float edge = 1.0 - smoothstep(uDissolve, uDissolve + max(uDissolveWidth, 0.001), n);
+                    emission += uDissolveEdge * edge * 4.0;
+                }
+
+                vec3 color;
+                vec3 n = normalize(vNormal);
+                // Our front faces wind clockwise, which GL calls back faces; only a double-sided back face flips.
+                if (gl_FrontFacing) n = -n;
+                vec3 v = normalize(uCameraPos - vWorld);
+                if (uUnlit == 1)
+                    color = albedo.rgb;
+                else
+                {
+                    vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
+                    vec3 l = -uSunDir;
+                    float wrap = clamp((dot(n, l) + 0.2) / 1.2, 0.0, 1.0);
+                    float sh = shadowFactor(n);
+                    vec3 h = normalize(l + v);
+                    float spec = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * uSmoothness) * uSmoothness * 0.6;
+                    vec3 light = ambient + uSunColor * wrap * sh;
+                    vec3 specular = uSunColor * spec * sh;
+                    for (int i = 0; i < 8; i++)
+                    {
+                        if (i >= uPointCount) break;
+                        vec3 d = uPointPos[i].xyz - vWorld;
+                        float dist = length(d);
+                        float r = dist / uPointPos[i].w;
+                        if (r >= 1.0) continue;
+                        float att = (1.0 - r * r);
+                        att *= att;
+                        vec3 pl = d / max(dist, 0.0001);
+                        float ndl = clamp((dot(n, pl) + 0.3) / 1.3, 0.0, 1.0);
+                        light += uPointColor[i] * ndl * att;
+                        specular += uPointColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), 24.0) * uSmoothness * att * 0.5;
+                    }
+                    color = albedo.rgb * light + specular;
+                    float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), max(uRimPower, 0.5));
+                    color += uRim.rgb * uRim.a * rim;
+                }
+                color += emission;
+                color = mix(color, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
+                if (uFogOn > 0.5) color = applyFog(color, vWorld);
+                float glow = clamp(dot(emission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
+                fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a : glow);
+            }
+            """;
 
     // The floor of the frame: the same triangles, one light and ambient, nothing else.
     public const string BareVertex =
         VertexInputs
         + """
 
-        out vec3 vNormal;
-        out vec4 vColor;
-        void main()
-        {
-            vec3 wp, wn;
-            place(wp, wn);
-            vNormal = wn;
-            vColor = aColor;
-            gl_Position = vec4(wp, 1.0) * uViewProj;
-        }
-        """;
+            out vec3 vNormal;
+            out vec4 vColor;
+            void main()
+            {
+                vec3 wp, wn;
+                place(wp, wn);
+                vNormal = wn;
+                vColor = aColor;
+                gl_Position = vec4(wp, 1.0) * uViewProj;
+            }
+            """;
 
     public const string BareFragment = """
         #version 330
@@ -298,13 +313,13 @@ static class ShaderSource
         VertexInputs
         + """
 
-        void main()
-        {
-            vec3 wp, wn;
-            place(wp, wn);
-            gl_Position = vec4(wp, 1.0) * uViewProj;
-        }
-        """;
+            void main()
+            {
+                vec3 wp, wn;
+                place(wp, wn);
+                gl_Position = vec4(wp, 1.0) * uViewProj;
+            }
+            """;
 
     public const string ShadowFragment = """
         #version 330
@@ -326,25 +341,25 @@ static class ShaderSource
 
     public const string SkyFragment =
         """
-        #version 330
-        in vec2 vUv;
-        out vec4 fragColor;
-        uniform mat4 uInverseViewProj;
-        """
+            #version 330
+            in vec2 vUv;
+            out vec4 fragColor;
+            uniform mat4 uInverseViewProj;
+            """
         + "\n"
         + Atmosphere
         + """
 
-        void main()
-        {
-            vec4 a = vec4(vUv * 2.0 - 1.0, -1.0, 1.0) * uInverseViewProj;
-            vec4 b = vec4(vUv * 2.0 - 1.0, 1.0, 1.0) * uInverseViewProj;
-            vec3 dir = normalize(b.xyz / b.w - a.xyz / a.w);
-            vec3 c = skyColor(dir);
-            float sun = pow(max(dot(dir, -uSunDir), 0.0), 90.0);
-            fragColor = vec4(toneMap(c), clamp(sun * 0.6, 0.0, 1.0));
-        }
-        """;
+            void main()
+            {
+                vec4 a = vec4(vUv * 2.0 - 1.0, -1.0, 1.0) * uInverseViewProj;
+                vec4 b = vec4(vUv * 2.0 - 1.0, 1.0, 1.0) * uInverseViewProj;
+                vec3 dir = normalize(b.xyz / b.w - a.xyz / a.w);
+                vec3 c = skyColor(dir);
+                float sun = pow(max(dot(dir, -uSunDir), 0.0), 90.0);
+                fragColor = vec4(toneMap(c), clamp(sun * 0.6, 0.0, 1.0));
+            }
+            """;
 
     public const string EffectVertex = """
         #version 330
@@ -366,37 +381,37 @@ static class ShaderSource
 
     public const string EffectFragment =
         """
-        #version 330
-        in vec2 vUv;
-        in vec4 vColor;
-        in vec3 vWorld;
-        out vec4 fragColor;
-        uniform sampler2D uBaseMap;
-        uniform vec4 uBaseColor;
-        uniform int uAdditive;
-        uniform float uFogOn;
-        """
+            #version 330
+            in vec2 vUv;
+            in vec4 vColor;
+            in vec3 vWorld;
+            out vec4 fragColor;
+            uniform sampler2D uBaseMap;
+            uniform vec4 uBaseColor;
+            uniform int uAdditive;
+            uniform float uFogOn;
+            """
         + "\n"
         + Atmosphere
         + """
 
-        void main()
-        {
-            vec4 t = texture(uBaseMap, vUv);
-            vec4 c = t * vColor * uBaseColor;
-            vec3 rgb = c.rgb * (uAdditive == 1 ? 2.0 : 1.0);
-            if (uFogOn > 0.5)
+            void main()
             {
-                float f = fogAmount(length(vWorld - uCameraPos));
-                rgb = uAdditive == 1 ? rgb * (1.0 - f) : applyFog(rgb, vWorld);
+                vec4 t = texture(uBaseMap, vUv);
+                vec4 c = t * vColor * uBaseColor;
+                vec3 rgb = c.rgb * (uAdditive == 1 ? 2.0 : 1.0);
+                if (uFogOn > 0.5)
+                {
+                    float f = fogAmount(length(vWorld - uCameraPos));
+                    rgb = uAdditive == 1 ? rgb * (1.0 - f) : applyFog(rgb, vWorld);
+                }
+                vec3 mapped = toneMap(rgb);
+                if (uAdditive == 1)
+                    fragColor = vec4(mapped * c.a, c.a * 0.6); // premultiplied; alpha adds glow
+                else
+                    fragColor = vec4(mapped, c.a);
             }
-            vec3 mapped = toneMap(rgb);
-            if (uAdditive == 1)
-                fragColor = vec4(mapped * c.a, c.a * 0.6); // premultiplied; alpha adds glow
-            else
-                fragColor = vec4(mapped, c.a);
-        }
-        """;
+            """;
 
     // Glow: keep what glows, then blur it in two directions.
     public const string BrightFragment = """
@@ -441,9 +456,37 @@ static class ShaderSource
         uniform sampler2D uGlow;
         uniform float uGlowStrength;
         uniform float uVignette;
+        uniform vec2 uTexel;      // one scene texel
+        uniform int uSmoothEdges; // 1: soften stair-stepped edges (the scene target is not multisampled)
+
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+        // Edge smoothing after the idea of fast approximate anti-aliasing: find the edge's direction from the
+        // luma around the pixel and blend along it, more where the contrast is high.
+        vec3 smoothEdges(vec2 uv)
+        {
+            vec3 m = texture(uScene, uv).rgb;
+            float lm = luma(m);
+            float ln = luma(texture(uScene, uv + vec2(0.0, uTexel.y)).rgb);
+            float ls = luma(texture(uScene, uv - vec2(0.0, uTexel.y)).rgb);
+            float le = luma(texture(uScene, uv + vec2(uTexel.x, 0.0)).rgb);
+            float lw = luma(texture(uScene, uv - vec2(uTexel.x, 0.0)).rgb);
+            float lo = min(lm, min(min(ln, ls), min(le, lw)));
+            float hi = max(lm, max(max(ln, ls), max(le, lw)));
+            float range = hi - lo;
+            if (range < max(0.04, hi * 0.125)) return m;
+            vec2 dir = vec2(-(ln - ls), le - lw);
+            dir = dir / (min(abs(dir.x), abs(dir.y)) + 0.03) * uTexel;
+            dir = clamp(dir, -2.0 * uTexel, 2.0 * uTexel);
+            vec3 a = 0.5 * (texture(uScene, uv - dir * 0.17).rgb + texture(uScene, uv + dir * 0.17).rgb);
+            vec3 b = 0.5 * a + 0.25 * (texture(uScene, uv - dir * 0.5).rgb + texture(uScene, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            return (lb < lo || lb > hi) ? a : b;
+        }
+
         void main()
         {
-            vec3 c = texture(uScene, vUv).rgb;
+            vec3 c = uSmoothEdges == 1 ? smoothEdges(vUv) : texture(uScene, vUv).rgb;
             if (uGlowStrength > 0.0)
             {
                 vec3 g = texture(uGlow, vUv).rgb * uGlowStrength;
@@ -480,9 +523,10 @@ static class ShaderSource
         uniform sampler2D uBlurred;
         uniform vec2 uScreen;
         uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop
+        uniform float uFlipV;  // 1 for a camera's target, whose rows run bottom up
         void main()
         {
-            vec4 t = texture(uTexture, vUv);
+            vec4 t = texture(uTexture, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
             vec4 c;
             if (uShading == 3)
                 c = vec4(texture(uBlurred, gl_FragCoord.xy / uScreen).rgb * vColor.rgb, vColor.a);

@@ -165,7 +165,9 @@ public sealed class InputDevice
         else if (buttonsHeld[0])
         {
             var delta = MousePosition - previous;
-            touches.Add(new Touch(0, MousePosition, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+            touches.Add(
+                new Touch(0, MousePosition, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved)
+            );
         }
         else if (buttonsUp[0])
             touches.Add(new Touch(0, MousePosition, MousePosition - previous, TouchPhase.Ended));

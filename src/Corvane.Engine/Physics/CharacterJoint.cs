@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Scenes;
 using Jitter2.Dynamics.Constraints;
 
 namespace Corvane.Engine.Physics;
@@ -8,11 +9,18 @@ namespace Corvane.Engine.Physics;
 /// <see cref="Axis"/> and limits on the twist about it (degrees). The joint is made from the two bodies' poses when
 /// it is first simulated or queried; the joined bodies do not collide unless <see cref="EnableCollision"/> is set.
 /// </summary>
-public sealed class CharacterJoint : Scenes.Component
+public sealed class CharacterJoint : Component
 {
+    [NotCopied]
     Constraint? ball;
+
+    [NotCopied]
     Constraint? cone;
+
+    [NotCopied]
     Constraint? twist;
+
+    [NotCopied]
     PhysicsWorld? physics;
     Rigidbody? connectedBody;
 
@@ -42,6 +50,7 @@ public sealed class CharacterJoint : Scenes.Component
 
     public bool EnableCollision { get; set; }
 
+    [field: NotCopied]
     internal Rigidbody? Body { get; private set; }
 
     public bool IsCreated => ball is not null;
@@ -68,7 +77,9 @@ public sealed class CharacterJoint : Scenes.Component
         var parent = other.Proxy.Jitter;
         var child = own.Proxy.Jitter;
         var anchor = Transform.TransformPoint(Anchor).ToJ();
-        var axisWorld = Transform.TransformDirection(Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(Axis) : Vector3.UnitY).ToJ();
+        var axisWorld = Transform
+            .TransformDirection(Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(Axis) : Vector3.UnitY)
+            .ToJ();
         var b = solver.CreateConstraint<BallSocket>(parent, child);
         b.Initialize(anchor);
         var c = solver.CreateConstraint<ConeLimit>(parent, child);

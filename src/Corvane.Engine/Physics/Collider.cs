@@ -1,5 +1,5 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Jitter2.Collision;
@@ -20,18 +20,38 @@ public abstract class Collider : Component
     Vector3 center;
     PhysicsMaterial? material;
 
+    [NotCopied]
     internal PhysicsWorld? Physics;
+
+    [NotCopied]
     internal int Id;
+
+    [NotCopied]
     internal BodyProxy? Body;
+
+    [NotCopied]
     internal BodyProxy? OwnStaticBody;
+
+    [NotCopied]
     internal Rigidbody? Attached;
+
+    [NotCopied]
     internal ColliderShape? Shape;
+
+    [NotCopied]
     internal bool Pending;
+
+    [NotCopied]
     internal bool InTriggerList;
 
     /// <summary>Placement in the body's frame (metres, rotation), before the centre-of-mass shift.</summary>
+    [NotCopied]
     internal Vector3 BodyOffset;
+
+    [NotCopied]
     internal Quaternion BodyRotation = Quaternion.Identity;
+
+    [NotCopied]
     internal int SyncedVersion = -1;
 
     public bool Enabled
@@ -138,13 +158,31 @@ public abstract class Collider : Component
         JQuaternion orientation = body.Orientation;
         JVector p = position.ToJ();
         JVector bodyPosition = body.Position;
-        if (!NarrowPhase.Distance(in point, in shape, in identity, in orientation, in p, in bodyPosition, out _, out var onShape, out _, out _))
+        if (
+            !NarrowPhase.Distance(
+                in point,
+                in shape,
+                in identity,
+                in orientation,
+                in p,
+                in bodyPosition,
+                out _,
+                out var onShape,
+                out _,
+                out _
+            )
+        )
             return position; // overlapping: the point is inside
         return onShape.ToN();
     }
 
     /// <summary>Casts a ray against this collider alone, ignoring layers and its trigger flag.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public bool Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity
+    )
     {
         hit = default;
         if (Physics is null || !Physics.PrepareCollider(this))
@@ -155,7 +193,13 @@ public abstract class Collider : Component
         var dir = direction / length;
         if (!RaycastInternal(origin, dir, out var normal, out float distance) || distance > maxDistance)
             return false;
-        hit = new RaycastHit { Point = origin + dir * distance, Normal = normal, Distance = distance, Collider = this };
+        hit = new RaycastHit
+        {
+            Point = origin + dir * distance,
+            Normal = normal,
+            Distance = distance,
+            Collider = this,
+        };
         return true;
     }
 

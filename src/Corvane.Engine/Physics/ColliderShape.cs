@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -20,10 +21,46 @@ internal sealed class ColliderShape(Collider owner, RigidBodyShape primitive)
     public Collider Owner { get; } = owner;
 
     public RigidBodyShape Primitive { get; } = primitive;
+
+    Vector3 halfExtents = Vector3.One;
+    Quaternion localRotation = Quaternion.Identity;
+
+    /// <summary>Takes the primitive's size and turn in the body after they change.</summary>
+    public void Refresh(Quaternion rotation)
+    {
+        localRotation = rotation;
+        halfExtents = Primitive switch
+        {
+            BoxShape box => box.Size.ToN() * 0.5f,
+            SphereShape sphere => new Vector3(sphere.Radius),
+            CapsuleShape capsule => new Vector3(capsule.Radius, capsule.Radius + capsule.Length * 0.5f, capsule.Radius),
+            _ => Vector3.One,
+        };
+    }
+
+    /// <summary>
+    /// The box around the turned primitive, in closed form: bones move every frame, and the general way (through
+    /// support points) costs several times as much.
+    /// </summary>
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        var bodyRotation = orientation.ToN();
+        var m = Matrix4x4.CreateFromQuaternion(bodyRotation * localRotation);
+        var h = halfExtents;
+        var e = new Vector3(
+            MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
+            MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
+            MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z
+        );
+        var center = position.ToN() + Vector3.Transform(Translation.ToN(), bodyRotation);
+        box = new JBoundingBox((center - e).ToJ(), (center + e).ToJ());
+    }
 }
 
 /// <summary>One triangle of a mesh collider.</summary>
-internal sealed class MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : TriangleShape(mesh, index), IColliderShape
+internal sealed class MeshTriangleShape(Collider owner, TriangleMesh mesh, int index)
+    : TriangleShape(mesh, index),
+        IColliderShape
 {
     public Collider Owner { get; } = owner;
 }

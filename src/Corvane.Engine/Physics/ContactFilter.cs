@@ -8,12 +8,21 @@ namespace Corvane.Engine.Physics;
 /// Keeps the solver to the world's rules: triggers never push, and the layer matrix, ignored pairs, joints and
 /// switched-off colliders are respected. Checked at both phases, so a rule changed at run time holds at once.
 /// </summary>
-internal sealed class ContactFilter(PhysicsWorld physics, INarrowPhaseFilter? inner) : IBroadPhaseFilter, INarrowPhaseFilter
+internal sealed class ContactFilter(PhysicsWorld physics, INarrowPhaseFilter? inner)
+    : IBroadPhaseFilter,
+        INarrowPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is IColliderShape a && proxyB is IColliderShape b && Allows(a.Owner, b.Owner);
 
-    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    public bool Filter(
+        RigidBodyShape shapeA,
+        RigidBodyShape shapeB,
+        ref JVector pointA,
+        ref JVector pointB,
+        ref JVector normal,
+        ref float penetration
+    )
     {
         if (shapeA is not IColliderShape a || shapeB is not IColliderShape b || !Allows(a.Owner, b.Owner))
             return false;

@@ -1,6 +1,7 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -16,9 +17,16 @@ public sealed class MeshCollider : Collider
     Vector3[] vertices = [];
     int[] indices = [];
 
+    [NotCopied]
     internal readonly List<MeshTriangleShape> Triangles = [];
+
+    [NotCopied]
     internal TriangleMesh? Mesh;
+
+    [NotCopied]
     internal Vector3 BuiltScale = new(float.NaN);
+
+    [NotCopied]
     internal int BuiltRevision = -1;
     int revision;
 
@@ -70,7 +78,8 @@ public sealed class MeshCollider : Collider
         return mesh.Indices.Length == 0 ? null : mesh;
     }
 
-    internal override RigidBodyShape CreatePrimitive() => throw new NotSupportedException("A mesh has no single primitive.");
+    internal override RigidBodyShape CreatePrimitive() =>
+        throw new NotSupportedException("A mesh has no single primitive.");
 
     internal override void UpdatePrimitive(RigidBodyShape primitive, Vector3 scale) { }
 
@@ -131,19 +140,24 @@ public sealed class MeshCollider : Collider
     /// <summary>The point of triangle abc nearest to p, by the triangle's Voronoi regions.</summary>
     internal static Vector3 ClosestPointOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
     {
-        Vector3 ab = b - a, ac = c - a, ap = p - a;
-        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
+        Vector3 ab = b - a,
+            ac = c - a,
+            ap = p - a;
+        float d1 = Vector3.Dot(ab, ap),
+            d2 = Vector3.Dot(ac, ap);
         if (d1 <= 0 && d2 <= 0)
             return a;
         Vector3 bp = p - b;
-        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
+        float d3 = Vector3.Dot(ab, bp),
+            d4 = Vector3.Dot(ac, bp);
         if (d3 >= 0 && d4 <= d3)
             return b;
         float vc = d1 * d4 - d3 * d2;
         if (vc <= 0 && d1 >= 0 && d3 <= 0)
             return a + ab * (d1 / (d1 - d3));
         Vector3 cp = p - c;
-        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
+        float d5 = Vector3.Dot(ab, cp),
+            d6 = Vector3.Dot(ac, cp);
         if (d6 >= 0 && d5 <= d6)
             return c;
         float vb = d5 * d2 - d1 * d6;

@@ -67,8 +67,10 @@ public sealed partial class PhysicsWorld
     {
         var ba = a.RigidBody;
         var bb = b.RigidBody;
-        JQuaternion oa = ba.Orientation, ob = bb.Orientation;
-        JVector pa = ba.Position, pb = bb.Position;
+        JQuaternion oa = ba.Orientation,
+            ob = bb.Orientation;
+        JVector pa = ba.Position,
+            pb = bb.Position;
         return NarrowPhase.Overlap(in a, in b, in oa, in ob, in pa, in pb);
     }
 
@@ -110,7 +112,13 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    static void AddContact(ContactPair pair, ref ContactData.Contact contact, uint bit, ref RigidBodyData body1, bool aIsBody1)
+    static void AddContact(
+        ContactPair pair,
+        ref ContactData.Contact contact,
+        uint bit,
+        ref RigidBodyData body1,
+        bool aIsBody1
+    )
     {
         if (bit == 0 || pair.Count >= Collision.MaxContacts)
             return;

@@ -64,21 +64,52 @@ public sealed partial class PhysicsWorld
     /// The nearest collider along a ray. A ray does not see a collider it starts inside, except a ray of length 0
     /// (or without direction), which reports exactly what contains its origin.
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    public bool Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    )
     {
         hit = default;
         BeginQuery(layerMask, triggers);
         Normalise(ref direction, ref maxDistance);
         if (maxDistance <= ZeroLength)
             return NearestContaining(origin, direction, ref hit);
-        if (!jitter.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), maxDistance, rayPre, rayPost, out var proxy, out var normal, out float lambda))
+        if (
+            !jitter.DynamicTree.RayCast(
+                origin.ToJ(),
+                direction.ToJ(),
+                maxDistance,
+                rayPre,
+                rayPost,
+                out var proxy,
+                out var normal,
+                out float lambda
+            )
+        )
             return false;
-        hit = new RaycastHit { Point = origin + direction * lambda, Normal = normal.ToN(), Distance = lambda, Collider = ((IColliderShape)proxy!).Owner };
+        hit = new RaycastHit
+        {
+            Point = origin + direction * lambda,
+            Normal = normal.ToN(),
+            Distance = lambda,
+            Collider = ((IColliderShape)proxy!).Owner,
+        };
         return true;
     }
 
     /// <summary>Every collider along a ray into <paramref name="results"/>, nearest first; returns how many.</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    public int RaycastAll(
+        Vector3 origin,
+        Vector3 direction,
+        RaycastHit[] results,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    )
     {
         ArgumentNullException.ThrowIfNull(results);
         BeginQuery(layerMask, triggers);
@@ -86,7 +117,8 @@ public sealed partial class PhysicsWorld
         if (maxDistance <= ZeroLength)
             return AllContaining(origin, direction, results);
         candidates.Clear();
-        JVector o = origin.ToJ(), d = direction.ToJ();
+        JVector o = origin.ToJ(),
+            d = direction.ToJ();
         jitter.DynamicTree.Query(candidates, in o, in d);
         int count = 0;
         Collider? lastMesh = null;
@@ -103,7 +135,13 @@ public sealed partial class PhysicsWorld
             }
             if (!c.RaycastInternal(origin, direction, out var normal, out float lambda) || lambda > maxDistance)
                 continue;
-            var hit = new RaycastHit { Point = origin + direction * lambda, Normal = normal, Distance = lambda, Collider = c };
+            var hit = new RaycastHit
+            {
+                Point = origin + direction * lambda,
+                Normal = normal,
+                Distance = lambda,
+                Collider = c,
+            };
             count = InsertByDistance(results, count, hit);
         }
         return count;
@@ -115,7 +153,15 @@ public sealed partial class PhysicsWorld
     /// The nearest collider met by a sphere moved along a direction. A collider the sphere starts in is met at
     /// distance 0; a cast of length 0 reports only those.
     /// </summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    public bool SphereCast(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    )
     {
         hit = default;
         BeginQuery(layerMask, triggers);
@@ -123,14 +169,36 @@ public sealed partial class PhysicsWorld
         radius = MathF.Max(radius, Collider.MinimumSize);
         JVector o = origin.ToJ();
         JVector d = (direction == Vector3.Zero ? Vector3.UnitZ : direction).ToJ();
-        if (!jitter.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepPre, null, out var proxy, out _, out var onShape, out var normal, out float lambda))
+        if (
+            !jitter.DynamicTree.SweepCastSphere(
+                radius,
+                in o,
+                in d,
+                maxDistance,
+                sweepPre,
+                null,
+                out var proxy,
+                out _,
+                out var onShape,
+                out var normal,
+                out float lambda
+            )
+        )
             return false;
         hit = MakeSweepHit(((IColliderShape)proxy!).Owner, origin, direction, onShape, normal, lambda);
         return true;
     }
 
     /// <summary>Every collider met by a moving sphere, nearest first; returns how many.</summary>
-    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    public int SphereCastAll(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        RaycastHit[] results,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    )
     {
         ArgumentNullException.ThrowIfNull(results);
         BeginQuery(layerMask, triggers);
@@ -145,7 +213,16 @@ public sealed partial class PhysicsWorld
     /// The nearest collider met by a box (half extents, turned by <paramref name="orientation"/>) moved along a
     /// direction. As with a sphere, a collider the box starts in is met at distance 0.
     /// </summary>
-    public bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, out RaycastHit hit, Quaternion orientation, float maxDistance = float.PositiveInfinity, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    public bool BoxCast(
+        Vector3 center,
+        Vector3 halfExtents,
+        Vector3 direction,
+        out RaycastHit hit,
+        Quaternion orientation,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    )
     {
         hit = default;
         BeginQuery(layerMask, triggers);
@@ -154,13 +231,37 @@ public sealed partial class PhysicsWorld
         JQuaternion q = Quaternion.Normalize(orientation).ToJ();
         JVector o = center.ToJ();
         JVector d = (direction == Vector3.Zero ? Vector3.UnitZ : direction).ToJ();
-        if (!jitter.DynamicTree.SweepCastBox(in half, in q, in o, in d, maxDistance, sweepPre, null, out var proxy, out _, out var onShape, out var normal, out float lambda))
+        if (
+            !jitter.DynamicTree.SweepCastBox(
+                in half,
+                in q,
+                in o,
+                in d,
+                maxDistance,
+                sweepPre,
+                null,
+                out var proxy,
+                out _,
+                out var onShape,
+                out var normal,
+                out float lambda
+            )
+        )
             return false;
         hit = MakeSweepHit(((IColliderShape)proxy!).Owner, center, direction, onShape, normal, lambda);
         return true;
     }
 
-    public int BoxCastAll(Vector3 center, Vector3 halfExtents, Vector3 direction, RaycastHit[] results, Quaternion orientation, float maxDistance = float.PositiveInfinity, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    public int BoxCastAll(
+        Vector3 center,
+        Vector3 halfExtents,
+        Vector3 direction,
+        RaycastHit[] results,
+        Quaternion orientation,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    )
     {
         ArgumentNullException.ThrowIfNull(results);
         BeginQuery(layerMask, triggers);
@@ -168,23 +269,61 @@ public sealed partial class PhysicsWorld
         var half = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(Collider.MinimumSize));
         var box = SupportPrimitives.CreateBox(half.ToJ());
         orientation = Quaternion.Normalize(orientation);
-        return SweepAll(ref box, orientation, RotatedExtent(half, orientation), center, direction, maxDistance, results);
+        return SweepAll(
+            ref box,
+            orientation,
+            RotatedExtent(half, orientation),
+            center,
+            direction,
+            maxDistance,
+            results
+        );
     }
 
-    static RaycastHit MakeSweepHit(Collider c, Vector3 origin, Vector3 direction, JVector onShape, JVector normal, float lambda)
+    static RaycastHit MakeSweepHit(
+        Collider c,
+        Vector3 origin,
+        Vector3 direction,
+        JVector onShape,
+        JVector normal,
+        float lambda
+    )
     {
         if (lambda <= 0 || normal == JVector.Zero)
-            return new RaycastHit { Point = origin, Normal = InsideNormal(direction), Distance = 0, Collider = c };
+            return new RaycastHit
+            {
+                Point = origin,
+                Normal = InsideNormal(direction),
+                Distance = 0,
+                Collider = c,
+            };
         // The solver's normal points from the moving shape into the one it met; the hit normal faces back.
         var n = -Vector3.Normalize(normal.ToN());
-        return new RaycastHit { Point = onShape.ToN(), Normal = n, Distance = lambda, Collider = c };
+        return new RaycastHit
+        {
+            Point = onShape.ToN(),
+            Normal = n,
+            Distance = lambda,
+            Collider = c,
+        };
     }
 
-    int SweepAll<T>(ref T support, Quaternion orientation, Vector3 extent, Vector3 origin, Vector3 direction, float maxDistance, RaycastHit[] results)
+    int SweepAll<T>(
+        ref T support,
+        Quaternion orientation,
+        Vector3 extent,
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance,
+        RaycastHit[] results
+    )
         where T : ISupportMappable
     {
         var end = origin + direction * maxDistance;
-        var box = new JBoundingBox((Vector3.Min(origin, end) - extent).ToJ(), (Vector3.Max(origin, end) + extent).ToJ());
+        var box = new JBoundingBox(
+            (Vector3.Min(origin, end) - extent).ToJ(),
+            (Vector3.Max(origin, end) + extent).ToJ()
+        );
         candidates.Clear();
         jitter.DynamicTree.Query(candidates, in box);
         JQuaternion q = orientation.ToJ();
@@ -202,11 +341,28 @@ public sealed partial class PhysicsWorld
             {
                 if (!OverlapsShape(ref support, q, o, shape))
                     continue;
-                hit = new RaycastHit { Point = origin, Normal = InsideNormal(direction), Distance = 0, Collider = c };
+                hit = new RaycastHit
+                {
+                    Point = origin,
+                    Normal = InsideNormal(direction),
+                    Distance = 0,
+                    Collider = c,
+                };
             }
             else
             {
-                if (!shape.Sweep(in support, in q, in o, in sweep, out _, out var onShape, out var normal, out float lambda))
+                if (
+                    !shape.Sweep(
+                        in support,
+                        in q,
+                        in o,
+                        in sweep,
+                        out _,
+                        out var onShape,
+                        out var normal,
+                        out float lambda
+                    )
+                )
                     continue;
                 if (lambda > maxDistance)
                     continue;
@@ -234,7 +390,8 @@ public sealed partial class PhysicsWorld
         return new Vector3(
             MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
             MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
-            MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+            MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z
+        );
     }
 
     // ---- What a point lies in ----
@@ -267,7 +424,13 @@ public sealed partial class PhysicsWorld
             JVector position = body.Position;
             if (!NarrowPhase.PointTest(in shape, in orientation, in position, in p))
                 continue;
-            results[count++] = new RaycastHit { Point = origin, Normal = InsideNormal(direction), Distance = 0, Collider = c };
+            results[count++] = new RaycastHit
+            {
+                Point = origin,
+                Normal = InsideNormal(direction),
+                Distance = 0,
+                Collider = c,
+            };
         }
         return count;
     }
@@ -275,7 +438,13 @@ public sealed partial class PhysicsWorld
     // ---- Overlaps ----
 
     /// <summary>Colliders that overlap a sphere, into <paramref name="results"/>; returns how many.</summary>
-    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    public int OverlapSphere(
+        Vector3 center,
+        float radius,
+        Collider[] results,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    )
     {
         ArgumentNullException.ThrowIfNull(results);
         BeginQuery(layerMask, triggers);
@@ -284,7 +453,14 @@ public sealed partial class PhysicsWorld
         return OverlapAll(ref sphere, Quaternion.Identity, center, new Vector3(radius), results);
     }
 
-    public int OverlapBox(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    public int OverlapBox(
+        Vector3 center,
+        Vector3 halfExtents,
+        Collider[] results,
+        Quaternion orientation,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    )
     {
         ArgumentNullException.ThrowIfNull(results);
         BeginQuery(layerMask, triggers);
@@ -295,22 +471,34 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Colliders that overlap the capsule around the segment from <paramref name="point0"/> to <paramref name="point1"/>.</summary>
-    public int OverlapCapsule(Vector3 point0, Vector3 point1, float radius, Collider[] results, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    public int OverlapCapsule(
+        Vector3 point0,
+        Vector3 point1,
+        float radius,
+        Collider[] results,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    )
     {
         ArgumentNullException.ThrowIfNull(results);
         BeginQuery(layerMask, triggers);
         radius = MathF.Max(radius, Collider.MinimumSize);
         var axis = point1 - point0;
         float length = axis.Length();
-        var rotation = length > 1e-6f ? Maths.MathsUtil.FromToRotation(Vector3.UnitY, axis / length) : Quaternion.Identity;
+        var rotation =
+            length > 1e-6f ? Maths.MathsUtil.FromToRotation(Vector3.UnitY, axis / length) : Quaternion.Identity;
         var capsule = SupportPrimitives.CreateCapsule(radius, length * 0.5f);
         var extent = Vector3.Abs(axis) * 0.5f + new Vector3(radius);
         return OverlapAll(ref capsule, rotation, (point0 + point1) * 0.5f, extent, results);
     }
 
     /// <summary>Whether any collider overlaps the sphere.</summary>
-    public bool CheckSphere(Vector3 center, float radius, int layerMask = ~0, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
-        OverlapSphere(center, radius, singleCollider, layerMask, triggers) > 0;
+    public bool CheckSphere(
+        Vector3 center,
+        float radius,
+        int layerMask = ~0,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal
+    ) => OverlapSphere(center, radius, singleCollider, layerMask, triggers) > 0;
 
     readonly Collider[] singleCollider = new Collider[1];
 

@@ -4,6 +4,9 @@ namespace Corvane.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary>A kinematic body that jumps further than this in one step (metres) was placed, and is not swept.</summary>
+    const float TeleportDistance = 2f;
+
     /// <summary>Steps the simulation by <paramref name="dt"/> seconds, writes dynamic poses back and sends contact events.</summary>
     public void Step(float dt)
     {
@@ -12,6 +15,7 @@ public sealed partial class PhysicsWorld
         SyncPoses();
         BeforeStep(dt);
         jitter.Step(dt, multiThread: false);
+        SnapKinematics();
         WriteBack();
         FindTriggerOverlaps();
         GatherContacts();
@@ -20,6 +24,10 @@ public sealed partial class PhysicsWorld
 
     void BeforeStep(float dt)
     {
+        // With no dynamic body about, a kinematic one has nothing to push: it is only placed, which is cheaper.
+        bool anyDynamic = false;
+        for (int i = 0; i < bodies.Count && !anyDynamic; i++)
+            anyDynamic = !bodies[i].IsKinematic && !bodies[i].Proxy!.Suspended;
         for (int i = 0; i < bodies.Count; i++)
         {
             var r = bodies[i];
@@ -28,12 +36,16 @@ public sealed partial class PhysicsWorld
                 continue;
             if (r.IsKinematic)
             {
+                var fromPosition = r.LastStepPosition;
+                var fromRotation = r.LastStepRotation;
+                bool hadStep = r.HasLastStep;
                 MeasureKinematic(r, dt);
                 r.PreStepVelocity = r.KinematicVelocity;
+                DriveKinematic(r, hadStep && anyDynamic, fromPosition, fromRotation);
             }
             else
             {
-                r.ApplyDamping(dt);
+                r.ApplyGravityAndDrag(dt, jitter.Gravity);
                 r.PreStepVelocity = proxy.Jitter.Velocity.ToN();
             }
         }
@@ -45,7 +57,20 @@ public sealed partial class PhysicsWorld
         var t = r.Transform;
         var position = t.Position + Vector3.Transform(r.Proxy!.Com, t.Rotation);
         var rotation = t.Rotation;
-        if (r.HasLastStep)
+        if (
+            r.HasLastStep
+            && Vector3.DistanceSquared(position, r.LastStepPosition) > TeleportDistance * TeleportDistance
+        )
+        {
+            // Placed, not moved: sweeping it there would hurl whatever lies between. The setters drop the contacts
+            // it had where it was.
+            r.KinematicVelocity = Vector3.Zero;
+            r.KinematicAngularVelocity = Vector3.Zero;
+            var body = r.Proxy.Jitter;
+            body.Position = body.Position;
+            body.Orientation = body.Orientation;
+        }
+        else if (r.HasLastStep)
         {
             r.KinematicVelocity = (position - r.LastStepPosition) / dt;
             var delta = Quaternion.Normalize(rotation * Quaternion.Inverse(r.LastStepRotation));
@@ -65,6 +90,52 @@ public sealed partial class PhysicsWorld
         r.LastStepPosition = position;
         r.LastStepRotation = rotation;
         r.HasLastStep = true;
+    }
+
+    /// <summary>
+    /// A kinematic body that moved is put back where it was at the last step and given the velocity of its move, so
+    /// the solver sweeps it there: it pushes what it meets and wakes what sleeps in its way.
+    /// </summary>
+    static void DriveKinematic(Rigidbody r, bool sweep, Vector3 fromPosition, Quaternion fromRotation)
+    {
+        var body = r.Proxy!.Jitter;
+        bool moving = sweep && (r.KinematicVelocity != Vector3.Zero || r.KinematicAngularVelocity != Vector3.Zero);
+        r.DrivenThisStep = moving;
+        if (moving)
+        {
+            ref var data = ref body.Data;
+            data.Position = fromPosition.ToJ();
+            data.Orientation = fromRotation.ToJ();
+            body.Velocity = r.KinematicVelocity.ToJ();
+            body.AngularVelocity = r.KinematicAngularVelocity.ToJ();
+        }
+        else if (
+            body.Velocity != Jitter2.LinearMath.JVector.Zero
+            || body.AngularVelocity != Jitter2.LinearMath.JVector.Zero
+        )
+        {
+            body.Velocity = Jitter2.LinearMath.JVector.Zero;
+            body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        }
+    }
+
+    /// <summary>Puts driven kinematic bodies exactly on their transforms again (the solver's turn is approximate).</summary>
+    void SnapKinematics()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var r = bodies[i];
+            if (!r.DrivenThisStep)
+                continue;
+            r.DrivenThisStep = false;
+            var proxy = r.Proxy!;
+            if (proxy.Suspended || !r.IsKinematic)
+                continue;
+            ref var data = ref proxy.Jitter.Data;
+            data.Position = r.LastStepPosition.ToJ();
+            data.Orientation = r.LastStepRotation.ToJ();
+            RefreshTree(proxy);
+        }
     }
 
     /// <summary>Copies awake dynamic bodies to their transforms, parents before children.</summary>

@@ -35,15 +35,33 @@ public sealed partial class PhysicsWorld
 
     internal int NewGroup() => nextGroup++;
 
+    ICopyMap? groupCopyMap;
+    readonly Dictionary<int, int> copiedGroups = [];
+
+    /// <summary>The group that the copies of <paramref name="group"/> share within one copy operation.</summary>
+    internal int GroupForCopy(int group, ICopyMap map)
+    {
+        if (!ReferenceEquals(map, groupCopyMap))
+        {
+            groupCopyMap = map;
+            copiedGroups.Clear();
+        }
+        if (!copiedGroups.TryGetValue(group, out int copy))
+            copiedGroups[group] = copy = NewGroup();
+        return copy;
+    }
+
     public PhysicsWorld(World world)
     {
         this.world = world;
         jitter = new JitterWorld();
         jitter.Gravity = new JVector(0, -9.81f, 0);
         jitter.DynamicTree.EnableAutomaticOptimization = false; // it draws random numbers; keep runs repeatable
-        jitter.SolverIterations = (4, 1);
         filter = new ContactFilter(this, jitter.NarrowPhaseFilter);
         jitter.BroadPhaseFilter = filter;
+        // The parts of one ragdoll never touch; leaving such pairs out of the tree's pair list saves the solver
+        // from visiting them every step while a crowd of figures moves.
+        jitter.DynamicTree.Filter = static (a, b) => JitterWorld.DefaultDynamicTreeFilter(a, b) && !SameGroup(a, b);
         jitter.NarrowPhaseFilter = filter;
         Array.Fill(layerCollisions, ~0u);
         CreateQueryFilters();
@@ -122,6 +140,11 @@ public sealed partial class PhysicsWorld
 
     internal static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
+    static bool SameGroup(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is IColliderShape { Owner.Attached: { Group: not 0 } ga }
+        && b is IColliderShape { Owner.Attached: { Group: var gb } }
+        && ga.Group == gb;
+
     /// <summary>The rule for solid contacts and trigger overlaps between two colliders.</summary>
     internal bool CanTouch(Collider a, Collider b)
     {
@@ -141,7 +164,12 @@ public sealed partial class PhysicsWorld
             return false;
         if (ignoredPairs.Count > 0 && ignoredPairs.Contains(PairKey(a.Id, b.Id)))
             return false;
-        if (ra is not null && rb is not null && jointedBodies.Count > 0 && jointedBodies.Contains(PairKey(ra.Id, rb.Id)))
+        if (
+            ra is not null
+            && rb is not null
+            && jointedBodies.Count > 0
+            && jointedBodies.Contains(PairKey(ra.Id, rb.Id))
+        )
             return false;
         return true;
     }
@@ -182,7 +210,9 @@ public sealed partial class PhysicsWorld
         r.Id = nextBodyId++;
         var body = jitter.CreateRigidBody();
         body.MotionType = r.WantedMotion;
-        body.AffectedByGravity = r.UseGravity;
+        // Gravity and drag are applied before each step (Rigidbody.ApplyGravityAndDrag), not by the solver.
+        body.AffectedByGravity = false;
+        body.Damping = (0, 0);
         r.Proxy = new BodyProxy(body, r.Transform, r);
         proxies.Add(r.Proxy);
         r.Depth = Depth(r.Transform);
@@ -483,6 +513,7 @@ public sealed partial class PhysicsWorld
         c.SyncedVersion = ct.Version;
         c.Shape.Translation = (c.BodyOffset - proxy.Com).ToJ();
         c.Shape.Transformation = JitterConvert.ToMatrix(c.BodyRotation);
+        c.Shape.Refresh(c.BodyRotation);
         if (proxy.Owner is null)
             proxy.Scale = scale;
     }
@@ -591,9 +622,11 @@ public sealed partial class PhysicsWorld
         var rotation = t.Rotation;
         var body = proxy.Jitter;
         var position = (t.Position + Vector3.Transform(proxy.Com, rotation)).ToJ();
-        if (body.MotionType == MotionType.Dynamic)
+        bool swept = proxy.Owner is { IsKinematic: true }; // rewound and swept at the next step, contacts and all
+        if (body.MotionType == MotionType.Dynamic || (!swept && body.Contacts.Count > 0))
         {
-            // Moved by hand: the setters also wake the body and drop its stale contacts.
+            // Moved by hand, or a static collider that something touches: the setters also wake the body and drop
+            // contacts that no longer fit the new pose.
             body.Position = position;
             body.Orientation = rotation.ToJ();
         }
@@ -630,11 +663,17 @@ public sealed partial class PhysicsWorld
     void RefreshTree(BodyProxy proxy)
     {
         var tree = jitter.DynamicTree;
+        var nodes = tree.Nodes;
         var shapes = proxy.Jitter.Shapes;
         for (int i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
             s.UpdateWorldBoundingBox(0);
+            // Each tree node keeps a margin round its shape; a bone that stays inside it needs no tree work.
+            int node = ((IDynamicTreeProxy)s).NodePtr;
+            var box = s.WorldBoundingBox;
+            if ((uint)node < (uint)nodes.Length && nodes[node].ExpandedBox.Contains(in box))
+                continue;
             tree.Update(s);
         }
     }

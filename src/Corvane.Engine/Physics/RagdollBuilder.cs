@@ -41,16 +41,32 @@ public sealed class RagdollBuilder
     int group;
 
     // Shares of the total mass, and joint limits in degrees (swing, low twist, high twist).
-    const float HipsShare = 0.17f, ChestShare = 0.27f, HeadShare = 0.08f; // all shares add up to 1
-    const float UpperArmShare = 0.03f, LowerArmShare = 0.025f, UpperLegShare = 0.115f, LowerLegShare = 0.07f;
+    const float HipsShare = 0.17f,
+        ChestShare = 0.27f,
+        HeadShare = 0.08f; // all shares add up to 1
+    const float UpperArmShare = 0.03f,
+        LowerArmShare = 0.025f,
+        UpperLegShare = 0.115f,
+        LowerLegShare = 0.07f;
 
     static readonly HumanBone[] Roles =
     [
-        HumanBone.Hips, HumanBone.Spine, HumanBone.Chest, HumanBone.Head,
-        HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand,
-        HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand,
-        HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot,
-        HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot,
+        HumanBone.Hips,
+        HumanBone.Spine,
+        HumanBone.Chest,
+        HumanBone.Head,
+        HumanBone.LeftUpperArm,
+        HumanBone.LeftLowerArm,
+        HumanBone.LeftHand,
+        HumanBone.RightUpperArm,
+        HumanBone.RightLowerArm,
+        HumanBone.RightHand,
+        HumanBone.LeftUpperLeg,
+        HumanBone.LeftLowerLeg,
+        HumanBone.LeftFoot,
+        HumanBone.RightUpperLeg,
+        HumanBone.RightLowerLeg,
+        HumanBone.RightFoot,
     ];
 
     /// <summary>Builds on the humanoid bones of an animator's rig.</summary>
@@ -80,7 +96,9 @@ public sealed class RagdollBuilder
         var rul = Require(bones, RightUpperLeg);
         var rll = Require(bones, RightLowerLeg);
         if (hips.SceneObject.World.GetService<PhysicsWorld>() is null)
-            throw new InvalidOperationException("The skeleton's world has no physics; install the physics module first.");
+            throw new InvalidOperationException(
+                "The skeleton's world has no physics; install the physics module first."
+            );
 
         float torso = Vector3.Distance(hips.Position, head.Position);
         float hipWidth = Vector3.Distance(lul.Position, rul.Position);
@@ -90,25 +108,98 @@ public sealed class RagdollBuilder
 
         var ragdoll = hips.SceneObject.GetComponent<Ragdoll>() ?? hips.SceneObject.AddComponent<Ragdoll>();
         group = hips.SceneObject.World.GetService<PhysicsWorld>()!.NewGroup();
-        var hipsBody = Torso(ragdoll, Hips, hips, null, chest.Position, lateral, width, width * 0.6f, HipsShare, swing: 0, twist: 0);
-        var chestBody = Torso(ragdoll, Chest, chest, hipsBody, head.Position, lateral, MathF.Max(width, shoulderWidth * 0.9f), width * 0.55f, ChestShare, swing: 25, twist: 20);
+        var hipsBody = Torso(
+            ragdoll,
+            Hips,
+            hips,
+            null,
+            chest.Position,
+            lateral,
+            width,
+            width * 0.6f,
+            HipsShare,
+            swing: 0,
+            twist: 0
+        );
+        var chestBody = Torso(
+            ragdoll,
+            Chest,
+            chest,
+            hipsBody,
+            head.Position,
+            lateral,
+            MathF.Max(width, shoulderWidth * 0.9f),
+            width * 0.55f,
+            ChestShare,
+            swing: 25,
+            twist: 20
+        );
 
         float headRadius = MathF.Max(Vector3.Distance(chest.Position, head.Position) * 0.3f, torso * 0.1f);
-        var headBody = AddBody(ragdoll, Head, head, HeadShare);
+        var headBody = AddBody(head, HeadShare);
         var headSphere = head.SceneObject.AddComponent<SphereCollider>();
         headSphere.Radius = headRadius / MaxScale(head);
         var up = head.Position - chest.Position;
         headSphere.Center = head.InverseTransformVector(SafeNormal(up) * headRadius * 0.8f);
-        Joint(ragdoll, Head, head, headBody, chestBody, head.InverseTransformDirection(SafeNormal(up)), swing: 35, twist: 40);
+        Joint(
+            ragdoll,
+            Head,
+            head,
+            headBody,
+            chestBody,
+            head.InverseTransformDirection(SafeNormal(up)),
+            swing: 35,
+            twist: 40
+        );
 
         Limb(ragdoll, LeftUpperArm, lua, chestBody, lla.Position, 0.18f, UpperArmShare, swing: 75, twist: 50);
         Limb(ragdoll, RightUpperArm, rua, chestBody, rla.Position, 0.18f, UpperArmShare, swing: 75, twist: 50);
-        Limb(ragdoll, LeftLowerArm, lla, ragdoll.GetBody(LeftUpperArm)!, End(bones, LeftHand, lua, lla), 0.16f, LowerArmShare, swing: 70, twist: 20);
-        Limb(ragdoll, RightLowerArm, rla, ragdoll.GetBody(RightUpperArm)!, End(bones, RightHand, rua, rla), 0.16f, LowerArmShare, swing: 70, twist: 20);
+        Limb(
+            ragdoll,
+            LeftLowerArm,
+            lla,
+            ragdoll.GetBody(LeftUpperArm)!,
+            End(bones, LeftHand, lua, lla),
+            0.16f,
+            LowerArmShare,
+            swing: 70,
+            twist: 20
+        );
+        Limb(
+            ragdoll,
+            RightLowerArm,
+            rla,
+            ragdoll.GetBody(RightUpperArm)!,
+            End(bones, RightHand, rua, rla),
+            0.16f,
+            LowerArmShare,
+            swing: 70,
+            twist: 20
+        );
         Limb(ragdoll, LeftUpperLeg, lul, hipsBody, lll.Position, 0.2f, UpperLegShare, swing: 50, twist: 20);
         Limb(ragdoll, RightUpperLeg, rul, hipsBody, rll.Position, 0.2f, UpperLegShare, swing: 50, twist: 20);
-        Limb(ragdoll, LeftLowerLeg, lll, ragdoll.GetBody(LeftUpperLeg)!, End(bones, LeftFoot, lul, lll), 0.16f, LowerLegShare, swing: 60, twist: 10);
-        Limb(ragdoll, RightLowerLeg, rll, ragdoll.GetBody(RightUpperLeg)!, End(bones, RightFoot, rul, rll), 0.16f, LowerLegShare, swing: 60, twist: 10);
+        Limb(
+            ragdoll,
+            LeftLowerLeg,
+            lll,
+            ragdoll.GetBody(LeftUpperLeg)!,
+            End(bones, LeftFoot, lul, lll),
+            0.16f,
+            LowerLegShare,
+            swing: 60,
+            twist: 10
+        );
+        Limb(
+            ragdoll,
+            RightLowerLeg,
+            rll,
+            ragdoll.GetBody(RightUpperLeg)!,
+            End(bones, RightFoot, rul, rll),
+            0.16f,
+            LowerLegShare,
+            swing: 60,
+            twist: 10
+        );
         return ragdoll;
     }
 
@@ -125,7 +216,7 @@ public sealed class RagdollBuilder
         return lower.Position + (lower.Position - upper.Position) * 0.9f;
     }
 
-    Rigidbody AddBody(Ragdoll ragdoll, string role, Transform bone, float share)
+    Rigidbody AddBody(Transform bone, float share)
     {
         var body = bone.SceneObject.GetComponent<Rigidbody>() ?? bone.SceneObject.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -136,9 +227,21 @@ public sealed class RagdollBuilder
         return body;
     }
 
-    Rigidbody Torso(Ragdoll ragdoll, string role, Transform bone, Rigidbody? parent, Vector3 top, Vector3 lateral, float width, float depth, float share, float swing, float twist)
+    Rigidbody Torso(
+        Ragdoll ragdoll,
+        string role,
+        Transform bone,
+        Rigidbody? parent,
+        Vector3 top,
+        Vector3 lateral,
+        float width,
+        float depth,
+        float share,
+        float swing,
+        float twist
+    )
     {
-        var body = AddBody(ragdoll, role, bone, share);
+        var body = AddBody(bone, share);
         var box = bone.SceneObject.AddComponent<BoxCollider>();
         var along = bone.InverseTransformPoint(top);
         int upAxis = Dominant(along);
@@ -160,9 +263,19 @@ public sealed class RagdollBuilder
         return body;
     }
 
-    void Limb(Ragdoll ragdoll, string role, Transform bone, Rigidbody parent, Vector3 end, float thickness, float share, float swing, float twist)
+    void Limb(
+        Ragdoll ragdoll,
+        string role,
+        Transform bone,
+        Rigidbody parent,
+        Vector3 end,
+        float thickness,
+        float share,
+        float swing,
+        float twist
+    )
     {
-        var body = AddBody(ragdoll, role, bone, share);
+        var body = AddBody(bone, share);
         var capsule = bone.SceneObject.AddComponent<CapsuleCollider>();
         var along = bone.InverseTransformPoint(end);
         int axis = Dominant(along);
@@ -177,10 +290,25 @@ public sealed class RagdollBuilder
         ragdoll.Add(role, body, joint);
     }
 
-    static void Joint(Ragdoll ragdoll, string role, Transform bone, Rigidbody body, Rigidbody parent, Vector3 localAxis, float swing, float twist) =>
-        ragdoll.Add(role, body, MakeJoint(bone, body, parent, localAxis, swing, twist));
+    static void Joint(
+        Ragdoll ragdoll,
+        string role,
+        Transform bone,
+        Rigidbody body,
+        Rigidbody parent,
+        Vector3 localAxis,
+        float swing,
+        float twist
+    ) => ragdoll.Add(role, body, MakeJoint(bone, body, parent, localAxis, swing, twist));
 
-    static CharacterJoint MakeJoint(Transform bone, Rigidbody body, Rigidbody parent, Vector3 localAxis, float swing, float twist)
+    static CharacterJoint MakeJoint(
+        Transform bone,
+        Rigidbody body,
+        Rigidbody parent,
+        Vector3 localAxis,
+        float swing,
+        float twist
+    )
     {
         var joint = bone.SceneObject.GetComponent<CharacterJoint>() ?? bone.SceneObject.AddComponent<CharacterJoint>();
         joint.Axis = localAxis;
@@ -210,7 +338,10 @@ public sealed class RagdollBuilder
         return best;
     }
 
-    static float Axis(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+    static float Axis(Vector3 v, int axis) =>
+        axis == 0 ? v.X
+        : axis == 1 ? v.Y
+        : v.Z;
 
     static void SetAxis(ref Vector3 v, int axis, float value)
     {

@@ -20,22 +20,43 @@ public sealed class Rigidbody : Component
     bool isKinematic;
     bool detectCollisions = true;
 
+    [NotCopied]
     internal PhysicsWorld? Physics;
+
+    [NotCopied]
     internal BodyProxy? Proxy;
+
+    [NotCopied]
     internal int Id;
+
+    [NotCopied]
     internal int Depth;
     internal int Group; // bodies of one ragdoll share a non-zero group and never touch each other
+
+    [NotCopied]
     internal bool Pending;
-    internal float DampingStep = -1; // the fixed step the damping factors were computed for
 
     // Kinematic motion is measured from the transform between fixed steps.
+    [NotCopied]
     internal Vector3 KinematicVelocity;
+
+    [NotCopied]
     internal Vector3 KinematicAngularVelocity;
+
+    [NotCopied]
     internal Vector3 LastStepPosition;
+
+    [NotCopied]
     internal Quaternion LastStepRotation = Quaternion.Identity;
+
+    [NotCopied]
     internal bool HasLastStep;
 
+    [NotCopied]
+    internal bool DrivenThisStep;
+
     /// <summary>Linear velocity before the last step, for the relative velocity of contacts.</summary>
+    [NotCopied]
     internal Vector3 PreStepVelocity;
 
     RigidBody? Jitter => Proxy?.Jitter;
@@ -54,32 +75,19 @@ public sealed class Rigidbody : Component
     public float Drag
     {
         get => drag;
-        set
-        {
-            drag = MathF.Max(0, value);
-            DampingStep = -1;
-        }
+        set { drag = MathF.Max(0, value); }
     }
 
     public float AngularDrag
     {
         get => angularDrag;
-        set
-        {
-            angularDrag = MathF.Max(0, value);
-            DampingStep = -1;
-        }
+        set { angularDrag = MathF.Max(0, value); }
     }
 
     public bool UseGravity
     {
         get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (Jitter is { } j)
-                j.AffectedByGravity = value;
-        }
+        set => useGravity = value;
     }
 
     /// <summary>
@@ -207,7 +215,13 @@ public sealed class Rigidbody : Component
     /// centre lowered by <paramref name="upwardsModifier"/> (so the body is also lifted), with strength falling
     /// linearly to zero at <paramref name="radius"/>. A radius of 0 reaches any distance at full strength.
     /// </summary>
-    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0, ForceMode mode = ForceMode.Force)
+    public void AddExplosionForce(
+        float force,
+        Vector3 position,
+        float radius,
+        float upwardsModifier = 0,
+        ForceMode mode = ForceMode.Force
+    )
     {
         if (!PrepareForPush())
             return;
@@ -243,15 +257,32 @@ public sealed class Rigidbody : Component
         };
     }
 
-    internal void ApplyDamping(float dt)
+    /// <summary>
+    /// Gravity and drag for one step, applied here rather than by the solver so that free flight follows the step
+    /// rule that trajectory predictors use: v' = d (v + dt g) and p' = p + dt v', with d = clamp(1 - dt drag, 0, 1).
+    /// </summary>
+    internal void ApplyGravityAndDrag(float dt, JVector gravity)
     {
-        if (DampingStep == dt || Jitter is null)
+        var body = Jitter;
+        if (body is null || !body.IsActive)
             return;
-        DampingStep = dt;
-        Jitter.Damping = (Math.Clamp(dt * drag, 0, 1), Math.Clamp(dt * angularDrag, 0, 1));
+        ref var data = ref body.Data;
+        var v = data.Velocity;
+        if (useGravity)
+            v += gravity * dt;
+        data.Velocity = v * Math.Clamp(1 - dt * drag, 0, 1);
+        data.AngularVelocity *= Math.Clamp(1 - dt * angularDrag, 0, 1);
     }
 
     internal MotionType WantedMotion => isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+
+    /// <summary>A copied ragdoll gets a group of its own, shared by the copies of one original group.</summary>
+    protected internal override void CopyFrom(Component source, ICopyMap map)
+    {
+        base.CopyFrom(source, map);
+        if (Group != 0 && source is Rigidbody { Physics: { } physics })
+            Group = physics.GroupForCopy(Group, map);
+    }
 
     internal override void OnAttached()
     {

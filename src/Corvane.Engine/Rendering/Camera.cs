@@ -95,7 +95,24 @@ public class Camera : Behaviour
             return new Matrix4x4(1 / w, 0, 0, 0, 0, 1 / h, 0, 0, 0, 0, 2 / (f - n), 0, 0, 0, -(f + n) / (f - n), 1);
         }
         float y = 1f / MathF.Tan(FieldOfView * (MathF.PI / 360f));
-        return new Matrix4x4(y / aspect, 0, 0, 0, 0, y, 0, 0, 0, 0, (f + n) / (f - n), 1, 0, 0, -2 * f * n / (f - n), 0);
+        return new Matrix4x4(
+            y / aspect,
+            0,
+            0,
+            0,
+            0,
+            y,
+            0,
+            0,
+            0,
+            0,
+            (f + n) / (f - n),
+            1,
+            0,
+            0,
+            -2 * f * n / (f - n),
+            0
+        );
     }
 
     /// <summary>A world point in screen pixels from the bottom left; z is metres in front of the camera.</summary>
@@ -106,7 +123,11 @@ public class Camera : Behaviour
         var clip = Vector4.Transform(new Vector4(view, 1), GetProjectionMatrix(size.X / size.Y));
         float w = MathF.Abs(clip.W) > 1e-6f ? clip.W : 1e-6f;
         var offset = ScreenOffset();
-        return new Vector3(offset.X + (clip.X / w * 0.5f + 0.5f) * size.X, offset.Y + (clip.Y / w * 0.5f + 0.5f) * size.Y, view.Z);
+        return new Vector3(
+            offset.X + (clip.X / w * 0.5f + 0.5f) * size.X,
+            offset.Y + (clip.Y / w * 0.5f + 0.5f) * size.Y,
+            view.Z
+        );
     }
 
     /// <summary>The ray from the camera through a screen pixel (bottom-left origin); the direction is unit length.</summary>

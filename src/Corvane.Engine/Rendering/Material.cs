@@ -20,6 +20,7 @@ public sealed class Material : PropertySet
         QueueTransparent = 3000;
 
     static int nextId;
+    string shaderName = Standard;
     BlendMode blend;
     int? queue;
 
@@ -32,7 +33,18 @@ public sealed class Material : PropertySet
 
     public string Name { get; set; }
 
-    public string ShaderName { get; set; }
+    public string ShaderName
+    {
+        get => shaderName;
+        set
+        {
+            shaderName = value;
+            IsUnlit = value == Unlit;
+        }
+    }
+
+    /// <summary>Whether the shader ignores light, kept with the name so drawing never compares strings.</summary>
+    public bool IsUnlit { get; private set; }
 
     /// <summary>Unique per material, used to group draws by material.</summary>
     public int Id { get; }
@@ -75,7 +87,12 @@ public sealed class Material : PropertySet
 
     public Material Copy(string? name = null)
     {
-        var m = new Material(ShaderName, name ?? Name) { blend = blend, queue = queue, DoubleSided = DoubleSided };
+        var m = new Material(ShaderName, name ?? Name)
+        {
+            blend = blend,
+            queue = queue,
+            DoubleSided = DoubleSided,
+        };
         m.CopyFrom(this);
         return m;
     }

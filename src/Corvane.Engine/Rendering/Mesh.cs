@@ -1,5 +1,5 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 
 namespace Corvane.Engine.Rendering;
 
@@ -112,15 +112,26 @@ public sealed class Mesh(string name = "")
             throw new ArgumentException("Indices come in threes.", nameof(allIndices));
         foreach (int i in allIndices)
             if ((uint)i >= (uint)positions.Length)
-                throw new ArgumentOutOfRangeException(nameof(allIndices), $"Index {i} is past the {positions.Length} vertices.");
+                throw new ArgumentOutOfRangeException(
+                    nameof(allIndices),
+                    $"Index {i} is past the {positions.Length} vertices."
+                );
         subMeshes.Clear();
         if (ranges.Length == 0)
             subMeshes.Add(new SubMesh(0, allIndices.Length));
         else
             foreach (var r in ranges)
             {
-                if (r.IndexStart < 0 || r.IndexCount < 0 || r.IndexStart + r.IndexCount > allIndices.Length || r.IndexCount % 3 != 0)
-                    throw new ArgumentException($"Sub-mesh {r} does not fit {allIndices.Length} indices.", nameof(ranges));
+                if (
+                    r.IndexStart < 0
+                    || r.IndexCount < 0
+                    || r.IndexStart + r.IndexCount > allIndices.Length
+                    || r.IndexCount % 3 != 0
+                )
+                    throw new ArgumentException(
+                        $"Sub-mesh {r} does not fit {allIndices.Length} indices.",
+                        nameof(ranges)
+                    );
                 subMeshes.Add(r);
             }
         indices = allIndices;
@@ -132,7 +143,11 @@ public sealed class Mesh(string name = "")
     {
         var lists = new List<int[]>();
         for (int s = 0; s < Math.Max(subMeshes.Count, subMeshIndex + 1); s++)
-            lists.Add(s == subMeshIndex ? triangles.ToArray() : s < subMeshes.Count ? GetTriangles(s).ToArray() : []);
+            lists.Add(
+                s == subMeshIndex ? triangles.ToArray()
+                : s < subMeshes.Count ? GetTriangles(s).ToArray()
+                : []
+            );
         int total = 0;
         foreach (var l in lists)
             total += l.Length;
@@ -263,7 +278,11 @@ public sealed class Mesh(string name = "")
     /// Joins parts into one mesh, each placed by its matrix. With <paramref name="mergeSubMeshes"/> the result has a
     /// single sub-mesh (one material, one draw); otherwise one sub-mesh per part. Bone data is dropped.
     /// </summary>
-    public static Mesh Combine(ReadOnlySpan<CombineInstance> parts, bool mergeSubMeshes = true, string name = "Combined")
+    public static Mesh Combine(
+        ReadOnlySpan<CombineInstance> parts,
+        bool mergeSubMeshes = true,
+        string name = "Combined"
+    )
     {
         int vertexCount = 0,
             indexCount = 0;

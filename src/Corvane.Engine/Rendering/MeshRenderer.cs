@@ -29,7 +29,9 @@ public sealed class MeshRenderer : Renderer
         get
         {
             var mesh = Mesh;
-            return mesh is null ? new Bounds(Transform.Position, default) : mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+            return mesh is null
+                ? new Bounds(Transform.Position, default)
+                : mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
         }
     }
 

@@ -34,7 +34,13 @@ public abstract class PropertySet
                 Array.Resize(ref values, Count * 2);
             i = Count++;
         }
-        values[i] = new MaterialValue { Id = id, Kind = kind, Vector = v, Texture = t };
+        values[i] = new MaterialValue
+        {
+            Id = id,
+            Kind = kind,
+            Vector = v,
+            Texture = t,
+        };
         Version++;
     }
 

@@ -17,6 +17,8 @@ public abstract class Renderer : Behaviour
     internal int registryIndex = -1;
     internal int visibleFrame = -1;
     internal bool lodHidden;
+    Bounds frameBounds;
+    int boundsFrame = -1;
 
     public abstract RendererKind Kind { get; }
 
@@ -59,6 +61,17 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Whether there is anything to draw at all (a mesh, a particle, two points).</summary>
     public abstract bool HasContent { get; }
+
+    /// <summary>World bounds measured once per built frame, shared by every camera and the shadow pass.</summary>
+    internal Bounds BoundsForFrame(int frame)
+    {
+        if (boundsFrame != frame)
+        {
+            frameBounds = WorldBounds;
+            boundsFrame = frame;
+        }
+        return frameBounds;
+    }
 
     /// <summary>Per frame before culling: simulation, sampling and skinning that the frame's view needs.</summary>
     internal virtual void PrepareFrame(RenderingWorld world, float deltaTime, double time) { }

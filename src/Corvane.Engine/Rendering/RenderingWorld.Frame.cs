@@ -40,7 +40,7 @@ public sealed partial class RenderingWorld
 
     /// <summary>
     /// Builds this frame's render list: simulates effects, chooses levels of detail, culls every renderer against
-    /// every enabled camera, sorts, picks lights, fills skin palettes of what is seen. Allocates nothing once its
+    /// every enabled camera, sorts and picks lights. Allocates nothing once its
     /// buffers have grown to the scene.
     /// </summary>
     public void BuildFrame()
@@ -159,15 +159,13 @@ public sealed partial class RenderingWorld
             var r = renderers[i];
             if (r.lodHidden || (mask & (1 << (r.SceneObject.Layer & 31))) == 0 || !r.HasContent)
                 continue;
-            var b = r.WorldBounds;
+            var b = r.BoundsForFrame(FrameNumber);
             if (!frustum.Intersects(b))
                 continue;
             if (r.visibleFrame != FrameNumber)
             {
                 r.visibleFrame = FrameNumber;
                 VisibleRenderers++;
-                if (r is SkinnedMeshRenderer skinned)
-                    skinned.UpdatePaletteOnce(FrameNumber);
             }
             float depth = Vector3.Dot(b.Center - camPos, forward);
             AddItems(view, r, depth, far);
@@ -200,7 +198,10 @@ public sealed partial class RenderingWorld
                 for (int s = 0; s < subCount; s++)
                 {
                     // Sub-meshes past the material slots are not drawn, so a spare slot can hide a part.
-                    var mat = materials.Length == 0 ? DefaultMaterial : s < materials.Length ? materials[s] : null;
+                    var mat =
+                        materials.Length == 0 ? DefaultMaterial
+                        : s < materials.Length ? materials[s]
+                        : null;
                     if (mat is null)
                         continue;
                     int tris = mesh.SubMeshCount == 0 ? mesh.TriangleCount : mesh.SubMeshes[s].TriangleCount;
@@ -209,7 +210,10 @@ public sealed partial class RenderingWorld
                 }
                 break;
             default:
-                var m = materials.Length > 0 ? materials[0] : r.Kind == RendererKind.Sprite ? DefaultSpriteMaterial : DefaultEffectMaterial;
+                var m =
+                    materials.Length > 0 ? materials[0]
+                    : r.Kind == RendererKind.Sprite ? DefaultSpriteMaterial
+                    : DefaultEffectMaterial;
                 Triangles += r.TriangleCount;
                 view.Add(Item(r, m, null, 0, depth, far));
                 break;
@@ -257,21 +261,27 @@ public sealed partial class RenderingWorld
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || r.lodHidden || (r.Kind != RendererKind.Mesh && r.Kind != RendererKind.SkinnedMesh) || !r.HasContent)
+            if (
+                !r.CastShadows
+                || r.lodHidden
+                || (r.Kind != RendererKind.Mesh && r.Kind != RendererKind.SkinnedMesh)
+                || !r.HasContent
+            )
                 continue;
-            var b = r.WorldBounds;
+            var b = r.BoundsForFrame(FrameNumber);
             // Casters up to a sphere's width outside (towards the light) still throw shadows into it.
             float reach = 2 * radius + b.Extents.Length();
             if (Vector3.DistanceSquared(b.Center, center) > reach * reach)
                 continue;
-            if (r is SkinnedMeshRenderer skinned)
-                skinned.UpdatePaletteOnce(FrameNumber);
             var mesh = r is MeshRenderer mr ? mr.Mesh : ((SkinnedMeshRenderer)r).SharedMesh;
             var materials = r.Materials;
             int subCount = Math.Max(1, mesh!.SubMeshCount);
             for (int s = 0; s < subCount; s++)
             {
-                var mat = materials.Length == 0 ? DefaultMaterial : s < materials.Length ? materials[s] : null;
+                var mat =
+                    materials.Length == 0 ? DefaultMaterial
+                    : s < materials.Length ? materials[s]
+                    : null;
                 if (mat is null || mat.IsTransparent)
                     continue;
                 if (shadowCasterCount == shadowCasters.Length)

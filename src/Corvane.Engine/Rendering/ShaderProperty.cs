@@ -33,7 +33,7 @@ public static class ShaderProperty
     /// <summary>Colour (linear, may exceed 1); adds light and feeds the glow.</summary>
     public static readonly int EmissionColor = ToId("EmissionColor");
 
-    /// <summary>Colour of the rim light on silhouettes; alpha scales it.</summary>
+    /// <summary>Colour of the rim light on silhouettes; alpha scales it. Unset, skinned meshes get a cool rim.</summary>
     public static readonly int RimColor = ToId("RimColor");
 
     /// <summary>Float exponent; higher is a thinner rim.</summary>

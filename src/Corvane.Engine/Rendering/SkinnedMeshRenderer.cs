@@ -1,11 +1,11 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Rendering;
 
 /// <summary>
-/// Draws a skinned mesh moved by bone transforms. Each frame it is seen, it fills <see cref="SkinPalette"/>:
+/// Draws a skinned mesh moved by bone transforms. Each frame it is drawn, it fills <see cref="SkinPalette"/>:
 /// per bone, the bind pose times the bone's world matrix, which maps mesh space straight to world space. That
 /// palette is what the renderer uploads for skinning on the GPU.
 /// </summary>
@@ -35,8 +35,21 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>Metres added around the bones for bounds, covering flesh and clothes beyond the joints.</summary>
     public float BoundsPadding { get; set; } = 0.35f;
 
-    /// <summary>Mesh space to world space per bone; valid after <see cref="UpdateSkinPalette"/>.</summary>
-    public ReadOnlySpan<Matrix4x4> SkinPalette => palette;
+    /// <summary>
+    /// Mesh space to world space per bone, for the current frame: filled on the first read of a built frame, so a
+    /// host that never draws (headless) never pays for it.
+    /// </summary>
+    public ReadOnlySpan<Matrix4x4> SkinPalette
+    {
+        get
+        {
+            if (registry is null)
+                UpdateSkinPalette();
+            else
+                UpdatePaletteOnce(registry.FrameNumber);
+            return palette;
+        }
+    }
 
     public override int TriangleCount => mesh?.TriangleCount ?? 0;
 

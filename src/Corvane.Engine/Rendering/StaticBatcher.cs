@@ -48,7 +48,11 @@ public static class StaticBatcher
             return 0;
         foreach (var (material, layer, shadows, parts) in groups)
         {
-            var combined = Mesh.Combine(parts.ToArray(), mergeSubMeshes: true, name: $"{root.Name} batch ({material?.Name})");
+            var combined = Mesh.Combine(
+                parts.ToArray(),
+                mergeSubMeshes: true,
+                name: $"{root.Name} batch ({material?.Name})"
+            );
             var holder = new SceneObject(root.World, BatchName) { Layer = layer };
             holder.Transform.SetParent(root.Transform, worldPositionStays: false);
             holder.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);

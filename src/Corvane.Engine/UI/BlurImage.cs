@@ -28,6 +28,7 @@ public sealed class BlurImage : Graphic
             new Vector2(r.X + r.Width, r.Y + r.Height),
             new Vector2(0, 1),
             new Vector2(1, 0),
-            0xFFFFFFFF);
+            0xFFFFFFFF
+        );
     }
 }

@@ -78,13 +78,27 @@ public sealed class Canvas : Behaviour
         var size = screen / s;
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = size;
+        // Placed in world terms, so a canvas under a plain holder object (a layer of views) still covers the screen.
         var t = Transform;
         var pos = new Vector3(screen.X * 0.5f, screen.Y * 0.5f, 0);
-        if (t.LocalPosition != pos)
-            t.LocalPosition = pos;
-        if (t.LocalScale != new Vector3(s, s, 1))
-            t.LocalScale = new Vector3(s, s, 1);
-        if (t.LocalRotation != Quaternion.Identity)
-            t.LocalRotation = Quaternion.Identity;
+        var parent = t.Parent;
+        if (parent is null)
+        {
+            if (t.LocalPosition != pos)
+                t.LocalPosition = pos;
+            if (t.LocalRotation != Quaternion.Identity)
+                t.LocalRotation = Quaternion.Identity;
+            if (t.LocalScale != new Vector3(s, s, 1))
+                t.LocalScale = new Vector3(s, s, 1);
+            return;
+        }
+        if (Vector3.DistanceSquared(t.Position, pos) > 1e-6f)
+            t.Position = pos;
+        if (MathF.Abs(Quaternion.Dot(t.Rotation, Quaternion.Identity)) < 0.999999f)
+            t.Rotation = Quaternion.Identity;
+        var ps = parent.LossyScale;
+        var local = new Vector3(ps.X != 0 ? s / ps.X : s, ps.Y != 0 ? s / ps.Y : s, ps.Z != 0 ? 1 / ps.Z : 1);
+        if (t.LocalScale != local)
+            t.LocalScale = local;
     }
 }

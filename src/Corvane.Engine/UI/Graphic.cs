@@ -13,8 +13,15 @@ public abstract class Graphic : Behaviour
     Vector4 color = Vector4.One;
     bool grey;
     readonly UiMesh mesh = new();
+
+    // A copy builds its own mesh.
+    [NotCopied]
     bool meshDirty = true;
+
+    [NotCopied]
     int rectStampSeen = -1;
+
+    [NotCopied]
     float scaleSeen = -1;
 
     public RectTransform RectTransform { get; private set; } = null!;
@@ -54,7 +61,7 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>The colour a control's state multiplies in (hover, pressed, disabled); white when none.</summary>
-    internal Vector4 StateTint = Vector4.One;
+    public Vector4 StateTint { get; internal set; } = Vector4.One;
 
     /// <summary>Screen scale of the canvas at the last build, for graphics that rasterise (text).</summary>
     protected float CanvasScale => scaleSeen > 0 ? scaleSeen : 1f;
@@ -76,10 +83,14 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a point in local units counts as a hit; the whole rectangle by default.</summary>
     public virtual bool IsRaycastLocationValid(Vector2 localPoint) => true;
 
-    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local) => RectTransform.ScreenToLocal(screenPoint, out local);
+    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local) =>
+        RectTransform.ScreenToLocal(screenPoint, out local);
 
     /// <summary>True for graphics that must also rebuild every frame (particles).</summary>
     protected internal virtual bool Animated => false;
+
+    /// <summary>Meshes built since start, all graphics together; a steady screen adds none.</summary>
+    public static long MeshBuilds { get; private set; }
 
     internal UiMesh GetMesh(float canvasScale)
     {
@@ -87,6 +98,7 @@ public abstract class Graphic : Behaviour
         if (meshDirty || Animated || stamp != rectStampSeen || canvasScale != scaleSeen)
         {
             meshDirty = false;
+            MeshBuilds++;
             rectStampSeen = stamp;
             scaleSeen = canvasScale;
             mesh.Clear();

@@ -76,12 +76,17 @@ public sealed class GridLayoutGroup : LayoutGroup
     }
 
     float Span(int axis, int cells) =>
-        PaddingOnAxis(axis) + (axis == 0 ? cellSize.X : cellSize.Y) * cells + (axis == 0 ? spacing.X : spacing.Y) * Math.Max(0, cells - 1);
+        PaddingOnAxis(axis)
+        + (axis == 0 ? cellSize.X : cellSize.Y) * cells
+        + (axis == 0 ? spacing.X : spacing.Y) * Math.Max(0, cells - 1);
 
     int ColumnsThatFit()
     {
         float width = RectTransform.Rect.Width;
-        return Math.Max(1, (int)MathF.Floor((width - Padding.Horizontal + spacing.X + 0.001f) / (cellSize.X + spacing.X)));
+        return Math.Max(
+            1,
+            (int)MathF.Floor((width - Padding.Horizontal + spacing.X + 0.001f) / (cellSize.X + spacing.X))
+        );
     }
 
     int Columns()
@@ -102,7 +107,8 @@ public sealed class GridLayoutGroup : LayoutGroup
             return;
         int cols = Math.Min(Columns(), n);
         int rows = (int)MathF.Ceiling(n / (float)cols - 0.001f);
-        float used = axis == 0 ? cols * cellSize.X + (cols - 1) * spacing.X : rows * cellSize.Y + (rows - 1) * spacing.Y;
+        float used =
+            axis == 0 ? cols * cellSize.X + (cols - 1) * spacing.X : rows * cellSize.Y + (rows - 1) * spacing.Y;
         float start = GetStartOffset(axis, used);
         for (int i = 0; i < n; i++)
         {

@@ -178,17 +178,37 @@ public class Image : Graphic, ILayoutSource
         Span<float> xs = [min.X, min.X + l, max.X - ri, max.X];
         Span<float> ys = [min.Y, min.Y + bo, max.Y - t, max.Y];
         Vector2 uvSpan = uvMax - uvMin;
-        Span<float> us = [uvMin.X, uvMin.X + uvSpan.X * b.X / spriteSize.X, uvMax.X - uvSpan.X * b.Z / spriteSize.X, uvMax.X];
-        Span<float> vs = [uvMin.Y, uvMin.Y + uvSpan.Y * b.Y / spriteSize.Y, uvMax.Y - uvSpan.Y * b.W / spriteSize.Y, uvMax.Y];
+        Span<float> us =
+        [
+            uvMin.X,
+            uvMin.X + uvSpan.X * b.X / spriteSize.X,
+            uvMax.X - uvSpan.X * b.Z / spriteSize.X,
+            uvMax.X,
+        ];
+        Span<float> vs =
+        [
+            uvMin.Y,
+            uvMin.Y + uvSpan.Y * b.Y / spriteSize.Y,
+            uvMax.Y - uvSpan.Y * b.W / spriteSize.Y,
+            uvMax.Y,
+        ];
         for (int y = 0; y < 3; y++)
-            for (int x = 0; x < 3; x++)
-            {
-                if (x == 1 && y == 1 && !fillCenter)
-                    continue;
-                if (xs[x + 1] <= xs[x] || ys[y + 1] <= ys[y])
-                    continue;
-                mesh.AddRect(tex, BaseShading, new Vector2(xs[x], ys[y]), new Vector2(xs[x + 1], ys[y + 1]), new Vector2(us[x], vs[y]), new Vector2(us[x + 1], vs[y + 1]), rgba);
-            }
+        for (int x = 0; x < 3; x++)
+        {
+            if (x == 1 && y == 1 && !fillCenter)
+                continue;
+            if (xs[x + 1] <= xs[x] || ys[y + 1] <= ys[y])
+                continue;
+            mesh.AddRect(
+                tex,
+                BaseShading,
+                new Vector2(xs[x], ys[y]),
+                new Vector2(xs[x + 1], ys[y + 1]),
+                new Vector2(us[x], vs[y]),
+                new Vector2(us[x + 1], vs[y + 1]),
+                rgba
+            );
+        }
     }
 
     void AddFilled(UiMesh mesh, Texture2D tex, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, uint rgba)
@@ -202,9 +222,25 @@ public class Image : Graphic, ILayoutSource
                 float w = (max.X - min.X) * fillAmount;
                 float uw = (uvMax.X - uvMin.X) * fillAmount;
                 if (fillOrigin == 1)
-                    mesh.AddRect(tex, BaseShading, new Vector2(max.X - w, min.Y), max, new Vector2(uvMax.X - uw, uvMin.Y), uvMax, rgba);
+                    mesh.AddRect(
+                        tex,
+                        BaseShading,
+                        new Vector2(max.X - w, min.Y),
+                        max,
+                        new Vector2(uvMax.X - uw, uvMin.Y),
+                        uvMax,
+                        rgba
+                    );
                 else
-                    mesh.AddRect(tex, BaseShading, min, new Vector2(min.X + w, max.Y), uvMin, new Vector2(uvMin.X + uw, uvMax.Y), rgba);
+                    mesh.AddRect(
+                        tex,
+                        BaseShading,
+                        min,
+                        new Vector2(min.X + w, max.Y),
+                        uvMin,
+                        new Vector2(uvMin.X + uw, uvMax.Y),
+                        rgba
+                    );
                 break;
             }
             case FillMethod.Vertical:
@@ -212,9 +248,25 @@ public class Image : Graphic, ILayoutSource
                 float h = (max.Y - min.Y) * fillAmount;
                 float uh = (uvMax.Y - uvMin.Y) * fillAmount;
                 if (fillOrigin == 1)
-                    mesh.AddRect(tex, BaseShading, new Vector2(min.X, max.Y - h), max, new Vector2(uvMin.X, uvMax.Y - uh), uvMax, rgba);
+                    mesh.AddRect(
+                        tex,
+                        BaseShading,
+                        new Vector2(min.X, max.Y - h),
+                        max,
+                        new Vector2(uvMin.X, uvMax.Y - uh),
+                        uvMax,
+                        rgba
+                    );
                 else
-                    mesh.AddRect(tex, BaseShading, min, new Vector2(max.X, min.Y + h), uvMin, new Vector2(uvMax.X, uvMin.Y + uh), rgba);
+                    mesh.AddRect(
+                        tex,
+                        BaseShading,
+                        min,
+                        new Vector2(max.X, min.Y + h),
+                        uvMin,
+                        new Vector2(uvMax.X, uvMin.Y + uh),
+                        rgba
+                    );
                 break;
             }
             default:
@@ -287,7 +339,9 @@ public class Image : Graphic, ILayoutSource
         if (sprite is null)
             preferred = 0;
         else if (type == ImageType.Sliced)
-            preferred = (axis == 0 ? sprite.Border.X + sprite.Border.Z : sprite.Border.Y + sprite.Border.W) / pixelsPerUnitMultiplier;
+            preferred =
+                (axis == 0 ? sprite.Border.X + sprite.Border.Z : sprite.Border.Y + sprite.Border.W)
+                / pixelsPerUnitMultiplier;
         else
             preferred = axis == 0 ? sprite.Size.X : sprite.Size.Y;
     }

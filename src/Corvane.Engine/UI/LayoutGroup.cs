@@ -73,7 +73,8 @@ public abstract class LayoutGroup : Behaviour, ILayoutSource
     /// <summary>Places the children along an axis; this group's own size is already set.</summary>
     protected internal abstract void SetLayout(int axis);
 
-    protected float AlignmentOnAxis(int axis) => axis == 0 ? ((int)childAlignment % 3) * 0.5f : ((int)childAlignment / 3) * 0.5f;
+    protected float AlignmentOnAxis(int axis) =>
+        axis == 0 ? ((int)childAlignment % 3) * 0.5f : ((int)childAlignment / 3) * 0.5f;
 
     protected float PaddingOnAxis(int axis) => axis == 0 ? padding.Horizontal : padding.Vertical;
 

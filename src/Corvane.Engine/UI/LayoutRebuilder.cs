@@ -1,17 +1,13 @@
 namespace Corvane.Engine.UI;
 
 /// <summary>
-/// Runs layout groups and size fitters. Changes mark the top of the layout they belong to; the interface rebuilds the
-/// marked roots once a frame, before drawing, and <see cref="ForceRebuild"/> does one at once for code that needs
+/// Runs layout groups and size fitters. Changes mark the top of the layout they belong to; the world's interface
+/// rebuilds the marked roots once a frame, before drawing, and <see cref="ForceRebuild"/> does one at once for code that needs
 /// final sizes now.
 /// </summary>
 public static class LayoutRebuilder
 {
-    static readonly List<RectTransform> pending = [];
-    static readonly HashSet<RectTransform> pendingSet = new(ReferenceEqualityComparer.Instance);
     static int rebuilding;
-
-    public static int PendingCount => pending.Count;
 
     /// <summary>Marks the layout that <paramref name="rt"/> takes part in for rebuilding this frame.</summary>
     public static void MarkLayoutForRebuild(RectTransform? rt)
@@ -26,8 +22,8 @@ public static class LayoutRebuilder
         // A fitter above a group also sizes to it.
         while (root?.ParentRect is { } up && (up.Fitter is { Enabled: true } || up.LayoutGroup is { Enabled: true }))
             root = up;
-        if (root is not null && pendingSet.Add(root))
-            pending.Add(root);
+        if (root is not null)
+            root.SceneObject.World.GetService<UiSystem>()?.Layouts.Add(root);
     }
 
     static bool IsController(RectTransform rt) => rt.LayoutGroup is { Enabled: true } || rt.Fitter is { Enabled: true };
@@ -49,22 +45,6 @@ public static class LayoutRebuilder
         {
             rebuilding--;
         }
-    }
-
-    /// <summary>Rebuilds every marked layout; run by the interface once a frame.</summary>
-    public static void RebuildPending()
-    {
-        // A rebuild may mark more (a text's size changed); those wait for the next frame, not this loop.
-        int count = pending.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var rt = pending[i];
-            if (!rt.IsDestroyed && rt.SceneObject.ActiveInHierarchy)
-                ForceRebuild(rt);
-        }
-        for (int i = 0; i < count; i++)
-            pendingSet.Remove(pending[i]);
-        pending.RemoveRange(0, count);
     }
 
     /// <summary>Writes the final rectangles into the transforms, so positions read right after a rebuild are current.</summary>
@@ -108,7 +88,10 @@ public static class LayoutRebuilder
             var mode = axis == 0 ? fitter.HorizontalFit : fitter.VerticalFit;
             if (mode != FitMode.Unconstrained)
             {
-                float size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rt, axis) : LayoutUtility.GetPreferredSize(rt, axis);
+                float size =
+                    mode == FitMode.MinSize
+                        ? LayoutUtility.GetMinSize(rt, axis)
+                        : LayoutUtility.GetPreferredSize(rt, axis);
                 rt.SetSizeWithCurrentAnchors(axis, size);
             }
         }

@@ -49,6 +49,15 @@ public sealed class RawImage : Graphic
         var uvMin = new Vector2(uvRect.X, 1 - uvRect.Y);
         var uvMax = new Vector2(uvRect.X + uvRect.Width, 1 - (uvRect.Y + uvRect.Height));
         var tex = texture ?? Texture2D.White;
-        mesh.AddRect(tex, BaseShading, new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), uvMin, uvMax, 0xFFFFFFFF, target);
+        mesh.AddRect(
+            tex,
+            BaseShading,
+            new Vector2(r.X, r.Y),
+            new Vector2(r.X + r.Width, r.Y + r.Height),
+            uvMin,
+            uvMax,
+            0xFFFFFFFF,
+            target
+        );
     }
 }

@@ -19,10 +19,14 @@ public sealed class RectTransform : Component
 
     // Cached result of the last placement; see EnsurePlaced.
     RectangleF rect;
+
+    [NotCopied]
     bool dirty = true;
     int parentStampSeen = -1;
     Transform? parentTransformSeen;
     RectTransform? parentRect;
+
+    [NotCopied]
     int lastChildCount = -1;
 
     /// <summary>Bumped whenever the size or placement of this rectangle changes; caches of meshes compare it.</summary>

@@ -40,6 +40,11 @@ internal readonly struct ScreenMap
         return true;
     }
 
+    /// <summary>True when no perspective divide is needed (overlay canvases).</summary>
+    public bool IsAffine => r0.Z == 0 && r1.Z == 0 && r2.Z == 1;
+
+    public Vector2 MapAffine(Vector2 p) => new(p.X * r0.X + p.Y * r1.X + r2.X, p.X * r0.Y + p.Y * r1.Y + r2.Y);
+
     public Vector2 MapUnchecked(Vector2 p)
     {
         Vector3 h = p.X * r0 + p.Y * r1 + r2;
@@ -49,10 +54,18 @@ internal readonly struct ScreenMap
     /// <summary>The inverse map, screen to local; false when the plane is seen edge on (turned 90 degrees).</summary>
     public bool TryInvert(out ScreenMap inverse)
     {
-        float a = r0.X, b = r0.Y, c = r0.Z;
-        float d = r1.X, e = r1.Y, f = r1.Z;
-        float g = r2.X, h = r2.Y, i = r2.Z;
-        float A = e * i - f * h, B = -(d * i - f * g), C = d * h - e * g;
+        float a = r0.X,
+            b = r0.Y,
+            c = r0.Z;
+        float d = r1.X,
+            e = r1.Y,
+            f = r1.Z;
+        float g = r2.X,
+            h = r2.Y,
+            i = r2.Z;
+        float A = e * i - f * h,
+            B = -(d * i - f * g),
+            C = d * h - e * g;
         float det = a * A + b * B + c * C;
         float scale = MathF.Abs(a) + MathF.Abs(b) + MathF.Abs(d) + MathF.Abs(e);
         if (MathF.Abs(det) <= 1e-6f * scale * scale * MathF.Max(1, MathF.Abs(i)) || !float.IsFinite(det))
@@ -64,7 +77,8 @@ internal readonly struct ScreenMap
         inverse = new ScreenMap(
             new Vector3(A, -(b * i - c * h), b * f - c * e) * inv,
             new Vector3(B, a * i - c * g, -(a * f - c * d)) * inv,
-            new Vector3(C, -(a * h - b * g), a * e - b * d) * inv);
+            new Vector3(C, -(a * h - b * g), a * e - b * d) * inv
+        );
         return true;
     }
 }

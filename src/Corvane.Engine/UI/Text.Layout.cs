@@ -99,7 +99,16 @@ public sealed partial class Text
             asc = primary.Ascent * size;
             desc = primary.Descent * size;
         }
-        lines.Add(new Line { First = first, End = end, Width = width - trailing, Ascent = asc, Descent = desc });
+        lines.Add(
+            new Line
+            {
+                First = first,
+                End = end,
+                Width = width - trailing,
+                Ascent = asc,
+                Descent = desc,
+            }
+        );
     }
 
     /// <summary>The size that auto size picks for a rectangle: the largest that fits without breaking a word.</summary>
@@ -168,7 +177,15 @@ public sealed partial class Text
             {
                 var g = glyphs[i];
                 float sz = SizeOf(g.Span, size);
-                placed.Add(new Placed { Glyph = i, X = x, Baseline = baseline, Size = sz });
+                placed.Add(
+                    new Placed
+                    {
+                        Glyph = i,
+                        X = x,
+                        Baseline = baseline,
+                        Size = sz,
+                    }
+                );
                 int link = spans[g.Span].Link;
                 float adv = g.Advance * sz;
                 if (link >= 0)
@@ -183,7 +200,9 @@ public sealed partial class Text
     {
         Layout();
         float scale = CanvasScale;
-        var baseColour = Color;
+        var c = Color;
+        bakedRgb = new Vector3(c.X, c.Y, c.Z);
+        var baseColour = new Vector4(c.X, c.Y, c.Z, 1);
         var atlas = UiAtlas.Shared;
         for (int p = 0; p < placed.Count; p++)
         {
@@ -201,7 +220,8 @@ public sealed partial class Text
             var max = min + glyph.Size * k;
             var span = spans[g.Span];
             var colour = span.Color;
-            colour = colour == Vector4.One ? baseColour : new Vector4(colour.X, colour.Y, colour.Z, colour.W * baseColour.W);
+            if (colour == UntaggedColour)
+                colour = baseColour;
             mesh.AddRect(glyph.Page, BaseShading, min, max, glyph.UvMin, glyph.UvMax, UiColour.Pack(colour));
         }
     }
@@ -236,7 +256,12 @@ public sealed partial class Text
         for (int i = 0; i < linkBoxes.Count; i++)
         {
             var b = linkBoxes[i].Rect;
-            if (localPoint.X >= b.X && localPoint.X <= b.X + b.Width && localPoint.Y >= b.Y && localPoint.Y <= b.Y + b.Height)
+            if (
+                localPoint.X >= b.X
+                && localPoint.X <= b.X + b.Width
+                && localPoint.Y >= b.Y
+                && localPoint.Y <= b.Y + b.Height
+            )
                 return links[linkBoxes[i].Link];
         }
         return null;
@@ -252,10 +277,16 @@ public sealed partial class Text
         {
             var r = RectTransform.Rect;
             int col = (int)alignment % 3;
-            float x = col == 0 ? r.X : col == 1 ? r.X + r.Width * 0.5f : r.X + r.Width;
+            float x =
+                col == 0 ? r.X
+                : col == 1 ? r.X + r.Width * 0.5f
+                : r.X + r.Width;
             float h = (primary?.Ascent + primary?.Descent ?? 1.2f) * fontSize;
             int row = (int)alignment / 3;
-            float top = row == 0 ? r.Y + r.Height : row == 1 ? r.Y + (r.Height + h) * 0.5f : r.Y + h;
+            float top =
+                row == 0 ? r.Y + r.Height
+                : row == 1 ? r.Y + (r.Height + h) * 0.5f
+                : r.Y + h;
             return (x, top - h, top);
         }
         Placed last = placed[0];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Fonts;
 
 namespace Corvane.Engine.UI;
@@ -182,9 +183,21 @@ public sealed partial class Text : Graphic, ILayoutSource
         SetLayoutDirty();
     }
 
-    protected override void OnColorChanged() => SetVerticesDirty();
+    /// <summary>Marks spans no colour tag reached; no tag can produce a negative channel.</summary>
+    static readonly Vector4 UntaggedColour = new(-1, -1, -1, -1);
 
-    protected internal override Vector4 DrawColor => Vector4.One;
+    // Colour is baked into the glyphs (so a tag's colour can replace it), but alpha is applied as the text is drawn,
+    // so a fade costs no rebuild.
+    Vector3 bakedRgb = Vector3.One;
+
+    protected override void OnColorChanged()
+    {
+        var c = Color;
+        if (new Vector3(c.X, c.Y, c.Z) != bakedRgb)
+            SetVerticesDirty();
+    }
+
+    protected internal override Vector4 DrawColor => new(1, 1, 1, Color.W);
 
     // ---- shaping ----
 
@@ -228,6 +241,8 @@ public sealed partial class Text : Graphic, ILayoutSource
     readonly List<ShapedGlyph> glyphs = [];
     readonly List<Line> lines = [];
     readonly List<Placed> placed = [];
+
+    [NotCopied]
     bool shapeDirty = true;
     FontFace? primary;
 
@@ -236,7 +251,7 @@ public sealed partial class Text : Graphic, ILayoutSource
         if (!shapeDirty)
             return;
         shapeDirty = false;
-        Fonts.RichText.Parse(text, richText, Vector4.One, plain, spans, links);
+        Fonts.RichText.Parse(text, richText, UntaggedColour, plain, spans, links);
         plainString = plain.ToString();
         glyphs.Clear();
         primary = FontLibrary.Primary(font, bold || font.Bold, italic);
@@ -261,14 +276,25 @@ public sealed partial class Text : Graphic, ILayoutSource
             if (cp == '\n')
             {
                 FlushRun(runFace, runStart, i, spanIndex);
-                glyphs.Add(new ShapedGlyph { Face = basic, Cluster = i, Span = spanIndex, Flags = IsNewline | ClusterStart });
+                glyphs.Add(
+                    new ShapedGlyph
+                    {
+                        Face = basic,
+                        Cluster = i,
+                        Span = spanIndex,
+                        Flags = IsNewline | ClusterStart,
+                    }
+                );
                 i += len;
                 runFace = null;
                 runStart = i;
                 continue;
             }
             // A mark stays in the face of the letter it sits on, when that face can draw it.
-            FontFace face = runFace is not null && FontLibrary.IsMark(cp) && runFace.HasCharacter(cp) ? runFace : FontLibrary.ForCharacter(basic, cp, b, it);
+            FontFace face =
+                runFace is not null && FontLibrary.IsMark(cp) && runFace.HasCharacter(cp)
+                    ? runFace
+                    : FontLibrary.ForCharacter(basic, cp, b, it);
             if (!ReferenceEquals(face, runFace))
             {
                 FlushRun(runFace, runStart, i, spanIndex);
@@ -291,7 +317,18 @@ public sealed partial class Text : Graphic, ILayoutSource
             int cluster = start + run.Clusters[g];
             byte flags = cluster != previousCluster ? ClusterStart : (byte)0;
             previousCluster = cluster;
-            glyphs.Add(new ShapedGlyph { Face = face, Id = run.Glyphs[g], Cluster = cluster, Advance = run.Advances[g], Raise = run.Raise[g], Span = spanIndex, Flags = flags });
+            glyphs.Add(
+                new ShapedGlyph
+                {
+                    Face = face,
+                    Id = run.Glyphs[g],
+                    Cluster = cluster,
+                    Advance = run.Advances[g],
+                    Raise = run.Raise[g],
+                    Span = spanIndex,
+                    Flags = flags,
+                }
+            );
         }
     }
 
@@ -310,7 +347,17 @@ public sealed partial class Text : Graphic, ILayoutSource
             int cp = g.Cluster < plainString.Length ? FontLibrary.CodepointAt(plainString, g.Cluster, out _) : 0;
             if (cp == ' ' || cp == '\t' || cp == 0x3000)
                 g.Flags |= IsSpace;
-            if ((g.Flags & ClusterStart) != 0 && prevCp >= 0 && (prevCp == ' ' || prevCp == '\t' || FontLibrary.BreaksAnywhere(cp) || FontLibrary.BreaksAnywhere(prevCp)) && !FontLibrary.IsMark(cp))
+            if (
+                (g.Flags & ClusterStart) != 0
+                && prevCp >= 0
+                && (
+                    prevCp == ' '
+                    || prevCp == '\t'
+                    || FontLibrary.BreaksAnywhere(cp)
+                    || FontLibrary.BreaksAnywhere(prevCp)
+                )
+                && !FontLibrary.IsMark(cp)
+            )
                 g.Flags |= BreakBefore;
             if ((g.Flags & ClusterStart) != 0)
                 prevCp = cp;

@@ -11,7 +11,9 @@ namespace Corvane.Engine.UI;
 /// </summary>
 public sealed class UiAtlas
 {
-    public const int PageSize = 1024;
+    /// <summary>Width and height of each page in pixels.</summary>
+    public int PageSize { get; }
+
     const int Padding = 1;
 
     readonly List<Texture2D> pages = [];
@@ -29,16 +31,20 @@ public sealed class UiAtlas
 
     public static UiAtlas Shared { get; } = new();
 
-    UiAtlas()
+    /// <summary>An atlas of its own (the interface uses <see cref="Shared"/>); small pages suit tests.</summary>
+    public UiAtlas(int pageSize = 1024)
     {
+        if (pageSize < 64)
+            throw new ArgumentOutOfRangeException(nameof(pageSize), "A page needs at least 64 pixels a side.");
+        PageSize = pageSize;
         AddPage();
         var page = pages[0];
         // A 4x4 white block; sampling its centre gives white even with bilinear filtering.
         for (int y = 0; y < 4; y++)
-            for (int x = 0; x < 4; x++)
-                page.SetPixel(x, y, 255, 255, 255, 255);
+        for (int x = 0; x < 4; x++)
+            page.SetPixel(x, y, 255, 255, 255, 255);
         page.Apply();
-        WhiteUv = new Vector2(2f / PageSize, 2f / PageSize);
+        WhiteUv = new Vector2(2f / pageSize, 2f / pageSize);
         shelfX = 4 + Padding;
         shelfHeight = 4;
     }
@@ -73,7 +79,13 @@ public sealed class UiAtlas
 
     Glyph Rasterise(FontFace face, ushort glyph, int pixelSize)
     {
-        using var font = new SKFont(face.Typeface, pixelSize) { Edging = SKFontEdging.Antialias, Subpixel = true, Embolden = face.FakeBold, SkewX = face.FakeItalic ? -0.2f : 0 };
+        using var font = new SKFont(face.Typeface, pixelSize)
+        {
+            Edging = SKFontEdging.Antialias,
+            Subpixel = true,
+            Embolden = face.FakeBold,
+            SkewX = face.FakeItalic ? -0.2f : 0,
+        };
         using var path = font.GetGlyphPath(glyph);
         if (path is null || path.IsEmpty)
             return new Glyph(pages[0], WhiteUv, WhiteUv, Vector2.Zero, Vector2.Zero);
@@ -88,7 +100,12 @@ public sealed class UiAtlas
         if (scratch.Width < w || scratch.Height < h)
         {
             scratch.Dispose();
-            scratch = new SKBitmap(Math.Max(w, scratch.Width), Math.Max(h, scratch.Height), SKColorType.Alpha8, SKAlphaType.Premul);
+            scratch = new SKBitmap(
+                Math.Max(w, scratch.Width),
+                Math.Max(h, scratch.Height),
+                SKColorType.Alpha8,
+                SKAlphaType.Premul
+            );
         }
         scratch.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(scratch))
@@ -102,14 +119,14 @@ public sealed class UiAtlas
         int stride = scratch.RowBytes;
         var dst = page.Pixels;
         for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                int d = ((py + y) * PageSize + px + x) * 4;
-                dst[d] = 255;
-                dst[d + 1] = 255;
-                dst[d + 2] = 255;
-                dst[d + 3] = src[y * stride + x];
-            }
+        for (int x = 0; x < w; x++)
+        {
+            int d = ((py + y) * PageSize + px + x) * 4;
+            dst[d] = 255;
+            dst[d + 1] = 255;
+            dst[d + 2] = 255;
+            dst[d + 3] = src[y * stride + x];
+        }
         page.Apply();
         // Texture rows run top first, so the top of the glyph has the smaller v.
         var uvMin = new Vector2((float)px / PageSize, (float)(py + h) / PageSize);
@@ -140,13 +157,14 @@ public sealed class UiAtlas
     {
         if (g.Size.X <= 0)
             return 0;
-        int x0 = (int)(g.UvMin.X * PageSize),
-            y0 = (int)(g.UvMax.Y * PageSize);
+        int size = g.Page.Width;
+        int x0 = (int)(g.UvMin.X * size),
+            y0 = (int)(g.UvMax.Y * size);
         int ink = 0;
         for (int y = 0; y < (int)g.Size.Y; y++)
-            for (int x = 0; x < (int)g.Size.X; x++)
-                if (g.Page.Pixels[((y0 + y) * PageSize + x0 + x) * 4 + 3] > 127)
-                    ink++;
+        for (int x = 0; x < (int)g.Size.X; x++)
+            if (g.Page.Pixels[((y0 + y) * size + x0 + x) * 4 + 3] > 127)
+                ink++;
         return ink;
     }
 }

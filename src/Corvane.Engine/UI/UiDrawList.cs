@@ -108,7 +108,14 @@ public sealed class UiDrawList
     }
 
     /// <summary>Adds arbitrary triangles; <paramref name="tris"/> index into <paramref name="verts"/>.</summary>
-    public void AddTriangles(Texture2D texture, UiShading shading, RectangleF clip, ReadOnlySpan<UiVertex> verts, ReadOnlySpan<int> tris, RenderTarget? target = null)
+    public void AddTriangles(
+        Texture2D texture,
+        UiShading shading,
+        RectangleF clip,
+        ReadOnlySpan<UiVertex> verts,
+        ReadOnlySpan<int> tris,
+        RenderTarget? target = null
+    )
     {
         int v = Reserve(verts.Length, tris.Length, texture, shading, clip, target);
         verts.CopyTo(vertices.AsSpan(v));
@@ -117,14 +124,47 @@ public sealed class UiDrawList
             indices[i + k] = v + tris[k];
     }
 
-    int Reserve(int vertexCount, int indexCount, Texture2D texture, UiShading shading, RectangleF clip, RenderTarget? target = null)
+    /// <summary>
+    /// Adds triangles whose vertices the caller writes into the returned span (valid until the next add);
+    /// <paramref name="tris"/> index those vertices from 0.
+    /// </summary>
+    public Span<UiVertex> AppendTriangles(
+        Texture2D texture,
+        UiShading shading,
+        RectangleF clip,
+        int vertexCount,
+        ReadOnlySpan<int> tris,
+        RenderTarget? target = null
+    )
+    {
+        int v = Reserve(vertexCount, tris.Length, texture, shading, clip, target);
+        int i = IndexCount - tris.Length;
+        for (int k = 0; k < tris.Length; k++)
+            indices[i + k] = v + tris[k];
+        return vertices.AsSpan(v, vertexCount);
+    }
+
+    int Reserve(
+        int vertexCount,
+        int indexCount,
+        Texture2D texture,
+        UiShading shading,
+        RectangleF clip,
+        RenderTarget? target = null
+    )
     {
         if (VertexCount + vertexCount > vertices.Length)
             Array.Resize(ref vertices, Math.Max(vertices.Length * 2, VertexCount + vertexCount));
         if (IndexCount + indexCount > indices.Length)
             Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + indexCount));
         int last = batches.Count - 1;
-        if (last >= 0 && ReferenceEquals(batches[last].Texture, texture) && ReferenceEquals(batches[last].Target, target) && batches[last].Shading == shading && batches[last].Clip == clip)
+        if (
+            last >= 0
+            && ReferenceEquals(batches[last].Texture, texture)
+            && ReferenceEquals(batches[last].Target, target)
+            && batches[last].Shading == shading
+            && batches[last].Clip == clip
+        )
         {
             var b = batches[last];
             b.IndexCount += indexCount;
@@ -132,7 +172,17 @@ public sealed class UiDrawList
         }
         else
         {
-            batches.Add(new UiBatch { Texture = texture, Target = target, Shading = shading, Clip = clip, FirstIndex = IndexCount, IndexCount = indexCount });
+            batches.Add(
+                new UiBatch
+                {
+                    Texture = texture,
+                    Target = target,
+                    Shading = shading,
+                    Clip = clip,
+                    FirstIndex = IndexCount,
+                    IndexCount = indexCount,
+                }
+            );
         }
         int start = VertexCount;
         VertexCount += vertexCount;

@@ -68,7 +68,16 @@ public sealed class UiMesh
     }
 
     /// <summary>An axis-aligned quad from <paramref name="min"/> to <paramref name="max"/> with matching texture corners.</summary>
-    public void AddRect(Texture2D texture, UiShading shading, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, uint rgba, RenderTarget? target = null) =>
+    public void AddRect(
+        Texture2D texture,
+        UiShading shading,
+        Vector2 min,
+        Vector2 max,
+        Vector2 uvMin,
+        Vector2 uvMax,
+        uint rgba,
+        RenderTarget? target = null
+    ) =>
         AddQuad(
             texture,
             shading,
@@ -81,7 +90,8 @@ public sealed class UiMesh
             uvMax,
             new Vector2(uvMax.X, uvMin.Y),
             rgba,
-            target);
+            target
+        );
 
     /// <summary>Adds a triangle fan's worth of vertices and the triangles that index them (indices local to the call).</summary>
     public void AddTriangles(Texture2D texture, UiShading shading, ReadOnlySpan<UiVertex> verts, ReadOnlySpan<int> tris)
@@ -101,7 +111,12 @@ public sealed class UiMesh
         if (IndexCount + indexCount > Indices.Length)
             Array.Resize(ref Indices, Math.Max(Indices.Length * 2, IndexCount + indexCount));
         int last = Parts.Count - 1;
-        if (last >= 0 && ReferenceEquals(Parts[last].Texture, texture) && Parts[last].Shading == shading && ReferenceEquals(Parts[last].Target, target))
+        if (
+            last >= 0
+            && ReferenceEquals(Parts[last].Texture, texture)
+            && Parts[last].Shading == shading
+            && ReferenceEquals(Parts[last].Target, target)
+        )
         {
             var p = Parts[last];
             p.VertexCount += vertexCount;
@@ -120,7 +135,8 @@ public sealed class UiMesh
                     VertexCount = vertexCount,
                     FirstIndex = IndexCount,
                     IndexCount = indexCount,
-                });
+                }
+            );
         }
         int start = VertexCount;
         VertexCount += vertexCount;

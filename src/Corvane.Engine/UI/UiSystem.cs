@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Events;
@@ -23,7 +24,6 @@ public sealed class UiSystem
     readonly List<Canvas> canvases = [];
     readonly List<Canvas> sorted = [];
     readonly List<HitEntry> hits = [];
-    UiVertex[] scratch = new UiVertex[256];
     int enableSerial;
 
     public UiSystem(World world)
@@ -39,8 +39,16 @@ public sealed class UiSystem
 
     public EventSystem Events { get; }
 
-    /// <summary>The screen in pixels; the host sets it when the window changes size.</summary>
+    /// <summary>Layouts waiting for this frame's rebuild.</summary>
+    public PendingLayouts Layouts { get; } = new();
+
+    /// <summary>
+    /// The screen in pixels: the world's <see cref="Screen"/> service when there is one (read each frame), else what
+    /// was set here.
+    /// </summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 800);
+
+    Screen? screen;
 
     /// <summary>The camera for world-space canvases that name none (the game's main camera).</summary>
     public Camera? DefaultCamera { get; set; }
@@ -63,11 +71,14 @@ public sealed class UiSystem
     /// <summary>Lays out and fills the draw list; the frame system calls this, tests may too.</summary>
     public void Run()
     {
+        screen ??= World.GetService<Screen>();
+        if (screen is not null)
+            ScreenSize = new Vector2(screen.Width, screen.Height);
         SortCanvases();
-        var screen = ScreenSize;
+        var size = ScreenSize;
         for (int i = 0; i < sorted.Count; i++)
-            sorted[i].FitScreen(screen);
-        LayoutRebuilder.RebuildPending();
+            sorted[i].FitScreen(size);
+        Layouts.RebuildAll();
         DrawList.Clear();
         hits.Clear();
         DrawnGraphics = 0;
@@ -90,18 +101,31 @@ public sealed class UiSystem
             sorted.Insert(j, c);
         }
 
-        static bool Before(Canvas a, Canvas b) => a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.EnableSerial < b.EnableSerial);
+        static bool Before(Canvas a, Canvas b) =>
+            a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.EnableSerial < b.EnableSerial);
     }
 
     void DrawCanvas(Canvas canvas)
     {
         Matrix4x4 worldToScreen = Matrix4x4.Identity;
-        if (canvas.RenderMode == RenderMode.WorldSpace && !TryCameraMatrix(canvas.WorldCamera ?? DefaultCamera, out worldToScreen))
+        if (
+            canvas.RenderMode == RenderMode.WorldSpace
+            && !TryCameraMatrix(canvas.WorldCamera ?? DefaultCamera, out worldToScreen)
+        )
             return;
         var raycaster = canvas.SceneObject.GetComponent<GraphicRaycaster>();
         bool takesPointer = raycaster is null || raycaster.Enabled;
         var screenClip = new RectangleF(0, 0, ScreenSize.X, ScreenSize.Y);
-        Walk(canvas.RectTransform, worldToScreen, canvas.ScaleFactor, 1f, takesPointer, screenClip, false);
+        Walk(
+            canvas.RectTransform,
+            canvas.RenderMode != RenderMode.WorldSpace,
+            worldToScreen,
+            canvas.ScaleFactor,
+            1f,
+            takesPointer,
+            screenClip,
+            false
+        );
     }
 
     /// <summary>World to screen pixels through a camera: view, projection, then the viewport.</summary>
@@ -120,8 +144,18 @@ public sealed class UiSystem
             return false;
         float aspect = w / h;
         Matrix4x4 proj = camera.Orthographic
-            ? Matrix4x4.CreateOrthographicLeftHanded(camera.OrthographicSize * 2 * aspect, camera.OrthographicSize * 2, camera.NearClip, camera.FarClip)
-            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(camera.FieldOfView * (MathF.PI / 180f), aspect, camera.NearClip, camera.FarClip);
+            ? Matrix4x4.CreateOrthographicLeftHanded(
+                camera.OrthographicSize * 2 * aspect,
+                camera.OrthographicSize * 2,
+                camera.NearClip,
+                camera.FarClip
+            )
+            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                camera.FieldOfView * (MathF.PI / 180f),
+                aspect,
+                camera.NearClip,
+                camera.FarClip
+            );
         var toPixels = new Matrix4x4(w * 0.5f, 0, 0, 0, 0, h * 0.5f, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1);
         m = view * proj * toPixels;
         // Adding the viewport centre times w makes it a plain offset after the divide by w.
@@ -138,7 +172,16 @@ public sealed class UiSystem
         return true;
     }
 
-    void Walk(RectTransform rt, in Matrix4x4 worldToScreen, float scale, float alpha, bool blocks, RectangleF clip, bool hasClip)
+    void Walk(
+        RectTransform rt,
+        bool overlay,
+        in Matrix4x4 worldToScreen,
+        float scale,
+        float alpha,
+        bool blocks,
+        RectangleF clip,
+        bool hasClip
+    )
     {
         var o = rt.SceneObject;
         if (!o.ActiveInHierarchy)
@@ -149,8 +192,9 @@ public sealed class UiSystem
             blocks = (group.IgnoreParentGroups || blocks) && group.BlocksRaycasts;
         }
         rt.EnsurePlaced();
-        var localToScreen = rt.Transform.LocalToWorldMatrix * worldToScreen;
-        var map = new ScreenMap(localToScreen);
+        var map = overlay
+            ? new ScreenMap(rt.Transform.LocalToWorldMatrix)
+            : new ScreenMap(rt.Transform.LocalToWorldMatrix * worldToScreen);
         rt.ScreenMap = map;
         rt.MapFrame = World.Clock.FrameCount;
         var r = rt.Rect;
@@ -168,7 +212,14 @@ public sealed class UiSystem
                 DrawnGraphics++;
             }
             if (g.RaycastTarget && blocks)
-                hits.Add(new HitEntry { Graphic = g, Clip = clip, HasClip = hasClip });
+                hits.Add(
+                    new HitEntry
+                    {
+                        Graphic = g,
+                        Clip = clip,
+                        HasClip = hasClip,
+                    }
+                );
         }
 
         if (rt.Mask is { Enabled: true })
@@ -179,14 +230,14 @@ public sealed class UiSystem
             if (clip.IsEmpty)
                 return; // nothing below can show or be hit
         }
-        if (rt.LayoutGroup is not null && rt.ChildCountChanged())
+        if ((rt.LayoutGroup is not null || rt.Fitter is not null) && rt.ChildCountChanged())
             LayoutRebuilder.MarkLayoutForRebuild(rt);
         var t = rt.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).SceneObject.GetComponent<RectTransform>();
             if (child is not null)
-                Walk(child, worldToScreen, scale, alpha, blocks, clip, hasClip);
+                Walk(child, overlay, worldToScreen, scale, alpha, blocks, clip, hasClip);
         }
     }
 
@@ -197,13 +248,16 @@ public sealed class UiSystem
     static bool ScreenBounds(in ScreenMap map, RectangleF r, out RectangleF bounds)
     {
         bounds = default;
-        if (!map.Map(new Vector2(r.X, r.Y), out var a)
+        if (
+            !map.Map(new Vector2(r.X, r.Y), out var a)
             || !map.Map(new Vector2(r.X, r.Y + r.Height), out var b)
             || !map.Map(new Vector2(r.X + r.Width, r.Y + r.Height), out var c)
-            || !map.Map(new Vector2(r.X + r.Width, r.Y), out var d))
+            || !map.Map(new Vector2(r.X + r.Width, r.Y), out var d)
+        )
             return false;
         // Twice the signed area of the quad a b c d (shoelace).
-        float area = (a.X * b.Y - b.X * a.Y) + (b.X * c.Y - c.X * b.Y) + (c.X * d.Y - d.X * c.Y) + (d.X * a.Y - a.X * d.Y);
+        float area =
+            (a.X * b.Y - b.X * a.Y) + (b.X * c.Y - c.X * b.Y) + (c.X * d.Y - d.X * c.Y) + (d.X * a.Y - a.X * d.Y);
         float extent = MathF.Max(r.Width, r.Height);
         if (MathF.Abs(area) < 1e-3f || (extent > 0 && MathF.Abs(area) < 1e-5f * extent * extent))
             return false;
@@ -215,7 +269,8 @@ public sealed class UiSystem
         return true;
     }
 
-    static bool Overlaps(RectangleF a, RectangleF b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    static bool Overlaps(RectangleF a, RectangleF b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     static RectangleF Intersect(RectangleF a, RectangleF b)
     {
@@ -228,18 +283,27 @@ public sealed class UiSystem
 
     void Emit(UiMesh mesh, in ScreenMap map, Vector4 tint, RectangleF clip)
     {
-        if (mesh.VertexCount > scratch.Length)
-            Array.Resize(ref scratch, Math.Max(mesh.VertexCount, scratch.Length * 2));
         var verts = mesh.Vertices;
+        bool plain = tint == Vector4.One;
+        bool affine = map.IsAffine;
         for (int p = 0; p < mesh.Parts.Count; p++)
         {
             var part = mesh.Parts[p];
-            for (int k = 0; k < part.VertexCount; k++)
+            var dst = DrawList.AppendTriangles(
+                part.Texture,
+                part.Shading,
+                clip,
+                part.VertexCount,
+                mesh.Indices.AsSpan(part.FirstIndex, part.IndexCount),
+                part.Target
+            );
+            var src = verts.AsSpan(part.FirstVertex, part.VertexCount);
+            for (int k = 0; k < src.Length; k++)
             {
-                var v = verts[part.FirstVertex + k];
-                scratch[k] = new UiVertex(map.MapUnchecked(v.Position), v.Uv, UiColour.Multiply(v.Rgba, tint));
+                ref readonly var v = ref src[k];
+                var pos = affine ? map.MapAffine(v.Position) : map.MapUnchecked(v.Position);
+                dst[k] = new UiVertex(pos, v.Uv, plain ? v.Rgba : UiColour.Multiply(v.Rgba, tint));
             }
-            DrawList.AddTriangles(part.Texture, part.Shading, clip, scratch.AsSpan(0, part.VertexCount), mesh.Indices.AsSpan(part.FirstIndex, part.IndexCount), part.Target);
         }
     }
 
@@ -265,7 +329,10 @@ public sealed class UiSystem
 
     static bool Hit(in HitEntry e, Vector2 p)
     {
-        if (e.HasClip && (p.X < e.Clip.X || p.Y < e.Clip.Y || p.X > e.Clip.X + e.Clip.Width || p.Y > e.Clip.Y + e.Clip.Height))
+        if (
+            e.HasClip
+            && (p.X < e.Clip.X || p.Y < e.Clip.Y || p.X > e.Clip.X + e.Clip.Width || p.Y > e.Clip.Y + e.Clip.Height)
+        )
             return false;
         var g = e.Graphic;
         if (g.IsDestroyed || !g.TryScreenToLocal(p, out var local))
@@ -325,6 +392,38 @@ public sealed class UiSystem
             return false;
         var g = Raycast(centre.Value);
         return g is not null && g.Transform.IsChildOf(rt.Transform);
+    }
+
+    /// <summary>
+    /// Where a pointer press would click the named control, as the last frame drew it: false with the reason when it
+    /// is missing, off screen or covered by something else at its centre.
+    /// </summary>
+    public bool TryLocate(string name, out Vector2 point, out string problem)
+    {
+        point = default;
+        var rt = FindControl(name);
+        if (rt is null)
+        {
+            problem = $"there is no control '{name}' on screen";
+            return false;
+        }
+        var centre = ScreenCenter(rt);
+        if (centre is null)
+        {
+            problem = $"the control '{name}' is not drawn";
+            return false;
+        }
+        point = centre.Value;
+        var top = Raycast(point);
+        if (top is null || !top.Transform.IsChildOf(rt.Transform))
+        {
+            problem = top is null
+                ? $"the control '{name}' does not take the pointer"
+                : $"the control '{name}' is covered by '{top.SceneObject.Name}'";
+            return false;
+        }
+        problem = "";
+        return true;
     }
 
     /// <summary>Names of the elements the pointer can reach, in draw order; for "list what is on screen".</summary>

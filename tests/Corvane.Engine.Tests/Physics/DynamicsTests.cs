@@ -56,6 +56,30 @@ public class DynamicsTests
     }
 
     [Fact]
+    public void FreeFlightWithDragFollowsTheStepRuleThatPredictorsUse()
+    {
+        var s = new PhysicsScene();
+        var ball = s.Ball("Thrown", new Vector3(0, 50, 0), 0.2f);
+        ball.Drag = 1.5f;
+        ball.AngularDrag = 0;
+        s.Run(1); // a new body joins the simulation at the step after it is made
+        var p = ball.Transform.Position;
+        var v = new Vector3(9.345f, 3.9f, 0);
+        ball.Velocity = v;
+        float dt = s.Step;
+        float d = 1 - dt * 1.5f;
+        var g = s.Physics.Gravity;
+        for (int i = 0; i < 40; i++)
+        {
+            v = d * (v + dt * g);
+            p += dt * v;
+        }
+        s.Run(40);
+        QueryTests.AssertNear(p, ball.Transform.Position, 1e-3f);
+        QueryTests.AssertNear(v, ball.Velocity, 1e-3f);
+    }
+
+    [Fact]
     public void ContactsReportEnterStayAndExitWithPointsAndANormalOnBothSides()
     {
         var s = new PhysicsScene();
@@ -148,6 +172,37 @@ public class DynamicsTests
         var before = body.Transform.Position;
         s.Run(10);
         Assert.Equal(before.X + 1, body.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void AMovingKinematicBodyPushesADynamicOne()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var paddle = s.Box("Paddle", new Vector3(-2, 0.5f, 0), new Vector3(0.2f, 1, 2))
+            .SceneObject.AddComponent<Rigidbody>();
+        paddle.IsKinematic = true;
+        var crate = s.Box("Crate", new Vector3(0, 0.25f, 0), new Vector3(0.5f)).SceneObject.AddComponent<Rigidbody>();
+        s.Run(100);
+        Assert.True(crate.IsSleeping());
+        Assert.False(paddle.IsSleeping()); // kinematic bodies never report sleep
+        for (int i = 0; i < 50; i++)
+        {
+            paddle.Transform.Position = new Vector3(-2 + i * 0.04f, 0.5f, 0); // 2 m/s
+            s.Run(1);
+        }
+        Assert.True(crate.Transform.Position.X > 0.2f, $"crate at {crate.Transform.Position}");
+        Assert.True(crate.Transform.Position.X > paddle.Transform.Position.X, "the crate stays in front of the paddle");
+
+        // Placing the paddle far away in one go is a jump, not a sweep: the crate, come to rest, stays put.
+        s.Run(50);
+        var crateBefore = crate.Transform.Position;
+        paddle.Transform.Position = new Vector3(10, 0.5f, 0);
+        s.Run(1);
+        Assert.Equal(Vector3.Zero, paddle.Velocity);
+        paddle.Transform.Position = new Vector3(-10, 0.5f, 0);
+        s.Run(1);
+        QueryTests.AssertNear(crateBefore, crate.Transform.Position, 0.05f);
     }
 
     [Theory]

@@ -45,21 +45,38 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
             castTimes.Add(watch.Elapsed.TotalMilliseconds);
         }
 
-        for (int f = 0; f < 100; f++)
+        for (int f = 0; f < 300; f++) // long enough for the hot paths to be compiled fully
             Frame(f);
         stepTimes.Clear();
         castTimes.Clear();
         hitCount = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 100; f < 400; f++)
+        for (int f = 300; f < 600; f++)
             Frame(f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        output.WriteLine($"physics_figures_step_ms_median {Median(stepTimes):F3}");
-        output.WriteLine($"physics_figures_30_rays_ms_median {Median(castTimes):F3}");
+        double placedOnly = Median(stepTimes);
+        double rays = Median(castTimes);
+
+        // Once something dynamic is about (a crate far off), moving bones are swept so that they can push it.
+        s.Box("Crate", new Vector3(50, 0.5f, 50), Vector3.One).SceneObject.AddComponent<Rigidbody>();
+        for (int f = 600; f < 700; f++)
+            Frame(f);
+        stepTimes.Clear();
+        castTimes.Clear();
+        long beforeSwept = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 700; f < 1000; f++)
+            Frame(f);
+        long allocatedSwept = GC.GetAllocatedBytesForCurrentThread() - beforeSwept;
+
+        output.WriteLine($"physics_figures_step_ms_median {placedOnly:F3}");
+        output.WriteLine($"physics_figures_swept_step_ms_median {Median(stepTimes):F3}");
+        output.WriteLine($"physics_figures_30_rays_ms_median {rays:F3}");
         output.WriteLine($"physics_figures_alloc_bytes_per_frame {allocated / 300.0:F1}");
-        Assert.Equal(300 * 30, hitCount);
+        output.WriteLine($"physics_figures_swept_alloc_bytes_per_frame {allocatedSwept / 300.0:F1}");
+        Assert.Equal(700 * 30, hitCount); // every ray since the warm-up hit its figure
         Assert.Equal(0, allocated);
+        Assert.Equal(0, allocatedSwept);
     }
 
     [Fact]
@@ -71,11 +88,17 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
         var skeletons = new List<TestSkeleton>();
         for (int i = 0; i < 20; i++)
         {
-            var skeleton = new TestSkeleton(s.World, new Vector3((i % 5) * 2f, 1 + (i % 3) * 0.7f, (i / 5) * 2f), $"Body{i}");
+            var skeleton = new TestSkeleton(
+                s.World,
+                new Vector3((i % 5) * 2f, 1 + (i % 3) * 0.7f, (i / 5) * 2f),
+                $"Body{i}"
+            );
             ragdolls.Add(new RagdollBuilder().Build(skeleton.Bones));
             skeletons.Add(skeleton);
         }
-        var bindPose = skeletons.Select(k => k.Bones.Values.Select(b => (b, b.LocalPosition, b.LocalRotation)).ToArray()).ToArray();
+        var bindPose = skeletons
+            .Select(k => k.Bones.Values.Select(b => (b, b.LocalPosition, b.LocalRotation)).ToArray())
+            .ToArray();
 
         // Each drop: stand every body up in its bind pose, let go with a shove, and step while they tumble.
         var times = new List<double>(1000);
@@ -89,6 +112,8 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
                 foreach (var (bone, position, rotation) in bindPose[i])
                     bone.SetLocalPositionAndRotation(position, rotation);
             }
+            // Two still steps, so the bones measure no motion from being stood back up.
+            s.Physics.Step(s.Step);
             s.Physics.Step(s.Step);
             for (int i = 0; i < ragdolls.Count; i++)
             {

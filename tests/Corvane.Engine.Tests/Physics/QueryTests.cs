@@ -123,7 +123,9 @@ public class QueryTests
         // Outside everything, a zero-length cast finds nothing.
         Assert.False(s.Physics.Raycast(new Vector3(0, 10, 0), Forward, out _, 0));
         Assert.False(s.Physics.SphereCast(new Vector3(0, 10, 0), 0.1f, Forward, out _, 0));
-        Assert.False(s.Physics.BoxCast(new Vector3(0, 10, 0), new Vector3(0.1f), Forward, out _, Quaternion.Identity, 0));
+        Assert.False(
+            s.Physics.BoxCast(new Vector3(0, 10, 0), new Vector3(0.1f), Forward, out _, Quaternion.Identity, 0)
+        );
     }
 
     [Fact]
@@ -156,7 +158,9 @@ public class QueryTests
         Assert.True(s.Physics.BoxCast(Vector3.Zero, new Vector3(0.25f), Forward, out hit, Quaternion.Identity, 100));
         Assert.Equal(4.25f, hit.Distance, 2);
         AssertNear(-Forward, hit.Normal);
-        Assert.False(s.Physics.BoxCast(new Vector3(2, 0, 0), new Vector3(0.25f), Forward, out _, Quaternion.Identity, 100));
+        Assert.False(
+            s.Physics.BoxCast(new Vector3(2, 0, 0), new Vector3(0.25f), Forward, out _, Quaternion.Identity, 100)
+        );
     }
 
     [Fact]
@@ -172,7 +176,10 @@ public class QueryTests
         Assert.Same(a, results[0]);
         Assert.Equal(2, s.Physics.OverlapSphere(new Vector3(1, 0, 0), 0.6f, results));
         Assert.Equal(0, s.Physics.OverlapSphere(new Vector3(1, 0, 0), 0.4f, results));
-        Assert.Equal(1, s.Physics.OverlapBox(new Vector3(3, 0, 0), new Vector3(0.55f, 0.1f, 0.1f), results, Quaternion.Identity));
+        Assert.Equal(
+            1,
+            s.Physics.OverlapBox(new Vector3(3, 0, 0), new Vector3(0.55f, 0.1f, 0.1f), results, Quaternion.Identity)
+        );
         Assert.Same(b, results[0]);
         Assert.Equal(2, s.Physics.OverlapCapsule(new Vector3(0, 0, 0), new Vector3(2, 0, 0), 0.1f, results));
         Assert.True(s.Physics.CheckSphere(new Vector3(10, 0, 0), 0.1f));
@@ -250,7 +257,10 @@ public class QueryTests
         var s = new PhysicsScene();
         var o = new SceneObject(s.World, "Floor");
         var mesh = o.AddComponent<MeshCollider>();
-        var quad = new Corvane.Engine.Rendering.Mesh("Quad") { Positions = [new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)] };
+        var quad = new Corvane.Engine.Rendering.Mesh("Quad")
+        {
+            Positions = [new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)],
+        };
         quad.SetTriangles([0, 2, 1, 0, 3, 2]);
         mesh.SharedMesh = quad;
 

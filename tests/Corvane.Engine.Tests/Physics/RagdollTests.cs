@@ -74,7 +74,11 @@ public class RagdollTests
         Assert.InRange(hips.Y, 0, 0.45f); // lying on the ground
         Assert.True(hips.Z > 0.5f, $"carried forward, at {hips}");
         // Joints hold: each limb still starts where its parent bone puts it.
-        Assert.InRange(Vector3.Distance(skeleton["LeftLowerLeg"].Position, skeleton["LeftUpperLeg"].Position), 0.4f, 0.5f);
+        Assert.InRange(
+            Vector3.Distance(skeleton["LeftLowerLeg"].Position, skeleton["LeftUpperLeg"].Position),
+            0.4f,
+            0.5f
+        );
         Assert.InRange(Vector3.Distance(skeleton["Head"].Position, skeleton["Chest"].Position), 0.3f, 0.4f);
         foreach (var bone in skeleton.Bones.Values)
             Assert.True(float.IsFinite(bone.Position.Y) && bone.Position.Y > -0.2f, $"{bone.Name} at {bone.Position}");

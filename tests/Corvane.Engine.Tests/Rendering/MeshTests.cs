@@ -1,5 +1,5 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 
 namespace Corvane.Engine.Tests.Rendering;
@@ -57,9 +57,10 @@ public class MeshTests
     public void CombinePlacesPartsAndKeepsFrontFacesUnderMirroring()
     {
         var a = RenderTestWorld.Cube();
-        var combined = Mesh.Combine(
-            [new CombineInstance(a, Matrix4x4.CreateTranslation(10, 0, 0)), new CombineInstance(a, Matrix4x4.CreateScale(-1, 1, 1))]
-        );
+        var combined = Mesh.Combine([
+            new CombineInstance(a, Matrix4x4.CreateTranslation(10, 0, 0)),
+            new CombineInstance(a, Matrix4x4.CreateScale(-1, 1, 1)),
+        ]);
         Assert.Equal(16, combined.VertexCount);
         Assert.Equal(24, combined.TriangleCount);
         Assert.Equal(1, combined.SubMeshCount);
@@ -77,7 +78,10 @@ public class MeshTests
             Assert.True(Vector3.Dot(n, mid - centre) > 0, $"triangle {t / 3} faces inwards");
         }
 
-        var separate = Mesh.Combine([new CombineInstance(a, Matrix4x4.Identity), new CombineInstance(a, Matrix4x4.Identity)], mergeSubMeshes: false);
+        var separate = Mesh.Combine(
+            [new CombineInstance(a, Matrix4x4.Identity), new CombineInstance(a, Matrix4x4.Identity)],
+            mergeSubMeshes: false
+        );
         Assert.Equal(2, separate.SubMeshCount);
         Assert.Equal(new SubMesh(36, 36), separate.SubMeshes[1]);
     }

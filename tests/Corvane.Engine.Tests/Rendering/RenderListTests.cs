@@ -1,5 +1,5 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;

@@ -125,11 +125,37 @@ public class LayoutTests
         column.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
         column.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         for (int i = 0; i < 3; i++)
-            f.Element("row" + i, Vector2.Zero, parent: column.Transform).SceneObject.AddComponent<LayoutElement>().PreferredHeight = 20;
+            f.Element("row" + i, Vector2.Zero, parent: column.Transform)
+                .SceneObject.AddComponent<LayoutElement>()
+                .PreferredHeight = 20;
         f.Frame();
         Assert.Equal(60, column.Rect.Height, 3);
-        f.Element("row3", Vector2.Zero, parent: column.Transform).SceneObject.AddComponent<LayoutElement>().PreferredHeight = 20;
+        f.Element("row3", Vector2.Zero, parent: column.Transform)
+            .SceneObject.AddComponent<LayoutElement>()
+            .PreferredHeight = 20;
         f.Frame();
         Assert.Equal(80, column.Rect.Height, 3);
+    }
+
+    [Fact]
+    public void WrappedTextInAColumnTakesTheHeightItNeedsAtTheColumnsWidth()
+    {
+        var f = new UiFixture();
+        var column = f.Element("column", new Vector2(200, 0));
+        var group = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        group.ChildForceExpandHeight = false;
+        column.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var text = f.Element("body", Vector2.Zero, parent: column.Transform).SceneObject.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Value = "word word word";
+        f.Frame();
+        float oneLine = column.Rect.Height;
+        Assert.True(oneLine > 15 && oneLine < 40, $"{oneLine}");
+
+        text.Value = string.Join(' ', Enumerable.Repeat("word", 40));
+        f.Frame();
+        Assert.Equal(200, text.RectTransform.Rect.Width, 3);
+        Assert.True(column.Rect.Height > oneLine * 4, $"{column.Rect.Height}");
+        Assert.Equal(text.RectTransform.Rect.Height, column.Rect.Height, 2);
     }
 }

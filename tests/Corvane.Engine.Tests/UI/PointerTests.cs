@@ -10,7 +10,12 @@ public class PointerTests
 {
     static readonly Vector2 Centre = new(640, 400);
 
-    static (Button Button, List<string> Log) CountingButton(UiFixture f, string name, Vector2 size, Vector2 position = default)
+    static (Button Button, List<string> Log) CountingButton(
+        UiFixture f,
+        string name,
+        Vector2 size,
+        Vector2 position = default
+    )
     {
         var image = f.Image(name, size, position);
         var button = image.SceneObject.AddComponent<Button>();
@@ -203,6 +208,32 @@ public class PointerTests
         f.Image("cover", new Vector2(400, 400));
         f.Frame();
         Assert.False(f.Ui.IsClickable(found!));
+        Assert.False(f.Ui.TryLocate("Play", out _, out string problem));
+        Assert.Equal("the control 'Play' is covered by 'cover'", problem);
+        Assert.False(f.Ui.TryLocate("Missing", out _, out problem));
+        Assert.Equal("there is no control 'Missing' on screen", problem);
         Assert.Null(f.Ui.FindControl("Missing"));
+    }
+}
+
+public class CanvasPlacementTests
+{
+    [Fact]
+    public void AnOverlayCanvasUnderAMovedHolderStillCoversTheScreen()
+    {
+        var f = new UiFixture();
+        var holder = new Corvane.Engine.Scenes.SceneObject(f.World, "Layer");
+        holder.Transform.LocalPosition = new System.Numerics.Vector3(50, -20, 3);
+        holder.Transform.LocalScale = new System.Numerics.Vector3(2, 2, 2);
+        var view = f.AddCanvas("View", 5);
+        view.Transform.SetParent(holder.Transform, false);
+        var image = f.Image("full", System.Numerics.Vector2.Zero, parent: view.Transform);
+        image.RectTransform.Stretch();
+        f.Frame();
+        var c = image.RectTransform.GetWorldCorners();
+        Assert.Equal(0, c[0].X, 2);
+        Assert.Equal(0, c[0].Y, 2);
+        Assert.Equal(1280, c[2].X, 2);
+        Assert.Equal(800, c[2].Y, 2);
     }
 }

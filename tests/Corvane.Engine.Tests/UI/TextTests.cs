@@ -35,7 +35,11 @@ public class TextTests
         shortText.AutoSize = true;
         shortText.MinSize = 8;
         shortText.MaxSize = 40;
-        var longText = MakeText(f, "A considerably longer sentence that cannot fit at the largest size", new Vector2(300, 60));
+        var longText = MakeText(
+            f,
+            "A considerably longer sentence that cannot fit at the largest size",
+            new Vector2(300, 60)
+        );
         longText.AutoSize = true;
         longText.MinSize = 8;
         longText.MaxSize = 40;
@@ -67,13 +71,19 @@ public class TextTests
         text.GetDrawnGlyphs(glyphs);
         Assert.NotEmpty(glyphs);
         foreach (var g in glyphs)
-            Assert.True(UiAtlas.InkOf(g) > 0, $"glyph {glyphs.IndexOf(g)} of {glyphs.Count} has no ink; size {g.Size} uv {g.UvMin} {g.UvMax}");
+            Assert.True(
+                UiAtlas.InkOf(g) > 0,
+                $"glyph {glyphs.IndexOf(g)} of {glyphs.Count} has no ink; size {g.Size} uv {g.UvMin} {g.UvMax}"
+            );
         var faces = new List<FontFace>();
         text.GetFaces(faces);
         // Every letter is drawn by a face that has it, not by a missing-character box.
         foreach (var rune in sample.EnumerateRunes())
             if (char.IsLetter(sample, sample.IndexOf(rune.ToString(), StringComparison.Ordinal)))
-                Assert.True(faces.Exists(x => x.HasCharacter(rune.Value)), $"no face for U+{rune.Value:X4} among {string.Join(", ", faces)}");
+                Assert.True(
+                    faces.Exists(x => x.HasCharacter(rune.Value)),
+                    $"no face for U+{rune.Value:X4} among {string.Join(", ", faces)}"
+                );
     }
 
     [Fact]
@@ -120,5 +130,48 @@ public class TextTests
         text.RichText = false;
         text.Value = "<b>x</b>";
         Assert.Equal("<b>x</b>", text.PlainText);
+    }
+}
+
+public class AtlasTests
+{
+    [Fact]
+    public void AFullPageOpensAnotherAndGlyphsAreDrawnOnce()
+    {
+        var atlas = new UiAtlas(128);
+        var face = FontLibrary.Primary(UiTheme.Body, false, false);
+        var first = atlas.GetGlyph(face, face.GlyphFor('A'), 40);
+        Assert.Equal(first, atlas.GetGlyph(face, face.GlyphFor('A'), 40));
+        for (char c = 'B'; c <= 'Z'; c++)
+            atlas.GetGlyph(face, face.GlyphFor(c), 40);
+        Assert.True(atlas.Pages.Count > 1, $"{atlas.Pages.Count} pages");
+        Assert.Equal(26, atlas.GlyphCount);
+        Assert.True(UiAtlas.InkOf(first) > 50);
+        Assert.True(UiAtlas.InkOf(atlas.GetGlyph(face, face.GlyphFor('Z'), 40)) > 50);
+    }
+}
+
+public class TextFadeTests
+{
+    [Fact]
+    public void FadingTextRedrawsWithoutRebuildingAndRecolouringRebuilds()
+    {
+        var f = new UiFixture();
+        var text = f.Element("t", new Vector2(400, 50)).SceneObject.AddComponent<Text>();
+        text.Value = "Wave <color=#FF0000>3</color> <color=white>!</color>";
+        f.Frame();
+        long builds = Graphic.MeshBuilds;
+        text.Color = new Vector4(1, 1, 1, 0.5f);
+        f.Frame();
+        Assert.Equal(builds, Graphic.MeshBuilds);
+        var verts = f.Ui.DrawList.Vertices.ToArray();
+        Assert.All(verts, v => Assert.Equal(128u, v.Rgba >> 24));
+        Assert.Contains(verts, v => (v.Rgba & 0xFFFFFF) == 0x0000FF); // the tag's red keeps its hue
+
+        text.Color = new Vector4(0, 1, 0, 0.5f);
+        f.Frame();
+        Assert.Equal(builds + 1, Graphic.MeshBuilds);
+        Assert.Contains(f.Ui.DrawList.Vertices.ToArray(), v => v.Rgba == 0x8000FF00u); // green, alpha applied once
+        Assert.Contains(f.Ui.DrawList.Vertices.ToArray(), v => v.Rgba == 0x80FFFFFFu); // a white tag stays white
     }
 }

@@ -1,14 +1,76 @@
+using Corvane.Content.Screens.Samples;
+using Corvane.Desktop;
+using Corvane.Playtest.Scenes;
+
 namespace Corvane.Playtest.Commands;
 
-/// <summary>`gallery DIR [FILTER]`: writes contact sheets of what the content registers.</summary>
+/// <summary>
+/// `gallery DIR [FILTER]`: draws each sheet in the real window and writes it to DIR/NAME.png. The sheets are the
+/// engine's test figure and scene, the cast with its clips, and the interface and sound kit; FILTER keeps the
+/// names that contain it.
+/// </summary>
 static class GalleryCommand
 {
+    /// <summary>Frames each engine sheet runs before its picture, so that clips are under way and shadows settled.</summary>
+    const int FramesPerSheet = 90;
+
+    static readonly (string Name, Func<PlaytestScene> Create)[] Sheets =
+    [
+        ("figure-idle", () => new FigureGalleryScene("idle", 0)),
+        ("figure-walk", () => new FigureGalleryScene("walk", FigureKit.WalkClipSpeed)),
+        ("engine-scene", () => new EngineTestScene()),
+    ];
+
     public static int Run(CommandLine line)
     {
         if (line.Positional.Count is < 1 or > 2)
             throw new UsageException("gallery needs a DIR and takes an optional FILTER");
-        string folder = line.Positional[0];
-        string? filter = line.Positional.Count > 1 ? line.Positional[1] : null;
-        return CharacterSheets.Write(folder, filter);
+        string dir = Path.GetFullPath(line.Positional[0]);
+        string filter = line.Positional.Count == 2 ? line.Positional[1] : "";
+        Directory.CreateDirectory(dir);
+        int written = 0;
+        int failed = 0;
+
+        foreach (var (name, create) in Sheets)
+        {
+            if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+                continue;
+            string file = Path.Combine(dir, name + ".png");
+            if (WindowRun.Draw(create(), FramesPerSheet, file) != 0)
+                return 1;
+            Console.WriteLine($"gallery: {file}");
+            written++;
+        }
+
+        // The cast: every character and each clip as a strip of frames.
+        int before = Directory.GetFiles(dir, "*.png").Length;
+        if (CharacterSheets.Write(dir, filter.Length == 0 ? null : filter) != 0)
+            failed++;
+        written += Math.Max(0, Directory.GetFiles(dir, "*.png").Length - before);
+
+        // The interface and sound kit.
+        foreach (var page in KitGallery.Pages)
+        {
+            if (!page.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+                continue;
+            string path = Path.Combine(dir, page.Name + ".png");
+            int code = 0;
+            if (page.Draw is { } draw)
+                draw(path);
+            else if (page.Setup is { } setup)
+                code = WindowHost.Run(setup, new WindowOptions { Width = page.Width, Height = page.Height, ScreenshotPath = path, Frames = 20 });
+            if (code != 0 || !File.Exists(path))
+            {
+                Console.Error.WriteLine($"gallery: {page.Name} was not written");
+                failed++;
+                continue;
+            }
+            Console.WriteLine($"gallery: {path}");
+            written++;
+        }
+
+        if (written == 0 && failed == 0)
+            Console.Error.WriteLine($"gallery: no sheet matches '{filter}'");
+        return failed == 0 && written > 0 ? 0 : 1;
     }
 }

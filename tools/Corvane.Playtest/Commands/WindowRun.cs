@@ -1,22 +1,184 @@
+using Corvane.Desktop;
+using Corvane.Engine;
+using Corvane.Engine.Device;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Playtest.Scenes;
 using Corvane.Playtest.Scripts;
 
 namespace Corvane.Playtest.Commands;
 
-/// <summary>Plays scripts and scenes in the real window.</summary>
+/// <summary>
+/// Plays scripts and scenes in the real window. The world runs on the real clock; a script's input replaces the
+/// keyboard and mouse, and a restart reloads the scene in the same world.
+/// </summary>
 static class WindowRun
 {
+    /// <summary>Frames the window benchmark measures after its warm-up frames.</summary>
+    const int BenchFrames = 300;
+
     public static int Play(IReadOnlyList<ScriptStep> steps, ulong seed, string? dataFolder, string name)
     {
-        Console.Error.WriteLine($"{name}: FAILED the window host is not part of this build yet");
-        return 1;
+        using var folder = new DataFolder(dataFolder);
+        var host = new WindowScriptHost();
+        var runner = new ScriptRunner(host, steps, seed, Console.Out);
+        Log.ResetErrorCount();
+        int frames = 0;
+        string? timeout = null;
+        int exit = WindowHost.Run(
+            world => host.World = world,
+            new WindowOptions
+            {
+                CreateWorld = () => CreateWorld(seed, folder.Path),
+                ReadDeviceInput = false,
+                BeforeFrame = world =>
+                {
+                    runner.AfterFrame();
+                    if (++frames > RunCommand.MaxFrames)
+                        timeout = $"timed out after {RunCommand.MaxFrames} frames";
+                    return !runner.Finished && timeout is null && Log.ErrorCount == 0;
+                },
+            }
+        );
+        string? why =
+            exit != 0
+                ? "the window could not run (see above)"
+                : runner.Failure
+                    ?? timeout
+                    ?? (
+                        Log.ErrorCount > 0 ? "an error was logged (see above)"
+                        : !runner.Finished ? "the window was closed before the script ended"
+                        : null
+                    );
+        if (why is null)
+        {
+            Console.WriteLine($"{name}: passed");
+            return 0;
+        }
+        Console.Error.WriteLine($"{name}: FAILED {why}");
+        return exit != 0 ? exit : 1;
     }
 
-    public static int OpenScene(string name, ulong seed, int frames, string? screenshot)
+    /// <summary>Opens a scene in the window, until closed or for <paramref name="frames"/> frames.</summary>
+    public static int OpenScene(string name, ulong seed, int frames, string? screenshot) =>
+        Draw(SceneCatalogue.Create(name), frames, screenshot, seed);
+
+    /// <summary>Draws a scene for a number of frames (0 runs until closed), then writes the picture if asked.</summary>
+    public static int Draw(PlaytestScene scene, int frames, string? screenshot, ulong seed = 1)
     {
-        Console.Error.WriteLine($"scene {name}: the window host is not part of this build yet");
-        return 1;
+        using var folder = new DataFolder(null);
+        return WindowHost.Run(
+            world => scene.Build(world, seed),
+            new WindowOptions
+            {
+                CreateWorld = () => CreateWorld(seed, folder.Path),
+                Frames = screenshot is not null && frames == 0 ? 120 : frames,
+                ScreenshotPath = screenshot,
+            }
+        );
     }
 
-    /// <summary>Adds the window's figures when a display is present.</summary>
-    public static void Bench(Action<string, double> print) { }
+    /// <summary>
+    /// With a display, the engine scene's drawn frame on the lowest tier at 1280x720 (`frame_ms_window`), and the
+    /// same triangles drawn bare with a plain lit shader and nothing else (`bare_frame_ms`), with the draw calls
+    /// and triangles of each.
+    /// </summary>
+    public static void Bench(Action<string, double> print)
+    {
+        if (
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        )
+            return;
+        foreach (bool bare in (ReadOnlySpan<bool>)[false, true])
+        {
+            var scene = new EngineTestScene();
+            using var folder = new DataFolder(null);
+            // The host prints its own summary; the bench prints its figures under its own names instead.
+            var stdout = Console.Out;
+            Console.SetOut(TextWriter.Null);
+            int exit;
+            try
+            {
+                exit = WindowHost.Run(
+                    world => scene.Build(world, 1),
+                    new WindowOptions
+                    {
+                        CreateWorld = () => CreateWorld(1, folder.Path),
+                        Width = 1280,
+                        Height = 720,
+                        Tier = RenderTier.Low,
+                        Bare = bare,
+                        Measure = true,
+                        Frames = BenchFrames,
+                        ReadDeviceInput = false,
+                    }
+                );
+            }
+            finally
+            {
+                Console.SetOut(stdout);
+            }
+            if (exit != 0)
+                return;
+            string prefix = bare ? "bare" : "window";
+            print(bare ? "bare_frame_ms" : "frame_ms_window", WindowHost.MedianFrameMs);
+            print($"{prefix}_draw_calls", WindowHost.DrawCalls);
+            print($"{prefix}_triangles", WindowHost.Triangles);
+        }
+    }
+
+    static World CreateWorld(ulong seed, string dataFolder) =>
+        EngineSetup.CreateWorld(
+            new HostContext
+            {
+                Clock = new SystemHostClock(),
+                Seed = seed,
+                DataFolder = dataFolder,
+            }
+        );
+
+    /// <summary>The script host of the window: one world, scenes reloaded into it.</summary>
+    sealed class WindowScriptHost : IScriptHost
+    {
+        World? world;
+
+        public World World
+        {
+            get => world ?? throw new InvalidOperationException("The window has not made its world yet.");
+            set => world = value;
+        }
+
+        public PlaytestScene? Scene { get; private set; }
+
+        public void OpenScene(string name, ulong seed)
+        {
+            var scene = SceneCatalogue.Create(name);
+            World.LoadScene(name);
+            scene.Build(World, seed);
+            Scene = scene;
+        }
+
+        public bool TryScreenshot(string file)
+        {
+            string full = System.IO.Path.GetFullPath(file);
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
+            WindowHost.RequestScreenshot(full);
+            return true;
+        }
+    }
+
+    /// <summary>The data folder of a window run: the one given, or a fresh temporary one removed afterwards.</summary>
+    sealed class DataFolder(string? given) : IDisposable
+    {
+        public string Path { get; } =
+            given
+            ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "corvane-" + System.IO.Path.GetRandomFileName());
+
+        public void Dispose()
+        {
+            if (given is null && Directory.Exists(Path))
+                Directory.Delete(Path, recursive: true);
+        }
+    }
 }

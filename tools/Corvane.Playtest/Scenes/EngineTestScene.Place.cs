@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
@@ -19,14 +20,15 @@ sealed partial class EngineTestScene
     /// <summary>Walls on the west yard: centre and size. Figures start west of them and must go round.</summary>
     static readonly (Vector3 Centre, Vector3 Size)[] Walls =
     [
-        (new(-11, 1, -3), new(0.6f, 2, 18)),
-        (new(-6, 1, 4), new(0.6f, 2, 16)),
+        (new(-10, 1, 0), new(0.6f, 2, 15)),
+        (new(-5, 1, -7), new(3, 2, 0.6f)),
+        (new(-5, 1, 7), new(3, 2, 0.6f)),
         (new(8, 1, -2), new(4, 2, 0.6f)),
     ];
 
     /// <summary>Where the plank's link starts and ends, on the two yards' edges.</summary>
-    static readonly Vector3 LinkWest = new(-TrenchHalfWidth - 0.3f, 0, 0);
-    static readonly Vector3 LinkEast = new(TrenchHalfWidth + 0.3f, 0, 0);
+    static readonly Vector3 LinkWest = new(-TrenchHalfWidth - 1, 0, 0);
+    static readonly Vector3 LinkEast = new(TrenchHalfWidth + 1, 0, 0);
 
     readonly List<(Vector3 Centre, Vector3 Size)> walkable = [];
 
@@ -46,7 +48,14 @@ sealed partial class EngineTestScene
         }
         for (int i = 0; i < Walls.Length; i++)
             AddBox(world, place, $"Wall {i + 1}", Walls[i].Centre, Walls[i].Size, WallColour);
-        AddBox(world, place, "Plank", new Vector3(0, -0.05f, 0), new Vector3(LinkEast.X - LinkWest.X, 0.1f, 1.2f), PlankColour);
+        AddBox(
+            world,
+            place,
+            "Plank",
+            new Vector3(0, -0.05f, 0),
+            new Vector3(LinkEast.X - LinkWest.X, 0.1f, 1.2f),
+            PlankColour
+        );
 
         var sun = new SceneObject(world, "Key light");
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI * -0.2f, MathF.PI * 0.3f, 0);
@@ -74,6 +83,7 @@ sealed partial class EngineTestScene
         o.Transform.SetParent(parent.Transform, worldPositionStays: false);
         o.Transform.Position = centre;
         MeshRenderer.Create(o, ShapeMeshes.Box(size, Vector4.One, name), Material.Lit(colour, name: name));
+        o.AddComponent<BoxCollider>().Size = size;
     }
 
     static void AddPointLight(World world, string name, Vector3 position, Vector3 colour)

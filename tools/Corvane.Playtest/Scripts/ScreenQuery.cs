@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Playtest.Scenes;
 
 namespace Corvane.Playtest.Scripts;
@@ -7,26 +8,58 @@ namespace Corvane.Playtest.Scripts;
 /// <summary>What is on screen, for the steps that look: wait view, click and list.</summary>
 static class ScreenQuery
 {
-    /// <summary>True when an active object of that name exists.</summary>
-    public static bool IsOnScreen(World world, string name) => world.Find(name) is not null;
+    /// <summary>
+    /// True when a control of that name was drawn last frame, or when an active object that is not an interface
+    /// element has that name.
+    /// </summary>
+    public static bool IsOnScreen(World world, string name)
+    {
+        if (world.GetService<UiSystem>()?.FindControl(name) is { } control)
+            return UiSystem.ScreenCenter(control) is not null;
+        return world.Find(name) is { } o && o.GetComponent<RectTransform>() is null;
+    }
 
     /// <summary>The pointer position (pixels, bottom-left origin) that clicks the control's centre.</summary>
-    public static Vector2 LocateClickable(World world, string name) =>
-        throw new ScriptException($"there is no control '{name}' on screen: no interface is installed");
+    public static Vector2 LocateClickable(World world, string name)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = ui.FindControl(name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        var centre =
+            UiSystem.ScreenCenter(control) ?? throw new ScriptException($"the control '{name}' is not on screen");
+        RequireTopMost(world, name, centre);
+        return centre;
+    }
 
-    /// <summary>Fails unless the control is the top-most element under <paramref name="point"/>.</summary>
-    public static void RequireTopMost(World world, string name, Vector2 point) =>
-        throw new ScriptException($"there is no control '{name}' on screen: no interface is installed");
+    /// <summary>Fails unless the control (or something inside it) is the top-most element under <paramref name="point"/>.</summary>
+    public static void RequireTopMost(World world, string name, Vector2 point)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = ui.FindControl(name) ?? throw new ScriptException($"the control '{name}' went away");
+        var top = ui.Raycast(point);
+        if (top is null)
+            throw new ScriptException($"the control '{name}' does not take the pointer at {point}");
+        if (!top.Transform.IsChildOf(control.Transform))
+            throw new ScriptException($"the control '{name}' is covered by '{top.SceneObject.Name}'");
+    }
 
-    /// <summary>Lines that describe the screen: the scene's values and the active root objects.</summary>
+    /// <summary>Lines that describe the screen: the scene's values, the controls the pointer reaches, the roots.</summary>
     public static IEnumerable<string> Describe(World world, PlaytestScene? scene)
     {
         if (scene is not null)
             foreach (var (key, value) in scene.Values())
                 yield return $"scene.{key} = {value}";
+        if (world.GetService<UiSystem>() is { } ui)
+        {
+            var targets = new List<Graphic>();
+            ui.ListHitTargets(targets);
+            foreach (var g in targets)
+                yield return $"control {g.SceneObject.Name}";
+        }
         foreach (var s in world.AllScenes())
-            foreach (var root in s.RootObjects)
-                if (root.ActiveInHierarchy)
-                    yield return $"object {root.Name}";
+        foreach (var root in s.RootObjects)
+            if (root.ActiveInHierarchy)
+                yield return $"object {root.Name}";
     }
 }

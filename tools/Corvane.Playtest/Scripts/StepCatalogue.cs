@@ -13,7 +13,7 @@ static class StepCatalogue
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),
         ("scene NAME", "opens a developer test scene (engine)"),
-        ("restart", "starts the current scene again, in a fresh world, with the current seed"),
+        ("restart", "opens the current scene again with the current seed (headless: in a fresh world)"),
         ("expect PATH OP VALUE", "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered)"),
         ("remember PATH NAME", "keeps a value under NAME for a later expect"),
         ("list", "prints what is on screen: the named controls and active objects"),

@@ -1,5 +1,5 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Rendering.Effects;
@@ -63,7 +63,8 @@ public sealed class LineRenderer : Renderer
     }
 
     /// <summary>A point in world space.</summary>
-    public Vector3 GetWorldPosition(int index) => UseWorldSpace ? points[index] : Transform.TransformPoint(points[index]);
+    public Vector3 GetWorldPosition(int index) =>
+        UseWorldSpace ? points[index] : Transform.TransformPoint(points[index]);
 
     public override Bounds WorldBounds
     {

@@ -1,5 +1,5 @@
-using Corvane.Engine.Maths;
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Rendering.Effects;

@@ -1,3 +1,4 @@
+using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Events;
 
 namespace Corvane.Engine.UI.Controls;
@@ -5,7 +6,7 @@ namespace Corvane.Engine.UI.Controls;
 /// <summary>A control that runs <see cref="OnClick"/> when pressed and released on it while interactable.</summary>
 public class Button : Selectable, IPointerClickHandler
 {
-    public UiEvent OnClick { get; } = new();
+    public PersistentEvent OnClick { get; } = new();
 
     public virtual void OnPointerClick(PointerEventData eventData) => Press();
 

@@ -12,12 +12,17 @@ namespace Corvane.Engine.UI.Controls;
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
     int value;
-    SceneObject? list,
-        blocker;
+
+    // The open list belongs to this instance; a copy starts closed.
+    [NotCopied]
+    SceneObject? list;
+
+    [NotCopied]
+    SceneObject? blocker;
 
     public List<string> Options { get; } = [];
 
-    public UiEvent<int> OnValueChanged { get; } = new();
+    public PersistentEvent<int> OnValueChanged { get; } = new();
 
     /// <summary>Shows the chosen option.</summary>
     public Text? CaptionText { get; set; }

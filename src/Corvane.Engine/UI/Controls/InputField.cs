@@ -17,10 +17,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
     Image? caretImage;
     bool wasFocused;
 
-    public UiEvent<string> OnValueChanged { get; } = new();
+    public PersistentEvent<string> OnValueChanged { get; } = new();
 
     /// <summary>Raised when focus leaves the field (Enter, Escape or a press elsewhere).</summary>
-    public UiEvent<string> OnEndEdit { get; } = new();
+    public PersistentEvent<string> OnEndEdit { get; } = new();
 
     /// <summary>The text element that shows the value; tags in the value are shown as typed.</summary>
     public Text? TextComponent

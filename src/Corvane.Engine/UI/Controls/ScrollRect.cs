@@ -55,7 +55,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public bool IsDragging => dragging;
 
-    public UiEvent<Vector2> OnValueChanged { get; } = new();
+    public PersistentEvent<Vector2> OnValueChanged { get; } = new();
 
     // ---- bounds, in viewport local units ----
 
@@ -73,7 +73,13 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         }
         var cr = Content.Rect;
         var m = Content.Transform.LocalToWorldMatrix * vp.Transform.WorldToLocalMatrix;
-        Span<Vector2> corners = [new(cr.X, cr.Y), new(cr.X, cr.Y + cr.Height), new(cr.X + cr.Width, cr.Y + cr.Height), new(cr.X + cr.Width, cr.Y)];
+        Span<Vector2> corners =
+        [
+            new(cr.X, cr.Y),
+            new(cr.X, cr.Y + cr.Height),
+            new(cr.X + cr.Width, cr.Y + cr.Height),
+            new(cr.X + cr.Width, cr.Y),
+        ];
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var c in corners)
@@ -233,7 +239,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             }
         }
         UpdateBounds();
-        if (!Viewport.ScreenToLocal(eventData.Position, out pointerStart))
+        // From the press point, so the movement before the drag threshold counts too.
+        if (!Viewport.ScreenToLocal(eventData.PressPosition, out pointerStart))
             return;
         contentStart = Content.AnchoredPosition;
         Velocity = Vector2.Zero;

@@ -7,7 +7,12 @@ namespace Corvane.Engine.UI.Controls;
 /// Base of the controls: interactable or not (also through the <see cref="CanvasGroup"/>s above it), and normal,
 /// highlighted (hovered), pressed and disabled looks tinting its target graphic.
 /// </summary>
-public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable
+    : Behaviour,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerDownHandler,
+        IPointerUpHandler
 {
     bool interactable = true;
     bool hovered,
@@ -65,7 +70,8 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
 
     protected void RefreshState()
     {
-        var state = !IsInteractable() ? SelectionState.Disabled
+        var state =
+            !IsInteractable() ? SelectionState.Disabled
             : pressed ? SelectionState.Pressed
             : hovered ? SelectionState.Highlighted
             : SelectionState.Normal;

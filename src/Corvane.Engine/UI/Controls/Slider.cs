@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Events;
 
 namespace Corvane.Engine.UI.Controls;
@@ -17,7 +18,7 @@ public sealed class Slider : Selectable, IDragHandler
     RectTransform? fillRect,
         handleRect;
 
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public PersistentEvent<float> OnValueChanged { get; } = new();
 
     public float MinValue
     {
@@ -158,7 +159,9 @@ public sealed class Slider : Selectable, IDragHandler
         if (!rt.ScreenToLocal(screen, out var local))
             return;
         var r = rt.Rect;
-        float t = Vertical ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0) : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
+        float t = Vertical
+            ? (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0)
+            : (r.Width > 0 ? (local.X - r.X) / r.Width : 0);
         t = Math.Clamp(t, 0, 1);
         NormalizedValue = Reversed ? 1 - t : t;
     }

@@ -1,3 +1,4 @@
+using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Events;
 
 namespace Corvane.Engine.UI.Controls;
@@ -9,7 +10,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     ToggleGroup? group;
     Graphic? check;
 
-    public UiEvent<bool> OnValueChanged { get; } = new();
+    public PersistentEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>Shown while on.</summary>
     public Graphic? Check

@@ -16,7 +16,12 @@ public sealed class FontFace : IDisposable
         FakeBold = fakeBold;
         FakeItalic = fakeItalic;
         Shaper = new SKShaper(typeface);
-        ShapeFont = new SKFont(typeface, ShapeSize) { Subpixel = true, Embolden = fakeBold, SkewX = fakeItalic ? -0.2f : 0 };
+        ShapeFont = new SKFont(typeface, ShapeSize)
+        {
+            Subpixel = true,
+            Embolden = fakeBold,
+            SkewX = fakeItalic ? -0.2f : 0,
+        };
         var m = ShapeFont.Metrics;
         Ascent = -m.Ascent / ShapeSize;
         Descent = m.Descent / ShapeSize;
@@ -46,6 +51,9 @@ public sealed class FontFace : IDisposable
     public float Leading { get; }
 
     public bool HasCharacter(int codepoint) => ShapeFont.GetGlyph(codepoint) != 0;
+
+    /// <summary>The face's glyph for a character, 0 when it has none.</summary>
+    public ushort GlyphFor(int codepoint) => ShapeFont.GetGlyph(codepoint);
 
     public void Dispose()
     {

@@ -42,8 +42,17 @@ public static class FontLibrary
             return primary;
         if (fallbacks.TryGetValue((primary.Id, codepoint), out var face))
             return face;
-        var style = new SKFontStyle(bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal, SKFontStyleWidth.Normal, italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
-        var tf = SKFontManager.Default.MatchCharacter(primary.FamilyName, style, LanguagesFor(codepoint) ?? [], codepoint);
+        var style = new SKFontStyle(
+            bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal,
+            SKFontStyleWidth.Normal,
+            italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright
+        );
+        var tf = SKFontManager.Default.MatchCharacter(
+            primary.FamilyName,
+            style,
+            LanguagesFor(codepoint) ?? [],
+            codepoint
+        );
         face = tf is null ? primary : Wrap(tf, bold, italic);
         fallbacks[(primary.Id, codepoint)] = face;
         return face;
@@ -56,7 +65,8 @@ public static class FontLibrary
         var style = new SKFontStyle(
             bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal,
             condensed ? SKFontStyleWidth.Condensed : SKFontStyleWidth.Normal,
-            italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
+            italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright
+        );
         var tf = SKFontManager.Default.MatchFamily(family, style);
         // fontconfig answers an unknown family with its default; only an exact family name counts as found,
         // except for the generic names, which are meant to resolve to something.
@@ -102,12 +112,19 @@ public static class FontLibrary
         if (cp > 0xFFFF)
             return false;
         var cat = CharUnicodeInfo.GetUnicodeCategory(cp);
-        return cat is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
+        return cat
+            is UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark;
     }
 
     /// <summary>Whether a line may break before this character even without a space (CJK ideographs and kana).</summary>
     internal static bool BreaksAnywhere(int cp) =>
-        cp is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or (>= 0xAC00 and <= 0xD7AF);
+        cp
+            is (>= 0x2E80 and <= 0x9FFF)
+                or (>= 0xF900 and <= 0xFAFF)
+                or (>= 0xFF00 and <= 0xFFEF)
+                or (>= 0xAC00 and <= 0xD7AF);
 
     internal static int CodepointAt(string s, int i, out int length)
     {

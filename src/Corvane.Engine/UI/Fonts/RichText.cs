@@ -35,7 +35,14 @@ internal static class RichText
         public int Link;
     }
 
-    public static void Parse(string source, bool rich, Vector4 baseColor, StringBuilder plain, List<StyleSpan> spans, List<string> links)
+    public static void Parse(
+        string source,
+        bool rich,
+        Vector4 baseColor,
+        StringBuilder plain,
+        List<StyleSpan> spans,
+        List<string> links
+    )
     {
         plain.Clear();
         spans.Clear();
@@ -51,7 +58,18 @@ internal static class RichText
         void Close()
         {
             if (plain.Length > spanStart)
-                spans.Add(new StyleSpan { Start = spanStart, Length = plain.Length - spanStart, Color = state.Color, Bold = state.Bold, Italic = state.Italic, Size = state.Size, Link = state.Link });
+                spans.Add(
+                    new StyleSpan
+                    {
+                        Start = spanStart,
+                        Length = plain.Length - spanStart,
+                        Color = state.Color,
+                        Bold = state.Bold,
+                        Italic = state.Italic,
+                        Size = state.Size,
+                        Link = state.Link,
+                    }
+                );
             spanStart = plain.Length;
         }
 
@@ -88,7 +106,8 @@ internal static class RichText
         ref int bold,
         ref int italic,
         Vector4 baseColor,
-        Action close)
+        Action close
+    )
     {
         bool closing = tag.Length > 0 && tag[0] == '/';
         if (closing)
@@ -171,11 +190,19 @@ internal static class RichText
         if (v.Length > 0 && v[0] == '#')
         {
             var hex = v[1..];
-            if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint x))
+            if (
+                (hex.Length != 6 && hex.Length != 8)
+                || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint x)
+            )
                 return false;
             if (hex.Length == 6)
                 x = (x << 8) | 0xFF;
-            colour = new Vector4((x >> 24) / 255f, ((x >> 16) & 0xFF) / 255f, ((x >> 8) & 0xFF) / 255f, (x & 0xFF) / 255f);
+            colour = new Vector4(
+                (x >> 24) / 255f,
+                ((x >> 16) & 0xFF) / 255f,
+                ((x >> 8) & 0xFF) / 255f,
+                (x & 0xFF) / 255f
+            );
             return true;
         }
         Vector4? named = v switch

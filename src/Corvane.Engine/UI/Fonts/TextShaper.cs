@@ -41,7 +41,11 @@ internal static class TextShaper
         for (int c = 0, b = 0; c < text.Length; )
         {
             int cp = FontLibrary.CodepointAt(text, c, out int len);
-            int bytes = cp < 0x80 ? 1 : cp < 0x800 ? 2 : cp < 0x10000 ? 3 : 4;
+            int bytes =
+                cp < 0x80 ? 1
+                : cp < 0x800 ? 2
+                : cp < 0x10000 ? 3
+                : 4;
             for (int k = 0; k < bytes && b + k < byteToChar.Length; k++)
                 byteToChar[b + k] = c;
             b += bytes;
@@ -56,7 +60,13 @@ internal static class TextShaper
             advances[i] = (next - r.Points[i].X) * inv;
             raise[i] = -r.Points[i].Y * inv;
         }
-        run = new ShapedRun { Glyphs = glyphs, Clusters = clusters, Advances = advances, Raise = raise };
+        run = new ShapedRun
+        {
+            Glyphs = glyphs,
+            Clusters = clusters,
+            Advances = advances,
+            Raise = raise,
+        };
         cache[(text, face.Id)] = run;
         return run;
     }

@@ -4,9 +4,22 @@ namespace Corvane.Engine.UI.Fonts;
 public static class UiTheme
 {
     /// <summary>Running text.</summary>
-    public static UiFont Body { get; set; } = new("Body", ["Noto Sans", "DejaVu Sans", "Liberation Sans", "Nimbus Sans", "sans-serif"]);
+    public static UiFont Body { get; set; } =
+        new("Body", ["Noto Sans", "DejaVu Sans", "Liberation Sans", "Nimbus Sans", "sans-serif"]);
 
     /// <summary>Titles and big numbers: bold and condensed.</summary>
     public static UiFont Title { get; set; } =
-        new("Title", ["Noto Sans Condensed", "DejaVu Sans Condensed", "Nimbus Sans Narrow", "Liberation Sans Narrow", "Noto Sans", "sans-serif"], bold: true, condensed: true);
+        new(
+            "Title",
+            [
+                "Noto Sans Condensed",
+                "DejaVu Sans Condensed",
+                "Nimbus Sans Narrow",
+                "Liberation Sans Narrow",
+                "Noto Sans",
+                "sans-serif",
+            ],
+            bold: true,
+            condensed: true
+        );
 }
