@@ -13,6 +13,7 @@ public static class CastGallery
     {
         var kinds = Cast.Kinds();
         yield return ("characters_crowd", CrowdShot.Build);
+        yield return ("characters_alley_crowd", CrowdShot.BuildInAlley);
         yield return ("characters_cast", world => ContactSheet.Stage(world, CastRows(kinds)));
         yield return ("characters_portraits", world => ContactSheet.Stage(world, [kinds.Select(k => new ContactSheet.Cell(k.Model(3), null, 0, 195)).ToList()], portrait: true));
         yield return ("characters_walk", world => ContactSheet.Stage(world, [Enumerable.Range(0, 6).Select(f => new ContactSheet.Cell(kinds[2].Model(3), kinds[2].Clip("Move"), kinds[2].Clip("Move").Length * f / 6, 200)).ToList()], portrait: true));

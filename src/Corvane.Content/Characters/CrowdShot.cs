@@ -1,5 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Places;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -14,6 +16,49 @@ namespace Corvane.Content.Characters;
 public static class CrowdShot
 {
     public const int Zombies = 15;
+
+    /// <summary>
+    /// The same wave in "scene_alley": from the hero's first position behind the barrier, zombies coming up the
+    /// fighting ground, one climbing out of the drain and one stepping out of the west doorway.
+    /// </summary>
+    public static void BuildInAlley(World world)
+    {
+        PlaceAssets.Register();
+        Assets.Load<Kit.Places.Place>(PlaceAssets.Alley)!.Build(world, 1);
+        var kinds = Cast.Kinds();
+        var hero = kinds[0];
+        ContactSheet.Place(world, new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, -4, Gun: true), Vector3.Zero, "Hero");
+
+        var random = new GameRandom(7);
+        (float X, float Z)[] lanes =
+        [
+            (-0.8f, 6.2f), (0.9f, 8.6f), (-1.6f, 9.4f), (0.2f, 10.8f), (2.6f, 11.6f), (-0.6f, 12.9f), (-2.8f, 13.8f),
+            (0.6f, 15.6f), (2.0f, 16.4f), (-1.2f, 17.2f), (0.4f, 19.6f), (-3.2f, 21.5f), (2.4f, 22.8f),
+        ];
+        string[] wave = [Cast.Runner, Cast.Walker, Cast.WalkerFemale, Cast.Walker, Cast.RunnerFemale, Cast.WalkerFemale, Cast.Walker, Cast.Walker, Cast.Runner, Cast.WalkerFemale, Cast.Walker, Cast.WalkerFemale, Cast.Walker];
+        for (int i = 0; i < lanes.Length; i++)
+        {
+            var kind = kinds.First(k => k.Name == wave[i]);
+            var model = kind.Model((ulong)(i + 11));
+            var at = new Vector3(lanes[i].X + random.Range(-0.3f, 0.3f), 0, lanes[i].Z);
+            float yaw = 180 + MathF.Atan2(at.X, at.Z) * 180 / MathF.PI + random.Range(-10f, 10f);
+            var clip = kind.Clip("Move");
+            ContactSheet.Place(world, new ContactSheet.Cell(model, clip, model.Traits.Phase % clip.Length, yaw), at, $"Zombie {i + 1}");
+        }
+        var walker = kinds.First(k => k.Name == Cast.Walker);
+        var riser = walker.Model(31);
+        ContactSheet.Place(world, new ContactSheet.Cell(riser, walker.Clip("AppearGround"), 1.2f, 200), new Vector3(1.3f, 0, 13), "Zombie from the drain");
+        var woman = kinds.First(k => k.Name == Cast.WalkerFemale);
+        var stepping = woman.Model(32);
+        ContactSheet.Place(world, new ContactSheet.Cell(stepping, woman.Clip("AppearDoor"), 0.45f, 120), new Vector3(-5.0f, 0.14f, 10.5f), "Zombie from the door");
+
+        var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 50;
+        camera.FarClip = 250;
+        eye.Transform.Position = new Vector3(0.85f, 1.8f, -1.9f);
+        eye.Transform.LookAt(new Vector3(-0.4f, 1.15f, 12));
+    }
 
     public static void Build(World world)
     {
