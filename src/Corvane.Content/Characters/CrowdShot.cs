@@ -27,15 +27,46 @@ public static class CrowdShot
         Assets.Load<Kit.Places.Place>(PlaceAssets.Alley)!.Build(world, 1);
         var kinds = Cast.Kinds();
         var hero = kinds[0];
-        ContactSheet.Place(world, new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, -4, Gun: true), Vector3.Zero, "Hero");
+        ContactSheet.Place(
+            world,
+            new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, -4, Gun: true),
+            Vector3.Zero,
+            "Hero"
+        );
 
         var random = new GameRandom(7);
         (float X, float Z)[] lanes =
         [
-            (-0.8f, 6.2f), (0.9f, 8.6f), (-1.6f, 9.4f), (0.2f, 10.8f), (2.6f, 11.6f), (-0.6f, 12.9f), (-2.8f, 13.8f),
-            (0.6f, 15.6f), (2.0f, 16.4f), (-1.2f, 17.2f), (0.4f, 19.6f), (-3.2f, 21.5f), (2.4f, 22.8f),
+            (-0.8f, 6.2f),
+            (0.9f, 8.6f),
+            (-1.6f, 9.4f),
+            (0.2f, 10.8f),
+            (2.6f, 11.6f),
+            (-0.6f, 12.9f),
+            (-2.8f, 13.8f),
+            (0.6f, 15.6f),
+            (2.0f, 16.4f),
+            (-1.2f, 17.2f),
+            (0.4f, 19.6f),
+            (-3.2f, 21.5f),
+            (2.4f, 22.8f),
         ];
-        string[] wave = [Cast.Runner, Cast.Walker, Cast.WalkerFemale, Cast.Walker, Cast.RunnerFemale, Cast.WalkerFemale, Cast.Walker, Cast.Walker, Cast.Runner, Cast.WalkerFemale, Cast.Walker, Cast.WalkerFemale, Cast.Walker];
+        string[] wave =
+        [
+            Cast.Runner,
+            Cast.Walker,
+            Cast.WalkerFemale,
+            Cast.Walker,
+            Cast.RunnerFemale,
+            Cast.WalkerFemale,
+            Cast.Walker,
+            Cast.Walker,
+            Cast.Runner,
+            Cast.WalkerFemale,
+            Cast.Walker,
+            Cast.WalkerFemale,
+            Cast.Walker,
+        ];
         for (int i = 0; i < lanes.Length; i++)
         {
             var kind = kinds.First(k => k.Name == wave[i]);
@@ -43,14 +74,29 @@ public static class CrowdShot
             var at = new Vector3(lanes[i].X + random.Range(-0.3f, 0.3f), 0, lanes[i].Z);
             float yaw = 180 + MathF.Atan2(at.X, at.Z) * 180 / MathF.PI + random.Range(-10f, 10f);
             var clip = kind.Clip("Move");
-            ContactSheet.Place(world, new ContactSheet.Cell(model, clip, model.Traits.Phase % clip.Length, yaw), at, $"Zombie {i + 1}");
+            ContactSheet.Place(
+                world,
+                new ContactSheet.Cell(model, clip, model.Traits.Phase % clip.Length, yaw),
+                at,
+                $"Zombie {i + 1}"
+            );
         }
         var walker = kinds.First(k => k.Name == Cast.Walker);
         var riser = walker.Model(31);
-        ContactSheet.Place(world, new ContactSheet.Cell(riser, walker.Clip("AppearGround"), 1.2f, 200), new Vector3(1.3f, 0, 13), "Zombie from the drain");
+        ContactSheet.Place(
+            world,
+            new ContactSheet.Cell(riser, walker.Clip("AppearGround"), 1.2f, 200),
+            new Vector3(1.3f, 0, 13),
+            "Zombie from the drain"
+        );
         var woman = kinds.First(k => k.Name == Cast.WalkerFemale);
         var stepping = woman.Model(32);
-        ContactSheet.Place(world, new ContactSheet.Cell(stepping, woman.Clip("AppearDoor"), 0.45f, 120), new Vector3(-5.0f, 0.14f, 10.5f), "Zombie from the door");
+        ContactSheet.Place(
+            world,
+            new ContactSheet.Cell(stepping, woman.Clip("AppearDoor"), 0.45f, 120),
+            new Vector3(-5.0f, 0.14f, 10.5f),
+            "Zombie from the door"
+        );
 
         var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
         var camera = eye.AddComponent<Camera>();
@@ -72,10 +118,32 @@ public static class CrowdShot
         settings.SkyHorizon = new Vector3(0.12f, 0.07f, 0.09f);
 
         var hero = kinds[0];
-        ContactSheet.Place(world, new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, 0, Gun: true), Vector3.Zero, "Hero");
+        ContactSheet.Place(
+            world,
+            new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, 0, Gun: true),
+            Vector3.Zero,
+            "Hero"
+        );
 
         var random = new GameRandom(2026);
-        string[] wave = [Cast.Walker, Cast.WalkerFemale, Cast.Walker, Cast.Runner, Cast.WalkerFemale, Cast.RunnerFemale, Cast.Walker, Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.Walker, Cast.WalkerFemale, Cast.RunnerFemale, Cast.Walker, Cast.Runner];
+        string[] wave =
+        [
+            Cast.Walker,
+            Cast.WalkerFemale,
+            Cast.Walker,
+            Cast.Runner,
+            Cast.WalkerFemale,
+            Cast.RunnerFemale,
+            Cast.Walker,
+            Cast.Walker,
+            Cast.WalkerFemale,
+            Cast.Runner,
+            Cast.Walker,
+            Cast.WalkerFemale,
+            Cast.RunnerFemale,
+            Cast.Walker,
+            Cast.Runner,
+        ];
         for (int i = 0; i < Zombies; i++)
         {
             var kind = kinds.First(k => k.Name == wave[i]);
@@ -85,7 +153,12 @@ public static class CrowdShot
             var at = new Vector3(across, 0, depth);
             float yaw = 180 + MathF.Atan2(across, depth) * 180 / MathF.PI + random.Range(-12f, 12f);
             var clip = kind.Clip("Move");
-            ContactSheet.Place(world, new ContactSheet.Cell(model, clip, model.Traits.Phase % clip.Length, yaw), at, $"Zombie {i + 1}");
+            ContactSheet.Place(
+                world,
+                new ContactSheet.Cell(model, clip, model.Traits.Phase % clip.Length, yaw),
+                at,
+                $"Zombie {i + 1}"
+            );
         }
 
         Floor(world);

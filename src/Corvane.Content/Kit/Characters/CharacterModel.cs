@@ -37,7 +37,8 @@ public sealed class CharacterModel
     /// the kit's aim pose; the clip kit solves its holds to the same rotation.
     /// </summary>
     public static readonly Quaternion GripRotation =
-        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
 
     public BodyTraits Traits { get; }
     public Mesh Mesh { get; }

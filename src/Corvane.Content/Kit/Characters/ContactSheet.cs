@@ -13,7 +13,13 @@ namespace Corvane.Content.Kit.Characters;
 public static class ContactSheet
 {
     /// <summary>One figure of the sheet: a body, and optionally the clip and time it is frozen at.</summary>
-    public readonly record struct Cell(CharacterModel Model, AnimationClip? Clip = null, float Time = 0, float Yaw = 200, bool Gun = false);
+    public readonly record struct Cell(
+        CharacterModel Model,
+        AnimationClip? Clip = null,
+        float Time = 0,
+        float Yaw = 200,
+        bool Gun = false
+    );
 
     public const float Spacing = 1.25f;
     public const float RowSpacing = 2.3f;
@@ -30,11 +36,20 @@ public static class ContactSheet
         float depth = (rows.Count - 1) * RowSpacing;
 
         for (int r = 0; r < rows.Count; r++)
-            for (int c = 0; c < rows[r].Count; c++)
-                Place(world, rows[r][c], new Vector3(c * Spacing - width / 2, 0, r * RowSpacing - depth / 2), $"Cell {r}.{c}");
+        for (int c = 0; c < rows[r].Count; c++)
+            Place(
+                world,
+                rows[r][c],
+                new Vector3(c * Spacing - width / 2, 0, r * RowSpacing - depth / 2),
+                $"Cell {r}.{c}"
+            );
 
         var floor = new SceneObject(world, "Floor");
-        MeshRenderer.Create(floor, Floor(width + 4, depth + 4), Material.Lit(new Vector4(0.05f, 0.05f, 0.055f, 1), name: "Floor"));
+        MeshRenderer.Create(
+            floor,
+            Floor(width + 4, depth + 4),
+            Material.Lit(new Vector4(0.05f, 0.05f, 0.055f, 1), name: "Floor")
+        );
 
         var sun = new SceneObject(world, "Key light");
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.75f, 0); // from behind the camera's left shoulder
@@ -94,10 +109,51 @@ public static class ContactSheet
         var hi = new Vector3(0.025f, 0.07f, 0.55f);
         var corners = new Vector3[8];
         for (int i = 0; i < 8; i++)
-            corners[i] = new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z);
+            corners[i] = new Vector3(
+                (i & 1) == 0 ? lo.X : hi.X,
+                (i & 2) == 0 ? lo.Y : hi.Y,
+                (i & 4) == 0 ? lo.Z : hi.Z
+            );
         mesh.Positions = corners;
         mesh.Colors = Enumerable.Repeat(Vector4.One, 8).ToArray();
-        mesh.SetIndices([0, 1, 3, 0, 3, 2, 4, 6, 7, 4, 7, 5, 0, 4, 5, 0, 5, 1, 2, 3, 7, 2, 7, 6, 0, 2, 6, 0, 6, 4, 1, 5, 7, 1, 7, 3]);
+        mesh.SetIndices([
+            0,
+            1,
+            3,
+            0,
+            3,
+            2,
+            4,
+            6,
+            7,
+            4,
+            7,
+            5,
+            0,
+            4,
+            5,
+            0,
+            5,
+            1,
+            2,
+            3,
+            7,
+            2,
+            7,
+            6,
+            0,
+            2,
+            6,
+            0,
+            6,
+            4,
+            1,
+            5,
+            7,
+            1,
+            7,
+            3,
+        ]);
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
         var material = Material.Lit(new Vector4(0.03f, 0.03f, 0.035f, 1), name: "Gun stand-in");

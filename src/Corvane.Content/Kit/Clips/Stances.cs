@@ -84,5 +84,9 @@ public static class Stances
 
     /// <summary>Gun carried across the body, muzzle low: the stance of a hero on the move.</summary>
     public static Pose LowReady() =>
-        Hold(new Pose().Turn(HumanBone.Spine, 3, -4, 0).Turn(HumanBone.Neck, 2, 4, 0), new Vector3(0.14f, 1.12f, 0.22f), Quaternion.CreateFromYawPitchRoll(-0.35f, 0.45f, 0));
+        Hold(
+            new Pose().Turn(HumanBone.Spine, 3, -4, 0).Turn(HumanBone.Neck, 2, 4, 0),
+            new Vector3(0.14f, 1.12f, 0.22f),
+            Quaternion.CreateFromYawPitchRoll(-0.35f, 0.45f, 0)
+        );
 }
