@@ -72,6 +72,19 @@ public class BodyTests
     }
 
     [Fact]
+    public void KindsOfOneWaveDressTheSameSeedDifferently()
+    {
+        var walkers = new CharacterKind("Walker", Looks.Walker, new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>());
+        var runners = new CharacterKind("Runner", Looks.Walker, new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>());
+        int same = 0;
+        for (ulong seed = 0; seed < 8; seed++)
+            if (walkers.Model(seed).Traits.Outfit == runners.Model(seed).Traits.Outfit)
+                same++;
+        Assert.True(same <= 1, $"{same} of 8 seeds dress both kinds alike");
+        Assert.Same(walkers.Model(3), walkers.Model(3));
+    }
+
+    [Fact]
     public void EyesGlowOnlyOnTheDead()
     {
         Assert.Equal(0, BodyBuilder.Build(Looks.HeroMale, 1).Mesh.SubMeshes[1].IndexCount);

@@ -65,8 +65,8 @@ public static class Palette
     public static readonly Vector4 Medic = Rgb(0xC9CED2);
 
     /// <summary>Zombie flesh, from fresh to long dead; mixed into the living skin tone by the look's decay.</summary>
-    public static readonly Vector4 DeadFlesh = Rgb(0x8C9C88);
-    public static readonly Vector4 RottenFlesh = Rgb(0x66745F);
+    public static readonly Vector4 DeadFlesh = Rgb(0x93A89C);
+    public static readonly Vector4 RottenFlesh = Rgb(0x6C7F72);
 
     /// <summary>Wounds and the cut flesh of a severed limb.</summary>
     public static readonly Vector4 Gore = Rgb(0x5E1212);
