@@ -20,8 +20,12 @@ public static class CastGallery
             world =>
                 ContactSheet.Stage(
                     world,
-                    [kinds.Select(k => new ContactSheet.Cell(k.Model(3), null, 0, 195)).ToList()],
-                    portrait: true
+                    [
+                        kinds
+                            .Select(k => new ContactSheet.Cell(k.Model(3), k.Clips.GetValueOrDefault("Idle"), 0, 200))
+                            .ToList(),
+                    ],
+                    faces: true
                 )
         );
         yield return (

@@ -74,8 +74,16 @@ public class BodyTests
     [Fact]
     public void KindsOfOneWaveDressTheSameSeedDifferently()
     {
-        var walkers = new CharacterKind("Walker", Looks.Walker, new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>());
-        var runners = new CharacterKind("Runner", Looks.Walker, new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>());
+        var walkers = new CharacterKind(
+            "Walker",
+            Looks.Walker,
+            new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>()
+        );
+        var runners = new CharacterKind(
+            "Runner",
+            Looks.Walker,
+            new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>()
+        );
         int same = 0;
         for (ulong seed = 0; seed < 8; seed++)
             if (walkers.Model(seed).Traits.Outfit == runners.Model(seed).Traits.Outfit)

@@ -24,15 +24,21 @@ public static class ContactSheet
     public const float Spacing = 1.25f;
     public const float RowSpacing = 2.3f;
 
-    public static void Stage(World world, IReadOnlyList<IReadOnlyList<Cell>> rows, bool portrait = false)
+    public static void Stage(
+        World world,
+        IReadOnlyList<IReadOnlyList<Cell>> rows,
+        bool portrait = false,
+        bool faces = false
+    )
     {
+        float spacing = faces ? 0.75f : Spacing;
         var rendering = world.RequireService<RenderingWorld>();
         var settings = rendering.Settings;
         settings.AmbientSky = new Vector3(0.1f, 0.12f, 0.17f);
         settings.AmbientGround = new Vector3(0.05f, 0.04f, 0.04f);
         settings.FogDensity = 0.004f;
         int columns = rows.Max(r => r.Count);
-        float width = (columns - 1) * Spacing;
+        float width = (columns - 1) * spacing;
         float depth = (rows.Count - 1) * RowSpacing;
 
         for (int r = 0; r < rows.Count; r++)
@@ -40,7 +46,7 @@ public static class ContactSheet
             Place(
                 world,
                 rows[r][c],
-                new Vector3(c * Spacing - width / 2, 0, r * RowSpacing - depth / 2),
+                new Vector3(c * spacing - width / 2, 0, r * RowSpacing - depth / 2),
                 $"Cell {r}.{c}"
             );
 
@@ -63,6 +69,14 @@ public static class ContactSheet
         var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 30;
+        if (faces)
+        {
+            // Heads only, for judging brows, eyes, jaws and hair: the row is spaced closer by the caller.
+            eye.Transform.Position = new Vector3(0, 1.64f, -(width + spacing) * 1.25f);
+            eye.Transform.LookAt(new Vector3(0, 1.62f, 0));
+            camera.FieldOfView = 24;
+            return;
+        }
         if (portrait)
         {
             // Heads and shoulders of one row, level with the eyes.

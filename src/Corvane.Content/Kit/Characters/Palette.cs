@@ -28,7 +28,7 @@ public static class Palette
         Rgb(0x1E1713),
         Rgb(0x3B2818),
         Rgb(0x6A4526),
-        Rgb(0xA7793F),
+        Rgb(0x8F7044),
         Rgb(0x8E8A84),
         Rgb(0x2A2A2E),
     ];
