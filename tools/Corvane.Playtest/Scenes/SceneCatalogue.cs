@@ -3,13 +3,15 @@ namespace Corvane.Playtest.Scenes;
 /// <summary>The developer scenes that `scene NAME` opens.</summary>
 static class SceneCatalogue
 {
-    public static readonly string[] Names = ["engine", "alley"];
+    public static readonly string[] Names = ["engine", "alley", "guns", "effects"];
 
     public static PlaytestScene Create(string name) =>
         name switch
         {
             "engine" => new EngineTestScene(),
             "alley" => new AlleyScene(),
+            "guns" => new GunsScene(),
+            "effects" => new EffectsScene(),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),
