@@ -20,6 +20,7 @@ static class BenchCommand
         Print("engine_scene_step_ms", median);
         Print("engine_scene_step_p99_ms", p99);
         Print("engine_scene_alloc_bytes_per_frame", allocPerFrame);
+        WorldContentBench.Run(Print);
         WindowRun.Bench(Print);
         return 0;
     }
