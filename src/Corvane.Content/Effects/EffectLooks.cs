@@ -7,8 +7,9 @@ namespace Corvane.Content.Effects;
 /// <summary>The battle's effects. Each plays along its forward: a muzzle along the barrel, an impact out of the surface.</summary>
 public static class EffectLooks
 {
-    static readonly Vector4 FireCore = new(1.0f, 0.78f, 0.42f, 1);
-    static readonly Vector4 FireEdge = new(0.9f, 0.22f, 0.04f, 0);
+    // The additive shader doubles what it adds, so fire colours sit at half of what they show.
+    static readonly Vector4 FireCore = new(0.75f, 0.42f, 0.16f, 0.9f);
+    static readonly Vector4 FireEdge = new(0.55f, 0.12f, 0.02f, 0);
 
     public static readonly EffectLook MuzzleFlash = new()
     {
@@ -498,7 +499,7 @@ public static class EffectLooks
     public static readonly EffectLook Lightning = new()
     {
         Name = "Lightning",
-        Bolt = new BoltLook(new Vector4(0.6f, 0.8f, 1, 1), 0.09f, 14, 0.6f, 0.3f, 5),
+        Bolt = new BoltLook(new Vector4(0.3f, 0.45f, 1, 1), 0.12f, 14, 0.6f, 0.3f, 5),
         Layers =
         [
             new ParticleLayer

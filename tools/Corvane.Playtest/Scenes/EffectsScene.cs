@@ -20,29 +20,38 @@ sealed class EffectsScene : PlaytestScene
         EffectAssets.Register();
         var settings = world.RequireService<RenderingWorld>().Settings;
         settings.FogMode = FogMode.Off;
+        settings.SkyTop = new Vector3(0.01f, 0.012f, 0.02f);
+        settings.SkyHorizon = new Vector3(0.03f, 0.03f, 0.04f);
+        settings.SkyBottom = new Vector3(0.02f, 0.02f, 0.025f);
+        settings.AmbientSky = new Vector3(0.05f, 0.06f, 0.09f);
         var floor = new SceneObject(world, "Floor");
         var mesh = new Content.Kit.Shared.MeshBuilder();
         mesh.Box(new Vector3(0, -0.05f, 0), new Vector3(30, 0.1f, 12), 0, new Vector4(0.12f, 0.12f, 0.13f, 1));
         MeshRenderer.Create(floor, mesh.ToMesh("Floor"), Material.Lit(Vector4.One, name: "Floor"));
 
+        // Time stands still, and each effect is shown at the age where it reads best.
+        Time.TimeScale = 0;
         var looks = EffectLooks.All;
         for (int i = 0; i < looks.Count; i++)
         {
             var template = Assets.Load<EffectTemplate>(EffectAssets.PathOf(looks[i]))!;
-            float x = (i % 7 - 3) * 2.2f;
-            float z = i / 7 * 3.2f;
+            float x = (i % 7 - 3) * 1.6f;
+            float z = i / 7 * 2.4f;
             var player = template.Create(world, null, new Vector3(x, 1, z));
-            // Impacts spray back at the camera from a surface; the rest face up or along the row.
+            // Impacts and blood spray back at the camera from a surface; fire and smoke rise.
             player.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0, 0);
-            var loop = player.SceneObject.AddComponent<Replay>();
-            loop.Offset = i * 0.07f;
+            var at = player.Transform.Position;
+            bool line = looks[i].Tracer is not null || looks[i].Bolt is not null;
+            if (line)
+                player.Transform.Position = at + new Vector3(-0.7f, 0.7f, 0);
+            player.ShowAt(AgeOf(looks[i]), line ? at + new Vector3(0.7f, -0.6f, 0.2f) : null);
         }
 
         var eye = new SceneObject(world, "Main camera") { Tag = Camera.MainCameraTag };
-        eye.Transform.Position = new Vector3(0, 3.2f, -8.5f);
-        eye.Transform.LookAt(new Vector3(0, 0.9f, 1.8f));
+        eye.Transform.Position = new Vector3(0, 2.6f, -5.6f);
+        eye.Transform.LookAt(new Vector3(0, 0.9f, 1.3f));
         var camera = eye.AddComponent<Camera>();
-        camera.FieldOfView = 55;
+        camera.FieldOfView = 60;
     }
 
     public override IEnumerable<(string Key, string Value)> Values()
@@ -50,33 +59,16 @@ sealed class EffectsScene : PlaytestScene
         yield break;
     }
 
-    /// <summary>Plays its effect every <see cref="Period"/> seconds; tracers and bolts fly across the row.</summary>
-    sealed class Replay : Behaviour
-    {
-        public float Offset;
-        public float Period = 0.9f;
-        float clock;
-        EffectPlayer? player;
-
-        protected override void Start()
+    static float AgeOf(EffectLook look) =>
+        look.Name switch
         {
-            player = SceneObject.GetComponent<EffectPlayer>();
-            clock = Period - 0.25f - Offset;
-        }
-
-        protected override void Update()
-        {
-            if (player is null || player.Look.PlayOnCreate)
-                return;
-            clock += Time.DeltaTime;
-            if (clock < Period)
-                return;
-            clock = 0;
-            var at = Transform.Position;
-            if (player.Look.Tracer is not null || player.Look.Bolt is not null)
-                player.Play(at + new Vector3(-0.9f, 0.8f, 0), at + new Vector3(0.9f, -0.6f, 0.3f));
-            else
-                player.Play();
-        }
-    }
+            "MuzzleFlash" => 0.02f,
+            "Tracer" => 0.004f,
+            "Explosion" => 0.18f,
+            "Fire" or "Smoke" => 2.5f,
+            "Lightning" => 0.05f,
+            "BloodRed" or "BloodGreen" => 0.12f,
+            "Frost" => 0.15f,
+            _ => 0.07f,
+        };
 }
