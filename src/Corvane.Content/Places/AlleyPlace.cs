@@ -115,7 +115,7 @@ public static class AlleyPlace
                 // Near the hero: cover and clutter.
                 new RoadBarrier(new Vector3(-1.7f, 0, 2.6f), 8),
                 new RoadBarrier(new Vector3(3.2f, 0, 12.5f), -25),
-                new Wreck(new Vector3(2.2f, 0, 6.5f), 18) { Paint = new(0.45f, 0.1f, 0.08f, 1) },
+                new Wreck(new Vector3(2.2f, 0, 6.5f), 18) { Paint = new(0.2f, 0.3f, 0.32f, 1) },
                 new Clutter(ClutterKind.Crates, new Vector3(-2.6f, 0, 5.2f), 10),
                 new Clutter(ClutterKind.TrashBags, new Vector3(4.7f, Pavement, 8)),
                 new StreetLamp(new Vector3(-5.0f, Pavement, 5), 90),
