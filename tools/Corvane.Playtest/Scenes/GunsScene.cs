@@ -39,7 +39,7 @@ sealed class GunsScene : PlaytestScene
             var model = Assets.Load<GunModel>(GunAssets.PathOf(looks[i]))!;
             var rig = model.Instantiate(world);
             // Two columns, muzzles to the right of the picture (+Z), the right side towards the camera.
-            rig.Transform.Position = new Vector3(0, 0.3f - (i / 2) * 0.36f, (i % 2) * 1.12f - 0.5f);
+            rig.Transform.Position = new Vector3(0, 0.3f - (i / 2) * 0.36f, (i % 2) * 1.3f - 0.55f);
             triangles += model.TriangleCount;
         }
 
@@ -51,8 +51,8 @@ sealed class GunsScene : PlaytestScene
         rimLight.Range = 6;
 
         var eye = new SceneObject(world, "Main camera") { Tag = Camera.MainCameraTag };
-        eye.Transform.Position = new Vector3(2.3f, 0.3f, 0.1f);
-        eye.Transform.LookAt(new Vector3(0, 0.12f, 0.1f));
+        eye.Transform.Position = new Vector3(3.4f, 0.3f, 0.55f);
+        eye.Transform.LookAt(new Vector3(0, 0.12f, 0.55f));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 30;
         camera.ClearColor = new Vector4(0.05f, 0.055f, 0.07f, 1);

@@ -48,11 +48,15 @@ public sealed record Stock(GunFinish Finish, float Length, StockKind Kind = Stoc
             default:
                 Vector2[] solid =
                 [
-                    P(0.01f, h * 0.9f),
-                    P(-l, h * 0.85f - d),
-                    P(-l, -0.07f - d),
-                    P(-l * 0.55f, -0.03f - d * 0.6f),
-                    P(0.01f, h * 0.1f),
+                    // A slim wrist behind the receiver, a raised comb for the cheek, a deep butt.
+                    P(0.01f, h * 0.85f),
+                    P(-l * 0.3f, h * 0.7f - d * 0.3f),
+                    P(-l * 0.45f, h * 0.95f - d * 0.45f),
+                    P(-l, h * 0.95f - d),
+                    P(-l, -0.075f - d),
+                    P(-l * 0.7f, -0.06f - d * 0.7f),
+                    P(-l * 0.3f, h * 0.05f - d * 0.3f),
+                    P(0.01f, h * 0.2f),
                 ];
                 b.Extrude(solid, 0.04f, 0.009f, Finish.Colour);
                 b.Box(
