@@ -67,9 +67,7 @@ static class FigureKit
             segments.Add(new(b, parent, Bone(end).Position, r0 * scale, r1 * scale, colour));
         }
         var head = Bone(HumanBone.Head);
-        segments.Add(
-            new(head, head.Parent, head.Position + new Vector3(0, 0.24f * scale, 0), 0.09f * scale, 0.08f * scale, Skin)
-        );
+        segments.Add(new(head, head.Parent, head.Position + new Vector3(0, 0.24f * scale, 0), 0.09f * scale, 0.08f * scale, Skin));
         foreach (var hand in (ReadOnlySpan<HumanBone>)[HumanBone.LeftHand, HumanBone.RightHand])
         {
             var h = Bone(hand);
@@ -117,30 +115,9 @@ static class FigureKit
 
     static AnimationClip IdleClip() =>
         new ClipBuilder("Idle", loop: true)
-            .Pose(
-                0,
-                Ease.InOut,
-                LeftArmDown,
-                RightArmDown,
-                (HumanBone.Chest, new(0, 0, 0)),
-                (HumanBone.Head, new(4, 0, 0))
-            )
-            .Pose(
-                1.5f,
-                Ease.InOut,
-                (HumanBone.LeftUpperArm, new(0, 0, 66)),
-                (HumanBone.RightUpperArm, new(0, 0, -66)),
-                (HumanBone.Chest, new(-3, 0, 0)),
-                (HumanBone.Head, new(0, 0, 0))
-            )
-            .Pose(
-                3,
-                Ease.InOut,
-                LeftArmDown,
-                RightArmDown,
-                (HumanBone.Chest, new(0, 0, 0)),
-                (HumanBone.Head, new(4, 0, 0))
-            )
+            .Pose(0, Ease.InOut, LeftArmDown, RightArmDown, (HumanBone.Chest, new(0, 0, 0)), (HumanBone.Head, new(4, 0, 0)))
+            .Pose(1.5f, Ease.InOut, (HumanBone.LeftUpperArm, new(0, 0, 66)), (HumanBone.RightUpperArm, new(0, 0, -66)), (HumanBone.Chest, new(-3, 0, 0)), (HumanBone.Head, new(0, 0, 0)))
+            .Pose(3, Ease.InOut, LeftArmDown, RightArmDown, (HumanBone.Chest, new(0, 0, 0)), (HumanBone.Head, new(4, 0, 0)))
             .Build(length: 3);
 
     /// <summary>A one-second stride; a negative X turn of an upper leg swings the foot forward (+Z).</summary>
@@ -154,24 +131,24 @@ static class FigureKit
             .Build(length: 1);
 
     static (HumanBone, Vector3)[] Stride(float side) =>
-        [
-            (HumanBone.LeftUpperLeg, new(-25 * side, 0, 0)),
-            (HumanBone.RightUpperLeg, new(25 * side, 0, 0)),
-            (HumanBone.LeftLowerLeg, new(side > 0 ? 5 : 25, 0, 0)),
-            (HumanBone.RightLowerLeg, new(side > 0 ? 25 : 5, 0, 0)),
-            (HumanBone.LeftUpperArm, new(20 * side, 0, 70)),
-            (HumanBone.RightUpperArm, new(-20 * side, 0, -70)),
-            (HumanBone.Spine, new(0, 6 * side, 0)),
-        ];
+    [
+        (HumanBone.LeftUpperLeg, new(-25 * side, 0, 0)),
+        (HumanBone.RightUpperLeg, new(25 * side, 0, 0)),
+        (HumanBone.LeftLowerLeg, new(side > 0 ? 5 : 25, 0, 0)),
+        (HumanBone.RightLowerLeg, new(side > 0 ? 25 : 5, 0, 0)),
+        (HumanBone.LeftUpperArm, new(20 * side, 0, 70)),
+        (HumanBone.RightUpperArm, new(-20 * side, 0, -70)),
+        (HumanBone.Spine, new(0, 6 * side, 0)),
+    ];
 
     static (HumanBone, Vector3)[] Passing(float side) =>
-        [
-            (HumanBone.LeftUpperLeg, new(0, 0, 0)),
-            (HumanBone.RightUpperLeg, new(0, 0, 0)),
-            (HumanBone.LeftLowerLeg, new(side > 0 ? 35 : 5, 0, 0)),
-            (HumanBone.RightLowerLeg, new(side > 0 ? 5 : 35, 0, 0)),
-            (HumanBone.LeftUpperArm, new(0, 0, 70)),
-            (HumanBone.RightUpperArm, new(0, 0, -70)),
-            (HumanBone.Spine, new(0, 0, 0)),
-        ];
+    [
+        (HumanBone.LeftUpperLeg, new(0, 0, 0)),
+        (HumanBone.RightUpperLeg, new(0, 0, 0)),
+        (HumanBone.LeftLowerLeg, new(side > 0 ? 35 : 5, 0, 0)),
+        (HumanBone.RightLowerLeg, new(side > 0 ? 5 : 35, 0, 0)),
+        (HumanBone.LeftUpperArm, new(0, 0, 70)),
+        (HumanBone.RightUpperArm, new(0, 0, -70)),
+        (HumanBone.Spine, new(0, 0, 0)),
+    ];
 }
