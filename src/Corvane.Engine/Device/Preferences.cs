@@ -13,6 +13,7 @@ public sealed class Preferences
     public const string FileName = "preferences.json";
     const string TempSuffix = ".tmp";
     const string BackupSuffix = ".bak";
+    const string DamagedSuffix = ".damaged";
 
     readonly OrderedDictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly string path;
@@ -39,14 +40,33 @@ public sealed class Preferences
         if (prefs.TryRead(prefs.path))
         {
             prefs.currentIsGood = true;
+            return prefs;
         }
-        else if (prefs.TryRead(prefs.path + BackupSuffix))
+        if (File.Exists(prefs.path))
+            prefs.KeepDamaged();
+        if (prefs.TryRead(prefs.path + BackupSuffix))
         {
             if (File.Exists(prefs.path))
                 Log.Warning($"Preferences in {folder} did not read; using the last good copy.");
             prefs.IsDirty = true; // write the recovered values back as the current file
         }
         return prefs;
+    }
+
+    /// <summary>Copies a current file that does not read aside before the next flush replaces it, so it can be looked at.</summary>
+    void KeepDamaged()
+    {
+        try
+        {
+            string target = path + DamagedSuffix;
+            for (int n = 1; File.Exists(target); n++)
+                target = path + DamagedSuffix + n;
+            File.Copy(path, target);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not keep the damaged preferences file: {e.Message}");
+        }
     }
 
     public bool HasKey(string key) => entries.ContainsKey(key);

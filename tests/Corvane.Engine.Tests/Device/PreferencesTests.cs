@@ -142,6 +142,26 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedCurrentFileIsKeptAsideBeforeTheNextFlushReplacesIt()
+    {
+        var p = Preferences.Load(folder);
+        p.SetInt("coins", 7);
+        p.Flush();
+        p.SetInt("coins", 8);
+        p.Flush();
+        File.WriteAllText(Current, "{ truncated");
+        var loaded = Preferences.Load(folder);
+        loaded.Flush();
+        Preferences.Load(folder).Flush();
+        File.WriteAllText(Current, "{ garbled");
+        Preferences.Load(folder).Flush();
+
+        Assert.Equal(7, Preferences.Load(folder).GetInt("coins"));
+        Assert.Equal("{ truncated", File.ReadAllText(Current + ".damaged"));
+        Assert.Equal("{ garbled", File.ReadAllText(Current + ".damaged1"));
+    }
+
+    [Fact]
     public void ASecondCopyCannotTakeTheFolder()
     {
         using var first = DataFolderLock.Acquire(folder);

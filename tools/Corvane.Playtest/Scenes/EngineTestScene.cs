@@ -14,10 +14,17 @@ namespace Corvane.Playtest.Scenes;
 /// </summary>
 sealed partial class EngineTestScene : PlaytestScene
 {
-    /// <summary>The physics layer of the figures' bone colliders; the marksman's rays see only it.</summary>
+    /// <summary>
+    /// The physics layer of standing figures' bone colliders: the marksman's rays see only it, and it touches
+    /// nothing, so the animated bones cost no contacts.
+    /// </summary>
     public const int FigureLayer = 8;
 
+    /// <summary>The layer a figure's bones move to when it falls: ragdolls lie on the ground and on each other.</summary>
+    public const int RagdollLayer = 9;
+
     public const string FigureLayerName = "Figure";
+    public const string RagdollLayerName = "Ragdoll";
 
     World? world;
     SceneDirector? director;
@@ -28,6 +35,10 @@ sealed partial class EngineTestScene : PlaytestScene
     {
         this.world = world;
         Layers.SetName(FigureLayer, FigureLayerName);
+        Layers.SetName(RagdollLayer, RagdollLayerName);
+        var physics = world.RequireService<PhysicsWorld>();
+        for (int layer = 0; layer < Layers.Count; layer++)
+            physics.IgnoreLayerCollision(FigureLayer, layer);
         var random = new GameRandom(seed);
         BuildPlace(world);
         BuildNavigation(world);

@@ -1,0 +1,37 @@
+using Corvane.Engine.Assets;
+using Corvane.Framework.Tables;
+using static Corvane.Framework.Tables.ConfigBatch.BatchMode;
+
+namespace Corvane.Content.Data;
+
+/// <summary>
+/// What each configuration stack holds, in the order its tables are handled. Tables are read when their stack is
+/// first loaded. The property table sits in a stack loaded after the player data exists, so the save loads into it.
+/// </summary>
+public static class ConfigStacks
+{
+    public static void Register()
+    {
+        Stack(
+            "PreInitConfigs",
+            Singleton,
+            () =>
+                [
+                    ConfigLog.Load(),
+                    TrackingConfig.Load(),
+                    TrackingLogs.Load(),
+                    AdsConfig.Load(),
+                    AdNetworkConfig.Load(),
+                    AttributionConfig.Load(),
+                ]
+        );
+        Stack("ConfigStackIAP", Singleton, () => [PaymentConfig.Load()]);
+        Stack("ConfigStackGamePlay", Singleton, () => [ConfigProperty.Load()]);
+        foreach (var name in ConfigStackNames.Later)
+            if (!Assets.IsRegistered(ConfigStackNames.PathOf(name)))
+                Stack(name, Singleton, () => []);
+    }
+
+    static void Stack(string name, ConfigBatch.BatchMode mode, Func<BaseConfig?[]> tables) =>
+        Assets.Register(ConfigStackNames.PathOf(name), () => new ConfigBatch(mode, tables()));
+}

@@ -1,0 +1,4 @@
+namespace Corvane.Framework.Context;
+
+/// <summary>Marks the process-wide store of named, observable values.</summary>
+public interface IUserContext;
