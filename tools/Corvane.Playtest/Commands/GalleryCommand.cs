@@ -22,6 +22,7 @@ static class GalleryCommand
         ("guns", () => new GunsScene()),
         ("effects", () => new EffectsScene()),
         ("place-alley", () => new AlleyScene()),
+        ("alley-battle", () => new AlleyBattleScene()),
     ];
 
     public static int Run(CommandLine line)

@@ -3,7 +3,7 @@ namespace Corvane.Playtest.Scenes;
 /// <summary>The developer scenes that `scene NAME` opens.</summary>
 static class SceneCatalogue
 {
-    public static readonly string[] Names = ["engine", "alley", "guns", "effects"];
+    public static readonly string[] Names = ["engine", "alley", "guns", "effects", "alley-battle"];
 
     public static PlaytestScene Create(string name) =>
         name switch
@@ -12,6 +12,7 @@ static class SceneCatalogue
             "alley" => new AlleyScene(),
             "guns" => new GunsScene(),
             "effects" => new EffectsScene(),
+            "alley-battle" => new AlleyBattleScene(),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),
