@@ -1,6 +1,7 @@
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Samples;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
@@ -20,16 +21,16 @@ public class InterfaceKitTests
             int ink = 0,
                 border = 0;
             for (int y = 0; y < (int)r.Height; y++)
-                for (int x = 0; x < (int)r.Width; x++)
+            for (int x = 0; x < (int)r.Width; x++)
+            {
+                byte a = pixels[(((int)r.Y + y) * sprite.Texture.Width + (int)r.X + x) * 4 + 3];
+                if (a > 127)
                 {
-                    byte a = pixels[(((int)r.Y + y) * sprite.Texture.Width + (int)r.X + x) * 4 + 3];
-                    if (a > 127)
-                    {
-                        ink++;
-                        if (x == 0 || y == 0 || x == (int)r.Width - 1 || y == (int)r.Height - 1)
-                            border++;
-                    }
+                    ink++;
+                    if (x == 0 || y == 0 || x == (int)r.Width - 1 || y == (int)r.Height - 1)
+                        border++;
                 }
+            }
             // A drawn icon covers a real share of its cell and is not cut off at the cell's edge.
             Assert.InRange(ink, IconSet.Pixels * IconSet.Pixels / 20, IconSet.Pixels * IconSet.Pixels * 3 / 4);
             Assert.True(border < IconSet.Pixels / 4, $"{id} runs off its cell ({border} edge pixels)");
@@ -89,7 +90,8 @@ public class InterfaceKitTests
         Assert.Equal(1f, bar.Value);
     }
 
-    static RectTransform FindRect(KitBar bar, string name) => bar.SceneObject.GetComponentsInChildren<RectTransform>().Single(r => r.SceneObject.Name == name);
+    static RectTransform FindRect(KitBar bar, string name) =>
+        bar.SceneObject.GetComponentsInChildren<RectTransform>().Single(r => r.SceneObject.Name == name);
 
     [Fact]
     public void Sample_strings_cover_every_key_the_sample_screens_use()
@@ -110,6 +112,7 @@ public class InterfaceKitTests
             {
                 var w = new World();
                 w.MakeCurrent();
+                RenderingModule.Install(w); // the alley behind the samples lights itself through it
                 KitSampleScreenForTest(w, sheet);
             }
         }
@@ -126,5 +129,36 @@ public class InterfaceKitTests
         var resolver = Texts.Resolver;
         KitSampleScreen.Build(world, sheet, installStrings: false);
         Texts.Resolver = resolver;
+    }
+}
+
+public class DialogEntranceTests
+{
+    [Fact]
+    public void A_dialog_eases_in_from_faded_and_small_and_settles_whole()
+    {
+        double now = 0;
+        var world = new World(() => now);
+        world.MakeCurrent();
+        var root = InterfaceRoot.Create(world);
+        var dialog = Ui.Dialog("UI_Quit_Title", Ui.Body("UI_Quit_Question")).Build(root.Transform);
+        var entrance = dialog.GetComponent<DialogFrame>()!;
+        var frame = entrance.Frame!;
+
+        world.Tick(1 / 60.0);
+        Assert.True(entrance.Progress < 0.2f);
+        Assert.True(entrance.FrameGroup!.Alpha < 0.5f);
+        Assert.True(frame.Transform.LocalScale.X < 1);
+
+        for (int i = 0; i < 30; i++)
+        {
+            now += 1 / 60.0;
+            world.Tick(1 / 60.0);
+        }
+        Assert.Equal(1f, entrance.Progress);
+        Assert.Equal(1f, entrance.Backdrop!.Alpha);
+        Assert.Equal(1f, entrance.FrameGroup.Alpha);
+        Assert.Equal(1f, frame.Transform.LocalScale.X, 3);
+        Assert.Equal(0f, frame.AnchoredPosition.Y, 3);
     }
 }

@@ -19,6 +19,11 @@ public sealed class SingletonTests
         protected override void Init() { }
     }
 
+    public sealed class Kept : AppSingletonMono<Kept>
+    {
+        protected override void Init() { }
+    }
+
     public sealed class PerScene : SceneSingletonMono<PerScene>;
 
     public sealed class Missing : SceneSingletonMono<Missing>;
@@ -60,6 +65,19 @@ public sealed class SingletonTests
         Assert.True(duplicate == null);
         Assert.Single(world.FindObjectsOfType<Placed>());
         Assert.True(first && child && child.Transform.Parent == first.Transform);
+    }
+
+    [Fact]
+    public void A_scene_load_removes_a_surviving_duplicate_at_once()
+    {
+        var kept = Kept.instance;
+        var holder = new SceneObject(world, "stray");
+        world.KeepAlive(holder);
+        var stray = holder.AddComponent<Kept>(); // schedules its own end, at the end of the frame
+        Assert.True(stray);
+        world.LoadScene("next");
+        Assert.True(stray == null); // the singleton's scene-loaded handler did not wait
+        Assert.True(kept);
     }
 
     [Fact]
