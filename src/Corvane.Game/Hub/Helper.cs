@@ -5,7 +5,8 @@ namespace Corvane.Game.Hub;
 /// <summary>Short texts for 64-bit numbers: base 62 and base 16, and a date stamp suffix.</summary>
 public static class Helper
 {
-    public static readonly char[] BaseChars62 = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz".ToCharArray();
+    public static readonly char[] BaseChars62 =
+        "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz".ToCharArray();
 
     public static readonly Dictionary<char, int> CharValues = BuildCharValues();
 

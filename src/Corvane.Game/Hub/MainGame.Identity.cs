@@ -60,7 +60,9 @@ public sealed partial class MainGame
         single.UserMailID =
             GetUserID()
             + "_"
-            + TimeController.GetTimestampFromDateTime_UTC(single.TimeFirstPlayingGame).ToString(CultureInfo.InvariantCulture);
+            + TimeController
+                .GetTimestampFromDateTime_UTC(single.TimeFirstPlayingGame)
+                .ToString(CultureInfo.InvariantCulture);
         return single.UserMailID;
     }
 

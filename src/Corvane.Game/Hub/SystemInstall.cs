@@ -250,7 +250,8 @@ public sealed class SystemInstall : Behaviour
 
     IEnumerator LoadingConfigsAndSettings()
     {
-        Systems.Get()
+        Systems
+            .Get()
             .Install<BundleSystem>()
             .Install<ResourceSystem>()
             .Install<LocalSaveSystem>()

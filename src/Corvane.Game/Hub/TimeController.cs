@@ -93,7 +93,10 @@ public sealed class TimeController : Behaviour
         long s = Pri_GetCurrentSecondsFromSystem();
         string bootId = HostClock.BootId;
         var deviceNow = Pri_GetDateTimeNow();
-        var d = RealTimeController.Instance is { } network && network.Verified() ? network.RealTimeLocalDateTime : deviceNow;
+        var d =
+            RealTimeController.Instance is { } network && network.Verified()
+                ? network.RealTimeLocalDateTime
+                : deviceNow;
         if (single.FirstGetTimeSystem == 0)
         {
             single.FirstCheckDateTime = d;
@@ -159,7 +162,8 @@ public sealed class TimeController : Behaviour
     {
         if (UserData.SINGLE.Value is not { } single)
             return;
-        single.LastSavedDateTime = single.LastSavedTickFromSystem != 0 ? GetAntiCheatDateTimeNow_Local() : Pri_GetDateTimeNow();
+        single.LastSavedDateTime =
+            single.LastSavedTickFromSystem != 0 ? GetAntiCheatDateTimeNow_Local() : Pri_GetDateTimeNow();
         single.LastSavedTickFromSystem = Pri_GetCurrentSecondsFromSystem();
         single.LastSavedBootId = HostClock.BootId;
     }

@@ -38,7 +38,9 @@ public sealed class LocalizationManager : Behaviour
 
     static System.Collections.IEnumerator DetectWhenDataIsLoaded()
     {
-        yield return Wait.Until(static () => MainGame.Instance is not { IsAlreadyInit: false } && UserData.SINGLE.Value is not null);
+        yield return Wait.Until(static () =>
+            MainGame.Instance is not { IsAlreadyInit: false } && UserData.SINGLE.Value is not null
+        );
         DetectLangToCountryCode();
     }
 
@@ -68,7 +70,9 @@ public sealed class LocalizationManager : Behaviour
     public string GetString(string? key) => GetLocalizedValue(key);
 
     public bool HasLocalizedValue(string? key) =>
-        !string.IsNullOrWhiteSpace(key) && ConfigResourceString.Instance is { } table && table.Index_KeyString.ContainsKey(key);
+        !string.IsNullOrWhiteSpace(key)
+        && ConfigResourceString.Instance is { } table
+        && table.Index_KeyString.ContainsKey(key);
 
     static string? Column(in ConfigResourceStringData row, LANGUAGE lang) =>
         lang switch

@@ -8,7 +8,9 @@ public sealed class SaveCallTests
 {
     // A save is visible as the SINGLE entry of the preference store holding the record's current text.
     static int SavedSessions(HubWorld run) =>
-        Newtonsoft.Json.JsonConvert.DeserializeObject<SingleUserData>(run.Prefs.GetString("SINGLE"))!.VideoAdsDailyCount;
+        Newtonsoft
+            .Json.JsonConvert.DeserializeObject<SingleUserData>(run.Prefs.GetString("SINGLE"))!
+            .VideoAdsDailyCount;
 
     [Fact]
     public void ARequestInsideTheThrottleIsWrittenWhenItEndsNotDropped()
