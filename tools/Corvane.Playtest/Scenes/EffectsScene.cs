@@ -64,7 +64,7 @@ sealed class EffectsScene : PlaytestScene
         {
             "MuzzleFlash" => 0.02f,
             "Tracer" => 0.004f,
-            "Explosion" => 0.18f,
+            "Explosion" => 0.09f,
             "Fire" or "Smoke" => 2.5f,
             "Lightning" => 0.05f,
             "BloodRed" or "BloodGreen" => 0.12f,
