@@ -6,8 +6,8 @@ namespace Corvane.Content.Characters;
 /// <summary>The first cast's looks. A variant states only what differs from the look it starts from.</summary>
 public static class Looks
 {
-    static readonly Vector4 HeroRim = new(1f, 0.7f, 0.4f, 0.35f);
-    static readonly Vector4 DeadRim = new(0.45f, 0.75f, 0.6f, 0.3f);
+    static readonly Vector4 HeroRim = new(1f, 0.7f, 0.4f, 0.45f);
+    static readonly Vector4 DeadRim = new(0.45f, 0.75f, 0.6f, 0.2f);
 
     public static readonly Look HeroMale = new()
     {
@@ -17,7 +17,11 @@ public static class Looks
         Build = 0.6f,
         BuildSpread = 0,
         Skin = Palette.SkinTones[1],
-        Outfit = Outfit.Tactical(Palette.Charcoal, Palette.Olive) with { Top = new Vector4(0.04f, 0.05f, 0.065f, 1), Bottom = new Vector4(0.09f, 0.08f, 0.05f, 1) },
+        Outfit = Outfit.Tactical(Palette.Charcoal, Palette.Olive) with
+        {
+            Top = new Vector4(0.04f, 0.05f, 0.065f, 1),
+            Bottom = new Vector4(0.09f, 0.08f, 0.05f, 1),
+        },
         Hair = HairStyle.Short,
         HairColour = Palette.HairColours[1],
         Back = Prop.Backpack,

@@ -8,7 +8,16 @@ namespace Corvane.Content.Tests.Characters;
 
 public class BodyTests
 {
-    public static TheoryData<string> CastLooks => new() { nameof(Looks.HeroMale), nameof(Looks.HeroFemale), nameof(Looks.Walker), nameof(Looks.WalkerFemale), nameof(Looks.Runner), nameof(Looks.RunnerFemale) };
+    public static TheoryData<string> CastLooks =>
+        new()
+        {
+            nameof(Looks.HeroMale),
+            nameof(Looks.HeroFemale),
+            nameof(Looks.Walker),
+            nameof(Looks.WalkerFemale),
+            nameof(Looks.Runner),
+            nameof(Looks.RunnerFemale),
+        };
 
     static Look LookNamed(string name) => (Look)typeof(Looks).GetField(name)!.GetValue(null)!;
 
@@ -56,9 +65,31 @@ public class BodyTests
         {
             var t = BodyTraits.Resolve(Looks.Walker, seed);
             // Two figures that share every visible choice would read as twins in a wave.
-            string key = $"{t.Outfit.Top}|{t.Outfit.Bottom}|{t.Hair}|{t.HairColour}|{MathF.Round(t.Height, 2)}|{MathF.Round(t.Bulk, 1)}";
+            string key =
+                $"{t.Outfit.Top}|{t.Outfit.Bottom}|{t.Hair}|{t.HairColour}|{MathF.Round(t.Height, 2)}|{MathF.Round(t.Bulk, 1)}";
             Assert.True(seen.Add(key), $"seed {seed} repeats an earlier walker");
         }
+    }
+
+    [Fact]
+    public void KindsOfOneWaveDressTheSameSeedDifferently()
+    {
+        var walkers = new CharacterKind(
+            "Walker",
+            Looks.Walker,
+            new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>()
+        );
+        var runners = new CharacterKind(
+            "Runner",
+            Looks.Walker,
+            new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>()
+        );
+        int same = 0;
+        for (ulong seed = 0; seed < 8; seed++)
+            if (walkers.Model(seed).Traits.Outfit == runners.Model(seed).Traits.Outfit)
+                same++;
+        Assert.True(same <= 1, $"{same} of 8 seeds dress both kinds alike");
+        Assert.Same(walkers.Model(3), walkers.Model(3));
     }
 
     [Fact]
@@ -98,7 +129,10 @@ public class BodyTests
             Assert.True(cut.Anchors.Length >= 8);
             // The anchor ring lies round the joint: every anchor is close to the ring's centre.
             float reach = model.RadiusAt(bone) * 2.6f + 0.05f;
-            Assert.All(cut.Anchors, v => Assert.True(Vector3.Distance(mesh.Positions[v], cut.Centre) < reach, $"{part} anchor {v}"));
+            Assert.All(
+                cut.Anchors,
+                v => Assert.True(Vector3.Distance(mesh.Positions[v], cut.Centre) < reach, $"{part} anchor {v}")
+            );
         }
         // A cut at the shoulder takes the forearm with it, never the other way round.
         var upper = model.Cuts.Single(c => c.Part == "LeftArmUpper").Faces.ToHashSet();
@@ -106,7 +140,13 @@ public class BodyTests
         Assert.Superset(lower.ToHashSet(), upper);
         // The head's faces ride on the head (face, hair, eyes), not on the body below the neck ring.
         var head = model.Cuts.Single(c => c.Part == "Head");
-        int[] onHead = [BodyRig.Index(HumanBone.Head), BodyRig.Index(HumanBone.LeftEye), BodyRig.Index(HumanBone.RightEye), BodyRig.Index(HumanBone.Neck)];
+        int[] onHead =
+        [
+            BodyRig.Index(HumanBone.Head),
+            BodyRig.Index(HumanBone.LeftEye),
+            BodyRig.Index(HumanBone.RightEye),
+            BodyRig.Index(HumanBone.Neck),
+        ];
         Assert.All(head.Faces, f => Assert.Contains(mesh.BoneWeights![mesh.Indices[f]].Index0, onHead));
     }
 
@@ -121,9 +161,17 @@ public class BodyTests
 
         HumanBone[] typed =
         [
-            HumanBone.Hips, HumanBone.Chest, HumanBone.Head,
-            HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.RightUpperArm, HumanBone.RightLowerArm,
-            HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg,
+            HumanBone.Hips,
+            HumanBone.Chest,
+            HumanBone.Head,
+            HumanBone.LeftUpperArm,
+            HumanBone.LeftLowerArm,
+            HumanBone.RightUpperArm,
+            HumanBone.RightLowerArm,
+            HumanBone.LeftUpperLeg,
+            HumanBone.LeftLowerLeg,
+            HumanBone.RightUpperLeg,
+            HumanBone.RightLowerLeg,
         ];
         Assert.Equal(typed.Order(), body.Colliders.Select(c => c.Bone).Order());
         foreach (var c in body.Colliders)
@@ -140,5 +188,29 @@ public class BodyTests
         Assert.InRange(centre / body.Model.Traits.Height, 0.9f, 0.97f);
         Assert.Equal(body.Model.Mesh, body.Renderer.SharedMesh);
         Assert.Equal(BodyRig.Bones.Count, body.Renderer.Bones.Length);
+    }
+
+    [Fact]
+    public void TheRagdollFallsAndSettlesWithoutFlyingApart()
+    {
+        var world = new Corvane.Engine.Scenes.World();
+        world.MakeCurrent();
+        PhysicsModule.Install(world);
+        var ground = new Corvane.Engine.Scenes.SceneObject(world, "Ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
+        var body = BodyBuilder.Build(Looks.Runner, 8).Spawn(world, "Runner");
+        body.Ragdoll!.GoLimp();
+        for (int i = 0; i < 180; i++)
+            world.Tick(1 / 60.0);
+
+        var hips = body.Bone(HumanBone.Hips)!.Position;
+        Assert.InRange(hips.Y, 0.02f, 0.5f);
+        foreach (var bone in BodyRig.Bones)
+        {
+            var p = body.Bone(bone)!.Position;
+            Assert.True(float.IsFinite(p.X + p.Y + p.Z));
+            Assert.True(Vector3.Distance(p, hips) < 1.2f, $"{bone} came away from the body");
+        }
     }
 }
