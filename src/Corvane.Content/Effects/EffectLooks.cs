@@ -74,7 +74,7 @@ public static class EffectLooks
     public static readonly EffectLook Tracer = new()
     {
         Name = "Tracer",
-        Tracer = new TracerLook(new Vector4(1, 0.92f, 0.7f, 1), new Vector4(1, 0.55f, 0.2f, 0), 0.035f, 4, 260),
+        Tracer = new TracerLook(new Vector4(1, 0.92f, 0.7f, 1), new Vector4(1, 0.55f, 0.2f, 0), 0.06f, 5, 260),
     };
 
     static ParticleLayer Dust(Vector4 colour) =>
