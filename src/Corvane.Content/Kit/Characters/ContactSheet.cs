@@ -87,7 +87,8 @@ public static class ContactSheet
             return;
         }
         // Low and in front, looking slightly down, so the rows stack on screen without hiding each other.
-        float span = MathF.Max((width + Spacing) / 1.78f, depth + RowSpacing);
+        // Seen from 30° above, the rows' depth takes about half its length on screen, plus a figure's height.
+        float span = MathF.Max((width + Spacing) / 1.78f, (depth + RowSpacing) * 0.5f + 1.9f);
         float distance = span / (2 * MathF.Tan(15 * MathF.PI / 180)) + 1.5f;
         eye.Transform.Position = new Vector3(0, 0.9f + distance * 0.5f, -distance * 0.87f);
         eye.Transform.LookAt(new Vector3(0, 0.3f, 0));
