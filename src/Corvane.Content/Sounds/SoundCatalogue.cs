@@ -27,8 +27,22 @@ public static class SoundCatalogue
         ("Sounds/Impacts/impact_metal", ImpactSounds.Metal, null),
         ("Sounds/Zombie/zombie_behit_bodyshot_1", ImpactSounds.Flesh with { Name = "zombie_behit_bodyshot_1" }, null),
         ("Sounds/Zombie/zombie_behit_bodyshot_2", ImpactSounds.Flesh with { Name = "zombie_behit_bodyshot_2" }, null),
-        ("Sounds/Environment/object_bullet_hit_metal", ImpactSounds.Metal with { Name = "object_bullet_hit_metal" }, null),
-        ("Sounds/Environment/object_bullet_hit_dirt", ImpactSounds.Concrete with { Name = "object_bullet_hit_dirt" }, null),
+        (
+            "Sounds/Environment/object_bullet_hit_metal",
+            ImpactSounds.Metal with
+            {
+                Name = "object_bullet_hit_metal",
+            },
+            null
+        ),
+        (
+            "Sounds/Environment/object_bullet_hit_dirt",
+            ImpactSounds.Concrete with
+            {
+                Name = "object_bullet_hit_dirt",
+            },
+            null
+        ),
         ("Sounds/Zombie/Voices/walker_groan", ZombieVoices.WalkerGroan, null),
         ("Sounds/Zombie/Voices/walker_attack", ZombieVoices.WalkerAttack, null),
         ("Sounds/Zombie/Voices/walker_death", ZombieVoices.WalkerDeath, null),
@@ -45,6 +59,21 @@ public static class SoundCatalogue
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
     ];
 
+    /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>
+    public static int LoadAll()
+    {
+        Register();
+        int clips = 0;
+        foreach (var (path, recipe, _) in Entries)
+        {
+            if (Assets.Load<AudioClip>(path) is not null)
+                clips++;
+            if (recipe is not null && Assets.Load<SoundTakes>(path + TakesSuffix) is { } takes)
+                clips += takes.Clips.Count;
+        }
+        return clips;
+    }
+
     /// <summary>Registers every sound once; later calls do nothing.</summary>
     public static void Register()
     {
@@ -57,7 +86,10 @@ public static class SoundCatalogue
             {
                 var r = recipe;
                 Assets.Register<AudioClip>(path, () => SoundCache.Clip(r, 0));
-                Assets.Register<SoundTakes>(path + TakesSuffix, () => new SoundTakes([.. Enumerable.Range(0, Takes).Select(i => SoundCache.Clip(r, (uint)i))]));
+                Assets.Register<SoundTakes>(
+                    path + TakesSuffix,
+                    () => new SoundTakes([.. Enumerable.Range(0, Takes).Select(i => SoundCache.Clip(r, (uint)i))])
+                );
             }
             else if (music is not null)
             {

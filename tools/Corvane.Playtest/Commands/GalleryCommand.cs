@@ -19,6 +19,10 @@ static class GalleryCommand
         ("figure-idle", () => new FigureGalleryScene("idle", 0)),
         ("figure-walk", () => new FigureGalleryScene("walk", FigureKit.WalkClipSpeed)),
         ("engine-scene", () => new EngineTestScene()),
+        ("guns", () => new GunsScene()),
+        ("effects", () => new EffectsScene()),
+        ("place-alley", () => new AlleyScene()),
+        ("alley-battle", () => new AlleyBattleScene()),
     ];
 
     public static int Run(CommandLine line)
@@ -58,7 +62,16 @@ static class GalleryCommand
             if (page.Draw is { } draw)
                 draw(path);
             else if (page.Setup is { } setup)
-                code = WindowHost.Run(setup, new WindowOptions { Width = page.Width, Height = page.Height, ScreenshotPath = path, Frames = 20 });
+                code = WindowHost.Run(
+                    setup,
+                    new WindowOptions
+                    {
+                        Width = page.Width,
+                        Height = page.Height,
+                        ScreenshotPath = path,
+                        Frames = 20,
+                    }
+                );
             if (code != 0 || !File.Exists(path))
             {
                 Console.Error.WriteLine($"gallery: {page.Name} was not written");

@@ -18,7 +18,8 @@ public sealed class EffectPlayer : Behaviour
     readonly GameRandom random = new(0xB017UL);
     readonly Vector3[] boltPoints = new Vector3[33];
     float age = float.PositiveInfinity; // seconds since the last play
-    Vector3 from, to;
+    Vector3 from,
+        to;
     float nextFlicker;
 
     public EffectLook Look { get; set; } = new() { Name = "Effect" };
@@ -74,6 +75,25 @@ public sealed class EffectPlayer : Behaviour
         Redraw();
     }
 
+    /// <summary>
+    /// Plays and runs the effect on by <paramref name="seconds"/> at once, in frame-sized steps: a still of the
+    /// effect at that age (for contact sheets and previews, with time stopped).
+    /// </summary>
+    public void ShowAt(float seconds, Vector3? end = null)
+    {
+        if (end is { } to)
+            Play(Transform.Position, to);
+        else
+            Play();
+        const float step = 1f / 60;
+        for (float t = 0; t < seconds; t += step)
+        {
+            foreach (var ps in layers)
+                ps.Simulate(step);
+            Advance(step);
+        }
+    }
+
     public void Stop()
     {
         foreach (var ps in layers)
@@ -88,7 +108,11 @@ public sealed class EffectPlayer : Behaviour
     {
         if (float.IsPositiveInfinity(age))
             return;
-        float dt = Time.DeltaTime;
+        Advance(Time.DeltaTime);
+    }
+
+    void Advance(float dt)
+    {
         age += dt;
         if (light is not null && Look.Light is { } flash)
         {
@@ -134,7 +158,9 @@ public sealed class EffectPlayer : Behaviour
             lastFlick = flick;
             int n = Math.Clamp(bolt.Segments, 2, boltPoints.Length - 1);
             var axis = to - from;
-            var side = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f * axis.Length() ? Vector3.UnitY : Vector3.UnitX));
+            var side = Vector3.Normalize(
+                Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f * axis.Length() ? Vector3.UnitY : Vector3.UnitX)
+            );
             var up = Vector3.Normalize(Vector3.Cross(side, axis));
             for (int i = 0; i <= n; i++)
             {

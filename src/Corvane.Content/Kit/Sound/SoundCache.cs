@@ -18,6 +18,18 @@ public static class SoundCache
 
     public static AudioClip Loop(MusicLoop loop) => Get(loop.Name, Fingerprint(loop), loop.Render);
 
+    /// <summary>The disk copy of a render, read past the memory cache (what a new run would find); null when absent.</summary>
+    public static AudioClip? ReadCached(SoundRecipe recipe, uint take) =>
+        Folder is null
+            ? null
+            : TryRead(
+                Path.Combine(Folder, $"{Safe($"{recipe.Name}#{take}")}-{Fingerprint(recipe)}-{take}.pcm"),
+                recipe.Name
+            );
+
+    public static AudioClip? ReadCached(MusicLoop loop) =>
+        Folder is null ? null : TryRead(Path.Combine(Folder, $"{Safe(loop.Name)}-{Fingerprint(loop)}.pcm"), loop.Name);
+
     static AudioClip Get(string key, string fingerprint, Func<AudioClip> render)
     {
         if (memory.TryGetValue(key, out var clip))
@@ -33,7 +45,9 @@ public static class SoundCache
     /// <summary>A stable hash of everything a recipe says (records print their members), so an edit changes it.</summary>
     static string Fingerprint(object recipe)
     {
-        string text = recipe is SoundRecipe r ? r + string.Join("|", r.Layers.Select(l => l.ToString())) : recipe.ToString() + string.Join("|", ((MusicLoop)recipe).Chords);
+        string text = recipe is SoundRecipe r
+            ? r + string.Join("|", r.Layers.Select(l => l.ToString()))
+            : recipe.ToString() + string.Join("|", ((MusicLoop)recipe).Chords);
         return SynthRandom.Hash(text).ToString("x8") + SynthRandom.Hash(new string([.. text.Reverse()])).ToString("x8");
     }
 

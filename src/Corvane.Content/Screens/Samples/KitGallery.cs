@@ -14,11 +14,19 @@ public static class KitGallery
     {
         var pages = new List<GalleryPage>();
         foreach (var sheet in Enum.GetValues<KitSheet>())
-            foreach (var (w, h) in sizes)
-            {
-                var s = sheet;
-                pages.Add(new GalleryPage($"ui-{sheet.ToString().ToLowerInvariant()}-{w}x{h}", w, h, Setup: world => KitSampleScreen.Build(world, s)));
-            }
+        foreach (var (w, h) in sizes)
+        {
+            var s = sheet;
+            pages.Add(
+                new GalleryPage(
+                    $"ui-{sheet.ToString().ToLowerInvariant()}-{w}x{h}",
+                    w,
+                    h,
+                    Setup: world => KitSampleScreen.Build(world, s)
+                )
+            );
+        }
+        pages.Add(new GalleryPage("sounds", 1260, 0, Draw: SoundSheet.Write));
         return pages;
     }
 }
