@@ -1,4 +1,7 @@
+using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Guns;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Content.Characters;
@@ -69,7 +72,7 @@ public static class CastGallery
                                 hero.Clip(h.Clip),
                                 h.Time,
                                 235,
-                                Gun: true
+                                Gun: Rifle()
                             ))
                             .ToList(),
                     ],
@@ -105,7 +108,7 @@ public static class CastGallery
                                 clip,
                                 clip.Length * f / (FramesPerClip - (clip.Loop ? 0 : 1)),
                                 250,
-                                kind.Look.Layer == "Hero"
+                                kind.Look.Layer == "Hero" ? Rifle() : null
                             )
                         );
                     rows.Add(row);
@@ -137,5 +140,11 @@ public static class CastGallery
             rows.Add(row);
         }
         return rows;
+    }
+
+    static GunModel Rifle()
+    {
+        GunAssets.Register();
+        return Assets.Load<GunModel>(GunAssets.PathOf(GunLooks.Rifle))!;
     }
 }
