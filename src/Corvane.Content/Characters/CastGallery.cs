@@ -12,14 +12,20 @@ public static class CastGallery
     const int FramesPerClip = 6;
     const int RowsPerSheet = 5;
 
-    public static IEnumerable<(string Name, Action<World> Build)> Sheets()
+    /// <summary>Each sheet's file name, what it shows (rows from the front), and how to stage it.</summary>
+    public static IEnumerable<(string Name, string Caption, Action<World> Build)> Sheets()
     {
         var kinds = Cast.Kinds();
-        yield return ("characters_crowd", CrowdShot.Build);
-        yield return ("characters_alley_crowd", CrowdShot.BuildInAlley);
-        yield return ("characters_cast", world => ContactSheet.Stage(world, CastRows(kinds)));
+        yield return ("characters_crowd", "the hero over the shoulder and 15 zombies on a bare lot", CrowdShot.Build);
+        yield return ("characters_alley_crowd", "the same wave in scene_alley", CrowdShot.BuildInAlley);
+        yield return (
+            "characters_cast",
+            "rows: " + string.Join(", ", kinds.Select(k => k.Name)) + "; a seed per column",
+            world => ContactSheet.Stage(world, CastRows(kinds))
+        );
         yield return (
             "characters_portraits",
+            "faces: " + string.Join(", ", kinds.Select(k => k.Name)),
             world =>
                 ContactSheet.Stage(
                     world,
@@ -33,6 +39,7 @@ public static class CastGallery
         );
         yield return (
             "characters_walk",
+            "six frames of the walker's Move",
             world =>
                 ContactSheet.Stage(
                     world,
@@ -62,6 +69,7 @@ public static class CastGallery
         ];
         yield return (
             "characters_hero_holds",
+            "the hero's holds: " + string.Join(", ", holds.Select(h => h.Clip)),
             world =>
                 ContactSheet.Stage(
                     world,
@@ -81,6 +89,7 @@ public static class CastGallery
         );
         yield return (
             "characters_closeup",
+            "one of each kind, idle",
             world =>
                 ContactSheet.Stage(
                     world,
@@ -115,6 +124,8 @@ public static class CastGallery
                 }
                 yield return (
                     $"clips_{kind.Name.Replace('/', '_')}_{first / RowsPerSheet + 1}",
+                    "rows from the front: "
+                        + string.Join(", ", clips.Skip(first).Take(RowsPerSheet).Select(c => c.Name)),
                     world => ContactSheet.Stage(world, rows)
                 );
             }
