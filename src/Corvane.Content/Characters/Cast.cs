@@ -18,11 +18,23 @@ public static class Cast
     public const string Runner = "Characters/Zombie/Runner";
     public const string RunnerFemale = "Characters/Zombie/RunnerFemale";
 
-    public static readonly IReadOnlyList<string> Paths = [HeroMale, HeroFemale, Walker, WalkerFemale, Runner, RunnerFemale];
+    public static readonly IReadOnlyList<string> Paths =
+    [
+        HeroMale,
+        HeroFemale,
+        Walker,
+        WalkerFemale,
+        Runner,
+        RunnerFemale,
+    ];
 
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> heroClips = new(HeroClips.Build);
-    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> walkerClips = new(() => ZombieClips.Build(ZombieClips.Walker));
-    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> runnerClips = new(() => ZombieClips.Build(ZombieClips.Runner));
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> walkerClips = new(() =>
+        ZombieClips.Build(ZombieClips.Walker)
+    );
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> runnerClips = new(() =>
+        ZombieClips.Build(ZombieClips.Runner)
+    );
 
     public static void Register()
     {
@@ -44,12 +56,15 @@ public static class Cast
         if (!Assets.IsRegistered(HeroMale))
             Register();
         int built = 0;
-        var heroKind = Assets.Load<CharacterKind>(hero) ?? throw new ArgumentException($"No character at {hero}.", nameof(hero));
+        var heroKind =
+            Assets.Load<CharacterKind>(hero) ?? throw new ArgumentException($"No character at {hero}.", nameof(hero));
         heroKind.Model(0);
         built++;
         foreach (var path in zombieKinds)
         {
-            var kind = Assets.Load<CharacterKind>(path) ?? throw new ArgumentException($"No character at {path}.", nameof(zombieKinds));
+            var kind =
+                Assets.Load<CharacterKind>(path)
+                ?? throw new ArgumentException($"No character at {path}.", nameof(zombieKinds));
             for (ulong seed = 0; seed < (ulong)bodiesPerKind; seed++)
             {
                 kind.Model(seed);

@@ -13,7 +13,18 @@ public static class CastGallery
     {
         var kinds = Cast.Kinds();
         yield return ("characters_cast", world => ContactSheet.Stage(world, CastRows(kinds)));
-        yield return ("characters_closeup", world => ContactSheet.Stage(world, [kinds.Select(k => new ContactSheet.Cell(k.Model(3), k.Clips.GetValueOrDefault("Idle"), 0, 240)).ToList()]));
+        yield return (
+            "characters_closeup",
+            world =>
+                ContactSheet.Stage(
+                    world,
+                    [
+                        kinds
+                            .Select(k => new ContactSheet.Cell(k.Model(3), k.Clips.GetValueOrDefault("Idle"), 0, 240))
+                            .ToList(),
+                    ]
+                )
+        );
         foreach (var kind in kinds)
         {
             var clips = kind.Clips.Values.ToList();
@@ -25,11 +36,21 @@ public static class CastGallery
                     var model = kind.Model(7);
                     var row = new List<ContactSheet.Cell>();
                     for (int f = 0; f < FramesPerClip; f++)
-                        row.Add(new ContactSheet.Cell(model, clip, clip.Length * f / (FramesPerClip - (clip.Loop ? 0 : 1)), 250));
+                        row.Add(
+                            new ContactSheet.Cell(
+                                model,
+                                clip,
+                                clip.Length * f / (FramesPerClip - (clip.Loop ? 0 : 1)),
+                                250
+                            )
+                        );
                     rows.Add(row);
                 }
                 string names = string.Join("+", clips.Skip(first).Take(RowsPerSheet).Select(c => c.Name));
-                yield return ($"clips_{kind.Name.Replace('/', '_')}_{first / RowsPerSheet + 1}", world => ContactSheet.Stage(world, rows));
+                yield return (
+                    $"clips_{kind.Name.Replace('/', '_')}_{first / RowsPerSheet + 1}",
+                    world => ContactSheet.Stage(world, rows)
+                );
                 _ = names;
             }
         }
@@ -43,7 +64,14 @@ public static class CastGallery
             var row = new List<ContactSheet.Cell>();
             int seeds = kind.Look.HeightSpread == 0 ? 2 : 7;
             for (int s = 0; s < seeds; s++)
-                row.Add(new ContactSheet.Cell(kind.Model((ulong)s + 1), kind.Clips.GetValueOrDefault("Idle"), 0.3f * s, 180 + 25 * (s % 2 == 0 ? 1 : -1)));
+                row.Add(
+                    new ContactSheet.Cell(
+                        kind.Model((ulong)s + 1),
+                        kind.Clips.GetValueOrDefault("Idle"),
+                        0.3f * s,
+                        180 + 25 * (s % 2 == 0 ? 1 : -1)
+                    )
+                );
             rows.Add(row);
         }
         return rows;

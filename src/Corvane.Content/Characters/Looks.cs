@@ -17,7 +17,11 @@ public static class Looks
         Build = 0.6f,
         BuildSpread = 0,
         Skin = Palette.SkinTones[1],
-        Outfit = Outfit.Tactical(Palette.Charcoal, Palette.Olive) with { Top = new Vector4(0.04f, 0.05f, 0.065f, 1), Bottom = new Vector4(0.09f, 0.08f, 0.05f, 1) },
+        Outfit = Outfit.Tactical(Palette.Charcoal, Palette.Olive) with
+        {
+            Top = new Vector4(0.04f, 0.05f, 0.065f, 1),
+            Bottom = new Vector4(0.09f, 0.08f, 0.05f, 1),
+        },
         Hair = HairStyle.Short,
         HairColour = Palette.HairColours[1],
         Back = Prop.Backpack,

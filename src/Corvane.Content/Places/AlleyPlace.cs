@@ -54,37 +54,80 @@ public static class AlleyPlace
             Lighting,
             [
                 new Street(new Vector3(0, 0, -8), 54),
-                new Street(new Vector3(-50, 0, 51), 100, RoadWidth: 8) { Yaw = 90, Puddles = 0.5f, Litter = 3 },
-
+                new Street(new Vector3(-50, 0, 51), 100, RoadWidth: 8)
+                {
+                    Yaw = 90,
+                    Puddles = 0.5f,
+                    Litter = 3,
+                },
                 // West side, fronts facing east (+X); a door's place along the front runs towards -Z.
-                new Building(new Vector3(-Front, 0, -2), 90, 12, 3) { Front = Storefront.Door, DoorAt = 2, Tint = new(0.9f, 0.95f, 1, 1) },
+                new Building(new Vector3(-Front, 0, -2), 90, 12, 3)
+                {
+                    Front = Storefront.Door,
+                    DoorAt = 2,
+                    Tint = new(0.9f, 0.95f, 1, 1),
+                },
                 new Building(new Vector3(-Front, 0, 9), 90, 10, 4) { Front = Storefront.OpenDoor, DoorAt = -1.5f },
-                new Building(new Vector3(-Front, 0, 21), 90, 14, 3) { Front = Storefront.Shutter, DoorAt = 1, Tint = new(1.15f, 1.1f, 1.05f, 1) },
+                new Building(new Vector3(-Front, 0, 21), 90, 14, 3)
+                {
+                    Front = Storefront.Shutter,
+                    DoorAt = 1,
+                    Tint = new(1.15f, 1.1f, 1.05f, 1),
+                },
                 new Building(new Vector3(-Front, 0, 36.5f), 90, 17, 5) { Tint = new(0.8f, 0.85f, 0.95f, 1) },
                 // East side, fronts facing west (-X); a door's place runs towards +Z.
                 new Building(new Vector3(Front, 0, 0), -90, 14, 4) { Tint = new(1.1f, 1.05f, 1, 1) },
                 new Building(new Vector3(Front, 0, 13.5f), -90, 13, 3) { Front = Storefront.Shop, DoorAt = 1.5f },
-                new Building(new Vector3(Front, 0, 26), -90, 12, 4) { Front = Storefront.OpenDoor, DoorAt = 2, Tint = new(0.8f, 0.85f, 0.9f, 1) },
-                new Building(new Vector3(Front, 0, 38.5f), -90, 13, 6) { Front = Storefront.Door, DoorAt = -2, Tint = new(1.2f, 1.15f, 1.1f, 1) },
+                new Building(new Vector3(Front, 0, 26), -90, 12, 4)
+                {
+                    Front = Storefront.OpenDoor,
+                    DoorAt = 2,
+                    Tint = new(0.8f, 0.85f, 0.9f, 1),
+                },
+                new Building(new Vector3(Front, 0, 38.5f), -90, 13, 6)
+                {
+                    Front = Storefront.Door,
+                    DoorAt = -2,
+                    Tint = new(1.2f, 1.15f, 1.1f, 1),
+                },
                 // Across the cross street, facing the hero.
-                new Building(new Vector3(-14, 0, 57.5f), 180, 16, 5) { Front = Storefront.Shop, DoorAt = -3, Lit = 0.4f },
-                new Building(new Vector3(2, 0, 57.5f), 180, 14, 7) { Front = Storefront.Shutter, DoorAt = 1, Lit = 0.35f, Tint = new(0.85f, 0.9f, 1, 1) },
-                new Building(new Vector3(17, 0, 57.5f), 180, 14, 4) { Front = Storefront.Shop, DoorAt = 2, Lit = 0.4f, Tint = new(1.1f, 1, 0.95f, 1) },
+                new Building(new Vector3(-14, 0, 57.5f), 180, 16, 5)
+                {
+                    Front = Storefront.Shop,
+                    DoorAt = -3,
+                    Lit = 0.4f,
+                },
+                new Building(new Vector3(2, 0, 57.5f), 180, 14, 7)
+                {
+                    Front = Storefront.Shutter,
+                    DoorAt = 1,
+                    Lit = 0.35f,
+                    Tint = new(0.85f, 0.9f, 1, 1),
+                },
+                new Building(new Vector3(17, 0, 57.5f), 180, 14, 4)
+                {
+                    Front = Storefront.Shop,
+                    DoorAt = 2,
+                    Lit = 0.4f,
+                    Tint = new(1.1f, 1, 0.95f, 1),
+                },
                 new Skyline(new Vector3(0, 0, 66), 0, 160) { Near = 8, Far = 80 },
-
                 // Near the hero: cover and clutter.
                 new RoadBarrier(new Vector3(-0.6f, 0, 2.4f), 0, 2),
                 new Wreck(new Vector3(2.2f, 0, 6.5f), 18) { Paint = new(0.45f, 0.1f, 0.08f, 1) },
                 new Clutter(ClutterKind.Crates, new Vector3(-2.6f, 0, 5.2f), 10),
                 new Clutter(ClutterKind.TrashBags, new Vector3(4.7f, Pavement, 8)),
                 new StreetLamp(new Vector3(-5.0f, Pavement, 5), 90),
-
                 // The fighting ground.
                 new Drain(new Vector3(1.3f, 0, 13)),
                 new Clutter(ClutterKind.Dumpster, new Vector3(-4.7f, Pavement, 15.5f), 90),
                 new BurningBarrel(new Vector3(-2.3f, 0, 19)),
                 new Clutter(ClutterKind.Barrels, new Vector3(3.1f, 0, 18.5f), 30),
-                new StreetLamp(new Vector3(5.0f, Pavement, 22), -90) { Colour = new Vector3(0.55f, 0.75f, 1.0f), Intensity = 2.0f },
+                new StreetLamp(new Vector3(5.0f, Pavement, 22), -90)
+                {
+                    Colour = new Vector3(0.55f, 0.75f, 1.0f),
+                    Intensity = 2.0f,
+                },
                 new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 25)),
                 new Clutter(ClutterKind.Cones, new Vector3(-2.2f, 0, 27.5f), 40),
                 new Wreck(new Vector3(-1.2f, 0, 32), -28) { Burnt = true },
@@ -96,7 +139,6 @@ public static class AlleyPlace
                 new StreetLamp(new Vector3(-9.0f, Pavement, 55), 180) { Colour = new Vector3(1, 0.5f, 0.25f) },
                 new Wires(new Vector3(-Front, 9.5f, 12), new Vector3(Front, 8.5f, 16)),
                 new Wires(new Vector3(-Front, 8f, 30), new Vector3(Front, 9f, 27), 2),
-
                 // Markers: the hero's steps, cover, and every way the zombies come in.
                 new HeroPosition(new Vector3(0, 0, 0)),
                 new HeroPosition(new Vector3(-1.4f, 0, 9.5f)),

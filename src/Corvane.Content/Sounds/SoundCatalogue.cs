@@ -27,8 +27,22 @@ public static class SoundCatalogue
         ("Sounds/Impacts/impact_metal", ImpactSounds.Metal, null),
         ("Sounds/Zombie/zombie_behit_bodyshot_1", ImpactSounds.Flesh with { Name = "zombie_behit_bodyshot_1" }, null),
         ("Sounds/Zombie/zombie_behit_bodyshot_2", ImpactSounds.Flesh with { Name = "zombie_behit_bodyshot_2" }, null),
-        ("Sounds/Environment/object_bullet_hit_metal", ImpactSounds.Metal with { Name = "object_bullet_hit_metal" }, null),
-        ("Sounds/Environment/object_bullet_hit_dirt", ImpactSounds.Concrete with { Name = "object_bullet_hit_dirt" }, null),
+        (
+            "Sounds/Environment/object_bullet_hit_metal",
+            ImpactSounds.Metal with
+            {
+                Name = "object_bullet_hit_metal",
+            },
+            null
+        ),
+        (
+            "Sounds/Environment/object_bullet_hit_dirt",
+            ImpactSounds.Concrete with
+            {
+                Name = "object_bullet_hit_dirt",
+            },
+            null
+        ),
         ("Sounds/Zombie/Voices/walker_groan", ZombieVoices.WalkerGroan, null),
         ("Sounds/Zombie/Voices/walker_attack", ZombieVoices.WalkerAttack, null),
         ("Sounds/Zombie/Voices/walker_death", ZombieVoices.WalkerDeath, null),
@@ -57,7 +71,10 @@ public static class SoundCatalogue
             {
                 var r = recipe;
                 Assets.Register<AudioClip>(path, () => SoundCache.Clip(r, 0));
-                Assets.Register<SoundTakes>(path + TakesSuffix, () => new SoundTakes([.. Enumerable.Range(0, Takes).Select(i => SoundCache.Clip(r, (uint)i))]));
+                Assets.Register<SoundTakes>(
+                    path + TakesSuffix,
+                    () => new SoundTakes([.. Enumerable.Range(0, Takes).Select(i => SoundCache.Clip(r, (uint)i))])
+                );
             }
             else if (music is not null)
             {

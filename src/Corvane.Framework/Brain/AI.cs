@@ -21,7 +21,12 @@ public sealed class AI(int instanceId, Brain brain, int level, IAIContext contex
             if ((uint)Brain.Selector < (uint)Brain.Selectors.Length && Brain.Selectors[Brain.Selector] is { } root)
             {
                 var chosen = Brain.Select(root, context, level);
-                if (chosen is not null && chosen.Action >= 0 && Brain.GetAction(chosen.Action) is { } next && !ReferenceEquals(next, _currentAction))
+                if (
+                    chosen is not null
+                    && chosen.Action >= 0
+                    && Brain.GetAction(chosen.Action) is { } next
+                    && !ReferenceEquals(next, _currentAction)
+                )
                 {
                     _currentAction?.Stop(context);
                     next.Start(context);

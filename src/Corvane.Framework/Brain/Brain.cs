@@ -83,7 +83,8 @@ public class Brain : DataAsset
 
     public void RegisterQualifier(IQualifier qualifier) => QualifierDelegates[qualifier.GetType().Name] = qualifier;
 
-    public void RegisterScorer(Func<IAIContext, float> score) => ScorerDelegates[score.Method.Name] = new ScorerDelegator(score);
+    public void RegisterScorer(Func<IAIContext, float> score) =>
+        ScorerDelegates[score.Method.Name] = new ScorerDelegator(score);
 
     public void RegisterScorer(IScorer scorer) => ScorerDelegates[scorer.GetType().Name] = scorer;
 
@@ -153,13 +154,15 @@ public class Brain : DataAsset
 
     public Qualifier? Select(Selector selector, IAIContext context, int level)
     {
-        selector.Value ??= SelectorDelegates.GetValueOrDefault(selector.Name) ?? new SelectorByAction(SelectBestQualifier);
+        selector.Value ??=
+            SelectorDelegates.GetValueOrDefault(selector.Name) ?? new SelectorByAction(SelectBestQualifier);
         return selector.Value.Select(selector, context, level);
     }
 
     public float Score(Qualifier qualifier, IAIContext context, int level)
     {
-        qualifier.Value ??= QualifierDelegates.GetValueOrDefault(qualifier.Name) ?? new QualifierByAction(QualifyByMultiplyAll);
+        qualifier.Value ??=
+            QualifierDelegates.GetValueOrDefault(qualifier.Name) ?? new QualifierByAction(QualifyByMultiplyAll);
         return qualifier.Value.Score(qualifier, context, level);
     }
 
@@ -193,7 +196,11 @@ public class Brain : DataAsset
             if ((uint)id >= (uint)Qualifiers.Length || Qualifiers[id] is not { } qualifier)
                 continue;
             float score = Score(qualifier, context, level);
-            if (best is null || score > bestScore || (score == bestScore && PriorityOf(qualifier, level) > PriorityOf(best, level)))
+            if (
+                best is null
+                || score > bestScore
+                || (score == bestScore && PriorityOf(qualifier, level) > PriorityOf(best, level))
+            )
             {
                 bestScore = score;
                 best = qualifier;

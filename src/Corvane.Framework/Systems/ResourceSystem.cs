@@ -57,7 +57,10 @@ public sealed class ResourceSystem : ISystem
         {
             string bundleName = name[..first];
             string assetName = name[(name.LastIndexOf('/') + 1)..];
-            if (bundleSystem.GetBundleData(bundleName).AssetBundle is { } bundle && FindInBundle<T>(bundle, assetName) is { } asset)
+            if (
+                bundleSystem.GetBundleData(bundleName).AssetBundle is { } bundle
+                && FindInBundle<T>(bundle, assetName) is { } asset
+            )
                 return asset;
         }
         return Assets.Load<T>(name);

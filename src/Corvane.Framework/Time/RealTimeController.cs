@@ -118,7 +118,9 @@ public sealed class RealTimeController : Behaviour
                     do
                     {
                         yield return null;
-                    } while (!task.IsCompleted && World.Current.Clock.RealtimeSinceStartup - started < RequestTimeoutSeconds);
+                    } while (
+                        !task.IsCompleted && World.Current.Clock.RealtimeSinceStartup - started < RequestTimeoutSeconds
+                    );
                 }
                 finally
                 {

@@ -107,11 +107,15 @@ public static class DoubleExtensions
 
     /// <summary>Two capital letters: index / 26 and index mod 26 of the alphabet, so 0 is "AA" and 26 is "BA".</summary>
     public static string GetUnit(int index) =>
-        string.Create(2, index, static (span, i) =>
-        {
-            span[0] = (char)('A' + i / 26);
-            span[1] = (char)('A' + i % 26);
-        });
+        string.Create(
+            2,
+            index,
+            static (span, i) =>
+            {
+                span[0] = (char)('A' + i / 26);
+                span[1] = (char)('A' + i % 26);
+            }
+        );
 
     public static double Lerp(double a, double b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
@@ -161,5 +165,8 @@ public static class DoubleExtensions
 
     static string N2(double x) => x.ToString("N2");
 
-    static int ToInt(double x) => x >= int.MaxValue ? int.MaxValue : x <= int.MinValue ? int.MinValue : (int)x;
+    static int ToInt(double x) =>
+        x >= int.MaxValue ? int.MaxValue
+        : x <= int.MinValue ? int.MinValue
+        : (int)x;
 }

@@ -50,7 +50,14 @@ public static class GeometryUtils
     /// The closest pair of points between the line q + t·v and the solid box around <paramref name="centre"/>: t on
     /// the line, <paramref name="p0"/> on or in the box. Where the line passes through, t is where it enters.
     /// </summary>
-    public static void ClosestPoint_Line_AABB(Vector3 q, Vector3 v, Vector3 centre, Vector3 size, out float t, out Vector3 p0)
+    public static void ClosestPoint_Line_AABB(
+        Vector3 q,
+        Vector3 v,
+        Vector3 centre,
+        Vector3 size,
+        out float t,
+        out Vector3 p0
+    )
     {
         t = 0;
         p0 = Vector3.Zero;
@@ -166,7 +173,14 @@ public static class GeometryUtils
         return result;
     }
 
-    static void Choose(float candidate, int candidateAxis, float candidateSign, ref int axis, ref float sign, ref float distance)
+    static void Choose(
+        float candidate,
+        int candidateAxis,
+        float candidateSign,
+        ref int axis,
+        ref float sign,
+        ref float distance
+    )
     {
         if (candidate < distance)
             (axis, sign, distance) = (candidateAxis, candidateSign, candidate);

@@ -11,7 +11,13 @@ public sealed class ObjectPool<T>
     readonly Action<T>? onRelease;
     readonly EngineFunc<T> onNew;
 
-    public ObjectPool(int capacity, EngineFunc<T> onNew, Action<T>? onGet = null, Action<T>? onRelease = null, string name = "")
+    public ObjectPool(
+        int capacity,
+        EngineFunc<T> onNew,
+        Action<T>? onGet = null,
+        Action<T>? onRelease = null,
+        string name = ""
+    )
     {
         this.onNew = onNew ?? throw new ArgumentException("New action can't be null!", nameof(onNew));
         stack = new Stack<T>(Math.Max(0, capacity));

@@ -52,7 +52,10 @@ public static class StaticUtil
     public static LayerMask GetHitLayerMask()
     {
         int mask = 0;
-        foreach (var name in (ReadOnlySpan<string>)["Zombie", "Obstacle", "DirtyObject", "ZombieEquipment", "SceneEnvironment"])
+        foreach (
+            var name in (ReadOnlySpan<string>)
+                ["Zombie", "Obstacle", "DirtyObject", "ZombieEquipment", "SceneEnvironment"]
+        )
         {
             int layer = Layers.NameToLayer(name);
             if (layer >= 0)
@@ -129,7 +132,9 @@ public static class StaticUtil
     }
 
     public static string ToHexString(ErrorCode errorCode) =>
-        errorCode == ErrorCode.Success ? "" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "0x{0:X}", (int)errorCode);
+        errorCode == ErrorCode.Success
+            ? ""
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "0x{0:X}", (int)errorCode);
 
     /// <summary>The largest key value; the lowest float for no curve or no keys.</summary>
     public static float GetMaxValue(AnimationCurve? curve)
@@ -152,7 +157,14 @@ public static class StaticUtil
         if (string.IsNullOrEmpty(text) || string.IsNullOrEmpty(delimiter))
             return;
         foreach (var part in text.Split(delimiter))
-            if (int.TryParse(part, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int value))
+            if (
+                int.TryParse(
+                    part,
+                    System.Globalization.NumberStyles.Integer,
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    out int value
+                )
+            )
                 list.Add(value);
     }
 
@@ -226,7 +238,9 @@ public static class StaticUtil
     }
 
     public static string? WrapWithEngineColor(string? text, string? colourCode) =>
-        string.IsNullOrEmpty(text) || string.IsNullOrEmpty(colourCode) ? text : "<color=#" + colourCode + ">" + text + "</color>";
+        string.IsNullOrEmpty(text) || string.IsNullOrEmpty(colourCode)
+            ? text
+            : "<color=#" + colourCode + ">" + text + "</color>";
 
     /// <summary>
     /// At most <paramref name="maxCharacters"/> characters, the last three "..." when cut. Below 3 the text is cut to

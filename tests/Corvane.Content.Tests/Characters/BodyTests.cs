@@ -8,7 +8,16 @@ namespace Corvane.Content.Tests.Characters;
 
 public class BodyTests
 {
-    public static TheoryData<string> CastLooks => new() { nameof(Looks.HeroMale), nameof(Looks.HeroFemale), nameof(Looks.Walker), nameof(Looks.WalkerFemale), nameof(Looks.Runner), nameof(Looks.RunnerFemale) };
+    public static TheoryData<string> CastLooks =>
+        new()
+        {
+            nameof(Looks.HeroMale),
+            nameof(Looks.HeroFemale),
+            nameof(Looks.Walker),
+            nameof(Looks.WalkerFemale),
+            nameof(Looks.Runner),
+            nameof(Looks.RunnerFemale),
+        };
 
     static Look LookNamed(string name) => (Look)typeof(Looks).GetField(name)!.GetValue(null)!;
 
@@ -56,7 +65,8 @@ public class BodyTests
         {
             var t = BodyTraits.Resolve(Looks.Walker, seed);
             // Two figures that share every visible choice would read as twins in a wave.
-            string key = $"{t.Outfit.Top}|{t.Outfit.Bottom}|{t.Hair}|{t.HairColour}|{MathF.Round(t.Height, 2)}|{MathF.Round(t.Bulk, 1)}";
+            string key =
+                $"{t.Outfit.Top}|{t.Outfit.Bottom}|{t.Hair}|{t.HairColour}|{MathF.Round(t.Height, 2)}|{MathF.Round(t.Bulk, 1)}";
             Assert.True(seen.Add(key), $"seed {seed} repeats an earlier walker");
         }
     }
@@ -98,7 +108,10 @@ public class BodyTests
             Assert.True(cut.Anchors.Length >= 8);
             // The anchor ring lies round the joint: every anchor is close to the ring's centre.
             float reach = model.RadiusAt(bone) * 2.6f + 0.05f;
-            Assert.All(cut.Anchors, v => Assert.True(Vector3.Distance(mesh.Positions[v], cut.Centre) < reach, $"{part} anchor {v}"));
+            Assert.All(
+                cut.Anchors,
+                v => Assert.True(Vector3.Distance(mesh.Positions[v], cut.Centre) < reach, $"{part} anchor {v}")
+            );
         }
         // A cut at the shoulder takes the forearm with it, never the other way round.
         var upper = model.Cuts.Single(c => c.Part == "LeftArmUpper").Faces.ToHashSet();
@@ -106,7 +119,13 @@ public class BodyTests
         Assert.Superset(lower.ToHashSet(), upper);
         // The head's faces ride on the head (face, hair, eyes), not on the body below the neck ring.
         var head = model.Cuts.Single(c => c.Part == "Head");
-        int[] onHead = [BodyRig.Index(HumanBone.Head), BodyRig.Index(HumanBone.LeftEye), BodyRig.Index(HumanBone.RightEye), BodyRig.Index(HumanBone.Neck)];
+        int[] onHead =
+        [
+            BodyRig.Index(HumanBone.Head),
+            BodyRig.Index(HumanBone.LeftEye),
+            BodyRig.Index(HumanBone.RightEye),
+            BodyRig.Index(HumanBone.Neck),
+        ];
         Assert.All(head.Faces, f => Assert.Contains(mesh.BoneWeights![mesh.Indices[f]].Index0, onHead));
     }
 
@@ -121,9 +140,17 @@ public class BodyTests
 
         HumanBone[] typed =
         [
-            HumanBone.Hips, HumanBone.Chest, HumanBone.Head,
-            HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.RightUpperArm, HumanBone.RightLowerArm,
-            HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg,
+            HumanBone.Hips,
+            HumanBone.Chest,
+            HumanBone.Head,
+            HumanBone.LeftUpperArm,
+            HumanBone.LeftLowerArm,
+            HumanBone.RightUpperArm,
+            HumanBone.RightLowerArm,
+            HumanBone.LeftUpperLeg,
+            HumanBone.LeftLowerLeg,
+            HumanBone.RightUpperLeg,
+            HumanBone.RightLowerLeg,
         ];
         Assert.Equal(typed.Order(), body.Colliders.Select(c => c.Bone).Order());
         foreach (var c in body.Colliders)

@@ -25,8 +25,42 @@ public class ClipTests
     [Fact]
     public void TheCastHasEveryClipTheStepNames()
     {
-        string[] hero = ["Idle", "Move", "Run", "Aim", "Fire", "Reload", "Switch", "Melee", "Throw", "CoverIn", "CoverPeek", "CoverOut", "Win", "Die"];
-        string[] zombie = ["Idle", "Move", "AppearGround", "AppearWall", "AppearDoor", "Attack", "Bite", "HitFront", "HitBack", "HitLeft", "HitRight", "HitHead", "HitLegs", "Crawl", "DeathForward", "DeathBackward"];
+        string[] hero =
+        [
+            "Idle",
+            "Move",
+            "Run",
+            "Aim",
+            "Fire",
+            "Reload",
+            "Switch",
+            "Melee",
+            "Throw",
+            "CoverIn",
+            "CoverPeek",
+            "CoverOut",
+            "Win",
+            "Die",
+        ];
+        string[] zombie =
+        [
+            "Idle",
+            "Move",
+            "AppearGround",
+            "AppearWall",
+            "AppearDoor",
+            "Attack",
+            "Bite",
+            "HitFront",
+            "HitBack",
+            "HitLeft",
+            "HitRight",
+            "HitHead",
+            "HitLegs",
+            "Crawl",
+            "DeathForward",
+            "DeathBackward",
+        ];
         Assert.Equal(hero.Order(), HeroClips.Build().Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Walker).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Runner).Keys.Order());
@@ -47,7 +81,8 @@ public class ClipTests
         }
     }
 
-    public static TheoryData<string> Gaits => new() { nameof(Gait.Walk), nameof(Gait.Run), nameof(Gait.Shamble), nameof(Gait.Lunge) };
+    public static TheoryData<string> Gaits =>
+        new() { nameof(Gait.Walk), nameof(Gait.Run), nameof(Gait.Shamble), nameof(Gait.Lunge) };
 
     /// <summary>
     /// With root motion moving the figure on, a foot on the ground must stay where it landed: its world position
@@ -65,7 +100,10 @@ public class ClipTests
             var pose = Locomotion.Sample(gait, upper, u);
             var foot = Reach.World(pose, HumanBone.LeftFoot).Position + new Vector3(0, 0, gait.Speed * u * gait.Cycle);
             first ??= foot;
-            Assert.True(Vector3.Distance(first.Value, foot) < 0.01f, $"{gaitName} left foot slid to {foot} from {first} at {u}");
+            Assert.True(
+                Vector3.Distance(first.Value, foot) < 0.01f,
+                $"{gaitName} left foot slid to {foot} from {first} at {u}"
+            );
             Assert.InRange(foot.Y, 0.07f, 0.1f);
         }
         var clip = Locomotion.Cycle("Test", gait, upper);

@@ -20,16 +20,16 @@ public class InterfaceKitTests
             int ink = 0,
                 border = 0;
             for (int y = 0; y < (int)r.Height; y++)
-                for (int x = 0; x < (int)r.Width; x++)
+            for (int x = 0; x < (int)r.Width; x++)
+            {
+                byte a = pixels[(((int)r.Y + y) * sprite.Texture.Width + (int)r.X + x) * 4 + 3];
+                if (a > 127)
                 {
-                    byte a = pixels[(((int)r.Y + y) * sprite.Texture.Width + (int)r.X + x) * 4 + 3];
-                    if (a > 127)
-                    {
-                        ink++;
-                        if (x == 0 || y == 0 || x == (int)r.Width - 1 || y == (int)r.Height - 1)
-                            border++;
-                    }
+                    ink++;
+                    if (x == 0 || y == 0 || x == (int)r.Width - 1 || y == (int)r.Height - 1)
+                        border++;
                 }
+            }
             // A drawn icon covers a real share of its cell and is not cut off at the cell's edge.
             Assert.InRange(ink, IconSet.Pixels * IconSet.Pixels / 20, IconSet.Pixels * IconSet.Pixels * 3 / 4);
             Assert.True(border < IconSet.Pixels / 4, $"{id} runs off its cell ({border} edge pixels)");
@@ -89,7 +89,8 @@ public class InterfaceKitTests
         Assert.Equal(1f, bar.Value);
     }
 
-    static RectTransform FindRect(KitBar bar, string name) => bar.SceneObject.GetComponentsInChildren<RectTransform>().Single(r => r.SceneObject.Name == name);
+    static RectTransform FindRect(KitBar bar, string name) =>
+        bar.SceneObject.GetComponentsInChildren<RectTransform>().Single(r => r.SceneObject.Name == name);
 
     [Fact]
     public void Sample_strings_cover_every_key_the_sample_screens_use()

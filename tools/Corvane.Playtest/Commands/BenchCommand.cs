@@ -38,7 +38,11 @@ static class BenchCommand
     static void MeasureCharacters()
     {
         long start = Stopwatch.GetTimestamp();
-        int built = Cast.PrepareBattle(Cast.HeroMale, [Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.RunnerFemale], 4);
+        int built = Cast.PrepareBattle(
+            Cast.HeroMale,
+            [Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.RunnerFemale],
+            4
+        );
         Print("characters_first_battle_build_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         Print("characters_first_battle_bodies", built);
 

@@ -58,7 +58,16 @@ static class GalleryCommand
             if (page.Draw is { } draw)
                 draw(path);
             else if (page.Setup is { } setup)
-                code = WindowHost.Run(setup, new WindowOptions { Width = page.Width, Height = page.Height, ScreenshotPath = path, Frames = 20 });
+                code = WindowHost.Run(
+                    setup,
+                    new WindowOptions
+                    {
+                        Width = page.Width,
+                        Height = page.Height,
+                        ScreenshotPath = path,
+                        Frames = 20,
+                    }
+                );
             if (code != 0 || !File.Exists(path))
             {
                 Console.Error.WriteLine($"gallery: {page.Name} was not written");

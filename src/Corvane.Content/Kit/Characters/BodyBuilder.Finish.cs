@@ -56,7 +56,13 @@ public static partial class BodyBuilder
             var kinds = sink.Kinds;
             int holes = (int)MathF.Round(t.Outfit.Torn * 7);
             for (int h = 0; h < holes; h++)
-                Splash(random.Range(0.03f, 0.06f), SurfaceKind.Cloth, c => Vector4.Lerp(t.Skin, Palette.Gore, 0.25f), 0.9f, toSkin: true);
+                Splash(
+                    random.Range(0.03f, 0.06f),
+                    SurfaceKind.Cloth,
+                    c => Vector4.Lerp(t.Skin, Palette.Gore, 0.25f),
+                    0.9f,
+                    toSkin: true
+                );
             for (int w = 0; w < t.Look.Wounds; w++)
                 Splash(random.Range(0.035f, 0.075f), null, c => Palette.Gore, 0.85f, toSkin: false);
 
@@ -82,7 +88,10 @@ public static partial class BodyBuilder
                 for (int tries = 0; tries < 20 && at < 0; tries++)
                 {
                     int i = random.Range(0, p.Count);
-                    if ((on is null ? kinds[i] is SurfaceKind.Skin or SurfaceKind.Cloth : kinds[i] == on) && p[i].Y > 0.2f)
+                    if (
+                        (on is null ? kinds[i] is SurfaceKind.Skin or SurfaceKind.Cloth : kinds[i] == on)
+                        && p[i].Y > 0.2f
+                    )
                         at = i;
                 }
                 if (at < 0)

@@ -49,14 +49,49 @@ public static partial class BodyBuilder
             var w = One(HumanBone.Head);
             var colour = t.Outfit.Top * 0.8f + new Vector4(0.05f, 0.05f, 0.05f, 0.2f);
             var rings = new List<RingSpec>();
-            foreach (var (y, outset) in new (float, float)[] { (1.748f, 0.012f), (1.77f, 0.014f), (1.81f, 0.012f), (1.835f, 0.008f) })
+            foreach (
+                var (y, outset) in new (float, float)[]
+                {
+                    (1.748f, 0.012f),
+                    (1.77f, 0.014f),
+                    (1.81f, 0.012f),
+                    (1.835f, 0.008f),
+                }
+            )
                 rings.Add(HeadRing(y, outset, w, colour));
             sink.Tube(rings.ToArray(), TrunkSides, capStart: false, capEnd: true);
             var peak = new RingSpec[]
             {
-                new(new Vector3(0, 1.752f, 0.08f), Vector3.UnitX, Vector3.UnitY, 0.075f, 0.008f, w, colour, SurfaceKind.Gear),
-                new(new Vector3(0, 1.745f, 0.14f), Vector3.UnitX, Vector3.UnitY, 0.07f, 0.006f, w, colour, SurfaceKind.Gear),
-                new(new Vector3(0, 1.737f, 0.175f), Vector3.UnitX, Vector3.UnitY, 0.05f, 0.004f, w, colour, SurfaceKind.Gear),
+                new(
+                    new Vector3(0, 1.752f, 0.08f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.075f,
+                    0.008f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.745f, 0.14f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.07f,
+                    0.006f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.737f, 0.175f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.05f,
+                    0.004f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
             };
             sink.Tube(peak, 6, capStart: false, capEnd: true);
         }
@@ -66,7 +101,16 @@ public static partial class BodyBuilder
         {
             var front = HeadSurface(y, MathF.PI / 2, outset);
             var side = HeadSurface(y, 0, outset);
-            return new RingSpec(new Vector3(0, y, side.Z), Vector3.UnitX, Vector3.UnitZ, side.X, front.Z - side.Z, w, colour, SurfaceKind.Gear);
+            return new RingSpec(
+                new Vector3(0, y, side.Z),
+                Vector3.UnitX,
+                Vector3.UnitZ,
+                side.X,
+                front.Z - side.Z,
+                w,
+                colour,
+                SurfaceKind.Gear
+            );
         }
 
         /// <summary>A rucksack on the upper back with a bedroll across its top.</summary>
@@ -78,17 +122,71 @@ public static partial class BodyBuilder
             float back = -0.115f - (t.Outfit.Vest is null ? 0 : 0.014f);
             var body = new RingSpec[]
             {
-                new(new Vector3(0, 1.06f, back - 0.06f), Vector3.UnitX, Vector3.UnitZ, 0.11f, 0.05f, w, colour, SurfaceKind.Gear),
-                new(new Vector3(0, 1.09f, back - 0.07f), Vector3.UnitX, Vector3.UnitZ, 0.13f, 0.07f, w, colour, SurfaceKind.Gear),
-                new(new Vector3(0, 1.36f, back - 0.065f), Vector3.UnitX, Vector3.UnitZ, 0.13f, 0.065f, w, colour, SurfaceKind.Gear),
-                new(new Vector3(0, 1.4f, back - 0.055f), Vector3.UnitX, Vector3.UnitZ, 0.11f, 0.045f, w, colour, SurfaceKind.Gear),
+                new(
+                    new Vector3(0, 1.06f, back - 0.06f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.11f,
+                    0.05f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.09f, back - 0.07f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.13f,
+                    0.07f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.36f, back - 0.065f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.13f,
+                    0.065f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.4f, back - 0.055f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.11f,
+                    0.045f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
             };
             sink.Tube(body, 8, capStart: true, capEnd: true);
             var roll = Palette.Cloth[3] * 0.8f + new Vector4(0, 0, 0, 0.2f);
             var bedroll = new RingSpec[]
             {
-                new(new Vector3(-0.14f, 1.44f, back - 0.06f), Vector3.UnitY, Vector3.UnitZ, 0.042f, 0.042f, w, roll, SurfaceKind.Gear),
-                new(new Vector3(0.14f, 1.44f, back - 0.06f), Vector3.UnitY, Vector3.UnitZ, 0.042f, 0.042f, w, roll, SurfaceKind.Gear),
+                new(
+                    new Vector3(-0.14f, 1.44f, back - 0.06f),
+                    Vector3.UnitY,
+                    Vector3.UnitZ,
+                    0.042f,
+                    0.042f,
+                    w,
+                    roll,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0.14f, 1.44f, back - 0.06f),
+                    Vector3.UnitY,
+                    Vector3.UnitZ,
+                    0.042f,
+                    0.042f,
+                    w,
+                    roll,
+                    SurfaceKind.Gear
+                ),
             };
             sink.Tube(bedroll, 8, capStart: true, capEnd: true);
         }
@@ -106,8 +204,26 @@ public static partial class BodyBuilder
                 new(new Vector3(0, 1.0f, back), Vector3.UnitX, Vector3.UnitZ, 0.085f, 0.085f, w, c, SurfaceKind.Gear),
                 new(new Vector3(0, 1.4f, back), Vector3.UnitX, Vector3.UnitZ, 0.085f, 0.085f, w, c, SurfaceKind.Gear),
                 new(new Vector3(0, 1.44f, back), Vector3.UnitX, Vector3.UnitZ, 0.055f, 0.055f, w, c, SurfaceKind.Gear),
-                new(new Vector3(0, 1.46f, back), Vector3.UnitX, Vector3.UnitZ, 0.02f, 0.02f, w, Palette.Steel, SurfaceKind.Gear),
-                new(new Vector3(0, 1.5f, back), Vector3.UnitX, Vector3.UnitZ, 0.02f, 0.02f, w, Palette.Steel, SurfaceKind.Gear),
+                new(
+                    new Vector3(0, 1.46f, back),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.02f,
+                    0.02f,
+                    w,
+                    Palette.Steel,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.5f, back),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.02f,
+                    0.02f,
+                    w,
+                    Palette.Steel,
+                    SurfaceKind.Gear
+                ),
             };
             sink.Tube(body, 10, capStart: true, capEnd: true);
         }

@@ -43,7 +43,15 @@ public static partial class BodyBuilder
                 else
                 {
                     Diamond(centre, 0.015f, 0.008f, Palette.EyeWhite, w, SurfaceKind.Eye, false);
-                    Diamond(centre + new Vector3(0, 0, 0.0015f), 0.006f, 0.0065f, Palette.EyeDark, w, SurfaceKind.Eye, false);
+                    Diamond(
+                        centre + new Vector3(0, 0, 0.0015f),
+                        0.006f,
+                        0.0065f,
+                        Palette.EyeDark,
+                        w,
+                        SurfaceKind.Eye,
+                        false
+                    );
                 }
                 Ear(side, head);
             }
@@ -70,9 +78,36 @@ public static partial class BodyBuilder
             skin.W = 1;
             var rings = new RingSpec[]
             {
-                new(new Vector3(side * 0.07f, 1.69f, -0.008f), Vector3.UnitY, Vector3.UnitZ, 0.022f, 0.014f, head, skin, SurfaceKind.Skin),
-                new(new Vector3(side * 0.088f, 1.695f, -0.012f), Vector3.UnitY, Vector3.UnitZ, 0.024f, 0.013f, head, skin, SurfaceKind.Skin),
-                new(new Vector3(side * 0.094f, 1.7f, -0.018f), Vector3.UnitY, Vector3.UnitZ, 0.016f, 0.006f, head, skin, SurfaceKind.Skin),
+                new(
+                    new Vector3(side * 0.07f, 1.69f, -0.008f),
+                    Vector3.UnitY,
+                    Vector3.UnitZ,
+                    0.022f,
+                    0.014f,
+                    head,
+                    skin,
+                    SurfaceKind.Skin
+                ),
+                new(
+                    new Vector3(side * 0.088f, 1.695f, -0.012f),
+                    Vector3.UnitY,
+                    Vector3.UnitZ,
+                    0.024f,
+                    0.013f,
+                    head,
+                    skin,
+                    SurfaceKind.Skin
+                ),
+                new(
+                    new Vector3(side * 0.094f, 1.7f, -0.018f),
+                    Vector3.UnitY,
+                    Vector3.UnitZ,
+                    0.016f,
+                    0.006f,
+                    head,
+                    skin,
+                    SurfaceKind.Skin
+                ),
             };
             sink.Tube(rings, 5, capStart: false, capEnd: true);
         }
@@ -125,9 +160,10 @@ public static partial class BodyBuilder
             var w = One(HumanBone.Head);
             var colour = t.HairColour;
             bool helmet = t.Look.Head is Prop.Helmet or Prop.Cap;
-            ReadOnlySpan<float> heights = t.Hair == HairStyle.Long
-                ? [1.49f, 1.55f, 1.6f, 1.64f, 1.672f, 1.7f, 1.73f, 1.765f, 1.8f, 1.83f]
-                : [1.638f, 1.672f, 1.7f, 1.73f, 1.765f, 1.8f, 1.83f];
+            ReadOnlySpan<float> heights =
+                t.Hair == HairStyle.Long
+                    ? [1.49f, 1.55f, 1.6f, 1.64f, 1.672f, 1.7f, 1.73f, 1.765f, 1.8f, 1.83f]
+                    : [1.638f, 1.672f, 1.7f, 1.73f, 1.765f, 1.8f, 1.83f];
             int previous = -1;
             float top = 0;
             foreach (float y in heights)
@@ -161,7 +197,15 @@ public static partial class BodyBuilder
                 previous = ring;
                 top = y;
             }
-            sink.Cap(previous, TrunkSides, new Vector3(0, top + 0.018f + thick, -0.01f), Vector3.UnitY, w, colour, SurfaceKind.Hair);
+            sink.Cap(
+                previous,
+                TrunkSides,
+                new Vector3(0, top + 0.018f + thick, -0.01f),
+                Vector3.UnitY,
+                w,
+                colour,
+                SurfaceKind.Hair
+            );
             if (t.Hair == HairStyle.Ponytail)
                 Tail(w, colour);
             else if (t.Hair == HairStyle.Bun)
@@ -172,10 +216,46 @@ public static partial class BodyBuilder
         {
             var rings = new RingSpec[]
             {
-                new(new Vector3(0, 1.75f, -0.095f), Vector3.UnitX, Vector3.UnitZ, 0.022f, 0.02f, w, colour, SurfaceKind.Hair),
-                new(new Vector3(0, 1.71f, -0.13f), Vector3.UnitX, Vector3.UnitZ, 0.03f, 0.026f, w, colour, SurfaceKind.Hair),
-                new(new Vector3(0, 1.63f, -0.145f), Vector3.UnitX, Vector3.UnitZ, 0.026f, 0.022f, w, colour, SurfaceKind.Hair),
-                new(new Vector3(0, 1.55f, -0.14f), Vector3.UnitX, Vector3.UnitZ, 0.012f, 0.01f, w, colour, SurfaceKind.Hair),
+                new(
+                    new Vector3(0, 1.75f, -0.095f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.022f,
+                    0.02f,
+                    w,
+                    colour,
+                    SurfaceKind.Hair
+                ),
+                new(
+                    new Vector3(0, 1.71f, -0.13f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.03f,
+                    0.026f,
+                    w,
+                    colour,
+                    SurfaceKind.Hair
+                ),
+                new(
+                    new Vector3(0, 1.63f, -0.145f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.026f,
+                    0.022f,
+                    w,
+                    colour,
+                    SurfaceKind.Hair
+                ),
+                new(
+                    new Vector3(0, 1.55f, -0.14f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.012f,
+                    0.01f,
+                    w,
+                    colour,
+                    SurfaceKind.Hair
+                ),
             };
             sink.Tube(rings, 6, capStart: true, capEnd: true);
         }
@@ -184,10 +264,46 @@ public static partial class BodyBuilder
         {
             var rings = new RingSpec[]
             {
-                new(new Vector3(0, 1.79f, -0.07f), Vector3.UnitX, Vector3.UnitY, 0.028f, 0.026f, w, colour, SurfaceKind.Hair),
-                new(new Vector3(0, 1.795f, -0.105f), Vector3.UnitX, Vector3.UnitY, 0.044f, 0.04f, w, colour, SurfaceKind.Hair),
-                new(new Vector3(0, 1.795f, -0.135f), Vector3.UnitX, Vector3.UnitY, 0.038f, 0.034f, w, colour, SurfaceKind.Hair),
-                new(new Vector3(0, 1.79f, -0.152f), Vector3.UnitX, Vector3.UnitY, 0.015f, 0.014f, w, colour, SurfaceKind.Hair),
+                new(
+                    new Vector3(0, 1.79f, -0.07f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.028f,
+                    0.026f,
+                    w,
+                    colour,
+                    SurfaceKind.Hair
+                ),
+                new(
+                    new Vector3(0, 1.795f, -0.105f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.044f,
+                    0.04f,
+                    w,
+                    colour,
+                    SurfaceKind.Hair
+                ),
+                new(
+                    new Vector3(0, 1.795f, -0.135f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.038f,
+                    0.034f,
+                    w,
+                    colour,
+                    SurfaceKind.Hair
+                ),
+                new(
+                    new Vector3(0, 1.79f, -0.152f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.015f,
+                    0.014f,
+                    w,
+                    colour,
+                    SurfaceKind.Hair
+                ),
             };
             sink.Tube(rings, 6, capStart: false, capEnd: true);
         }

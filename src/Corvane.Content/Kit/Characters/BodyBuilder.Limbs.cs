@@ -8,7 +8,11 @@ public static partial class BodyBuilder
 {
     sealed partial class Builder
     {
-        const int GroupHead = 0, GroupLeftArm = 1, GroupRightArm = 2, GroupLeftLeg = 3, GroupRightLeg = 4;
+        const int GroupHead = 0,
+            GroupLeftArm = 1,
+            GroupRightArm = 2,
+            GroupLeftLeg = 3,
+            GroupRightLeg = 4;
 
         static HumanBone Sided(int side, HumanBone left) => side < 0 ? left : HumanBones.Mirror(left);
 
@@ -32,15 +36,41 @@ public static partial class BodyBuilder
             };
             float sh = shoulders;
             var rings = new List<RingSpec>();
-            void R(float x, float ru, float rv, BoneWeight w, float y = 1.45f, HumanBone? segment = null, float front = 0, float sharp = 2, bool forceSkin = false, float z = 0)
+            void R(
+                float x,
+                float ru,
+                float rv,
+                BoneWeight w,
+                float y = 1.45f,
+                HumanBone? segment = null,
+                float front = 0,
+                float sharp = 2,
+                bool forceSkin = false,
+                float z = 0
+            )
             {
                 bool cloth = !forceSkin && x < sleeveEnd;
                 bool glove = o.Gloves is not null && x > 0.72f;
-                var colour = glove ? o.Gloves!.Value : cloth ? TopColour : t.Skin;
-                var kind = glove ? SurfaceKind.Gear : cloth ? SurfaceKind.Cloth : SurfaceKind.Skin;
+                var colour =
+                    glove ? o.Gloves!.Value
+                    : cloth ? TopColour
+                    : t.Skin;
+                var kind =
+                    glove ? SurfaceKind.Gear
+                    : cloth ? SurfaceKind.Cloth
+                    : SurfaceKind.Skin;
                 float r = cloth ? limbs * 1.04f : limbs;
                 rings.Add(
-                    new RingSpec(new Vector3(side * (x < 0.2f ? x * float.Lerp(1, sh, 0.5f) : x), y, z), Vector3.UnitY, Vector3.UnitZ, ru * r, rv * r, w, colour, kind)
+                    new RingSpec(
+                        new Vector3(side * (x < 0.2f ? x * float.Lerp(1, sh, 0.5f) : x), y, z),
+                        Vector3.UnitY,
+                        Vector3.UnitZ,
+                        ru * r,
+                        rv * r,
+                        w,
+                        colour,
+                        kind
+                    )
                     {
                         Segment = segment,
                         Front = front,
@@ -75,8 +105,22 @@ public static partial class BodyBuilder
 
             var starts = sink.Tube(rings.ToArray(), ArmSides, capStart: true, capEnd: true);
             int group = side < 0 ? GroupLeftArm : GroupRightArm;
-            AddCut(side < 0 ? "LeftArmUpper" : "RightArmUpper", upper, group, starts[shoulderRing], ArmSides, rings[shoulderRing].Centre);
-            AddCut(side < 0 ? "LeftArmBelow" : "RightArmBelow", lower, group, starts[elbowRing], ArmSides, rings[elbowRing].Centre);
+            AddCut(
+                side < 0 ? "LeftArmUpper" : "RightArmUpper",
+                upper,
+                group,
+                starts[shoulderRing],
+                ArmSides,
+                rings[shoulderRing].Centre
+            );
+            AddCut(
+                side < 0 ? "LeftArmBelow" : "RightArmBelow",
+                lower,
+                group,
+                starts[elbowRing],
+                ArmSides,
+                rings[elbowRing].Centre
+            );
             int hem = rings.FindIndex(r => r.Kind != SurfaceKind.Cloth && r.Centre.X * side > 0.2f);
             if (hem > 0)
                 TearHem(starts[hem - 1], ArmSides, along, 0.03f);
@@ -95,12 +139,31 @@ public static partial class BodyBuilder
             float hemY = o.Shorts ? 0.6f : 0.15f;
             float x0 = side * 0.09f * float.Lerp(1, hips, 0.6f);
             var rings = new List<RingSpec>();
-            void R(float y, float r, float rv, BoneWeight w, HumanBone? segment = null, float front = 0, float back = 0, bool forceSkin = false, float inward = 0)
+            void R(
+                float y,
+                float r,
+                float rv,
+                BoneWeight w,
+                HumanBone? segment = null,
+                float front = 0,
+                float back = 0,
+                bool forceSkin = false,
+                float inward = 0
+            )
             {
                 bool cloth = !forceSkin && y > hemY;
                 float scale = limbs * (cloth ? 1.06f : 1f) * (y > 0.6f ? float.Lerp(1, hips, 0.5f) : 1);
                 rings.Add(
-                    new RingSpec(new Vector3(x0 - side * inward, y, 0), Vector3.UnitX, Vector3.UnitZ, r * scale, rv * scale, w, cloth ? BottomColour : t.Skin, cloth ? SurfaceKind.Cloth : SurfaceKind.Skin)
+                    new RingSpec(
+                        new Vector3(x0 - side * inward, y, 0),
+                        Vector3.UnitX,
+                        Vector3.UnitZ,
+                        r * scale,
+                        rv * scale,
+                        w,
+                        cloth ? BottomColour : t.Skin,
+                        cloth ? SurfaceKind.Cloth : SurfaceKind.Skin
+                    )
                     {
                         Segment = segment,
                         Front = front,
@@ -132,8 +195,22 @@ public static partial class BodyBuilder
             R(0.12f, 0.036f, 0.039f, Two(lowerLeg, foot, 0.4f));
             var starts = sink.Tube(rings.ToArray(), LegSides, capStart: true, capEnd: true);
             int group = side < 0 ? GroupLeftLeg : GroupRightLeg;
-            AddCut(side < 0 ? "LeftLegUpper" : "RightLegUpper", upperLeg, group, starts[hipRing], LegSides, rings[hipRing].Centre);
-            AddCut(side < 0 ? "LeftLegBelow" : "RightLegBelow", lowerLeg, group, starts[kneeRing], LegSides, rings[kneeRing].Centre);
+            AddCut(
+                side < 0 ? "LeftLegUpper" : "RightLegUpper",
+                upperLeg,
+                group,
+                starts[hipRing],
+                LegSides,
+                rings[hipRing].Centre
+            );
+            AddCut(
+                side < 0 ? "LeftLegBelow" : "RightLegBelow",
+                lowerLeg,
+                group,
+                starts[kneeRing],
+                LegSides,
+                rings[kneeRing].Centre
+            );
             int hem = rings.FindIndex(r => r.Kind == SurfaceKind.Skin && r.Centre.Y < 0.9f);
             if (hem > 0)
                 TearHem(starts[hem - 1], LegSides, Vector3.UnitY, 0.04f);
@@ -147,7 +224,18 @@ public static partial class BodyBuilder
             var colour = t.Outfit.Shoes;
             var rings = new List<RingSpec>();
             void R(float z, float y, float ru, float rv, BoneWeight w) =>
-                rings.Add(new RingSpec(new Vector3(x, y, z), Vector3.UnitX, Vector3.UnitY, ru * limbs, rv, w, colour, SurfaceKind.Shoe));
+                rings.Add(
+                    new RingSpec(
+                        new Vector3(x, y, z),
+                        Vector3.UnitX,
+                        Vector3.UnitY,
+                        ru * limbs,
+                        rv,
+                        w,
+                        colour,
+                        SurfaceKind.Shoe
+                    )
+                );
             R(-0.06f, 0.055f, 0.036f, 0.042f, One(foot));
             R(-0.04f, 0.062f, 0.046f, 0.058f, One(foot));
             R(0.02f, 0.06f, 0.05f, 0.058f, One(foot));

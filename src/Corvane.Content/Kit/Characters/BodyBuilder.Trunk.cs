@@ -19,7 +19,19 @@ public static partial class BodyBuilder
             var o = t.Outfit;
             float vest = o.Vest is null ? 0 : 0.014f;
             var rings = new List<RingSpec>();
-            void R(float y, float rx, float rz, float z = 0, float front = 0, float sharp = 2, float back = 0, float twin = 0, HumanBone? segment = null, Vector4? colour = null, SurfaceKind? kind = null)
+            void R(
+                float y,
+                float rx,
+                float rz,
+                float z = 0,
+                float front = 0,
+                float sharp = 2,
+                float back = 0,
+                float twin = 0,
+                HumanBone? segment = null,
+                Vector4? colour = null,
+                SurfaceKind? kind = null
+            )
             {
                 var (c, k) = ColumnSurface(y);
                 if (o.Vest is { } v && y > 1.06f && y < 1.46f)
@@ -30,7 +42,16 @@ public static partial class BodyBuilder
                     k = SurfaceKind.Gear;
                 }
                 rings.Add(
-                    new RingSpec(new Vector3(0, y, z), Vector3.UnitX, Vector3.UnitZ, rx, rz, ColumnWeight(y), colour ?? c, kind ?? k)
+                    new RingSpec(
+                        new Vector3(0, y, z),
+                        Vector3.UnitX,
+                        Vector3.UnitZ,
+                        rx,
+                        rz,
+                        ColumnWeight(y),
+                        colour ?? c,
+                        kind ?? k
+                    )
                     {
                         Front = front,
                         FrontSharpness = sharp,
@@ -52,9 +73,21 @@ public static partial class BodyBuilder
             else
                 R(1.02f, 0.162f * hips, 0.106f, back: 0.01f);
             // The shirt hangs over the waistband: a lip at its hem.
-            R(ShirtHem, 0.16f * float.Lerp(hips, waist, 0.3f) + 0.008f, 0.108f + 0.008f, front: belly * 0.6f, segment: HumanBone.Spine);
+            R(
+                ShirtHem,
+                0.16f * float.Lerp(hips, waist, 0.3f) + 0.008f,
+                0.108f + 0.008f,
+                front: belly * 0.6f,
+                segment: HumanBone.Spine
+            );
             R(1.1f, 0.145f * waist, 0.1f, front: belly, sharp: 1.5f);
-            R(1.2f, 0.152f * float.Lerp(waist, shoulders, 0.5f), 0.104f, front: belly * 0.6f + chest * 0.3f, twin: chest * 0.4f);
+            R(
+                1.2f,
+                0.152f * float.Lerp(waist, shoulders, 0.5f),
+                0.104f,
+                front: belly * 0.6f + chest * 0.3f,
+                twin: chest * 0.4f
+            );
             R(1.29f, 0.17f * shoulders, 0.11f, twin: chest, front: 0.006f, back: 0.006f);
             R(1.37f, 0.182f * shoulders, 0.104f, twin: chest * 0.5f, back: 0.012f);
             R(1.43f, 0.172f * shoulders, 0.09f, back: 0.01f);
@@ -65,7 +98,15 @@ public static partial class BodyBuilder
                 R(1.525f, 0.066f * neck, 0.064f, z: -0.004f);
             }
             R(1.53f, 0.053f * neck, 0.053f, z: 0.003f, colour: t.Skin, kind: SurfaceKind.Skin);
-            R(NeckCutHeight, 0.054f * neck, 0.057f, z: 0.01f, segment: HumanBone.Head, colour: t.Skin, kind: SurfaceKind.Skin);
+            R(
+                NeckCutHeight,
+                0.054f * neck,
+                0.057f,
+                z: 0.01f,
+                segment: HumanBone.Head,
+                colour: t.Skin,
+                kind: SurfaceKind.Skin
+            );
             int neckRing = rings.Count - 1;
             float jaw = t.Look.Sex == Sex.Female ? 0.9f : 1f;
             R(1.588f, 0.062f * jaw, 0.068f, z: 0.026f);
@@ -81,7 +122,12 @@ public static partial class BodyBuilder
             var starts = sink.Tube(rings.ToArray(), TrunkSides, capStart: true, capEnd: true);
             column = rings;
             AddCut("Head", HumanBone.Head, GroupHead, starts[neckRing], TrunkSides, rings[neckRing].Centre);
-            TearHem(starts[rings.FindIndex(r => MathF.Abs(r.Centre.Y - ShirtHem) < 1e-4f)], TrunkSides, Vector3.UnitY, 0.03f);
+            TearHem(
+                starts[rings.FindIndex(r => MathF.Abs(r.Centre.Y - ShirtHem) < 1e-4f)],
+                TrunkSides,
+                Vector3.UnitY,
+                0.03f
+            );
             limbRadius[HumanBone.Head] = 0.1f;
             limbRadius[HumanBone.Chest] = 0.11f + vest;
             limbRadius[HumanBone.Hips] = 0.112f;

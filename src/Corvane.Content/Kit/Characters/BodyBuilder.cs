@@ -46,7 +46,13 @@ public static partial class BodyBuilder
         readonly Dictionary<HumanBone, float> limbRadius = [];
 
         // Proportions relative to the average male figure.
-        readonly float shoulders, waist, hips, chest, limbs, belly, neck;
+        readonly float shoulders,
+            waist,
+            hips,
+            chest,
+            limbs,
+            belly,
+            neck;
 
         public Builder(BodyTraits traits)
         {

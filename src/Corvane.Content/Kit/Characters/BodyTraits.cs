@@ -32,7 +32,11 @@ public sealed record BodyTraits
             height *= 0.94f; // looks written for the male figure still give a woman a woman's height
         float bulk = Math.Clamp(look.Build + random.Range(-1f, 1f) * look.BuildSpread, 0, 1);
         var living = look.Skin ?? Pick(random, Palette.SkinTones);
-        var skin = Vector4.Lerp(living, Vector4.Lerp(Palette.DeadFlesh, Palette.RottenFlesh, random.Value), look.Decay * 0.85f);
+        var skin = Vector4.Lerp(
+            living,
+            Vector4.Lerp(Palette.DeadFlesh, Palette.RottenFlesh, random.Value),
+            look.Decay * 0.85f
+        );
         skin.W = 1;
         var outfit = look.Outfit ?? Dress(random);
         if (look.Decay > 0 && outfit.Torn == 0)
@@ -70,13 +74,32 @@ public sealed record BodyTraits
         };
         if (random.Chance(0.15f))
             outfit = outfit with { Shorts = true };
-        return outfit with { Shoes = random.Chance(0.5f) ? Palette.Leather : Pick(random, Palette.Cloth) * 0.6f + new Vector4(0, 0, 0, 0.4f) };
+        return outfit with
+        {
+            Shoes = random.Chance(0.5f)
+                ? Palette.Leather
+                : Pick(random, Palette.Cloth) * 0.6f + new Vector4(0, 0, 0, 0.4f),
+        };
     }
 
     static HairStyle PickHair(GameRandom random, Sex sex)
     {
-        ReadOnlySpan<HairStyle> male = [HairStyle.Bald, HairStyle.Buzz, HairStyle.Short, HairStyle.Short, HairStyle.Swept];
-        ReadOnlySpan<HairStyle> female = [HairStyle.Ponytail, HairStyle.Bun, HairStyle.Long, HairStyle.Long, HairStyle.Short];
+        ReadOnlySpan<HairStyle> male =
+        [
+            HairStyle.Bald,
+            HairStyle.Buzz,
+            HairStyle.Short,
+            HairStyle.Short,
+            HairStyle.Swept,
+        ];
+        ReadOnlySpan<HairStyle> female =
+        [
+            HairStyle.Ponytail,
+            HairStyle.Bun,
+            HairStyle.Long,
+            HairStyle.Long,
+            HairStyle.Short,
+        ];
         var from = sex == Sex.Female ? female : male;
         return from[random.Range(0, from.Length)];
     }

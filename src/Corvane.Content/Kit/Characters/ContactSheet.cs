@@ -13,7 +13,12 @@ namespace Corvane.Content.Kit.Characters;
 public static class ContactSheet
 {
     /// <summary>One figure of the sheet: a body, and optionally the clip and time it is frozen at.</summary>
-    public readonly record struct Cell(CharacterModel Model, AnimationClip? Clip = null, float Time = 0, float Yaw = 200);
+    public readonly record struct Cell(
+        CharacterModel Model,
+        AnimationClip? Clip = null,
+        float Time = 0,
+        float Yaw = 200
+    );
 
     public const float Spacing = 1.25f;
     public const float RowSpacing = 2.3f;
@@ -30,11 +35,20 @@ public static class ContactSheet
         float depth = (rows.Count - 1) * RowSpacing;
 
         for (int r = 0; r < rows.Count; r++)
-            for (int c = 0; c < rows[r].Count; c++)
-                Place(world, rows[r][c], new Vector3(c * Spacing - width / 2, 0, r * RowSpacing - depth / 2), $"Cell {r}.{c}");
+        for (int c = 0; c < rows[r].Count; c++)
+            Place(
+                world,
+                rows[r][c],
+                new Vector3(c * Spacing - width / 2, 0, r * RowSpacing - depth / 2),
+                $"Cell {r}.{c}"
+            );
 
         var floor = new SceneObject(world, "Floor");
-        MeshRenderer.Create(floor, Floor(width + 4, depth + 4), Material.Lit(new Vector4(0.05f, 0.05f, 0.055f, 1), name: "Floor"));
+        MeshRenderer.Create(
+            floor,
+            Floor(width + 4, depth + 4),
+            Material.Lit(new Vector4(0.05f, 0.05f, 0.055f, 1), name: "Floor")
+        );
 
         var sun = new SceneObject(world, "Key light");
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(2.6f, 0.8f, 0);

@@ -72,7 +72,15 @@ sealed class LoftSink
     }
 
     /// <summary>Closes a ring with a fan round a new centre vertex.</summary>
-    public void Cap(int ring, int sides, Vector3 centre, Vector3 normal, BoneWeight weight, Vector4 colour, SurfaceKind kind)
+    public void Cap(
+        int ring,
+        int sides,
+        Vector3 centre,
+        Vector3 normal,
+        BoneWeight weight,
+        Vector4 colour,
+        SurfaceKind kind
+    )
     {
         int c = Vertex(centre, normal, colour, weight, kind);
         for (int k = 0; k < sides; k++)

@@ -27,7 +27,8 @@ public sealed record Outfit
     public float Torn { get; init; }
 
     /// <summary>Everyday clothes: a T-shirt and jeans.</summary>
-    public static Outfit Casual(Vector4 top, Vector4? bottom = null) => new() { Top = top, Bottom = bottom ?? Palette.Denim };
+    public static Outfit Casual(Vector4 top, Vector4? bottom = null) =>
+        new() { Top = top, Bottom = bottom ?? Palette.Denim };
 
     /// <summary>A one-piece work suit with long sleeves, collar and gloves.</summary>
     public static Outfit Suit(Vector4 colour) =>

@@ -9,7 +9,16 @@ namespace Corvane.Content.Kit.Characters;
 /// along <see cref="V"/> (V is the front for the trunk and limbs), pushed out by a front bulge (chin, nose, brow,
 /// belly), a back bulge (buttocks, calves) or twin bumps (a chest).
 /// </summary>
-readonly record struct RingSpec(Vector3 Centre, Vector3 U, Vector3 V, float Ru, float Rv, BoneWeight Weight, Vector4 Colour, SurfaceKind Kind)
+readonly record struct RingSpec(
+    Vector3 Centre,
+    Vector3 U,
+    Vector3 V,
+    float Ru,
+    float Rv,
+    BoneWeight Weight,
+    Vector4 Colour,
+    SurfaceKind Kind
+)
 {
     public float Front { get; init; }
 

@@ -43,7 +43,8 @@ public sealed class Pose
 
     /// <summary>Turns the left bone by one value and the right by another, each written as if on the left.</summary>
     public Pose Sides(HumanBone left, Vector3 leftDegrees, Vector3 rightDegrees) =>
-        Turn(left, leftDegrees).Turn(HumanBones.Mirror(left), new Vector3(rightDegrees.X, -rightDegrees.Y, -rightDegrees.Z));
+        Turn(left, leftDegrees)
+            .Turn(HumanBones.Mirror(left), new Vector3(rightDegrees.X, -rightDegrees.Y, -rightDegrees.Z));
 
     public Pose Hips(float x, float y, float z)
     {

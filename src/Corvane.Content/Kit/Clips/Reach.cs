@@ -99,5 +99,6 @@ public static class Reach
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 
-    static Vector3 SafeNormal(Vector3 v, Vector3 fallback) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : fallback;
+    static Vector3 SafeNormal(Vector3 v, Vector3 fallback) =>
+        v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : fallback;
 }

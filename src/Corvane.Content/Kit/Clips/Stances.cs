@@ -20,7 +20,8 @@ public static class Stances
     /// the hand's gun socket takes the inverse, so that it lies level in this hold.
     /// </summary>
     public static readonly Quaternion GripRotation =
-        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
 
     static readonly Quaternion SupportRotation =
         Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.9f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
@@ -84,5 +85,9 @@ public static class Stances
 
     /// <summary>Gun carried across the body, muzzle low: the stance of a hero on the move.</summary>
     public static Pose LowReady() =>
-        Hold(new Pose().Turn(HumanBone.Spine, 3, -4, 0).Turn(HumanBone.Neck, 2, 4, 0), new Vector3(0.14f, 1.12f, 0.22f), Quaternion.CreateFromYawPitchRoll(-0.35f, 0.45f, 0));
+        Hold(
+            new Pose().Turn(HumanBone.Spine, 3, -4, 0).Turn(HumanBone.Neck, 2, 4, 0),
+            new Vector3(0.14f, 1.12f, 0.22f),
+            Quaternion.CreateFromYawPitchRoll(-0.35f, 0.45f, 0)
+        );
 }

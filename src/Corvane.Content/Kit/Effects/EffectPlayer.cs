@@ -18,7 +18,8 @@ public sealed class EffectPlayer : Behaviour
     readonly GameRandom random = new(0xB017UL);
     readonly Vector3[] boltPoints = new Vector3[33];
     float age = float.PositiveInfinity; // seconds since the last play
-    Vector3 from, to;
+    Vector3 from,
+        to;
     float nextFlicker;
 
     public EffectLook Look { get; set; } = new() { Name = "Effect" };
@@ -134,7 +135,9 @@ public sealed class EffectPlayer : Behaviour
             lastFlick = flick;
             int n = Math.Clamp(bolt.Segments, 2, boltPoints.Length - 1);
             var axis = to - from;
-            var side = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f * axis.Length() ? Vector3.UnitY : Vector3.UnitX));
+            var side = Vector3.Normalize(
+                Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f * axis.Length() ? Vector3.UnitY : Vector3.UnitX)
+            );
             var up = Vector3.Normalize(Vector3.Cross(side, axis));
             for (int i = 0; i <= n; i++)
             {

@@ -51,7 +51,11 @@ public sealed class EffectTemplate(EffectLook look)
             line.StartColor = tracer.Head;
             line.EndColor = tracer.Tail;
             line.CastShadows = false;
-            line.Material = new Material(Material.Particle, "Tracer") { Blend = BlendMode.Additive, MainTexture = EffectTextures.Get(ParticleTexture.Soft) };
+            line.Material = new Material(Material.Particle, "Tracer")
+            {
+                Blend = BlendMode.Additive,
+                MainTexture = EffectTextures.Get(ParticleTexture.Soft),
+            };
         }
         if (Look.Bolt is { } bolt)
         {

@@ -7,7 +7,9 @@ public static class EffectTextures
 {
     const int Size = 64;
 
-    static readonly Lazy<Texture2D> soft = new(() => Draw("Soft", (x, y, _) => Falloff(1 - MathF.Sqrt(x * x + y * y), 2.2f)));
+    static readonly Lazy<Texture2D> soft = new(() =>
+        Draw("Soft", (x, y, _) => Falloff(1 - MathF.Sqrt(x * x + y * y), 2.2f))
+    );
 
     static readonly Lazy<Texture2D> puff = new(() =>
         Draw(
@@ -43,7 +45,10 @@ public static class EffectTextures
             (x, y, _) =>
             {
                 float r = MathF.Sqrt(x * x + y * y);
-                float rays = MathF.Max(Falloff(1 - MathF.Abs(x) * 9, 1) * Falloff(1 - MathF.Abs(y), 1.5f), Falloff(1 - MathF.Abs(y) * 9, 1) * Falloff(1 - MathF.Abs(x), 1.5f));
+                float rays = MathF.Max(
+                    Falloff(1 - MathF.Abs(x) * 9, 1) * Falloff(1 - MathF.Abs(y), 1.5f),
+                    Falloff(1 - MathF.Abs(y) * 9, 1) * Falloff(1 - MathF.Abs(x), 1.5f)
+                );
                 return MathF.Min(1, rays + Falloff(1 - r * 1.8f, 1.6f));
             }
         )

@@ -73,7 +73,19 @@ internal static class IconShapes
                 c.DrawRect(7.5f, 17, 10, 1.4f, Cut);
                 break;
             case IconId.Map:
-                c.DrawPath(Poly((2.5f, 6), (8.5f, 3.5f), (15.5f, 6), (21.5f, 3.5f), (21.5f, 18), (15.5f, 20.5f), (8.5f, 18), (2.5f, 20.5f)), Solid);
+                c.DrawPath(
+                    Poly(
+                        (2.5f, 6),
+                        (8.5f, 3.5f),
+                        (15.5f, 6),
+                        (21.5f, 3.5f),
+                        (21.5f, 18),
+                        (15.5f, 20.5f),
+                        (8.5f, 18),
+                        (2.5f, 20.5f)
+                    ),
+                    Solid
+                );
                 c.DrawLine(8.5f, 4, 8.5f, 18, CutStroke(1));
                 c.DrawLine(15.5f, 6.5f, 15.5f, 20, CutStroke(1));
                 c.DrawPath(Open((5, 15), (9, 12), (12, 14), (16, 10)), CutStroke(1.1f));
@@ -101,12 +113,34 @@ internal static class IconShapes
                 break;
             case IconId.Hero:
                 c.DrawCircle(12, 7.5f, 4.6f, Solid);
-                c.DrawPath(Poly((2.5f, 22), (4, 15.5f), (8.5f, 13), (12, 15.5f), (15.5f, 13), (20, 15.5f), (21.5f, 22)), Solid);
+                c.DrawPath(
+                    Poly((2.5f, 22), (4, 15.5f), (8.5f, 13), (12, 15.5f), (15.5f, 13), (20, 15.5f), (21.5f, 22)),
+                    Solid
+                );
                 c.DrawRect(7, 6.3f, 10, 1.6f, Cut); // a visor band
                 break;
             case IconId.Gun:
                 c.DrawPath(
-                    Poly((1, 10), (6, 9), (8, 8), (17, 8), (17, 9), (23, 9), (23, 11), (17, 11), (16, 12.5f), (12.5f, 12.5f), (13.5f, 17.5f), (10.5f, 17.5f), (9.5f, 12.5f), (8, 12.5f), (7.5f, 15), (5.5f, 15), (4, 12.5f), (1, 14)),
+                    Poly(
+                        (1, 10),
+                        (6, 9),
+                        (8, 8),
+                        (17, 8),
+                        (17, 9),
+                        (23, 9),
+                        (23, 11),
+                        (17, 11),
+                        (16, 12.5f),
+                        (12.5f, 12.5f),
+                        (13.5f, 17.5f),
+                        (10.5f, 17.5f),
+                        (9.5f, 12.5f),
+                        (8, 12.5f),
+                        (7.5f, 15),
+                        (5.5f, 15),
+                        (4, 12.5f),
+                        (1, 14)
+                    ),
                     Solid
                 );
                 c.DrawRect(9, 6, 5, 1.6f, Solid); // the sight

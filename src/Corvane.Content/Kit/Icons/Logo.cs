@@ -49,15 +49,35 @@ public static class Logo
             blade.Close();
             using var bladePath = blade.Detach();
             using var paint = new SKPaint { IsAntialias = true };
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, 0), new SKPoint(b.Right, 0), [Colour(Theme.AccentDeep), Colour(Theme.Accent), Colour(Theme.Gold)], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(b.Left, 0),
+                new SKPoint(b.Right, 0),
+                [Colour(Theme.AccentDeep), Colour(Theme.Accent), Colour(Theme.Gold)],
+                SKShaderTileMode.Clamp
+            );
             c.DrawPath(bladePath, paint);
         }
 
-        using (var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, StrokeJoin = SKStrokeJoin.Miter, Color = new SKColor(10, 12, 16) })
+        using (
+            var outline = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 16,
+                StrokeJoin = SKStrokeJoin.Miter,
+                Color = new SKColor(10, 12, 16),
+            }
+        )
             c.DrawPath(letters, outline);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom), [new SKColor(255, 255, 255), new SKColor(214, 220, 228), new SKColor(150, 160, 172)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+            fill.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, b.Top),
+                new SKPoint(0, b.Bottom),
+                [new SKColor(255, 255, 255), new SKColor(214, 220, 228), new SKColor(150, 160, 172)],
+                [0, 0.55f, 1],
+                SKShaderTileMode.Clamp
+            );
             c.DrawPath(letters, fill);
         }
         // A lit upper half, as if the letters were cut from plate.
@@ -69,7 +89,14 @@ public static class Logo
             c.Restore();
         }
         // Three claw scratches through the middle letters.
-        using (var scratch = new SKPaint { IsAntialias = true, Color = new SKColor(10, 12, 16), Style = SKPaintStyle.Fill })
+        using (
+            var scratch = new SKPaint
+            {
+                IsAntialias = true,
+                Color = new SKColor(10, 12, 16),
+                Style = SKPaintStyle.Fill,
+            }
+        )
         {
             float cx = b.MidX + 40;
             for (int i = 0; i < 3; i++)
@@ -91,7 +118,12 @@ public static class Logo
     {
         foreach (var family in Theme.TitleFont.Families)
         {
-            var t = SKTypeface.FromFamilyName(family, SKFontStyleWeight.Black, SKFontStyleWidth.Condensed, SKFontStyleSlant.Upright);
+            var t = SKTypeface.FromFamilyName(
+                family,
+                SKFontStyleWeight.Black,
+                SKFontStyleWidth.Condensed,
+                SKFontStyleSlant.Upright
+            );
             if (t is not null && string.Equals(t.FamilyName, family, StringComparison.OrdinalIgnoreCase))
                 return t;
             t?.Dispose();
@@ -99,5 +131,6 @@ public static class Logo
         return SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold) ?? SKTypeface.CreateDefault();
     }
 
-    static SKColor Colour(System.Numerics.Vector4 c) => new((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255), (byte)(c.W * 255));
+    static SKColor Colour(System.Numerics.Vector4 c) =>
+        new((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255), (byte)(c.W * 255));
 }

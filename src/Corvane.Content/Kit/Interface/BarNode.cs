@@ -49,7 +49,11 @@ public sealed class BarNode(BarKind kind, float value, int segments = 0) : UiNod
             bar.Trail = RectTransform.Of(trail);
         }
         var fill = Layer(inner, "Fill");
-        bar.FillImage = Sliced(fill, KitSprites.BarFill, Colour ?? (Kind == BarKind.Health ? Theme.Health : Theme.Progress));
+        bar.FillImage = Sliced(
+            fill,
+            KitSprites.BarFill,
+            Colour ?? (Kind == BarKind.Health ? Theme.Health : Theme.Progress)
+        );
         bar.Fill = RectTransform.Of(fill);
         var sheen = Layer(fill, "Sheen");
         RectTransform.Of(sheen).AnchorMin = new Vector2(0, 0.5f);

@@ -47,7 +47,11 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
         var shadow = Sliced(Layer(self, "Drop"), KitSprites.Button, new Vector4(0, 0, 0, 0.45f));
         RectTransform.Of(shadow.SceneObject).AnchoredPosition = new Vector2(0, -4);
         var plate = Sliced(Layer(self, "Plate"), KitSprites.Button, face, raycast: true);
-        Sliced(Layer(self, "Edge"), KitSprites.ButtonEdge, Theme.WithAlpha(Theme.Lighten(face, 0.35f), Style == ButtonStyle.Primary ? 0.9f : 0.5f));
+        Sliced(
+            Layer(self, "Edge"),
+            KitSprites.ButtonEdge,
+            Theme.WithAlpha(Theme.Lighten(face, 0.35f), Style == ButtonStyle.Primary ? 0.9f : 0.5f)
+        );
         var lower = Layer(self, "Lower");
         var lowerRt = RectTransform.Of(lower);
         lowerRt.AnchorMax = new Vector2(1, 0.45f);
@@ -55,7 +59,12 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
 
         var button = self.AddComponent<Button>();
         button.TargetGraphic = plate;
-        button.Colors = new ColorBlock(Vector4.One, new Vector4(1.12f, 1.12f, 1.12f, 1), new Vector4(0.8f, 0.8f, 0.8f, 1), new Vector4(0.55f, 0.55f, 0.55f, 0.8f));
+        button.Colors = new ColorBlock(
+            Vector4.One,
+            new Vector4(1.12f, 1.12f, 1.12f, 1),
+            new Vector4(0.8f, 0.8f, 0.8f, 1),
+            new Vector4(0.55f, 0.55f, 0.55f, 0.8f)
+        );
         button.Interactable = Interactable;
         foreach (var click in clicks)
             button.OnClick.AddListener(click);
@@ -65,22 +74,36 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
         feel.GlowAlpha = 0.45f;
 
         var row = self.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = iconOnly ? new UiPadding(Spacing.M) : new UiPadding(Spacing.Xl + 4, Spacing.Xl + 4, Spacing.S, Spacing.S + 2);
+        row.Padding = iconOnly
+            ? new UiPadding(Spacing.M)
+            : new UiPadding(Spacing.Xl + 4, Spacing.Xl + 4, Spacing.S, Spacing.S + 2);
         row.Spacing = Spacing.S;
         row.ChildAlignment = UiAlignment.MiddleCenter;
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
         var ink = Style == ButtonStyle.Primary ? Theme.TextDark : Theme.Text;
         if (Icon is { } id)
-            new IconNode(id) { Size = new Vector2(iconOnly ? 28 : 26, iconOnly ? 28 : 26), Colour = ink }.Build(self.Transform);
+            new IconNode(id) { Size = new Vector2(iconOnly ? 28 : 26, iconOnly ? 28 : 26), Colour = ink }.Build(
+                self.Transform
+            );
         if (!iconOnly)
-            new LabelNode(LabelKey!, TextStyle.ButtonLabel) { Colour = ink, Alignment = UiAlignment.MiddleCenter }.Build(self.Transform);
+            new LabelNode(LabelKey!, TextStyle.ButtonLabel)
+            {
+                Colour = ink,
+                Alignment = UiAlignment.MiddleCenter,
+            }.Build(self.Transform);
         if (KeyCap is { } cap)
         {
             var node = new KeyCapNode(cap);
             // An icon button has no room in its row: the cap hangs on its lower right corner instead.
             if (iconOnly)
-                node.Placement = (new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-6, 6), new Vector2(24, 22));
+                node.Placement = (
+                    new Vector2(1, 0),
+                    new Vector2(1, 0),
+                    new Vector2(0.5f, 0.5f),
+                    new Vector2(-6, 6),
+                    new Vector2(24, 22)
+                );
             node.Build(self.Transform);
         }
     }

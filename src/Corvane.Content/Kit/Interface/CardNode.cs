@@ -71,7 +71,9 @@ public sealed class CardNode(string titleKey, Rarity rarity) : UiNode
         bi.RaycastTarget = false;
         var title = Layer(band, "Title", 0);
         RectTransform.Of(title).OffsetMin = new Vector2(10, 4);
-        new LabelNode(TitleKey, TextStyle.Heading) { Alignment = UiAlignment.MiddleLeft }.Build(title.Transform).Let(Fill);
+        new LabelNode(TitleKey, TextStyle.Heading) { Alignment = UiAlignment.MiddleLeft }
+            .Build(title.Transform)
+            .Let(Fill);
 
         var stripe = Layer(self, "Stripe", 3);
         var srt = RectTransform.Of(stripe);
@@ -102,7 +104,9 @@ public sealed class CardNode(string titleKey, Rarity rarity) : UiNode
             ct.Pivot = new Vector2(0, 1);
             ct.AnchoredPosition = new Vector2(10, -6);
             ct.SizeDelta = new Vector2(60, 28);
-            new LabelNode(corner, TextStyle.Heading, literal: true) { Shadow = true }.Build(c.Transform).Let(Fill);
+            new LabelNode(corner, TextStyle.Heading, literal: true) { Shadow = true }
+                .Build(c.Transform)
+                .Let(Fill);
         }
         if (Locked)
         {

@@ -45,8 +45,14 @@ public sealed class ChipNode(Currency currency, long amount) : UiNode
         row.ChildAlignment = UiAlignment.MiddleLeft;
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
-        new IconNode(IconOf(Currency)) { Colour = ColourOf(Currency), Size = new Vector2(32, 32) }.Build(self.Transform);
-        var label = new LabelNode("", TextStyle.Number, literal: true) { Grow = new Vector2(1, 0), Alignment = UiAlignment.MiddleRight }.Build(self.Transform);
+        new IconNode(IconOf(Currency)) { Colour = ColourOf(Currency), Size = new Vector2(32, 32) }.Build(
+            self.Transform
+        );
+        var label = new LabelNode("", TextStyle.Number, literal: true)
+        {
+            Grow = new Vector2(1, 0),
+            Alignment = UiAlignment.MiddleRight,
+        }.Build(self.Transform);
         var count = self.AddComponent<CountUp>();
         count.Label = label.GetComponent<Text>();
         count.Snap(Amount);

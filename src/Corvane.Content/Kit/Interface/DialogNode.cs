@@ -58,10 +58,22 @@ public sealed class DialogNode(string titleKey, UiNode content) : UiNode
         column.Spacing = Spacing.M;
         column.ChildForceExpandHeight = false;
 
-        var header = new List<UiNode> { new LabelNode(TitleKey, TextStyle.Title) { Grow = new Vector2(1, 0), Shadow = true } };
+        var header = new List<UiNode>
+        {
+            new LabelNode(TitleKey, TextStyle.Title) { Grow = new Vector2(1, 0), Shadow = true },
+        };
         if (Close is { } close)
-            header.Add(new ButtonNode(ButtonStyle.Icon, null, IconId.Close) { Name = "Close", Size = new Vector2(44, 44) }.OnClick(close).Key("Esc"));
-        new StackNode(vertical: false, [.. header]) { Stretch = false, Align = UiAlignment.MiddleLeft, Size = new Vector2(-1, 48) }.Build(frame.Transform);
+            header.Add(
+                new ButtonNode(ButtonStyle.Icon, null, IconId.Close) { Name = "Close", Size = new Vector2(44, 44) }
+                    .OnClick(close)
+                    .Key("Esc")
+            );
+        new StackNode(vertical: false, [.. header])
+        {
+            Stretch = false,
+            Align = UiAlignment.MiddleLeft,
+            Size = new Vector2(-1, 48),
+        }.Build(frame.Transform);
 
         var rule = new SceneObject(self.World, "Rule");
         rule.Transform.Parent = frame.Transform;

@@ -20,6 +20,10 @@ public sealed class KeyCapNode(string key) : UiNode
         var row = self.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new UiPadding(Spacing.S, Spacing.S, 2, 2);
         row.ChildAlignment = UiAlignment.MiddleCenter;
-        new LabelNode(Key, TextStyle.Small, literal: true) { Colour = Theme.Text, Alignment = UiAlignment.MiddleCenter }.Build(self.Transform);
+        new LabelNode(Key, TextStyle.Small, literal: true)
+        {
+            Colour = Theme.Text,
+            Alignment = UiAlignment.MiddleCenter,
+        }.Build(self.Transform);
     }
 }

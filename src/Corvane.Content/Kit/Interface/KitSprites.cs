@@ -30,14 +30,27 @@ public static class KitSprites
     public static Sprite Bracket => Get("bracket");
     public static Sprite Shade => Get("shade");
 
-    static Sprite Get(string name) => Atlas.Find(name) ?? throw new InvalidOperationException($"The kit has no sprite {name}.");
+    static Sprite Get(string name) =>
+        Atlas.Find(name) ?? throw new InvalidOperationException($"The kit has no sprite {name}.");
 
     static SpriteAtlas Build()
     {
         var a = new SpriteAtlas(2048, "kit-atlas");
         const int cut = 14;
-        a.Add("panel", 64, 64, c => c.DrawPath(CutRect(0, 0, 64, 64, cut, TopLeft | BottomRight), Fill()), Border(cut + 4));
-        a.Add("panel_edge", 64, 64, c => c.DrawPath(CutRect(1.5f, 1.5f, 61, 61, cut - 1, TopLeft | BottomRight), Stroke(2)), Border(cut + 4));
+        a.Add(
+            "panel",
+            64,
+            64,
+            c => c.DrawPath(CutRect(0, 0, 64, 64, cut, TopLeft | BottomRight), Fill()),
+            Border(cut + 4)
+        );
+        a.Add(
+            "panel_edge",
+            64,
+            64,
+            c => c.DrawPath(CutRect(1.5f, 1.5f, 61, 61, cut - 1, TopLeft | BottomRight), Stroke(2)),
+            Border(cut + 4)
+        );
         a.Add(
             "button",
             96,
@@ -45,7 +58,12 @@ public static class KitSprites
             c =>
             {
                 using var paint = Fill();
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 48), [SKColors.White, new SKColor(190, 190, 190)], SKShaderTileMode.Clamp);
+                paint.Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0),
+                    new SKPoint(0, 48),
+                    [SKColors.White, new SKColor(190, 190, 190)],
+                    SKShaderTileMode.Clamp
+                );
                 c.DrawPath(CutRect(0, 0, 96, 48, 11, TopRight | BottomLeft), paint);
                 // A lit top edge, as if the plate were bevelled.
                 using var lip = Stroke(2);
@@ -54,7 +72,13 @@ public static class KitSprites
             },
             Border(15)
         );
-        a.Add("button_edge", 96, 48, c => c.DrawPath(CutRect(1, 1, 94, 46, 10, TopRight | BottomLeft), Stroke(2)), Border(15));
+        a.Add(
+            "button_edge",
+            96,
+            48,
+            c => c.DrawPath(CutRect(1, 1, 94, 46, 10, TopRight | BottomLeft), Stroke(2)),
+            Border(15)
+        );
         a.Add(
             "glow",
             96,
@@ -67,7 +91,13 @@ public static class KitSprites
             },
             Border(40)
         );
-        a.Add("bar_track", 32, 16, c => c.DrawPath(CutRect(0, 0, 32, 16, 5, TopRight | BottomLeft), Fill()), new Vector4(7, 7, 7, 7));
+        a.Add(
+            "bar_track",
+            32,
+            16,
+            c => c.DrawPath(CutRect(0, 0, 32, 16, 5, TopRight | BottomLeft), Fill()),
+            new Vector4(7, 7, 7, 7)
+        );
         a.Add(
             "bar_fill",
             32,
@@ -75,7 +105,12 @@ public static class KitSprites
             c =>
             {
                 using var paint = Fill();
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 16), [SKColors.White, new SKColor(200, 200, 200)], SKShaderTileMode.Clamp);
+                paint.Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0),
+                    new SKPoint(0, 16),
+                    [SKColors.White, new SKColor(200, 200, 200)],
+                    SKShaderTileMode.Clamp
+                );
                 c.DrawPath(CutRect(0, 0, 32, 16, 5, TopRight | BottomLeft), paint);
             },
             new Vector4(7, 7, 7, 7)
@@ -102,7 +137,12 @@ public static class KitSprites
             c =>
             {
                 using var paint = Fill();
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 64), [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+                paint.Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0),
+                    new SKPoint(0, 64),
+                    [SKColors.White, SKColors.White.WithAlpha(0)],
+                    SKShaderTileMode.Clamp
+                );
                 c.DrawRect(0, 0, 8, 64, paint);
             }
         );
@@ -113,7 +153,12 @@ public static class KitSprites
             c =>
             {
                 using var paint = Fill();
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 64), [SKColors.White.WithAlpha(0), SKColors.White], SKShaderTileMode.Clamp);
+                paint.Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(0, 0),
+                    new SKPoint(0, 64),
+                    [SKColors.White.WithAlpha(0), SKColors.White],
+                    SKShaderTileMode.Clamp
+                );
                 c.DrawRect(0, 0, 8, 64, paint);
             }
         );
@@ -156,7 +201,13 @@ public static class KitSprites
         return p.Detach();
     }
 
-    internal static SKPaint Fill() => new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
+    internal static SKPaint Fill() =>
+        new()
+        {
+            IsAntialias = true,
+            Color = SKColors.White,
+            Style = SKPaintStyle.Fill,
+        };
 
     internal static SKPaint Stroke(float width) =>
         new()

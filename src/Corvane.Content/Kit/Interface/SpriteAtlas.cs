@@ -47,22 +47,22 @@ public sealed class SpriteAtlas
         int stride = bitmap.RowBytes;
         // Skia draws premultiplied; the interface blends straight alpha.
         for (int row = 0; row < height; row++)
-            for (int col = 0; col < width; col++)
+        for (int col = 0; col < width; col++)
+        {
+            int s = row * stride + col * 4;
+            int d = ((y + row) * Texture.Width + x + col) * 4;
+            byte a = src[s + 3];
+            if (a == 0)
             {
-                int s = row * stride + col * 4;
-                int d = ((y + row) * Texture.Width + x + col) * 4;
-                byte a = src[s + 3];
-                if (a == 0)
-                {
-                    dst[d] = dst[d + 1] = dst[d + 2] = 255;
-                    dst[d + 3] = 0;
-                    continue;
-                }
-                dst[d] = (byte)Math.Min(255, src[s] * 255 / a);
-                dst[d + 1] = (byte)Math.Min(255, src[s + 1] * 255 / a);
-                dst[d + 2] = (byte)Math.Min(255, src[s + 2] * 255 / a);
-                dst[d + 3] = a;
+                dst[d] = dst[d + 1] = dst[d + 2] = 255;
+                dst[d + 3] = 0;
+                continue;
             }
+            dst[d] = (byte)Math.Min(255, src[s] * 255 / a);
+            dst[d + 1] = (byte)Math.Min(255, src[s + 1] * 255 / a);
+            dst[d + 2] = (byte)Math.Min(255, src[s + 2] * 255 / a);
+            dst[d + 3] = a;
+        }
         Texture.Apply();
         var sprite = new Sprite(Texture, new RectangleF(x, y, width, height), border, name);
         sprites[name] = sprite;

@@ -23,7 +23,9 @@ public sealed class StackNode(bool vertical, UiNode[] children) : UiNode
 
     protected override void Compose(SceneObject self, RectTransform rect)
     {
-        HorizontalOrVerticalLayoutGroup group = Vertical ? self.AddComponent<VerticalLayoutGroup>() : self.AddComponent<HorizontalLayoutGroup>();
+        HorizontalOrVerticalLayoutGroup group = Vertical
+            ? self.AddComponent<VerticalLayoutGroup>()
+            : self.AddComponent<HorizontalLayoutGroup>();
         group.Spacing = Gap;
         group.Padding = Padding;
         group.ChildAlignment = Align;

@@ -39,7 +39,12 @@ public sealed class TabsNode(string[] labelKeys, int selected = 0) : UiNode
             var te = tab.AddComponent<LayoutElement>();
             te.FlexibleWidth = 0;
             te.MinHeight = 44;
-            var plate = Sliced(Layer(tab, "Plate"), KitSprites.Button, Theme.WithAlpha(Theme.Secondary, 0.55f), raycast: true);
+            var plate = Sliced(
+                Layer(tab, "Plate"),
+                KitSprites.Button,
+                Theme.WithAlpha(Theme.Secondary, 0.55f),
+                raycast: true
+            );
             var lit = Sliced(Layer(tab, "Lit"), KitSprites.Button, Theme.PanelRaised);
             var bar = Layer(tab, "Bar");
             var brt = RectTransform.Of(bar);
@@ -48,7 +53,9 @@ public sealed class TabsNode(string[] labelKeys, int selected = 0) : UiNode
             var barImage = bar.AddComponent<Image>();
             barImage.Color = Theme.Accent;
             barImage.RaycastTarget = false;
-            var label = new LabelNode(LabelKeys[i], TextStyle.ButtonLabel) { Alignment = UiAlignment.MiddleCenter }.Build(tab.Transform).GetComponent<Text>()!;
+            var label = new LabelNode(LabelKeys[i], TextStyle.ButtonLabel) { Alignment = UiAlignment.MiddleCenter }
+                .Build(tab.Transform)
+                .GetComponent<Text>()!;
             var pad = tab.AddComponent<HorizontalLayoutGroup>();
             pad.Padding = new UiPadding(Spacing.Xl, Spacing.Xl, Spacing.S, Spacing.S);
             if (Array.IndexOf(Dotted, i) >= 0)

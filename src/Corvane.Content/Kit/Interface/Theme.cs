@@ -36,19 +36,39 @@ public static class Theme
     public static readonly Vector4 TextDark = Rgb(0x16110B);
 
     /// <summary>Common to legendary, in <see cref="Rarity"/> order.</summary>
-    static readonly Vector4[] rarity = [Rgb(0x9AA4AE), Rgb(0x4FCB5A), Rgb(0x3C9BFF), Rgb(0xB15CFF), Rgb(0xFFB020), Rgb(0xFF4A4A)];
+    static readonly Vector4[] rarity =
+    [
+        Rgb(0x9AA4AE),
+        Rgb(0x4FCB5A),
+        Rgb(0x3C9BFF),
+        Rgb(0xB15CFF),
+        Rgb(0xFFB020),
+        Rgb(0xFF4A4A),
+    ];
 
     public static Vector4 RarityColour(Rarity r) => rarity[Math.Clamp((int)r, 0, rarity.Length - 1)];
 
     /// <summary>Bold condensed, for titles, buttons and big numbers; the first installed family wins.</summary>
     public static readonly UiFont TitleFont = new(
         "Kit Title",
-        ["Oswald", "Barlow Condensed", "Roboto Condensed", "Nimbus Sans Narrow", "DejaVu Sans Condensed", "Liberation Sans Narrow", "Noto Sans", "sans-serif"],
+        [
+            "Oswald",
+            "Barlow Condensed",
+            "Roboto Condensed",
+            "Nimbus Sans Narrow",
+            "DejaVu Sans Condensed",
+            "Liberation Sans Narrow",
+            "Noto Sans",
+            "sans-serif",
+        ],
         bold: true,
         condensed: true
     );
 
-    public static readonly UiFont BodyFont = new("Kit Body", ["Noto Sans", "DejaVu Sans", "Liberation Sans", "Nimbus Sans", "sans-serif"]);
+    public static readonly UiFont BodyFont = new(
+        "Kit Body",
+        ["Noto Sans", "DejaVu Sans", "Liberation Sans", "Nimbus Sans", "sans-serif"]
+    );
 
     /// <summary>Font sizes in reference units (the canvas is 1280 x 800).</summary>
     public static class Size
@@ -64,11 +84,13 @@ public static class Theme
     /// <summary>Length of the cut at a panel's corners, in reference units.</summary>
     public const float Cut = 12;
 
-    public static Vector4 Rgb(uint hex, float alpha = 1f) => new(((hex >> 16) & 0xFF) / 255f, ((hex >> 8) & 0xFF) / 255f, (hex & 0xFF) / 255f, alpha);
+    public static Vector4 Rgb(uint hex, float alpha = 1f) =>
+        new(((hex >> 16) & 0xFF) / 255f, ((hex >> 8) & 0xFF) / 255f, (hex & 0xFF) / 255f, alpha);
 
     public static Vector4 WithAlpha(Vector4 c, float alpha) => c with { W = alpha };
 
-    public static Vector4 Lighten(Vector4 c, float t) => new(c.X + (1 - c.X) * t, c.Y + (1 - c.Y) * t, c.Z + (1 - c.Z) * t, c.W);
+    public static Vector4 Lighten(Vector4 c, float t) =>
+        new(c.X + (1 - c.X) * t, c.Y + (1 - c.Y) * t, c.Z + (1 - c.Z) * t, c.W);
 
     /// <summary>Makes the kit's faces the engine's defaults, so a bare text still looks like ours.</summary>
     public static void Install()

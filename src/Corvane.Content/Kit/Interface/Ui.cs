@@ -22,11 +22,13 @@ public static class Ui
 
     public static StackNode Column(float gap, params UiNode[] children) => new(vertical: true, children) { Gap = gap };
 
-    public static StackNode Row(float gap, params UiNode[] children) => new(vertical: false, children) { Gap = gap, Stretch = false };
+    public static StackNode Row(float gap, params UiNode[] children) =>
+        new(vertical: false, children) { Gap = gap, Stretch = false };
 
     public static SpacerNode Spacer() => new();
 
-    public static LabelNode Display(string key) => new(key, TextStyle.Display) { Shadow = true, Alignment = UiAlignment.MiddleCenter };
+    public static LabelNode Display(string key) =>
+        new(key, TextStyle.Display) { Shadow = true, Alignment = UiAlignment.MiddleCenter };
 
     public static LabelNode Title(string key) => new(key, TextStyle.Title) { Shadow = true };
 
@@ -38,7 +40,10 @@ public static class Ui
 
     /// <summary>A figure shown as it stands (not a text key).</summary>
     public static LabelNode Number(long value, Vector4? colour = null) =>
-        new(value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), TextStyle.Number, literal: true) { Colour = colour };
+        new(value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), TextStyle.Number, literal: true)
+        {
+            Colour = colour,
+        };
 
     public static ButtonNode Primary(string key, IconId? icon = null) => new(ButtonStyle.Primary, key, icon);
 
@@ -48,7 +53,8 @@ public static class Ui
 
     public static ButtonNode IconButton(IconId icon) => new(ButtonStyle.Icon, null, icon);
 
-    public static IconNode Icon(IconId icon, float size = 32, Vector4? colour = null) => new(icon) { Size = new Vector2(size, size), Colour = colour ?? Theme.Text };
+    public static IconNode Icon(IconId icon, float size = 32, Vector4? colour = null) =>
+        new(icon) { Size = new Vector2(size, size), Colour = colour ?? Theme.Text };
 
     public static PanelNode Panel(UiNode content) => new(content);
 
@@ -66,11 +72,17 @@ public static class Ui
 
     public static KeyCapNode KeyCap(string key) => new(key);
 
-    public static DialogNode Dialog(string titleKey, UiNode content, Action? close = null) => new(titleKey, content) { Close = close };
+    public static DialogNode Dialog(string titleKey, UiNode content, Action? close = null) =>
+        new(titleKey, content) { Close = close };
 
     /// <summary>A dialog layout for a view type; the view is handed in when the dialog is built.</summary>
-    public static ScreenLayout<TView> Dialog<TView>(string title, Func<TView, UiNode> content, Action<TView>? close = null)
-        where TView : class => new(view => new DialogNode(title, content(view)) { Close = close is null ? null : () => close(view) });
+    public static ScreenLayout<TView> Dialog<TView>(
+        string title,
+        Func<TView, UiNode> content,
+        Action<TView>? close = null
+    )
+        where TView : class =>
+        new(view => new DialogNode(title, content(view)) { Close = close is null ? null : () => close(view) });
 
     public static ScreenLayout<TView> Screen<TView>(Func<TView, UiNode> describe)
         where TView : class => new(describe);

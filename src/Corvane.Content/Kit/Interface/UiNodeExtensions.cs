@@ -141,5 +141,9 @@ public static class UiNodeExtensions
         return chip;
     }
 
-    internal static BadgeNode BadgeDot() => new() { Placement = (Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-4, -4), new Vector2(18, 18)) };
+    internal static BadgeNode BadgeDot() =>
+        new()
+        {
+            Placement = (Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-4, -4), new Vector2(18, 18)),
+        };
 }

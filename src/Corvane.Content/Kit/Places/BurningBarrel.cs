@@ -26,7 +26,14 @@ public sealed record BurningBarrel(Vector3 At) : IPlacePiece
             var n = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
             var c = n * 0.295f + new Vector3(0, 0.45f + (k % 2) * 0.2f, 0);
             var side = new Vector3(-n.Z, 0, n.X) * 0.05f;
-            holes.OrientedQuad(c - side - Vector3.UnitY * 0.04f, c + side - Vector3.UnitY * 0.04f, c + side + Vector3.UnitY * 0.04f, c - side + Vector3.UnitY * 0.04f, n, Vector4.One);
+            holes.OrientedQuad(
+                c - side - Vector3.UnitY * 0.04f,
+                c + side - Vector3.UnitY * 0.04f,
+                c + side + Vector3.UnitY * 0.04f,
+                c - side + Vector3.UnitY * 0.04f,
+                n,
+                Vector4.One
+            );
         }
         CornerShading.Bake(mesh, 0, 0.6f, 0.5f);
         place.Surface(piece, mesh);

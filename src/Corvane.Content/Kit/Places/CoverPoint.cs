@@ -6,5 +6,6 @@ namespace Corvane.Content.Kit.Places;
 /// <summary>A place behind cover to fire from (a <see cref="CoverFirePos"/> marker).</summary>
 public sealed record CoverPoint(CoverFirePosType Kind, Vector3 At, float Yaw = 0) : IPlacePiece
 {
-    public void Build(PlaceBuilder place) => place.Marker<CoverFirePos>("CoverFirePos", At, Yaw).CoverFirePosType = Kind;
+    public void Build(PlaceBuilder place) =>
+        place.Marker<CoverFirePos>("CoverFirePos", At, Yaw).CoverFirePosType = Kind;
 }

@@ -79,7 +79,11 @@ public sealed class PlaceBuilder
     /// </summary>
     public MeshRenderer Glow(SceneObject piece, MeshBuilder mesh, Vector3 colour, float strength = 2.5f)
     {
-        colour = new Vector3(MeshBuilder.ToLinear(colour.X), MeshBuilder.ToLinear(colour.Y), MeshBuilder.ToLinear(colour.Z));
+        colour = new Vector3(
+            MeshBuilder.ToLinear(colour.X),
+            MeshBuilder.ToLinear(colour.Y),
+            MeshBuilder.ToLinear(colour.Z)
+        );
         var key = colour * strength;
         if (!glowMaterials.TryGetValue(key, out var material))
         {
@@ -173,7 +177,8 @@ public sealed class PlaceBuilder
     /// <summary>Merges the static geometry. Returns the number of merged meshes.</summary>
     public int Finish() => StaticBatcher.Combine(Static);
 
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180);
+    public static Quaternion Yaw(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180);
 
     MeshRenderer Draw(SceneObject piece, MeshBuilder mesh, Material material, bool castShadows)
     {

@@ -25,7 +25,8 @@ public sealed record Skyline(Vector3 At, float Yaw, float Width) : IPlacePiece
         {
             float z = v.Range(Near, Far);
             float x = v.Range(-Width / 2, Width / 2);
-            float w = v.Range(8, 18), d = v.Range(8, 16);
+            float w = v.Range(8, 18),
+                d = v.Range(8, 16);
             float h = v.Range(18, 55) * (0.6f + z / Far * 0.6f);
             var colour = v.Tint(p.Wall * new Vector4(0.35f, 0.38f, 0.48f, 1), 0.1f);
             mesh.Box(new(x, h / 2, z), new(w, h, d), 0.2f, colour);
@@ -38,7 +39,14 @@ public sealed record Skyline(Vector3 At, float Yaw, float Width) : IPlacePiece
                 float wx = x + v.Range(-w / 2 + 0.8f, w / 2 - 0.8f);
                 float wy = v.Range(3, h - 2);
                 float fz = z - d / 2 - 0.05f;
-                windows.OrientedQuad(new(wx - 0.5f, wy, fz), new(wx + 0.5f, wy, fz), new(wx + 0.5f, wy + 0.9f, fz), new(wx - 0.5f, wy + 0.9f, fz), -Vector3.UnitZ, Vector4.One);
+                windows.OrientedQuad(
+                    new(wx - 0.5f, wy, fz),
+                    new(wx + 0.5f, wy, fz),
+                    new(wx + 0.5f, wy + 0.9f, fz),
+                    new(wx - 0.5f, wy + 0.9f, fz),
+                    -Vector3.UnitZ,
+                    Vector4.One
+                );
             }
             if (h > 40)
                 beacons.Box(new(x, h + 0.4f, z), new(0.6f, 0.6f, 0.6f), 0, Vector4.One);

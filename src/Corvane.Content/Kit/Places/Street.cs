@@ -33,7 +33,12 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
         {
             // Kerb stones, each its own bevelled block with a gap, so the edge reads as stone and not as a strip.
             for (float z = 0; z < Length; z += 1.0f)
-                mesh.Box(new Vector3(side * (half + KerbWidth / 2), KerbHeight / 2, z + 0.5f), new Vector3(KerbWidth, KerbHeight, 0.97f), 0.03f, v.Tint(p.Trim, 0.06f));
+                mesh.Box(
+                    new Vector3(side * (half + KerbWidth / 2), KerbHeight / 2, z + 0.5f),
+                    new Vector3(KerbWidth, KerbHeight, 0.97f),
+                    0.03f,
+                    v.Tint(p.Trim, 0.06f)
+                );
             Pavement(mesh, v, p, side, half + KerbWidth, PavementWidth);
         }
         Markings(mesh, v, p);
@@ -44,14 +49,30 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
         var wet = new MeshBuilder();
         int puddles = (int)(Length / 10 * Puddles);
         for (int i = 0; i < puddles; i++)
-            Puddle(wet, v, p, new Vector3(v.Range(-half + 0.6f, half - 0.6f), 0.012f, v.Range(2, Length - 2)), v.Range(0.5f, 1.4f));
+            Puddle(
+                wet,
+                v,
+                p,
+                new Vector3(v.Range(-half + 0.6f, half - 0.6f), 0.012f, v.Range(2, Length - 2)),
+                v.Range(0.5f, 1.4f)
+            );
         if (wet.TriangleCount > 0)
             place.Wet(piece, wet);
 
-        place.Solid(piece, new Vector3(0, -0.25f, Length / 2), new Vector3(outer * 2, 0.5f, Length), BulletHitEffectType.BulletHitGround, blocksWalking: false);
+        place.Solid(
+            piece,
+            new Vector3(0, -0.25f, Length / 2),
+            new Vector3(outer * 2, 0.5f, Length),
+            BulletHitEffectType.BulletHitGround,
+            blocksWalking: false
+        );
         place.Walkable(piece, new Vector3(0, 0, Length / 2), new Vector2(RoadWidth, Length));
         foreach (float side in (ReadOnlySpan<float>)[-1, 1])
-            place.Walkable(piece, new Vector3(side * (half + (KerbWidth + PavementWidth) / 2), KerbHeight, Length / 2), new Vector2(KerbWidth + PavementWidth, Length));
+            place.Walkable(
+                piece,
+                new Vector3(side * (half + (KerbWidth + PavementWidth) / 2), KerbHeight, Length / 2),
+                new Vector2(KerbWidth + PavementWidth, Length)
+            );
     }
 
     void Asphalt(MeshBuilder mesh, Variation v, Vector4 ground, float half)
@@ -76,7 +97,14 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
         {
             var centre = new Vector3(v.Range(-half + 1, half - 1), 0.004f, v.Range(1, Length - 1));
             var size = new Vector2(v.Range(1, 2.6f), v.Range(0.8f, 2.2f));
-            mesh.OrientedQuad(centre + new Vector3(-size.X, 0, -size.Y) / 2, centre + new Vector3(size.X, 0, -size.Y) / 2, centre + new Vector3(size.X, 0, size.Y) / 2, centre + new Vector3(-size.X, 0, size.Y) / 2, Vector3.UnitY, ground * new Vector4(0.72f, 0.72f, 0.75f, 1));
+            mesh.OrientedQuad(
+                centre + new Vector3(-size.X, 0, -size.Y) / 2,
+                centre + new Vector3(size.X, 0, -size.Y) / 2,
+                centre + new Vector3(size.X, 0, size.Y) / 2,
+                centre + new Vector3(-size.X, 0, size.Y) / 2,
+                Vector3.UnitY,
+                ground * new Vector4(0.72f, 0.72f, 0.75f, 1)
+            );
         }
     }
 
@@ -85,17 +113,35 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
         const float slab = 1.0f;
         const float seam = 0.03f;
         var grout = p.Ground * new Vector4(0.6f, 0.6f, 0.6f, 1);
-        float x0 = side * inner, x1 = side * (inner + width);
-        mesh.OrientedQuad(new(x0, KerbHeight - 0.01f, 0), new(x1, KerbHeight - 0.01f, 0), new(x1, KerbHeight - 0.01f, Length), new(x0, KerbHeight - 0.01f, Length), Vector3.UnitY, grout);
+        float x0 = side * inner,
+            x1 = side * (inner + width);
+        mesh.OrientedQuad(
+            new(x0, KerbHeight - 0.01f, 0),
+            new(x1, KerbHeight - 0.01f, 0),
+            new(x1, KerbHeight - 0.01f, Length),
+            new(x0, KerbHeight - 0.01f, Length),
+            Vector3.UnitY,
+            grout
+        );
         int across = Math.Max(1, (int)MathF.Round(width / slab));
         float w = width / across;
         for (float z = 0; z < Length; z += slab)
         for (int i = 0; i < across; i++)
         {
-            float a = inner + i * w + seam, b = inner + (i + 1) * w - seam;
-            var c = v.Chance(0.08f) ? p.Trim * new Vector4(0.7f, 0.7f, 0.7f, 1) : v.Tint(p.Trim * new Vector4(0.82f, 0.82f, 0.84f, 1), 0.06f);
+            float a = inner + i * w + seam,
+                b = inner + (i + 1) * w - seam;
+            var c = v.Chance(0.08f)
+                ? p.Trim * new Vector4(0.7f, 0.7f, 0.7f, 1)
+                : v.Tint(p.Trim * new Vector4(0.82f, 0.82f, 0.84f, 1), 0.06f);
             float y = KerbHeight + (v.Chance(0.1f) ? -0.012f : 0);
-            mesh.OrientedQuad(new(side * a, y, z + seam), new(side * b, y, z + seam), new(side * b, y, z + slab - seam), new(side * a, y, z + slab - seam), Vector3.UnitY, c);
+            mesh.OrientedQuad(
+                new(side * a, y, z + seam),
+                new(side * b, y, z + seam),
+                new(side * b, y, z + slab - seam),
+                new(side * a, y, z + slab - seam),
+                Vector3.UnitY,
+                c
+            );
         }
     }
 
@@ -108,11 +154,25 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
                 continue; // worn away
             var c = v.Tint(paint, 0.12f);
             float len = v.Range(1.6f, 2.4f);
-            mesh.OrientedQuad(new(-0.07f, 0.006f, z), new(0.07f, 0.006f, z), new(0.07f, 0.006f, z + len), new(-0.07f, 0.006f, z + len), Vector3.UnitY, c);
+            mesh.OrientedQuad(
+                new(-0.07f, 0.006f, z),
+                new(0.07f, 0.006f, z),
+                new(0.07f, 0.006f, z + len),
+                new(-0.07f, 0.006f, z + len),
+                Vector3.UnitY,
+                c
+            );
         }
         // A stop line where the alley meets the street at its far end.
         float s = Length - 1.2f;
-        mesh.OrientedQuad(new(-RoadWidth / 2 + 0.3f, 0.006f, s), new(-0.2f, 0.006f, s), new(-0.2f, 0.006f, s + 0.35f), new(-RoadWidth / 2 + 0.3f, 0.006f, s + 0.35f), Vector3.UnitY, p.Trim * 0.9f);
+        mesh.OrientedQuad(
+            new(-RoadWidth / 2 + 0.3f, 0.006f, s),
+            new(-0.2f, 0.006f, s),
+            new(-0.2f, 0.006f, s + 0.35f),
+            new(-RoadWidth / 2 + 0.3f, 0.006f, s + 0.35f),
+            Vector3.UnitY,
+            p.Trim * 0.9f
+        );
     }
 
     void Cracks(MeshBuilder mesh, Variation v, PlacePalette p, float half)
@@ -143,38 +203,75 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
         for (int i = 0; i < count; i++)
         {
             // Litter gathers along the kerbs and the walls.
-            float x = v.Chance(0.6f) ? (v.Chance(0.5f) ? -1 : 1) * v.Range(RoadWidth / 2 - 0.6f, outer - 0.1f) : v.Range(-RoadWidth / 2, RoadWidth / 2);
+            float x = v.Chance(0.6f)
+                ? (v.Chance(0.5f) ? -1 : 1) * v.Range(RoadWidth / 2 - 0.6f, outer - 0.1f)
+                : v.Range(-RoadWidth / 2, RoadWidth / 2);
             float y = MathF.Abs(x) > RoadWidth / 2 + KerbWidth ? KerbHeight : 0;
             var at = new Vector3(x, y + 0.01f, v.Range(0.3f, Length - 0.3f));
             float turn = v.Range(0, 360);
             var m = Matrix4x4.CreateRotationY(turn * MathF.PI / 180) * Matrix4x4.CreateTranslation(at);
             int kind = v.Int(0, 4);
-            mesh.With(m, b =>
-            {
-                switch (kind)
+            mesh.With(
+                m,
+                b =>
                 {
-                    case 0: // paper
-                        b.OrientedQuad(new(-0.12f, 0, -0.09f), new(0.12f, 0.01f, -0.09f), new(0.11f, 0, 0.1f), new(-0.13f, 0.02f, 0.09f), Vector3.UnitY, v.Tint(new Vector4(0.62f, 0.6f, 0.55f, 1), 0.1f));
-                        break;
-                    case 1: // can, lying down
-                        b.Cylinder(new(-0.06f, 0.035f, 0), new(0.06f, 0.035f, 0), 0.033f, 6, -1, true, v.Pick(CanColours));
-                        break;
-                    case 2: // leaves and grit
-                        for (int k = 0; k < 4; k++)
-                        {
-                            var o = new Vector3(v.Range(-0.2f, 0.2f), 0.005f, v.Range(-0.2f, 0.2f));
-                            b.OrientedTriangle(o, o + new Vector3(0.07f, 0, 0.02f), o + new Vector3(0.02f, 0, 0.08f), Vector3.UnitY, v.Tint(new Vector4(0.28f, 0.2f, 0.1f, 1), 0.2f));
-                        }
-                        break;
-                    default: // a flattened box
-                        b.Box(new(0, 0.012f, 0), new(0.35f, 0.025f, 0.25f), 0.008f, v.Tint(new Vector4(0.42f, 0.32f, 0.2f, 1), 0.1f));
-                        break;
+                    switch (kind)
+                    {
+                        case 0: // paper
+                            b.OrientedQuad(
+                                new(-0.12f, 0, -0.09f),
+                                new(0.12f, 0.01f, -0.09f),
+                                new(0.11f, 0, 0.1f),
+                                new(-0.13f, 0.02f, 0.09f),
+                                Vector3.UnitY,
+                                v.Tint(new Vector4(0.62f, 0.6f, 0.55f, 1), 0.1f)
+                            );
+                            break;
+                        case 1: // can, lying down
+                            b.Cylinder(
+                                new(-0.06f, 0.035f, 0),
+                                new(0.06f, 0.035f, 0),
+                                0.033f,
+                                6,
+                                -1,
+                                true,
+                                v.Pick(CanColours)
+                            );
+                            break;
+                        case 2: // leaves and grit
+                            for (int k = 0; k < 4; k++)
+                            {
+                                var o = new Vector3(v.Range(-0.2f, 0.2f), 0.005f, v.Range(-0.2f, 0.2f));
+                                b.OrientedTriangle(
+                                    o,
+                                    o + new Vector3(0.07f, 0, 0.02f),
+                                    o + new Vector3(0.02f, 0, 0.08f),
+                                    Vector3.UnitY,
+                                    v.Tint(new Vector4(0.28f, 0.2f, 0.1f, 1), 0.2f)
+                                );
+                            }
+                            break;
+                        default: // a flattened box
+                            b.Box(
+                                new(0, 0.012f, 0),
+                                new(0.35f, 0.025f, 0.25f),
+                                0.008f,
+                                v.Tint(new Vector4(0.42f, 0.32f, 0.2f, 1), 0.1f)
+                            );
+                            break;
+                    }
                 }
-            });
+            );
         }
     }
 
-    static readonly Vector4[] CanColours = [new(0.6f, 0.08f, 0.06f, 1), new(0.15f, 0.3f, 0.6f, 1), new(0.7f, 0.7f, 0.72f, 1), new(0.1f, 0.45f, 0.2f, 1)];
+    static readonly Vector4[] CanColours =
+    [
+        new(0.6f, 0.08f, 0.06f, 1),
+        new(0.15f, 0.3f, 0.6f, 1),
+        new(0.7f, 0.7f, 0.72f, 1),
+        new(0.1f, 0.45f, 0.2f, 1),
+    ];
 
     static void Puddle(MeshBuilder mesh, Variation v, PlacePalette p, Vector3 centre, float size)
     {

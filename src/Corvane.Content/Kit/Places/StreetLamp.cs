@@ -38,6 +38,11 @@ public sealed record StreetLamp(Vector3 At, float Yaw) : IPlacePiece
             place.Glow(piece, bulb, colour, 4);
             place.PointLight(piece, new Vector3(0, Height - 0.4f, 1.45f), colour, Intensity, Range);
         }
-        place.Solid(piece, new Vector3(0, Height / 2, 0), new Vector3(0.2f, Height, 0.2f), BulletHitEffectType.BulletHitMetal);
+        place.Solid(
+            piece,
+            new Vector3(0, Height / 2, 0),
+            new Vector3(0.2f, Height, 0.2f),
+            BulletHitEffectType.BulletHitMetal
+        );
     }
 }

@@ -19,7 +19,8 @@ public sealed record Wires(Vector3 From, Vector3 To, int Count = 3) : IPlacePiec
             float sag = v.Range(0.6f, 1.4f);
             for (int s = 0; s < segments; s++)
             {
-                float t0 = (float)s / segments, t1 = (float)(s + 1) / segments;
+                float t0 = (float)s / segments,
+                    t1 = (float)(s + 1) / segments;
                 var a = Vector3.Lerp(From, To, t0) + offset - Vector3.UnitY * sag * 4 * t0 * (1 - t0);
                 var b = Vector3.Lerp(From, To, t1) + offset - Vector3.UnitY * sag * 4 * t1 * (1 - t1);
                 mesh.Cylinder(a, b, 0.018f, 3, -1, false, colour);

@@ -9,5 +9,6 @@ namespace Corvane.Content.Kit.Places;
 /// </summary>
 public sealed record ZombieDoor(AppearType Kind, Vector3 At, float Yaw = 180) : IPlacePiece
 {
-    public void Build(PlaceBuilder place) => place.Marker<ZombieSpawnPos>($"ZombieSpawnPos {Kind}", At, Yaw).AppearType = Kind;
+    public void Build(PlaceBuilder place) =>
+        place.Marker<ZombieSpawnPos>($"ZombieSpawnPos {Kind}", At, Yaw).AppearType = Kind;
 }

@@ -92,7 +92,10 @@ public sealed class MeshBuilder
             PlainBox(centre, h, colour);
             return;
         }
-        var edge = new Vector4(Vector3.Min(new Vector3(colour.X, colour.Y, colour.Z) * EdgeHighlight, Vector3.One), colour.W);
+        var edge = new Vector4(
+            Vector3.Min(new Vector3(colour.X, colour.Y, colour.Z) * EdgeHighlight, Vector3.One),
+            colour.W
+        );
         var i = h - new Vector3(bevel);
         // Corner point of the bevelled box: s picks the octant, k which face the point lies on.
         Vector3 P(Vector3 s, int k) =>
@@ -108,12 +111,20 @@ public sealed class MeshBuilder
         {
             var (u, v) = FaceAxes(axis, sign);
             Vector3 S(float a, float b) => Axis(axis) * sign + u * a + v * b;
-            OrientedQuad(P(S(-1, -1), axis), P(S(1, -1), axis), P(S(1, 1), axis), P(S(-1, 1), axis), Axis(axis) * sign, colour);
+            OrientedQuad(
+                P(S(-1, -1), axis),
+                P(S(1, -1), axis),
+                P(S(1, 1), axis),
+                P(S(-1, 1), axis),
+                Axis(axis) * sign,
+                colour
+            );
         }
         // Edge strips join two faces along each of the twelve edges.
         for (int a = 0; a < 3; a++)
         {
-            int b = (a + 1) % 3, c = (a + 2) % 3;
+            int b = (a + 1) % 3,
+                c = (a + 2) % 3;
             foreach (float sb in Signs)
             foreach (float sc in Signs)
             {
@@ -189,13 +200,28 @@ public sealed class MeshBuilder
         var inner = bevel > 1e-4f ? Polygons.Inset(ring, bevel) : ring;
         float half = thickness * 0.5f;
         float wall = half - (bevel > 1e-4f ? bevel : 0);
-        var edge = new Vector4(Vector3.Min(new Vector3(colour.X, colour.Y, colour.Z) * EdgeHighlight, Vector3.One), colour.W);
+        var edge = new Vector4(
+            Vector3.Min(new Vector3(colour.X, colour.Y, colour.Z) * EdgeHighlight, Vector3.One),
+            colour.W
+        );
         static Vector3 At(Vector2 p, float x) => new(x, p.Y, p.X);
         var tris = Polygons.Triangulate(inner);
         for (int t = 0; t < tris.Length; t += 3)
         {
-            OrientedTriangle(At(inner[tris[t]], half), At(inner[tris[t + 1]], half), At(inner[tris[t + 2]], half), Vector3.UnitX, colour);
-            OrientedTriangle(At(inner[tris[t]], -half), At(inner[tris[t + 1]], -half), At(inner[tris[t + 2]], -half), -Vector3.UnitX, colour);
+            OrientedTriangle(
+                At(inner[tris[t]], half),
+                At(inner[tris[t + 1]], half),
+                At(inner[tris[t + 2]], half),
+                Vector3.UnitX,
+                colour
+            );
+            OrientedTriangle(
+                At(inner[tris[t]], -half),
+                At(inner[tris[t + 1]], -half),
+                At(inner[tris[t + 2]], -half),
+                -Vector3.UnitX,
+                colour
+            );
         }
         for (int k = 0; k < ring.Length; k++)
         {
@@ -206,8 +232,22 @@ public sealed class MeshBuilder
             OrientedQuad(At(ring[k], -wall), At(ring[n], -wall), At(ring[n], wall), At(ring[k], wall), outward, colour);
             if (bevel > 1e-4f)
             {
-                OrientedQuad(At(ring[k], wall), At(ring[n], wall), At(inner[n], half), At(inner[k], half), outward + Vector3.UnitX, edge);
-                OrientedQuad(At(ring[k], -wall), At(ring[n], -wall), At(inner[n], -half), At(inner[k], -half), outward - Vector3.UnitX, edge);
+                OrientedQuad(
+                    At(ring[k], wall),
+                    At(ring[n], wall),
+                    At(inner[n], half),
+                    At(inner[k], half),
+                    outward + Vector3.UnitX,
+                    edge
+                );
+                OrientedQuad(
+                    At(ring[k], -wall),
+                    At(ring[n], -wall),
+                    At(inner[n], -half),
+                    At(inner[k], -half),
+                    outward - Vector3.UnitX,
+                    edge
+                );
             }
         }
     }
@@ -297,12 +337,13 @@ public sealed class MeshBuilder
     static readonly (int Axis, float Sign)[] Faces = [(0, 1), (0, -1), (1, 1), (1, -1), (2, 1), (2, -1)];
     static readonly float[] Signs = [-1, 1];
 
-    static Vector3 Axis(int k) => k switch
-    {
-        0 => Vector3.UnitX,
-        1 => Vector3.UnitY,
-        _ => Vector3.UnitZ,
-    };
+    static Vector3 Axis(int k) =>
+        k switch
+        {
+            0 => Vector3.UnitX,
+            1 => Vector3.UnitY,
+            _ => Vector3.UnitZ,
+        };
 
     static (Vector3 U, Vector3 V) FaceAxes(int axis, float sign) => (Axis((axis + 1) % 3), Axis((axis + 2) % 3));
 }

@@ -66,7 +66,9 @@ public static class Polygons
         while (remaining.Count > 3 && guard-- > 0)
         {
             int n = remaining.Count;
-            int ia = remaining[(k + n - 1) % n], ib = remaining[k % n], ic = remaining[(k + 1) % n];
+            int ia = remaining[(k + n - 1) % n],
+                ib = remaining[k % n],
+                ic = remaining[(k + 1) % n];
             if (IsEar(ring, remaining, ia, ib, ic))
             {
                 tris.Add(ia);

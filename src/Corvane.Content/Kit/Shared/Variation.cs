@@ -16,7 +16,8 @@ public sealed class Variation(ulong seed)
     /// <summary>A stream for a named part of this one.</summary>
     public Variation For(string name) => new(Mix(Seed, name));
 
-    public Variation For(string name, int index) => new(Mix(Mix(Seed, name), index.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    public Variation For(string name, int index) =>
+        new(Mix(Mix(Seed, name), index.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
     public float Range(float min, float max) => random.Range(min, max);
 

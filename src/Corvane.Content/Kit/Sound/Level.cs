@@ -50,11 +50,11 @@ public static class Level
         int fin = Math.Min(frames, (int)(inMs * Synth.SampleRate / 1000));
         int fout = Math.Min(frames, (int)(outMs * Synth.SampleRate / 1000));
         for (int i = 0; i < fin; i++)
-            for (int c = 0; c < channels; c++)
-                samples[i * channels + c] *= (float)i / fin;
+        for (int c = 0; c < channels; c++)
+            samples[i * channels + c] *= (float)i / fin;
         for (int i = 0; i < fout; i++)
-            for (int c = 0; c < channels; c++)
-                samples[(frames - 1 - i) * channels + c] *= (float)i / fout;
+        for (int c = 0; c < channels; c++)
+            samples[(frames - 1 - i) * channels + c] *= (float)i / fout;
     }
 
     public static float Peak(ReadOnlySpan<float> samples)

@@ -96,41 +96,93 @@ public sealed record MusicLoop(string Name)
         int third = Minor ? 3 : 4;
         int[] tones = [chord + 12, chord + 12 + third, chord + 19, chord + 24];
         for (int i = 0; i < tones.Length; i++)
-            for (int d = -1; d <= 1; d += 2)
-                layers.Add(
-                    new Layer
-                    {
-                        Wave = Wave.Saw,
-                        Pitch = Note(tones[i]) * (1 + d * 0.004f + rng.Signed() * 0.001f),
-                        Envelope = Envelope.Swell(bar * 0.35f, bar * 0.55f, bar * 0.9f),
-                        Filter = Filter.Low(PadBrightness * 0.6f, PadBrightness, 0.8f),
-                        Gain = PadGain * 0.12f,
-                        Start = t0,
-                        Pan = d * (0.25f + 0.15f * i),
-                        Wobble = 0.05f,
-                        WobbleRate = 0.4f,
-                    }
-                );
+        for (int d = -1; d <= 1; d += 2)
+            layers.Add(
+                new Layer
+                {
+                    Wave = Wave.Saw,
+                    Pitch = Note(tones[i]) * (1 + d * 0.004f + rng.Signed() * 0.001f),
+                    Envelope = Envelope.Swell(bar * 0.35f, bar * 0.55f, bar * 0.9f),
+                    Filter = Filter.Low(PadBrightness * 0.6f, PadBrightness, 0.8f),
+                    Gain = PadGain * 0.12f,
+                    Start = t0,
+                    Pan = d * (0.25f + 0.15f * i),
+                    Wobble = 0.05f,
+                    WobbleRate = 0.4f,
+                }
+            );
     }
 
     void Kicks(List<Layer> layers, float t, char kind)
     {
         float g = DrumGain * (kind == 'o' ? 1f : 0.9f);
-        layers.Add(new Layer { Wave = Wave.Sine, Pitch = 150, PitchEnd = 44, GlideTime = 0.07f, Envelope = Envelope.Hit(0.38f), Gain = g, Start = t, Drive = 0.6f });
-        layers.Add(new Layer { Wave = Wave.Noise, Envelope = Envelope.Hit(0.012f), Filter = Filter.Low(3500), Gain = g * 0.4f, Start = t });
+        layers.Add(
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 150,
+                PitchEnd = 44,
+                GlideTime = 0.07f,
+                Envelope = Envelope.Hit(0.38f),
+                Gain = g,
+                Start = t,
+                Drive = 0.6f,
+            }
+        );
+        layers.Add(
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.012f),
+                Filter = Filter.Low(3500),
+                Gain = g * 0.4f,
+                Start = t,
+            }
+        );
     }
 
     void Snares(List<Layer> layers, float t, char kind, ref SynthRandom rng)
     {
         float g = DrumGain * (kind == 'o' ? 0.85f : 0.55f) * (1 + 0.08f * rng.Signed());
-        layers.Add(new Layer { Wave = Wave.Noise, Envelope = Envelope.Hit(0.22f), Filter = Filter.Band(2200, 1600, 0.9f), Gain = g * 1.4f, Start = t, Pan = 0.05f });
-        layers.Add(new Layer { Wave = Wave.Triangle, Pitch = 210, PitchEnd = 170, GlideTime = 0.05f, Envelope = Envelope.Hit(0.1f), Gain = g * 0.6f, Start = t });
+        layers.Add(
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.22f),
+                Filter = Filter.Band(2200, 1600, 0.9f),
+                Gain = g * 1.4f,
+                Start = t,
+                Pan = 0.05f,
+            }
+        );
+        layers.Add(
+            new Layer
+            {
+                Wave = Wave.Triangle,
+                Pitch = 210,
+                PitchEnd = 170,
+                GlideTime = 0.05f,
+                Envelope = Envelope.Hit(0.1f),
+                Gain = g * 0.6f,
+                Start = t,
+            }
+        );
     }
 
     void Hats(List<Layer> layers, float t, char kind, ref SynthRandom rng)
     {
         float g = DrumGain * 0.22f * (1 + 0.2f * rng.Signed());
-        layers.Add(new Layer { Wave = Wave.Noise, Envelope = Envelope.Hit(kind == 'o' ? 0.22f : 0.045f), Filter = Filter.High(7500, -1, 0.9f), Gain = g, Start = t, Pan = -0.3f });
+        layers.Add(
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(kind == 'o' ? 0.22f : 0.045f),
+                Filter = Filter.High(7500, -1, 0.9f),
+                Gain = g,
+                Start = t,
+                Pan = -0.3f,
+            }
+        );
     }
 
     void Basses(List<Layer> layers, float t, int chord, char kind, float step)
@@ -148,7 +200,16 @@ public sealed record MusicLoop(string Name)
                 Start = t,
             }
         );
-        layers.Add(new Layer { Wave = Wave.Sine, Pitch = Note(chord), Envelope = new Envelope(0.004f, length * 0.5f, length), Gain = BassGain * 0.5f, Start = t });
+        layers.Add(
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = Note(chord),
+                Envelope = new Envelope(0.004f, length * 0.5f, length),
+                Gain = BassGain * 0.5f,
+                Start = t,
+            }
+        );
     }
 
     void Arps(List<Layer> layers, float t, int chord, int s, char kind, float step)

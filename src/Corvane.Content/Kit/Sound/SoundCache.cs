@@ -33,7 +33,9 @@ public static class SoundCache
     /// <summary>A stable hash of everything a recipe says (records print their members), so an edit changes it.</summary>
     static string Fingerprint(object recipe)
     {
-        string text = recipe is SoundRecipe r ? r + string.Join("|", r.Layers.Select(l => l.ToString())) : recipe.ToString() + string.Join("|", ((MusicLoop)recipe).Chords);
+        string text = recipe is SoundRecipe r
+            ? r + string.Join("|", r.Layers.Select(l => l.ToString()))
+            : recipe.ToString() + string.Join("|", ((MusicLoop)recipe).Chords);
         return SynthRandom.Hash(text).ToString("x8") + SynthRandom.Hash(new string([.. text.Reverse()])).ToString("x8");
     }
 

@@ -14,11 +14,18 @@ public static class KitGallery
     {
         var pages = new List<GalleryPage>();
         foreach (var sheet in Enum.GetValues<KitSheet>())
-            foreach (var (w, h) in sizes)
-            {
-                var s = sheet;
-                pages.Add(new GalleryPage($"ui-{sheet.ToString().ToLowerInvariant()}-{w}x{h}", w, h, Setup: world => KitSampleScreen.Build(world, s)));
-            }
+        foreach (var (w, h) in sizes)
+        {
+            var s = sheet;
+            pages.Add(
+                new GalleryPage(
+                    $"ui-{sheet.ToString().ToLowerInvariant()}-{w}x{h}",
+                    w,
+                    h,
+                    Setup: world => KitSampleScreen.Build(world, s)
+                )
+            );
+        }
         return pages;
     }
 }

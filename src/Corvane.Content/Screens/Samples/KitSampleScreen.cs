@@ -42,7 +42,12 @@ public static class KitSampleScreen
             Column(
                 Spacing.Xl,
                 Body("UI_Quit_Question"),
-                Row(Spacing.M, Spacer(), Secondary("UI_No").Named("No").OnClick(view, static v => v.Close()).Key("Esc"), Danger("UI_Yes").Named("Yes").OnClick(view, static v => v.Quit()))
+                Row(
+                    Spacing.M,
+                    Spacer(),
+                    Secondary("UI_No").Named("No").OnClick(view, static v => v.Close()).Key("Esc"),
+                    Danger("UI_Yes").Named("Yes").OnClick(view, static v => v.Quit())
+                )
             ),
         close: static v => v.Close()
     );
@@ -52,43 +57,60 @@ public static class KitSampleScreen
                 Spacing.L,
                 TopBar(),
                 Row(
-                    Spacing.Xl,
-                    Panel(
-                            Column(
-                                Spacing.M,
-                                Heading("UI_Kit_Buttons"),
-                                Primary("UI_Battle", IconId.Skill).Named("Battle").Key("Enter"),
-                                Secondary("UI_Upgrade", IconId.Star),
-                                Danger("UI_Sell"),
-                                Secondary("UI_Locked", IconId.Lock).Disabled(),
-                                Row(Spacing.S, IconButton(IconId.Pause).Key("P"), IconButton(IconId.Reload).Key("R"), IconButton(IconId.Switch).Key("Q"), IconButton(IconId.Grenade).Key("G"))
-                            )
-                        )
-                        .Width(300),
-                    Column(
-                            Spacing.L,
-                            Tabs(0, "UI_Tab_Guns", "UI_Tab_Heroes", "UI_Tab_Drones", "UI_Tab_Boosters").WithDotted(2),
-                            Row(
-                                Spacing.M,
-                                Card("Gun_Rifle", Rarity.Common).Icon(IconId.Gun).Stars(1).Corner("5"),
-                                Card("Gun_Shotgun", Rarity.Rare).Icon(IconId.Gun).Stars(3).Corner("12"),
-                                Card("Gun_MachineGun", Rarity.Epic).Icon(IconId.Ammo).Stars(4).Corner("25").WithBadge(),
-                                Card("Gun_Sniper", Rarity.Legendary).Icon(IconId.Zoom).Stars(5).Corner("40"),
-                                Card("UI_Locked", Rarity.Common).Icon(IconId.Drone).Locked()
-                            ),
-                            Panel(
+                        Spacing.Xl,
+                        Panel(
                                 Column(
                                     Spacing.M,
-                                    Row(Spacing.M, Heading("UI_Hp").Width(200), HealthBar(0.72f).Fill()),
-                                    Row(Spacing.M, Heading("UI_Hp").Width(200), HealthBar(0.18f).Fill()),
-                                    Row(Spacing.M, Heading("UI_Progress").Width(200), ProgressBar(0.45f).Fill()),
-                                    Row(Spacing.M, Heading("UI_Ammo").Width(200), SegmentedBar(0.6f, 10).Fill())
+                                    Heading("UI_Kit_Buttons"),
+                                    Primary("UI_Battle", IconId.Skill).Named("Battle").Key("Enter"),
+                                    Secondary("UI_Upgrade", IconId.Star),
+                                    Danger("UI_Sell"),
+                                    Secondary("UI_Locked", IconId.Lock).Disabled(),
+                                    Row(
+                                        Spacing.S,
+                                        IconButton(IconId.Pause).Key("P"),
+                                        IconButton(IconId.Reload).Key("R"),
+                                        IconButton(IconId.Switch).Key("Q"),
+                                        IconButton(IconId.Grenade).Key("G")
+                                    )
                                 )
                             )
-                        )
-                        .Fill()
-                ).Fill(),
-                Row(Spacing.M, Spacer(), Secondary("UI_Back", IconId.Back).Key("Esc"), Primary("UI_Play").Named("Play").Width(220).Key("Space"))
+                            .Width(300),
+                        Column(
+                                Spacing.L,
+                                Tabs(0, "UI_Tab_Guns", "UI_Tab_Heroes", "UI_Tab_Drones", "UI_Tab_Boosters")
+                                    .WithDotted(2),
+                                Row(
+                                    Spacing.M,
+                                    Card("Gun_Rifle", Rarity.Common).Icon(IconId.Gun).Stars(1).Corner("5"),
+                                    Card("Gun_Shotgun", Rarity.Rare).Icon(IconId.Gun).Stars(3).Corner("12"),
+                                    Card("Gun_MachineGun", Rarity.Epic)
+                                        .Icon(IconId.Ammo)
+                                        .Stars(4)
+                                        .Corner("25")
+                                        .WithBadge(),
+                                    Card("Gun_Sniper", Rarity.Legendary).Icon(IconId.Zoom).Stars(5).Corner("40"),
+                                    Card("UI_Locked", Rarity.Common).Icon(IconId.Drone).Locked()
+                                ),
+                                Panel(
+                                    Column(
+                                        Spacing.M,
+                                        Row(Spacing.M, Heading("UI_Hp").Width(200), HealthBar(0.72f).Fill()),
+                                        Row(Spacing.M, Heading("UI_Hp").Width(200), HealthBar(0.18f).Fill()),
+                                        Row(Spacing.M, Heading("UI_Progress").Width(200), ProgressBar(0.45f).Fill()),
+                                        Row(Spacing.M, Heading("UI_Ammo").Width(200), SegmentedBar(0.6f, 10).Fill())
+                                    )
+                                )
+                            )
+                            .Fill()
+                    )
+                    .Fill(),
+                Row(
+                    Spacing.M,
+                    Spacer(),
+                    Secondary("UI_Back", IconId.Back).Key("Esc"),
+                    Primary("UI_Play").Named("Play").Width(220).Key("Space")
+                )
             )
             .Pad(Spacing.Xl)
             .Stretched();
@@ -116,7 +138,17 @@ public static class KitSampleScreen
         {
             var cells = new List<UiNode>();
             for (int i = start; i < Math.Min(icons.Length, start + 9); i++)
-                cells.Add(Column(Spacing.Xs, Icon(icons[i], 56, IconTint(icons[i])).Sized(56, 56), new LabelNode(icons[i].ToString(), TextStyle.Small, literal: true) { Alignment = UiAlignment.MiddleCenter }).Width(104));
+                cells.Add(
+                    Column(
+                            Spacing.Xs,
+                            Icon(icons[i], 56, IconTint(icons[i])).Sized(56, 56),
+                            new LabelNode(icons[i].ToString(), TextStyle.Small, literal: true)
+                            {
+                                Alignment = UiAlignment.MiddleCenter,
+                            }
+                        )
+                        .Width(104)
+                );
             rows.Add(Row(Spacing.M, [.. cells]));
         }
         return Column(Spacing.L, [.. rows]).Pad(Spacing.Xl).Stretched();

@@ -19,7 +19,10 @@ public static class SampleStrings
     static Dictionary<string, string> Read()
     {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Corvane.Content.Screens.Samples.SampleStrings.csv")
+        using var stream =
+            Assembly
+                .GetExecutingAssembly()
+                .GetManifestResourceStream("Corvane.Content.Screens.Samples.SampleStrings.csv")
             ?? throw new InvalidOperationException("The sample strings are not embedded.");
         using var reader = new StreamReader(stream);
         reader.ReadLine(); // the header
