@@ -201,6 +201,7 @@ public static class WindowHost
             Clock = new SystemHostClock(),
             DataFolder = HostContext.DefaultDataFolder(Title),
             Screen = new Screen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()),
+            Device = new SystemDeviceServices(), // links open in the desktop's handler; the headless host records them
         };
         return EngineSetup.CreateWorld(host);
     }
