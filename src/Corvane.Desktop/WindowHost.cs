@@ -81,6 +81,12 @@ public static class WindowHost
         {
             return Loop(setup, options);
         }
+        catch (DataFolderInUseException e)
+        {
+            // A second copy says why in one line instead of failing with a trace.
+            Console.Error.WriteLine($"Corvane: {e.Message}");
+            return 4;
+        }
         finally
         {
             Raylib.CloseWindow();
@@ -89,7 +95,7 @@ public static class WindowHost
 
     static int Loop(Action<World> setup, WindowOptions options)
     {
-        var world = options.CreateWorld?.Invoke() ?? CreateDefaultWorld();
+        var world = options.CreateWorld?.Invoke() ?? CreateDefaultWorld(options.DataFolder);
         world.MakeCurrent();
         var rendering = RenderingModule.Install(world);
         rendering.Tier = options.Tier;
@@ -194,12 +200,12 @@ public static class WindowHost
         return 0;
     }
 
-    static World CreateDefaultWorld()
+    static World CreateDefaultWorld(string? dataFolder)
     {
         var host = new HostContext
         {
             Clock = new SystemHostClock(),
-            DataFolder = HostContext.DefaultDataFolder(Title),
+            DataFolder = dataFolder ?? HostContext.DefaultDataFolder(Title),
             Screen = new Screen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()),
             Device = new SystemDeviceServices(), // links open in the desktop's handler; the headless host records them
         };
