@@ -12,7 +12,70 @@ public static class CastGallery
     public static IEnumerable<(string Name, Action<World> Build)> Sheets()
     {
         var kinds = Cast.Kinds();
+        yield return ("characters_crowd", CrowdShot.Build);
+        yield return ("characters_alley_crowd", CrowdShot.BuildInAlley);
         yield return ("characters_cast", world => ContactSheet.Stage(world, CastRows(kinds)));
+        yield return (
+            "characters_portraits",
+            world =>
+                ContactSheet.Stage(
+                    world,
+                    [
+                        kinds
+                            .Select(k => new ContactSheet.Cell(k.Model(3), k.Clips.GetValueOrDefault("Idle"), 0, 200))
+                            .ToList(),
+                    ],
+                    faces: true
+                )
+        );
+        yield return (
+            "characters_walk",
+            world =>
+                ContactSheet.Stage(
+                    world,
+                    [
+                        Enumerable
+                            .Range(0, 6)
+                            .Select(f => new ContactSheet.Cell(
+                                kinds[2].Model(3),
+                                kinds[2].Clip("Move"),
+                                kinds[2].Clip("Move").Length * f / 6,
+                                200
+                            ))
+                            .ToList(),
+                    ],
+                    portrait: true
+                )
+        );
+        var hero = kinds[0];
+        (string Clip, float Time)[] holds =
+        [
+            ("Aim", 0),
+            ("Fire", 0.04f),
+            ("Reload", 0.3f),
+            ("Reload", 0.7f),
+            ("Melee", 0.22f),
+            ("CoverPeek", 0.6f),
+        ];
+        yield return (
+            "characters_hero_holds",
+            world =>
+                ContactSheet.Stage(
+                    world,
+                    [
+                        holds
+                            .Select(h => new ContactSheet.Cell(
+                                hero.Model(0),
+                                hero.Clip(h.Clip),
+                                h.Time,
+                                235,
+                                Gun: true
+                            ))
+                            .ToList(),
+                    ],
+                    portrait: true
+                )
+        );
         yield return (
             "characters_closeup",
             world =>
@@ -41,17 +104,16 @@ public static class CastGallery
                                 model,
                                 clip,
                                 clip.Length * f / (FramesPerClip - (clip.Loop ? 0 : 1)),
-                                250
+                                250,
+                                kind.Look.Layer == "Hero"
                             )
                         );
                     rows.Add(row);
                 }
-                string names = string.Join("+", clips.Skip(first).Take(RowsPerSheet).Select(c => c.Name));
                 yield return (
                     $"clips_{kind.Name.Replace('/', '_')}_{first / RowsPerSheet + 1}",
                     world => ContactSheet.Stage(world, rows)
                 );
-                _ = names;
             }
         }
     }

@@ -6,8 +6,8 @@ namespace Corvane.Content.Characters;
 /// <summary>The first cast's looks. A variant states only what differs from the look it starts from.</summary>
 public static class Looks
 {
-    static readonly Vector4 HeroRim = new(1f, 0.7f, 0.4f, 0.35f);
-    static readonly Vector4 DeadRim = new(0.45f, 0.75f, 0.6f, 0.3f);
+    static readonly Vector4 HeroRim = new(1f, 0.7f, 0.4f, 0.45f);
+    static readonly Vector4 DeadRim = new(0.45f, 0.75f, 0.6f, 0.2f);
 
     public static readonly Look HeroMale = new()
     {

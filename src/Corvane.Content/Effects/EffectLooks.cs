@@ -7,8 +7,9 @@ namespace Corvane.Content.Effects;
 /// <summary>The battle's effects. Each plays along its forward: a muzzle along the barrel, an impact out of the surface.</summary>
 public static class EffectLooks
 {
-    static readonly Vector4 FireCore = new(1.0f, 0.78f, 0.42f, 1);
-    static readonly Vector4 FireEdge = new(0.9f, 0.22f, 0.04f, 0);
+    // The additive shader doubles what it adds, so fire colours sit at half of what they show.
+    static readonly Vector4 FireCore = new(0.75f, 0.42f, 0.16f, 0.9f);
+    static readonly Vector4 FireEdge = new(0.55f, 0.12f, 0.02f, 0);
 
     public static readonly EffectLook MuzzleFlash = new()
     {
@@ -303,12 +304,12 @@ public static class EffectLooks
                 Shape = ParticleShape.Sphere,
                 Radius = 0.4f,
                 Burst = 26,
-                Lifetime = new(0.35f, 0.7f),
+                Lifetime = new(0.45f, 0.8f),
                 Speed = new(2, 6),
                 Size = new(0.7f, 1.3f),
                 Grow = new(1, 1.8f),
-                Birth = FireCore,
-                Death = FireEdge,
+                Birth = new(0.9f, 0.5f, 0.15f, 1),
+                Death = new(0.5f, 0.08f, 0.01f, 0),
                 Drag = 4,
             },
             new ParticleLayer
@@ -323,8 +324,8 @@ public static class EffectLooks
                 Speed = new(1.5f, 4),
                 Size = new(0.9f, 1.5f),
                 Grow = new(1, 2.5f),
-                Birth = new(0.14f, 0.12f, 0.11f, 0.8f),
-                Death = new(0.2f, 0.18f, 0.17f, 0),
+                Birth = new(0.06f, 0.05f, 0.05f, 0.85f),
+                Death = new(0.12f, 0.11f, 0.11f, 0),
                 Drag = 2.5f,
                 Gravity = -0.15f,
             },
@@ -498,7 +499,7 @@ public static class EffectLooks
     public static readonly EffectLook Lightning = new()
     {
         Name = "Lightning",
-        Bolt = new BoltLook(new Vector4(0.6f, 0.8f, 1, 1), 0.09f, 14, 0.6f, 0.3f, 5),
+        Bolt = new BoltLook(new Vector4(0.3f, 0.45f, 1, 1), 0.12f, 14, 0.6f, 0.3f, 5),
         Layers =
         [
             new ParticleLayer

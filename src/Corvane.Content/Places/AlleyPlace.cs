@@ -113,8 +113,9 @@ public static class AlleyPlace
                 },
                 new Skyline(new Vector3(0, 0, 66), 0, 160) { Near = 8, Far = 80 },
                 // Near the hero: cover and clutter.
-                new RoadBarrier(new Vector3(-0.6f, 0, 2.4f), 0, 2),
-                new Wreck(new Vector3(2.2f, 0, 6.5f), 18) { Paint = new(0.45f, 0.1f, 0.08f, 1) },
+                new RoadBarrier(new Vector3(-1.7f, 0, 2.6f), 8),
+                new RoadBarrier(new Vector3(3.2f, 0, 12.5f), -25),
+                new Wreck(new Vector3(2.2f, 0, 6.5f), 18) { Paint = new(0.2f, 0.3f, 0.32f, 1) },
                 new Clutter(ClutterKind.Crates, new Vector3(-2.6f, 0, 5.2f), 10),
                 new Clutter(ClutterKind.TrashBags, new Vector3(4.7f, Pavement, 8)),
                 new StreetLamp(new Vector3(-5.0f, Pavement, 5), 90),
@@ -137,12 +138,19 @@ public static class AlleyPlace
                 new Clutter(ClutterKind.Crates, new Vector3(1.6f, 0, 39.8f), -20),
                 new StreetLamp(new Vector3(5.0f, Pavement, 47), -90),
                 new StreetLamp(new Vector3(-9.0f, Pavement, 55), 180) { Colour = new Vector3(1, 0.5f, 0.25f) },
+                new BurningBarrel(new Vector3(4.2f, 0, 50.5f)),
+                new NeonSign(new Vector3(2, 9.5f, 57.4f), 180, 5.5f) { Colour = new Vector3(1, 0.2f, 0.45f) },
+                new NeonSign(new Vector3(-Front - 0.05f, 6.5f, 27), 90, 2.2f)
+                {
+                    Colour = new Vector3(0.25f, 0.75f, 1.0f),
+                    Vertical = true,
+                },
                 new Wires(new Vector3(-Front, 9.5f, 12), new Vector3(Front, 8.5f, 16)),
                 new Wires(new Vector3(-Front, 8f, 30), new Vector3(Front, 9f, 27), 2),
                 // Markers: the hero's steps, cover, and every way the zombies come in.
                 new HeroPosition(new Vector3(0, 0, 0)),
                 new HeroPosition(new Vector3(-1.4f, 0, 9.5f)),
-                new CoverPoint(CoverFirePosType.CrouchRight, new Vector3(-0.2f, 0, 1.6f)),
+                new CoverPoint(CoverFirePosType.CrouchRight, new Vector3(-1.4f, 0, 1.8f)),
                 new CoverPoint(CoverFirePosType.StandLeft, new Vector3(1.0f, 0, 4.5f)),
                 new ZombieDoor(AppearType.Wander, new Vector3(0, 0, 49)),
                 new ZombieDoor(AppearType.Wander, new Vector3(-3, 0, 50)),

@@ -72,6 +72,27 @@ public class BodyTests
     }
 
     [Fact]
+    public void KindsOfOneWaveDressTheSameSeedDifferently()
+    {
+        var walkers = new CharacterKind(
+            "Walker",
+            Looks.Walker,
+            new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>()
+        );
+        var runners = new CharacterKind(
+            "Runner",
+            Looks.Walker,
+            new Dictionary<string, Corvane.Engine.Animation.Clips.AnimationClip>()
+        );
+        int same = 0;
+        for (ulong seed = 0; seed < 8; seed++)
+            if (walkers.Model(seed).Traits.Outfit == runners.Model(seed).Traits.Outfit)
+                same++;
+        Assert.True(same <= 1, $"{same} of 8 seeds dress both kinds alike");
+        Assert.Same(walkers.Model(3), walkers.Model(3));
+    }
+
+    [Fact]
     public void EyesGlowOnlyOnTheDead()
     {
         Assert.Equal(0, BodyBuilder.Build(Looks.HeroMale, 1).Mesh.SubMeshes[1].IndexCount);
@@ -167,5 +188,29 @@ public class BodyTests
         Assert.InRange(centre / body.Model.Traits.Height, 0.9f, 0.97f);
         Assert.Equal(body.Model.Mesh, body.Renderer.SharedMesh);
         Assert.Equal(BodyRig.Bones.Count, body.Renderer.Bones.Length);
+    }
+
+    [Fact]
+    public void TheRagdollFallsAndSettlesWithoutFlyingApart()
+    {
+        var world = new Corvane.Engine.Scenes.World();
+        world.MakeCurrent();
+        PhysicsModule.Install(world);
+        var ground = new Corvane.Engine.Scenes.SceneObject(world, "Ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
+        var body = BodyBuilder.Build(Looks.Runner, 8).Spawn(world, "Runner");
+        body.Ragdoll!.GoLimp();
+        for (int i = 0; i < 180; i++)
+            world.Tick(1 / 60.0);
+
+        var hips = body.Bone(HumanBone.Hips)!.Position;
+        Assert.InRange(hips.Y, 0.02f, 0.5f);
+        foreach (var bone in BodyRig.Bones)
+        {
+            var p = body.Bone(bone)!.Position;
+            Assert.True(float.IsFinite(p.X + p.Y + p.Z));
+            Assert.True(Vector3.Distance(p, hips) < 1.2f, $"{bone} came away from the body");
+        }
     }
 }

@@ -24,6 +24,7 @@ static class BenchCommand
         Print("engine_scene_step_p99_ms", p99);
         Print("engine_scene_alloc_bytes_per_frame", allocPerFrame);
         MeasureCharacters();
+        WorldContentBench.Run(Print);
         WindowRun.Bench(Print);
         return 0;
     }

@@ -1,6 +1,7 @@
 using Corvane.Content.Characters;
 using Corvane.Content.Data;
 using Corvane.Content.Effects;
+using Corvane.Content.Guns;
 using Corvane.Content.Places;
 using Corvane.Content.Sounds;
 using Corvane.Engine.Assets;
@@ -27,6 +28,7 @@ static class CheckCommand
     {
         if (!Assets.IsRegistered(Cast.HeroMale))
             Cast.Register();
+        GunAssets.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
         SoundCatalogue.Register();

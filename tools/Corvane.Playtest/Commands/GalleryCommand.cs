@@ -19,6 +19,10 @@ static class GalleryCommand
         ("figure-idle", () => new FigureGalleryScene("idle", 0)),
         ("figure-walk", () => new FigureGalleryScene("walk", FigureKit.WalkClipSpeed)),
         ("engine-scene", () => new EngineTestScene()),
+        ("guns", () => new GunsScene()),
+        ("effects", () => new EffectsScene()),
+        ("place-alley", () => new AlleyScene()),
+        ("alley-battle", () => new AlleyBattleScene()),
     ];
 
     public static int Run(CommandLine line)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
@@ -69,6 +70,8 @@ sealed partial class EngineTestScene : PlaytestScene
     {
         yield return ("frame", Text(world?.Clock.FrameCount ?? 0));
         yield return ("figures", Text(figures.Count));
+        if (world?.GetService<Screen>() is { } screen)
+            yield return ("screen", $"{Text(screen.Width)}x{Text(screen.Height)}");
         int walking = 0,
             crossed = 0,
             onLink = 0,

@@ -54,17 +54,24 @@ public static partial class BodyBuilder
             var p = sink.Positions;
             var colours = sink.Colours;
             var kinds = sink.Kinds;
-            int holes = (int)MathF.Round(t.Outfit.Torn * 7);
+            int holes = (int)MathF.Round(t.Outfit.Torn * 8);
             for (int h = 0; h < holes; h++)
                 Splash(
-                    random.Range(0.03f, 0.06f),
+                    random.Range(0.04f, 0.08f),
                     SurfaceKind.Cloth,
-                    c => Vector4.Lerp(t.Skin, Palette.Gore, 0.25f),
-                    0.9f,
+                    c => Vector4.Lerp(t.Skin, Palette.Gore, 0.3f),
+                    0.95f,
                     toSkin: true
                 );
             for (int w = 0; w < t.Look.Wounds; w++)
-                Splash(random.Range(0.035f, 0.075f), null, c => Palette.Gore, 0.85f, toSkin: false);
+                Splash(
+                    random.Range(0.05f, 0.1f),
+                    null,
+                    c => Vector4.Lerp(Palette.Gore, Palette.Flesh, random.Value * 0.5f),
+                    0.9f,
+                    toSkin: false
+                );
+            var grime = new Vector4(0.05f, 0.045f, 0.035f, 1);
 
             for (int i = 0; i < p.Count; i++)
             {
@@ -75,9 +82,21 @@ public static partial class BodyBuilder
                 float ground = Math.Clamp(p[i].Y / 0.9f, 0, 1);
                 float crease = CreaseAt(p[i]);
                 float shade = (0.74f + 0.26f * up) * (0.82f + 0.18f * ground) * crease;
-                if (t.Look.Decay > 0 && kinds[i] is SurfaceKind.Cloth or SurfaceKind.Shoe)
-                    shade *= 1 - 0.25f * t.Look.Decay * (1 - ground) * random.Value; // grime from the ground up
                 var c = colours[i];
+                if (t.Look.Decay > 0 && kinds[i] is SurfaceKind.Cloth or SurfaceKind.Shoe or SurfaceKind.Gear)
+                {
+                    // The dead's clothes are faded and filthy, most of all from the knees down.
+                    float filth =
+                        t.Look.Decay
+                        * (0.35f + 0.35f * (1 - ground) + 0.2f * random.Value)
+                        * (kinds[i] == SurfaceKind.Shoe ? 1.4f : 1);
+                    float grey = (c.X + c.Y + c.Z) / 3;
+                    c = Vector4.Lerp(
+                        Vector4.Lerp(c, new Vector4(grey, grey, grey, 1), 0.4f * t.Look.Decay),
+                        grime,
+                        filth * 0.6f
+                    );
+                }
                 float drift = 1 + random.Range(-0.035f, 0.035f);
                 colours[i] = new Vector4(c.X * shade * drift, c.Y * shade * drift, c.Z * shade * drift, 1);
             }

@@ -123,66 +123,94 @@ public static partial class BodyBuilder
             var body = new RingSpec[]
             {
                 new(
-                    new Vector3(0, 1.06f, back - 0.06f),
+                    new Vector3(0, 1.1f, back - 0.045f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.09f,
+                    0.035f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.13f, back - 0.055f),
                     Vector3.UnitX,
                     Vector3.UnitZ,
                     0.11f,
-                    0.05f,
+                    0.052f,
                     w,
                     colour,
                     SurfaceKind.Gear
                 ),
                 new(
-                    new Vector3(0, 1.09f, back - 0.07f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.13f,
-                    0.07f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.36f, back - 0.065f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.13f,
-                    0.065f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.4f, back - 0.055f),
+                    new Vector3(0, 1.34f, back - 0.05f),
                     Vector3.UnitX,
                     Vector3.UnitZ,
                     0.11f,
-                    0.045f,
+                    0.048f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.38f, back - 0.04f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.09f,
+                    0.03f,
                     w,
                     colour,
                     SurfaceKind.Gear
                 ),
             };
             sink.Tube(body, 8, capStart: true, capEnd: true);
-            var roll = Palette.Cloth[3] * 0.8f + new Vector4(0, 0, 0, 0.2f);
+            // A flap pocket on the back face breaks the box into two shapes.
+            var pocket = colour * 0.8f;
+            pocket.W = 1;
+            var flap = new RingSpec[]
+            {
+                new(
+                    new Vector3(0, 1.15f, back - 0.095f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.07f,
+                    0.02f,
+                    w,
+                    pocket,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.26f, back - 0.097f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.07f,
+                    0.022f,
+                    w,
+                    pocket,
+                    SurfaceKind.Gear
+                ),
+            };
+            sink.Tube(flap, 6, capStart: true, capEnd: true);
+            var roll = Palette.Cloth[3] * 0.7f;
+            roll.W = 1;
             var bedroll = new RingSpec[]
             {
                 new(
-                    new Vector3(-0.14f, 1.44f, back - 0.06f),
+                    new Vector3(-0.1f, 1.405f, back - 0.045f),
                     Vector3.UnitY,
                     Vector3.UnitZ,
-                    0.042f,
-                    0.042f,
+                    0.032f,
+                    0.032f,
                     w,
                     roll,
                     SurfaceKind.Gear
                 ),
                 new(
-                    new Vector3(0.14f, 1.44f, back - 0.06f),
+                    new Vector3(0.1f, 1.405f, back - 0.045f),
                     Vector3.UnitY,
                     Vector3.UnitZ,
-                    0.042f,
-                    0.042f,
+                    0.032f,
+                    0.032f,
                     w,
                     roll,
                     SurfaceKind.Gear

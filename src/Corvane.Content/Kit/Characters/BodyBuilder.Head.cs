@@ -23,7 +23,15 @@ public static partial class BodyBuilder
             float ru = float.Lerp(lo.Ru, hi.Ru, f) + outset;
             float rv = float.Lerp(lo.Rv, hi.Rv, f) + outset;
             float z = float.Lerp(lo.Centre.Z, hi.Centre.Z, f);
-            return new Vector3(MathF.Cos(a) * ru, y, z + MathF.Sin(a) * rv);
+            float sin = MathF.Sin(a);
+            if (sin > 0)
+            {
+                // The rings' front bulges (brow, nose, chin) are part of the surface that features sit on.
+                float bulgeLo = lo.Front * MathF.Pow(sin, lo.FrontSharpness);
+                float bulgeHi = hi.Front * MathF.Pow(sin, hi.FrontSharpness);
+                rv += float.Lerp(bulgeLo, bulgeHi, f);
+            }
+            return new Vector3(MathF.Cos(a) * ru, y, z + sin * rv);
         }
 
         /// <summary>Eyes, ears, brows and mouth. Glowing eyes go to the emissive sub-mesh.</summary>
@@ -39,10 +47,10 @@ public static partial class BodyBuilder
                 float a = MathF.Acos(side * EyeApart / 0.084f);
                 var centre = HeadSurface(EyeHeight, a, 0.001f);
                 if (glow)
-                    Diamond(centre, 0.014f, 0.009f, Vector4.One, w, SurfaceKind.Eye, true);
+                    Diamond(centre, 0.02f, 0.012f, Vector4.One, w, SurfaceKind.Eye, true);
                 else
                 {
-                    Diamond(centre, 0.015f, 0.008f, Palette.EyeWhite, w, SurfaceKind.Eye, false);
+                    Diamond(centre, 0.021f, 0.011f, Palette.EyeWhite, w, SurfaceKind.Eye, false);
                     Diamond(
                         centre + new Vector3(0, 0, 0.0015f),
                         0.006f,
@@ -112,31 +120,63 @@ public static partial class BodyBuilder
             sink.Tube(rings, 5, capStart: false, capEnd: true);
         }
 
-        /// <summary>Brows in the hair colour, a darker mouth, and sunken sockets for the dead.</summary>
+        /// <summary>
+        /// Brows and a mouth as small strips standing just off the face (painting them on the coarse rings would
+        /// smear them across the whole face), and sunken sockets for the dead.
+        /// </summary>
         void PaintFace()
         {
-            var brow = t.HairColour * 0.8f;
+            var head = One(HumanBone.Head);
+            var brow = t.HairColour * 0.5f;
             brow.W = 1;
-            var lip = Vector4.Lerp(t.Skin, Palette.Gore, t.Look.Decay > 0 ? 0.7f : 0.3f) * 0.8f;
+            float frown = t.Look.Decay > 0 ? -0.006f : 0.002f; // the dead scowl: brows low at the middle
+            foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+            {
+                float inner = side * 0.012f,
+                    outer = side * 0.052f;
+                var a = HeadSurface(1.728f + frown, MathF.Acos(Math.Clamp(inner / 0.085f, -1, 1)), 0.003f);
+                var b = HeadSurface(1.732f, MathF.Acos(Math.Clamp(outer / 0.085f, -1, 1)), 0.002f);
+                Strip(a, b, 0.009f, brow, head);
+            }
+            var lip = Vector4.Lerp(t.Skin, Palette.Gore, t.Look.Decay > 0 ? 0.75f : 0.35f) * 0.6f;
             lip.W = 1;
+            float gape = t.Look.Decay > 0 ? 0.014f : 0.006f;
+            // The mouth follows the face's curve in four pieces, so its middle does not sink into the lips.
+            for (int k = 0; k < 4; k++)
+            {
+                float x0 = -0.028f + 0.014f * k,
+                    x1 = x0 + 0.014f;
+                var a = HeadSurface(1.636f, MathF.Acos(x0 / 0.077f), 0.003f);
+                var b = HeadSurface(1.636f, MathF.Acos(x1 / 0.077f), 0.003f);
+                Strip(a, b, gape * (k is 1 or 2 ? 1 : 0.7f), lip, head);
+            }
+
+            if (t.Look.Decay <= 0)
+                return;
             for (int i = 0; i < sink.Positions.Count; i++)
             {
-                if (sink.Kinds[i] != SurfaceKind.Skin)
-                    continue;
                 var p = sink.Positions[i];
-                if (p.Z < 0.06f || p.Y < 1.6f || p.Y > 1.75f)
-                    continue;
-                float ax = MathF.Abs(p.X);
-                if (MathF.Abs(p.Y - 1.73f) < 0.004f && ax > 0.01f && ax < 0.06f)
-                    sink.Colours[i] = brow;
-                else if (MathF.Abs(p.Y - 1.638f) < 0.004f && ax < 0.035f)
-                    sink.Colours[i] = lip;
-                else if (t.Look.Decay > 0 && MathF.Abs(p.Y - 1.7f) < 0.004f && ax < 0.06f)
-                {
-                    var c = sink.Colours[i] * 0.55f;
-                    sink.Colours[i] = c with { W = 1 };
-                }
+                if (
+                    sink.Kinds[i] == SurfaceKind.Skin
+                    && p.Z > 0.06f
+                    && MathF.Abs(p.Y - 1.7f) < 0.004f
+                    && MathF.Abs(p.X) < 0.06f
+                )
+                    sink.Colours[i] = (sink.Colours[i] * 0.55f) with { W = 1 };
             }
+        }
+
+        /// <summary>A flat strip from a to b, <paramref name="height"/> tall, facing forward.</summary>
+        void Strip(Vector3 a, Vector3 b, float height, Vector4 colour, BoneWeight w)
+        {
+            var up = new Vector3(0, height / 2, 0);
+            var n = Vector3.Normalize(new Vector3((a.X + b.X) * 2, 0, 1));
+            int v0 = sink.Vertex(a - up, n, colour, w, SurfaceKind.Eye);
+            int v1 = sink.Vertex(a + up, n, colour, w, SurfaceKind.Eye);
+            int v2 = sink.Vertex(b + up, n, colour, w, SurfaceKind.Eye);
+            int v3 = sink.Vertex(b - up, n, colour, w, SurfaceKind.Eye);
+            sink.Triangle(v0, v1, v2);
+            sink.Triangle(v0, v2, v3);
         }
 
         /// <summary>Hairline by style: the lowest point of the hair at the front, the sides and the back.</summary>
@@ -189,7 +229,7 @@ public static partial class BodyBuilder
                     }
                     else
                         p = HeadSurface(y, a, outset);
-                    var n = Vector3.Normalize(new Vector3(p.X, 0.2f, p.Z - 0.01f));
+                    var n = Vector3.Normalize(p - new Vector3(0, 1.7f, 0)); // radial from the skull's middle
                     sink.Vertex(p, n, Jitter(colour, 0.06f), w, SurfaceKind.Hair);
                 }
                 if (previous >= 0)

@@ -223,6 +223,7 @@ public static partial class BodyBuilder
         {
             var colour = t.Outfit.Shoes;
             var rings = new List<RingSpec>();
+            // The underside of each section is flattened onto the sole rather than cut off, so the loft stays convex.
             void R(float z, float y, float ru, float rv, BoneWeight w) =>
                 rings.Add(
                     new RingSpec(
@@ -235,6 +236,9 @@ public static partial class BodyBuilder
                         colour,
                         SurfaceKind.Shoe
                     )
+                    {
+                        Back = MathF.Min(0, y - rv - 0.004f),
+                    }
                 );
             R(-0.06f, 0.055f, 0.036f, 0.042f, One(foot));
             R(-0.04f, 0.062f, 0.046f, 0.058f, One(foot));
@@ -245,17 +249,10 @@ public static partial class BodyBuilder
             sink.Segment = Sided(side, HumanBone.LeftLowerLeg);
             int first = sink.Positions.Count;
             sink.Tube(rings.ToArray(), ShoeSides, capStart: true, capEnd: true);
-            // A flat sole: nothing below the ground, and a dark rim where the sole meets the upper.
+            // A dark rim where the sole meets the upper.
             for (int i = first; i < sink.Positions.Count; i++)
-            {
-                var p = sink.Positions[i];
-                if (p.Y < 0.018f)
-                {
-                    sink.Positions[i] = p with { Y = 0.004f };
+                if (sink.Positions[i].Y < 0.02f)
                     sink.Colours[i] = Palette.Sole;
-                    sink.Normals[i] = Vector3.Normalize(sink.Normals[i] - Vector3.UnitY);
-                }
-            }
         }
     }
 }

@@ -20,6 +20,9 @@ public sealed class CharacterBody : Component
     /// <summary>The skeleton's root transform, the parent of the hips.</summary>
     public Transform Skeleton { get; internal set; } = null!;
 
+    /// <summary>The transform in the right palm that a held gun's grip goes on (see <see cref="CharacterModel.GripRotation"/>).</summary>
+    public Transform GunSocket { get; internal set; } = null!;
+
     /// <summary>The ragdoll, kinematic until it is let go; null when the world has no physics.</summary>
     public Ragdoll? Ragdoll { get; internal set; }
 

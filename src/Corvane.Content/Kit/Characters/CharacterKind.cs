@@ -21,12 +21,29 @@ public sealed class CharacterKind(string name, Look look, IReadOnlyDictionary<st
             ? clip
             : throw new KeyNotFoundException($"The character \"{Name}\" has no clip \"{clipName}\".");
 
-    /// <summary>The body for a seed, built on first use.</summary>
+    readonly ulong salt = StableHash(name);
+
+    /// <summary>
+    /// The body for a seed, built on first use. The kind's name is mixed into the seed, so seed 3 of walkers and
+    /// seed 3 of runners are dressed differently and a mixed wave has no twins.
+    /// </summary>
     public CharacterModel Model(ulong seed)
     {
         if (!models.TryGetValue(seed, out var model))
-            models[seed] = model = BodyBuilder.Build(Look, seed);
+            models[seed] = model = BodyBuilder.Build(Look, seed ^ salt);
         return model;
+    }
+
+    /// <summary>FNV-1a over the name: the same in every run, unlike string hash codes.</summary>
+    static ulong StableHash(string text)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (char c in text)
+        {
+            h ^= c;
+            h *= 1099511628211UL;
+        }
+        return h;
     }
 
     /// <summary>How many bodies have been built and kept.</summary>

@@ -22,9 +22,23 @@ public sealed class CharacterModel
         this.limbRadius = limbRadius;
         BodyMaterial = Material.Lit(Vector4.One, name: "Body");
         BodyMaterial.SetColor(ShaderProperty.RimColor, traits.Look.Rim);
+        BodyMaterial.SetFloat(ShaderProperty.Smoothness, 0.12f); // cloth and skin: a soft sheen, no gloss
+        BodyMaterial.SetFloat(ShaderProperty.RimPower, 4.5f); // a thin edge that separates the figure, not a glow over it
         var glow = traits.Look.EyeGlow ?? Vector4.Zero;
         GlowMaterial = Material.Lit(new Vector4(0.05f, 0.05f, 0.05f, 1), glow, "Eyes");
     }
+
+    /// <summary>The name of the transform in the right palm that a held gun's grip is parented to.</summary>
+    public const string GunSocketName = "GunSocket";
+
+    /// <summary>
+    /// The right hand's rotation, in figure space, when it holds a gun pointing along +Z (fingers forward, palm
+    /// in). The gun socket takes its inverse, so a gun at the socket with no rotation of its own lies level in
+    /// the kit's aim pose; the clip kit solves its holds to the same rotation.
+    /// </summary>
+    public static readonly Quaternion GripRotation =
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
 
     public BodyTraits Traits { get; }
     public Mesh Mesh { get; }
@@ -55,6 +69,12 @@ public sealed class CharacterModel
             bones[i] = map[HumanBones.Name(BodyRig.Bones[i])];
             body.SetBone(BodyRig.Bones[i], bones[i]);
         }
+
+        var socket = new SceneObject(world, GunSocketName).Transform;
+        socket.SetParent(body.Bone(HumanBone.RightHand)!, false);
+        socket.LocalPosition = new Vector3(0.07f, -0.025f, 0.01f) * (Traits.Height / HumanoidRig.ReferenceHeight);
+        socket.LocalRotation = Quaternion.Inverse(GripRotation);
+        body.GunSocket = socket;
 
         var skin = new SceneObject(world, "Body");
         skin.Transform.SetParent(root.Transform, false);

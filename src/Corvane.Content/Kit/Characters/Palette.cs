@@ -28,7 +28,7 @@ public static class Palette
         Rgb(0x1E1713),
         Rgb(0x3B2818),
         Rgb(0x6A4526),
-        Rgb(0xA7793F),
+        Rgb(0x8F7044),
         Rgb(0x8E8A84),
         Rgb(0x2A2A2E),
     ];
@@ -65,8 +65,8 @@ public static class Palette
     public static readonly Vector4 Medic = Rgb(0xC9CED2);
 
     /// <summary>Zombie flesh, from fresh to long dead; mixed into the living skin tone by the look's decay.</summary>
-    public static readonly Vector4 DeadFlesh = Rgb(0x7E8C6A);
-    public static readonly Vector4 RottenFlesh = Rgb(0x5C6B4E);
+    public static readonly Vector4 DeadFlesh = Rgb(0x93A89C);
+    public static readonly Vector4 RottenFlesh = Rgb(0x6C7F72);
 
     /// <summary>Wounds and the cut flesh of a severed limb.</summary>
     public static readonly Vector4 Gore = Rgb(0x5E1212);

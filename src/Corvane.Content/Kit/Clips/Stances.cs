@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Kit.Characters;
 using Corvane.Engine.Animation.Skeleton;
 
 namespace Corvane.Content.Kit.Clips;
@@ -10,7 +11,7 @@ namespace Corvane.Content.Kit.Clips;
 public static class Stances
 {
     /// <summary>Where the right hand's grip sits when aiming, in figure space (1.8 m figure).</summary>
-    public static readonly Vector3 AimGrip = new(0.12f, 1.34f, 0.2f);
+    public static readonly Vector3 AimGrip = new(0.12f, 1.37f, 0.19f);
 
     /// <summary>Metres from the grip to the fore-grip along the barrel, for the two-handed hold.</summary>
     public const float ForeGrip = 0.26f;
@@ -19,9 +20,7 @@ public static class Stances
     /// The right hand's rotation when the gun points along +Z: fingers forward, palm turned in. A gun parented to
     /// the hand's gun socket takes the inverse, so that it lies level in this hold.
     /// </summary>
-    public static readonly Quaternion GripRotation =
-        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2)
-        * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
+    public static readonly Quaternion GripRotation = CharacterModel.GripRotation;
 
     static readonly Quaternion SupportRotation =
         Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.9f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);

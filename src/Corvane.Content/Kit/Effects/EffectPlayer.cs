@@ -75,6 +75,25 @@ public sealed class EffectPlayer : Behaviour
         Redraw();
     }
 
+    /// <summary>
+    /// Plays and runs the effect on by <paramref name="seconds"/> at once, in frame-sized steps: a still of the
+    /// effect at that age (for contact sheets and previews, with time stopped).
+    /// </summary>
+    public void ShowAt(float seconds, Vector3? end = null)
+    {
+        if (end is { } to)
+            Play(Transform.Position, to);
+        else
+            Play();
+        const float step = 1f / 60;
+        for (float t = 0; t < seconds; t += step)
+        {
+            foreach (var ps in layers)
+                ps.Simulate(step);
+            Advance(step);
+        }
+    }
+
     public void Stop()
     {
         foreach (var ps in layers)
@@ -89,7 +108,11 @@ public sealed class EffectPlayer : Behaviour
     {
         if (float.IsPositiveInfinity(age))
             return;
-        float dt = Time.DeltaTime;
+        Advance(Time.DeltaTime);
+    }
+
+    void Advance(float dt)
+    {
         age += dt;
         if (light is not null && Look.Light is { } flash)
         {

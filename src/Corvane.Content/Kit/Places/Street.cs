@@ -285,7 +285,7 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
             ring[i] = new Vector2(MathF.Cos(a) * r * stretch, MathF.Sin(a) * r);
         }
         var tris = Polygons.Triangulate(ring);
-        var colour = p.Dark * new Vector4(2.2f, 2.2f, 2.6f, 1);
+        var colour = new Vector4(0.1f, 0.12f, 0.17f, 1); // dark water; its shine comes from the lights
         for (int t = 0; t < tris.Length; t += 3)
         {
             Vector3 At(int k) => centre + new Vector3(ring[tris[t + k]].X, 0, ring[tris[t + k]].Y);
