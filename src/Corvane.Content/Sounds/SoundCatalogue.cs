@@ -59,6 +59,21 @@ public static class SoundCatalogue
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
     ];
 
+    /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>
+    public static int LoadAll()
+    {
+        Register();
+        int clips = 0;
+        foreach (var (path, recipe, _) in Entries)
+        {
+            if (Assets.Load<AudioClip>(path) is not null)
+                clips++;
+            if (recipe is not null && Assets.Load<SoundTakes>(path + TakesSuffix) is { } takes)
+                clips += takes.Clips.Count;
+        }
+        return clips;
+    }
+
     /// <summary>Registers every sound once; later calls do nothing.</summary>
     public static void Register()
     {

@@ -20,5 +20,7 @@ public static class FrameworkProcess
         LogSystem.Reset();
         LightweightRPSystem.gpuPerformanceStt = GPUPerformance.Unknow;
         LightweightRPSystem.performanceGroup = -1;
+        Social.SocialSystem.Reset();
+        NetworkTime.RealTimeController.Reset();
     }
 }

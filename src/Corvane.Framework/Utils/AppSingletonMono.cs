@@ -17,11 +17,11 @@ public abstract class AppSingletonMono<T> : Behaviour
     {
         get
         {
-            if (singleton)
+            if (SingletonSlot.Holds(singleton))
                 return singleton!;
             var world = World.Current;
             singleton = world.FindFirstObjectOfType<T>();
-            if (!singleton)
+            if (!SingletonSlot.Holds(singleton))
             {
                 var holder = new SceneObject(world, "[@" + typeof(T).Name + "]");
                 singleton = holder.AddComponent<T>(); // its creation handler claims the slot at once
@@ -32,11 +32,11 @@ public abstract class AppSingletonMono<T> : Behaviour
     }
 
     /// <summary>True when the singleton exists; asks without creating it.</summary>
-    public static bool IsInstanceValid => singleton;
+    public static bool IsInstanceValid => SingletonSlot.Holds(singleton);
 
     protected override void Awake()
     {
-        if (singleton && !ReferenceEquals(singleton, this))
+        if (SingletonSlot.Holds(singleton) && !ReferenceEquals(singleton, this))
         {
             SceneObject.World.Destroy(SceneObject);
             return;

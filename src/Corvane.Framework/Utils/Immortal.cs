@@ -10,7 +10,7 @@ public sealed class Immortal : Behaviour
     public string key = "";
 
     /// <summary>True when no live object holds <see cref="key"/>.</summary>
-    public bool SlotAvailable => !registeredImmortals.TryGetValue(key, out var held) || !held;
+    public bool SlotAvailable => !registeredImmortals.TryGetValue(key, out var held) || !SingletonSlot.Holds(held);
 
     public void RegisterImmortal()
     {

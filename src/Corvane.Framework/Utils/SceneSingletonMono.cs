@@ -13,17 +13,17 @@ public abstract class SceneSingletonMono<T> : Behaviour
     {
         get
         {
-            if (!singleton)
+            if (!SingletonSlot.Holds(singleton))
                 singleton = World.Current.FindFirstObjectOfType<T>();
-            return singleton ? singleton : null;
+            return SingletonSlot.Holds(singleton) ? singleton : null;
         }
     }
 
-    public static bool IsInstanceValid => singleton;
+    public static bool IsInstanceValid => SingletonSlot.Holds(singleton);
 
     protected override void Awake()
     {
-        if (!singleton)
+        if (!SingletonSlot.Holds(singleton))
         {
             singleton = (T)this;
             foreach (var other in SceneObject.World.FindObjectsOfType<T>())

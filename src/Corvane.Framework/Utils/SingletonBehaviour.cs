@@ -9,7 +9,7 @@ public abstract class SingletonBehaviour<T> : Behaviour
     static T? instance;
 
     /// <summary>The stored instance; nothing is looked up or created. Null once it has been destroyed.</summary>
-    public static T? Instance => instance ? instance : null;
+    public static T? Instance => SingletonSlot.Holds(instance) ? instance : null;
 
     protected override void Awake() => InitSingleton();
 
@@ -17,7 +17,7 @@ public abstract class SingletonBehaviour<T> : Behaviour
 
     protected void InitSingleton()
     {
-        if (instance)
+        if (SingletonSlot.Holds(instance))
         {
             SceneObject.World.Destroy(SceneObject);
             return;

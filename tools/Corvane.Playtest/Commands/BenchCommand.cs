@@ -25,8 +25,44 @@ static class BenchCommand
         Print("engine_scene_alloc_bytes_per_frame", allocPerFrame);
         MeasureCharacters();
         WorldContentBench.Run(Print);
+        MeasureKits(Print);
         WindowRun.Bench(Print);
         return 0;
+    }
+
+    /// <summary>The first-battle part of the interface and sound kits: frames, icons and wordmark, then every first
+    /// sound rendered cold and loaded again from the disk cache.</summary>
+    static void MeasureKits(Action<string, double> print)
+    {
+        var clock = Stopwatch.StartNew();
+        Corvane.Content.Kit.Interface.KitSprites.WarmUp();
+        print("ui_kit_build_ms", clock.Elapsed.TotalMilliseconds);
+        string cache = Path.Combine(Path.GetTempPath(), "corvane-bench-sounds-" + Environment.ProcessId);
+        try
+        {
+            Corvane.Content.Kit.Sound.SoundCache.Folder = cache;
+            clock.Restart();
+            int clips = Corvane.Content.Sounds.SoundCatalogue.LoadAll();
+            print("sounds_render_cold_ms", clock.Elapsed.TotalMilliseconds);
+            print("sounds_clips", clips);
+            clock.Restart();
+            foreach (var (path, recipe, music) in Corvane.Content.Sounds.SoundCatalogue.Entries)
+            {
+                // A fresh process would find these on disk; read them back the way it would.
+                if (recipe is not null)
+                    for (uint take = 0; take < 4; take++)
+                        Corvane.Content.Kit.Sound.SoundCache.ReadCached(recipe, take);
+                else if (music is not null)
+                    Corvane.Content.Kit.Sound.SoundCache.ReadCached(music);
+            }
+            print("sounds_load_cached_ms", clock.Elapsed.TotalMilliseconds);
+        }
+        finally
+        {
+            Corvane.Content.Kit.Sound.SoundCache.Folder = null;
+            if (Directory.Exists(cache))
+                Directory.Delete(cache, true);
+        }
     }
 
     static void Print(string name, double value) =>

@@ -1,9 +1,4 @@
-using Corvane.Content.Characters;
-using Corvane.Content.Data;
-using Corvane.Content.Effects;
-using Corvane.Content.Guns;
-using Corvane.Content.Places;
-using Corvane.Content.Sounds;
+using Corvane.Content;
 using Corvane.Engine.Assets;
 
 namespace Corvane.Playtest.Commands;
@@ -14,24 +9,12 @@ static class CheckCommand
     public static int Run()
     {
         Assets.ContentRoot ??= AppContext.BaseDirectory; // the data files are copied beside the tool
-        RegisterContent();
+        ContentCatalogue.RegisterAll();
         var failures = new List<string>();
         int loaded = ContentCheck.LoadAll(failures);
         foreach (string f in failures)
             Console.Error.WriteLine($"content: {f}");
         Console.WriteLine($"content check: {loaded} assets loaded, {failures.Count} failed");
         return failures.Count == 0 && loaded > 0 ? 0 : 1;
-    }
-
-    /// <summary>Every content set that registers builders by path; a check that registers none checks nothing.</summary>
-    static void RegisterContent()
-    {
-        if (!Assets.IsRegistered(Cast.HeroMale))
-            Cast.Register();
-        GunAssets.Register();
-        PlaceAssets.Register();
-        EffectAssets.Register();
-        SoundCatalogue.Register();
-        ConfigStacks.Register();
     }
 }

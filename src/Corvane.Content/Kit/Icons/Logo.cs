@@ -1,5 +1,4 @@
 using Corvane.Content.Kit.Interface;
-using Corvane.Engine.Rendering;
 using Corvane.Engine.UI;
 using SkiaSharp;
 
@@ -17,14 +16,7 @@ public static class Logo
 
     static Sprite? sprite;
 
-    public static Sprite Sprite => sprite ??= Sprite.Create(Draw());
-
-    static Texture2D Draw()
-    {
-        var atlas = new SpriteAtlas(Width + 8, "logo");
-        var cell = atlas.Add("logo", Width, Height, Paint);
-        return cell.Texture;
-    }
+    public static Sprite Sprite => sprite ??= new SpriteAtlas(Width + 8, "logo").Add("logo", Width, Height, Paint);
 
     static void Paint(SKCanvas c)
     {

@@ -30,6 +30,14 @@ public static class KitSprites
     public static Sprite Bracket => Get("bracket");
     public static Sprite Shade => Get("shade");
 
+    /// <summary>Draws the frames, every icon and the wordmark now, so no screen stalls on its first use of them.</summary>
+    public static void WarmUp()
+    {
+        _ = Atlas;
+        Icons.IconSet.DrawAll();
+        _ = Icons.Logo.Sprite;
+    }
+
     static Sprite Get(string name) =>
         Atlas.Find(name) ?? throw new InvalidOperationException($"The kit has no sprite {name}.");
 

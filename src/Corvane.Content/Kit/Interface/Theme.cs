@@ -9,7 +9,7 @@ namespace Corvane.Content.Kit.Interface;
 /// </summary>
 public static class Theme
 {
-    public static readonly Vector4 Backdrop = Rgb(0x05070B, 0.72f);
+    public static readonly Vector4 Backdrop = Rgb(0x05070B, 0.84f);
     public static readonly Vector4 Panel = Rgb(0x121820, 0.90f);
     public static readonly Vector4 PanelRaised = Rgb(0x1C2530, 0.94f);
     public static readonly Vector4 PanelEdge = Rgb(0x3A4A5C);

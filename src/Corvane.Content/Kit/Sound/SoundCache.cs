@@ -18,6 +18,18 @@ public static class SoundCache
 
     public static AudioClip Loop(MusicLoop loop) => Get(loop.Name, Fingerprint(loop), loop.Render);
 
+    /// <summary>The disk copy of a render, read past the memory cache (what a new run would find); null when absent.</summary>
+    public static AudioClip? ReadCached(SoundRecipe recipe, uint take) =>
+        Folder is null
+            ? null
+            : TryRead(
+                Path.Combine(Folder, $"{Safe($"{recipe.Name}#{take}")}-{Fingerprint(recipe)}-{take}.pcm"),
+                recipe.Name
+            );
+
+    public static AudioClip? ReadCached(MusicLoop loop) =>
+        Folder is null ? null : TryRead(Path.Combine(Folder, $"{Safe(loop.Name)}-{Fingerprint(loop)}.pcm"), loop.Name);
+
     static AudioClip Get(string key, string fingerprint, Func<AudioClip> render)
     {
         if (memory.TryGetValue(key, out var clip))

@@ -26,6 +26,7 @@ public static class KitGallery
                 )
             );
         }
+        pages.Add(new GalleryPage("sounds", 1260, 0, Draw: SoundSheet.Write));
         return pages;
     }
 }

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Corvane.Content.Characters;
+using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -17,6 +21,13 @@ public static class KitSampleScreen
     {
         if (installStrings)
             SampleStrings.Install();
+        if (!Assets.IsRegistered(Cast.HeroMale))
+            Cast.Register();
+        // The game always has a main camera; here it sees nothing, as the backdrop stands in for the scene.
+        var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
+        var camera = eye.AddComponent<Camera>();
+        camera.CullingMask = 0;
+        camera.DrawSky = false;
         var root = InterfaceRoot.Create(world, "Kit sample");
         Backdrop(root);
         switch (sheet)
@@ -25,7 +36,7 @@ public static class KitSampleScreen
                 IconsPage().Build(root.Transform);
                 break;
             default:
-                ControlsPage().Build(root.Transform);
+                ControlsPage(world).Build(root.Transform);
                 break;
         }
         if (sheet == KitSheet.Dialog)
@@ -52,7 +63,7 @@ public static class KitSampleScreen
         close: static v => v.Close()
     );
 
-    static UiNode ControlsPage() =>
+    static UiNode ControlsPage(World world) =>
         Column(
                 Spacing.L,
                 TopBar(),
@@ -82,15 +93,22 @@ public static class KitSampleScreen
                                     .WithDotted(2),
                                 Row(
                                     Spacing.M,
-                                    Card("Gun_Rifle", Rarity.Common).Icon(IconId.Gun).Stars(1).Corner("5"),
-                                    Card("Gun_Shotgun", Rarity.Rare).Icon(IconId.Gun).Stars(3).Corner("12"),
+                                    HeroCard(world, "Hero_Male", Cast.HeroMale, 1, Rarity.Epic).Stars(4).Corner("18"),
+                                    Card("Gun_Rifle", Rarity.Rare)
+                                        .Picture(GunPicture(world, "rifle", Theme.Rgb(0x4A5A48), 0.45f, 0.2f))
+                                        .Stars(3)
+                                        .Corner("12"),
+                                    Card("Gun_Shotgun", Rarity.Common).Icon(IconId.Gun).Stars(1).Corner("5"),
                                     Card("Gun_MachineGun", Rarity.Epic)
                                         .Icon(IconId.Ammo)
                                         .Stars(4)
                                         .Corner("25")
                                         .WithBadge(),
-                                    Card("Gun_Sniper", Rarity.Legendary).Icon(IconId.Zoom).Stars(5).Corner("40"),
-                                    Card("UI_Locked", Rarity.Common).Icon(IconId.Drone).Locked()
+                                    Card("Gun_Sniper", Rarity.Legendary)
+                                        .Picture(GunPicture(world, "sniper", Theme.Rgb(0x6A5030), 0.75f, 0.12f))
+                                        .Stars(5)
+                                        .Corner("40"),
+                                    HeroCard(world, "Hero_Female", Cast.HeroFemale, 2, Rarity.Common).Locked()
                                 ),
                                 Panel(
                                     Column(
@@ -115,6 +133,19 @@ public static class KitSampleScreen
             .Pad(Spacing.Xl)
             .Stretched();
 
+    static CardNode HeroCard(World world, string key, string path, ulong seed, Rarity rarity) =>
+        Assets.Load<CharacterKind>(path) is { } kind
+            ? Card(key, rarity).Picture(ModelPortrait.Character(world, kind, seed))
+            : Card(key, rarity).Icon(IconId.Hero);
+
+    static Texture GunPicture(World world, string name, System.Numerics.Vector4 finish, float barrel, float magazine) =>
+        ModelPortrait.Model(
+            world,
+            SampleGunModel.Build(finish, barrel, magazine),
+            Material.Lit(Vector4.One, name: "Sample gun"),
+            name
+        );
+
     static UiNode TopBar() =>
         Row(
                 Spacing.M,
@@ -133,7 +164,7 @@ public static class KitSampleScreen
     static UiNode IconsPage()
     {
         var icons = Enum.GetValues<IconId>();
-        var rows = new List<UiNode> { new LogoNode().Height(220) };
+        var rows = new List<UiNode> { new LogoNode().Sized(880, 240) };
         for (int start = 0; start < icons.Length; start += 9)
         {
             var cells = new List<UiNode>();

@@ -24,6 +24,13 @@ public sealed class SocialSystem : ISystem
 
     public void Setup() => IsReady = true;
 
+    /// <summary>Forgets the providers of an ended run, so that a restart's providers can register.</summary>
+    internal static void Reset()
+    {
+        serviceProviders.Clear();
+        Instance = null;
+    }
+
     public Observable<LoginResult> Login(string name)
     {
         if (IsReady && serviceProviders.TryGetValue(name, out var provider))

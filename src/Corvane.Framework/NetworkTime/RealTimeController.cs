@@ -4,7 +4,7 @@ using Corvane.Engine;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 
-namespace Corvane.Framework.Time;
+namespace Corvane.Framework.NetworkTime;
 
 /// <summary>
 /// Learns the true time once from the "date" header of the first web address that answers, then keeps it running on
@@ -53,6 +53,13 @@ public sealed class RealTimeController : Behaviour
     long realTimeTicks; // network time in 100 ns ticks since the epoch
 
     public bool Verified() => MyStateRef == MyState.Detected;
+
+    /// <summary>Forgets the clock of an ended run.</summary>
+    internal static void Reset()
+    {
+        Instance = null;
+        countRequest = 0;
+    }
 
     /// <summary>The network time as the device's local time.</summary>
     public DateTime RealTimeLocalDateTime => tempDTSplit.AddSeconds(Timestamp).ToLocalTime();

@@ -1,0 +1,18 @@
+namespace Corvane.Game.Tables.Missions;
+
+/// <summary>Kinds of mission scene marker.</summary>
+public enum PosInMapType
+{
+    ZombieSpawnPos = 0,
+    HeroSpawnPos = 1,
+    GunnerPos = 2,
+    CoverFirePos = 3,
+    InteractiveObjectPos = 4,
+    NavMeshLink = 5,
+    BatSpline = 6,
+    BatAttackArea = 7,
+    JumperPos = 8,
+    CrawlerPos = 9,
+    HeroNavMeshLink = 10,
+    HunterPos = 11,
+}
