@@ -10,6 +10,8 @@ public sealed class UISystem : IUISystem
 
     public static UISystem Instance => instance ??= new UISystem();
 
+    public Utilities.IUtilities GetUtilities() => Utilities.Utilities.GetInstance();
+
     /// <summary>The running view manager; null before its first frame.</summary>
     public IViewManager? GetViewManager() => ViewManager.GetInstance();
 
