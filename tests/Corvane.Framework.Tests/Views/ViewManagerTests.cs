@@ -5,6 +5,7 @@ using Corvane.Engine.UI;
 using Corvane.Framework.Events;
 using Corvane.Framework.Tweens;
 using Corvane.Framework.Views;
+using Corvane.Framework.Views.NodeData;
 
 namespace Corvane.Framework.Tests.Views;
 
@@ -217,4 +218,134 @@ public sealed class ViewManagerTests : IDisposable
     [InlineData("Unknown", ViewLayerType.Main)]
     public void Layers_are_named_exactly(string text, ViewLayerType expected) =>
         Assert.Equal(expected, IViewUtilities.GetLayerTypeByString(text));
+
+    [Fact]
+    public void Flow_data_drives_back_next_and_top_and_forbids_back()
+    {
+        string a = Template<View>(o => o.GetComponent<View>()!.ViewName = "A");
+        string b = Template<View>(o => o.GetComponent<View>()!.ViewName = "B");
+        string bar = Template<View>();
+        var flow = new ViewFlowData();
+        flow.CreateGetView("A").SetData("next", b);
+        flow.CreateGetView("A").SetData("top", bar);
+        var entryB = flow.CreateGetView("B");
+        entryB.SetData("back", a);
+        manager.FlowData = flow;
+
+        var first = (View)manager.PushView(a, ViewLayerType.Main)!;
+        Assert.Equal(bar, manager.GetCurrentView(ViewLayerType.Top)!.GetPath());
+        Assert.True(first.GoNext());
+        var second = (View)manager.GetCurrentView(ViewLayerType.Main)!;
+        Assert.Equal(b, second.GetPath());
+        Assert.Equal(1, manager.GetViewCount(ViewLayerType.Top));
+
+        entryB.CanBack = false;
+        Assert.False(second.GoBack());
+        entryB.CanBack = true;
+        Assert.True(second.GoBack());
+        Assert.Equal(a, manager.GetCurrentView(ViewLayerType.Main)!.GetPath());
+        Assert.False(((View)manager.GetCurrentView(ViewLayerType.Main)!).Result("missing"));
+    }
+
+    [Fact]
+    public void A_view_without_an_in_animation_walks_its_states_to_none()
+    {
+        var view = (View)manager.PushView(Template<View>(), ViewLayerType.Main)!;
+        Assert.Equal(View.EAnimationState.AnimIdle, view.CurrentAnimationState);
+        view.StartView();
+        Assert.Equal(View.EAnimationState.AnimIn, view.CurrentAnimationState);
+        view.UpdateView();
+        Assert.Equal(View.EAnimationState.AnimIdle, view.CurrentAnimationState);
+        view.UpdateView();
+        Assert.Equal(View.EAnimationState.None, view.CurrentAnimationState);
+    }
+
+    [Fact]
+    public void Answers_post_their_events_after_the_callbacks_and_a_wrong_kind_is_popped()
+    {
+        var seen = new Receiver();
+        EventManager.GetInstance().RegisterEventReceiver(seen);
+        EventManager.GetInstance().ForceUpdate();
+
+        var question = manager.PushQuestion("Sure?", ViewLayerType.Top, Template<Question>())!;
+        question.No();
+        var message = manager.PushMessage("Done", ViewLayerType.Top, Template<Message>())!;
+        message.OnOK += () => seen.Names.Add("callback");
+        message.OK();
+        Assert.Equal(["No", "callback", "OK"], seen.Names);
+        Assert.Equal(0, manager.GetViewCount(ViewLayerType.Top));
+
+        Assert.Null(manager.PushQuestion("Sure?", ViewLayerType.Top, Template<View>()));
+        Assert.Null(manager.PushQuestion("Sure?", ViewLayerType.Top, ""));
+        Assert.Equal(0, manager.GetViewCount(ViewLayerType.Top));
+    }
+
+    [Fact]
+    public void A_view_that_clears_its_history_leaves_no_trace_and_listeners_hear_every_pop()
+    {
+        string a = Template<View>(), b = Template<View>();
+        var listener = new Listener();
+        manager.AddViewStateListener(listener);
+        manager.PushView(a, ViewLayerType.Main);
+        var passing = manager.PushView(b, ViewLayerType.Main)!;
+        passing.SetClearHistoryAfterDispose(true);
+        manager.PopView(ViewLayerType.Main);
+        Assert.Equal([a], manager.GetHistory(ViewLayerType.Main));
+
+        manager.PopToView(typeof(Question), ViewLayerType.Main);
+        Assert.Equal(["push", "push", "pop", "pop"], listener.Calls);
+    }
+
+    sealed class Listener : IViewStateListenser
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnPushView(IView view) => Calls.Add("push");
+
+        public void OnPopView(IView view) => Calls.Add("pop");
+
+        public void OnChangeView(IView view) => Calls.Add("change");
+
+        public void OnRemoveView(IView view) => Calls.Add("remove");
+    }
+
+    [Fact]
+    public void Routing_asks_the_top_layer_first_and_skips_a_view_switched_off()
+    {
+        var low = (Handler)manager.PushView(Template<Handler>(), ViewLayerType.Top)!;
+        var high = (Handler)manager.PushView(Template<Handler>(), ViewLayerType.Topmost)!;
+        EventManager.GetInstance().ForceUpdate();
+
+        EventManager.GetInstance().PostEvent(null, UIEventType.UserEvent, "one", null);
+        high.DisableEventFromViewManager(true);
+        EventManager.GetInstance().PostEvent(null, UIEventType.UserEvent, "two", null);
+
+        Assert.Equal(["one"], high.Names);
+        Assert.Equal(["two"], low.Names);
+    }
+
+    public sealed class Handler : View
+    {
+        public List<string> Names { get; } = [];
+
+        public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
+        {
+            Names.Add(eventName);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void The_session_stores_replaces_and_counts_a_stored_none()
+    {
+        var session = Session.GetInstance();
+        session.ClearAllSession();
+        session.SetSession("k", 1);
+        session.SetSession("k", 2);
+        session.SetSession("none", null);
+        Assert.Equal(2, session.GetSession("k"));
+        Assert.True(session.HaveSession("none"));
+        session.ClearSession("absent");
+        Assert.Null(session.GetSession("absent"));
+    }
 }
