@@ -153,10 +153,9 @@ public partial class View : Behaviour, IView, IEventReceiver, IEventSender
         var manager = Manager;
         if (path.Length == 0 || manager is null)
             return false;
-        var shown =
-            manager.GetCurrentView(layer) is not null
-                ? manager.ChangeView(path, layer)
-                : manager.PushView(path, layer);
+        var shown = manager.GetCurrentView(layer) is not null
+            ? manager.ChangeView(path, layer)
+            : manager.PushView(path, layer);
         return shown is not null;
     }
 
@@ -202,12 +201,8 @@ public partial class View : Behaviour, IView, IEventReceiver, IEventSender
 
     public virtual IView GetChildView(int i) => childrens[i];
 
-    public virtual bool OnEvent(
-        IEventSender? sender,
-        UIEventType eventType,
-        string eventName,
-        string[]? eventParams
-    ) => false;
+    public virtual bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams) =>
+        false;
 
     public virtual void OnActive()
     {

@@ -67,7 +67,11 @@ public sealed partial class ViewManager
     void PopWhile(ViewLayerType layer, Func<View, object?, bool> condition, object? argument)
     {
         var l = Layer(layer);
-        for (var current = l.GetCurrentView(); current is not null && condition(current, argument); current = l.GetCurrentView())
+        for (
+            var current = l.GetCurrentView();
+            current is not null && condition(current, argument);
+            current = l.GetCurrentView()
+        )
         {
             foreach (var listener in viewStateListener)
                 listener.OnPopView(current);
@@ -125,8 +129,7 @@ public sealed partial class ViewManager
 
     public string GetFlowData(string viewName, string key) => FlowData?.GetView(viewName)?.GetValue(key) ?? "";
 
-    public List<string> GetAction(string viewName, string key) =>
-        FlowData?.GetView(viewName)?.GetListValue(key) ?? [];
+    public List<string> GetAction(string viewName, string key) => FlowData?.GetView(viewName)?.GetListValue(key) ?? [];
 
     public List<string> GetHistory(ViewLayerType layer) => GetViewLayer(layer)?.GetHistory() ?? [];
 
@@ -160,7 +163,10 @@ public sealed partial class ViewManager
         for (int i = 0; i < view.GetChildViewCount(); i++)
         {
             var child = view.GetChildView(i);
-            if (child is View { IsActiveAndEnabled: true } && ForwardEventToView(child, sender, eventType, eventName, eventParams))
+            if (
+                child is View { IsActiveAndEnabled: true }
+                && ForwardEventToView(child, sender, eventType, eventName, eventParams)
+            )
                 return true;
         }
         var receiver = view.GetEventReceiver();

@@ -170,7 +170,8 @@ public sealed partial class ViewManager : Behaviour, IViewManager, IEventReceive
             block.RenderInUICamera(true, 1);
     }
 
-    void ShowBlockView(ViewLayerType layer, bool on) => GetViewLayer(layer)?.GetCurrentView()?.SceneObject.SetActive(on);
+    void ShowBlockView(ViewLayerType layer, bool on) =>
+        GetViewLayer(layer)?.GetCurrentView()?.SceneObject.SetActive(on);
 
     BlockView? BlockViewOf(ViewLayerType layer)
     {

@@ -66,7 +66,8 @@ public sealed class ViewManagerTests : IDisposable
     [Fact]
     public void A_dialog_stacks_over_a_screen_and_back_pops_only_the_top()
     {
-        string screen = Template<View>(), dialog = Template<Question>();
+        string screen = Template<View>(),
+            dialog = Template<Question>();
         var shown = (View)manager.PushView(screen, ViewLayerType.Navigation)!;
         var question = manager.PushQuestion("Quit?", ViewLayerType.Top, dialog);
 
@@ -86,7 +87,8 @@ public sealed class ViewManagerTests : IDisposable
     [Fact]
     public void History_undoes_push_change_and_pop_and_lists_newest_first()
     {
-        string a = Template<View>(), b = Template<View>();
+        string a = Template<View>(),
+            b = Template<View>();
         var layer = manager.GetViewLayer(ViewLayerType.Main)!;
 
         manager.PushView(a, ViewLayerType.Main);
@@ -150,7 +152,8 @@ public sealed class ViewManagerTests : IDisposable
     [Fact]
     public void Answering_a_covered_dialog_closes_that_dialog_not_the_view_above()
     {
-        string dialog = Template<Question>(), cover = Template<View>();
+        string dialog = Template<Question>(),
+            cover = Template<View>();
         var question = manager.PushQuestion("Sure?", ViewLayerType.Top, dialog)!;
         var above = manager.PushView(cover, ViewLayerType.Top);
         bool answered = false;
@@ -283,7 +286,8 @@ public sealed class ViewManagerTests : IDisposable
     [Fact]
     public void A_view_that_clears_its_history_leaves_no_trace_and_listeners_hear_every_pop()
     {
-        string a = Template<View>(), b = Template<View>();
+        string a = Template<View>(),
+            b = Template<View>();
         var listener = new Listener();
         manager.AddViewStateListener(listener);
         manager.PushView(a, ViewLayerType.Main);
@@ -328,7 +332,12 @@ public sealed class ViewManagerTests : IDisposable
     {
         public List<string> Names { get; } = [];
 
-        public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
+        public override bool OnEvent(
+            IEventSender? sender,
+            UIEventType eventType,
+            string eventName,
+            string[]? eventParams
+        )
         {
             Names.Add(eventName);
             return true;
