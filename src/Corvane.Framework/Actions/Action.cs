@@ -48,8 +48,7 @@ public sealed class Action : IAction
     internal IUISystem UI => ui ?? UISystem.Instance;
 
     /// <summary>The runner that steps <paramref name="procedure"/>, so that its blocks run under the same one.</summary>
-    internal static Action GetInstanceFor(IProcedure procedure) =>
-        procedure is Procedure p ? p.Runner : GetInstance();
+    internal static Action GetInstanceFor(IProcedure procedure) => procedure is Procedure p ? p.Runner : GetInstance();
 
     public void RunAction(IView? view, string name, IReadOnlyList<string> codes) => RunAction(name, codes);
 

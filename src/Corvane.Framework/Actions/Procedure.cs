@@ -72,8 +72,7 @@ public sealed class Procedure : IProcedure
 
     public void SetVariable(string name, object? value) => stackMemory[name] = value;
 
-    public object? GetVariable(string? name) =>
-        string.IsNullOrEmpty(name) ? null : stackMemory.GetValueOrDefault(name);
+    public object? GetVariable(string? name) => string.IsNullOrEmpty(name) ? null : stackMemory.GetValueOrDefault(name);
 
     public string GetName() => name;
 
