@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Framework.Actions.Commands;
+using Corvane.Framework.Events;
 using Corvane.Framework.Views;
 
 namespace Corvane.Framework.Actions;
@@ -29,23 +30,38 @@ public sealed class Action : IAction
 
     static Action? instance;
 
-    readonly IUISystem? ui;
+    readonly Func<IViewManager?> views;
+    readonly Func<ISession> session;
+    readonly Func<IEventManager> events;
     readonly List<ICommandFactory> listCommandFactory = [];
     readonly List<Procedure> listMainProc = [];
     readonly List<Procedure> listRunProc = [];
     bool isBlockEvent = true;
 
-    /// <summary>A runner that reaches the views, session and events through <paramref name="ui"/>; the process-wide
-    /// facade when null.</summary>
-    internal Action(IUISystem? ui)
+    Action()
+        : this(
+            static () => UISystem.Instance.GetViewManager(),
+            static () => UISystem.Instance.GetSession(),
+            static () => UISystem.Instance.GetEventManager()
+        ) { }
+
+    /// <summary>A runner whose commands reach the views, the session and the events through these.</summary>
+    internal Action(Func<IViewManager?> views, Func<ISession> session, Func<IEventManager> events)
     {
-        this.ui = ui;
+        this.views = views;
+        this.session = session;
+        this.events = events;
         RegisterCommandFactory(new CommandFactory(this));
     }
 
-    public static Action GetInstance() => instance ??= new Action(null);
+    public static Action GetInstance() => instance ??= new Action();
 
-    internal IUISystem UI => ui ?? UISystem.Instance;
+    /// <summary>The running view manager; null before it has started.</summary>
+    internal IViewManager? Views => views();
+
+    internal ISession Session => session();
+
+    internal IEventManager Events => events();
 
     /// <summary>The runner that steps <paramref name="procedure"/>, so that its blocks run under the same one.</summary>
     internal static Action GetInstanceFor(IProcedure procedure) => procedure is Procedure p ? p.Runner : GetInstance();

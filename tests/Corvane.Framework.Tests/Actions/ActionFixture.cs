@@ -1,3 +1,4 @@
+using System.Reflection;
 using Corvane.Framework.Actions;
 using Corvane.Framework.Binding;
 using Corvane.Framework.Events;
@@ -7,22 +8,14 @@ using Runner = Corvane.Framework.Actions.Action;
 namespace Corvane.Framework.Tests.Actions;
 
 /// <summary>A runner over stand-in views, session and events that records what procedures do to them.</summary>
-sealed class ActionFixture : IUISystem
+sealed class ActionFixture
 {
-    public ActionFixture() => Runner = new Runner(this);
+    public ActionFixture() => Runner = new Runner(() => Views.Manager, () => Session, () => Events);
 
     public Runner Runner { get; }
     public FakeEvents Events { get; } = new();
     public FakeSession Session { get; } = new();
     public FakeViews Views { get; } = new();
-
-    public IViewManager? GetViewManager() => Views;
-
-    public ISession GetSession() => Session;
-
-    public IEventManager GetEventManager() => Events;
-
-    public IAction GetAction() => Runner;
 
     /// <summary>One frame as the view manager runs it: the runner, then the event registrations.</summary>
     public void Frame(int count = 1)
@@ -117,19 +110,37 @@ sealed class FakeBindContext : IDataBindContext
     }
 }
 
-sealed class FakeView(string path) : IView
+/// <summary>A view that knows its path, its bound values and how often it was sent back.</summary>
+class FakeView : DispatchProxy
 {
-    public string Path { get; } = path;
+    public string Path { get; private set; } = "";
     public int Backs { get; private set; }
-    public IDataBindContext? DataBindContext { get; } = new FakeBindContext();
+    public FakeBindContext Context { get; } = new();
 
-    public bool GoBack()
+    public static IView Create(string path)
     {
-        Backs++;
-        return true;
+        var view = DispatchProxy.Create<IView, FakeView>();
+        ((FakeView)(object)view).Path = path;
+        return view;
     }
 
-    public bool GoBackHistory() => false;
+    public static FakeView Of(IView? view) => (FakeView)(object)view!;
+
+    protected override object? Invoke(MethodInfo? method, object?[]? args)
+    {
+        switch (method!.Name)
+        {
+            case "get_DataBindContext":
+                return Context;
+            case nameof(IView.GoBack):
+                Backs++;
+                return true;
+            case nameof(IView.GoBackHistory):
+                return false;
+            default:
+                throw new NotSupportedException(method.Name);
+        }
+    }
 }
 
 sealed class FakeQuestion(string message) : IQuestion
@@ -153,10 +164,20 @@ sealed class FakeMessage(string message) : IMessage
     public void OK() => OnOK?.Invoke();
 }
 
-/// <summary>Layers as stacks of paths; dialogs are recorded with their layer and template.</summary>
-sealed class FakeViews : IViewManager
+/// <summary>
+/// Layers as stacks of views; dialogs are recorded with their layer and template. The manager is a proxy, so that it
+/// answers only what procedures ask of it.
+/// </summary>
+sealed class FakeViews
 {
-    public Dictionary<ViewLayerType, List<FakeView>> Layers { get; } = [];
+    public FakeViews()
+    {
+        Manager = DispatchProxy.Create<IViewManager, ManagerProxy>();
+        ((ManagerProxy)(object)Manager).Views = this;
+    }
+
+    public IViewManager Manager { get; }
+    public Dictionary<ViewLayerType, List<IView>> Layers { get; } = [];
     public List<(FakeQuestion Dialog, ViewLayerType Layer, string Template)> Questions { get; } = [];
     public List<(FakeMessage Dialog, ViewLayerType Layer, string Template)> Messages { get; } = [];
 
@@ -165,46 +186,53 @@ sealed class FakeViews : IViewManager
 
     public FakeQuestion LastQuestion => Questions[^1].Dialog;
 
-    List<FakeView> Stack(ViewLayerType layer) => Layers.TryGetValue(layer, out var s) ? s : Layers[layer] = [];
+    public IView? Current(ViewLayerType layer) => Stack(layer).FirstOrDefault();
 
-    public IQuestion? PushQuestion(string message, ViewLayerType layer, string customView)
+    List<IView> Stack(ViewLayerType layer) => Layers.TryGetValue(layer, out var s) ? s : Layers[layer] = [];
+
+    object? Invoke(string name, object?[] args)
     {
-        if (DialogsFail)
-            return null;
-        var q = new FakeQuestion(message);
-        Questions.Add((q, layer, customView));
-        return q;
+        switch (name)
+        {
+            case nameof(IViewManager.PushQuestion):
+                if (DialogsFail)
+                    return null;
+                var question = new FakeQuestion((string)args[0]!);
+                Questions.Add((question, (ViewLayerType)args[1]!, (string)args[2]!));
+                return question;
+            case nameof(IViewManager.PushMessage):
+                if (DialogsFail)
+                    return null;
+                var message = new FakeMessage((string)args[0]!);
+                Messages.Add((message, (ViewLayerType)args[1]!, (string)args[2]!));
+                return message;
+            case nameof(IViewManager.PushView):
+                var view = FakeView.Create((string)args[0]!);
+                Stack((ViewLayerType)args[1]!).Insert(0, view);
+                return view;
+            case nameof(IViewManager.PopView) when args.Length == 1:
+                var stack = Stack((ViewLayerType)args[0]!);
+                if (stack.Count > 0)
+                    stack.RemoveAt(0);
+                return null;
+            case nameof(IViewManager.ClearAllView):
+                Stack((ViewLayerType)args[0]!).Clear();
+                return null;
+            case nameof(IViewManager.ChangeView):
+                Invoke(nameof(IViewManager.PopView), [args[1]]);
+                return Invoke(nameof(IViewManager.PushView), args);
+            case nameof(IViewManager.GetCurrentView):
+                return Current((ViewLayerType)args[0]!);
+            default:
+                throw new NotSupportedException(name);
+        }
     }
 
-    public IMessage? PushMessage(string message, ViewLayerType layer, string customView)
+    class ManagerProxy : DispatchProxy
     {
-        if (DialogsFail)
-            return null;
-        var m = new FakeMessage(message);
-        Messages.Add((m, layer, customView));
-        return m;
+        public FakeViews Views = null!;
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args) =>
+            Views.Invoke(method!.Name, args ?? []);
     }
-
-    public IView? PushView(string path, ViewLayerType layer)
-    {
-        var view = new FakeView(path);
-        Stack(layer).Insert(0, view);
-        return view;
-    }
-
-    public void PopView(ViewLayerType layer)
-    {
-        if (Stack(layer).Count > 0)
-            Stack(layer).RemoveAt(0);
-    }
-
-    public void ClearAllView(ViewLayerType layer) => Stack(layer).Clear();
-
-    public IView? ChangeView(string path, ViewLayerType layer)
-    {
-        PopView(layer);
-        return PushView(path, layer);
-    }
-
-    public IView? GetCurrentView(ViewLayerType layer) => Stack(layer).FirstOrDefault();
 }

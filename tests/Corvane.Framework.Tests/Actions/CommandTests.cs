@@ -167,15 +167,14 @@ public class CommandTests
         var fixture = new ActionFixture();
         var main = ViewLayerType.Main;
         fixture.RunToEnd("ViewAction|target=Main;action=Push;view=UI/Shop/Shop");
-        var shop = (FakeView)fixture.Views.GetCurrentView(main)!;
+        var shop = FakeView.Of(fixture.Views.Current(main));
         fixture.RunToEnd("ViewAction|target=Main;action=GoBack", "ViewAction|target=Main;action=Unknown");
         Assert.Equal(1, shop.Backs);
         fixture.RunToEnd("ViewAction|target=Main;action=Change;view=UI/Hero/Hero");
-        Assert.Equal("UI/Hero/Hero", ((FakeView)fixture.Views.GetCurrentView(main)!).Path);
+        Assert.Equal("UI/Hero/Hero", FakeView.Of(fixture.Views.Current(main)).Path);
         fixture.RunToEnd("BindData|bindKey=Hero.Name;value=Ada;valueType=String;view=Main");
-        var context = (FakeBindContext)fixture.Views.GetCurrentView(main)!.DataBindContext!;
-        Assert.Equal("Ada", context.Values["Hero.Name"]);
+        Assert.Equal("Ada", FakeView.Of(fixture.Views.Current(main)).Context.Values["Hero.Name"]);
         fixture.RunToEnd("ViewAction|target=Main;action=Pop");
-        Assert.Null(fixture.Views.GetCurrentView(main));
+        Assert.Null(fixture.Views.Current(main));
     }
 }

@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Corvane.Framework.Views;
 
 namespace Corvane.Framework.Actions.Commands;
 
@@ -19,8 +18,6 @@ public class CmdBase : ICommand
     protected CmdBase(Action runner) => Runner = runner;
 
     protected Action Runner { get; }
-
-    protected IUISystem UI => Runner.UI;
 
     public string GetCommandName() => function;
 

@@ -12,7 +12,7 @@ public sealed class CmdBindDataContext(Action runner) : CmdBase(runner)
         if (isError || string.IsNullOrEmpty(bindKey) || string.IsNullOrEmpty(value) || string.IsNullOrEmpty(valueType))
             return true;
         var layer = Views.IViewUtilities.GetLayerTypeByString(target);
-        if (UI.GetViewManager()?.GetCurrentView(layer)?.DataBindContext is { } context)
+        if (Runner.Views?.GetCurrentView(layer)?.DataBindContext is { } context)
             context[bindKey] = ActionValue.Convert(value, valueType);
         return true;
     }

@@ -6,7 +6,7 @@ public sealed class CmdClearSession(Action runner) : CmdBase(runner)
     public override bool Execute()
     {
         if (Decoded("sessionName") is { } name)
-            UI.GetSession().ClearSession(name);
+            Runner.Session.ClearSession(name);
         return true;
     }
 }

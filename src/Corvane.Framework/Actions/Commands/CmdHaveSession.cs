@@ -9,7 +9,7 @@ public sealed class CmdHaveSession(Action runner) : CmdBase(runner)
     {
         if (Decoded("sessionName") is not { } name)
             return true;
-        result = UI.GetSession().HaveSession(name);
+        result = Runner.Session.HaveSession(name);
         proc.SetReturnObject(result);
         return true;
     }

@@ -43,10 +43,13 @@ public sealed class CmdMessage : CmdBase
         var path = Decoded("view");
         if (isError)
             return true;
-        text = DialogText.Resolve(text, UI.GetSession());
+        text = DialogText.Resolve(text, Runner.Session);
         var custom = !string.IsNullOrEmpty(path);
-        message = UI.GetViewManager()
-            ?.PushMessage(text, custom ? ViewLayerType.Topmost : ViewLayerType.Top, custom ? path! : DefaultTemplate);
+        message = Runner.Views?.PushMessage(
+            text,
+            custom ? ViewLayerType.Topmost : ViewLayerType.Top,
+            custom ? path! : DefaultTemplate
+        );
         if (message is null)
         {
             Log.Error("MessageAction: no message dialog from '" + (custom ? path : DefaultTemplate) + "'");

@@ -14,7 +14,7 @@ public sealed class CmdPostEvent(Action runner) : CmdBase(runner), IEventSender
         var parts = raw!.Split(',');
         for (var i = 0; i < parts.Length; i++)
             parts[i] = Action.DecodeString(parts[i])!;
-        UI.GetEventManager().PostEvent(this, UIEventType.ViewGraph, name!, parts);
+        Runner.Events.PostEvent(this, UIEventType.ViewGraph, name!, parts);
         return true;
     }
 }

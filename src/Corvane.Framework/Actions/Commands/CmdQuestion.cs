@@ -49,10 +49,13 @@ public sealed class CmdQuestion : CmdBase
         var path = Decoded("view");
         if (isError || !IntParam("yes", out yesAddress) || !IntParam("no", out noAddress))
             return true;
-        text = DialogText.Resolve(text, UI.GetSession());
+        text = DialogText.Resolve(text, Runner.Session);
         var custom = !string.IsNullOrEmpty(path);
-        question = UI.GetViewManager()
-            ?.PushQuestion(text, custom ? ViewLayerType.Topmost : ViewLayerType.Top, custom ? path! : DefaultTemplate);
+        question = Runner.Views?.PushQuestion(
+            text,
+            custom ? ViewLayerType.Topmost : ViewLayerType.Top,
+            custom ? path! : DefaultTemplate
+        );
         if (question is null)
         {
             // Nobody could answer a dialog that never opened.

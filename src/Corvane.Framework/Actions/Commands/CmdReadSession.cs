@@ -18,7 +18,7 @@ public sealed class CmdReadSession(Action runner) : CmdBase(runner)
         if (isError || name!.Length == 0)
             return true;
         // A missing value converts to 0, false or the empty text.
-        result = ActionValue.Cast(UI.GetSession().GetSession(name), castType);
+        result = ActionValue.Cast(Runner.Session.GetSession(name), castType);
         proc.SetReturnObject(result);
         return true;
     }

@@ -13,7 +13,7 @@ public sealed class CmdView(Action runner) : CmdBase(runner)
         var layer = IViewUtilities.GetLayerTypeByString(target);
         try
         {
-            var manager = UI.GetViewManager();
+            var manager = Runner.Views;
             if (manager is null)
             {
                 Log.Error("ViewAction: no view manager");

@@ -21,7 +21,7 @@ public sealed class CmdWaitEvent(Action runner) : CmdBase(runner), IEventReceive
 
     public override bool Execute()
     {
-        var events = UI.GetEventManager();
+        var events = Runner.Events;
         switch (state)
         {
             case WaitEventState.Init:

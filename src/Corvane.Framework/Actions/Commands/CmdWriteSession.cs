@@ -10,7 +10,7 @@ public sealed class CmdWriteSession(Action runner) : CmdBase(runner)
         var valueType = Param("valueType");
         if (isError || name!.Length == 0 || value!.Length == 0 || valueType!.Length == 0)
             return true;
-        UI.GetSession().SetSession(name, ActionValue.Convert(value, valueType));
+        Runner.Session.SetSession(name, ActionValue.Convert(value, valueType));
         return true;
     }
 }

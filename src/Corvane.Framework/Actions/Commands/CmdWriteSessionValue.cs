@@ -10,7 +10,7 @@ public sealed class CmdWriteSessionValue(Action runner) : CmdBase(runner)
         if (isError)
             return true;
         if (proc.GetVariable(variable) is { } value)
-            UI.GetSession().SetSession(name!, value);
+            Runner.Session.SetSession(name!, value);
         return true;
     }
 }
