@@ -87,13 +87,17 @@ public static partial class TableChecks
     {
         var table = t.Get<ConfigSingleParams>();
         var rows = table.dataArray;
-        int timeCount = table.Index_Type.TryGetValue("PushNotificationTimes", out var times) ? Parts(times.ValueString, ';').Length : 0;
+        int timeCount = table.Index_Type.TryGetValue("PushNotificationTimes", out var times)
+            ? Parts(times.ValueString, ';').Length
+            : 0;
         foreach (var (name, form) in RequiredParams)
         {
             int i = Array.FindIndex(rows, r => r.Type == name);
             if (i < 0)
             {
-                p.Add(new ConfigCellError(FileOf<ConfigSingleParams>(), 0, "Type", $"the parameter \"{name}\" is missing"));
+                p.Add(
+                    new ConfigCellError(FileOf<ConfigSingleParams>(), 0, "Type", $"the parameter \"{name}\" is missing")
+                );
                 continue;
             }
             string text = rows[i].ValueString ?? "";
@@ -101,11 +105,15 @@ public static partial class TableChecks
             string? problem = form switch
             {
                 ParamForm.Decimal when !IsDecimal(text) => "is not a decimal number",
-                ParamForm.TwoDecimals when items.Length != 2 || !items.All(IsDecimal) => "is not two decimal numbers separated by \";\"",
-                ParamForm.Decimals when items.Length == 0 || !items.All(IsDecimal) => "is not decimal numbers separated by \";\"",
+                ParamForm.TwoDecimals when items.Length != 2 || !items.All(IsDecimal) =>
+                    "is not two decimal numbers separated by \";\"",
+                ParamForm.Decimals when items.Length == 0 || !items.All(IsDecimal) =>
+                    "is not decimal numbers separated by \";\"",
                 ParamForm.Ints when items.Length == 0 || !items.All(IsInt) => "is not whole numbers separated by \";\"",
-                ParamForm.Times when items.Length == 0 || !items.All(IsTimeOfDay) => "is not times of day (hour:minute) separated by \";\"",
-                ParamForm.TimeIndexes when !items.All(s => int.TryParse(s, Inv, out int k) && k >= 0 && k < timeCount) =>
+                ParamForm.Times when items.Length == 0 || !items.All(IsTimeOfDay) =>
+                    "is not times of day (hour:minute) separated by \";\"",
+                ParamForm.TimeIndexes
+                    when !items.All(s => int.TryParse(s, Inv, out int k) && k >= 0 && k < timeCount) =>
                     "names a time that \"PushNotificationTimes\" does not have",
                 _ => null,
             };
@@ -134,7 +142,8 @@ public static partial class TableChecks
                 Add<ConfigFeatureUnlock>(p, i, "Order", "orders must start at 1 and rise row by row");
             string at = rows[i].UnlockAt ?? "";
             string[] parts = at.Split('|');
-            bool ok = at.Trim().Length == 0
+            bool ok =
+                at.Trim().Length == 0
                 || (parts.Length == 1 && IsInt(at))
                 || (parts.Length == 3 && IsInt(parts[0]) && IsInt(parts[2]));
             if (!ok)
@@ -154,7 +163,10 @@ public static partial class TableChecks
         for (int i = 0; i < gunRows.Length; i++)
         {
             var gun = gunRows[i];
-            if (!stats.Group_GunName.TryGetValue(gun.GunName ?? "", out var levels) || !levels.Any(r => r.NewLevelGun == 1))
+            if (
+                !stats.Group_GunName.TryGetValue(gun.GunName ?? "", out var levels)
+                || !levels.Any(r => r.NewLevelGun == 1)
+            )
                 Add<GunConfig>(p, i, "GunName", "the gun has no level 1 row in GunStatConfig");
             if (!GunConfig.SpecialAbilities(gun.SpecialAbility).Count.Equals(Parts(gun.SpecialAbility).Length))
                 Add<GunConfig>(p, i, "SpecialAbility", "names an ability that does not exist");
@@ -170,7 +182,12 @@ public static partial class TableChecks
         {
             string name = rows[i].GunName ?? "";
             if (last.TryGetValue(name, out int level) && rows[i].NewLevelGun <= level)
-                Add<GunStatConfig>(p, i, "NewLevelGun", $"level {rows[i].NewLevelGun} follows level {level} of the same gun");
+                Add<GunStatConfig>(
+                    p,
+                    i,
+                    "NewLevelGun",
+                    $"level {rows[i].NewLevelGun} follows level {level} of the same gun"
+                );
             last[name] = rows[i].NewLevelGun;
         }
     }
@@ -199,7 +216,14 @@ public static partial class TableChecks
         {
             for (int i = 0; i < rows.Length; i++)
                 if (!heroes.ContainsKey(hero(rows[i]) ?? ""))
-                    p.Add(new ConfigCellError($"Data/Tables/{typeof(TRow).Name[..^4]}.csv", i + 2, "HeroName", $"\"{hero(rows[i])}\" is no hero"));
+                    p.Add(
+                        new ConfigCellError(
+                            $"Data/Tables/{typeof(TRow).Name[..^4]}.csv",
+                            i + 2,
+                            "HeroName",
+                            $"\"{hero(rows[i])}\" is no hero"
+                        )
+                    );
         }
     }
 
@@ -233,8 +257,17 @@ public static partial class TableChecks
         {
             var o = offers[i];
             if (o.GameType == GAME_TYPE.DRONE && seen.Add((o.Region, o.IsPremium)))
-                if (!int.TryParse(o.ResourceType, Inv, out int id) || !drones.TryGetValue(id, out var d) || d.IsPremium != o.IsPremium)
-                    Add<ConfigDroneOfferRegion>(p, i, "ResourceType", "the region's offer drone must be a drone of the step's kind");
+                if (
+                    !int.TryParse(o.ResourceType, Inv, out int id)
+                    || !drones.TryGetValue(id, out var d)
+                    || d.IsPremium != o.IsPremium
+                )
+                    Add<ConfigDroneOfferRegion>(
+                        p,
+                        i,
+                        "ResourceType",
+                        "the region's offer drone must be a drone of the step's kind"
+                    );
         }
     }
 
@@ -250,7 +283,11 @@ public static partial class TableChecks
 
         Keys(t.Get<GunConfig>().dataArray, ("Description", r => r.Description));
         Keys(t.Get<GunAbilityConfig>().dataArray, ("Name", r => r.Name), ("Description", r => r.Description));
-        Keys(t.Get<ConfigDrone>().dataArray, ("Name", r => r.Name), ("DroneTypeDescription", r => r.DroneTypeDescription));
+        Keys(
+            t.Get<ConfigDrone>().dataArray,
+            ("Name", r => r.Name),
+            ("DroneTypeDescription", r => r.DroneTypeDescription)
+        );
         Keys(t.Get<ConfigHeroGeneral>().dataArray, ("StrNameFull", r => r.StrNameFull));
         Keys(t.Get<ConfigHeroPerk>().dataArray, ("Name", r => r.Name), ("Description", r => r.Description));
         Keys(t.Get<ConfigHeroSkinGeneral>().dataArray, ("StrName", r => r.StrName));
@@ -261,7 +298,11 @@ public static partial class TableChecks
             ("ActiveEffectPerkName", r => r.ActiveEffectPerkName),
             ("ActiveEffectPerkDes", r => r.ActiveEffectPerkDes)
         );
-        Keys(t.Get<ConfigMission>().dataArray, ("InfoNameLoc", r => r.InfoNameLoc), ("InfoObjectiveLoc", r => r.InfoObjectiveLoc));
+        Keys(
+            t.Get<ConfigMission>().dataArray,
+            ("InfoNameLoc", r => r.InfoNameLoc),
+            ("InfoObjectiveLoc", r => r.InfoObjectiveLoc)
+        );
         Keys(t.Get<QuestDailyConfig>().dataArray, ("Description", r => r.Description));
         Keys(
             t.Get<QuestProgressionConfig>().dataArray,

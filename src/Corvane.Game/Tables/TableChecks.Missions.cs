@@ -17,7 +17,14 @@ public static partial class TableChecks
         var missions = t.Get<ConfigMission>();
         var rows = missions.dataArray;
         if (rows.Length > 0 && !missions.Index_Id.ContainsKey(FirstTutorialMission))
-            p.Add(new ConfigCellError(FileOf<ConfigMission>(), 0, "Id", $"the first tutorial battle {FirstTutorialMission} is missing"));
+            p.Add(
+                new ConfigCellError(
+                    FileOf<ConfigMission>(),
+                    0,
+                    "Id",
+                    $"the first tutorial battle {FirstTutorialMission} is missing"
+                )
+            );
         for (int i = 0; i < rows.Length; i++)
         {
             if (rows[i].BiasHpWave is not { Length: > 0 })
@@ -51,7 +58,12 @@ public static partial class TableChecks
         Waves(t.Get<ConfigMissionMoveHero>(), static r => (r.MissionID, r.Wave));
         Waves(t.Get<ConfigMissionCVFMode>(), static r => (r.MissionID, r.Wave));
 
-        void Missions<T, TRow>(BaseConfig<T, TRow> table, Func<TRow, int> mission, string column, bool zeroIsAny = false)
+        void Missions<T, TRow>(
+            BaseConfig<T, TRow> table,
+            Func<TRow, int> mission,
+            string column,
+            bool zeroIsAny = false
+        )
             where T : BaseConfig<T, TRow>, new()
             where TRow : struct
         {
@@ -92,7 +104,11 @@ public static partial class TableChecks
             if (!result.TryGetValue(row.MissionID, out var m))
                 result.Add(row.MissionID, m = new Markers());
             m.Count[row.PosType] = m.Of(row.PosType) + 1;
-            if (row.PosType == PosInMapType.ZombieSpawnPos && Parts(row.ExtentData) is [var first, ..] && Enum.TryParse(first, false, out AppearType door))
+            if (
+                row.PosType == PosInMapType.ZombieSpawnPos
+                && Parts(row.ExtentData) is [var first, ..]
+                && Enum.TryParse(first, false, out AppearType door)
+            )
                 m.Doors[door] = m.Doors.GetValueOrDefault(door) + 1;
         }
         return result;
@@ -110,49 +126,97 @@ public static partial class TableChecks
         {
             var m = Of(frames[i].MissionID);
             if (frames[i].DestinationStep < 1 || frames[i].DestinationStep > m.Of(PosInMapType.HeroSpawnPos))
-                Add<ConfigMissionInitialize>(p, i, "DestinationStep", $"the mission has no hero stand point {frames[i].DestinationStep}");
+                Add<ConfigMissionInitialize>(
+                    p,
+                    i,
+                    "DestinationStep",
+                    $"the mission has no hero stand point {frames[i].DestinationStep}"
+                );
             if (frames[i].IdCoverFirePos > m.Of(PosInMapType.CoverFirePos))
-                Add<ConfigMissionInitialize>(p, i, "IdCoverFirePos", $"the mission has no cover-fire position {frames[i].IdCoverFirePos}");
+                Add<ConfigMissionInitialize>(
+                    p,
+                    i,
+                    "IdCoverFirePos",
+                    $"the mission has no cover-fire position {frames[i].IdCoverFirePos}"
+                );
         }
         var moves = t.Get<ConfigMissionMoveHero>().dataArray;
         for (int i = 0; i < moves.Length; i++)
         {
             var m = Of(moves[i].MissionID);
-            if (moves[i].IdCoverFirePos == 0 && (moves[i].DestinationStep < 1 || moves[i].DestinationStep > m.Of(PosInMapType.HeroSpawnPos)))
-                Add<ConfigMissionMoveHero>(p, i, "DestinationStep", $"the mission has no hero stand point {moves[i].DestinationStep}");
+            if (
+                moves[i].IdCoverFirePos == 0
+                && (moves[i].DestinationStep < 1 || moves[i].DestinationStep > m.Of(PosInMapType.HeroSpawnPos))
+            )
+                Add<ConfigMissionMoveHero>(
+                    p,
+                    i,
+                    "DestinationStep",
+                    $"the mission has no hero stand point {moves[i].DestinationStep}"
+                );
             if (moves[i].IdCoverFirePos > m.Of(PosInMapType.CoverFirePos))
-                Add<ConfigMissionMoveHero>(p, i, "IdCoverFirePos", $"the mission has no cover-fire position {moves[i].IdCoverFirePos}");
+                Add<ConfigMissionMoveHero>(
+                    p,
+                    i,
+                    "IdCoverFirePos",
+                    $"the mission has no cover-fire position {moves[i].IdCoverFirePos}"
+                );
         }
         var covers = t.Get<ConfigMissionCVFMode>().dataArray;
         for (int i = 0; i < covers.Length; i++)
             if (covers[i].IdCVFPos < 1 || covers[i].IdCVFPos > Of(covers[i].MissionID).Of(PosInMapType.CoverFirePos))
-                Add<ConfigMissionCVFMode>(p, i, "IdCVFPos", $"the mission has no cover-fire position {covers[i].IdCVFPos}");
+                Add<ConfigMissionCVFMode>(
+                    p,
+                    i,
+                    "IdCVFPos",
+                    $"the mission has no cover-fire position {covers[i].IdCVFPos}"
+                );
         var zombies = t.Get<ConfigMissionSpawnZombie>().dataArray;
         for (int i = 0; i < zombies.Length; i++)
         {
             int doors = Of(zombies[i].MissionID).Doors.GetValueOrDefault(zombies[i].AppearType);
             if (zombies[i].DoorIndex < 1 || zombies[i].DoorIndex > doors)
-                Add<ConfigMissionSpawnZombie>(p, i, "DoorIndex", $"the mission has {doors} {zombies[i].AppearType} doors");
+                Add<ConfigMissionSpawnZombie>(
+                    p,
+                    i,
+                    "DoorIndex",
+                    $"the mission has {doors} {zombies[i].AppearType} doors"
+                );
         }
         var enemies = t.Get<ConfigMissionSpawnEnemy>().dataArray;
         for (int i = 0; i < enemies.Length; i++)
         {
             var m = Of(enemies[i].MissionID);
             if (enemies[i].GunnerPosIndex < 1 || enemies[i].GunnerPosIndex > m.Of(PosInMapType.GunnerPos))
-                Add<ConfigMissionSpawnEnemy>(p, i, "GunnerPosIndex", $"the mission has no soldier position {enemies[i].GunnerPosIndex}");
-            foreach (var (column, text, kind) in new[]
-            {
-                ("ListGunnerPos", enemies[i].ListGunnerPos, PosInMapType.GunnerPos),
-                ("ListCoverFirePos", enemies[i].ListCoverFirePos, PosInMapType.CoverFirePos),
-            })
-                foreach (string n in Parts(text))
-                    if (!int.TryParse(n, Inv, out int k) || k < 1 || k > m.Of(kind))
-                        Add<ConfigMissionSpawnEnemy>(p, i, column, $"\"{n}\" is no {kind} marker of the mission");
+                Add<ConfigMissionSpawnEnemy>(
+                    p,
+                    i,
+                    "GunnerPosIndex",
+                    $"the mission has no soldier position {enemies[i].GunnerPosIndex}"
+                );
+            foreach (
+                var (column, text, kind) in new[]
+                {
+                    ("ListGunnerPos", enemies[i].ListGunnerPos, PosInMapType.GunnerPos),
+                    ("ListCoverFirePos", enemies[i].ListCoverFirePos, PosInMapType.CoverFirePos),
+                }
+            )
+            foreach (string n in Parts(text))
+                if (!int.TryParse(n, Inv, out int k) || k < 1 || k > m.Of(kind))
+                    Add<ConfigMissionSpawnEnemy>(p, i, column, $"\"{n}\" is no {kind} marker of the mission");
         }
         var objects = t.Get<ConfigMissionInteractiveObject>().dataArray;
         for (int i = 0; i < objects.Length; i++)
-            if (objects[i].Index < 1 || objects[i].Index > Of(objects[i].MissionID).Of(PosInMapType.InteractiveObjectPos))
-                Add<ConfigMissionInteractiveObject>(p, i, "Index", $"the mission has no object spot {objects[i].Index}");
+            if (
+                objects[i].Index < 1
+                || objects[i].Index > Of(objects[i].MissionID).Of(PosInMapType.InteractiveObjectPos)
+            )
+                Add<ConfigMissionInteractiveObject>(
+                    p,
+                    i,
+                    "Index",
+                    $"the mission has no object spot {objects[i].Index}"
+                );
     }
 
     /// <summary>Each marker kind's ExtentData in the form the battle reads it.</summary>
@@ -164,24 +228,42 @@ public static partial class TableChecks
         {
             var r = rows[i];
             if (!order.Add((r.MissionID, r.PosIndex)))
-                Add<ConfigMissionPosInMap>(p, i, "PosIndex", "two markers of the mission share this PosIndex, so their numbers are undefined");
+                Add<ConfigMissionPosInMap>(
+                    p,
+                    i,
+                    "PosIndex",
+                    "two markers of the mission share this PosIndex, so their numbers are undefined"
+                );
             string[] parts = Parts(r.ExtentData);
             string? problem = r.PosType switch
             {
-                PosInMapType.ZombieSpawnPos when parts.Length == 0 || !IsName<AppearType>(parts[0]) => "must start with an appear type",
+                PosInMapType.ZombieSpawnPos when parts.Length == 0 || !IsName<AppearType>(parts[0]) =>
+                    "must start with an appear type",
                 PosInMapType.ZombieSpawnPos
                     when parts.Length > 0
-                        && parts[0] is nameof(AppearType.Ceiling) or nameof(AppearType.CrawlFall) or nameof(AppearType.JumpFall)
-                        && (parts.Length < 3 || !IsDecimal(parts[1]) || !IsDecimal(parts[2]) || !parts.Skip(3).All(IsPoint)) =>
-                    "needs a push force, an upward force and path points",
-                PosInMapType.CoverFirePos when parts.Length == 0 || !IsName<CoverFirePosType>(parts[0]) => "must name a cover-fire kind",
+                        && parts[0]
+                            is nameof(AppearType.Ceiling)
+                                or nameof(AppearType.CrawlFall)
+                                or nameof(AppearType.JumpFall)
+                        && (
+                            parts.Length < 3
+                            || !IsDecimal(parts[1])
+                            || !IsDecimal(parts[2])
+                            || !parts.Skip(3).All(IsPoint)
+                        ) => "needs a push force, an upward force and path points",
+                PosInMapType.CoverFirePos when parts.Length == 0 || !IsName<CoverFirePosType>(parts[0]) =>
+                    "must name a cover-fire kind",
                 PosInMapType.BatAttackArea when parts.Length == 0 || !IsPoint(parts[0]) => "must give a size as x;y;z",
-                PosInMapType.BatSpline when parts.Length == 0 || !parts[0].Split(';').All(IsDecimal) || !parts.Skip(1).All(IsPoint) =>
+                PosInMapType.BatSpline
+                    when parts.Length == 0 || !parts[0].Split(';').All(IsDecimal) || !parts.Skip(1).All(IsPoint) =>
                     "must give a speed curve and path points",
                 PosInMapType.NavMeshLink
-                    when parts.Length < 3 || !IsInt(parts[0]) || !IsName<NavMeshLinkType>(parts[1]) || !parts[2].Split(';').All(IsInt) =>
-                    "must give a wave, a link kind and agent kinds",
-                PosInMapType.HeroNavMeshLink when parts.Length < 4 || !IsInt(parts[0]) || !IsPoint(parts[2]) || !IsPoint(parts[3]) =>
+                    when parts.Length < 3
+                        || !IsInt(parts[0])
+                        || !IsName<NavMeshLinkType>(parts[1])
+                        || !parts[2].Split(';').All(IsInt) => "must give a wave, a link kind and agent kinds",
+                PosInMapType.HeroNavMeshLink
+                    when parts.Length < 4 || !IsInt(parts[0]) || !IsPoint(parts[2]) || !IsPoint(parts[3]) =>
                     "must give a wave, an area, a start and an end point",
                 _ => null,
             };
@@ -240,8 +322,16 @@ public static partial class TableChecks
             var z = zombies[i];
             if (!stats.ContainsKey(z.ZombieType))
                 Add<ConfigMissionSpawnZombie>(p, i, "ZombieType", $"{z.ZombieType} has no ConfigZombie row");
-            if (ContentRecord(variants, z.ZombieType, ConfigMissionSpawnZombie.ZombieKey(z.ZombieType, z.Level)).Length == 0)
-                Add<ConfigMissionSpawnZombie>(p, i, "Level", $"{z.ZombieType} at level {z.Level} has no content record in ConfigZombieType");
+            if (
+                ContentRecord(variants, z.ZombieType, ConfigMissionSpawnZombie.ZombieKey(z.ZombieType, z.Level)).Length
+                == 0
+            )
+                Add<ConfigMissionSpawnZombie>(
+                    p,
+                    i,
+                    "Level",
+                    $"{z.ZombieType} at level {z.Level} has no content record in ConfigZombieType"
+                );
             if (z.ZombieSuperType == ZombieSuperType.MiniBoss && !bosses.Any(b => b.ZombieType == z.ZombieType))
                 Add<ConfigMissionSpawnZombie>(p, i, "ZombieSuperType", $"{z.ZombieType} has no ConfigMiniBoss row");
         }
@@ -251,10 +341,27 @@ public static partial class TableChecks
         for (int i = 0; i < enemies.Length; i++)
         {
             var e = enemies[i];
-            if (!gunners.Any(g => g.LevelGunner == e.LevelGunner && g.GunnerSide == e.GunnerSuperType && g.GunnerType == e.GunnerType && g.GunnersGunType == e.GunnerGunType))
-                Add<ConfigMissionSpawnEnemy>(p, i, "LevelGunner", "no ConfigGunner row matches level, side, type and gun kind; the first row would stand in");
+            if (
+                !gunners.Any(g =>
+                    g.LevelGunner == e.LevelGunner
+                    && g.GunnerSide == e.GunnerSuperType
+                    && g.GunnerType == e.GunnerType
+                    && g.GunnersGunType == e.GunnerGunType
+                )
+            )
+                Add<ConfigMissionSpawnEnemy>(
+                    p,
+                    i,
+                    "LevelGunner",
+                    "no ConfigGunner row matches level, side, type and gun kind; the first row would stand in"
+                );
             if (!guns.Any(g => g.LevelGun == e.LevelGun && g.GunnersGunType == e.GunnerGunType))
-                Add<ConfigMissionSpawnEnemy>(p, i, "LevelGun", "no ConfigGunnersGun row matches level and gun kind; the first row would stand in");
+                Add<ConfigMissionSpawnEnemy>(
+                    p,
+                    i,
+                    "LevelGun",
+                    "no ConfigGunnersGun row matches level and gun kind; the first row would stand in"
+                );
         }
         var kinds = t.Get<ConfigInteractiveObject>();
         var kindRows = kinds.dataArray;
@@ -264,13 +371,26 @@ public static partial class TableChecks
         var objects = t.Get<ConfigMissionInteractiveObject>().dataArray;
         for (int i = 0; i < objects.Length; i++)
             if (!kinds.Index_ID.ContainsKey(ConfigInteractiveObject.Key(objects[i].Type, objects[i].Level)))
-                Add<ConfigMissionInteractiveObject>(p, i, "Level", $"{objects[i].Type} has no ConfigInteractiveObject row at level {objects[i].Level}");
+                Add<ConfigMissionInteractiveObject>(
+                    p,
+                    i,
+                    "Level",
+                    $"{objects[i].Type} has no ConfigInteractiveObject row at level {objects[i].Level}"
+                );
     }
 
     /// <summary>The content record of a zombie kind for a zombie key, as the spawn looks it up.</summary>
-    public static string ContentRecord(Dictionary<ZombieType, ConfigZombieTypeData[]> variants, ZombieType type, int key)
+    public static string ContentRecord(
+        Dictionary<ZombieType, ConfigZombieTypeData[]> variants,
+        ZombieType type,
+        int key
+    )
     {
-        if (type is ZombieType.None or ZombieType.COUNT || !variants.TryGetValue(type, out var rows) || rows.Length == 0)
+        if (
+            type is ZombieType.None or ZombieType.COUNT
+            || !variants.TryGetValue(type, out var rows)
+            || rows.Length == 0
+        )
             return "";
         if (rows.Length == 1)
             return rows[0].ZombieBundle ?? "";
@@ -291,7 +411,12 @@ public static partial class TableChecks
         for (int i = 0; i < rows.Length; i++)
         {
             if (rows[i].Id / 1000 > top)
-                Add<ConfigNPC>(p, i, "Id", "a level above the last row's is never the fallback; the last row must hold the top level");
+                Add<ConfigNPC>(
+                    p,
+                    i,
+                    "Id",
+                    "a level above the last row's is never the fallback; the last row must hold the top level"
+                );
             if (rows[i].Id % 1000 != (int)rows[i].Type)
                 Add<ConfigNPC>(p, i, "Id", "the id must be kind + level x 1000");
             if (!npcs.Index_Id.ContainsKey((int)rows[i].Type + top * 1000))
@@ -307,7 +432,12 @@ public static partial class TableChecks
         for (int i = 0; i < rows.Length; i++)
         {
             if (last.TryGetValue(rows[i].AffectTimeGroup, out int id) && rows[i].Id != id + 1)
-                Add<ConfigAffectTime>(p, i, "Id", $"the level after {id} of {rows[i].AffectTimeGroup} must be {id + 1}");
+                Add<ConfigAffectTime>(
+                    p,
+                    i,
+                    "Id",
+                    $"the level after {id} of {rows[i].AffectTimeGroup} must be {id + 1}"
+                );
             last[rows[i].AffectTimeGroup] = rows[i].Id;
         }
     }

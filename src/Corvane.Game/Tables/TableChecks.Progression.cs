@@ -21,7 +21,12 @@ public static partial class TableChecks
             int expected = count.GetValueOrDefault(rows[i].ConfigSetIndex) + 1;
             count[rows[i].ConfigSetIndex] = expected;
             if (rows[i].Tier != expected)
-                Add<ConfigQuestPassReward>(p, i, "Tier", $"tier {expected} of set {rows[i].ConfigSetIndex} is expected here");
+                Add<ConfigQuestPassReward>(
+                    p,
+                    i,
+                    "Tier",
+                    $"tier {expected} of set {rows[i].ConfigSetIndex} is expected here"
+                );
             if (rows[i].Exp < 1)
                 Add<ConfigQuestPassReward>(p, i, "Exp", "a tier needs experience to complete");
         }
@@ -47,10 +52,20 @@ public static partial class TableChecks
                     Add<PopupGeneralConfig>(p, i, "ConditionGroups", "names no group, so the popup never passes");
                 foreach (int g in numbers)
                     if (!groups.ContainsKey(g))
-                        Add<PopupGeneralConfig>(p, i, "ConditionGroups", $"the condition group {g} has no rows and always fails");
+                        Add<PopupGeneralConfig>(
+                            p,
+                            i,
+                            "ConditionGroups",
+                            $"the condition group {g} has no rows and always fails"
+                        );
             }
-            if (pop.TriggerPoint is >= POPUP_TRIGGER_POINT.CAMPAIGN_AFTER_BATTLE and <= POPUP_TRIGGER_POINT.CAMPAIGN_AFTER_LOSE_BATTLE
-                && pop.TriggerPointParam is { Length: > 0 } filter && filter.Contains('|'))
+            if (
+                pop.TriggerPoint
+                    is >= POPUP_TRIGGER_POINT.CAMPAIGN_AFTER_BATTLE
+                        and <= POPUP_TRIGGER_POINT.CAMPAIGN_AFTER_LOSE_BATTLE
+                && pop.TriggerPointParam is { Length: > 0 } filter
+                && filter.Contains('|')
+            )
             {
                 string[] parts = filter.Split('|');
                 string region = parts[0].Trim().ToUpperInvariant();
@@ -74,22 +89,31 @@ public static partial class TableChecks
         switch (kind)
         {
             case POPUP_CONDITION.STAR_GAME_RATING:
-                bool rating = IsInt(param) || new[] { "<=", ">=", "=", "<", ">" }.Any(op => param.Split(op).Any(IsInt) && param.Contains(op));
+                bool rating =
+                    IsInt(param)
+                    || new[] { "<=", ">=", "=", "<", ">" }.Any(op => param.Split(op).Any(IsInt) && param.Contains(op));
                 return rating ? null : "a rating is N or a comparison such as >=4";
             case POPUP_CONDITION.COUNT_REGION_MISSIONS_FINISHED:
                 string[] pieces = param.Split(';');
-                bool counts = pieces.Length >= 2
+                bool counts =
+                    pieces.Length >= 2
                     && pieces[0].Split('R') is [_, var region, ..]
                     && IsInt(region)
                     && pieces.Skip(1).All(e => e.Split('_') is [_, var n, ..] && IsInt(n));
                 return counts ? null : "is R<region>;<type>_<count>;...";
-            case POPUP_CONDITION.FINISHED_REGION or POPUP_CONDITION.SESSION_TIME_PASSED or POPUP_CONDITION.BATTLE_WIN_STREAKS:
+            case POPUP_CONDITION.FINISHED_REGION
+            or POPUP_CONDITION.SESSION_TIME_PASSED
+            or POPUP_CONDITION.BATTLE_WIN_STREAKS:
             case POPUP_CONDITION.COMPLETE_MISSION_CODENAME or POPUP_CONDITION.LOSE_MISSION_CODENAME:
                 return IsInt(param) ? null : "is a whole number";
             case POPUP_CONDITION.WIN_MISSION_TYPE_COUNT_REGION or POPUP_CONDITION.LOSE_MISSION_TYPE_COUNT_REGION:
-                return bars.Length >= 3 && RegionPiece(bars[0]) && IsInt(bars[2]) ? null : "is R<region>|<type>|<count>";
+                return bars.Length >= 3 && RegionPiece(bars[0]) && IsInt(bars[2])
+                    ? null
+                    : "is R<region>|<type>|<count>";
             case POPUP_CONDITION.MISSION_TYPE_WIN_COUNT_DURATION or POPUP_CONDITION.MISSION_TYPE_LOSE_COUNT_DURATION:
-                return bars.Length >= 4 && RegionPiece(bars[0]) && IsInt(bars[2]) && IsInt(bars[3]) ? null : "is R<region>|<type>|<offset>|<period>";
+                return bars.Length >= 4 && RegionPiece(bars[0]) && IsInt(bars[2]) && IsInt(bars[3])
+                    ? null
+                    : "is R<region>|<type>|<offset>|<period>";
             case POPUP_CONDITION.Total:
                 return "has no test";
             default:
@@ -110,13 +134,23 @@ public static partial class TableChecks
                 _ => true,
             };
             if (!ok)
-                Add<OfferSettings>(p, i, "ConditionValue", $"the condition {o.Condition} can never be met with this value");
+                Add<OfferSettings>(
+                    p,
+                    i,
+                    "ConditionValue",
+                    $"the condition {o.Condition} can never be met with this value"
+                );
             if (o.OfferName == "STARTER_PACK")
             {
                 if (StarterPackProblem(t, o.AdditionalData) is { } problem)
                     Add<OfferSettings>(p, i, "AdditionalData", problem);
                 if (o.MaxBuyCount < 1)
-                    Add<OfferSettings>(p, i, "MaxBuyCount", "the starter pack shows only while purchases are below this, so it must be above 0");
+                    Add<OfferSettings>(
+                        p,
+                        i,
+                        "MaxBuyCount",
+                        "the starter pack shows only while purchases are below this, so it must be above 0"
+                    );
             }
         }
         var banks = t.Get<PiggyBankConfig>().dataArray;
@@ -130,13 +164,22 @@ public static partial class TableChecks
             string[] parts = (discounts[i].Params ?? "").Split('|');
             bool ok = discounts[i].TriggerCondition switch
             {
-                TRIGGER_CONDITION.COMPLETE_MISSION_CODENAME or TRIGGER_CONDITION.LOSE_MISSION_CODENAME => IsInt(parts[0]),
-                TRIGGER_CONDITION.WIN_MISSION_TYPE_COUNT or TRIGGER_CONDITION.LOSE_MISSION_TYPE_COUNT => parts.Length >= 2 && IsInt(parts[1]),
+                TRIGGER_CONDITION.COMPLETE_MISSION_CODENAME or TRIGGER_CONDITION.LOSE_MISSION_CODENAME => IsInt(
+                    parts[0]
+                ),
+                TRIGGER_CONDITION.WIN_MISSION_TYPE_COUNT or TRIGGER_CONDITION.LOSE_MISSION_TYPE_COUNT => parts.Length
+                    >= 2
+                    && IsInt(parts[1]),
                 TRIGGER_CONDITION.Count => false,
                 _ => true,
             };
             if (!ok)
-                Add<ConfigRegionDiscount>(p, i, "Params", $"the discount never unlocks with these arguments of {discounts[i].TriggerCondition}");
+                Add<ConfigRegionDiscount>(
+                    p,
+                    i,
+                    "Params",
+                    $"the discount never unlocks with these arguments of {discounts[i].TriggerCondition}"
+                );
         }
     }
 
@@ -165,6 +208,8 @@ public static partial class TableChecks
                 return problem;
             names.Add(name);
         }
-        return names.Contains("GOLD") && names.Contains("CASH") ? null : "the card shows the pack's GOLD and CASH items, so it needs both";
+        return names.Contains("GOLD") && names.Contains("CASH")
+            ? null
+            : "the card shows the pack's GOLD and CASH items, so it needs both";
     }
 }

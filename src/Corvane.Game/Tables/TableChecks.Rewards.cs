@@ -21,17 +21,29 @@ public static partial class TableChecks
             GAME_TYPE.GUN_NAME when !t.Get<GunConfig>().Index_GunName.ContainsKey(name) => $"\"{name}\" is no gun",
             GAME_TYPE.HERO_NAME
                 when !t.Get<ConfigHeroGeneral>().Index_HeroName.ContainsKey(name)
-                    && !(heroTypeAllowed && t.Get<ConfigHeroGeneral>().Group_HeroType.ContainsKey(name)) => $"\"{name}\" is no hero",
-            GAME_TYPE.DRONE when !int.TryParse(name, Inv, out int id) || !t.Get<ConfigDrone>().Index_ID.ContainsKey(id) =>
+                    && !(heroTypeAllowed && t.Get<ConfigHeroGeneral>().Group_HeroType.ContainsKey(name)) =>
+                $"\"{name}\" is no hero",
+            GAME_TYPE.DRONE
+                when !int.TryParse(name, Inv, out int id) || !t.Get<ConfigDrone>().Index_ID.ContainsKey(id) =>
                 $"\"{name}\" is no drone id",
-            GAME_TYPE.HERO_SKIN when !heroTypeAllowed && !t.Get<ConfigHeroSkinGeneral>().Index_FragmentSkinHero.ContainsKey(name) =>
+            GAME_TYPE.HERO_SKIN
+                when !heroTypeAllowed && !t.Get<ConfigHeroSkinGeneral>().Index_FragmentSkinHero.ContainsKey(name) =>
                 $"\"{name}\" is no hero skin",
-            GAME_TYPE.OFFERS when !t.Get<OfferSettings>().Index_OfferName.ContainsKey(name) => $"\"{name}\" is no offer",
+            GAME_TYPE.OFFERS when !t.Get<OfferSettings>().Index_OfferName.ContainsKey(name) =>
+                $"\"{name}\" is no offer",
             _ => null,
         };
     }
 
-    static void Reward<T>(TableSet t, List<ConfigCellError> p, int row, string column, GAME_TYPE type, string? name, bool pass = false)
+    static void Reward<T>(
+        TableSet t,
+        List<ConfigCellError> p,
+        int row,
+        string column,
+        GAME_TYPE type,
+        string? name,
+        bool pass = false
+    )
         where T : BaseConfig
     {
         if (RewardProblem(t, type, name, pass) is { } problem)
@@ -46,8 +58,22 @@ public static partial class TableChecks
         {
             Reward<ConfigDailyLoginReward>(t, p, i, "ResourceName", login[i].GameType, login[i].ResourceName);
             // Rewards that are kept, not spent, turn into gold when owned; only these four kinds do.
-            if (login[i].GameType is not (GAME_TYPE.RESOURCE_TYPE or GAME_TYPE.GUN_NAME or GAME_TYPE.HERO_NAME or GAME_TYPE.DRONE or GAME_TYPE.HERO_SKIN))
-                Add<ConfigDailyLoginReward>(p, i, "GameType", "the calendar grants resources, guns, heroes, drones or skins");
+            if (
+                login[i].GameType
+                is not (
+                    GAME_TYPE.RESOURCE_TYPE
+                    or GAME_TYPE.GUN_NAME
+                    or GAME_TYPE.HERO_NAME
+                    or GAME_TYPE.DRONE
+                    or GAME_TYPE.HERO_SKIN
+                )
+            )
+                Add<ConfigDailyLoginReward>(
+                    p,
+                    i,
+                    "GameType",
+                    "the calendar grants resources, guns, heroes, drones or skins"
+                );
         }
         var steps = t.Get<ConfigDroneOfferRegion>().dataArray;
         for (int i = 0; i < steps.Length; i++)
@@ -65,26 +91,70 @@ public static partial class TableChecks
         for (int i = 0; i < progression.Length; i++)
         {
             if (progression[i].RewardResourceName1 != "UNKNOWN")
-                Reward<QuestProgressionConfig>(t, p, i, "RewardResourceName1", progression[i].RewardGameType1, progression[i].RewardResourceName1);
+                Reward<QuestProgressionConfig>(
+                    t,
+                    p,
+                    i,
+                    "RewardResourceName1",
+                    progression[i].RewardGameType1,
+                    progression[i].RewardResourceName1
+                );
             if (progression[i].RewardResourceName2 != "UNKNOWN")
-                Reward<QuestProgressionConfig>(t, p, i, "RewardResourceName2", progression[i].RewardGameType2, progression[i].RewardResourceName2);
+                Reward<QuestProgressionConfig>(
+                    t,
+                    p,
+                    i,
+                    "RewardResourceName2",
+                    progression[i].RewardGameType2,
+                    progression[i].RewardResourceName2
+                );
         }
         var achievements = t.Get<QuestAchievementConfig>().dataArray;
         for (int i = 0; i < achievements.Length; i++)
         {
             if (achievements[i].RewardResourceName1 != "UNKNOWN")
-                Reward<QuestAchievementConfig>(t, p, i, "RewardResourceName1", achievements[i].RewardGameType1, achievements[i].RewardResourceName1);
+                Reward<QuestAchievementConfig>(
+                    t,
+                    p,
+                    i,
+                    "RewardResourceName1",
+                    achievements[i].RewardGameType1,
+                    achievements[i].RewardResourceName1
+                );
             if (achievements[i].RewardResourceName2 != "UNKNOWN")
-                Reward<QuestAchievementConfig>(t, p, i, "RewardResourceName2", achievements[i].RewardGameType2, achievements[i].RewardResourceName2);
+                Reward<QuestAchievementConfig>(
+                    t,
+                    p,
+                    i,
+                    "RewardResourceName2",
+                    achievements[i].RewardGameType2,
+                    achievements[i].RewardResourceName2
+                );
         }
         // A pass may name a hero type or leave a skin to be drawn; an exclusive reward takes the pass's own.
         var tiers = t.Get<ConfigQuestPassReward>().dataArray;
         for (int i = 0; i < tiers.Length; i++)
         {
             if (tiers[i].FreeRewardGameType is not (GAME_TYPE.UNKNOWN or GAME_TYPE.EXCLUSIVE_REWARD))
-                Reward<ConfigQuestPassReward>(t, p, i, "FreeRewardResourceType", tiers[i].FreeRewardGameType, tiers[i].FreeRewardResourceType, pass: true);
+                Reward<ConfigQuestPassReward>(
+                    t,
+                    p,
+                    i,
+                    "FreeRewardResourceType",
+                    tiers[i].FreeRewardGameType,
+                    tiers[i].FreeRewardResourceType,
+                    pass: true
+                );
             if (tiers[i].PaidRewardGameType is not (GAME_TYPE.UNKNOWN or GAME_TYPE.EXCLUSIVE_REWARD))
-                Reward<ConfigQuestPassReward>(t, p, i, "PaidRewardResourceType", tiers[i].PaidRewardGameType, tiers[i].PaidRewardResourceType, pass: true);
+                Reward<ConfigQuestPassReward>(
+                    t,
+                    p,
+                    i,
+                    "PaidRewardResourceType",
+                    tiers[i].PaidRewardGameType,
+                    tiers[i].PaidRewardResourceType,
+                    pass: true
+                );
         }
         var candidates = t.Get<ConfigQuestPassExclusiveResource>().dataArray;
         var exclusiveIds = t.Get<ConfigExclusiveResource>().Index_ID;

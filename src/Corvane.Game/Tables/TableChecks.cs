@@ -54,14 +54,19 @@ public static partial class TableChecks
     static string FileOf<T>() => $"Data/Tables/{typeof(T).Name}.csv";
 
     static bool IsInt(string? text) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite, Inv, out _);
+        int.TryParse(
+            text,
+            NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite,
+            Inv,
+            out _
+        );
 
-    static bool IsDecimal(string? text) =>
-        double.TryParse(text?.Trim(), NumberStyles.Float, Inv, out _);
+    static bool IsDecimal(string? text) => double.TryParse(text?.Trim(), NumberStyles.Float, Inv, out _);
 
     /// <summary>Whether the text is the exact name of a value of the enumeration (a number is not a name).</summary>
     static bool IsName<TEnum>(string? text)
-        where TEnum : struct, Enum => text is { Length: > 0 } && Enum.TryParse(text, false, out TEnum v) && v.ToString() == text;
+        where TEnum : struct, Enum =>
+        text is { Length: > 0 } && Enum.TryParse(text, false, out TEnum v) && v.ToString() == text;
 
     /// <summary>Parts of a "|" text with empty parts dropped.</summary>
     static string[] Parts(string? text, char separator = '|') =>
@@ -75,7 +80,12 @@ public static partial class TableChecks
     }
 
     /// <summary>Reports the second and later rows of a key that a unique index cannot reach.</summary>
-    static void Unique<T, TRow, TKey>(List<ConfigCellError> problems, BaseConfig<T, TRow> table, Func<TRow, TKey> key, string column)
+    static void Unique<T, TRow, TKey>(
+        List<ConfigCellError> problems,
+        BaseConfig<T, TRow> table,
+        Func<TRow, TKey> key,
+        string column
+    )
         where T : BaseConfig<T, TRow>, new()
         where TRow : struct
         where TKey : notnull

@@ -47,7 +47,10 @@ public sealed class ShippedTablesTests
         Assert.Equal(["RIFLEV01", "RIFLEV01_GOLD", "SHOTGUNV01", "SHOTGUNV01_GOLD", "SNIPERV01", "MGV01"], region1);
         Assert.Equal("RIFLEV01", Assert.Single(guns.Group_Region[1], g => g.IsDefaultOwner).GunName);
         Assert.True(guns.Index_GunName["SHOTGUNV01"].Buy_Cash > 0);
-        Assert.All(guns.Group_Region[1], g => Assert.Equal(5, set.Get<GunStatConfig>().Group_GunName[g.GunName].Length));
+        Assert.All(
+            guns.Group_Region[1],
+            g => Assert.Equal(5, set.Get<GunStatConfig>().Group_GunName[g.GunName].Length)
+        );
 
         var missions = set.Get<ConfigMission>();
         int[] named = [1002001, 1003003, 1004001, 1006001];
@@ -71,7 +74,8 @@ public sealed class ShippedTablesTests
     [Fact]
     public void AMissingTranslationIsFilledFromEnglishAtLoad()
     {
-        const string csv = "KeyString,EN,DE,RU,FR,IT,JP,TC,SC,ES,TH,KR,VI,PT,TR,ID\nUI_OK,OK,,,,,,,,,,,,,,\nUI_NO,No,Nein,,,,,,,,,,,,,\nUI_EMPTY,,,,,,,,,,,,,,,\n";
+        const string csv =
+            "KeyString,EN,DE,RU,FR,IT,JP,TC,SC,ES,TH,KR,VI,PT,TR,ID\nUI_OK,OK,,,,,,,,,,,,,,\nUI_NO,No,Nein,,,,,,,,,,,,,\nUI_EMPTY,,,,,,,,,,,,,,,\n";
         var strings = ConfigResourceString.FromCsv(csv, "Data/Tables/ConfigResourceString.csv");
 
         Assert.Equal("OK", strings.Index_KeyString["UI_OK"].TH);

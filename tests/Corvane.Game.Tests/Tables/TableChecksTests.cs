@@ -17,46 +17,82 @@ public sealed class TableChecksTests
     static readonly Dictionary<string, Action<TableSet>> Breaks = new()
     {
         ["unique keys"] = s => s.Change<ConfigMission, ConfigMissionData>(r => [.. r, r[1]]),
-        ["required parameter"] = s => s.Change<ConfigSingleParams, ConfigSingleParamsData>(r => r.Where(p => p.Type != "SharePowerGun")),
+        ["required parameter"] = s =>
+            s.Change<ConfigSingleParams, ConfigSingleParamsData>(r => r.Where(p => p.Type != "SharePowerGun")),
         ["parameter form"] = s =>
             s.Change<ConfigSingleParams, ConfigSingleParamsData>(r =>
                 r.Select(p => p.Type == "CampaignPowerIconDelay" ? p with { ValueString = "2,5" } : p)
             ),
-        ["unlock order"] = s => s.Change<ConfigFeatureUnlock, ConfigFeatureUnlockData>(r => r.Edit(1, u => u with { Order = 1 })),
-        ["gun reference"] = s => s.Change<GunStatConfig, GunStatConfigData>(r => r.Edit(0, g => g with { GunName = "RIFLE_V01" })),
-        ["text key"] = s => s.Change<GunConfig, GunConfigData>(r => r.Edit(0, g => g with { Description = "GUN_NO_SUCH_NAME" })),
-        ["reward name"] = s => s.Change<ConfigDailyLoginReward, ConfigDailyLoginRewardData>(r => r.Edit(0, d => d with { ResourceName = "Gold" })),
-        ["bundle"] = s => s.Change<GunConfig, GunConfigData>(r => r.Edit(0, g => g with { templateName = "gun_missing" })),
-        ["marker number"] = s => s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r => r.Edit(0, z => z with { DoorIndex = 9 })),
+        ["unlock order"] = s =>
+            s.Change<ConfigFeatureUnlock, ConfigFeatureUnlockData>(r => r.Edit(1, u => u with { Order = 1 })),
+        ["gun reference"] = s =>
+            s.Change<GunStatConfig, GunStatConfigData>(r => r.Edit(0, g => g with { GunName = "RIFLE_V01" })),
+        ["text key"] = s =>
+            s.Change<GunConfig, GunConfigData>(r => r.Edit(0, g => g with { Description = "GUN_NO_SUCH_NAME" })),
+        ["reward name"] = s =>
+            s.Change<ConfigDailyLoginReward, ConfigDailyLoginRewardData>(r =>
+                r.Edit(0, d => d with { ResourceName = "Gold" })
+            ),
+        ["bundle"] = s =>
+            s.Change<GunConfig, GunConfigData>(r => r.Edit(0, g => g with { templateName = "gun_missing" })),
+        ["marker number"] = s =>
+            s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
+                r.Edit(0, z => z with { DoorIndex = 9 })
+            ),
         ["marker extent"] = s =>
             s.Change<ConfigMissionPosInMap, ConfigMissionPosInMapData>(r =>
-                r.Edit(r.FindIndex(m => m.PosType == PosInMapType.ZombieSpawnPos), m => m with { ExtentData = "Sideways" })
+                r.Edit(
+                    r.FindIndex(m => m.PosType == PosInMapType.ZombieSpawnPos),
+                    m => m with { ExtentData = "Sideways" }
+                )
             ),
-        ["spawn wave"] = s => s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r => r.Edit(0, z => z with { Wave = 7 })),
+        ["spawn wave"] = s =>
+            s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r => r.Edit(0, z => z with { Wave = 7 })),
         ["focus cutscene"] = s =>
-            s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r => r.Edit(0, z => z with { CutSceneData = "1|30|2|5|1" })),
-        ["spawned kind"] = s => s.Change<ConfigZombie, ConfigZombieData>(r => r.Where(z => z.Type != ZombieType.WalkerFemale)),
-        ["timed effect ladder"] = s => s.Change<ConfigAffectTime, ConfigAffectTimeData>(r => r.Edit(1, a => a with { Id = 105 })),
-        ["pass tiers"] = s => s.Change<ConfigQuestPassReward, ConfigQuestPassRewardData>(r => r.Edit(1, q => q with { Tier = 3 })),
+            s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
+                r.Edit(0, z => z with { CutSceneData = "1|30|2|5|1" })
+            ),
+        ["spawned kind"] = s =>
+            s.Change<ConfigZombie, ConfigZombieData>(r => r.Where(z => z.Type != ZombieType.WalkerFemale)),
+        ["timed effect ladder"] = s =>
+            s.Change<ConfigAffectTime, ConfigAffectTimeData>(r => r.Edit(1, a => a with { Id = 105 })),
+        ["pass tiers"] = s =>
+            s.Change<ConfigQuestPassReward, ConfigQuestPassRewardData>(r => r.Edit(1, q => q with { Tier = 3 })),
         ["popup condition"] = s =>
             s.Change<PopupConditionConfig, PopupConditionConfigData>(r =>
                 r.Edit(0, c => c with { Condition = POPUP_CONDITION.STAR_GAME_RATING, Param = "" })
             ),
-        ["popup groups"] = s => s.Change<PopupGeneralConfig, PopupGeneralConfigData>(r => r.Edit(0, g => g with { ConditionGroups = "x" })),
+        ["popup groups"] = s =>
+            s.Change<PopupGeneralConfig, PopupGeneralConfigData>(r => r.Edit(0, g => g with { ConditionGroups = "x" })),
         ["starter pack"] = s =>
             s.Change<OfferSettings, OfferSettingsData>(r =>
                 r.Edit(r.FindIndex(o => o.OfferName == "STARTER_PACK"), o => o with { AdditionalData = "{\"Items\":[" })
             ),
         ["npc fallback"] = s =>
             s.Change<ConfigNPC, ConfigNPCData>(_ =>
-                [new() { Id = 2001, Type = NPCType.Man01, HP = 300 }, new() { Id = 1003, Type = NPCType.Woman01, HP = 300 }]
+                [
+                    new()
+                    {
+                        Id = 2001,
+                        Type = NPCType.Man01,
+                        HP = 300,
+                    },
+                    new()
+                    {
+                        Id = 1003,
+                        Type = NPCType.Woman01,
+                        HP = 300,
+                    },
+                ]
             ),
         ["offer condition"] = s =>
             s.Change<OfferSettings, OfferSettingsData>(r =>
                 r.Edit(0, o => o with { Condition = OFFER_PARAM.WIN_MISSION_XX, ConditionValue = "first" })
             ),
         ["resource name"] = s =>
-            s.Change<ShopIAPConfig, ShopIAPConfigData>(r => r.Edit(0, p => p with { GameType = GAME_TYPE.RESOURCE_TYPE, ResourceName = "5" })),
+            s.Change<ShopIAPConfig, ShopIAPConfigData>(r =>
+                r.Edit(0, p => p with { GameType = GAME_TYPE.RESOURCE_TYPE, ResourceName = "5" })
+            ),
     };
 
     [Theory]
