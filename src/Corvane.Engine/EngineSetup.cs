@@ -31,11 +31,9 @@ public static class EngineSetup
         NavigationModule.Install(world); // after input, so agents step before behaviours update
         PhysicsModule.Install(world);
         AnimationModule.Install(world);
-        var ui = UiModule.Install(world); // after input: pointer events read this frame's input
-        world.AddSystem(FramePhase.Input, new ScreenSizeSystem(host.Screen, ui));
+        UiModule.Install(world); // after input: pointer events read this frame's input
         RenderingModule.Install(world);
         AudioModule.Install(world);
-        UiModule.Install(world); // after input: pointer events read this frame's input
         return world;
     }
 
@@ -45,15 +43,6 @@ public static class EngineSetup
         world.MakeCurrent();
         world.NotifyQuit();
         world.GetService<DataFolderLock>()?.Dispose();
-    }
-
-    /// <summary>
-    /// Gives the interface the screen's size before it lays out, so that a resized window (or a headless screen of
-    /// another size) scales the canvases. Runs in the input phase, so before layout.
-    /// </summary>
-    sealed class ScreenSizeSystem(Screen screen, UiSystem ui) : IFrameSystem
-    {
-        public void Run(World world) => ui.ScreenSize = new System.Numerics.Vector2(screen.Width, screen.Height);
     }
 
     /// <summary>Turns the raw input the host wrote since the last frame into this frame's values.</summary>

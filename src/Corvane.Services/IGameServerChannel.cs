@@ -4,5 +4,9 @@ namespace Corvane.Services;
 public interface IGameServerChannel
 {
     /// <summary>Sends a command's encoded payload; the reply carries the server's encoded answer or an error.</summary>
-    Task<GameServerReply> SendAsync(int commandId, ReadOnlyMemory<byte> payload, CancellationToken cancellation = default);
+    Task<GameServerReply> SendAsync(
+        int commandId,
+        ReadOnlyMemory<byte> payload,
+        CancellationToken cancellation = default
+    );
 }

@@ -45,7 +45,8 @@ sealed unsafe partial class GlRenderer
         for (int i = 0; i < batches.Count; i++)
             if (batches[i].Shading == UiShading.Blur)
             {
-                blurred = rw is { Bare: false } ? BlurredScene() : whiteTexture;
+                // The low tier shows frosted panels as plain tinted ones: six passes saved, the text on them as legible.
+                blurred = rw is { Bare: false, Tier: > RenderTier.Low } ? BlurredScene() : backdropTexture;
                 break;
             }
 

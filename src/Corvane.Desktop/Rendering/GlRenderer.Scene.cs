@@ -116,6 +116,8 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(p[Uniform.FogParams], new Vector4(s.FogStart, s.FogEnd, s.FogDensity, 0));
         ShaderProgram.Set(p[Uniform.FogColor], s.FogColor);
         ShaderProgram.Set(p[Uniform.Exposure], s.Exposure);
+        ShaderProgram.Set(p[Uniform.DirectVignette], directVignette);
+        ShaderProgram.Set(p[Uniform.Screen], new Vector2(screenWidth, screenHeight));
         // The low tier fogs to a flat colour instead of the sky behind; the look holds, the sums halve.
         ShaderProgram.Set(p[Uniform.SkyFog], rw.Tier == RenderTier.Low ? 0 : 1);
     }

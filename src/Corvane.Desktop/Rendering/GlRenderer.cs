@@ -31,11 +31,13 @@ sealed unsafe partial class GlRenderer : IDisposable
     readonly uint emptyVao;
     readonly uint whiteTexture;
     readonly uint softDotTexture;
+    readonly uint backdropTexture;
 
     RenderTexture2D sceneTarget;
     RenderTexture2D glowHalf,
         glowA,
         glowB;
+    float directVignette; // the vignette strength when drawing straight into the window, else 0
     const int SweepInterval = 600; // frames: ten seconds at 60 per second
     int frameNumber;
     int sceneWidth,
@@ -58,6 +60,8 @@ sealed unsafe partial class GlRenderer : IDisposable
         uint white = 0xFFFFFFFFu;
         whiteTexture = Rlgl.LoadTexture(&white, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
         softDotTexture = MakeSoftDot();
+        uint dusk = 0xFF3A3436u; // what a blurred dusk scene averages to, for panels on the low tier
+        backdropTexture = Rlgl.LoadTexture(&dusk, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
         effectBuffer = new DynamicBuffer(EffectVertexStride, DefineEffectAttributes);
         uiBuffer = new DynamicBuffer(UiVertexStride, DefineUiAttributes);
     }
@@ -111,6 +115,7 @@ sealed unsafe partial class GlRenderer : IDisposable
     void RenderFull(RenderingWorld rw)
     {
         var settings = rw.Settings;
+        directVignette = 0; // off-screen views never take the window's vignette
         EnsureSceneTargets((int)(screenWidth * rw.RenderScale), (int)(screenHeight * rw.RenderScale), rw.GlowEnabled);
         bool shadows = rw.ShadowsEnabled && rw.KeyLight is { Shadows: true } && rw.ShadowCasters.Length > 0;
         if (shadows)
@@ -132,7 +137,16 @@ sealed unsafe partial class GlRenderer : IDisposable
             }
         }
 
-        Rlgl.EnableFramebuffer(sceneTarget.Id);
+        // The low tier at full scale draws straight into the window: no scene target, no final pass, and the
+        // vignette is applied as each pixel is shaded.
+        bool direct = rw.Tier == RenderTier.Low && rw.RenderScale >= 1f;
+        directVignette = direct ? settings.Vignette : 0f;
+        int targetWidth = direct ? screenWidth : sceneWidth,
+            targetHeight = direct ? screenHeight : sceneHeight;
+        if (direct)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(sceneTarget.Id);
         foreach (var view in rw.Views)
         {
             if (view.Camera.TargetTexture is not null)
@@ -141,10 +155,10 @@ sealed unsafe partial class GlRenderer : IDisposable
             DrawView(
                 rw,
                 view,
-                (int)(vp.X * sceneWidth),
-                (int)(vp.Y * sceneHeight),
-                Math.Max(1, (int)(vp.Z * sceneWidth)),
-                Math.Max(1, (int)(vp.W * sceneHeight)),
+                (int)(vp.X * targetWidth),
+                (int)(vp.Y * targetHeight),
+                Math.Max(1, (int)(vp.Z * targetWidth)),
+                Math.Max(1, (int)(vp.W * targetHeight)),
                 !clearedScene || !view.Camera.ClearDepthOnly,
                 shadows
             );
@@ -152,15 +166,17 @@ sealed unsafe partial class GlRenderer : IDisposable
         }
         if (!clearedScene)
         {
-            Rlgl.Viewport(0, 0, sceneWidth, sceneHeight);
+            Rlgl.Viewport(0, 0, targetWidth, targetHeight);
             Rlgl.ClearColor(10, 12, 18, 0);
             Rlgl.ClearScreenBuffers();
         }
         Rlgl.DisableFramebuffer();
+        blurredValid = false;
+        if (direct)
+            return;
 
         if (rw.GlowEnabled)
             RenderGlow();
-        blurredValid = false;
 
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         Rlgl.DisableDepthTest();
@@ -170,39 +186,72 @@ sealed unsafe partial class GlRenderer : IDisposable
         ShaderProgram.SetTexture(final[Uniform.Glow], 1, rw.GlowEnabled ? glowA.Texture.Id : whiteTexture);
         ShaderProgram.Set(final[Uniform.GlowStrength], rw.GlowEnabled ? settings.Glow : 0f);
         ShaderProgram.Set(final[Uniform.Vignette], settings.Vignette);
+        ShaderProgram.Set(final[Uniform.Texel], new Vector2(1f / sceneWidth, 1f / sceneHeight));
+        ShaderProgram.Set(final[Uniform.SmoothEdges], rw.Tier >= RenderTier.Medium ? 1 : 0);
         DrawFullScreen();
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthTest();
     }
 
+    /// <summary>The same views and triangles through the plain lit program, straight to their targets: the floor.</summary>
     void RenderBare(RenderingWorld rw)
     {
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-        Rlgl.ClearColor(40, 44, 52, 255);
-        Rlgl.ClearScreenBuffers();
         Rlgl.DisableColorBlend();
-        Rlgl.SetCullFace(0);
         bare.Use();
         var sun = rw.KeyLight?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1, 0.4f));
         ShaderProgram.Set(bare[Uniform.SunDir], sun);
+        // Off-screen views first, as the full path draws them.
+        foreach (var view in rw.Views)
+            if (view.Camera.TargetTexture is { } target)
+            {
+                var rt = TargetFor(target);
+                Rlgl.EnableFramebuffer(rt.Id);
+                DrawBareView(view, 0, 0, target.Width, target.Height);
+                Rlgl.DisableFramebuffer();
+                target.DrawCount++;
+            }
+        Rlgl.DisableFramebuffer();
+        bool cleared = false;
         foreach (var view in rw.Views)
         {
             if (view.Camera.TargetTexture is not null)
                 continue;
-            ShaderProgram.Set(bare[Uniform.ViewProj], view.ViewProjection);
-            foreach (ref readonly var item in view.Items)
+            var vp = view.Camera.Viewport;
+            int x = (int)(vp.X * screenWidth),
+                y = (int)(vp.Y * screenHeight),
+                w = Math.Max(1, (int)(vp.Z * screenWidth)),
+                h = Math.Max(1, (int)(vp.W * screenHeight));
+            if (!cleared)
             {
-                if (item.Mesh is null)
-                    continue;
-                ShaderProgram.Set(
-                    bare[Uniform.BaseColor],
-                    Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One)
-                );
-                DrawMesh(bare, item);
+                Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+                Rlgl.ClearColor(40, 44, 52, 255);
+                Rlgl.ClearScreenBuffers();
+                cleared = true;
             }
+            DrawBareView(view, x, y, w, h);
         }
         Rlgl.EnableColorBlend();
+    }
+
+    void DrawBareView(CameraView view, int x, int y, int w, int h)
+    {
+        Rlgl.Viewport(x, y, w, h);
+        if (view.Camera.TargetTexture is not null)
+        {
+            Rlgl.ClearColor(40, 44, 52, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        ShaderProgram.Set(bare[Uniform.ViewProj], view.ViewProjection);
+        foreach (ref readonly var item in view.Items)
+        {
+            if (item.Mesh is null)
+                continue;
+            ShaderProgram.Set(
+                bare[Uniform.BaseColor],
+                Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.BaseColor, Vector4.One)
+            );
+            DrawMesh(bare, item);
+        }
     }
 
     void EnsureSceneTargets(int w, int h, bool glow)

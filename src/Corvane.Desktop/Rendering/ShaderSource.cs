@@ -88,6 +88,8 @@ static class ShaderSource
         uniform vec3 uFogColor;
         uniform float uExposure;
         uniform int uSkyFog;      // 1: fog takes the sky's colour behind it; 0: the flat fog colour
+        uniform float uDirectVignette; // vignette applied here when there is no final pass
+        uniform vec2 uScreen;
 
         vec3 skyColor(vec3 dir)
         {
@@ -127,7 +129,13 @@ static class ShaderSource
             c *= uExposure;
             // A filmic curve (after Narkowicz): soft shoulder, deep but readable blacks.
             c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
-            return pow(c, vec3(1.0 / 2.2));
+            c = pow(c, vec3(1.0 / 2.2));
+            if (uDirectVignette > 0.0)
+            {
+                vec2 d = gl_FragCoord.xy / uScreen - 0.5;
+                c *= 1.0 - uDirectVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+            }
+            return c;
         }
         """;
 
@@ -448,9 +456,37 @@ static class ShaderSource
         uniform sampler2D uGlow;
         uniform float uGlowStrength;
         uniform float uVignette;
+        uniform vec2 uTexel;      // one scene texel
+        uniform int uSmoothEdges; // 1: soften stair-stepped edges (the scene target is not multisampled)
+
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+        // Edge smoothing after the idea of fast approximate anti-aliasing: find the edge's direction from the
+        // luma around the pixel and blend along it, more where the contrast is high.
+        vec3 smoothEdges(vec2 uv)
+        {
+            vec3 m = texture(uScene, uv).rgb;
+            float lm = luma(m);
+            float ln = luma(texture(uScene, uv + vec2(0.0, uTexel.y)).rgb);
+            float ls = luma(texture(uScene, uv - vec2(0.0, uTexel.y)).rgb);
+            float le = luma(texture(uScene, uv + vec2(uTexel.x, 0.0)).rgb);
+            float lw = luma(texture(uScene, uv - vec2(uTexel.x, 0.0)).rgb);
+            float lo = min(lm, min(min(ln, ls), min(le, lw)));
+            float hi = max(lm, max(max(ln, ls), max(le, lw)));
+            float range = hi - lo;
+            if (range < max(0.04, hi * 0.125)) return m;
+            vec2 dir = vec2(-(ln - ls), le - lw);
+            dir = dir / (min(abs(dir.x), abs(dir.y)) + 0.03) * uTexel;
+            dir = clamp(dir, -2.0 * uTexel, 2.0 * uTexel);
+            vec3 a = 0.5 * (texture(uScene, uv - dir * 0.17).rgb + texture(uScene, uv + dir * 0.17).rgb);
+            vec3 b = 0.5 * a + 0.25 * (texture(uScene, uv - dir * 0.5).rgb + texture(uScene, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            return (lb < lo || lb > hi) ? a : b;
+        }
+
         void main()
         {
-            vec3 c = texture(uScene, vUv).rgb;
+            vec3 c = uSmoothEdges == 1 ? smoothEdges(vUv) : texture(uScene, vUv).rgb;
             if (uGlowStrength > 0.0)
             {
                 vec3 g = texture(uGlow, vUv).rgb * uGlowStrength;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Rendering;
@@ -16,6 +17,9 @@ public sealed partial class RenderingWorld
     readonly List<LodGroup> lods = [];
     readonly Dictionary<Scene, RenderSettings> settings = [];
     uint seedCounter;
+    int screenWidth = 1280,
+        screenHeight = 720;
+    Screen? screen;
     float renderScale = 1;
 
     internal RenderingWorld(World world)
@@ -45,10 +49,23 @@ public sealed partial class RenderingWorld
     /// <summary>Draws the same triangles with a plain lit shader and nothing else, to measure the frame's floor.</summary>
     public bool Bare { get; set; }
 
-    /// <summary>Screen size in pixels, written by the host (the headless host keeps the default).</summary>
-    public int ScreenWidth { get; set; } = 1280;
+    /// <summary>
+    /// Screen size in pixels: the world's <see cref="Screen"/> service when it has one (so cameras and the interface
+    /// agree, headless too), else what the host last wrote here.
+    /// </summary>
+    public int ScreenWidth
+    {
+        get => FindScreen()?.Width ?? screenWidth;
+        set => screenWidth = Math.Max(1, value);
+    }
 
-    public int ScreenHeight { get; set; } = 720;
+    public int ScreenHeight
+    {
+        get => FindScreen()?.Height ?? screenHeight;
+        set => screenHeight = Math.Max(1, value);
+    }
+
+    Screen? FindScreen() => screen ??= World.GetService<Screen>();
 
     /// <summary>Metres around the main camera's view that the key light's shadows cover.</summary>
     public float ShadowDistance { get; set; } = 45f;

@@ -64,6 +64,9 @@ public sealed partial class World
     /// <summary>Raised after behaviours hear of the quit, so that services can save (preferences flush here).</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised when <see cref="LoadScene"/> has made the new scene active, after the old scenes are gone.</summary>
+    public event Action<Scene>? SceneLoaded;
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Registers an engine system to run in a phase, after those registered before it.</summary>
@@ -103,6 +106,7 @@ public sealed partial class World
         scenes.Clear();
         ActiveScene = new Scene(name);
         scenes.Add(ActiveScene);
+        SceneLoaded?.Invoke(ActiveScene);
         return ActiveScene;
     }
 

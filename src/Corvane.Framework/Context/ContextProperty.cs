@@ -14,8 +14,10 @@ namespace Corvane.Framework.Context;
 /// </remarks>
 public sealed class ContextProperty<T> : Observable<T>, IDisposable
 {
-    readonly CompositeDisposable sc = new();
+    readonly HashSet<Subscription> sc = []; // live subscriptions made through this handle
+    bool disposed;
     Property? _data;
+    UserContext? resolvedIn; // the context _data came from; a restarted process has a new one
 
     public ContextProperty()
         : this(typeof(T).FullName ?? typeof(T).Name) { }
@@ -29,7 +31,19 @@ public sealed class ContextProperty<T> : Observable<T>, IDisposable
     public string Key { get; }
 
     /// <summary>The property, resolved and cached on first use; null on a type clash.</summary>
-    public Property? RawData => _data ??= UserContext.Instance.GetOrCreate(Key, typeof(T), default(T));
+    public Property? RawData
+    {
+        get
+        {
+            var context = UserContext.Instance;
+            if (_data is null || resolvedIn != context)
+            {
+                _data = context.GetOrCreate(Key, typeof(T), default(T));
+                resolvedIn = context;
+            }
+            return _data;
+        }
+    }
 
     public T Value
     {
@@ -46,16 +60,37 @@ public sealed class ContextProperty<T> : Observable<T>, IDisposable
     public void Raise() => Resolve()?.Raise();
 
     /// <summary>Ends every subscription made through this handle; the handle still reads and writes afterwards.</summary>
-    public void Dispose() => sc.Dispose();
+    public void Dispose()
+    {
+        disposed = true;
+        foreach (var subscription in sc.ToArray())
+            subscription.Dispose();
+    }
 
     /// <summary>The observer first receives the current value, then every raise.</summary>
     protected override IDisposable SubscribeCore(Observer<T> observer)
     {
         if (Resolve() is not { } p)
             return Disposable.Empty;
-        var subscription = p.Subscribe(observer, static (value, o) => o.OnNext(value is T typed ? typed : default!));
-        sc.Add(subscription); // after Dispose this ends it at once
+        var subscription = new Subscription(
+            this,
+            p.Subscribe(observer, static (value, o) => o.OnNext(value is T typed ? typed : default!))
+        );
+        if (disposed)
+            subscription.Dispose(); // after Dispose, a new subscription ends at once
+        else
+            sc.Add(subscription);
         return subscription;
+    }
+
+    /// <summary>Leaves the handle's set when it ends, so a handle that many views subscribe to does not grow.</summary>
+    sealed class Subscription(ContextProperty<T> owner, IDisposable inner) : IDisposable
+    {
+        public void Dispose()
+        {
+            inner.Dispose();
+            owner.sc.Remove(this);
+        }
     }
 
     Property? Resolve()

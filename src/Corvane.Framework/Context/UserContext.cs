@@ -19,6 +19,9 @@ public sealed class UserContext : Observable<Property>, IUserContext
 
     public static UserContext Instance => instance ??= new UserContext();
 
+    /// <summary>Forgets the context, as a new process would; handles resolve again in the next one.</summary>
+    internal static void Reset() => instance = null;
+
     /// <summary>Ordinal, case-sensitive keys.</summary>
     public Dictionary<string, Property> Properties { get; } = new(StringComparer.Ordinal);
 

@@ -15,13 +15,16 @@ public class LogSystem : ISystem
 {
     public const string BASE_INFO = "BASE_INFO";
 
-    static readonly Subject<LogEvent> stream = new();
+    static Subject<LogEvent> stream = new();
 
     protected UserContext? ctx;
 
     public static void Log(LogEvent logEvent) => stream.OnNext(logEvent);
 
     public static Observable<LogEvent> OnLogEvent() => stream;
+
+    /// <summary>A new stream with no log system listening, as in a new process.</summary>
+    internal static void Reset() => stream = new();
 
     public virtual bool IsReady => true;
 

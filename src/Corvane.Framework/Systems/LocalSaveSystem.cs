@@ -21,7 +21,13 @@ public sealed class LocalSaveSystem : ISystem
     /// </summary>
     public const string UnreadableSuffix = "#unreadable";
 
-    static readonly JsonSerializerSettings ReadSettings = new() { TypeNameHandling = TypeNameHandling.None };
+    // Type names are never taken from the text. Lists and nested records are replaced, not added to: a record whose
+    // fields start filled would otherwise grow by its defaults at every load.
+    static readonly JsonSerializerSettings ReadSettings = new()
+    {
+        TypeNameHandling = TypeNameHandling.None,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+    };
 
     UserContext? context;
     IDisposable? compositeDisposable;

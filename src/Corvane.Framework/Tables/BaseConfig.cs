@@ -9,6 +9,19 @@ namespace Corvane.Framework.Tables;
 /// </summary>
 public abstract class BaseConfig : DataAsset
 {
+    static readonly List<Action> registeredClasses = [];
+
+    /// <summary>Notes a class whose instance was set, so that a restart can forget it.</summary>
+    private protected static void TrackRegistration(Action forget) => registeredClasses.Add(forget);
+
+    /// <summary>Forgets every registered table, as a new process would.</summary>
+    internal static void ForgetRegistered()
+    {
+        foreach (var forget in registeredClasses)
+            forget();
+        registeredClasses.Clear();
+    }
+
     /// <summary>The name of the source sheet; nothing reads it at run time.</summary>
     public string DataSource = "";
 

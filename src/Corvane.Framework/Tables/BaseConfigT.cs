@@ -126,6 +126,8 @@ public abstract class BaseConfig<TTable, TRow> : BaseConfig
     {
         if (Instance is not null)
             Log.Info("Override singleton!!!!!!!!");
+        else
+            TrackRegistration(static () => Instance = null);
         Instance = (TTable)this;
     }
 

@@ -26,6 +26,19 @@ public class CameraAndEffectsTests
     }
 
     [Fact]
+    public void CamerasMeasureTheScreenServiceWhenThereIsOne()
+    {
+        var w = new RenderTestWorld();
+        w.World.SetService(new Corvane.Engine.Device.Screen(1024, 768));
+        Assert.Equal(new Vector2(1024, 768), w.Camera.PixelSize);
+        w.Camera.Viewport = new Vector4(0.5f, 0, 0.5f, 1);
+        Assert.Equal(512 + 256, w.Camera.WorldToScreenPoint(new Vector3(0, 0, 10)).X, 1);
+        w.Camera.TargetTexture = new RenderTarget(200, 100);
+        Assert.Equal(new Vector2(200, 100), w.Camera.PixelSize);
+        Assert.Equal(2, w.Camera.Aspect);
+    }
+
+    [Fact]
     public void ProjectionFollowsTheCamerasPlacement()
     {
         var w = new RenderTestWorld();

@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Framework.Context;
 using Corvane.Framework.Logging;
+using Corvane.Framework.Systems;
 using Corvane.Framework.Tables;
 using Newtonsoft.Json;
 
@@ -8,13 +9,12 @@ namespace Corvane.Framework.Tests.Logging;
 
 public class LogSystemTests
 {
-    static readonly DebugLogSystem system = CreateSystem();
+    readonly DebugLogSystem system = new();
 
-    static DebugLogSystem CreateSystem()
+    public LogSystemTests()
     {
-        var s = new DebugLogSystem();
-        s.Setup();
-        return s;
+        FrameworkProcess.Reset(); // one log system listening, and no log table yet
+        system.Setup();
     }
 
     static ConfigLogData Row(string key, params string[] infos) =>
@@ -41,8 +41,7 @@ public class LogSystemTests
     public void EventsAreDroppedWithoutATableAndEnrichedWithOne()
     {
         Assert.Same(system, DebugLogSystem.Instance);
-        if (ConfigLog.Instance is null)
-            Assert.Empty(Published(new LogEvent("Boot", 1)));
+        Assert.Empty(Published(new LogEvent("Boot", 1)));
 
         var ctx = UserContext.Instance;
         ctx.GetOrCreate("LogUser", typeof(string), "u1");

@@ -11,6 +11,7 @@ public sealed class LocalSaveSystemTests : IDisposable
     public sealed class Wallet
     {
         public long Gold;
+        public List<string> Coins = ["copper"];
     }
 
     readonly TestWorld world = new();
@@ -54,7 +55,7 @@ public sealed class LocalSaveSystemTests : IDisposable
         _ = (name.Value, gold.Value, other.Value); // the player data exists before the table is published
         world.Store.SetString(Key("name"), "abc");
         world.Store.SetString(Key("gold"), "5");
-        world.Store.SetString(Key("wallet"), "{\"Gold\":3000000000}");
+        world.Store.SetString(Key("wallet"), "{\"Gold\":3000000000,\"Coins\":[\"copper\",\"silver\"]}");
         world.Store.SetString(Key("other"), "kept");
         world.Store.SetString(Key("gone"), "null");
         _ = new ContextProperty<string>(Key("gone")).Value;
@@ -66,6 +67,7 @@ public sealed class LocalSaveSystemTests : IDisposable
             (name.Value, gold.Value, wallet.Value.Gold, other.Value)
         );
         Assert.False(world.Store.HasKey(Key("gone")));
+        Assert.Equal(["copper", "silver"], wallet.Value.Coins); // the stored list, not the default plus it
 
         name.Value = "x\"y";
         gold.Value = 6;
@@ -75,7 +77,7 @@ public sealed class LocalSaveSystemTests : IDisposable
 
         Assert.Equal("x\"y", world.Store.GetString(Key("name")));
         Assert.Equal("6", world.Store.GetString(Key("gold")));
-        Assert.Equal("{\"Gold\":7}", world.Store.GetString(Key("wallet"))); // none does not overwrite it
+        Assert.Equal("{\"Gold\":7,\"Coins\":[\"copper\"]}", world.Store.GetString(Key("wallet"))); // none does not overwrite it
         Assert.Equal("kept", world.Store.GetString(Key("other")));
     }
 
@@ -91,7 +93,7 @@ public sealed class LocalSaveSystemTests : IDisposable
 
         Assert.Equal(1, wallet.Value.Gold);
         Assert.Contains(log.Lines, l => l.Text.StartsWith("Invalide data: ", StringComparison.Ordinal));
-        Assert.Equal("{\"Gold\":1}", world.Store.GetString(Key("wallet")));
+        Assert.Equal("{\"Gold\":1,\"Coins\":[\"copper\"]}", world.Store.GetString(Key("wallet")));
         Assert.Equal(
             "{\"Gold\":",
             Preferences.Load(world.Folder).GetString(Key("wallet") + LocalSaveSystem.UnreadableSuffix)

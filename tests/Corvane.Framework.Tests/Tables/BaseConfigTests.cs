@@ -134,6 +134,7 @@ public class BaseConfigTests
     [Fact]
     public void RegistrationMergesIntoTheInstanceAndLogsAnOverride()
     {
+        Framework.Systems.FrameworkProcess.Reset(); // no ItemTable registered yet
         using var log = new LogCapture();
         var registered = ItemTable.FromRows([Row("A", 1)]);
         registered.Singleton();

@@ -47,7 +47,21 @@ public class EngineTestSceneTests
             // Each hit names the bone its ray struck, one of the ragdoll's bones.
             var hits = lines.Where(l => l.StartsWith("shot ") && l.Contains(" on ")).ToList();
             Assert.Equal(EngineTestScene.FigureCount, hits.Count);
-            string[] bones = ["Hips", "Spine", "Chest", "Head", "LeftUpperArm", "LeftLowerArm", "RightUpperArm", "RightLowerArm", "LeftUpperLeg", "LeftLowerLeg", "RightUpperLeg", "RightLowerLeg"];
+            string[] bones =
+            [
+                "Hips",
+                "Spine",
+                "Chest",
+                "Head",
+                "LeftUpperArm",
+                "LeftLowerArm",
+                "RightUpperArm",
+                "RightLowerArm",
+                "LeftUpperLeg",
+                "LeftLowerLeg",
+                "RightUpperLeg",
+                "RightLowerLeg",
+            ];
             Assert.All(hits, h => Assert.Contains(h[(h.LastIndexOf(" on ") + 4)..], bones));
         }
         finally

@@ -1,8 +1,11 @@
 using System.Globalization;
+using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
 using Corvane.Playtest.Commands;
 using Corvane.Playtest.Scenes;
 using Corvane.Playtest.Scripts;
@@ -14,7 +17,10 @@ public class ScriptRunnerTests
     /// <summary>Counts what a behaviour sees of the keyboard, frame by frame, as game code would.</summary>
     sealed class KeyProbe : Behaviour
     {
-        public int SpaceDown, SpaceHeldFrames, SpaceUp, AHeldFrames;
+        public int SpaceDown,
+            SpaceHeldFrames,
+            SpaceUp,
+            AHeldFrames;
         public bool LogErrorOnFrame10;
 
         protected override void Update()
@@ -29,10 +35,12 @@ public class ScriptRunnerTests
         }
     }
 
-    sealed class ProbeScene(bool logError = false) : PlaytestScene
+    /// <summary>A key probe, and a button "Go" that a second image "Cover" may lie over.</summary>
+    sealed class ProbeScene(bool logError = false, bool covered = false) : PlaytestScene
     {
         public KeyProbe? Probe;
         public ulong Seed;
+        public int Clicks;
 
         public override string Name => "probe";
 
@@ -41,12 +49,31 @@ public class ScriptRunnerTests
             Seed = seed;
             Probe = new SceneObject(world, "Probe").AddComponent<KeyProbe>();
             Probe.LogErrorOnFrame10 = logError;
+
+            var canvas = new SceneObject(world, "Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<CanvasScaler>();
+            var go = Element(world, canvas, "Go");
+            go.AddComponent<Image>();
+            go.AddComponent<Button>().OnClick.AddListener(() => Clicks++);
+            var cover = Element(world, canvas, "Cover");
+            cover.AddComponent<Image>().Color = new Vector4(0, 0, 0, 0); // transparent, and still in the way
+            cover.SetActive(covered);
+        }
+
+        static SceneObject Element(World world, SceneObject parent, string name)
+        {
+            var o = new SceneObject(world, name);
+            o.Transform.SetParent(parent.Transform, false);
+            RectTransform.Of(o).SizeDelta = new Vector2(200, 80);
+            return o;
         }
 
         public override IEnumerable<(string Key, string Value)> Values()
         {
             yield return ("seed", Seed.ToString(CultureInfo.InvariantCulture));
             yield return ("space_down", Probe!.SpaceDown.ToString(CultureInfo.InvariantCulture));
+            yield return ("clicks", Clicks.ToString(CultureInfo.InvariantCulture));
         }
     }
 
@@ -68,9 +95,13 @@ public class ScriptRunnerTests
         public bool TryScreenshot(string file) => false;
     }
 
-    static (int Exit, ProbeScene Scene, ProbeHost Host, ScriptRunner Runner) Play(string script, bool logError = false)
+    static (int Exit, ProbeScene Scene, ProbeHost Host, ScriptRunner Runner) Play(
+        string script,
+        bool logError = false,
+        bool covered = false
+    )
     {
-        var scene = new ProbeScene(logError);
+        var scene = new ProbeScene(logError, covered);
         using var host = new HeadlessHost(seed: 5);
         host.Start();
         var scriptHost = new ProbeHost(host, scene);
@@ -118,7 +149,10 @@ public class ScriptRunnerTests
     }
 
     [Theory]
-    [InlineData("scene probe\nexpect scene.seed == 6", "line 2: expect scene.seed == 6: expected scene.seed == 6, but it is 5")]
+    [InlineData(
+        "scene probe\nexpect scene.seed == 6",
+        "line 2: expect scene.seed == 6: expected scene.seed == 6, but it is 5"
+    )]
     [InlineData("scene probe\nexpect scene.nothing == 1", "has no value 'nothing'")]
     [InlineData("expect scene.seed == 1", "no scene is open")]
     [InlineData("restart", "no scene is open to restart")]
@@ -130,6 +164,20 @@ public class ScriptRunnerTests
         var (exit, _, _, runner) = Play(script);
         Assert.Equal(1, exit);
         Assert.Contains(why, runner.Failure);
+    }
+
+    [Fact]
+    public void AClickGoesThroughTheInterfaceAndACoveredControlFails()
+    {
+        const string script = "scene probe\nwait view Go\nclick Go\nexpect scene.clicks == 1";
+        var (exit, scene, _, runner) = Play(script);
+        Assert.True(exit == 0, runner.Failure);
+        Assert.Equal(1, scene.Clicks);
+
+        (exit, scene, _, runner) = Play(script, covered: true);
+        Assert.Equal(1, exit);
+        Assert.Contains("covered by 'Cover'", runner.Failure);
+        Assert.Equal(0, scene.Clicks);
     }
 
     [Fact]

@@ -5,6 +5,9 @@ static class CheckCommand
 {
     public static int Run()
     {
+        Content.Guns.GunAssets.Register();
+        Content.Places.PlaceAssets.Register();
+        Content.Effects.EffectAssets.Register();
         var failures = new List<string>();
         int loaded = ContentCheck.LoadAll(failures);
         foreach (string f in failures)

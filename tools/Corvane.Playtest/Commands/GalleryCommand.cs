@@ -1,3 +1,4 @@
+using Corvane.Content.Screens.Samples;
 using Corvane.Desktop;
 using Corvane.Playtest.Scenes;
 
@@ -5,11 +6,12 @@ namespace Corvane.Playtest.Commands;
 
 /// <summary>
 /// `gallery DIR [FILTER]`: draws each sheet in the real window and writes it to DIR/NAME.png. The sheets are the
-/// test figure in each of its clips and the engine scene; FILTER keeps the names that contain it.
+/// engine's test figure and scene, the cast with its clips, and the interface and sound kit; FILTER keeps the
+/// names that contain it.
 /// </summary>
 static class GalleryCommand
 {
-    /// <summary>Frames each sheet runs before its picture, so that clips are under way and shadows settled.</summary>
+    /// <summary>Frames each engine sheet runs before its picture, so that clips are under way and shadows settled.</summary>
     const int FramesPerSheet = 90;
 
     static readonly (string Name, Func<PlaytestScene> Create)[] Sheets =
@@ -17,6 +19,10 @@ static class GalleryCommand
         ("figure-idle", () => new FigureGalleryScene("idle", 0)),
         ("figure-walk", () => new FigureGalleryScene("walk", FigureKit.WalkClipSpeed)),
         ("engine-scene", () => new EngineTestScene()),
+        ("guns", () => new GunsScene()),
+        ("effects", () => new EffectsScene()),
+        ("place-alley", () => new AlleyScene()),
+        ("alley-battle", () => new AlleyBattleScene()),
     ];
 
     public static int Run(CommandLine line)
@@ -27,20 +33,57 @@ static class GalleryCommand
         string filter = line.Positional.Count == 2 ? line.Positional[1] : "";
         Directory.CreateDirectory(dir);
         int written = 0;
+        int failed = 0;
+
         foreach (var (name, create) in Sheets)
         {
             if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase))
                 continue;
-            var scene = create();
             string file = Path.Combine(dir, name + ".png");
-            int exit = WindowRun.Draw(scene, FramesPerSheet, file);
-            if (exit != 0)
-                return exit;
+            if (WindowRun.Draw(create(), FramesPerSheet, file) != 0)
+                return 1;
             Console.WriteLine($"gallery: {file}");
             written++;
         }
-        if (written == 0)
+
+        // The cast: every character and each clip as a strip of frames.
+        int before = Directory.GetFiles(dir, "*.png").Length;
+        if (CharacterSheets.Write(dir, filter.Length == 0 ? null : filter) != 0)
+            failed++;
+        written += Math.Max(0, Directory.GetFiles(dir, "*.png").Length - before);
+
+        // The interface and sound kit.
+        foreach (var page in KitGallery.Pages)
+        {
+            if (!page.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+                continue;
+            string path = Path.Combine(dir, page.Name + ".png");
+            int code = 0;
+            if (page.Draw is { } draw)
+                draw(path);
+            else if (page.Setup is { } setup)
+                code = WindowHost.Run(
+                    setup,
+                    new WindowOptions
+                    {
+                        Width = page.Width,
+                        Height = page.Height,
+                        ScreenshotPath = path,
+                        Frames = 20,
+                    }
+                );
+            if (code != 0 || !File.Exists(path))
+            {
+                Console.Error.WriteLine($"gallery: {page.Name} was not written");
+                failed++;
+                continue;
+            }
+            Console.WriteLine($"gallery: {path}");
+            written++;
+        }
+
+        if (written == 0 && failed == 0)
             Console.Error.WriteLine($"gallery: no sheet matches '{filter}'");
-        return written == 0 ? 1 : 0;
+        return failed == 0 && written > 0 ? 0 : 1;
     }
 }

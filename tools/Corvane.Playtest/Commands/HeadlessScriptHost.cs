@@ -15,6 +15,7 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
     public void OpenScene(string name, ulong seed)
     {
         var scene = SceneCatalogue.Create(name);
+        Framework.Systems.FrameworkProcess.Reset(); // a fresh world starts like a new process
         host.Start(world => scene.Build(world, seed), seed);
         Scene = scene;
     }

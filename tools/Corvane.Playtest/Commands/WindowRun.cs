@@ -41,11 +41,15 @@ static class WindowRun
             }
         );
         string? why =
-            exit != 0 ? "the window could not run (see above)"
-            : runner.Failure ?? timeout
-                ?? (Log.ErrorCount > 0 ? "an error was logged (see above)"
-                : !runner.Finished ? "the window was closed before the script ended"
-                : null);
+            exit != 0
+                ? "the window could not run (see above)"
+                : runner.Failure
+                    ?? timeout
+                    ?? (
+                        Log.ErrorCount > 0 ? "an error was logged (see above)"
+                        : !runner.Finished ? "the window was closed before the script ended"
+                        : null
+                    );
         if (why is null)
         {
             Console.WriteLine($"{name}: passed");
@@ -81,8 +85,10 @@ static class WindowRun
     /// </summary>
     public static void Bench(Action<string, double> print)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        )
             return;
         foreach (bool bare in (ReadOnlySpan<bool>)[false, true])
         {
@@ -95,19 +101,19 @@ static class WindowRun
             try
             {
                 exit = WindowHost.Run(
-                world => scene.Build(world, 1),
-                new WindowOptions
-                {
-                    CreateWorld = () => CreateWorld(1, folder.Path),
-                    Width = 1280,
-                    Height = 720,
-                    Tier = RenderTier.Low,
-                    Bare = bare,
-                    Measure = true,
-                    Frames = BenchFrames,
-                    ReadDeviceInput = false,
-                }
-            );
+                    world => scene.Build(world, 1),
+                    new WindowOptions
+                    {
+                        CreateWorld = () => CreateWorld(1, folder.Path),
+                        Width = 1280,
+                        Height = 720,
+                        Tier = RenderTier.Low,
+                        Bare = bare,
+                        Measure = true,
+                        Frames = BenchFrames,
+                        ReadDeviceInput = false,
+                    }
+                );
             }
             finally
             {
@@ -165,7 +171,9 @@ static class WindowRun
     /// <summary>The data folder of a window run: the one given, or a fresh temporary one removed afterwards.</summary>
     sealed class DataFolder(string? given) : IDisposable
     {
-        public string Path { get; } = given ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "corvane-" + System.IO.Path.GetRandomFileName());
+        public string Path { get; } =
+            given
+            ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "corvane-" + System.IO.Path.GetRandomFileName());
 
         public void Dispose()
         {

@@ -35,7 +35,11 @@ sealed partial class EngineTestScene
             // Start in a loose grid at the west end; each goes to its own spot at the east end.
             int row = i / 6;
             int column = i % 6;
-            var start = new Vector3(-18.5f + row * 1.4f + random.Range(-0.3f, 0.3f), 0, -9 + column * 3.4f + random.Range(-0.5f, 0.5f));
+            var start = new Vector3(
+                -18.5f + row * 1.4f + random.Range(-0.3f, 0.3f),
+                0,
+                -9 + column * 3.4f + random.Range(-0.5f, 0.5f)
+            );
             var goal = new Vector3(random.Range(10f, 18f), 0, random.Range(-10f, 10f));
             var o = new SceneObject(world, $"Figure {i + 1:00}");
             o.Transform.SetParent(figureRoot.Transform, worldPositionStays: false);

@@ -40,7 +40,13 @@ sealed partial class EngineTestScene
 
         for (int i = 0; i < Greetings.Length; i++)
         {
-            var line = Element(world, $"Greeting {i + 1}", panel.Transform, new Vector2(370, 30), new Vector2(15, -12 - i * 32));
+            var line = Element(
+                world,
+                $"Greeting {i + 1}",
+                panel.Transform,
+                new Vector2(370, 30),
+                new Vector2(15, -12 - i * 32)
+            );
             AddText(line, Greetings[i], 20);
         }
 
@@ -66,7 +72,13 @@ sealed partial class EngineTestScene
         var rows = new Image[figures.Count];
         for (int i = 0; i < figures.Count; i++)
         {
-            var row = Element(world, $"Row {i + 1:00}", content.Transform, new Vector2(366, RowHeight - 2), new Vector2(2, -i * RowHeight));
+            var row = Element(
+                world,
+                $"Row {i + 1:00}",
+                content.Transform,
+                new Vector2(366, RowHeight - 2),
+                new Vector2(2, -i * RowHeight)
+            );
             rows[i] = row.SceneObject.AddComponent<Image>();
             rows[i].Color = RowColour;
             var text = Element(world, "Text", row.Transform, new Vector2(350, RowHeight - 2), new Vector2(8, 0));

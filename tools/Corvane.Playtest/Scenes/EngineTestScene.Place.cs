@@ -48,7 +48,14 @@ sealed partial class EngineTestScene
         }
         for (int i = 0; i < Walls.Length; i++)
             AddBox(world, place, $"Wall {i + 1}", Walls[i].Centre, Walls[i].Size, WallColour);
-        AddBox(world, place, "Plank", new Vector3(0, -0.05f, 0), new Vector3(LinkEast.X - LinkWest.X, 0.1f, 1.2f), PlankColour);
+        AddBox(
+            world,
+            place,
+            "Plank",
+            new Vector3(0, -0.05f, 0),
+            new Vector3(LinkEast.X - LinkWest.X, 0.1f, 1.2f),
+            PlankColour
+        );
 
         var sun = new SceneObject(world, "Key light");
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI * -0.2f, MathF.PI * 0.3f, 0);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
@@ -14,10 +15,17 @@ namespace Corvane.Playtest.Scenes;
 /// </summary>
 sealed partial class EngineTestScene : PlaytestScene
 {
-    /// <summary>The physics layer of the figures' bone colliders; the marksman's rays see only it.</summary>
+    /// <summary>
+    /// The physics layer of standing figures' bone colliders: the marksman's rays see only it, and it touches
+    /// nothing, so the animated bones cost no contacts.
+    /// </summary>
     public const int FigureLayer = 8;
 
+    /// <summary>The layer a figure's bones move to when it falls: ragdolls lie on the ground and on each other.</summary>
+    public const int RagdollLayer = 9;
+
     public const string FigureLayerName = "Figure";
+    public const string RagdollLayerName = "Ragdoll";
 
     World? world;
     SceneDirector? director;
@@ -28,6 +36,10 @@ sealed partial class EngineTestScene : PlaytestScene
     {
         this.world = world;
         Layers.SetName(FigureLayer, FigureLayerName);
+        Layers.SetName(RagdollLayer, RagdollLayerName);
+        var physics = world.RequireService<PhysicsWorld>();
+        for (int layer = 0; layer < Layers.Count; layer++)
+            physics.IgnoreLayerCollision(FigureLayer, layer);
         var random = new GameRandom(seed);
         BuildPlace(world);
         BuildNavigation(world);
@@ -58,6 +70,8 @@ sealed partial class EngineTestScene : PlaytestScene
     {
         yield return ("frame", Text(world?.Clock.FrameCount ?? 0));
         yield return ("figures", Text(figures.Count));
+        if (world?.GetService<Screen>() is { } screen)
+            yield return ("screen", $"{Text(screen.Width)}x{Text(screen.Height)}");
         int walking = 0,
             crossed = 0,
             onLink = 0,

@@ -88,6 +88,8 @@ sealed class Figure : Behaviour
             animator.Enabled = false;
         if (Ragdoll is { } ragdoll)
         {
+            foreach (var body in ragdoll.Bodies)
+                body.SceneObject.Layer = EngineTestScene.RagdollLayer;
             ragdoll.GoLimp();
             ragdoll.AddImpulseAt(hitPoint, Vector3.Normalize(shotDirection) * ShotImpulse);
         }

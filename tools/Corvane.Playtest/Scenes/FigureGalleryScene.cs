@@ -10,7 +10,12 @@ namespace Corvane.Playtest.Scenes;
 /// <summary>Three test figures close up, playing one clip in place, for the gallery's character sheets.</summary>
 sealed class FigureGalleryScene(string clip, float speed) : PlaytestScene
 {
-    static readonly Vector4[] Shirts = [new(0.35f, 0.30f, 0.25f, 1), new(0.25f, 0.32f, 0.40f, 1), new(0.45f, 0.20f, 0.18f, 1)];
+    static readonly Vector4[] Shirts =
+    [
+        new(0.35f, 0.30f, 0.25f, 1),
+        new(0.25f, 0.32f, 0.40f, 1),
+        new(0.45f, 0.20f, 0.18f, 1),
+    ];
 
     World? world;
 
@@ -21,7 +26,11 @@ sealed class FigureGalleryScene(string clip, float speed) : PlaytestScene
         this.world = world;
         var ground = new SceneObject(world, "Ground");
         ground.Transform.Position = new Vector3(0, -0.05f, 0);
-        MeshRenderer.Create(ground, ShapeMeshes.Box(new Vector3(8, 0.1f, 8), Vector4.One), Material.Lit(new(0.32f, 0.31f, 0.30f, 1)));
+        MeshRenderer.Create(
+            ground,
+            ShapeMeshes.Box(new Vector3(8, 0.1f, 8), Vector4.One),
+            Material.Lit(new(0.32f, 0.31f, 0.30f, 1))
+        );
 
         var sun = new SceneObject(world, "Key light");
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI * 0.8f, MathF.PI * 0.25f, 0);
@@ -43,7 +52,12 @@ sealed class FigureGalleryScene(string clip, float speed) : PlaytestScene
             var o = new SceneObject(world, $"Figure {i + 1}");
             o.Transform.Position = new Vector3((i - 1) * 0.9f, 0, 0);
             o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.12f * (i - 1));
-            var (mesh, bones, hips) = FigureKit.BuildBody(o.Transform, 1.8f - 0.05f * i, Shirts[i], new(0.18f, 0.18f, 0.22f, 1));
+            var (mesh, bones, hips) = FigureKit.BuildBody(
+                o.Transform,
+                1.8f - 0.05f * i,
+                Shirts[i],
+                new(0.18f, 0.18f, 0.22f, 1)
+            );
             var body = new SceneObject(world, "Body");
             body.Transform.SetParent(o.Transform, worldPositionStays: false);
             var skin = body.AddComponent<SkinnedMeshRenderer>();

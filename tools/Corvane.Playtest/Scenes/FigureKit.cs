@@ -21,24 +21,32 @@ static class FigureKit
 
     static readonly Vector4 Skin = new(0.55f, 0.62f, 0.45f, 1);
 
+    /// <summary>What covers a tube of the body, which picks its colour.</summary>
+    enum Cloth
+    {
+        Shirt,
+        Trousers,
+        Skin,
+    }
+
     /// <summary>The body's tubes: bone, the bone whose joint ends it, start and end radius in metres (1.8 m figure).</summary>
-    static readonly (HumanBone Bone, HumanBone End, float R0, float R1, int Part)[] Tubes =
+    static readonly (HumanBone Bone, HumanBone End, float R0, float R1, Cloth Part)[] Tubes =
     [
-        (HumanBone.Hips, HumanBone.Spine, 0.15f, 0.14f, 1),
-        (HumanBone.Spine, HumanBone.Chest, 0.14f, 0.15f, 0),
-        (HumanBone.Chest, HumanBone.UpperChest, 0.15f, 0.16f, 0),
-        (HumanBone.UpperChest, HumanBone.Neck, 0.16f, 0.12f, 0),
-        (HumanBone.Neck, HumanBone.Head, 0.05f, 0.05f, 2),
-        (HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, 0.055f, 0.045f, 0),
-        (HumanBone.LeftLowerArm, HumanBone.LeftHand, 0.045f, 0.035f, 2),
-        (HumanBone.RightUpperArm, HumanBone.RightLowerArm, 0.055f, 0.045f, 0),
-        (HumanBone.RightLowerArm, HumanBone.RightHand, 0.045f, 0.035f, 2),
-        (HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, 0.08f, 0.06f, 1),
-        (HumanBone.LeftLowerLeg, HumanBone.LeftFoot, 0.06f, 0.045f, 1),
-        (HumanBone.LeftFoot, HumanBone.LeftToes, 0.05f, 0.04f, 2),
-        (HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, 0.08f, 0.06f, 1),
-        (HumanBone.RightLowerLeg, HumanBone.RightFoot, 0.06f, 0.045f, 1),
-        (HumanBone.RightFoot, HumanBone.RightToes, 0.05f, 0.04f, 2),
+        (HumanBone.Hips, HumanBone.Spine, 0.15f, 0.14f, Cloth.Trousers),
+        (HumanBone.Spine, HumanBone.Chest, 0.14f, 0.15f, Cloth.Shirt),
+        (HumanBone.Chest, HumanBone.UpperChest, 0.15f, 0.16f, Cloth.Shirt),
+        (HumanBone.UpperChest, HumanBone.Neck, 0.16f, 0.12f, Cloth.Shirt),
+        (HumanBone.Neck, HumanBone.Head, 0.05f, 0.05f, Cloth.Skin),
+        (HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, 0.055f, 0.045f, Cloth.Shirt),
+        (HumanBone.LeftLowerArm, HumanBone.LeftHand, 0.045f, 0.035f, Cloth.Skin),
+        (HumanBone.RightUpperArm, HumanBone.RightLowerArm, 0.055f, 0.045f, Cloth.Shirt),
+        (HumanBone.RightLowerArm, HumanBone.RightHand, 0.045f, 0.035f, Cloth.Skin),
+        (HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, 0.08f, 0.06f, Cloth.Trousers),
+        (HumanBone.LeftLowerLeg, HumanBone.LeftFoot, 0.06f, 0.045f, Cloth.Trousers),
+        (HumanBone.LeftFoot, HumanBone.LeftToes, 0.05f, 0.04f, Cloth.Skin),
+        (HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, 0.08f, 0.06f, Cloth.Trousers),
+        (HumanBone.RightLowerLeg, HumanBone.RightFoot, 0.06f, 0.045f, Cloth.Trousers),
+        (HumanBone.RightFoot, HumanBone.RightToes, 0.05f, 0.04f, Cloth.Skin),
     ];
 
     /// <summary>Builds a rig under <paramref name="figure"/> and a body for it, coloured by shirt and trousers.</summary>
@@ -60,14 +68,16 @@ static class FigureKit
             var parent = b.Parent is { } p && p != root ? p : null;
             var colour = part switch
             {
-                0 => shirt,
-                1 => trousers,
+                Cloth.Shirt => shirt,
+                Cloth.Trousers => trousers,
                 _ => Skin,
             };
             segments.Add(new(b, parent, Bone(end).Position, r0 * scale, r1 * scale, colour));
         }
         var head = Bone(HumanBone.Head);
-        segments.Add(new(head, head.Parent, head.Position + new Vector3(0, 0.24f * scale, 0), 0.09f * scale, 0.08f * scale, Skin));
+        segments.Add(
+            new(head, head.Parent, head.Position + new Vector3(0, 0.24f * scale, 0), 0.09f * scale, 0.08f * scale, Skin)
+        );
         foreach (var hand in (ReadOnlySpan<HumanBone>)[HumanBone.LeftHand, HumanBone.RightHand])
         {
             var h = Bone(hand);
@@ -115,9 +125,30 @@ static class FigureKit
 
     static AnimationClip IdleClip() =>
         new ClipBuilder("Idle", loop: true)
-            .Pose(0, Ease.InOut, LeftArmDown, RightArmDown, (HumanBone.Chest, new(0, 0, 0)), (HumanBone.Head, new(4, 0, 0)))
-            .Pose(1.5f, Ease.InOut, (HumanBone.LeftUpperArm, new(0, 0, 66)), (HumanBone.RightUpperArm, new(0, 0, -66)), (HumanBone.Chest, new(-3, 0, 0)), (HumanBone.Head, new(0, 0, 0)))
-            .Pose(3, Ease.InOut, LeftArmDown, RightArmDown, (HumanBone.Chest, new(0, 0, 0)), (HumanBone.Head, new(4, 0, 0)))
+            .Pose(
+                0,
+                Ease.InOut,
+                LeftArmDown,
+                RightArmDown,
+                (HumanBone.Chest, new(0, 0, 0)),
+                (HumanBone.Head, new(4, 0, 0))
+            )
+            .Pose(
+                1.5f,
+                Ease.InOut,
+                (HumanBone.LeftUpperArm, new(0, 0, 66)),
+                (HumanBone.RightUpperArm, new(0, 0, -66)),
+                (HumanBone.Chest, new(-3, 0, 0)),
+                (HumanBone.Head, new(0, 0, 0))
+            )
+            .Pose(
+                3,
+                Ease.InOut,
+                LeftArmDown,
+                RightArmDown,
+                (HumanBone.Chest, new(0, 0, 0)),
+                (HumanBone.Head, new(4, 0, 0))
+            )
             .Build(length: 3);
 
     /// <summary>A one-second stride; a negative X turn of an upper leg swings the foot forward (+Z).</summary>
@@ -131,24 +162,24 @@ static class FigureKit
             .Build(length: 1);
 
     static (HumanBone, Vector3)[] Stride(float side) =>
-    [
-        (HumanBone.LeftUpperLeg, new(-25 * side, 0, 0)),
-        (HumanBone.RightUpperLeg, new(25 * side, 0, 0)),
-        (HumanBone.LeftLowerLeg, new(side > 0 ? 5 : 25, 0, 0)),
-        (HumanBone.RightLowerLeg, new(side > 0 ? 25 : 5, 0, 0)),
-        (HumanBone.LeftUpperArm, new(20 * side, 0, 70)),
-        (HumanBone.RightUpperArm, new(-20 * side, 0, -70)),
-        (HumanBone.Spine, new(0, 6 * side, 0)),
-    ];
+        [
+            (HumanBone.LeftUpperLeg, new(-25 * side, 0, 0)),
+            (HumanBone.RightUpperLeg, new(25 * side, 0, 0)),
+            (HumanBone.LeftLowerLeg, new(side > 0 ? 5 : 25, 0, 0)),
+            (HumanBone.RightLowerLeg, new(side > 0 ? 25 : 5, 0, 0)),
+            (HumanBone.LeftUpperArm, new(20 * side, 0, 70)),
+            (HumanBone.RightUpperArm, new(-20 * side, 0, -70)),
+            (HumanBone.Spine, new(0, 6 * side, 0)),
+        ];
 
     static (HumanBone, Vector3)[] Passing(float side) =>
-    [
-        (HumanBone.LeftUpperLeg, new(0, 0, 0)),
-        (HumanBone.RightUpperLeg, new(0, 0, 0)),
-        (HumanBone.LeftLowerLeg, new(side > 0 ? 35 : 5, 0, 0)),
-        (HumanBone.RightLowerLeg, new(side > 0 ? 5 : 35, 0, 0)),
-        (HumanBone.LeftUpperArm, new(0, 0, 70)),
-        (HumanBone.RightUpperArm, new(0, 0, -70)),
-        (HumanBone.Spine, new(0, 0, 0)),
-    ];
+        [
+            (HumanBone.LeftUpperLeg, new(0, 0, 0)),
+            (HumanBone.RightUpperLeg, new(0, 0, 0)),
+            (HumanBone.LeftLowerLeg, new(side > 0 ? 35 : 5, 0, 0)),
+            (HumanBone.RightLowerLeg, new(side > 0 ? 5 : 35, 0, 0)),
+            (HumanBone.LeftUpperArm, new(0, 0, 70)),
+            (HumanBone.RightUpperArm, new(0, 0, -70)),
+            (HumanBone.Spine, new(0, 0, 0)),
+        ];
 }

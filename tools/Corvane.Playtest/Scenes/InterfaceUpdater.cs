@@ -55,7 +55,8 @@ sealed class InterfaceUpdater : Behaviour
         for (int i = 0; i < figures.Length; i++)
         {
             var f = figures[i];
-            var state = f.HasFallen ? RowState.Fallen
+            var state =
+                f.HasFallen ? RowState.Fallen
                 : f.LinkCrossings > 0 ? RowState.Crossed
                 : f.IsWalking ? RowState.Walking
                 : RowState.Waiting;

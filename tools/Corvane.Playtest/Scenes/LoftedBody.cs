@@ -14,7 +14,14 @@ static class LoftedBody
     const int Rings = 3;
 
     /// <summary>One tube: from a bone's joint to a point (usually its child's joint), with radii in metres.</summary>
-    public readonly record struct Segment(Transform Bone, Transform? Parent, Vector3 End, float StartRadius, float EndRadius, Vector4 Colour);
+    public readonly record struct Segment(
+        Transform Bone,
+        Transform? Parent,
+        Vector3 End,
+        float StartRadius,
+        float EndRadius,
+        Vector4 Colour
+    );
 
     /// <summary>
     /// Builds the mesh in the space of <paramref name="meshRoot"/> with the rig in its current (bind) pose, and the
@@ -73,15 +80,15 @@ static class LoftedBody
                 }
             }
             for (int r = 0; r < Rings - 1; r++)
-                for (int k = 0; k < Sides; k++)
-                {
-                    int a = first + r * Sides + k;
-                    int b = first + r * Sides + (k + 1) % Sides;
-                    int c = a + Sides;
-                    int d = b + Sides;
-                    Triangle(indices, positions, normals, a, c, b);
-                    Triangle(indices, positions, normals, b, c, d);
-                }
+            for (int k = 0; k < Sides; k++)
+            {
+                int a = first + r * Sides + k;
+                int b = first + r * Sides + (k + 1) % Sides;
+                int c = a + Sides;
+                int d = b + Sides;
+                Triangle(indices, positions, normals, a, c, b);
+                Triangle(indices, positions, normals, b, c, d);
+            }
             Cap(first, start, -axis, BoneWeight.Two(bone, parent, 0.5f));
             Cap(first + (Rings - 1) * Sides, end, axis, BoneWeight.Single(bone));
 

@@ -3,12 +3,16 @@ namespace Corvane.Playtest.Scenes;
 /// <summary>The developer scenes that `scene NAME` opens.</summary>
 static class SceneCatalogue
 {
-    public static readonly string[] Names = ["engine"];
+    public static readonly string[] Names = ["engine", "alley", "guns", "effects", "alley-battle"];
 
     public static PlaytestScene Create(string name) =>
         name switch
         {
             "engine" => new EngineTestScene(),
+            "alley" => new AlleyScene(),
+            "guns" => new GunsScene(),
+            "effects" => new EffectsScene(),
+            "alley-battle" => new AlleyBattleScene(),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

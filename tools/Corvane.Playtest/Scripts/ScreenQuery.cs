@@ -22,9 +22,11 @@ static class ScreenQuery
     /// <summary>The pointer position (pixels, bottom-left origin) that clicks the control's centre.</summary>
     public static Vector2 LocateClickable(World world, string name)
     {
-        var ui = world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
         var control = ui.FindControl(name) ?? throw new ScriptException($"there is no control '{name}' on screen");
-        var centre = UiSystem.ScreenCenter(control) ?? throw new ScriptException($"the control '{name}' is not on screen");
+        var centre =
+            UiSystem.ScreenCenter(control) ?? throw new ScriptException($"the control '{name}' is not on screen");
         RequireTopMost(world, name, centre);
         return centre;
     }
@@ -32,7 +34,8 @@ static class ScreenQuery
     /// <summary>Fails unless the control (or something inside it) is the top-most element under <paramref name="point"/>.</summary>
     public static void RequireTopMost(World world, string name, Vector2 point)
     {
-        var ui = world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
         var control = ui.FindControl(name) ?? throw new ScriptException($"the control '{name}' went away");
         var top = ui.Raycast(point);
         if (top is null)
@@ -55,8 +58,8 @@ static class ScreenQuery
                 yield return $"control {g.SceneObject.Name}";
         }
         foreach (var s in world.AllScenes())
-            foreach (var root in s.RootObjects)
-                if (root.ActiveInHierarchy)
-                    yield return $"object {root.Name}";
+        foreach (var root in s.RootObjects)
+            if (root.ActiveInHierarchy)
+                yield return $"object {root.Name}";
     }
 }

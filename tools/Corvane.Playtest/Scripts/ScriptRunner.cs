@@ -29,6 +29,7 @@ sealed class ScriptRunner
     int stepFrames;
     double stepStartTime;
     Key heldKey;
+    bool released;
     Vector2 clickPoint;
 
     public ScriptRunner(IScriptHost host, IReadOnlyList<ScriptStep> steps, ulong seed, TextWriter output)
@@ -137,24 +138,32 @@ sealed class ScriptRunner
         }
     }
 
-    /// <summary>Holds a key for at least one frame (or <paramref name="seconds"/>), then releases it.</summary>
+    /// <summary>
+    /// Holds a key for at least one frame (or <paramref name="seconds"/>), then releases it; the step ends once a
+    /// frame has seen the release, so the next step sees its effects.
+    /// </summary>
     bool Press(Key key, double seconds)
     {
         if (stepFrames == 0)
         {
             heldKey = key;
+            released = false;
             Input.SetKey(key, true);
             return false;
         }
+        if (released)
+            return true;
         if (StepSeconds < seconds - 1e-9)
             return false;
         Input.SetKey(heldKey, false);
-        return true;
+        released = true;
+        return false;
     }
 
     /// <summary>
-    /// Moves the pointer onto the control, presses and releases the left button over three frames. The control
-    /// must be the top-most thing under its centre when the pointer arrives and when the button goes down.
+    /// Moves the pointer onto the control, presses and releases the left button, one frame each, and ends once a
+    /// frame has seen the release (the click). The control must be the top-most thing under its centre when the
+    /// pointer arrives and when the button goes down.
     /// </summary>
     bool Click(string name)
     {
@@ -168,8 +177,10 @@ sealed class ScriptRunner
                 ScreenQuery.RequireTopMost(host.World, name, clickPoint);
                 Input.SetMouseButton(MouseButton.Left, true);
                 return false;
-            default:
+            case 2:
                 Input.SetMouseButton(MouseButton.Left, false);
+                return false;
+            default:
                 return true;
         }
     }

@@ -1,0 +1,84 @@
+using Corvane.Content.Kit.Characters;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Assets;
+
+namespace Corvane.Content.Characters;
+
+/// <summary>
+/// The first cast, registered by asset path and built on first use: "Characters/Hero/Male", "Characters/Hero/Female",
+/// "Characters/Zombie/Walker", "Characters/Zombie/WalkerFemale", "Characters/Zombie/Runner",
+/// "Characters/Zombie/RunnerFemale". Each asset is a <see cref="CharacterKind"/>.
+/// </summary>
+public static class Cast
+{
+    public const string HeroMale = "Characters/Hero/Male";
+    public const string HeroFemale = "Characters/Hero/Female";
+    public const string Walker = "Characters/Zombie/Walker";
+    public const string WalkerFemale = "Characters/Zombie/WalkerFemale";
+    public const string Runner = "Characters/Zombie/Runner";
+    public const string RunnerFemale = "Characters/Zombie/RunnerFemale";
+
+    public static readonly IReadOnlyList<string> Paths =
+    [
+        HeroMale,
+        HeroFemale,
+        Walker,
+        WalkerFemale,
+        Runner,
+        RunnerFemale,
+    ];
+
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> heroClips = new(HeroClips.Build);
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> walkerClips = new(() =>
+        ZombieClips.Build(ZombieClips.Walker)
+    );
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> runnerClips = new(() =>
+        ZombieClips.Build(ZombieClips.Runner)
+    );
+
+    public static void Register()
+    {
+        Assets.Register(HeroMale, () => new CharacterKind(HeroMale, Looks.HeroMale, heroClips.Value));
+        Assets.Register(HeroFemale, () => new CharacterKind(HeroFemale, Looks.HeroFemale, heroClips.Value));
+        Assets.Register(Walker, () => new CharacterKind(Walker, Looks.Walker, walkerClips.Value));
+        Assets.Register(WalkerFemale, () => new CharacterKind(WalkerFemale, Looks.WalkerFemale, walkerClips.Value));
+        Assets.Register(Runner, () => new CharacterKind(Runner, Looks.Runner, runnerClips.Value));
+        Assets.Register(RunnerFemale, () => new CharacterKind(RunnerFemale, Looks.RunnerFemale, runnerClips.Value));
+    }
+
+    /// <summary>
+    /// Builds ahead of a battle what its characters need: the hero's body and clips, and the bodies of
+    /// <paramref name="bodiesPerKind"/> seeds (0, 1, ...) of each zombie kind, so that spawning builds nothing.
+    /// Returns how many bodies were built.
+    /// </summary>
+    public static int PrepareBattle(string hero, IReadOnlyList<string> zombieKinds, int bodiesPerKind)
+    {
+        if (!Assets.IsRegistered(HeroMale))
+            Register();
+        int built = 0;
+        var heroKind =
+            Assets.Load<CharacterKind>(hero) ?? throw new ArgumentException($"No character at {hero}.", nameof(hero));
+        heroKind.Model(0);
+        built++;
+        foreach (var path in zombieKinds)
+        {
+            var kind =
+                Assets.Load<CharacterKind>(path)
+                ?? throw new ArgumentException($"No character at {path}.", nameof(zombieKinds));
+            for (ulong seed = 0; seed < (ulong)bodiesPerKind; seed++)
+            {
+                kind.Model(seed);
+                built++;
+            }
+        }
+        return built;
+    }
+
+    /// <summary>Every kind of the cast, registering them first when needed.</summary>
+    public static IReadOnlyList<CharacterKind> Kinds()
+    {
+        if (!Assets.IsRegistered(HeroMale))
+            Register();
+        return Paths.Select(p => Assets.Load<CharacterKind>(p)!).ToList();
+    }
+}

@@ -1,0 +1,141 @@
+using Corvane.Content.Kit.Characters;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Characters;
+
+/// <summary>The contact sheets of the first cast: every kind with several seeds, and each kind's clips as strips.</summary>
+public static class CastGallery
+{
+    const int FramesPerClip = 6;
+    const int RowsPerSheet = 5;
+
+    public static IEnumerable<(string Name, Action<World> Build)> Sheets()
+    {
+        var kinds = Cast.Kinds();
+        yield return ("characters_crowd", CrowdShot.Build);
+        yield return ("characters_alley_crowd", CrowdShot.BuildInAlley);
+        yield return ("characters_cast", world => ContactSheet.Stage(world, CastRows(kinds)));
+        yield return (
+            "characters_portraits",
+            world =>
+                ContactSheet.Stage(
+                    world,
+                    [
+                        kinds
+                            .Select(k => new ContactSheet.Cell(k.Model(3), k.Clips.GetValueOrDefault("Idle"), 0, 200))
+                            .ToList(),
+                    ],
+                    faces: true
+                )
+        );
+        yield return (
+            "characters_walk",
+            world =>
+                ContactSheet.Stage(
+                    world,
+                    [
+                        Enumerable
+                            .Range(0, 6)
+                            .Select(f => new ContactSheet.Cell(
+                                kinds[2].Model(3),
+                                kinds[2].Clip("Move"),
+                                kinds[2].Clip("Move").Length * f / 6,
+                                200
+                            ))
+                            .ToList(),
+                    ],
+                    portrait: true
+                )
+        );
+        var hero = kinds[0];
+        (string Clip, float Time)[] holds =
+        [
+            ("Aim", 0),
+            ("Fire", 0.04f),
+            ("Reload", 0.3f),
+            ("Reload", 0.7f),
+            ("Melee", 0.22f),
+            ("CoverPeek", 0.6f),
+        ];
+        yield return (
+            "characters_hero_holds",
+            world =>
+                ContactSheet.Stage(
+                    world,
+                    [
+                        holds
+                            .Select(h => new ContactSheet.Cell(
+                                hero.Model(0),
+                                hero.Clip(h.Clip),
+                                h.Time,
+                                235,
+                                Gun: true
+                            ))
+                            .ToList(),
+                    ],
+                    portrait: true
+                )
+        );
+        yield return (
+            "characters_closeup",
+            world =>
+                ContactSheet.Stage(
+                    world,
+                    [
+                        kinds
+                            .Select(k => new ContactSheet.Cell(k.Model(3), k.Clips.GetValueOrDefault("Idle"), 0, 240))
+                            .ToList(),
+                    ]
+                )
+        );
+        foreach (var kind in kinds)
+        {
+            var clips = kind.Clips.Values.ToList();
+            for (int first = 0; first < clips.Count; first += RowsPerSheet)
+            {
+                var rows = new List<IReadOnlyList<ContactSheet.Cell>>();
+                foreach (var clip in clips.Skip(first).Take(RowsPerSheet))
+                {
+                    var model = kind.Model(7);
+                    var row = new List<ContactSheet.Cell>();
+                    for (int f = 0; f < FramesPerClip; f++)
+                        row.Add(
+                            new ContactSheet.Cell(
+                                model,
+                                clip,
+                                clip.Length * f / (FramesPerClip - (clip.Loop ? 0 : 1)),
+                                250,
+                                kind.Look.Layer == "Hero"
+                            )
+                        );
+                    rows.Add(row);
+                }
+                yield return (
+                    $"clips_{kind.Name.Replace('/', '_')}_{first / RowsPerSheet + 1}",
+                    world => ContactSheet.Stage(world, rows)
+                );
+            }
+        }
+    }
+
+    static List<IReadOnlyList<ContactSheet.Cell>> CastRows(IReadOnlyList<CharacterKind> kinds)
+    {
+        var rows = new List<IReadOnlyList<ContactSheet.Cell>>();
+        foreach (var kind in kinds)
+        {
+            var row = new List<ContactSheet.Cell>();
+            int seeds = kind.Look.HeightSpread == 0 ? 2 : 7;
+            for (int s = 0; s < seeds; s++)
+                row.Add(
+                    new ContactSheet.Cell(
+                        kind.Model((ulong)s + 1),
+                        kind.Clips.GetValueOrDefault("Idle"),
+                        0.3f * s,
+                        180 + 25 * (s % 2 == 0 ? 1 : -1)
+                    )
+                );
+            rows.Add(row);
+        }
+        return rows;
+    }
+}

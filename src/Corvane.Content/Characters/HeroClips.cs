@@ -1,0 +1,327 @@
+using System.Numerics;
+using Corvane.Content.Kit.Clips;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Skeleton;
+
+namespace Corvane.Content.Characters;
+
+/// <summary>
+/// The hero's clips, all with a two-handed gun: both hands are solved onto the gun in every key, so it never
+/// floats free of them. Events mark the shot, the magazine, the switch, the blow and the release of a grenade.
+/// </summary>
+public static class HeroClips
+{
+    static Quaternion Gun(float yawDeg, float pitchDeg, float rollDeg = 0) =>
+        Quaternion.CreateFromYawPitchRoll(yawDeg * MathF.PI / 180, pitchDeg * MathF.PI / 180, rollDeg * MathF.PI / 180);
+
+    static Pose Feet(Pose upper, float drop = -0.03f) =>
+        Locomotion.Plant(upper.With(new Pose().Hips(0, drop, 0)), 0.13f, 0.06f, -0.1f);
+
+    static Pose Aim(Vector3 nudge = default, Pose? body = null, float pitch = 0) =>
+        Feet(Stances.Hold(body ?? Stances.AimBody(), Stances.AimGrip + nudge, Gun(0, pitch)));
+
+    public static IReadOnlyDictionary<string, AnimationClip> Build()
+    {
+        var clips = new Dictionary<string, AnimationClip>();
+        void Add(AnimationClip clip) => clips[clip.Name] = clip;
+        Add(Idle());
+        Add(Locomotion.Cycle("Move", Gait.Walk with { ArmSwing = 0, Lean = 5 }, Stances.LowReady()));
+        Add(Locomotion.Cycle("Run", Gait.Run with { ArmSwing = 0 }, Stances.LowReady()));
+        Add(AimHold());
+        Add(Fire());
+        Add(Reload());
+        Add(Switch());
+        Add(Melee());
+        Add(Throw());
+        Add(CoverIn());
+        Add(CoverPeek());
+        Add(CoverOut());
+        Add(Win());
+        Add(Die());
+        return clips;
+    }
+
+    /// <summary>Breathing at low ready, with a glance aside.</summary>
+    static AnimationClip Idle()
+    {
+        var a = Feet(Stances.LowReady());
+        var b = Feet(
+            Stances.Hold(
+                new Pose().Turn(HumanBone.Spine, 4, -6, 0).Turn(HumanBone.Neck, 0, 18, 0).Turn(HumanBone.Head, 4, 8, 0),
+                new Vector3(0.14f, 1.135f, 0.22f),
+                Gun(-22, 24)
+            ),
+            -0.035f
+        );
+        return new ClipSheet("Idle", loop: true).At(0, a).At(1.6f, b).At(3.2f, a).Build(3.2f);
+    }
+
+    static AnimationClip AimHold()
+    {
+        var a = Aim();
+        var b = Aim(new Vector3(0, 0.004f, 0), Stances.AimBody().With(new Pose().Turn(HumanBone.Spine, 1, 0, 0)));
+        return new ClipSheet("Aim", loop: true).At(0, a).At(1.2f, b).At(2.4f, a).Build(2.4f);
+    }
+
+    /// <summary>One shot: the gun kicks back and up into the shoulder, and settles.</summary>
+    static AnimationClip Fire()
+    {
+        var kick = Aim(
+            new Vector3(0.005f, 0.025f, -0.05f),
+            Stances.AimBody().With(new Pose().Turn(HumanBone.Spine, -3, 0, 0).Turn(HumanBone.Head, -2, 0, 0)),
+            -7
+        );
+        return new ClipSheet("Fire")
+            .At(0, Aim())
+            .At(0.04f, kick, Ease.Out)
+            .At(0.2f, Aim(), Ease.InOut)
+            .Event(0, ClipEvents.Fire)
+            .Event(0.2f, ClipEvents.Done)
+            .Build();
+    }
+
+    /// <summary>Gun rolled and brought in, the old magazine dropped, a new one from the belt, seated with a slap.</summary>
+    static AnimationClip Reload()
+    {
+        var grip = new Vector3(0.1f, 1.2f, 0.25f);
+        var tilted = Gun(-25, -8, 35);
+        var magWell = grip + Vector3.Transform(new Vector3(0, -0.1f, 0.12f), tilted);
+        Pose Body() =>
+            new Pose().Turn(HumanBone.Spine, 6, -8, 0).Turn(HumanBone.Neck, 12, 8, 0).Turn(HumanBone.Head, 12, 6, 0);
+        var inHand = Feet(Stances.Hold(Body(), grip, tilted, magWell));
+        var belt = Feet(Stances.Hold(Body(), grip, tilted, new Vector3(-0.14f, 1.0f, 0.12f)));
+        var seat = Feet(
+            Stances.Hold(Body(), grip + new Vector3(0, 0.02f, 0), tilted, magWell + new Vector3(0, 0.015f, 0))
+        );
+        return new ClipSheet("Reload")
+            .At(0, Aim())
+            .At(0.3f, inHand, Ease.InOut)
+            .At(0.55f, belt, Ease.InOut)
+            .At(0.85f, belt, Ease.InOut)
+            .At(1.25f, inHand, Ease.InOut)
+            .At(1.4f, seat, Ease.Out)
+            .At(1.8f, Aim(), Ease.InOut)
+            .Event(0.35f, ClipEvents.MagazineOut)
+            .Event(1.4f, ClipEvents.MagazineIn)
+            .Event(1.8f, ClipEvents.Done)
+            .Build();
+    }
+
+    /// <summary>The gun dropped to the hip out of sight, changed at the bottom, and brought back up.</summary>
+    static AnimationClip Switch()
+    {
+        var low = Feet(
+            Stances.Hold(
+                new Pose().Turn(HumanBone.Spine, 8, -12, 0).Turn(HumanBone.Neck, 10, 0, 0),
+                new Vector3(0.2f, 1.0f, 0.12f),
+                Gun(-40, 60)
+            )
+        );
+        return new ClipSheet("Switch")
+            .At(0, Aim())
+            .At(0.3f, low, Ease.In)
+            .At(0.45f, low, Ease.InOut)
+            .At(0.8f, Aim(), Ease.Out)
+            .Event(0.35f, ClipEvents.SwitchGun)
+            .Event(0.8f, ClipEvents.Done)
+            .Build();
+    }
+
+    /// <summary>A butt stroke: gun drawn back across the right shoulder, then driven forward and across.</summary>
+    static AnimationClip Melee()
+    {
+        var back = Feet(
+            Stances.Hold(
+                new Pose()
+                    .Turn(HumanBone.Spine, -2, 28, 0)
+                    .Turn(HumanBone.Chest, 0, 18, 0)
+                    .Turn(HumanBone.Head, 0, -30, 0),
+                new Vector3(0.2f, 1.42f, -0.05f),
+                Gun(30, -30)
+            ),
+            -0.06f
+        );
+        var strike = Locomotion.Plant(
+            Stances.Hold(
+                new Pose()
+                    .Hips(0, -0.1f, 0.12f)
+                    .Turn(HumanBone.Spine, 14, -30, 0)
+                    .Turn(HumanBone.Chest, 4, -16, 0)
+                    .Turn(HumanBone.Head, 0, 30, 0),
+                new Vector3(-0.05f, 1.32f, 0.42f),
+                Gun(-70, -10)
+            ),
+            0.14f,
+            0.28f,
+            -0.15f
+        );
+        return new ClipSheet("Melee")
+            .At(0, Aim())
+            .At(0.22f, back, Ease.Out)
+            .At(0.34f, strike, Ease.In)
+            .At(0.45f, strike.With(new Pose().Turn(HumanBone.Spine, 2, -4, 0)), Ease.Out)
+            .At(0.85f, Aim(), Ease.InOut)
+            .Event(0.34f, ClipEvents.MeleeHit)
+            .Event(0.85f, ClipEvents.Done)
+            .Build();
+    }
+
+    /// <summary>The gun held low in the right hand; the left arm winds back over the shoulder and throws.</summary>
+    static AnimationClip Throw()
+    {
+        var gunLow = new Vector3(0.2f, 1.08f, 0.2f);
+        var gun = Gun(-10, 45);
+        Pose Left(Pose p, Vector3 hand) => Stances.Hold(p, gunLow, gun, hand);
+        var cock = Feet(
+            Left(
+                new Pose()
+                    .Turn(HumanBone.Spine, -8, 25, 0)
+                    .Turn(HumanBone.Chest, -4, 15, 0)
+                    .Turn(HumanBone.Head, 0, -30, 0),
+                new Vector3(-0.3f, 1.65f, -0.25f)
+            ),
+            -0.05f
+        );
+        var release = Locomotion.Plant(
+            Left(
+                new Pose()
+                    .Hips(0, -0.08f, 0.1f)
+                    .Turn(HumanBone.Spine, 16, -25, 0)
+                    .Turn(HumanBone.Chest, 6, -12, 0)
+                    .Turn(HumanBone.Head, -6, 25, 0),
+                new Vector3(-0.15f, 1.75f, 0.45f)
+            ),
+            0.14f,
+            0.28f,
+            -0.15f
+        );
+        var follow = Locomotion.Plant(
+            Left(
+                new Pose().Hips(0, -0.1f, 0.12f).Turn(HumanBone.Spine, 22, -30, 0).Turn(HumanBone.Head, -10, 30, 0),
+                new Vector3(0.15f, 1.1f, 0.35f)
+            ),
+            0.14f,
+            0.28f,
+            -0.15f
+        );
+        return new ClipSheet("Throw")
+            .At(0, Aim())
+            .At(0.35f, cock, Ease.Out)
+            .At(0.6f, cock, Ease.InOut)
+            .At(0.75f, release, Ease.In)
+            .At(0.9f, follow, Ease.Out)
+            .At(1.3f, Aim(), Ease.InOut)
+            .Event(0.75f, ClipEvents.ThrowRelease)
+            .Event(1.3f, ClipEvents.Done)
+            .Build();
+    }
+
+    /// <summary>Crouched behind cover about a metre high, gun held upright to the chest.</summary>
+    static Pose Crouched() =>
+        Locomotion.Plant(
+            Stances.Hold(
+                new Pose()
+                    .Hips(0, -0.42f, -0.05f)
+                    .Turn(HumanBone.Spine, 20, 0, 0)
+                    .Turn(HumanBone.Chest, 8, 0, 0)
+                    .Turn(HumanBone.Neck, -12, 0, 0)
+                    .Turn(HumanBone.Head, -10, 0, 0),
+                new Vector3(0.1f, 0.98f, 0.22f),
+                Gun(-10, -55)
+            ),
+            0.16f,
+            0.12f,
+            -0.22f
+        );
+
+    /// <summary>Risen over the cover's top, aiming.</summary>
+    static Pose Peeking() =>
+        Locomotion.Plant(
+            Stances.Hold(
+                Stances.AimBody().With(new Pose().Hips(0, -0.2f, 0)),
+                Stances.AimGrip + new Vector3(0, -0.18f, 0.02f),
+                Quaternion.Identity
+            ),
+            0.16f,
+            0.12f,
+            -0.22f
+        );
+
+    static AnimationClip CoverIn() =>
+        new ClipSheet("CoverIn").At(0, Aim()).At(0.35f, Crouched(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
+
+    static AnimationClip CoverOut() =>
+        new ClipSheet("CoverOut").At(0, Crouched()).At(0.35f, Aim(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
+
+    static AnimationClip CoverPeek() =>
+        new ClipSheet("CoverPeek")
+            .At(0, Crouched())
+            .At(0.3f, Peeking(), Ease.Out)
+            .At(1.2f, Peeking(), Ease.InOut)
+            .At(1.5f, Crouched(), Ease.InOut)
+            .Event(0.3f, ClipEvents.Done)
+            .Build();
+
+    /// <summary>Gun raised one-handed above the head, the other fist pumping.</summary>
+    static AnimationClip Win()
+    {
+        Pose Raise(float pump) =>
+            Feet(
+                Stances.Hold(
+                    new Pose()
+                        .Turn(HumanBone.Spine, -6, 0, 0)
+                        .Turn(HumanBone.Neck, -10, 0, 0)
+                        .Turn(HumanBone.Head, -10, 0, 0),
+                    new Vector3(0.22f, 1.95f + pump * 0.05f, 0.05f),
+                    Gun(0, -75),
+                    new Vector3(-0.3f, 1.25f + pump * 0.35f, 0.15f)
+                )
+            );
+        return new ClipSheet("Win", loop: true)
+            .At(0, Raise(0))
+            .At(0.35f, Raise(1), Ease.Out)
+            .At(0.7f, Raise(0), Ease.In)
+            .At(1.2f, Raise(0))
+            .Build(1.2f);
+    }
+
+    /// <summary>Hit hard, the knees go, down onto the side, still holding the gun.</summary>
+    static AnimationClip Die()
+    {
+        var hit = Feet(
+            Stances.Hold(
+                new Pose().Turn(HumanBone.Spine, -18, 10, 0).Turn(HumanBone.Head, -25, 0, 0),
+                new Vector3(0.15f, 1.25f, 0.2f),
+                Gun(-10, -30)
+            ),
+            -0.08f
+        );
+        var knees = new Pose()
+            .Hips(0, -0.48f, 0.05f)
+            .Turn(HumanBone.Hips, 10, 0, 0)
+            .Turn(HumanBone.Spine, 25, 0, -10)
+            .Turn(HumanBone.Head, 25, 0, 0)
+            .Both(HumanBone.LeftUpperLeg, -80, 0, 0)
+            .Both(HumanBone.LeftLowerLeg, 120, 0, 0);
+        var kneel = Stances.Hold(knees, new Vector3(0.2f, 0.75f, 0.2f), Gun(-30, 50));
+        var down = Stances.Hold(
+            new Pose()
+                .Hips(0.25f, -0.82f, 0.1f)
+                .Turn(HumanBone.Hips, 0, 0, -86)
+                .Turn(HumanBone.Head, 0, 0, 20)
+                .Sides(HumanBone.LeftUpperLeg, new(-30, 0, 0), new(-50, 0, 0))
+                .Sides(HumanBone.LeftLowerLeg, new(60, 0, 0), new(80, 0, 0)),
+            new Vector3(0.45f, 0.25f, 0.5f),
+            Gun(0, 0, 90)
+        );
+        return new ClipSheet("Die")
+            .At(0, Aim())
+            .At(0.2f, hit, Ease.Out)
+            .At(0.7f, kneel, Ease.In)
+            .At(1.2f, down, Ease.In)
+            .At(1.6f, down, Ease.InOut)
+            .Event(1.2f, ClipEvents.DeathLanded)
+            .Event(1.6f, ClipEvents.Done)
+            .Build();
+    }
+}

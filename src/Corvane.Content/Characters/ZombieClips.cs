@@ -1,0 +1,444 @@
+using System.Numerics;
+using Corvane.Content.Kit.Clips;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Skeleton;
+
+namespace Corvane.Content.Characters;
+
+/// <summary>
+/// The zombies' clips: idle, move, three ways to appear, attacks that wind up before they land, hits that show
+/// where they landed, crawling and deaths. Walkers and runners share the clip shapes and differ in gait and timing.
+/// </summary>
+public static class ZombieClips
+{
+    /// <summary>What differs between zombie kinds' clips.</summary>
+    public sealed record Style(Gait Gait, Pose Upper, float Tempo, float Menace);
+
+    public static readonly Style Walker = new(Gait.Shamble, Stances.Reaching(0.8f), 1f, 0.8f);
+
+    public static readonly Style Runner = new(
+        Gait.Lunge,
+        Stances.Reaching(0.45f).With(new Pose().Turn(HumanBone.UpperChest, 8, 0, 0)),
+        0.7f,
+        1.2f
+    );
+
+    public static IReadOnlyDictionary<string, AnimationClip> Build(Style style)
+    {
+        var clips = new Dictionary<string, AnimationClip>();
+        void Add(AnimationClip clip) => clips[clip.Name] = clip;
+        Add(Idle(style));
+        Add(Locomotion.Cycle("Move", style.Gait, style.Upper));
+        Add(AppearFromGround(style));
+        Add(AppearOverWall(style));
+        Add(AppearFromDoor(style));
+        Add(Attack(style));
+        Add(Bite(style));
+        foreach (var (name, pose) in HitPoses())
+            Add(Hit(style, name, pose));
+        Add(Crawl(style));
+        Add(DeathForward(style));
+        Add(DeathBackward(style));
+        return clips;
+    }
+
+    static Pose Stand(Style s, Pose upper) =>
+        Locomotion.Plant(upper.With(new Pose().Hips(0, -0.04f, 0)), 0.13f, 0.05f, -0.08f);
+
+    /// <summary>Swaying on the spot, the head lolling, weight rolling from foot to foot.</summary>
+    static AnimationClip Idle(Style s)
+    {
+        float t = 2.6f * s.Tempo;
+        var a = Stand(
+            s,
+            s.Upper.With(new Pose().Turn(HumanBone.Spine, 4, 4, 3).Turn(HumanBone.Head, 10, -8, 14).Hips(-0.02f, 0, 0))
+        );
+        var b = Stand(
+            s,
+            s.Upper.With(
+                new Pose()
+                    .Turn(HumanBone.Spine, 6, -4, -3)
+                    .Turn(HumanBone.Head, 16, 10, -6)
+                    .Hips(0.02f, -0.015f, 0)
+                    .Turn(HumanBone.LeftUpperArm, 8, 0, 0)
+            )
+        );
+        return new ClipSheet("Idle", loop: true).At(0, a).At(t * 0.5f, b).At(t, a).Build(t);
+    }
+
+    /// <summary>Clawing up out of the earth: hands first, then the head, then a knee, then standing.</summary>
+    static AnimationClip AppearFromGround(Style s)
+    {
+        var buried = new Pose()
+            .Hips(0, -1.0f, 0.1f)
+            .Turn(HumanBone.Spine, 30, 0, 0)
+            .Turn(HumanBone.Head, -20, 0, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 30, -50), new(0, 50, -35))
+            .Both(HumanBone.LeftLowerArm, 0, 30, 0);
+        var clawing = new Pose()
+            .Hips(0, -0.72f, 0.15f)
+            .Turn(HumanBone.Spine, 40, 0, 4)
+            .Turn(HumanBone.Head, -25, 10, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 70, 40), new(0, 40, 60))
+            .Both(HumanBone.LeftLowerArm, 0, 50, 0)
+            .Both(HumanBone.LeftUpperLeg, -60, 0, 0)
+            .Both(HumanBone.LeftLowerLeg, 100, 0, 0);
+        var kneel = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.5f, 0)
+                .Turn(HumanBone.Spine, 30, 0, -6)
+                .Turn(HumanBone.Head, -10, 0, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 40, 60), new(20, 10, 75))
+                .Both(HumanBone.LeftLowerArm, 0, 30, 0),
+            0.14f,
+            0.25f,
+            -0.2f
+        );
+        var stand = Stand(s, s.Upper);
+        return new ClipSheet("AppearGround")
+            .At(0, buried)
+            .At(0.7f, clawing, Ease.Out)
+            .At(1.5f, kneel, Ease.InOut)
+            .At(2.3f, stand, Ease.InOut)
+            .Event(2.3f, ClipEvents.AppearDone)
+            .Build();
+    }
+
+    /// <summary>Over a wall about 1.2 m high: hands on the top, a leg over, a drop to the near side.</summary>
+    static AnimationClip AppearOverWall(Style s)
+    {
+        var hanging = new Pose()
+            .Hips(0, 0.35f, 0)
+            .Turn(HumanBone.Spine, 35, 0, 0)
+            .Turn(HumanBone.Head, -20, 0, 0)
+            .Both(HumanBone.LeftUpperArm, 0, 80, 20)
+            .Both(HumanBone.LeftLowerArm, 0, 40, 0)
+            .Both(HumanBone.LeftUpperLeg, -20, 0, 0)
+            .Both(HumanBone.LeftLowerLeg, 40, 0, 0);
+        var astride = new Pose()
+            .Hips(0, 0.55f, 0)
+            .Turn(HumanBone.Hips, 0, 0, 25)
+            .Turn(HumanBone.Spine, 30, 0, -15)
+            .Both(HumanBone.LeftUpperArm, 0, 60, 50)
+            .Both(HumanBone.LeftLowerArm, 0, 30, 0)
+            .Sides(HumanBone.LeftUpperLeg, new(-80, 0, 30), new(10, 0, -10))
+            .Sides(HumanBone.LeftLowerLeg, new(60, 0, 0), new(70, 0, 0));
+        var landing = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.35f, 0)
+                .Turn(HumanBone.Spine, 35, 0, 0)
+                .Turn(HumanBone.Head, -25, 0, 0)
+                .Both(HumanBone.LeftUpperArm, 0, 40, 40)
+                .Both(HumanBone.LeftLowerArm, 0, 30, 0),
+            0.16f,
+            0.08f,
+            -0.1f
+        );
+        return new ClipSheet("AppearWall")
+            .At(0, hanging)
+            .At(0.8f, astride, Ease.InOut)
+            .At(1.4f, landing, Ease.In)
+            .At(2.1f, Stand(s, s.Upper), Ease.InOut)
+            .Root(0.8f, new Vector3(0, 0, 0.35f))
+            .Root(1.4f, new Vector3(0, 0, 0.9f), ease: Ease.In)
+            .Root(2.1f, new Vector3(0, 0, 1.0f))
+            .Event(1.4f, ClipEvents.FootStep, 0)
+            .Event(2.1f, ClipEvents.AppearDone)
+            .Build();
+    }
+
+    /// <summary>Out of a doorway: a stumble through the frame, catching itself on the jamb, into the walk.</summary>
+    static AnimationClip AppearFromDoor(Style s)
+    {
+        var lean = Stand(
+            s,
+            s.Upper.With(
+                new Pose()
+                    .Turn(HumanBone.Spine, 10, 20, 8)
+                    .Turn(HumanBone.Head, 10, 30, 10)
+                    .Turn(HumanBone.RightUpperArm, 0, -30, -40)
+            )
+        );
+        var stumble = Locomotion.Sample(s.Gait, s.Upper.With(new Pose().Turn(HumanBone.Spine, 18, -6, 0)), 0.1f);
+        var recover = Locomotion.Sample(s.Gait, s.Upper, 0.5f);
+        float step = s.Gait.Speed;
+        return new ClipSheet("AppearDoor")
+            .At(0, lean)
+            .At(0.5f, stumble, Ease.In)
+            .At(1.1f, recover, Ease.Out)
+            .Root(0.5f, new Vector3(0, 0, 0.3f * step))
+            .Root(1.1f, new Vector3(0, 0, 1.0f * step + 0.3f))
+            .Event(0.5f, ClipEvents.FootStep, 0)
+            .Event(1.1f, ClipEvents.AppearDone)
+            .Build();
+    }
+
+    /// <summary>A two-handed swipe: arms drawn back and up (the read), a lunge, the blow, and a slow recovery.</summary>
+    static AnimationClip Attack(Style s)
+    {
+        float k = s.Tempo;
+        var windUp = Stand(
+            s,
+            new Pose()
+                .Hips(0, -0.06f, -0.05f)
+                .Turn(HumanBone.Spine, -6, 20, 0)
+                .Turn(HumanBone.Chest, -4, 15, 0)
+                .Turn(HumanBone.Head, 10, -20, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, -10, -30), new(0, 10, -40))
+                .Both(HumanBone.LeftLowerArm, 0, 70, 0)
+                .Both(HumanBone.LeftHand, 0, 0, -20)
+        );
+        var strike = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.12f, 0.12f)
+                .Turn(HumanBone.Spine, 22, -25, 0)
+                .Turn(HumanBone.Chest, 10, -15, 0)
+                .Turn(HumanBone.Head, -10, 20, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 85, 10), new(0, 70, 30))
+                .Both(HumanBone.LeftLowerArm, 0, 10, 0),
+            0.14f,
+            0.3f,
+            -0.15f
+        );
+        var follow = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.1f, 0.1f)
+                .Turn(HumanBone.Spine, 26, -30, 0)
+                .Turn(HumanBone.Head, 0, 20, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 80, 50), new(10, 40, 60))
+                .Both(HumanBone.LeftLowerArm, 0, 20, 0),
+            0.14f,
+            0.3f,
+            -0.15f
+        );
+        return new ClipSheet("Attack")
+            .At(0, Stand(s, s.Upper))
+            .At(0.45f * k, windUp, Ease.Out)
+            .At(0.62f * k, windUp.With(new Pose().Turn(HumanBone.Spine, -2, 4, 0)), Ease.InOut)
+            .At(0.8f * k, strike, Ease.In)
+            .At(0.95f * k, follow, Ease.Out)
+            .At(1.6f * k, Stand(s, s.Upper), Ease.InOut)
+            .Event(0.62f * k, ClipEvents.AttackCommit)
+            .Event(0.8f * k, ClipEvents.AttackHit)
+            .Event(1.6f * k, ClipEvents.Done)
+            .Build();
+    }
+
+    /// <summary>Grab and bite: both hands clamp forward, the head darts in.</summary>
+    static AnimationClip Bite(Style s)
+    {
+        float k = s.Tempo;
+        var grab = Stand(
+            s,
+            new Pose()
+                .Hips(0, -0.05f, 0.05f)
+                .Turn(HumanBone.Spine, 12, 0, 0)
+                .Turn(HumanBone.Head, -15, 0, 0)
+                .Both(HumanBone.LeftUpperArm, -20, 75, 5)
+                .Both(HumanBone.LeftLowerArm, 0, 45, 0)
+                .Both(HumanBone.LeftHand, 0, 30, 0)
+        );
+        var bite = Locomotion.Plant(
+            grab.With(
+                new Pose()
+                    .Hips(0, -0.04f, 0.12f)
+                    .Turn(HumanBone.Spine, 14, 0, 0)
+                    .Turn(HumanBone.Neck, 20, 0, 0)
+                    .Turn(HumanBone.Head, 18, 0, 8)
+            ),
+            0.14f,
+            0.25f,
+            -0.12f
+        );
+        return new ClipSheet("Bite")
+            .At(0, Stand(s, s.Upper))
+            .At(0.4f * k, grab, Ease.Out)
+            .At(0.7f * k, grab.With(new Pose().Turn(HumanBone.Neck, -10, 0, 0)), Ease.InOut)
+            .At(0.85f * k, bite, Ease.In)
+            .At(1.5f * k, Stand(s, s.Upper), Ease.InOut)
+            .Event(0.7f * k, ClipEvents.AttackCommit)
+            .Event(0.85f * k, ClipEvents.AttackHit)
+            .Event(1.5f * k, ClipEvents.Done)
+            .Build();
+    }
+
+    /// <summary>Where a hit landed, as the pose it knocks the body into.</summary>
+    static IEnumerable<(string, Pose)> HitPoses()
+    {
+        yield return (
+            "HitFront",
+            new Pose()
+                .Hips(0, -0.03f, -0.1f)
+                .Turn(HumanBone.Spine, -14, 0, 0)
+                .Turn(HumanBone.Chest, -10, 0, 0)
+                .Turn(HumanBone.Head, -25, 0, 0)
+                .Both(HumanBone.LeftUpperArm, 30, 20, 30)
+                .Both(HumanBone.LeftLowerArm, 0, 30, 0)
+        );
+        yield return (
+            "HitBack",
+            new Pose()
+                .Hips(0, -0.04f, 0.1f)
+                .Turn(HumanBone.Spine, 20, 0, 0)
+                .Turn(HumanBone.Chest, 10, 0, 0)
+                .Turn(HumanBone.Head, 30, 0, 0)
+                .Both(HumanBone.LeftUpperArm, -30, 10, 60)
+        );
+        yield return (
+            "HitLeft",
+            new Pose()
+                .Hips(0.05f, -0.03f, 0)
+                .Turn(HumanBone.Spine, 0, 20, -16)
+                .Turn(HumanBone.Chest, 0, 12, -10)
+                .Turn(HumanBone.Head, 0, 20, -20)
+                .Sides(HumanBone.LeftUpperArm, new(0, 0, 20), new(0, 40, 70))
+        );
+        yield return (
+            "HitRight",
+            new Pose()
+                .Hips(-0.05f, -0.03f, 0)
+                .Turn(HumanBone.Spine, 0, -20, 16)
+                .Turn(HumanBone.Chest, 0, -12, 10)
+                .Turn(HumanBone.Head, 0, -20, 20)
+                .Sides(HumanBone.LeftUpperArm, new(0, 40, 70), new(0, 0, 20))
+        );
+        yield return (
+            "HitHead",
+            new Pose()
+                .Hips(0, -0.02f, -0.06f)
+                .Turn(HumanBone.Neck, -30, 0, 10)
+                .Turn(HumanBone.Head, -30, 15, 15)
+                .Turn(HumanBone.Spine, -8, 0, 0)
+                .Both(HumanBone.LeftUpperArm, 0, 20, 50)
+        );
+        yield return (
+            "HitLegs",
+            new Pose()
+                .Hips(0, -0.18f, 0)
+                .Turn(HumanBone.Spine, 25, 0, 6)
+                .Turn(HumanBone.Head, -15, 0, 0)
+                .Both(HumanBone.LeftUpperArm, 0, 50, 40)
+        );
+    }
+
+    /// <summary>A flinch: snapped into the hit pose fast, held a beat, eased back.</summary>
+    static AnimationClip Hit(Style s, string name, Pose pose)
+    {
+        var stand = Stand(s, s.Upper);
+        var hit = Stand(s, s.Upper.With(pose));
+        var settle = Stand(s, s.Upper.With(pose.Scaled(0.4f)));
+        return new ClipSheet(name)
+            .At(0, stand)
+            .At(0.08f, hit, Ease.Out)
+            .At(0.22f, hit.With(pose.Scaled(0.15f)), Ease.InOut)
+            .At(0.45f, settle, Ease.InOut)
+            .At(0.7f, stand, Ease.InOut)
+            .Event(0.7f, ClipEvents.Done)
+            .Build();
+    }
+
+    /// <summary>Face down, dragging itself by the arms: one arm reaches and pulls while the other pushes.</summary>
+    static AnimationClip Crawl(Style s)
+    {
+        float t = 1.6f * s.Tempo;
+        Pose Prone(float reach) =>
+            new Pose()
+                .Hips(0, -0.78f, 0)
+                .Turn(HumanBone.Hips, 84, 0, 0)
+                .Turn(HumanBone.Spine, -12, 0, 6 * reach)
+                .Turn(HumanBone.Chest, -8, 0, 0)
+                .Turn(HumanBone.Neck, -30, 0, 0)
+                .Turn(HumanBone.Head, -20, 10 * reach, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 30 + 45 * reach, 30), new(0, 30 - 45 * reach, 30))
+                .Sides(HumanBone.LeftLowerArm, new(0, 40 - 30 * reach, 0), new(0, 40 + 30 * reach, 0))
+                .Both(HumanBone.LeftUpperLeg, -6, 0, 6)
+                .Sides(HumanBone.LeftLowerLeg, new(20 + 15 * reach, 0, 0), new(20 - 15 * reach, 0, 0));
+        return new ClipSheet("Crawl", loop: true)
+            .At(0, Prone(1))
+            .At(t * 0.5f, Prone(-1))
+            .At(t, Prone(1))
+            .Root(t, new Vector3(0, 0, 0.7f))
+            .Event(0.1f * t, ClipEvents.FootStep, 0)
+            .Event(0.6f * t, ClipEvents.FootStep, 1)
+            .Build(t);
+    }
+
+    static AnimationClip DeathForward(Style s)
+    {
+        var buckle = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.35f, 0.05f)
+                .Turn(HumanBone.Spine, 25, 0, 8)
+                .Turn(HumanBone.Head, 20, 0, 10)
+                .Both(HumanBone.LeftUpperArm, 0, 20, 70),
+            0.14f,
+            0.1f,
+            -0.1f
+        );
+        var kneel = new Pose()
+            .Hips(0, -0.5f, 0.1f)
+            .Turn(HumanBone.Hips, 20, 0, 0)
+            .Turn(HumanBone.Spine, 30, 0, 0)
+            .Turn(HumanBone.Head, 20, 0, 0)
+            .Both(HumanBone.LeftUpperLeg, -70, 0, 0)
+            .Both(HumanBone.LeftLowerLeg, 110, 0, 0)
+            .Both(HumanBone.LeftUpperArm, 0, 30, 60);
+        var down = new Pose()
+            .Hips(0, -0.8f, 0.5f)
+            .Turn(HumanBone.Hips, 88, 0, 6)
+            .Turn(HumanBone.Spine, -4, 0, 0)
+            .Turn(HumanBone.Head, -10, 30, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 70, 10), new(10, -10, 70))
+            .Both(HumanBone.LeftLowerArm, 0, 20, 0)
+            .Both(HumanBone.LeftUpperLeg, 2, 0, 4)
+            .Sides(HumanBone.LeftLowerLeg, new(10, 0, 0), new(30, 0, 0));
+        return new ClipSheet("DeathForward")
+            .At(0, Stand(s, s.Upper))
+            .At(0.25f, buckle, Ease.Out)
+            .At(0.6f, kneel, Ease.In)
+            .At(1.0f, down, Ease.In)
+            .At(1.15f, down.With(new Pose().Turn(HumanBone.Head, 4, 0, 0).Hips(0, 0.02f, 0)), Ease.Out)
+            .At(1.4f, down, Ease.InOut)
+            .Event(1.0f, ClipEvents.DeathLanded)
+            .Build();
+    }
+
+    static AnimationClip DeathBackward(Style s)
+    {
+        var reel = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.08f, -0.1f)
+                .Turn(HumanBone.Spine, -20, 0, 0)
+                .Turn(HumanBone.Head, -30, 0, 0)
+                .Both(HumanBone.LeftUpperArm, -20, -10, 40),
+            0.14f,
+            0.15f,
+            -0.2f
+        );
+        var fall = new Pose()
+            .Hips(0, -0.6f, -0.35f)
+            .Turn(HumanBone.Hips, -50, 0, 0)
+            .Turn(HumanBone.Spine, -10, 0, 0)
+            .Turn(HumanBone.Head, -10, 0, 0)
+            .Both(HumanBone.LeftUpperArm, -30, -20, 10)
+            .Both(HumanBone.LeftUpperLeg, -50, 0, 0)
+            .Both(HumanBone.LeftLowerLeg, 40, 0, 0);
+        var down = new Pose()
+            .Hips(0, -0.83f, -0.6f)
+            .Turn(HumanBone.Hips, -88, 0, 0)
+            .Turn(HumanBone.Head, 10, 35, 0)
+            .Sides(HumanBone.LeftUpperArm, new(-10, -20, 20), new(0, 20, 60))
+            .Both(HumanBone.LeftLowerArm, 0, 30, 0)
+            .Sides(HumanBone.LeftUpperLeg, new(-10, 0, 8), new(-30, 0, -4))
+            .Sides(HumanBone.LeftLowerLeg, new(10, 0, 0), new(50, 0, 0));
+        return new ClipSheet("DeathBackward")
+            .At(0, Stand(s, s.Upper))
+            .At(0.2f, reel, Ease.Out)
+            .At(0.6f, fall, Ease.In)
+            .At(0.85f, down, Ease.In)
+            .At(1.0f, down.With(new Pose().Turn(HumanBone.Spine, 4, 0, 0).Hips(0, 0.03f, 0)), Ease.Out)
+            .At(1.25f, down, Ease.InOut)
+            .Event(0.85f, ClipEvents.DeathLanded)
+            .Build();
+    }
+}

@@ -1,0 +1,538 @@
+using System.Numerics;
+using Corvane.Content.Kit.Effects;
+using Corvane.Engine.Rendering.Effects;
+
+namespace Corvane.Content.Effects;
+
+/// <summary>The battle's effects. Each plays along its forward: a muzzle along the barrel, an impact out of the surface.</summary>
+public static class EffectLooks
+{
+    // The additive shader doubles what it adds, so fire colours sit at half of what they show.
+    static readonly Vector4 FireCore = new(0.75f, 0.42f, 0.16f, 0.9f);
+    static readonly Vector4 FireEdge = new(0.55f, 0.12f, 0.02f, 0);
+
+    public static readonly EffectLook MuzzleFlash = new()
+    {
+        Name = "MuzzleFlash",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Core",
+                Texture = ParticleTexture.Star,
+                Burst = 1,
+                Lifetime = new(0.05f, 0.06f),
+                Speed = Vector2.Zero,
+                Size = new(0.32f, 0.4f),
+                Grow = new(1, 1.4f),
+                Birth = new(1, 0.9f, 0.6f, 1),
+                Death = new(1, 0.5f, 0.15f, 0),
+                World = false,
+            },
+            new ParticleLayer
+            {
+                Name = "Tongue",
+                Burst = 5,
+                Lifetime = new(0.04f, 0.07f),
+                Speed = new(2, 6),
+                Size = new(0.1f, 0.18f),
+                Cone = 8,
+                Birth = new(1, 0.75f, 0.35f, 1),
+                Death = new(1, 0.3f, 0.05f, 0),
+                World = false,
+            },
+            new ParticleLayer
+            {
+                Name = "Sparks",
+                Burst = 4,
+                Lifetime = new(0.08f, 0.18f),
+                Speed = new(6, 12),
+                Size = new(0.02f, 0.035f),
+                Cone = 20,
+                Birth = new(1, 0.85f, 0.5f, 1),
+                Death = new(1, 0.4f, 0.1f, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Smoke",
+                Texture = ParticleTexture.Puff,
+                Additive = false,
+                Burst = 2,
+                Lifetime = new(0.4f, 0.7f),
+                Speed = new(0.4f, 1.0f),
+                Size = new(0.12f, 0.2f),
+                Grow = new(1, 3),
+                Birth = new(0.5f, 0.48f, 0.46f, 0.35f),
+                Death = new(0.4f, 0.4f, 0.4f, 0),
+                Drag = 2,
+            },
+        ],
+        Light = new FlashLight(new Vector3(1.0f, 0.7f, 0.35f), 4, 7, 0.06f),
+    };
+
+    public static readonly EffectLook Tracer = new()
+    {
+        Name = "Tracer",
+        Tracer = new TracerLook(new Vector4(1, 0.92f, 0.7f, 1), new Vector4(1, 0.55f, 0.2f, 0), 0.035f, 4, 260),
+    };
+
+    static ParticleLayer Dust(Vector4 colour) =>
+        new()
+        {
+            Name = "Dust",
+            Texture = ParticleTexture.Puff,
+            Additive = false,
+            Burst = 6,
+            Lifetime = new(0.4f, 0.9f),
+            Speed = new(0.5f, 2),
+            Size = new(0.12f, 0.25f),
+            Grow = new(1, 2.6f),
+            Birth = colour,
+            Death = colour with { W = 0 },
+            Drag = 3,
+            Cone = 35,
+        };
+
+    static ParticleLayer Chips(Vector4 colour, int count = 8) =>
+        new()
+        {
+            Name = "Chips",
+            Texture = ParticleTexture.Shard,
+            Additive = false,
+            Burst = count,
+            Lifetime = new(0.3f, 0.6f),
+            Speed = new(2, 5),
+            Size = new(0.03f, 0.06f),
+            Birth = colour,
+            Death = colour with { W = 0.6f },
+            Gravity = 1.5f,
+            Cone = 45,
+        };
+
+    public static readonly EffectLook ImpactConcrete = new()
+    {
+        Name = "ImpactConcrete",
+        Layers =
+        [
+            Dust(new Vector4(0.62f, 0.58f, 0.53f, 0.7f)),
+            Chips(new Vector4(0.5f, 0.48f, 0.45f, 1)),
+            new ParticleLayer
+            {
+                Name = "Spark",
+                Burst = 3,
+                Lifetime = new(0.04f, 0.08f),
+                Speed = new(2, 4),
+                Size = new(0.03f, 0.05f),
+                Birth = new(1, 0.8f, 0.5f, 1),
+            },
+        ],
+    };
+
+    public static readonly EffectLook ImpactMetal = new()
+    {
+        Name = "ImpactMetal",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Sparks",
+                Burst = 14,
+                Lifetime = new(0.15f, 0.4f),
+                Speed = new(3, 9),
+                Size = new(0.02f, 0.04f),
+                Birth = new(1, 0.85f, 0.5f, 1),
+                Death = new(1, 0.35f, 0.05f, 0),
+                Gravity = 1.2f,
+                Cone = 50,
+            },
+            new ParticleLayer
+            {
+                Name = "Flash",
+                Texture = ParticleTexture.Star,
+                Burst = 1,
+                Lifetime = new(0.05f, 0.06f),
+                Speed = Vector2.Zero,
+                Size = new(0.25f, 0.3f),
+                Birth = new(1, 0.9f, 0.7f, 1),
+            },
+            Dust(new Vector4(0.35f, 0.35f, 0.38f, 0.4f)) with
+            {
+                Burst = 2,
+            },
+        ],
+        Light = new FlashLight(new Vector3(1, 0.75f, 0.45f), 1.5f, 3, 0.08f),
+    };
+
+    public static readonly EffectLook ImpactWood = new()
+    {
+        Name = "ImpactWood",
+        Layers =
+        [
+            Dust(new Vector4(0.5f, 0.38f, 0.25f, 0.6f)) with
+            {
+                Burst = 4,
+            },
+            Chips(new Vector4(0.62f, 0.45f, 0.26f, 1), 10) with
+            {
+                Size = new(0.04f, 0.09f),
+            },
+        ],
+    };
+
+    public static readonly EffectLook ImpactFlesh = new()
+    {
+        Name = "ImpactFlesh",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Spray",
+                Texture = ParticleTexture.Puff,
+                Additive = false,
+                Burst = 5,
+                Lifetime = new(0.2f, 0.4f),
+                Speed = new(1, 3),
+                Size = new(0.1f, 0.18f),
+                Grow = new(1, 2),
+                Birth = new(0.5f, 0.03f, 0.03f, 0.9f),
+                Death = new(0.3f, 0.02f, 0.02f, 0),
+                Drag = 4,
+                Cone = 30,
+            },
+            new ParticleLayer
+            {
+                Name = "Drops",
+                Texture = ParticleTexture.Shard,
+                Additive = false,
+                Burst = 8,
+                Lifetime = new(0.3f, 0.6f),
+                Speed = new(1.5f, 4),
+                Size = new(0.03f, 0.05f),
+                Birth = new(0.55f, 0.03f, 0.02f, 1),
+                Death = new(0.35f, 0.02f, 0.02f, 0.8f),
+                Gravity = 1.5f,
+                Cone = 40,
+            },
+        ],
+    };
+
+    public static readonly EffectLook BloodRed = new()
+    {
+        Name = "BloodRed",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Burst",
+                Texture = ParticleTexture.Puff,
+                Additive = false,
+                Burst = 10,
+                Lifetime = new(0.3f, 0.6f),
+                Speed = new(1, 3.5f),
+                Size = new(0.14f, 0.26f),
+                Grow = new(1, 2.2f),
+                Birth = new(0.6f, 0.02f, 0.03f, 0.95f),
+                Death = new(0.3f, 0.01f, 0.02f, 0),
+                Drag = 3,
+                Cone = 40,
+            },
+            new ParticleLayer
+            {
+                Name = "Drops",
+                Texture = ParticleTexture.Shard,
+                Additive = false,
+                Burst = 16,
+                Lifetime = new(0.5f, 0.9f),
+                Speed = new(2, 5),
+                Size = new(0.035f, 0.07f),
+                Birth = new(0.65f, 0.03f, 0.03f, 1),
+                Death = new(0.4f, 0.01f, 0.02f, 0.9f),
+                Gravity = 1.6f,
+                Cone = 45,
+            },
+        ],
+    };
+
+    public static readonly EffectLook BloodGreen = BloodRed with
+    {
+        Name = "BloodGreen",
+        Layers =
+        [
+            BloodRed.Layers[0] with
+            {
+                Birth = new(0.25f, 0.6f, 0.05f, 0.95f),
+                Death = new(0.12f, 0.3f, 0.02f, 0),
+            },
+            BloodRed.Layers[1] with
+            {
+                Birth = new(0.35f, 0.75f, 0.08f, 1),
+                Death = new(0.15f, 0.4f, 0.03f, 0.9f),
+            },
+            new ParticleLayer
+            {
+                Name = "Glow",
+                Burst = 4,
+                Lifetime = new(0.2f, 0.4f),
+                Speed = new(0.5f, 1.5f),
+                Size = new(0.15f, 0.25f),
+                Birth = new(0.3f, 0.9f, 0.1f, 0.6f),
+                Death = new(0.1f, 0.5f, 0, 0),
+            },
+        ],
+    };
+
+    public static readonly EffectLook Explosion = new()
+    {
+        Name = "Explosion",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Flash",
+                Texture = ParticleTexture.Star,
+                Burst = 1,
+                Lifetime = new(0.12f, 0.15f),
+                Speed = Vector2.Zero,
+                Size = new(3, 3.5f),
+                Grow = new(0.6f, 1.4f),
+                Birth = new(1, 0.9f, 0.7f, 1),
+                Death = new(1, 0.5f, 0.2f, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Fireball",
+                Shape = ParticleShape.Sphere,
+                Radius = 0.4f,
+                Burst = 26,
+                Lifetime = new(0.45f, 0.8f),
+                Speed = new(2, 6),
+                Size = new(0.7f, 1.3f),
+                Grow = new(1, 1.8f),
+                Birth = new(0.9f, 0.5f, 0.15f, 1),
+                Death = new(0.5f, 0.08f, 0.01f, 0),
+                Drag = 4,
+            },
+            new ParticleLayer
+            {
+                Name = "Smoke",
+                Texture = ParticleTexture.Puff,
+                Additive = false,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.5f,
+                Burst = 18,
+                Lifetime = new(1.4f, 2.4f),
+                Speed = new(1.5f, 4),
+                Size = new(0.9f, 1.5f),
+                Grow = new(1, 2.5f),
+                Birth = new(0.06f, 0.05f, 0.05f, 0.85f),
+                Death = new(0.12f, 0.11f, 0.11f, 0),
+                Drag = 2.5f,
+                Gravity = -0.15f,
+            },
+            new ParticleLayer
+            {
+                Name = "Debris",
+                Texture = ParticleTexture.Shard,
+                Additive = false,
+                Shape = ParticleShape.Sphere,
+                Burst = 20,
+                Lifetime = new(0.8f, 1.4f),
+                Speed = new(5, 11),
+                Size = new(0.06f, 0.14f),
+                Birth = new(0.12f, 0.1f, 0.09f, 1),
+                Death = new(0.1f, 0.08f, 0.08f, 1),
+                Gravity = 1.4f,
+            },
+            new ParticleLayer
+            {
+                Name = "Embers",
+                Shape = ParticleShape.Sphere,
+                Burst = 30,
+                Lifetime = new(0.5f, 1.2f),
+                Speed = new(4, 10),
+                Size = new(0.04f, 0.08f),
+                Birth = new(1, 0.7f, 0.3f, 1),
+                Death = new(1, 0.3f, 0.05f, 0),
+                Gravity = 0.8f,
+                Drag = 1,
+            },
+        ],
+        Light = new FlashLight(new Vector3(1, 0.6f, 0.3f), 9, 16, 0.6f),
+    };
+
+    public static readonly EffectLook Fire = new()
+    {
+        Name = "Fire",
+        PlayOnCreate = true,
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Flames",
+                Looping = true,
+                Rate = 40,
+                MaxParticles = 60,
+                Lifetime = new(0.45f, 0.8f),
+                Speed = new(0.8f, 1.6f),
+                Size = new(0.3f, 0.5f),
+                Grow = new(1, 0.25f),
+                Birth = FireCore,
+                Death = FireEdge,
+                Cone = 10,
+                Radius = 0.22f,
+                Turn = new(-90, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Core",
+                Looping = true,
+                Rate = 20,
+                MaxParticles = 30,
+                Lifetime = new(0.25f, 0.4f),
+                Speed = new(0.4f, 0.8f),
+                Size = new(0.25f, 0.35f),
+                Grow = new(1, 0.5f),
+                Birth = new(1, 0.9f, 0.6f, 1),
+                Death = new(1, 0.6f, 0.2f, 0),
+                Cone = 5,
+                Radius = 0.12f,
+                Turn = new(-90, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Embers",
+                Looping = true,
+                Rate = 6,
+                MaxParticles = 20,
+                Lifetime = new(0.8f, 1.6f),
+                Speed = new(1, 2.2f),
+                Size = new(0.025f, 0.045f),
+                Birth = new(1, 0.6f, 0.2f, 1),
+                Death = new(1, 0.3f, 0.05f, 0),
+                Cone = 25,
+                Radius = 0.2f,
+                Turn = new(-90, 0),
+                Gravity = -0.1f,
+            },
+        ],
+        Light = new FlashLight(new Vector3(1, 0.48f, 0.18f), 2.6f, 8, 0) { Flicker = 0.25f },
+    };
+
+    public static readonly EffectLook Smoke = new()
+    {
+        Name = "Smoke",
+        PlayOnCreate = true,
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Column",
+                Texture = ParticleTexture.Puff,
+                Additive = false,
+                Looping = true,
+                Rate = 7,
+                MaxParticles = 50,
+                Lifetime = new(3, 5),
+                Speed = new(0.6f, 1.1f),
+                Size = new(0.5f, 0.8f),
+                Grow = new(0.8f, 4.5f),
+                Birth = new(0.1f, 0.095f, 0.1f, 0.5f),
+                Death = new(0.16f, 0.15f, 0.17f, 0),
+                Cone = 12,
+                Radius = 0.2f,
+                Turn = new(-90, 0),
+                Drag = 0.3f,
+            },
+        ],
+    };
+
+    public static readonly EffectLook Frost = new()
+    {
+        Name = "Frost",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Shards",
+                Texture = ParticleTexture.Shard,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.3f,
+                Burst = 24,
+                Lifetime = new(0.5f, 0.9f),
+                Speed = new(1.5f, 4),
+                Size = new(0.08f, 0.16f),
+                Birth = new(0.7f, 0.92f, 1, 1),
+                Death = new(0.4f, 0.7f, 1, 0),
+                Gravity = 0.6f,
+            },
+            new ParticleLayer
+            {
+                Name = "Mist",
+                Texture = ParticleTexture.Puff,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.5f,
+                Burst = 12,
+                Lifetime = new(0.8f, 1.4f),
+                Speed = new(0.5f, 1.5f),
+                Size = new(0.6f, 1),
+                Grow = new(1, 2),
+                Birth = new(0.5f, 0.75f, 1, 0.45f),
+                Death = new(0.3f, 0.5f, 0.9f, 0),
+                Drag = 2,
+            },
+            new ParticleLayer
+            {
+                Name = "Glints",
+                Texture = ParticleTexture.Star,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.6f,
+                Burst = 8,
+                Lifetime = new(0.3f, 0.7f),
+                Speed = new(0.2f, 0.6f),
+                Size = new(0.1f, 0.18f),
+                Birth = new(0.8f, 0.95f, 1, 1),
+            },
+        ],
+        Light = new FlashLight(new Vector3(0.45f, 0.7f, 1), 3, 6, 0.5f),
+    };
+
+    public static readonly EffectLook Lightning = new()
+    {
+        Name = "Lightning",
+        Bolt = new BoltLook(new Vector4(0.3f, 0.45f, 1, 1), 0.12f, 14, 0.6f, 0.3f, 5),
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Crackle",
+                Shape = ParticleShape.Sphere,
+                Radius = 0.2f,
+                Burst = 12,
+                Lifetime = new(0.1f, 0.25f),
+                Speed = new(2, 5),
+                Size = new(0.03f, 0.06f),
+                Birth = new(0.7f, 0.85f, 1, 1),
+                Death = new(0.4f, 0.5f, 1, 0),
+            },
+        ],
+        Light = new FlashLight(new Vector3(0.55f, 0.75f, 1), 5, 10, 0.3f),
+    };
+
+    /// <summary>Every look, in the order the gallery shows them.</summary>
+    public static readonly IReadOnlyList<EffectLook> All =
+    [
+        MuzzleFlash,
+        Tracer,
+        ImpactConcrete,
+        ImpactMetal,
+        ImpactWood,
+        ImpactFlesh,
+        BloodRed,
+        BloodGreen,
+        Explosion,
+        Fire,
+        Frost,
+        Smoke,
+        Lightning,
+    ];
+}

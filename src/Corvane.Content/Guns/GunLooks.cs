@@ -1,0 +1,69 @@
+using Corvane.Content.Kit.Guns;
+
+namespace Corvane.Content.Guns;
+
+/// <summary>The first guns, each known by its outline: a rifle, a pump shotgun, a belt-fed machine gun and a sniper rifle.</summary>
+public static class GunLooks
+{
+    public static readonly GunLook Rifle = new()
+    {
+        Name = "Rifle",
+        Receiver = new Receiver(GunFinish.Parkerized, 0.3f, 0.085f) { GripAt = 0.06f, MagazineAt = 0.15f },
+        Barrel = new Barrel(GunFinish.Blued, 0.2f),
+        Handguard = new Handguard(GunFinish.Polymer, 0.25f),
+        Grip = new Grip(GunFinish.Polymer),
+        Magazine = new Magazine(GunFinish.Parkerized, MagazineKind.Curved, 0.17f),
+        Stock = new Stock(GunFinish.Polymer, 0.22f) { Drop = 0.03f },
+        Sight = new Sight(GunFinish.Blued, SightKind.RedDot, 0.17f),
+    };
+
+    public static readonly GunLook Shotgun = new()
+    {
+        Name = "Shotgun",
+        Receiver = new Receiver(GunFinish.Blued, 0.26f, 0.08f, 0.05f)
+        {
+            GripAt = 0.04f,
+            MagazineAt = 0.13f,
+            Rail = false,
+        },
+        Barrel = new Barrel(GunFinish.Blued, 0.44f, 0.016f) { Device = MuzzleDevice.Bead, UnderTube = 0.34f },
+        Handguard = new Handguard(GunFinish.Walnut, 0.2f, 0.075f) { Pump = true, Offset = 0.06f },
+        Grip = new Grip(GunFinish.Walnut, 24),
+        Magazine = new Magazine(GunFinish.Blued, MagazineKind.Straight, 0.09f) { Width = 0.03f },
+        Stock = new Stock(GunFinish.Walnut, 0.3f) { Drop = 0.05f },
+        Sight = new Sight(GunFinish.Blued, SightKind.Iron, 0.2f),
+    };
+
+    public static readonly GunLook MachineGun = new()
+    {
+        Name = "MachineGun",
+        Receiver = new Receiver(GunFinish.Olive, 0.42f, 0.1f, 0.07f)
+        {
+            GripAt = 0.08f,
+            MagazineAt = 0.22f,
+            FeedCover = true,
+        },
+        Barrel = new Barrel(GunFinish.Blued, 0.42f, 0.014f) { Device = MuzzleDevice.FlashHider, Shroud = 0.26f },
+        Handguard = new Handguard(GunFinish.Olive, 0.12f, 0.07f),
+        Grip = new Grip(GunFinish.Polymer, 15),
+        Magazine = new Magazine(GunFinish.Olive, MagazineKind.BeltBox, 0.12f),
+        Stock = new Stock(GunFinish.Olive, 0.25f, StockKind.Skeleton) { Drop = 0.02f },
+        Sight = new Sight(GunFinish.Olive, SightKind.CarryHandle, 0.2f),
+        Bipod = new Bipod(GunFinish.Blued, 0.34f),
+    };
+
+    public static readonly GunLook SniperRifle = new()
+    {
+        Name = "SniperRifle",
+        Receiver = new Receiver(GunFinish.Blued, 0.3f, 0.075f, 0.05f) { GripAt = 0.05f, MagazineAt = 0.14f },
+        Barrel = new Barrel(GunFinish.Blued, 0.58f, 0.012f) { Device = MuzzleDevice.Brake, Fluted = true },
+        Handguard = new Handguard(GunFinish.Tan, 0.32f, 0.06f),
+        Grip = new Grip(GunFinish.Tan, 12),
+        Magazine = new Magazine(GunFinish.Polymer, MagazineKind.Straight, 0.08f),
+        Stock = new Stock(GunFinish.Tan, 0.3f, StockKind.Thumbhole) { Drop = 0.02f },
+        Sight = new Sight(GunFinish.Polymer, SightKind.Scope, 0.15f) { Length = 0.34f },
+        Bipod = new Bipod(GunFinish.Blued, 0.28f),
+    };
+
+    public static readonly IReadOnlyList<GunLook> All = [Rifle, Shotgun, MachineGun, SniperRifle];
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Rendering;
+
+namespace Corvane.Content.Kit.Characters;
+
+public static partial class BodyBuilder
+{
+    sealed partial class Builder
+    {
+        public void Gear(Prop prop)
+        {
+            switch (prop)
+            {
+                case Prop.Helmet:
+                    Helmet();
+                    break;
+                case Prop.Cap:
+                    Cap();
+                    break;
+                case Prop.Backpack:
+                    Backpack();
+                    break;
+                case Prop.Tank:
+                    Tank();
+                    break;
+            }
+        }
+
+        /// <summary>A shell over the skull, its rim standing off the head so that it reads at distance.</summary>
+        void Helmet()
+        {
+            sink.Segment = HumanBone.Head;
+            var w = One(HumanBone.Head);
+            var colour = Palette.Olive;
+            var rings = new List<RingSpec>();
+            void R(float y, float outset) => rings.Add(HeadRing(y, outset, w, colour));
+            R(1.715f, 0.04f);
+            R(1.73f, 0.034f);
+            R(1.77f, 0.028f);
+            R(1.81f, 0.026f);
+            R(1.835f, 0.02f);
+            sink.Tube(rings.ToArray(), TrunkSides, capStart: false, capEnd: true);
+        }
+
+        void Cap()
+        {
+            sink.Segment = HumanBone.Head;
+            var w = One(HumanBone.Head);
+            var colour = t.Outfit.Top * 0.8f + new Vector4(0.05f, 0.05f, 0.05f, 0.2f);
+            var rings = new List<RingSpec>();
+            foreach (
+                var (y, outset) in new (float, float)[]
+                {
+                    (1.748f, 0.012f),
+                    (1.77f, 0.014f),
+                    (1.81f, 0.012f),
+                    (1.835f, 0.008f),
+                }
+            )
+                rings.Add(HeadRing(y, outset, w, colour));
+            sink.Tube(rings.ToArray(), TrunkSides, capStart: false, capEnd: true);
+            var peak = new RingSpec[]
+            {
+                new(
+                    new Vector3(0, 1.752f, 0.08f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.075f,
+                    0.008f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.745f, 0.14f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.07f,
+                    0.006f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.737f, 0.175f),
+                    Vector3.UnitX,
+                    Vector3.UnitY,
+                    0.05f,
+                    0.004f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+            };
+            sink.Tube(peak, 6, capStart: false, capEnd: true);
+        }
+
+        /// <summary>A ring that follows the skull's cross-section at a height, standing off it by an outset.</summary>
+        RingSpec HeadRing(float y, float outset, BoneWeight w, Vector4 colour)
+        {
+            var front = HeadSurface(y, MathF.PI / 2, outset);
+            var side = HeadSurface(y, 0, outset);
+            return new RingSpec(
+                new Vector3(0, y, side.Z),
+                Vector3.UnitX,
+                Vector3.UnitZ,
+                side.X,
+                front.Z - side.Z,
+                w,
+                colour,
+                SurfaceKind.Gear
+            );
+        }
+
+        /// <summary>A rucksack on the upper back with a bedroll across its top.</summary>
+        void Backpack()
+        {
+            sink.Segment = HumanBone.Chest;
+            var w = One(HumanBone.UpperChest);
+            var colour = Palette.Olive * 0.9f + new Vector4(0, 0, 0, 0.1f);
+            float back = -0.115f - (t.Outfit.Vest is null ? 0 : 0.014f);
+            var body = new RingSpec[]
+            {
+                new(
+                    new Vector3(0, 1.1f, back - 0.045f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.09f,
+                    0.035f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.13f, back - 0.055f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.11f,
+                    0.052f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.34f, back - 0.05f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.11f,
+                    0.048f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.38f, back - 0.04f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.09f,
+                    0.03f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+            };
+            sink.Tube(body, 8, capStart: true, capEnd: true);
+            // A flap pocket on the back face breaks the box into two shapes.
+            var pocket = colour * 0.8f;
+            pocket.W = 1;
+            var flap = new RingSpec[]
+            {
+                new(
+                    new Vector3(0, 1.15f, back - 0.095f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.07f,
+                    0.02f,
+                    w,
+                    pocket,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.26f, back - 0.097f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.07f,
+                    0.022f,
+                    w,
+                    pocket,
+                    SurfaceKind.Gear
+                ),
+            };
+            sink.Tube(flap, 6, capStart: true, capEnd: true);
+            var roll = Palette.Cloth[3] * 0.7f;
+            roll.W = 1;
+            var bedroll = new RingSpec[]
+            {
+                new(
+                    new Vector3(-0.1f, 1.405f, back - 0.045f),
+                    Vector3.UnitY,
+                    Vector3.UnitZ,
+                    0.032f,
+                    0.032f,
+                    w,
+                    roll,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0.1f, 1.405f, back - 0.045f),
+                    Vector3.UnitY,
+                    Vector3.UnitZ,
+                    0.032f,
+                    0.032f,
+                    w,
+                    roll,
+                    SurfaceKind.Gear
+                ),
+            };
+            sink.Tube(bedroll, 8, capStart: true, capEnd: true);
+        }
+
+        /// <summary>A gas cylinder on the back with a valve, in hazard colours.</summary>
+        void Tank()
+        {
+            sink.Segment = HumanBone.Chest;
+            var w = One(HumanBone.UpperChest);
+            float back = -0.2f - (t.Outfit.Vest is null ? 0 : 0.014f);
+            var c = Palette.Warning;
+            var body = new RingSpec[]
+            {
+                new(new Vector3(0, 0.98f, back), Vector3.UnitX, Vector3.UnitZ, 0.05f, 0.05f, w, c, SurfaceKind.Gear),
+                new(new Vector3(0, 1.0f, back), Vector3.UnitX, Vector3.UnitZ, 0.085f, 0.085f, w, c, SurfaceKind.Gear),
+                new(new Vector3(0, 1.4f, back), Vector3.UnitX, Vector3.UnitZ, 0.085f, 0.085f, w, c, SurfaceKind.Gear),
+                new(new Vector3(0, 1.44f, back), Vector3.UnitX, Vector3.UnitZ, 0.055f, 0.055f, w, c, SurfaceKind.Gear),
+                new(
+                    new Vector3(0, 1.46f, back),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.02f,
+                    0.02f,
+                    w,
+                    Palette.Steel,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.5f, back),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.02f,
+                    0.02f,
+                    w,
+                    Palette.Steel,
+                    SurfaceKind.Gear
+                ),
+            };
+            sink.Tube(body, 10, capStart: true, capEnd: true);
+        }
+    }
+}

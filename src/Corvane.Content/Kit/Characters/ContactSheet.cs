@@ -1,0 +1,196 @@
+using System.Numerics;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Kit.Characters;
+
+/// <summary>
+/// Lays characters out on a lit floor in rows, each frozen at a time of a clip, with a camera that frames them
+/// all: a contact sheet that a window host can photograph. A row of one clip at rising times reads as a strip.
+/// </summary>
+public static class ContactSheet
+{
+    /// <summary>One figure of the sheet: a body, and optionally the clip and time it is frozen at.</summary>
+    public readonly record struct Cell(
+        CharacterModel Model,
+        AnimationClip? Clip = null,
+        float Time = 0,
+        float Yaw = 200,
+        bool Gun = false
+    );
+
+    public const float Spacing = 1.25f;
+    public const float RowSpacing = 2.3f;
+
+    public static void Stage(
+        World world,
+        IReadOnlyList<IReadOnlyList<Cell>> rows,
+        bool portrait = false,
+        bool faces = false
+    )
+    {
+        float spacing = faces ? 0.75f : Spacing;
+        var rendering = world.RequireService<RenderingWorld>();
+        var settings = rendering.Settings;
+        settings.AmbientSky = new Vector3(0.1f, 0.12f, 0.17f);
+        settings.AmbientGround = new Vector3(0.05f, 0.04f, 0.04f);
+        settings.FogDensity = 0.004f;
+        int columns = rows.Max(r => r.Count);
+        float width = (columns - 1) * spacing;
+        float depth = (rows.Count - 1) * RowSpacing;
+
+        for (int r = 0; r < rows.Count; r++)
+        for (int c = 0; c < rows[r].Count; c++)
+            Place(
+                world,
+                rows[r][c],
+                new Vector3(c * spacing - width / 2, 0, r * RowSpacing - depth / 2),
+                $"Cell {r}.{c}"
+            );
+
+        var floor = new SceneObject(world, "Floor");
+        MeshRenderer.Create(
+            floor,
+            Floor(width + 4, depth + 4),
+            Material.Lit(new Vector4(0.05f, 0.05f, 0.055f, 1), name: "Floor")
+        );
+
+        var sun = new SceneObject(world, "Key light");
+        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.75f, 0); // from behind the camera's left shoulder
+        var key = sun.AddComponent<Light>();
+        key.Type = LightType.Directional;
+        key.Color = new Vector3(1f, 0.85f, 0.7f);
+        key.Intensity = 2.2f;
+        key.Shadows = true;
+        settings.Sun = key;
+
+        var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 30;
+        if (faces)
+        {
+            // Heads only, for judging brows, eyes, jaws and hair: the row is spaced closer by the caller.
+            eye.Transform.Position = new Vector3(0, 1.64f, -(width + spacing) * 1.25f);
+            eye.Transform.LookAt(new Vector3(0, 1.62f, 0));
+            camera.FieldOfView = 24;
+            return;
+        }
+        if (portrait)
+        {
+            // Heads and shoulders of one row, level with the eyes.
+            float across = width + Spacing;
+            float d = across / 1.78f / (2 * MathF.Tan(15 * MathF.PI / 180)) * 0.55f;
+            eye.Transform.Position = new Vector3(0, 1.3f, -d * 1.6f);
+            eye.Transform.LookAt(new Vector3(0, 0.95f, 0));
+            return;
+        }
+        // Low and in front, looking slightly down, so the rows stack on screen without hiding each other.
+        float span = MathF.Max((width + Spacing) / 1.78f, depth + RowSpacing);
+        float distance = span / (2 * MathF.Tan(15 * MathF.PI / 180)) + 1.5f;
+        eye.Transform.Position = new Vector3(0, 0.9f + distance * 0.5f, -distance * 0.87f);
+        eye.Transform.LookAt(new Vector3(0, 0.3f, 0));
+    }
+
+    public static CharacterBody Place(World world, Cell cell, Vector3 at, string name)
+    {
+        var body = cell.Model.Spawn(world, name);
+        body.Transform.Position = at;
+        body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, cell.Yaw * MathF.PI / 180);
+        if (cell.Gun)
+            HoldStandIn(world, body);
+        if (cell.Clip is not { } clip)
+            return body;
+        var player = body.SceneObject.AddComponent<ClipPlayer>();
+        var state = player.AddClip(clip);
+        player.Play(state.Name);
+        state.Speed = 0;
+        state.Time = cell.Time;
+        return body;
+    }
+
+    /// <summary>
+    /// A plain bar the length of a rifle on the gun socket, so that a sheet shows whether both hands stay on a
+    /// gun: grip at the socket, stock back to the shoulder, fore-grip 0.26 m ahead.
+    /// </summary>
+    static void HoldStandIn(World world, CharacterBody body)
+    {
+        var bar = new SceneObject(world, "Gun stand-in");
+        bar.Transform.SetParent(body.GunSocket, false);
+        var mesh = new Mesh("Gun stand-in");
+        var lo = new Vector3(-0.025f, -0.02f, -0.24f);
+        var hi = new Vector3(0.025f, 0.07f, 0.55f);
+        var corners = new Vector3[8];
+        for (int i = 0; i < 8; i++)
+            corners[i] = new Vector3(
+                (i & 1) == 0 ? lo.X : hi.X,
+                (i & 2) == 0 ? lo.Y : hi.Y,
+                (i & 4) == 0 ? lo.Z : hi.Z
+            );
+        mesh.Positions = corners;
+        mesh.Colors = Enumerable.Repeat(Vector4.One, 8).ToArray();
+        mesh.SetIndices([
+            0,
+            1,
+            3,
+            0,
+            3,
+            2,
+            4,
+            6,
+            7,
+            4,
+            7,
+            5,
+            0,
+            4,
+            5,
+            0,
+            5,
+            1,
+            2,
+            3,
+            7,
+            2,
+            7,
+            6,
+            0,
+            2,
+            6,
+            0,
+            6,
+            4,
+            1,
+            5,
+            7,
+            1,
+            7,
+            3,
+        ]);
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        var material = Material.Lit(new Vector4(0.03f, 0.03f, 0.035f, 1), name: "Gun stand-in");
+        material.DoubleSided = true;
+        MeshRenderer.Create(bar, mesh, material);
+    }
+
+    static Mesh Floor(float width, float depth)
+    {
+        var mesh = new Mesh("Floor")
+        {
+            Positions =
+            [
+                new(-width / 2, 0, -depth / 2),
+                new(width / 2, 0, -depth / 2),
+                new(width / 2, 0, depth / 2),
+                new(-width / 2, 0, depth / 2),
+            ],
+        };
+        mesh.Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY];
+        mesh.Colors = [Vector4.One, Vector4.One, Vector4.One, Vector4.One];
+        mesh.SetIndices([0, 2, 1, 0, 3, 2]);
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}

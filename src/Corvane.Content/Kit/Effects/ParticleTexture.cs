@@ -1,0 +1,17 @@
+namespace Corvane.Content.Kit.Effects;
+
+/// <summary>The sprite a particle layer draws.</summary>
+public enum ParticleTexture
+{
+    /// <summary>A round glow that fades to its rim: flashes, fire, sparks.</summary>
+    Soft,
+
+    /// <summary>A lumpy cloud: smoke, dust, mist.</summary>
+    Puff,
+
+    /// <summary>A hard-edged splinter: chips, shards, ice, blood drops.</summary>
+    Shard,
+
+    /// <summary>A star with four points: the core of a muzzle flash.</summary>
+    Star,
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+
+namespace Corvane.Content.Kit.Guns;
+
+/// <summary>
+/// The surface of a gun part: its colour as it looks (sRGB) and how glossy it is. Parts of one finish share one
+/// material, so a gun draws in as many calls as it has finishes.
+/// </summary>
+public sealed record GunFinish(string Name, Vector4 Colour, float Smoothness)
+{
+    public static readonly GunFinish Blued = new("Blued", new(0.16f, 0.17f, 0.19f, 1), 0.7f);
+    public static readonly GunFinish Parkerized = new("Parkerized", new(0.24f, 0.24f, 0.23f, 1), 0.35f);
+    public static readonly GunFinish Polymer = new("Polymer", new(0.11f, 0.11f, 0.12f, 1), 0.15f);
+    public static readonly GunFinish Tan = new("Tan", new(0.55f, 0.46f, 0.33f, 1), 0.15f);
+    public static readonly GunFinish Olive = new("Olive", new(0.3f, 0.33f, 0.22f, 1), 0.2f);
+    public static readonly GunFinish Walnut = new("Walnut", new(0.4f, 0.22f, 0.11f, 1), 0.45f);
+    public static readonly GunFinish Brass = new("Brass", new(0.78f, 0.6f, 0.28f, 1), 0.8f);
+    public static readonly GunFinish Lens = new("Lens", new(0.12f, 0.3f, 0.35f, 1), 0.95f);
+
+    readonly Lazy<Material> material = new(() =>
+    {
+        var m = Material.Lit(Vector4.One, name: $"Gun {Name}");
+        m.SetFloat(ShaderProperty.Smoothness, Smoothness);
+        return m;
+    });
+
+    /// <summary>The shared material; colour lives in the vertices, so wear and edges can vary along a part.</summary>
+    public Material Material => material.Value;
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Content.Kit.Guns;
+
+public enum SightKind
+{
+    Iron,
+    RedDot,
+    Scope,
+    CarryHandle,
+}

@@ -1,0 +1,284 @@
+using SkiaSharp;
+
+namespace Corvane.Content.Kit.Icons;
+
+/// <summary>
+/// The outlines of the icons, drawn on a 24-unit grid (y down) and scaled to the cell. Solid white is the shape;
+/// <see cref="Cut"/> paints clear, for the details inside a silhouette.
+/// </summary>
+internal static class IconShapes
+{
+    public static void Draw(SKCanvas c, IconId id, int pixels)
+    {
+        c.Scale(pixels / 24f);
+        switch (id)
+        {
+            case IconId.Gold:
+                c.DrawCircle(12, 12, 10.5f, Solid);
+                c.DrawCircle(12, 12, 8, CutStroke(1.3f));
+                c.DrawPath(StarPath(12, 12.3f, 4.6f, 2f), Cut);
+                break;
+            case IconId.Cash:
+                c.Save();
+                c.RotateDegrees(-12, 12, 12);
+                c.DrawRoundRect(3, 7.5f, 18, 10, 1.2f, 1.2f, SolidWithAlpha(150));
+                c.Restore();
+                c.DrawRoundRect(2, 8, 20, 11, 1.2f, 1.2f, Solid);
+                c.DrawRoundRect(3.6f, 9.6f, 16.8f, 7.8f, 0.8f, 0.8f, CutStroke(0.9f));
+                c.DrawCircle(12, 13.5f, 2.6f, Cut);
+                c.DrawCircle(12, 13.5f, 1.4f, Solid);
+                break;
+            case IconId.Ticket:
+            {
+                c.Save();
+                c.RotateDegrees(-10, 12, 12);
+                c.DrawRoundRect(2, 6, 20, 12, 1.5f, 1.5f, Solid);
+                c.DrawCircle(2, 12, 2.4f, Cut);
+                c.DrawCircle(22, 12, 2.4f, Cut);
+                for (float y = 7; y < 18; y += 2.6f)
+                    c.DrawRect(15.2f, y, 1.2f, 1.4f, Cut);
+                c.DrawPath(StarPath(9, 12.2f, 3.2f, 1.4f), Cut);
+                c.Restore();
+                break;
+            }
+            case IconId.Settings:
+                for (int i = 0; i < 8; i++)
+                {
+                    c.Save();
+                    c.RotateDegrees(i * 45, 12, 12);
+                    c.DrawRoundRect(10, 1.5f, 4, 5, 0.8f, 0.8f, Solid);
+                    c.Restore();
+                }
+                c.DrawCircle(12, 12, 7.6f, Solid);
+                c.DrawCircle(12, 12, 3.2f, Cut);
+                break;
+            case IconId.Mail:
+                c.DrawRoundRect(2.5f, 5.5f, 19, 13, 1.5f, 1.5f, Solid);
+                c.DrawPath(Open((2.5f, 6.5f), (12, 13.5f), (21.5f, 6.5f)), CutStroke(1.6f));
+                c.DrawCircle(19.5f, 6, 3.6f, Cut);
+                c.DrawCircle(19.5f, 6, 2.6f, Solid);
+                break;
+            case IconId.Shop:
+                c.DrawPath(Poly((4, 9), (20, 9), (19, 21.5f), (5, 21.5f)), Solid);
+                c.DrawArc(new SKRect(8, 3, 16, 13), 180, 180, false, StrokePaint(2f));
+                c.DrawCircle(9, 12, 1.1f, Cut);
+                c.DrawCircle(15, 12, 1.1f, Cut);
+                break;
+            case IconId.Quests:
+                c.DrawRoundRect(4.5f, 4, 15, 18.5f, 1.5f, 1.5f, Solid);
+                c.DrawRoundRect(8.5f, 2, 7, 4, 1, 1, Solid);
+                c.DrawRoundRect(8.5f, 2, 7, 4, 1, 1, CutStroke(1));
+                c.DrawPath(Open((7.5f, 12), (9.5f, 14), (13, 10)), CutStroke(1.6f));
+                c.DrawRect(14.5f, 11.2f, 3, 1.4f, Cut);
+                c.DrawRect(7.5f, 17, 10, 1.4f, Cut);
+                break;
+            case IconId.Map:
+                c.DrawPath(
+                    Poly(
+                        (2.5f, 6),
+                        (8.5f, 3.5f),
+                        (15.5f, 6),
+                        (21.5f, 3.5f),
+                        (21.5f, 18),
+                        (15.5f, 20.5f),
+                        (8.5f, 18),
+                        (2.5f, 20.5f)
+                    ),
+                    Solid
+                );
+                c.DrawLine(8.5f, 4, 8.5f, 18, CutStroke(1));
+                c.DrawLine(15.5f, 6.5f, 15.5f, 20, CutStroke(1));
+                c.DrawPath(Open((5, 15), (9, 12), (12, 14), (16, 10)), CutStroke(1.1f));
+                c.DrawLine(17.2f, 9, 19.6f, 11.4f, CutStroke(1.1f));
+                c.DrawLine(19.6f, 9, 17.2f, 11.4f, CutStroke(1.1f));
+                break;
+            case IconId.Close:
+                c.DrawLine(5.5f, 5.5f, 18.5f, 18.5f, StrokePaint(3.4f));
+                c.DrawLine(18.5f, 5.5f, 5.5f, 18.5f, StrokePaint(3.4f));
+                break;
+            case IconId.Back:
+                c.DrawPath(Open((13.5f, 4.5f), (6, 12), (13.5f, 19.5f)), StrokePaint(3.4f));
+                c.DrawLine(7, 12, 20, 12, StrokePaint(3.4f));
+                break;
+            case IconId.Lock:
+                c.DrawArc(new SKRect(7.5f, 3, 16.5f, 14), 180, 180, false, StrokePaint(2.6f));
+                c.DrawLine(7.5f, 8.5f, 7.5f, 11, StrokePaint(2.6f));
+                c.DrawLine(16.5f, 8.5f, 16.5f, 11, StrokePaint(2.6f));
+                c.DrawRoundRect(4.5f, 10.5f, 15, 11, 2, 2, Solid);
+                c.DrawCircle(12, 15, 1.8f, Cut);
+                c.DrawRect(11.2f, 15, 1.6f, 3.8f, Cut);
+                break;
+            case IconId.Star:
+                c.DrawPath(StarPath(12, 12.8f, 11, 4.6f), Solid);
+                break;
+            case IconId.Hero:
+                c.DrawCircle(12, 7.5f, 4.6f, Solid);
+                c.DrawPath(
+                    Poly((2.5f, 22), (4, 15.5f), (8.5f, 13), (12, 15.5f), (15.5f, 13), (20, 15.5f), (21.5f, 22)),
+                    Solid
+                );
+                c.DrawRect(7, 6.3f, 10, 1.6f, Cut); // a visor band
+                break;
+            case IconId.Gun:
+                c.DrawPath(
+                    Poly(
+                        (1, 10),
+                        (6, 9),
+                        (8, 8),
+                        (17, 8),
+                        (17, 9),
+                        (23, 9),
+                        (23, 11),
+                        (17, 11),
+                        (16, 12.5f),
+                        (12.5f, 12.5f),
+                        (13.5f, 17.5f),
+                        (10.5f, 17.5f),
+                        (9.5f, 12.5f),
+                        (8, 12.5f),
+                        (7.5f, 15),
+                        (5.5f, 15),
+                        (4, 12.5f),
+                        (1, 14)
+                    ),
+                    Solid
+                );
+                c.DrawRect(9, 6, 5, 1.6f, Solid); // the sight
+                c.DrawRect(9.5f, 9.4f, 5.5f, 1.1f, Cut);
+                break;
+            case IconId.Drone:
+                c.DrawLine(6, 6, 18, 18, StrokePaint(2));
+                c.DrawLine(18, 6, 6, 18, StrokePaint(2));
+                foreach (var (x, y) in new[] { (5f, 5f), (19f, 5f), (5f, 19f), (19f, 19f) })
+                {
+                    c.DrawOval(x, y, 4.2f, 1.6f, Solid);
+                    c.DrawCircle(x, y, 1.2f, Solid);
+                }
+                c.DrawRoundRect(8.5f, 9, 7, 6, 2, 2, Solid);
+                c.DrawCircle(12, 12.5f, 1.5f, Cut);
+                break;
+            case IconId.Grenade:
+                c.DrawOval(11.5f, 15, 6.8f, 7.5f, Solid);
+                c.DrawRoundRect(8.5f, 5, 6, 3.5f, 0.8f, 0.8f, Solid);
+                c.DrawPath(Open((14, 5.5f), (20, 7), (20, 10)), StrokePaint(1.8f));
+                c.DrawCircle(7, 5.5f, 2.4f, StrokePaint(1.3f));
+                c.DrawRect(5, 13.5f, 13, 1.2f, Cut);
+                c.DrawRect(11, 9, 1.2f, 13, Cut);
+                break;
+            case IconId.Melee:
+                c.DrawPath(Poly((20.5f, 2), (22, 3.5f), (10.5f, 16.5f), (7.5f, 15.5f), (8.5f, 13.5f)), Solid);
+                c.DrawPath(Poly((5, 14), (10, 19)), StrokePaint(2.2f));
+                c.DrawPath(Poly((7, 17), (3, 21)), StrokePaint(3));
+                break;
+            case IconId.Heal:
+                c.DrawRoundRect(2.5f, 2.5f, 19, 19, 4, 4, Solid);
+                c.DrawRect(10, 6, 4, 12, Cut);
+                c.DrawRect(6, 10, 12, 4, Cut);
+                break;
+            case IconId.Skill:
+                c.DrawPath(Poly((14, 1.5f), (4.5f, 13.5f), (11, 13.5f), (9, 22.5f), (19.5f, 9.5f), (13, 9.5f)), Solid);
+                break;
+            case IconId.Pause:
+                c.DrawRoundRect(5.5f, 4, 4.5f, 16, 1, 1, Solid);
+                c.DrawRoundRect(14, 4, 4.5f, 16, 1, 1, Solid);
+                break;
+            case IconId.Reload:
+                c.DrawArc(new SKRect(4, 4, 20, 20), -60, 290, false, StrokePaint(2.8f));
+                c.DrawPath(Poly((14.5f, 1.5f), (21.5f, 4), (16.5f, 9.5f)), Solid);
+                break;
+            case IconId.Zoom:
+                c.DrawCircle(12, 12, 8, StrokePaint(2.2f));
+                c.DrawLine(12, 1.5f, 12, 8, StrokePaint(1.8f));
+                c.DrawLine(12, 16, 12, 22.5f, StrokePaint(1.8f));
+                c.DrawLine(1.5f, 12, 8, 12, StrokePaint(1.8f));
+                c.DrawLine(16, 12, 22.5f, 12, StrokePaint(1.8f));
+                c.DrawCircle(12, 12, 1.6f, Solid);
+                break;
+            case IconId.Switch:
+                c.DrawLine(4, 8, 17, 8, StrokePaint(2.6f));
+                c.DrawPath(Poly((15, 3.5f), (21, 8), (15, 12.5f)), Solid);
+                c.DrawLine(7, 16, 20, 16, StrokePaint(2.6f));
+                c.DrawPath(Poly((9, 11.5f), (3, 16), (9, 20.5f)), Solid);
+                break;
+            case IconId.Ammo:
+                for (int i = 0; i < 3; i++)
+                {
+                    float x = 4.5f + i * 5.5f;
+                    c.DrawRect(x, 11, 4, 10, Solid);
+                    c.DrawPath(Poly((x, 11), (x + 0.4f, 7), (x + 2, 3.5f), (x + 3.6f, 7), (x + 4, 11)), Solid);
+                    c.DrawRect(x, 10.2f, 4, 0.9f, Cut);
+                    c.DrawRect(x, 18.6f, 4, 0.8f, Cut);
+                }
+                break;
+            case IconId.Plus:
+                c.DrawLine(12, 4.5f, 12, 19.5f, StrokePaint(3.6f));
+                c.DrawLine(4.5f, 12, 19.5f, 12, StrokePaint(3.6f));
+                break;
+        }
+    }
+
+    static readonly SKPaint Solid = new() { IsAntialias = true, Color = SKColors.White };
+
+    static readonly SKPaint Cut = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+
+    static SKPaint SolidWithAlpha(byte alpha) => new() { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) };
+
+    static SKPaint StrokePaint(float width) =>
+        new()
+        {
+            IsAntialias = true,
+            Color = SKColors.White,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+
+    static SKPaint CutStroke(float width) =>
+        new()
+        {
+            IsAntialias = true,
+            BlendMode = SKBlendMode.Clear,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+
+    static SKPath Poly(params (float X, float Y)[] points)
+    {
+        var p = new SKPathBuilder();
+        p.MoveTo(points[0].X, points[0].Y);
+        for (int i = 1; i < points.Length; i++)
+            p.LineTo(points[i].X, points[i].Y);
+        p.Close();
+        return p.Detach();
+    }
+
+    static SKPath Open(params (float X, float Y)[] points)
+    {
+        var p = new SKPathBuilder();
+        p.MoveTo(points[0].X, points[0].Y);
+        for (int i = 1; i < points.Length; i++)
+            p.LineTo(points[i].X, points[i].Y);
+        return p.Detach();
+    }
+
+    internal static SKPath StarPath(float cx, float cy, float outer, float inner)
+    {
+        var p = new SKPathBuilder();
+        for (int i = 0; i < 10; i++)
+        {
+            float r = i % 2 == 0 ? outer : inner;
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float x = cx + r * MathF.Cos(a),
+                y = cy + r * MathF.Sin(a);
+            if (i == 0)
+                p.MoveTo(x, y);
+            else
+                p.LineTo(x, y);
+        }
+        p.Close();
+        return p.Detach();
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+
+namespace Corvane.Content.Kit.Interface;
+
+/// <summary>The fluent modifiers of layout nodes: names, sizes, clicks and badges.</summary>
+public static class UiNodeExtensions
+{
+    public static T Named<T>(this T node, string name)
+        where T : UiNode
+    {
+        node.Name = name;
+        return node;
+    }
+
+    public static T Sized<T>(this T node, float width, float height)
+        where T : UiNode
+    {
+        node.Size = new Vector2(width, height);
+        return node;
+    }
+
+    public static T Width<T>(this T node, float width)
+        where T : UiNode
+    {
+        node.Size = node.Size with { X = width };
+        return node;
+    }
+
+    public static T Height<T>(this T node, float height)
+        where T : UiNode
+    {
+        node.Size = node.Size with { Y = height };
+        return node;
+    }
+
+    /// <summary>Takes the spare room of its row or column.</summary>
+    public static T Fill<T>(this T node, float share = 1)
+        where T : UiNode
+    {
+        node.Grow = new Vector2(share, share);
+        return node;
+    }
+
+    public static ButtonNode OnClick(this ButtonNode button, Action action)
+    {
+        button.AddClick(action);
+        return button;
+    }
+
+    /// <summary>Wires a click to a view's method; the lambda is static, so the layout captures nothing but the view.</summary>
+    public static ButtonNode OnClick<TView>(this ButtonNode button, TView view, Action<TView> action)
+        where TView : class
+    {
+        button.AddClick(() => action(view));
+        return button;
+    }
+
+    public static ButtonNode Key(this ButtonNode button, string keyCap)
+    {
+        button.KeyCap = keyCap;
+        return button;
+    }
+
+    public static ButtonNode Disabled(this ButtonNode button)
+    {
+        button.Interactable = false;
+        return button;
+    }
+
+    /// <summary>A red dot on the node's top right corner: something new waits behind it.</summary>
+    public static T WithBadge<T>(this T node)
+        where T : UiNode
+    {
+        node.Overlays.Add(BadgeDot());
+        return node;
+    }
+
+    /// <summary>Fills its parent rather than sitting in a layout: the root of a screen.</summary>
+    public static T Stretched<T>(this T node)
+        where T : UiNode
+    {
+        node.Placement = (Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        return node;
+    }
+
+    public static StackNode Pad(this StackNode stack, float all)
+    {
+        stack.Padding = new Corvane.Engine.UI.UiPadding(all);
+        return stack;
+    }
+
+    public static CardNode Icon(this CardNode card, Icons.IconId icon)
+    {
+        card.Icon = icon;
+        return card;
+    }
+
+    public static CardNode Picture(this CardNode card, Corvane.Engine.Rendering.Texture picture)
+    {
+        card.Picture = picture;
+        return card;
+    }
+
+    public static CardNode Stars(this CardNode card, int stars)
+    {
+        card.Stars = stars;
+        return card;
+    }
+
+    public static CardNode Corner(this CardNode card, string literal)
+    {
+        card.Corner = literal;
+        return card;
+    }
+
+    public static CardNode Locked(this CardNode card)
+    {
+        card.Locked = true;
+        return card;
+    }
+
+    public static TabsNode WithDotted(this TabsNode tabs, params int[] indices)
+    {
+        tabs.Dotted = indices;
+        return tabs;
+    }
+
+    public static TabsNode OnChange(this TabsNode tabs, Action<int> changed)
+    {
+        tabs.Changed = changed;
+        return tabs;
+    }
+
+    /// <summary>A plus button on the chip, which leads to where more of the currency can be had.</summary>
+    public static ChipNode WithPlus(this ChipNode chip, Action? open = null)
+    {
+        var plus = new ButtonNode(ButtonStyle.Primary, null, Icons.IconId.Plus) { Name = "Plus " + chip.Currency };
+        if (open is not null)
+            plus.OnClick(open);
+        chip.Plus = plus;
+        return chip;
+    }
+
+    internal static BadgeNode BadgeDot() =>
+        new()
+        {
+            Placement = (Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-4, -4), new Vector2(18, 18)),
+        };
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Corvane.Game.Battle;
+
+namespace Corvane.Content.Kit.Places;
+
+/// <summary>
+/// Where zombies of one appear kind come in (a <see cref="ZombieSpawnPos"/> marker), facing into the fight. Place
+/// it where the place gives a way in (a doorway, the alley's mouth, a drain, the top of a wall), never in the open.
+/// </summary>
+public sealed record ZombieDoor(AppearType Kind, Vector3 At, float Yaw = 180) : IPlacePiece
+{
+    public void Build(PlaceBuilder place) =>
+        place.Marker<ZombieSpawnPos>($"ZombieSpawnPos {Kind}", At, Yaw).AppearType = Kind;
+}

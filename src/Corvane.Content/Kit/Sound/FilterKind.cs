@@ -1,0 +1,9 @@
+namespace Corvane.Content.Kit.Sound;
+
+public enum FilterKind
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+}

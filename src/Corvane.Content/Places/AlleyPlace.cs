@@ -1,0 +1,165 @@
+using System.Numerics;
+using Corvane.Content.Kit.Places;
+using Corvane.Game.Battle;
+
+namespace Corvane.Content.Places;
+
+/// <summary>
+/// "scene_alley": a back alley at dusk, seen from the hero's end looking north (+Z) towards a lit cross street.
+/// Near the hero: a barrier, a wreck and crates to take cover behind; the fighting ground: thirty metres of wet
+/// asphalt between brick fronts; beyond: the cross street's signs and a skyline against the last of the light.
+/// Zombies come from the alley's mouth, two doorways, a drain and over the yard wall.
+/// </summary>
+public static class AlleyPlace
+{
+    public const string Name = "scene_alley";
+
+    static readonly PlacePalette Palette = new()
+    {
+        Wall = new(0.40f, 0.23f, 0.18f, 1), // old brick
+        Trim = new(0.44f, 0.42f, 0.39f, 1), // stone
+        Ground = new(0.17f, 0.17f, 0.19f, 1), // asphalt
+        Metal = new(0.20f, 0.24f, 0.26f, 1), // painted steel
+        Wood = new(0.45f, 0.31f, 0.18f, 1),
+        Accent = new(0.85f, 0.62f, 0.12f, 1), // road paint, hazard stripes
+        WarmLight = new(1.0f, 0.62f, 0.3f),
+        CoolLight = new(0.25f, 0.75f, 1.0f),
+        SignLight = new(1.0f, 0.2f, 0.45f),
+    };
+
+    static readonly PlaceLighting Lighting = new()
+    {
+        AmbientSky = new(0.04f, 0.05f, 0.1f),
+        AmbientGround = new(0.03f, 0.025f, 0.035f),
+        SkyTop = new(0.008f, 0.012f, 0.04f),
+        SkyHorizon = new(0.32f, 0.12f, 0.09f),
+        FogDensity = 0.011f,
+        FogColour = new(0.12f, 0.065f, 0.075f),
+        KeyColour = new(1.0f, 0.58f, 0.32f),
+        KeyIntensity = 0.9f,
+        KeyYaw = 130,
+        KeyPitch = 26,
+        Exposure = 1.0f,
+    };
+
+    // The alley: road x -3.5..3.5, kerbs and pavements to |x| = 5.72 where the fronts stand, from z = -8 to the
+    // cross street at z = 46..56.
+    const float Front = 5.72f;
+    const float Pavement = 0.14f;
+
+    public static Place Create() =>
+        new(
+            Name,
+            Palette,
+            Lighting,
+            [
+                new Street(new Vector3(0, 0, -8), 54),
+                new Street(new Vector3(-50, 0, 51), 100, RoadWidth: 8)
+                {
+                    Yaw = 90,
+                    Puddles = 0.5f,
+                    Litter = 3,
+                },
+                // West side, fronts facing east (+X); a door's place along the front runs towards -Z.
+                new Building(new Vector3(-Front, 0, -2), 90, 12, 3)
+                {
+                    Front = Storefront.Door,
+                    DoorAt = 2,
+                    Tint = new(0.9f, 0.95f, 1, 1),
+                },
+                new Building(new Vector3(-Front, 0, 9), 90, 10, 4) { Front = Storefront.OpenDoor, DoorAt = -1.5f },
+                new Building(new Vector3(-Front, 0, 21), 90, 14, 3)
+                {
+                    Front = Storefront.Shutter,
+                    DoorAt = 1,
+                    Tint = new(1.15f, 1.1f, 1.05f, 1),
+                },
+                new Building(new Vector3(-Front, 0, 36.5f), 90, 17, 5) { Tint = new(0.8f, 0.85f, 0.95f, 1) },
+                // East side, fronts facing west (-X); a door's place runs towards +Z.
+                new Building(new Vector3(Front, 0, 0), -90, 14, 4) { Tint = new(1.1f, 1.05f, 1, 1) },
+                new Building(new Vector3(Front, 0, 13.5f), -90, 13, 3) { Front = Storefront.Shop, DoorAt = 1.5f },
+                new Building(new Vector3(Front, 0, 26), -90, 12, 4)
+                {
+                    Front = Storefront.OpenDoor,
+                    DoorAt = 2,
+                    Tint = new(0.8f, 0.85f, 0.9f, 1),
+                },
+                new Building(new Vector3(Front, 0, 38.5f), -90, 13, 6)
+                {
+                    Front = Storefront.Door,
+                    DoorAt = -2,
+                    Tint = new(1.2f, 1.15f, 1.1f, 1),
+                },
+                // Across the cross street, facing the hero.
+                new Building(new Vector3(-14, 0, 57.5f), 180, 16, 5)
+                {
+                    Front = Storefront.Shop,
+                    DoorAt = -3,
+                    Lit = 0.4f,
+                },
+                new Building(new Vector3(2, 0, 57.5f), 180, 14, 7)
+                {
+                    Front = Storefront.Shutter,
+                    DoorAt = 1,
+                    Lit = 0.35f,
+                    Tint = new(0.85f, 0.9f, 1, 1),
+                },
+                new Building(new Vector3(17, 0, 57.5f), 180, 14, 4)
+                {
+                    Front = Storefront.Shop,
+                    DoorAt = 2,
+                    Lit = 0.4f,
+                    Tint = new(1.1f, 1, 0.95f, 1),
+                },
+                new Skyline(new Vector3(0, 0, 66), 0, 160) { Near = 8, Far = 80 },
+                // Near the hero: cover and clutter.
+                new RoadBarrier(new Vector3(-1.7f, 0, 2.6f), 8),
+                new RoadBarrier(new Vector3(3.2f, 0, 12.5f), -25),
+                new Wreck(new Vector3(2.2f, 0, 6.5f), 18) { Paint = new(0.2f, 0.3f, 0.32f, 1) },
+                new Clutter(ClutterKind.Crates, new Vector3(-2.6f, 0, 5.2f), 10),
+                new Clutter(ClutterKind.TrashBags, new Vector3(4.7f, Pavement, 8)),
+                new StreetLamp(new Vector3(-5.0f, Pavement, 5), 90),
+                // The fighting ground.
+                new Drain(new Vector3(1.3f, 0, 13)),
+                new Clutter(ClutterKind.Dumpster, new Vector3(-4.7f, Pavement, 15.5f), 90),
+                new BurningBarrel(new Vector3(-2.3f, 0, 19)),
+                new Clutter(ClutterKind.Barrels, new Vector3(3.1f, 0, 18.5f), 30),
+                new StreetLamp(new Vector3(5.0f, Pavement, 22), -90)
+                {
+                    Colour = new Vector3(0.55f, 0.75f, 1.0f),
+                    Intensity = 2.0f,
+                },
+                new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 25)),
+                new Clutter(ClutterKind.Cones, new Vector3(-2.2f, 0, 27.5f), 40),
+                new Wreck(new Vector3(-1.2f, 0, 32), -28) { Burnt = true },
+                new Clutter(ClutterKind.Pallets, new Vector3(4.6f, Pavement, 31), 15),
+                new StreetLamp(new Vector3(-5.0f, Pavement, 37), 90) { Broken = true },
+                new Fence(new Vector3(3.35f, 0, 41), 0, 4.7f),
+                new Clutter(ClutterKind.Crates, new Vector3(1.6f, 0, 39.8f), -20),
+                new StreetLamp(new Vector3(5.0f, Pavement, 47), -90),
+                new StreetLamp(new Vector3(-9.0f, Pavement, 55), 180) { Colour = new Vector3(1, 0.5f, 0.25f) },
+                new BurningBarrel(new Vector3(4.2f, 0, 50.5f)),
+                new NeonSign(new Vector3(2, 9.5f, 57.4f), 180, 5.5f) { Colour = new Vector3(1, 0.2f, 0.45f) },
+                new NeonSign(new Vector3(-Front - 0.05f, 6.5f, 27), 90, 2.2f)
+                {
+                    Colour = new Vector3(0.25f, 0.75f, 1.0f),
+                    Vertical = true,
+                },
+                new Wires(new Vector3(-Front, 9.5f, 12), new Vector3(Front, 8.5f, 16)),
+                new Wires(new Vector3(-Front, 8f, 30), new Vector3(Front, 9f, 27), 2),
+                // Markers: the hero's steps, cover, and every way the zombies come in.
+                new HeroPosition(new Vector3(0, 0, 0)),
+                new HeroPosition(new Vector3(-1.4f, 0, 9.5f)),
+                new CoverPoint(CoverFirePosType.CrouchRight, new Vector3(-1.4f, 0, 1.8f)),
+                new CoverPoint(CoverFirePosType.StandLeft, new Vector3(1.0f, 0, 4.5f)),
+                new ZombieDoor(AppearType.Wander, new Vector3(0, 0, 49)),
+                new ZombieDoor(AppearType.Wander, new Vector3(-3, 0, 50)),
+                new ZombieDoor(AppearType.RespondToGunfire, new Vector3(3, 0, 48.5f)),
+                new ZombieDoor(AppearType.Wander, new Vector3(-Front + 0.6f, 0, 10.5f), 90),
+                new ZombieDoor(AppearType.Wander, new Vector3(Front - 0.6f, 0, 28), -90),
+                new ZombieDoor(AppearType.Crawl, new Vector3(1.3f, 0, 13), 180),
+                new ZombieDoor(AppearType.Dumpster, new Vector3(-3.8f, 0, 15.5f), 150),
+                new ZombieDoor(AppearType.Climb, new Vector3(3.35f, 0, 41.6f), 180),
+            ]
+        );
+}

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Corvane.Content.Characters;
+using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Samples;
+
+/// <summary>
+/// A screen that shows the interface kit: a top bar with the currencies, tabs, every button style, cards, bars and
+/// badges, or a dialog over them, or the whole icon set with the wordmark. The gallery photographs it at several sizes.
+/// </summary>
+public static class KitSampleScreen
+{
+    public static void Build(World world, KitSheet sheet, bool installStrings = true)
+    {
+        if (installStrings)
+            SampleStrings.Install();
+        if (!Assets.IsRegistered(Cast.HeroMale))
+            Cast.Register();
+        // The game always has a main camera; here it sees nothing, as the backdrop stands in for the scene.
+        var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
+        var camera = eye.AddComponent<Camera>();
+        camera.CullingMask = 0;
+        camera.DrawSky = false;
+        var root = InterfaceRoot.Create(world, "Kit sample");
+        Backdrop(root);
+        switch (sheet)
+        {
+            case KitSheet.Icons:
+                IconsPage().Build(root.Transform);
+                break;
+            default:
+                ControlsPage(world).Build(root.Transform);
+                break;
+        }
+        if (sheet == KitSheet.Dialog)
+        {
+            var view = new SampleQuitView();
+            QuitDialog.Build(root.Transform, view);
+        }
+    }
+
+    /// <summary>The layout of design's own example, as the kit writes it.</summary>
+    public static readonly ScreenLayout<SampleQuitView> QuitDialog = Dialog<SampleQuitView>(
+        "UI_Quit_Title",
+        view =>
+            Column(
+                Spacing.Xl,
+                Body("UI_Quit_Question"),
+                Row(
+                    Spacing.M,
+                    Spacer(),
+                    Secondary("UI_No").Named("No").OnClick(view, static v => v.Close()).Key("Esc"),
+                    Danger("UI_Yes").Named("Yes").OnClick(view, static v => v.Quit())
+                )
+            ),
+        close: static v => v.Close()
+    );
+
+    static UiNode ControlsPage(World world) =>
+        Column(
+                Spacing.L,
+                TopBar(),
+                Row(
+                        Spacing.Xl,
+                        Panel(
+                                Column(
+                                    Spacing.M,
+                                    Heading("UI_Kit_Buttons"),
+                                    Primary("UI_Battle", IconId.Skill).Named("Battle").Key("Enter"),
+                                    Secondary("UI_Upgrade", IconId.Star),
+                                    Danger("UI_Sell"),
+                                    Secondary("UI_Locked", IconId.Lock).Disabled(),
+                                    Row(
+                                        Spacing.S,
+                                        IconButton(IconId.Pause).Key("P"),
+                                        IconButton(IconId.Reload).Key("R"),
+                                        IconButton(IconId.Switch).Key("Q"),
+                                        IconButton(IconId.Grenade).Key("G")
+                                    )
+                                )
+                            )
+                            .Width(300),
+                        Column(
+                                Spacing.L,
+                                Tabs(0, "UI_Tab_Guns", "UI_Tab_Heroes", "UI_Tab_Drones", "UI_Tab_Boosters")
+                                    .WithDotted(2),
+                                Row(
+                                    Spacing.M,
+                                    HeroCard(world, "Hero_Male", Cast.HeroMale, 1, Rarity.Epic).Stars(4).Corner("18"),
+                                    Card("Gun_Rifle", Rarity.Rare)
+                                        .Picture(GunPicture(world, "rifle", Theme.Rgb(0x4A5A48), 0.45f, 0.2f))
+                                        .Stars(3)
+                                        .Corner("12"),
+                                    Card("Gun_Shotgun", Rarity.Common).Icon(IconId.Gun).Stars(1).Corner("5"),
+                                    Card("Gun_MachineGun", Rarity.Epic)
+                                        .Icon(IconId.Ammo)
+                                        .Stars(4)
+                                        .Corner("25")
+                                        .WithBadge(),
+                                    Card("Gun_Sniper", Rarity.Legendary)
+                                        .Picture(GunPicture(world, "sniper", Theme.Rgb(0x6A5030), 0.75f, 0.12f))
+                                        .Stars(5)
+                                        .Corner("40"),
+                                    HeroCard(world, "Hero_Female", Cast.HeroFemale, 2, Rarity.Common).Locked()
+                                ),
+                                Panel(
+                                    Column(
+                                        Spacing.M,
+                                        Row(Spacing.M, Heading("UI_Hp").Width(200), HealthBar(0.72f).Fill()),
+                                        Row(Spacing.M, Heading("UI_Hp").Width(200), HealthBar(0.18f).Fill()),
+                                        Row(Spacing.M, Heading("UI_Progress").Width(200), ProgressBar(0.45f).Fill()),
+                                        Row(Spacing.M, Heading("UI_Ammo").Width(200), SegmentedBar(0.6f, 10).Fill())
+                                    )
+                                )
+                            )
+                            .Fill()
+                    )
+                    .Fill(),
+                Row(
+                    Spacing.M,
+                    Spacer(),
+                    Secondary("UI_Back", IconId.Back).Key("Esc"),
+                    Primary("UI_Play").Named("Play").Width(220).Key("Space")
+                )
+            )
+            .Pad(Spacing.Xl)
+            .Stretched();
+
+    static CardNode HeroCard(World world, string key, string path, ulong seed, Rarity rarity) =>
+        Assets.Load<CharacterKind>(path) is { } kind
+            ? Card(key, rarity).Picture(ModelPortrait.Character(world, kind, seed))
+            : Card(key, rarity).Icon(IconId.Hero);
+
+    static Texture GunPicture(World world, string name, System.Numerics.Vector4 finish, float barrel, float magazine) =>
+        ModelPortrait.Model(
+            world,
+            SampleGunModel.Build(finish, barrel, magazine),
+            Material.Lit(Vector4.One, name: "Sample gun"),
+            name
+        );
+
+    static UiNode TopBar() =>
+        Row(
+                Spacing.M,
+                Icon(IconId.Hero, 40, Theme.Text),
+                Column(Spacing.Xs, Heading("Hero_Male"), SegmentedBar(0.7f, 5).Height(8)).Width(160),
+                Spacer(),
+                CurrencyChip(Currency.Gold, 128450).WithPlus(),
+                CurrencyChip(Currency.Cash, 2375).WithPlus(),
+                CurrencyChip(Currency.Ticket, 12),
+                IconButton(IconId.Mail).Named("Mail").WithBadge(),
+                IconButton(IconId.Quests).Named("Quests"),
+                IconButton(IconId.Settings).Named("Settings")
+            )
+            .Height(52);
+
+    static UiNode IconsPage()
+    {
+        var icons = Enum.GetValues<IconId>();
+        var rows = new List<UiNode> { new LogoNode().Sized(880, 240) };
+        for (int start = 0; start < icons.Length; start += 9)
+        {
+            var cells = new List<UiNode>();
+            for (int i = start; i < Math.Min(icons.Length, start + 9); i++)
+                cells.Add(
+                    Column(
+                            Spacing.Xs,
+                            Icon(icons[i], 56, IconTint(icons[i])).Sized(56, 56),
+                            new LabelNode(icons[i].ToString(), TextStyle.Small, literal: true)
+                            {
+                                Alignment = UiAlignment.MiddleCenter,
+                            }
+                        )
+                        .Width(104)
+                );
+            rows.Add(Row(Spacing.M, [.. cells]));
+        }
+        return Column(Spacing.L, [.. rows]).Pad(Spacing.Xl).Stretched();
+    }
+
+    static Vector4 IconTint(IconId id) =>
+        id switch
+        {
+            IconId.Gold => Theme.Gold,
+            IconId.Cash => Theme.Cash,
+            IconId.Ticket => Theme.Ticket,
+            IconId.Heal => Theme.Cash,
+            IconId.Star => Theme.Gold,
+            IconId.Skill => Theme.Accent,
+            _ => Theme.Text,
+        };
+
+    /// <summary>A full-screen dusk gradient, standing in for the 3D scene behind the menus.</summary>
+    static void Backdrop(SceneObject root)
+    {
+        var o = new SceneObject(root.World, "Backdrop");
+        o.Transform.Parent = root.Transform;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.SizeDelta = Vector2.Zero;
+        var ground = o.AddComponent<Image>();
+        ground.Color = Theme.Rgb(0x0B1018);
+        var sky = new SceneObject(root.World, "Sky");
+        sky.Transform.Parent = o.Transform;
+        var srt = RectTransform.Of(sky);
+        srt.AnchorMin = Vector2.Zero;
+        srt.AnchorMax = Vector2.One;
+        srt.SizeDelta = Vector2.Zero;
+        var s = sky.AddComponent<Image>();
+        s.Sprite = KitSprites.Sheen;
+        s.Color = Theme.Rgb(0x3A2A3E, 0.9f);
+        var glow = new SceneObject(root.World, "Horizon");
+        glow.Transform.Parent = o.Transform;
+        var grt = RectTransform.Of(glow);
+        grt.AnchorMin = Vector2.Zero;
+        grt.AnchorMax = new Vector2(1, 0.45f);
+        grt.SizeDelta = Vector2.Zero;
+        var g = glow.AddComponent<Image>();
+        g.Sprite = KitSprites.Shade;
+        g.Color = Theme.Rgb(0x8A3A1A, 0.35f);
+    }
+}

@@ -1,0 +1,44 @@
+using Corvane.Content.Kit.Sound;
+
+namespace Corvane.Content.Sounds;
+
+/// <summary>The first music: a calm loop for the base and a driving one for battle, both in A minor so a cut between
+/// them does not jar.</summary>
+public static class MusicTracks
+{
+    public static readonly MusicLoop Base = new("bgm_screen_base")
+    {
+        Bpm = 78,
+        Bars = 8,
+        Root = 55,
+        Chords = [0, -4, 3, -2],
+        Kick = "x.........x.....",
+        Hat = "....x.......x...",
+        Bass = "o.......x.......",
+        Arp = "x...x.x...x...x.",
+        PadGain = 0.7f,
+        BassGain = 0.45f,
+        DrumGain = 0.45f,
+        ArpGain = 0.16f,
+        PadBrightness = 800,
+    };
+
+    public static readonly MusicLoop Battle = new("bgm_battle_alley")
+    {
+        Bpm = 134,
+        Bars = 8,
+        Root = 55,
+        Chords = [0, 0, -4, -2],
+        Kick = "x..x..x.x..x..x.",
+        Snare = "....o.......o..x",
+        Hat = "xxoxxxoxxxoxxxox",
+        Bass = "x.xxx.xxx.xxx.xx",
+        Arp = "x.x.x.x.x.x.x.x.",
+        PadGain = 0.35f,
+        BassGain = 0.7f,
+        DrumGain = 0.9f,
+        ArpGain = 0.14f,
+        PadBrightness = 1600,
+        BassDrive = 2.5f,
+    };
+}

@@ -1,0 +1,101 @@
+using Corvane.Content.Kit.Sound;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
+
+namespace Corvane.Content.Sounds;
+
+/// <summary>
+/// Registers the sounds by path. A clip whose name is a sound id sits in that id's folder under the id's name, as the
+/// sound manager binds clips by name; the kit's other sounds live under "Sounds/Guns", "Sounds/Impacts" and
+/// "Sounds/Zombie/Voices". Sounds heard often also register "PATH/takes", a <see cref="SoundTakes"/> of varied renders.
+/// </summary>
+public static class SoundCatalogue
+{
+    public const string TakesSuffix = "/takes";
+    const int Takes = 4;
+
+    static bool registered;
+
+    /// <summary>Every registered sound path with its recipe or loop, for the gallery, the tests and the benchmark.</summary>
+    public static IReadOnlyList<(string Path, SoundRecipe? Recipe, MusicLoop? Music)> Entries { get; } =
+    [
+        ("Sounds/Guns/rifle_fire", GunSounds.RifleShot, null),
+        ("Sounds/Guns/rifle_reload", GunSounds.RifleReload, null),
+        ("Sounds/Guns/rifle_empty", GunSounds.RifleEmpty, null),
+        ("Sounds/Impacts/impact_flesh", ImpactSounds.Flesh, null),
+        ("Sounds/Impacts/impact_concrete", ImpactSounds.Concrete, null),
+        ("Sounds/Impacts/impact_metal", ImpactSounds.Metal, null),
+        ("Sounds/Zombie/zombie_behit_bodyshot_1", ImpactSounds.Flesh with { Name = "zombie_behit_bodyshot_1" }, null),
+        ("Sounds/Zombie/zombie_behit_bodyshot_2", ImpactSounds.Flesh with { Name = "zombie_behit_bodyshot_2" }, null),
+        (
+            "Sounds/Environment/object_bullet_hit_metal",
+            ImpactSounds.Metal with
+            {
+                Name = "object_bullet_hit_metal",
+            },
+            null
+        ),
+        (
+            "Sounds/Environment/object_bullet_hit_dirt",
+            ImpactSounds.Concrete with
+            {
+                Name = "object_bullet_hit_dirt",
+            },
+            null
+        ),
+        ("Sounds/Zombie/Voices/walker_groan", ZombieVoices.WalkerGroan, null),
+        ("Sounds/Zombie/Voices/walker_attack", ZombieVoices.WalkerAttack, null),
+        ("Sounds/Zombie/Voices/walker_death", ZombieVoices.WalkerDeath, null),
+        ("Sounds/Zombie/Voices/runner_groan", ZombieVoices.RunnerGroan, null),
+        ("Sounds/Zombie/Voices/runner_attack", ZombieVoices.RunnerAttack, null),
+        ("Sounds/Zombie/Voices/runner_death", ZombieVoices.RunnerDeath, null),
+        ("Sounds/Zombie/zombie_appearing_male", ZombieVoices.WalkerGroan with { Name = "zombie_appearing_male" }, null),
+        ("Sounds/UI/ui_click", InterfaceSounds.Tap, null),
+        ("Sounds/UI/ui_button_advance", InterfaceSounds.Confirm, null),
+        ("Sounds/UI/ui_button_back", InterfaceSounds.Back, null),
+        ("Sounds/UI/ui_button_disabled", InterfaceSounds.Error, null),
+        ("Sounds/UI/ui_get_reward", InterfaceSounds.Reward, null),
+        ("Sounds/BGM/bgm_screen_base", null, MusicTracks.Base),
+        ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
+    ];
+
+    /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>
+    public static int LoadAll()
+    {
+        Register();
+        int clips = 0;
+        foreach (var (path, recipe, _) in Entries)
+        {
+            if (Assets.Load<AudioClip>(path) is not null)
+                clips++;
+            if (recipe is not null && Assets.Load<SoundTakes>(path + TakesSuffix) is { } takes)
+                clips += takes.Clips.Count;
+        }
+        return clips;
+    }
+
+    /// <summary>Registers every sound once; later calls do nothing.</summary>
+    public static void Register()
+    {
+        if (registered)
+            return;
+        registered = true;
+        foreach (var (path, recipe, music) in Entries)
+        {
+            if (recipe is not null)
+            {
+                var r = recipe;
+                Assets.Register<AudioClip>(path, () => SoundCache.Clip(r, 0));
+                Assets.Register<SoundTakes>(
+                    path + TakesSuffix,
+                    () => new SoundTakes([.. Enumerable.Range(0, Takes).Select(i => SoundCache.Clip(r, (uint)i))])
+                );
+            }
+            else if (music is not null)
+            {
+                var m = music;
+                Assets.Register<AudioClip>(path, () => SoundCache.Loop(m));
+            }
+        }
+    }
+}

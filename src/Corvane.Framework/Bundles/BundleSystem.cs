@@ -1,0 +1,41 @@
+using Corvane.Framework.Systems;
+
+namespace Corvane.Framework.Bundles;
+
+/// <summary>The content delivery system: download records of the named bundles and the assets they hold.</summary>
+public sealed class BundleSystem : ISystem
+{
+    public BundleSystem() => Instance = this;
+
+    public static BundleSystem? Instance { get; private set; }
+
+    public bool IsReady { get; private set; }
+
+    public void Setup()
+    {
+        Pending.Work();
+        IsReady = true;
+    }
+
+    /// <summary>True when a record exists for the name and the bundle is internal, cached or loaded.</summary>
+    public bool IsBundleReady(string bundleName)
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>The asset named like the bundle, else the one named <paramref name="resourceName"/>, else the first of type T.</summary>
+    public static T? GetResource<T>(string bundleName, string resourceName)
+        where T : class
+    {
+        Pending.Work();
+        return null;
+    }
+
+    /// <summary>The download record of the name, made and registered when there is none.</summary>
+    public DownloadBundleData GetBundleData(string bundleName)
+    {
+        Pending.Work();
+        return new DownloadBundleData();
+    }
+}

@@ -1,0 +1,26 @@
+using Corvane.Framework.Context;
+using Corvane.Framework.Device;
+using Corvane.Framework.Logging;
+using Corvane.Framework.Tables;
+
+namespace Corvane.Framework.Systems;
+
+/// <summary>
+/// The framework's process-wide state lives in statics: the systems, the user context, the registered tables and
+/// the log stream. A host that restarts the game inside one process (the headless host gives a restart a fresh
+/// world) calls <see cref="Reset"/> first, so the new start sees what a new process would.
+/// </summary>
+public static class FrameworkProcess
+{
+    public static void Reset()
+    {
+        Systems.Reset();
+        UserContext.Reset();
+        BaseConfig.ForgetRegistered();
+        LogSystem.Reset();
+        LightweightRPSystem.gpuPerformanceStt = GPUPerformance.Unknow;
+        LightweightRPSystem.performanceGroup = -1;
+        Social.SocialSystem.Reset();
+        NetworkTime.RealTimeController.Reset();
+    }
+}

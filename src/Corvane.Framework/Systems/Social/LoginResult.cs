@@ -1,0 +1,6 @@
+namespace Corvane.Framework.Systems.Social;
+
+public sealed class LoginResult
+{
+    public bool success;
+}

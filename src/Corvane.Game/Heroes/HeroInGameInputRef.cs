@@ -1,0 +1,11 @@
+using Corvane.Engine.Scenes;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Game.Heroes;
+
+/// <summary>Joins one hero's battle components.</summary>
+public class HeroInGameInputRef : Behaviour
+{
+    /// <summary>The hero's fire controller; may be null.</summary>
+    public GunFireController? GunFireController;
+}

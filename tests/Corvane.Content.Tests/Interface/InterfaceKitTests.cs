@@ -1,0 +1,131 @@
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Samples;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+
+namespace Corvane.Content.Tests.Interface;
+
+public class InterfaceKitTests
+{
+    [Fact]
+    public void Every_icon_has_ink_and_empty_margins()
+    {
+        foreach (var id in Enum.GetValues<IconId>())
+        {
+            var sprite = IconSet.Get(id);
+            var r = sprite.PixelRect;
+            var pixels = sprite.Texture.Pixels;
+            int ink = 0,
+                border = 0;
+            for (int y = 0; y < (int)r.Height; y++)
+            for (int x = 0; x < (int)r.Width; x++)
+            {
+                byte a = pixels[(((int)r.Y + y) * sprite.Texture.Width + (int)r.X + x) * 4 + 3];
+                if (a > 127)
+                {
+                    ink++;
+                    if (x == 0 || y == 0 || x == (int)r.Width - 1 || y == (int)r.Height - 1)
+                        border++;
+                }
+            }
+            // A drawn icon covers a real share of its cell and is not cut off at the cell's edge.
+            Assert.InRange(ink, IconSet.Pixels * IconSet.Pixels / 20, IconSet.Pixels * IconSet.Pixels * 3 / 4);
+            Assert.True(border < IconSet.Pixels / 4, $"{id} runs off its cell ({border} edge pixels)");
+        }
+    }
+
+    [Fact]
+    public void The_dialog_layout_wires_its_buttons_to_the_view_and_resolves_its_keys()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var previous = Texts.Resolver;
+        try
+        {
+            Texts.Resolver = key => "[" + key + "]";
+            var root = InterfaceRoot.Create(world);
+            var view = new SampleQuitView();
+            var dialog = KitSampleScreen.QuitDialog.Build(root.Transform, view);
+
+            Press(dialog, "Yes");
+            Press(dialog, "No");
+            Press(dialog, "Close");
+            Assert.Equal(1, view.Quits);
+            Assert.Equal(2, view.Closed);
+
+            var texts = dialog.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+            Assert.Contains("[UI_Quit_Title]", texts);
+            Assert.Contains("[UI_Quit_Question]", texts);
+            Assert.Contains("Esc", texts); // key caps are shown as they stand
+        }
+        finally
+        {
+            Texts.Resolver = previous;
+        }
+    }
+
+    static void Press(SceneObject root, string name)
+    {
+        var button = root.GetComponentsInChildren<Button>().Single(b => b.SceneObject.Name == name);
+        button.Press();
+    }
+
+    [Fact]
+    public void A_bar_clamps_its_value_and_its_trail_waits_behind_damage()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var root = InterfaceRoot.Create(world);
+        var bar = Ui.HealthBar(0.8f).Build(root.Transform).GetComponent<KitBar>()!;
+        bar.Value = 0.3f;
+        Assert.Equal(0.3f, bar.Value);
+        Assert.Equal(0.8f, FindRect(bar, "Trail").AnchorMax.X, 3);
+        Assert.Equal(0.3f, FindRect(bar, "Fill").AnchorMax.X, 3);
+        bar.Value = float.NaN;
+        Assert.Equal(0f, bar.Value);
+        bar.Value = 4;
+        Assert.Equal(1f, bar.Value);
+    }
+
+    static RectTransform FindRect(KitBar bar, string name) =>
+        bar.SceneObject.GetComponentsInChildren<RectTransform>().Single(r => r.SceneObject.Name == name);
+
+    [Fact]
+    public void Sample_strings_cover_every_key_the_sample_screens_use()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var previous = Texts.Resolver;
+        var missing = new HashSet<string>();
+        try
+        {
+            Texts.Resolver = key =>
+            {
+                if (!SampleStrings.Table.ContainsKey(key))
+                    missing.Add(key);
+                return key;
+            };
+            foreach (var sheet in Enum.GetValues<KitSheet>())
+            {
+                var w = new World();
+                w.MakeCurrent();
+                KitSampleScreenForTest(w, sheet);
+            }
+        }
+        finally
+        {
+            Texts.Resolver = previous;
+        }
+        Assert.Empty(missing);
+    }
+
+    /// <summary>Builds a sample sheet while keeping the test's resolver (the screen installs the sample words itself).</summary>
+    static void KitSampleScreenForTest(World world, KitSheet sheet)
+    {
+        var resolver = Texts.Resolver;
+        KitSampleScreen.Build(world, sheet, installStrings: false);
+        Texts.Resolver = resolver;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Corvane.Content.Effects;
+using Corvane.Content.Kit.Places;
+using Corvane.Content.Places;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+
+namespace Corvane.Content.Tests.Places;
+
+public class AlleyTests
+{
+    static (HeadlessHost Host, PlaceInstance Place) Build(ulong seed = 1)
+    {
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        var host = new HeadlessHost(seed);
+        PlaceInstance? place = null;
+        host.Start(world => place = Assets.Load<Place>(PlaceAssets.Alley)!.Build(world, seed));
+        host.Step();
+        return (host, place!);
+    }
+
+    [Fact]
+    public void MarkersGiveHeroStepsCoverAndAWayInForEveryKindOfEntrance()
+    {
+        var (host, place) = Build();
+        using var _ = host;
+        var heroes = place.Markers.GetComponentsInChildren<HeroSpawnPos>();
+        var doors = place.Markers.GetComponentsInChildren<ZombieSpawnPos>();
+        Assert.True(heroes.Length >= 2);
+        Assert.Equal(Vector3.Zero, heroes[0].GetBeginPosition());
+        Assert.NotEmpty(place.Markers.GetComponentsInChildren<CoverFirePos>());
+        foreach (var kind in (AppearType[])[AppearType.Wander, AppearType.Crawl, AppearType.Climb, AppearType.Dumpster])
+            Assert.Contains(doors, d => d.AppearType == kind);
+    }
+
+    [Fact]
+    public void EveryWalkingDoorHasAPathToTheHero()
+    {
+        var (host, place) = Build();
+        using var _ = host;
+        var nav = host.World.RequireService<NavigationWorld>();
+        var hero = place.Markers.GetComponentInChildren<HeroSpawnPos>()!.GetBeginPosition();
+        var path = new NavPath();
+        foreach (var door in place.Markers.GetComponentsInChildren<ZombieSpawnPos>())
+        {
+            // Climbers start on top of their wall and crawlers in their drain; they reach the ground by their own clip.
+            if (door.AppearType is AppearType.Climb or AppearType.Crawl)
+                continue;
+            Assert.True(
+                nav.SamplePosition(door.GetBeginPosition(), 1.5f, NavAreas.AllAreas, out var start),
+                $"{door.SceneObject.Name} is off the ground"
+            );
+            Assert.True(
+                nav.CalculatePath(start.Position, hero, NavAreas.AllAreas, path),
+                $"{door.SceneObject.Name} has no path"
+            );
+            Assert.Equal(NavPathStatus.Complete, path.Status);
+        }
+    }
+
+    [Fact]
+    public void CollidersNameTheirSurfaceForBulletImpacts()
+    {
+        var (host, place) = Build();
+        using var _ = host;
+        var physics = host.World.RequireService<PhysicsWorld>();
+        Assert.True(place.ColliderCount > 20);
+
+        static BulletHitEffectType SurfaceOf(RaycastHit hit) =>
+            hit.Collider!.SceneObject.GetComponent<BulletHitEffectController>()!.BulletHitEffectTypeRef;
+
+        Assert.True(physics.Raycast(new Vector3(0, 1.5f, 0), -Vector3.UnitX, out var wall, 20));
+        Assert.Equal(BulletHitEffectType.BulletHitWall, SurfaceOf(wall));
+        Assert.InRange(wall.Distance, 5, 6.5f);
+        Assert.True(physics.Raycast(new Vector3(0.5f, 1.5f, 0.5f), -Vector3.UnitY, out var ground, 5));
+        Assert.Equal(BulletHitEffectType.BulletHitGround, SurfaceOf(ground));
+        Assert.Equal(0, ground.Point.Y, 2);
+    }
+
+    [Fact]
+    public void StaticGeometryIsMergedIntoAFewMeshes()
+    {
+        var (host, place) = Build();
+        using var _ = host;
+        Assert.InRange(place.MergedMeshes, 1, 16);
+        int drawn = 0;
+        foreach (var r in place.Root.GetComponentsInChildren<MeshRenderer>())
+            if (r.Enabled && !r.IsBatched)
+                drawn++;
+        Assert.InRange(drawn, 1, 16);
+    }
+
+    [Fact]
+    public void TheSameSeedBuildsTheSamePlaceAndAnotherSeedVariesIt()
+    {
+        static Vector4[] Colours(ulong seed)
+        {
+            var (host, place) = Build(seed);
+            using var _ = host;
+            var list = new List<Vector4>();
+            foreach (var r in place.Root.GetComponentsInChildren<MeshRenderer>())
+                if (r.Enabled && r.Mesh?.Colors is { } c)
+                    list.AddRange(c);
+            return [.. list];
+        }
+        var a = Colours(7);
+        Assert.Equal(a, Colours(7));
+        Assert.NotEqual(a, Colours(8));
+    }
+}

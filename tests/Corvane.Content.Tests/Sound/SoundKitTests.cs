@@ -1,0 +1,105 @@
+using Corvane.Content.Kit.Sound;
+using Corvane.Content.Sounds;
+
+namespace Corvane.Content.Tests.Sound;
+
+public class SoundKitTests
+{
+    public static TheoryData<string> Recipes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var e in SoundCatalogue.Entries)
+            if (e.Recipe is not null)
+                data.Add(e.Path);
+        return data;
+    }
+
+    static SoundRecipe Recipe(string path) => SoundCatalogue.Entries.Single(e => e.Path == path).Recipe!;
+
+    [Theory]
+    [MemberData(nameof(Recipes))]
+    public void Every_sound_is_audible_levelled_and_never_clips(string path)
+    {
+        var recipe = Recipe(path);
+        for (uint take = 0; take < 3; take++)
+        {
+            var clip = Synth.Render(recipe, take);
+            Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
+            Assert.True(Level.Peak(clip.Samples) < 1.0f, $"{path} take {take} peaks at {Level.Peak(clip.Samples)}");
+            Assert.InRange(Level.LoudnessDb(clip.Samples), recipe.Loudness - 3, recipe.Loudness + 1.5f);
+            Assert.InRange(clip.Length, 0.02f, 3f);
+        }
+    }
+
+    [Fact]
+    public void Music_loops_are_in_range_and_seamless()
+    {
+        foreach (var loop in new[] { MusicTracks.Base, MusicTracks.Battle })
+        {
+            var clip = loop.Render();
+            Assert.Equal(2, clip.Channels);
+            Assert.True(Level.Peak(clip.Samples) < 1.0f);
+            Assert.InRange(clip.Length, loop.Seconds - 0.01f, loop.Seconds + 0.01f);
+            // The wrap from the last frame to the first is no bigger a step than the music takes elsewhere.
+            float seam = MathF.Abs(clip.Samples[0] - clip.Samples[^2]);
+            float typical = 0;
+            for (int i = 2; i < clip.Samples.Length; i += 2)
+                typical = MathF.Max(typical, MathF.Abs(clip.Samples[i] - clip.Samples[i - 2]));
+            Assert.True(seam <= typical, $"{loop.Name} seam {seam} above the largest step {typical}");
+        }
+    }
+
+    [Fact]
+    public void Takes_are_deterministic_and_differ_from_each_other()
+    {
+        var a = Synth.Render(GunSounds.RifleShot, 1);
+        var b = Synth.Render(GunSounds.RifleShot, 1);
+        var c = Synth.Render(GunSounds.RifleShot, 2);
+        Assert.Equal(a.Samples, b.Samples);
+        Assert.NotEqual(a.Samples, c.Samples);
+    }
+
+    [Fact]
+    public void Takes_never_repeat_the_last_one()
+    {
+        var takes = Synth.RenderTakes(InterfaceSounds.Tap, 3);
+        var last = takes.Next(0);
+        for (int roll = 0; roll < 12; roll++)
+        {
+            var next = takes.Next(roll % 2); // a roll that keeps asking for the same two takes
+            Assert.NotSame(last, next);
+            last = next;
+        }
+    }
+
+    [Fact]
+    public void Clips_named_for_sound_ids_carry_the_id_as_their_name()
+    {
+        foreach (var (path, recipe, music) in SoundCatalogue.Entries)
+        {
+            string name = recipe?.Name ?? music!.Name;
+            Assert.Equal(path[(path.LastIndexOf('/') + 1)..], name);
+        }
+    }
+
+    [Fact]
+    public void The_disk_cache_gives_back_the_same_samples()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "sound-cache-test-" + Environment.ProcessId);
+        try
+        {
+            SoundCache.Folder = dir;
+            var recipe = InterfaceSounds.Back with { Name = "cache_probe" };
+            var first = SoundCache.Clip(recipe, 0);
+            Assert.Single(Directory.GetFiles(dir, "*.pcm"));
+            var rendered = Synth.Render(recipe, 0);
+            Assert.Equal(rendered.Samples, first.Samples);
+        }
+        finally
+        {
+            SoundCache.Folder = null;
+            if (Directory.Exists(dir))
+                Directory.Delete(dir, true);
+        }
+    }
+}
