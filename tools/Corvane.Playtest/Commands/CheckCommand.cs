@@ -1,18 +1,28 @@
+using Corvane.Framework.Tables;
+using Corvane.Game.Tables;
+
 namespace Corvane.Playtest.Commands;
 
-/// <summary>`check`: loads every registered asset and reports each one that fails, by path.</summary>
+/// <summary>`check`: loads every registered asset and reports each one that fails, by path; then reads the game
+/// tables and reports each unreadable cell and each row their readers cannot use, by file, row and column.</summary>
 static class CheckCommand
 {
     public static int Run()
     {
-        Content.Guns.GunAssets.Register();
-        Content.Places.PlaceAssets.Register();
-        Content.Effects.EffectAssets.Register();
         var failures = new List<string>();
         int loaded = ContentCheck.LoadAll(failures);
+        // The tables are data files copied beside the program, which is the content root.
+        Engine.Assets.Assets.ContentRoot ??= AppContext.BaseDirectory;
+        var tableProblems = new List<ConfigCellError>();
+        var tables = TableSet.Load(tableProblems);
+        tableProblems.AddRange(TableChecks.Run(tables));
+        foreach (var problem in tableProblems)
+            failures.Add(problem.ToString());
         foreach (string f in failures)
             Console.Error.WriteLine($"content: {f}");
-        Console.WriteLine($"content check: {loaded} assets loaded, {failures.Count} failed");
+        Console.WriteLine(
+            $"content check: {loaded} assets loaded, {GameTables.All.Count} tables checked, {failures.Count} failed"
+        );
         return failures.Count == 0 ? 0 : 1;
     }
 }
