@@ -1,4 +1,5 @@
 using Corvane.Framework.Tables;
+using Corvane.Game.Battle;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tables.Shop;
