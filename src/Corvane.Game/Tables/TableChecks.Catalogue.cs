@@ -168,7 +168,7 @@ public static partial class TableChecks
                 || !levels.Any(r => r.NewLevelGun == 1)
             )
                 Add<GunConfig>(p, i, "GunName", "the gun has no level 1 row in GunStatConfig");
-            if (!GunConfig.SpecialAbilities(gun.SpecialAbility).Count.Equals(Parts(gun.SpecialAbility).Length))
+            if (GunConfig.SpecialAbilities(gun.SpecialAbility).Count != Parts(gun.SpecialAbility).Length)
                 Add<GunConfig>(p, i, "SpecialAbility", "names an ability that does not exist");
         }
     }

@@ -1,4 +1,5 @@
 using Corvane.Framework.Tables;
+using Corvane.Framework.Utils;
 using Corvane.Game.Hub;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Drones;
@@ -6,6 +7,7 @@ using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tables.Quests;
 using Corvane.Game.Tables.Shop;
+using Corvane.Game.Utils;
 
 namespace Corvane.Game.Tables;
 
@@ -57,22 +59,17 @@ public static partial class TableChecks
         for (int i = 0; i < login.Length; i++)
         {
             Reward<ConfigDailyLoginReward>(t, p, i, "ResourceName", login[i].GameType, login[i].ResourceName);
-            // Rewards that are kept, not spent, turn into gold when owned; only these four kinds do.
+            // A reward that is kept, not used up, turns into gold when owned; only these four kinds can.
             if (
-                login[i].GameType
-                is not (
-                    GAME_TYPE.RESOURCE_TYPE
-                    or GAME_TYPE.GUN_NAME
-                    or GAME_TYPE.HERO_NAME
-                    or GAME_TYPE.DRONE
-                    or GAME_TYPE.HERO_SKIN
-                )
+                !GUtils.IsConsumable(login[i].GameType)
+                && login[i].GameType
+                    is not (GAME_TYPE.GUN_NAME or GAME_TYPE.HERO_NAME or GAME_TYPE.DRONE or GAME_TYPE.HERO_SKIN)
             )
                 Add<ConfigDailyLoginReward>(
                     p,
                     i,
                     "GameType",
-                    "the calendar grants resources, guns, heroes, drones or skins"
+                    "a reward kept by the player must be a gun, hero, drone or skin"
                 );
         }
         var steps = t.Get<ConfigDroneOfferRegion>().dataArray;
