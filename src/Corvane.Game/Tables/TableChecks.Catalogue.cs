@@ -148,6 +148,8 @@ public static partial class TableChecks
                 || (parts.Length == 3 && IsInt(parts[0]) && IsInt(parts[2]));
             if (!ok)
                 Add<ConfigFeatureUnlock>(p, i, "UnlockAt", "is neither empty, a count, nor region|type|count");
+            else if (parts.Length == 3 && !NamesAMissionType(parts[1], StringComparison.OrdinalIgnoreCase))
+                Add<ConfigFeatureUnlock>(p, i, "UnlockAt", $"no mission type's name contains \"{parts[1]}\"");
         }
     }
 

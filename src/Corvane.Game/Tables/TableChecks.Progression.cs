@@ -71,6 +71,16 @@ public static partial class TableChecks
                 string region = parts[0].Trim().ToUpperInvariant();
                 if (parts.Length < 2 || !region.StartsWith('R') || !IsInt(region[1..]) || parts[1].Length == 0)
                     Add<PopupGeneralConfig>(p, i, "TriggerPointParam", "a region filter is R<region>|<mission type>");
+                else if (
+                    !parts[1].Equals("All", StringComparison.OrdinalIgnoreCase)
+                    && !NamesAMissionType(parts[1], StringComparison.OrdinalIgnoreCase)
+                )
+                    Add<PopupGeneralConfig>(
+                        p,
+                        i,
+                        "TriggerPointParam",
+                        $"no mission type's name contains \"{parts[1]}\""
+                    );
             }
             if (pop.TriggerPoint is POPUP_TRIGGER_POINT.ALL or POPUP_TRIGGER_POINT.Total)
                 Add<PopupGeneralConfig>(p, i, "TriggerPoint", "is never raised");

@@ -79,6 +79,11 @@ public static partial class TableChecks
         return n.Length == 3 && n.All(IsDecimal);
     }
 
+    /// <summary>Whether some mission type's name contains the filter, so that a count over it can ever grow.</summary>
+    static bool NamesAMissionType(string filter, StringComparison comparison) =>
+        filter.Length == 0
+        || Enum.GetNames<Missions.MissionType>().Any(n => n != "Count" && n.Contains(filter, comparison));
+
     /// <summary>Reports the second and later rows of a key that a unique index cannot reach.</summary>
     static void Unique<T, TRow, TKey>(
         List<ConfigCellError> problems,

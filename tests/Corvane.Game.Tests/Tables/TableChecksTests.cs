@@ -25,6 +25,10 @@ public sealed class TableChecksTests
             ),
         ["unlock order"] = s =>
             s.Change<ConfigFeatureUnlock, ConfigFeatureUnlockData>(r => r.Edit(1, u => u with { Order = 1 })),
+        ["unlock mission type"] = s =>
+            s.Change<ConfigFeatureUnlock, ConfigFeatureUnlockData>(r =>
+                r.Edit(3, u => u with { UnlockAt = "1|Special|3" })
+            ),
         ["gun reference"] = s =>
             s.Change<GunStatConfig, GunStatConfigData>(r => r.Edit(0, g => g with { GunName = "RIFLE_V01" })),
         ["text key"] = s =>
@@ -100,6 +104,7 @@ public sealed class TableChecksTests
     [InlineData("required parameter", "ConfigSingleParams", 0, "Type")]
     [InlineData("parameter form", "ConfigSingleParams", 15, "ValueString")]
     [InlineData("unlock order", "ConfigFeatureUnlock", 3, "Order")]
+    [InlineData("unlock mission type", "ConfigFeatureUnlock", 5, "UnlockAt")]
     [InlineData("gun reference", "GunStatConfig", 2, "GunName")]
     [InlineData("text key", "GunConfig", 2, "Description")]
     [InlineData("reward name", "ConfigDailyLoginReward", 2, "ResourceName")]
