@@ -7,7 +7,7 @@ namespace Corvane.Desktop;
 static class Program
 {
     const string Usage =
-        "usage: Corvane [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen]";
+        "usage: Corvane [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
 
     static int Main(string[] args)
     {
@@ -40,6 +40,9 @@ static class Program
                         break;
                     case "--measure":
                         options = options with { Measure = true, Frames = options.Frames == 0 ? 300 : options.Frames };
+                        break;
+                    case "--data":
+                        options = options with { DataFolder = Path.GetFullPath(Next()) };
                         break;
                     case "--fullscreen":
                         options = options with { FullScreen = true };

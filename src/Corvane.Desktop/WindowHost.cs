@@ -81,6 +81,12 @@ public static class WindowHost
         {
             return Loop(setup, options);
         }
+        catch (DataFolderInUseException e)
+        {
+            // A second copy says why in one line instead of failing with a trace.
+            Console.Error.WriteLine($"Corvane: {e.Message}");
+            return 4;
+        }
         finally
         {
             Raylib.CloseWindow();
@@ -89,22 +95,17 @@ public static class WindowHost
 
     static int Loop(Action<World> setup, WindowOptions options)
     {
-        var world = options.CreateWorld?.Invoke() ?? CreateDefaultWorld();
+        var world = options.CreateWorld?.Invoke() ?? CreateDefaultWorld(options.DataFolder);
         world.MakeCurrent();
         var rendering = RenderingModule.Install(world);
         rendering.Tier = options.Tier;
         rendering.RenderScale = options.RenderScale;
         rendering.Bare = options.Bare;
         var input = world.RequireService<InputDevice>();
-        var screen = world.GetService<Screen>();
+        var screen = Screen.Of(world);
         if (options.FullScreen)
-        {
-            if (screen is not null)
-                screen.IsFullScreen = true;
-            else
-                Raylib.ToggleBorderlessWindowed();
-        }
-        UpdateScreen(rendering, screen);
+            screen.IsFullScreen = true;
+        UpdateScreen(screen);
         setup(world);
 
         using var renderer = new GlRenderer();
@@ -126,7 +127,7 @@ public static class WindowHost
             if (Raylib.WindowShouldClose() || (options.BeforeFrame is { } before && !before(world)))
                 break;
             HandleWindowKeys(screen);
-            UpdateScreen(rendering, screen);
+            UpdateScreen(screen);
 
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused)
@@ -199,13 +200,14 @@ public static class WindowHost
         return 0;
     }
 
-    static World CreateDefaultWorld()
+    static World CreateDefaultWorld(string? dataFolder)
     {
         var host = new HostContext
         {
             Clock = new SystemHostClock(),
-            DataFolder = HostContext.DefaultDataFolder(Title),
+            DataFolder = dataFolder ?? HostContext.DefaultDataFolder(Title),
             Screen = new Screen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()),
+            Device = new SystemDeviceServices(), // links open in the desktop's handler; the headless host records them
         };
         return EngineSetup.CreateWorld(host);
     }
@@ -233,33 +235,28 @@ public static class WindowHost
         return major > 3 || (major == 3 && minor >= 3);
     }
 
-    static void HandleWindowKeys(Screen? screen)
+    static void HandleWindowKeys(Screen screen)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool toggle = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter));
         bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         // The game may ask for full screen through the screen service; the keys flip it either way.
-        bool want = screen is null ? full ^ toggle : (toggle ? !screen.IsFullScreen : screen.IsFullScreen);
+        bool want = toggle ? !screen.IsFullScreen : screen.IsFullScreen;
         if (want != full)
             Raylib.ToggleBorderlessWindowed();
-        if (screen is not null)
-            screen.IsFullScreen = want;
+        screen.IsFullScreen = want;
     }
 
-    static void UpdateScreen(RenderingWorld rendering, Screen? screen)
+    /// <summary>Feeds the window's size in device pixels, its density and its pixel scale into the screen service.</summary>
+    static void UpdateScreen(Screen screen)
     {
         WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         FramebufferSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var scale = Raylib.GetWindowScaleDPI();
-        Dpi = MathF.Max(1, 96 * MathF.Max(scale.X, scale.Y));
-        rendering.ScreenWidth = Math.Max(1, (int)FramebufferSize.X);
-        rendering.ScreenHeight = Math.Max(1, (int)FramebufferSize.Y);
-        if (screen is not null)
-        {
-            screen.Resize(rendering.ScreenWidth, rendering.ScreenHeight);
-            screen.Dpi = Dpi;
-            screen.PixelScale = FramebufferSize.X / MathF.Max(1, WindowSize.X);
-        }
+        Dpi = Screen.DefaultDpi * MathF.Max(1, MathF.Max(scale.X, scale.Y));
+        screen.Resize((int)FramebufferSize.X, (int)FramebufferSize.Y);
+        screen.Dpi = Dpi;
+        screen.PixelScale = FramebufferSize.X / MathF.Max(1, WindowSize.X);
     }
 
     static void SaveScreenshot(string path)

@@ -33,6 +33,9 @@ public sealed record WindowOptions
     /// <summary>Print the median frame time of the run when it ends (frame cap and vertical sync off).</summary>
     public bool Measure { get; init; }
 
+    /// <summary>Where player data lives; null is the platform's per-user data folder.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>
     /// Makes the world; by default <c>EngineSetup.CreateWorld</c> on the machine's clock and the player's data folder.
     /// A world made here must turn its <see cref="Corvane.Engine.Device.InputDevice"/> over in its input phase, as

@@ -123,6 +123,29 @@ public static class GunSounds
         Tail = new Tail(0.2f, 0.1f),
     };
 
+    /// <summary>A spent rifle case on hard ground: a bright ring, then two smaller bounces.</summary>
+    public static readonly SoundRecipe RifleShell = new(
+        "gun_ar_shell",
+        [Ting(0, 1.0f), Ting(0.11f, 0.55f), Ting(0.17f, 0.3f)]
+    )
+    {
+        Loudness = -24,
+        PitchVariation = 0.12f,
+        LengthVariation = 0.2f,
+    };
+
+    static Layer Ting(float at, float gain) =>
+        new()
+        {
+            Wave = Wave.Sine,
+            Pitch = 4200,
+            FmRatio = 1.47f,
+            FmDepth = 1.8f,
+            Envelope = Envelope.Hit(0.09f * gain + 0.03f),
+            Gain = gain,
+            Start = at,
+        };
+
     /// <summary>A hard metal contact: a short ringing FM burst.</summary>
     static Layer Click(float at, float pitch, float gain) =>
         new()

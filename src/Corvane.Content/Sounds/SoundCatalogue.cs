@@ -22,6 +22,7 @@ public static class SoundCatalogue
         ("Sounds/Guns/rifle_fire", GunSounds.RifleShot, null),
         ("Sounds/Guns/rifle_reload", GunSounds.RifleReload, null),
         ("Sounds/Guns/rifle_empty", GunSounds.RifleEmpty, null),
+        ("Sounds/GunsShell/gun_ar_shell", GunSounds.RifleShell, null),
         ("Sounds/Impacts/impact_flesh", ImpactSounds.Flesh, null),
         ("Sounds/Impacts/impact_concrete", ImpactSounds.Concrete, null),
         ("Sounds/Impacts/impact_metal", ImpactSounds.Metal, null),

@@ -33,7 +33,7 @@ public sealed class AudioOutput : IDisposable
         var output = new AudioOutput(mixer);
         try
         {
-            if (!Raylib.IsAudioDeviceReady())
+            if (!Raylib.IsAudioDeviceReady() && HasSoundCard())
             {
                 Raylib.InitAudioDevice();
                 output.ownsDevice = true;
@@ -90,5 +90,20 @@ public sealed class AudioOutput : IDisposable
         if (ownsDevice && Raylib.IsAudioDeviceReady())
             Raylib.CloseAudioDevice();
         ownsDevice = false;
+    }
+
+    /// <summary>
+    /// False on Linux when the kernel lists no sound card, so a machine without one (a server, a virtual screen)
+    /// plays in silence without the sound library printing a page of device errors first.
+    /// </summary>
+    static bool HasSoundCard()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        const string cards = "/proc/asound/cards";
+        if (!File.Exists(cards))
+            return false;
+        string text = File.ReadAllText(cards);
+        return !text.Contains("no soundcards", StringComparison.OrdinalIgnoreCase) && text.Trim().Length > 0;
     }
 }

@@ -1,3 +1,4 @@
+using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 
 namespace Corvane.Engine.Device;
@@ -10,10 +11,14 @@ public sealed class Screen
 {
     public const float DefaultDpi = 96f;
 
+    /// <summary>The interface's reference resolution, and the size of a screen nobody has measured.</summary>
+    public const int ReferenceWidth = 1280,
+        ReferenceHeight = 800;
+
     float dpi = DefaultDpi;
     RectangleF? safeArea;
 
-    public Screen(int width = 1280, int height = 800, float dotsPerInch = DefaultDpi)
+    public Screen(int width = ReferenceWidth, int height = ReferenceHeight, float dotsPerInch = DefaultDpi)
     {
         Resize(width, height);
         Dpi = dotsPerInch;
@@ -44,6 +49,21 @@ public sealed class Screen
     }
 
     public float Aspect => (float)Width / Height;
+
+    /// <summary>
+    /// The world's screen service, installing one of the reference size when the host gave none. The one place that
+    /// holds the screen's size: the interface and the cameras read it here.
+    /// </summary>
+    public static Screen Of(World world)
+    {
+        var screen = world.GetService<Screen>();
+        if (screen is null)
+        {
+            screen = new Screen();
+            world.SetService(screen);
+        }
+        return screen;
+    }
 
     /// <summary>Sets the size; a minimised window's 0 is held at 1 so that nothing divides by zero.</summary>
     public void Resize(int width, int height)

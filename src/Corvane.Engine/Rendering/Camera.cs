@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Rendering;
@@ -55,9 +56,9 @@ public class Camera : Behaviour
         {
             if (TargetTexture is { } t)
                 return new Vector2(t.Width, t.Height);
-            var rw = SceneObject.World.GetService<RenderingWorld>();
-            float w = rw?.ScreenWidth ?? 1280,
-                h = rw?.ScreenHeight ?? 720;
+            var screen = Screen.Of(SceneObject.World);
+            float w = screen.Width,
+                h = screen.Height;
             return new Vector2(MathF.Max(1, w * Viewport.Z), MathF.Max(1, h * Viewport.W));
         }
     }
@@ -147,8 +148,8 @@ public class Camera : Behaviour
     {
         if (TargetTexture is not null)
             return Vector2.Zero;
-        var rw = SceneObject.World.GetService<RenderingWorld>();
-        return new Vector2(Viewport.X * (rw?.ScreenWidth ?? 1280), Viewport.Y * (rw?.ScreenHeight ?? 720));
+        var screen = Screen.Of(SceneObject.World);
+        return new Vector2(Viewport.X * screen.Width, Viewport.Y * screen.Height);
     }
 
     protected internal override void OnEnable() => SceneObject.World.GetService<RenderingWorld>()?.Add(this);

@@ -17,9 +17,6 @@ public sealed partial class RenderingWorld
     readonly List<LodGroup> lods = [];
     readonly Dictionary<Scene, RenderSettings> settings = [];
     uint seedCounter;
-    int screenWidth = 1280,
-        screenHeight = 720;
-    Screen? screen;
     float renderScale = 1;
 
     internal RenderingWorld(World world)
@@ -50,22 +47,28 @@ public sealed partial class RenderingWorld
     public bool Bare { get; set; }
 
     /// <summary>
-    /// Screen size in pixels: the world's <see cref="Screen"/> service when it has one (so cameras and the interface
-    /// agree, headless too), else what the host last wrote here.
+    /// Screen size in pixels: the world's <see cref="Screen"/> service (see <see cref="Screen.Of"/>), so cameras and the
+    /// interface agree, headless too. Setting it resizes that service.
     /// </summary>
     public int ScreenWidth
     {
-        get => FindScreen()?.Width ?? screenWidth;
-        set => screenWidth = Math.Max(1, value);
+        get => Screen.Of(World).Width;
+        set
+        {
+            var screen = Screen.Of(World);
+            screen.Resize(value, screen.Height);
+        }
     }
 
     public int ScreenHeight
     {
-        get => FindScreen()?.Height ?? screenHeight;
-        set => screenHeight = Math.Max(1, value);
+        get => Screen.Of(World).Height;
+        set
+        {
+            var screen = Screen.Of(World);
+            screen.Resize(screen.Width, value);
+        }
     }
-
-    Screen? FindScreen() => screen ??= World.GetService<Screen>();
 
     /// <summary>Metres around the main camera's view that the key light's shadows cover.</summary>
     public float ShadowDistance { get; set; } = 45f;

@@ -43,12 +43,18 @@ public sealed class UiSystem
     public PendingLayouts Layouts { get; } = new();
 
     /// <summary>
-    /// The screen in pixels: the world's <see cref="Screen"/> service when there is one (read each frame), else what
-    /// was set here.
+    /// The screen in pixels: the world's <see cref="Screen"/> service (see <see cref="Screen.Of"/>). Setting it resizes
+    /// that service.
     /// </summary>
-    public Vector2 ScreenSize { get; set; } = new(1280, 800);
-
-    Screen? screen;
+    public Vector2 ScreenSize
+    {
+        get
+        {
+            var screen = Screen.Of(World);
+            return new Vector2(screen.Width, screen.Height);
+        }
+        set => Screen.Of(World).Resize((int)MathF.Round(value.X), (int)MathF.Round(value.Y));
+    }
 
     /// <summary>The camera for world-space canvases that name none (the game's main camera).</summary>
     public Camera? DefaultCamera { get; set; }
@@ -71,9 +77,6 @@ public sealed class UiSystem
     /// <summary>Lays out and fills the draw list; the frame system calls this, tests may too.</summary>
     public void Run()
     {
-        screen ??= World.GetService<Screen>();
-        if (screen is not null)
-            ScreenSize = new Vector2(screen.Width, screen.Height);
         SortCanvases();
         var size = ScreenSize;
         for (int i = 0; i < sorted.Count; i++)

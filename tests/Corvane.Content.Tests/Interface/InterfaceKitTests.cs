@@ -1,6 +1,7 @@
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Samples;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
@@ -111,6 +112,7 @@ public class InterfaceKitTests
             {
                 var w = new World();
                 w.MakeCurrent();
+                RenderingModule.Install(w); // the alley behind the samples lights itself through it
                 KitSampleScreenForTest(w, sheet);
             }
         }
@@ -127,5 +129,36 @@ public class InterfaceKitTests
         var resolver = Texts.Resolver;
         KitSampleScreen.Build(world, sheet, installStrings: false);
         Texts.Resolver = resolver;
+    }
+}
+
+public class DialogEntranceTests
+{
+    [Fact]
+    public void A_dialog_eases_in_from_faded_and_small_and_settles_whole()
+    {
+        double now = 0;
+        var world = new World(() => now);
+        world.MakeCurrent();
+        var root = InterfaceRoot.Create(world);
+        var dialog = Ui.Dialog("UI_Quit_Title", Ui.Body("UI_Quit_Question")).Build(root.Transform);
+        var entrance = dialog.GetComponent<DialogFrame>()!;
+        var frame = entrance.Frame!;
+
+        world.Tick(1 / 60.0);
+        Assert.True(entrance.Progress < 0.2f);
+        Assert.True(entrance.FrameGroup!.Alpha < 0.5f);
+        Assert.True(frame.Transform.LocalScale.X < 1);
+
+        for (int i = 0; i < 30; i++)
+        {
+            now += 1 / 60.0;
+            world.Tick(1 / 60.0);
+        }
+        Assert.Equal(1f, entrance.Progress);
+        Assert.Equal(1f, entrance.Backdrop!.Alpha);
+        Assert.Equal(1f, entrance.FrameGroup.Alpha);
+        Assert.Equal(1f, frame.Transform.LocalScale.X, 3);
+        Assert.Equal(0f, frame.AnchoredPosition.Y, 3);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -15,6 +16,7 @@ sealed class RenderTestWorld
     public RenderTestWorld()
     {
         World.MakeCurrent();
+        World.SetService(new Screen(1280, 720));
         Rendering = RenderingModule.Install(World);
         var cam = new SceneObject(World, "Camera") { Tag = Camera.MainCameraTag };
         Camera = cam.AddComponent<Camera>();

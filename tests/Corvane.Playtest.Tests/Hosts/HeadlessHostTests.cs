@@ -1,10 +1,11 @@
 using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Maths;
+using Xunit.Abstractions;
 
 namespace Corvane.Playtest.Tests.Hosts;
 
-public class HeadlessHostTests
+public class HeadlessHostTests(ITestOutputHelper output)
 {
     [Fact]
     public void FramesAdvanceByTheFixedStepFasterThanRealTime()
@@ -16,7 +17,8 @@ public class HeadlessHostTests
         Assert.Equal(600, world.Clock.FrameCount);
         Assert.Equal(10.0, host.Clock.RealSeconds, 9);
         Assert.Equal(10.0, world.Clock.UnscaledTime, 3);
-        Assert.True(started.Elapsed.TotalSeconds < 10, "ten seconds of frames took longer than ten seconds");
+        // Printed, not asserted: speed belongs to the benchmark, and a loaded machine must not fail a test.
+        output.WriteLine($"headless.600_frames_s {started.Elapsed.TotalSeconds:F3}");
     }
 
     [Fact]

@@ -1,18 +1,22 @@
+using Corvane.Content;
+using Corvane.Engine.Assets;
 using Corvane.Framework.Tables;
 using Corvane.Game.Tables;
 
 namespace Corvane.Playtest.Commands;
 
-/// <summary>`check`: loads every registered asset and reports each one that fails, by path; then reads the game
-/// tables and reports each unreadable cell and each row their readers cannot use, by file, row and column.</summary>
+/// <summary>
+/// `check`: registers the content, loads every registered asset and reports each one that fails, by path; then reads
+/// the game tables and reports each unreadable cell and each row their readers cannot use, by file, row and column.
+/// </summary>
 static class CheckCommand
 {
     public static int Run()
     {
+        Assets.ContentRoot ??= AppContext.BaseDirectory; // the data files are copied beside the tool
+        ContentCatalogue.RegisterAll();
         var failures = new List<string>();
         int loaded = ContentCheck.LoadAll(failures);
-        // The tables are data files copied beside the program, which is the content root.
-        Engine.Assets.Assets.ContentRoot ??= AppContext.BaseDirectory;
         var tableProblems = new List<ConfigCellError>();
         var tables = TableSet.Load(tableProblems);
         tableProblems.AddRange(TableChecks.Run(tables));
@@ -23,6 +27,6 @@ static class CheckCommand
         Console.WriteLine(
             $"content check: {loaded} assets loaded, {GameTables.All.Count} tables checked, {failures.Count} failed"
         );
-        return failures.Count == 0 ? 0 : 1;
+        return failures.Count == 0 && loaded > 0 ? 0 : 1;
     }
 }

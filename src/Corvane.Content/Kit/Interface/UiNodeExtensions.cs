@@ -83,6 +83,23 @@ public static class UiNodeExtensions
         return node;
     }
 
+    /// <summary>
+    /// Pins the node to a point of its parent outside any layout: <paramref name="anchor"/> is that point (0..1, from
+    /// the bottom left) and also the node's own pivot, <paramref name="offset"/> moves it in reference units.
+    /// </summary>
+    public static T Pinned<T>(this T node, Vector2 anchor, Vector2 offset, Vector2 size)
+        where T : UiNode
+    {
+        node.Placement = (anchor, anchor, anchor, offset, size);
+        return node;
+    }
+
+    public static PanelNode Padded(this PanelNode panel, Corvane.Engine.UI.UiPadding padding)
+    {
+        panel.Padding = padding;
+        return panel;
+    }
+
     public static StackNode Pad(this StackNode stack, float all)
     {
         stack.Padding = new Corvane.Engine.UI.UiPadding(all);

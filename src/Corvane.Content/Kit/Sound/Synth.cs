@@ -61,17 +61,29 @@ public static class Synth
         float right = MathF.Sin((layer.Pan + 1) * MathF.PI / 4);
         float length = frames / (float)SampleRate;
         float dt = 1f / SampleRate;
+        // Pitch, envelope and filter move at a control rate of one value per block; the gain is interpolated
+        // across the block so fast attacks stay smooth.
+        const int Block = 16;
+        float freq = f0,
+            gain = 0,
+            gainStep = 0;
         for (int i = 0; i < frames; i++)
         {
-            float t = i * dt;
-            float g = MathF.Min(t / glide, 1);
-            float freq = f0 * MathF.Pow(f1 / f0, g);
-            if (layer.Wobble > 0)
+            if (i % Block == 0)
             {
-                float drift =
-                    MathF.Sin(wobblePhase + Tau * layer.WobbleRate * t) * 0.6f
-                    + MathF.Sin(wobblePhase2 + Tau * layer.WobbleRate * 1.73f * t) * 0.4f;
-                freq *= MathF.Pow(2, layer.Wobble * drift / 12);
+                float t = i * dt;
+                float g = MathF.Min(t / glide, 1);
+                freq = f1 == f0 ? f0 : f0 * MathF.Pow(f1 / f0, g);
+                if (layer.Wobble > 0)
+                {
+                    float drift = MathF.Sin(wobblePhase + Tau * layer.WobbleRate * t) * 0.6f + MathF.Sin(wobblePhase2 + Tau * layer.WobbleRate * 1.73f * t) * 0.4f;
+                    freq *= MathF.Pow(2, layer.Wobble * drift / 12);
+                }
+                gain = env.At(t) * layer.Gain;
+                gainStep = (env.At(t + Block * dt) * layer.Gain - gain) / Block;
+                float k = t / MathF.Max(length, 1e-3f);
+                f1st.Tune(k);
+                f2nd.Tune(k);
             }
             float s;
             if (layer.Wave == Wave.Noise)
@@ -82,6 +94,8 @@ public static class Synth
                 if (layer.FmDepth > 0)
                 {
                     modPhase += layer.FmRatio * freq * dt;
+                    if (modPhase >= 1)
+                        modPhase -= 1;
                     p += layer.FmDepth * MathF.Sin(Tau * modPhase) / Tau;
                 }
                 s = Oscillator(layer.Wave, p - MathF.Floor(p), freq * dt);
@@ -89,16 +103,11 @@ public static class Synth
                 if (phase >= 1)
                     phase -= 1;
             }
-            if (i % 16 == 0)
-            {
-                float k = t / MathF.Max(length, 1e-3f);
-                f1st.Tune(k);
-                f2nd.Tune(k);
-            }
             s = f2nd.Process(f1st.Process(s));
             if (drive > 0)
                 s = MathF.Tanh(s * drive) * driveNorm;
-            s *= env.At(t) * layer.Gain;
+            s *= gain;
+            gain += gainStep;
             int at = (start + i) * channels;
             if (channels == 2)
             {

@@ -3,6 +3,8 @@ using Corvane.Content.Characters;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Kit.Places;
+using Corvane.Content.Places;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -23,17 +25,17 @@ public static class KitSampleScreen
             SampleStrings.Install();
         if (!Assets.IsRegistered(Cast.HeroMale))
             Cast.Register();
-        // The game always has a main camera; here it sees nothing, as the backdrop stands in for the scene.
-        var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
-        var camera = eye.AddComponent<Camera>();
-        camera.CullingMask = 0;
-        camera.DrawSky = false;
         var root = InterfaceRoot.Create(world, "Kit sample");
-        Backdrop(root);
+        if (!Stage(world, battle: sheet == KitSheet.Hud))
+            Backdrop(root);
+        Scrim(root);
         switch (sheet)
         {
             case KitSheet.Icons:
                 IconsPage().Build(root.Transform);
+                break;
+            case KitSheet.Hud:
+                SampleHud.Describe().Build(root.Transform);
                 break;
             default:
                 ControlsPage(world).Build(root.Transform);
@@ -196,6 +198,56 @@ public static class KitSampleScreen
             IconId.Skill => Theme.Accent,
             _ => Theme.Text,
         };
+
+    /// <summary>
+    /// The alley behind the screen, as the menus show the 3D scene: from the main base's view, or over the hero's
+    /// shoulder for the HUD. False when no place is registered, and the drawn backdrop stands in.
+    /// </summary>
+    static bool Stage(World world, bool battle)
+    {
+        PlaceAssets.Register();
+        var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = battle ? 55 : 50;
+        camera.FarClip = 300;
+        camera.CullingMask = ~(1 << ModelPortrait.StudioLayer);
+        if (Assets.Load<Place>(PlaceAssets.Alley) is not { } alley)
+        {
+            camera.CullingMask = 0;
+            camera.DrawSky = false;
+            return false;
+        }
+        alley.Build(world, 1);
+        if (battle)
+        {
+            eye.Transform.Position = new Vector3(0.75f, 1.85f, -2.4f);
+            eye.Transform.LookAt(new Vector3(-0.2f, 1.3f, 14));
+        }
+        else
+        {
+            eye.Transform.Position = new Vector3(-2.2f, 2.6f, -4.5f);
+            eye.Transform.LookAt(new Vector3(1.5f, 1.6f, 12));
+        }
+        return true;
+    }
+
+    /// <summary>Darkens the top and bottom edges, where the bars sit, so they read over any scene.</summary>
+    static void Scrim(SceneObject root)
+    {
+        foreach (var (name, top) in new[] { ("Scrim top", true), ("Scrim bottom", false) })
+        {
+            var o = new SceneObject(root.World, name);
+            o.Transform.Parent = root.Transform;
+            var rt = RectTransform.Of(o);
+            rt.AnchorMin = new Vector2(0, top ? 0.78f : 0);
+            rt.AnchorMax = new Vector2(1, top ? 1 : 0.22f);
+            rt.SizeDelta = Vector2.Zero;
+            var image = o.AddComponent<Image>();
+            image.Sprite = top ? KitSprites.Sheen : KitSprites.Shade;
+            image.Color = new Vector4(0.01f, 0.015f, 0.025f, 0.6f);
+            image.RaycastTarget = false;
+        }
+    }
 
     /// <summary>A full-screen dusk gradient, standing in for the 3D scene behind the menus.</summary>
     static void Backdrop(SceneObject root)
