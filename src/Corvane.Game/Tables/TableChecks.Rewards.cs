@@ -195,6 +195,23 @@ public static partial class TableChecks
         var listed = t.Get<ConfigBundles>().Index_BundleName;
         var dynamic = t.Get<ConfigDynamicBundles>().Index_BundleName;
         bool Has(string? name) => name is { Length: > 0 } && (listed.ContainsKey(name) || dynamic.ContainsKey(name));
+        // Nothing ships to be downloaded: every listed bundle is in a group that the build carries inside it.
+        var single = t.Get<ConfigSingleParams>().Index_Type;
+        string inside = single.TryGetValue("CDNInternalGroups", out var groups) ? groups.ValueString ?? "" : "";
+        var bundleRows = t.Get<ConfigBundles>().dataArray;
+        for (int i = 0; i < bundleRows.Length; i++)
+            if (
+                !(bundleRows[i].Groups ?? "")
+                    .Replace("\"", "")
+                    .Split(',', StringSplitOptions.TrimEntries)
+                    .Any(g => g.Length > 0 && inside.Contains(g))
+            )
+                Add<ConfigBundles>(
+                    p,
+                    i,
+                    "Groups",
+                    "the bundle is in no group of \"CDNInternalGroups\", so it would be downloaded"
+                );
         var guns = t.Get<GunConfig>().dataArray;
         for (int i = 0; i < guns.Length; i++)
             if (!Has(guns[i].templateName))

@@ -39,6 +39,8 @@ public sealed class TableChecksTests
             ),
         ["bundle"] = s =>
             s.Change<GunConfig, GunConfigData>(r => r.Edit(0, g => g with { templateName = "gun_missing" })),
+        ["built-in bundle"] = s =>
+            s.Change<ConfigBundles, ConfigBundlesData>(r => r.Edit(0, b => b with { Groups = "region_1" })),
         ["marker number"] = s =>
             s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
                 r.Edit(0, z => z with { DoorIndex = 9 })
@@ -109,6 +111,7 @@ public sealed class TableChecksTests
     [InlineData("text key", "GunConfig", 2, "Description")]
     [InlineData("reward name", "ConfigDailyLoginReward", 2, "ResourceName")]
     [InlineData("bundle", "GunConfig", 2, "templateName")]
+    [InlineData("built-in bundle", "ConfigBundles", 2, "Groups")]
     [InlineData("marker number", "ConfigMissionSpawnZombie", 2, "DoorIndex")]
     [InlineData("marker extent", "ConfigMissionPosInMap", 4, "ExtentData")]
     [InlineData("spawn wave", "ConfigMissionSpawnZombie", 2, "Wave")]
