@@ -138,7 +138,9 @@ public sealed partial class MainGame
     {
         if (regionID < 1 || regionID > byte.MaxValue || ConfigMission.Instance is not { } missions)
             return false;
-        if (!missions.Group_Region.TryGetValue((byte)regionID, out var rows) || UserData.MISSION.Value is not { } record)
+        if (
+            !missions.Group_Region.TryGetValue((byte)regionID, out var rows) || UserData.MISSION.Value is not { } record
+        )
             return false;
         foreach (var row in rows)
             if (record.IsMissionFinished(row.Id))

@@ -26,7 +26,7 @@ public sealed partial class MainGame
 
     /// <summary>Scratch table of the merge, by kind and then name; cleared at the start of every merge.</summary>
     public static readonly Dictionary<GAME_TYPE, Dictionary<string, GeneralResourceData>> dicMergeGeneralResourceData =
-        [];
+    [];
 
     /// <summary>
     /// The type of a resource name: exact and case-sensitive, UNKNOWN for any other name. A name that holds
@@ -123,7 +123,11 @@ public sealed partial class MainGame
     /// Spends a price by its kind and saves. It does not check that enough is held: a subtract stops at zero.
     /// True, except for a drone-fragment price whose name is not a decimal id, which changes and saves nothing.
     /// </summary>
-    public static bool UseGeneralResourceFromUserData(GeneralResourceData generalResourceData, string act, string actDes)
+    public static bool UseGeneralResourceFromUserData(
+        GeneralResourceData generalResourceData,
+        string act,
+        string actDes
+    )
     {
         var price = generalResourceData;
         switch (price.GameType)
@@ -146,7 +150,11 @@ public sealed partial class MainGame
                     OfferSettings.Instance?.Index_OfferName.TryGetValue(price.ResourceName, out var row) == true
                     && row.GameType != GAME_TYPE.OFFERS
                 )
-                    UseGeneralResourceFromUserData(new GeneralResourceData(row.GameType, row.ResourceName, row.Quantity), act, actDes);
+                    UseGeneralResourceFromUserData(
+                        new GeneralResourceData(row.GameType, row.ResourceName, row.Quantity),
+                        act,
+                        actDes
+                    );
                 break;
         }
         SaveAllWrap(false);
@@ -246,8 +254,8 @@ public sealed partial class MainGame
         }
         listRewards.Clear();
         foreach (var kind in kinds)
-            foreach (string name in namesByKind[kind])
-                listRewards.Add(dicMergeGeneralResourceData[kind][name]);
+        foreach (string name in namesByKind[kind])
+            listRewards.Add(dicMergeGeneralResourceData[kind][name]);
     }
 
     public static RARITY_TYPE GetRarityGeneralResource(GeneralResourceData generalResourceData) =>
@@ -258,7 +266,8 @@ public sealed partial class MainGame
         switch (gameType)
         {
             case GAME_TYPE.RESOURCE_TYPE:
-                return ShopDescriptionConfig.Instance?.Index_ResourceName.TryGetValue(resourceName, out var shop) == true
+                return
+                    ShopDescriptionConfig.Instance?.Index_ResourceName.TryGetValue(resourceName, out var shop) == true
                     ? shop.Rarity
                     : RARITY_TYPE.GRAY_RARITY;
             case GAME_TYPE.GUN_NAME:
@@ -382,7 +391,8 @@ public sealed partial class MainGame
             return new GeneralResourceData(GAME_TYPE.GUN_NAME, item.ResourceName, 1);
         if (GunConfig.Instance?.Index_GunName.TryGetValue(item.ResourceName, out var gun) != true)
             return null;
-        var (currency, price) = gun.Buy_Gold >= 1 ? (RESOURCE_TYPE.GOLD, gun.Buy_Gold) : (RESOURCE_TYPE.CASH, gun.Buy_Cash);
+        var (currency, price) =
+            gun.Buy_Gold >= 1 ? (RESOURCE_TYPE.GOLD, gun.Buy_Gold) : (RESOURCE_TYPE.CASH, gun.Buy_Cash);
         long quantity = item.UseScaleQuantity ? GUtils.GetScaleQuantity(currency, price) : price;
         return new GeneralResourceData(GAME_TYPE.RESOURCE_TYPE, currency.ToString(), quantity);
     }

@@ -15,8 +15,7 @@ public static class QuestUserDataUtility
     public static void AddNewProgressionQuest(int id, bool flag) => Pending.Work();
 
     /// <summary>Advances an achievement to its next step.</summary>
-    public static void SetCurrentCollectedAchievementQuest(ACHIEVEMENT_QUEST_NAME name, int quantity) =>
-        Pending.Work();
+    public static void SetCurrentCollectedAchievementQuest(ACHIEVEMENT_QUEST_NAME name, int quantity) => Pending.Work();
 
     /// <summary>Takes the collected quantity off an achievement's counting.</summary>
     public static void SubCountingAchievementQuest(ACHIEVEMENT_QUEST_NAME name, int quantity) => Pending.Work();

@@ -36,7 +36,10 @@ public sealed class GeneralResourceDataTests
 
         var back = new GeneralResourceSaveData(record).ToGeneralResourceData();
 
-        Assert.Equal((GAME_TYPE.RESOURCE_TYPE, "GOLD", 3_000_000_000L), (back.GameType, back.ResourceName, back.Quantity));
+        Assert.Equal(
+            (GAME_TYPE.RESOURCE_TYPE, "GOLD", 3_000_000_000L),
+            (back.GameType, back.ResourceName, back.Quantity)
+        );
         Assert.Empty(back.ResourceProperties);
         Assert.Equal(0, back.PrintedInRegion);
         Assert.Equal(GAME_TYPE.UNKNOWN, new GeneralResourceSaveData(null).GameType);

@@ -24,7 +24,15 @@ public sealed class QuestRewardTests
 
     static void Daily(string reward, int quantity, int exp) =>
         QuestDailyConfig
-            .FromRows([new() { QuestID = QuestId, RewardType1 = reward, RewardQuantity1 = quantity, QuestPassExp = exp }])
+            .FromRows([
+                new()
+                {
+                    QuestID = QuestId,
+                    RewardType1 = reward,
+                    RewardQuantity1 = quantity,
+                    QuestPassExp = exp,
+                },
+            ])
             .Singleton();
 
     static QuestDailyUserData DailyRecord => UserData.QUEST.Value.DAILY;
@@ -82,21 +90,19 @@ public sealed class QuestRewardTests
     {
         using var scope = new StorageScope();
         QuestAchievementConfig
-            .FromRows(
-                [
-                    new()
-                    {
-                        QuestID = QuestId,
-                        CodeName = ACHIEVEMENT_QUEST_NAME.SETTLER,
-                        RewardGameType1 = GAME_TYPE.RESOURCE_TYPE,
-                        RewardResourceName1 = "CASH",
-                        RewardResourceQuantity1 = 20,
-                        RewardGameType2 = GAME_TYPE.GUN_NAME,
-                        RewardResourceName2 = "GOLD",
-                        RewardResourceQuantity2 = 99,
-                    },
-                ]
-            )
+            .FromRows([
+                new()
+                {
+                    QuestID = QuestId,
+                    CodeName = ACHIEVEMENT_QUEST_NAME.SETTLER,
+                    RewardGameType1 = GAME_TYPE.RESOURCE_TYPE,
+                    RewardResourceName1 = "CASH",
+                    RewardResourceQuantity1 = 20,
+                    RewardGameType2 = GAME_TYPE.GUN_NAME,
+                    RewardResourceName2 = "GOLD",
+                    RewardResourceQuantity2 = 99,
+                },
+            ])
             .Singleton();
         var achievements = UserData.QUEST.Value.ACHIEVEMENT;
         achievements.CanCollectQuestList.Add(QuestId);
@@ -124,21 +130,24 @@ public sealed class QuestRewardTests
     }
 
     static ConfigMissionData Mission(int id, byte region, MissionType type) =>
-        new() { Id = id, Region = region, MissionType = type };
+        new()
+        {
+            Id = id,
+            Region = region,
+            MissionType = type,
+        };
 
     [Fact]
     public void AWinCountDiscountCountsOnlyItsKindInItsRegions()
     {
         using var scope = new StorageScope();
         ConfigMission
-            .FromRows(
-                [
-                    Mission(101, 1, MissionType.Main_AR),
-                    Mission(201, 2, MissionType.Main_SG),
-                    Mission(202, 2, MissionType.SpecOps_AR),
-                    Mission(301, 3, MissionType.Main_AR),
-                ]
-            )
+            .FromRows([
+                Mission(101, 1, MissionType.Main_AR),
+                Mission(201, 2, MissionType.Main_SG),
+                Mission(202, 2, MissionType.SpecOps_AR),
+                Mission(301, 3, MissionType.Main_AR),
+            ])
             .Singleton();
         var row = new ConfigRegionDiscountData
         {
@@ -155,7 +164,9 @@ public sealed class QuestRewardTests
 
         wins[201] = 2;
         Assert.True(MainGame.IsRegionDiscountUnlocked(row));
-        Assert.False(MainGame.IsRegionDiscountUnlocked(row with { TriggerCondition = TRIGGER_CONDITION.LOSE_MISSION_TYPE_COUNT }));
+        Assert.False(
+            MainGame.IsRegionDiscountUnlocked(row with { TriggerCondition = TRIGGER_CONDITION.LOSE_MISSION_TYPE_COUNT })
+        );
     }
 
     [Fact]
@@ -187,7 +198,11 @@ public sealed class QuestRewardTests
         using var scope = new StorageScope();
         UserData.MISSION.Value.MissionCountFailed[0] = 1;
         UserData.MISSION.Value.MissionCountFailed[42] = 1;
-        var row = new ConfigRegionDiscountData { TriggerCondition = TRIGGER_CONDITION.LOSE_MISSION_CODENAME, Params = "0" };
+        var row = new ConfigRegionDiscountData
+        {
+            TriggerCondition = TRIGGER_CONDITION.LOSE_MISSION_CODENAME,
+            Params = "0",
+        };
 
         Assert.False(MainGame.IsRegionDiscountUnlocked(row));
         Assert.True(MainGame.IsRegionDiscountUnlocked(row with { Params = "42|x" }));

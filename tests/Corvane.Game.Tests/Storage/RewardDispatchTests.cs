@@ -80,7 +80,16 @@ public sealed class RewardDispatchTests
         var gold20 = Reward(GAME_TYPE.RESOURCE_TYPE, "GOLD", 20);
         var gun = Reward(GAME_TYPE.GUN_NAME, "AK47", 1);
         var fragment = Reward(GAME_TYPE.GUN_ITEM_FRAGMENT, "GOLD", 4);
-        var list = new List<GeneralResourceData?> { gold10, null, gun, cash5, gold20, Reward(GAME_TYPE.RESOURCE_TYPE, "", 9), fragment };
+        var list = new List<GeneralResourceData?>
+        {
+            gold10,
+            null,
+            gun,
+            cash5,
+            gold20,
+            Reward(GAME_TYPE.RESOURCE_TYPE, "", 9),
+            fragment,
+        };
 
         MainGame.MergeGeneralResourceData(list);
 

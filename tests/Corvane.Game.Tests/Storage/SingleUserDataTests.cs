@@ -35,7 +35,10 @@ public sealed class SingleUserDataTests
         string text = JsonConvert.SerializeObject(record);
         var back = JsonConvert.DeserializeObject<SingleUserData>(text)!;
 
-        Assert.DoesNotContain(nameof(SingleUserData.CurSelectedHero), JObject.Parse(text).Properties().Select(p => p.Name));
+        Assert.DoesNotContain(
+            nameof(SingleUserData.CurSelectedHero),
+            JObject.Parse(text).Properties().Select(p => p.Name)
+        );
         Assert.Equal(3_000_000_000, back.TotalGoldEarn);
         Assert.Equal((77, "abc", 2), (back.PiggyBankGoldStacked, back.UserGameID, back.MissionRetryTime[101]));
         Assert.Equal("AK47", back.DicGiftSelectionUserData[3].ResourceNameGun);
