@@ -46,6 +46,9 @@ public sealed partial class MainGame : Behaviour
     /// <summary>The game clock follows elapsed real time, not the device date.</summary>
     public bool UseAntiCheatTime = true;
 
+    /// <summary>The controller loader of the scene; optional.</summary>
+    public MainGameLoading? MainGameLoading;
+
     public string AdvertisingId = "";
     public int CurBattleType;
     public bool CurResultBattle;
@@ -121,7 +124,8 @@ public sealed partial class MainGame : Behaviour
     /// <summary>The hub's start-up, run by the installer once the tables and the player data are in place.</summary>
     public IEnumerator Initiation()
     {
-        // The controller loader of the scene would run here (percentages 11 to 15); this scene has none.
+        if (MainGameLoading is not null)
+            yield return MainGameLoading.StartLoadingGOs(UseLogOnScreen);
         LoadingScreen.PercentLoad = 16;
         yield return null;
         LoadingScreen.PercentLoad = 17;

@@ -7,7 +7,7 @@ namespace Corvane.Game.Tests.Hub;
 public sealed class SaveCallTests
 {
     // A save is visible as the SINGLE entry of the preference store holding the record's current text.
-    static int SavedSessions(HubWorld run) =>
+    static int SavedAdCount(HubWorld run) =>
         Newtonsoft
             .Json.JsonConvert.DeserializeObject<SingleUserData>(run.Prefs.GetString("SINGLE"))!
             .VideoAdsDailyCount;
@@ -23,15 +23,15 @@ public sealed class SaveCallTests
 
         single.VideoAdsDailyCount = 1;
         MainGame.SaveAllWrap(false);
-        Assert.Equal(1, SavedSessions(run));
+        Assert.Equal(1, SavedAdCount(run));
 
         run.Frames(5);
         single.VideoAdsDailyCount = 2;
         MainGame.SaveAllWrap(false); // inside the window: kept, not written yet
-        Assert.Equal(1, SavedSessions(run));
+        Assert.Equal(1, SavedAdCount(run));
 
         run.Frames(MainGame.SaveThrottleFrames);
-        Assert.Equal(2, SavedSessions(run));
+        Assert.Equal(2, SavedAdCount(run));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class SaveCallTests
                 hub.PrepareApplicationQuit();
                 break;
         }
-        Assert.Equal(5, SavedSessions(run));
+        Assert.Equal(5, SavedAdCount(run));
         Assert.True(single.LastSavedTickFromSystem > 0); // the clock's save point goes with it
     }
 
@@ -75,7 +75,7 @@ public sealed class SaveCallTests
         MainGame.SaveAllWrap(false);
         UserData.SINGLE.Value.VideoAdsDailyCount = 9;
         MainGame.TutorialSaveAllWrap();
-        Assert.Equal(9, SavedSessions(run));
+        Assert.Equal(9, SavedAdCount(run));
     }
 
     [Fact]
