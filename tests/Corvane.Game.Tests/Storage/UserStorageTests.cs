@@ -1,5 +1,7 @@
 using Corvane.Game.Hub;
+using Corvane.Game.Player;
 using Corvane.Game.Storage;
+using Corvane.Game.Tables.Quests;
 
 namespace Corvane.Game.Tests.Storage;
 
@@ -127,12 +129,12 @@ public sealed class UserStorageTests
     public void RecordingSpentGoldCountsForTheAchievementAndRefusesNonPositiveAmounts()
     {
         using var scope = new StorageScope();
-        var achievement = Corvane.Game.Player.UserData.QUEST.Value.ACHIEVEMENT;
+        var achievement = UserData.QUEST.Value.ACHIEVEMENT;
 
         UserStorage.RecordSpentGold(40);
         UserStorage.RecordSpentGold(0);
 
-        Assert.Equal(40, achievement.QuestDataDic[Tables.Quests.ACHIEVEMENT_QUEST_NAME.USE_GOLD].QuantityCounting);
+        Assert.Equal(40, achievement.QuestDataDic[ACHIEVEMENT_QUEST_NAME.USE_GOLD].QuantityCounting);
         Assert.Contains("Khong the Spent Gold am gold 0", scope.Errors);
     }
 }
