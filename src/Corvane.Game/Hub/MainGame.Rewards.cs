@@ -291,6 +291,62 @@ public sealed partial class MainGame
         }
     }
 
+    /// <summary>
+    /// Adds the card of a reward to the reward dialog and returns it; none when the reward cannot be shown (a gun
+    /// fragment of no known gun, or a lookup that fails), which is logged.
+    /// </summary>
+    public static ShopCrateItemMono? AddGeneralResourceToReceiveUI(
+        GeneralResourceData generalResourceData,
+        int itemID,
+        ShopCrateItemController shopCrateItemController
+    )
+    {
+        var reward = generalResourceData;
+        if (
+            reward.GameType == GAME_TYPE.GUN_ITEM_FRAGMENT
+            && !GunManager.GetGunConfigByFragment(reward.ResourceName, out _)
+        )
+        {
+            Log.Error("Tang qua Gun Item Fragment bi sai roi, " + reward.ResourceName);
+            return null;
+        }
+        if (reward.GameType is GAME_TYPE.GUN_NAME or GAME_TYPE.GUN_ITEM_FRAGMENT)
+            return shopCrateItemController.Pub_AddGeneralCrateItem(CardOf(reward, itemID));
+        try
+        {
+            return shopCrateItemController.Pub_AddGeneralCrateItem(CardOf(reward, itemID));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "Khong the tang {0}, reward.Code = {1}; quantity = {2}",
+                    reward.GameType,
+                    reward.ResourceName,
+                    reward.Quantity
+                )
+            );
+            return null;
+        }
+    }
+
+    static ShopCrateItemGeneralData CardOf(GeneralResourceData reward, int itemID) =>
+        new()
+        {
+            Index = itemID,
+            Level = 0,
+            GameType = reward.GameType,
+            ResourceName = reward.ResourceName,
+            Quantity = reward.Quantity,
+            ResourceProperties = reward.ResourceProperties,
+            PrintedInRegion = reward.PrintedInRegion,
+            RarityColor = GetRarityGeneralResource(reward),
+            Weight = 0,
+            ShowOff = 0,
+            Percent = -1,
+        };
+
     /// <summary>True when the player already has the gun (can use it) or the drone that a reward names.</summary>
     public static bool IsResourceFull(GAME_TYPE gameType, string resourceName) =>
         gameType switch

@@ -162,4 +162,19 @@ public sealed class RewardDispatchTests
         Assert.Empty(MainGame.BuildStarterPack());
         Assert.Single(scope.Errors);
     }
+
+    [Fact]
+    public void AGunFragmentOfNoKnownGunGetsNoCard()
+    {
+        using var scope = new StorageScope();
+
+        var card = MainGame.AddGeneralResourceToReceiveUI(
+            Reward(GAME_TYPE.GUN_ITEM_FRAGMENT, "FRAG_NONE", 3),
+            0,
+            new Corvane.Game.Shop.ShopCrateItemController()
+        );
+
+        Assert.Null(card);
+        Assert.Equal(["Tang qua Gun Item Fragment bi sai roi, FRAG_NONE"], scope.Errors);
+    }
 }
