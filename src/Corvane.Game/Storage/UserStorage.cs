@@ -29,7 +29,25 @@ public sealed class UserStorage
     public static long Get(string resourceName) =>
         LiveResourceStore.Instance.Storage.TryGetValue(resourceName, out long amount) ? amount : 0;
 
-    public static long Get(RESOURCE_TYPE resourceType) => Get(resourceType.ToString());
+    /// <summary>The amount under the type's member name; the top bar asks this on its refreshes, so no text is built.</summary>
+    public static long Get(RESOURCE_TYPE resourceType) => Get(StorageKey(resourceType));
+
+    /// <summary>The storage key of a resource type: its member name.</summary>
+    public static string StorageKey(RESOURCE_TYPE resourceType) =>
+        resourceType >= 0 && resourceType < RESOURCE_TYPE.Total
+            ? typeKeys[(int)resourceType] ?? resourceType.ToString()
+            : resourceType.ToString();
+
+    static readonly string?[] typeKeys = BuildTypeKeys();
+
+    static string?[] BuildTypeKeys()
+    {
+        var keys = new string?[(int)RESOURCE_TYPE.Total];
+        foreach (var type in Enum.GetValues<RESOURCE_TYPE>())
+            if (type < RESOURCE_TYPE.Total)
+                keys[(int)type] = type.ToString();
+        return keys;
+    }
 
     public static void Add(
         string resourceName,

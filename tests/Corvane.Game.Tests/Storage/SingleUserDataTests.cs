@@ -1,5 +1,6 @@
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
+using Corvane.Game.Tests.Hub;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -49,5 +50,20 @@ public sealed class SingleUserDataTests
     {
         Assert.False(new SingleUserData().IsDataSync());
         Assert.False(new SingleUserData { DataSyncOwnerID = "player-1" }.IsDataSync());
+    }
+
+    [Fact]
+    public void SessionsTodayCountByTheUtcDayAndAreOneWhenUncounted()
+    {
+        using var folder = new TempFolder();
+        var clock = new TestClock { UtcNow = new DateTime(2026, 3, 1, 23, 30, 0, DateTimeKind.Utc) };
+        using var run = new HubWorld(folder.Path, clock);
+        run.Boot();
+        var record = new SingleUserData();
+        Assert.Equal(1, record.GetSessionToday());
+
+        record.DicDate_SessionCount[new DateTime(2026, 3, 1)] = 4;
+        record.DicDate_SessionCount[new DateTime(2026, 3, 2)] = 9;
+        Assert.Equal(4, record.GetSessionToday());
     }
 }
