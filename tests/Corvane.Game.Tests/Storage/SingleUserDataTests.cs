@@ -9,7 +9,7 @@ namespace Corvane.Game.Tests.Storage;
 public sealed class SingleUserDataTests
 {
     [Fact]
-    public void ANewRecordHasTheSpecifiedDefaults()
+    public void ANewRecordStartsWithItsDefaults()
     {
         var record = new SingleUserData();
 
