@@ -82,11 +82,7 @@ public sealed partial class MainGame : Behaviour
     }
 
     /// <summary>The player's current campaign region, at least 1.</summary>
-    public static int GetCurRegion()
-    {
-        Pending.Work();
-        return 1;
-    }
+    public static int GetCurRegion() => Math.Max(1, UserData.MISSION.Value?.CurRegion ?? 1);
 
     protected override void Awake()
     {
