@@ -6,5 +6,7 @@ namespace Corvane.Game.Hub;
 public sealed class ConditionCheckerLOSE_MISSION_CODENAME : IGameConditionChecker
 {
     public bool IsConditionMetByParam(string param) =>
-        MainGameConditionCheckersManager.TryParseMissionId(param, out int id) && UserData.MISSION.Value is { } record && record.MissionCountFailed.ContainsKey(id);
+        MainGameConditionCheckersManager.TryParseMissionId(param, out int id)
+        && UserData.MISSION.Value is { } record
+        && record.MissionCountFailed.ContainsKey(id);
 }

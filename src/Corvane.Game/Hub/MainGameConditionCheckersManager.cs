@@ -59,7 +59,8 @@ public static class MainGameConditionCheckersManager
             CONDITION_CHECKER.WIN_MISSION_TYPE_COUNT_REGION => new ConditionCheckerWIN_MISSION_TYPE_COUNT_REGION(),
             CONDITION_CHECKER.LOSE_MISSION_TYPE_COUNT_REGION => new ConditionCheckerLOSE_MISSION_TYPE_COUNT_REGION(),
             CONDITION_CHECKER.MISSION_TYPE_WIN_COUNT_DURATION => new ConditionCheckerMISSION_TYPE_WIN_COUNT_DURATION(),
-            CONDITION_CHECKER.MISSION_TYPE_LOSE_COUNT_DURATION => new ConditionCheckerMISSION_TYPE_LOSE_COUNT_DURATION(),
+            CONDITION_CHECKER.MISSION_TYPE_LOSE_COUNT_DURATION =>
+                new ConditionCheckerMISSION_TYPE_LOSE_COUNT_DURATION(),
             _ => null,
         };
 
@@ -70,7 +71,10 @@ public static class MainGameConditionCheckersManager
         if (string.IsNullOrEmpty(regionPart))
             return false;
         string upper = regionPart.ToUpperInvariant();
-        if (upper[0] != 'R' || !int.TryParse(upper.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+        if (
+            upper[0] != 'R'
+            || !int.TryParse(upper.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
+        )
             return false;
         region = n;
         return true;

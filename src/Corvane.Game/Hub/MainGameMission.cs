@@ -1,7 +1,7 @@
 using Corvane.Game.Player;
 using Corvane.Game.Tables.Common;
-using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tables.Guns;
+using Corvane.Game.Tables.Missions;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
 

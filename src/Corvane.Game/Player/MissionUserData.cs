@@ -92,7 +92,10 @@ public sealed class MissionUserData
         )
             return false;
         foreach (var row in rows)
-            if (row.MissionType is MissionType.SpecOps_AR or MissionType.SpecOps_SG && !MissionFinished.Contains(row.Id))
+            if (
+                row.MissionType is MissionType.SpecOps_AR or MissionType.SpecOps_SG
+                && !MissionFinished.Contains(row.Id)
+            )
                 return false;
         return true;
     }
