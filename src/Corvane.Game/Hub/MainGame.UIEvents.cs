@@ -1,9 +1,18 @@
+using Corvane.Framework.Events;
 using Corvane.Game.Shell;
 
 namespace Corvane.Game.Hub;
 
-public sealed partial class MainGame
+public sealed partial class MainGame : IEventSender
 {
     /// <summary>Posts a UI user event named after the value, with the hub as sender.</summary>
-    public static void PostUIEvent(UI_USER_EVENTS uiEvent, params string[] eventsParams) => Pending.Work();
+    public static void PostUIEvent(UI_USER_EVENTS uiEvent, params string[] eventsParams) =>
+        EventManager
+            .GetInstance()
+            .PostEvent(
+                Instance,
+                UIEventType.UserEvent,
+                Enum.GetName(uiEvent) ?? ((int)uiEvent).ToString(),
+                eventsParams
+            );
 }

@@ -9,6 +9,9 @@ public sealed class IAPManager : Behaviour
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>The player's subscriptions and their rewards.</summary>
+    public IAPManager_Subscription Subscription { get; } = new();
+
     /// <summary>Starts the store; calls the first callback on success, the second with the failure reason.</summary>
     public void Setup(System.Action initSuccessFunc, System.Action<string> initFailedFunc) => Pending.Work();
 }

@@ -19,4 +19,14 @@ public sealed class QlTutorialManager : Behaviour
     }
 
     public bool IsTutorialNotComplete => !IsTutorialComplete;
+
+    /// <summary>True while a feature tutorial runs.</summary>
+    public bool IsTutorialConditionRunning
+    {
+        get
+        {
+            Pending.Work();
+            return false;
+        }
+    }
 }

@@ -1,0 +1,10 @@
+namespace Corvane.Game.Hub;
+
+public sealed partial class MainGame
+{
+    /// <summary>The gun attachments of the versus battles.</summary>
+    public static MainGameATM Atm { get; } = new();
+
+    /// <summary>The subscription boosts.</summary>
+    public static MainGame_Boost Boost { get; } = new();
+}
