@@ -173,7 +173,12 @@ public sealed partial class BundleSystem
         }
     }
 
-    static string ReadBuiltInText(string name) => Assets.Load<string>(BuiltInFolder + name + ".json") ?? "";
+    /// <summary>A built-in text: a registered asset, else the content file (read afresh; it is read once per start).</summary>
+    static string ReadBuiltInText(string name)
+    {
+        string path = BuiltInFolder + name + ".json";
+        return (Assets.IsRegistered(path) ? Assets.Load<string>(path) : Assets.ReadText(path)) ?? "";
+    }
 
     static T? ReadBuiltIn<T>(string name)
         where T : class => Deserialize<T>(ReadBuiltInText(name), name);
