@@ -36,8 +36,11 @@ public static class Cast
         ZombieClips.Build(ZombieClips.Runner)
     );
 
+    /// <summary>Registers the cast's paths; a second call does nothing.</summary>
     public static void Register()
     {
+        if (Assets.IsRegistered(HeroMale))
+            return;
         Assets.Register(HeroMale, () => new CharacterKind(HeroMale, Looks.HeroMale, heroClips.Value));
         Assets.Register(HeroFemale, () => new CharacterKind(HeroFemale, Looks.HeroFemale, heroClips.Value));
         Assets.Register(Walker, () => new CharacterKind(Walker, Looks.Walker, walkerClips.Value));

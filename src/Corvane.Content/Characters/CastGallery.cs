@@ -1,4 +1,7 @@
+using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Guns;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Content.Characters;
@@ -9,14 +12,20 @@ public static class CastGallery
     const int FramesPerClip = 6;
     const int RowsPerSheet = 5;
 
-    public static IEnumerable<(string Name, Action<World> Build)> Sheets()
+    /// <summary>Each sheet's file name, what it shows (rows from the front), and how to stage it.</summary>
+    public static IEnumerable<(string Name, string Caption, Action<World> Build)> Sheets()
     {
         var kinds = Cast.Kinds();
-        yield return ("characters_crowd", CrowdShot.Build);
-        yield return ("characters_alley_crowd", CrowdShot.BuildInAlley);
-        yield return ("characters_cast", world => ContactSheet.Stage(world, CastRows(kinds)));
+        yield return ("characters_crowd", "the hero over the shoulder and 15 zombies on a bare lot", CrowdShot.Build);
+        yield return ("characters_alley_crowd", "the same wave in scene_alley", CrowdShot.BuildInAlley);
+        yield return (
+            "characters_cast",
+            "rows: " + string.Join(", ", kinds.Select(k => k.Name)) + "; a seed per column",
+            world => ContactSheet.Stage(world, CastRows(kinds))
+        );
         yield return (
             "characters_portraits",
+            "faces: " + string.Join(", ", kinds.Select(k => k.Name)),
             world =>
                 ContactSheet.Stage(
                     world,
@@ -30,6 +39,7 @@ public static class CastGallery
         );
         yield return (
             "characters_walk",
+            "six frames of the walker's Move",
             world =>
                 ContactSheet.Stage(
                     world,
@@ -59,6 +69,7 @@ public static class CastGallery
         ];
         yield return (
             "characters_hero_holds",
+            "the hero's holds: " + string.Join(", ", holds.Select(h => h.Clip)),
             world =>
                 ContactSheet.Stage(
                     world,
@@ -69,7 +80,7 @@ public static class CastGallery
                                 hero.Clip(h.Clip),
                                 h.Time,
                                 235,
-                                Gun: true
+                                Gun: Rifle()
                             ))
                             .ToList(),
                     ],
@@ -78,6 +89,7 @@ public static class CastGallery
         );
         yield return (
             "characters_closeup",
+            "one of each kind, idle",
             world =>
                 ContactSheet.Stage(
                     world,
@@ -105,13 +117,15 @@ public static class CastGallery
                                 clip,
                                 clip.Length * f / (FramesPerClip - (clip.Loop ? 0 : 1)),
                                 250,
-                                kind.Look.Layer == "Hero"
+                                kind.Look.Layer == "Hero" ? Rifle() : null
                             )
                         );
                     rows.Add(row);
                 }
                 yield return (
                     $"clips_{kind.Name.Replace('/', '_')}_{first / RowsPerSheet + 1}",
+                    "rows from the front: "
+                        + string.Join(", ", clips.Skip(first).Take(RowsPerSheet).Select(c => c.Name)),
                     world => ContactSheet.Stage(world, rows)
                 );
             }
@@ -137,5 +151,11 @@ public static class CastGallery
             rows.Add(row);
         }
         return rows;
+    }
+
+    static GunModel Rifle()
+    {
+        GunAssets.Register();
+        return Assets.Load<GunModel>(GunAssets.PathOf(GunLooks.Rifle))!;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Guns;
 using Corvane.Content.Places;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Maths;
@@ -29,7 +31,7 @@ public static class CrowdShot
         var hero = kinds[0];
         ContactSheet.Place(
             world,
-            new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, -4, Gun: true),
+            new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, -4, Gun: Rifle()),
             Vector3.Zero,
             "Hero"
         );
@@ -120,7 +122,7 @@ public static class CrowdShot
         var hero = kinds[0];
         ContactSheet.Place(
             world,
-            new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, 0, Gun: true),
+            new ContactSheet.Cell(hero.Model(0), hero.Clip("Aim"), 0.4f, 0, Gun: Rifle()),
             Vector3.Zero,
             "Hero"
         );
@@ -205,5 +207,11 @@ public static class CrowdShot
         light.Color = colour;
         light.Intensity = intensity;
         light.Range = range;
+    }
+
+    static GunModel Rifle()
+    {
+        GunAssets.Register();
+        return Assets.Load<GunModel>(GunAssets.PathOf(GunLooks.Rifle))!;
     }
 }

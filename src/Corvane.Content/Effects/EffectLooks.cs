@@ -7,8 +7,9 @@ namespace Corvane.Content.Effects;
 /// <summary>The battle's effects. Each plays along its forward: a muzzle along the barrel, an impact out of the surface.</summary>
 public static class EffectLooks
 {
-    // The additive shader doubles what it adds, so fire colours sit at half of what they show.
-    static readonly Vector4 FireCore = new(0.75f, 0.42f, 0.16f, 0.9f);
+    // The additive shader doubles and tone-maps each particle before they add up: fire colours sit low in green
+    // and blue, or overlapping flames sum to white.
+    static readonly Vector4 FireCore = new(0.8f, 0.26f, 0.04f, 0.8f);
     static readonly Vector4 FireEdge = new(0.55f, 0.12f, 0.02f, 0);
 
     public static readonly EffectLook MuzzleFlash = new()
@@ -73,7 +74,7 @@ public static class EffectLooks
     public static readonly EffectLook Tracer = new()
     {
         Name = "Tracer",
-        Tracer = new TracerLook(new Vector4(1, 0.92f, 0.7f, 1), new Vector4(1, 0.55f, 0.2f, 0), 0.035f, 4, 260),
+        Tracer = new TracerLook(new Vector4(1, 0.92f, 0.7f, 1), new Vector4(1, 0.55f, 0.2f, 0), 0.06f, 5, 260),
     };
 
     static ParticleLayer Dust(Vector4 colour) =>
@@ -308,7 +309,7 @@ public static class EffectLooks
                 Speed = new(2, 6),
                 Size = new(0.7f, 1.3f),
                 Grow = new(1, 1.8f),
-                Birth = new(0.9f, 0.5f, 0.15f, 1),
+                Birth = new(0.9f, 0.22f, 0.02f, 0.3f), // many overlap: each adds little, and red, as the sum turns yellow
                 Death = new(0.5f, 0.08f, 0.01f, 0),
                 Drag = 4,
             },
@@ -392,8 +393,8 @@ public static class EffectLooks
                 Speed = new(0.4f, 0.8f),
                 Size = new(0.25f, 0.35f),
                 Grow = new(1, 0.5f),
-                Birth = new(1, 0.9f, 0.6f, 1),
-                Death = new(1, 0.6f, 0.2f, 0),
+                Birth = new(0.8f, 0.55f, 0.25f, 0.7f),
+                Death = new(0.7f, 0.3f, 0.08f, 0),
                 Cone = 5,
                 Radius = 0.12f,
                 Turn = new(-90, 0),

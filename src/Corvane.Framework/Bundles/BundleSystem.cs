@@ -33,7 +33,8 @@ public sealed partial class BundleSystem : ISystem
     /// <summary>Prefer the version saved last over the manifest's; true until the first scene from the splash has loaded.</summary>
     public static bool IsLoadCacheFirst = true;
 
-    public static uint BuildNumber;
+    /// <summary>The build number; start-up copies it from <see cref="BuildInfo"/> before the check runs.</summary>
+    public static int BuildNumber;
 
     readonly ReactiveProperty<bool> readyProperty = new(false);
     readonly List<DownloadBundleData> listDownloadingBundleData = [];
@@ -50,7 +51,7 @@ public sealed partial class BundleSystem : ISystem
     CHECKING_STATE localCDNLoadState;
     int currentDownloadBundle;
     BundleCache? cache;
-    IDisposable? frameSubscription;
+    BundleSystemDriver? driver;
 
     public enum CHECKING_STATE
     {
@@ -86,10 +87,16 @@ public sealed partial class BundleSystem : ISystem
 
     internal BundleCache Cache => cache ??= new BundleCache(Path.Combine(Host.DataFolder, "BundleCache"));
 
-    /// <summary>Runs the queue step every frame for the life of the process.</summary>
+    /// <summary>Runs the routines and the queue step every frame, on an object that survives scene loads.</summary>
     public void Setup()
     {
-        frameSubscription ??= Observable.EveryUpdate().Subscribe(this, static (_, system) => system.OnFrame());
+        if (driver is not null)
+            return;
+        var world = World.Current;
+        var holder = new SceneObject(world, "BundleSystem");
+        world.KeepAlive(holder);
+        driver = holder.AddComponent<BundleSystemDriver>();
+        driver.System = this;
     }
 
     public IDisposable Subscribe(Observer<DownloadBundleData> observer) => subject.Subscribe(observer);
@@ -174,7 +181,7 @@ public sealed partial class BundleSystem : ISystem
         return null;
     }
 
-    void OnFrame()
+    internal void OnFrame()
     {
         StepRoutines();
         UpdateTasks();

@@ -52,7 +52,7 @@ public sealed class DownloadBundleData
                 return _hash;
             if (!isInitInternalHash && BundleSystem.BuildNumber != 0)
             {
-                internalHash = new Hash128(0, 0, 0, BundleSystem.BuildNumber);
+                internalHash = new Hash128(0, 0, 0, unchecked((uint)BundleSystem.BuildNumber));
                 isInitInternalHash = true;
             }
             return isInitInternalHash ? internalHash : default;

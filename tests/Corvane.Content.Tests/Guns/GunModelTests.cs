@@ -67,6 +67,14 @@ public class GunModelTests
     }
 
     [Fact]
+    public void AVariantFinishGetsItsOwnMaterial()
+    {
+        var matte = GunFinish.Blued with { Smoothness = 0.1f };
+        Assert.NotSame(GunFinish.Blued.Material, matte.Material);
+        Assert.Same(GunFinish.Blued.Material, (GunFinish.Blued with { }).Material);
+    }
+
+    [Fact]
     public void InstancesShareTheModelsMeshes()
     {
         var model = Load("Rifle");

@@ -12,7 +12,7 @@ static class CharacterSheets
     {
         Directory.CreateDirectory(folder);
         int written = 0;
-        foreach (var (name, build) in CastGallery.Sheets())
+        foreach (var (name, caption, build) in CastGallery.Sheets())
         {
             if (filter is not null && !name.Contains(filter, StringComparison.OrdinalIgnoreCase))
                 continue;
@@ -38,7 +38,7 @@ static class CharacterSheets
             int code = WindowHost.Run(build, options);
             if (code != 0)
                 return code;
-            Console.WriteLine(path);
+            Console.WriteLine($"{path}  ({caption})");
             written++;
         }
         return written > 0 || filter is not null ? 0 : 1;

@@ -23,6 +23,7 @@ static class GalleryCommand
         ("effects", () => new EffectsScene()),
         ("place-alley", () => new AlleyScene()),
         ("alley-battle", () => new AlleyBattleScene()),
+        ("place-alley-backdrop", () => new AlleyScene(backdrop: true)),
     ];
 
     public static int Run(CommandLine line)

@@ -8,12 +8,15 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Playtest.Scenes;
 
-/// <summary>The alley as the hero sees it from the first step: over the right shoulder, looking down the alley.</summary>
-sealed class AlleyScene : PlaytestScene
+/// <summary>
+/// The alley on its own: as the hero sees it from the first step (over the right shoulder, looking down the
+/// alley), or from above the barrier as the backdrop behind the base's menus.
+/// </summary>
+sealed class AlleyScene(bool backdrop = false) : PlaytestScene
 {
     PlaceInstance? place;
 
-    public override string Name => "alley";
+    public override string Name => backdrop ? "alley-backdrop" : "alley";
 
     public override void Build(World world, ulong seed)
     {
@@ -23,8 +26,8 @@ sealed class AlleyScene : PlaytestScene
         place = alley.Build(world, seed);
 
         var eye = new SceneObject(world, "Main camera") { Tag = Camera.MainCameraTag };
-        eye.Transform.Position = new Vector3(0.75f, 1.85f, -2.4f);
-        eye.Transform.LookAt(new Vector3(-0.2f, 1.3f, 14));
+        eye.Transform.Position = backdrop ? new Vector3(-2.2f, 4.2f, -6.5f) : new Vector3(0.75f, 1.85f, -2.4f);
+        eye.Transform.LookAt(backdrop ? new Vector3(0.8f, 3.2f, 20) : new Vector3(-0.2f, 1.3f, 14));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 55;
         camera.FarClip = 300;

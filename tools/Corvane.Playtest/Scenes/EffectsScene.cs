@@ -26,7 +26,7 @@ sealed class EffectsScene : PlaytestScene
         settings.AmbientSky = new Vector3(0.05f, 0.06f, 0.09f);
         var floor = new SceneObject(world, "Floor");
         var mesh = new Content.Kit.Shared.MeshBuilder();
-        mesh.Box(new Vector3(0, -0.05f, 0), new Vector3(30, 0.1f, 12), 0, new Vector4(0.12f, 0.12f, 0.13f, 1));
+        mesh.Box(new Vector3(0, -0.05f, 0), new Vector3(30, 0.1f, 12), 0, new Vector4(0.07f, 0.07f, 0.08f, 1));
         MeshRenderer.Create(floor, mesh.ToMesh("Floor"), Material.Lit(Vector4.One, name: "Floor"));
 
         // Time stands still, and each effect is shown at the age where it reads best.
@@ -35,9 +35,10 @@ sealed class EffectsScene : PlaytestScene
         for (int i = 0; i < looks.Count; i++)
         {
             var template = Assets.Load<EffectTemplate>(EffectAssets.PathOf(looks[i]))!;
-            float x = (i % 7 - 3) * 1.6f;
-            float z = i / 7 * 2.4f;
-            var player = template.Create(world, null, new Vector3(x, 1, z));
+            // Five to a row, in three rows standing in the air, so that none hides another.
+            float x = (i % 5 - 2) * 2.3f;
+            float y = 3.7f - i / 5 * 1.7f;
+            var player = template.Create(world, null, new Vector3(x, y, 0));
             // Impacts and blood spray back at the camera from a surface; fire and smoke rise.
             player.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0, 0);
             var at = player.Transform.Position;
@@ -48,10 +49,10 @@ sealed class EffectsScene : PlaytestScene
         }
 
         var eye = new SceneObject(world, "Main camera") { Tag = Camera.MainCameraTag };
-        eye.Transform.Position = new Vector3(0, 2.6f, -5.6f);
-        eye.Transform.LookAt(new Vector3(0, 0.9f, 1.3f));
+        eye.Transform.Position = new Vector3(0, 2.4f, -8.2f);
+        eye.Transform.LookAt(new Vector3(0, 2.2f, 0));
         var camera = eye.AddComponent<Camera>();
-        camera.FieldOfView = 60;
+        camera.FieldOfView = 45;
     }
 
     public override IEnumerable<(string Key, string Value)> Values()
@@ -64,7 +65,7 @@ sealed class EffectsScene : PlaytestScene
         {
             "MuzzleFlash" => 0.02f,
             "Tracer" => 0.004f,
-            "Explosion" => 0.18f,
+            "Explosion" => 0.09f,
             "Fire" or "Smoke" => 2.5f,
             "Lightning" => 0.05f,
             "BloodRed" or "BloodGreen" => 0.12f,

@@ -97,7 +97,7 @@ public static partial class BodyBuilder
                         filth * 0.6f
                     );
                 }
-                float drift = 1 + random.Range(-0.035f, 0.035f);
+                float drift = 1 + random.Range(-0.015f, 0.015f); // more would show as blotches on dark cloth
                 colours[i] = new Vector4(c.X * shade * drift, c.Y * shade * drift, c.Z * shade * drift, 1);
             }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Kit.Guns;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Rendering;
@@ -18,7 +19,7 @@ public static class ContactSheet
         AnimationClip? Clip = null,
         float Time = 0,
         float Yaw = 200,
-        bool Gun = false
+        GunModel? Gun = null
     );
 
     public const float Spacing = 1.25f;
@@ -87,7 +88,8 @@ public static class ContactSheet
             return;
         }
         // Low and in front, looking slightly down, so the rows stack on screen without hiding each other.
-        float span = MathF.Max((width + Spacing) / 1.78f, depth + RowSpacing);
+        // Seen from 30° above, the rows' depth takes about half its length on screen, plus a figure's height.
+        float span = MathF.Max((width + Spacing) / 1.78f, (depth + RowSpacing) * 0.5f + 1.9f);
         float distance = span / (2 * MathF.Tan(15 * MathF.PI / 180)) + 1.5f;
         eye.Transform.Position = new Vector3(0, 0.9f + distance * 0.5f, -distance * 0.87f);
         eye.Transform.LookAt(new Vector3(0, 0.3f, 0));
@@ -98,8 +100,12 @@ public static class ContactSheet
         var body = cell.Model.Spawn(world, name);
         body.Transform.Position = at;
         body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, cell.Yaw * MathF.PI / 180);
-        if (cell.Gun)
-            HoldStandIn(world, body);
+        if (cell.Gun is { } gun)
+        {
+            // The gun's grip point goes on the palm's socket; gun space and socket space share their axes.
+            var rig = gun.Instantiate(world, body.GunSocket);
+            rig.Transform.LocalPosition = -gun.RightHand;
+        }
         if (cell.Clip is not { } clip)
             return body;
         var player = body.SceneObject.AddComponent<ClipPlayer>();
@@ -108,71 +114,6 @@ public static class ContactSheet
         state.Speed = 0;
         state.Time = cell.Time;
         return body;
-    }
-
-    /// <summary>
-    /// A plain bar the length of a rifle on the gun socket, so that a sheet shows whether both hands stay on a
-    /// gun: grip at the socket, stock back to the shoulder, fore-grip 0.26 m ahead.
-    /// </summary>
-    static void HoldStandIn(World world, CharacterBody body)
-    {
-        var bar = new SceneObject(world, "Gun stand-in");
-        bar.Transform.SetParent(body.GunSocket, false);
-        var mesh = new Mesh("Gun stand-in");
-        var lo = new Vector3(-0.025f, -0.02f, -0.24f);
-        var hi = new Vector3(0.025f, 0.07f, 0.55f);
-        var corners = new Vector3[8];
-        for (int i = 0; i < 8; i++)
-            corners[i] = new Vector3(
-                (i & 1) == 0 ? lo.X : hi.X,
-                (i & 2) == 0 ? lo.Y : hi.Y,
-                (i & 4) == 0 ? lo.Z : hi.Z
-            );
-        mesh.Positions = corners;
-        mesh.Colors = Enumerable.Repeat(Vector4.One, 8).ToArray();
-        mesh.SetIndices([
-            0,
-            1,
-            3,
-            0,
-            3,
-            2,
-            4,
-            6,
-            7,
-            4,
-            7,
-            5,
-            0,
-            4,
-            5,
-            0,
-            5,
-            1,
-            2,
-            3,
-            7,
-            2,
-            7,
-            6,
-            0,
-            2,
-            6,
-            0,
-            6,
-            4,
-            1,
-            5,
-            7,
-            1,
-            7,
-            3,
-        ]);
-        mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
-        var material = Material.Lit(new Vector4(0.03f, 0.03f, 0.035f, 1), name: "Gun stand-in");
-        material.DoubleSided = true;
-        MeshRenderer.Create(bar, mesh, material);
     }
 
     static Mesh Floor(float width, float depth)

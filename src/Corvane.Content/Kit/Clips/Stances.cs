@@ -56,15 +56,21 @@ public static class Stances
     /// <summary>
     /// Holds a two-handed gun with its grip at <paramref name="grip"/> and its barrel turned by
     /// <paramref name="gunTurn"/> from +Z. The support hand goes to the fore-grip unless <paramref name="support"/>
-    /// gives it somewhere else to be.
+    /// gives it somewhere else to be; <paramref name="foreGrip"/> is the gun's grip-to-fore-grip distance in metres.
     /// </summary>
-    public static Pose Hold(Pose body, Vector3 grip, Quaternion gunTurn, Vector3? support = null)
+    public static Pose Hold(
+        Pose body,
+        Vector3 grip,
+        Quaternion gunTurn,
+        Vector3? support = null,
+        float foreGrip = ForeGrip
+    )
     {
         var p = body.Copy();
         var handRotation = gunTurn * GripRotation;
         Reach.Limb(p, HumanBone.RightUpperArm, grip, new Vector3(0.6f, -1, -0.4f));
         Reach.Orient(p, HumanBone.RightHand, handRotation);
-        var fore = support ?? grip + Vector3.Transform(new Vector3(-0.03f, 0.01f, ForeGrip), gunTurn);
+        var fore = support ?? grip + Vector3.Transform(new Vector3(-0.03f, 0.01f, foreGrip), gunTurn);
         Reach.Limb(p, HumanBone.LeftUpperArm, fore, new Vector3(-0.7f, -1, -0.1f));
         Reach.Orient(p, HumanBone.LeftHand, gunTurn * SupportRotation);
         return p;

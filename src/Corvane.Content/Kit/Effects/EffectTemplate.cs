@@ -11,6 +11,18 @@ namespace Corvane.Content.Kit.Effects;
 /// </summary>
 public sealed class EffectTemplate(EffectLook look)
 {
+    // Shared by every instance, so that lines group into one draw by material.
+    static readonly Lazy<Material> TracerMaterial = new(() =>
+        new Material(Material.Particle, "Tracer")
+        {
+            Blend = BlendMode.Additive,
+            MainTexture = EffectTextures.Get(ParticleTexture.Soft),
+        }
+    );
+    static readonly Lazy<Material> BoltMaterial = new(() =>
+        new Material(Material.Particle, "Bolt") { Blend = BlendMode.Additive }
+    );
+
     public EffectLook Look { get; } = look;
 
     public string Name => Look.Name;
@@ -22,7 +34,6 @@ public sealed class EffectTemplate(EffectLook look)
         if (parent is not null)
             root.Transform.SetParent(parent, worldPositionStays: false);
         root.Transform.LocalPosition = position;
-        uint seed = 0x5EED;
         foreach (var layer in Look.Layers)
         {
             var o = new SceneObject(world, layer.Name);
@@ -33,7 +44,7 @@ public sealed class EffectTemplate(EffectLook look)
                 layer.Turn.X * MathF.PI / 180,
                 0
             );
-            layer.AddTo(o, seed++);
+            layer.AddTo(o);
         }
         if (Look.Light is { } flash)
         {
@@ -51,11 +62,7 @@ public sealed class EffectTemplate(EffectLook look)
             line.StartColor = tracer.Head;
             line.EndColor = tracer.Tail;
             line.CastShadows = false;
-            line.Material = new Material(Material.Particle, "Tracer")
-            {
-                Blend = BlendMode.Additive,
-                MainTexture = EffectTextures.Get(ParticleTexture.Soft),
-            };
+            line.Material = TracerMaterial.Value;
         }
         if (Look.Bolt is { } bolt)
         {
@@ -65,7 +72,7 @@ public sealed class EffectTemplate(EffectLook look)
             line.StartColor = bolt.Colour;
             line.EndColor = bolt.Colour;
             line.CastShadows = false;
-            line.Material = new Material(Material.Particle, "Bolt") { Blend = BlendMode.Additive };
+            line.Material = BoltMaterial.Value;
         }
         var player = root.AddComponent<EffectPlayer>();
         player.Look = Look;

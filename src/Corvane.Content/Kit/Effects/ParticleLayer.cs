@@ -45,7 +45,11 @@ public sealed record ParticleLayer
     /// <summary>World space leaves the particles behind when the effect moves (smoke from a moving thing).</summary>
     public bool World { get; init; } = true;
 
-    public ParticleSystem AddTo(Engine.Scenes.SceneObject target, uint seed)
+    /// <summary>
+    /// Adds the layer's particle system to <paramref name="target"/>. Its random stream comes from the world when
+    /// it first draws, so two copies of one effect do not spray alike and a seeded run still repeats.
+    /// </summary>
+    public ParticleSystem AddTo(Engine.Scenes.SceneObject target)
     {
         var ps = target.AddComponent<ParticleSystem>();
         ps.PlayOnAwake = false;
@@ -67,7 +71,6 @@ public sealed record ParticleLayer
         ps.ConeAngle = Cone;
         ps.ShapeRadius = Radius;
         ps.SimulationSpace = World ? SimulationSpace.World : SimulationSpace.Local;
-        ps.RandomSeed = seed;
         ps.CastShadows = false;
         ps.Material = MaterialFor(Texture, Additive);
         return ps;

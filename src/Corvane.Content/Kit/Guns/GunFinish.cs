@@ -18,13 +18,22 @@ public sealed record GunFinish(string Name, Vector4 Colour, float Smoothness)
     public static readonly GunFinish Brass = new("Brass", new(0.78f, 0.6f, 0.28f, 1), 0.8f);
     public static readonly GunFinish Lens = new("Lens", new(0.12f, 0.3f, 0.35f, 1), 0.95f);
 
-    readonly Lazy<Material> material = new(() =>
-    {
-        var m = Material.Lit(Vector4.One, name: $"Gun {Name}");
-        m.SetFloat(ShaderProperty.Smoothness, Smoothness);
-        return m;
-    });
+    // Keyed by what the material is made from, so that a variant made with `with` gets its own material
+    // rather than its original's.
+    static readonly Dictionary<(string, float), Material> materials = [];
 
     /// <summary>The shared material; colour lives in the vertices, so wear and edges can vary along a part.</summary>
-    public Material Material => material.Value;
+    public Material Material
+    {
+        get
+        {
+            if (!materials.TryGetValue((Name, Smoothness), out var m))
+            {
+                m = Material.Lit(Vector4.One, name: $"Gun {Name}");
+                m.SetFloat(ShaderProperty.Smoothness, Smoothness);
+                materials[(Name, Smoothness)] = m;
+            }
+            return m;
+        }
+    }
 }

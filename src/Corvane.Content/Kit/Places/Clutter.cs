@@ -114,7 +114,9 @@ public sealed record Clutter(ClutterKind Kind, Vector3 At, float Yaw = 0) : IPla
             };
             top = MathF.Max(top, at.Y + s / 2);
             float turn = v.Range(-0.3f, 0.3f);
-            var wood = v.Tint(p.Wood, 0.12f);
+            // Dark boards in a pale frame: the battens carry the crate's shape when it is far off.
+            var wood = v.Tint(p.Wood * 0.7f, 0.12f);
+            var frame = v.Tint(p.Wood * 1.3f, 0.08f);
             mesh.With(
                 Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(at),
                 b =>
@@ -123,14 +125,14 @@ public sealed record Clutter(ClutterKind Kind, Vector3 At, float Yaw = 0) : IPla
                     // Battens on the faces make a crate of it rather than a box.
                     foreach (float side in (ReadOnlySpan<float>)[-1, 1])
                     {
-                        b.Box(new(0, side * (s / 2 - 0.06f), s / 2), new(s, 0.1f, 0.03f), 0.01f, wood * 0.8f);
-                        b.Box(new(s / 2, side * (s / 2 - 0.06f), 0), new(0.03f, 0.1f, s), 0.01f, wood * 0.8f);
-                        b.Box(new(0, side * (s / 2 - 0.06f), -s / 2), new(s, 0.1f, 0.03f), 0.01f, wood * 0.8f);
-                        b.Box(new(-s / 2, side * (s / 2 - 0.06f), 0), new(0.03f, 0.1f, s), 0.01f, wood * 0.8f);
+                        b.Box(new(0, side * (s / 2 - 0.06f), s / 2), new(s, 0.1f, 0.03f), 0.01f, frame);
+                        b.Box(new(s / 2, side * (s / 2 - 0.06f), 0), new(0.03f, 0.1f, s), 0.01f, frame);
+                        b.Box(new(0, side * (s / 2 - 0.06f), -s / 2), new(s, 0.1f, 0.03f), 0.01f, frame);
+                        b.Box(new(-s / 2, side * (s / 2 - 0.06f), 0), new(0.03f, 0.1f, s), 0.01f, frame);
                     }
                     b.With(
                         Matrix4x4.CreateRotationZ(MathF.PI / 4),
-                        c => c.Box(new(0, 0, s / 2), new(s * 1.25f, 0.09f, 0.025f), 0, wood * 0.85f)
+                        c => c.Box(new(0, 0, s / 2), new(s * 1.25f, 0.09f, 0.025f), 0, frame)
                     );
                 }
             );

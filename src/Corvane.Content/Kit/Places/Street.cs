@@ -13,7 +13,7 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
     public float Yaw { get; init; }
 
     /// <summary>Puddles and bits of litter per ten metres.</summary>
-    public float Puddles { get; init; } = 1.2f;
+    public float Puddles { get; init; } = 1.8f;
     public float Litter { get; init; } = 6;
 
     const float KerbHeight = 0.14f;
@@ -285,7 +285,8 @@ public sealed record Street(Vector3 At, float Length, float RoadWidth = 7, float
             ring[i] = new Vector2(MathF.Cos(a) * r * stretch, MathF.Sin(a) * r);
         }
         var tris = Polygons.Triangulate(ring);
-        var colour = new Vector4(0.1f, 0.12f, 0.17f, 1); // dark water; its shine comes from the lights
+        // Water shows the sky: a little lighter and cooler than the asphalt, and glossy, so lamps glint in it.
+        var colour = new Vector4(0.22f, 0.2f, 0.26f, 1);
         for (int t = 0; t < tris.Length; t += 3)
         {
             Vector3 At(int k) => centre + new Vector3(ring[tris[t + k]].X, 0, ring[tris[t + k]].Y);

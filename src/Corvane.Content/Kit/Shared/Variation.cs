@@ -5,7 +5,7 @@ namespace Corvane.Content.Kit.Shared;
 
 /// <summary>
 /// Seeded variety for copies of a piece: every copy draws from its own stream, made from the place's seed and the
-/// copy's name, so adding a crate at one end of a street does not change the crates at the other.
+/// copy's name, so adding a piece of one kind leaves the pieces of every other kind as they were.
 /// </summary>
 public sealed class Variation(ulong seed)
 {
