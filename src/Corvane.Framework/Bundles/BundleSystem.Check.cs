@@ -85,6 +85,39 @@ public sealed partial class BundleSystem
         }
     }
 
+    /// <summary>Real seconds between two refreshes of the version in force.</summary>
+    public const double RefreshIntervalSeconds = 600;
+
+    /// <summary>
+    /// Every ten minutes of real time, fetches the version file and, when one came, brings its list and manifest
+    /// into force. Runs for the life of the process.
+    /// </summary>
+    public void StartAutoCheckAndRefreshManifestData() => StartRoutine(AutoCheckAndRefresh());
+
+    IEnumerator<object?> AutoCheckAndRefresh()
+    {
+        while (true)
+        {
+            double until = Time.RealtimeSinceStartup + RefreshIntervalSeconds;
+            while (Time.RealtimeSinceStartup < until)
+                yield return null;
+            BundleVersion? fetched = null;
+            var version = DownloadBundleServerVersion(v => fetched = v);
+            while (version.MoveNext())
+                yield return null;
+            if (fetched is null)
+                continue;
+            bundleVersion = fetched;
+            FullURL = serverURL + "/" + bundleVersion.version;
+            var list = DownloadAndParseBundleInfoFromCdnAsync();
+            while (list.MoveNext())
+                yield return null;
+            var manifestStep = DownloadAndParseManifestBundleFromCdnAsync();
+            while (manifestStep.MoveNext())
+                yield return null;
+        }
+    }
+
     /// <summary>Puts the built-in bundle list and manifest in force.</summary>
     public void LoadInfoFromResources()
     {

@@ -124,4 +124,23 @@ public sealed class StartupCheckTests
 
         Assert.Equal(rig.Cdn.BaseUrl + "/builtin", rig.System.FullURL);
     }
+
+    [Fact]
+    public void The_refresh_brings_a_newer_version_into_force_after_ten_minutes()
+    {
+        using var rig = new BundleRig();
+        rig.Publish("v1", ("zombie_walker", BundleRig.BundleBytes("zombie_walker")));
+        rig.Check();
+        rig.System.StartAutoCheckAndRefreshManifestData();
+        var newer = BundleRig.BundleBytes("zombie_walker", padding: 3);
+        rig.Publish("v2", ("zombie_walker", newer));
+
+        rig.World.Tick(3, 100); // five minutes of real time
+        Assert.Equal(rig.Cdn.BaseUrl + "/v1", rig.System.FullURL);
+        rig.World.Tick(4, 100);
+        rig.TickUntil(() => rig.System.GetBundleData("zombie_walker").Hash == Hash128.Of(newer));
+
+        Assert.Equal(rig.Cdn.BaseUrl + "/v2", rig.System.FullURL);
+        Assert.Equal("m-v2", rig.World.Store.GetString(BundleSystem.BundleManifestHashKey));
+    }
 }
