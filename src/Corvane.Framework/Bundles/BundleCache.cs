@@ -20,7 +20,8 @@ public sealed class BundleCache(string root)
 
     string? Folder(string name) => IsSafeName(name) ? Path.Combine(Root, name) : null;
 
-    string? FileOf(string name, Hash128 hash) => Folder(name) is { } folder ? Path.Combine(folder, hash.ToString()) : null;
+    string? FileOf(string name, Hash128 hash) =>
+        Folder(name) is { } folder ? Path.Combine(folder, hash.ToString()) : null;
 
     public bool IsVersionCached(string name, Hash128 hash) => FileOf(name, hash) is { } file && File.Exists(file);
 

@@ -8,14 +8,21 @@ namespace Corvane.Framework.Bundles;
 public sealed partial class BundleSystem
 {
     /// <summary>The request by name; null, with nothing started or called back, for a name without a record.</summary>
-    public DownloadBundleData? Download(string bundleName, CallBackDownloadDoneOneBundle? callBackFunc, string callBackNote) =>
-        bundlesDataDic.TryGetValue(bundleName, out var data) ? Download(data, callBackFunc, callBackNote) : null;
+    public DownloadBundleData? Download(
+        string bundleName,
+        CallBackDownloadDoneOneBundle? callBackFunc,
+        string callBackNote
+    ) => bundlesDataDic.TryGetValue(bundleName, out var data) ? Download(data, callBackFunc, callBackNote) : null;
 
     /// <summary>
     /// Answers a loaded bundle at once, starts an internal or cached one at once, and queues the rest. Null for no
     /// record or one already transferring (whose end will call the new callback).
     /// </summary>
-    public DownloadBundleData? Download(DownloadBundleData? bundleData, CallBackDownloadDoneOneBundle? callBackFunc, string callBackNote)
+    public DownloadBundleData? Download(
+        DownloadBundleData? bundleData,
+        CallBackDownloadDoneOneBundle? callBackFunc,
+        string callBackNote
+    )
     {
         InitCheckingSystem(false);
         if (bundleData is null)
@@ -170,7 +177,12 @@ public sealed partial class BundleSystem
     /// One transfer, stepped once a frame: the cache's copy of the version when it has one, else the network's file,
     /// which must match the manifest's hash. No progress for <see cref="ExpireTimeInSecond"/> s of frame time fails it.
     /// </summary>
-    IEnumerator<object?> ExcuteDownloadBundleAsync(string url, Hash128 hash, DownloadBundleData bundleData, bool isNewest)
+    IEnumerator<object?> ExcuteDownloadBundleAsync(
+        string url,
+        Hash128 hash,
+        DownloadBundleData bundleData,
+        bool isNewest
+    )
     {
         string name = bundleData.Name;
         Log.Info($"Start Download bundle = {name}; url = {url}");

@@ -74,7 +74,11 @@ internal sealed class BundleTransfer(IWebTransport transport, string url, long e
                 received.Write(answer.Body);
                 if (TotalFromContentRange(answer.GetHeader("Content-Range")) is { } total)
                     totalSize = total;
-                if (answer.Body.Length == 0 || answer.Body.Length < PieceSize || received.Length >= totalSize && totalSize > 0)
+                if (
+                    answer.Body.Length == 0
+                    || answer.Body.Length < PieceSize
+                    || received.Length >= totalSize && totalSize > 0
+                )
                     Finish();
                 else
                     RequestNext();
@@ -112,7 +116,8 @@ internal sealed class BundleTransfer(IWebTransport transport, string url, long e
     static long? TotalFromContentRange(string? header)
     {
         int slash = header?.LastIndexOf('/') ?? -1;
-        return slash >= 0
+        return
+            slash >= 0
             && long.TryParse(header.AsSpan(slash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out long total)
             ? total
             : null;

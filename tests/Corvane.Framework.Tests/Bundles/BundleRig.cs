@@ -32,10 +32,15 @@ sealed class BundleRig : IDisposable
         ContentRoot = Path.Combine(World.Folder, "content");
         Assets.ContentRoot = ContentRoot;
         WriteContent("DataVersions.json", $$"""{"dataVersion": "{{DataFolderName}}"}""");
-        WriteContent("bundle_server_version.json", """{"version": "builtin", "manifestHash": "m0", "bundleInfoHash": "i0"}""");
+        WriteContent(
+            "bundle_server_version.json",
+            """{"version": "builtin", "manifestHash": "m0", "bundleInfoHash": "i0"}"""
+        );
         WriteContent(
             "BundlesConfig.json",
-            "{\"" + InternalName + "\": {\"Size\": 100, \"GroupName\": \"load_to_mainbase\", \"StoreType\": \"INTERNAL\"}}"
+            "{\""
+                + InternalName
+                + "\": {\"Size\": 100, \"GroupName\": \"load_to_mainbase\", \"StoreType\": \"INTERNAL\"}}"
         );
         WriteContent("manifest.json", Manifest((InternalName, new string('0', 32), 100)));
         WriteContent("Internal/" + InternalName, BundleText(InternalName));
@@ -77,9 +82,17 @@ sealed class BundleRig : IDisposable
 
     /// <summary>Serves a version whose list and manifest describe the given network bundles.</summary>
     public void Publish(string version, params (string Name, byte[] Bytes)[] bundles) =>
-        Publish(version, bundles.Select(b => (b.Name, Hash128.Of(b.Bytes).ToString(), (long)b.Bytes.Length)).ToArray(), bundles);
+        Publish(
+            version,
+            bundles.Select(b => (b.Name, Hash128.Of(b.Bytes).ToString(), (long)b.Bytes.Length)).ToArray(),
+            bundles
+        );
 
-    public void Publish(string version, (string Name, string Hash, long Size)[] entries, (string Name, byte[] Bytes)[] files)
+    public void Publish(
+        string version,
+        (string Name, string Hash, long Size)[] entries,
+        (string Name, byte[] Bytes)[] files
+    )
     {
         string listHash = "i-" + version;
         string manifestHash = "m-" + version;
@@ -89,7 +102,9 @@ sealed class BundleRig : IDisposable
         );
         var list = new StringBuilder("{");
         foreach (var (name, _, size) in entries)
-            list.Append($$"""{{(list.Length > 1 ? "," : "")}}"{{name.Replace("\\", "\\\\")}}": {"Size": {{size}}, "GroupName": "g", "StoreType": "ONLINE"}""");
+            list.Append(
+                $$"""{{(list.Length > 1 ? "," : "")}}"{{name.Replace("\\", "\\\\")}}": {"Size": {{size}}, "GroupName": "g", "StoreType": "ONLINE"}"""
+            );
         Cdn.Put($"/{version}/BundlesConfig.json", list.Append('}').ToString());
         Cdn.Put($"/{version}/manifest", Manifest(entries));
         foreach (var (name, bytes) in files)
@@ -98,12 +113,23 @@ sealed class BundleRig : IDisposable
 
     public static string Manifest(params (string Name, string Hash, long Size)[] entries) =>
         "{\"Data\": ["
-        + string.Join(",", entries.Select(e => $$"""{"Name": "{{e.Name.Replace("\\", "\\\\")}}", "Hash128": "{{e.Hash}}", "Size": {{e.Size}}}"""))
+        + string.Join(
+            ",",
+            entries.Select(e =>
+                $$"""{"Name": "{{e.Name.Replace("\\", "\\\\")}}", "Hash128": "{{e.Hash}}", "Size": {{e.Size}}}"""
+            )
+        )
         + "]}";
 
     /// <summary>A bundle file: its manifest of asset paths, padded with blanks to about <paramref name="padding"/> bytes.</summary>
     public static string BundleText(string name, int padding = 0, string asset = "") =>
-        "{\"name\": \"" + name + "\", \"assets\": [" + (asset.Length > 0 ? "\"" + asset + "\"" : "") + "]" + new string(' ', padding) + "}";
+        "{\"name\": \""
+        + name
+        + "\", \"assets\": ["
+        + (asset.Length > 0 ? "\"" + asset + "\"" : "")
+        + "]"
+        + new string(' ', padding)
+        + "}";
 
     public static byte[] BundleBytes(string name, int padding = 0, string asset = "") =>
         Encoding.UTF8.GetBytes(BundleText(name, padding, asset));

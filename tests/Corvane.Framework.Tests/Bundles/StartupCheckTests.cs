@@ -45,7 +45,10 @@ public sealed class StartupCheckTests
         Assert.Equal(rig.Cdn.BaseUrl + "/builtin", rig.System.FullURL);
         Assert.True(rig.System.GetBundleConfig().ContainsKey(BundleRig.InternalName));
         Assert.True(rig.System.IsBundleReady(BundleRig.InternalName));
-        Assert.Contains(log.Lines, l => l.Text.StartsWith("DownloadBundleServerVersion null data: ", StringComparison.Ordinal));
+        Assert.Contains(
+            log.Lines,
+            l => l.Text.StartsWith("DownloadBundleServerVersion null data: ", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

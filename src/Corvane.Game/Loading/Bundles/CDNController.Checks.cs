@@ -29,8 +29,10 @@ public sealed partial class CDNController
         return true;
     }
 
-    public static bool CheckBundlesAlreadyLoadedToMemory_HaveBackup(IReadOnlyList<string> unknownNameList, bool showMissingBundle) =>
-        CheckBundlesAlreadyLoadedToMemory(unknownNameList, showMissingBundle);
+    public static bool CheckBundlesAlreadyLoadedToMemory_HaveBackup(
+        IReadOnlyList<string> unknownNameList,
+        bool showMissingBundle
+    ) => CheckBundlesAlreadyLoadedToMemory(unknownNameList, showMissingBundle);
 
     public static bool CheckBundlesAlreadyLoadedToMemory(string unknownName, bool showMissingBundle)
     {
@@ -50,7 +52,11 @@ public sealed partial class CDNController
         foreach (var unknown in bundleList)
         {
             string name = GetBundleNameFromUnknownName(unknown);
-            if (!bundles.IsBundleDownloading(name) && !bundles.IsBundleLoadedToMemory(name) && !bundles.IsBundleReady(name))
+            if (
+                !bundles.IsBundleDownloading(name)
+                && !bundles.IsBundleLoadedToMemory(name)
+                && !bundles.IsBundleReady(name)
+            )
                 return false;
         }
         return true;
@@ -73,12 +79,18 @@ public sealed partial class CDNController
     public static bool IsBundleCanBeDownloadFromCache(string bundleName) =>
         Bundles?.IsBundleCanBeDownloadFromCache(bundleName) == true;
 
-    public static bool IsBundleCanBeDownloadFromCache_HaveBackup(string bundleName) => IsBundleCanBeDownloadFromCache(bundleName);
+    public static bool IsBundleCanBeDownloadFromCache_HaveBackup(string bundleName) =>
+        IsBundleCanBeDownloadFromCache(bundleName);
 
-    public static bool IsBundleLoadedToMemory_HaveBackup(string bundleName) => Bundles?.IsBundleLoadedToMemory(bundleName) == true;
+    public static bool IsBundleLoadedToMemory_HaveBackup(string bundleName) =>
+        Bundles?.IsBundleLoadedToMemory(bundleName) == true;
 
     /// <summary>The bundle system's request by name, its end forwarded as (note, name).</summary>
-    public static DownloadBundleData? Download(string bundleName, CallBackDownloadDoneOneBundle? callBackFunc, string callBackNote) =>
+    public static DownloadBundleData? Download(
+        string bundleName,
+        CallBackDownloadDoneOneBundle? callBackFunc,
+        string callBackNote
+    ) =>
         Bundles?.Download(
             bundleName,
             (note, name) =>
@@ -88,7 +100,11 @@ public sealed partial class CDNController
             callBackNote
         );
 
-    public static void DownloadFromCache_HaveBackup(string bundleName, CallBackDownloadDoneOneBundle? callBackFunc, string callBackNote)
+    public static void DownloadFromCache_HaveBackup(
+        string bundleName,
+        CallBackDownloadDoneOneBundle? callBackFunc,
+        string callBackNote
+    )
     {
         if (IsBundleCanBeDownloadFromCache_HaveBackup(bundleName))
             Download(bundleName, callBackFunc, callBackNote);
@@ -96,7 +112,8 @@ public sealed partial class CDNController
             Log.Error("KHong the download bundle " + bundleName + " from Cache");
     }
 
-    public static void CancelDownload(string bundleName, string callBackNote) => Bundles?.CancelDownload(bundleName, callBackNote);
+    public static void CancelDownload(string bundleName, string callBackNote) =>
+        Bundles?.CancelDownload(bundleName, callBackNote);
 
     public static AssetBundle? GetAssetBundle(string unknownName) =>
         Bundles?.GetBundleData(GetBundleNameFromUnknownName(unknownName)).AssetBundle;
@@ -164,7 +181,10 @@ public sealed partial class CDNController
         foreach (var name in bundleNameList)
         {
             // A name the bundle system does not know starts nothing and would never call back.
-            if (Download(name, (note, done) => waiting.Remove(done), "") is null && Bundles?.IsBundleDownloading(name) != true)
+            if (
+                Download(name, (note, done) => waiting.Remove(done), "") is null
+                && Bundles?.IsBundleDownloading(name) != true
+            )
                 waiting.Remove(name);
         }
         while (waiting.Count > 0)

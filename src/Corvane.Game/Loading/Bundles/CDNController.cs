@@ -108,7 +108,10 @@ public sealed partial class CDNController : Behaviour
         {
             foreach (var group in GetGroups(row))
             {
-                if (internalGroups.Contains(group, StringComparison.Ordinal) && !InternalBundlesList.Contains(row.BundleName))
+                if (
+                    internalGroups.Contains(group, StringComparison.Ordinal)
+                    && !InternalBundlesList.Contains(row.BundleName)
+                )
                     InternalBundlesList.Add(row.BundleName);
             }
         }
@@ -133,7 +136,10 @@ public sealed partial class CDNController : Behaviour
     }
 
     /// <summary>Rows of the bundle table, in order, whose first group in <paramref name="groupsList"/> adds the row once.</summary>
-    public static List<string> Pri_GetAllBundlesInGroup(IReadOnlyCollection<string> groupsList, IReadOnlyCollection<string>? listIgnore)
+    public static List<string> Pri_GetAllBundlesInGroup(
+        IReadOnlyCollection<string> groupsList,
+        IReadOnlyCollection<string>? listIgnore
+    )
     {
         var result = new List<string>();
         foreach (var row in BundleRows)
@@ -201,10 +207,18 @@ public sealed partial class CDNController : Behaviour
     {
         var result = new List<string>();
         foreach (var row in BundleRows)
-            if (row.GameType == gameType && GroupsContainRegion(row.Groups, regionID) && (filter is null || filter(row.BundleName)))
+            if (
+                row.GameType == gameType
+                && GroupsContainRegion(row.Groups, regionID)
+                && (filter is null || filter(row.BundleName))
+            )
                 result.Add(row.BundleName);
         foreach (var row in DynamicRows)
-            if (row.GameType == gameType && GroupsContainRegion(row.Groups, regionID) && (filter is null || filter(row.BundleName)))
+            if (
+                row.GameType == gameType
+                && GroupsContainRegion(row.Groups, regionID)
+                && (filter is null || filter(row.BundleName))
+            )
                 result.Add(row.BundleName);
         return StaticUtil.Distinct(result)!;
     }
@@ -222,7 +236,8 @@ public sealed partial class CDNController : Behaviour
     public static List<string> GetEnvironmentObjectWithHeroFromRegionID(int regionID) =>
         RegionKind("ENVIRONMENT_OBJECT_WITH_HERO", regionID);
 
-    public static List<string> GetTimelineInSceneDataFromRegionID(int regionID) => RegionKind("TIMELINE_IN_SCENE", regionID);
+    public static List<string> GetTimelineInSceneDataFromRegionID(int regionID) =>
+        RegionKind("TIMELINE_IN_SCENE", regionID);
 
     /// <summary>
     /// Everything up to a region that the cache cannot give yet: the regions' loading backgrounds and bundles, the

@@ -59,17 +59,46 @@ public sealed class CDNControllerTests
             Row("a", "SCENE", "region_1")
         );
 
-        Assert.Equal(["a", "b", "c", "a"], CDNController.Pri_GetAllBundlesInGroup(["region_1", "load_to_battle", "bgloading_r1"], null));
-        Assert.Equal(["a", "c", "a"], CDNController.Pri_GetAllBundlesInGroup(["region_1", "bgloading_r1"], ["GUN_NAME"]));
-        Assert.Equal(["load_to_battle", "region_1"], CDNController.GetGroups(Row("x", "", "\"load_to_battle\",\"region_1\"")));
+        Assert.Equal(
+            ["a", "b", "c", "a"],
+            CDNController.Pri_GetAllBundlesInGroup(["region_1", "load_to_battle", "bgloading_r1"], null)
+        );
+        Assert.Equal(
+            ["a", "c", "a"],
+            CDNController.Pri_GetAllBundlesInGroup(["region_1", "bgloading_r1"], ["GUN_NAME"])
+        );
+        Assert.Equal(
+            ["load_to_battle", "region_1"],
+            CDNController.GetGroups(Row("x", "", "\"load_to_battle\",\"region_1\""))
+        );
     }
 
     [Fact]
     public void Everything_up_to_a_region_adds_skins_and_their_perk_bundles_without_repeating_a_name()
     {
-        Tables(Row("bg1", "BG", "bgloading_r1"), Row("r1", "SCENE", "region_1"), Row("r2", "SCENE", "region_2"), Row("dp", "DRONE", "drone_premium"));
-        ConfigHeroSkinGeneral.FromRows([new() { ResourceNameSkin = "skin_a" }, new() { ResourceNameSkin = "" }, new() { ResourceNameSkin = "r1" }]).Singleton();
-        ConfigPerk3DBundles.FromRows([new() { BundleName = "skin_a", BundleAddition = "skin_a_fx", Bundle2DAddition = "" }]).Singleton();
+        Tables(
+            Row("bg1", "BG", "bgloading_r1"),
+            Row("r1", "SCENE", "region_1"),
+            Row("r2", "SCENE", "region_2"),
+            Row("dp", "DRONE", "drone_premium")
+        );
+        ConfigHeroSkinGeneral
+            .FromRows([
+                new() { ResourceNameSkin = "skin_a" },
+                new() { ResourceNameSkin = "" },
+                new() { ResourceNameSkin = "r1" },
+            ])
+            .Singleton();
+        ConfigPerk3DBundles
+            .FromRows([
+                new()
+                {
+                    BundleName = "skin_a",
+                    BundleAddition = "skin_a_fx",
+                    Bundle2DAddition = "",
+                },
+            ])
+            .Singleton();
 
         Assert.Equal(["bg1", "r1", "dp", "skin_a", "skin_a_fx"], CDNController.GetAllBundles_ToRegion(1));
     }

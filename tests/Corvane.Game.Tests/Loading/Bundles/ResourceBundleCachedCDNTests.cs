@@ -72,9 +72,27 @@ public sealed class ResourceBundleCachedCDNTests : IDisposable
         string other = Loaded("other", new Hash128(0, 0, 0, 3), out _);
         ConfigBundles
             .FromRows([
-                new() { BundleName = used, GameType = "ZombieType", Groups = "region_1", Path = [] },
-                new() { BundleName = unused, GameType = "ZombieType", Groups = "\"unused\"", Path = [] },
-                new() { BundleName = other, GameType = "SCENE", Groups = "region_1", Path = [] },
+                new()
+                {
+                    BundleName = used,
+                    GameType = "ZombieType",
+                    Groups = "region_1",
+                    Path = [],
+                },
+                new()
+                {
+                    BundleName = unused,
+                    GameType = "ZombieType",
+                    Groups = "\"unused\"",
+                    Path = [],
+                },
+                new()
+                {
+                    BundleName = other,
+                    GameType = "SCENE",
+                    Groups = "region_1",
+                    Path = [],
+                },
             ])
             .Singleton();
 
