@@ -264,6 +264,7 @@ public sealed partial class BundleSystem
             if (bundleData.AssetBundle is not null)
             {
                 Log.Info($"Done but another done = {name}; url = {url}");
+                bundleData.DownloadState = BundleDownloadState.SUCCESS; // the bundle is loaded: say so
                 bundleData.StartCallback();
                 yield break;
             }
@@ -278,24 +279,53 @@ public sealed partial class BundleSystem
                 }
                 yield break;
             }
-            if (fromNetwork)
-                Cache.Store(name, hash, bytes!);
+            // A full or read-only disk keeps the bundle in memory only; its version is then not recorded as saved.
+            bool kept = !fromNetwork || TryCache(() => Cache.Store(name, hash, bytes!), name);
             Log.Info($"Download success: {name}; hash = {hash}; url = {url}");
             bundleData.AssetBundle = bundle;
             bundleData.DownloadState = BundleDownloadState.SUCCESS;
-            if (isNewest && !bundleData.IsInternal)
+            if (isNewest && !bundleData.IsInternal && kept)
                 bundleData.CachedHash = hash;
             bundleData.DownloadProgress = 1;
             bundleData.StartCallback();
-            if (isNewest && !bundleData.IsInternal)
-                Cache.ClearOtherCachedVersions(name, hash);
+            if (isNewest && !bundleData.IsInternal && kept)
+                TryCache(() => Cache.ClearOtherCachedVersions(name, hash), name);
         }
         finally
         {
             if (counted)
                 currentDownloadBundle -= 1;
+            // A step that threw leaves no transfer running: end it as a failure, so that no wait hangs on it.
+            if (bundleData.DownloadState == BundleDownloadState.DOWNLOADING)
+            {
+                bundleData.DownloadState = BundleDownloadState.FAIL;
+                bundleData.StartCallback();
+            }
         }
     }
+
+    static bool TryCache(Func<bool> action, string name)
+    {
+        try
+        {
+            return action();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The cache cannot keep the bundle {name}: {e.Message}");
+            return false;
+        }
+    }
+
+    static bool TryCache(Action action, string name) =>
+        TryCache(
+            () =>
+            {
+                action();
+                return true;
+            },
+            name
+        );
 
     static AssetBundle? ReadBundle(byte[] bytes, string name)
     {

@@ -236,4 +236,19 @@ public sealed class BundleDownloadTests
         Assert.Equal(BundleDownloadState.NONE, record.DownloadState);
         Assert.Null(rig.System.Download("unknown_bundle", null, ""));
     }
+
+    [Fact]
+    public void A_cache_that_cannot_be_written_still_loads_the_bundle_and_saves_no_version()
+    {
+        var (rig, done) = Ready((Name, BundleRig.BundleBytes(Name)));
+        using var _ = rig;
+        File.WriteAllText(Path.Combine(rig.World.Folder, "BundleCache"), "a file where the cache folder goes");
+
+        var record = rig.System.Download(Name, (n, name) => done.Add(name), "")!;
+        rig.TickUntil(() => done.Count > 0);
+
+        Assert.Equal(BundleDownloadState.SUCCESS, record.DownloadState);
+        Assert.NotNull(record.AssetBundle);
+        Assert.False(record.CachedHash.IsValid);
+    }
 }
