@@ -8,6 +8,7 @@ using Corvane.Framework.Systems;
 using Corvane.Framework.Utils;
 using Corvane.Game.Hub;
 using Corvane.Game.Tables.Common;
+using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tables.Shop;
@@ -278,4 +279,71 @@ public sealed partial class CDNController : Behaviour
 
     public static List<string> GetAllBundles_ForDownloadAll() =>
         GetAllBundles_ToRegion(ConfigMission.Instance?.Group_Region.Count ?? 0);
+
+    /// <summary>The skin bundle and its 3D perk bundle of the hero chosen for battle, each when not empty.</summary>
+    public static List<string> GetAllBundlesFromSelectedHeroes()
+    {
+        var result = new List<string>();
+        AddHeroBundles(HeroUserDataController.CurrentBattleHero, result);
+        return result;
+    }
+
+    /// <summary>The same two names for every owned hero, in the store's order.</summary>
+    public static List<string> GetAllBundlesFromOwnedHeroes()
+    {
+        var result = new List<string>();
+        foreach (var heroName in LiveResourceStore.Instance.HeroesUserData.Keys)
+            AddHeroBundles(heroName, result);
+        return result;
+    }
+
+    static void AddHeroBundles(string heroName, List<string> into)
+    {
+        foreach (
+            var name in (ReadOnlySpan<string>)
+                [MainGameHeroSkin.GetCurBundleSkinHero(heroName), MainGameHeroSkin.GetCurSkinPerkBundleByHero(heroName)]
+        )
+            if (!string.IsNullOrEmpty(name) && !into.Contains(name))
+                into.Add(name);
+    }
+
+    /// <summary>The bundle of every drone equipped in the current region that the drone table knows.</summary>
+    public static List<string> GetAllBundlesFromEquippedDrone()
+    {
+        var result = new List<string>();
+        var drones = ConfigDrone.Instance?.Index_ID;
+        foreach (int id in MainGameDrone.DroneEquipped)
+            if (
+                drones is not null
+                && drones.TryGetValue(id, out var drone)
+                && !string.IsNullOrEmpty(drone.DroneCF)
+                && !result.Contains(drone.DroneCF)
+            )
+                result.Add(drone.DroneCF);
+        return result;
+    }
+
+    /// <summary>
+    /// What a region needs from the network: above region 1 its bundles and loading backgrounds, then the chosen
+    /// hero's, the drones' and the region's timeline bundles.
+    /// </summary>
+    public static List<string> GetAllBundlesListFromRegionID_ForDownloadMissingBundles(int regionID)
+    {
+        var result = new List<string>();
+        if (regionID > 1)
+        {
+            string id = regionID.ToString(CultureInfo.InvariantCulture);
+            result.AddRange(
+                GetAllBundlesInGroupFromBundleConfig([GroupRegionPrefix + id, GroupBgLoadingPrefix + id], null)
+            );
+        }
+        result.AddRange(GetAllBundlesFromSelectedHeroes());
+        result.AddRange(GetAllBundlesFromEquippedDrone());
+        result.AddRange(GetTimelineInSceneDataFromRegionID(regionID));
+        return StaticUtil.Distinct(result)!;
+    }
+
+    public static bool IsBundlesForCampaignDownloadFromOnlineDone(int regionID) =>
+        !IsServerMode
+        || CheckBundlesCachedOrInternal(GetAllBundlesListFromRegionID_ForDownloadMissingBundles(regionID));
 }

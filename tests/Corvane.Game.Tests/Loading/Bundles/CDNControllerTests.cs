@@ -122,4 +122,23 @@ public sealed class CDNControllerTests
     [InlineData("https://cdn.example/live//", "https://cdn.example/live/")]
     public void The_cdn_base_gets_its_scheme_and_loses_one_trailing_slash(string server, string expected) =>
         Assert.Equal(expected, CDNController.CdnBaseUrl(server));
+
+    [Fact]
+    public void A_region_to_download_leaves_out_the_first_regions_own_bundles()
+    {
+        Tables(
+            Row("scene_r1", "SCENE", "region_1"),
+            Row("bg_r1", "BG", "bgloading_r1"),
+            Row("timeline_r1", "TIMELINE_IN_SCENE", "region_1"),
+            Row("scene_r2", "SCENE", "region_2"),
+            Row("bg_r2", "BG", "bgloading_r2"),
+            Row("timeline_r2", "TIMELINE_IN_SCENE", "region_2")
+        );
+
+        Assert.Equal(["timeline_r1"], CDNController.GetAllBundlesListFromRegionID_ForDownloadMissingBundles(1));
+        Assert.Equal(
+            ["scene_r2", "bg_r2", "timeline_r2"],
+            CDNController.GetAllBundlesListFromRegionID_ForDownloadMissingBundles(2)
+        );
+    }
 }
