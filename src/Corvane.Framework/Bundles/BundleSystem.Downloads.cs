@@ -246,7 +246,12 @@ public sealed partial class BundleSystem
                     bytes = null;
                 }
                 if (error is null && bytes is not null)
+                {
+                    // What the network sends is the manifest's version, whichever version was asked for, so it is
+                    // saved as such.
                     hash = bundleData.Hash;
+                    isNewest = true;
+                }
             }
             currentDownloadBundle -= 1;
             counted = false;
