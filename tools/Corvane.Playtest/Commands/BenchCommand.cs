@@ -143,11 +143,7 @@ static class BenchCommand
         using var host = new HeadlessHost(1, data);
         host.Start(world =>
         {
-            Cast.PrepareBattle(
-                Cast.HeroMale,
-                [Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.RunnerFemale],
-                4
-            );
+            Cast.PrepareBattle(Cast.HeroMale, [Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.RunnerFemale], 4);
             foreach (var look in GunLooks.All)
                 Assets.Load<GunModel>(GunAssets.PathOf(look))!.Instantiate(world);
             Assets.Load<Place>(PlaceAssets.Alley)!.Build(world, 1);

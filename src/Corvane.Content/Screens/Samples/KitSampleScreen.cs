@@ -100,9 +100,7 @@ public static class KitSampleScreen
                                     Spacing.M,
                                     HeroCard(world, "Hero_Male", Cast.HeroMale, 1, Rarity.Epic).Stars(4).Corner("18"),
                                     GunCard(world, "Gun_Rifle", GunLooks.Rifle, Rarity.Rare).Stars(3).Corner("12"),
-                                    GunCard(world, "Gun_Shotgun", GunLooks.Shotgun, Rarity.Common)
-                                        .Stars(1)
-                                        .Corner("5"),
+                                    GunCard(world, "Gun_Shotgun", GunLooks.Shotgun, Rarity.Common).Stars(1).Corner("5"),
                                     GunCard(world, "Gun_MachineGun", GunLooks.MachineGun, Rarity.Epic)
                                         .Stars(4)
                                         .Corner("25")
