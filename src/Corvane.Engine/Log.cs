@@ -1,13 +1,5 @@
 namespace Corvane.Engine;
 
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>
 /// The engine's log: plain lines at three levels. Hosts attach sinks; a scenario run counts error lines and
 /// exceptions as failures, so an error is never logged for an expected condition.

@@ -11,4 +11,10 @@ public interface IHostClock
 
     /// <summary>Seconds since the machine booted, time asleep included; unaffected by clock changes.</summary>
     double UptimeSeconds { get; }
+
+    /// <summary>
+    /// Names the machine's current boot, so that a reboot can be told apart from a long uptime; empty when the host
+    /// cannot tell.
+    /// </summary>
+    string BootId => "";
 }

@@ -2,19 +2,6 @@ using System.Numerics;
 
 namespace Corvane.Engine.Device;
 
-/// <summary>Phase of a touch in one frame.</summary>
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
-/// <summary>One touch. The mouse's left button appears as touch 0.</summary>
-public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
-
 /// <summary>
 /// Keys, mouse and touches for one frame. The host writes raw state between frames
 /// (<see cref="SetKey"/>, <see cref="SetPointer"/>, ...); game code reads down, held and up for the frame.

@@ -85,11 +85,3 @@ public enum Key
     Backslash,
     Grave,
 }
-
-/// <summary>Mouse buttons.</summary>
-public enum MouseButton
-{
-    Left,
-    Right,
-    Middle,
-}

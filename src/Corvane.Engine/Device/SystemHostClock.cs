@@ -31,6 +31,24 @@ public sealed partial class SystemHostClock : IHostClock
         }
     }
 
+    /// <summary>The kernel's id of this boot on Linux; empty elsewhere or when it cannot be read.</summary>
+    public string BootId
+    {
+        get
+        {
+            if (!OperatingSystem.IsLinux())
+                return "";
+            try
+            {
+                return File.ReadAllText("/proc/sys/kernel/random/boot_id").Trim();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return "";
+            }
+        }
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     struct TimeSpec
     {

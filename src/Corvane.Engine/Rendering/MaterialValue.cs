@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace Corvane.Engine.Rendering;
 
-/// <summary>What kind of value a material property holds.</summary>
-public enum MaterialValueKind : byte
-{
-    Float,
-    Vector,
-    Texture,
-}
-
 /// <summary>One property of a material or property block: a float, a vector or colour, or a texture.</summary>
 public struct MaterialValue
 {

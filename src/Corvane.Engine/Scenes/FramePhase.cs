@@ -16,9 +16,3 @@ public enum FramePhase
     Draw,
     EndFrame,
 }
-
-/// <summary>An engine system that runs once per frame (or per fixed step) in one phase.</summary>
-public interface IFrameSystem
-{
-    void Run(World world);
-}

@@ -3,53 +3,6 @@ using Corvane.Engine.Rendering;
 
 namespace Corvane.Engine.UI;
 
-/// <summary>One interface vertex, in screen pixels with the origin at the bottom left.</summary>
-public struct UiVertex(Vector2 position, Vector2 uv, uint rgba)
-{
-    public Vector2 Position = position;
-    public Vector2 Uv = uv;
-
-    /// <summary>Packed colour, R in the lowest byte, straight (not premultiplied) alpha.</summary>
-    public uint Rgba = rgba;
-}
-
-/// <summary>How a batch's pixels are shaded.</summary>
-public enum UiShading : byte
-{
-    /// <summary>Texture times vertex colour. Interface glyphs are white with coverage in alpha, so text draws this way too.</summary>
-    Normal,
-
-    /// <summary>Desaturated, for disabled controls.</summary>
-    Grey,
-
-    /// <summary>Alpha-tested signed distance text or icons.</summary>
-    Text,
-
-    /// <summary>A blurred copy of the screen behind, tinted by the vertex colour.</summary>
-    Blur,
-}
-
-/// <summary>A run of triangles that share texture, shading and clip rectangle.</summary>
-public struct UiBatch
-{
-    public Texture2D Texture;
-
-    /// <summary>When set, the batch samples what a camera drew into this target instead of <see cref="Texture"/>.</summary>
-    public RenderTarget? Target;
-    public UiShading Shading;
-
-    /// <summary>Scissor in screen pixels (x, y from the bottom left, width, height); empty means none.</summary>
-    public RectangleF Clip;
-    public int FirstIndex;
-    public int IndexCount;
-}
-
-/// <summary>Rectangle in screen pixels, origin bottom left.</summary>
-public readonly record struct RectangleF(float X, float Y, float Width, float Height)
-{
-    public bool IsEmpty => Width <= 0 || Height <= 0;
-}
-
 /// <summary>
 /// The interface of one frame as triangles, in draw order, ready to batch. Filled by the interface each frame
 /// and drawn by the renderer; its buffers are reused, so steady frames allocate nothing.

@@ -9,6 +9,19 @@ public sealed class BundleSystem : ISystem
 
     public static BundleSystem? Instance { get; private set; }
 
+    /// <summary>The build number that content delivery asks for; start-up copies it from <see cref="BuildInfo"/>.</summary>
+    public static int BuildNumber;
+
+    /// <summary>True once the start-up check (version file, bundle list, manifest) has finished.</summary>
+    public static bool IsGetUrlComplete
+    {
+        get
+        {
+            Pending.Work();
+            return true; // every shipped bundle is internal, so the local check has nothing to wait for
+        }
+    }
+
     public bool IsReady { get; private set; }
 
     public void Setup()

@@ -1,12 +1,272 @@
+using System.Collections;
+using System.Globalization;
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Bundles;
+using Corvane.Framework.NetworkTime;
+using Corvane.Game.Ads;
+using Corvane.Game.Loading;
+using Corvane.Game.Online;
+using Corvane.Game.Player;
+using Corvane.Game.Progression;
+using Corvane.Game.Shop;
+using Corvane.Game.Weapons;
+
 namespace Corvane.Game.Hub;
 
-/// <summary>The game hub: the player's progress and the grants of rewards.</summary>
-public static class MainGame
+/// <summary>
+/// The game hub: lives for the process on an object of the first scene. It runs the start-up that follows the
+/// installer, queues start-up callbacks, watches the online state, owns the one save call and the new-day rule.
+/// </summary>
+public sealed partial class MainGame : Behaviour
 {
+    public const int SECONDS_PER_DAY = 86400;
+    public const int SECONDS_PER_MINUTE = 60;
+    public const int MILLISECONDS_PER_SECOND = 1000;
+    public const char VERTICAL_BAR_DILIMETER = '|';
+
+    /// <summary>The hero every player owns from the start; a row of the hero table.</summary>
+    public static string DefaultHeroName = "Hero_Ryker";
+
+    static MainGame? instance;
+    static bool isOnlineAndServerTime;
+
+    public static bool IsBattle;
+    public static string? CurSceneName;
+
+    /// <summary>Raised with the new value when <see cref="IsOnlineAndServerTime"/> changes.</summary>
+    public static event Action<bool>? OnOnlineAndServerTimeEvent;
+
+    public bool UseCheat = true;
+    public bool ShowUICheat = true;
+    public bool UseLogOnScreen = true;
+    public bool UseConsoleLog = true;
+    public bool CheatInstantPushNotification;
+
+    /// <summary>The game clock follows elapsed real time, not the device date.</summary>
+    public bool UseAntiCheatTime = true;
+
+    /// <summary>The controller loader of the scene; optional.</summary>
+    public MainGameLoading? MainGameLoading;
+
+    public string AdvertisingId = "";
+    public int CurBattleType;
+    public bool CurResultBattle;
+    int battleWinStreak;
+    bool isAlreadyInit;
+    readonly List<Action?> callbackActionList = [];
+
+    public static MainGame? Instance
+    {
+        get
+        {
+            var world = World.CurrentOrNull;
+            if (world is null)
+                return null;
+            if (instance is { } known && known.SceneObject.World == world && !known.IsDestroyed)
+                return known;
+            return instance = world.FindFirstObjectOfType<MainGame>(includeInactive: true);
+        }
+    }
+
+    public static bool IsOnlineAndServerTime => isOnlineAndServerTime;
+
+    public bool IsAlreadyInit => isAlreadyInit;
+
+    public CultureInfo? CultureInfoData { get; private set; }
+
+    public int BattleWinStreak
+    {
+        get => battleWinStreak;
+        set => battleWinStreak = Math.Max(0, value);
+    }
+
     /// <summary>The player's current campaign region, at least 1.</summary>
     public static int GetCurRegion()
     {
         Pending.Work();
         return 1;
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        UseCheat = false;
+        UseLogOnScreen = false;
+        UseConsoleLog = false;
+        UseAntiCheatTime = true;
+        isOnlineAndServerTime = WantedOnlineState();
+    }
+
+    protected override void Update()
+    {
+        bool wanted = WantedOnlineState();
+        if (wanted != isOnlineAndServerTime)
+        {
+            isOnlineAndServerTime = wanted;
+            OnOnlineAndServerTimeEvent?.Invoke(wanted);
+        }
+        RunDeferredSave();
+    }
+
+    // The local services answer in process, so the device counts as online; only the network clock can be missing.
+    static bool WantedOnlineState() => RealTimeController.Instance is { } clock && clock.Verified();
+
+    /// <summary>Queues the action until the end of start-up, or runs it now once start-up is done.</summary>
+    public void AddCallBack(Action? action)
+    {
+        if (isAlreadyInit)
+            action?.Invoke();
+        else
+            callbackActionList.Add(action);
+    }
+
+    /// <summary>The hub's start-up, run by the installer once the tables and the player data are in place.</summary>
+    public IEnumerator Initiation()
+    {
+        if (MainGameLoading is not null)
+            yield return MainGameLoading.StartLoadingGOs(UseLogOnScreen);
+        LoadingScreen.PercentLoad = 16;
+        yield return null;
+        LoadingScreen.PercentLoad = 17;
+        var random = World.Current.GetService<Engine.Maths.GameRandom>();
+        random?.Reseed((ulong)TimeController.Pri_GetDateTimeNow().Millisecond);
+        var single = UserData.SINGLE.Value;
+        if (single is not null)
+        {
+            if (string.IsNullOrEmpty(single.CountryAutoDetect))
+            {
+                single.CountryAutoDetect = "";
+                StartRoutine(GetCountryCode());
+            }
+            else
+            {
+                single.CountryAutoDetect = single.CountryAutoDetect.Replace("\"", "");
+                GetCultureInfo();
+                Log.Info("AutoDetectCountry already code " + single.CountryAutoDetect);
+            }
+        }
+        GetUserID();
+        LoadingScreen.PercentLoad = 18;
+        yield return InitData();
+
+        LoadingScreen.PercentLoad = 19;
+        yield return null; // console logging follows UseConsoleLog: the engine log has no console here
+        yield return null;
+        TimeController.Instance.InitTimer();
+        LoadingScreen.PercentLoad = 20;
+        yield return null;
+
+        CheckNewDay();
+        if (single is not null)
+        {
+            single.VideoAdsDailySession++;
+            if (single.TimeFirstPlayingGame == DateTime.MinValue)
+                single.TimeFirstPlayingGame = TimeController.Pri_GetDateTimeNow();
+            if (string.IsNullOrEmpty(single.FirstTimeInstallGameVersion))
+                single.FirstTimeInstallGameVersion = BuildInfo.BuildVersion;
+        }
+        yield return null;
+
+        LoadingScreen.PercentLoad = 21;
+        AttributionInfoController.Instance?.Init(BuildInfo.BuildFlavor);
+        yield return null;
+
+        LoadingScreen.PercentLoad = 22;
+        if (single is not null)
+        {
+            single.SessionStartGameCount++;
+            var today = TimeController.Pri_GetDateTimeNow().ToUniversalTime().Date;
+            if (!single.DicDate_SessionCount.ContainsKey(today))
+            {
+                single.DicDate_SessionCount.Clear();
+                single.DicDate_SessionCount[today] = 0;
+            }
+            single.DicDate_SessionCount[today]++;
+        }
+        isAlreadyInit = true;
+
+        while (!BundleSystem.IsGetUrlComplete)
+            yield return null;
+        LoadingScreen.PercentLoad = 23;
+        yield return Pri_StartRunCallBack();
+        yield return null;
+
+        AdvertisingId = GetAndroidAdvertiserId();
+        GooglePlayGameServicesController.Instance?.Pri_SignInStartGame();
+        LoadingScreen.PercentLoad = 23;
+    }
+
+    IEnumerator InitData()
+    {
+        if (IAPManager.Instance is { } iap)
+            iap.Setup(
+                static () => Log.Info("IAPManager.Initialized success"),
+                static reason => Log.Info(string.Format("IAPManager.IAPInitializeError(). Reason: {0}", reason))
+            );
+        else
+            Log.Error("MainGame: Invalid payment object");
+        yield return null;
+        if (MediationManager.Instance is { } mediation)
+        {
+            mediation.Init();
+            yield return null;
+        }
+        yield return null;
+        TolOpsController.Instance?.Initiation();
+        yield return null;
+        Pending.Work(); // the gun facade loads its resource data
+        yield return null;
+        yield return null;
+        Pending.Work(); // the hero skin facade loads its sprite data
+        yield return null;
+        yield return null;
+        Pending.Work(); // "Quests/QuestResourceData", "Shop/ShopResourceData", "BGLoading/BGLoadingResourceData"
+        yield return null;
+        GunManager.CreateAllDefaultGuns();
+        yield return null;
+        Pending.Work(); // content delivery starts
+        yield return null;
+        RemoteConfigFromCloud.Initiation();
+        ABTestWithVariant.CheckClearABTestsInBuild();
+        yield return null;
+        if (QuestController.Instance is { } quests)
+        {
+            quests.RecheckContinueProgressionQuest();
+            quests.RecheckQuestCompleteFromPreCollectAndAddToCanCollect();
+        }
+    }
+
+    IEnumerator Pri_StartRunCallBack()
+    {
+        for (int i = 0; i < callbackActionList.Count; i++)
+        {
+            callbackActionList[i]?.Invoke();
+            yield return null;
+        }
+        callbackActionList.Clear();
+    }
+
+    /// <summary>The new-day rule, once per start after the clock has started. Days are UTC days.</summary>
+    public void CheckNewDay()
+    {
+        if (UserData.SINGLE.Value is not { } single)
+            return;
+        long now = TimeController.GetTimestampFromRealTime_UTC();
+        if (single.LastTimestampOnline == 0 && single.LastStartGameTime >= 1)
+            single.LastTimestampOnline = single.LastStartGameTime;
+        if (single.LastTimestampOnline / SECONDS_PER_DAY != now / SECONDS_PER_DAY)
+            OnGameNewDay();
+        if (single.LastTimestampOnline == 0)
+            single.IsDownRating = 1;
+        single.LastTimestampOnline = TimeController.GetTimestampFromRealTime_UTC();
+    }
+
+    public void OnGameNewDay()
+    {
+        if (UserData.SINGLE.Value is not { } single)
+            return;
+        single.PlayGameDayCount++;
+        single.TimestampOnlineInDay = 0;
     }
 }

@@ -57,6 +57,7 @@ public class EngineSetupTests : IDisposable
             button.AddComponent<Image>();
             world.Tick(1 / 60.0);
             Assert.Same(ui, UiModule.Install(world));
+            Assert.Same(world.GetService<AudioMixer>(), AudioModule.Install(world));
             Assert.Equal(1, ui.DrawnGraphics);
         }
         finally

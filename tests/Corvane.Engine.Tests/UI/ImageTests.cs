@@ -77,6 +77,24 @@ public class ImageTests
     }
 
     [Fact]
+    public void GreyAndBlurReachTheRendererAsTheirOwnShading()
+    {
+        var f = new UiFixture();
+        var plain = f.Element("plain", new Vector2(50, 50), new Vector2(-100, 0)).SceneObject.AddComponent<Image>();
+        f.Element("blur", new Vector2(50, 50)).SceneObject.AddComponent<BlurImage>();
+        var locked = f.Element("locked", new Vector2(50, 50), new Vector2(100, 0)).SceneObject.AddComponent<Image>();
+        locked.Grey = true;
+        f.Frame();
+        UiShading[] Shadings() => f.Ui.DrawList.Batches.Select(b => b.Shading).ToArray();
+        Assert.Equal([UiShading.Normal, UiShading.Blur, UiShading.Grey], Shadings()); // sibling order is draw order
+
+        locked.Grey = false;
+        plain.Grey = true;
+        f.Frame();
+        Assert.Equal([UiShading.Grey, UiShading.Blur, UiShading.Normal], Shadings());
+    }
+
+    [Fact]
     public void LineAndParticlesDrawQuadsAndTheSameSeedGivesTheSameParticles()
     {
         var f = new UiFixture();

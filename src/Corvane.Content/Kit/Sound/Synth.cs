@@ -76,7 +76,9 @@ public static class Synth
                 freq = f1 == f0 ? f0 : f0 * MathF.Pow(f1 / f0, g);
                 if (layer.Wobble > 0)
                 {
-                    float drift = MathF.Sin(wobblePhase + Tau * layer.WobbleRate * t) * 0.6f + MathF.Sin(wobblePhase2 + Tau * layer.WobbleRate * 1.73f * t) * 0.4f;
+                    float drift =
+                        MathF.Sin(wobblePhase + Tau * layer.WobbleRate * t) * 0.6f
+                        + MathF.Sin(wobblePhase2 + Tau * layer.WobbleRate * 1.73f * t) * 0.4f;
                     freq *= MathF.Pow(2, layer.Wobble * drift / 12);
                 }
                 gain = env.At(t) * layer.Gain;

@@ -3,7 +3,8 @@ using Corvane.Framework.Tables;
 namespace Corvane.Game.Tables.Drones;
 
 /// <summary>The loadout-power factor of each normal drone, by drone id.</summary>
-public sealed class ConfigDroneDamageBuffByLevel : BaseConfig<ConfigDroneDamageBuffByLevel, ConfigDroneDamageBuffByLevelData>
+public sealed class ConfigDroneDamageBuffByLevel
+    : BaseConfig<ConfigDroneDamageBuffByLevel, ConfigDroneDamageBuffByLevelData>
 {
     public ConfigDroneDamageBuffByLevel()
     {

@@ -4,7 +4,8 @@ using Corvane.Framework.Tables;
 namespace Corvane.Game.Tables.Missions;
 
 /// <summary>The interactive objects placed when a mission's battle starts.</summary>
-public sealed class ConfigMissionInteractiveObject : BaseConfig<ConfigMissionInteractiveObject, ConfigMissionInteractiveObjectData>
+public sealed class ConfigMissionInteractiveObject
+    : BaseConfig<ConfigMissionInteractiveObject, ConfigMissionInteractiveObjectData>
 {
     public ConfigMissionInteractiveObject()
     {

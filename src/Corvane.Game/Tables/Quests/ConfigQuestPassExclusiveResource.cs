@@ -3,7 +3,8 @@ using Corvane.Framework.Tables;
 namespace Corvane.Game.Tables.Quests;
 
 /// <summary>The exclusive resources a pass may offer, in the order they are tried.</summary>
-public sealed class ConfigQuestPassExclusiveResource : BaseConfig<ConfigQuestPassExclusiveResource, ConfigQuestPassExclusiveResourceData>
+public sealed class ConfigQuestPassExclusiveResource
+    : BaseConfig<ConfigQuestPassExclusiveResource, ConfigQuestPassExclusiveResourceData>
 {
     public ConfigQuestPassExclusiveResource()
     {

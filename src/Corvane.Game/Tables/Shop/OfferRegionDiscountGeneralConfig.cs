@@ -3,7 +3,8 @@ using Corvane.Framework.Tables;
 namespace Corvane.Game.Tables.Shop;
 
 /// <summary>Discount offers on item groups by region range; no feature uses them.</summary>
-public sealed class OfferRegionDiscountGeneralConfig : BaseConfig<OfferRegionDiscountGeneralConfig, OfferRegionDiscountGeneralConfigData>
+public sealed class OfferRegionDiscountGeneralConfig
+    : BaseConfig<OfferRegionDiscountGeneralConfig, OfferRegionDiscountGeneralConfigData>
 {
     public OfferRegionDiscountGeneralConfig()
     {

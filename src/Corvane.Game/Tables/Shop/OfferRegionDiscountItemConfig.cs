@@ -4,7 +4,8 @@ using Corvane.Game.Hub;
 namespace Corvane.Game.Tables.Shop;
 
 /// <summary>The items of the discount offers' groups.</summary>
-public sealed class OfferRegionDiscountItemConfig : BaseConfig<OfferRegionDiscountItemConfig, OfferRegionDiscountItemConfigData>
+public sealed class OfferRegionDiscountItemConfig
+    : BaseConfig<OfferRegionDiscountItemConfig, OfferRegionDiscountItemConfigData>
 {
     public OfferRegionDiscountItemConfig()
     {

@@ -1,0 +1,9 @@
+namespace Corvane.Engine.Device;
+
+/// <summary>Mouse buttons.</summary>
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,7 @@
+namespace Corvane.Framework.Binding;
+
+/// <summary>A view's store of named values, published to the binders on its objects.</summary>
+public interface IDataBindContext
+{
+    object? this[string key] { get; set; }
+}

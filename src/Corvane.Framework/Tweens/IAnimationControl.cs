@@ -1,0 +1,13 @@
+namespace Corvane.Framework.Tweens;
+
+/// <summary>A tween or a group of tweens that can be played and waited on.</summary>
+public interface IAnimationControl : IAnimationWait
+{
+    OnAnimationPlay? OnPlay { get; set; }
+
+    OnAnimationFinish? OnFinish { get; set; }
+
+    void Play();
+
+    void Stop();
+}

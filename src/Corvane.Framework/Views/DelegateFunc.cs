@@ -1,0 +1,4 @@
+namespace Corvane.Framework.Views;
+
+/// <summary>A dialog answer callback.</summary>
+public delegate void DelegateFunc();

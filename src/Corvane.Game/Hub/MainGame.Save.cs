@@ -1,0 +1,96 @@
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Systems;
+using Corvane.Game.Online;
+using Corvane.Game.Player;
+using Corvane.Game.Tutorial;
+
+namespace Corvane.Game.Hub;
+
+public sealed partial class MainGame
+{
+    /// <summary>Frames between two saves.</summary>
+    public const int SaveThrottleFrames = 10;
+
+    int countFrameSaveAll = SaveThrottleFrames; // first frame at which the next save may run
+    double realtimeSinceStartup; // process seconds of the last online-time update
+    bool savePending; // a save asked for inside the throttle, written when it ends
+    bool savePendingAsync = true;
+
+    /// <summary>
+    /// The save call of every feature. Nothing is saved while the main tutorial is unfinished. At most one save runs
+    /// in any 10 frames; a request inside that window is kept and written when it ends, never lost.
+    /// </summary>
+    public static void SaveAllWrap(bool isAsync) => Instance?.RequestSave(isAsync, bypassThrottle: false);
+
+    /// <summary>A tutorial checkpoint: writes everything now, whatever the tutorial state and the throttle.</summary>
+    public static void TutorialSaveAllWrap()
+    {
+        LiveResourceStore.Instance.SavingData();
+        LocalSaveSystem.Instance?.SaveAll();
+        SaveAllWrap(false);
+    }
+
+    /// <summary>The quit path of the quit dialog (and of closing the window).</summary>
+    public void PrepareApplicationQuit()
+    {
+        if (!isAlreadyInit)
+            return;
+        LocalNotificationController.Instance?.Public_ApplicationQuit();
+        TimeController.Instance.SaveLastTimer();
+        RequestSave(isAsync: false, bypassThrottle: true);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || !isAlreadyInit)
+            return;
+        TimeController.Instance.SaveLastTimer();
+        RequestSave(isAsync: false, bypassThrottle: true);
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus || !isAlreadyInit)
+            return;
+        TimeController.Instance.SaveLastTimer();
+        RequestSave(isAsync: false, bypassThrottle: true);
+    }
+
+    protected override void OnApplicationQuit() => PrepareApplicationQuit();
+
+    void RequestSave(bool isAsync, bool bypassThrottle)
+    {
+        if (QlTutorialManager.Instance is { } tutorial && tutorial.IsTutorialNotComplete)
+            return;
+        int frame = Time.FrameCount;
+        if (!bypassThrottle && frame < countFrameSaveAll)
+        {
+            // Kept for the end of the window; a synchronous request wins over an asynchronous one.
+            savePendingAsync = savePending ? savePendingAsync && isAsync : isAsync;
+            savePending = true;
+            return;
+        }
+        savePending = false;
+        countFrameSaveAll = frame + SaveThrottleFrames;
+
+        if (UserData.SINGLE.Value is { } single)
+        {
+            double now = Time.RealtimeSinceStartup;
+            single.TimestampOnlineInDay += (int)(now - realtimeSinceStartup);
+            realtimeSinceStartup = now;
+        }
+        LiveResourceStore.Instance.SavingData();
+        if (LocalSaveSystem.Instance is not { } save)
+            return;
+        if (isAsync)
+            _ = save.SaveAllAsync();
+        else
+            save.SaveAll();
+    }
+
+    void RunDeferredSave()
+    {
+        if (savePending && Time.FrameCount >= countFrameSaveAll)
+            RequestSave(savePendingAsync, bypassThrottle: false);
+    }
+}

@@ -1,0 +1,10 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Loading;
+
+/// <summary>The persistent loading screen.</summary>
+public sealed class LoadingScreen : Behaviour
+{
+    /// <summary>The loading percentage, 0 to 100, that the loading view shows.</summary>
+    public static int PercentLoad;
+}

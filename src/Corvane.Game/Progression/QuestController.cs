@@ -1,0 +1,15 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Progression;
+
+/// <summary>The quest controller.</summary>
+public sealed class QuestController : Behaviour
+{
+    public static QuestController? Instance { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    public void RecheckContinueProgressionQuest() => Pending.Work();
+
+    public void RecheckQuestCompleteFromPreCollectAndAddToCanCollect() => Pending.Work();
+}

@@ -1,0 +1,69 @@
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading;
+using Corvane.Game.Player;
+
+namespace Corvane.Game.Tests.Hub;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void ControllersAreCreatedOnceEachInOrderAndReleaseSkipsDeveloperOnes()
+    {
+        foreach (var name in new[] { "ProbeSound", "ProbeCheats", "ViewManager" })
+            if (!Assets.IsRegistered(MainGameLoading.TemplateFolder + name))
+                Assets.Register(MainGameLoading.TemplateFolder + name, () => new SceneObject(name + " template"));
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        var loaderObject = new SceneObject(run.World, "Loader");
+        var data = loaderObject.AddComponent<LoadingGOData>();
+        foreach (var name in new[] { "ProbeSound", "ProbeCheats", "ProbeSound", "ViewManager" })
+            data.GOList.Add(new GONameStructure { GOName = name });
+        data.DontLoadOnRelease.Add("ProbeCheats");
+        var controllers = new SceneObject(run.World, "Controllers");
+        var loader = loaderObject.AddComponent<MainGameLoading>();
+        loader.TransformControllers = controllers.Transform;
+
+        loader.StartRoutine(loader.StartLoadingGOs(useLogOnScreen: false));
+        run.Frames(10);
+
+        Assert.Equal(2, loader.count);
+        Assert.Equal(["ProbeSound"], controllers.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal(["ViewManager"], loaderObject.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal(13, LoadingScreen.PercentLoad); // skipped entries still count: 11 + 4 x 2/4
+    }
+
+    [Theory]
+    [InlineData("{\"status\":\"success\",\"countryCode\":\"DE\",\"city\":\"Berlin\"}", "DE", 1)]
+    [InlineData("{\"status\":\"fail\"}", "", 3)]
+    public void TheCountryIsAskedAtMostThreeTimesPerStart(string answer, string expected, int requests)
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        int asked = 0;
+        ((InProcessWebTransport)run.World.RequireService<IWebTransport>()).Register(
+            "http://geo.test/",
+            _ =>
+            {
+                asked++;
+                return WebResponse.Ok(answer);
+            }
+        );
+        MainGame.CountryLookupUrl = "http://geo.test/json";
+        try
+        {
+            var hub = run.Boot();
+            run.Frames(20);
+            Assert.Equal(expected, UserData.SINGLE.Value.CountryAutoDetect);
+            Assert.Equal(requests, asked);
+            if (expected.Length > 0)
+                Assert.Equal("DE", new System.Globalization.RegionInfo(hub.CultureInfoData!.Name).Name);
+        }
+        finally
+        {
+            MainGame.CountryLookupUrl = "";
+        }
+    }
+}
