@@ -154,7 +154,7 @@ public static class WindowHost
             if (options.ReadDeviceInput)
                 feeder.Feed(FramebufferSize, WindowSize);
             double now = Raylib.GetTime();
-            world.Tick(now - last);
+            world.Tick(options.FixedStep > 0 ? options.FixedStep : now - last);
             last = now;
             audio?.Pump();
 

@@ -46,6 +46,12 @@ public sealed record WindowOptions
     /// <summary>Runs before each frame (a script writing input, checking what it expects); false closes the window.</summary>
     public Func<World, bool>? BeforeFrame { get; init; }
 
+    /// <summary>
+    /// Seconds each frame advances the world by, whatever the wall clock says; 0 follows real time. A script run
+    /// uses the headless host's step here, so a seed gives the same end state in both hosts.
+    /// </summary>
+    public double FixedStep { get; init; }
+
     /// <summary>Copy the real keyboard and mouse into the input device; off when a script plays instead.</summary>
     public bool ReadDeviceInput { get; init; } = true;
 }

@@ -1,5 +1,6 @@
 using Corvane.Engine.Assets;
 using Corvane.Framework.Tables;
+using Corvane.Game.Tables;
 using static Corvane.Framework.Tables.ConfigBatch.BatchMode;
 
 namespace Corvane.Content.Data;
@@ -26,10 +27,14 @@ public static class ConfigStacks
                 ]
         );
         Stack("ConfigStackIAP", Singleton, () => [PaymentConfig.Load()]);
-        Stack("ConfigStackGamePlay", Singleton, () => [ConfigProperty.Load()]);
+        Stack(
+            "ConfigStackGamePlay",
+            Singleton,
+            () => [ConfigProperty.Load(), .. GameTables.LoadStack("ConfigStackGamePlay")]
+        );
         foreach (var name in ConfigStackNames.Later)
             if (!Assets.IsRegistered(ConfigStackNames.PathOf(name)))
-                Stack(name, Singleton, () => []);
+                Stack(name, Singleton, () => GameTables.LoadStack(name));
     }
 
     static void Stack(string name, ConfigBatch.BatchMode mode, Func<BaseConfig?[]> tables) =>

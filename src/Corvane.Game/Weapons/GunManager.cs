@@ -1,3 +1,5 @@
+using Corvane.Game.Tables.Guns;
+
 namespace Corvane.Game.Weapons;
 
 /// <summary>The player's guns.</summary>
@@ -5,4 +7,37 @@ public static class GunManager
 {
     /// <summary>Adds the guns every player owns from the start.</summary>
     public static void CreateAllDefaultGuns() => Pending.Work();
+
+    /// <summary>Adds an owned gun built from its table row; nothing when it is owned or has no row.</summary>
+    public static void AddGun(string gunName) => Pending.Work();
+
+    /// <summary>Adds the gun to the usable guns, once.</summary>
+    public static void AddGunCanUse(string gunName) => Pending.Work();
+
+    public static bool IsGunCanUse(string gunName)
+    {
+        Pending.Work();
+        return false;
+    }
+
+    public static bool IsOwnedGun(string gunName)
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>True when the gun is not owned and enough of its fragment is held.</summary>
+    public static bool IsCanUnlockByFragment(string gunName)
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>The gun row of a fragment name; false when none.</summary>
+    public static bool GetGunConfigByFragment(string fragmentName, out GunConfigData row)
+    {
+        Pending.Work();
+        row = default;
+        return false;
+    }
 }

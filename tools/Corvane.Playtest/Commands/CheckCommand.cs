@@ -1,9 +1,14 @@
 using Corvane.Content;
 using Corvane.Engine.Assets;
+using Corvane.Framework.Tables;
+using Corvane.Game.Tables;
 
 namespace Corvane.Playtest.Commands;
 
-/// <summary>`check`: registers the content, loads every registered asset and reports each one that fails, by path.</summary>
+/// <summary>
+/// `check`: registers the content, loads every registered asset and reports each one that fails, by path; then reads
+/// the game tables and reports each unreadable cell and each row their readers cannot use, by file, row and column.
+/// </summary>
 static class CheckCommand
 {
     public static int Run()
@@ -12,9 +17,16 @@ static class CheckCommand
         ContentCatalogue.RegisterAll();
         var failures = new List<string>();
         int loaded = ContentCheck.LoadAll(failures);
+        var tableProblems = new List<ConfigCellError>();
+        var tables = TableSet.Load(tableProblems);
+        tableProblems.AddRange(TableChecks.Run(tables));
+        foreach (var problem in tableProblems)
+            failures.Add(problem.ToString());
         foreach (string f in failures)
             Console.Error.WriteLine($"content: {f}");
-        Console.WriteLine($"content check: {loaded} assets loaded, {failures.Count} failed");
+        Console.WriteLine(
+            $"content check: {loaded} assets loaded, {GameTables.All.Count} tables checked, {failures.Count} failed"
+        );
         return failures.Count == 0 && loaded > 0 ? 0 : 1;
     }
 }

@@ -1,6 +1,7 @@
 using Corvane.Desktop;
 using Corvane.Engine;
 using Corvane.Engine.Device;
+using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Playtest.Scenes;
@@ -25,14 +26,20 @@ static class WindowRun
         Log.ResetErrorCount();
         int frames = 0;
         string? timeout = null;
+        // The script plays on the headless host's clock: a fixed step a frame, so a seed gives one end state.
+        var clock = new ManualHostClock();
         int exit = WindowHost.Run(
             world => host.World = world,
             new WindowOptions
             {
-                CreateWorld = () => CreateWorld(seed, folder.Path),
+                CreateWorld = () => CreateWorld(seed, folder.Path, clock),
                 ReadDeviceInput = false,
+                FixedStep = HeadlessHost.DefaultStepSeconds,
+                Width = 1280, // the headless host's screen, so layouts and aim match
+                Height = 800,
                 BeforeFrame = world =>
                 {
+                    clock.Advance(HeadlessHost.DefaultStepSeconds);
                     runner.AfterFrame();
                     if (++frames > RunCommand.MaxFrames)
                         timeout = $"timed out after {RunCommand.MaxFrames} frames";
@@ -128,11 +135,11 @@ static class WindowRun
         }
     }
 
-    static World CreateWorld(ulong seed, string dataFolder) =>
+    static World CreateWorld(ulong seed, string dataFolder, IHostClock? clock = null) =>
         EngineSetup.CreateWorld(
             new HostContext
             {
-                Clock = new SystemHostClock(),
+                Clock = clock ?? new SystemHostClock(),
                 Seed = seed,
                 DataFolder = dataFolder,
             }

@@ -1,4 +1,5 @@
 using Corvane.Framework.Tables;
+using Corvane.Game.Battle;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Tables.Missions;
