@@ -9,7 +9,7 @@ namespace Corvane.Game.Hub;
 public static class HeroUserDataController
 {
     /// <summary>The hero taken into battle.</summary>
-    public static string CurrentBattleHero() =>
+    public static string CurrentBattleHero =>
         UserData.SINGLE.Value is { } single ? single.CurSelectedHero : MainGame.DefaultHeroName;
 
     public static int CountOwnedHero() => LiveResourceStore.Instance.HeroesUserData.Count;

@@ -1,6 +1,7 @@
 using Corvane.Game.Hub;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tests.Storage;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Tests.Facades;
 

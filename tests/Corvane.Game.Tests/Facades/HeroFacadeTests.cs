@@ -74,7 +74,7 @@ public sealed class HeroFacadeTests
         using var scope = Scope();
         UserData.SINGLE.Value = null!;
 
-        Assert.Equal(MainGame.DefaultHeroName, HeroUserDataController.CurrentBattleHero());
+        Assert.Equal(MainGame.DefaultHeroName, HeroUserDataController.CurrentBattleHero);
     }
 
     [Fact]
