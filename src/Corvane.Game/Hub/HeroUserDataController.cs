@@ -41,7 +41,6 @@ public static class HeroUserDataController
                     record.HeroHireRegion[row.Region] = heroName;
                     break;
                 }
-        UserStorage.IsDataDirty = true;
         TopTotalPower.CallUpdate();
     }
 
@@ -49,7 +48,6 @@ public static class HeroUserDataController
     {
         if (string.IsNullOrEmpty(heroName) || !LiveResourceStore.Instance.HeroesUserData.Remove(heroName))
             return;
-        UserStorage.IsDataDirty = true;
         TopTotalPower.CallUpdate();
     }
 

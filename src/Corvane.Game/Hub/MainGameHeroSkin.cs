@@ -63,7 +63,6 @@ public static class MainGameHeroSkin
                     list.Add(skinId);
                 break;
             }
-        UserStorage.IsDataDirty = true;
         TopTotalPower.CallUpdate();
         SkinHeroPerkSystem.Instance?.RefreshAffectSkin();
     }
@@ -76,7 +75,6 @@ public static class MainGameHeroSkin
                 if (string.Equals(row.FragmentSkinHero, skinId, StringComparison.Ordinal))
                 {
                     record.HeroNameSkinName[heroName] = skinId;
-                    UserStorage.IsDataDirty = true;
                     break;
                 }
         SkinHeroPerkSystem.Instance?.RefreshAffectSkin();
@@ -132,7 +130,6 @@ public static class MainGameHeroSkin
         if (skinId is null || !LiveResourceStore.Instance.SkinsHeroUserData.TryGetValue(skinId, out var skin))
             return;
         skin.Evolution++;
-        UserStorage.IsDataDirty = true;
     }
 
     public static ConfigHeroSkinEvolveData GetSkinEvolveByFra(string skinId, int evolution)

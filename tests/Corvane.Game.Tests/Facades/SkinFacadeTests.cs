@@ -154,3 +154,22 @@ public sealed class SkinFacadeTests
         Assert.False(MainGameHeroSkin.HaveCanUnlockSkinNotify("Nobody"));
     }
 }
+
+public sealed class HeroSkinUtilTests
+{
+    [Fact]
+    public void TheFourFixedValuesComeBeforeTheEffectValues()
+    {
+        var row = new ConfigHeroSkinEvolveData
+        {
+            ActiveEffectDefaultStacks = 2,
+            ActiveEffectStackCooldown = 1.5f,
+            ActiveEffectMaxSkillPoint = 4,
+            ActiveEffectActivationDelay = 0.25f,
+            ActiveEffectValues = [10, 20, 30],
+        };
+
+        Assert.Equal([2, 1.5f, 4, 0.25f, 10f, 20f, 30f], HeroSkinUtil.GetActiveEffectLocalizeValues(row)!);
+        Assert.Null(HeroSkinUtil.GetActiveEffectLocalizeValues(default));
+    }
+}
