@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Maths;
+using Corvane.Engine.UI;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Heroes;
 
@@ -71,4 +72,14 @@ public static class MainGameHero
 
     /// <summary>The text key of the description of hero fragments.</summary>
     public static string GetDesFromFragmentName() => "HeroesFragments_1";
+
+    /// <summary>Every hero portrait is the portrait of a skin: this is the one of the hero's default skin.</summary>
+    public static Sprite? GetHeroSpriteFromName(HERO_SPRITE_TYPE type, string heroName) =>
+        MainGameHeroSkin.GetSprite(type, heroName, MainGameHeroSkin.GetDefaultFragmentSkinHero(heroName), 0);
+
+    public static Sprite? GetHeroSpriteFromFragmentName(HERO_SPRITE_TYPE type, string fragmentName)
+    {
+        string hero = GetHeroNameFromFragmentName(fragmentName);
+        return hero.Length == 0 ? null : GetHeroSpriteFromName(type, hero);
+    }
 }

@@ -1,4 +1,6 @@
+using Corvane.Engine.UI;
 using Corvane.Game.Heroes;
+using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
 using Corvane.Game.Storage;
@@ -265,4 +267,21 @@ public static class MainGameHeroSkin
         && !string.IsNullOrEmpty(row.BundleAddition)
             ? row.BundleAddition
             : "";
+
+    /// <summary>The skin's picture from downloaded art, else the hero's; none when neither is there.</summary>
+    public static Sprite? GetSprite(HERO_SPRITE_TYPE type, string heroName, string skinId, int evolution) =>
+        Resource2DCDNManager.GetSkinHeroSpriteByFrag(type, skinId, evolution)
+        ?? Resource2DCDNManager.GetHeroSpriteCDN(type, heroName);
+
+    /// <summary>The picture of the worn skin (true) or of the default skin (false).</summary>
+    public static Sprite? GetHeroSpriteFromName(HERO_SPRITE_TYPE type, string heroName, bool useWornSkin) =>
+        GetSprite(
+            type,
+            heroName,
+            useWornSkin ? GetCurFragmentSkinHero(heroName) : GetDefaultFragmentSkinHero(heroName),
+            0
+        );
+
+    public static Sprite? GetSkinSpriteFromFragment(HERO_SPRITE_TYPE type, string skinId, int evolution) =>
+        GetSprite(type, GetHeroNameByFragSkin(skinId), skinId, evolution);
 }

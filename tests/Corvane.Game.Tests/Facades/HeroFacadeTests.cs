@@ -88,6 +88,7 @@ public sealed class HeroFacadeTests
 
         Assert.Equal("", MainGameHero.GetHeroNameFromFragmentName("FRAG_NONE"));
         Assert.Contains(scope.Errors, e => e.EndsWith("Khong ton tai hero fragment name FRAG_NONE"));
+        Assert.Null(MainGameHero.GetHeroSpriteFromFragmentName(HERO_SPRITE_TYPE.AVATAR, "FRAG_NONE"));
         Assert.Equal(RARITY_TYPE.UNKNOWN, MainGameHero.GetRarityHeroFragment("FRAG_NONE"));
         Assert.Equal(RARITY_TYPE.UNKNOWN, MainGameHero.GetRarityFromHeroName("Nobody"));
         Assert.Equal("", MainGameHero.GetFragmentNameFromHeroName("Nobody"));
