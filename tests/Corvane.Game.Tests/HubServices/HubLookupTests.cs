@@ -29,26 +29,6 @@ public sealed class HubLookupTests : IDisposable
         FrameworkProcess.Reset();
     }
 
-    [Theory]
-    [InlineData("Take {0} and {1}@gold;two%20coins", "Take gold and two coins")]
-    [InlineData("  Plain key  ", "Plain key")]
-    [InlineData("Key@", "Key@")]
-    [InlineData("Key@  ", "Key@")]
-    [InlineData("", "")]
-    [InlineData(null, "")]
-    public void TextTemplates(string? line, string expected)
-    {
-        Assert.Equal(expected, MainGame.GetContentByResourceStringID(line));
-        Assert.Empty(errors);
-    }
-
-    [Fact]
-    public void ATemplateThatCannotTakeItsArgumentsFallsBackToTheWholeLine()
-    {
-        Assert.Equal("Bad {1@x", MainGame.GetContentByResourceStringID("Bad {1@x"));
-        Assert.Single(errors);
-    }
-
     [Fact]
     public void AdsAndPurchases()
     {

@@ -1,0 +1,67 @@
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+using Corvane.Game.Localisation;
+using Corvane.Game.Player;
+using Corvane.Game.Tables.Common;
+using Corvane.Game.Tests.Hub;
+
+namespace Corvane.Game.Tests.HubServices;
+
+public sealed class TextTemplateTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly HubWorld run;
+    readonly List<string> errors = [];
+    readonly Action<LogLevel, string> sink;
+
+    public TextTemplateTests()
+    {
+        run = new HubWorld(folder.Path);
+        UserData.SINGLE.Value = new SingleUserData { LangCurrent = LANGUAGE.EN };
+        ConfigResourceString
+            .FromRows([
+                new() { KeyString = "UI_Take", EN = "Take {0} and {1}" },
+                new() { KeyString = "UI_Plain", EN = "Plain text" },
+                new() { KeyString = "UI_Bad", EN = "Bad {1" },
+                new() { KeyString = "UI_Bad@x", EN = "Whole line" },
+                new() { KeyString = "UI_Key@", EN = "Key with its at sign" },
+            ])
+            .Singleton();
+        new SceneObject(run.World, "Strings").AddComponent<LocalizationManager>();
+        sink = (level, text) =>
+        {
+            if (level == LogLevel.Error)
+                errors.Add(text);
+        };
+        Log.AddSink(sink);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(sink);
+        run.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("UI_Take@gold;two%20coins", "Take gold and two coins")]
+    [InlineData("  UI_Take@ a ; b ", "Take a  and  b")]
+    [InlineData("  UI_Plain  ", "Plain text")]
+    [InlineData("UI_Key@", "Key with its at sign")]
+    [InlineData("UI_Key@   ", "Key with its at sign")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void TextTemplates(string? line, string expected)
+    {
+        Assert.Equal(expected, MainGame.GetContentByResourceStringID(line));
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void ATemplateThatCannotTakeItsArgumentsFallsBackToTheWholeLine()
+    {
+        Assert.Equal("Whole line", MainGame.GetContentByResourceStringID("UI_Bad@x"));
+        Assert.Single(errors);
+    }
+}
