@@ -52,7 +52,8 @@ public static class HeroUserDataController
     }
 
     public static ConfigHeroData Pub_GetConfigHeroData(string heroName) =>
-        heroName is not null && ConfigHero.Instance?.Index_HeroName is { } index
+        heroName is not null
+        && ConfigHero.Instance?.Index_HeroName is { } index
         && index.TryGetValue(heroName, out var row)
             ? row
             : new ConfigHeroData { HeroName = "" };

@@ -80,8 +80,7 @@ public static class MainGameDrone
     /// <summary>Premium drones are the awakened ones.</summary>
     public static bool IsAwaken(ConfigDroneData row) => row.IsPremium;
 
-    public static Vector4 GetColorName(int id) =>
-        GetColorNameByEvol(UserData.DRONE.Value?.GetDroneEvolution(id) ?? 0);
+    public static Vector4 GetColorName(int id) => GetColorNameByEvol(UserData.DRONE.Value?.GetDroneEvolution(id) ?? 0);
 
     public static Vector4 GetColorNameByEvol(int evolution) => evolution < 6 ? Colour.White : ColorName6Star;
 

@@ -8,7 +8,11 @@ public static class MainGameGun
 {
     static bool TryGetRow(string gunName, out GunConfigData row)
     {
-        if (gunName is not null && GunConfig.Instance?.Index_GunName is { } index && index.TryGetValue(gunName, out row))
+        if (
+            gunName is not null
+            && GunConfig.Instance?.Index_GunName is { } index
+            && index.TryGetValue(gunName, out row)
+        )
             return true;
         row = default;
         return false;

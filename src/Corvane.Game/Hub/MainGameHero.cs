@@ -48,9 +48,11 @@ public static class MainGameHero
 
     public static string GetHeroNameFromFragmentName(string fragmentName)
     {
-        if (fragmentName is not null
+        if (
+            fragmentName is not null
             && ConfigHeroGeneral.Instance?.Group_FragmentHero is { } groups
-            && groups.TryGetValue(fragmentName, out var rows))
+            && groups.TryGetValue(fragmentName, out var rows)
+        )
             return rows.Length > 0 ? rows[0].HeroName ?? "" : "";
         Log.Error(" *** *** Khong ton tai hero fragment name " + fragmentName);
         return "";

@@ -18,9 +18,11 @@ public static class MainGameHeroSkin
 
     static bool TryGetRow(string skinId, out ConfigHeroSkinGeneralData row)
     {
-        if (skinId is not null
+        if (
+            skinId is not null
             && ConfigHeroSkinGeneral.Instance?.Index_FragmentSkinHero is { } index
-            && index.TryGetValue(skinId, out row))
+            && index.TryGetValue(skinId, out row)
+        )
             return true;
         row = default;
         return false;
@@ -28,9 +30,11 @@ public static class MainGameHeroSkin
 
     static bool TryGetHeroSkins(string? heroName, out ConfigHeroSkinGeneralData[] rows)
     {
-        if (heroName is not null
+        if (
+            heroName is not null
             && ConfigHeroSkinGeneral.Instance?.Group_ForHeroName is { } groups
-            && groups.TryGetValue(heroName, out rows!))
+            && groups.TryGetValue(heroName, out rows!)
+        )
             return true;
         rows = [];
         return false;
@@ -40,7 +44,8 @@ public static class MainGameHeroSkin
         TryGetRow(skinId, out var row) && row.SkinStatus == SKIN_HERO_STT.DEFAULT;
 
     public static bool IsSkinOwner(string skinId) =>
-        skinId is not null && (LiveResourceStore.Instance.SkinsHeroUserData.ContainsKey(skinId) || IsSkinDefault(skinId));
+        skinId is not null
+        && (LiveResourceStore.Instance.SkinsHeroUserData.ContainsKey(skinId) || IsSkinDefault(skinId));
 
     /// <summary>
     /// Adds the skin at evolution 1 when not held and records it once in its hero's hire region. The worn skin is
@@ -93,10 +98,12 @@ public static class MainGameHeroSkin
 
     public static string GetCurFragmentSkinHero(string? heroName)
     {
-        if (heroName is not null
+        if (
+            heroName is not null
             && UserData.SKINHERO.Value?.HeroNameSkinName is { } worn
             && worn.TryGetValue(heroName, out var skin)
-            && !string.IsNullOrEmpty(skin))
+            && !string.IsNullOrEmpty(skin)
+        )
             return skin;
         return TryGetHeroSkins(heroName, out _) ? GetDefaultFragmentSkinHero(heroName) : "";
     }
@@ -136,9 +143,11 @@ public static class MainGameHeroSkin
 
     public static ConfigHeroSkinEvolveData GetSkinEvolveByFra(string skinId, int evolution)
     {
-        if (skinId is not null
+        if (
+            skinId is not null
             && ConfigHeroSkinEvolve.Instance?.Group_FragmentSkinHero is { } groups
-            && groups.TryGetValue(skinId, out var rows))
+            && groups.TryGetValue(skinId, out var rows)
+        )
             foreach (ref readonly var row in rows.AsSpan())
                 if (row.EvolutionStart == evolution)
                     return row;
@@ -161,7 +170,10 @@ public static class MainGameHeroSkin
             evolution = GetCurEvolveSkin(skinId);
         if (skinId is not null && ConfigHeroSkinDamageBuff.Instance is { } table)
             foreach (ref readonly var row in table.dataArray.AsSpan())
-                if (row.EvolutionStart == evolution && string.Equals(row.FragmentSkinHero, skinId, StringComparison.Ordinal))
+                if (
+                    row.EvolutionStart == evolution
+                    && string.Equals(row.FragmentSkinHero, skinId, StringComparison.Ordinal)
+                )
                     return row;
         return default;
     }
@@ -187,9 +199,11 @@ public static class MainGameHeroSkin
     {
         int current = GetCurEvolveSkin(skinId);
         long total = 0;
-        if (skinId is not null
+        if (
+            skinId is not null
             && ConfigHeroSkinEvolve.Instance?.Group_FragmentSkinHero is { } groups
-            && groups.TryGetValue(skinId, out var rows))
+            && groups.TryGetValue(skinId, out var rows)
+        )
             foreach (ref readonly var row in rows.AsSpan())
                 if (row.EvolutionStart > current)
                     total += row.Evol_Require_Material_Count;

@@ -6,9 +6,11 @@ public static class MainGameHeroUtil
 {
     public static bool TryGetGeneralConfigData(string heroName, out ConfigHeroGeneralData row)
     {
-        if (!string.IsNullOrEmpty(heroName)
+        if (
+            !string.IsNullOrEmpty(heroName)
             && ConfigHeroGeneral.Instance?.Index_HeroName is { } index
-            && index.TryGetValue(heroName, out row))
+            && index.TryGetValue(heroName, out row)
+        )
             return true;
         row = default;
         return false;
