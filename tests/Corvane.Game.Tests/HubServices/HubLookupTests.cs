@@ -1,7 +1,10 @@
+using System.Numerics;
 using Corvane.Engine;
 using Corvane.Framework.Systems;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
+using Corvane.Game.Tables.Guns;
+using Corvane.Game.Tables.Shop;
 using Newtonsoft.Json;
 
 namespace Corvane.Game.Tests.HubServices;
@@ -106,5 +109,27 @@ public sealed class HubLookupTests : IDisposable
         Assert.Equal(RESOURCE_TYPE.GRENADE, consumables.CurGrenaUse);
         Assert.Empty(consumables.SelectedUserData);
         Assert.NotNull(new PXVServerUserData().UserProfile);
+    }
+
+    [Fact]
+    public void HintTextsComeFromTheShopDescription()
+    {
+        ShopDescriptionConfig.FromRows([new() { ResourceName = "GOLD", Description = "UI_\"Gold\"_Desc" }]).Singleton();
+        Assert.Equal(("GOLD", "UI_Gold_Desc"), MainGame.GetStringResourceHint(RESOURCE_TYPE.GOLD));
+        Assert.Equal(("", ""), MainGame.GetStringResourceHint(RESOURCE_TYPE.CASH));
+        Assert.Equal(("", ""), MainGame.GetStringResourceHint(""));
+    }
+
+    [Theory]
+    [InlineData(RARITY_TYPE.GRAY_RARITY, 255, 255, 255)]
+    [InlineData(RARITY_TYPE.GREEN_RARITY, 61, 228, 76)]
+    [InlineData(RARITY_TYPE.BLUE_RARITY, 72, 143, 233)]
+    [InlineData(RARITY_TYPE.MAGENTA_RARITY, 216, 112, 229)]
+    [InlineData(RARITY_TYPE.UNKNOWN, 157, 157, 157)]
+    [InlineData((RARITY_TYPE)9, 157, 157, 157)]
+    public void RarityColours(RARITY_TYPE rarity, int r, int g, int b)
+    {
+        Assert.Equal(new Vector4(r, g, b, 255) / 255f, MainGame.GetColorForRARITY(rarity));
+        Assert.Equal(new Vector4(r, g, b, 70) / 255f, MainGame.GetColorForGlowBG(rarity));
     }
 }
