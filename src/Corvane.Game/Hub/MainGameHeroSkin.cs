@@ -32,4 +32,18 @@ public static class MainGameHeroSkin
         Pending.Work();
         return RARITY_TYPE.GRAY_RARITY;
     }
+
+    /// <summary>The bundle of the skin the hero wears; empty when it has none.</summary>
+    public static string GetCurBundleSkinHero(string heroName)
+    {
+        Pending.Work();
+        return "";
+    }
+
+    /// <summary>The 3D perk bundle of the skin the hero wears; empty when it has none.</summary>
+    public static string GetCurSkinPerkBundleByHero(string heroName)
+    {
+        Pending.Work();
+        return "";
+    }
 }
