@@ -16,7 +16,9 @@ public class BindAnimation : Behaviour, IBindable
     {
         if (!context.ContainsKey(key))
             return;
-        var control = GetComponent<AnimationControl>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds an animation but has no control.");
+        var control =
+            GetComponent<AnimationControl>()
+            ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds an animation but has no control.");
         if (context[key] is not string command)
             return;
         switch (command)

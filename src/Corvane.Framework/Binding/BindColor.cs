@@ -18,7 +18,9 @@ public class BindColor : Behaviour, IBindable
     {
         if (!context.ContainsKey(key))
             return;
-        var graphic = GetComponent<Graphic>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds a colour but has no graphic.");
+        var graphic =
+            GetComponent<Graphic>()
+            ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds a colour but has no graphic.");
         if (context[key] is Color color)
             graphic.Color = new Vector4(color.GetR(), color.GetG(), color.GetB(), color.GetA());
     }

@@ -17,7 +17,9 @@ public class BindImage : Behaviour, IBindable
     {
         if (!context.ContainsKey(key))
             return;
-        var image = GetComponent<Image>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds an image but has none.");
+        var image =
+            GetComponent<Image>()
+            ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds an image but has none.");
         if (context[key] is ImageData data)
             image.Sprite = data.Sprite;
     }

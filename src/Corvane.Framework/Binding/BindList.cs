@@ -37,7 +37,8 @@ public class BindList : Behaviour, IBindable
         ModelItems.DestroyChildren(Transform);
         foreach (var element in list)
         {
-            var model = element as Model
+            var model =
+                element as Model
                 ?? throw new InvalidCastException($"'{key}' holds a {element?.GetType().Name}, which is not a model.");
             ModelItems.Show(model, itemTemplate, itemKey, Transform);
             data.Add(model);

@@ -17,7 +17,9 @@ public class BindProgressBar : Behaviour, IBindable
     {
         if (!context.ContainsKey(key))
             return;
-        var bar = GetComponent<ProgressBar>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds a progress bar but has none.");
+        var bar =
+            GetComponent<ProgressBar>()
+            ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds a progress bar but has none.");
         float number;
         switch (context[key])
         {

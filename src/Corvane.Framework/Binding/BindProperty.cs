@@ -51,10 +51,7 @@ public partial class BindProperty : Behaviour
     {
         if (sourceProperty is null || destinationProperty is null)
             return;
-        if (
-            cachedSourceProperty?.Name != sourceProperty
-            || cachedDestinationProperty?.Name != destinationProperty
-        )
+        if (cachedSourceProperty?.Name != sourceProperty || cachedDestinationProperty?.Name != destinationProperty)
             Cache();
         if (cachedSourceProperty is null || cachedDestinationProperty is null)
             return;
@@ -75,8 +72,7 @@ public partial class BindProperty : Behaviour
         var from = source ?? throw new InvalidOperationException("A property copy has no source.");
         var to = destination ?? throw new InvalidOperationException("A property copy has no destination.");
         cachedSourceProperty = sourceProperty is null ? null : from.GetType().GetProperty(sourceProperty);
-        cachedDestinationProperty =
-            destinationProperty is null ? null : to.GetType().GetProperty(destinationProperty);
+        cachedDestinationProperty = destinationProperty is null ? null : to.GetType().GetProperty(destinationProperty);
     }
 
     protected override void Update()

@@ -16,7 +16,9 @@ public class BindSlider : Behaviour, IBindable
     {
         if (!context.ContainsKey(key))
             return;
-        var slider = GetComponent<Slider>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds a slider but has none.");
+        var slider =
+            GetComponent<Slider>()
+            ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds a slider but has none.");
         slider.Value = context[key] is float f
             ? f
             : throw new InvalidCastException($"'{key}' holds a {context[key]?.GetType().Name}, not a 32-bit float.");

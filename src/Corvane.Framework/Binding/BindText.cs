@@ -38,7 +38,8 @@ public partial class BindText : Behaviour, IBindable
     public void Bind(DataContext context)
     {
         Capture();
-        var element = text ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds a text but has no text element.");
+        var element =
+            text ?? throw new InvalidOperationException($"'{SceneObject.Name}' binds a text but has no text element.");
         var matches = Placeholder().Matches(template!);
         if (matches.Count == 0)
         {

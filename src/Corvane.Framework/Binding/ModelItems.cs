@@ -26,7 +26,8 @@ static class ModelItems
     /// <summary>One instance of the template under <paramref name="parent"/>, showing the model.</summary>
     public static void Show(Model model, Template? itemTemplate, string? itemKey, Transform parent)
     {
-        var template = itemTemplate ?? throw new InvalidOperationException($"'{parent.SceneObject.Name}' has no item template.");
+        var template =
+            itemTemplate ?? throw new InvalidOperationException($"'{parent.SceneObject.Name}' has no item template.");
         var item = template.Instantiate(parent.SceneObject.World, parent);
         AttachBindToText(item);
         item.Transform.LocalScale = Vector3.One;

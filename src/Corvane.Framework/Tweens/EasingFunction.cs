@@ -15,11 +15,38 @@ public static partial class EasingFunction
 
     static readonly Function?[] functions =
     [
-        EaseInQuad, EaseOutQuad, EaseInOutQuad, EaseInCubic, EaseOutCubic, EaseInOutCubic, EaseInQuart, EaseOutQuart,
-        EaseInOutQuart, EaseInQuint, EaseOutQuint, EaseInOutQuint, EaseInSine, EaseOutSine, EaseInOutSine,
-        EaseInExpo, EaseOutExpo, EaseInOutExpo, EaseInCirc, EaseOutCirc, EaseInOutCirc, Linear, Spring,
-        EaseInBounce, EaseOutBounce, EaseInOutBounce, EaseInBack, EaseOutBack, EaseInOutBack, EaseInElastic,
-        EaseOutElastic, EaseInOutElastic,
+        EaseInQuad,
+        EaseOutQuad,
+        EaseInOutQuad,
+        EaseInCubic,
+        EaseOutCubic,
+        EaseInOutCubic,
+        EaseInQuart,
+        EaseOutQuart,
+        EaseInOutQuart,
+        EaseInQuint,
+        EaseOutQuint,
+        EaseInOutQuint,
+        EaseInSine,
+        EaseOutSine,
+        EaseInOutSine,
+        EaseInExpo,
+        EaseOutExpo,
+        EaseInOutExpo,
+        EaseInCirc,
+        EaseOutCirc,
+        EaseInOutCirc,
+        Linear,
+        Spring,
+        EaseInBounce,
+        EaseOutBounce,
+        EaseInOutBounce,
+        EaseInBack,
+        EaseOutBack,
+        EaseInOutBack,
+        EaseInElastic,
+        EaseOutElastic,
+        EaseInOutElastic,
     ];
 
     /// <summary>Null for a value outside the enumeration.</summary>
@@ -107,11 +134,7 @@ public static partial class EasingFunction
     public static float EaseInOutCirc(float start, float end, float t)
     {
         float u = 2 * t;
-        return Lerp(
-            start,
-            end,
-            u < 1 ? -(MathF.Sqrt(1 - u * u) - 1) / 2 : (MathF.Sqrt(1 - (u - 2) * (u - 2)) + 1) / 2
-        );
+        return Lerp(start, end, u < 1 ? -(MathF.Sqrt(1 - u * u) - 1) / 2 : (MathF.Sqrt(1 - (u - 2) * (u - 2)) + 1) / 2);
     }
 
     static float Bounce(float t)

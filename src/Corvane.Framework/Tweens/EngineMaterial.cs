@@ -12,5 +12,8 @@ public sealed class EngineMaterial(Material material, string propertyName) : IGr
     public IColor GetColor() => new Color(material.GetColor(propertyID));
 
     public void SetColor(IColor color) =>
-        material.SetColor(propertyID, new System.Numerics.Vector4(color.GetR(), color.GetG(), color.GetB(), color.GetA()));
+        material.SetColor(
+            propertyID,
+            new System.Numerics.Vector4(color.GetR(), color.GetG(), color.GetB(), color.GetA())
+        );
 }

@@ -12,7 +12,14 @@ public sealed class GraphicAnimation : IAnimationControl
     bool inverse;
     bool loop;
 
-    GraphicAnimation(IGraphic target, IColor value, IFunctionAnimation function, float duration, float delay, float endDelay)
+    GraphicAnimation(
+        IGraphic target,
+        IColor value,
+        IFunctionAnimation function,
+        float duration,
+        float delay,
+        float endDelay
+    )
     {
         this.target = target;
         this.value = value;
@@ -31,11 +38,23 @@ public sealed class GraphicAnimation : IAnimationControl
 
     public IColor Value => value;
 
-    public static GraphicAnimation Color(IGraphic target, IColor color, float duration, IFunctionAnimation function, float delay = 0, float endDelay = 0) =>
-        new(target, color, function, duration, delay, endDelay);
+    public static GraphicAnimation Color(
+        IGraphic target,
+        IColor color,
+        float duration,
+        IFunctionAnimation function,
+        float delay = 0,
+        float endDelay = 0
+    ) => new(target, color, function, duration, delay, endDelay);
 
-    public static GraphicAnimation Color(IGraphic target, System.Numerics.Vector4 color, float duration, IFunctionAnimation function, float delay = 0, float endDelay = 0) =>
-        new(target, new Color(color), function, duration, delay, endDelay);
+    public static GraphicAnimation Color(
+        IGraphic target,
+        System.Numerics.Vector4 color,
+        float duration,
+        IFunctionAnimation function,
+        float delay = 0,
+        float endDelay = 0
+    ) => new(target, new Color(color), function, duration, delay, endDelay);
 
     public void Play()
     {

@@ -18,7 +18,16 @@ public sealed partial class TransformAnimation : IAnimationControl
     bool inverse;
     bool loop;
 
-    TransformAnimation(ITransform target, Vector3 from, Vector3 value, TransformType type, IFunctionAnimation function, float duration, float delay, float endDelay)
+    TransformAnimation(
+        ITransform target,
+        Vector3 from,
+        Vector3 value,
+        TransformType type,
+        IFunctionAnimation function,
+        float duration,
+        float delay,
+        float endDelay
+    )
     {
         this.target = target;
         this.value = value;
@@ -36,18 +45,37 @@ public sealed partial class TransformAnimation : IAnimationControl
 
     public TransformType Type => type;
 
-    public static TransformAnimation Position(ITransform target, Vector3 position, float duration, IFunctionAnimation function, float delay = 0, float endDelay = 0) =>
-        new(target, target.GetPosition(), position, TransformType.Translate, function, duration, delay, endDelay);
+    public static TransformAnimation Position(
+        ITransform target,
+        Vector3 position,
+        float duration,
+        IFunctionAnimation function,
+        float delay = 0,
+        float endDelay = 0
+    ) => new(target, target.GetPosition(), position, TransformType.Translate, function, duration, delay, endDelay);
 
-    public static TransformAnimation Rotation(ITransform target, Vector3 eulerRotation, float duration, IFunctionAnimation function, float delay = 0, float endDelay = 0)
+    public static TransformAnimation Rotation(
+        ITransform target,
+        Vector3 eulerRotation,
+        float duration,
+        IFunctionAnimation function,
+        float delay = 0,
+        float endDelay = 0
+    )
     {
         var e = EulerAngles.FromQuaternion(target.GetRotation());
         var from = new Vector3(Normalise(e.X), Normalise(e.Y), Normalise(e.Z));
         return new(target, from, eulerRotation, TransformType.Rotate, function, duration, delay, endDelay);
     }
 
-    public static TransformAnimation Scale(ITransform target, Vector3 scale, float duration, IFunctionAnimation function, float delay = 0, float endDelay = 0) =>
-        new(target, target.GetScale(), scale, TransformType.Scale, function, duration, delay, endDelay);
+    public static TransformAnimation Scale(
+        ITransform target,
+        Vector3 scale,
+        float duration,
+        IFunctionAnimation function,
+        float delay = 0,
+        float endDelay = 0
+    ) => new(target, target.GetScale(), scale, TransformType.Scale, function, duration, delay, endDelay);
 
     static float Normalise(float degrees)
     {
@@ -82,7 +110,11 @@ public sealed partial class TransformAnimation : IAnimationControl
         if (!animEffect.IsPlaying())
             return;
         animEffect.Update();
-        var v = new Vector3(animEffect.GetAnimationValue(0), animEffect.GetAnimationValue(1), animEffect.GetAnimationValue(2));
+        var v = new Vector3(
+            animEffect.GetAnimationValue(0),
+            animEffect.GetAnimationValue(1),
+            animEffect.GetAnimationValue(2)
+        );
         switch (type)
         {
             case TransformType.Translate:

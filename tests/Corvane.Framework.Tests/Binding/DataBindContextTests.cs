@@ -208,16 +208,27 @@ public sealed class DataBindContextTests : IDisposable
         }
 
         public void Stop() => playing = false;
+
         public void Pause() => playing = false;
+
         public void Resume() => playing = true;
+
         public void SetInverseMode(bool inverse) { }
+
         public void SetLoopMode(bool loop) { }
+
         public bool IsInverseSupport() => true;
+
         public bool IsPauseSupport() => true;
+
         public bool IsLoopSupport() => true;
+
         public void Update() { }
+
         public bool IsStop() => !playing;
+
         public bool IsPlaying() => playing;
+
         public bool IsFinish() => !playing;
     }
 
@@ -233,7 +244,8 @@ public sealed class DataBindContextTests : IDisposable
         var list = Child("List").AddComponent<BindList>();
         list.key = "Rows";
         list.itemTemplate = template;
-        Row a = new() { Title = "A" }, b = new() { Title = "B" };
+        Row a = new() { Title = "A" },
+            b = new() { Title = "B" };
 
         context["Rows"] = new List<Row> { a, b };
         var first = list.Transform.GetChild(0).SceneObject;

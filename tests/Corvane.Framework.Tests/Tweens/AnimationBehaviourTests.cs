@@ -29,7 +29,14 @@ public sealed class AnimationBehaviourTests : IDisposable
         slide.animationDuration = 0.1f;
         slide.function = EasingFunction.Ease.Linear;
         var rows = Enumerable.Range(0, 3).Select(i => Child(panel, "Row" + i)).ToArray();
-        slide.entities = [.. rows.Select(r => new PositionEntity { TransformObject = r.Transform, PositionOffset = new Vector2(100, 0) })];
+        slide.entities =
+        [
+            .. rows.Select(r => new PositionEntity
+            {
+                TransformObject = r.Transform,
+                PositionOffset = new Vector2(100, 0),
+            }),
+        ];
         world.Tick();
 
         control.Play();

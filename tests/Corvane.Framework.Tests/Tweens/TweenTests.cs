@@ -78,7 +78,12 @@ public sealed class TweenTests : IDisposable
         Assert.Same(control, control.Add(control, false));
         Assert.Empty(control.Animations);
 
-        var tween = TransformAnimation.Position(new EngineTransform(o.Transform), new Vector3(10, 0, 0), 0.5f, new EasingFunctionAnimation(Ease.Linear));
+        var tween = TransformAnimation.Position(
+            new EngineTransform(o.Transform),
+            new Vector3(10, 0, 0),
+            0.5f,
+            new EasingFunctionAnimation(Ease.Linear)
+        );
         control.Add(tween, false);
         control.Play();
         finishes = 0;
@@ -98,7 +103,12 @@ public sealed class TweenTests : IDisposable
     {
         var o = new SceneObject(world.World, "Icon");
         o.Transform.LocalScale = Vector3.One;
-        var tween = TransformAnimation.Scale(new EngineTransform(o.Transform), new Vector3(2, 2, 1), 0.2f, new EasingFunctionAnimation(Ease.Linear));
+        var tween = TransformAnimation.Scale(
+            new EngineTransform(o.Transform),
+            new Vector3(2, 2, 1),
+            0.2f,
+            new EasingFunctionAnimation(Ease.Linear)
+        );
         int finished = 0;
         tween.OnFinish += _ => finished++;
         Time.TimeScale = 0;

@@ -33,7 +33,17 @@ public sealed class PositionAnimation : AnimationBehavior
                 if (entity.AnimationTemplate == PositionAnimationType.FromPos)
                     t.LocalPosition = shifted;
                 var target = new EngineTransform(t);
-                control.Add(TransformAnimation.Position(target, end, animationDuration, GetAnimationFunction(), delay, endDelay), false);
+                control.Add(
+                    TransformAnimation.Position(
+                        target,
+                        end,
+                        animationDuration,
+                        GetAnimationFunction(),
+                        delay,
+                        endDelay
+                    ),
+                    false
+                );
             }
             delay += animationDelay;
         }

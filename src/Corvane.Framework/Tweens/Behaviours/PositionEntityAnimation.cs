@@ -17,7 +17,14 @@ public sealed class PositionEntityAnimation : Behaviour
         {
             if (MaxEntity > 0 && found.Count >= MaxEntity)
                 break;
-            found.Add(new PositionEntity { TransformObject = marker.Transform, AnimationTemplate = AnimationTemplate, PositionOffset = PositionOffset });
+            found.Add(
+                new PositionEntity
+                {
+                    TransformObject = marker.Transform,
+                    AnimationTemplate = AnimationTemplate,
+                    PositionOffset = PositionOffset,
+                }
+            );
         }
         return found;
     }

@@ -26,7 +26,17 @@ public sealed class RotationAnimation : AnimationBehavior
                 if (from)
                     t.LocalEulerAngles = turned;
                 var target = new EngineTransform(t);
-                control.Add(TransformAnimation.Rotation(target, from ? e : turned, animationDuration, GetAnimationFunction(), delay, endDelay), false);
+                control.Add(
+                    TransformAnimation.Rotation(
+                        target,
+                        from ? e : turned,
+                        animationDuration,
+                        GetAnimationFunction(),
+                        delay,
+                        endDelay
+                    ),
+                    false
+                );
             }
             delay += animationDelay;
         }

@@ -17,7 +17,14 @@ public sealed class RotationEntityAnimation : Behaviour
         {
             if (MaxEntity > 0 && found.Count >= MaxEntity)
                 break;
-            found.Add(new RotationEntity { TransformObject = marker.Transform, AnimationTemplate = AnimationTemplate, RotationOffset = RotationOffset });
+            found.Add(
+                new RotationEntity
+                {
+                    TransformObject = marker.Transform,
+                    AnimationTemplate = AnimationTemplate,
+                    RotationOffset = RotationOffset,
+                }
+            );
         }
         return found;
     }

@@ -28,7 +28,17 @@ public sealed class ScaleAnimation : AnimationBehavior
                 if (from)
                     t.LocalScale = scaled;
                 var target = new EngineTransform(t);
-                control.Add(TransformAnimation.Scale(target, from ? s : scaled, animationDuration, GetAnimationFunction(), delay, endDelay), false);
+                control.Add(
+                    TransformAnimation.Scale(
+                        target,
+                        from ? s : scaled,
+                        animationDuration,
+                        GetAnimationFunction(),
+                        delay,
+                        endDelay
+                    ),
+                    false
+                );
             }
             delay += animationDelay;
         }

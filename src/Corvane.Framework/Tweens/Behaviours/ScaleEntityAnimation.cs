@@ -17,7 +17,14 @@ public sealed class ScaleEntityAnimation : Behaviour
         {
             if (MaxEntity > 0 && found.Count >= MaxEntity)
                 break;
-            found.Add(new ScaleEntity { TransformObject = marker.Transform, AnimationTemplate = AnimationTemplate, TargetScale = TargetScale });
+            found.Add(
+                new ScaleEntity
+                {
+                    TransformObject = marker.Transform,
+                    AnimationTemplate = AnimationTemplate,
+                    TargetScale = TargetScale,
+                }
+            );
         }
         return found;
     }

@@ -30,7 +30,10 @@ public sealed class UIGraphicAnimation : AnimationBehavior
                     IColor end = from ? target.GetColor() : new Color(entity.GraphicColor);
                     if (from)
                         graphic.Color = entity.GraphicColor;
-                    control.Add(GraphicAnimation.Color(target, end, animationDuration, GetAnimationFunction(), delay, endDelay), false);
+                    control.Add(
+                        GraphicAnimation.Color(target, end, animationDuration, GetAnimationFunction(), delay, endDelay),
+                        false
+                    );
                 }
             }
             delay += animationDelay;

@@ -17,7 +17,14 @@ public class UIGraphicEntityAnimation : Behaviour
         {
             if (MaxEntity > 0 && found.Count >= MaxEntity)
                 break;
-            found.Add(new UIGraphicEntity { UIGraphic = marker.SceneObject, AnimationTemplate = AnimationTemplate, GraphicColor = GraphicColor });
+            found.Add(
+                new UIGraphicEntity
+                {
+                    UIGraphic = marker.SceneObject,
+                    AnimationTemplate = AnimationTemplate,
+                    GraphicColor = GraphicColor,
+                }
+            );
         }
         return found;
     }

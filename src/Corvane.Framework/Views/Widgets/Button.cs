@@ -53,7 +53,12 @@ public class Button : ViewPresenter
         if (input is null || !input.GetKeyUp(Key.Escape))
             return;
         var manager = ViewManager.GetInstance();
-        if (manager is null || !manager.IsEnableOSBackKey() || manager.IsBlockEvent() || manager.IsBlockEventForTutorial())
+        if (
+            manager is null
+            || !manager.IsEnableOSBackKey()
+            || manager.IsBlockEvent()
+            || manager.IsBlockEventForTutorial()
+        )
             return;
         var root = GetRootParentView();
         if (root is not null && ReferenceEquals(root, GetTopView()))

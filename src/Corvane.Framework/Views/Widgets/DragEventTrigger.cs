@@ -35,7 +35,8 @@ public class DragEventTrigger
     public void OnPointerDown(PointerEventData eventData) =>
         Relay(eventData, UIEventType.PointerDown, PointerDown, keep: true);
 
-    public void OnPointerUp(PointerEventData eventData) => Relay(eventData, UIEventType.PointerUp, PointerUp, keep: true);
+    public void OnPointerUp(PointerEventData eventData) =>
+        Relay(eventData, UIEventType.PointerUp, PointerUp, keep: true);
 
     public void OnBeginDrag(PointerEventData eventData) =>
         Relay(eventData, UIEventType.BeginDrag, BeginDrag, keep: false);

@@ -54,6 +54,8 @@ public class ProgressBar : ViewPresenter
             return;
         SliderValue = value;
         progressAnim = false;
-        (ImageProgressBar ?? throw new InvalidOperationException($"'{SceneObject.Name}' has no fill image.")).FillAmount = value;
+        (
+            ImageProgressBar ?? throw new InvalidOperationException($"'{SceneObject.Name}' has no fill image.")
+        ).FillAmount = value;
     }
 }
