@@ -3,6 +3,8 @@ using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Events;
+using Corvane.Framework.Tweens;
+using Corvane.Framework.Tweens.Behaviours;
 using Corvane.Framework.Views;
 using Corvane.Framework.Views.Widgets;
 
@@ -93,6 +95,40 @@ public sealed class WidgetTests : IDisposable
         world.Tick(3);
         PressEscape();
         Assert.Equal(["dialog_back", "screen_back"], receiver.Names);
+    }
+
+    [Fact]
+    public void A_click_behind_an_out_animation_is_posted_when_the_animation_ends()
+    {
+        string path = "UI/Widget" + ++serial + "/Widget" + serial;
+        var template = new SceneObject(world.World, "Shop" + serial);
+        template.Transform.SetParent(holder.Transform, false);
+        RectTransform.Of(template);
+        template.AddComponent<Canvas>();
+        var view = template.AddComponent<View>();
+        var fade = template.AddComponent<AnimationControl>();
+        var slide = template.AddComponent<ScaleAnimation>();
+        slide.animationDuration = 0.2f;
+        slide.entities = [new() { TransformObject = template.Transform, TargetScale = new(0.5f, 0.5f) }];
+        slide.entities[0].AnimationTemplate = ScaleAnimationType.ToScale;
+        view.UIAnimationOut = fade;
+        var close = new SceneObject(world.World, "Close");
+        close.Transform.SetParent(template.Transform, false);
+        var button = close.AddComponent<Button>();
+        button.PlayOutAnimation = true;
+        button.ButtonEventName = "closed";
+        Assets.Register(path, () => template);
+
+        manager.PushView(path, ViewLayerType.Navigation);
+        world.Tick(3);
+        var shown = (View)manager.GetCurrentView(ViewLayerType.Navigation)!;
+        shown.GetComponentInChildren<Button>()!.PlayAnimAndOnClick();
+        EventManager.GetInstance().ForceUpdate();
+        Assert.Empty(receiver.Names);
+
+        world.Tick(30);
+        EventManager.GetInstance().ForceUpdate();
+        Assert.Equal(["closed"], receiver.Names);
     }
 
     [Fact]
