@@ -1,4 +1,5 @@
 using Corvane.Game.Tables.Guns;
+using Corvane.Game.Tables.Heroes;
 
 namespace Corvane.Game.Hub;
 
@@ -31,5 +32,40 @@ public static class MainGameHeroSkin
     {
         Pending.Work();
         return RARITY_TYPE.GRAY_RARITY;
+    }
+
+    /// <summary>The skin the hero wears; empty text when it has none.</summary>
+    public static string GetCurFragmentSkinHero(string heroName)
+    {
+        Pending.Work();
+        return "";
+    }
+
+    /// <summary>The hero's default skin; empty text when it has none.</summary>
+    public static string GetDefaultFragmentSkinHero(string heroName)
+    {
+        Pending.Work();
+        return "";
+    }
+
+    /// <summary>The hero that owns the skin; empty text when none.</summary>
+    public static string GetHeroNameByFragSkin(string skinId)
+    {
+        Pending.Work();
+        return "";
+    }
+
+    /// <summary>The skin's evolution; 1 for a skin the live store does not hold.</summary>
+    public static int GetCurEvolveSkin(string skinId)
+    {
+        Pending.Work();
+        return 1;
+    }
+
+    /// <summary>The skin's damage-buff row at that evolution (0 means current); an all-zero row when none.</summary>
+    public static ConfigHeroSkinDamageBuffData GetConfigHeroSkinDamageBuff(string skinId, int evolution)
+    {
+        Pending.Work();
+        return default;
     }
 }
