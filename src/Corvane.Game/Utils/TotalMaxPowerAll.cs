@@ -28,7 +28,9 @@ public static class TotalMaxPowerAll
     static ActiveGun? curGunStrongerInBattle;
 
     // -1 until read from the tunables table, then kept for the process.
-    static float sharePowerGun = -1, sharePowerDrone1 = -1, sharePowerDrone2 = -1;
+    static float sharePowerGun = -1,
+        sharePowerDrone1 = -1,
+        sharePowerDrone2 = -1;
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
@@ -107,22 +109,42 @@ public static class TotalMaxPowerAll
     }
 
     public static DataPowerDetail TotalMaxPower() =>
-        TotalMaxPower(SelectedHero, StrongestGunBASEDPS, WornSkin(SelectedHero), WornEvolution(SelectedHero),
-            MainGameDrone.DroneEquipped);
+        TotalMaxPower(
+            SelectedHero,
+            StrongestGunBASEDPS,
+            WornSkin(SelectedHero),
+            WornEvolution(SelectedHero),
+            MainGameDrone.DroneEquipped
+        );
 
     public static DataPowerDetail TotalMaxPower(ActiveGun? activeGun) =>
-        TotalMaxPower(SelectedHero, activeGun, WornSkin(SelectedHero), WornEvolution(SelectedHero),
-            MainGameDrone.DroneEquipped);
+        TotalMaxPower(
+            SelectedHero,
+            activeGun,
+            WornSkin(SelectedHero),
+            WornEvolution(SelectedHero),
+            MainGameDrone.DroneEquipped
+        );
 
     public static DataPowerDetail TotalMaxPowerByReplaceHero(string heroName) =>
-        TotalMaxPower(heroName, StrongestGunBASEDPS, WornSkin(heroName), WornEvolution(heroName),
-            MainGameDrone.DroneEquipped);
+        TotalMaxPower(
+            heroName,
+            StrongestGunBASEDPS,
+            WornSkin(heroName),
+            WornEvolution(heroName),
+            MainGameDrone.DroneEquipped
+        );
 
     public static DataPowerDetail? TotalMaxPowerByReplaceDrones(List<int>? listDroneIDs) =>
         listDroneIDs is null
             ? null
-            : TotalMaxPower(SelectedHero, StrongestGunBASEDPS, WornSkin(SelectedHero), WornEvolution(SelectedHero),
-                listDroneIDs);
+            : TotalMaxPower(
+                SelectedHero,
+                StrongestGunBASEDPS,
+                WornSkin(SelectedHero),
+                WornEvolution(SelectedHero),
+                listDroneIDs
+            );
 
     public static DataPowerDetail TotalMaxPowerByReplaceHeroSkin(string heroName, string skinName, int skinEvol) =>
         TotalMaxPower(heroName, StrongestGunBASEDPS, skinName, skinEvol, MainGameDrone.DroneEquipped);
@@ -140,8 +162,13 @@ public static class TotalMaxPowerAll
     public static DataPowerDetail TotalMaxPowerWithDrone(int droneID1, int droneID2)
     {
         string hero = MainGame.DefaultHeroName;
-        return TotalMaxPower(hero, GetActiveGunDefault(), MainGameHeroSkin.GetDefaultFragmentSkinHero(hero), 1,
-            [droneID1, droneID2]);
+        return TotalMaxPower(
+            hero,
+            GetActiveGunDefault(),
+            MainGameHeroSkin.GetDefaultFragmentSkinHero(hero),
+            1,
+            [droneID1, droneID2]
+        );
     }
 
     static string SelectedHero => UserData.SINGLE.Value?.CurSelectedHero ?? MainGame.DefaultHeroName;
@@ -151,8 +178,13 @@ public static class TotalMaxPowerAll
     static int WornEvolution(string hero) => MainGameHeroSkin.GetCurEvolveSkin(WornSkin(hero));
 
     /// <summary>The power of a loadout. Rewrites the gun's buff set and overdrive fields, which the battle reads.</summary>
-    public static DataPowerDetail TotalMaxPower(string heroName, ActiveGun? activeGun, string skinName, int skinEvol,
-        List<int> droneEquipped)
+    public static DataPowerDetail TotalMaxPower(
+        string heroName,
+        ActiveGun? activeGun,
+        string skinName,
+        int skinEvol,
+        List<int> droneEquipped
+    )
     {
         var result = new DataPowerDetail();
         if (activeGun is null)
@@ -169,25 +201,39 @@ public static class TotalMaxPowerAll
 
         var perk = ConfigHeroPerk.Instance!.Index_HeroName[heroName];
         buffs.AddBuffsData(perk.Effect, perk.EffectValue1, BuffFrom.HERO, heroName);
-        trace.Append(heroName).Append(' ').Append(perk.Effect.ToString()).Append(' ')
-            .Append(perk.EffectValue1.ToString(Invariant)).Append('\n');
+        trace
+            .Append(heroName)
+            .Append(' ')
+            .Append(perk.Effect.ToString())
+            .Append(' ')
+            .Append(perk.EffectValue1.ToString(Invariant))
+            .Append('\n');
 
         float h = ConfigHeroDamageBuff.Instance!.Index_HeroName[heroName].DPSBuffEquip;
         result.PowerAll *= h;
         result.PowerFromHero = Math.Max(result.PowerAll - result.PowerGun, 0);
         trace.Append(heroName).Append(" DPS ").Append(F(h)).Append('\n');
-        trace.Append("<color=#B29D80>Power From Hero ").Append(N6(result.PowerFromHero)).Append(" HEROSYSTEM ")
-            .Append(F(h)).Append("</color>\n");
+        trace
+            .Append("<color=#B29D80>Power From Hero ")
+            .Append(N6(result.PowerFromHero))
+            .Append(" HEROSYSTEM ")
+            .Append(F(h))
+            .Append("</color>\n");
 
         var skinRow = MainGameHeroSkin.GetConfigHeroSkinDamageBuff(skinName, skinEvol);
         float s = skinRow.index != 0 ? skinRow.DPSBuff : 1f;
         result.PowerAll *= s;
         result.PowerFromSkin = Math.Max(result.PowerAll - result.PowerFromHero - result.PowerGun, 0);
         trace.Append(skinName).Append(" DPS ").Append(F(s)).Append('\n');
-        trace.Append("<color=#B29D80>Power From Hero Skin ").Append(N6(result.PowerFromSkin)).Append(" SKINSYSTEM ")
-            .Append(F(s)).Append("</color>\n");
+        trace
+            .Append("<color=#B29D80>Power From Hero Skin ")
+            .Append(N6(result.PowerFromSkin))
+            .Append(" SKINSYSTEM ")
+            .Append(F(s))
+            .Append("</color>\n");
 
-        float normal = 1f, premium = 1f;
+        float normal = 1f,
+            premium = 1f;
         var drones = ConfigDrone.Instance;
         foreach (int id in droneEquipped)
         {
@@ -198,15 +244,27 @@ public static class TotalMaxPowerAll
                 premium *= f;
             else
                 normal *= f;
-            trace.Append(row.IsPremium ? "Bonus From Drone Premium " : "Bonus From Drone ")
-                .Append(id.ToString(Invariant)).Append(' ').Append(F(f)).Append('\n');
+            trace
+                .Append(row.IsPremium ? "Bonus From Drone Premium " : "Bonus From Drone ")
+                .Append(id.ToString(Invariant))
+                .Append(' ')
+                .Append(F(f))
+                .Append('\n');
         }
         float product = normal * premium;
         result.PowerAll *= product;
         result.PowerFromDrone = Math.Max(
-            result.PowerAll - result.PowerFromSkin - result.PowerFromHero - result.PowerGun, 0);
-        trace.Append("<color=#B29D80>Power From Drone ").Append(N6(result.PowerFromDrone)).Append(" DRONESYSTEM ")
-            .Append(F(normal)).Append(" PREMIUMDRONESYSTEM ").Append(F(premium)).Append("</color>\n");
+            result.PowerAll - result.PowerFromSkin - result.PowerFromHero - result.PowerGun,
+            0
+        );
+        trace
+            .Append("<color=#B29D80>Power From Drone ")
+            .Append(N6(result.PowerFromDrone))
+            .Append(" DRONESYSTEM ")
+            .Append(F(normal))
+            .Append(" PREMIUMDRONESYSTEM ")
+            .Append(F(premium))
+            .Append("</color>\n");
         trace.Append("<color=#B77D2F>FINAL Total Max Power ").Append(N6(result.PowerAll)).Append("</color>");
         return result;
     }
@@ -250,8 +308,9 @@ public static class TotalMaxPowerAll
         double cycle = r.Mag / rate + r.ReloadTime;
         double bulletsPerMinute = 60 / cycle * r.Mag * r.NumberBulletPerHit;
         float critMix = (1 - r.CritChange / 100f) + r.CritChange / 100f * r.CritDamage;
-        return (float)(gunBaseDPS * sharePowerDrone * r.DPMFactor * 60 / bulletsPerMinute / critMix
-            * r.NumberBulletPerHit);
+        return (float)(
+            gunBaseDPS * sharePowerDrone * r.DPMFactor * 60 / bulletsPerMinute / critMix * r.NumberBulletPerHit
+        );
     }
 
     /// <summary>The strongest usable gun of the selected region, cached until reset.</summary>
@@ -334,25 +393,54 @@ public static class TotalMaxPowerAll
             return;
         var g = activeGun;
         g.DamageByOverdrive = 0;
-        double baseDps = GUtils.GetDPS(g.Damage, g.FireRate, g.ClipSize, g.ReloadTime, g.BulletFrag, g.CritChance,
-            g.CritDmg, g.GunConfig.BulletCountTrigger);
+        double baseDps = GUtils.GetDPS(
+            g.Damage,
+            g.FireRate,
+            g.ClipSize,
+            g.ReloadTime,
+            g.BulletFrag,
+            g.CritChance,
+            g.CritDmg,
+            g.GunConfig.BulletCountTrigger
+        );
         double od = GunOverdrivePower.GetPowerOverdrive(baseDps, g.GunConfig.Region);
         g.DPSBase = od;
-        double n = g.ClipSize, r = g.FireRate, l = g.ReloadTime, c = g.CritChance, k = g.CritDmg;
+        double n = g.ClipSize,
+            r = g.FireRate,
+            l = g.ReloadTime,
+            c = g.CritChance,
+            k = g.CritDmg;
         g.DamageByOverdrive = (od - baseDps) * 60 / (60 / (n / (r / 60) + l) * n) / ((1 - c / 100) + c / 100 * k);
         // A gun that cannot fire gets no overdrive damage rather than an undefined one.
         if (double.IsNaN(g.DamageByOverdrive))
             g.DamageByOverdrive = 0;
-        outDebug.Append("<color=#B29D80>Base DPS    ").Append(N6(baseDps)).Append("\nOverdrive-> ")
-            .Append(N6(g.DPSBase)).Append("</color>\n");
+        outDebug
+            .Append("<color=#B29D80>Base DPS    ")
+            .Append(N6(baseDps))
+            .Append("\nOverdrive-> ")
+            .Append(N6(g.DPSBase))
+            .Append("</color>\n");
         outDebug.Append("<color=#FF00EA>DamageByOverdrive ").Append(N6(g.DamageByOverdrive)).Append("</color>\n");
     }
 
     /// <summary>The damage per shot that yields curDPS with these stats; damage buffs do not apply.</summary>
-    public static double ConvertDPSToDamage(double _fireRate, double _clipSize, double _reloadTime, double _bulletFrag,
-        double _critChance, double _critDamage, AllBuffData? allBuffData, double curDPS, int bulletCountTrigger)
+    public static double ConvertDPSToDamage(
+        double _fireRate,
+        double _clipSize,
+        double _reloadTime,
+        double _bulletFrag,
+        double _critChance,
+        double _critDamage,
+        AllBuffData? allBuffData,
+        double curDPS,
+        int bulletCountTrigger
+    )
     {
-        double r = _fireRate, n = _clipSize, l = _reloadTime, c = _critChance, k = _critDamage;
+        double r = _fireRate,
+            n = _clipSize,
+            l = _reloadTime,
+            c = _critChance,
+            k = _critDamage;
         if (allBuffData is not null)
         {
             r = allBuffData.GetFireRate(r);

@@ -58,10 +58,11 @@ public sealed class BuffAndTunableTests
         using var scope = new RulesScope();
         Assert.Equal("", ConfigSingleParamsGetter.GetValueString("WeaponCashAd_CashFactor"));
         Assert.Equal(7, ConfigSingleParamsGetter.GetValueInt("Missing", 7));
-        ConfigSingleParams.FromRows([
-            new() { Type = "WeaponCashAd_MaxWatchAd", ValueInt = 0 },
-            new() { Type = "WeaponCashAd_CashFactor", ValueString = "1.5" },
-        ])
+        ConfigSingleParams
+            .FromRows([
+                new() { Type = "WeaponCashAd_MaxWatchAd", ValueInt = 0 },
+                new() { Type = "WeaponCashAd_CashFactor", ValueString = "1.5" },
+            ])
             .Singleton();
         Assert.Equal(0, ConfigSingleParamsGetter.GetValueInt("WeaponCashAd_MaxWatchAd", 9));
         Assert.Equal(0, ConfigSingleParamsGetter.GetWeaponCashMaxWatchAd());

@@ -20,7 +20,14 @@ public sealed class DpsRulesTests
     [InlineData(40, 120, 10, 5, 25, 3, 60)] // T 10 s, S 60, A 60
     [InlineData(100, 600, 0, 2, 0, 2, 0)] // no clip: 0, not NaN
     public void Damage_per_second_follows_the_formula(
-        double d, double r, double n, double l, double c, double k, double expected)
+        double d,
+        double r,
+        double n,
+        double l,
+        double c,
+        double k,
+        double expected
+    )
     {
         Assert.Equal(expected, GUtils.GetDPS(d, r, n, l, 7, c, k, 3), 9);
         // The reverse conversion gives back the damage of one shot wherever the gun can fire.
@@ -32,7 +39,13 @@ public sealed class DpsRulesTests
     {
         var rows = new GunOverdriveConfigData[multipliers.Length];
         for (int i = 0; i < rows.Length; i++)
-            rows[i] = new() { index = i + 1, Region = 1, Power_Multiplier = multipliers[i], Level = 9 - i };
+            rows[i] = new()
+            {
+                index = i + 1,
+                Region = 1,
+                Power_Multiplier = multipliers[i],
+                Level = 9 - i,
+            };
         GunOverdriveConfig.FromRows(rows).Singleton();
         if (level > 0)
             UserData.GUN.Value.DicOverdriveLevel[1] = level;
@@ -43,7 +56,8 @@ public sealed class DpsRulesTests
     {
         using var scope = new RulesScope();
         Overdrive(3, 0.1f, 0.2f);
-        double m1 = 0.1f, m2 = 0.2f; // multipliers are stored in single precision
+        double m1 = 0.1f,
+            m2 = 0.2f; // multipliers are stored in single precision
         Assert.Equal(1000 * (1 + m1) * (1 + m2) * (1 + m2), GunOverdrivePower.GetPowerOverdrive(1000, 1), 9);
         Assert.Equal(1000, GunOverdrivePower.GetPowerOverdrive(1000, 2)); // no level
         UserData.GUN.Value.DicOverdriveLevel[3] = 2;

@@ -13,17 +13,18 @@ public sealed class LoadoutPowerTests
 
     static void Drones()
     {
-        ConfigDrone.FromRows([
-            new() { ID = 1, IsPremium = false },
-            new() { ID = 2, IsPremium = true },
-            new() { ID = 3, IsPremium = true }, // premium without a premium row
-            new() { ID = 4, IsPremium = false }, // normal without a level row
-        ])
+        ConfigDrone
+            .FromRows([
+                new() { ID = 1, IsPremium = false },
+                new() { ID = 2, IsPremium = true },
+                new() { ID = 3, IsPremium = true }, // premium without a premium row
+                new() { ID = 4, IsPremium = false }, // normal without a level row
+            ])
             .Singleton();
-        ConfigDroneDamageBuffByLevel.FromRows([new() { ID = 1, DpsBuff = 1.1f }, new() { ID = 3, DpsBuff = 5f }])
+        ConfigDroneDamageBuffByLevel
+            .FromRows([new() { ID = 1, DpsBuff = 1.1f }, new() { ID = 3, DpsBuff = 5f }])
             .Singleton();
-        ConfigDronePremiumBuff.FromRows([new() { ID = 2, DpsBuff = 1.2f }, new() { ID = 1, DpsBuff = 7f }])
-            .Singleton();
+        ConfigDronePremiumBuff.FromRows([new() { ID = 2, DpsBuff = 1.2f }, new() { ID = 1, DpsBuff = 7f }]).Singleton();
     }
 
     // hero factor, drones, expected PowerAll, PowerFromHero, PowerFromDrone on a gun of power 100.
@@ -35,7 +36,12 @@ public sealed class LoadoutPowerTests
     [InlineData(0.5f, new[] { 1, 2 }, 50 * (double)(1.1f * 1.2f), 0, 0)] // parts count only above the gun's own power
     [InlineData(1f, new[] { 3, 4, 0, 99 }, 100, 0, 0)] // factor 1 without a buff row; unknown ids skipped
     public void Power_multiplies_the_gun_by_hero_and_drone_factors(
-        float heroFactor, int[] drones, double all, double fromHero, double fromDrone)
+        float heroFactor,
+        int[] drones,
+        double all,
+        double fromHero,
+        double fromDrone
+    )
     {
         using var scope = new RulesScope(heroFactor);
         Drones();
@@ -45,8 +51,12 @@ public sealed class LoadoutPowerTests
         Assert.Equal(fromHero, power.PowerFromHero, 6);
         Assert.Equal(0, power.PowerFromSkin, 9);
         Assert.Equal(fromDrone, power.PowerFromDrone, 6);
-        Assert.EndsWith("FINAL Total Max Power " + all.ToString("N6", System.Globalization.CultureInfo.InvariantCulture)
-            + "</color>", power.DebugString.ToString());
+        Assert.EndsWith(
+            "FINAL Total Max Power "
+                + all.ToString("N6", System.Globalization.CultureInfo.InvariantCulture)
+                + "</color>",
+            power.DebugString.ToString()
+        );
     }
 
     [Fact]
@@ -97,11 +107,12 @@ public sealed class LoadoutPowerTests
     }
 
     static void Shares(string gun, string drone1, string drone2) =>
-        ConfigSingleParams.FromRows([
-            new() { Type = "SharePowerGun", ValueString = gun },
-            new() { Type = "SharePowerDrone1", ValueString = drone1 },
-            new() { Type = "SharePowerDrone2", ValueString = drone2 },
-        ])
+        ConfigSingleParams
+            .FromRows([
+                new() { Type = "SharePowerGun", ValueString = gun },
+                new() { Type = "SharePowerDrone1", ValueString = drone1 },
+                new() { Type = "SharePowerDrone2", ValueString = drone2 },
+            ])
             .Singleton();
 
     [Fact]
@@ -124,7 +135,15 @@ public sealed class LoadoutPowerTests
     [InlineData(60, 10, 0, 2, 50, 2, 1, 100 / 3.0)] // bpm 120, critMix 1.5
     [InlineData(120, 10, 5, 1, 0, 1, 2, 100)] // cycle 10 s, bpm 60, DPM 2
     public void Drone_damage_delivers_its_share_of_the_power(
-        float fireRate, int mag, float reload, int bullets, float crit, float critDamage, float dpm, double expected)
+        float fireRate,
+        int mag,
+        float reload,
+        int bullets,
+        float crit,
+        float critDamage,
+        float dpm,
+        double expected
+    )
     {
         var row = new ConfigDroneData
         {
@@ -144,7 +163,14 @@ public sealed class LoadoutPowerTests
     {
         using var scope = new RulesScope();
         Shares("0.5", "0.3", "0.2");
-        var row = new ConfigDroneData { FireRate = 60, Mag = 10, NumberBulletPerHit = 1, CritDamage = 1, DPMFactor = 1 };
+        var row = new ConfigDroneData
+        {
+            FireRate = 60,
+            Mag = 10,
+            NumberBulletPerHit = 1,
+            CritDamage = 1,
+            DPMFactor = 1,
+        };
         TotalMaxPowerAll.CurGunStrongerInBattle = RulesScope.Gun(100);
         Assert.Equal(30, TotalMaxPowerAll.GetDroneDamageInBattle(row, 0), 4);
         Assert.Equal(20, TotalMaxPowerAll.GetDroneDamageInBattle(row, 1), 4);

@@ -22,9 +22,18 @@ sealed class RulesScope : IDisposable
         UserData.SINGLE.Value = new SingleUserData();
         UserData.GUN.Value = new GunUserData();
         UserData.HERO.Value = new HeroUserData();
-        ConfigHeroPerk.FromRows([new() { HeroName = MainGame.DefaultHeroName, Effect = perk, EffectValue1 = perkValue }])
+        ConfigHeroPerk
+            .FromRows([
+                new()
+                {
+                    HeroName = MainGame.DefaultHeroName,
+                    Effect = perk,
+                    EffectValue1 = perkValue,
+                },
+            ])
             .Singleton();
-        ConfigHeroDamageBuff.FromRows([new() { HeroName = MainGame.DefaultHeroName, DPSBuffEquip = heroFactor }])
+        ConfigHeroDamageBuff
+            .FromRows([new() { HeroName = MainGame.DefaultHeroName, DPSBuffEquip = heroFactor }])
             .Singleton();
         sink = (level, text) => Lines.Add((level, text));
         Log.AddSink(sink);

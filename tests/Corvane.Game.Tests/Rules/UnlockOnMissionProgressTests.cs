@@ -27,7 +27,13 @@ public sealed class UnlockOnMissionProgressTests : IDisposable
     }
 
     static ConfigFeatureUnlockData Row(int order, UnlockFeature feature, string unlockAt, params int[] ids) =>
-        new() { Order = order, Feature = feature, UnlockAt = unlockAt, IgnoreCheckpointMissionIDs = [.. ids] };
+        new()
+        {
+            Order = order,
+            Feature = feature,
+            UnlockAt = unlockAt,
+            IgnoreCheckpointMissionIDs = [.. ids],
+        };
 
     static void Table(params ConfigFeatureUnlockData[] rows) => ConfigFeatureUnlock.FromRows(rows).Singleton();
 

@@ -34,15 +34,26 @@ public sealed class AllBuffData
     {
         foreach (var line in buffs)
         {
-            if (line.buffFrom == buffFrom && string.Equals(line.sourceId, sourceId, StringComparison.Ordinal)
-                && line.buffType == buffType)
+            if (
+                line.buffFrom == buffFrom
+                && string.Equals(line.sourceId, sourceId, StringComparison.Ordinal)
+                && line.buffType == buffType
+            )
             {
                 Log.Error("Add more buff percent to existing buff");
                 line.buffPercent += buffPercent;
                 return;
             }
         }
-        buffs.Add(new BuffSourceData { buffFrom = buffFrom, sourceId = sourceId, buffType = buffType, buffPercent = buffPercent });
+        buffs.Add(
+            new BuffSourceData
+            {
+                buffFrom = buffFrom,
+                sourceId = sourceId,
+                buffType = buffType,
+                buffPercent = buffPercent,
+            }
+        );
     }
 
     /// <summary>The stat after every source's buff of that kind; a kind outside the gun stats returns it unchanged.</summary>
@@ -89,13 +100,20 @@ public sealed class AllBuffData
     {
         switch (kind)
         {
-            case SKIN_PERK_HERO.INC_GUN_FIRERATE: return ref d.firerate;
-            case SKIN_PERK_HERO.DEC_GUN_RELOAD_TIME: return ref d.reloadTime;
-            case SKIN_PERK_HERO.INC_GUN_CRIT_CHANCE: return ref d.critChance;
-            case SKIN_PERK_HERO.INC_GUN_CRIT_DAMAGE: return ref d.critDamage;
-            case SKIN_PERK_HERO.DEC_GUN_BULLET_SPREAD: return ref d.bulletSpread;
-            case SKIN_PERK_HERO.INC_GUN_CLIP_SIZE: return ref d.clipSize;
-            default: return ref d.damage;
+            case SKIN_PERK_HERO.INC_GUN_FIRERATE:
+                return ref d.firerate;
+            case SKIN_PERK_HERO.DEC_GUN_RELOAD_TIME:
+                return ref d.reloadTime;
+            case SKIN_PERK_HERO.INC_GUN_CRIT_CHANCE:
+                return ref d.critChance;
+            case SKIN_PERK_HERO.INC_GUN_CRIT_DAMAGE:
+                return ref d.critDamage;
+            case SKIN_PERK_HERO.DEC_GUN_BULLET_SPREAD:
+                return ref d.bulletSpread;
+            case SKIN_PERK_HERO.INC_GUN_CLIP_SIZE:
+                return ref d.clipSize;
+            default:
+                return ref d.damage;
         }
     }
 

@@ -17,18 +17,33 @@ public static class GUtilsRules
         {
             if (activeGun is null)
                 return 0;
-            double damage = isIncludeOverdrive ? activeGun.TotalDamage : activeGun.TotalDamage - activeGun.DamageByOverdrive;
+            double damage = isIncludeOverdrive
+                ? activeGun.TotalDamage
+                : activeGun.TotalDamage - activeGun.DamageByOverdrive;
             // A level damage swamped by a huge overdrive damage cancels out in doubles; recover it in integers.
             if (damage == 0.0)
                 damage = (double)(activeGun.BigTotalDamage - activeGun.BigDamageOverdrive);
-            return Formula(damage, activeGun.FireRate, activeGun.ClipSize, activeGun.ReloadTime, activeGun.CritChance,
-                activeGun.CritDmg);
+            return Formula(
+                damage,
+                activeGun.FireRate,
+                activeGun.ClipSize,
+                activeGun.ReloadTime,
+                activeGun.CritChance,
+                activeGun.CritDmg
+            );
         }
 
         /// <summary>Damage per second from raw stats; bulletFrag and bulletCountTrigger do not enter it.</summary>
-        public static double GetDPS(double damage, double fireRate, double clipSize, double reloadTime, double bulletFrag,
-            double critChance, double critDamage, double bulletCountTrigger) =>
-            Formula(damage, fireRate, clipSize, reloadTime, critChance, critDamage);
+        public static double GetDPS(
+            double damage,
+            double fireRate,
+            double clipSize,
+            double reloadTime,
+            double bulletFrag,
+            double critChance,
+            double critDamage,
+            double bulletCountTrigger
+        ) => Formula(damage, fireRate, clipSize, reloadTime, critChance, critDamage);
 
         /// <summary>Damage per second after the buff set; 0 when either is missing or the computation fails.</summary>
         public static double GetDPSAfterBuff(ActiveGun? activeGun, AllBuffData? allBuffData)
@@ -37,8 +52,16 @@ public static class GUtilsRules
                 return 0;
             try
             {
-                return Buffed(activeGun.TotalDamage, activeGun.FireRate, activeGun.ClipSize, activeGun.ReloadTime,
-                    activeGun.CritChance, activeGun.CritDmg, allBuffData, activeGun.GunConfig.BulletCountTrigger);
+                return Buffed(
+                    activeGun.TotalDamage,
+                    activeGun.FireRate,
+                    activeGun.ClipSize,
+                    activeGun.ReloadTime,
+                    activeGun.CritChance,
+                    activeGun.CritDmg,
+                    allBuffData,
+                    activeGun.GunConfig.BulletCountTrigger
+                );
             }
             catch (Exception e)
             {
@@ -47,9 +70,17 @@ public static class GUtilsRules
             }
         }
 
-        public static double GetDPSAfterBuff(double damage, double fireRate, double clipSize, double reloadTime,
-            double bulletFrag, double critChance, double critDamage, AllBuffData allBuffData, int bulletCountTrigger) =>
-            Buffed(damage, fireRate, clipSize, reloadTime, critChance, critDamage, allBuffData, bulletCountTrigger);
+        public static double GetDPSAfterBuff(
+            double damage,
+            double fireRate,
+            double clipSize,
+            double reloadTime,
+            double bulletFrag,
+            double critChance,
+            double critDamage,
+            AllBuffData allBuffData,
+            int bulletCountTrigger
+        ) => Buffed(damage, fireRate, clipSize, reloadTime, critChance, critDamage, allBuffData, bulletCountTrigger);
 
         /// <summary>
         /// The zombie HP factor of power-scaled missions: power over required power, never below 1. A required power of
@@ -64,9 +95,10 @@ public static class GUtilsRules
                     gun = TotalMaxPowerAll.CurGunStrongerInBattle;
                     break;
                 case MissionType.Trial_MG or MissionType.Trial_SR:
-                    gun = GunManager.listGunInBattle is { Count: > 0 } list && list[0] is { } first
-                        ? first
-                        : TotalMaxPowerAll.CurGunStrongerInBattle;
+                    gun =
+                        GunManager.listGunInBattle is { Count: > 0 } list && list[0] is { } first
+                            ? first
+                            : TotalMaxPowerAll.CurGunStrongerInBattle;
                     break;
                 default:
                     return 1;
@@ -80,8 +112,14 @@ public static class GUtilsRules
     }
 
     // Seconds to empty one magazine and reload it, then the mean damage of its shots over that time.
-    static double Formula(double damage, double fireRate, double clipSize, double reloadTime, double critChance,
-        double critDamage)
+    static double Formula(
+        double damage,
+        double fireRate,
+        double clipSize,
+        double reloadTime,
+        double critChance,
+        double critDamage
+    )
     {
         double cycle = clipSize / (fireRate / 60) + reloadTime;
         double shotsPerMinute = 60 / cycle * clipSize;
@@ -91,8 +129,22 @@ public static class GUtilsRules
         return double.IsNaN(dps) ? 0 : dps;
     }
 
-    static double Buffed(double damage, double fireRate, double clipSize, double reloadTime, double critChance,
-        double critDamage, AllBuffData buffs, int bulletCountTrigger) =>
-        Formula(buffs.GetDamage(damage), buffs.GetFireRate(fireRate), buffs.GetClipSize(clipSize, bulletCountTrigger),
-            buffs.GetReload(reloadTime), buffs.GetCritChange(critChance), buffs.GetCritDamage(critDamage));
+    static double Buffed(
+        double damage,
+        double fireRate,
+        double clipSize,
+        double reloadTime,
+        double critChance,
+        double critDamage,
+        AllBuffData buffs,
+        int bulletCountTrigger
+    ) =>
+        Formula(
+            buffs.GetDamage(damage),
+            buffs.GetFireRate(fireRate),
+            buffs.GetClipSize(clipSize, bulletCountTrigger),
+            buffs.GetReload(reloadTime),
+            buffs.GetCritChange(critChance),
+            buffs.GetCritDamage(critDamage)
+        );
 }

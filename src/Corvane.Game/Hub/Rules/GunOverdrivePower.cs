@@ -28,7 +28,9 @@ public static class GunOverdrivePower
         if (level < 1)
             return curPower;
         GunOverdriveConfigData[] rows =
-            GunOverdriveConfig.Instance is { } table && table.Group_Region.TryGetValue(region, out var group) ? group : [];
+            GunOverdriveConfig.Instance is { } table && table.Group_Region.TryGetValue(region, out var group)
+                ? group
+                : [];
         double m = 0;
         for (int i = 0; i < level; i++)
         {

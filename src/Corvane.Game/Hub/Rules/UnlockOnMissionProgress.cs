@@ -100,7 +100,8 @@ public sealed class UnlockOnMissionProgress : Behaviour
     /// of region R whose type name contains T. Any other text is a configuration error and a condition never met.
     /// </summary>
     public static (int region, string missionType, int count, List<int> ids) GetProgression(
-        ConfigFeatureUnlockData data)
+        ConfigFeatureUnlockData data
+    )
     {
         var ids = data.IgnoreCheckpointMissionIDs ?? [];
         string text = data.UnlockAt ?? "";
@@ -119,7 +120,11 @@ public sealed class UnlockOnMissionProgress : Behaviour
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
     public static bool IsFeatureRequirementSatisfied(
-        int region, string missionType, int missionCount, List<int>? ignoreCheckpointMissionIDs)
+        int region,
+        string missionType,
+        int missionCount,
+        List<int>? ignoreCheckpointMissionIDs
+    )
     {
         int curRegion = UserData.MISSION.Value?.CurRegion ?? 0;
         if (curRegion < region)
@@ -177,7 +182,8 @@ public sealed class UnlockOnMissionProgress : Behaviour
         if (highestArchiveCheckpoint.Order == highestCheckpoint.Order)
             return a < highestCheckpoint.Order;
         highestArchiveCheckpoint = FindHighestArchiveCheckpoint();
-        return a < highestArchiveCheckpoint.Order && IsAnyIgnoreCheckpointMissionCompleted(row.IgnoreCheckpointMissionIDs);
+        return a < highestArchiveCheckpoint.Order
+            && IsAnyIgnoreCheckpointMissionCompleted(row.IgnoreCheckpointMissionIDs);
     }
 
     public static ConfigFeatureUnlockData FindHighestArchiveCheckpoint()
