@@ -10,4 +10,14 @@ public static class HeroUserDataController
     }
 
     public static void Pub_CreateHero(string heroName) => Pending.Work();
+
+    /// <summary>The hero the player takes into battle.</summary>
+    public static string CurrentBattleHero
+    {
+        get
+        {
+            Pending.Work();
+            return "";
+        }
+    }
 }

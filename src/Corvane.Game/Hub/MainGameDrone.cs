@@ -41,4 +41,14 @@ public static class MainGameDrone
         Pending.Work();
         return RARITY_TYPE.GRAY_RARITY;
     }
+
+    /// <summary>The drone ids equipped in the current region.</summary>
+    public static List<int> DroneEquipped
+    {
+        get
+        {
+            Pending.Work();
+            return [];
+        }
+    }
 }

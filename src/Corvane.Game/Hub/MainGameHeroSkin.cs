@@ -34,6 +34,20 @@ public static class MainGameHeroSkin
         return RARITY_TYPE.GRAY_RARITY;
     }
 
+    /// <summary>The bundle of the skin the hero wears; empty when it has none.</summary>
+    public static string GetCurBundleSkinHero(string heroName)
+    {
+        Pending.Work();
+        return "";
+    }
+
+    /// <summary>The 3D perk bundle of the skin the hero wears; empty when it has none.</summary>
+    public static string GetCurSkinPerkBundleByHero(string heroName)
+    {
+        Pending.Work();
+        return "";
+    }
+
     /// <summary>The skin the hero wears; empty text when it has none.</summary>
     public static string GetCurFragmentSkinHero(string heroName)
     {
