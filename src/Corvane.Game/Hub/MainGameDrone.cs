@@ -6,16 +6,6 @@ namespace Corvane.Game.Hub;
 /// <summary>The hub's facade of the player's drones.</summary>
 public static class MainGameDrone
 {
-    /// <summary>The drone ids equipped for the selected region: the normal slot, then the premium slot; 0 is empty.</summary>
-    public static List<int> DroneEquipped
-    {
-        get
-        {
-            Pending.Work();
-            return [];
-        }
-    }
-
     public static bool IsOwnedDrone(int id)
     {
         Pending.Work();
