@@ -6,7 +6,7 @@ public sealed class MissionUserData
     /// <summary>Missions won at least once, in the order first won.</summary>
     public List<int> MissionFinished = [];
 
-    /// <summary>The campaign region the player has reached.</summary>
+    /// <summary>The current campaign region, written by the campaign screens.</summary>
     public int CurRegion;
 
     /// <summary>Wins per mission id.</summary>

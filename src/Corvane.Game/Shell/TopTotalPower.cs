@@ -1,8 +1,8 @@
 namespace Corvane.Game.Shell;
 
 /// <summary>The top bar's total-power widget.</summary>
-public sealed class TopTotalPower
+public static class TopTotalPower
 {
-    /// <summary>Makes the widget, when it exists, recompute the player's power.</summary>
+    /// <summary>Makes the widget recompute the player's power, when it exists.</summary>
     public static void CallUpdate() => Pending.Work();
 }

@@ -70,3 +70,48 @@ public sealed class BuffAndTunableTests
         Assert.Equal(4, ConfigSingleParamsGetter.GetValueInt("Missing", 4));
     }
 }
+
+public sealed class SkinPerkDataWrapTests
+{
+    [Fact]
+    public void Overrides_fall_back_when_missing_and_icons_need_a_valid_choice()
+    {
+        var world = new Corvane.Engine.Scenes.World();
+        world.MakeCurrent();
+        var wrap = new Corvane.Engine.Scenes.SceneObject(world, "perks").AddComponent<SkinPerkDataWrap>();
+        Assert.Same(wrap, SkinPerkDataWrap.Instance);
+        var icon = new Corvane.Engine.UI.Sprite(
+            new Corvane.Engine.Rendering.Texture2D(2, 2),
+            new Corvane.Engine.UI.RectangleF(0, 0, 2, 2)
+        );
+        wrap.listActivePerk.Add(new SkinActivePerkEntry { Icon = icon });
+        wrap.dicSkinDataMirtIndex["ok"] = 0;
+        wrap.dicSkinDataMirtIndex["neg"] = -1;
+        wrap.dicSkinDataMirtIndex["far"] = 1;
+        Assert.Same(icon, wrap.GetIconActivePerk("ok"));
+        Assert.Null(wrap.GetIconActivePerk("neg"));
+        Assert.Null(wrap.GetIconActivePerk("far"));
+        Assert.Null(wrap.GetIconActivePerk(""));
+        Assert.Null(wrap.GetIconActivePerk("none"));
+        Assert.Equal(0, wrap.GetConfigHeroSkinEvolveData("none").Index);
+        Assert.Equal("", wrap.GetPerk3DBundle("none"));
+        wrap.dicConfigPerk3DBundles["ok"] = "perk_fire";
+        Assert.Equal("perk_fire", wrap.GetPerk3DBundle("ok"));
+    }
+
+    [Fact]
+    public void Active_effect_values_read_unset_as_zero_and_reuse_the_array()
+    {
+        var perk = new SkinActivePerkData
+        {
+            ActiveEffectValues = [new() { IsSet = true, Value = 2.5f }, new() { IsSet = false, Value = 9 }],
+        };
+        var first = perk.ActiveEffectValuesAsFloat();
+        Assert.Equal([2.5f, 0f], first);
+        perk.ActiveEffectValues[1] = new() { IsSet = true, Value = 4 };
+        Assert.Same(first, perk.ActiveEffectValuesAsFloat());
+        Assert.Equal([2.5f, 4f], first);
+        perk.ActiveEffectValues.Add(new() { IsSet = true, Value = 1 });
+        Assert.Equal(3, perk.ActiveEffectValuesAsFloat().Length);
+    }
+}

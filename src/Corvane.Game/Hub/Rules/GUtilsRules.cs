@@ -21,7 +21,7 @@ public static class GUtilsRules
                 ? activeGun.TotalDamage
                 : activeGun.TotalDamage - activeGun.DamageByOverdrive;
             // A level damage swamped by a huge overdrive damage cancels out in doubles; recover it in integers.
-            if (damage == 0.0)
+            if (!isIncludeOverdrive && damage == 0.0)
                 damage = (double)(activeGun.BigTotalDamage - activeGun.BigDamageOverdrive);
             return Formula(
                 damage,
