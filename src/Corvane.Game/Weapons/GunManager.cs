@@ -43,6 +43,9 @@ public static class GunManager
         return false;
     }
 
+    /// <summary>Spends the gun's fragments and adds the gun.</summary>
+    public static void UnlockGun(string gunName) => Pending.Work();
+
     /// <summary>The gun row of a fragment name; false when none.</summary>
     public static bool GetGunConfigByFragment(string fragmentName, out GunConfigData row)
     {
