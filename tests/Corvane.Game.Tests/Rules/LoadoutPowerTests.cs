@@ -60,6 +60,36 @@ public sealed class LoadoutPowerTests
     }
 
     [Fact]
+    public void Skin_factor_counts_above_the_clamped_hero_part()
+    {
+        using var scope = new RulesScope(0.5f);
+        ConfigHeroSkinDamageBuff
+            .FromRows([
+                new()
+                {
+                    index = 1,
+                    FragmentSkinHero = "Skin_A",
+                    EvolutionStart = 2,
+                    DPSBuff = 3,
+                },
+                new()
+                {
+                    index = 0,
+                    FragmentSkinHero = "Skin_B",
+                    EvolutionStart = 1,
+                    DPSBuff = 9,
+                }, // index 0: no row
+            ])
+            .Singleton();
+        var power = TotalMaxPowerAll.TotalMaxPower(Hero, RulesScope.Gun(100), "Skin_A", 2, []);
+        Assert.Equal((150, 0, 50), (power.PowerAll, power.PowerFromHero, power.PowerFromSkin));
+        Assert.Contains("Skin_A DPS 3\n", power.DebugString.ToString());
+        var plain = TotalMaxPowerAll.TotalMaxPower(Hero, RulesScope.Gun(100), "Skin_B", 1, []);
+        Assert.Equal(50, plain.PowerAll);
+        Assert.Contains("Skin_B DPS 1\n", plain.DebugString.ToString());
+    }
+
+    [Fact]
     public void Drone_factor_reads_the_table_of_its_kind_only()
     {
         using var scope = new RulesScope();
