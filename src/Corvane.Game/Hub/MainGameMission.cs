@@ -1,8 +1,8 @@
+using Corvane.Game.Hub.Rules;
 using Corvane.Game.Player;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Missions;
-using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Hub;

@@ -29,4 +29,7 @@ public sealed class QlTutorialManager : Behaviour
             return false;
         }
     }
+
+    /// <summary>Tutorial flows the developer setting has forced; empty unless the developer tool adds to them.</summary>
+    public readonly List<FlowTutorialCondition> listForceTutorialCondition = [];
 }

@@ -5,6 +5,16 @@ namespace Corvane.Game.Weapons;
 /// <summary>The player's guns.</summary>
 public static class GunManager
 {
+    /// <summary>The guns of the current battle, the gun used last first; missing or empty outside a battle.</summary>
+    public static List<ActiveGun>? listGunInBattle;
+
+    /// <summary>The active gun of the owned gun of that name, its overdrive refreshed; none when not owned.</summary>
+    public static ActiveGun? GetActiveGun(string gunName)
+    {
+        Pending.Work();
+        return null;
+    }
+
     /// <summary>Adds the guns every player owns from the start.</summary>
     public static void CreateAllDefaultGuns() => Pending.Work();
 
