@@ -7,4 +7,7 @@ public sealed partial class MainGame
 
     /// <summary>The subscription boosts.</summary>
     public static MainGame_Boost Boost { get; } = new();
+
+    /// <summary>The notice of a region reached but neither played nor downloaded.</summary>
+    public static MainGameRegionNotification RegionNotification { get; } = new();
 }
