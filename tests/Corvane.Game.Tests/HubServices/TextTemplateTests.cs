@@ -26,6 +26,12 @@ public sealed class TextTemplateTests : IDisposable
                 new() { KeyString = "UI_Bad", EN = "Bad {1" },
                 new() { KeyString = "UI_Bad@x", EN = "Whole line" },
                 new() { KeyString = "UI_Key@", EN = "Key with its at sign" },
+                new() { KeyString = "FORMATTIME_DAY", EN = " day" },
+                new() { KeyString = "FORMATTIME_DAYS", EN = " days" },
+                new() { KeyString = "FORMATTIME_HOUR", EN = "h" },
+                new() { KeyString = "FORMATTIME_MIN", EN = "m" },
+                new() { KeyString = "FORMATTIME_SEC", EN = "s" },
+                new() { KeyString = "EXPIRES_IN", EN = "Expires in" },
             ])
             .Singleton();
         new SceneObject(run.World, "Strings").AddComponent<LocalizationManager>();
@@ -64,4 +70,22 @@ public sealed class TextTemplateTests : IDisposable
         Assert.Equal("Whole line", MainGame.GetContentByResourceStringID("UI_Bad@x"));
         Assert.Single(errors);
     }
+
+    [Theory]
+    [InlineData(59, "00:59s")]
+    [InlineData(60, "01m:00s")]
+    [InlineData(3600, "01h:00m:00s")]
+    [InlineData(86399, "23h:59m:59s")]
+    [InlineData(86400, "1 day")]
+    [InlineData(172800, "2 days")]
+    [InlineData(-5, "")]
+    [InlineData(-60, "00:00s")]
+    public void Countdowns(long seconds, string expected)
+    {
+        Assert.Equal(expected, MainGame.GetFormatClockFromSeconds(seconds));
+        Assert.Equal("--:--:--", MainGame.GetFormatClockFromSeconds(seconds, checkInternetConnection: true));
+    }
+
+    [Fact]
+    public void ExpiryTextIsUpperCase() => Assert.Equal("EXPIRES IN 01M:30S", MainGame.GetStringExpireIn(1000, 1090));
 }
