@@ -71,7 +71,19 @@ for script in tests/scenarios/*.txt; do
   args=(run "$script")
   [[ "$script" == *.window.txt ]] && args+=(--window)
   echo "-- ${args[*]}"
-  if "${PLAYTEST[@]}" "${args[@]}"; then pass "$script"; else fail "$script"; fi
+  set +e
+  "${PLAYTEST[@]}" "${args[@]}"
+  status=$?
+  # A virtual screen under load now and then refuses a GL context (exit 3); that is the machine, not the game,
+  # so a window run gets one more try.
+  if [[ $status -eq 3 && "$script" == *.window.txt ]]; then
+    echo "-- the virtual screen refused a GL context; trying once more"
+    sleep 2
+    "${PLAYTEST[@]}" "${args[@]}"
+    status=$?
+  fi
+  set -e
+  if [[ $status -eq 0 ]]; then pass "$script"; else fail "$script"; fi
 done
 
 echo

@@ -2,6 +2,7 @@ using Corvane.Content.Characters;
 using Corvane.Content.Data;
 using Corvane.Content.Effects;
 using Corvane.Content.Guns;
+using Corvane.Content.Kit.Sound;
 using Corvane.Content.Places;
 using Corvane.Content.Sounds;
 using Corvane.Engine.Assets;
@@ -26,4 +27,13 @@ public static class ContentCatalogue
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
     }
+
+    /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>
+    public static string CacheFolder(string dataFolder) => Path.Combine(dataFolder, "Cache", "Sounds");
+
+    /// <summary>
+    /// Keeps generated sound on disk under the host's data folder, so a second run loads the first battle's sounds
+    /// instead of rendering them again. Each host calls this where it creates its world.
+    /// </summary>
+    public static void UseDataFolder(string dataFolder) => SoundCache.Folder = CacheFolder(dataFolder);
 }

@@ -97,6 +97,7 @@ public static class WindowHost
     {
         var world = options.CreateWorld?.Invoke() ?? CreateDefaultWorld(options.DataFolder);
         world.MakeCurrent();
+        Corvane.Content.ContentCatalogue.UseDataFolder(world.RequireService<HostContext>().DataFolder);
         var rendering = RenderingModule.Install(world);
         rendering.Tier = options.Tier;
         rendering.RenderScale = options.RenderScale;

@@ -106,6 +106,7 @@ public static class CastGallery
             for (int first = 0; first < clips.Count; first += RowsPerSheet)
             {
                 var rows = new List<IReadOnlyList<ContactSheet.Cell>>();
+                var names = clips.Skip(first).Take(RowsPerSheet).Select(c => c.Name).ToList();
                 foreach (var clip in clips.Skip(first).Take(RowsPerSheet))
                 {
                     var model = kind.Model(7);
@@ -126,7 +127,7 @@ public static class CastGallery
                     $"clips_{kind.Name.Replace('/', '_')}_{first / RowsPerSheet + 1}",
                     "rows from the front: "
                         + string.Join(", ", clips.Skip(first).Take(RowsPerSheet).Select(c => c.Name)),
-                    world => ContactSheet.Stage(world, rows)
+                    world => ContactSheet.Stage(world, rows, rowLabels: names)
                 );
             }
         }

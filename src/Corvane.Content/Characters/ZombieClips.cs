@@ -221,6 +221,7 @@ public static class ZombieClips
             .Event(0.62f * k, ClipEvents.AttackCommit)
             .Event(0.8f * k, ClipEvents.AttackHit)
             .Event(1.6f * k, ClipEvents.Done)
+            .Event(1.6f * k, ClipEvents.AttackDone)
             .Build();
     }
 
@@ -259,6 +260,7 @@ public static class ZombieClips
             .Event(0.7f * k, ClipEvents.AttackCommit)
             .Event(0.85f * k, ClipEvents.AttackHit)
             .Event(1.5f * k, ClipEvents.Done)
+            .Event(1.5f * k, ClipEvents.AttackDone)
             .Build();
     }
 
@@ -400,6 +402,7 @@ public static class ZombieClips
             .At(1.15f, down.With(new Pose().Turn(HumanBone.Head, 4, 0, 0).Hips(0, 0.02f, 0)), Ease.Out)
             .At(1.4f, down, Ease.InOut)
             .Event(1.0f, ClipEvents.DeathLanded)
+            .Event(1.4f, ClipEvents.DeadDone)
             .Build();
     }
 
@@ -439,6 +442,7 @@ public static class ZombieClips
             .At(1.0f, down.With(new Pose().Turn(HumanBone.Spine, 4, 0, 0).Hips(0, 0.03f, 0)), Ease.Out)
             .At(1.25f, down, Ease.InOut)
             .Event(0.85f, ClipEvents.DeathLanded)
+            .Event(1.25f, ClipEvents.DeadDone)
             .Build();
     }
 }

@@ -2,7 +2,10 @@ using Corvane.Content.Kit.Sound;
 
 namespace Corvane.Content.Sounds;
 
-/// <summary>Bullet impacts by material: a wet slap into flesh, a dusty crack off concrete, a ringing spang off metal.</summary>
+/// <summary>
+/// Bullet impacts by material: a wet slap into flesh, a dusty crack off concrete, a ringing spang off metal, a dry
+/// knock into wood; and the head shot, a bony crack over the slap, which a kill by the head makes heavier.
+/// </summary>
 public static class ImpactSounds
 {
     public static readonly SoundRecipe Flesh = new(
@@ -119,5 +122,80 @@ public static class ImpactSounds
         Tail = new Tail(0.5f, 0.2f),
         Loudness = -17,
         PitchVariation = 0.12f,
+    };
+
+    public static readonly SoundRecipe Wood = new(
+        "impact_wood",
+        [
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.04f),
+                Filter = Filter.Band(1400, 900, 1.2f),
+                Gain = 1,
+            },
+            // The plank's hollow knock.
+            new Layer
+            {
+                Wave = Wave.Triangle,
+                Pitch = 210,
+                PitchEnd = 150,
+                Envelope = Envelope.Hit(0.14f),
+                Gain = 0.6f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Swell(0.01f, 0.02f, 0.1f),
+                Filter = Filter.High(2500),
+                Gain = 0.2f,
+                Start = 0.02f,
+            },
+        ]
+    )
+    {
+        Tail = new Tail(0.3f, 0.15f),
+        Loudness = -16,
+        PitchVariation = 0.1f,
+    };
+
+    public static readonly SoundRecipe Headshot = new(
+        "impact_headshot",
+        [
+            // The crack of bone, bright and short, ahead of the slap.
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.025f),
+                Filter = Filter.Band(4200, 2600, 1.5f),
+                Gain = 1.1f,
+                Drive = 1.5f,
+            },
+            .. Flesh.Layers,
+        ]
+    )
+    {
+        Loudness = -13,
+        PitchVariation = 0.06f,
+    };
+
+    /// <summary>A head shot that kills: the crack with a deep thump under it, so the kill reads by ear.</summary>
+    public static readonly SoundRecipe HeadKill = Headshot with
+    {
+        Name = "impact_head_kill",
+        Layers =
+        [
+            .. Headshot.Layers,
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 85,
+                PitchEnd = 40,
+                Envelope = Envelope.Hit(0.3f),
+                Gain = 1,
+                Drive = 0.6f,
+            },
+        ],
+        Loudness = -12,
     };
 }

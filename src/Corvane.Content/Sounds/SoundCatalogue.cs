@@ -29,6 +29,25 @@ public static class SoundCatalogue
         ("Sounds/Zombie/zombie_behit_bodyshot_1", ImpactSounds.Flesh with { Name = "zombie_behit_bodyshot_1" }, null),
         ("Sounds/Zombie/zombie_behit_bodyshot_2", ImpactSounds.Flesh with { Name = "zombie_behit_bodyshot_2" }, null),
         (
+            "Sounds/Zombie/zombie_behit_headshot_1",
+            ImpactSounds.Headshot with
+            {
+                Name = "zombie_behit_headshot_1",
+            },
+            null
+        ),
+        (
+            "Sounds/Zombie/zombie_behit_headshot_2",
+            ImpactSounds.Headshot with
+            {
+                Name = "zombie_behit_headshot_2",
+            },
+            null
+        ),
+        ("Sounds/Zombie/zombie_behit_head_kill", ImpactSounds.HeadKill with { Name = "zombie_behit_head_kill" }, null),
+        ("Sounds/Impacts/impact_wood", ImpactSounds.Wood, null),
+        ("Sounds/Environment/object_bullet_hit_wood", ImpactSounds.Wood with { Name = "object_bullet_hit_wood" }, null),
+        (
             "Sounds/Environment/object_bullet_hit_metal",
             ImpactSounds.Metal with
             {

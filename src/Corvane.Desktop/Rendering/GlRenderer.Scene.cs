@@ -20,15 +20,22 @@ sealed unsafe partial class GlRenderer
     bool warnedBones;
     static readonly Vector4 CharacterRim = new(0.45f, 0.6f, 0.85f, 0.55f);
 
+    // A camera's own target is shown as a picture, never glowed: its alpha is coverage, so the interface draws a
+    // model over a clear background and shows what is behind where nothing was drawn.
+    bool coverageAlpha;
+
     void DrawView(RenderingWorld rw, CameraView view, int x, int y, int w, int h, bool clear, bool shadows)
     {
         var settings = rw.Settings;
         var cam = view.Camera;
+        coverageAlpha = cam.TargetTexture is not null;
         Rlgl.Viewport(x, y, w, h);
         if (clear)
         {
             var c = cam.ClearColor;
-            Rlgl.ClearColor((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255), 0);
+            // A target behind a sky is covered everywhere; without one, its clear colour's alpha says how clear it is.
+            byte clearAlpha = coverageAlpha ? (byte)(cam.DrawSky ? 255 : Math.Clamp(c.W, 0, 1) * 255) : (byte)0;
+            Rlgl.ClearColor((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255), clearAlpha);
             if (cam.ClearDepthOnly)
                 Gl.ClearDepth();
             else
@@ -48,7 +55,7 @@ sealed unsafe partial class GlRenderer
             ref readonly var item = ref items[i];
             if (item.Mesh is null)
                 continue;
-            SetMaterial(item, alphaOut: false);
+            SetMaterial(item, alphaOut: coverageAlpha);
             DrawMesh(lit, item);
         }
 
@@ -56,11 +63,14 @@ sealed unsafe partial class GlRenderer
         if (cam.DrawSky && !cam.ClearDepthOnly)
         {
             Rlgl.DisableDepthMask();
+            if (coverageAlpha)
+                Rlgl.ColorMask(true, true, true, false); // the sun's glow stays out of a picture's coverage
             sky.Use();
             SetAtmosphere(sky, rw, view);
             Matrix4x4.Invert(view.ViewProjection, out var inverse);
             ShaderProgram.Set(sky[Uniform.InverseViewProj], inverse);
             DrawFullScreen();
+            Rlgl.ColorMask(true, true, true, true);
             Rlgl.EnableDepthMask();
         }
 
@@ -83,6 +93,7 @@ sealed unsafe partial class GlRenderer
         }
         Rlgl.EnableDepthMask();
         Rlgl.ColorMask(true, true, true, true);
+        coverageAlpha = false;
     }
 
     void SetBlend(Corvane.Engine.Rendering.BlendMode mode)
@@ -95,9 +106,16 @@ sealed unsafe partial class GlRenderer
         }
         else
         {
-            // Blended surfaces keep the glow mask of what is behind them.
-            Rlgl.ColorMask(true, true, true, false);
-            Rlgl.SetBlendFactorsSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.Zero, Gl.One, Gl.FuncAdd, Gl.FuncAdd);
+            // Blended surfaces keep the glow mask of what is behind them; in a picture they add to its coverage.
+            Rlgl.ColorMask(true, true, true, coverageAlpha);
+            Rlgl.SetBlendFactorsSeparate(
+                Gl.SrcAlpha,
+                Gl.OneMinusSrcAlpha,
+                coverageAlpha ? Gl.One : Gl.Zero,
+                coverageAlpha ? Gl.OneMinusSrcAlpha : Gl.One,
+                Gl.FuncAdd,
+                Gl.FuncAdd
+            );
         }
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
     }

@@ -4,4 +4,12 @@ namespace Corvane.Framework.Binding;
 public interface IDataBindContext
 {
     object? this[string key] { get; set; }
+
+    bool ContainsKey(string key);
+
+    void UpdateBindProperty();
+
+    void BindAll();
+
+    List<string> GetAllKeys();
 }

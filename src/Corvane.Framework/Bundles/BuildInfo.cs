@@ -3,33 +3,17 @@ namespace Corvane.Framework.Bundles;
 /// <summary>The record of the running build.</summary>
 public static class BuildInfo
 {
+    /// <summary>
+    /// Host and folder of the content network for this build, ending in the flavour and platform, with a trailing "/"
+    /// and no scheme. Nothing is fetched from it unless the game's transport is pointed at the real network.
+    /// </summary>
+    public static string CdnServer = "cdn.corvane.invalid/live/Desktop/";
+
+    public static int BuildNumber = 100009063;
+
     /// <summary>The build version, three dot-separated numbers.</summary>
-    public static string BuildVersion
-    {
-        get
-        {
-            Pending.Work();
-            return "0.0.0";
-        }
-    }
+    public static string BuildVersion = "1.0.0";
 
-    /// <summary>The build's number, as content delivery compares it.</summary>
-    public static int BuildNumber
-    {
-        get
-        {
-            Pending.Work();
-            return 0;
-        }
-    }
-
-    /// <summary>The build's flavour: "live", "uat" or a development name.</summary>
-    public static string BuildFlavor
-    {
-        get
-        {
-            Pending.Work();
-            return "dev";
-        }
-    }
+    /// <summary>"live", "uat", "beta" or "dev".</summary>
+    public static string BuildFlavor = "live";
 }

@@ -22,5 +22,6 @@ public static class FrameworkProcess
         LightweightRPSystem.performanceGroup = -1;
         Social.SocialSystem.Reset();
         NetworkTime.RealTimeController.Reset();
+        Bundles.BundleSystem.ResetProcessState();
     }
 }

@@ -10,4 +10,20 @@ public interface IAnimationControl : IAnimationWait
     void Play();
 
     void Stop();
+
+    void Pause();
+
+    void Resume();
+
+    void SetInverseMode(bool inverse);
+
+    void SetLoopMode(bool loop);
+
+    bool IsInverseSupport();
+
+    bool IsPauseSupport();
+
+    bool IsLoopSupport();
+
+    void Update();
 }

@@ -11,11 +11,20 @@ public class Model : IModel
 {
     protected IDataBindContext? dataBindContext;
     protected IObject? referenceObject;
-    protected readonly string key;
+    protected string key;
 
     public Model() => key = GetType().Name;
 
     public string GetKey() => key;
+
+    /// <summary>Gives the model the list item that shows it: its object, its context and, when not blank, its key.</summary>
+    internal void AttachItem(IObject referenceObject, IDataBindContext dataBindContext, string? itemKey)
+    {
+        this.referenceObject = referenceObject;
+        this.dataBindContext = dataBindContext;
+        if (!string.IsNullOrWhiteSpace(itemKey))
+            key = itemKey;
+    }
 
     public virtual IObject? GetReferenceObject() => referenceObject;
 

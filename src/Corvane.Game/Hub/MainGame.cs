@@ -6,6 +6,7 @@ using Corvane.Framework.Bundles;
 using Corvane.Framework.NetworkTime;
 using Corvane.Game.Ads;
 using Corvane.Game.Loading;
+using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;
@@ -186,7 +187,7 @@ public sealed partial class MainGame : Behaviour
         }
         isAlreadyInit = true;
 
-        while (!BundleSystem.IsGetUrlComplete)
+        while (BundleSystem.Instance is { } bundles && !bundles.IsGetUrlComplete())
             yield return null;
         LoadingScreen.PercentLoad = 23;
         yield return Pri_StartRunCallBack();
@@ -225,7 +226,7 @@ public sealed partial class MainGame : Behaviour
         yield return null;
         GunManager.CreateAllDefaultGuns();
         yield return null;
-        Pending.Work(); // content delivery starts
+        CDNController.Instance.Initiation();
         yield return null;
         RemoteConfigFromCloud.Initiation();
         ABTestWithVariant.CheckClearABTestsInBuild();

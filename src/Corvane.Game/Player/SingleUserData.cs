@@ -1,4 +1,8 @@
 using Corvane.Game.Hub;
+using Corvane.Game.Online;
+using Corvane.Game.Tables.Heroes;
+using Corvane.Game.Utils;
+using Newtonsoft.Json;
 
 namespace Corvane.Game.Player;
 
@@ -114,4 +118,29 @@ public sealed class SingleUserData
     public int freeGoldByAds_Free_Count;
     public int freeGoldByAds_Ads_Count;
     public int freeGoldByAds_Day;
+
+    /// <summary>The hero to show for the player: the hero of the selected region when owned, else the default hero.</summary>
+    [JsonIgnore]
+    public string CurSelectedHero =>
+        ConfigHeroGeneral.Instance?.Index_Region.TryGetValue(TotalMaxPowerAll.CurRegionSelect, out var row) == true
+        && row.HeroName is { } hero
+        && MainGameHero.IsOwnedHero(hero)
+            ? hero
+            : MainGame.DefaultHeroName;
+
+    /// <summary>True when this save belongs to the signed-in platform account; false while nobody is signed in.</summary>
+    public bool IsDataSync()
+    {
+        if (string.IsNullOrEmpty(DataSyncOwnerID))
+            return false;
+        string? socialId = SyncDataController.GetSocialId();
+        return !string.IsNullOrEmpty(socialId) && string.Equals(DataSyncOwnerID, socialId, StringComparison.Ordinal);
+    }
+
+    /// <summary>Sessions started today (UTC day); 1 when none is counted.</summary>
+    public int GetSessionToday()
+    {
+        var today = TimeController.Pri_GetDateTimeNow().ToUniversalTime().Date;
+        return DicDate_SessionCount.TryGetValue(today, out int count) ? count : 1;
+    }
 }

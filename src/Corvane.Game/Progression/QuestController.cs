@@ -12,4 +12,7 @@ public sealed class QuestController : Behaviour
     public void RecheckContinueProgressionQuest() => Pending.Work();
 
     public void RecheckQuestCompleteFromPreCollectAndAddToCanCollect() => Pending.Work();
+
+    /// <summary>Re-evaluates the achievements and marks completed ones collectable.</summary>
+    public void CheckCompleteAchievementQuest() => Pending.Work();
 }

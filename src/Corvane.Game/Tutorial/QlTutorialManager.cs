@@ -19,4 +19,7 @@ public sealed class QlTutorialManager : Behaviour
     }
 
     public bool IsTutorialNotComplete => !IsTutorialComplete;
+
+    /// <summary>Tutorial flows the developer setting has forced; empty unless the developer tool adds to them.</summary>
+    public readonly List<FlowTutorialCondition> listForceTutorialCondition = [];
 }

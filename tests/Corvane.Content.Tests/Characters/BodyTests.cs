@@ -3,6 +3,8 @@ using Corvane.Content.Characters;
 using Corvane.Content.Kit.Characters;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Physics;
+using Corvane.Game.Zombies;
+using static Corvane.Game.Zombies.CharacterColliderTypeData;
 
 namespace Corvane.Content.Tests.Characters;
 
@@ -180,6 +182,24 @@ public class BodyTests
             Assert.Equal(9, c.Collider.SceneObject.Layer);
             Assert.Equal(c.Bone, body.BoneOf(c.Collider));
         }
+        // The hit table on the model's root types each collider as the damage rule expects.
+        var table = body.SceneObject.GetComponent<CharacterColliderType>()!;
+        Assert.Equal(body.Colliders.Count, table.ListCollider.Count);
+        foreach (var c in body.Colliders)
+            Assert.Equal(BodyCollider.TypeOf(c.Bone), table.GetTypeOfCollider(c.Collider));
+        Assert.Equal(
+            ColliderType.Head,
+            table.GetTypeOfCollider(body.Bone(HumanBone.Head)!.SceneObject.GetComponent<Collider>()!)
+        );
+        Assert.Equal(
+            ColliderType.BodyDown,
+            table.GetTypeOfCollider(body.Bone(HumanBone.Hips)!.SceneObject.GetComponent<Collider>()!)
+        );
+        Assert.Equal(11, table.CharacterColliderTypes.Select(t => t.Type).Distinct().Count());
+        Assert.DoesNotContain(ColliderType.None, table.CharacterColliderTypes.Select(t => t.Type));
+        // Hit effects find their point on the chest by name.
+        var hitPoint = body.Bone(HumanBone.Chest)!.Find(CharacterModel.HitEffectPointName);
+        Assert.NotNull(hitPoint);
         Assert.NotNull(body.Ragdoll);
         Assert.True(body.Ragdoll!.IsKinematic);
         // The head collider covers the lofted head, not the neck: its centre sits between chin and crown.

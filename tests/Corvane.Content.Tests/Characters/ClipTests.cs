@@ -81,6 +81,22 @@ public class ClipTests
         }
     }
 
+    [Theory]
+    [InlineData("Attack", ClipEvents.AttackDone)]
+    [InlineData("Bite", ClipEvents.AttackDone)]
+    [InlineData("DeathForward", ClipEvents.DeadDone)]
+    [InlineData("DeathBackward", ClipEvents.DeadDone)]
+    public void ZombieClipsTellTheRelayWhenAnAttackOrDeathHasPlayedOut(string name, string evt)
+    {
+        foreach (var style in new[] { ZombieClips.Walker, ZombieClips.Runner })
+        {
+            var clip = ZombieClips.Build(style)[name];
+            var e = Assert.Single(clip.Events, e => e.FunctionName == evt);
+            Assert.True(clip.Events.All(other => other.Time <= e.Time), $"{evt} comes last in {name}");
+            Assert.InRange(e.Time, clip.Length - 0.05f, clip.Length);
+        }
+    }
+
     public static TheoryData<string> Gaits =>
         new() { nameof(Gait.Walk), nameof(Gait.Run), nameof(Gait.Shamble), nameof(Gait.Lunge) };
 

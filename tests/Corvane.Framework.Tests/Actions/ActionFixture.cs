@@ -108,6 +108,14 @@ sealed class FakeBindContext : IDataBindContext
         get => Values.GetValueOrDefault(key);
         set => Values[key] = value;
     }
+
+    public bool ContainsKey(string key) => Values.ContainsKey(key);
+
+    public void UpdateBindProperty() { }
+
+    public void BindAll() { }
+
+    public List<string> GetAllKeys() => [.. Values.Keys];
 }
 
 /// <summary>A view that knows its path, its bound values and how often it was sent back.</summary>

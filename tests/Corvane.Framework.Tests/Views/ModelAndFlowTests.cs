@@ -16,6 +16,14 @@ public sealed class ModelAndFlowTests
             get => Values.GetValueOrDefault(key);
             set => Values[key] = value;
         }
+
+        public bool ContainsKey(string key) => Values.ContainsKey(key);
+
+        public void UpdateBindProperty() { }
+
+        public void BindAll() { }
+
+        public List<string> GetAllKeys() => [.. Values.Keys];
     }
 
     sealed class HeroModel : Model

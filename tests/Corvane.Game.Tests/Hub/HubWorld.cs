@@ -63,7 +63,10 @@ sealed class HubWorld : IDisposable
             Frame();
             if (i == 0 && early is not null)
                 early(MainGame.Instance!);
-            if (MainGame.Instance is { IsAlreadyInit: true } hub && Loading.LoadingScreen.PercentLoad == 23)
+            if (
+                MainGame.Instance is { IsAlreadyInit: true } hub
+                && Corvane.Game.Loading.LoadingScreen.PercentLoad == 23
+            )
             {
                 Frames(3);
                 return hub;

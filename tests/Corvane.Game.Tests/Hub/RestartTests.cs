@@ -1,5 +1,6 @@
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
+using Corvane.Game.Storage;
 
 namespace Corvane.Game.Tests.Hub;
 
@@ -19,8 +20,11 @@ public sealed class RestartTests
             Assert.False(string.IsNullOrEmpty(userId));
             Assert.True(single.IsAutoDetectSystemLang); // chosen from the system at the first start
             single.LangCurrent = LANGUAGE.DE;
-            UserData.STORAGE.Value.storage["GOLD"] = 3_000_000_000;
-            MainGame.SaveAllWrap(false);
+            // Granted through the dispatch: the live store, not the record, holds amounts between saves.
+            MainGame.AddGeneralResourceToUserData(
+                new GeneralResourceData(GAME_TYPE.RESOURCE_TYPE, "GOLD", 3_000_000_000),
+                "test"
+            );
         } // closing the window is a quit
 
         using var second = new HubWorld(folder.Path);
@@ -29,6 +33,7 @@ public sealed class RestartTests
         Assert.Equal(userId, MainGame.GetUserID());
         Assert.Equal(LANGUAGE.DE, UserData.SINGLE.Value.LangCurrent);
         Assert.Equal(3_000_000_000, UserData.STORAGE.Value.storage["GOLD"]);
+        Assert.Equal(3_000_000_000, UserStorage.Get(RESOURCE_TYPE.GOLD));
         Assert.Equal(2, UserData.SINGLE.Value.SessionStartGameCount);
     }
 

@@ -1,8 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
+using Corvane.Content;
 using Corvane.Content.Characters;
+using Corvane.Content.Effects;
+using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Effects;
+using Corvane.Content.Kit.Guns;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Kit.Places;
+using Corvane.Content.Kit.Sound;
+using Corvane.Content.Places;
+using Corvane.Content.Sounds;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Device.Headless;
 using Corvane.Playtest.Scenes;
 
@@ -17,8 +28,18 @@ static class BenchCommand
     const int WarmUpFrames = 600;
     const int MeasuredFrames = 600;
 
+    /// <summary>Set in a child process that measures only the first battle's assets: the figure's name and the data folder.</summary>
+    const string FirstBattleFigure = "CORVANE_BENCH_FIRST_BATTLE_FIGURE";
+    const string FirstBattleData = "CORVANE_BENCH_FIRST_BATTLE_DATA";
+
     public static int Run()
     {
+        if (Environment.GetEnvironmentVariable(FirstBattleFigure) is { Length: > 0 } figure)
+        {
+            Print(figure, MeasureFirstBattle(Environment.GetEnvironmentVariable(FirstBattleData)!));
+            return 0;
+        }
+        MeasureFirstBattleInFreshProcesses();
         var (median, p99, allocPerFrame) = MeasureEngineScene();
         Print("engine_scene_step_ms", median);
         Print("engine_scene_step_p99_ms", p99);
@@ -63,6 +84,82 @@ static class BenchCommand
             if (Directory.Exists(cache))
                 Directory.Delete(cache, true);
         }
+    }
+
+    /// <summary>
+    /// What a player's first battle waits for, each in a process of its own so that nothing is built or compiled
+    /// yet: once with an empty data folder, once more with the sound cache the first run left in it.
+    /// </summary>
+    static void MeasureFirstBattleInFreshProcesses()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "corvane-bench-first-battle-" + Environment.ProcessId);
+        try
+        {
+            ChildFigure("first_battle_assets_ms", data);
+            ChildFigure("first_battle_assets_cached_ms", data);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+                Directory.Delete(data, true);
+        }
+    }
+
+    static void ChildFigure(string figure, string data)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        // Run as a DLL through the dotnet host, or as the apphost itself.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
+        start.ArgumentList.Add("bench");
+        start.Environment[FirstBattleFigure] = figure;
+        start.Environment[FirstBattleData] = data;
+        using var child = Process.Start(start)!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        foreach (var line in output.Split('\n'))
+            if (line.StartsWith(figure + " ", StringComparison.Ordinal))
+                Console.WriteLine(line.TrimEnd());
+        if (child.ExitCode != 0)
+            Console.Error.WriteLine($"bench: {figure} failed with exit code {child.ExitCode}");
+    }
+
+    /// <summary>
+    /// Milliseconds to generate everything the first battle needs, as the loading screen would: the hero and 16
+    /// zombie bodies (walkers and runners of both sexes) with their clips, the four guns, the alley with its
+    /// colliders and navigation, one of every effect, the interface kit's frames and icons, and the battle's sounds
+    /// with their takes (guns, impacts, zombie voices, interface clicks, battle music), the sound cache under
+    /// <paramref name="data"/> as the game keeps it.
+    /// </summary>
+    static double MeasureFirstBattle(string data)
+    {
+        long start = Stopwatch.GetTimestamp();
+        ContentCatalogue.RegisterAll();
+        ContentCatalogue.UseDataFolder(data);
+        using var host = new HeadlessHost(1, data);
+        host.Start(world =>
+        {
+            Cast.PrepareBattle(Cast.HeroMale, [Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.RunnerFemale], 4);
+            foreach (var look in GunLooks.All)
+                Assets.Load<GunModel>(GunAssets.PathOf(look))!.Instantiate(world);
+            Assets.Load<Place>(PlaceAssets.Alley)!.Build(world, 1);
+            foreach (var look in EffectLooks.All)
+                Assets.Load<EffectTemplate>(EffectAssets.PathOf(look))!.Create(world);
+            KitSprites.WarmUp();
+            foreach (var (path, recipe, music) in SoundCatalogue.Entries)
+            {
+                if (music == MusicTracks.Base)
+                    continue; // the base's music plays in the menus, not in battle
+                Assets.Load<AudioClip>(path);
+                if (recipe is not null)
+                    Assets.Load<SoundTakes>(path + SoundCatalogue.TakesSuffix);
+            }
+        });
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     static void Print(string name, double value) =>

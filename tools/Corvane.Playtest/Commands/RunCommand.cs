@@ -25,6 +25,7 @@ static class RunCommand
             return WindowRun.Play(steps, seed, line.Get("--data"), path);
 
         using var host = new HeadlessHost(seed, line.Get("--data"));
+        Corvane.Content.ContentCatalogue.UseDataFolder(host.DataFolder);
         host.Start();
         var scriptHost = new HeadlessScriptHost(host);
         var runner = new ScriptRunner(scriptHost, steps, seed, Console.Out);

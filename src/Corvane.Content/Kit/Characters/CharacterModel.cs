@@ -3,6 +3,7 @@ using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Content.Kit.Characters;
 
@@ -27,6 +28,9 @@ public sealed class CharacterModel
         var glow = traits.Look.EyeGlow ?? Vector4.Zero;
         GlowMaterial = Material.Lit(new Vector4(0.05f, 0.05f, 0.05f, 1), glow, "Eyes");
     }
+
+    /// <summary>The name of the point on the chest where the battle plays hit effects on a body.</summary>
+    public const string HitEffectPointName = "Bip001 Spine2";
 
     /// <summary>The name of the transform in the right palm that a held gun's grip is parented to.</summary>
     public const string GunSocketName = "GunSocket";
@@ -85,8 +89,15 @@ public sealed class CharacterModel
         renderer.Materials = [BodyMaterial, GlowMaterial];
         body.Renderer = renderer;
 
+        // Hit effects play at a point on the upper back that the battle finds by this name.
+        var hitPoint = new SceneObject(world, HitEffectPointName).Transform;
+        hitPoint.SetParent(body.Bone(HumanBone.Chest)!, false);
+
         if (world.GetService<PhysicsWorld>() is not null)
+        {
             AddRagdoll(body, map);
+            BodyCollider.Fill(root.AddComponent<CharacterColliderType>(), body.Colliders);
+        }
         return body;
     }
 

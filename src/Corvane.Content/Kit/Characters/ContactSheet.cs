@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Guns;
+using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Rendering;
@@ -29,7 +30,8 @@ public static class ContactSheet
         World world,
         IReadOnlyList<IReadOnlyList<Cell>> rows,
         bool portrait = false,
-        bool faces = false
+        bool faces = false,
+        IReadOnlyList<string>? rowLabels = null
     )
     {
         float spacing = faces ? 0.75f : Spacing;
@@ -87,12 +89,44 @@ public static class ContactSheet
             eye.Transform.LookAt(new Vector3(0, 0.95f, 0));
             return;
         }
-        // Low and in front, looking slightly down, so the rows stack on screen without hiding each other.
-        // Seen from 30° above, the rows' depth takes about half its length on screen, plus a figure's height.
-        float span = MathF.Max((width + Spacing) / 1.78f, (depth + RowSpacing) * 0.5f + 1.9f);
+        // In front and well above, so that each row stands clear of the one behind it: from 42° a row's depth on
+        // screen (2.3 m x sin) is more than a figure's height (1.8 m x cos).
+        const float Elevation = 42 * MathF.PI / 180;
+        float span = MathF.Max((width + Spacing) / 1.78f, (depth + RowSpacing) * MathF.Sin(Elevation) + 1.9f);
         float distance = span / (2 * MathF.Tan(15 * MathF.PI / 180)) + 1.5f;
-        eye.Transform.Position = new Vector3(0, 0.9f + distance * 0.5f, -distance * 0.87f);
+        eye.Transform.Position = new Vector3(
+            0,
+            0.9f + distance * MathF.Sin(Elevation),
+            -distance * MathF.Cos(Elevation)
+        );
         eye.Transform.LookAt(new Vector3(0, 0.3f, 0));
+        if (rowLabels is not null)
+            LabelRows(world, camera, rowLabels, -width / 2 - spacing * 0.55f, depth);
+    }
+
+    static readonly Vector2 LabelSize = new(240, 40);
+
+    /// <summary>Names each row on the sheet, to the left of its first figure, so a strip says which clip it is.</summary>
+    static void LabelRows(World world, Camera camera, IReadOnlyList<string> labels, float left, float depth)
+    {
+        var root = InterfaceRoot.Create(world, "Row labels");
+        var screen = camera.PixelSize;
+        var nodes = new List<UiNode>();
+        for (int r = 0; r < labels.Count; r++)
+        {
+            var at = camera.WorldToScreenPoint(new Vector3(left, 0.9f, r * RowSpacing - depth / 2));
+            var anchor = new Vector2(Math.Clamp(at.X / screen.X, 0, 1), Math.Clamp(at.Y / screen.Y, 0, 1));
+            // The pivot is the anchor: move the box so that its right edge and middle sit on the point.
+            var offset = new Vector2(-(1 - anchor.X) * LabelSize.X, (anchor.Y - 0.5f) * LabelSize.Y);
+            nodes.Add(
+                new LabelNode(labels[r], TextStyle.Heading, literal: true)
+                {
+                    Shadow = true,
+                    Alignment = Engine.UI.UiAlignment.MiddleRight,
+                }.Pinned(anchor, offset, LabelSize)
+            );
+        }
+        Ui.Column([.. nodes]).Stretched().Build(root.Transform);
     }
 
     public static CharacterBody Place(World world, Cell cell, Vector3 at, string name)

@@ -15,6 +15,12 @@ public static class ClipEvents
     /// <summary>An attack can no longer be cancelled by a hit.</summary>
     public const string AttackCommit = "AttackCommit";
 
+    /// <summary>The attack has played out; the zombie's relay receives it and the zombie may act again.</summary>
+    public const string AttackDone = "AttackDone";
+
+    /// <summary>The death has played out; the zombie's relay receives it and the body may go back to its pool.</summary>
+    public const string DeadDone = "DeadDone";
+
     /// <summary>The appearance (climb, rise, step out) is over and the figure may walk.</summary>
     public const string AppearDone = "AppearDone";
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Guns;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
@@ -11,8 +13,8 @@ namespace Corvane.Content.Kit.Interface;
 /// Renders real models into card pictures. Each picture gets a small studio far below the playing area, on a layer
 /// of its own: the model, a warm key light from the front left, a cool rim light from behind, and a camera drawing
 /// into a render target with a clear background, so the card's rarity ground shows through. Once the picture has
-/// been drawn a few times (shadows and skinning settled) it is read back once into a texture, the key colour of the
-/// background becomes transparent, and the studio camera stops. The texture is blank until then (a frame or two).
+/// been drawn a few times (shadows and skinning settled) the studio camera stops and the target keeps its last
+/// picture. The target is blank until the first draw (a frame).
 /// </summary>
 public static class ModelPortrait
 {
@@ -21,11 +23,11 @@ public static class ModelPortrait
 
     static int studios;
 
-    /// <summary>The studio's background, keyed out of the picture: a colour no lit model shows.</summary>
-    static readonly Vector3 Key = new(1, 0, 1);
+    /// <summary>The studio's background: fully clear, and dark so that the model's soft edges do not fringe.</summary>
+    static readonly Vector4 Clear = new(0.06f, 0.07f, 0.09f, 0);
 
     /// <summary>A head-and-shoulders portrait of a character, posed at the start of its idle clip.</summary>
-    public static Texture2D Character(World world, CharacterKind kind, ulong seed, int width = 256, int height = 320)
+    public static RenderTarget Character(World world, CharacterKind kind, ulong seed, int width = 256, int height = 320)
     {
         var studio = Studio(world, $"Portrait {kind.Name} {seed}");
         var body = kind.Model(seed).Spawn(world, "Sitter");
@@ -44,7 +46,7 @@ public static class ModelPortrait
     }
 
     /// <summary>A side view of a static model (a gun), tilted across the frame and framed on its bounds.</summary>
-    public static Texture2D Model(
+    public static RenderTarget Model(
         World world,
         Mesh mesh,
         Material material,
@@ -68,6 +70,48 @@ public static class ModelPortrait
         return Shoot(studio, Vector3.Transform(b.Center, o.Transform.LocalRotation), distance, fov: 26, width, height);
     }
 
+    /// <summary>A registered gun, assembled as the hero carries it, tilted across the frame and framed on its parts.</summary>
+    public static RenderTarget Gun(World world, GunModel gun, int width = 256, int height = 320)
+    {
+        var studio = Studio(world, "Card " + gun.Name);
+        var rig = gun.Instantiate(world, studio.Transform);
+        // Barrel (+Z) turned to point right, then muzzle up, as the side view of a long gun fills a tall card.
+        rig.Transform.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.95f)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f + MathF.PI / 2);
+        var bounds = PartBounds(rig.Transform, studio.Transform.Position);
+        float size = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
+        float distance = size * 0.5f / MathF.Tan(13 * MathF.PI / 180) * 1.1f; // a margin: the muzzle and sight stay inside the card
+        return Shoot(studio, bounds.Center, distance, fov: 26, width, height);
+    }
+
+    /// <summary>The box round every mesh under <paramref name="root"/>, relative to <paramref name="origin"/>.</summary>
+    static Bounds PartBounds(Transform root, Vector3 origin)
+    {
+        Vector3 min = new(float.MaxValue),
+            max = new(float.MinValue);
+        foreach (var renderer in root.SceneObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            mesh.RecalculateBounds();
+            var b = mesh.Bounds;
+            var world = renderer.Transform.LocalToWorldMatrix;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3(
+                    (corner & 1) == 0 ? b.Min.X : b.Max.X,
+                    (corner & 2) == 0 ? b.Min.Y : b.Max.Y,
+                    (corner & 4) == 0 ? b.Min.Z : b.Max.Z
+                );
+                var p = Vector3.Transform(local, world) - origin;
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        return min.X > max.X ? new Bounds(Vector3.Zero, Vector3.One) : Bounds.FromMinMax(min, max);
+    }
+
     static SceneObject Studio(World world, string name)
     {
         var studio = new SceneObject(world, name);
@@ -76,7 +120,7 @@ public static class ModelPortrait
         return studio;
     }
 
-    static Texture2D Shoot(SceneObject studio, Vector3 target, float distance, float fov, int width, int height)
+    static RenderTarget Shoot(SceneObject studio, Vector3 target, float distance, float fov, int width, int height)
     {
         var world = studio.World;
         var rt = new RenderTarget(width, height, studio.Name);
@@ -89,7 +133,7 @@ public static class ModelPortrait
         camera.FarClip = distance * 4;
         camera.TargetTexture = rt;
         camera.DrawSky = false;
-        camera.ClearColor = new Vector4(Key.X, Key.Y, Key.Z, 1);
+        camera.ClearColor = Clear;
         camera.CullingMask = 1 << StudioLayer;
         camera.Depth = -50; // before the main camera
         eye.Transform.LookAt(studio.Transform.Position + target);
@@ -119,11 +163,8 @@ public static class ModelPortrait
             distance * 4
         );
         SetLayer(studio.Transform);
-        var picture = new Texture2D(width, height, studio.Name) { Filtered = true };
-        var shutter = eye.AddComponent<StudioShutter>();
-        shutter.Target = rt;
-        shutter.Picture = picture;
-        return picture;
+        eye.AddComponent<StudioShutter>().Target = rt;
+        return rt;
     }
 
     static void Lamp(SceneObject studio, string name, Vector3 at, Vector3 colour, float intensity, float range)
@@ -146,53 +187,19 @@ public static class ModelPortrait
             SetLayer(child);
     }
 
-    /// <summary>Reads the picture back once it has settled, keys out the background and stops the camera.</summary>
+    /// <summary>Stops the studio camera once its picture has settled; the target keeps what was drawn last.</summary>
     sealed class StudioShutter : Behaviour
     {
         const int Draws = 4;
 
         public RenderTarget? Target { get; set; }
 
-        public Texture2D? Picture { get; set; }
-
         protected override void LateUpdate()
         {
-            if (Target is null || Picture is null || GetComponent<Camera>() is not { Enabled: true } camera)
+            if (Target is null || GetComponent<Camera>() is not { Enabled: true } camera)
                 return;
-            if (Target.ReadBack is { } pixels && !Target.ReadBackRequested)
-            {
-                KeyOut(pixels, Picture);
-                camera.Enabled = false;
-                return;
-            }
             if (Target.DrawCount >= Draws)
-                Target.ReadBackRequested = true;
-        }
-
-        /// <summary>Copies the read-back pixels, making the key colour clear and softening the edge next to it.</summary>
-        static void KeyOut(Texture2D source, Texture2D picture)
-        {
-            var src = source.Pixels;
-            var dst = picture.Pixels;
-            int w = Math.Min(source.Width, picture.Width),
-                h = Math.Min(source.Height, picture.Height);
-            for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                int i = (y * source.Width + x) * 4,
-                    o = (y * picture.Width + x) * 4;
-                float r = src[i] / 255f,
-                    g = src[i + 1] / 255f,
-                    b = src[i + 2] / 255f;
-                // Distance from the key, measured where magenta differs most: strong red and blue, no green.
-                float distance = MathF.Max(MathF.Max(Key.X - r, g - Key.Y), Key.Z - b);
-                float alpha = Math.Clamp(distance * 4f, 0, 1);
-                dst[o] = src[i];
-                dst[o + 1] = src[i + 1];
-                dst[o + 2] = src[i + 2];
-                dst[o + 3] = (byte)(alpha * 255);
-            }
-            picture.Apply();
+                camera.Enabled = false;
         }
     }
 }

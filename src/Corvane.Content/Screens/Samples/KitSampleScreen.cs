@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Characters;
+using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Guns;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Kit.Places;
@@ -25,6 +27,7 @@ public static class KitSampleScreen
             SampleStrings.Install();
         if (!Assets.IsRegistered(Cast.HeroMale))
             Cast.Register();
+        GunAssets.Register();
         var root = InterfaceRoot.Create(world, "Kit sample");
         if (!Stage(world, battle: sheet == KitSheet.Hud))
             Backdrop(root);
@@ -96,18 +99,13 @@ public static class KitSampleScreen
                                 Row(
                                     Spacing.M,
                                     HeroCard(world, "Hero_Male", Cast.HeroMale, 1, Rarity.Epic).Stars(4).Corner("18"),
-                                    Card("Gun_Rifle", Rarity.Rare)
-                                        .Picture(GunPicture(world, "rifle", Theme.Rgb(0x4A5A48), 0.45f, 0.2f))
-                                        .Stars(3)
-                                        .Corner("12"),
-                                    Card("Gun_Shotgun", Rarity.Common).Icon(IconId.Gun).Stars(1).Corner("5"),
-                                    Card("Gun_MachineGun", Rarity.Epic)
-                                        .Icon(IconId.Ammo)
+                                    GunCard(world, "Gun_Rifle", GunLooks.Rifle, Rarity.Rare).Stars(3).Corner("12"),
+                                    GunCard(world, "Gun_Shotgun", GunLooks.Shotgun, Rarity.Common).Stars(1).Corner("5"),
+                                    GunCard(world, "Gun_MachineGun", GunLooks.MachineGun, Rarity.Epic)
                                         .Stars(4)
                                         .Corner("25")
                                         .WithBadge(),
-                                    Card("Gun_Sniper", Rarity.Legendary)
-                                        .Picture(GunPicture(world, "sniper", Theme.Rgb(0x6A5030), 0.75f, 0.12f))
+                                    GunCard(world, "Gun_Sniper", GunLooks.SniperRifle, Rarity.Legendary)
                                         .Stars(5)
                                         .Corner("40"),
                                     HeroCard(world, "Hero_Female", Cast.HeroFemale, 2, Rarity.Common).Locked()
@@ -140,13 +138,10 @@ public static class KitSampleScreen
             ? Card(key, rarity).Picture(ModelPortrait.Character(world, kind, seed))
             : Card(key, rarity).Icon(IconId.Hero);
 
-    static Texture GunPicture(World world, string name, System.Numerics.Vector4 finish, float barrel, float magazine) =>
-        ModelPortrait.Model(
-            world,
-            SampleGunModel.Build(finish, barrel, magazine),
-            Material.Lit(Vector4.One, name: "Sample gun"),
-            name
-        );
+    static CardNode GunCard(World world, string key, GunLook look, Rarity rarity) =>
+        Assets.Load<GunModel>(GunAssets.PathOf(look)) is { } gun
+            ? Card(key, rarity).Picture(ModelPortrait.Gun(world, gun))
+            : Card(key, rarity).Icon(IconId.Gun);
 
     static UiNode TopBar() =>
         Row(

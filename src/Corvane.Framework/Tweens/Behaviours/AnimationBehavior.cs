@@ -1,0 +1,47 @@
+using Corvane.Engine.Maths;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Framework.Tweens.Behaviours;
+
+/// <summary>
+/// Builds tweens for the animation control on its object each time the control plays, staggering its entities
+/// by <see cref="animationDelay"/>. Durations and delays in unscaled seconds.
+/// </summary>
+public class AnimationBehavior : Behaviour
+{
+    public float beginDelay;
+    public float endDelay;
+    public float animationDelay = 0.1f;
+    public float animationDuration = 0.3f;
+    public EasingFunction.Ease function = EasingFunction.Ease.EaseOutCubic;
+    public bool customCurveAnimation;
+    public AnimationCurve curve = new();
+
+    [NotCopied]
+    OnAnimationPlay? playHandler;
+
+    [NotCopied]
+    AnimationControl? control;
+
+    protected override void Awake()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        control = GetComponent<AnimationControl>();
+        if (control is null)
+            return;
+        playHandler ??= SetAnimation;
+        control.OnPlay += playHandler;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (control is not null && playHandler is not null)
+            control.OnPlay -= playHandler;
+    }
+
+    public IFunctionAnimation GetAnimationFunction() =>
+        customCurveAnimation ? new CurveFunctionAnimation(curve) : new EasingFunctionAnimation(function);
+
+    public virtual void SetAnimation(IAnimationControl anim) { }
+}

@@ -1,0 +1,42 @@
+using Corvane.Engine.UI;
+using Corvane.Framework.Views.Utilities;
+
+namespace Corvane.Framework.Tweens.Behaviours;
+
+/// <summary>Fades every graphic of its entities from, or to, the entity colour; one entity's graphics share a delay.</summary>
+public sealed class UIGraphicAnimation : AnimationBehavior
+{
+    public UIGraphicEntity[] entities = [];
+    public UIGraphicEntityAnimation? entitiesPlugin;
+
+    public override void SetAnimation(IAnimationControl anim)
+    {
+        if (anim is not AnimationControl control)
+            return;
+        var list = new List<UIGraphicEntity>(entities);
+        if (entitiesPlugin is not null)
+            list.AddRange(entitiesPlugin.GetUIGraphicEntities());
+        float delay = beginDelay;
+        foreach (var entity in list)
+        {
+            if (entity.UIGraphic is not { } o)
+                continue;
+            bool from = entity.AnimationTemplate == UIGraphicAnimationType.FromGraphic;
+            if (from || entity.AnimationTemplate == UIGraphicAnimationType.ToGraphic)
+            {
+                foreach (var graphic in o.GetComponentsInChildren<Graphic>())
+                {
+                    var target = new EngineGraphic(graphic);
+                    IColor end = from ? target.GetColor() : new Color(entity.GraphicColor);
+                    if (from)
+                        graphic.Color = entity.GraphicColor;
+                    control.Add(
+                        GraphicAnimation.Color(target, end, animationDuration, GetAnimationFunction(), delay, endDelay),
+                        false
+                    );
+                }
+            }
+            delay += animationDelay;
+        }
+    }
+}

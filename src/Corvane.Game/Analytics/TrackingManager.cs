@@ -1,0 +1,20 @@
+using Corvane.Game.Hub;
+
+namespace Corvane.Game.Analytics;
+
+/// <summary>Reports game events to the analytics tracking.</summary>
+public static class TrackingManager
+{
+    /// <summary>Reports a currency earn; the report carries the lifetime totals as they stand.</summary>
+    public static void TrackingEarnVirtualCurrency(
+        RESOURCE_TYPE type,
+        long amount,
+        string act,
+        string fromIap,
+        bool fromAd
+    ) => Pending.Work();
+
+    /// <summary>Reports a currency spend: <paramref name="act"/> is the spend type, <paramref name="actDes"/> the item.</summary>
+    public static void TrackingSpendVirtualCurrency(RESOURCE_TYPE type, long amount, string act, string actDes) =>
+        Pending.Work();
+}

@@ -1,0 +1,11 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>The battle system of skin perks; it caches the values of the worn skins.</summary>
+public sealed class SkinHeroPerkSystem
+{
+    /// <summary>The running system; none outside a battle.</summary>
+    public static SkinHeroPerkSystem? Instance { get; set; }
+
+    /// <summary>Drops the cached skin values so they are read again.</summary>
+    public void RefreshAffectSkin() => Pending.Work();
+}

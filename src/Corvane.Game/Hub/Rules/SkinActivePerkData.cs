@@ -1,0 +1,22 @@
+using Corvane.Game.Tables.Heroes;
+
+namespace Corvane.Game.Hub.Rules;
+
+/// <summary>An authored active perk that the developer panel can put on a skin.</summary>
+public sealed class SkinActivePerkData
+{
+    public SKIN_PERK_HERO_ACTIVE ActiveEffect;
+    public List<PerkEffectValue> ActiveEffectValues = [];
+
+    float[] valuesAsFloat = [];
+
+    /// <summary>The effect values as floats; the previous array is reused while the count is unchanged.</summary>
+    public float[] ActiveEffectValuesAsFloat()
+    {
+        if (valuesAsFloat.Length != ActiveEffectValues.Count)
+            valuesAsFloat = new float[ActiveEffectValues.Count];
+        for (int i = 0; i < valuesAsFloat.Length; i++)
+            valuesAsFloat[i] = ActiveEffectValues[i] is { IsSet: true } v ? v.Value : 0;
+        return valuesAsFloat;
+    }
+}

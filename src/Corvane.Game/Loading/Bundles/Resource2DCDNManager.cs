@@ -1,0 +1,28 @@
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Bundles;
+using Corvane.Game.Hub;
+
+namespace Corvane.Game.Loading.Bundles;
+
+/// <summary>Takes 2D art out of downloaded bundles, once per bundle version.</summary>
+public sealed class Resource2DCDNManager : Behaviour
+{
+    /// <summary>The version mark of a bundle: its name, "_" and its saved hash; empty without a bundle system.</summary>
+    public static string GetHashString(string bundleName) =>
+        BundleSystem.Instance is { } bundles ? bundleName + "_" + bundles.GetBundleData(bundleName).CachedHash : "";
+
+    /// <summary>The hero's full picture or avatar from the loaded 2D bundles; none for other kinds or an unknown hero.</summary>
+    public static Sprite? GetHeroSpriteCDN(HERO_SPRITE_TYPE type, string heroName)
+    {
+        Pending.Work();
+        return null;
+    }
+
+    /// <summary>The skin's picture at that evolution (0: its current one) from the loaded 2D bundles; none without one.</summary>
+    public static Sprite? GetSkinHeroSpriteByFrag(HERO_SPRITE_TYPE type, string skinId, int evolution)
+    {
+        Pending.Work();
+        return null;
+    }
+}

@@ -1,0 +1,151 @@
+using Corvane.Engine;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Tables.Common;
+
+namespace Corvane.Game.Loading.Bundles;
+
+/// <summary>
+/// The one place that takes configuration objects out of bundles. It keeps them by bundle name and takes one again
+/// when its bundle has come anew under another hash (its version mark is then missing).
+/// </summary>
+public sealed class ResourceBundleCachedCDN : Behaviour
+{
+    /// <summary>The content kinds whose bundles hold configuration objects worth caching, in this order.</summary>
+    public static readonly IReadOnlyList<string> listTypeCache =
+    [
+        "ZombieType",
+        "GUN_NAME",
+        "ITEM_EVENTS",
+        "NPCType",
+        "NPCItemBoxType",
+        "HERO_SKIN",
+        "DRONEBULLET",
+        "DRONEIMAGE",
+        "BOUNTY_MISSION",
+        "BOUNTY_MISSION_UI",
+        "EVENT_KRV",
+        "EVENT_KRV_CONFIG",
+        "RaidBossUI",
+        "INTERACTIVEOBJECT",
+        "GUNNER",
+        "GUNNERSGUN",
+        "ENVIRONMENT_OBJECT_WITH_HERO",
+    ];
+
+    const string UnusedGroup = "unused";
+
+    readonly Dictionary<string, DataAsset> dicAllCF = new(StringComparer.Ordinal);
+    readonly List<string> listHashString = [];
+
+    /// <summary>The first component that ran its first frame.</summary>
+    public static ResourceBundleCachedCDN? Instance { get; private set; }
+
+    protected override void Start()
+    {
+        if (Instance is { IsDestroyed: false } first && first != this)
+        {
+            Log.Error("Too many ResourceBundleCachedCDN");
+            return;
+        }
+        Instance = this;
+    }
+
+    /// <summary>How many objects are cached.</summary>
+    public int CachedCount => dicAllCF.Count;
+
+    /// <summary>Stores the object under the bundle name and remembers the bundle's current version mark.</summary>
+    public void AddCF(string inputName, DataAsset cf2)
+    {
+        dicAllCF[inputName] = cf2;
+        AddHashByBundleName(inputName);
+    }
+
+    public void RemoveCF(string inputName) => dicAllCF.Remove(inputName);
+
+    /// <summary>Drops every cached object whose name the list does not hold; the version marks stay.</summary>
+    public void ClearAllCached(IReadOnlyCollection<string>? ignoreList)
+    {
+        var drop = new List<string>();
+        foreach (var name in dicAllCF.Keys)
+            if (ignoreList is null || !ignoreList.Contains(name))
+                drop.Add(name);
+        foreach (var name in drop)
+            dicAllCF.Remove(name);
+    }
+
+    public void AddHashByBundleName(string bundleName)
+    {
+        string mark = Resource2DCDNManager.GetHashString(bundleName);
+        if (mark.Length > 0 && !listHashString.Contains(mark))
+            listHashString.Add(mark);
+    }
+
+    public bool IsHaveHash(string bundleName)
+    {
+        string mark = Resource2DCDNManager.GetHashString(bundleName);
+        return mark.Length > 0 && listHashString.Contains(mark);
+    }
+
+    /// <summary>
+    /// Caches the object of every bundle-table row of a cached kind (only <paramref name="gameType"/> when given, only
+    /// the filter's bundles when given) that is not marked unused and not cached yet. Version marks are not asked.
+    /// </summary>
+    public void ReferencesConfigCF(string gameType, IReadOnlyCollection<string>? bundlesListFilter)
+    {
+        foreach (var row in ConfigBundles.Instance?.dataArray ?? [])
+            CacheRow(row.BundleName, row.GameType, row.Groups, gameType, bundlesListFilter, logged: false);
+        foreach (var row in ConfigDynamicBundles.Instance?.dataArray ?? [])
+            CacheRow(row.BundleName, row.GameType, row.Groups, gameType, bundlesListFilter, logged: true);
+    }
+
+    void CacheRow(
+        string name,
+        string rowType,
+        string? groups,
+        string gameType,
+        IReadOnlyCollection<string>? filter,
+        bool logged
+    )
+    {
+        if (!listTypeCache.Contains(rowType))
+            return;
+        if (gameType.Length > 0 && gameType != rowType)
+            return;
+        if (filter is not null && !filter.Contains(name))
+            return;
+        if ((groups ?? "").Contains(UnusedGroup, StringComparison.Ordinal) || dicAllCF.ContainsKey(name))
+            return;
+        var asset = CDNController.GetResourceFromBundle<DataAsset>(name, name);
+        if (asset is not null)
+            AddCF(name, asset);
+        if (logged)
+            Log.Info(asset is not null ? "Cache bundle " + name : "Get Resource " + name + " Failed");
+    }
+
+    /// <summary>Loads the object of the bundle into the cache.</summary>
+    public void ResourceBundleCache(string nameCF) => GetDataAssetFromAssetBundle<DataAsset>(nameCF, "");
+
+    /// <summary>
+    /// The bundle's object as a <typeparamref name="T"/>: the cached one while the bundle's version mark is known,
+    /// else taken afresh from the bundle. An object of another type stays cached and gives none.
+    /// </summary>
+    public T? GetDataAssetFromAssetBundle<T>(string inputName, string resourceName)
+        where T : DataAsset
+    {
+        if (string.IsNullOrEmpty(inputName))
+            return null;
+        if (!dicAllCF.TryGetValue(inputName, out var cached) || !IsHaveHash(inputName))
+        {
+            var asset = CDNController.GetResourceFromBundle<DataAsset>(inputName, resourceName);
+            if (asset is null)
+                return null;
+            AddCF(inputName, asset);
+            cached = asset;
+        }
+        return cached as T;
+    }
+
+    /// <summary>Any configuration object of the bundle.</summary>
+    public DataAsset? GetResource2DCDNBundle(string nameCF) => GetDataAssetFromAssetBundle<DataAsset>(nameCF, "");
+}

@@ -1,0 +1,11 @@
+namespace Corvane.Game.Player;
+
+/// <summary>The daily quests of the quest record and the quest-pass experience.</summary>
+public sealed class QuestDailyUserData
+{
+    public List<QuestStateData> Quests = [];
+    public int QuestPassExp;
+
+    /// <summary>Ids of the daily quests that can be collected.</summary>
+    public List<int> CanCollectQuestList = [];
+}

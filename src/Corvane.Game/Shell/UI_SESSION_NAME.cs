@@ -1,0 +1,8 @@
+namespace Corvane.Game.Shell;
+
+/// <summary>The game's UI session keys; a value is stored under its member's name.</summary>
+public enum UI_SESSION_NAME
+{
+    NONE = 0,
+    STARTER_PACK_BUY_REWARDS,
+}

@@ -1,0 +1,21 @@
+namespace Corvane.Game.Shop;
+
+/// <summary>The piggy bank offer.</summary>
+public static class PiggyBankSystem
+{
+    /// <summary>Where the piggy bank stands.</summary>
+    public enum PiggyBankState
+    {
+        Hide = 0,
+        Locked = 1,
+        Unlocked = 2,
+        FullFilled = 3,
+        Expired = 4,
+        Bought = 5,
+    }
+
+    public static PiggyBankState state;
+
+    /// <summary>Re-evaluates the piggy bank after a purchase.</summary>
+    public static void UpdateState() => Pending.Work();
+}

@@ -1,0 +1,55 @@
+using Corvane.Engine.Assets;
+using Corvane.Framework.Bundles;
+
+namespace Corvane.Framework.Tests.Bundles;
+
+/// <summary>The built-in list, manifest and version files as the game ships them.</summary>
+public sealed class ShippedBundlesTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public ShippedBundlesTests()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Corvane.slnx")))
+            dir = dir.Parent;
+        Assets.Reset();
+        Assets.ContentRoot = Path.Combine(dir!.FullName, "src", "Corvane.Content");
+        BundleSystem.ResetProcessState();
+        BundleSystem.BuildNumber = 1;
+    }
+
+    public void Dispose()
+    {
+        BundleSystem.ResetProcessState();
+        Assets.Reset();
+        world.Dispose();
+    }
+
+    [Fact]
+    public void Every_shipped_bundle_is_internal_and_loads_offline()
+    {
+        var system = new BundleSystem();
+        system.Setup();
+        system.SetCDNServerURL("https://cdn.example");
+        system.InitCheckingSystem(false); // the default transport answers nothing: the built-in files stay
+        world.Tick(5);
+        Assert.True(system.IsGetUrlComplete());
+        Assert.True(system.IsReady);
+
+        var list = system.GetBundleConfig();
+        Assert.Contains("scene_alley", list.Keys);
+        Assert.Contains("scratch_internal", list.Keys);
+        Assert.Equal(list.Count, system.ManifestFile.Data.Count);
+        foreach (var (name, info) in list)
+        {
+            Assert.Equal(BundleStoreType.INTERNAL, info.StoreType);
+            var done = false;
+            var record = system.Download(name, (_, _) => done = true, "")!;
+            world.Tick(2);
+            Assert.True(done);
+            Assert.Equal(BundleDownloadState.SUCCESS, record.DownloadState);
+            Assert.Equal(name, record.AssetBundle!.Name);
+        }
+    }
+}
