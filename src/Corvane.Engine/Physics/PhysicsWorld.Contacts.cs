@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     const int ReservedPairs = 512;
 
     readonly Dictionary<long, ContactPair> pairs = new(ReservedPairs);
+
     // First-seen order, so events go out in a repeatable order; pairs first seen in the same step are ordered by
     // key, because the solver keeps its contacts in the order its broad phase found them, and that order follows
     // hash codes that are seeded afresh in every process.
