@@ -14,7 +14,12 @@ public sealed partial class PhysicsWorld
     const int ReservedPairs = 512;
 
     readonly Dictionary<long, ContactPair> pairs = new(ReservedPairs);
-    readonly List<ContactPair> pairOrder = new(ReservedPairs); // first-seen order, so events go out in a repeatable order
+
+    // First-seen order, so events go out in a repeatable order; pairs first seen in the same step are ordered by
+    // key, because the solver keeps its contacts in the order its broad phase found them, and that order follows
+    // hash codes that are seeded afresh in every process.
+    readonly List<ContactPair> pairOrder = new(ReservedPairs);
+    readonly List<ContactPair> newPairs = new(ReservedPairs);
     readonly Stack<ContactPair> freePairs = CreatePairPool();
     readonly List<IDynamicTreeProxy> triggerCandidates = [];
     readonly List<ICollisionHandler> collisionHandlers = [];
@@ -104,6 +109,7 @@ public sealed partial class PhysicsWorld
             AddContact(pair, ref cd.Contact2, valid & 4, ref body1, aIsBody1);
             AddContact(pair, ref cd.Contact3, valid & 8, ref body1, aIsBody1);
         }
+        AdmitNewPairs();
         for (int i = 0; i < pairOrder.Count; i++)
         {
             var p = pairOrder[i];
@@ -149,7 +155,7 @@ public sealed partial class PhysicsWorld
             pair.Count = 0;
             pair.Stamp = stamp - 1;
             pairs.Add(key, pair);
-            pairOrder.Add(pair);
+            newPairs.Add(pair);
         }
         if (pair.Stamp != stamp)
         {
@@ -157,6 +163,21 @@ public sealed partial class PhysicsWorld
             pair.Count = 0;
         }
         return pair;
+    }
+
+    /// <summary>Appends this step's new pairs to the dispatch order by ascending key (an insertion sort: few are new).</summary>
+    void AdmitNewPairs()
+    {
+        for (int i = 1; i < newPairs.Count; i++)
+        {
+            var p = newPairs[i];
+            int j = i - 1;
+            for (; j >= 0 && newPairs[j].Key > p.Key; j--)
+                newPairs[j + 1] = newPairs[j];
+            newPairs[j + 1] = p;
+        }
+        pairOrder.AddRange(newPairs);
+        newPairs.Clear();
     }
 
     /// <summary>Sends enter and stay in first-seen order, then exit for pairs that no longer touch.</summary>

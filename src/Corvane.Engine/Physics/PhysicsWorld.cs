@@ -56,6 +56,10 @@ public sealed partial class PhysicsWorld
         this.world = world;
         jitter = new JitterWorld();
         jitter.Gravity = new JVector(0, -9.81f, 0);
+        // The default solver takes contacts in the order the broad phase found them, which follows the order of
+        // its pair set, which is hashed with the runtime's per-process seed: a seed would then give another end
+        // state in every process. This mode solves each island in a stable order instead.
+        jitter.SolveMode = Jitter2.SolveMode.Deterministic;
         jitter.DynamicTree.EnableAutomaticOptimization = false; // it draws random numbers; keep runs repeatable
         filter = new ContactFilter(this, jitter.NarrowPhaseFilter);
         jitter.BroadPhaseFilter = filter;
