@@ -10,20 +10,38 @@ namespace Corvane.Game.Tests.Facades;
 
 public sealed class DroneFacadeTests
 {
-    const int Normal = 101, Premium = 102, OtherRegion = 201;
+    const int Normal = 101,
+        Premium = 102,
+        OtherRegion = 201;
 
     static DroneUserData Record => UserData.DRONE.Value;
 
     static StorageScope Scope()
     {
         var scope = new StorageScope();
-        ConfigDrone.FromRows(
-            [
-                new ConfigDroneData { ID = Normal, Region = 1, Name = "" },
-                new ConfigDroneData { ID = Premium, Region = 1, IsPremium = true, Name = "" },
-                new ConfigDroneData { ID = OtherRegion, Region = 2, Name = "" },
-            ]
-        ).Singleton();
+        ConfigDrone
+            .FromRows([
+                new ConfigDroneData
+                {
+                    ID = Normal,
+                    Region = 1,
+                    Name = "",
+                },
+                new ConfigDroneData
+                {
+                    ID = Premium,
+                    Region = 1,
+                    IsPremium = true,
+                    Name = "",
+                },
+                new ConfigDroneData
+                {
+                    ID = OtherRegion,
+                    Region = 2,
+                    Name = "",
+                },
+            ])
+            .Singleton();
         TotalMaxPowerAll.CurRegionSelect = 1;
         return scope;
     }
@@ -127,14 +145,39 @@ public sealed class DroneFacadeTests
 
     static void Offers()
     {
-        ConfigDroneOfferRegion.FromRows(
-            [
-                new() { index = 1, Region = 1, GameType = GAME_TYPE.GUN_ITEM_FRAGMENT, ResourceType = "5" },
-                new() { index = 2, Region = 1, GameType = GAME_TYPE.DRONE, ResourceType = "x" },
-                new() { index = 3, Region = 1, GameType = GAME_TYPE.DRONE, IsPremium = true, ResourceType = "102" },
-                new() { index = 4, Region = 1, GameType = GAME_TYPE.DRONE, ResourceType = "101" },
-            ]
-        ).Singleton();
+        ConfigDroneOfferRegion
+            .FromRows([
+                new()
+                {
+                    index = 1,
+                    Region = 1,
+                    GameType = GAME_TYPE.GUN_ITEM_FRAGMENT,
+                    ResourceType = "5",
+                },
+                new()
+                {
+                    index = 2,
+                    Region = 1,
+                    GameType = GAME_TYPE.DRONE,
+                    ResourceType = "x",
+                },
+                new()
+                {
+                    index = 3,
+                    Region = 1,
+                    GameType = GAME_TYPE.DRONE,
+                    IsPremium = true,
+                    ResourceType = "102",
+                },
+                new()
+                {
+                    index = 4,
+                    Region = 1,
+                    GameType = GAME_TYPE.DRONE,
+                    ResourceType = "101",
+                },
+            ])
+            .Singleton();
     }
 
     [Fact]

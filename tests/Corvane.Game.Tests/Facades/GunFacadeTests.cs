@@ -11,12 +11,26 @@ public sealed class GunFacadeTests
     public void FragmentLookUpsTakeTheFirstRowOfTheFragment()
     {
         using var scope = new StorageScope();
-        GunConfig.FromRows(
-            [
-                new() { index = 1, GunName = "AR_1", FragmentName = "FRAG_AR", GunType = GUN_TYPE.UNKNOWN + 1, Rarity = RARITY_TYPE.BLUE_RARITY, Description = "GUN_AR_1_DES" },
-                new() { index = 2, GunName = "AR_2", FragmentName = "FRAG_AR", Rarity = RARITY_TYPE.GREEN_RARITY },
-            ]
-        ).Singleton();
+        GunConfig
+            .FromRows([
+                new()
+                {
+                    index = 1,
+                    GunName = "AR_1",
+                    FragmentName = "FRAG_AR",
+                    GunType = GUN_TYPE.UNKNOWN + 1,
+                    Rarity = RARITY_TYPE.BLUE_RARITY,
+                    Description = "GUN_AR_1_DES",
+                },
+                new()
+                {
+                    index = 2,
+                    GunName = "AR_2",
+                    FragmentName = "FRAG_AR",
+                    Rarity = RARITY_TYPE.GREEN_RARITY,
+                },
+            ])
+            .Singleton();
 
         Assert.Equal("AR_1", MainGameGun.GetGunNameFromFragmentName("FRAG_AR"));
         Assert.Equal(RARITY_TYPE.BLUE_RARITY, MainGameGun.GetRarityGunFromFragmentName("FRAG_AR"));

@@ -12,13 +12,30 @@ public sealed class HeroFacadeTests
     static StorageScope Scope()
     {
         var scope = new StorageScope();
-        ConfigHeroGeneral.FromRows(
-            [
-                new() { HeroName = "Hero_Ryker", FragmentHero = "FRAG_RYKER", Region = 1, Rarity = RARITY_TYPE.BLUE_RARITY },
-                new() { HeroName = "Hero_Vale", FragmentHero = "FRAG_VALE", Region = 2, Rarity = RARITY_TYPE.GREEN_RARITY },
-                new() { HeroName = "Hero_Vale", FragmentHero = "FRAG_VALE", Region = 3 },
-            ]
-        ).Singleton();
+        ConfigHeroGeneral
+            .FromRows([
+                new()
+                {
+                    HeroName = "Hero_Ryker",
+                    FragmentHero = "FRAG_RYKER",
+                    Region = 1,
+                    Rarity = RARITY_TYPE.BLUE_RARITY,
+                },
+                new()
+                {
+                    HeroName = "Hero_Vale",
+                    FragmentHero = "FRAG_VALE",
+                    Region = 2,
+                    Rarity = RARITY_TYPE.GREEN_RARITY,
+                },
+                new()
+                {
+                    HeroName = "Hero_Vale",
+                    FragmentHero = "FRAG_VALE",
+                    Region = 3,
+                },
+            ])
+            .Singleton();
         ConfigHero.FromRows([new() { HeroName = "Hero_Vale", HP = 250 }]).Singleton();
         return scope;
     }

@@ -10,19 +10,28 @@ namespace Corvane.Game.Tests.Facades;
 
 public sealed class SkinFacadeTests
 {
-    const string Hero = "Hero_Vale", Default = "SKIN_VALE_0", Bought = "SKIN_VALE_1", Other = "SKIN_RYKER_1";
+    const string Hero = "Hero_Vale",
+        Default = "SKIN_VALE_0",
+        Bought = "SKIN_VALE_1",
+        Other = "SKIN_RYKER_1";
 
     static Dictionary<string, ProtectedSkinHeroDetailUserData> Live => LiveResourceStore.Instance.SkinsHeroUserData;
 
     static StorageScope Scope()
     {
         var scope = new StorageScope();
-        ConfigHeroGeneral.FromRows(
-            [new() { HeroName = "Hero_Ryker", Region = 1 }, new() { HeroName = Hero, Region = 2 }]
-        ).Singleton();
-        ConfigHeroSkinGeneral.FromRows(
-            [
-                new() { FragmentSkinHero = Default, ForHeroName = Hero, SkinStatus = SKIN_HERO_STT.DEFAULT, ResourceNameSkin = "vale_a" },
+        ConfigHeroGeneral
+            .FromRows([new() { HeroName = "Hero_Ryker", Region = 1 }, new() { HeroName = Hero, Region = 2 }])
+            .Singleton();
+        ConfigHeroSkinGeneral
+            .FromRows([
+                new()
+                {
+                    FragmentSkinHero = Default,
+                    ForHeroName = Hero,
+                    SkinStatus = SKIN_HERO_STT.DEFAULT,
+                    ResourceNameSkin = "vale_a",
+                },
                 new()
                 {
                     FragmentSkinHero = Bought,
@@ -31,21 +40,50 @@ public sealed class SkinFacadeTests
                     Rarity = RARITY_TYPE.MAGENTA_RARITY,
                     ResourceNameSkin = "vale_b",
                 },
-                new() { FragmentSkinHero = Other, ForHeroName = "Hero_Ryker", SkinStatus = SKIN_HERO_STT.ACTIVE },
-            ]
-        ).Singleton();
-        ConfigHeroSkinEvolve.FromRows(
-            [
-                new() { Index = 1, FragmentSkinHero = Bought, EvolutionStart = 1, Evol_Require_Material_Count = 10 },
-                new() { Index = 2, FragmentSkinHero = Bought, EvolutionStart = 2, Evol_Require_Material_Count = 30 },
-            ]
-        ).Singleton();
-        ConfigHeroSkinDamageBuff.FromRows(
-            [
-                new() { index = 1, FragmentSkinHero = Bought, EvolutionStart = 1, DPSBuff = 5 },
-                new() { index = 2, FragmentSkinHero = Bought, EvolutionStart = 2, DPSBuff = 9 },
-            ]
-        ).Singleton();
+                new()
+                {
+                    FragmentSkinHero = Other,
+                    ForHeroName = "Hero_Ryker",
+                    SkinStatus = SKIN_HERO_STT.ACTIVE,
+                },
+            ])
+            .Singleton();
+        ConfigHeroSkinEvolve
+            .FromRows([
+                new()
+                {
+                    Index = 1,
+                    FragmentSkinHero = Bought,
+                    EvolutionStart = 1,
+                    Evol_Require_Material_Count = 10,
+                },
+                new()
+                {
+                    Index = 2,
+                    FragmentSkinHero = Bought,
+                    EvolutionStart = 2,
+                    Evol_Require_Material_Count = 30,
+                },
+            ])
+            .Singleton();
+        ConfigHeroSkinDamageBuff
+            .FromRows([
+                new()
+                {
+                    index = 1,
+                    FragmentSkinHero = Bought,
+                    EvolutionStart = 1,
+                    DPSBuff = 5,
+                },
+                new()
+                {
+                    index = 2,
+                    FragmentSkinHero = Bought,
+                    EvolutionStart = 2,
+                    DPSBuff = 9,
+                },
+            ])
+            .Singleton();
         ConfigPerk3DBundles.FromRows([new() { BundleName = "vale_b", BundleAddition = "perk_vale_b" }]).Singleton();
         return scope;
     }
