@@ -29,7 +29,7 @@ public sealed class MissionUserData
     /// <summary>Regions whose spec-ops introduction has been shown.</summary>
     public List<byte> ListPlayImpressionRegion = [];
 
-    /// <summary>Won spec-ops missions for which the spec-ops screen has been shown.</summary>
+    /// <summary>Won special-operations missions whose special-operations screen has been shown.</summary>
     public List<int> ListNewMissionWin = [];
 
     /// <summary>The mission played last in each view kind.</summary>
