@@ -89,24 +89,30 @@ internal sealed partial class NavGrid
         i1 = Math.Min(count - 1, (int)MathF.Floor((max - origin) / CellSize));
     }
 
-    void RasteriseSurface(Vector3 a, Vector3 b, Vector3 c, Vector3 n, byte area, List<SurfaceSample> surfaces)
+    /// <summary>The columns a triangle's footprint covers, clamped to the grid.</summary>
+    void TriangleCells(Vector3 a, Vector3 b, Vector3 c, out int x0, out int x1, out int z0, out int z1)
     {
         CellRange(
             MathF.Min(a.X, MathF.Min(b.X, c.X)),
             MathF.Max(a.X, MathF.Max(b.X, c.X)),
             OriginX,
             Width,
-            out int x0,
-            out int x1
+            out x0,
+            out x1
         );
         CellRange(
             MathF.Min(a.Z, MathF.Min(b.Z, c.Z)),
             MathF.Max(a.Z, MathF.Max(b.Z, c.Z)),
             OriginZ,
             Depth,
-            out int z0,
-            out int z1
+            out z0,
+            out z1
         );
+    }
+
+    void RasteriseSurface(Vector3 a, Vector3 b, Vector3 c, Vector3 n, byte area, List<SurfaceSample> surfaces)
+    {
+        TriangleCells(a, b, c, out int x0, out int x1, out int z0, out int z1);
         float sx = -n.X / n.Y,
             sz = -n.Z / n.Y;
         Span<Vector3> bufA = stackalloc Vector3[12];
@@ -137,22 +143,7 @@ internal sealed partial class NavGrid
 
     void RasteriseSolid(Vector3 a, Vector3 b, Vector3 c, List<SolidSample> solids)
     {
-        CellRange(
-            MathF.Min(a.X, MathF.Min(b.X, c.X)),
-            MathF.Max(a.X, MathF.Max(b.X, c.X)),
-            OriginX,
-            Width,
-            out int x0,
-            out int x1
-        );
-        CellRange(
-            MathF.Min(a.Z, MathF.Min(b.Z, c.Z)),
-            MathF.Max(a.Z, MathF.Max(b.Z, c.Z)),
-            OriginZ,
-            Depth,
-            out int z0,
-            out int z1
-        );
+        TriangleCells(a, b, c, out int x0, out int x1, out int z0, out int z1);
         Span<Vector3> bufA = stackalloc Vector3[12];
         Span<Vector3> bufB = stackalloc Vector3[12];
         for (int z = z0; z <= z1; z++)
