@@ -66,6 +66,7 @@ public sealed class SystemInstall : Behaviour
         var clock = new SceneObject(world, "TimeController");
         world.KeepAlive(clock);
         clock.AddComponent<TimeController>();
+        FirstScene.AddResidents(world, hub);
         var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();
         installer.Hub = mainGame;
         return installer;
