@@ -1,4 +1,7 @@
 using Corvane.Content;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Loading;
+using Corvane.Game.Localisation;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
@@ -13,6 +16,8 @@ public static class GameBoot
     public static SystemInstall Start(World world)
     {
         ContentCatalogue.RegisterAll();
+        LoadingLayouts.ForgetBuilt();
+        Texts.Resolver = static key => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
         // With no content network set up, the game's own files answer at its content address.
         LocalContentNetwork.Install(
             world.RequireService<HostContext>().Transport,
