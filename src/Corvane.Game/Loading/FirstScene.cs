@@ -54,11 +54,6 @@ public static class FirstScene
         views.FlowData = Assets.Load<ViewFlowData>(FlowPath);
         if (views.FlowData is null)
             Log.Error("The view flow " + FlowPath + " is missing.");
-        // The first view comes up when start-up is done; until then the boot logo shows.
-        LoadingScreen.OnInitDone += () =>
-        {
-            if (!ui.IsDestroyed)
-                ui.SetActive(true);
-        };
+        hub.AddComponent<FirstViewStarter>().Interface = ui;
     }
 }

@@ -29,7 +29,8 @@ public static class LoadingLayouts
     public static void Register()
     {
         LoadingTemplates.Register(FirstScene.InterfaceRootPath, static world => InterfaceRoot.Create(world, "Interface"));
-        LoadingTemplates.Register(BootLogo.TemplatePath, BuildBootLogo);
+        if (!Assets.IsRegistered(BootLogo.TemplatePath))
+            Assets.Register(BootLogo.TemplatePath, static () => new Template("Boot logo", BuildBootLogo));
         LoadingTemplates.Register(LogoQRNViewPath, BuildLogoView);
         LoadingTemplates.Register(SplashViewPath, BuildSplash);
         LoadingTemplates.Register(InGameLoadingViewPath, BuildInGameLoading);
@@ -68,9 +69,10 @@ public static class LoadingLayouts
     /// The boot logo: the maker's wordmark alone on the night sky, then cards that carry a tip from one of the
     /// crew under a smaller wordmark.
     /// </summary>
-    static SceneObject BuildBootLogo(World world)
+    static void BuildBootLogo(SceneObject root)
     {
-        var root = InterfaceRoot.Create(world, "Boot logo", sortOrder: 100);
+        var world = root.World;
+        InterfaceRoot.Decorate(root, sortOrder: 100);
         var switcher = root.AddComponent<LogoQRNSwitcher>();
         LoadingTemplates.Fullscreen(root, "Night", Night);
         LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.55f), KitSprites.Shade);
@@ -106,7 +108,6 @@ public static class LoadingLayouts
         switcher.ArrLogo = [.. cards];
         switcher.LogoQRNIndex = 0;
         switcher.ArrLocalizedTexts = LogoTips.Read();
-        return root;
     }
 
     static PersistentEvent Clicks(SceneObject button) =>
@@ -138,6 +139,11 @@ public static class LoadingLayouts
         var (root, view) = LoadingTemplates.ViewRoot<SplashView>(world, nameof(SplashView));
         view.ViewName = nameof(SplashView);
 
+        var top = LoadingTemplates.Fullscreen(root, "Scrim top", new Vector4(0.01f, 0.015f, 0.025f, 0.65f), KitSprites.Sheen);
+        RectTransform.Of(top.SceneObject).AnchorMin = new Vector2(0, 0.7f);
+        var bottom = LoadingTemplates.Fullscreen(root, "Scrim bottom", new Vector4(0.01f, 0.015f, 0.025f, 0.7f), KitSprites.Shade);
+        RectTransform.Of(bottom.SceneObject).AnchorMax = new Vector2(1, 0.3f);
+
         var loading = new SceneObject(world, "Loading");
         loading.Transform.Parent = root.Transform;
         RectTransform.Of(loading).Stretch();
@@ -145,16 +151,12 @@ public static class LoadingLayouts
         LoadingTemplates.Fullscreen(loading, "Horizon", Theme.Rgb(0x3A1E24, 0.55f), KitSprites.Shade);
         view.GoLoading = loading;
 
-        var top = LoadingTemplates.Fullscreen(root, "Scrim top", new Vector4(0.01f, 0.015f, 0.025f, 0.65f), KitSprites.Sheen);
-        RectTransform.Of(top.SceneObject).AnchorMin = new Vector2(0, 0.7f);
-        var bottom = LoadingTemplates.Fullscreen(root, "Scrim bottom", new Vector4(0.01f, 0.015f, 0.025f, 0.7f), KitSprites.Shade);
-        RectTransform.Of(bottom.SceneObject).AnchorMax = new Vector2(1, 0.3f);
-
-        new LogoNode().Pinned(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(620, 170)).Build(root.Transform);
-
         var (fill, percent) = LoadingTemplates.LoadingBar(loading, new Vector2(0.5f, 0), new Vector2(0, 72), 640);
         view.ImgLoadingFill = fill;
         view.TxtLoadingPercent = percent;
+
+        new LogoNode().Pinned(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(620, 170)).Build(root.Transform);
+
 
         view.BtnStart = Primary("UI_Splash_Start")
             .Named("Start")
