@@ -16,8 +16,12 @@ public sealed partial class MainGame
     public static CDN_DEBUG_TYPE CDNDebugType = CDN_DEBUG_TYPE.DOWNLOAD_FROM_SERVER_CDN;
 
     /// <summary>How the device reaches the network: a desktop is on a local network, or offline.</summary>
-    public static Func<NetworkReachability> Reachability = static () =>
-        IsOffline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
+    public static Func<NetworkReachability> Reachability = DeviceReachability;
+
+    public static NetworkReachability DeviceReachability() =>
+        System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable()
+            ? NetworkReachability.ReachableViaLocalAreaNetwork
+            : NetworkReachability.NotReachable;
 
     /// <summary>Whether the device has room for a download of <paramref name="sizeMB"/> megabytes and the spare 100.</summary>
     public static bool CheckEnoughDownloadSpace(float sizeMB)

@@ -53,7 +53,7 @@ public static class FirstScene
         var views = ui.AddComponent<ViewManager>();
         views.FlowData = Assets.Load<ViewFlowData>(FlowPath);
         if (views.FlowData is null)
-            Log.Error("The view flow " + FlowPath + " is missing.");
+            Log.Warning("The view flow " + FlowPath + " is missing.");
         hub.AddComponent<FirstViewStarter>().Interface = ui;
     }
 }

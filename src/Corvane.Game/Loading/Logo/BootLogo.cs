@@ -21,7 +21,7 @@ public static class BootLogo
         // A template that builds afresh: the switcher's cards are plain records, which a copy would not remap.
         if (Assets.Load<Template>(TemplatePath) is not { } template)
         {
-            Log.Error("The boot logo " + TemplatePath + " is missing.");
+            Log.Warning("The boot logo " + TemplatePath + " is missing.");
             return null;
         }
         var logo = template.Instantiate(world);
