@@ -82,12 +82,7 @@ public sealed partial class MainGame
         savePending = false;
         countFrameSaveAll = frame + SaveThrottleFrames;
 
-        if (UserData.SINGLE.Value is { } single)
-        {
-            double now = Time.RealtimeSinceStartup;
-            single.TimestampOnlineInDay += (int)(now - realtimeSinceStartup);
-            realtimeSinceStartup = now;
-        }
+        UpdateTimestampOnlineInDay();
         LiveResourceStore.Instance.SavingData();
         if (LocalSaveSystem.Instance is not { } save)
             return;
@@ -121,6 +116,16 @@ public sealed partial class MainGame
                 ViewLayerType.Topmost,
                 SaveFailedDialogPath
             );
+    }
+
+    /// <summary>Adds the real seconds since the last save to today's online time.</summary>
+    public void UpdateTimestampOnlineInDay()
+    {
+        if (UserData.SINGLE.Value is not { } single)
+            return;
+        double now = Time.RealtimeSinceStartup;
+        single.TimestampOnlineInDay += (int)(now - realtimeSinceStartup);
+        realtimeSinceStartup = now;
     }
 
     void RunDeferredSave()

@@ -4,7 +4,7 @@ using Corvane.Game.Weapons;
 namespace Corvane.Game.Hub;
 
 /// <summary>The hub's facade of the player's guns: look-ups over the gun table and the fragment unlock.</summary>
-public static class MainGameGun
+public static partial class MainGameGun
 {
     static bool TryGetRow(string gunName, out GunConfigData row)
     {

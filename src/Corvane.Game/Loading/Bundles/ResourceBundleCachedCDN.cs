@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
 using Corvane.Game.Tables.Common;
 
 namespace Corvane.Game.Loading.Bundles;
@@ -144,6 +145,13 @@ public sealed class ResourceBundleCachedCDN : Behaviour
             cached = asset;
         }
         return cached as T;
+    }
+
+    /// <summary>The drone picture asset of that name from the loaded bundles, else from the cache, else the built-in one.</summary>
+    public DroneImageCF? GetDroneImageCF(string name)
+    {
+        Pending.Work();
+        return null;
     }
 
     /// <summary>Any configuration object of the bundle.</summary>

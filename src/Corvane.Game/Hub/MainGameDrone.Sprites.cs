@@ -1,0 +1,34 @@
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Actors;
+using Corvane.Game.Loading.Bundles;
+
+namespace Corvane.Game.Hub;
+
+public static partial class MainGameDrone
+{
+    /// <summary>The drone's picture record from the image asset its table row names; empty when any part is missing.</summary>
+    static DroneImageCFStruct GetImageRecord(int id) =>
+        TryGetConfigDroneData(id, out var row)
+        && ResourceBundleCachedCDN.Instance?.GetDroneImageCF(row.DroneImageCF ?? "") is DroneImageCF asset
+            ? asset.GetDroneImageCFStructByID(id)
+            : default;
+
+    /// <summary>The drone's picture; none when the table, the row, the cache or the asset is missing.</summary>
+    public static Sprite? GetDroneSprite(int id) => GetImageRecord(id).Image;
+
+    /// <summary>
+    /// Replaces <paramref name="effect"/> by a new animated effect of the drone's picture over <paramref name="image"/>.
+    /// Nothing changes for a drone the table does not hold.
+    /// </summary>
+    public static void CreateNormal2DEffect(int id, Image? image, ref SceneObject? effect)
+    {
+        if (!TryGetConfigDroneData(id, out _))
+            return;
+        if (effect is not null && !effect.IsDestroyed)
+            effect.World.Destroy(effect);
+        effect = null;
+        if (image is not null && !image.IsDestroyed)
+            effect = MainGame.CreateNormalDrone2DEffect(GetImageRecord(id), image.SceneObject.Transform);
+    }
+}
