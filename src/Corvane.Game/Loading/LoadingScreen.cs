@@ -5,6 +5,18 @@ namespace Corvane.Game.Loading;
 /// <summary>The persistent loading screen.</summary>
 public sealed class LoadingScreen : Behaviour
 {
+    static LoadingScreen? instance;
+
     /// <summary>The loading percentage, 0 to 100, that the loading view shows.</summary>
     public static int PercentLoad;
+
+    public static LoadingScreen? Instance => instance ? instance : null;
+
+    /// <summary>A scene change is under way.</summary>
+    public bool IsLoading;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Leaves the battle for the main base.</summary>
+    public void StartRoutineLoadToMainBaseFromBattle(string action, int startPercent) => Pending.Work();
 }

@@ -7,4 +7,7 @@ public class GunFireController : Behaviour
 {
     /// <summary>The crosshair shake controller; may be null.</summary>
     public CrossHairShakeController? CrossHairShakeController;
+
+    /// <summary>The hero moves between waves.</summary>
+    public void MoveByWaving() => Pending.Work();
 }

@@ -1,0 +1,14 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Heroes;
+
+/// <summary>The hero's aim and view rig.</summary>
+public sealed class HeroInBattleViewController : Behaviour
+{
+    public void SetHeroLivingLimitNewPos(
+        MovingDataForHero data,
+        bool isForce,
+        bool isForceTarget,
+        bool isForceSetLimit
+    ) => Pending.Work();
+}
