@@ -1,3 +1,4 @@
+using Corvane.Game.Zombies;
 using System.Numerics;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Scenes;
@@ -26,6 +27,9 @@ public class Hero : Behaviour
     public NavAgent? NavMeshAgent;
 
     public HeroAnimController? HeroAnimController;
+
+    /// <summary>The zombie that hit the hero last.</summary>
+    public Zombie? ZombieLastHit;
 
     /// <summary>Raised with <see cref="IndexStepMoveTo"/> when the hero reaches its step.</summary>
     public event Action<int>? TargetReached;

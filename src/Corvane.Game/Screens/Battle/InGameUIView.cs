@@ -11,6 +11,9 @@ public sealed class InGameUIView : Behaviour
 
     public bool IsNPCDead;
 
+    /// <summary>The battle input controller's object; hidden by the last-kill camera.</summary>
+    public SceneObject? HeroInGameInput_;
+
     protected override void Awake() => instance = this;
 
     public void CheckStartUI() => Pending.Work();
