@@ -7,4 +7,7 @@ public sealed class LoadingScreen : Behaviour
 {
     /// <summary>The loading percentage, 0 to 100, that the loading view shows.</summary>
     public static int PercentLoad;
+
+    /// <summary>The campaign region whose battle scene was loaded last.</summary>
+    public static int LoadedRegionId;
 }

@@ -1,0 +1,28 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Screens.Battle;
+
+/// <summary>The battle HUD view.</summary>
+public class InGameUIView : Behaviour
+{
+    static InGameUIView? instance;
+
+    public static InGameUIView? Instance
+    {
+        get => instance ? instance : null;
+        protected set => instance = value;
+    }
+
+    public bool IsWin;
+    public bool IsLose;
+    public bool IsAnimWinDone;
+    public bool IsAnimLoseDone;
+    public bool IsAnimLosePasueGame;
+
+    /// <summary>False while the melee tutorial still has to finish the battle itself.</summary>
+    public bool IsTutorialMeleeDone = true;
+
+    public void PauseGame() => Pending.Work();
+
+    public void StartBattleLog() => Pending.Work();
+}
