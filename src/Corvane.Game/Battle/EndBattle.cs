@@ -112,11 +112,17 @@ public sealed class EndBattle : Behaviour
     /// <summary>Starts the camera on the winning kill; at most once per battle scene.</summary>
     public void Play(Zombie? zombie)
     {
-        if (alreadyPlayed || zombie is null || PosFireStartMineAutoSet.GoStartStt is not { } start)
+        var hero = GameStateGraphScript.Instance?.GetHeroLiving();
+        if (
+            alreadyPlayed
+            || zombie is null
+            || hero is null
+            || !PosFireStartMineAutoSet.GoStartSttDic.TryGetValue(hero, out var start)
+        )
             return;
         if (InGameUIView.Instance?.HeroInGameInput_ is { } input)
             input.SetActive(false);
-        HeroInGameInput.Instance?.OnFireUp();
+        HeroInGameInput.Instance?.OnFireUp(null);
         EnvironmentObjectWithHeroManager.Instance?.OnPlayCutscene(this);
         if (ListSpeedSkipAnim.Count == 0)
             FillSpeedList();
@@ -131,12 +137,14 @@ public sealed class EndBattle : Behaviour
         EffectHideInCutscene.OnPlayCutscene();
         isHeadShot = zombie.isHeadShot;
         deadByGunType = zombie.deadByGunType;
-        muzzleStart = start.Position;
+        muzzleStart = start.Transform.Position;
         if (zombie is not ZombieRipperBoss && deadByGunType is >= GUN_TYPE.ASSAULT_RIFLE and <= GUN_TYPE.SNIPER_RIFLE)
         {
             AimBullet();
-            target = PosFireStartMineAutoSet.GoEndStt?.Position ?? zombie.Transform.Position;
-            if (GameStateGraphScript.Instance?.GetHeroLiving() is { } hero && !hero.IsDead())
+            target = PosFireStartMineAutoSet.GoEndSttDic.TryGetValue(hero, out var end)
+                ? end.Transform.Position
+                : zombie.Transform.Position;
+            if (!hero.IsDead())
                 target = EffectFireMineHero.PosPlaySniperLastHit ?? target;
             distance = Vector3.Distance(target, muzzleStart);
             if (MinDistance <= distance)
