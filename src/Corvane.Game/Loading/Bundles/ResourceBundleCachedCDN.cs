@@ -2,7 +2,9 @@ using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
+using Corvane.Game.Battle;
 using Corvane.Game.Tables.Common;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Loading.Bundles;
 
@@ -149,6 +151,20 @@ public sealed class ResourceBundleCachedCDN : Behaviour
 
     /// <summary>The drone picture asset of that name from the loaded bundles, else from the cache, else the built-in one.</summary>
     public DroneImageCF? GetDroneImageCF(string name)
+    {
+        Pending.Work();
+        return null;
+    }
+
+    /// <summary>The zombie content cached under its name; none when it is not cached or is of another kind.</summary>
+    public ZombieConfigs? GetZombieConfigs(string name) => dicAllCF.GetValueOrDefault(name) as ZombieConfigs;
+
+    public GunnerBundle? GetGunnerBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnerBundle;
+
+    public GunnersGunBundle? GetGunnersGunBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnersGunBundle;
+
+    /// <summary>A mission's downloaded state graph; none ships, so none is found.</summary>
+    public StateGraphAsset? GetStateGraphAsset(string region, string overrideResourceName, int regionID)
     {
         Pending.Work();
         return null;
