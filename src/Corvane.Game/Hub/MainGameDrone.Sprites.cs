@@ -1,6 +1,6 @@
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
-using Corvane.Game.Actors;
+using Corvane.Game.Actors.Drones;
 using Corvane.Game.Loading.Bundles;
 
 namespace Corvane.Game.Hub;
@@ -10,12 +10,8 @@ public static partial class MainGameDrone
     /// <summary>The drone's picture record from the image asset its table row names; empty when any part is missing.</summary>
     static DroneImageCFStruct GetImageRecord(int id) =>
         TryGetConfigDroneData(id, out var row)
-        && ResourceBundleCachedCDN.Instance?.GetDroneImageCF(row.DroneImageCF ?? "") is DroneImageCF asset
-            ? asset.GetDroneImageCFStructByID(id)
+            ? ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "").GetDroneImageCFStructByID(id)
             : default;
-
-    /// <summary>The drone's picture; none when the table, the row, the cache or the asset is missing.</summary>
-    public static Sprite? GetDroneSprite(int id) => GetImageRecord(id).Image;
 
     /// <summary>
     /// Replaces <paramref name="effect"/> by a new animated effect of the drone's picture over <paramref name="image"/>.

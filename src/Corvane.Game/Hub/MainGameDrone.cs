@@ -169,4 +169,7 @@ public static partial class MainGameDrone
         rows = [];
         return false;
     }
+
+    /// <summary>The drone's picture from its image record; none when the table, the row or the asset has none.</summary>
+    public static Corvane.Engine.UI.Sprite? GetDroneSprite(int droneID) => GetImageRecord(droneID).Image;
 }

@@ -149,13 +149,6 @@ public sealed class ResourceBundleCachedCDN : Behaviour
         return cached as T;
     }
 
-    /// <summary>The drone picture asset of that name from the loaded bundles, else from the cache, else the built-in one.</summary>
-    public DroneImageCF? GetDroneImageCF(string name)
-    {
-        Pending.Work();
-        return null;
-    }
-
     /// <summary>The zombie content cached under its name; none when it is not cached or is of another kind.</summary>
     public ZombieConfigs? GetZombieConfigs(string name) => dicAllCF.GetValueOrDefault(name) as ZombieConfigs;
 
@@ -172,4 +165,11 @@ public sealed class ResourceBundleCachedCDN : Behaviour
 
     /// <summary>Any configuration object of the bundle.</summary>
     public DataAsset? GetResource2DCDNBundle(string nameCF) => GetDataAssetFromAssetBundle<DataAsset>(nameCF, "");
+
+    /// <summary>The drone image asset of that name: from its bundle, else the cached one, else the built-in empty one.</summary>
+    public static Actors.Drones.DroneImageCF GetDroneImageCF(string name)
+    {
+        Pending.Work();
+        return new Actors.Drones.DroneImageCF();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Actors.Drones;
 
 namespace Corvane.Game.Hub;
 
@@ -19,12 +20,17 @@ public sealed partial class MainGame
             droneImageCFStruct.SiblingAwakenIndex
         );
 
-    static SceneObject? CreateDrone2DEffect(DroneImageCFStruct record, Transform icon, Template? template, int sibling)
+    static SceneObject? CreateDrone2DEffect(
+        DroneImageCFStruct record,
+        Transform icon,
+        SceneObject? template,
+        int sibling
+    )
     {
         if (record == default || template is null)
             return null;
         var iconObject = icon.SceneObject;
-        var effect = template.Instantiate(iconObject.World, icon.Parent);
+        var effect = iconObject.World.Instantiate(template, icon.Parent);
         var iconRect = RectTransform.Of(iconObject);
         // The effect is authored for the sprite's own size; it is fitted into the icon by the tighter axis.
         float scale = 1f;
