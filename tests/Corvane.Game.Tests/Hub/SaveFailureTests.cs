@@ -52,6 +52,13 @@ public sealed class SaveFailureTests
         run.Frames(12);
         hub.PrepareApplicationQuit();
         Assert.Contains("\"SessionStartGameCount\":42", ReadEntry(folder.Path, "SINGLE"));
+
+        // Quitting while the disk refuses the write keeps the old file and closes normally.
+        Directory.CreateDirectory(blocker);
+        UserData.SINGLE.Value.SessionStartGameCount = 43;
+        before = File.ReadAllBytes(file);
+        run.Dispose();
+        Assert.Equal(before, File.ReadAllBytes(file));
     }
 
     /// <summary>An entry of the preferences file as it is on disk, read aside from the running world.</summary>
