@@ -36,12 +36,20 @@ sealed class SaveLoop
         _ = (Counter.Value, Record.Value); // the player data exists before the table is published
         Save = new LocalSaveSystem { Store = Store };
         Save.Setup();
-        var rows = ConfigProperty.FromRows(
-            [
-                new ConfigPropertyData { Key = CounterKey, DataType = "", Device = 1 },
-                new ConfigPropertyData { Key = RecordKey, DataType = "", Device = 1 },
-            ]
-        );
+        var rows = ConfigProperty.FromRows([
+            new ConfigPropertyData
+            {
+                Key = CounterKey,
+                DataType = "",
+                Device = 1,
+            },
+            new ConfigPropertyData
+            {
+                Key = RecordKey,
+                DataType = "",
+                Device = 1,
+            },
+        ]);
         new ConfigBatch(ConfigBatch.BatchMode.Singleton, rows).Load();
     }
 

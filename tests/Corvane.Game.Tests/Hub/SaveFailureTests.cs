@@ -41,10 +41,7 @@ public sealed class SaveFailureTests
         var texts = dialog.GetDataBindContext()!;
         var strings = LocalizationManager.Instance!;
         Assert.Equal(strings.GetLocalizedValue(MainGame.SaveFailedMessageKey), texts["message"]);
-        Assert.Equal(
-            strings.GetLocalizedValue(MainGame.SaveFailedTitleKey).ToUpperInvariant(),
-            texts["message_title"]
-        );
+        Assert.Equal(strings.GetLocalizedValue(MainGame.SaveFailedTitleKey).ToUpperInvariant(), texts["message_title"]);
         Assert.Contains("disk", (string)texts["message"]!);
 
         // Once the disk takes writes again the values kept in memory reach it.
