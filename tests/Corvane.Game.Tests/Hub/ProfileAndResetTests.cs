@@ -31,6 +31,27 @@ public sealed class ProfileAndResetTests
     }
 
     [Fact]
+    public void TheProfileHeroCarriesItsLiveLevelAndTheSavedEvolutionOfItsWornSkin()
+    {
+        using var scope = new StorageScope();
+        string hero = MainGame.DefaultHeroName;
+        var bare = MainGame.GetProfileHero();
+        Assert.Equal((hero, "", 1, 0, 0), (bare.NameHero, bare.SkinHero, bare.SkinEvol, bare.Level, bare.Evol));
+
+        LiveResourceStore.Instance.HeroesUserData[hero] = new()
+        {
+            HeroName = hero,
+            Level = 7,
+            LevelEvolve = 2,
+        };
+        UserData.SKINHERO.Value.HeroNameSkinName[hero] = "SKIN_A";
+        Assert.Equal(1, MainGame.GetProfileHero().SkinEvol); // a worn skin with no saved entry
+        UserData.SKINHERO.Value.SkinsHeroUserData["SKIN_A"] = new() { Evolution = 2 };
+        var dressed = MainGame.GetProfileHero();
+        Assert.Equal(("SKIN_A", 2, 7, 2), (dressed.SkinHero, dressed.SkinEvol, dressed.Level, dressed.Evol));
+    }
+
+    [Fact]
     public void ConsumableSlotsListGrenadesFirstAndMeleeFromSlotThree()
     {
         using var scope = new StorageScope();
