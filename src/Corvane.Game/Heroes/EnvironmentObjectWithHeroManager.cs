@@ -1,13 +1,23 @@
 using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Battle.Cutscene;
 
 namespace Corvane.Game.Heroes;
 
-/// <summary>The hero-bound environment objects of a region.</summary>
+/// <summary>Keeps the weather effects that follow the hero's view and tells them about cutscenes.</summary>
 public sealed class EnvironmentObjectWithHeroManager : Behaviour
 {
-    public static EnvironmentObjectWithHeroManager? Instance { get; private set; }
+    static EnvironmentObjectWithHeroManager? instance;
 
-    protected override void Awake() => Instance = this;
+    public static EnvironmentObjectWithHeroManager? Instance => instance ? instance : null;
+
+    protected override void Awake() => instance ??= this;
+
+    public void OnPlayCutscene(EndBattle endBattle) => Pending.Work();
+
+    public void OnPlayCutscene(CutsceneAction cutsceneAction) => Pending.Work();
+
+    public void OnCompleteCutscene() => Pending.Work();
 
     /// <summary>Ends what the last battle left running.</summary>
     public void OnEndBattle() => Pending.Work();

@@ -53,7 +53,7 @@ public sealed partial class LoadingScreen
         AffectBuffController.Instance?.OnEndBattle();
         SkinHeroPerkSystem.Instance?.OnEndBattle();
         EnvironmentObjectWithHeroManager.Instance?.OnEndBattle();
-        HidingDataForHuman.ClearCoverMaps();
+        HidingDataForHuman.ClearAll();
         yield return null;
         yield return null;
 

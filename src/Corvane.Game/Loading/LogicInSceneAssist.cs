@@ -19,6 +19,9 @@ public sealed class LogicInSceneAssist : Behaviour
     /// <summary>The scene's own root objects, which <see cref="UnloadLogic"/> keeps.</summary>
     public List<SceneObject> AllCurSceneGO = [];
 
+    /// <summary>The post-processing volume of the scene: switched on and off by device tier.</summary>
+    public Behaviour? PostProcessing;
+
     /// <summary>The camera rig of the main-base view.</summary>
     public SceneObject? GOCamMainBase;
 

@@ -1,16 +1,37 @@
+using System.Numerics;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+using Corvane.Game.Tables.Heroes;
 
 namespace Corvane.Game.Shell;
 
-/// <summary>The sound manager: interface, battle and music sounds.</summary>
-public sealed class SoundManager : Behaviour
+/// <summary>Plays the game's music and sound effects.</summary>
+public class SoundManager : Behaviour
 {
-    /// <summary>The interface sound of a button that moves on.</summary>
-    public const string ButtonAdvance = "ui_button_advance";
+    static SoundManager? instance;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance
+    {
+        get => instance ? instance : null;
+        protected set => instance = value;
+    }
 
-    protected override void Awake() => Instance = this;
+    /// <summary>A clip from a bundle at a position; a delay of -1 is none.</summary>
+    public void PlaySFX3DCDN(AudioClip clip, Vector3 pos, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>A 2D voice or body sound of a human of that gender.</summary>
+    public void PlaySFXHuman2D(SoundsID id, Human? human, Gender gender) => Pending.Work();
+
+    /// <summary>An interface sound; a delay of -1 is none.</summary>
+    public void PlaySFXUI(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
+
+    public void PlaySFX2D(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>Plays a random battle track and ambient of the region's music bundle.</summary>
+    public void PlayRegionBattleMusic(int regionID) => Pending.Work();
+
+    public void SetMasterVolume(float value) => Pending.Work();
 
     /// <summary>Loads the battle clip folders, each once.</summary>
     public void LoadSoundBattle() => Pending.Work();
@@ -18,9 +39,9 @@ public sealed class SoundManager : Behaviour
     /// <summary>Caches the region's battle music bundle data.</summary>
     public void LoadBGMToCache(int regionId) => Pending.Work();
 
-    /// <summary>Plays an interface sound when sound effects are on.</summary>
-    public void PlaySFXUI(string soundId, bool loop = false, float pitch = 1, float delay = -1) => Pending.Work();
-
     /// <summary>Forgets every cached battle music bundle.</summary>
     public void UnloadBGMCached() => Pending.Work();
+
+    /// <summary>Sets the music and ambient volumes at once.</summary>
+    public void QuicksetSilentBackground(float volume) => Pending.Work();
 }

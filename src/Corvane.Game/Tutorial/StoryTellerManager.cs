@@ -2,16 +2,21 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Tutorial;
 
-/// <summary>The story teller: plays the stories of the campaign.</summary>
+/// <summary>The story teller.</summary>
 public sealed class StoryTellerManager : Behaviour
 {
-    public static StoryTellerManager? Instance { get; private set; }
+    static StoryTellerManager? instance;
+
+    public static StoryTellerManager? Instance => instance ? instance : null;
+
+    protected override void Awake() => instance = this;
 
     /// <summary>True while a story is told; scene changes and fades hold meanwhile.</summary>
     public static bool StoryIsPlaying { get; set; }
 
-    protected override void Awake() => Instance = this;
-
     /// <summary>Plays the start (or end) story of a campaign mission when it has one not yet seen.</summary>
     public void CheckAndPlayStoryCampaign(int missionId, bool isStart, Action? onDone) => Pending.Work();
+
+    public void CheckAndPlayStoryMidBattleCampaign(string nameStory, float timeDelay, bool playOnce, Action? onDone) =>
+        Pending.Work();
 }

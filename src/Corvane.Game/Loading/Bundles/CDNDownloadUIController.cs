@@ -68,7 +68,7 @@ public sealed class CDNDownloadUIController : Behaviour
     /// <summary>The download button.</summary>
     public void OnBtnDownload()
     {
-        Shell.SoundManager.Instance?.PlaySFXUI(Shell.SoundManager.ButtonAdvance);
+        Shell.SoundManager.Instance?.PlaySFXUI(Shell.SoundsID.ui_button_advance, false, 1, -1);
         if (Orchestrator is not { } orchestrator)
             return;
         orchestrator.Pub_RegisterController(CDNDownloadType, this);

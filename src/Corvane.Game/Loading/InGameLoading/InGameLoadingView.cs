@@ -6,7 +6,7 @@ using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Analytics;
 using Corvane.Game.Localisation;
-using Corvane.Game.Screens;
+using Corvane.Game.Screens.Battle;
 using Corvane.Game.Shell;
 
 namespace Corvane.Game.Loading.InGameLoading;
