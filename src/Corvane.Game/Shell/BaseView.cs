@@ -14,6 +14,10 @@ public class BaseView : View
 
     protected override void Update() => UpdateView();
 
-    public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams) =>
-        base.OnEvent(sender, eventType, eventName, eventParams);
+    public override bool OnEvent(
+        IEventSender? sender,
+        UIEventType eventType,
+        string eventName,
+        string[]? eventParams
+    ) => base.OnEvent(sender, eventType, eventName, eventParams);
 }

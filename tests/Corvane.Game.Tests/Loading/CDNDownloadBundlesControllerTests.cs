@@ -59,7 +59,10 @@ public sealed class CDNDownloadBundlesControllerTests : IDisposable, IEventRecei
     [Fact]
     public void A_widget_type_without_its_widget_starts_nothing_and_says_so()
     {
-        orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_OFFER, [Missing()]);
+        orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(
+            CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_OFFER,
+            [Missing()]
+        );
         Assert.False(orchestrator.Pub_StartDownloadWithUI(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_OFFER));
         Assert.False(orchestrator.IsDownLoading(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_OFFER));
     }
@@ -79,10 +82,20 @@ public sealed class CDNDownloadBundlesControllerTests : IDisposable, IEventRecei
     {
         string ready = "ready_" + unique++;
         bundles.GetBundleData(ready).BundleInfo = new BundleInfo { StoreType = "INTERNAL" };
-        Assert.False(orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN, [ready]));
+        Assert.False(
+            orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(
+                CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN,
+                [ready]
+            )
+        );
 
         var list = new List<string> { ready, Missing() };
-        Assert.True(orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN, list));
+        Assert.True(
+            orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(
+                CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN,
+                list
+            )
+        );
         list.Clear();
         Assert.Equal(2, orchestrator.Pub_GetRegisteredBundles(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN).Count);
     }
@@ -90,9 +103,16 @@ public sealed class CDNDownloadBundlesControllerTests : IDisposable, IEventRecei
     [Fact]
     public void Two_types_that_finish_together_complete_in_consecutive_frames_in_listening_order()
     {
-        string gun = Missing(), hero = Missing();
-        orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN, [gun]);
-        orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_SELECT_DRONE, [hero]);
+        string gun = Missing(),
+            hero = Missing();
+        orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(
+            CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN,
+            [gun]
+        );
+        orchestrator.Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(
+            CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_SELECT_DRONE,
+            [hero]
+        );
         orchestrator.Pub_RegisterListenDownloadingBundlesFromType(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN);
         orchestrator.Pub_RegisterListenDownloadingBundlesFromType(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_SELECT_DRONE);
         run.Frame();

@@ -7,9 +7,7 @@ namespace Corvane.Game.Tests.Loading;
 public sealed class DownloadRulesTests : IDisposable
 {
     public DownloadRulesTests() =>
-        ConfigSingleParams
-            .FromRows([new() { Type = MainGame.MaxSizeWarningParam, ValueInt = 50 }])
-            .Singleton();
+        ConfigSingleParams.FromRows([new() { Type = MainGame.MaxSizeWarningParam, ValueInt = 50 }]).Singleton();
 
     public void Dispose()
     {

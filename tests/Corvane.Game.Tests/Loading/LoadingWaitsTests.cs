@@ -28,7 +28,17 @@ public sealed class LoadingWaitsTests : IDisposable
         bundles = new BundleSystem();
         bundles.Setup();
         loading = new SceneObject(run.World, "Loading").AddComponent<LoadingScreen>();
-        ConfigBundles.FromRows([new() { BundleName = "bgloading_region9", GameType = "BGLOADING", Groups = "bgloading_r9", Path = [] }]).Singleton();
+        ConfigBundles
+            .FromRows([
+                new()
+                {
+                    BundleName = "bgloading_region9",
+                    GameType = "BGLOADING",
+                    Groups = "bgloading_r9",
+                    Path = [],
+                },
+            ])
+            .Singleton();
         ConfigDynamicBundles.FromRows([]).Singleton();
         ConfigMission.FromRows([]).Singleton();
         run.Frames(3);
@@ -65,7 +75,9 @@ public sealed class LoadingWaitsTests : IDisposable
     {
         // Internal by its list entry, but its file is not there: the load fails.
         bundles.GetBundleData("missions_region42").BundleInfo = new BundleInfo { StoreType = "INTERNAL" };
-        Assert.True(Ends(loading.Pri_LoadBundleFromCacheToMemory_MissionFromRegionID(["missions_region42"], 41, 50), 100));
+        Assert.True(
+            Ends(loading.Pri_LoadBundleFromCacheToMemory_MissionFromRegionID(["missions_region42"], 41, 50), 100)
+        );
         Assert.Contains("missions_region42", loading.LastFailure);
         Assert.True(bundles.GetBundleData("missions_region42").CheckState(BundleDownloadState.FAIL));
     }
@@ -87,7 +99,17 @@ public sealed class LoadingWaitsTests : IDisposable
     {
         Assert.Equal(LoadingScreen.FallbackBundleScene, LoadingScreen.ChangeBundle3DMainScene(7, out int index));
         Assert.Equal(0, index);
-        ConfigMission.FromRows([new() { Id = 5001, Region = 5, SceneName = "Harbour", IndexScene = 2 }]).Singleton();
+        ConfigMission
+            .FromRows([
+                new()
+                {
+                    Id = 5001,
+                    Region = 5,
+                    SceneName = "Harbour",
+                    IndexScene = 2,
+                },
+            ])
+            .Singleton();
         Assert.Equal(LoadingScreen.FallbackBundleScene, LoadingScreen.ChangeBundle3DMainScene(5, out index));
         Assert.Equal(0, index);
     }

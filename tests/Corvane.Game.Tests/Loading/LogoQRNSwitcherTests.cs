@@ -87,6 +87,9 @@ public sealed class LogoQRNSwitcherTests : IDisposable
         };
         Assert.Equal("later", tip.FindContentByLanguage(LANGUAGE.EN));
         Assert.Equal("", tip.FindContentByLanguage(LANGUAGE.JP));
-        Assert.Equal("", new LogoQRNSwitcher.LocalizedText { TextByLanguages = null }.FindContentByLanguage(LANGUAGE.EN));
+        Assert.Equal(
+            "",
+            new LogoQRNSwitcher.LocalizedText { TextByLanguages = null }.FindContentByLanguage(LANGUAGE.EN)
+        );
     }
 }

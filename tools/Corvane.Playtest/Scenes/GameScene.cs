@@ -4,9 +4,9 @@ using Corvane.Engine.Scenes;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading;
+using Corvane.Game.Localisation;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
-using Corvane.Game.Localisation;
 using Corvane.Game.Storage;
 
 namespace Corvane.Playtest.Scenes;

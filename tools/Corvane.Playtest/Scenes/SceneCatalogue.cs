@@ -3,7 +3,17 @@ namespace Corvane.Playtest.Scenes;
 /// <summary>The developer scenes that `scene NAME` opens.</summary>
 static class SceneCatalogue
 {
-    public static readonly string[] Names = ["engine", "alley", "guns", "effects", "alley-battle", "alley-backdrop", GameScene.SceneName];
+    public static readonly string[] Names =
+    [
+        "engine",
+        "alley",
+        "guns",
+        "effects",
+        "alley-battle",
+        "alley-backdrop",
+        GameScene.SceneName,
+        "demo",
+    ];
 
     public static PlaytestScene Create(string name) =>
         name switch
@@ -15,6 +25,7 @@ static class SceneCatalogue
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             GameScene.SceneName => new GameScene(),
+            "demo" => new DemoBoxScene(),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

@@ -57,7 +57,10 @@ static class ScriptParser
             case "start" when rest.Length == 0:
                 return Step(StepKind.Start, rest);
             case "grant" when rest.Length == 2:
-                if (!long.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount) || amount < 1)
+                if (
+                    !long.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount)
+                    || amount < 1
+                )
                     throw Bad($"'{rest[1]}' is not an amount above 0");
                 return Step(StepKind.Grant, rest);
             case "language" when rest.Length == 1:

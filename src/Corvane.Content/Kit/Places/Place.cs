@@ -1,7 +1,7 @@
-using Corvane.Content.Kit.Shared;
-using Corvane.Engine.Navigation;
 using System.Numerics;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Kit.Shared;
+using Corvane.Engine.Navigation;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Loading;

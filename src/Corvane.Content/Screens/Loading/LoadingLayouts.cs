@@ -28,7 +28,10 @@ public static class LoadingLayouts
 
     public static void Register()
     {
-        LoadingTemplates.Register(FirstScene.InterfaceRootPath, static world => InterfaceRoot.Create(world, "Interface"));
+        LoadingTemplates.Register(
+            FirstScene.InterfaceRootPath,
+            static world => InterfaceRoot.Create(world, "Interface")
+        );
         if (!Assets.IsRegistered(BootLogo.TemplatePath))
             Assets.Register(BootLogo.TemplatePath, static () => new Template("Boot logo", BuildBootLogo));
         LoadingTemplates.Register(LogoQRNViewPath, BuildLogoView);
@@ -78,16 +81,23 @@ public static class LoadingLayouts
         LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.55f), KitSprites.Shade);
 
         var maker = Card(root, "Maker");
-        new LogoNode().Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(760, 210)).Build(maker.Transform);
+        new LogoNode()
+            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(760, 210))
+            .Build(maker.Transform);
 
         var cards = new List<LogoQRNSwitcher.LogoComponent>
         {
             new() { Name = "Maker", GOAttach = maker },
         };
-        foreach (var key in (ReadOnlySpan<LogoQRNSwitcher.TEXT_KEY>)[LogoQRNSwitcher.TEXT_KEY.TIP_KORBIN, LogoQRNSwitcher.TEXT_KEY.TIP_MAREN])
+        foreach (
+            var key in (ReadOnlySpan<LogoQRNSwitcher.TEXT_KEY>)
+                [LogoQRNSwitcher.TEXT_KEY.TIP_KORBIN, LogoQRNSwitcher.TEXT_KEY.TIP_MAREN]
+        )
         {
             var card = Card(root, key.ToString());
-            new LogoNode().Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(520, 144)).Build(card.Transform);
+            new LogoNode()
+                .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(520, 144))
+                .Build(card.Transform);
             var panel = Panel(
                     new LabelNode("", TextStyle.Heading, literal: true) { Alignment = UiAlignment.MiddleCenter }
                         .Named("Tip")
@@ -111,8 +121,11 @@ public static class LoadingLayouts
     }
 
     static PersistentEvent Clicks(SceneObject button) =>
-        (button.GetComponent<Button>() ?? button.GetComponentInChildren<Button>()
-            ?? throw new InvalidOperationException(button.Name + " has no button")).OnClick;
+        (
+            button.GetComponent<Button>()
+            ?? button.GetComponentInChildren<Button>()
+            ?? throw new InvalidOperationException(button.Name + " has no button")
+        ).OnClick;
 
     static SceneObject Card(SceneObject root, string name)
     {
@@ -139,9 +152,19 @@ public static class LoadingLayouts
         var (root, view) = LoadingTemplates.ViewRoot<SplashView>(world, nameof(SplashView));
         view.ViewName = nameof(SplashView);
 
-        var top = LoadingTemplates.Fullscreen(root, "Scrim top", new Vector4(0.01f, 0.015f, 0.025f, 0.65f), KitSprites.Sheen);
+        var top = LoadingTemplates.Fullscreen(
+            root,
+            "Scrim top",
+            new Vector4(0.01f, 0.015f, 0.025f, 0.65f),
+            KitSprites.Sheen
+        );
         RectTransform.Of(top.SceneObject).AnchorMin = new Vector2(0, 0.7f);
-        var bottom = LoadingTemplates.Fullscreen(root, "Scrim bottom", new Vector4(0.01f, 0.015f, 0.025f, 0.7f), KitSprites.Shade);
+        var bottom = LoadingTemplates.Fullscreen(
+            root,
+            "Scrim bottom",
+            new Vector4(0.01f, 0.015f, 0.025f, 0.7f),
+            KitSprites.Shade
+        );
         RectTransform.Of(bottom.SceneObject).AnchorMax = new Vector2(1, 0.3f);
 
         var loading = new SceneObject(world, "Loading");
@@ -156,7 +179,6 @@ public static class LoadingLayouts
         view.TxtLoadingPercent = percent;
 
         new LogoNode().Pinned(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(620, 170)).Build(root.Transform);
-
 
         view.BtnStart = Primary("UI_Splash_Start")
             .Named("Start")
@@ -175,7 +197,12 @@ public static class LoadingLayouts
         var (root, view) = LoadingTemplates.ViewRoot<InGameLoadingView>(world, nameof(InGameLoadingView));
         view.ViewName = nameof(InGameLoadingView);
         LoadingTemplates.Fullscreen(root, "Night", Night);
-        view.ImageLoading = LoadingTemplates.Fullscreen(root, "Background", Theme.Rgb(0x3A1E24, 0.7f), KitSprites.Shade);
+        view.ImageLoading = LoadingTemplates.Fullscreen(
+            root,
+            "Background",
+            Theme.Rgb(0x3A1E24, 0.7f),
+            KitSprites.Shade
+        );
         view.ImageLoading.PreserveAspect = true;
         LoadingTemplates.Fullscreen(root, "Scrim", new Vector4(0.01f, 0.015f, 0.025f, 0.6f), KitSprites.Shade);
 
@@ -187,7 +214,9 @@ public static class LoadingLayouts
         var (fill, percent) = LoadingTemplates.LoadingBar(root, new Vector2(0.5f, 0), new Vector2(0, 60), 900);
         view.ImgLoadingFill = fill;
         view.TxtLoadingPercent = percent;
-        var spinner = Icon(IconId.Reload, 40, Theme.Accent).Pinned(new Vector2(0, 0), new Vector2(-80, 80), new Vector2(40, 40)).Build(root.Transform);
+        var spinner = Icon(IconId.Reload, 40, Theme.Accent)
+            .Pinned(new Vector2(0, 0), new Vector2(-80, 80), new Vector2(40, 40))
+            .Build(root.Transform);
         view.UILoading = RectTransform.Of(spinner);
         return root;
     }

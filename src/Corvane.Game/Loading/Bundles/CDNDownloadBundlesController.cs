@@ -57,19 +57,30 @@ public sealed class CDNDownloadBundlesController : Behaviour
 
     static BundleSystem? Bundles => BundleSystem.Instance;
 
-    static string NameOf(CDN_DOWNLOAD_TYPE type) => Enum.GetName(type) ?? ((int)type).ToString(CultureInfo.InvariantCulture);
+    static string NameOf(CDN_DOWNLOAD_TYPE type) =>
+        Enum.GetName(type) ?? ((int)type).ToString(CultureInfo.InvariantCulture);
 
-    static bool UsesDialog(CDN_DOWNLOAD_TYPE type) => type is >= CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN and <= CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_MISSING_ASSET and not CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_OFFER;
+    static bool UsesDialog(CDN_DOWNLOAD_TYPE type) =>
+        type
+            is >= CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN
+                and <= CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_MISSING_ASSET
+                and not CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_OFFER;
 
-    static bool InRange(CDN_DOWNLOAD_TYPE type) => type is >= CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_CAMPAIGN and <= CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_MISSING_ASSET;
+    static bool InRange(CDN_DOWNLOAD_TYPE type) =>
+        type is >= CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_CAMPAIGN and <= CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_MISSING_ASSET;
 
-    public bool Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(CDN_DOWNLOAD_TYPE type, IReadOnlyList<string> bundleList)
+    public bool Pub_CheckMissingBundlesDownloadFromOnlineAndRegister(
+        CDN_DOWNLOAD_TYPE type,
+        IReadOnlyList<string> bundleList
+    )
     {
         if (type != CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_CAMPAIGN)
             return Pri_CheckMissingDownloadFromOnlineAndSetBundles(type, bundleList);
         if (Pub_GetController(type) is not { } widget)
         {
-            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Chua set Controller cho cdnDownloadType = {0}", type));
+            Log.Warning(
+                string.Format(CultureInfo.InvariantCulture, "Chua set Controller cho cdnDownloadType = {0}", type)
+            );
             return false;
         }
         if (Pri_CheckMissingDownloadFromOnlineAndSetBundles(type, bundleList))
@@ -83,7 +94,10 @@ public sealed class CDNDownloadBundlesController : Behaviour
 
     bool Pri_CheckMissingDownloadFromOnlineAndSetBundles(CDN_DOWNLOAD_TYPE type, IReadOnlyList<string> bundleList)
     {
-        if (MainGame.CDNDebugType == CDN_DEBUG_TYPE.EDITOR_DIRECT_ACCESS || CDNController.CheckBundlesCachedOrInternal(bundleList))
+        if (
+            MainGame.CDNDebugType == CDN_DEBUG_TYPE.EDITOR_DIRECT_ACCESS
+            || CDNController.CheckBundlesCachedOrInternal(bundleList)
+        )
             return false;
         Pri_SetBundleData(type, bundleList);
         return true;
@@ -144,7 +158,9 @@ public sealed class CDNDownloadBundlesController : Behaviour
     public void Pub_ReleaseController(CDN_DOWNLOAD_TYPE type) => downloadUIControllerDictionary.Remove(type);
 
     public CDNDownloadUIController? Pub_GetController(CDN_DOWNLOAD_TYPE type) =>
-        downloadUIControllerDictionary.TryGetValue(type, out var widget) && widget is { IsDestroyed: false } ? widget : null;
+        downloadUIControllerDictionary.TryGetValue(type, out var widget) && widget is { IsDestroyed: false }
+            ? widget
+            : null;
 
     public void Pub_RegisterListenDownloadingBundlesFromType(CDN_DOWNLOAD_TYPE type)
     {
@@ -163,7 +179,9 @@ public sealed class CDNDownloadBundlesController : Behaviour
     {
         if (Pub_GetController(type) is null)
         {
-            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Chua set Controller cho cdnDownloadType = {0}", type));
+            Log.Warning(
+                string.Format(CultureInfo.InvariantCulture, "Chua set Controller cho cdnDownloadType = {0}", type)
+            );
             return false;
         }
         return !CDNController.CheckBundlesCachedOrInternal(Pub_GetRegisteredBundles(type));
@@ -187,7 +205,10 @@ public sealed class CDNDownloadBundlesController : Behaviour
 
     public bool Pub_ShowLastCachedFail(CDN_DOWNLOAD_TYPE type)
     {
-        if (!CDNController.CheckDownloadingFailBundles(Pub_GetRegisteredBundles(type), NameOf(type)) || !cachedShowDownloadFailList.Remove(type))
+        if (
+            !CDNController.CheckDownloadingFailBundles(Pub_GetRegisteredBundles(type), NameOf(type))
+            || !cachedShowDownloadFailList.Remove(type)
+        )
             return false;
         ShowDialogDownloadBundleFail(type);
         return true;
@@ -238,7 +259,10 @@ public sealed class CDNDownloadBundlesController : Behaviour
         Log.Info(string.Format(CultureInfo.InvariantCulture, "CallBackDownloadCDN {0}", failed));
         if (!failed || string.IsNullOrEmpty(downloadKey))
             return;
-        var type = Enum.TryParse<CDN_DOWNLOAD_TYPE>(downloadKey, out var parsed) && Enum.IsDefined(parsed) ? parsed : CDN_DOWNLOAD_TYPE.UNKNOWN;
+        var type =
+            Enum.TryParse<CDN_DOWNLOAD_TYPE>(downloadKey, out var parsed) && Enum.IsDefined(parsed)
+                ? parsed
+                : CDN_DOWNLOAD_TYPE.UNKNOWN;
         if (!IsDownLoading(type))
             return;
         if (!InRange(type))
@@ -258,7 +282,8 @@ public sealed class CDNDownloadBundlesController : Behaviour
     }
 
     static bool TutorialHoldsFailures() =>
-        QlTutorialManager.Instance is { } tutorial && (tutorial.IsTutorialConditionRunning || !tutorial.IsTutorialComplete);
+        QlTutorialManager.Instance is { } tutorial
+        && (tutorial.IsTutorialConditionRunning || !tutorial.IsTutorialComplete);
 
     protected override void Update()
     {
@@ -331,7 +356,12 @@ public sealed class CDNDownloadBundlesController : Behaviour
                         if (row.templateName != bundle)
                             continue;
                         if (!string.IsNullOrEmpty(row.GunName) && GunManager.GetActiveGun(row.GunName) is { } gun)
-                            MainGame.PostUIEvent(UI_USER_EVENTS.GUN_VIEW_ACTION, "refresh_gun", gun.GunConfig.GunName, "");
+                            MainGame.PostUIEvent(
+                                UI_USER_EVENTS.GUN_VIEW_ACTION,
+                                "refresh_gun",
+                                gun.GunConfig.GunName,
+                                ""
+                            );
                         break;
                     }
                 }

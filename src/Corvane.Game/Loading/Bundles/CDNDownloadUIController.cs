@@ -45,7 +45,11 @@ public sealed class CDNDownloadUIController : Behaviour
 
     static CDNDownloadBundlesController? Orchestrator => CDNDownloadBundlesController.Instance;
 
-    public void InitDownloadData(CDN_DOWNLOAD_TYPE type, IReadOnlyList<string> bundleList, Action<DOWNLOAD_UI_EVENT>? callbackDownloadDone)
+    public void InitDownloadData(
+        CDN_DOWNLOAD_TYPE type,
+        IReadOnlyList<string> bundleList,
+        Action<DOWNLOAD_UI_EVENT>? callbackDownloadDone
+    )
     {
         CDNDownloadType = type;
         CallbackDownloadDone = callbackDownloadDone;
@@ -137,7 +141,10 @@ public sealed class CDNDownloadUIController : Behaviour
     {
         if (downloadingRoutine is null)
             return;
-        if (CDNDownloadType is not (CDN_DOWNLOAD_TYPE.DOWNLOAD_ALL_BUNDLES or CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_MISSING_ASSET))
+        if (
+            CDNDownloadType
+            is not (CDN_DOWNLOAD_TYPE.DOWNLOAD_ALL_BUNDLES or CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_MISSING_ASSET)
+        )
             return;
         StopRoutine(downloadingRoutine);
         downloadingRoutine = null;
@@ -220,7 +227,11 @@ public sealed class CDNDownloadUIController : Behaviour
     void Request(string name)
     {
         var orchestrator = Orchestrator;
-        CDNController.Download(name, orchestrator is null ? null : orchestrator.CallBackDownloadCDNDone, Enum.GetName(CDNDownloadType) ?? "");
+        CDNController.Download(
+            name,
+            orchestrator is null ? null : orchestrator.CallBackDownloadCDNDone,
+            Enum.GetName(CDNDownloadType) ?? ""
+        );
     }
 
     void Pri_StartDownloadingAllBundle2()

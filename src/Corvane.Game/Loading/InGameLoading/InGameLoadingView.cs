@@ -49,7 +49,12 @@ public sealed class InGameLoadingView : BaseView
     public static IEnumerator WaitForNewLoadingR11()
     {
         var manager = Framework.Views.UISystem.Instance.GetViewManager();
-        if (manager?.GetView(typeof(InGameLoadingView), ViewLayerType.Navigation) is InGameLoadingView { NewLoadingR11: { } background })
+        if (
+            manager?.GetView(typeof(InGameLoadingView), ViewLayerType.Navigation) is InGameLoadingView
+            {
+                NewLoadingR11: { } background
+            }
+        )
             yield return background.PlayLoadingAnim();
     }
 
