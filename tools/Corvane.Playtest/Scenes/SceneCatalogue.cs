@@ -26,6 +26,8 @@ static class SceneCatalogue
             "alley-backdrop" => new AlleyScene(backdrop: true),
             GameScene.SceneName => new GameScene(),
             "demo" => new DemoBoxScene(),
+            "loading-view" => new LoadingViewScene(failure: false),
+            "loading-failed" => new LoadingViewScene(failure: true),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

@@ -197,14 +197,17 @@ public static class LoadingLayouts
         var (root, view) = LoadingTemplates.ViewRoot<InGameLoadingView>(world, nameof(InGameLoadingView));
         view.ViewName = nameof(InGameLoadingView);
         LoadingTemplates.Fullscreen(root, "Night", Night);
-        view.ImageLoading = LoadingTemplates.Fullscreen(
+        var horizon = LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.6f), KitSprites.Shade);
+        RectTransform.Of(horizon.SceneObject).AnchorMax = new Vector2(1, 0.65f);
+        // Clear until the region's picture comes; without one the view shows the night sky of the splash.
+        view.ImageLoading = LoadingTemplates.Fullscreen(root, "Background", new Vector4(1, 1, 1, 0));
+        var scrim = LoadingTemplates.Fullscreen(
             root,
-            "Background",
-            Theme.Rgb(0x3A1E24, 0.7f),
+            "Scrim",
+            new Vector4(0.01f, 0.015f, 0.025f, 0.7f),
             KitSprites.Shade
         );
-        view.ImageLoading.PreserveAspect = true;
-        LoadingTemplates.Fullscreen(root, "Scrim", new Vector4(0.01f, 0.015f, 0.025f, 0.6f), KitSprites.Shade);
+        RectTransform.Of(scrim.SceneObject).AnchorMax = new Vector2(1, 0.4f); // under the tip and the bar
 
         new LogoNode().Pinned(new Vector2(0, 1), new Vector2(200, -70), new Vector2(320, 88)).Build(root.Transform);
         Panel(Row(Spacing.M, Icon(IconId.Skill, 32, Theme.Accent), Body("UI_Loading_Tip").Fill()))

@@ -71,7 +71,11 @@ public sealed class InGameLoadingView : BaseView
             ImageLoading?.SceneObject.SetActive(true);
             NewLoadingR11?.SceneObject.SetActive(false);
             if (picture is not null && ImageLoading is not null)
+            {
                 ImageLoading.Sprite = picture;
+                ImageLoading.Color = System.Numerics.Vector4.One; // clear until a picture comes
+                ImageLoading.PreserveAspect = true; // the fitter's ratio: the picture's own
+            }
             else if (animated is not null && NewLoadingR11 is not null)
             {
                 ImageLoading?.SceneObject.SetActive(false);
