@@ -86,6 +86,9 @@ public partial class Hero : Human
     /// <summary>Raised with <see cref="IndexStepMoveTo"/> when the hero arrives.</summary>
     public event Action<int>? TargetReached;
 
+    /// <summary>The drones created for this hero.</summary>
+    public readonly List<Drone> ListDrone = [];
+
     /// <summary>The hero's name, the key of the hero table.</summary>
     public string CurHeroName = "";
 
