@@ -47,6 +47,9 @@ public partial class Hero : Human
     /// <summary>Moves the hero between battle positions; disabled after set-up until the first move.</summary>
     public NavAgent? Agent;
 
+    /// <summary>The drones created for this hero.</summary>
+    public readonly List<Drone> ListDrone = [];
+
     public HeroInBattleViewController? HeroInBattleViewController;
 
     /// <summary>The current navigation destination.</summary>
@@ -85,9 +88,6 @@ public partial class Hero : Human
 
     /// <summary>Raised with <see cref="IndexStepMoveTo"/> when the hero arrives.</summary>
     public event Action<int>? TargetReached;
-
-    /// <summary>The drones created for this hero.</summary>
-    public readonly List<Drone> ListDrone = [];
 
     /// <summary>The hero's name, the key of the hero table.</summary>
     public string CurHeroName = "";

@@ -10,4 +10,16 @@ public sealed class LoadingScreen : Behaviour
 
     /// <summary>The campaign region whose battle scene was loaded last.</summary>
     public static int LoadedRegionId;
+
+    static LoadingScreen? instance;
+
+    public static LoadingScreen? Instance => instance ? instance : null;
+
+    /// <summary>A scene change is under way.</summary>
+    public bool IsLoading;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Leaves the battle for the main base.</summary>
+    public void StartRoutineLoadToMainBaseFromBattle(string action, int startPercent) => Pending.Work();
 }

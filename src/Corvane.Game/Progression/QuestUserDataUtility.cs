@@ -5,6 +5,9 @@ namespace Corvane.Game.Progression;
 /// <summary>Changes of the player's quest record.</summary>
 public static class QuestUserDataUtility
 {
+    /// <summary>Hit points the hero lost in the current battle; 0 means untouched.</summary>
+    public static double LostHPInBattle;
+
     /// <summary>Adds the amount to the counter of every active daily quest of that kind.</summary>
     public static void SetDailyQuestCounterAllSlot_Add(DAILY_QUEST_NAME name, long amount) => Pending.Work();
 

@@ -25,4 +25,14 @@ public class SoundManager : Behaviour
 
     /// <summary>An interface sound; a delay of -1 is none.</summary>
     public void PlaySFXUI(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
+
+    public void PlaySFX2D(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>Plays a random battle track and ambient of the region's music bundle.</summary>
+    public void PlayRegionBattleMusic(int regionID) => Pending.Work();
+
+    public void SetMasterVolume(float value) => Pending.Work();
+
+    /// <summary>Sets the music and ambient volumes at once.</summary>
+    public void QuicksetSilentBackground(float volume) => Pending.Work();
 }

@@ -3,9 +3,15 @@ namespace Corvane.Game.Shell;
 /// <summary>Ids of the game's sounds; the values are stored, so they never change.</summary>
 public enum SoundsID
 {
+    gun_sr_bullet_slowmov = 5,
     hero_move_left_foot = 19,
     hero_behit_splash_1 = 27,
+    zombie_behit_slow_motion_kill_body = 36,
+    zombie_behit_slow_motion_kill_head = 37,
     hero_medkit = 94,
     ui_click = 96,
+    ui_chainkill_combo = 118,
+    ui_headkill_combo = 119,
+    ui_multikill_combo = 120,
     hero_behit_electric_1 = 162,
 }

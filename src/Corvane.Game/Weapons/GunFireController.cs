@@ -8,6 +8,9 @@ public class GunFireController : Behaviour
     /// <summary>The crosshair shake controller; may be null.</summary>
     public CrossHairShakeController? CrossHairShakeController;
 
+    /// <summary>The hero moves between waves.</summary>
+    public void MoveByWaving() => Pending.Work();
+
     /// <summary>Kind of the gun in hand.</summary>
     public GUN_TYPE GunType;
 

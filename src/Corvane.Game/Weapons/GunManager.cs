@@ -1,3 +1,4 @@
+using Corvane.Game.Hub;
 using Corvane.Game.Tables.Guns;
 
 namespace Corvane.Game.Weapons;
@@ -23,6 +24,10 @@ public static class GunManager
 
     /// <summary>Adds the guns every player owns from the start.</summary>
     public static void CreateAllDefaultGuns() => Pending.Work();
+
+    /// <summary>Advances the loadout's loop index of a region for a mission kind and number after a campaign win.</summary>
+    public static void SetIndexLoopMissionIndexByUIType(int region, MissionUIType missionUIType, int missionNum) =>
+        Pending.Work();
 
     /// <summary>Adds an owned gun built from its table row; nothing when it is owned or has no row.</summary>
     public static void AddGun(string gunName) => Pending.Work();

@@ -1,3 +1,4 @@
+using Corvane.Engine.Scenes;
 using System.Numerics;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Physics;
@@ -14,6 +15,61 @@ namespace Corvane.Game.Zombies;
 /// </summary>
 public class Zombie : Human
 {
+    /// <summary>Battle id from the spawner.</summary>
+    public int Id;
+    public ZombieSuperType ZombieSuperType;
+
+    /// <summary>Type + level x 1000.</summary>
+    public int ZombieKeyInt;
+    public List<Vector3> Destinations = [];
+    public ZombieConfigs? RuntimeZombieConfigs;
+
+    /// <summary>What the zombie goes for.</summary>
+    public Behaviour? CurTarget;
+
+    /// <summary>Metres to its target.</summary>
+    public float CurDistanceToTarget;
+    public bool IsMoving;
+
+    /// <summary>How the zombie was killed, read by the kill camera.</summary>
+    public bool isHeadShot;
+    public GUN_TYPE deadByGunType = GUN_TYPE.ASSAULT_RIFLE;
+
+    /// <summary>Sets a spawned zombie up at its door.</summary>
+    public virtual void Init(
+        int id,
+        ZombieSuperType zombieSuperType,
+        ZombieType zombieType,
+        ZombieConfigs content,
+        Battle.ZombieSpawnPos door,
+        int customInput1,
+        int customInput2,
+        string customInput3,
+        string customInput4,
+        string customInput5,
+        string customInput6
+    )
+    {
+        Id = id;
+        ZombieSuperType = zombieSuperType;
+        RuntimeZombieConfigs = content;
+        Pending.Work();
+    }
+
+    public void SetFastDead(bool value) => Pending.Work();
+
+    public void SetIsCanMove(bool value) => Pending.Work();
+
+    public void SetAgentPriority(int value) => Pending.Work();
+
+    public virtual void OnHeroFireBullet() => Pending.Work();
+
+    public Transform GetAimTransform(ZombiePartType part)
+    {
+        Pending.Work();
+        return Transform;
+    }
+
     public override void Behit(Zombie? zombie, double damage) { }
 
     public override void Behit(Human? human, double damage) { }
