@@ -3,6 +3,7 @@ using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Events;
 using Corvane.Game.Actors;
+using Corvane.Game.Battle;
 using Corvane.Game.Progression;
 
 namespace Corvane.Game.Heroes;
@@ -147,5 +148,20 @@ public partial class HeroAutoFire
     }
 
     /// <summary>The battle's living zombies and enemy soldiers, in the battle's list order.</summary>
-    void CollectCandidates(List<Human> into) => Pending.Work();
+    void CollectCandidates(List<Human> into)
+    {
+        if (GameStateGraphScript.Instance?.GameStateEntity is not { } state)
+            return;
+        foreach (var zombie in state.ListZombieLiving)
+            into.Add(zombie);
+        foreach (var gunner in state.ListEnemyRealLiving)
+            into.Add(gunner);
+        if (!IsIgnoreHuman)
+        {
+            if (state.HeroLiving is { } hero && hero != MyHero)
+                into.Add(hero);
+            if (state.HeroVSLiving is { } versus && versus != MyHero)
+                into.Add(versus);
+        }
+    }
 }
