@@ -129,6 +129,9 @@ public partial class Hero : Human
         posEffectBehitNormal ??= Transform.FindDeep("Bip001 Spine2");
         Agent ??= GetComponent<NavAgent>();
         HeroInGameInputRef ??= GetComponent<HeroInGameInputRef>();
+        // The gun models' muzzle points register themselves for this hero.
+        foreach (var points in SceneObject.GetComponentsInChildren<PosFireStartMineAutoSet>(true))
+            points.AwakeCallFromeInit(this);
         AwakeTutorialFloor();
     }
 
