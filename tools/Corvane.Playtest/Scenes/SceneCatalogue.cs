@@ -11,8 +11,11 @@ static class SceneCatalogue
         "effects",
         "alley-battle",
         "alley-backdrop",
+        "hero-alley",
         GameScene.SceneName,
         "demo",
+        "loading-view",
+        "loading-failed",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -24,6 +27,7 @@ static class SceneCatalogue
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
+            "hero-alley" => new HeroAlleyScene(),
             GameScene.SceneName => new GameScene(),
             "demo" => new DemoBoxScene(),
             "loading-view" => new LoadingViewScene(failure: false),
