@@ -1,0 +1,14 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Progression;
+
+/// <summary>The daily-login calendar.</summary>
+public sealed class DayAfterDaySystem : Behaviour
+{
+    public static DayAfterDaySystem? Instance { get; private set; }
+
+    /// <summary>True while a new login day's reward waits.</summary>
+    public bool IsNewDay;
+
+    protected override void Awake() => Instance ??= this;
+}
