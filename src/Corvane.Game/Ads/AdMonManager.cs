@@ -2,12 +2,16 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Ads;
 
-/// <summary>The pacing manager of interstitial and rewarded ads.</summary>
+/// <summary>The interstitial pacing.</summary>
 public sealed class AdMonManager : Behaviour
 {
-    public static AdMonManager? Instance { get; private set; }
+    static AdMonManager? instance;
 
-    protected override void Awake() => Instance ??= this;
+    public static AdMonManager? Instance => instance ? instance : null;
+
+    protected override void Awake() => instance = this;
+
+    public void OnMissionComplete() => Pending.Work();
 
     /// <summary>Whether the pacing configuration in force enables interstitial ads.</summary>
     public bool IsInterstitialAdEnabled()

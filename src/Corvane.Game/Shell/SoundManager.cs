@@ -1,37 +1,47 @@
+using System.Numerics;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+using Corvane.Game.Tables.Heroes;
 
 namespace Corvane.Game.Shell;
 
-/// <summary>Plays every sound and music section of the game.</summary>
-public sealed class SoundManager : Behaviour
+/// <summary>Plays the game's music and sound effects.</summary>
+public class SoundManager : Behaviour
 {
+    static SoundManager? instance;
+
     /// <summary>Screen music clips by section name; the first registration of a name wins.</summary>
     public static readonly Dictionary<string, AudioClip> DicSectionBGMAudio = new(StringComparer.Ordinal);
-
-    public static SoundManager? Instance { get; private set; }
 
     /// <summary>The mixer group every game sound plays through.</summary>
     public AudioMixerGroup? OutputAudioMixerGroup;
 
-    protected override void Awake()
+    public static SoundManager? Instance
     {
-        if (Instance is null)
-            Instance = this;
+        get => instance ? instance : null;
+        protected set => instance = value;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-    }
+    /// <summary>A clip from a bundle at a position; a delay of -1 is none.</summary>
+    public void PlaySFX3DCDN(AudioClip clip, Vector3 pos, bool loop, float pitch, float delay) => Pending.Work();
 
-    /// <summary>Plays an interface sound.</summary>
-    public void PlaySFXUI(SoundsID id) => Pending.Work();
+    /// <summary>A 2D voice or body sound of a human of that gender.</summary>
+    public void PlaySFXHuman2D(SoundsID id, Human? human, Gender gender) => Pending.Work();
 
-    /// <summary>Plays a sound without position.</summary>
-    public void PlaySFX2D(SoundsID id, bool isLoop, float pitch, float delay) => Pending.Work();
+    /// <summary>An interface sound; a delay of -1 is none.</summary>
+    public void PlaySFXUI(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
 
-    /// <summary>Plays a clip from a scene or a bundle without position.</summary>
-    public void PlaySFX2DCDN(AudioClip clip, bool isLoop, float pitch, float delay) => Pending.Work();
+    public void PlaySFX2D(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>A clip from a scene or a bundle without position; a delay of -1 is none.</summary>
+    public void PlaySFX2DCDN(AudioClip clip, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>Plays a random battle track and ambient of the region's music bundle.</summary>
+    public void PlayRegionBattleMusic(int regionID) => Pending.Work();
+
+    public void SetMasterVolume(float value) => Pending.Work();
+
+    /// <summary>Sets the music and ambient volumes at once.</summary>
+    public void QuicksetSilentBackground(float volume) => Pending.Work();
 }

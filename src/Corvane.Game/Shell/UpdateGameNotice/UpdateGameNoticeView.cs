@@ -102,7 +102,7 @@ public sealed class UpdateGameNoticeView : BaseView
 
     public void OnBtnOk()
     {
-        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         OpenStorePage();
     }
 
@@ -111,14 +111,14 @@ public sealed class UpdateGameNoticeView : BaseView
     public void OnBtnClose()
     {
         RunClose("OnCloseAction");
-        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_back);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_back, false, 1, -1);
         CountRefusal();
     }
 
     public void OnBtnNo()
     {
         RunClose("OnNoAction");
-        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         CountRefusal();
     }
 
@@ -133,7 +133,7 @@ public sealed class UpdateGameNoticeView : BaseView
 
     public void OnClickWatchTrailer()
     {
-        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         if (string.IsNullOrEmpty(linkWatchTrailer))
             Log.Info("UpdateGameNotice: no trailer link");
         else

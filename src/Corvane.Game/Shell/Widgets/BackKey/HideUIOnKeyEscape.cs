@@ -9,7 +9,7 @@ public sealed class HideUIOnKeyEscape : Behaviour
     {
         if (!BackKeyInput.IsReleased(SceneObject.World))
             return;
-        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         SceneObject.SetActive(false);
     }
 }

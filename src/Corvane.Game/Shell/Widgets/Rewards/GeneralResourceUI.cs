@@ -41,7 +41,7 @@ public sealed class GeneralResourceUI : Behaviour
 
     public void OnBtnHintClick()
     {
-        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         if (generalResourceData is { } data)
             ToolTipView.ShowToolTip(data.GameType, data.ResourceName, TOOL_TIP_TYPE.GENERAL_GAME_ITEM);
     }

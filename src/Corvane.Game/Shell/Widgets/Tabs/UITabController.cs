@@ -52,7 +52,7 @@ public sealed class UITabController : Behaviour
         bool locked =
             selectedTab.tabName == name && tabsDict.TryGetValue(name, out var tab) && tab.notInteractedWhenSelected;
         if (!locked)
-            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click);
+            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         SelectTab(name, true);
     }
 
