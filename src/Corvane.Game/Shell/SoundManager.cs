@@ -15,7 +15,7 @@ public class SoundManager : Behaviour
     public static readonly Dictionary<string, AudioClip> DicSectionBGMAudio = new(StringComparer.Ordinal);
 
     /// <summary>The mixer group every game sound plays through.</summary>
-    public AudioMixerGroup? OutputAudioMixerGroup;
+    public AudioMixerGroup? OutputGroup;
 
     public static SoundManager? Instance
     {

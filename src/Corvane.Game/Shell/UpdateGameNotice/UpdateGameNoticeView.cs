@@ -38,9 +38,9 @@ public sealed class UpdateGameNoticeView : BaseView
 
     public UpdateGameNoticeView() => Controller = new UpdateGameNoticeController();
 
-    protected override void Start()
+    public override void StartView()
     {
-        StartView();
+        base.StartView();
         ApplyStatus(UpdateGameController.SttUpdateGame);
         if (ObjBlur is not null && ObjBackLock is not null)
         {
@@ -90,9 +90,9 @@ public sealed class UpdateGameNoticeView : BaseView
 
     static void SetActive(SceneObject? o, bool active) => o?.SetActive(active);
 
-    protected override void Update()
+    public override void UpdateView()
     {
-        UpdateView();
+        base.UpdateView();
         if (!isAutoCloseByTutorial && QlTutorialManager.Instance is { IsTutorialConditionRunning: true })
         {
             isAutoCloseByTutorial = true;

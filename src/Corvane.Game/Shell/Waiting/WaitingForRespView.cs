@@ -14,11 +14,9 @@ public sealed class WaitingForRespView : BaseView
 
     public WaitingForRespView() => Controller = new WaitingForRespController();
 
-    protected override void Start() => StartView();
-
-    protected override void Update()
+    public override void UpdateView()
     {
-        UpdateView();
+        base.UpdateView();
         testTime -= Time.UnscaledDeltaTime;
         if (testTime <= 0)
         {

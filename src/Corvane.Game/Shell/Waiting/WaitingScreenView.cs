@@ -55,11 +55,9 @@ public sealed class WaitingScreenView : BaseView
             Group.Alpha = 1;
     }
 
-    protected override void Start() => StartView();
-
-    protected override void Update()
+    public override void UpdateView()
     {
-        UpdateView();
+        base.UpdateView();
         if (TimeOut > 0 && TimeOut < Time.TimeSinceStart && !prepareHide)
         {
             TimeOut = -1;

@@ -17,7 +17,7 @@ public sealed class AudioInScenePlayAssist : Behaviour
         Source ??= GetComponent<AudioSource>();
         if (Source is null || SoundManager.Instance is not { } manager)
             return;
-        Source.Output = manager.OutputAudioMixerGroup;
+        Source.Output = manager.OutputGroup;
         IsCanPlay = SettingDataStatic.IsSoundEffectOn;
         Source.Enabled = IsCanPlay;
     }
