@@ -11,8 +11,7 @@ public sealed class EffectsManager : Behaviour
     protected override void Awake() => Instance ??= this;
 
     /// <summary>Plays an effect at a point, facing a direction.</summary>
-    public void PlayEffect(EffectID effectId, Vector3 position, Vector3 direction, int groupVisual) =>
-        Pending.Work();
+    public void PlayEffect(EffectID effectId, Vector3 position, Vector3 direction, int groupVisual) => Pending.Work();
 
     /// <summary>Plays an effect that follows an object for a time.</summary>
     public void PlayEffectAttactTransform(

@@ -26,6 +26,12 @@ public sealed partial class MainGame
         if (manager?.GetView(typeof(ToolTipView), ViewLayerType.Topmost) is not ToolTipView overlay)
             return;
         if (overlay.IsActiveAndEnabled)
-            manager.ForwardEventToView(overlay, Instance, Framework.Events.UIEventType.UserEvent, uiEvent.ToString(), eventsParams);
+            manager.ForwardEventToView(
+                overlay,
+                Instance,
+                Framework.Events.UIEventType.UserEvent,
+                uiEvent.ToString(),
+                eventsParams
+            );
     }
 }

@@ -101,7 +101,7 @@ public static class ShellGallery
     }
 
     static void Show(World world, string path, SceneObject root) =>
-        world.Instantiate(Assets.Load<SceneObject>(path)!, root.Transform);
+        Assets.Load<Template>(path)!.Instantiate(world, root.Transform);
 
     /// <summary>The alley from the main base's view, as the menus show it.</summary>
     static void Scene(World world)
@@ -127,7 +127,13 @@ public static class ShellGallery
                 Row(
                     Spacing.M,
                     Title("UI_Sheet_Title").Fill(),
-                    Panel(Row(Spacing.S, Icon(IconId.Gold, 30, Theme.Gold), Number(1250, Theme.Gold).Named("Gold count")))
+                    Panel(
+                            Row(
+                                Spacing.S,
+                                Icon(IconId.Gold, 30, Theme.Gold),
+                                Number(1250, Theme.Gold).Named("Gold count")
+                            )
+                        )
                         .Padded(new UiPadding(Spacing.M, Spacing.L, Spacing.S, Spacing.S))
                         .Named("Gold chip")
                 ),
@@ -239,7 +245,12 @@ public static class ShellGallery
 
         static Sprite Tinted(SpriteAtlas atlas, string name, Vector4 colour)
         {
-            var sprite = atlas.Add(name, IconSet.Pixels, IconSet.Pixels, c => IconShapes.Draw(c, IconId.Star, IconSet.Pixels));
+            var sprite = atlas.Add(
+                name,
+                IconSet.Pixels,
+                IconSet.Pixels,
+                c => IconShapes.Draw(c, IconId.Star, IconSet.Pixels)
+            );
             var r = sprite.PixelRect;
             var pixels = atlas.Texture.Pixels;
             for (int y = (int)r.Y; y < r.Y + r.Height; y++)
@@ -355,7 +366,12 @@ public static class ShellGallery
         var refs = o.AddComponent<Framework.Utils.MonoReferences>();
         refs.Targets =
         [
-            new() { Key = "Plate", Type = Framework.Utils.MonoReferences.ReferenceType.Image, Target = Part(o, "Plate") },
+            new()
+            {
+                Key = "Plate",
+                Type = Framework.Utils.MonoReferences.ReferenceType.Image,
+                Target = Part(o, "Plate"),
+            },
             new()
             {
                 Key = "Label",
@@ -374,8 +390,18 @@ public static class ShellGallery
 
     static Framework.Utils.MonoReferences.MonoConfig[] Look(Vector4 plate, Vector4 label) =>
         [
-            new() { Key = "Plate", Type = Framework.Utils.MonoReferences.ConfigDataType.Color, Color = plate },
-            new() { Key = "Label", Type = Framework.Utils.MonoReferences.ConfigDataType.Color, Color = label },
+            new()
+            {
+                Key = "Plate",
+                Type = Framework.Utils.MonoReferences.ConfigDataType.Color,
+                Color = plate,
+            },
+            new()
+            {
+                Key = "Label",
+                Type = Framework.Utils.MonoReferences.ConfigDataType.Color,
+                Color = label,
+            },
         ];
 
     static void Badge(SceneObject page, string button, NOTIFICATION_TYPE kind)

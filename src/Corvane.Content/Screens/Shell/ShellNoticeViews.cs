@@ -22,42 +22,30 @@ public static class ShellNoticeViews
 {
     public const string UpdateNow = "UI_Update_Now",
         Later = "UI_Later",
-        Ok = "UI_OK",
+        Ok = "UI_Ok",
         WatchTrailer = "UI_Watch_Trailer",
         PleaseWait = "UI_Please_Wait",
         Connecting = "UI_Waiting_Response";
 
+    public const string UpdateNoticeName = "UpdateGameNotice",
+        WaitingScreenName = "WaitingScreen",
+        WaitingForRespName = "WaitingForResp";
+
     public static void Register()
     {
-        if (Assets.IsRegistered(UpdateGameNoticeView.Path))
-            return;
-        Assets.Register(UpdateGameNoticeView.Path, static () => ViewTemplate<UpdateGameNoticeView>("UpdateGameNotice", BuildNotice));
-        Assets.Register(WaitingScreenView.Path, static () => ViewTemplate<WaitingScreenView>("WaitingScreen", BuildWaiting));
-        Assets.Register(
-            WaitingForRespView.Path,
-            static () => ViewTemplate<WaitingForRespView>("WaitingForResp", (root, _) => Spinner(root, Connecting, 0.6f))
+        ShellTemplates.Register<UpdateGameNoticeView>(UpdateNoticeName, _ => Empty(), BuildNotice);
+        ShellTemplates.Register<WaitingScreenView>(WaitingScreenName, _ => Empty(), BuildWaiting);
+        ShellTemplates.Register<WaitingForRespView>(
+            WaitingForRespName,
+            _ => Empty(),
+            static (_, root) => Spinner(root, Connecting, 0.6f)
         );
     }
 
-    /// <summary>An inactive root in the current world holding one view, filled by <paramref name="fill"/>.</summary>
-    public static SceneObject ViewTemplate<TView>(string name, Action<SceneObject, TView> fill)
-        where TView : View, new()
-    {
-        var world = World.Current;
-        var holder = new SceneObject(world, "View templates " + name);
-        holder.SetActive(false);
-        world.KeepAlive(holder);
-        var root = new SceneObject(world, name);
-        root.Transform.SetParent(holder.Transform, false);
-        RectTransform.Of(root).Stretch();
-        root.AddComponent<Canvas>();
-        var view = root.AddComponent<TView>();
-        view.ViewName = name;
-        fill(root, view);
-        return root;
-    }
+    // The overlays are built in their wiring steps, which need the root; the described part is only a spacer.
+    static UiNode Empty() => Spacer().Named("Root spacer");
 
-    static void BuildNotice(SceneObject root, UpdateGameNoticeView view)
+    static void BuildNotice(UpdateGameNoticeView view, SceneObject root)
     {
         var blur = Layer(root, "Blur");
         blur.AddComponent<BlurImage>().Color = Theme.WithAlpha(Theme.Backdrop, 0.85f);
@@ -105,7 +93,7 @@ public static class ShellNoticeViews
             .EventOnOSBackKeyClick.AddCall(view, nameof(UpdateGameNoticeView.OnBtnBackKey));
     }
 
-    static void BuildWaiting(SceneObject root, WaitingScreenView view)
+    static void BuildWaiting(WaitingScreenView view, SceneObject root)
     {
         view.Group = root.AddComponent<CanvasGroup>();
         Spinner(root, PleaseWait, 1);

@@ -45,7 +45,16 @@ public sealed class FlightTests : IDisposable
             var icon = Icon();
             var o = icon.SceneObject;
             double arrived = -1;
-            icon.Pub_Initiation(null, new Vector3(10, 20, 0), new Vector3(300, 700, 0), 0, 5, false, false, v => arrived = v);
+            icon.Pub_Initiation(
+                null,
+                new Vector3(10, 20, 0),
+                new Vector3(300, 700, 0),
+                0,
+                5,
+                false,
+                false,
+                v => arrived = v
+            );
             Assert.Equal(new Vector3(10, 20, 0), o.Transform.Position);
 
             world.Frames(50);

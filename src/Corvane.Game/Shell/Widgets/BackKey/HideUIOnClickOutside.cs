@@ -29,9 +29,9 @@ public sealed class HideUIOnClickOutside : Behaviour
             return;
         ui.RaycastAll(point, hits);
         foreach (var hit in hits)
-            foreach (var own in graphics)
-                if (ReferenceEquals(hit.SceneObject, own.SceneObject))
-                    return;
+        foreach (var own in graphics)
+            if (ReferenceEquals(hit.SceneObject, own.SceneObject))
+                return;
         SceneObject.SetActive(false);
     }
 

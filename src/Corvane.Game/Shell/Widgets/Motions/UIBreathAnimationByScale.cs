@@ -17,7 +17,11 @@ public sealed class UIBreathAnimationByScale : Behaviour
     protected override void Update()
     {
         var s = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(At(animationCurveScaleX, s.X), At(animationCurveScaleY, s.Y), At(animationCurveScaleZ, s.Z));
+        Transform.LocalScale = new Vector3(
+            At(animationCurveScaleX, s.X),
+            At(animationCurveScaleY, s.Y),
+            At(animationCurveScaleZ, s.Z)
+        );
         elapsedTime += Time.DeltaTime;
     }
 

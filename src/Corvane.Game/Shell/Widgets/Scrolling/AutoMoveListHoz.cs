@@ -65,7 +65,12 @@ public sealed class AutoMoveListHoz : Behaviour
 
     void SetUp()
     {
-        if (scrollRect?.Content is not { } content || UIRectView is null || selectedIndex < 0 || selectedIndex >= listItem.Count)
+        if (
+            scrollRect?.Content is not { } content
+            || UIRectView is null
+            || selectedIndex < 0
+            || selectedIndex >= listItem.Count
+        )
             return;
         LayoutRebuilder.ForceRebuild(content);
         float viewWidth = UIRectView.Rect.Width;
@@ -106,7 +111,11 @@ public sealed class AutoMoveListHoz : Behaviour
         if (desHorilNormalPos == -1)
             content.AnchoredPosition = Vector2.Lerp(content.AnchoredPosition, desAnchoredPosition, t);
         else
-            scrollRect.HorizontalNormalizedPosition = float.Lerp(scrollRect.HorizontalNormalizedPosition, desHorilNormalPos, t);
+            scrollRect.HorizontalNormalizedPosition = float.Lerp(
+                scrollRect.HorizontalNormalizedPosition,
+                desHorilNormalPos,
+                t
+            );
         if (counter >= 1)
             autoScroll = false;
     }

@@ -79,7 +79,11 @@ public sealed class AutoMoveListVer : Behaviour
         if (desHorilNormalPos == -1)
             content.AnchoredPosition = Vector2.Lerp(content.AnchoredPosition, desAnchoredPosition, t);
         else
-            scrollRect.VerticalNormalizedPosition = float.Lerp(scrollRect.VerticalNormalizedPosition, desHorilNormalPos, t);
+            scrollRect.VerticalNormalizedPosition = float.Lerp(
+                scrollRect.VerticalNormalizedPosition,
+                desHorilNormalPos,
+                t
+            );
         if (counter < 1)
             return;
         autoScroll = false;

@@ -69,6 +69,7 @@ public sealed class VerticalScrollTo : Behaviour
             curState = STATE.IDLE;
             return;
         }
-        RTContent.Transform.Position = startContentPos + (targetContentPos - startContentPos) * (elapsedTimeScroll / TimeScroll);
+        RTContent.Transform.Position =
+            startContentPos + (targetContentPos - startContentPos) * (elapsedTimeScroll / TimeScroll);
     }
 }

@@ -53,7 +53,9 @@ public sealed class UnlockResourcePopUpController : Behaviour
     {
         bool queue = data.GameType switch
         {
-            GAME_TYPE.GUN_NAME or GAME_TYPE.HERO_NAME or GAME_TYPE.DRONE => MainGame.UnlockItemFromGeneralResource(data),
+            GAME_TYPE.GUN_NAME or GAME_TYPE.HERO_NAME or GAME_TYPE.DRONE => MainGame.UnlockItemFromGeneralResource(
+                data
+            ),
             GAME_TYPE.GUN_ITEM_FRAGMENT => GunManager.IsCanUnlockByFragment(
                 MainGameGun.GetGunNameFromFragmentName(data.ResourceName)
             ),
