@@ -78,7 +78,7 @@ public static class ShellGallery
                 Show(world, UpdateGameNoticeView.Path, root);
                 break;
             case Sheet.Waiting:
-                WidgetSheet(world, root);
+                WidgetSheet(world, root, flights: false);
                 Show(world, WaitingScreenView.Path, root);
                 break;
             default:
@@ -119,7 +119,7 @@ public static class ShellGallery
         eye.Transform.LookAt(new Vector3(1.5f, 1.6f, 12));
     }
 
-    static void WidgetSheet(World world, SceneObject root)
+    static void WidgetSheet(World world, SceneObject root, bool flights = true)
     {
         var stars = new StarSprites();
         var page = Column(
@@ -197,7 +197,8 @@ public static class ShellGallery
         Clocks(page);
         Tiles(page);
         TabsAndBadges(world, page);
-        Flights(world, root, page);
+        if (flights)
+            Flights(world, root, page);
     }
 
     static StackNode Top(StackNode row)
