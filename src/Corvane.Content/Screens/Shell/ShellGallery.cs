@@ -43,6 +43,7 @@ public static class ShellGallery
         UpdateForced,
         Waiting,
         Widgets,
+        Lists,
     }
 
     public static IReadOnlyList<GalleryPage> Pages { get; } = Build();
@@ -76,6 +77,9 @@ public static class ShellGallery
                 UpdateGameController.SttUpdateGame =
                     sheet == Sheet.Update ? StatusUpdateGame.UpdateHigherEvent : StatusUpdateGame.Force;
                 Show(world, UpdateGameNoticeView.Path, root);
+                break;
+            case Sheet.Lists:
+                ShellListSheet.Build(world, root);
                 break;
             case Sheet.Waiting:
                 WidgetSheet(world, root, flights: false);
