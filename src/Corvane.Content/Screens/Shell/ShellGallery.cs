@@ -19,9 +19,11 @@ using Corvane.Game.Shell.Waiting;
 using Corvane.Game.Shell.Widgets.Badges;
 using Corvane.Game.Shell.Widgets.Counters;
 using Corvane.Game.Shell.Widgets.Flight;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shell.Widgets.Tabs;
 using Corvane.Game.Shell.Widgets.Values;
+using Corvane.Game.Shell.Widgets.Visibility;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Common;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -184,6 +186,20 @@ public static class ShellGallery
                                         IconButton(IconId.Quests).Named("Quests").WithBadge(),
                                         IconButton(IconId.Mail).Named("Mail").WithBadge(),
                                         Hint("UI_Sheet_Badges").Fill()
+                                    ),
+                                    Heading("UI_Sheet_States"),
+                                    Left(
+                                        Panel(Icon(IconId.Gun, 44, Theme.Accent).Named("Locked gun")).Sized(72, 72),
+                                        Panel(
+                                                Column(
+                                                    4,
+                                                    Icon(IconId.Heal, 30, Theme.Health).Named("Red blood"),
+                                                    Icon(IconId.Heal, 30, Theme.Cash).Named("Green blood")
+                                                )
+                                            )
+                                            .Sized(72, 72),
+                                        Secondary("UI_Later", IconId.Lock).Named("Caption button"),
+                                        Hint("UI_Sheet_Offline").Named("Offline").Fill()
                                     )
                                 )
                             )
@@ -201,8 +217,16 @@ public static class ShellGallery
         Clocks(page);
         Tiles(page);
         TabsAndBadges(world, page);
+        States(page);
         if (flights)
             Flights(world, root, page);
+    }
+
+    static StackNode Left(params UiNode[] children)
+    {
+        var row = Row(Spacing.M, children);
+        row.Align = UiAlignment.MiddleLeft;
+        return row;
     }
 
     static StackNode Top(StackNode row)
@@ -362,6 +386,26 @@ public static class ShellGallery
         UserData.QUEST.Value = quests;
         Badge(page, "Quests", NOTIFICATION_TYPE.QUEST_DAILY);
         Badge(page, "Mail", NOTIFICATION_TYPE.MAILBOX);
+    }
+
+    /// <summary>A locked gun drawn grey, the blood colour of the setting, a caption set in one call, an offline note.</summary>
+    static void States(SceneObject page)
+    {
+        var locked = Part(page, "Locked gun");
+        locked.AddComponent<GrayScaleImage>().isGrayScale = true;
+        var holder = Part(page, "Red blood").Transform.Parent!.SceneObject;
+        var blood = holder.AddComponent<AutoActiveRedGreenBlood>();
+        (blood.RedBlood, blood.GreenBlood) = (Part(page, "Red blood"), Part(page, "Green blood"));
+        var button = Part(page, "Caption button");
+        var caption = button.AddComponent<UIButtonIconText>();
+        caption.imgIcon = button.Transform.FindDeep("Icon Lock")?.SceneObject.GetComponent<Image>();
+        caption.txtText = button.GetComponentInChildren<Text>();
+        caption.Pub_SetInfo(null, IconSet.Get(IconId.Gold), Texts.Resolve("UI_Sheet_Buy"));
+        // Shown while the network and the server time are missing, as in this sheet, which runs no hub.
+        var offline = Part(page, "Offline");
+        offline.SetActive(false); // set up before it wakes, as an authored element would be
+        offline.AddComponent<UIShowOnConnected>().reverse = true;
+        offline.SetActive(true);
     }
 
     static UITabController.UITab Tab(SceneObject page, string name, string button, string content)
