@@ -12,4 +12,12 @@ public enum UI_USER_EVENTS
     REFRESH_HERO_WHEN_COLLECTING = 10,
     REFRESH_SKIN_HERO_WHEN_EQUIP_DOWNLOAD = 12,
     GUN_VIEW_ACTION = 14,
+
+    // Events without a fixed number follow the fixed ones, so that no two names share a value.
+    SHOW_POPUP_UNLOCK_ITEM,
+    UNLOCK_NEW_GUN,
+    UNLOCK_NEW_HERO,
+    UNLOCK_NEW_DRONE,
+    UNLOCK_NEW_HERO_SKIN,
+    SHOW_WAITING,
 }

@@ -236,7 +236,7 @@ public static class LoadingLayouts
                     new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.UpperLeft }
                         .Named("Message")
                         .Height(80),
-                    Row(Spacing.M, Spacer(), Primary("UI_OK").Named("OK").Key("Enter"))
+                    Row(Spacing.M, Spacer(), Primary("UI_Ok").Named("OK").Key("Enter"))
                 )
             )
             .Build(root.Transform);
