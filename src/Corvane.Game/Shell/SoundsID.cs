@@ -19,7 +19,4 @@ public enum SoundsID
     ui_get_reward = 121,
     ui_buy_gun = 122,
     hero_behit_electric_1 = 162,
-
-    // Sounds without a fixed number of their own sit above the listed range.
-    ui_button_advance = 1000,
 }
