@@ -55,6 +55,8 @@ public sealed partial class GameStateGraphScript
             return;
         }
         var hero = spawner.SpawnHero(step.Transform, HeroUserDataController.CurrentBattleHero, isInitDrone);
+        if (hero is null)
+            return;
         state.HeroLiving = hero;
         GetZombieDestinationLimit()?.SetData(step.Transform, rotationOffset, rotationLimitH);
         var move = new MovingDataForHero
