@@ -91,7 +91,9 @@ public class BattleStateTests
         state.InitBattle(true, 10, 1);
         Assert.False(state.CheckLoseConditionTimeUp());
         state.CurrentLimitTime = -0.5f;
-        Assert.True(battle.Facade.CheckLoseConditionOr([GameStateLoseConditionType.TimeUp, GameStateLoseConditionType.NpcDead]));
+        Assert.True(
+            battle.Facade.CheckLoseConditionOr([GameStateLoseConditionType.TimeUp, GameStateLoseConditionType.NpcDead])
+        );
 
         battle.Facade.IsHoldEndWave = true;
         battle.Facade.SetCurrentState(MyState.EndWave);

@@ -46,7 +46,14 @@ sealed class BattleWorld : IDisposable
         TimeScaleHolding.TimeScaleByEndBattle = 1;
         TimeScaleHolding.TimeScaleByCutscene = 1;
         ConfigZombieType
-            .FromRows([new ConfigZombieTypeData { Id = 1001, Type = ZombieType.WalkerMale, ZombieBundle = WalkerBundle }])
+            .FromRows([
+                new ConfigZombieTypeData
+                {
+                    Id = 1001,
+                    Type = ZombieType.WalkerMale,
+                    ZombieBundle = WalkerBundle,
+                },
+            ])
             .Singleton();
 
         services = new SceneObject(World, "Services");
@@ -178,7 +185,13 @@ sealed class BattleWorld : IDisposable
             Destinations = "",
         };
 
-    public static ConfigMissionPosInMapData Point(long id, int mission, PosInMapType kind, Vector3 at, string extent = "") =>
+    public static ConfigMissionPosInMapData Point(
+        long id,
+        int mission,
+        PosInMapType kind,
+        Vector3 at,
+        string extent = ""
+    ) =>
         new()
         {
             ID = id,

@@ -89,10 +89,14 @@ public class DoorQueueTests
         battle.KillAll();
 
         Assert.False(battle.State.CheckEndWave());
-        Assert.False(battle.Facade.CheckWinConditionAnd([GameStateGraphScript.GameStateWinConditionType.AllZombieKilled]));
+        Assert.False(
+            battle.Facade.CheckWinConditionAnd([GameStateGraphScript.GameStateWinConditionType.AllZombieKilled])
+        );
         battle.Run(1.1f);
         battle.KillAll();
         Assert.True(battle.State.CheckEndWave());
-        Assert.True(battle.Facade.CheckWinConditionAnd([GameStateGraphScript.GameStateWinConditionType.AllZombieKilled]));
+        Assert.True(
+            battle.Facade.CheckWinConditionAnd([GameStateGraphScript.GameStateWinConditionType.AllZombieKilled])
+        );
     }
 }

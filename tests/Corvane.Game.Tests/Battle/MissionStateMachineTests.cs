@@ -32,7 +32,13 @@ public class MissionStateMachineTests
     [Fact]
     public void WavesSpawnOnTheirDelaysAndTheLastKillWins()
     {
-        using var battle = Start(0, 2, BattleWorld.Spawn(1, Id, 1, 0), BattleWorld.Spawn(2, Id, 1, 0.5f), BattleWorld.Spawn(3, Id, 2, 0));
+        using var battle = Start(
+            0,
+            2,
+            BattleWorld.Spawn(1, Id, 1, 0),
+            BattleWorld.Spawn(2, Id, 1, 0.5f),
+            BattleWorld.Spawn(3, Id, 2, 0)
+        );
         Assert.Equal(1, battle.State.CurrentWave);
         Assert.IsType<SpawningWaveState>(Current(battle));
         battle.Run(BattleWorld.Frame);
