@@ -12,5 +12,11 @@ public sealed class QuickStartScene : Behaviour
     /// <summary>Battles here may use a downloaded state graph.</summary>
     public bool UseStateGraph;
 
+    /// <summary>The scene's own battle interface, used when there is no view manager.</summary>
+    public SceneObject? GoInGameUI;
+
+    /// <summary>The scene's own cutscene interface, hidden until a cutscene plays.</summary>
+    public SceneObject? GoCutscene;
+
     protected override void Awake() => instance = this;
 }
