@@ -2,14 +2,16 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Battle;
 
-/// <summary>The hero's timed status effects. The battle start waits for it and sets it up.</summary>
+/// <summary>The buffs that affect the battle.</summary>
 public sealed class AffectBuffController : Behaviour
 {
-    static AffectBuffController? instance;
+    public static AffectBuffController? Instance { get; private set; }
 
-    public static AffectBuffController? Instance => instance ? instance : null;
+    protected override void Awake() => Instance = this;
 
-    protected override void Awake() => instance = this;
+    /// <summary>Ends the buffs of the last battle.</summary>
+    public void OnEndBattle() => Pending.Work();
 
+    /// <summary>Sets the controller up for a new battle.</summary>
     public void Init() => Pending.Work();
 }

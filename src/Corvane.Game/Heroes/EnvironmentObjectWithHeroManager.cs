@@ -1,21 +1,27 @@
-using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Cutscene;
+using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Heroes;
 
-/// <summary>Keeps the weather effects that follow the hero's view and tells them about cutscenes.</summary>
+/// <summary>The hero-bound environment objects of a region.</summary>
 public sealed class EnvironmentObjectWithHeroManager : Behaviour
 {
-    static EnvironmentObjectWithHeroManager? instance;
+    public static EnvironmentObjectWithHeroManager? Instance { get; private set; }
 
-    public static EnvironmentObjectWithHeroManager? Instance => instance ? instance : null;
+    protected override void Awake() => Instance = this;
 
-    protected override void Awake() => instance ??= this;
+    /// <summary>Ends what the last battle left running.</summary>
+    public void OnEndBattle() => Pending.Work();
 
+    /// <summary>The kill camera starts: every active object is told.</summary>
     public void OnPlayCutscene(EndBattle endBattle) => Pending.Work();
 
+    /// <summary>A camera-focus cutscene starts: every active object is told.</summary>
     public void OnPlayCutscene(CutsceneAction cutsceneAction) => Pending.Work();
 
     public void OnCompleteCutscene() => Pending.Work();
+
+    /// <summary>Caches the region's environment bundle.</summary>
+    public void LoadBundleByRegion(int regionId) => Pending.Work();
 }

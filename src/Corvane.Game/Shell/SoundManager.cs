@@ -17,6 +17,17 @@ public class SoundManager : Behaviour
         protected set => instance = value;
     }
 
+    protected override void Awake() => Instance = this;
+
+    /// <summary>Loads the battle clip folders, each once.</summary>
+    public void LoadSoundBattle() => Pending.Work();
+
+    /// <summary>Caches the region's battle music bundle data.</summary>
+    public void LoadBGMToCache(int regionId) => Pending.Work();
+
+    /// <summary>Forgets every cached battle music bundle.</summary>
+    public void UnloadBGMCached() => Pending.Work();
+
     /// <summary>A clip from a bundle at a position; a delay of -1 is none.</summary>
     public void PlaySFX3DCDN(AudioClip clip, Vector3 pos, bool loop, float pitch, float delay) => Pending.Work();
 
