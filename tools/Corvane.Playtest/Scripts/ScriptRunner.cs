@@ -117,6 +117,11 @@ sealed class ScriptRunner
                 sceneName = Scenes.GameScene.SceneName;
                 host.OpenScene(sceneName, seed);
                 return true;
+            case StepKind.Battle:
+                BattleSteps.Battle(host, args[0], seed, ref sceneName);
+                return true;
+            case StepKind.Aim:
+                return BattleSteps.Aim(host.World, StepSeconds);
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;

@@ -14,6 +14,8 @@ static class StepCatalogue
         ("seed N", "sets the seed that the next scene or restart uses"),
         ("scene NAME", "opens a developer test scene (engine)"),
         ("start", "starts the game itself (boot logo, loading, first screen) on the run's data folder"),
+        ("battle MISSION", "opens a mission's battle through the developer quick start (starts the game when needed)"),
+        ("aim", "moves the mouse until the crosshair is on the nearest living zombie (fails after 4 s)"),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),

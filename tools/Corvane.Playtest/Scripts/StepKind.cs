@@ -13,6 +13,8 @@ enum StepKind
     Seed,
     Scene,
     Start,
+    Battle,
+    Aim,
     Grant,
     Language,
     Expect,

@@ -72,7 +72,10 @@ public sealed class CutsceneAction : Behaviour
     public void Play(Camera? cameraRef, Transform? target, string input)
     {
         var fields = (input ?? "").Split('|');
-        if (fields.Length < 6 || !TryFloats(fields, out float delay, out float angle, out float height, out float speed, out float stop))
+        if (
+            fields.Length < 6
+            || !TryFloats(fields, out float delay, out float angle, out float height, out float speed, out float stop)
+        )
         {
             Log.Warning($"[Battle] cutscene data '{input}' is not delay|angle|height|speed|stop|key; no cutscene");
             return;
@@ -148,7 +151,10 @@ public sealed class CutsceneAction : Behaviour
                 if (!skip)
                     break;
                 if (!RotBack && Target is not null)
-                    HeroInGameInputRef.Instance?.HeroInBattleViewController?.AutoFireSetFireTarget(Target.Position, false);
+                    HeroInGameInputRef.Instance?.HeroInBattleViewController?.AutoFireSetFireTarget(
+                        Target.Position,
+                        false
+                    );
                 if (CameraRef is not null && Path is not null)
                     Path = Rebuilt(CameraRef.Transform.Position);
                 Counter = realTime;
@@ -192,7 +198,12 @@ public sealed class CutsceneAction : Behaviour
         if (StoryTellerPrefab.Length > 0 && views is not null)
         {
             TimeScaleHolding.TimeScaleByCutscene = 1;
-            StoryTellerManager.Instance?.CheckAndPlayStoryMidBattleCampaign(StoryTellerPrefab, 0, false, OnTouchToContinute);
+            StoryTellerManager.Instance?.CheckAndPlayStoryMidBattleCampaign(
+                StoryTellerPrefab,
+                0,
+                false,
+                OnTouchToContinute
+            );
         }
         else if (views is not null)
         {
@@ -219,7 +230,13 @@ public sealed class CutsceneAction : Behaviour
         float d = Vector3.Distance(from, to);
         var roll = Quaternion.CreateFromAxisAngle(forward, Angle * MathF.PI / 180);
         var up = Vector3.Transform(Vector3.UnitY, roll);
-        ReadOnlySpan<Vector3> nodes = [from, from + up * Height + forward * (NearNode * d), from + up * Height + forward * (FarNode * d), to];
+        ReadOnlySpan<Vector3> nodes =
+        [
+            from,
+            from + up * Height + forward * (NearNode * d),
+            from + up * Height + forward * (FarNode * d),
+            to,
+        ];
         return SplinePath.Through(nodes);
     }
 
@@ -250,7 +267,11 @@ public sealed class CutsceneAction : Behaviour
         if (MyCamera is not null && CameraRef is not null && Target is not null)
         {
             float t = realTime > 0 ? 1 - Counter / realTime : 1;
-            var q = Quaternion.Slerp(LookAlong(Target.Position - MyCamera.Transform.Position), CameraRef.Transform.Rotation, t);
+            var q = Quaternion.Slerp(
+                LookAlong(Target.Position - MyCamera.Transform.Position),
+                CameraRef.Transform.Rotation,
+                t
+            );
             MyCamera.Transform.Rotation = Quaternion.Slerp(MyCamera.Transform.Rotation, q, t);
         }
         if (Counter <= 0)
