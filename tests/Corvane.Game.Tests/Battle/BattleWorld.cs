@@ -58,7 +58,8 @@ sealed class BattleWorld : IDisposable
 
         services = new SceneObject(World, "Services");
         services.AddComponent<QlTutorialManager>();
-        var cache = services.AddComponent<ResourceBundleCachedCDN>();
+        if (ResourceBundleCachedCDN.Instance is null)
+            services.AddComponent<ResourceBundleCachedCDN>();
         var logic = new SceneObject(World, "BattleLogic");
         State = logic.AddComponent<GameStateComponent>();
         var spawner = logic.AddComponent<GameStateGraphFunction>();
@@ -74,8 +75,8 @@ sealed class BattleWorld : IDisposable
         Facade.ZombiePoolManager = pools;
         Facade.GameStateGraphDataRef = Markers;
         Facade.MissionStateWrapper = Wrapper;
-        World.Tick(0); // starts run; the cache registers itself
-        cache.AddCF(
+        World.Tick(0); // starts run; the cache registers itself unless an earlier one still lives
+        ResourceBundleCachedCDN.Instance!.AddCF(
             WalkerBundle,
             new ZombieConfigs { ZombieTemplate = new Template("Walker", static o => o.AddComponent<Zombie>()) }
         );
