@@ -102,6 +102,24 @@ static class BattleSteps
         return false;
     }
 
+    /// <summary>Holds the left button down for the seconds given, then lets go; true once a frame saw the release.</summary>
+    public static bool Fire(InputDevice input, int frames, double seconds, double hold)
+    {
+        if (frames == 0)
+        {
+            input.SetMouseButton(MouseButton.Left, true);
+            return false;
+        }
+        if (seconds < hold - 1e-9)
+            return false;
+        if (input.GetMouseButton(MouseButton.Left))
+        {
+            input.SetMouseButton(MouseButton.Left, false);
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>The battle's values for `expect`: state, wave, zombies, time left and the outcome.</summary>
     public static IEnumerable<(string Key, string Value)> Values()
     {

@@ -62,6 +62,9 @@ static class ScriptParser
                 return Step(StepKind.Battle, rest);
             case "aim" when rest.Length == 0:
                 return Step(StepKind.Aim, rest);
+            case "fire" when rest.Length == 1:
+                RequireNumber(rest[0]);
+                return Step(StepKind.Fire, rest);
             case "grant" when rest.Length == 2:
                 if (
                     !long.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount)

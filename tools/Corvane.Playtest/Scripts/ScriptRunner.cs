@@ -122,6 +122,8 @@ sealed class ScriptRunner
                 return true;
             case StepKind.Aim:
                 return BattleSteps.Aim(host.World, StepSeconds);
+            case StepKind.Fire:
+                return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;

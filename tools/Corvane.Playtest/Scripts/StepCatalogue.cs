@@ -16,6 +16,7 @@ static class StepCatalogue
         ("start", "starts the game itself (boot logo, loading, first screen) on the run's data folder"),
         ("battle MISSION", "opens a mission's battle through the developer quick start (starts the game when needed)"),
         ("aim", "moves the mouse until the crosshair is on the nearest living zombie (fails after 4 s)"),
+        ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),

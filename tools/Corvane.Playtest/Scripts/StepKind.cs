@@ -15,6 +15,7 @@ enum StepKind
     Start,
     Battle,
     Aim,
+    Fire,
     Grant,
     Language,
     Expect,
