@@ -53,7 +53,7 @@ public sealed partial class LoadingScreen
         AffectBuffController.Instance?.OnEndBattle();
         SkinHeroPerkSystem.Instance?.OnEndBattle();
         EnvironmentObjectWithHeroManager.Instance?.OnEndBattle();
-        HidingDataForHuman.ClearAll();
+        HidingDataForHuman.ClearCoverMaps();
         yield return null;
         yield return null;
 
