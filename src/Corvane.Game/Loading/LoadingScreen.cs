@@ -15,6 +15,9 @@ public sealed class LoadingScreen : Behaviour
     /// <summary>A scene change is under way.</summary>
     public bool IsLoading;
 
+    /// <summary>The campaign region whose battle scene was loaded last.</summary>
+    public static int LoadedRegionId;
+
     protected override void Awake() => instance = this;
 
     /// <summary>Leaves the battle for the main base.</summary>

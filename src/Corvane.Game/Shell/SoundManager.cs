@@ -1,21 +1,37 @@
+using System.Numerics;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+using Corvane.Game.Tables.Heroes;
 
 namespace Corvane.Game.Shell;
 
-/// <summary>The sound manager.</summary>
-public sealed class SoundManager : Behaviour
+/// <summary>Plays the game's music and sound effects.</summary>
+public class SoundManager : Behaviour
 {
     static SoundManager? instance;
 
-    public static SoundManager? Instance => instance ? instance : null;
+    public static SoundManager? Instance
+    {
+        get => instance ? instance : null;
+        protected set => instance = value;
+    }
 
-    protected override void Awake() => instance = this;
+    /// <summary>A clip from a bundle at a position; a delay of -1 is none.</summary>
+    public void PlaySFX3DCDN(AudioClip clip, Vector3 pos, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>A 2D voice or body sound of a human of that gender.</summary>
+    public void PlaySFXHuman2D(SoundsID id, Human? human, Gender gender) => Pending.Work();
+
+    /// <summary>An interface sound; a delay of -1 is none.</summary>
+    public void PlaySFXUI(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
+
+    protected override void Awake() => Instance = this;
 
     public void PlayRegionBattleMusic(int regionID) => Pending.Work();
 
     public void PlaySFX2D(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
 
-    public void PlaySFXUI(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
 
     public void SetMasterVolume(float value) => Pending.Work();
 

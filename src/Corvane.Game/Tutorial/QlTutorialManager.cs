@@ -30,6 +30,9 @@ public sealed class QlTutorialManager : Behaviour
         }
     }
 
+    /// <summary>A tutorial step holds the battle controls.</summary>
+    public bool IsLockByTutorial;
+
     /// <summary>Tutorial flows the developer setting has forced; empty unless the developer tool adds to them.</summary>
     public readonly List<FlowTutorialCondition> listForceTutorialCondition = [];
 }

@@ -9,6 +9,12 @@ public static class GunManager
     /// <summary>The guns of the current battle, the gun used last first; missing or empty outside a battle.</summary>
     public static List<ActiveGun>? listGunInBattle;
 
+    /// <summary>The gun in the hero's hands in the current battle; none outside a battle.</summary>
+    public static ActiveGun? CurrentBattleActiveGun;
+
+    /// <summary>Remembers the gun as the one used last in a battle of its loadout kind.</summary>
+    public static void SetLastUsedGunInBattle(ActiveGun gun) => Pending.Work();
+
     /// <summary>The active gun of the owned gun of that name, its overdrive refreshed; none when not owned.</summary>
     public static ActiveGun? GetActiveGun(string gunName)
     {

@@ -3,18 +3,36 @@ using Corvane.Engine.Scenes;
 namespace Corvane.Game.Screens.Battle;
 
 /// <summary>The battle HUD view.</summary>
-public sealed class InGameUIView : Behaviour
+public class InGameUIView : Behaviour
 {
     static InGameUIView? instance;
 
-    public static InGameUIView? Instance => instance ? instance : null;
+    public static InGameUIView? Instance
+    {
+        get => instance ? instance : null;
+        protected set => instance = value;
+    }
+
+    public bool IsWin;
+    public bool IsLose;
+    public bool IsAnimWinDone;
+    public bool IsAnimLoseDone;
+    public bool IsAnimLosePasueGame;
+
+    /// <summary>False while the melee tutorial still has to finish the battle itself.</summary>
+    public bool IsTutorialMeleeDone = true;
+
+    public void PauseGame() => Pending.Work();
+
+    public void StartBattleLog() => Pending.Work();
 
     public bool IsNPCDead;
 
     /// <summary>The battle input controller's object; hidden by the last-kill camera.</summary>
     public SceneObject? HeroInGameInput_;
 
-    protected override void Awake() => instance = this;
 
     public void CheckStartUI() => Pending.Work();
+
+    protected override void Awake() => Instance = this;
 }
