@@ -35,14 +35,14 @@ public sealed partial class GameStateComponent
             return;
         ListHalvexAttacked.Add(hunter);
         if (HeroLiving is { } hero && !hero.IsDead() && hunter.CurTarget == hero)
-            hero.HeroAnimController?.SetAnimHunterAttacked(true, numberRelease);
+            hero.HeroInGameInputRef?.HeroAnimController?.SetAnimHunterAttacked(true, numberRelease);
     }
 
     public void RemoveHalvexAttacked(Zombie hunter)
     {
         ListHalvexAttacked.Remove(hunter);
         if (ListHalvexAttacked.Count == 0 && HeroLiving is { } hero && !hero.IsDead())
-            hero.HeroAnimController?.SetAnimHunterAttacked(false, 0);
+            hero.HeroInGameInputRef?.HeroAnimController?.SetAnimHunterAttacked(false, 0);
     }
 
     public int GetRandomJumperPos(List<int> listIndexAttack) => FreeAmong(listIndexAttack, ListIndexJumperPosUsed, -2);
@@ -84,13 +84,13 @@ public sealed partial class GameStateComponent
     {
         if (!ListEnemyGrenade.Contains(gunner))
             ListEnemyGrenade.Add(gunner);
-        HeroInGameInput.Instance?.ShowGrenadeNotify(true);
+        HeroInGameInput.Instance?.ShowGrenadeNotify(ListEnemyGrenade.Count);
     }
 
     public void RemoveGunnerGrenade(Gunner gunner)
     {
         ListEnemyGrenade.Remove(gunner);
-        HeroInGameInput.Instance?.ShowGrenadeNotify(ListEnemyGrenade.Count > 0);
+        HeroInGameInput.Instance?.ShowGrenadeNotify(ListEnemyGrenade.Count);
     }
 
     public void AddZombieEliteJumperRegisteredShield(ZombieEliteJumper eliteJumper)

@@ -8,6 +8,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tutorial;
+using CamMoveTypeEnum = Corvane.Game.Heroes.CamMoveTypeEnum;
 
 namespace Corvane.Game.Battle;
 
@@ -64,7 +65,7 @@ public sealed partial class GameStateGraphScript
             RotationLimitV = rotationLimitV,
             TFHeroSpawnPos = step.Transform,
             RotationCurve = null,
-            NavMeshAgent = hero.NavMeshAgent,
+            NavMeshAgent = hero.Agent,
             MovingSpeed = 0,
             IsFreeCam = false,
             PercentFreeCam = 1.0f,
@@ -188,7 +189,7 @@ public sealed partial class GameStateGraphScript
             RotationLimitV = rotationLimitV,
             TFHeroSpawnPos = target,
             RotationCurve = rotationCurve,
-            NavMeshAgent = hero.NavMeshAgent,
+            NavMeshAgent = hero.Agent,
             MovingSpeed = movingSpeed,
             IsFreeCam = isByPassWaving,
             PercentFreeCam = percentByPassWaving,

@@ -13,4 +13,17 @@ public sealed class QuickStartScene : Behaviour
     public bool UseStateGraph;
 
     protected override void Awake() => instance = this;
+
+    public int Region;
+
+    /// <summary>A mission code name.</summary>
+    public string CodeName = "";
+
+    public int MissionID;
+    public bool IsCVF;
+    public float BiasMissionHP;
+    public float BiasRegionHP;
+
+    /// <summary>Wave HP factors separated by ";".</summary>
+    public string StrBiasWave = "";
 }

@@ -32,8 +32,16 @@ public class SoundManager : Behaviour
 
     public void PlaySFX2D(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
 
-
     public void SetMasterVolume(float value) => Pending.Work();
 
     public void QuicksetSilentBackground(float volume) => Pending.Work();
+
+    /// <summary>A sound at a position on the first idle 3D source; a delay of -1 is none.</summary>
+    public void PlaySFX3D(SoundsID id, Vector3 position, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>One of the variants registered for the id, at a position.</summary>
+    public void PlaySFXObject3D(SoundsID id, Vector3 position) => Pending.Work();
+
+    /// <summary>The boss warning and a boss track.</summary>
+    public void PlayBattleBossMusic() => Pending.Work();
 }

@@ -10,6 +10,7 @@ public class GunFireController : Behaviour
 
     /// <summary>The hero moves between waves.</summary>
     public void MoveByWaving() => Pending.Work();
+
     /// <summary>Kind of the gun in hand.</summary>
     public GUN_TYPE GunType;
 
@@ -52,4 +53,10 @@ public class GunFireController : Behaviour
     {
         set => Pending.Work();
     }
+
+    /// <summary>Frames between two hit-reaction checks of a zombie.</summary>
+    public static int CountFrameDelayFireDone = 5;
+
+    /// <summary>Id of the current shot: bullets plus projectiles fired.</summary>
+    public int CurIdBullet;
 }
