@@ -46,4 +46,13 @@ public class SoundManager : Behaviour
 
     /// <summary>Sets the music and ambient volumes at once.</summary>
     public void QuicksetSilentBackground(float volume) => Pending.Work();
+
+    /// <summary>A sound at a position on the first idle 3D source; a delay of -1 is none.</summary>
+    public void PlaySFX3D(SoundsID id, Vector3 position, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>One of the variants registered for the id, at a position.</summary>
+    public void PlaySFXObject3D(SoundsID id, Vector3 position) => Pending.Work();
+
+    /// <summary>The boss warning and a boss track.</summary>
+    public void PlayBattleBossMusic() => Pending.Work();
 }

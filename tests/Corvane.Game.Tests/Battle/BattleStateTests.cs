@@ -15,7 +15,7 @@ public class BattleStateTests
     static Zombie AddZombie(BattleWorld battle, ZombieSuperType superType = ZombieSuperType.Normal)
     {
         var zombie = new SceneObject(battle.World, "Zombie").AddComponent<Zombie>();
-        zombie.ZombieSuperType = superType;
+        zombie.zombieSuperType = superType;
         battle.State.AddZombie(zombie);
         return zombie;
     }

@@ -45,6 +45,9 @@ sealed class BattleWorld : IDisposable
         Log.AddSink(sink);
         TimeScaleHolding.TimeScaleByEndBattle = 1;
         TimeScaleHolding.TimeScaleByCutscene = 1;
+        ConfigZombie
+            .FromRows([new ConfigZombieData { Id = 1001, Type = ZombieType.WalkerMale, Hp = 100 }])
+            .Singleton();
         ConfigZombieType
             .FromRows([
                 new ConfigZombieTypeData

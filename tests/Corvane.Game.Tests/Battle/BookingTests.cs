@@ -7,13 +7,6 @@ namespace Corvane.Game.Tests.Battle;
 
 public class BookingTests
 {
-    /// <summary>A zombie whose kind the ordering pass reads.</summary>
-    sealed class Kind : Zombie
-    {
-        public ZombieType Type;
-
-        public override ZombieType GetZombieType() => Type;
-    }
 
     [Fact]
     public void TwoHuntersAtMostAndFreePositionsAmongCandidates()
@@ -52,10 +45,10 @@ public class BookingTests
         // The ordering pass's own example: a brute, a jumper and two walkers at 5, 1, 3 and 3 metres.
         using var battle = new BattleWorld();
         var state = battle.State;
-        Kind Add(ZombieType type, float distance)
+        Zombie Add(ZombieType type, float distance)
         {
-            var zombie = new SceneObject(battle.World, type.ToString()).AddComponent<Kind>();
-            zombie.Type = type;
+            var zombie = new SceneObject(battle.World, type.ToString()).AddComponent<Zombie>();
+            zombie.configZombieDataRef = zombie.configZombieDataRef with { Type = type };
             zombie.CurDistanceToTarget = distance;
             state.AddZombie(zombie);
             return zombie;

@@ -119,14 +119,14 @@ public class PresentationTests
     {
         using var battle = new BattleWorld();
         var camera = new SceneObject(battle.World, "KillCamera").AddComponent<EndBattle>();
-        var hero = new SceneObject(battle.World, "Hero").AddComponent<Heroes.Hero>();
+        var hero = new SceneObject(battle.World, "Hero").AddComponent<Game.Heroes.Hero>();
         hero.CurHP = 100;
         battle.State.AddHero(hero);
         Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = new SceneObject(battle.World, "Muzzle");
         try
         {
             var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
-            zombie.deadByGunType = Weapons.GUN_TYPE.SHOTGUN;
+            zombie.DeadByGunType = Weapons.GUN_TYPE.SHOTGUN;
             camera.Play(zombie); // the muzzle and the kill are in one place: the near variant
             Assert.Equal(EndBattle.NearState.Doing, camera.CurNearState);
             Assert.Equal(camera.ARSGMGDesTimeScale, TimeScaleHolding.TimeScaleByEndBattle);
