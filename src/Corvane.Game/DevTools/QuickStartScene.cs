@@ -1,6 +1,7 @@
 using System.Collections;
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Views;
 using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading;
@@ -70,6 +71,14 @@ public sealed class QuickStartScene : Behaviour
             yield break;
         }
         MainGame.Instance!.UseCheat = true;
+        // The battle opens over nothing: the first screens are taken down as the test runner takes them down.
+        if (ViewManager.GetInstance() is { } views)
+        {
+            views.PopView(ViewLayerType.Main);
+            views.PopView(ViewLayerType.Navigation);
+            views.PopView(ViewLayerType.Top);
+            views.PopView(ViewLayerType.Topmost);
+        }
         Region = row.Region;
         CodeName = row.Codename;
         IsCVF = !row.isShowDroneLoadout;

@@ -145,6 +145,7 @@ static class BattleSteps
         yield return ("battle.lost", Flag(input?.IsTriggerLose == true || machine is Game.Battle.Missions.LoseState));
         yield return ("battle.hero_hp", Number((int)(state?.HeroLiving?.CurHP ?? 0)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
+        yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
