@@ -46,7 +46,14 @@ sealed class BattleWorld : IDisposable
         TimeScaleHolding.TimeScaleByEndBattle = 1;
         TimeScaleHolding.TimeScaleByCutscene = 1;
         ConfigZombie
-            .FromRows([new ConfigZombieData { Id = 1001, Type = ZombieType.WalkerMale, Hp = 100 }])
+            .FromRows([
+                new ConfigZombieData
+                {
+                    Id = 1001,
+                    Type = ZombieType.WalkerMale,
+                    Hp = 100,
+                },
+            ])
             .Singleton();
         ConfigZombieType
             .FromRows([

@@ -7,7 +7,6 @@ namespace Corvane.Game.Tests.Battle;
 
 public class BookingTests
 {
-
     [Fact]
     public void TwoHuntersAtMostAndFreePositionsAmongCandidates()
     {
