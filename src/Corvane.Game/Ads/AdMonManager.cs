@@ -12,4 +12,13 @@ public sealed class AdMonManager : Behaviour
     protected override void Awake() => instance = this;
 
     public void OnMissionComplete() => Pending.Work();
+
+    /// <summary>Developer: whether interstitials are switched off.</summary>
+    public bool GetMirtRemoveIV()
+    {
+        Pending.Work();
+        return false;
+    }
+
+    public void SetMirtRemoveIV(bool removed) => Pending.Work();
 }
