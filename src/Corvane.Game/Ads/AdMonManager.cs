@@ -13,6 +13,13 @@ public sealed class AdMonManager : Behaviour
 
     public void OnMissionComplete() => Pending.Work();
 
+    /// <summary>Whether the pacing configuration in force enables interstitial ads.</summary>
+    public bool IsInterstitialAdEnabled()
+    {
+        Pending.Work();
+        return false;
+    }
+
     /// <summary>Developer: whether interstitials are switched off.</summary>
     public bool GetMirtRemoveIV()
     {

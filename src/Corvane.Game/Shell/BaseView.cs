@@ -1,19 +1,45 @@
-using Corvane.Engine.Scenes;
 using Corvane.Framework.Events;
 using Corvane.Framework.Views;
 
 namespace Corvane.Game.Shell;
 
 /// <summary>
-/// The game's view base on the framework view: starts the view at its first frame (controller start and
-/// in-animation), updates it every frame and forwards user events to the framework view.
+/// The base of every screen, dialog and overlay of the game. It runs the framework view's start and update from its
+/// own frame hooks.
 /// </summary>
 public class BaseView : View
 {
-    protected override void Start() => StartView();
+    [Engine.Scenes.NotCopied]
+    bool started;
 
-    protected override void Update() => UpdateView();
+    protected override void Start()
+    {
+        started = true;
+        StartView();
+    }
 
-    public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams) =>
-        base.OnEvent(sender, eventType, eventName, eventParams);
+    protected override void Update()
+    {
+        if (started)
+            UpdateView();
+    }
+
+    public override void OnOSBackKey() => base.OnOSBackKey();
+
+    public override void StartView() => base.StartView();
+
+    public override void UpdateView()
+    {
+        Pending.Work();
+        base.UpdateView();
+    }
+
+    public override void OnDispose() => base.OnDispose();
+
+    public override bool OnEvent(
+        IEventSender? sender,
+        UIEventType eventType,
+        string eventName,
+        string[]? eventParams
+    ) => base.OnEvent(sender, eventType, eventName, eventParams);
 }
