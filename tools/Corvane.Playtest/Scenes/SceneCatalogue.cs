@@ -13,6 +13,7 @@ static class SceneCatalogue
             "guns" => new GunsScene(),
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),
+            "zombies" => new ZombieScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
