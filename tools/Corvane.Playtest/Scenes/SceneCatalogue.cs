@@ -23,6 +23,7 @@ static class SceneCatalogue
             "guns" => new GunsScene(),
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),
+            "zombies" => new ZombieScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
             GameScene.SceneName => new GameScene(),
