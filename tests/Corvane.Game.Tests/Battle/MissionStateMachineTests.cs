@@ -131,4 +131,49 @@ public class MissionStateMachineTests
         Assert.Equal(1, SpawningWaveState.CurveFromKeys([0, 1, 0, 0, 1, 2, 0]).Length);
         Assert.Equal(0, SpawningWaveState.CurveFromKeys([0, 1]).Length);
     }
+
+    // Mend: one position cell that did not read, or a move to a step the scene lacks, threw and ended the set-up or
+    // the wave; the row is logged and skipped.
+    [Fact]
+    public void ABadPointOrMoveIsLoggedAndSkipped()
+    {
+        using var battle = new BattleWorld();
+        BattleWorld.Mission(
+            Id,
+            0,
+            1,
+            [BattleWorld.Spawn(1, Id, 1, 0)],
+            [.. Points, BattleWorld.Point(4, Id, PosInMapType.ZombieSpawnPos, Vector3.One, "NoSuchKind")]
+        );
+        battle.Wrapper.Init();
+        battle.Markers.Init();
+        Assert.Contains(battle.Errors, e => e.Contains("position row 4", StringComparison.Ordinal));
+        Assert.NotNull(battle.Markers.GetZombieSpawnPosWithIndex(AppearType.Crawl, 1));
+
+        var hero = new Corvane.Engine.Scenes.SceneObject(battle.World, "Hero").AddComponent<Game.Heroes.Hero>();
+        battle.State.AddHero(hero);
+        battle.Facade.SetHeroLivingMoveTo(
+            0,
+            0,
+            100,
+            40,
+            9,
+            1,
+            null,
+            false,
+            1,
+            false,
+            default,
+            default,
+            0,
+            false,
+            false,
+            0,
+            ""
+        );
+        Assert.Contains(battle.Errors, e => e.Contains("no hero move target", StringComparison.Ordinal));
+        battle.Wrapper.StartMission();
+        battle.Run(0.3f);
+        Assert.Single(battle.State.ListZombieLiving);
+    }
 }
