@@ -5,7 +5,7 @@ using Corvane.Engine.Scenes;
 namespace Corvane.Game.Battle;
 
 /// <summary>The pooled visual effects of a battle scene; instantiates the effects a battle needs before it starts.</summary>
-public sealed class EffectsManager : Behaviour
+public sealed partial class EffectsManager : Behaviour
 {
     static EffectsManager? instance;
 
