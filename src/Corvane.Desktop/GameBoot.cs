@@ -1,12 +1,12 @@
 using Corvane.Content;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Loading;
-using Corvane.Game.Localisation;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
-using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Localisation;
 
 namespace Corvane.Desktop;
 

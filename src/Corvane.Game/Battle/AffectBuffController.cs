@@ -2,16 +2,17 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Battle;
 
-/// <summary>The buffs that affect the battle.</summary>
+/// <summary>The hero's timed status effects. The battle start waits for it and sets it up.</summary>
 public sealed class AffectBuffController : Behaviour
 {
-    public static AffectBuffController? Instance { get; private set; }
+    static AffectBuffController? instance;
 
-    protected override void Awake() => Instance = this;
+    public static AffectBuffController? Instance => instance ? instance : null;
+
+    protected override void Awake() => instance = this;
+
+    public void Init() => Pending.Work();
 
     /// <summary>Ends the buffs of the last battle.</summary>
     public void OnEndBattle() => Pending.Work();
-
-    /// <summary>Sets the controller up for a new battle.</summary>
-    public void Init() => Pending.Work();
 }

@@ -1,6 +1,6 @@
 namespace Corvane.Game.Battle;
 
-/// <summary>The kind of battle being prepared or played.</summary>
+/// <summary>The kind of battle the hub records. Values are fixed.</summary>
 public enum BattleType
 {
     Unknown = 0,

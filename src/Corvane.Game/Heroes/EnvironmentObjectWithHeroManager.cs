@@ -1,26 +1,26 @@
+using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Cutscene;
-using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Heroes;
 
-/// <summary>The hero-bound environment objects of a region.</summary>
+/// <summary>Keeps the weather effects that follow the hero's view and tells them about cutscenes.</summary>
 public sealed class EnvironmentObjectWithHeroManager : Behaviour
 {
-    public static EnvironmentObjectWithHeroManager? Instance { get; private set; }
+    static EnvironmentObjectWithHeroManager? instance;
 
-    protected override void Awake() => Instance = this;
+    public static EnvironmentObjectWithHeroManager? Instance => instance ? instance : null;
 
-    /// <summary>Ends what the last battle left running.</summary>
-    public void OnEndBattle() => Pending.Work();
+    protected override void Awake() => instance ??= this;
 
-    /// <summary>The kill camera starts: every active object is told.</summary>
     public void OnPlayCutscene(EndBattle endBattle) => Pending.Work();
 
-    /// <summary>A camera-focus cutscene starts: every active object is told.</summary>
     public void OnPlayCutscene(CutsceneAction cutsceneAction) => Pending.Work();
 
     public void OnCompleteCutscene() => Pending.Work();
+
+    /// <summary>Ends what the last battle left running.</summary>
+    public void OnEndBattle() => Pending.Work();
 
     /// <summary>Caches the region's environment bundle.</summary>
     public void LoadBundleByRegion(int regionId) => Pending.Work();

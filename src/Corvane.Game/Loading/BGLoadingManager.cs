@@ -143,7 +143,9 @@ public sealed class BGLoadingManager : Behaviour
             found = true;
         }
         if (!found)
-            cacheBGLoadingImages.Add(new CacheBGData { resourceName = resourceName, bgLoadingResourceData = bgLoading });
+            cacheBGLoadingImages.Add(
+                new CacheBGData { resourceName = resourceName, bgLoadingResourceData = bgLoading }
+            );
     }
 
     public void CallBackBGLoadingImageDone(string key, string bundleName)
@@ -164,7 +166,13 @@ public sealed class BGLoadingManager : Behaviour
         );
         if (list.Count == 0)
             return;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "[BGLoading] UnloadBundleResource  bundleList = {0}", list.Count));
+        Log.Info(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "[BGLoading] UnloadBundleResource  bundleList = {0}",
+                list.Count
+            )
+        );
         BundleSystem.Instance?.ClearAndUnloadBundle_FromList(list, false);
     }
 
@@ -179,7 +187,14 @@ public sealed class BGLoadingManager : Behaviour
         int index = Random?.Range(0, list.Count) ?? 0;
         if (list[index].Sprite is not { } sprite)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "TryPickASprite - sprite null, list count: {0}, index: {1}", list.Count, index));
+            Log.Info(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "TryPickASprite - sprite null, list count: {0}, index: {1}",
+                    list.Count,
+                    index
+                )
+            );
             return null;
         }
         CachedImage = sprite;
@@ -196,7 +211,14 @@ public sealed class BGLoadingManager : Behaviour
         int index = Random?.Range(0, list.Count) ?? 0;
         if (list[index].BGNewLoadingR11Data is not { IsNull: false } animated)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "TryPickANewLoadingR11 - BGNewLoadingR11Data null, list count: {0}, index: {1}", list.Count, index));
+            Log.Info(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "TryPickANewLoadingR11 - BGNewLoadingR11Data null, list count: {0}, index: {1}",
+                    list.Count,
+                    index
+                )
+            );
             return null;
         }
         cachedBGNewLoadingR11Data = animated.CreateCacheData();
@@ -208,7 +230,14 @@ public sealed class BGLoadingManager : Behaviour
     {
         if (currentRegionID < 1 || cacheBGLoadingImages.Count == 0)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, what + " {0}, region {1}, cache list is empty ", false, currentRegionID));
+            Log.Info(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    what + " {0}, region {1}, cache list is empty ",
+                    false,
+                    currentRegionID
+                )
+            );
             return null;
         }
         var entry = cacheBGLoadingImages[Random?.Range(0, cacheBGLoadingImages.Count) ?? 0];

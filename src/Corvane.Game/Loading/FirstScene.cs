@@ -55,12 +55,7 @@ public static class FirstScene
         var views = ui.AddComponent<ViewManager>();
         views.FlowData = Assets.Load<ViewFlowData>(FlowPath);
         if (views.FlowData is null)
-            Log.Error("The view flow " + FlowPath + " is missing.");
-        // The first view comes up when start-up is done; until then the boot logo shows.
-        LoadingScreen.OnInitDone += () =>
-        {
-            if (!ui.IsDestroyed)
-                ui.SetActive(true);
-        };
+            Log.Warning("The view flow " + FlowPath + " is missing.");
+        hub.AddComponent<FirstViewStarter>().Interface = ui;
     }
 }

@@ -115,9 +115,9 @@ public sealed partial class LoadingScreen
             if (MainGame.Instance?.CurBattleType == (int)BattleType.Campaign)
             {
                 int id = UserData.MISSION.Value?.CurMission ?? 0;
-                var row =
-                    ConfigMission.Instance?.Index_Id.TryGetValue(id, out var found) == true ? found : default;
-                CampaignMissionsView.StrRegion = CDNController.MissionsRegionPrefix + row.Region.ToString("00", CultureInfo.InvariantCulture);
+                var row = ConfigMission.Instance?.Index_Id.TryGetValue(id, out var found) == true ? found : default;
+                CampaignMissionsView.StrRegion =
+                    CDNController.MissionsRegionPrefix + row.Region.ToString("00", CultureInfo.InvariantCulture);
                 CampaignMissionsView.StrMission = row.Codename ?? "";
                 CampaignMissionsView.IntRegion = row.Region;
                 CampaignMissionsView.MissionID = row.Id;
@@ -126,7 +126,11 @@ public sealed partial class LoadingScreen
                     TimelineBundles.Add(row.TimelineStart.ToLowerInvariant());
             }
             CampaignMissionsView.SttCurBattleInforCheat =
-                CampaignMissionsView.StrRegion.Replace(CDNController.MissionsRegionPrefix, "R", StringComparison.Ordinal)
+                CampaignMissionsView.StrRegion.Replace(
+                    CDNController.MissionsRegionPrefix,
+                    "R",
+                    StringComparison.Ordinal
+                )
                 + "/"
                 + CampaignMissionsView.StrMission
                 + " "

@@ -208,7 +208,10 @@ public sealed partial class LoadingScreen
         yield return Wait.Seconds(0.1f);
 
         // 14: preload the listed views.
-        if (!battle && loadingDir is LOADING_DIRECTION.TO_MAINBASE_FROM_SPLASH or LOADING_DIRECTION.TO_MAINBASE_FROM_BATTLE)
+        if (
+            !battle
+            && loadingDir is LOADING_DIRECTION.TO_MAINBASE_FROM_SPLASH or LOADING_DIRECTION.TO_MAINBASE_FROM_BATTLE
+        )
         {
             if (CacheUILoad.Instance is { } cache)
             {
@@ -247,7 +250,10 @@ public sealed partial class LoadingScreen
             yield break;
         }
         string key = bundleSceneName + "_" + indexScene.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (loadingDir == LOADING_DIRECTION.TO_BATTLE_FROM_MAINBASE && string.Equals(key, curBundleSceneName, StringComparison.Ordinal))
+        if (
+            loadingDir == LOADING_DIRECTION.TO_BATTLE_FROM_MAINBASE
+            && string.Equals(key, curBundleSceneName, StringComparison.Ordinal)
+        )
         {
             LogicInSceneAssist.Instance?.LoadLogic();
             PercentLoad = 90;
@@ -265,9 +271,10 @@ public sealed partial class LoadingScreen
             yield break;
         }
         var bundle = CDNController.GetAssetBundle(bundleSceneName);
-        string? path = bundle is not null && indexScene >= 0 && indexScene < bundle.AssetPaths.Count
-            ? bundle.AssetPaths[indexScene]
-            : null;
+        string? path =
+            bundle is not null && indexScene >= 0 && indexScene < bundle.AssetPaths.Count
+                ? bundle.AssetPaths[indexScene]
+                : null;
         if (path is null || Assets.Load<ILoadableScene>(path) is not { } scene)
         {
             Fail("The scene " + indexScene + " of the bundle " + bundleSceneName + " is not there.");

@@ -6,7 +6,6 @@ using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
 using Corvane.Framework.Logging;
 using Corvane.Framework.Utils;
-using Corvane.Game.Utils;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
@@ -16,6 +15,7 @@ using Corvane.Game.Screens;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tutorial;
+using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Loading;
@@ -130,7 +130,12 @@ public sealed partial class LoadingScreen : Behaviour
 
     protected override void Start()
     {
-        if (Instance is { } other && other != this && !other.IsDestroyed && other.SceneObject.World == SceneObject.World)
+        if (
+            Instance is { } other
+            && other != this
+            && !other.IsDestroyed
+            && other.SceneObject.World == SceneObject.World
+        )
         {
             SceneObject.World.Destroy(SceneObject);
             return;
@@ -270,7 +275,10 @@ public sealed partial class LoadingScreen : Behaviour
     {
         string bundle = FallbackBundleScene;
         indexScene = 0;
-        if (ConfigMission.Instance?.Group_Region.TryGetValue((byte)regionScene, out var rows) == true && rows.Length > 0)
+        if (
+            ConfigMission.Instance?.Group_Region.TryGetValue((byte)regionScene, out var rows) == true
+            && rows.Length > 0
+        )
         {
             var random = World.Current.GetService<Engine.Maths.GameRandom>();
             int pick = random?.Range(0, rows.Length) ?? 0;

@@ -6,11 +6,19 @@ public sealed class CampaignMissionsView
     /// <summary>The selected battle runs in cover-to-cover mode.</summary>
     public static bool IsCVF;
 
-    // The identity of the battle being prepared, written by the loading screen and read by the battle.
-    public static string StrRegion = "";
-    public static string StrMission = "";
-    public static int IntRegion;
+    /// <summary>The selected mission's id.</summary>
     public static int MissionID;
+
+    /// <summary>The selected mission's region name, as the bundles name it ("missions_region01").</summary>
+    public static string StrRegion = "";
+
+    /// <summary>The selected mission's name.</summary>
+    public static string StrMission = "";
+
+    /// <summary>The selected mission's region number.</summary>
+    public static int IntRegion;
+
+    /// <summary>The battle being prepared, as the developers' overlay shows it: "R01/MISSION Campaign".</summary>
     public static string SttCurBattleInforCheat = "";
 
     /// <summary>The current campaign region id.</summary>

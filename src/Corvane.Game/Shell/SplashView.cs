@@ -60,12 +60,7 @@ public sealed class SplashView : BaseView
     }
 
     /// <summary>The first change's callback: the start button replaces the percentage.</summary>
-    public void LoadMainBaseDone()
-    {
-        IsLoadMainBaseDone = true;
-        GoLoading?.SetActive(false);
-        BtnStart?.SetActive(true);
-    }
+    public void LoadMainBaseDone() => IsLoadMainBaseDone = true;
 
     /// <summary>The start button.</summary>
     public void OnStart() => IsStarted = true;
@@ -84,6 +79,12 @@ public sealed class SplashView : BaseView
         {
             string format = LocalizationManager.Instance?.GetLocalizedValue(PercentTextKey) ?? "{0}";
             TxtLoadingPercent.Value = string.Format(CultureInfo.InvariantCulture, format, (int)shownPercent);
+        }
+        // The start button replaces the bar once the bar has shown the whole way.
+        if (IsLoadMainBaseDone && shownPercent >= 100f && BtnStart is { ActiveSelf: false })
+        {
+            GoLoading?.SetActive(false);
+            BtnStart.SetActive(true);
         }
     }
 }

@@ -13,6 +13,10 @@ static class SceneCatalogue
         "alley-backdrop",
         "hero-alley",
         GameScene.SceneName,
+        "zombies",
+        "demo",
+        "loading-view",
+        "loading-failed",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -23,10 +27,13 @@ static class SceneCatalogue
             "guns" => new GunsScene(),
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),
-            "zombies" => new ZombieScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
             GameScene.SceneName => new GameScene(),
+            "zombies" => new ZombieScene(),
+            "demo" => new DemoBoxScene(),
+            "loading-view" => new LoadingViewScene(failure: false),
+            "loading-failed" => new LoadingViewScene(failure: true),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

@@ -28,8 +28,12 @@ public static class LoadingLayouts
 
     public static void Register()
     {
-        LoadingTemplates.Register(FirstScene.InterfaceRootPath, static world => InterfaceRoot.Create(world, "Interface"));
-        LoadingTemplates.Register(BootLogo.TemplatePath, BuildBootLogo);
+        LoadingTemplates.Register(
+            FirstScene.InterfaceRootPath,
+            static world => InterfaceRoot.Create(world, "Interface")
+        );
+        if (!Assets.IsRegistered(BootLogo.TemplatePath))
+            Assets.Register(BootLogo.TemplatePath, static () => new Template("Boot logo", BuildBootLogo));
         LoadingTemplates.Register(LogoQRNViewPath, BuildLogoView);
         LoadingTemplates.Register(SplashViewPath, BuildSplash);
         LoadingTemplates.Register(InGameLoadingViewPath, BuildInGameLoading);
@@ -68,24 +72,32 @@ public static class LoadingLayouts
     /// The boot logo: the maker's wordmark alone on the night sky, then cards that carry a tip from one of the
     /// crew under a smaller wordmark.
     /// </summary>
-    static SceneObject BuildBootLogo(World world)
+    static void BuildBootLogo(SceneObject root)
     {
-        var root = InterfaceRoot.Create(world, "Boot logo", sortOrder: 100);
+        var world = root.World;
+        InterfaceRoot.Decorate(root, sortOrder: 100);
         var switcher = root.AddComponent<LogoQRNSwitcher>();
         LoadingTemplates.Fullscreen(root, "Night", Night);
         LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.55f), KitSprites.Shade);
 
         var maker = Card(root, "Maker");
-        new LogoNode().Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(760, 210)).Build(maker.Transform);
+        new LogoNode()
+            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(760, 210))
+            .Build(maker.Transform);
 
         var cards = new List<LogoQRNSwitcher.LogoComponent>
         {
             new() { Name = "Maker", GOAttach = maker },
         };
-        foreach (var key in (ReadOnlySpan<LogoQRNSwitcher.TEXT_KEY>)[LogoQRNSwitcher.TEXT_KEY.TIP_KORBIN, LogoQRNSwitcher.TEXT_KEY.TIP_MAREN])
+        foreach (
+            var key in (ReadOnlySpan<LogoQRNSwitcher.TEXT_KEY>)
+                [LogoQRNSwitcher.TEXT_KEY.TIP_KORBIN, LogoQRNSwitcher.TEXT_KEY.TIP_MAREN]
+        )
         {
             var card = Card(root, key.ToString());
-            new LogoNode().Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(520, 144)).Build(card.Transform);
+            new LogoNode()
+                .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(520, 144))
+                .Build(card.Transform);
             var panel = Panel(
                     new LabelNode("", TextStyle.Heading, literal: true) { Alignment = UiAlignment.MiddleCenter }
                         .Named("Tip")
@@ -106,12 +118,14 @@ public static class LoadingLayouts
         switcher.ArrLogo = [.. cards];
         switcher.LogoQRNIndex = 0;
         switcher.ArrLocalizedTexts = LogoTips.Read();
-        return root;
     }
 
     static PersistentEvent Clicks(SceneObject button) =>
-        (button.GetComponent<Button>() ?? button.GetComponentInChildren<Button>()
-            ?? throw new InvalidOperationException(button.Name + " has no button")).OnClick;
+        (
+            button.GetComponent<Button>()
+            ?? button.GetComponentInChildren<Button>()
+            ?? throw new InvalidOperationException(button.Name + " has no button")
+        ).OnClick;
 
     static SceneObject Card(SceneObject root, string name)
     {
@@ -138,6 +152,21 @@ public static class LoadingLayouts
         var (root, view) = LoadingTemplates.ViewRoot<SplashView>(world, nameof(SplashView));
         view.ViewName = nameof(SplashView);
 
+        var top = LoadingTemplates.Fullscreen(
+            root,
+            "Scrim top",
+            new Vector4(0.01f, 0.015f, 0.025f, 0.65f),
+            KitSprites.Sheen
+        );
+        RectTransform.Of(top.SceneObject).AnchorMin = new Vector2(0, 0.7f);
+        var bottom = LoadingTemplates.Fullscreen(
+            root,
+            "Scrim bottom",
+            new Vector4(0.01f, 0.015f, 0.025f, 0.7f),
+            KitSprites.Shade
+        );
+        RectTransform.Of(bottom.SceneObject).AnchorMax = new Vector2(1, 0.3f);
+
         var loading = new SceneObject(world, "Loading");
         loading.Transform.Parent = root.Transform;
         RectTransform.Of(loading).Stretch();
@@ -145,16 +174,11 @@ public static class LoadingLayouts
         LoadingTemplates.Fullscreen(loading, "Horizon", Theme.Rgb(0x3A1E24, 0.55f), KitSprites.Shade);
         view.GoLoading = loading;
 
-        var top = LoadingTemplates.Fullscreen(root, "Scrim top", new Vector4(0.01f, 0.015f, 0.025f, 0.65f), KitSprites.Sheen);
-        RectTransform.Of(top.SceneObject).AnchorMin = new Vector2(0, 0.7f);
-        var bottom = LoadingTemplates.Fullscreen(root, "Scrim bottom", new Vector4(0.01f, 0.015f, 0.025f, 0.7f), KitSprites.Shade);
-        RectTransform.Of(bottom.SceneObject).AnchorMax = new Vector2(1, 0.3f);
-
-        new LogoNode().Pinned(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(620, 170)).Build(root.Transform);
-
         var (fill, percent) = LoadingTemplates.LoadingBar(loading, new Vector2(0.5f, 0), new Vector2(0, 72), 640);
         view.ImgLoadingFill = fill;
         view.TxtLoadingPercent = percent;
+
+        new LogoNode().Pinned(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(620, 170)).Build(root.Transform);
 
         view.BtnStart = Primary("UI_Splash_Start")
             .Named("Start")
@@ -173,9 +197,17 @@ public static class LoadingLayouts
         var (root, view) = LoadingTemplates.ViewRoot<InGameLoadingView>(world, nameof(InGameLoadingView));
         view.ViewName = nameof(InGameLoadingView);
         LoadingTemplates.Fullscreen(root, "Night", Night);
-        view.ImageLoading = LoadingTemplates.Fullscreen(root, "Background", Theme.Rgb(0x3A1E24, 0.7f), KitSprites.Shade);
-        view.ImageLoading.PreserveAspect = true;
-        LoadingTemplates.Fullscreen(root, "Scrim", new Vector4(0.01f, 0.015f, 0.025f, 0.6f), KitSprites.Shade);
+        var horizon = LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.6f), KitSprites.Shade);
+        RectTransform.Of(horizon.SceneObject).AnchorMax = new Vector2(1, 0.65f);
+        // Clear until the region's picture comes; without one the view shows the night sky of the splash.
+        view.ImageLoading = LoadingTemplates.Fullscreen(root, "Background", new Vector4(1, 1, 1, 0));
+        var scrim = LoadingTemplates.Fullscreen(
+            root,
+            "Scrim",
+            new Vector4(0.01f, 0.015f, 0.025f, 0.7f),
+            KitSprites.Shade
+        );
+        RectTransform.Of(scrim.SceneObject).AnchorMax = new Vector2(1, 0.4f); // under the tip and the bar
 
         new LogoNode().Pinned(new Vector2(0, 1), new Vector2(200, -70), new Vector2(320, 88)).Build(root.Transform);
         Panel(Row(Spacing.M, Icon(IconId.Skill, 32, Theme.Accent), Body("UI_Loading_Tip").Fill()))
@@ -185,7 +217,9 @@ public static class LoadingLayouts
         var (fill, percent) = LoadingTemplates.LoadingBar(root, new Vector2(0.5f, 0), new Vector2(0, 60), 900);
         view.ImgLoadingFill = fill;
         view.TxtLoadingPercent = percent;
-        var spinner = Icon(IconId.Reload, 40, Theme.Accent).Pinned(new Vector2(0, 0), new Vector2(-80, 80), new Vector2(40, 40)).Build(root.Transform);
+        var spinner = Icon(IconId.Reload, 40, Theme.Accent)
+            .Pinned(new Vector2(0, 0), new Vector2(-80, 80), new Vector2(40, 40))
+            .Build(root.Transform);
         view.UILoading = RectTransform.Of(spinner);
         return root;
     }
@@ -202,7 +236,7 @@ public static class LoadingLayouts
                     new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.UpperLeft }
                         .Named("Message")
                         .Height(80),
-                    Row(Spacing.M, Spacer(), Primary("UI_OK").Named("OK").Key("Enter"))
+                    Row(Spacing.M, Spacer(), Primary("UI_Ok").Named("OK").Key("Enter"))
                 )
             )
             .Build(root.Transform);

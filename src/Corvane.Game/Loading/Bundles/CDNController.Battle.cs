@@ -36,7 +36,9 @@ public sealed partial class CDNController
         var text = new StringBuilder();
         foreach (var name in all)
             text.Append(name).Append('\n');
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Request using bundles: [total = {0}]\n{1}", all.Count, text));
+        Log.Info(
+            string.Format(CultureInfo.InvariantCulture, "Request using bundles: [total = {0}]\n{1}", all.Count, text)
+        );
         var result = new List<string>();
         foreach (var name in all)
             if ((!isCheckFromCache || IsBundleCanBeDownloadFromCache(name)) && !result.Contains(name))

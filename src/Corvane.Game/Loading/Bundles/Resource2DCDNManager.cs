@@ -34,6 +34,9 @@ public sealed class Resource2DCDNManager : Behaviour
     /// <summary>Loads the data assets of the listed "ui_cdn" bundles into the configuration cache.</summary>
     public void PrepareUICDNSprite(IReadOnlyList<string> listUnknownBundle) => Pending.Work();
 
+    /// <summary>Starts the preparation of the campaign's icons and backgrounds.</summary>
+    public void PrepareCampaignSprite() => Pending.Work();
+
     /// <summary>Takes over the 2D data asset of one bundle.</summary>
     public void InitDataBundle(string bundleName) => Pending.Work();
 

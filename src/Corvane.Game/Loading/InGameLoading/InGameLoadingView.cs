@@ -6,7 +6,6 @@ using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Analytics;
 using Corvane.Game.Localisation;
-using Corvane.Game.Screens;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Shell;
 
@@ -50,7 +49,12 @@ public sealed class InGameLoadingView : BaseView
     public static IEnumerator WaitForNewLoadingR11()
     {
         var manager = Framework.Views.UISystem.Instance.GetViewManager();
-        if (manager?.GetView(typeof(InGameLoadingView), ViewLayerType.Navigation) is InGameLoadingView { NewLoadingR11: { } background })
+        if (
+            manager?.GetView(typeof(InGameLoadingView), ViewLayerType.Navigation) is InGameLoadingView
+            {
+                NewLoadingR11: { } background
+            }
+        )
             yield return background.PlayLoadingAnim();
     }
 
@@ -67,7 +71,11 @@ public sealed class InGameLoadingView : BaseView
             ImageLoading?.SceneObject.SetActive(true);
             NewLoadingR11?.SceneObject.SetActive(false);
             if (picture is not null && ImageLoading is not null)
+            {
                 ImageLoading.Sprite = picture;
+                ImageLoading.Color = System.Numerics.Vector4.One; // clear until a picture comes
+                ImageLoading.PreserveAspect = true; // the fitter's ratio: the picture's own
+            }
             else if (animated is not null && NewLoadingR11 is not null)
             {
                 ImageLoading?.SceneObject.SetActive(false);

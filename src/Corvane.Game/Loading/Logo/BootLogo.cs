@@ -18,12 +18,13 @@ public static class BootLogo
     /// <summary>Creates the boot logo, inactive; null (and logged) when its template is missing.</summary>
     public static SceneObject? Create(World world)
     {
-        if (Assets.Load<SceneObject>(TemplatePath) is not { } template)
+        // A template that builds afresh: the switcher's cards are plain records, which a copy would not remap.
+        if (Assets.Load<Template>(TemplatePath) is not { } template)
         {
-            Log.Error("The boot logo " + TemplatePath + " is missing.");
+            Log.Warning("The boot logo " + TemplatePath + " is missing.");
             return null;
         }
-        var logo = world.Instantiate(template);
+        var logo = template.Instantiate(world);
         logo.SetActive(false);
         world.KeepAlive(logo);
         current = logo;

@@ -17,6 +17,6 @@ public sealed class LogoQRNView : BaseView
     {
         (LogoQRN ?? BootLogo.Current)?.SetActive(false);
         Action("OnNext");
-        StartView();
+        base.Start();
     }
 }
