@@ -93,7 +93,7 @@ static class BattleSteps
             return true;
         if (seconds > AimTimeoutSeconds)
             throw new ScriptException(
-                $"the aim did not reach {target.Transform.Root.SceneObject.Name} in {AimTimeoutSeconds} s ({error.Length():0} px off)"
+                $"the aim did not reach {(target.Transform.Parent ?? target.Transform).SceneObject.Name} in {AimTimeoutSeconds} s ({error.Length():0} px off)"
             );
         var step = error * Gain;
         if (step.Length() > MaxStep)
