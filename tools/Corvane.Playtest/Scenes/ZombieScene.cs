@@ -49,6 +49,7 @@ sealed class ZombieScene : PlaytestScene
         ZombieAssets.Register();
         ConfigZombie.Load().Singleton();
         ConfigMiniBoss.Load().Singleton();
+        ConfigZombieType.Load().Singleton();
         var place = Assets.Load<Place>(PlaceAssets.Alley)!.Build(world, seed);
         var step = place.Markers.GetComponentInChildren<HeroSpawnPos>()!;
         // The nearest doors, so that the fight comes close quickly.
@@ -65,6 +66,7 @@ sealed class ZombieScene : PlaytestScene
         facade.GameStateEntity = state;
         var pool = battle.AddComponent<PoolManager>();
         facade.ZombiePoolManager = pool;
+        facade.GameStateGraphFunctionRef = battle.AddComponent<GameStateGraphFunction>();
         battle.AddComponent<EffectsManager>();
         var cache = battle.AddComponent<ResourceBundleCachedCDN>();
         foreach (var spec in ZombieAssets.Kinds)
