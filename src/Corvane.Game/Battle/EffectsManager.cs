@@ -4,12 +4,10 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Battle;
 
-/// <summary>The pooled visual effects of a battle scene.</summary>
+/// <summary>The pooled visual effects of a scene.</summary>
 public sealed class EffectsManager : Behaviour
 {
-    static EffectsManager? instance;
-
-    public static EffectsManager? Instance => instance ? instance : null;
+    public static EffectsManager? Instance { get; private set; }
 
     /// <summary>The shader that dissolving bodies switch to.</summary>
     public string? ShaderDissolve;
@@ -17,9 +15,9 @@ public sealed class EffectsManager : Behaviour
     /// <summary>The material of a frozen zombie.</summary>
     public Material? MatFreezeZombie;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Instance ??= this;
 
-    /// <summary>Plays an effect once at a point, facing a direction.</summary>
+    /// <summary>Plays an effect at a point, facing a direction.</summary>
     public void PlayEffect(EffectID effectId, Vector3 position, Vector3 direction, int groupVisual) => Pending.Work();
 
     /// <summary>Plays an effect that follows a transform for a time; its record tells the time left and the object.</summary>

@@ -112,15 +112,17 @@ public sealed class EndBattle : Behaviour
     /// <summary>Starts the camera on the winning kill; at most once per battle scene.</summary>
     public void Play(Zombie? zombie)
     {
+        var hero = GameStateGraphScript.Instance?.GetHeroLiving();
         if (
             alreadyPlayed
             || zombie is null
-            || GameStateGraphScript.Instance?.GetHeroLiving()?.GoStartStt is not { } start
+            || hero is null
+            || !PosFireStartMineAutoSet.GoStartSttDic.TryGetValue(hero, out var start)
         )
             return;
         if (InGameUIView.Instance?.HeroInGameInput_ is { } input)
             input.SetActive(false);
-        HeroInGameInput.Instance?.OnFireUp();
+        HeroInGameInput.Instance?.OnFireUp(null);
         EnvironmentObjectWithHeroManager.Instance?.OnPlayCutscene(this);
         if (ListSpeedSkipAnim.Count == 0)
             FillSpeedList();
@@ -138,13 +140,15 @@ public sealed class EndBattle : Behaviour
         EffectHideInCutscene.OnPlayCutscene();
         isHeadShot = zombie.isHeadShot;
         deadByGunType = zombie.DeadByGunType;
-        muzzleStart = start.Position;
+        muzzleStart = start.Transform.Position;
         if (zombie is not ZombieRipperBoss && deadByGunType is >= GUN_TYPE.ASSAULT_RIFLE and <= GUN_TYPE.SNIPER_RIFLE)
         {
             AimBullet();
-            target = GameStateGraphScript.Instance?.GetHeroLiving()?.GoEndStt?.Position ?? zombie.Transform.Position;
-            if (GameStateGraphScript.Instance?.GetHeroLiving() is { } hero && !hero.IsDead())
-                target = hero.EffectFireMineHero?.PosPlaySniperLastHit ?? target;
+            target = PosFireStartMineAutoSet.GoEndSttDic.TryGetValue(hero, out var end)
+                ? end.Transform.Position
+                : zombie.Transform.Position;
+            if (!hero.IsDead())
+                target = EffectFireMineHero.PosPlaySniperLastHit ?? target;
             distance = Vector3.Distance(target, muzzleStart);
             if (MinDistance <= distance)
             {

@@ -7,8 +7,8 @@ using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Tables.Missions;
-using Corvane.Game.Tutorial;
 using CamMoveTypeEnum = Corvane.Game.Heroes.CamMoveTypeEnum;
+using Corvane.Game.Tutorial;
 
 namespace Corvane.Game.Battle;
 

@@ -11,6 +11,12 @@ public class SoundManager : Behaviour
 {
     static SoundManager? instance;
 
+    /// <summary>Screen music clips by section name; the first registration of a name wins.</summary>
+    public static readonly Dictionary<string, AudioClip> DicSectionBGMAudio = new(StringComparer.Ordinal);
+
+    /// <summary>The mixer group every game sound plays through.</summary>
+    public AudioMixerGroup? OutputGroup;
+
     public static SoundManager? Instance
     {
         get => instance ? instance : null;
@@ -26,15 +32,7 @@ public class SoundManager : Behaviour
     /// <summary>An interface sound; a delay of -1 is none.</summary>
     public void PlaySFXUI(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
 
-    protected override void Awake() => Instance = this;
-
-    public void PlayRegionBattleMusic(int regionID) => Pending.Work();
-
     public void PlaySFX2D(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
-
-    public void SetMasterVolume(float value) => Pending.Work();
-
-    public void QuicksetSilentBackground(float volume) => Pending.Work();
 
     /// <summary>A sound at a position on the first idle 3D source; a delay of -1 is none.</summary>
     public void PlaySFX3D(SoundsID id, Vector3 position, bool loop, float pitch, float delay) => Pending.Work();
@@ -44,4 +42,15 @@ public class SoundManager : Behaviour
 
     /// <summary>The boss warning and a boss track.</summary>
     public void PlayBattleBossMusic() => Pending.Work();
+
+    /// <summary>A clip from a scene or a bundle without position; a delay of -1 is none.</summary>
+    public void PlaySFX2DCDN(AudioClip clip, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>Plays a random battle track and ambient of the region's music bundle.</summary>
+    public void PlayRegionBattleMusic(int regionID) => Pending.Work();
+
+    public void SetMasterVolume(float value) => Pending.Work();
+
+    /// <summary>Sets the music and ambient volumes at once.</summary>
+    public void QuicksetSilentBackground(float volume) => Pending.Work();
 }

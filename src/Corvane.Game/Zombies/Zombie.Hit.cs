@@ -334,11 +334,11 @@ public partial class Zombie
         AnimatorRef?.SetBool(ZombieAnimatorParams.IsDead, true);
 
         var living = GameStateGraphScript.Instance?.GetHeroLiving();
-        if (living && living!.EffectFireMineHero is { } fx)
+        if (living)
         {
-            fx.PosPlaySniperLastHit = fx.PosHit;
+            EffectFireMineHero.PosPlaySniperLastHit = EffectFireMineHero.PosHit;
             if ((GetZombieType() == ZombieType.Crawler || head) && PosEffectBehitHead)
-                fx.PosPlaySniperLastHit = PosEffectBehitHead!.Position;
+                EffectFireMineHero.PosPlaySniperLastHit = PosEffectBehitHead!.Position;
         }
         DismembermentEffectsController?.OnZombieDead();
         StartDeathByKind();

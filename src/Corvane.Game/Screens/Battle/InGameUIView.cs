@@ -22,17 +22,16 @@ public class InGameUIView : Behaviour
     /// <summary>False while the melee tutorial still has to finish the battle itself.</summary>
     public bool IsTutorialMeleeDone = true;
 
-    public void PauseGame() => Pending.Work();
-
-    public void StartBattleLog() => Pending.Work();
-
+    /// <summary>Set when the battle is lost through the mission's lose test.</summary>
     public bool IsNPCDead;
 
     /// <summary>The battle input controller's object; hidden by the last-kill camera.</summary>
     public SceneObject? HeroInGameInput_;
 
-
+    /// <summary>Plays the battle screen's start animation once the facade and its hero exist.</summary>
     public void CheckStartUI() => Pending.Work();
 
-    protected override void Awake() => Instance = this;
+    public void PauseGame() => Pending.Work();
+
+    public void StartBattleLog() => Pending.Work();
 }
