@@ -23,6 +23,7 @@ static class SceneCatalogue
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),
             "zombies" => new ZombieScene(),
+            "zombies-close" => new ZombieScene(close: true),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
             _ => throw new Commands.UsageException(
