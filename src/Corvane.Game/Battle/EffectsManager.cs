@@ -4,10 +4,20 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Battle;
 
-/// <summary>The pooled visual effects of a scene.</summary>
-public sealed class EffectsManager : Behaviour
+/// <summary>The pooled visual effects of a battle scene; instantiates the effects a battle needs before it starts.</summary>
+public sealed partial class EffectsManager : Behaviour
 {
-    public static EffectsManager? Instance { get; private set; }
+    static EffectsManager? instance;
+
+    public static EffectsManager? Instance => instance ? instance : null;
+
+    /// <summary>The camera that warms the effects up; switched off once a change is done.</summary>
+    public SceneObject? CamInit;
+
+    public bool IsLoading { get; set; }
+
+    /// <summary>0 to 1 while loading.</summary>
+    public float CurLoadPercent { get; set; }
 
     /// <summary>The shader that dissolving bodies switch to.</summary>
     public string? ShaderDissolve;
@@ -15,9 +25,9 @@ public sealed class EffectsManager : Behaviour
     /// <summary>The material of a frozen zombie.</summary>
     public Material? MatFreezeZombie;
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => instance = this;
 
-    /// <summary>Plays an effect at a point, facing a direction.</summary>
+    /// <summary>Plays an effect once at a point, facing a direction.</summary>
     public void PlayEffect(EffectID effectId, Vector3 position, Vector3 direction, int groupVisual) => Pending.Work();
 
     /// <summary>Plays an effect that follows a transform for a time; its record tells the time left and the object.</summary>

@@ -112,17 +112,15 @@ public sealed class EndBattle : Behaviour
     /// <summary>Starts the camera on the winning kill; at most once per battle scene.</summary>
     public void Play(Zombie? zombie)
     {
-        var hero = GameStateGraphScript.Instance?.GetHeroLiving();
         if (
             alreadyPlayed
             || zombie is null
-            || hero is null
-            || !PosFireStartMineAutoSet.GoStartSttDic.TryGetValue(hero, out var start)
+            || GameStateGraphScript.Instance?.GetHeroLiving()?.GoStartStt is not { } start
         )
             return;
         if (InGameUIView.Instance?.HeroInGameInput_ is { } input)
             input.SetActive(false);
-        HeroInGameInput.Instance?.OnFireUp(null);
+        HeroInGameInput.Instance?.OnFireUp();
         EnvironmentObjectWithHeroManager.Instance?.OnPlayCutscene(this);
         if (ListSpeedSkipAnim.Count == 0)
             FillSpeedList();
@@ -140,15 +138,13 @@ public sealed class EndBattle : Behaviour
         EffectHideInCutscene.OnPlayCutscene();
         isHeadShot = zombie.isHeadShot;
         deadByGunType = zombie.DeadByGunType;
-        muzzleStart = start.Transform.Position;
+        muzzleStart = start.Position;
         if (zombie is not ZombieRipperBoss && deadByGunType is >= GUN_TYPE.ASSAULT_RIFLE and <= GUN_TYPE.SNIPER_RIFLE)
         {
             AimBullet();
-            target = PosFireStartMineAutoSet.GoEndSttDic.TryGetValue(hero, out var end)
-                ? end.Transform.Position
-                : zombie.Transform.Position;
-            if (!hero.IsDead())
-                target = EffectFireMineHero.PosPlaySniperLastHit ?? target;
+            target = GameStateGraphScript.Instance?.GetHeroLiving()?.GoEndStt?.Position ?? zombie.Transform.Position;
+            if (GameStateGraphScript.Instance?.GetHeroLiving() is { } hero && !hero.IsDead())
+                target = hero.EffectFireMineHero?.PosPlaySniperLastHit ?? target;
             distance = Vector3.Distance(target, muzzleStart);
             if (MinDistance <= distance)
             {

@@ -334,11 +334,11 @@ public partial class Zombie
         AnimatorRef?.SetBool(ZombieAnimatorParams.IsDead, true);
 
         var living = GameStateGraphScript.Instance?.GetHeroLiving();
-        if (living)
+        if (living && living!.EffectFireMineHero is { } fx)
         {
-            EffectFireMineHero.PosPlaySniperLastHit = EffectFireMineHero.PosHit;
+            fx.PosPlaySniperLastHit = fx.PosHit;
             if ((GetZombieType() == ZombieType.Crawler || head) && PosEffectBehitHead)
-                EffectFireMineHero.PosPlaySniperLastHit = PosEffectBehitHead!.Position;
+                fx.PosPlaySniperLastHit = PosEffectBehitHead!.Position;
         }
         DismembermentEffectsController?.OnZombieDead();
         StartDeathByKind();
