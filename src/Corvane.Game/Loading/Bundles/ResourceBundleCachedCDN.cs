@@ -42,12 +42,12 @@ public sealed class ResourceBundleCachedCDN : Behaviour
     readonly Dictionary<string, DataAsset> dicAllCF = new(StringComparer.Ordinal);
     readonly List<string> listHashString = [];
 
-    /// <summary>The first component of the running world that ran its first frame.</summary>
+    /// <summary>The first component that ran its first frame.</summary>
     public static ResourceBundleCachedCDN? Instance { get; private set; }
 
     protected override void Start()
     {
-        // One left by an earlier world (a restart) gives way; a second one in the same world is a fault.
+        // A component left by an earlier world (a restart builds a fresh one) is no rival.
         if (Instance is { IsDestroyed: false } first && first != this && first.SceneObject.World == SceneObject.World)
         {
             Log.Error("Too many ResourceBundleCachedCDN");
