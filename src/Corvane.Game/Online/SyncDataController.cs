@@ -9,4 +9,7 @@ public static class SyncDataController
         Pending.Work();
         return null;
     }
+
+    /// <summary>Asks for a cloud backup of the save.</summary>
+    public static void Pub_SyncData() => Pending.Work();
 }

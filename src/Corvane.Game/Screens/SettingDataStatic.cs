@@ -6,6 +6,15 @@ public static class SettingDataStatic
     /// <summary>Slide sensitivity of the aim, in the settings screen's units.</summary>
     public static int SlideSensitivity = 50;
 
+    /// <summary>The player's sound-effects switch.</summary>
+    public static bool IsSoundEffectOn = true;
+
+    /// <summary>The player's music switch.</summary>
+    public static bool IsSoundMusicOn = true;
+
+    /// <summary>The blood colour: red when true, green otherwise.</summary>
+    public static bool IsRedBlood = true;
+
     /// <summary>Applies the whole saved settings map of the settings record.</summary>
     public static void SetDataStatic(Player.SettingUserData settings) => Pending.Work();
 }

@@ -30,6 +30,16 @@ public sealed class QlTutorialManager : Behaviour
         }
     }
 
+    /// <summary>True while a tutorial runs, the tutorial view is shown or a popup view is on top.</summary>
+    public static bool IsSuggestBlockedByAnyView()
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>Hides the suggestion arrow when one is shown.</summary>
+    public static void HideSuggest() => Pending.Work();
+
     /// <summary>Tutorial flows the developer setting has forced; empty unless the developer tool adds to them.</summary>
     public readonly List<FlowTutorialCondition> listForceTutorialCondition = [];
 }
