@@ -4,7 +4,8 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
-using Corvane.Game.Shell.Widgets;
+using Corvane.Game.Shell.Widgets.Flight;
+using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Storage;
 
 namespace Corvane.Game.Shell;
