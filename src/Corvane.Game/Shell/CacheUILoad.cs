@@ -19,7 +19,7 @@ public sealed class CacheUILoad : Behaviour
     public static bool IsLoaded;
 
     public List<string> ListNameUICache = [];
-    public List<SceneObject> ListObjUICache = [];
+    public List<object> ListObjUICache = [];
 
     [NotCopied]
     readonly HashSet<string> listUICacheLoad = new(StringComparer.Ordinal);
@@ -44,7 +44,7 @@ public sealed class CacheUILoad : Behaviour
                 continue;
             // Templates are built on first load; a frame between loads keeps the percentage moving.
             yield return null;
-            if (Assets.Load<SceneObject>(PathUI + "/" + name + "/" + name) is { } template)
+            if (Assets.Load<object>(PathUI + "/" + name + "/" + name) is { } template)
                 ListObjUICache.Add(template);
             LoadingScreen.PercentLoad = (int)Math.Clamp(96 + 2f * counted / names.Count, 96, 98);
         }

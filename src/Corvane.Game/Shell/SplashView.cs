@@ -119,10 +119,15 @@ public class SplashView : BaseView
         curLoadingPct = Math.Min(curLoadingPct + dt * LoadingScreen.LoadingPctIncSpeed, LoadingScreen.PercentLoad);
         if (curLoadingPct >= _cachePercentStable)
             _cachePercentStable = curLoadingPct;
-        if (LoadingText is not null)
+        // The strings table arrives during start-up; until then the line shows nothing rather than a raw key.
+        if (
+            LoadingText is not null
+            && LocalizationManager.Instance is { } texts
+            && texts.HasLocalizedValue("UI_Loading_2")
+        )
             LoadingText.Value = string.Format(
                 CultureInfo.CurrentCulture,
-                Localize("UI_Loading_2"),
+                texts.GetLocalizedValue("UI_Loading_2"),
                 (int)_cachePercentStable
             );
     }
@@ -246,12 +251,7 @@ public class SplashView : BaseView
             manager.PushView(SuggestionPath, ViewLayerType.Topmost);
     }
 
-    public override bool OnEvent(
-        IEventSender? sender,
-        UIEventType eventType,
-        string eventName,
-        string[]? eventParams
-    )
+    public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
     {
         if (
             eventType == UIEventType.ButtonClicked

@@ -36,7 +36,7 @@ public sealed class ScreenCaptureTranslucentTrigger : Behaviour
             capture?.CaptureScreen3DOnly();
             return;
         }
-        myCanvas = SceneObject.GetComponentInParent<Canvas>();
+        myCanvas = SceneObject.GetComponentInParent<Canvas>(includeInactive: true);
         if (capture is null || myCanvas is null)
             return;
         myCanvas.Enabled = false;

@@ -28,7 +28,12 @@ public sealed class TextAutoAnimNumber : Behaviour
     public Text? TxtDebug;
 
     /// <summary>Scale factor over the normalised run time: swells to twice the size, holds, and shrinks back.</summary>
-    public AnimationCurve AnimScaleCurve = new(new Keyframe(0, 1), new Keyframe(0.15f, 2), new Keyframe(0.85f, 2), new Keyframe(1, 1));
+    public AnimationCurve AnimScaleCurve = new(
+        new Keyframe(0, 1),
+        new Keyframe(0.15f, 2),
+        new Keyframe(0.85f, 2),
+        new Keyframe(1, 1)
+    );
 
     [NotCopied]
     MyState myState;
@@ -163,6 +168,8 @@ public sealed class TextAutoAnimNumber : Behaviour
             number = DoubleExtensions.ConvertNumericOutBattleWithoutDot(Math.Floor(current));
         else
             number = MainGame.StringFormatManual(current);
-        label.Value = string.IsNullOrWhiteSpace(format) ? number : format.Replace("{0}", number, StringComparison.Ordinal);
+        label.Value = string.IsNullOrWhiteSpace(format)
+            ? number
+            : format.Replace("{0}", number, StringComparison.Ordinal);
     }
 }
