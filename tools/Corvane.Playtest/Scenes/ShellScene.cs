@@ -84,6 +84,7 @@ sealed class ShellScene : PlaytestScene
             "splash_percent",
             ((int)(FindSplash()?.ShownPercent ?? 0)).ToString(CultureInfo.InvariantCulture)
         );
+        yield return ("splash_ready", (FindSplash()?.IsLoadingDone ?? false) ? "1" : "0");
     }
 
     static string Shown(double? value) =>
@@ -100,12 +101,19 @@ sealed class ShellScene : PlaytestScene
     /// </summary>
     sealed class LoadingStandIn : Behaviour
     {
+        bool shown;
         bool ready;
         bool bundleAsked;
         bool loadReported;
 
         protected override void Update()
         {
+            // The start-up screen opens once the strings have loaded, as the installer opens it.
+            if (!shown && Game.Tables.Common.ConfigResourceString.Instance is { Index_KeyString.Count: > 0 })
+            {
+                shown = true;
+                ViewManager.GetInstance()?.PushView(SplashView.Path, ViewLayerType.Main);
+            }
             if (LoadingScreen.Instance is not { } loading || MainGame.Instance is not { IsAlreadyInit: true })
                 return;
             if (!ready)

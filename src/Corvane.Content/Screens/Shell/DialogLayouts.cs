@@ -41,14 +41,26 @@ public static class DialogLayouts
             Column(Spacing.L, Bound("Message").Height(90), Primary("UI_Ok").Named("BtnOk").Fill())
         ).Stretched();
 
+    // The view's in-animation follows the kit frame's entrance, so input waits for the dialog to settle.
+    static void Entrance(Corvane.Framework.Views.View view, SceneObject root)
+    {
+        var entrance = root.AddComponent<DialogEntrance>();
+        entrance.Frame = root.GetComponentInChildren<DialogFrame>(includeInactive: true);
+        view.UIAnimationIn = entrance;
+    }
+
     static void WireQuestion(ShellQuestionView view, SceneObject root)
     {
+        Entrance(view, root);
         Answer(root, "BtnYes", view, static (t, _) => ((ShellQuestionView)t).Yes(), backKey: false);
         Answer(root, "BtnNo", view, static (t, _) => ((ShellQuestionView)t).No(), backKey: true);
     }
 
-    static void WireMessage(ShellMessageView view, SceneObject root) =>
+    static void WireMessage(ShellMessageView view, SceneObject root)
+    {
+        Entrance(view, root);
         Answer(root, "BtnOk", view, static (t, _) => ((ShellMessageView)t).OK(), backKey: true);
+    }
 
     // The answer is an authored call on the engine button, so the framework button that answers the back key
     // reaches it through the engine event.

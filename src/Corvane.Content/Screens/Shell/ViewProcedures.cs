@@ -7,7 +7,7 @@ namespace Corvane.Content.Screens.Shell;
 
 /// <summary>
 /// The view flow: one YAML file of procedures per view under "Data/Views", named after the view. A view's template
-/// path follows its name ("UI/" + name + "/" + name). The start-up screen is the first view.
+/// path follows its name ("UI/" + name + "/" + name).
 /// </summary>
 public static class ViewProcedures
 {
@@ -16,7 +16,6 @@ public static class ViewProcedures
     public static ViewFlowData Build()
     {
         var flow = new ViewFlowData();
-        flow.StartView(Game.Shell.SplashView.Path);
         foreach (var (name, file) in Files())
         {
             var problems = new List<ActionScriptProblem>();
