@@ -5,10 +5,23 @@ namespace Corvane.Game.Loading;
 /// <summary>The persistent loading screen.</summary>
 public sealed class LoadingScreen : Behaviour
 {
-    static LoadingScreen? instance;
-
     /// <summary>The loading percentage, 0 to 100, that the loading view shows.</summary>
     public static int PercentLoad;
+
+    /// <summary>The campaign region whose battle scene was loaded last.</summary>
+    public static int LoadedRegionId;
+
+    static LoadingScreen? instance;
+
+    public static LoadingScreen? Instance => instance ? instance : null;
+
+    /// <summary>A scene change is under way.</summary>
+    public bool IsLoading;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Leaves the battle for the main base.</summary>
+    public void StartRoutineLoadToMainBaseFromBattle(string action, int startPercent) => Pending.Work();
 
     /// <summary>How fast, in percent per second, the loading views let their shown percent rise.</summary>
     public static float LoadingPctIncSpeed = 100;
@@ -18,13 +31,6 @@ public sealed class LoadingScreen : Behaviour
 
     /// <summary>True once the hub's start-up has finished.</summary>
     public bool IsReadyToLoadToScene;
-
-    /// <summary>True while a scene change runs.</summary>
-    public bool IsLoading;
-
-    public static LoadingScreen? Instance => instance ? instance : null;
-
-    protected override void Awake() => instance ??= this;
 
     /// <summary>Loads the battle of a mission id from <paramref name="fromPercent"/>, then calls <paramref name="loadingDone"/>.</summary>
     public void LoadToBattleID(Action? loadingDone, int idBattle, float fromPercent) => Pending.Work();

@@ -12,7 +12,10 @@ public static class SettingDataStatic
     /// <summary>The player's music switch.</summary>
     public static bool IsSoundMusicOn = true;
 
-    /// <summary>The blood colour: red when true, green otherwise.</summary>
+    /// <summary>The battle HUD is mirrored left to right.</summary>
+    public static bool IsFlipVUIInGame;
+
+    /// <summary>Blood is red; off, it is green.</summary>
     public static bool IsRedBlood = true;
 
     /// <summary>Applies the whole saved settings map of the settings record.</summary>

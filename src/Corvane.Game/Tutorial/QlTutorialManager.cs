@@ -69,6 +69,9 @@ public sealed class QlTutorialManager : Behaviour
     /// <summary>Hides the suggestion arrow when one is shown.</summary>
     public static void HideSuggest() => Pending.Work();
 
+    /// <summary>A tutorial step holds the battle controls.</summary>
+    public bool IsLockByTutorial;
+
     /// <summary>Tutorial flows the developer setting has forced; empty unless the developer tool adds to them.</summary>
     public readonly List<FlowTutorialCondition> listForceTutorialCondition = [];
 }

@@ -16,7 +16,6 @@ public static class ShellScreens
         TopMostVfxLayout.Register();
         MainBaseLayout.Register();
         DialogLayouts.Register();
-        ResourceSprites.Register();
         if (!Assets.IsRegistered(ShellInstall.FlowPath))
             Assets.Register(ShellInstall.FlowPath, ViewProcedures.Build);
     }
