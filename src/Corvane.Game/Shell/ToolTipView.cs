@@ -53,6 +53,12 @@ public class ToolTipView : BaseView
     /// <summary>The overlay when one exists, without pushing it.</summary>
     public static ToolTipView? Existing => currentToolTip ? currentToolTip : null;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        currentToolTip = this;
+    }
+
     public override void StartView()
     {
         base.StartView();

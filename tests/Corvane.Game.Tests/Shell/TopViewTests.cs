@@ -45,7 +45,7 @@ public sealed class TopViewTests : IDisposable
     }
 
     // A bar with a back button, its title and a mail button; two screens, one with the back button, one without.
-    static void Build(TopView view, SceneObject root)
+    internal static void Build(TopView view, SceneObject root)
     {
         var mono = root.AddComponent<MainBaseTopMono>();
         view.MainBaseTopMono = mono;
