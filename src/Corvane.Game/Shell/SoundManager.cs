@@ -84,8 +84,9 @@ public partial class SoundManager : Behaviour
     [NotCopied]
     GameRandom? random;
 
-    /// <summary>The single manager; a second one never replaces the first.</summary>
-    public static SoundManager? Instance => instance ? instance : null;
+    /// <summary>The single manager of the current world; a second one never replaces the first.</summary>
+    public static SoundManager? Instance =>
+        instance && instance!.SceneObject.World == World.CurrentOrNull ? instance : null;
 
     public bool IsAlreadyInit => isAlreadyInit;
 
