@@ -268,9 +268,24 @@ public class ToolTipView : BaseView
     void Place(SceneObject panel, Vector2 touch)
     {
         if (panel.GetComponent<RectTransform>() is { } rect)
+        {
             rect.Pivot = PivotFor(touch);
-        panel.Transform.Position = new Vector3(touch, 0);
+            PlaceAt(rect, touch);
+        }
+        else
+            panel.Transform.Position = new Vector3(touch, 0);
         panel.SetActive(true);
+    }
+
+    /// <summary>
+    /// Puts an element's pivot on a screen point: anchored at the bottom left of the overlay, in the canvas's
+    /// reference units, so that the layout keeps it there.
+    /// </summary>
+    public static void PlaceAt(RectTransform rect, Vector2 screenPoint)
+    {
+        float scale = rect.SceneObject.GetComponentInParent<Canvas>(includeInactive: true)?.ScaleFactor ?? 1;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.AnchoredPosition = screenPoint / (scale > 0 ? scale : 1);
     }
 
     /// <summary>0 on an axis in the lower or left half of the screen, 1 in the other: the panel grows inward.</summary>

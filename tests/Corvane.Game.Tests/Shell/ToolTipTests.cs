@@ -78,7 +78,7 @@ public sealed class ToolTipTests : IDisposable
         var panel = tooltip.GunConfigHint!.SceneObject;
         Assert.True(panel.ActiveSelf);
         Assert.Equal(new Vector2(px, py), panel.GetComponent<RectTransform>()!.Pivot);
-        Assert.Equal(new Vector3(x, y, 0), panel.Transform.Position);
+        Assert.Equal(new Vector2(x, y), panel.GetComponent<RectTransform>()!.AnchoredPosition);
     }
 
     [Theory]

@@ -23,16 +23,16 @@ public static class ToolTipLayout
 
     static UiNode Describe(ToolTipView view) =>
         Column(
-                HintPanel(
-                    "TopBarHint",
-                    Column(
-                        Spacing.S,
-                        Text("TitleKey", TextStyle.Heading),
-                        Hint("UI_Hint_TopBar_Info").Named("InfoGO"),
-                        Row(Spacing.S, Icon(IconId.Cash, 28, Theme.Cash), Hint("CASH_DES").Fill()).Named("CashGO"),
-                        Row(Spacing.S, Icon(IconId.Gold, 28, Theme.Gold), Hint("GOLD_DES").Fill()).Named("GoldGO")
+                Column(
+                        HintPanel(
+                            "InfoGO",
+                            Column(Spacing.S, Text("TitleKey", TextStyle.Heading), Hint("UI_Hint_TopBar_Info"))
+                        ),
+                        HintPanel("CashGO", Currency(IconId.Cash, Theme.Cash, "CASH", "CASH_DES")),
+                        HintPanel("GoldGO", Currency(IconId.Gold, Theme.Gold, "GOLD", "GOLD_DES"))
                     )
-                ),
+                    .Named("TopBarHint")
+                    .Stretched(),
                 HintPanel(
                     "GeneralResourceItemHint",
                     Column(
@@ -70,6 +70,9 @@ public static class ToolTipLayout
             )
             .Stretched();
 
+    static UiNode Currency(IconId icon, System.Numerics.Vector4 colour, string title, string description) =>
+        Column(Spacing.S, Row(Spacing.S, Icon(icon, 28, colour), Heading(title).Fill()), Hint(description));
+
     static LabelNode Text(string name, TextStyle style) =>
         new("", style, literal: true) { Name = name, Alignment = UiAlignment.UpperLeft };
 
@@ -104,6 +107,7 @@ public static class ToolTipLayout
         RectTransform.Of(picture).Stretch();
         general.ImageResource = picture.AddComponent<Image>();
         general.ImageResource.PreserveAspect = true;
+        picture.AddComponent<CurrencyIcons.Tint>().Target = general.ImageResource;
         view.GeneralResourceItemHint = item;
 
         var gun = ShellTemplates.Find(root, "GunConfigHint");
@@ -127,16 +131,13 @@ public static class ToolTipLayout
         view.SmallMessageHint = small.AddComponent<SmallMessageHint>();
         view.SmallMessageHint.TextMessage = ShellTemplates.Find<Text>(small, "TextMessage");
 
+        foreach (var panel in (ReadOnlySpan<string>)["InfoGO", "CashGO", "GoldGO"])
+            ShellTemplates.Find(top, panel).AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        top.SetActive(false);
+
         foreach (
             var panel in (ReadOnlySpan<string>)
-                [
-                    "TopBarHint",
-                    "GeneralResourceItemHint",
-                    "GunConfigHint",
-                    "CustomInputHint",
-                    "PowerUpHint",
-                    "SmallMessageHint",
-                ]
+                ["GeneralResourceItemHint", "GunConfigHint", "CustomInputHint", "PowerUpHint", "SmallMessageHint"]
         )
         {
             var o = ShellTemplates.Find(root, panel);

@@ -78,6 +78,19 @@ public static class TopLayout
 
         var mono = root.AddComponent<MainBaseTopMono>();
         view.MainBaseTopMono = mono;
+        // Tapping a chip explains its currency in a tooltip.
+        foreach (
+            var (chip, resource) in (ReadOnlySpan<(string, string)>)
+                [("ChipGold", "GOLD"), ("ChipCash", "CASH"), ("ChipTicket", "SKIP_ADS")]
+        )
+            ShellTemplates
+                .Find(root, chip)
+                .AddComponent<Engine.UI.Controls.Button>()
+                .OnClick.AddCall(
+                    view,
+                    static (_, name) => ToolTipView.ShowToolTip([nameof(TOOL_TIP_TYPE.TOP_BAR), (string)name!]),
+                    resource
+                );
         mono.Gold = Counter(root, "ChipGold");
         mono.Cash = Counter(root, "ChipCash");
         mono.SkipAds = Counter(root, "ChipTicket");

@@ -9,7 +9,7 @@ using static Corvane.Content.Kit.Interface.Ui;
 namespace Corvane.Content.Screens.Shell;
 
 /// <summary>
-/// The reward-flight overlay: a click-through layer for the icons, and the icon they are copied from: a glowing
+/// The reward-flight overlay: a click-through layer for the icons, and the icon they are copied from: a
 /// coin-sized picture with its amount beneath.
 /// </summary>
 public static class TopMostVfxLayout
@@ -23,12 +23,7 @@ public static class TopMostVfxLayout
                 new SpacerNode().Named("EffectContainer").Stretched(),
                 Column(
                         Spacing.Xs,
-                        new PanelNode(null)
-                        {
-                            Name = "Glow",
-                            Fill = Theme.WithAlpha(Theme.Gold, 0.25f),
-                            Blocks = false,
-                        }.Sized(44, 44),
+                        new SpacerNode().Named("Picture").Sized(44, 44),
                         new LabelNode("", TextStyle.Number, literal: true)
                         {
                             Name = "Count",
@@ -46,12 +41,11 @@ public static class TopMostVfxLayout
     {
         view.EffectContainer = ShellTemplates.Find<RectTransform>(root, "EffectContainer");
         var icon = ShellTemplates.Find(root, "EffectResourceTemplate");
-        var picture = new SceneObject(root.World, "Picture");
-        picture.Transform.SetParent(ShellTemplates.Find(icon, "Glow").Transform, false);
-        RectTransform.Of(picture).Stretch();
+        var picture = ShellTemplates.Find(icon, "Picture");
         var image = picture.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+        picture.AddComponent<CurrencyIcons.Tint>().Target = image;
         var flight = icon.AddComponent<EffectCollectResourceController>();
         flight.ResourceImage = image;
         flight.ResourceCountText = ShellTemplates.Find<Text>(icon, "Count");

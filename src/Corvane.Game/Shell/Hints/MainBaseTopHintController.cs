@@ -34,8 +34,12 @@ public class MainBaseTopHintController : HintPopup
             if (panel is null)
                 continue;
             if (panel.GetComponent<RectTransform>() is { } rect)
+            {
                 rect.Pivot = pivot;
-            panel.Transform.Position = new Vector3(position, 0);
+                ToolTipView.PlaceAt(rect, position);
+            }
+            else
+                panel.Transform.Position = new Vector3(position, 0);
         }
         if (resourceType == RESOURCE_TYPE.CASH || resourceType == RESOURCE_TYPE.GOLD)
         {
