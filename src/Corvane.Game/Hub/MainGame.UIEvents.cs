@@ -14,10 +14,6 @@ public sealed partial class MainGame : IEventSender
     public static void PostUIEventTop(UI_USER_EVENTS uiEvent, params string[] eventsParams) =>
         PostTo(ViewManager.GetInstance()?.GetView<TopView>(ViewLayerType.Top), uiEvent, eventsParams);
 
-    /// <summary>Gives the event to the tooltip overlay alone; dropped when the overlay is not shown.</summary>
-    public static void PostUIEventTopMost(UI_USER_EVENTS uiEvent, params string[] eventsParams) =>
-        PostTo(ViewManager.GetInstance()?.GetView<ToolTipView>(ViewLayerType.Topmost), uiEvent, eventsParams);
-
     static void PostTo(View? view, UI_USER_EVENTS uiEvent, string[] eventsParams)
     {
         if (view is null || !view.IsActiveAndEnabled)

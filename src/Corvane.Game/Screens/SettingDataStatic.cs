@@ -6,14 +6,14 @@ public static class SettingDataStatic
     /// <summary>Slide sensitivity of the aim, in the settings screen's units.</summary>
     public static int SlideSensitivity = 50;
 
+    /// <summary>The battle HUD is mirrored left to right.</summary>
+    public static bool IsFlipVUIInGame;
+
     /// <summary>The player's sound-effects switch.</summary>
     public static bool IsSoundEffectOn = true;
 
     /// <summary>The player's music switch.</summary>
     public static bool IsSoundMusicOn = true;
-
-    /// <summary>The battle HUD is mirrored left to right.</summary>
-    public static bool IsFlipVUIInGame;
 
     /// <summary>Blood is red; off, it is green.</summary>
     public static bool IsRedBlood = true;

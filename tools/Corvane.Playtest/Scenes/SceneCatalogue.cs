@@ -3,7 +3,17 @@ namespace Corvane.Playtest.Scenes;
 /// <summary>The developer scenes that `scene NAME` opens.</summary>
 static class SceneCatalogue
 {
-    public static readonly string[] Names = ["engine", "alley", "guns", "effects", "alley-battle", "alley-backdrop", "shell"];
+    public static readonly string[] Names =
+    [
+        "engine",
+        "alley",
+        "guns",
+        "effects",
+        "alley-battle",
+        "alley-backdrop",
+        "hero-alley",
+        "shell",
+    ];
 
     public static PlaytestScene Create(string name) =>
         name switch
@@ -14,6 +24,7 @@ static class SceneCatalogue
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
+            "hero-alley" => new HeroAlleyScene(),
             "shell" => new ShellScene(),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"

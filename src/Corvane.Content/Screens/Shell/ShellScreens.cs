@@ -16,6 +16,7 @@ public static class ShellScreens
         TopMostVfxLayout.Register();
         MainBaseLayout.Register();
         DialogLayouts.Register();
+        ShellNoticeViews.Register();
         CurrencyIcons.Register();
         if (!Assets.IsRegistered(ShellInstall.FlowPath))
             Assets.Register(ShellInstall.FlowPath, ViewProcedures.Build);
