@@ -29,7 +29,6 @@ public static class SplashLayout
                 }.Pinned(new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(720, 40)),
                 Primary("UI_Splash_Start")
                     .Named(SplashView.StartButtonEvent)
-                    .Key("Enter")
                     .Pinned(new Vector2(0.5f, 0.26f), Vector2.Zero, new Vector2(300, 64)),
                 Row(
                         Spacing.S,
