@@ -28,6 +28,7 @@ public static class ContentCatalogue
         Screens.Shell.ShellScreens.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
+        Screens.Loading.LoadingLayouts.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>

@@ -7,11 +7,12 @@ namespace Corvane.Desktop;
 static class Program
 {
     const string Usage =
-        "usage: Corvane [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
+        "usage: Corvane [--demo] [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
 
     static int Main(string[] args)
     {
         var options = new WindowOptions();
+        Action<Engine.Scenes.World> setup = static world => GameBoot.Start(world);
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
@@ -34,6 +35,9 @@ static class Program
                         break;
                     case "--scale":
                         options = options with { RenderScale = float.Parse(Next(), CultureInfo.InvariantCulture) };
+                        break;
+                    case "--demo":
+                        setup = DemoScene.Build;
                         break;
                     case "--bare":
                         options = options with { Bare = true };
@@ -71,6 +75,6 @@ static class Program
                 return 2;
             }
         }
-        return WindowHost.Run(DemoScene.Build, options);
+        return WindowHost.Run(setup, options);
     }
 }

@@ -8,6 +8,15 @@ public sealed class EffectsManager : Behaviour
 {
     public static EffectsManager? Instance { get; private set; }
 
+    /// <summary>The camera that warms the effects up; switched off once a scene change is done.</summary>
+    public SceneObject? CamInit;
+
+    /// <summary>True while it instantiates the effects a battle needs.</summary>
+    public bool IsLoading { get; set; }
+
+    /// <summary>0 to 1 while loading.</summary>
+    public float CurLoadPercent { get; set; }
+
     protected override void Awake() => Instance ??= this;
 
     /// <summary>Plays an effect at a point, facing a direction.</summary>

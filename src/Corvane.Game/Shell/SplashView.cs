@@ -23,6 +23,10 @@ namespace Corvane.Game.Shell;
 public class SplashView : BaseView
 {
     public const string Path = "UI/Splash/Splash";
+    public const string PercentTextKey = "UI_Loading_2";
+
+    /// <summary>The percentage the first scene change starts from.</summary>
+    public const int FirstChangePercent = 30;
     public const string StartButtonEvent = "GoToMainBase";
     public const string RequiredBundle = "scratch_internal";
     public const int FirstBattleMission = 1002001;
@@ -43,7 +47,13 @@ public class SplashView : BaseView
     public SceneObject? GoChooseTuto;
     public RectTransform? UILoading;
 
-    readonly SplashController splashController;
+    // A layout may show the percentage as a bar as well, and keep the start button hidden until loading is done.
+    public Text? TxtLoadingPercent;
+    public Image? ImgLoadingFill;
+    public SceneObject? GoLoading;
+    public SceneObject? BtnStart;
+
+    public SplashController SplashController;
     bool isAlreadyClicked;
     bool isLoadingDone;
     float curLoadingPct;
@@ -54,13 +64,17 @@ public class SplashView : BaseView
 
     public SplashView()
     {
-        splashController = new SplashController();
-        Controller = splashController;
+        SplashController = new SplashController();
+        Controller = SplashController;
     }
 
     public bool IsLoadingDone => isLoadingDone;
 
+    public bool IsLoadMainBaseDone => isLoadingDone;
+
     public bool IsAlreadyClicked => isAlreadyClicked;
+
+    public bool IsStarted => isAlreadyClicked;
 
     /// <summary>The highest percentage shown so far.</summary>
     public float ShownPercent => _cachePercentStable;
@@ -112,22 +126,21 @@ public class SplashView : BaseView
 
     void UpdatePercent(float dt)
     {
-        if (LoadingScreen.Instance is null || isLoadingDone)
+        if (LoadingScreen.Instance is not { } loading || isLoadingDone)
             return;
         if (UILoading is not null)
             UILoading.AnchoredPosition = LoadingPosition;
-        curLoadingPct = Math.Min(curLoadingPct + dt * LoadingScreen.LoadingPctIncSpeed, LoadingScreen.PercentLoad);
+        curLoadingPct = Math.Min(curLoadingPct + dt * loading.LoadingPctIncSpeed, LoadingScreen.PercentLoad);
         if (curLoadingPct >= _cachePercentStable)
             _cachePercentStable = curLoadingPct;
+        if (ImgLoadingFill is not null)
+            ImgLoadingFill.FillAmount = _cachePercentStable / 100f;
         // The strings table arrives during start-up; until then the line shows nothing rather than a raw key.
-        if (
-            LoadingText is not null
-            && LocalizationManager.Instance is { } texts
-            && texts.HasLocalizedValue("UI_Loading_2")
-        )
-            LoadingText.Value = string.Format(
+        var text = LoadingText ?? TxtLoadingPercent;
+        if (text is not null && LocalizationManager.Instance is { } texts && texts.HasLocalizedValue(PercentTextKey))
+            text.Value = string.Format(
                 CultureInfo.CurrentCulture,
-                texts.GetLocalizedValue("UI_Loading_2"),
+                texts.GetLocalizedValue(PercentTextKey),
                 (int)_cachePercentStable
             );
     }
@@ -147,6 +160,9 @@ public class SplashView : BaseView
             while (!tutorial.IsLoadedStateGraphAsset)
                 yield return null;
         }
+        // An offline install has nobody else to ask for the always-needed bundle, so the splash asks once.
+        if (!CDNController.IsBundleLoadedToMemory_HaveBackup(RequiredBundle) && !IsBundleDownloading(RequiredBundle))
+            CDNController.Download(RequiredBundle, null, "");
         while (!CDNController.IsBundleLoadedToMemory_HaveBackup(RequiredBundle))
             yield return null;
         LoadingScreen.PercentLoad = 25;
@@ -165,6 +181,9 @@ public class SplashView : BaseView
         LoadingScreen.PercentLoad = 27;
         LoadToNextScene();
     }
+
+    static bool IsBundleDownloading(string name) =>
+        Framework.Bundles.BundleSystem.Instance?.IsBundleDownloading(name) == true;
 
     static bool HasUpdateNotice()
     {
@@ -208,7 +227,7 @@ public class SplashView : BaseView
                 Action("OnNextFTUE1590Campaign");
                 return;
             default:
-                loading?.LoadToMainBaseFromSplash(LoadMainBaseDone, 30);
+                loading?.LoadToMainBaseFromSplash(LoadMainBaseDone, FirstChangePercent);
                 return;
         }
     }
@@ -218,7 +237,7 @@ public class SplashView : BaseView
         Action("OnLoadFirstBattle");
         if (MainGame.Instance is { } hub)
             hub.CurBattleType = CampaignBattleType;
-        loading?.LoadToBattleID(LoadMainBaseDone, FirstBattleMission, 30);
+        loading?.LoadToBattleID(LoadMainBaseDone, FirstBattleMission, FirstChangePercent);
     }
 
     /// <summary>The scene has loaded: the overlays exist, the ready text shows and the start button is live.</summary>
@@ -233,6 +252,8 @@ public class SplashView : BaseView
             UILoading.AnchoredPosition = DonePosition;
         if (LoadingText is not null)
             LoadingText.Value = Localize("UI_Loading_1");
+        GoLoading?.SetActive(false);
+        BtnStart?.SetActive(true);
         string name = (MainGame.Instance?.UseCheat ?? false) ? "debug_af_enter_game" : "af_enter_game";
         QlwTrackingTemplates.TrackingWithParam(name, new() { ["af_level"] = "9999" }, ["attribution"]);
     }
@@ -253,19 +274,20 @@ public class SplashView : BaseView
 
     public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
     {
-        if (
-            eventType == UIEventType.ButtonClicked
-            && eventName == StartButtonEvent
-            && isLoadingDone
-            && !isAlreadyClicked
-        )
-        {
-            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
-            ToolTipView.Existing?.ActiveEffectBlurMainBase();
-            isAlreadyClicked = true;
-            Action("OnNext");
-        }
+        if (eventType == UIEventType.ButtonClicked && eventName == StartButtonEvent)
+            OnStart();
         return base.OnEvent(sender, eventType, eventName, eventParams);
+    }
+
+    /// <summary>The start button: once loading is done, the first tap plays the click and runs "OnNext".</summary>
+    public void OnStart()
+    {
+        if (!isLoadingDone || isAlreadyClicked)
+            return;
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
+        ToolTipView.Existing?.ActiveEffectBlurMainBase();
+        isAlreadyClicked = true;
+        Action("OnNext");
     }
 
     static string Localize(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;

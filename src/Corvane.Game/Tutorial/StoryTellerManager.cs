@@ -11,6 +11,12 @@ public sealed class StoryTellerManager : Behaviour
 
     protected override void Awake() => instance = this;
 
+    /// <summary>True while a story is told; scene changes and fades hold meanwhile.</summary>
+    public static bool StoryIsPlaying { get; set; }
+
+    /// <summary>Plays the start (or end) story of a campaign mission when it has one not yet seen.</summary>
+    public void CheckAndPlayStoryCampaign(int missionId, bool isStart, Action? onDone) => Pending.Work();
+
     public void CheckAndPlayStoryMidBattleCampaign(string nameStory, float timeDelay, bool playOnce, Action? onDone) =>
         Pending.Work();
 }

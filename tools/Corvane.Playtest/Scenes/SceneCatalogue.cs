@@ -12,6 +12,10 @@ static class SceneCatalogue
         "alley-battle",
         "alley-backdrop",
         "hero-alley",
+        GameScene.SceneName,
+        "demo",
+        "loading-view",
+        "loading-failed",
         "shell",
     ];
 
@@ -25,6 +29,10 @@ static class SceneCatalogue
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
+            GameScene.SceneName => new GameScene(),
+            "demo" => new DemoBoxScene(),
+            "loading-view" => new LoadingViewScene(failure: false),
+            "loading-failed" => new LoadingViewScene(failure: true),
             "shell" => new ShellScene(),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"

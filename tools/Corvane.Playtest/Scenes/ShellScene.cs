@@ -14,7 +14,7 @@ namespace Corvane.Playtest.Scenes;
 
 /// <summary>
 /// The menus over the alley backdrop: the hub starts as in the game, the interface opens the start-up screen, and
-/// a stand-in for the loading screen answers the splash (the scene is already here, so each load is done at once).
+/// the shell joins the interface that start-up makes.
 /// </summary>
 sealed class ShellScene : PlaytestScene
 {
@@ -29,11 +29,9 @@ sealed class ShellScene : PlaytestScene
         var installer = SystemInstall.CreateFirstScene(world);
         AddResidents(installer.Hub!.SceneObject);
         ShellScreens.UseGameTexts();
-        var loading = new SceneObject(world, "LoadingScreen");
-        world.KeepAlive(loading);
-        loading.AddComponent<LoadingScreen>();
-        ShellInstall.CreateInterface(world);
-        new SceneObject(world, "LoadingStandIn").AddComponent<LoadingStandIn>();
+        var joiner = new SceneObject(world, "ShellJoin");
+        world.KeepAlive(joiner);
+        joiner.AddComponent<LoadingStandIn>();
     }
 
     // The content network answers from the bundle files that ship, as an offline install would find them.
@@ -96,44 +94,26 @@ sealed class ShellScene : PlaytestScene
     static SplashView? FindSplash() => ViewManager.GetInstance()?.GetView<SplashView>(ViewLayerType.Main);
 
     /// <summary>
-    /// Plays the loading screen's part for the splash: ready once the hub has started (the offline update check answered), the always-needed bundle
-    /// asked for, and each scene load reported done, since the scene is already built.
+    /// Joins the shell to the interface that start-up makes: its procedures go into the view flow, its functions are
+    /// offered to procedures, and the sound manager starts. The offline update check answers at once.
     /// </summary>
     sealed class LoadingStandIn : Behaviour
     {
-        bool shown;
-        bool ready;
-        bool bundleAsked;
-        bool loadReported;
+        bool joined;
 
         protected override void Update()
         {
-            // The start-up screen opens once the strings have loaded, as the installer opens it.
-            if (!shown && Game.Tables.Common.ConfigResourceString.Instance is { Index_KeyString.Count: > 0 })
+            if (!joined && ViewManager.GetInstance() is { FlowData: { } flow })
             {
-                shown = true;
-                ViewManager.GetInstance()?.PushView(SplashView.Path, ViewLayerType.Main);
+                joined = true;
+                ViewProcedures.AddTo(flow);
+                ShellFunctions.Register();
+                var sound = new SceneObject(SceneObject.World, "SoundManager");
+                SceneObject.World.KeepAlive(sound);
+                sound.AddComponent<SoundManager>();
             }
-            if (LoadingScreen.Instance is not { } loading || MainGame.Instance is not { IsAlreadyInit: true })
-                return;
-            if (!ready)
-            {
-                ready = true;
-                loading.IsReadyToLoadToScene = true;
-                Game.Online.UpdateGameController.HasCheckedUpdateGame = true; // the offline check answers at once
-                LoadingScreen.OnInitDone?.Invoke();
-            }
-            if (!bundleAsked && !CDNController.IsBundleLoadedToMemory_HaveBackup(SplashView.RequiredBundle))
-            {
-                bundleAsked = true;
-                CDNController.Download(SplashView.RequiredBundle, null, "");
-            }
-            if (!loadReported && LoadingScreen.PercentLoad >= 28 && FindSplash() is { } splash)
-            {
-                loadReported = true;
-                LoadingScreen.PercentLoad = 100;
-                splash.LoadMainBaseDone();
-            }
+            if (MainGame.Instance is { IsAlreadyInit: true })
+                Game.Online.UpdateGameController.HasCheckedUpdateGame = true;
         }
     }
 }

@@ -54,6 +54,17 @@ static class ScriptParser
                 return Step(StepKind.Seed, rest);
             case "scene" when rest.Length == 1:
                 return Step(StepKind.Scene, rest);
+            case "start" when rest.Length == 0:
+                return Step(StepKind.Start, rest);
+            case "grant" when rest.Length == 2:
+                if (
+                    !long.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount)
+                    || amount < 1
+                )
+                    throw Bad($"'{rest[1]}' is not an amount above 0");
+                return Step(StepKind.Grant, rest);
+            case "language" when rest.Length == 1:
+                return Step(StepKind.Language, rest);
             case "expect" when rest.Length == 3:
                 if (!Comparison.IsOperator(rest[1]))
                     throw Bad($"unknown comparison '{rest[1]}'");

@@ -113,6 +113,16 @@ sealed class ScriptRunner
                 sceneName = args[0];
                 host.OpenScene(sceneName, seed);
                 return true;
+            case StepKind.Start:
+                sceneName = Scenes.GameScene.SceneName;
+                host.OpenScene(sceneName, seed);
+                return true;
+            case StepKind.Grant:
+                Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
+                return true;
+            case StepKind.Language:
+                Scenes.GameScene.SetLanguage(args[0]);
+                return true;
             case StepKind.Restart:
                 host.OpenScene(sceneName ?? throw new ScriptException("no scene is open to restart"), seed);
                 return true;

@@ -16,6 +16,13 @@ public static class ViewProcedures
     public static ViewFlowData Build()
     {
         var flow = new ViewFlowData();
+        AddTo(flow);
+        return flow;
+    }
+
+    /// <summary>Adds every view's procedures to a flow; a view already in it keeps its template path.</summary>
+    public static void AddTo(ViewFlowData flow)
+    {
         foreach (var (name, file) in Files())
         {
             var problems = new List<ActionScriptProblem>();
@@ -23,11 +30,11 @@ public static class ViewProcedures
             foreach (var problem in problems)
                 Log.Error(problem.ToString());
             var view = flow.CreateGetView(name);
-            view.Path = ShellTemplates.PathOf(name);
+            if (view.Path.Length == 0)
+                view.Path = ShellTemplates.PathOf(name);
             foreach (var (procedure, lines) in script.Procedures)
                 view.SetList(procedure, lines);
         }
-        return flow;
     }
 
     /// <summary>Every procedure file, in name order, with its view name.</summary>
