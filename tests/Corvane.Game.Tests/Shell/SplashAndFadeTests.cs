@@ -53,6 +53,7 @@ public sealed class SplashAndFadeTests : IDisposable
     {
         new SceneObject(shell.World, "Loading").AddComponent<LoadingScreen>();
         var splash = shell.Push<SplashView>(shell.View<SplashView>("Splash"), ViewLayerType.Main);
+        shell.Tick(2); // the route sets its own first steps, then waits for the always-needed bundle
         LoadingScreen.PercentLoad = 50;
         shell.Tick(10);
         Assert.InRange(splash.ShownPercent, 1, 49); // 100 % a second at 60 frames a second

@@ -77,6 +77,9 @@ sealed class ShellScene : PlaytestScene
         yield return ("top_views", Count(manager, ViewLayerType.Top));
         yield return ("top", manager?.GetCurrentView(ViewLayerType.Top)?.GetViewName() ?? "");
         yield return ("navigation", manager?.GetCurrentView(ViewLayerType.Navigation)?.GetViewName() ?? "");
+        yield return ("topmost", manager?.GetCurrentView(ViewLayerType.Topmost)?.GetViewName() ?? "");
+        yield return ("main", manager?.GetCurrentView(ViewLayerType.Main)?.GetViewName() ?? "");
+        yield return ("percent", LoadingScreen.PercentLoad.ToString(CultureInfo.InvariantCulture));
         yield return ("blocked", (manager?.IsInputBlocked() ?? false) ? "1" : "0");
         yield return (
             "splash_percent",
