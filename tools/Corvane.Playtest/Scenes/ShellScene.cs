@@ -106,14 +106,10 @@ sealed class ShellScene : PlaytestScene
 
         protected override void Update()
         {
-            if (!joined && ViewManager.GetInstance() is { FlowData: { } flow })
+            if (!joined && ViewManager.GetInstance() is { FlowData: not null })
             {
                 joined = true;
-                ViewProcedures.AddTo(flow);
-                ShellFunctions.Register();
-                var sound = new SceneObject(SceneObject.World, "SoundManager");
-                SceneObject.World.KeepAlive(sound);
-                sound.AddComponent<SoundManager>();
+                ShellScreens.Join(ViewManager.GetInstance()!);
             }
             if (MainGame.Instance is { IsAlreadyInit: true })
                 Game.Online.UpdateGameController.HasCheckedUpdateGame = true;
