@@ -26,9 +26,11 @@ public static class ContentCatalogue
         EffectAssets.Register();
         SoundCatalogue.Register();
         Screens.Shell.ShellScreens.Register();
+        Zombies.ZombieAssets.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
         Screens.Loading.LoadingLayouts.Register();
+        Battle.BattleLogic.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>

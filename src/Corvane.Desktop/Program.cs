@@ -7,7 +7,13 @@ namespace Corvane.Desktop;
 static class Program
 {
     const string Usage =
-        "usage: Corvane [--demo] [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
+        "usage: Corvane [--demo] [--battle MISSION] [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
+
+#if DEBUG
+    static readonly bool IsDeveloperBuild = true;
+#else
+    static readonly bool IsDeveloperBuild = false;
+#endif
 
     static int Main(string[] args)
     {
@@ -38,6 +44,16 @@ static class Program
                         break;
                     case "--demo":
                         setup = DemoScene.Build;
+                        break;
+                    case "--battle":
+                        // A developer build opens the mission directly; a release build reads the number and ignores it.
+                        int mission = int.Parse(Next(), CultureInfo.InvariantCulture);
+                        if (IsDeveloperBuild)
+                            setup = world =>
+                            {
+                                GameBoot.Start(world);
+                                Game.DevTools.QuickStartScene.Create(world, mission);
+                            };
                         break;
                     case "--bare":
                         options = options with { Bare = true };

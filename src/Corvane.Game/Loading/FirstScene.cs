@@ -36,6 +36,8 @@ public static class FirstScene
         hub.AddComponent<CDNController>();
         hub.AddComponent<CDNDownloadBundlesController>();
         hub.AddComponent<BGLoadingManager>();
+        hub.AddComponent<ResourceBundleCachedCDN>();
+        hub.AddComponent<Shell.SoundManager>();
 
         LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does
         var loading = new SceneObject(world, "LoadingScreen");

@@ -17,6 +17,9 @@ public sealed class StoryTellerManager : Behaviour
     /// <summary>Plays the start (or end) story of a campaign mission when it has one not yet seen.</summary>
     public void CheckAndPlayStoryCampaign(int missionId, bool isStart, Action? onDone) => Pending.Work();
 
+    /// <summary>Ends the story at once: its player object goes, the showing and preparing flags and the overlay clear.</summary>
+    public void SkipStory() => Pending.Work();
+
     public void CheckAndPlayStoryMidBattleCampaign(string nameStory, float timeDelay, bool playOnce, Action? onDone) =>
         Pending.Work();
 }

@@ -38,6 +38,8 @@ sealed class GameScene : PlaytestScene
         yield return ("view.main", views?.GetCurrentView(ViewLayerType.Main)?.GetViewName() ?? "");
         yield return ("view.navigation", views?.GetCurrentView(ViewLayerType.Navigation)?.GetViewName() ?? "");
         yield return ("view.top", views?.GetCurrentView(ViewLayerType.Top)?.GetViewName() ?? "");
+        foreach (var value in Scripts.BattleSteps.Values())
+            yield return value;
     }
 
     /// <summary>Gives the player a resource the way a reward does (which saves); the game must have started.</summary>

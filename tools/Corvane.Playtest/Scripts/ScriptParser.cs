@@ -56,6 +56,15 @@ static class ScriptParser
                 return Step(StepKind.Scene, rest);
             case "start" when rest.Length == 0:
                 return Step(StepKind.Start, rest);
+            case "battle" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"'{rest[0]}' is not a mission id");
+                return Step(StepKind.Battle, rest);
+            case "aim" when rest.Length == 0:
+                return Step(StepKind.Aim, rest);
+            case "fire" when rest.Length == 1:
+                RequireNumber(rest[0]);
+                return Step(StepKind.Fire, rest);
             case "grant" when rest.Length == 2:
                 if (
                     !long.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount)

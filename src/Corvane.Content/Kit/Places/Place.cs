@@ -52,6 +52,7 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
     {
         var root = Build(world, seed).Root;
         var logic = root.AddComponent<LogicInSceneAssist>();
+        logic.ArrGoLogic = [Engine.Assets.Assets.Load<Template>(Battle.BattleLogic.Path)];
         if (BackdropView is { } view)
         {
             var rig = new SceneObject(world, "Main base camera") { Tag = Camera.MainCameraTag };
