@@ -13,10 +13,10 @@ public class CVFInGameInput : Behaviour
         set => instance = value;
     }
 
-    /// <summary>A cover record for the input to take up when it starts.</summary>
+    /// <summary>A cover node waiting to be entered once the input exists.</summary>
     public static HidingDataForHuman? HidingDataForHuman;
 
-    /// <summary>Enters cover mode for a cover node.</summary>
+    /// <summary>Enters cover mode for a node.</summary>
     public void EnterStateCVF(HidingDataForHuman cover) => Pending.Work();
 
     /// <summary>The hero is entering a cover.</summary>
@@ -26,7 +26,7 @@ public class CVFInGameInput : Behaviour
     public bool isReach;
 
     /// <summary>Gives the input the cover node of the hero's new position.</summary>
-    public void SetDataHiding(int idCoverFirePos, object? hiding) => Pending.Work();
+    public void SetDataHiding(int idCoverFirePos, HidingDataForHuman? hiding) => Pending.Work();
 
     /// <summary>The reload assist while the hero walks between covers.</summary>
     public void ReloadAssist() => Pending.Work();

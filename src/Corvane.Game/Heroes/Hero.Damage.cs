@@ -1,3 +1,4 @@
+using Corvane.Game.Actors;
 using Corvane.Engine.Animation.Players;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Shell;

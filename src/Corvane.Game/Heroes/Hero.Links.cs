@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Game.Battle;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Heroes;
@@ -7,10 +8,12 @@ namespace Corvane.Game.Heroes;
 public partial class Hero
 {
     /// <summary>The battle, the hub of the game, the HUD, its view and the tracking all exist, and the battle runs.</summary>
-    bool BattleReadyForHits()
+    static bool BattleReadyForHits()
     {
-        Pending.Work();
-        return Corvane.Game.Hub.MainGame.Instance is not null && HeroInGameInput.Instance is not null;
+        Pending.Work(); // the tracking manager and the battle view join the test when they exist
+        return GameStateGraphScript.Instance is { IsEnd: false }
+            && Corvane.Game.Hub.MainGame.Instance is not null
+            && HeroInGameInput.Instance is not null;
     }
 
     double SkinPerkBeforeDamage(Zombie? zombie, double damage)
@@ -32,7 +35,7 @@ public partial class Hero
         return false;
     }
 
-    static void PlayDeathCam(Zombie? zombie) => Pending.Work();
+    static void PlayDeathCam(Zombie? zombie) => EndBattleDeathCam.Instance?.PlayDeathCam(zombie);
 
     void LostHPInBattle(double hit) => Pending.Work();
 

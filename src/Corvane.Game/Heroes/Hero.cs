@@ -4,6 +4,7 @@ using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
+using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
@@ -128,6 +129,9 @@ public partial class Hero : Human
         posEffectBehitNormal ??= Transform.FindDeep("Bip001 Spine2");
         Agent ??= GetComponent<NavAgent>();
         HeroInGameInputRef ??= GetComponent<HeroInGameInputRef>();
+        // The gun models' muzzle points register themselves for this hero.
+        foreach (var points in SceneObject.GetComponentsInChildren<PosFireStartMineAutoSet>(true))
+            points.AwakeCallFromeInit(this);
         AwakeTutorialFloor();
     }
 
@@ -233,8 +237,14 @@ public partial class Hero : Human
     /// <summary>The number of living zombies within <paramref name="distance"/> metres of the hero.</summary>
     public int GetNumberZombieInRange(float distance)
     {
-        Pending.Work();
-        return 0;
+        if (GameStateGraphScript.Instance?.GameStateEntity is not { } state)
+            return 0;
+        int count = 0;
+        var here = Transform.Position;
+        foreach (var zombie in state.ListZombieLiving)
+            if (zombie && Vector3.Distance(zombie.Transform.Position, here) <= distance)
+                count++;
+        return count;
     }
 
     void HeroMovingDrones() => Pending.Work();

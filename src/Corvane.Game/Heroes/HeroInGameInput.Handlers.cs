@@ -42,7 +42,7 @@ public partial class HeroInGameInput
         fire.IsFireInputDown = true;
     }
 
-    public void OnFireUp(PointerEventData? eventData)
+    public void OnFireUp(PointerEventData? eventData = null)
     {
         IsCheckFireDown = false;
         AssistBaseEventData = null;
@@ -271,6 +271,12 @@ public partial class HeroInGameInput
         if (resetZoom && CurZoomIndex != 0)
             SetGunZoom(0);
     }
+
+    /// <summary>The developer panel's skip-wave switch goes off at the end of a wave and of the battle.</summary>
+    public void SkipWaveOff() => IsSkipWave = false;
+
+    /// <summary>Developer switch: the battle skips to the end of each wave.</summary>
+    public bool IsSkipWave;
 
     /// <summary>Called when an enemy soldier's grenade is registered or removed; the HUD shows no warning.</summary>
     public void ShowGrenadeNotify(int count) { }

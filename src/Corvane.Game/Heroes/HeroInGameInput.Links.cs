@@ -1,5 +1,8 @@
 using System.Globalization;
 using Corvane.Engine.UI;
+using Corvane.Game.Ads;
+using Corvane.Game.Battle;
+using Corvane.Game.Player;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Heroes;
@@ -8,7 +11,7 @@ namespace Corvane.Game.Heroes;
 public partial class HeroInGameInput
 {
     /// <summary>Tells the battle that the hero attacked, so that soldiers and zombies react.</summary>
-    static void FacadeOnHeroFireBullet() => Pending.Work();
+    static void FacadeOnHeroFireBullet() => GameStateGraphScript.Instance?.OnHeroFireBullet();
 
     /// <summary>The medkit's quest counters and the stop of a running pollen poison.</summary>
     void MedkitQuests() => Pending.Work();
@@ -20,14 +23,14 @@ public partial class HeroInGameInput
     }
 
     /// <summary>The endless mode's time multiplier returns to 1 with the HUD.</summary>
-    static void TimeScaleHoldingEndless() => Pending.Work();
+    static void TimeScaleHoldingEndless() => TimeScaleHolding.TimeMultiByAutoEndless = 1;
 
     /// <summary>Whether the battle counts a time limit, and the seconds left.</summary>
     static bool FacadeUsesLimitTime(out float remaining)
     {
-        Pending.Work();
-        remaining = float.PositiveInfinity;
-        return false;
+        var facade = GameStateGraphScript.Instance;
+        remaining = facade?.GetCurrentLimitTime() ?? float.PositiveInfinity;
+        return facade is not null && facade.GetUseLimitTime();
     }
 
     /// <summary>The view shows the win, after a campaign story when one plays, with the win music.</summary>
@@ -37,12 +40,21 @@ public partial class HeroInGameInput
         view.IsWin = true;
     }
 
-    static void CountFailedMission() => Pending.Work();
+    static void CountFailedMission()
+    {
+        if (UserData.MISSION.Value is { } record)
+            record.AddFailedCurMission(record.CurMission);
+    }
 
-    static void StopMission() => Pending.Work();
+    static void StopMission() => GameStateGraphScript.Instance?.MissionStateWrapper?.StopMission();
 
     /// <summary>The combo, the skin-perk objects and the ads hear that the battle ended.</summary>
-    static void EndBattleListeners() => Pending.Work();
+    static void EndBattleListeners()
+    {
+        ComboController.Instance?.OnEndBattle(false);
+        SkinPerkEffectObjectsController.Instance?.OnEndBattle();
+        AdMonManager.Instance?.OnMissionComplete();
+    }
 
     static void PlayLoseMusic() => Pending.Work();
 

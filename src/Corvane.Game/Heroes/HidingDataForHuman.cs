@@ -44,7 +44,7 @@ public sealed class HidingDataForHuman
     public MovingDataForHero? CurMovingDataForHero => DicMovingData.GetValueOrDefault(Id);
 
     /// <summary>Empties both maps; the cover graph of one battle never leaks into the next.</summary>
-    public static void ClearAll()
+    public static void ClearCoverMaps()
     {
         DicHidingData.Clear();
         DicMovingData.Clear();

@@ -1,4 +1,6 @@
-namespace Corvane.Game.Heroes;
+using Corvane.Game.Heroes;
+
+namespace Corvane.Game.Actors;
 
 /// <summary>
 /// The temporary buffs that battle effects put on a hero. Each buff is granted by a source object and withdrawn by
