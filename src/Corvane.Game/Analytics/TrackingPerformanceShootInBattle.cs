@@ -14,4 +14,7 @@ public sealed class TrackingPerformanceShootInBattle : Behaviour
     public void NewBattle(int idMission, int waveCount) => Pending.Work();
 
     public void NewWave(int curWave) => Pending.Work();
+
+    /// <summary>One shot of the hero with the damage it may deal.</summary>
+    public void Shot(double damage) => Pending.Work();
 }

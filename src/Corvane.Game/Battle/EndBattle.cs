@@ -145,7 +145,7 @@ public sealed class EndBattle : Behaviour
                 ? end.Transform.Position
                 : zombie.Transform.Position;
             if (!hero.IsDead())
-                target = EffectFireMineHero.PosPlaySniperLastHit ?? target;
+                target = hero.EffectFireMineHero?.PosPlaySniperLastHit ?? target;
             distance = Vector3.Distance(target, muzzleStart);
             if (MinDistance <= distance)
             {

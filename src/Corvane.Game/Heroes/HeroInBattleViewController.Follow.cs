@@ -13,7 +13,7 @@ public partial class HeroInBattleViewController
     bool takenRest,
         takenFirstAim;
     Transform? curGoStart;
-    bool ResetPosVirtual = true;
+    public bool ResetPosVirtual = true;
     float curTimeRotByAnim;
     float percentMoveBlendDownMax;
     bool isLastMoveSwitchBlendDownMax;

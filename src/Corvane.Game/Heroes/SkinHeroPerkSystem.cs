@@ -8,4 +8,11 @@ public sealed class SkinHeroPerkSystem
 
     /// <summary>Drops the cached skin values so they are read again.</summary>
     public void RefreshAffectSkin() => Pending.Work();
+
+    /// <summary>Flat damage the skin perks add to each pellet now.</summary>
+    public double DamageGunAddByEffect;
+
+    /// <summary>Reports an action of a hero to the skin perks.</summary>
+    public void OnAction(long actionType, Corvane.Engine.Scenes.SceneObject? target, int value, string heroName, Hero? hero) =>
+        Pending.Work();
 }

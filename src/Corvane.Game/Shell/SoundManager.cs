@@ -35,4 +35,16 @@ public class SoundManager : Behaviour
 
     /// <summary>Sets the music and ambient volumes at once.</summary>
     public void QuicksetSilentBackground(float volume) => Pending.Work();
+
+    /// <summary>The fire sound of a gun at a point.</summary>
+    public void PlaySFXGunFire(string gunName, bool isProjectile, Vector3 position) => Pending.Work();
+
+    /// <summary>The reload sound of a gun, fitted to the reload time.</summary>
+    public void PlaySFXGunReload(string gunName, float reloadTime, Vector3 position) => Pending.Work();
+
+    /// <summary>The load (pump) sound of a gun.</summary>
+    public void PlaySFXGunLoad(string gunName, Vector3 position, float pitch) => Pending.Work();
+
+    /// <summary>A spent case of a gun kind falling.</summary>
+    public void PlaySoundShell(Weapons.GUN_TYPE gunType, Vector3 position) => Pending.Work();
 }
