@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Device;
+using Corvane.Game.Actors;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;

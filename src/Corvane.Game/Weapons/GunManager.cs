@@ -7,6 +7,7 @@ using Corvane.Game.Screens;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Shop;
+using Corvane.Framework.Utils;
 using Corvane.Game.Utils;
 
 namespace Corvane.Game.Weapons;
@@ -40,7 +41,6 @@ public static partial class GunManager
         listGunInBattle = [];
         CurrentBattleActiveGun = null;
         StrongestPlayerGunInBattle = null;
-        ResetBestStats();
     }
 
     // ---- Ownership and wrappers ----

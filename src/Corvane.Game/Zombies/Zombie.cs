@@ -83,6 +83,12 @@ public class Zombie : Human
         return Transform.Position;
     }
 
+    /// <summary>The zombie has finished dying.</summary>
+    public event Action<Zombie>? OnDeadDone;
+
+    /// <summary>Raises <see cref="OnDeadDone"/>; the end of death calls it.</summary>
+    protected void RaiseDeadDone() => OnDeadDone?.Invoke(this);
+
     public override bool IsDead() => CurHP <= 0;
 
     /// <summary>Damage dealt by drones in the battle.</summary>
