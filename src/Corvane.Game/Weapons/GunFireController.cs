@@ -308,9 +308,11 @@ public partial class GunFireController : Behaviour
         {
             if (!isFireBtnClicking && IsIgnoreROFByTap && curTimeDelayTap >= TimeDelay2Tap)
                 curTimeDelayFire = interval;
-            // Holding carries the remainder of the last interval but never builds a backlog of shots.
+            // A shot is due. While a press is served, the clock keeps what it gained past the interval in this frame,
+            // so the held rate is exact at any frame rate; older time is dropped, so no backlog of shots builds up and
+            // at most one shot fires a frame. A new press starts from exactly one interval.
             if (curTimeDelayFire >= interval)
-                curTimeDelayFire = interval;
+                curTimeDelayFire = isFireBtnClicking ? MathF.Min(curTimeDelayFire, interval + dt) : interval;
             isFireBtnClicking = true;
         }
         if (IsFireInputUp)

@@ -41,6 +41,7 @@ public static partial class GunManager
         listGunInBattle = [];
         CurrentBattleActiveGun = null;
         StrongestPlayerGunInBattle = null;
+        ResetBestStats();
     }
 
     // ---- Ownership and wrappers ----
