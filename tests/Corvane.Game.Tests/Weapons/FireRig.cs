@@ -8,6 +8,23 @@ using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Tests.Weapons;
 
+/// <summary>A zombie that records the damage of the hits the hero's weapons hand it.</summary>
+sealed class RecordingZombie : Zombie
+{
+    public readonly List<double> Hits = [];
+
+    public override void Behit_Hero(
+        System.Numerics.Vector3 hitPoint,
+        CharacterColliderTypeData.ColliderType colliderType,
+        double damage,
+        float critChance,
+        float critMultiplier,
+        GUN_TYPE gunType,
+        ExplosionForce explosionForce,
+        Collider? hitCollider
+    ) => Hits.Add(damage);
+}
+
 /// <summary>A hero with its fire control in a started battle, on a world with physics, firing along +Z.</summary>
 sealed class FireRig
 {
@@ -57,14 +74,17 @@ sealed class FireRig
     }
 
     /// <summary>A zombie body of one collider on the "Zombie" layer, straight ahead.</summary>
-    public Zombie ZombieAt(float distance, float radius = 0.4f)
+    public Zombie ZombieAt(float distance, float radius = 0.4f) => ZombieAt<Zombie>(distance, radius);
+
+    public T ZombieAt<T>(float distance, float radius = 0.4f)
+        where T : Zombie, new()
     {
         var body = new SceneObject(Rig.World, "Zombie");
         body.Transform.Position = new Vector3(0, 0, distance);
         int layer = Layers.NameToLayer("Zombie");
         if (layer >= 0)
             body.Layer = layer;
-        var zombie = body.AddComponent<Zombie>();
+        var zombie = body.AddComponent<T>();
         zombie.MaxHP = zombie.CurHP = 1000;
         body.AddComponent<ZombieReference>().ZombieRef = zombie;
         body.AddComponent<SphereCollider>().Radius = radius;
