@@ -117,6 +117,14 @@ public static class HeroTemplates
         muzzlePoints.GoStartFire = gun.Muzzle.SceneObject;
         muzzlePoints.GoEndFire = Child(gun.Muzzle, "MuzzleAhead", new Vector3(0, 0, 1)).SceneObject;
         muzzlePoints.GoCase = gun.Eject.SceneObject;
+        GunConfigsAssets.Equip(gun, GunLooks.Rifle);
+        ranged.Hero = hero;
+        ranged.GunFireController = fire;
+        ranged.HeroAnimController = anim;
+        ranged.GoPosGunAttachR = ranged.GoPosGunAttachL = body.GunSocket;
+        ranged.RegisterAuthoredGunModel(GunConfigsAssets.TemplateOf(GunLooks.Rifle), gun.SceneObject);
+        fire.Hero = hero;
+        fire.HeroAnimController = anim;
 
         // The aim rig: the pivot at shoulder height, the gun line, and the camera anchors around the pivot.
         var pivot = Child(face, "AimPivot", new Vector3(0, 1.52f, 0));
@@ -189,6 +197,7 @@ public static class HeroTemplates
         shaker.PercentShakeByCrossMove = 1;
         shaker.PercentShakeRaycast = 0.1f;
         fire.CrossHairShakeController = shaker;
+        fire.HeroInBattleViewController = view;
 
         foreach (var (level, amplitude) in new[] { (0, 0.025f), (1, 0.05f), (2, 0.09f) })
         {

@@ -399,5 +399,12 @@ public partial class HeroInBattleViewController
             GoSpine!.LocalRotation = Quaternion.Lerp(GoSpine.LocalRotation, Quaternion.Identity, percent);
     }
 
-    void MuzzleEffectToward(Vector3 world) => Pending.Work();
+    /// <summary>The muzzle set of the gun in hand plays the shot towards the aimed point.</summary>
+    void MuzzleEffectToward(Vector3 world)
+    {
+        if (Hero is not { } hero || hero.EffectFireMineHero?.CurEffectFireMineAutoSet is not { } set || !set)
+            return;
+        var fire = hero.HeroInGameInputRef ? hero.HeroInGameInputRef!.GunFireController : null;
+        set.SetRender(world, hero, fire is { IsLoadBullet: true });
+    }
 }

@@ -327,6 +327,18 @@ public partial class RangedWeaponController : Behaviour
     /// <summary>The asset path under which content registers a gun model record.</summary>
     public static string GunConfigsPath(string templateName) => "GunConfigs/" + templateName;
 
+    /// <summary>
+    /// A gun model the hero's scene object already holds in its hands, taken as the loaded model of its template, so
+    /// that the first gun change shows it rather than making a second one.
+    /// </summary>
+    public void RegisterAuthoredGunModel(string templateName, SceneObject model)
+    {
+        dicGoGunModel[templateName] = model;
+        curGunModel ??= model;
+        if (model.GetComponent<GunMeshMaterialController>() is { } materials)
+            dicGunModel_GunMeshMaterialController[model] = materials;
+    }
+
     public GunMeshMaterialController? GetGunMeshMaterialController(SceneObject model) =>
         dicGunModel_GunMeshMaterialController.GetValueOrDefault(model);
 
