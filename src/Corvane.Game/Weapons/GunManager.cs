@@ -276,11 +276,21 @@ public static partial class GunManager
             EquipGunToSlot(row.Region, LoadoutMissionType.Farm_Double, slot, row);
         }
 
+        // The power rule reads the selected hero's rows; a profile whose hero has none yet keeps the old figures.
+        if (!PowerTablesKnowSelectedHero())
+            return;
         TotalMaxPowerAll.TotalMaxPower();
         List<string>? names = null;
         string? stronger = LoadoutUIView.GetCurGunBASEDPS(kind, row.Region, ref names);
         if (!string.IsNullOrEmpty(stronger) && GetActiveGun(stronger) is { } strongerGun)
             TotalMaxPowerAll.CurGunStrongerInBattle = strongerGun;
+    }
+
+    static bool PowerTablesKnowSelectedHero()
+    {
+        string hero = UserData.SINGLE.Value?.CurSelectedHero ?? MainGame.DefaultHeroName;
+        return Tables.Heroes.ConfigHeroPerk.Instance?.Index_HeroName.ContainsKey(hero) == true
+            && Tables.Heroes.ConfigHeroDamageBuff.Instance?.Index_HeroName.ContainsKey(hero) == true;
     }
 
     /// <summary>Writes a name into slot 1 (slot 1) or slot 2 (any other number), then moves a premium gun first.</summary>
