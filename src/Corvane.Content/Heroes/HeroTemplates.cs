@@ -88,6 +88,8 @@ public static class HeroTemplates
         var speedFov = root.AddComponent<FOVbyHeroSpeedAdd>();
         var showHide = root.AddComponent<HeroCrosshairShowHide>();
         root.AddComponent<HeroKeyboardMouse>();
+        var skin = root.AddComponent<HeroUpdateSkinRealTime>();
+        var winProps = root.AddComponent<HeroWinObjectController>();
         var autoFire = root.AddComponent<HeroAutoFire>();
         autoFire.MyHero = hero;
         autoFire.dataAngleFire = 6;
@@ -229,6 +231,14 @@ public static class HeroTemplates
         view.Percent2 = 65;
         view.FOVbyHeroSpeedAdd = speedFov;
         view.CamTransformByState = camByState;
+        view.HeroUpdateSkinRealTime = skin;
+        skin.Hero = hero;
+        skin.CurSkin = body.Renderer;
+        skin.HeroAnimController = anim;
+        skin.MeleeWeaponController = melee;
+        skin.HeroWinObjectController = winProps;
+        winProps.MeleeWeaponController = melee;
+        winProps.HeroInBattleViewController = view;
         view.MinAngleLeft = -60;
         view.MaxAngleRight = 60;
 

@@ -1,41 +1,28 @@
 using System.Numerics;
 using Corvane.Engine.Physics;
-using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Battle;
 
-/// <summary>The pooled visual effects of a battle scene.</summary>
+/// <summary>The pooled visual effects of a scene.</summary>
 public sealed class EffectsManager : Behaviour
 {
-    static EffectsManager? instance;
+    public static EffectsManager? Instance { get; private set; }
 
-    public static EffectsManager? Instance => instance ? instance : null;
+    protected override void Awake() => Instance ??= this;
 
-    /// <summary>The shader that dissolving bodies switch to.</summary>
-    public string? ShaderDissolve;
-
-    /// <summary>The material of a frozen zombie.</summary>
-    public Material? MatFreezeZombie;
-
-    protected override void Awake() => instance = this;
-
-    /// <summary>Plays an effect once at a point, facing a direction.</summary>
+    /// <summary>Plays an effect at a point, facing a direction.</summary>
     public void PlayEffect(EffectID effectId, Vector3 position, Vector3 direction, int groupVisual) => Pending.Work();
 
-    /// <summary>Plays an effect that follows a transform for a time; its record tells the time left and the object.</summary>
-    public EffectAttachPlayData? PlayEffectAttactTransform(
+    /// <summary>Plays an effect that follows an object for a time.</summary>
+    public void PlayEffectAttactTransform(
         EffectID effectId,
-        Transform transform,
+        SceneObject follow,
         Vector3 direction,
         float timeAlive,
         bool isScaleFollow,
         int groupVisual
-    )
-    {
-        Pending.Work();
-        return null;
-    }
+    ) => Pending.Work();
 
     /// <summary>Plays the hit effect of a surface kind at a point, facing the surface normal.</summary>
     public void PlayEffectBulletHit(BulletHitEffectType type, Vector3 position, Vector3 normal, Collider? collider) =>

@@ -12,6 +12,11 @@ public class MeleeWeaponController : Behaviour
     /// <summary>The melee weapon in use.</summary>
     public RESOURCE_TYPE CurMeleeUse;
 
+    /// <summary>Shows a melee weapon in the hand for the victory pose.</summary>
+    public void ForceShowItem(RESOURCE_TYPE kind) => Pending.Work();
+
+    public void ResetForceShowItem() => Pending.Work();
+
     /// <summary>Starts a swing when one may start now; false otherwise.</summary>
     public bool CheckConditionMeleeAttack()
     {
