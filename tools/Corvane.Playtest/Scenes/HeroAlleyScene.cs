@@ -37,6 +37,8 @@ sealed class HeroAlleyScene : PlaytestScene
         HeroInGameInputRef.Instance = hero.HeroInGameInputRef;
         var hud = new SceneObject(world, "HUD").AddComponent<HeroInGameInput>();
         hud.InitWhenStart(hero.HeroInGameInputRef!);
+        if (turn != 0)
+            root.AddComponent<TurnAim>().Degrees = turn;
 
         var kinds = Cast.Kinds();
         string[] cast = [Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.Walker, Cast.RunnerFemale];
@@ -55,11 +57,33 @@ sealed class HeroAlleyScene : PlaytestScene
         }
     }
 
+    /// <summary>Degrees of yaw a headless run turns the aim by, over its first second after the start.</summary>
+    public float turn;
+
+    sealed class TurnAim : Behaviour
+    {
+        public float Degrees;
+        float done;
+
+        protected override void Update()
+        {
+            var view = GetComponent<HeroInBattleViewController>()!;
+            if (view.IsGameStarting || done >= MathF.Abs(Degrees))
+                return;
+            float step = MathF.Sign(Degrees) * 1;
+            done += 1;
+            view.PosZeroRot(step / view.AdjustRotCooked, 0, 0);
+        }
+    }
+
     public override IEnumerable<(string Key, string Value)> Values()
     {
         var view = hero?.HeroInBattleViewController;
         yield return ("hero.pitch", (view?.CrossHairMoveContainer.X ?? 0).ToString("0.0"));
         yield return ("hero.yaw", (view?.CrossHairMoveContainer.Y ?? 0).ToString("0.0"));
+        yield return ("hero.body_yaw", (view?.GoFullModel?.EulerAnglesWorld.Y ?? 0).ToString("0.0"));
+        yield return ("hero.aim_rot", (view?.IsStartRotHero ?? false) ? "1" : "0");
+        yield return ("hero.start", hero?.GoStartStt is null ? "none" : "set");
         yield return ("hero.starting", (view?.IsGameStarting ?? false) ? "1" : "0");
     }
 }
