@@ -22,4 +22,7 @@ public static class QuestUserDataUtility
 
     /// <summary>Takes the collected quantity off an achievement's counting.</summary>
     public static void SubCountingAchievementQuest(ACHIEVEMENT_QUEST_NAME name, int quantity) => Pending.Work();
+
+    /// <summary>Puts the default progression quests into the quest record.</summary>
+    public static void LoadingDefaultProgresionQuest() => Pending.Work();
 }
