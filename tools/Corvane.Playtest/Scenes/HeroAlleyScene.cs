@@ -31,12 +31,30 @@ sealed class HeroAlleyScene : PlaytestScene
         Time.TimeScale = 1;
         var step = place.Markers.GetComponentInChildren<HeroSpawnPos>()!;
         var template = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!;
-        var root = template.Instantiate(world, step.GetBeginPosition(), step.Transform.Rotation);
+        // The hero runs in from a few steps behind its position, as the battle sends it there.
+        var behind = step.GetBeginPosition() - step.Transform.Forward * 5;
+        var root = template.Instantiate(world, behind, step.Transform.Rotation);
         hero = root.GetComponent<Hero>()!;
         hero.MaxHP = hero.CurHP = 1500;
         HeroInGameInputRef.Instance = hero.HeroInGameInputRef;
         var hud = new SceneObject(world, "HUD").AddComponent<HeroInGameInput>();
         hud.InitWhenStart(hero.HeroInGameInputRef!);
+        hero.SetDestination(step.GetBeginPosition());
+        hero.HeroInBattleViewController!.SetHeroLivingLimitNewPos(
+            new MovingDataForHero
+            {
+                TFHeroSpawnPos = step.Transform,
+                MovingSpeed = 3,
+                RotationLimitH = 120,
+                RotationLimitV = 70,
+                NavMeshAgent = hero.Agent,
+                RotationCurve = Corvane.Engine.Maths.AnimationCurve.Constant(0, 1, 0),
+                CamMoveType = CamMoveTypeEnum.MoveNormal,
+            },
+            false,
+            false,
+            true
+        );
         if (turn != 0)
             root.AddComponent<TurnAim>().Degrees = turn;
 
@@ -84,6 +102,8 @@ sealed class HeroAlleyScene : PlaytestScene
         yield return ("hero.body_yaw", (view?.GoFullModel?.EulerAnglesWorld.Y ?? 0).ToString("0.0"));
         yield return ("hero.aim_rot", (view?.IsStartRotHero ?? false) ? "1" : "0");
         yield return ("hero.start", hero?.GoStartStt is null ? "none" : "set");
+        yield return ("hero.z", (hero?.Transform.Position.Z ?? 0).ToString("0.00"));
+        yield return ("hero.stand", (hero?.GetComponent<HeroAutoChangeAnimMove>()?.CurStandType ?? 0).ToString("0.00"));
         yield return ("hero.starting", (view?.IsGameStarting ?? false) ? "1" : "0");
     }
 }
