@@ -10,10 +10,10 @@ public partial class Hero
     /// <summary>The battle, the hub of the game, the HUD, its view and the tracking all exist, and the battle runs.</summary>
     static bool BattleReadyForHits()
     {
-        Pending.Work(); // the tracking manager and the battle view join the test when they exist
         return GameStateGraphScript.Instance is { IsEnd: false }
             && Corvane.Game.Hub.MainGame.Instance is not null
-            && HeroInGameInput.Instance is not null;
+            && HeroInGameInput.Instance is not null
+            && Screens.Battle.InGameUIView.Instance is not null;
     }
 
     double SkinPerkBeforeDamage(Zombie? zombie, double damage)
