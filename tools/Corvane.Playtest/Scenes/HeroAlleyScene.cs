@@ -37,7 +37,9 @@ sealed class HeroAlleyScene : PlaytestScene
         hero = root.GetComponent<Hero>()!;
         hero.MaxHP = hero.CurHP = 1500;
         HeroInGameInputRef.Instance = hero.HeroInGameInputRef;
-        var hud = new SceneObject(world, "HUD").AddComponent<HeroInGameInput>();
+        var canvas = Corvane.Content.Kit.Interface.InterfaceRoot.Create(world, "HUD");
+        var hud = canvas.AddComponent<HeroInGameInput>();
+        hud.HeroCrosshairController = CrosshairLayout.Build(canvas.Transform);
         hud.InitWhenStart(hero.HeroInGameInputRef!);
         hero.SetDestination(step.GetBeginPosition());
         hero.HeroInBattleViewController!.SetHeroLivingLimitNewPos(
