@@ -140,7 +140,7 @@ public static class HeroTemplates
         var eye = Child(recoil, "Camera");
         eye.SceneObject.Tag = Camera.MainCameraTag;
         var camera = eye.SceneObject.AddComponent<Camera>();
-        camera.FieldOfView = 55;
+        camera.FieldOfView = 45; // the first zoom step of the HUD: the unzoomed view
         camera.NearClip = 0.08f;
         camera.FarClip = 160;
         eye.SceneObject.AddComponent<Corvane.Engine.Audio.AudioListener>();
