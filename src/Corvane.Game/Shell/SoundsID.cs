@@ -10,8 +10,13 @@ public enum SoundsID
     zombie_behit_slow_motion_kill_head = 37,
     hero_medkit = 94,
     ui_click = 96,
+    ui_button_advance = 97,
+    ui_button_back = 98,
+    ui_button_disabled = 99,
     ui_chainkill_combo = 118,
     ui_headkill_combo = 119,
     ui_multikill_combo = 120,
+    ui_get_reward = 121,
+    ui_buy_gun = 122,
     hero_behit_electric_1 = 162,
 }
