@@ -127,7 +127,8 @@ public static class HeroTemplates
         var lineStart = Child(root, "GunLineStart");
         var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
         var balance = Child(pivot, "CamBalance", new Vector3(0.85f, 0.22f, -2.2f));
-        var upMax = Child(pivot, "CamUpMax", new Vector3(0.8f, 0.02f, -1.95f));
+        // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
+        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(0.8f, 0.02f, -1.95f)), "CamUpMax");
         var downRoot = Child(pivot, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax", new Vector3(0.82f, 0.6f, -1.9f));
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
