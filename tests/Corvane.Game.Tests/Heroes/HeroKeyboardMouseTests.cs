@@ -35,6 +35,13 @@ public class HeroKeyboardMouseTests
         Frame(rig, input);
         Assert.True(input.CursorLocked);
 
+        input.SetKey(Key.LeftAlt, true); // held, it frees the cursor for the HUD
+        Frame(rig, input);
+        Assert.False(input.CursorLocked);
+        input.SetKey(Key.LeftAlt, false);
+        Frame(rig, input);
+        Assert.True(input.CursorLocked);
+
         TimeScaleHolding.TimeScalePause = 0; // the pause panel
         Frame(rig, input);
         Assert.False(input.CursorLocked);
