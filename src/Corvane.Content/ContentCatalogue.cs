@@ -18,6 +18,7 @@ public static class ContentCatalogue
 {
     public static void RegisterAll()
     {
+        Kit.Shared.GameLayers.Register();
         if (!Assets.IsRegistered(Cast.HeroMale))
             Cast.Register();
         GunAssets.Register();

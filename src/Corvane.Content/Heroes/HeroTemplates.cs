@@ -135,7 +135,8 @@ public static class HeroTemplates
         var lineStart = Child(root, "GunLineStart");
         var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
         var balance = Child(pivot, "CamBalance", new Vector3(0.85f, 0.22f, -2.2f));
-        var upMax = Child(pivot, "CamUpMax", new Vector3(0.8f, -0.2f, -1.8f));
+        // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
+        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(0.8f, 0.02f, -1.95f)), "CamUpMax");
         var downRoot = Child(pivot, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax", new Vector3(0.82f, 0.6f, -1.9f));
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
@@ -148,7 +149,7 @@ public static class HeroTemplates
         var eye = Child(recoil, "Camera");
         eye.SceneObject.Tag = Camera.MainCameraTag;
         var camera = eye.SceneObject.AddComponent<Camera>();
-        camera.FieldOfView = 55;
+        camera.FieldOfView = 45; // the first zoom step of the HUD: the unzoomed view
         camera.NearClip = 0.08f;
         camera.FarClip = 160;
         eye.SceneObject.AddComponent<Corvane.Engine.Audio.AudioListener>();

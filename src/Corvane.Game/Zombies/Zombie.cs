@@ -1,7 +1,7 @@
-using Corvane.Engine.Scenes;
 using System.Numerics;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Physics;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Heroes;
 using Corvane.Game.Weapons;

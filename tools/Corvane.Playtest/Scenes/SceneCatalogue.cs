@@ -24,6 +24,7 @@ static class SceneCatalogue
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
+            "hero-alley-turn" => new HeroAlleyScene { turn = -60 },
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),
