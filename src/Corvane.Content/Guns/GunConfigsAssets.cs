@@ -19,7 +19,14 @@ namespace Corvane.Content.Guns;
 public static class GunConfigsAssets
 {
     /// <summary>Template name, look, gun kind and the fire, reload and load sounds of every gun record.</summary>
-    static readonly (string Template, GunLook Look, GUN_TYPE Kind, string Fire, string Reload, string? Load)[] Records =
+    static readonly (
+        string Template,
+        GunLook Look,
+        GUN_TYPE Kind,
+        string Fire,
+        string Reload,
+        string? Load
+    )[] Records =
     [
         ("gun_rifle_v01", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
         ("gun_rifle_v01_gold", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
@@ -163,24 +170,66 @@ public static class GunConfigsAssets
             body.Transform.SetParent(root.Transform, false);
             var b = new MeshBuilder { Colour = GunFinish.Olive.Colour };
             b.Cylinder(new Vector3(0, 0, -0.16f), new Vector3(0, 0, 0.1f), 0.035f, 10);
-            b.Cylinder(new Vector3(0, 0, 0.1f), new Vector3(0, 0, 0.2f), 0.035f, 10, 0.004f, true, GunFinish.Blued.Colour);
+            b.Cylinder(
+                new Vector3(0, 0, 0.1f),
+                new Vector3(0, 0, 0.2f),
+                0.035f,
+                10,
+                0.004f,
+                true,
+                GunFinish.Blued.Colour
+            );
             var mesh = b.ToMesh("Rocket");
             MeshRenderer.Create(body, mesh, GunFinish.Olive.Material);
 
-            var trail = Assets.Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.Smoke))!.Create(world, root.Transform);
+            var trail = Assets
+                .Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.Smoke))!
+                .Create(world, root.Transform);
             trail.SceneObject.AddComponent<EffectPlayOnEnable>();
             trail.SceneObject.SetActive(false);
-            var blast = Assets.Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.Explosion))!.Create(world, root.Transform);
+            var blast = Assets
+                .Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.Explosion))!
+                .Create(world, root.Transform);
             blast.SceneObject.AddComponent<EffectPlayOnEnable>();
             blast.SceneObject.SetActive(false);
             projectile.ArrProjectileByGunStatusData =
             [
-                new ProjectileByGunStatusData { Status = ProjectileByGunStatus.OnGun, GoAtStatus = body, TimeAlive = 0 },
-                new ProjectileByGunStatusData { Status = ProjectileByGunStatus.Flying, GoAtStatus = trail.SceneObject, TimeAlive = 0.1f },
-                new ProjectileByGunStatusData { Status = ProjectileByGunStatus.OnHitObject, GoAtStatus = trail.SceneObject, TimeAlive = 0 },
-                new ProjectileByGunStatusData { Status = ProjectileByGunStatus.OnActive, GoAtStatus = blast.SceneObject, TimeAlive = 0.05f },
-                new ProjectileByGunStatusData { Status = ProjectileByGunStatus.Actived, GoAtStatus = blast.SceneObject, TimeAlive = 1.2f },
-                new ProjectileByGunStatusData { Status = ProjectileByGunStatus.OnDisappear, GoAtStatus = null, TimeAlive = 0.1f },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.OnGun,
+                    GoAtStatus = body,
+                    TimeAlive = 0,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.Flying,
+                    GoAtStatus = trail.SceneObject,
+                    TimeAlive = 0.1f,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.OnHitObject,
+                    GoAtStatus = trail.SceneObject,
+                    TimeAlive = 0,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.OnActive,
+                    GoAtStatus = blast.SceneObject,
+                    TimeAlive = 0.05f,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.Actived,
+                    GoAtStatus = blast.SceneObject,
+                    TimeAlive = 1.2f,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.OnDisappear,
+                    GoAtStatus = null,
+                    TimeAlive = 0.1f,
+                },
             ];
         }
     );

@@ -96,5 +96,13 @@ public static class GunLooks
         Sight = new Sight(GunFinish.Blued, SightKind.Iron, 0.2f),
     };
 
-    public static readonly IReadOnlyList<GunLook> All = [Rifle, Shotgun, MachineGun, SniperRifle, PiercingRifle, Launcher];
+    public static readonly IReadOnlyList<GunLook> All =
+    [
+        Rifle,
+        Shotgun,
+        MachineGun,
+        SniperRifle,
+        PiercingRifle,
+        Launcher,
+    ];
 }

@@ -22,8 +22,10 @@ public sealed class GunUserData
     public Dictionary<int, LoopMissionIndexByUIType> dicLoopMissionIndexByUIType = [];
 
     /// <summary>The gun used last in a battle of a kind and a loadout kind.</summary>
-    public Dictionary<BattleType, Dictionary<LoadoutMissionType, string>> DicBattleType_dicMissionType_GunNameInBattle =
-        [];
+    public Dictionary<
+        BattleType,
+        Dictionary<LoadoutMissionType, string>
+    > DicBattleType_dicMissionType_GunNameInBattle = [];
 
     /// <summary>Overdrive level by weapon region; a missing region is level 0.</summary>
     public Dictionary<int, int> DicOverdriveLevel = [];

@@ -1,6 +1,6 @@
-using Corvane.Engine.Rendering.Effects;
 using System.Numerics;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
@@ -104,7 +104,7 @@ public sealed class EffectFireMineAutoSet : Behaviour
         if (fire is { LastBulletTrigger: > 0 } && EffectFireMineHero is { } record)
             CheckChangeBurst(record.BulletFragment * fire.LastBulletTrigger);
         foreach (var ps in arrPSR)
-            ps.Play();
+            Restart(ps);
         if (hero.GoStartStt is { } start)
         {
             Transform.Position = start.Position;
@@ -152,7 +152,7 @@ public sealed class EffectFireMineAutoSet : Behaviour
         shell.Transform.Rotation = caseObject.Transform.Rotation;
         if (record.DicCaseStaticParticleSystem.TryGetValue(UseForGunType, out var systems))
             foreach (var ps in systems)
-                ps.Play();
+                Restart(ps);
         SoundManager.Instance?.PlaySoundShell(UseForGunType, hero.Transform.Position);
     }
 
@@ -181,7 +181,14 @@ public sealed class EffectFireMineAutoSet : Behaviour
             }
         }
         foreach (var ps in arrPSPerkPlay)
-            ps.Play();
+            Restart(ps);
+    }
+
+    /// <summary>Starts a system's cycle again, so that every shot gets its own burst; live particles stay.</summary>
+    static void Restart(ParticleSystem ps)
+    {
+        ps.Stop(withChildren: false);
+        ps.Play(withChildren: false);
     }
 
     protected override void Update()
@@ -214,7 +221,10 @@ public sealed class EffectFireMineAutoSet : Behaviour
             SetRenderGunPerk(gunEffectActiveReg);
             gunEffectActiveReg = GUN_EFFECT.UNKNOWN;
         }
-        if (GameStateGraphScript.Instance?.EndBattle is { CurFarState: EndBattle.FarState.ShowEffect } && EffectFireMineHero is { } record)
+        if (
+            GameStateGraphScript.Instance?.EndBattle is { CurFarState: EndBattle.FarState.ShowEffect }
+            && EffectFireMineHero is { } record
+        )
         {
             foreach (var go in ArrGoActiveWhenFirePerkActive)
                 go.Transform.LookAt(record.PosPlaySniperLastHit);

@@ -1,6 +1,6 @@
-using Corvane.Engine.Rendering.Effects;
 using System.Numerics;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Heroes;
 

@@ -37,7 +37,11 @@ public sealed class GunEffectKILL_PIERCING : GunEffect
 
     public override void EffectActionTrigger(long actionType, Zombie? zombie, Vector3 hitPoint)
     {
-        if (zombie is null || (actionType & GunEffectActionType.AfterHitTarget) == 0 || HeroInGameInputRef.Instance is null)
+        if (
+            zombie is null
+            || (actionType & GunEffectActionType.AfterHitTarget) == 0
+            || HeroInGameInputRef.Instance is null
+        )
             return;
         if (GunFireController is not { } fire || fire.ID != ID)
             return;

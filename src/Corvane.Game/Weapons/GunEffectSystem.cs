@@ -20,7 +20,9 @@ public sealed class GunEffectSystem : Behaviour
     }
 
     public readonly Dictionary<Hero, List<GunEffect>> DicHeroListEffect = new(ReferenceEqualityComparer.Instance);
-    public readonly Dictionary<Hero, InfoChangeByPerk> DicHeroInfoChangeByPerk = new(ReferenceEqualityComparer.Instance);
+    public readonly Dictionary<Hero, InfoChangeByPerk> DicHeroInfoChangeByPerk = new(
+        ReferenceEqualityComparer.Instance
+    );
     public float lAdjust = 1.5f;
     int nextTicket;
     public readonly List<Zombie> listZombieDead = [];
@@ -100,7 +102,12 @@ public sealed class GunEffectSystem : Behaviour
         if (!CanDispatch(hero, out var list))
             return;
         foreach (var effect in list)
-            if (effect.ID == gunId && hero is not null && ReferenceEquals(effect.Hero, hero) && !ReferenceEquals(hero, target))
+            if (
+                effect.ID == gunId
+                && hero is not null
+                && ReferenceEquals(effect.Hero, hero)
+                && !ReferenceEquals(hero, target)
+            )
                 effect.EffectActionTriggerHero(actionType, target, hitPoint);
         if (target is not null && target.IsDead() && !listHumanDead.Contains(target))
             listHumanDead.Add(target);
@@ -123,7 +130,12 @@ public sealed class GunEffectSystem : Behaviour
     {
         list = null!;
         var hub = HeroInGameInputRef.Instance;
-        if (hub is null || !hub.RangedWeaponController || !hub.HeroAnimController || hub.HeroAnimController!.IsBattleEnd)
+        if (
+            hub is null
+            || !hub.RangedWeaponController
+            || !hub.HeroAnimController
+            || hub.HeroAnimController!.IsBattleEnd
+        )
             return false;
         return hero is not null && DicHeroListEffect.TryGetValue(hero, out list!);
     }

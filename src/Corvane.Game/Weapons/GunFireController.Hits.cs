@@ -107,7 +107,10 @@ public partial class GunFireController
             kind = BulletHitEffectType.BulletHitZombie;
         else
             kind = BulletHitEffectType.BulletHitGround;
-        if (dicCountEffectID[(int)kind] >= MaxHitEffectsPerKind || IsHaveSpecialAbility(GUN_SPECIAL_ABILITY.NO_BEHIT_EFFECT))
+        if (
+            dicCountEffectID[(int)kind] >= MaxHitEffectsPerKind
+            || IsHaveSpecialAbility(GUN_SPECIAL_ABILITY.NO_BEHIT_EFFECT)
+        )
             return;
         dicCountEffectID[(int)kind]++;
         var at = Hero?.EffectFireMineHero is { } fx ? fx.PosHit : hit.Point;
@@ -121,7 +124,13 @@ public partial class GunFireController
     public void CheckConditionReload()
     {
         var anim = HeroAnimController;
-        if (anim is { IsReloading: true } or { IsMeleeAttacking: true } or { IsUsingGrenade: true } or { IsThrowingGrenade: true })
+        if (
+            anim
+            is { IsReloading: true }
+                or { IsMeleeAttacking: true }
+                or { IsUsingGrenade: true }
+                or { IsThrowingGrenade: true }
+        )
             return;
         if (anim is { IsHunterAttacking: true } or { IsBattleEnd: true })
             return;

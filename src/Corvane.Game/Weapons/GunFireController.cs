@@ -1,9 +1,9 @@
 using System.Numerics;
 using Corvane.Engine.Device;
-using Corvane.Game.Actors;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
 using Corvane.Game.Analytics;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
@@ -134,7 +134,10 @@ public partial class GunFireController : Behaviour
         get
         {
             float p = Hero is { } hero ? BuffHeroInGameplay.GetBuff(hero)?.FireRatePercent ?? 0 : 0;
-            float e = Hero is { } h && GunEffectSystem.Instance is { } system ? system.GetInfoChangeByPerk(h).FireRateByEffect : 0;
+            float e =
+                Hero is { } h && GunEffectSystem.Instance is { } system
+                    ? system.GetInfoChangeByPerk(h).FireRateByEffect
+                    : 0;
             return 60f / ((p * FireRate + e) + FireRate);
         }
     }
@@ -167,13 +170,15 @@ public partial class GunFireController : Behaviour
         get
         {
             double d =
-                (SkinHeroPerkSystem.Instance?.DamageGunAddByEffect ?? 0) + (BaseDamage + (PerkInfo?.DamageAddByEffect ?? 0));
+                (SkinHeroPerkSystem.Instance?.DamageGunAddByEffect ?? 0)
+                + (BaseDamage + (PerkInfo?.DamageAddByEffect ?? 0));
             return d > 0 ? d : 1;
         }
         set => BaseDamage = value;
     }
 
-    InfoChangeByPerk? PerkInfo => Hero is { } hero && GunEffectSystem.Instance is { } system ? system.GetInfoChangeByPerk(hero) : null;
+    InfoChangeByPerk? PerkInfo =>
+        Hero is { } hero && GunEffectSystem.Instance is { } system ? system.GetInfoChangeByPerk(hero) : null;
 
     public float BaseAOE
     {
@@ -190,7 +195,8 @@ public partial class GunFireController : Behaviour
     public float GetAOE(int gunId) =>
         GunFireControllerStat.GetGunFireControllerStatByID(gunId).BaseAOE * (PerkInfo?.AOERangeProductByEffect ?? 1);
 
-    public bool IsHaveSpecialAbility(GUN_SPECIAL_ABILITY ability) => ListGunSpecialAbilities?.Contains(ability) ?? false;
+    public bool IsHaveSpecialAbility(GUN_SPECIAL_ABILITY ability) =>
+        ListGunSpecialAbilities?.Contains(ability) ?? false;
 
     /// <summary>Id of the current shot: bullets plus projectiles fired.</summary>
     public int CurIdBullet => CountBulletFire + CountProjectile;
@@ -333,7 +339,13 @@ public partial class GunFireController : Behaviour
     bool IsBlocked()
     {
         var anim = HeroAnimController;
-        if (anim is { IsReloading: true } or { IsMeleeAttacking: true } or { IsUsingGrenade: true } or { IsThrowingGrenade: true })
+        if (
+            anim
+            is { IsReloading: true }
+                or { IsMeleeAttacking: true }
+                or { IsUsingGrenade: true }
+                or { IsThrowingGrenade: true }
+        )
             return true;
         if (anim is { IsHunterAttacking: true })
             return true;
@@ -351,7 +363,13 @@ public partial class GunFireController : Behaviour
     {
         CrossHairShakeController?.ShakeRayCastFire();
         GunEffectSystem.Instance?.OnAction(ID, GunEffectActionType.BeforeFireBullet, Hero, Vector3.Zero);
-        SkinHeroPerkSystem.Instance?.OnAction(PerkSkinActionType.BeforeFireBullet, null, 0, Hero?.CurHeroName ?? "", Hero);
+        SkinHeroPerkSystem.Instance?.OnAction(
+            PerkSkinActionType.BeforeFireBullet,
+            null,
+            0,
+            Hero?.CurHeroName ?? "",
+            Hero
+        );
         if (HeroInBattleViewController)
             HeroInBattleViewController!.FrameTurnOnEff = Time.FrameCount;
         Array.Clear(dicCountEffectID);
@@ -376,7 +394,8 @@ public partial class GunFireController : Behaviour
         {
             startCastPoint = cast.Position;
             endCastPoint = startCastPoint + cast.Forward * lenghtCast;
-            radiusAtEndpoint = MathF.Tan(BulletSpread * 0.017453292f * 0.5f) * Vector3.Distance(endCastPoint, startCastPoint);
+            radiusAtEndpoint =
+                MathF.Tan(BulletSpread * 0.017453292f * 0.5f) * Vector3.Distance(endCastPoint, startCastPoint);
             countShotgunBullets =
                 countShotgunBullets < 1 ? r * BulletFragment : countShotgunBullets + BulletFragment * r;
             countFirePerFrame = Math.Max(1, countShotgunBullets / CountFrameDelayFireDone);
@@ -404,7 +423,13 @@ public partial class GunFireController : Behaviour
             HeroInBattleViewController!.IsFireWhenWaving = true;
         cVFInGameInput?.SetupAutoHideWhenFire();
         GunEffectSystem.Instance?.OnAction(ID, GunEffectActionType.AfterFireBullet, Hero, Vector3.Zero);
-        SkinHeroPerkSystem.Instance?.OnAction(PerkSkinActionType.AfterFireBullet, null, 0, Hero?.CurHeroName ?? "", Hero);
+        SkinHeroPerkSystem.Instance?.OnAction(
+            PerkSkinActionType.AfterFireBullet,
+            null,
+            0,
+            Hero?.CurHeroName ?? "",
+            Hero
+        );
     }
 
     Vector3 SoundPosition()

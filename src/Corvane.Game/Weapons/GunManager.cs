@@ -1,4 +1,5 @@
 using Corvane.Framework.Events;
+using Corvane.Framework.Utils;
 using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
@@ -7,7 +8,6 @@ using Corvane.Game.Screens;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Shop;
-using Corvane.Framework.Utils;
 using Corvane.Game.Utils;
 
 namespace Corvane.Game.Weapons;
@@ -91,7 +91,11 @@ public static partial class GunManager
         int region = MainGame.GetCurRegion();
         foreach (var stat in rows)
         {
-            if ((stat.PrintAtRegion == 0 || stat.PrintAtRegion == region) && stat.NewLevelGun == 1 && stat.GunName == gunName)
+            if (
+                (stat.PrintAtRegion == 0 || stat.PrintAtRegion == region)
+                && stat.NewLevelGun == 1
+                && stat.GunName == gunName
+            )
             {
                 gun = new Gun(row.GunName, row.GunType);
                 return true;
@@ -524,7 +528,10 @@ public static partial class GunManager
     public static List<string> GetListBundlesGun(GunConfigData row)
     {
         var list = new List<string> { row.templateName };
-        if (ConfigPerk3DBundles.Instance?.Index_BundleName is { } index && index.TryGetValue(row.templateName, out var perk))
+        if (
+            ConfigPerk3DBundles.Instance?.Index_BundleName is { } index
+            && index.TryGetValue(row.templateName, out var perk)
+        )
         {
             if (!string.IsNullOrEmpty(perk.BundleAddition))
                 list.Add(perk.BundleAddition);

@@ -20,7 +20,9 @@ public class GunOverrideCrosshair : Behaviour
     }
 
     static Heroes.HeroCrosshairController? Crosshair =>
-        InGameUIView.Instance is not null && Heroes.HeroInGameInput.Instance is { } input ? input.HeroCrosshairController : null;
+        InGameUIView.Instance is not null && Heroes.HeroInGameInput.Instance is { } input
+            ? input.HeroCrosshairController
+            : null;
 
     /// <summary>Shows or hides the default crosshair's zoom-out frame.</summary>
     public static void SetDefaultFrame(bool show)

@@ -45,6 +45,10 @@ public sealed class GunOverrideCrosshairPercentScreen : GunOverrideCrosshair
         if (size.Width == 0 || size.Height == 0)
             return;
         var scale = rect.Transform.LocalScale;
-        rect.Transform.LocalScale = new Vector3(pixels.X / size.Width * percentX, pixels.Y / size.Height * percentY, scale.Z);
+        rect.Transform.LocalScale = new Vector3(
+            pixels.X / size.Width * percentX,
+            pixels.Y / size.Height * percentY,
+            scale.Z
+        );
     }
 }

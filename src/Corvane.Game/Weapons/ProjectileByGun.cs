@@ -274,7 +274,14 @@ public sealed partial class ProjectileByGun : Behaviour
         if (physics is null)
             return;
         float radius = SearchRadius * MathF.Tan(SearchAngle * MathF.PI / 180);
-        int count = physics.SphereCastAll(Transform.Position, radius, forward, arrRaycastHit, SearchRadius, searchLayer);
+        int count = physics.SphereCastAll(
+            Transform.Position,
+            radius,
+            forward,
+            arrRaycastHit,
+            SearchRadius,
+            searchLayer
+        );
         for (int i = 0; i < count; i++)
         {
             var collider = arrRaycastHit[i].Collider;
@@ -282,7 +289,10 @@ public sealed partial class ProjectileByGun : Behaviour
                 continue;
             var to = collider.ClosestPoint(Transform.Position) - Transform.Position;
             float lengths = forward.Length() * to.Length();
-            float angle = lengths < 1e-15f ? 0 : MathF.Acos(Math.Clamp(Vector3.Dot(forward, to) / lengths, -1, 1)) * 180 / MathF.PI;
+            float angle =
+                lengths < 1e-15f
+                    ? 0
+                    : MathF.Acos(Math.Clamp(Vector3.Dot(forward, to) / lengths, -1, 1)) * 180 / MathF.PI;
             if (angle >= SearchAngle)
                 continue;
             if (collider.SceneObject.GetComponentInParent<ZombieReference>() is { ZombieRef: { } zombie })

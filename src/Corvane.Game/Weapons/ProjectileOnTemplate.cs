@@ -69,7 +69,10 @@ public sealed class ProjectileOnTemplate : Behaviour
         Zombie? locked = null;
         SceneObject? steer = null;
         var physics = PhysicsWorld.Of(SceneObject.World);
-        if (physics is not null && physics.Raycast(cast.Position, cast.Forward, out raycastHit, length, projectile.HitLayer))
+        if (
+            physics is not null
+            && physics.Raycast(cast.Position, cast.Forward, out raycastHit, length, projectile.HitLayer)
+        )
         {
             aimed = raycastHit.Point;
             if (raycastHit.Collider?.SceneObject.GetComponentInParent<ZombieReference>() is { ZombieRef: { } zombie })

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Corvane.Engine;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
-using Corvane.Engine;
 using Corvane.Framework.Utils;
 using Corvane.Game.Heroes;
 using Corvane.Game.Progression;
@@ -20,7 +20,13 @@ public partial class RangedWeaponController
         var hero = Hero;
         var perks = GunEffectSystem.Instance;
         perks?.OnAction(row.index, GunEffectActionType.BeforeSwitchGun, hero, Vector3.Zero);
-        SkinHeroPerkSystem.Instance?.OnAction(PerkSkinActionType.BeforeSwitchGun, null, 0, hero?.CurHeroName ?? "", hero);
+        SkinHeroPerkSystem.Instance?.OnAction(
+            PerkSkinActionType.BeforeSwitchGun,
+            null,
+            0,
+            hero?.CurHeroName ?? "",
+            hero
+        );
         if (!dicGoGunModel.TryGetValue(templateName, out var model))
         {
             var record = GetGunConfigs(templateName);
@@ -79,7 +85,13 @@ public partial class RangedWeaponController
         if (hero is { IsHeroVS: false })
             HeroCrosshairController.GunTypeStt = gunType;
         perks?.OnAction(row.index, GunEffectActionType.AfterSwitchGun, hero, Vector3.Zero);
-        SkinHeroPerkSystem.Instance?.OnAction(PerkSkinActionType.AfterSwitchGun, null, 0, hero?.CurHeroName ?? "", hero);
+        SkinHeroPerkSystem.Instance?.OnAction(
+            PerkSkinActionType.AfterSwitchGun,
+            null,
+            0,
+            hero?.CurHeroName ?? "",
+            hero
+        );
         SkinPerkEffectObjectsController.Instance?.OnHeroAfterSwitchGun(1);
         GunOverrideCrosshairController.Instance?.OnSwitchToGun(row.GunName);
     }

@@ -56,7 +56,9 @@ public partial class RangedWeaponController : Behaviour
     Vector3 posFollower;
     Quaternion quaLHandFollow = Quaternion.Identity;
     bool battleEndCheck;
-    readonly Dictionary<SceneObject, Dictionary<Gender, PosGunInHand>> dicPosGunInHand = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<SceneObject, Dictionary<Gender, PosGunInHand>> dicPosGunInHand = new(
+        ReferenceEqualityComparer.Instance
+    );
     readonly Dictionary<SceneObject, GunMeshMaterialController> dicGunModel_GunMeshMaterialController = new(
         ReferenceEqualityComparer.Instance
     );
@@ -152,7 +154,11 @@ public partial class RangedWeaponController : Behaviour
 
     void PreloadBattleGuns()
     {
-        if (Hero is { IsHeroVS: true } || GunManager.listGunInBattle is not { } guns || DevTools.QuickStartScene.Instance is not null)
+        if (
+            Hero is { IsHeroVS: true }
+            || GunManager.listGunInBattle is not { } guns
+            || DevTools.QuickStartScene.Instance is not null
+        )
             return;
         foreach (var gun in guns)
         {
@@ -337,6 +343,19 @@ public partial class RangedWeaponController : Behaviour
         curGunModel ??= model;
         if (model.GetComponent<GunMeshMaterialController>() is { } materials)
             dicGunModel_GunMeshMaterialController[model] = materials;
+        BindMuzzle(model);
+    }
+
+    /// <summary>The model's muzzle sets and muzzle points become the hero's.</summary>
+    void BindMuzzle(SceneObject model)
+    {
+        if (Hero is not { } hero)
+            return;
+        foreach (var set in model.GetComponentsInChildren<EffectFireMineAutoSet>(true))
+            if (hero.EffectFireMineHero is { } fx)
+                set.AwakeCallFromeInit(fx, hero);
+        foreach (var points in model.GetComponentsInChildren<PosFireStartMineAutoSet>(true))
+            points.AwakeCallFromeInit(hero);
     }
 
     public GunMeshMaterialController? GetGunMeshMaterialController(SceneObject model) =>
@@ -360,7 +379,8 @@ public partial class RangedWeaponController : Behaviour
         var model = template.Instantiate(SceneObject.World, GoPosGunAttach);
         foreach (var skinned in model.GetComponentsInChildren<Engine.Rendering.SkinnedMeshRenderer>(true))
             skinned.CastShadows = true;
-        var materials = model.GetComponent<GunMeshMaterialController>() ?? model.AddComponent<GunMeshMaterialController>();
+        var materials =
+            model.GetComponent<GunMeshMaterialController>() ?? model.AddComponent<GunMeshMaterialController>();
         dicGunModel_GunMeshMaterialController[model] = materials;
         var male = ToPos(record.handPosition);
         var female = record.HandTransformAdditionals.Count >= 1 ? ToPos(record.HandTransformAdditionals[0]) : male;
@@ -375,14 +395,7 @@ public partial class RangedWeaponController : Behaviour
         int layer = Layers.NameToLayer("Weapon");
         if (layer >= 0)
             Framework.Utils.GUtils.SetLayer(model, layer);
-        if (Hero is { } hero)
-        {
-            foreach (var set in model.GetComponentsInChildren<EffectFireMineAutoSet>(true))
-                if (hero.EffectFireMineHero is { } fx)
-                    set.AwakeCallFromeInit(fx, hero);
-            foreach (var points in model.GetComponentsInChildren<PosFireStartMineAutoSet>(true))
-                points.AwakeCallFromeInit(hero);
-        }
+        BindMuzzle(model);
         return model;
     }
 

@@ -1,8 +1,8 @@
-using Corvane.Engine.Rendering.Effects;
 using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Shell;
 

@@ -35,7 +35,16 @@ sealed class FireRig
     /// <summary>The layers the hero's shots test, named as the game names them.</summary>
     public static void NameLayers()
     {
-        string[] names = ["Zombie", "Obstacle", "DirtyObject", "ZombieEquipment", "SceneEnvironment", "ExplosivesObject", "Enemy"];
+        string[] names =
+        [
+            "Zombie",
+            "Obstacle",
+            "DirtyObject",
+            "ZombieEquipment",
+            "SceneEnvironment",
+            "ExplosivesObject",
+            "Enemy",
+        ];
         for (int i = 0; i < names.Length; i++)
             Layers.SetName(8 + i, names[i]);
     }

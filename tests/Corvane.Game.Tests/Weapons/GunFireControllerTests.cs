@@ -185,7 +185,10 @@ public class GunFireControllerTests
         rig.Frames(1);
         Assert.Equal(2, rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitZombie)); // 10 / 4 = 2 a frame
         rig.Frames(5);
-        Assert.Equal(GunFireController.MaxHitEffectsPerKind, rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitZombie));
+        Assert.Equal(
+            GunFireController.MaxHitEffectsPerKind,
+            rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitZombie)
+        );
         Assert.Equal([1], rig.Fire.BulletFireHit); // a shot counts once however many pellets hit
     }
 

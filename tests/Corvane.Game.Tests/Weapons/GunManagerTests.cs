@@ -115,7 +115,12 @@ public class GunManagerTests
         using var tables = new GunTables();
         foreach (string name in (string[])["AR", "SG", "MG"])
             GunManager.AddGun(name);
-        var list = new List<ActiveGun> { GunManager.GetActiveGun("AR")!, GunManager.GetActiveGun("SG")!, GunManager.GetActiveGun("MG")! };
+        var list = new List<ActiveGun>
+        {
+            GunManager.GetActiveGun("AR")!,
+            GunManager.GetActiveGun("SG")!,
+            GunManager.GetActiveGun("MG")!,
+        };
         tables.Data.DicBattleType_dicMissionType_GunNameInBattle[BattleType.Campaign] = new()
         {
             [LoadoutMissionType.Farm_Double] = "SG",

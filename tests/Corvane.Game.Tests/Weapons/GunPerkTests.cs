@@ -99,7 +99,10 @@ public class GunPerkTests
     {
         var world = new World();
         var system = new SceneObject(world, "Perks").AddComponent<GunEffectSystem>();
-        Assert.Equal([0, 1, 2], new[] { system.GetTicketSetSpeed(), system.GetTicketSetSpeed(), system.GetTicketSetSpeed() });
+        Assert.Equal(
+            [0, 1, 2],
+            new[] { system.GetTicketSetSpeed(), system.GetTicketSetSpeed(), system.GetTicketSetSpeed() }
+        );
         var zombie = new SceneObject(world, "Z").AddComponent<Zombie>();
         Assert.True(system.IsMagicalCanImpact(zombie, default));
         Assert.True(system.IsMagicalCanImpact(null, default));

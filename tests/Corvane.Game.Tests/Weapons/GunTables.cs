@@ -1,6 +1,6 @@
 using Corvane.Game.Player;
-using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Common;
+using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tests.Rules;
 using Corvane.Game.Weapons;
 

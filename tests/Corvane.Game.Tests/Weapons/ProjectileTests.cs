@@ -78,14 +78,17 @@ public class ProjectileTests
         var gun = new SceneObject(rig.Rig.World, "Launcher");
         var launcher = gun.AddComponent<ProjectileOnTemplate>();
         launcher.GunFireController = rig.Fire;
-        launcher.RefProjectileByGun = new Template("Projectile", root =>
-        {
-            var p = root.AddComponent<ProjectileByGun>();
-            p.Mass = 0;
-            p.DirClever = 0;
-            p.PercentRotToTarget = 1;
-            p.MaxTimeFly = 0.5f;
-        });
+        launcher.RefProjectileByGun = new Template(
+            "Projectile",
+            root =>
+            {
+                var p = root.AddComponent<ProjectileByGun>();
+                p.Mass = 0;
+                p.DirClever = 0;
+                p.PercentRotToTarget = 1;
+                p.MaxTimeFly = 0.5f;
+            }
+        );
         launcher.PrepareAProjectile();
         var projectile = launcher.CurProjectileByGun!;
         var cast = new SceneObject(rig.Rig.World, "Cast").Transform;

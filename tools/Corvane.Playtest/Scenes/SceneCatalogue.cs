@@ -12,6 +12,7 @@ static class SceneCatalogue
         "alley-battle",
         "alley-backdrop",
         "hero-alley",
+        "guns-alley",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -25,6 +26,10 @@ static class SceneCatalogue
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
             "hero-alley-turn" => new HeroAlleyScene { turn = -60 },
+            "guns-alley" => new GunsAlleyScene(),
+            "guns-alley-hold" => new GunsAlleyScene(hold: true),
+            "guns-alley-shotgun" => new GunsAlleyScene("SHOTGUNV01"),
+            "guns-alley-launcher" => new GunsAlleyScene("LAUNCHERV01"),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),
