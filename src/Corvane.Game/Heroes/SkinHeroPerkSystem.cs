@@ -13,6 +13,11 @@ public sealed class SkinHeroPerkSystem
     public double DamageGunAddByEffect;
 
     /// <summary>Reports an action of a hero to the skin perks.</summary>
-    public void OnAction(long actionType, Corvane.Engine.Scenes.SceneObject? target, int value, string heroName, Hero? hero) =>
-        Pending.Work();
+    public void OnAction(
+        long actionType,
+        Corvane.Engine.Scenes.SceneObject? target,
+        int value,
+        string heroName,
+        Hero? hero
+    ) => Pending.Work();
 }
