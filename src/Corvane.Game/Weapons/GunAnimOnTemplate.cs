@@ -16,7 +16,7 @@ public sealed class GunAnimOnTemplate : Behaviour
     /// <summary>The id of the state entered last; empty before any.</summary>
     public string CurState = "";
 
-    protected override void Awake()
+    protected override void Start()
     {
         dicAnimPerkActive[WeaponName] = ListAnimatorPerkActive;
         foreach (var entry in ListAnimatorPerkActive)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
+using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Zombies;
@@ -137,5 +138,91 @@ public class GunEffect
         if (Hero?.EffectFireMineHero?.CurEffectFireMineAutoSet is { } set)
             set.gunEffectActiveReg = Effect;
         GunAnimOnTemplate.OnPerkActive(EffectPerkData.ForWeaponName, Effect);
+    }
+
+    /// <summary>Plays a perk's effect attached to a transform, or where the perk visual table moves it on the zombie.</summary>
+    public static void PlayEffectFollowTransform(
+        EffectID effectId,
+        Transform? follow,
+        Vector3 direction,
+        float timeAlive,
+        int groupVisual,
+        int groupChangePosVisual,
+        Zombie? zombie
+    )
+    {
+        if (zombie is null || follow is null)
+            return;
+        if (TryPlaceOnBone(effectId, timeAlive, groupVisual, groupChangePosVisual, zombie, out bool handled) && handled)
+            return;
+        EffectsManager.Instance?.PlayEffectAttactTransform(
+            effectId,
+            follow.SceneObject,
+            direction,
+            timeAlive,
+            false,
+            groupVisual
+        );
+    }
+
+    /// <summary>Plays a perk's effect at a point, or where the perk visual table moves it on the zombie.</summary>
+    public static void PlayEffectFree(
+        EffectID effectId,
+        Vector3 position,
+        Vector3 direction,
+        float timeAlive,
+        int groupVisual,
+        int groupChangePosVisual,
+        Zombie? zombie
+    )
+    {
+        if (zombie is null)
+            return;
+        if (TryPlaceOnBone(effectId, timeAlive, groupVisual, groupChangePosVisual, zombie, out bool handled) && handled)
+            return;
+        EffectsManager.Instance?.PlayEffect(effectId, position, direction, groupVisual);
+    }
+
+    /// <summary>
+    /// The first row of the position group naming the effect decides: 2 plays it once at the bone, 1 attaches it to
+    /// the bone, any other change plays nothing. False when no row applies (the effect plays as asked).
+    /// </summary>
+    static bool TryPlaceOnBone(
+        EffectID effectId,
+        float timeAlive,
+        int groupVisual,
+        int groupChangePosVisual,
+        Zombie zombie,
+        out bool handled
+    )
+    {
+        handled = false;
+        if (
+            GunPerkVisualConfig.Instance?.Group_GroupVisual is not { } groups
+            || !groups.TryGetValue(groupChangePosVisual, out var rows)
+        )
+            return false;
+        string name = effectId.ToString();
+        foreach (var row in rows)
+        {
+            if (row.EffectOriginal != name)
+                continue;
+            if (row.IsChange == 0 || zombie.GetBoneTransform(row.BodyBone) is not { } bone)
+                return false;
+            handled = true;
+            if (row.IsChange == 2)
+                EffectsManager.Instance?.PlayEffect(effectId, bone.Position, bone.Forward, groupVisual);
+            else if (row.IsChange == 1)
+                EffectsManager.Instance?.PlayEffectAttactTransform(
+                    effectId,
+                    bone.SceneObject,
+                    bone.Forward,
+                    timeAlive,
+                    false,
+                    groupVisual
+                );
+            return true;
+        }
+        return false;
     }
 }

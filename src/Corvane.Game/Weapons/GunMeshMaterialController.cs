@@ -12,7 +12,7 @@ public sealed class GunMeshMaterialController : Behaviour
     readonly Dictionary<Renderer, Material[]> dicRenderer_OriginalMaterials = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Renderer, Material[]> dicRenderer_ChangableMaterials = new(ReferenceEqualityComparer.Instance);
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (isValidateRenderers)
         {

@@ -16,7 +16,7 @@ public sealed class GunOverrideCrosshairController : Behaviour
 
     public GunOverrideCrosshair? gunOverrideCrosshair;
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (Instance is null)
             instance = this;

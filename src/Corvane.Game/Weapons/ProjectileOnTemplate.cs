@@ -20,7 +20,7 @@ public sealed class ProjectileOnTemplate : Behaviour
     float curTimePrepareProjectile;
     RaycastHit raycastHit;
 
-    protected override void Awake() => curTimePrepareProjectile = TimePrepareProjectile;
+    protected override void Start() => curTimePrepareProjectile = TimePrepareProjectile;
 
     protected override void Update()
     {

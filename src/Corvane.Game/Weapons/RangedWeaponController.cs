@@ -272,6 +272,42 @@ public partial class RangedWeaponController : Behaviour
         GunConfigDataUlti.GetGunSpecialAbilities(row, ref fire.ListGunSpecialAbilities);
     }
 
+    /// <summary>Copies the stats of a given battle gun without buffs (a versus hero's gun).</summary>
+    public void SetVSHeroGunStat(Hero hero, ActiveGun gun)
+    {
+        var fire = GunFireController;
+        if (fire is null)
+            return;
+        var row = gun.GunConfig;
+        GunName = row.GunName;
+        ReloadType = row.ReloadType;
+        LoadBullet = row.LoadBullet;
+        fire.GunName = row.GunName;
+        fire.Bullets = gun.ClipSize;
+        if (!fire.dicBulletsRemain.ContainsKey(GunName))
+            fire.CurBullets = fire.Bullets;
+        fire.Bust = fire.CurBust = row.BulletsBurst < 0 ? int.MaxValue : row.BulletsBurst;
+        fire.timeResetBurst = fire.curTimeResetBurst = row.TimeResetBurst < 0 ? 2147483648f : row.TimeResetBurst;
+        CopyShake(fire, row.GunType);
+        fire.FullDamage = gun.GetDamage();
+        fire.GunType = row.GunType;
+        fire.BulletFragment = PelletsOf(gun.BulletFrag);
+        fire.DamageByFrag = fire.FullDamage / fire.BulletFragment;
+        fire.CritChange = gun.CritChance;
+        fire.CritDmg = gun.CritDmg;
+        fire.FireRate = gun.FireRate;
+        fire.BulletSpread = gun.BulletSpread;
+        fire.TimeReload = gun.ReloadTime;
+        fire.FireRateTap = 2 * fire.FireRate;
+        fire.VelocityBullet = gun.Velocity_Bullet;
+        fire.Recoil = RecoilOf(gun.name);
+        fire.ID = row.index;
+        if (row.GunType != GUN_TYPE.UNKNOWN)
+            ChangeGunTo(row.GunType, row.templateName, row);
+        fire.BaseAOE = gun.AOE;
+        GunConfigDataUlti.GetGunSpecialAbilities(row, ref fire.ListGunSpecialAbilities);
+    }
+
     /// <summary>
     /// Pellets per shot. A row with none would divide the shot's damage by zero and make every pellet infinite:
     /// such a gun fires one pellet.

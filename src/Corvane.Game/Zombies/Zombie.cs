@@ -83,6 +83,13 @@ public class Zombie : Human
         return Transform.Position;
     }
 
+    /// <summary>The transform of a bone of the zombie's body; none without an animator.</summary>
+    public virtual Transform? GetBoneTransform(HumanBone bone)
+    {
+        Pending.Work();
+        return null;
+    }
+
     /// <summary>The zombie has finished dying.</summary>
     public event Action<Zombie>? OnDeadDone;
 
