@@ -9,6 +9,9 @@ public sealed class SkinHeroPerkSystem
     /// <summary>Drops the cached skin values so they are read again.</summary>
     public void RefreshAffectSkin() => Pending.Work();
 
+    /// <summary>Ends the skin effects of the last battle.</summary>
+    public void OnEndBattle() => Pending.Work();
+
     /// <summary>Flat damage the skin perks add to each pellet now.</summary>
     public double DamageGunAddByEffect;
 

@@ -157,7 +157,7 @@ public class GunEffect
             return;
         EffectsManager.Instance?.PlayEffectAttactTransform(
             effectId,
-            follow.SceneObject,
+            follow,
             direction,
             timeAlive,
             false,
@@ -215,7 +215,7 @@ public class GunEffect
             else if (row.IsChange == 1)
                 EffectsManager.Instance?.PlayEffectAttactTransform(
                     effectId,
-                    bone.SceneObject,
+                    bone,
                     bone.Forward,
                     timeAlive,
                     false,

@@ -149,7 +149,7 @@ public sealed class GunEffectSystem : Behaviour
 
     /// <summary>Mini-bosses and raid bosses shrug off magical effects.</summary>
     public bool IsMagicalCanImpact(Zombie? zombie, EffectPerkData data) =>
-        zombie is null || zombie.ZombieSuperType is not (ZombieSuperType.MiniBoss or ZombieSuperType.RaidBoss);
+        zombie is null || zombie.zombieSuperType is not (ZombieSuperType.MiniBoss or ZombieSuperType.RaidBoss);
 
     /// <summary>The next ticket for a speed change, counting up from 0.</summary>
     public int GetTicketSetSpeed() => nextTicket++;
@@ -159,9 +159,9 @@ public sealed class GunEffectSystem : Behaviour
     {
         if (zombie is null)
             return Vector3.Zero;
-        if (zombie.ZombieSuperType == ZombieSuperType.RaidBoss)
+        if (zombie.zombieSuperType == ZombieSuperType.RaidBoss && zombie.GetSpineTransform() is { } spine)
         {
-            var pos = zombie.GetPositionByBone(HumanBone.Spine);
+            var pos = spine.Position;
             if (Hero.MainHero is not { } hero)
                 return pos;
             var towards = hero.Transform.Position - pos;

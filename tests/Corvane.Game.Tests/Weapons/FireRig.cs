@@ -20,7 +20,7 @@ sealed class RecordingZombie : Zombie
         float critChance,
         float critMultiplier,
         GUN_TYPE gunType,
-        ExplosionForce explosionForce,
+        ExplosionForce? explosionForce,
         Collider? hitCollider
     ) => Hits.Add(damage);
 }

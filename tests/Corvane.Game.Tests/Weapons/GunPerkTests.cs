@@ -106,9 +106,9 @@ public class GunPerkTests
         var zombie = new SceneObject(world, "Z").AddComponent<Zombie>();
         Assert.True(system.IsMagicalCanImpact(zombie, default));
         Assert.True(system.IsMagicalCanImpact(null, default));
-        zombie.ZombieSuperType = ZombieSuperType.MiniBoss;
+        zombie.zombieSuperType = ZombieSuperType.MiniBoss;
         Assert.False(system.IsMagicalCanImpact(zombie, default));
-        zombie.ZombieSuperType = ZombieSuperType.RaidBoss;
+        zombie.zombieSuperType = ZombieSuperType.RaidBoss;
         Assert.False(system.IsMagicalCanImpact(zombie, default));
         Assert.Null(system.InitGunEffect(null, default, null, GUN_EFFECT.UNKNOWN));
     }

@@ -12,6 +12,12 @@ static class SceneCatalogue
         "alley-battle",
         "alley-backdrop",
         "hero-alley",
+        GameScene.SceneName,
+        "zombies",
+        "demo",
+        "loading-view",
+        "loading-failed",
+
         "guns-alley",
     ];
 
@@ -25,6 +31,12 @@ static class SceneCatalogue
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
+            GameScene.SceneName => new GameScene(),
+            "zombies" => new ZombieScene(),
+            "demo" => new DemoBoxScene(),
+            "loading-view" => new LoadingViewScene(failure: false),
+            "loading-failed" => new LoadingViewScene(failure: true),
+
             "hero-alley-turn" => new HeroAlleyScene { turn = -60 },
             "guns-alley" => new GunsAlleyScene(),
             "guns-alley-hold" => new GunsAlleyScene(hold: true),
