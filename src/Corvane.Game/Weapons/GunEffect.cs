@@ -155,14 +155,7 @@ public class GunEffect
             return;
         if (TryPlaceOnBone(effectId, timeAlive, groupVisual, groupChangePosVisual, zombie, out bool handled) && handled)
             return;
-        EffectsManager.Instance?.PlayEffectAttactTransform(
-            effectId,
-            follow,
-            direction,
-            timeAlive,
-            false,
-            groupVisual
-        );
+        EffectsManager.Instance?.PlayEffectAttactTransform(effectId, follow, direction, timeAlive, false, groupVisual);
     }
 
     /// <summary>Plays a perk's effect at a point, or where the perk visual table moves it on the zombie.</summary>

@@ -33,21 +33,7 @@ sealed class FireRig
     public readonly HeroInGameInput Input;
 
     /// <summary>The layers the hero's shots test, named as the game names them.</summary>
-    public static void NameLayers()
-    {
-        string[] names =
-        [
-            "Zombie",
-            "Obstacle",
-            "DirtyObject",
-            "ZombieEquipment",
-            "SceneEnvironment",
-            "ExplosivesObject",
-            "Enemy",
-        ];
-        for (int i = 0; i < names.Length; i++)
-            Layers.SetName(8 + i, names[i]);
-    }
+    public static void NameLayers() => Corvane.Content.Kit.Shared.GameLayers.Register();
 
     public FireRig(float fireRate = 600, int bullets = 30, GUN_TYPE kind = GUN_TYPE.ASSAULT_RIFLE)
     {
