@@ -18,9 +18,11 @@ public static class ContentCatalogue
 {
     public static void RegisterAll()
     {
+        Kit.Shared.GameLayers.Register();
         if (!Assets.IsRegistered(Cast.HeroMale))
             Cast.Register();
         GunAssets.Register();
+        GunConfigsAssets.Register();
         Heroes.HeroTemplates.Register();
         PlaceAssets.Register();
         EffectAssets.Register();

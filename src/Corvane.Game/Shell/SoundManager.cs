@@ -398,7 +398,7 @@ public partial class SoundManager : Behaviour
             PlaySFX3DCDN(clip, position, false, pitch, -1);
     }
 
-    static AudioClip? ClipOf(Dictionary<string, AudioClip?> map, string gunName) => map.GetValueOrDefault(gunName);
+    static AudioClip? ClipOf(Dictionary<string, AudioClip> map, string gunName) => map.GetValueOrDefault(gunName);
 
     /// <summary>The shell-drop sound of a gun kind; machine gun and sniper rifle cross over in value order.</summary>
     public static SoundsID GetNameSoundGunShell(GUN_TYPE gunType) =>

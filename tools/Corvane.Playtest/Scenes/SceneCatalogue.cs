@@ -19,6 +19,8 @@ static class SceneCatalogue
         "loading-view",
         "loading-failed",
         "shell",
+
+        "guns-alley",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -38,6 +40,12 @@ static class SceneCatalogue
             "loading-view" => new LoadingViewScene(failure: false),
             "loading-failed" => new LoadingViewScene(failure: true),
             "shell" => new ShellScene(),
+
+            "hero-alley-turn" => new HeroAlleyScene { turn = -60 },
+            "guns-alley" => new GunsAlleyScene(),
+            "guns-alley-hold" => new GunsAlleyScene(hold: true),
+            "guns-alley-shotgun" => new GunsAlleyScene("SHOTGUNV01"),
+            "guns-alley-launcher" => new GunsAlleyScene("LAUNCHERV01"),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),
