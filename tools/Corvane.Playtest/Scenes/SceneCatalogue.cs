@@ -12,6 +12,12 @@ static class SceneCatalogue
         "alley-battle",
         "alley-backdrop",
         "hero-alley",
+        "hero-alley-turn",
+        GameScene.SceneName,
+        "zombies",
+        "demo",
+        "loading-view",
+        "loading-failed",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -25,6 +31,11 @@ static class SceneCatalogue
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
             "hero-alley-turn" => new HeroAlleyScene { turn = -60 },
+            GameScene.SceneName => new GameScene(),
+            "zombies" => new ZombieScene(),
+            "demo" => new DemoBoxScene(),
+            "loading-view" => new LoadingViewScene(failure: false),
+            "loading-failed" => new LoadingViewScene(failure: true),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

@@ -7,4 +7,10 @@ public static class MissionInformation
 {
     public static MissionUIType MissionUIType;
     public static int MissionNum;
+
+    /// <summary>Kills of the battle, shown on the result panel.</summary>
+    public static int CountEnemiesKill;
+
+    /// <summary>Head-shot kills of the battle.</summary>
+    public static int CountHeadShot;
 }
