@@ -115,6 +115,7 @@ public static class GunConfigsAssets
         var record = Records.FirstOrDefault(r => r.Template == template);
         var kind = record.Template is null ? GUN_TYPE.ASSAULT_RIFLE : record.Kind;
 
+        EffectAssets.Register(); // a gun may be built after the registry was reset; the call is idempotent
         var muzzle = Assets.Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.MuzzleFlash))!;
         var setObject = new SceneObject(world, "MuzzleSet");
         setObject.Transform.SetParent(rig.Muzzle, false);

@@ -22,6 +22,9 @@ public class HeroKeyboardMouse : Behaviour
     InputDevice? input;
     UiSystem? ui;
     bool fireHeld;
+
+    /// <summary>Frames left in which the mouse's motion is ignored: capturing the cursor moves it by itself.</summary>
+    int settleFrames;
     bool grenadeHeld;
     readonly PointerEventData press = new();
 
@@ -69,6 +72,8 @@ public class HeroKeyboardMouse : Behaviour
         var hud = HeroInGameInput.Instance;
         bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         bool aiming = hud is not null && Aiming(hud) && !freed;
+        if (aiming && !input.CursorLocked)
+            settleFrames = 2;
         input.CursorLocked = aiming;
         if (hud is null)
             return;
@@ -80,7 +85,9 @@ public class HeroKeyboardMouse : Behaviour
             return;
         }
         var delta = input.MouseDelta;
-        if (delta != Vector2.Zero)
+        if (settleFrames > 0)
+            settleFrames--;
+        else if (delta != Vector2.Zero)
             hud.MouseAim(delta, DegreesPerPixel);
 
         bool fire = input.GetMouseButton(MouseButton.Left);

@@ -56,7 +56,11 @@ public class HeroKeyboardMouseTests
     public void TheCapturedMouseAims()
     {
         var (rig, _, input) = Battle();
+        // Capturing the cursor moves it by itself; that jump does not turn the aim.
+        input.SetPointer(Vector2.Zero, new Vector2(0, 400));
         Frame(rig, input);
+        Frame(rig, input);
+        Assert.Equal(0, rig.View.CrossHairMoveContainer.X);
         input.SetPointer(Vector2.Zero, new Vector2(100, 0));
         Frame(rig, input);
         Assert.True(rig.View.CrossHairMoveContainer.Y > 1);

@@ -1,4 +1,3 @@
-using Corvane.Content;
 using Corvane.Content.Characters;
 using Corvane.Content.Heroes;
 using Corvane.Engine;
@@ -11,6 +10,15 @@ namespace Corvane.Game.Tests.Heroes;
 
 public class HeroTemplateTests
 {
+    /// <summary>What the hero needs, each set safe to register again.</summary>
+    static void Register()
+    {
+        Content.Kit.Shared.GameLayers.Register();
+        Cast.Register();
+        Content.Guns.GunAssets.Register();
+        HeroTemplates.Register();
+    }
+
     [Fact]
     public void TheHeroTemplateJoinsEveryComponentItsHubNamesThatTheBattleHas()
     {
@@ -24,7 +32,7 @@ public class HeroTemplateTests
             }
         );
         world.MakeCurrent();
-        ContentCatalogue.RegisterAll();
+        Register();
         var root = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
         var hub = root.GetComponent<HeroInGameInputRef>()!;
         Assert.NotNull(hub.Hero);
@@ -43,7 +51,7 @@ public class HeroTemplateTests
     [Fact]
     public void EveryActionStateOfTheHeroAnimatorLeavesSoItsEndMessageComes()
     {
-        ContentCatalogue.RegisterAll();
+        Register();
         var clips = Assets.Load<Content.Kit.Characters.CharacterKind>(Cast.HeroMale)!.Clips;
         var graph = HeroAnimatorGraph.Build(clips);
         var layer = graph.Layers[0];

@@ -12,6 +12,7 @@ static class SceneCatalogue
         "alley-battle",
         "alley-backdrop",
         "hero-alley",
+        "hero-alley-turn",
         GameScene.SceneName,
         "zombies",
         "zombies-close",
@@ -33,6 +34,7 @@ static class SceneCatalogue
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
+            "hero-alley-turn" => new HeroAlleyScene { turn = -60 },
             GameScene.SceneName => new GameScene(),
             "zombies" => new ZombieScene(),
             "zombies-close" => new ZombieScene(close: true),
@@ -41,7 +43,6 @@ static class SceneCatalogue
             "loading-failed" => new LoadingViewScene(failure: true),
             "shell" => new ShellScene(),
 
-            "hero-alley-turn" => new HeroAlleyScene { turn = -60 },
             "guns-alley" => new GunsAlleyScene(),
             "guns-alley-hold" => new GunsAlleyScene(hold: true),
             "guns-alley-shotgun" => new GunsAlleyScene("SHOTGUNV01"),
