@@ -25,6 +25,7 @@ public static class ContentCatalogue
         PlaceAssets.Register();
         EffectAssets.Register();
         SoundCatalogue.Register();
+        Screens.Shell.ShellScreens.Register();
         Zombies.ZombieAssets.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();

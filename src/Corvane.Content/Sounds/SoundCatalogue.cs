@@ -23,6 +23,34 @@ public static class SoundCatalogue
         ("Sounds/Guns/rifle_reload", GunSounds.RifleReload, null),
         ("Sounds/Guns/rifle_empty", GunSounds.RifleEmpty, null),
         ("Sounds/GunsShell/gun_ar_shell", GunSounds.RifleShell, null),
+        // The other shells: a shotgun's heavier hull, a sniper's long brass, a machine gun's quick link.
+        (
+            "Sounds/GunsShell/gun_sg_shell",
+            GunSounds.RifleShell with
+            {
+                Name = "gun_sg_shell",
+                PitchVariation = 0.08f,
+            },
+            null
+        ),
+        (
+            "Sounds/GunsShell/gun_sr_shell",
+            GunSounds.RifleShell with
+            {
+                Name = "gun_sr_shell",
+                PitchVariation = 0.05f,
+            },
+            null
+        ),
+        (
+            "Sounds/GunsShell/gun_mg_shell",
+            GunSounds.RifleShell with
+            {
+                Name = "gun_mg_shell",
+                PitchVariation = 0.16f,
+            },
+            null
+        ),
         ("Sounds/Impacts/impact_flesh", ImpactSounds.Flesh, null),
         ("Sounds/Impacts/impact_concrete", ImpactSounds.Concrete, null),
         ("Sounds/Impacts/impact_metal", ImpactSounds.Metal, null),
@@ -76,6 +104,7 @@ public static class SoundCatalogue
         ("Sounds/UI/ui_button_disabled", InterfaceSounds.Error, null),
         ("Sounds/UI/ui_get_reward", InterfaceSounds.Reward, null),
         ("Sounds/BGM/bgm_screen_base", null, MusicTracks.Base),
+        ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
     ];
 

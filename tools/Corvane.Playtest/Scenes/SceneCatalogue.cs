@@ -18,6 +18,7 @@ static class SceneCatalogue
         "demo",
         "loading-view",
         "loading-failed",
+        "shell",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -36,6 +37,7 @@ static class SceneCatalogue
             "demo" => new DemoBoxScene(),
             "loading-view" => new LoadingViewScene(failure: false),
             "loading-failed" => new LoadingViewScene(failure: true),
+            "shell" => new ShellScene(),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),
