@@ -125,7 +125,7 @@ public static class WindowHost
 
         while (true)
         {
-            if (Raylib.WindowShouldClose() || (options.BeforeFrame is { } before && !before(world)))
+            if (Raylib.WindowShouldClose() || world.IsQuitRequested || (options.BeforeFrame is { } before && !before(world)))
                 break;
             HandleWindowKeys(screen);
             UpdateScreen(screen);

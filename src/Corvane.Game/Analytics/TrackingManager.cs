@@ -17,4 +17,7 @@ public static class TrackingManager
     /// <summary>Reports a currency spend: <paramref name="act"/> is the spend type, <paramref name="actDes"/> the item.</summary>
     public static void TrackingSpendVirtualCurrency(RESOURCE_TYPE type, long amount, string act, string actDes) =>
         Pending.Work();
+
+    /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
+    public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
 }

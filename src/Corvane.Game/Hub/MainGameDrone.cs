@@ -169,4 +169,11 @@ public static class MainGameDrone
         rows = [];
         return false;
     }
+
+    /// <summary>The drone's picture from its image record; none when it has none.</summary>
+    public static Corvane.Engine.UI.Sprite? GetDroneSprite(int droneID)
+    {
+        Pending.Work();
+        return null;
+    }
 }

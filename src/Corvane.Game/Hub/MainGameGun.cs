@@ -46,4 +46,12 @@ public static class MainGameGun
         if (GunManager.IsCanUnlockByFragment(gunName))
             GunManager.UnlockGun(gunName);
     }
+
+    /// <summary>The gun's picture, and the colour to draw it in (a grey tint when its art is missing).</summary>
+    public static Corvane.Engine.UI.Sprite? GetGunSpriteFromGunName(string gunName, out System.Numerics.Vector4 colour)
+    {
+        Pending.Work();
+        colour = System.Numerics.Vector4.One;
+        return null;
+    }
 }

@@ -30,6 +30,18 @@ public sealed class QlTutorialManager : Behaviour
         }
     }
 
+    // Whether a suggestion arrow is up; the soft suggestions raise it when they show one.
+    bool isShowSuggest;
+
+    /// <summary>Hides the suggestion arrow, when one is shown.</summary>
+    public void HideSuggest()
+    {
+        if (!isShowSuggest)
+            return;
+        Corvane.Game.Screens.Dialogs.Suggestion.GameSuggestionView.Instance?.HideMessage();
+        isShowSuggest = false;
+    }
+
     /// <summary>Tutorial flows the developer setting has forced; empty unless the developer tool adds to them.</summary>
     public readonly List<FlowTutorialCondition> listForceTutorialCondition = [];
 }

@@ -53,4 +53,32 @@ public static class GunManager
         row = default;
         return false;
     }
+
+    /// <summary>
+    /// Equips the gun in that slot; with <see cref="Utils.LoadoutMissionType.Unknown"/>, in the loadout of its kind and the
+    /// farm loadout of its region.
+    /// </summary>
+    public static void SetGunEquipped(GunConfigData row, Utils.LoadoutMissionType missionType, int slot) =>
+        Pending.Work();
+
+    /// <summary>The highest level a gun of the region may reach.</summary>
+    public static int GetGunMaxLevelByRegion(int region)
+    {
+        Pending.Work();
+        return 1;
+    }
+
+    /// <summary>The gun's current level; 1 when the player has no record of it.</summary>
+    public static int GetGunLevel(string gunName)
+    {
+        Pending.Work();
+        return 1;
+    }
+
+    /// <summary>Makes the list the battle guns for that battle type and loadout.</summary>
+    public static void SetAllGunInBattle(
+        List<ActiveGun> guns,
+        Battle.BattleType battleType,
+        Utils.LoadoutMissionType missionType
+    ) => Pending.Work();
 }

@@ -14,4 +14,27 @@ public sealed class CDNDownloadBundlesController : Behaviour
     {
         Pending.Work();
     }
+
+    /// <summary>Runs the checks and starts the download of the type's registered bundles with its dialog or widget.</summary>
+    public bool Pub_StartDownloadWithUI(CDN_DOWNLOAD_TYPE type)
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>Polls the type for completion each frame.</summary>
+    public void Pub_RegisterListenDownloadingBundlesFromType(CDN_DOWNLOAD_TYPE type) => Pending.Work();
+
+    /// <summary>A new list of the type's registered bundle names.</summary>
+    public List<string> Pub_GetRegisteredBundles(CDN_DOWNLOAD_TYPE type)
+    {
+        Pending.Work();
+        return [];
+    }
+
+    /// <summary>Cancels the running downloads of the type.</summary>
+    public void CancelDownload(CDN_DOWNLOAD_TYPE type) => Pending.Work();
+
+    /// <summary>Lets the next failure show its dialog again.</summary>
+    public void CloseDialogDownloadBundleFail() => Pending.Work();
 }

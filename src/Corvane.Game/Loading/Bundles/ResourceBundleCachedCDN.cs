@@ -148,4 +148,11 @@ public sealed class ResourceBundleCachedCDN : Behaviour
 
     /// <summary>Any configuration object of the bundle.</summary>
     public DataAsset? GetResource2DCDNBundle(string nameCF) => GetDataAssetFromAssetBundle<DataAsset>(nameCF, "");
+
+    /// <summary>The drone image asset of that name: from its bundle, else the cached one, else the built-in empty one.</summary>
+    public static Actors.Drones.DroneImageCF GetDroneImageCF(string name)
+    {
+        Pending.Work();
+        return new Actors.Drones.DroneImageCF();
+    }
 }

@@ -1,0 +1,12 @@
+using Corvane.Engine.Assets;
+
+namespace Corvane.Game.Actors.Drones;
+
+/// <summary>The image asset of one drone.</summary>
+public sealed class DroneImageCF : DataAsset
+{
+    public DroneImageCFStruct Record;
+
+    /// <summary>The record when it is that drone's, else the empty record.</summary>
+    public DroneImageCFStruct GetDroneImageCFStructByID(int id) => Record.ID == id ? Record : default;
+}
