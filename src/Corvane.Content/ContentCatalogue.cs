@@ -24,6 +24,7 @@ public static class ContentCatalogue
         PlaceAssets.Register();
         EffectAssets.Register();
         SoundCatalogue.Register();
+        Screens.Dialogs.DialogAssets.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
     }
