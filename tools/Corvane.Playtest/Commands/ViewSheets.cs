@@ -36,7 +36,7 @@ static class ViewSheets
 {
     static readonly (int W, int H)[] sizes = [(1280, 800), (1024, 768), (2560, 1080)];
 
-    const int FramesToSettle = 30; // the dialogs ease in over 0.24 s
+    const int FramesToSettle = 18; // the dialogs ease in over 0.24 s
     const int MaxBootFrames = 1500;
     const double Step = 1.0 / 60;
 

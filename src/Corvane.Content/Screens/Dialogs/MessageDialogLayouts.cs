@@ -52,8 +52,8 @@ static class MessageDialogLayouts
                 var v = w.View;
                 v.TxtTitle = w.Title();
                 v.TxtBody = w.Text("TxtBody");
-                v.TxtBtnOK = w.Obj("BtnOK").GetComponentInChildren<Text>();
-                v.TxtBtnCancel = w.Obj("BtnCancel").GetComponentInChildren<Text>();
+                v.TxtBtnOK = w.Obj("BtnOK").GetComponentInChildren<Text>(includeInactive: true);
+                v.TxtBtnCancel = w.Obj("BtnCancel").GetComponentInChildren<Text>(includeInactive: true);
                 w.Click("BtnOK", static v => v.OnOK());
                 w.Click("BtnCancel", static v => v.OnCancel());
                 w.Click("Close", static v => v.OnClose(), backKey: true);

@@ -29,7 +29,7 @@ public sealed class Wiring<TView>(SceneObject root, TView view)
     public Text Title()
     {
         var title =
-            Obj("Frame").GetComponentInChildren<Text>()
+            Obj("Frame").GetComponentInChildren<Text>(includeInactive: true)
             ?? throw new InvalidOperationException($"{Root.Name} has no dialog title.");
         DropShadow(title.SceneObject);
         return title;

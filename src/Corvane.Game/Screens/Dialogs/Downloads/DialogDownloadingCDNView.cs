@@ -53,8 +53,14 @@ public class DialogDownloadingCDNView : DownloadDialog
         {
             var uiEvent = MainGame.GetUserEventTypeFromString(eventName);
             if (uiEvent is UI_USER_EVENTS.DOWNLOAD_BUNDLE_FAIL or UI_USER_EVENTS.DOWNLOAD_BUNDLE_DONE)
+            {
+                // The view behind is found before the removal, so that it still hears why the download ended.
+                var behind = Manager?.GetNearestView(this, ViewLayerType.Top);
                 Manager?.RemoveView(this, ViewLayerType.Top);
-            ForwardEventToBehindView(sender, eventType, eventName, eventParams);
+                behind?.GetEventReceiver()?.OnEvent(sender, eventType, eventName, eventParams);
+            }
+            else
+                ForwardEventToBehindView(sender, eventType, eventName, eventParams);
         }
         return base.OnEvent(sender, eventType, eventName, eventParams);
     }
