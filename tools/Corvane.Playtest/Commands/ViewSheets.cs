@@ -81,7 +81,7 @@ static class ViewSheets
             }
             catch (IOException) { }
             foreach (var (_, file) in wanted)
-                if (File.Exists(file))
+                if (File.Exists(file) && run.Why(file).Length == 0)
                     written(file);
                 else
                 {
@@ -195,7 +195,7 @@ static class ViewSheets
                 if (manager.PushView(path, ViewLayerType.Top) is not DialogMessageActionView confirm)
                     return false;
                 confirm.TxtTitle!.Value = ViewTemplate.Words("OFFER_STARTER_PACK_TITLE").ToUpperInvariant();
-                confirm.TxtBody!.Value = ViewTemplate.Words("Power_Warning");
+                confirm.TxtBody!.Value = ViewTemplate.Words("Offer_Miss_Starter_Body");
                 confirm.TxtBtnOK!.Value = ViewTemplate.Words("UI_Weapon_51");
                 confirm.TxtBtnCancel!.Value = ViewTemplate.Words("UI_Weapon_49");
                 confirm.IsCloseOnOK = confirm.IsCloseOnCancel = true;

@@ -102,10 +102,11 @@ static class PowerDialogLayouts
         goTo.txtRequirement!.RichText = true;
         goTo.txtIncreasePower = row.Transform.FindDeep("IncreasePower")!.SceneObject.GetComponent<Text>();
         goTo.arrGOPower = [row.Transform.FindDeep("Power")!.SceneObject];
+        // Raising the gun's level shows no power gain of its own.
+        if (name == "goToUpgradeGunLevel")
+            goTo.arrGOPower[0].SetActive(false);
         goTo.imgIcon = row.Transform.FindDeep("Icon")!.SceneObject.GetComponent<Image>();
-        var button = row.Transform.FindDeep("GoTo")!.SceneObject;
-        button.Name = name + "GoTo";
-        goTo.btnGoTo = w.Click(button.Name, go);
+        goTo.btnGoTo = w.Click(row.Transform.FindDeep("GoTo")!.SceneObject, go, eventName: name);
         return goTo;
     }
 
@@ -122,15 +123,15 @@ static class PowerDialogLayouts
                             Words("Power_Required", TextStyle.Heading, UiAlignment.MiddleLeft),
                             Slot("txtPowerLow", "", TextStyle.Number).Fill()
                         ),
-                        Row(
-                            Spacing.M,
+                        Column(
+                            Spacing.S,
                             Other("Power_Way_GunLevel", IconId.Gun).Named("GotoWeapon"),
                             Other("Power_Way_Drone", IconId.Drone).Named("GotoDrone"),
                             Other("Power_Way_Hero", IconId.Hero).Named("GotoHero")
                         ),
                         Footer(Main("Power_Start_Anyway").Named("BtnStartAnyway").Width(260))
                     ),
-                    width: 720
+                    width: 560
                 ),
             static w =>
             {

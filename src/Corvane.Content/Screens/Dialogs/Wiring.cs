@@ -44,9 +44,15 @@ public sealed class Wiring<TView>(SceneObject root, TView view)
     /// post its click as <paramref name="eventName"/> (the object's name when empty), and answer the back key when
     /// <paramref name="backKey"/> is set.
     /// </summary>
-    public EngineButton Click(string name, Action<TView> handler, string eventName = "", bool backKey = false)
+    public EngineButton Click(string name, Action<TView> handler, string eventName = "", bool backKey = false) =>
+        Click(Obj(name), handler, eventName, backKey);
+
+    /// <summary>The same for a button found by the layout itself (one of several of a name).</summary>
+    public EngineButton Click(SceneObject o, Action<TView> handler, string eventName = "", bool backKey = false)
     {
-        var button = Get<EngineButton>(name);
+        string name = o.Name;
+        var button =
+            o.GetComponent<EngineButton>() ?? throw new InvalidOperationException($"{name} in {Root.Name} is not a button.");
         button.OnClick.AddCall(View, static (target, call) => ((Action<TView>)call!)((TView)target), handler);
         var widget = button.SceneObject.GetComponent<ViewButton>() ?? button.SceneObject.AddComponent<ViewButton>();
         widget.ButtonEventName = eventName.Length > 0 ? eventName : name;
