@@ -21,6 +21,7 @@ public static class ContentCatalogue
         if (!Assets.IsRegistered(Cast.HeroMale))
             Cast.Register();
         GunAssets.Register();
+        Heroes.HeroTemplates.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
         SoundCatalogue.Register();

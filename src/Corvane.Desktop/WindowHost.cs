@@ -123,12 +123,19 @@ public static class WindowHost
         long allocatedAtStart = 0;
         int frame = 0;
 
+        int gameFrameCap = 0;
         while (true)
         {
             if (Raylib.WindowShouldClose() || world.IsQuitRequested || (options.BeforeFrame is { } before && !before(world)))
                 break;
             HandleWindowKeys(screen);
             UpdateScreen(screen);
+            // The game's frame rate by device tier; a cap given on the command line, or a measurement, wins.
+            if (options.FrameCap == 0 && !options.Measure && screen.TargetFrameRate != gameFrameCap)
+            {
+                gameFrameCap = Math.Max(0, screen.TargetFrameRate);
+                Raylib.SetTargetFPS(gameFrameCap);
+            }
 
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused)

@@ -173,8 +173,15 @@ public sealed class Preferences
                 }
             }
         }
+        // Invalid UTF-8 inside a string surfaces as InvalidOperationException when the text is taken.
         catch (Exception e)
-            when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+            when (e
+                    is JsonException
+                        or IOException
+                        or UnauthorizedAccessException
+                        or DecoderFallbackException
+                        or InvalidOperationException
+            )
         {
             return false;
         }

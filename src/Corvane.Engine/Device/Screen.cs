@@ -41,6 +41,9 @@ public sealed class Screen
     /// <summary>Whether the game fills the screen. The game may set it; the window host applies it.</summary>
     public bool IsFullScreen { get; set; }
 
+    /// <summary>Frames per second the game asks for at most; 0 leaves the host's own pace. The window host applies it.</summary>
+    public int TargetFrameRate { get; set; }
+
     /// <summary>The part free of notches and rounded corners, bottom-left origin; the whole screen unless set.</summary>
     public RectangleF SafeArea
     {

@@ -1,6 +1,6 @@
 namespace Corvane.Game.Battle;
 
-/// <summary>The kinds of battle.</summary>
+/// <summary>The kind of battle the hub records. Values are fixed.</summary>
 public enum BattleType
 {
     Unknown = 0,

@@ -2,6 +2,9 @@ namespace Corvane.Game.Hub;
 
 public sealed partial class MainGame
 {
+    /// <summary>The zombie kinds.</summary>
+    public static MainGameZombie Zombie { get; } = new();
+
     /// <summary>The gun attachments of the versus battles.</summary>
     public static MainGameATM Atm { get; } = new();
 

@@ -1,5 +1,6 @@
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Systems;
+using Corvane.Framework.Views;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Tutorial;
@@ -11,6 +12,13 @@ public sealed partial class MainGame
     /// <summary>Frames between two saves.</summary>
     public const int SaveThrottleFrames = 10;
 
+    public const string SaveFailedTitleKey = "SAVE_FAILED_TITLE";
+    public const string SaveFailedMessageKey = "SAVE_FAILED_DES";
+
+    /// <summary>The message dialog of general use, on the Topmost layer.</summary>
+    const string SaveFailedDialogPath = "UI/DialogMessage/DialogMessage";
+
+    bool saveFailureShown;
     int countFrameSaveAll = SaveThrottleFrames; // first frame at which the next save may run
     double realtimeSinceStartup; // process seconds of the last online-time update
     bool savePending; // a save asked for inside the throttle, written when it ends
@@ -26,7 +34,8 @@ public sealed partial class MainGame
     public static void TutorialSaveAllWrap()
     {
         LiveResourceStore.Instance.SavingData();
-        LocalSaveSystem.Instance?.SaveAll();
+        if (LocalSaveSystem.Instance is { } save)
+            Instance?.OnSaveWritten(save.SaveAll());
         SaveAllWrap(false);
     }
 
@@ -73,19 +82,50 @@ public sealed partial class MainGame
         savePending = false;
         countFrameSaveAll = frame + SaveThrottleFrames;
 
-        if (UserData.SINGLE.Value is { } single)
-        {
-            double now = Time.RealtimeSinceStartup;
-            single.TimestampOnlineInDay += (int)(now - realtimeSinceStartup);
-            realtimeSinceStartup = now;
-        }
+        UpdateTimestampOnlineInDay();
         LiveResourceStore.Instance.SavingData();
         if (LocalSaveSystem.Instance is not { } save)
             return;
         if (isAsync)
-            _ = save.SaveAllAsync();
+            _ = SaveAllAsyncAndReport(save);
         else
-            save.SaveAll();
+            OnSaveWritten(save.SaveAll());
+    }
+
+    async Task SaveAllAsyncAndReport(LocalSaveSystem save) => OnSaveWritten(await save.SaveAllAsync());
+
+    /// <summary>
+    /// A save that could not be written (a full or read-only disk) left the last save whole; the player is told once,
+    /// and again only after a save has worked in between.
+    /// </summary>
+    void OnSaveWritten(bool saved)
+    {
+        if (saved)
+        {
+            saveFailureShown = false;
+            return;
+        }
+        if (saveFailureShown)
+            return;
+        saveFailureShown = true;
+        ViewManager
+            .GetInstance()
+            ?.PushMessageWithTitle(
+                Localize(SaveFailedMessageKey),
+                Localize(SaveFailedTitleKey).ToUpperInvariant(),
+                ViewLayerType.Topmost,
+                SaveFailedDialogPath
+            );
+    }
+
+    /// <summary>Adds the real seconds since the last save to today's online time.</summary>
+    public void UpdateTimestampOnlineInDay()
+    {
+        if (UserData.SINGLE.Value is not { } single)
+            return;
+        double now = Time.RealtimeSinceStartup;
+        single.TimestampOnlineInDay += (int)(now - realtimeSinceStartup);
+        realtimeSinceStartup = now;
     }
 
     void RunDeferredSave()

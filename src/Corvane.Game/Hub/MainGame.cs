@@ -212,13 +212,14 @@ public sealed partial class MainGame : Behaviour
         yield return null;
         TolOpsController.Instance?.Initiation();
         yield return null;
-        Pending.Work(); // the gun facade loads its resource data
+        MainGameGun.Initiation();
         yield return null;
         yield return null;
-        Pending.Work(); // the hero skin facade loads its sprite data
+        MainGameHeroSkin.Initiation();
         yield return null;
         yield return null;
-        Pending.Work(); // "Quests/QuestResourceData", "Shop/ShopResourceData", "BGLoading/BGLoadingResourceData"
+        LoadIconResources();
+        Pending.Work(); // "BGLoading/BGLoadingResourceData", the loading backgrounds of content delivery
         yield return null;
         GunManager.CreateAllDefaultGuns();
         yield return null;

@@ -11,7 +11,7 @@ using Corvane.Game.Utils;
 namespace Corvane.Game.Hub;
 
 /// <summary>The hub's facade of the player's drones.</summary>
-public static class MainGameDrone
+public static partial class MainGameDrone
 {
     /// <summary>Name colour of a drone at evolution 6 or more.</summary>
     public static readonly Vector4 ColorName6Star = new(1f, 0.89411765f, 0.1882353f, 1f);
@@ -170,10 +170,6 @@ public static class MainGameDrone
         return false;
     }
 
-    /// <summary>The drone's picture from its image record; none when it has none.</summary>
-    public static Corvane.Engine.UI.Sprite? GetDroneSprite(int droneID)
-    {
-        Pending.Work();
-        return null;
-    }
+    /// <summary>The drone's picture from its image record; none when the table, the row or the asset has none.</summary>
+    public static Corvane.Engine.UI.Sprite? GetDroneSprite(int droneID) => GetImageRecord(droneID).Image;
 }

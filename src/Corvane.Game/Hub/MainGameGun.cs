@@ -1,10 +1,13 @@
+using System.Numerics;
+using Corvane.Engine.UI;
+using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Hub;
 
 /// <summary>The hub's facade of the player's guns: look-ups over the gun table and the fragment unlock.</summary>
-public static class MainGameGun
+public static partial class MainGameGun
 {
     static bool TryGetRow(string gunName, out GunConfigData row)
     {
@@ -47,11 +50,40 @@ public static class MainGameGun
             GunManager.UnlockGun(gunName);
     }
 
-    /// <summary>The gun's picture, and the colour to draw it in (a grey tint when its art is missing).</summary>
-    public static Corvane.Engine.UI.Sprite? GetGunSpriteFromGunName(string gunName, out System.Numerics.Vector4 colour)
+    /// <summary>
+    /// The gun's icon and its tint: the built-in icon, else downloaded art, else the small picture, else the
+    /// placeholder of its kind (recording <paramref name="iconImage"/> so that downloaded art replaces it later).
+    /// </summary>
+    public static Sprite? GetGunSpriteFromGunName(string gunName, out Vector4 colorMissing, Image? iconImage = null)
     {
-        Pending.Work();
-        colour = System.Numerics.Vector4.One;
-        return null;
+        colorMissing = Vector4.One;
+        var data = gunResourceData;
+        if (data is not null)
+            foreach (var entry in data.GunSpriteList1)
+                if (entry.Name == gunName && entry.Sprite is not null)
+                    return entry.Sprite;
+        if (Resource2DCDNManager.GetGunSpriteOnCDN(gunName) is { } downloaded)
+            return downloaded;
+        if (data is null)
+            return null;
+        colorMissing = data.ColorDefaultGun;
+        foreach (var entry in data.GunSpriteList1)
+            if (entry.Name == gunName && entry.MiniSprite is not null)
+                return entry.MiniSprite;
+        if (!TryGetRow(gunName, out var row))
+        {
+            colorMissing = Vector4.One;
+            return Resource2DCDNManager.SpNull;
+        }
+        if (iconImage is not null)
+            AddImageMissing(iconImage, gunName);
+        return row.GunType switch
+        {
+            GUN_TYPE.ASSAULT_RIFLE => data.SpGunDefaultAR,
+            GUN_TYPE.SHOTGUN or GUN_TYPE.ULTIMATE_WEAPON => data.SpGunDefaultSG,
+            GUN_TYPE.MACHINE_GUN => data.SpGunDefaultMG,
+            GUN_TYPE.SNIPER_RIFLE => data.SpGunDefaultSR,
+            _ => Resource2DCDNManager.SpNull,
+        };
     }
 }

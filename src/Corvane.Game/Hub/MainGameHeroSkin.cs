@@ -11,7 +11,7 @@ using Corvane.Game.Tables.Shop;
 namespace Corvane.Game.Hub;
 
 /// <summary>The hub's facade of the player's hero skins. Ownership and evolution are read from the live store.</summary>
-public static class MainGameHeroSkin
+public static partial class MainGameHeroSkin
 {
     /// <summary>The highest evolution a skin reaches.</summary>
     const int MaxEvolution = 2;

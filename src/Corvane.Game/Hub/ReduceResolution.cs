@@ -1,6 +1,7 @@
 using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Screens;
 
 namespace Corvane.Game.Hub;
 
@@ -94,10 +95,10 @@ public sealed class ReduceResolution : Behaviour
         }
 
         // The developer frame-rate setting of the settings screen overrides the tier's rate when it is not 0.
-        int target = newFPS;
+        int target = SettingMainMenuView.TargetFSP != 0 ? SettingMainMenuView.TargetFSP : newFPS;
         if (target != curFPSTarget)
         {
-            Pending.Work(); // the window host's frame cap takes the target
+            Screen.Of(SceneObject.World).TargetFrameRate = target;
             curFPSTarget = target;
         }
     }

@@ -1,4 +1,14 @@
 namespace Corvane.Game.Player;
 
 /// <summary>The player's settings, frames and tutorial checkpoints. Saved as JSON by field name; the feature that owns it adds its fields.</summary>
-public sealed class SettingUserData { }
+public sealed class SettingUserData
+{
+    /// <summary>Avatar id of the player's profile.</summary>
+    public string PlayerAvatar = Hub.MainGame.DefaultHeroName;
+
+    /// <summary>The chosen avatar frame.</summary>
+    public int FrameID;
+
+    /// <summary>Expiry time per item name, copied into the player's profile.</summary>
+    public Dictionary<string, long> DicItemExpireTime = new(StringComparer.Ordinal);
+}

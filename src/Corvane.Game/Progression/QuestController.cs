@@ -15,4 +15,10 @@ public sealed class QuestController : Behaviour
 
     /// <summary>Re-evaluates the achievements and marks completed ones collectable.</summary>
     public void CheckCompleteAchievementQuest() => Pending.Work();
+
+    /// <summary>Completes the campaign progression quest of a won mission.</summary>
+    public void CompleteCampainMissionProgressionQuest(int missionId) => Pending.Work();
+
+    /// <summary>Re-checks the daily quests after a battle.</summary>
+    public void CheckingStateAndGenerateNewDailyQuest() => Pending.Work();
 }

@@ -5,6 +5,9 @@ namespace Corvane.Game.Progression;
 /// <summary>Changes of the player's quest record.</summary>
 public static class QuestUserDataUtility
 {
+    /// <summary>Hit points the hero lost in the current battle; 0 means untouched.</summary>
+    public static double LostHPInBattle;
+
     /// <summary>Adds the amount to the counter of every active daily quest of that kind.</summary>
     public static void SetDailyQuestCounterAllSlot_Add(DAILY_QUEST_NAME name, long amount) => Pending.Work();
 
@@ -19,4 +22,7 @@ public static class QuestUserDataUtility
 
     /// <summary>Takes the collected quantity off an achievement's counting.</summary>
     public static void SubCountingAchievementQuest(ACHIEVEMENT_QUEST_NAME name, int quantity) => Pending.Work();
+
+    /// <summary>Puts the default progression quests into the quest record.</summary>
+    public static void LoadingDefaultProgresionQuest() => Pending.Work();
 }

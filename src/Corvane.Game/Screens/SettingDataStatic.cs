@@ -6,6 +6,12 @@ public static class SettingDataStatic
     /// <summary>Slide sensitivity of the aim, in the settings screen's units.</summary>
     public static int SlideSensitivity = 50;
 
+    /// <summary>The battle HUD is mirrored left to right.</summary>
+    public static bool IsFlipVUIInGame;
+
+    /// <summary>Blood is red; off, it is green.</summary>
+    public static bool IsRedBlood = true;
+
     /// <summary>Applies the whole saved settings map of the settings record.</summary>
     public static void SetDataStatic(Player.SettingUserData settings) => Pending.Work();
 }

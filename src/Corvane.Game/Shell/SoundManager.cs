@@ -1,19 +1,41 @@
+using System.Numerics;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+using Corvane.Game.Tables.Heroes;
 
 namespace Corvane.Game.Shell;
 
-/// <summary>Plays every sound and music section of the game.</summary>
-public sealed class SoundManager : Behaviour
+/// <summary>Plays the game's music and sound effects.</summary>
+public class SoundManager : Behaviour
 {
-    public static SoundManager? Instance { get; private set; }
+    static SoundManager? instance;
 
-    protected override void Awake() => Instance ??= this;
+    public static SoundManager? Instance
+    {
+        get => instance ? instance : null;
+        protected set => instance = value;
+    }
 
-    /// <summary>An interface sound, heard at once whatever the game's time scale.</summary>
-    public static void PlaySFXUI(SoundsID id) => Pending.Work();
+    /// <summary>A clip from a bundle at a position; a delay of -1 is none.</summary>
+    public void PlaySFX3DCDN(AudioClip clip, Vector3 pos, bool loop, float pitch, float delay) => Pending.Work();
 
-    /// <summary>A flat sound on a 2D source.</summary>
-    public static void PlaySFX2D(SoundsID id) => Pending.Work();
+    /// <summary>A 2D voice or body sound of a human of that gender.</summary>
+    public void PlaySFXHuman2D(SoundsID id, Human? human, Gender gender) => Pending.Work();
 
-    public static void StopBGM() => Pending.Work();
+    /// <summary>An interface sound; a delay of -1 is none.</summary>
+    public void PlaySFXUI(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
+
+    public void PlaySFX2D(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>Plays a random battle track and ambient of the region's music bundle.</summary>
+    public void PlayRegionBattleMusic(int regionID) => Pending.Work();
+
+    public void SetMasterVolume(float value) => Pending.Work();
+
+    /// <summary>Sets the music and ambient volumes at once.</summary>
+    public void QuicksetSilentBackground(float volume) => Pending.Work();
+
+    /// <summary>Stops the music section that plays.</summary>
+    public void StopBGM() => Pending.Work();
 }

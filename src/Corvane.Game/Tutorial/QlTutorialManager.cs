@@ -30,6 +30,9 @@ public sealed class QlTutorialManager : Behaviour
         }
     }
 
+    /// <summary>A tutorial step holds the battle controls.</summary>
+    public bool IsLockByTutorial;
+
     // Whether a suggestion arrow is up; the soft suggestions raise it when they show one.
     bool isShowSuggest;
 

@@ -1,3 +1,4 @@
+using Corvane.Game.Hub;
 using Corvane.Game.Tables.Guns;
 
 namespace Corvane.Game.Weapons;
@@ -8,6 +9,12 @@ public static class GunManager
     /// <summary>The guns of the current battle, the gun used last first; missing or empty outside a battle.</summary>
     public static List<ActiveGun>? listGunInBattle;
 
+    /// <summary>The gun in the hero's hands in the current battle; none outside a battle.</summary>
+    public static ActiveGun? CurrentBattleActiveGun;
+
+    /// <summary>Remembers the gun as the one used last in a battle of its loadout kind.</summary>
+    public static void SetLastUsedGunInBattle(ActiveGun gun) => Pending.Work();
+
     /// <summary>The active gun of the owned gun of that name, its overdrive refreshed; none when not owned.</summary>
     public static ActiveGun? GetActiveGun(string gunName)
     {
@@ -17,6 +24,10 @@ public static class GunManager
 
     /// <summary>Adds the guns every player owns from the start.</summary>
     public static void CreateAllDefaultGuns() => Pending.Work();
+
+    /// <summary>Advances the loadout's loop index of a region for a mission kind and number after a campaign win.</summary>
+    public static void SetIndexLoopMissionIndexByUIType(int region, MissionUIType missionUIType, int missionNum) =>
+        Pending.Work();
 
     /// <summary>Adds an owned gun built from its table row; nothing when it is owned or has no row.</summary>
     public static void AddGun(string gunName) => Pending.Work();

@@ -2,6 +2,7 @@ using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Hub;
+using Corvane.Game.Screens;
 using Corvane.Game.Tests.Hub;
 
 namespace Corvane.Game.Tests.HubServices;
@@ -23,6 +24,7 @@ public sealed class ReduceResolutionTests : IDisposable
     public void Dispose()
     {
         MainGame.IsBattle = false;
+        SettingMainMenuView.TargetFSP = 0;
         ReduceResolution.OriginalScreenWidth = 0;
         ReduceResolution.OriginalScreenHeight = 0;
         run.Dispose();
@@ -81,5 +83,25 @@ public sealed class ReduceResolutionTests : IDisposable
         Assert.Equal(1f, rendering.RenderScale);
         Assert.Equal(65, reduce.curFPSTarget);
         Assert.False(reduce.forceUpdate);
+    }
+
+    [Fact]
+    public void TheHostsFrameCapFollowsTheTierUnlessTheDeveloperSetsOne()
+    {
+        var reduce = On(2400, 1080);
+        var screen = Screen.Of(run.World);
+        reduce.ReInit(GPU_PERFORMANCE.MEDIUM);
+        run.Frame();
+        Assert.Equal(50, screen.TargetFrameRate);
+
+        SettingMainMenuView.TargetFSP = 30;
+        reduce.ReInit(GPU_PERFORMANCE.MEDIUM);
+        run.Frame();
+        Assert.Equal(30, screen.TargetFrameRate);
+
+        SettingMainMenuView.TargetFSP = 0;
+        reduce.ReInit(GPU_PERFORMANCE.HIGH);
+        run.Frame();
+        Assert.Equal(65, screen.TargetFrameRate);
     }
 }

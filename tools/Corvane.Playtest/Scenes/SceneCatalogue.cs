@@ -3,7 +3,16 @@ namespace Corvane.Playtest.Scenes;
 /// <summary>The developer scenes that `scene NAME` opens.</summary>
 static class SceneCatalogue
 {
-    public static readonly string[] Names = ["engine", "alley", "guns", "effects", "alley-battle", "alley-backdrop"];
+    public static readonly string[] Names =
+    [
+        "engine",
+        "alley",
+        "guns",
+        "effects",
+        "alley-battle",
+        "alley-backdrop",
+        "hero-alley",
+    ];
 
     public static PlaytestScene Create(string name) =>
         name switch
@@ -14,6 +23,7 @@ static class SceneCatalogue
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
+            "hero-alley" => new HeroAlleyScene(),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

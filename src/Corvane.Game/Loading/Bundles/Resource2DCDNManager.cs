@@ -2,12 +2,44 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Bundles;
 using Corvane.Game.Hub;
+using Corvane.Game.Tables.Guns;
 
 namespace Corvane.Game.Loading.Bundles;
 
 /// <summary>Takes 2D art out of downloaded bundles, once per bundle version.</summary>
 public sealed class Resource2DCDNManager : Behaviour
 {
+    /// <summary>The manager's empty sprite, returned where it has no art.</summary>
+    public static Sprite? SpNull;
+
+    /// <summary>The gun's sprite from the loaded 2D bundles; none when there is none.</summary>
+    public static Sprite? GetGunSpriteOnCDN(string gunName)
+    {
+        Pending.Work();
+        return null;
+    }
+
+    /// <summary>The perk icon of that effect and visual group, or <see cref="SpNull"/>.</summary>
+    public static Sprite? GetIconPerk(GUN_EFFECT effect, int visualGroup)
+    {
+        Pending.Work();
+        return SpNull;
+    }
+
+    /// <summary>The icon of the skin's active perk; none for an empty or unknown id.</summary>
+    public static Sprite? GetIconActiveSkinPerkCDN(string skinId)
+    {
+        Pending.Work();
+        return null;
+    }
+
+    /// <summary>The zombie's sprite from the 2D bundles, else its fallback sprite; none for an empty name.</summary>
+    public static Sprite? GetZombieSpriteOnCDN(string zombieName)
+    {
+        Pending.Work();
+        return null;
+    }
+
     /// <summary>The version mark of a bundle: its name, "_" and its saved hash; empty without a bundle system.</summary>
     public static string GetHashString(string bundleName) =>
         BundleSystem.Instance is { } bundles ? bundleName + "_" + bundles.GetBundleData(bundleName).CachedHash : "";

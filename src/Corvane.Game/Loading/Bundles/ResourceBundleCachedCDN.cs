@@ -1,7 +1,10 @@
 using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+using Corvane.Game.Battle;
 using Corvane.Game.Tables.Common;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Loading.Bundles;
 
@@ -144,6 +147,20 @@ public sealed class ResourceBundleCachedCDN : Behaviour
             cached = asset;
         }
         return cached as T;
+    }
+
+    /// <summary>The zombie content cached under its name; none when it is not cached or is of another kind.</summary>
+    public ZombieConfigs? GetZombieConfigs(string name) => dicAllCF.GetValueOrDefault(name) as ZombieConfigs;
+
+    public GunnerBundle? GetGunnerBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnerBundle;
+
+    public GunnersGunBundle? GetGunnersGunBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnersGunBundle;
+
+    /// <summary>A mission's downloaded state graph; none ships, so none is found.</summary>
+    public StateGraphAsset? GetStateGraphAsset(string region, string overrideResourceName, int regionID)
+    {
+        Pending.Work();
+        return null;
     }
 
     /// <summary>Any configuration object of the bundle.</summary>

@@ -130,7 +130,7 @@ public class DialogCreditView : BaseView, IDragHandler
 
     public void OnDrag(PointerEventData eventData) => deltaDragY += eventData.Delta.Y;
 
-    public void OnBtnClose() => SoundManager.PlaySFXUI(SoundsID.ui_click);
+    public void OnBtnClose() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
 
     static string Localize(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
 }

@@ -18,7 +18,7 @@ public abstract class DownloadDialog : BaseView
         return value is CDN_DOWNLOAD_TYPE type ? type : CDN_DOWNLOAD_TYPE.UNKNOWN;
     }
 
-    protected static void PlayAdvance() => SoundManager.PlaySFXUI(SoundsID.ui_button_advance);
+    protected static void PlayAdvance() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_advance, false, 1, -1);
 
     protected static void Cancel(CDN_DOWNLOAD_TYPE type) => CDNDownloadBundlesController.Instance?.CancelDownload(type);
 

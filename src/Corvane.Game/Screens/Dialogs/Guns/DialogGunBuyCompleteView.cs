@@ -55,7 +55,7 @@ public class DialogGunBuyCompleteView : BaseView
     public override void StartView()
     {
         base.StartView();
-        SoundManager.PlaySFXUI(SoundsID.ui_buy_gun);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_buy_gun, false, 1, -1);
         gunName = GetSessionOB(UI_SESSION_NAME.UNLOCK_NEW_GUN) as string ?? "";
         if (GetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE) is LoadoutMissionType mode)
             loadoutMissionType = mode;
@@ -93,7 +93,7 @@ public class DialogGunBuyCompleteView : BaseView
 
     public void OnClickClose()
     {
-        SoundManager.PlaySFXUI(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         CloseDialog();
     }
 

@@ -204,7 +204,7 @@ public class DialogGunRequiredView : BaseView
 
     public void OnBtnBuyRequireWeapon()
     {
-        SoundManager.PlaySFX2D(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         var currency = Currency;
         if (requiredWeaponShowingPrice > UserStorage.Get(currency))
         {
@@ -231,21 +231,21 @@ public class DialogGunRequiredView : BaseView
 
     public void OnBtnMissoutWeaponRequire(bool clearSession)
     {
-        SoundManager.PlaySFX2D(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         CloseSelf(clearSession);
         PopupManager.Tracking_PopupDecision(FALLBACK_POPUP_ID, POPUP_DECISION.miss_out);
     }
 
     public void OnBtnCloseWeaponRequire(bool clearSession)
     {
-        SoundManager.PlaySFX2D(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         CloseSelf(clearSession);
         PopupManager.Tracking_PopupDecision(FALLBACK_POPUP_ID, POPUP_DECISION.close);
     }
 
     public void OnBtnOKWeaponRequire()
     {
-        SoundManager.PlaySFX2D(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         Manager?.ChangeView(WeaponUIView.Path, ViewLayerType.Navigation);
     }
 
@@ -261,7 +261,7 @@ public class DialogGunRequiredView : BaseView
         long price = (long)Math.Ceiling(requiredWeaponShowingPrice);
         if (price > UserStorage.Get(currency))
         {
-            SoundManager.PlaySFXUI(SoundsID.ui_button_disabled);
+            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_disabled, false, 1, -1);
             return false;
         }
         UserStorage.Sub(UserStorage.StorageKey(currency), price, act, requireWeapon.GunName);

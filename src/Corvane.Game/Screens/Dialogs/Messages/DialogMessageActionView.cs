@@ -65,7 +65,7 @@ public class DialogMessageActionView : BaseView
     public void PlayClickSFX()
     {
         if (SoundManager.Instance)
-            SoundManager.PlaySFXUI(SoundsID.ui_click);
+            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
     }
 
     public void ForceCloseSelf() => Manager?.RemoveView(this, ViewLayerType.Top);

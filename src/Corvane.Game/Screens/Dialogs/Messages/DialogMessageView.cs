@@ -61,13 +61,13 @@ public class DialogMessageView : Message
 
     public void OnClickBtnOK()
     {
-        SoundManager.PlaySFXUI(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         actionOk?.Invoke();
     }
 
     public void OnClickBtnClose()
     {
-        SoundManager.PlaySFXUI(SoundsID.ui_button_back);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_back, false, 1, -1);
         actionClose?.Invoke();
     }
 

@@ -75,7 +75,7 @@ public class DialogLowPowerView : BaseView
     {
         if (!LoadoutUIView.CanStartBattle())
         {
-            SoundManager.PlaySFXUI(SoundsID.ui_button_disabled);
+            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_disabled, false, 1, -1);
             return;
         }
         MainGame.PostUIEvent(UI_USER_EVENTS.ON_DIALOG_LOW_POWER_START_BATTLE_UNCHECK_POWER);
@@ -85,14 +85,14 @@ public class DialogLowPowerView : BaseView
     public override void OnOSBackKey()
     {
         if (SoundManager.Instance)
-            SoundManager.PlaySFXUI(SoundsID.ui_click);
+            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         MainGame.PostUIEvent(UI_USER_EVENTS.ON_DIALOG_LOW_POWER_CLOSE);
         base.OnOSBackKey();
     }
 
     void GoTo(UI_USER_EVENTS uiEvent)
     {
-        SoundManager.PlaySFX2D(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         MainGame.PostUIEvent(uiEvent);
         Action(CloseDialogAction);
     }

@@ -36,14 +36,14 @@ public class DialogNotEnoughPowerView : BaseView
 
     public void OnBtnGoToWeapon()
     {
-        SoundManager.PlaySFX2D(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         MainGame.PostUIEvent(UI_USER_EVENTS.ON_DIALOG_LOW_POWER_GO_TO_WEAPON);
         ForceCloseSelf();
     }
 
     public void OnBtnGoToAcquireGoldGun()
     {
-        SoundManager.PlaySFX2D(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         SetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_FORCE_SHOW_WITHOUT_SUGGEST, main?.GunGoldFound.GunName);
         MainGame.PostUIEvent(UI_USER_EVENTS.ON_DIALOG_LOW_POWER_GO_TO_WEAPON);
         ForceCloseSelf();
@@ -51,14 +51,14 @@ public class DialogNotEnoughPowerView : BaseView
 
     public void OnBtnGotoDrone()
     {
-        SoundManager.PlaySFX2D(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         Manager?.PushView("UI/DroneOffer/DroneOffer", ViewLayerType.Top);
         ForceCloseSelf();
     }
 
     public void OnBtnGotoHeroes()
     {
-        SoundManager.PlaySFX2D(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         MainGame.PostUIEvent(UI_USER_EVENTS.ON_DIALOG_LOW_POWER_GO_TO_HEROES);
         ForceCloseSelf();
     }
@@ -67,7 +67,7 @@ public class DialogNotEnoughPowerView : BaseView
     {
         if (!LoadoutUIView.CanStartBattle())
         {
-            SoundManager.PlaySFXUI(SoundsID.ui_button_disabled);
+            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_disabled, false, 1, -1);
             return;
         }
         MainGame.PostUIEvent(UI_USER_EVENTS.ON_DIALOG_LOW_POWER_START_BATTLE_UNCHECK_POWER);
@@ -77,7 +77,7 @@ public class DialogNotEnoughPowerView : BaseView
     public void OnBtnClose()
     {
         if (SoundManager.Instance)
-            SoundManager.PlaySFXUI(SoundsID.ui_click);
+            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         if (isClosing)
             return;
         isClosing = true;

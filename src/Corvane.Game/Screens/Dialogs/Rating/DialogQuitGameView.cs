@@ -33,12 +33,12 @@ public class DialogQuitGameView : BaseView
     public void QuitGame()
     {
         GOOverAll?.SetActive(true);
-        SoundManager.StopBGM();
+        SoundManager.Instance?.StopBGM();
         MainGame.Instance?.PrepareApplicationQuit();
         QuitAtFrame = Time.FrameCount + 3;
     }
 
-    public void OnClickCancel() => SoundManager.PlaySFXUI(SoundsID.ui_click);
+    public void OnClickCancel() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
 
     protected override void LateUpdate()
     {

@@ -224,7 +224,7 @@ public class DialogRatingView : BaseView
         feedBackPanel?.SetActive(true);
     }
 
-    public void PlayButtonClickSfx() => SoundManager.PlaySFX2D(SoundsID.ui_click);
+    public void PlayButtonClickSfx() => SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
 
     static string Localize(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
 }

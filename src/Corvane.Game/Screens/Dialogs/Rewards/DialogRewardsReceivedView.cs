@@ -127,7 +127,7 @@ public class DialogRewardsReceivedView : BaseView
 
     public void OnOK()
     {
-        SoundManager.PlaySFXUI(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         Manager?.PopView(this, layerType);
     }
 

@@ -47,7 +47,7 @@ public class DialogFindGeneralResourceView : BaseView
         base.StartView();
     }
 
-    public void OnBtnCloseClick() => SoundManager.PlaySFXUI(SoundsID.ui_button_back);
+    public void OnBtnCloseClick() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_back, false, 1, -1);
 
     public void SwitchUI(GeneralResourceData reward)
     {

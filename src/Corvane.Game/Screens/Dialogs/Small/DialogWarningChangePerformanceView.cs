@@ -21,11 +21,11 @@ public class DialogWarningChangePerformanceView : BaseView
 
     public void OnBtnChange()
     {
-        SoundManager.PlaySFXUI(SoundsID.ui_click);
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
         MainGame.PostUIEvent(UI_USER_EVENTS.CHANGE_PERFORMANCE_DEVICE);
     }
 
-    public void OnBtnClose() => SoundManager.PlaySFXUI(SoundsID.ui_button_back);
+    public void OnBtnClose() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_back, false, 1, -1);
 
     public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
     {

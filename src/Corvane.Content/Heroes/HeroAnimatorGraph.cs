@@ -1,0 +1,116 @@
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Graphs;
+using Corvane.Game.Heroes;
+
+namespace Corvane.Content.Heroes;
+
+/// <summary>
+/// The hero's body animator. Every state reports itself under its stem (what the hero's components listen to),
+/// under "Hero_01Animator" (the crosshair) and under "Hero_01Animator2" (the camera). Every action state leaves by
+/// its exit time, so each state's exit message, which ends the action, always comes.
+/// </summary>
+public static class HeroAnimatorGraph
+{
+    public const string Crosshair = "Hero_01Animator";
+    public const string Camera = "Hero_01Animator2";
+
+    public static AnimatorController Build(IReadOnlyDictionary<string, AnimationClip> clips)
+    {
+        var graph = new AnimatorController("Hero")
+            .Trigger("IsFireNow")
+            .Trigger("IsReload")
+            .Float("MultiSpeedReload", 1)
+            .Float("AttackType")
+            .Trigger("IsAttackNow")
+            .Bool("IsAttacking")
+            .Trigger("IsUseGrenade")
+            .Trigger("IsThrowGrenade")
+            .Trigger("IsHunterAttack")
+            .Bool("IsPushedBack")
+            .Bool("IsHunterAttackAllDead")
+            .Float("SpeedLoadShotgun", 1)
+            .Float("FireGunType")
+            .Float("TypeReload")
+            .Bool("IsShotgunLoaded")
+            .Float("SpeedMelee", 1)
+            .Float("HidingType")
+            .Float("IdleType")
+            .Float("SpeedHideEnd", 1)
+            .Bool("MirrorAll")
+            .Trigger("IsHideStart")
+            .Trigger("IsHideEnd")
+            .Trigger("IsForceEndStart")
+            .Float("StandType", 1)
+            .Float("JumpType")
+            .Float("SpeedJumpUp", 1)
+            .Trigger("JumpUp")
+            .Trigger("IsWin")
+            .Trigger("IsLose")
+            .Float("SpeedWin", 1);
+        var layer = graph.AddLayer("Base");
+        AnimationClip Clip(string name) => clips[name];
+
+        // Standing, walking backwards or forwards, running: one blend on "StandType".
+        var locomotion = new BlendTree("Locomotion", BlendTreeType.Simple1D, "StandType")
+            .Add(Clip("Move"), 0, -1)
+            .Add(Clip("Aim"), 1)
+            .Add(Clip("Move"), 2)
+            .Add(Clip("Run"), 3);
+
+        var start = State(layer, "StartGame", Clip("Run"), "StartGame", "StartGame");
+        var moving = State(layer, "Moving", locomotion, "MovingType", "MovingType");
+        var fire = State(layer, "Fire", Clip("Fire"), "Fire3GunsType", "Fire");
+        var reload = State(layer, "Reload", Clip("Reload"), "StandReload", "Reload");
+        reload.WithSpeed(1, "MultiSpeedReload");
+        var melee = State(layer, "MeleeAttack", Clip("Melee"), "MeleeAttack", "MeleeAttack");
+        melee.WithSpeed(1, "SpeedMelee");
+        melee.AddBehaviour(() => new OnHeroAttackLeftRight());
+        var hold = State(layer, "HoldGrenade", Clip("Throw"), "ThrowGrenade1", "HoldGrenade");
+        hold.Speed = 0.15f; // the wind-up drawn out while the grenade is held
+        var thrown = State(layer, "ThrowGrenade", Clip("Throw"), "ThrowGrenade2", "ThrowGrenade");
+        var win = State(layer, "Win", Clip("Win"), "Win", "Win");
+        win.WithSpeed(1, "SpeedWin");
+        var die = State(layer, "Die", Clip("Die"), "Die", "Die");
+        layer.StateMachine.DefaultState = start;
+
+        // The run-in: two strides of the run, or cut short by the first shot.
+        start.AddTransition(moving).WithExitTime(2).Fade(0.3f);
+        start.AddTransition(moving).If("IsForceEndStart").Fade(0.15f);
+
+        moving.AddTransition(fire).If("IsFireNow").Fade(0.05f);
+        fire.AddTransition(fire).If("IsFireNow").Fade(0.03f);
+        fire.AddTransition(moving).WithExitTime(1).Fade(0.1f);
+
+        foreach (var from in new[] { moving, fire })
+            from.AddTransition(reload).If("IsReload").Fade(0.12f);
+        reload.AddTransition(moving).Greater("MultiSpeedReload", 900).Fade(0.1f);
+        reload.AddTransition(moving).WithExitTime(1).Fade(0.2f);
+
+        foreach (var from in new[] { moving, fire, reload })
+            from.AddTransition(melee).If("IsAttackNow").Fade(0.08f);
+        melee.AddTransition(moving).WithExitTime(1).Fade(0.15f);
+
+        foreach (var from in new[] { moving, fire, reload })
+            from.AddTransition(hold).If("IsUseGrenade").Fade(0.12f);
+        hold.AddTransition(thrown).If("IsThrowGrenade").Fade(0.08f).StartAt(0.3f);
+        thrown.AddTransition(moving).WithExitTime(1).Fade(0.2f);
+
+        // The end of the battle takes the body from wherever it is; neither end state leaves.
+        layer.StateMachine.AddAnyStateTransition(win).If("IsWin").NotToSelf().Fade(0.25f);
+        layer.StateMachine.AddAnyStateTransition(die).If("IsLose").NotToSelf().Fade(0.15f);
+        return graph;
+    }
+
+    static AnimatorState State(AnimatorLayer layer, string name, Motion motion, string tag, string stem)
+    {
+        var state = layer.AddState(name, motion).WithTag(tag);
+        state.AddBehaviour(() => Reporter(stem));
+        state.AddBehaviour(() => Reporter(Crosshair));
+        state.AddBehaviour(() => Reporter(Camera));
+        return state;
+    }
+
+    /// <summary>The animator sits on the model, below the hero's components: messages go up to them.</summary>
+    static HeroAnimatorEventSimple Reporter(string stem) =>
+        new(stem, isSendUpward: true) { IsSendThisSceneobject = false };
+}

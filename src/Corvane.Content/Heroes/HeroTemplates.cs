@@ -1,0 +1,271 @@
+using System.Numerics;
+using Corvane.Content.Characters;
+using Corvane.Content.Guns;
+using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Guns;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.Graphs;
+using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Maths;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Heroes;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Content.Heroes;
+
+/// <summary>
+/// The battle hero: the body with its animator, the aim rig with its camera over the right shoulder, and every
+/// battle component the hub joins. A template is registered for each hero style of the skin table, under
+/// <see cref="Folder"/> + the style.
+/// </summary>
+public static class HeroTemplates
+{
+    public const string Folder = "Heroes/";
+
+    /// <summary>The hero styles that have a template: the cast's hero bodies.</summary>
+    public static readonly IReadOnlyList<string> Styles = [Cast.HeroMale, Cast.HeroFemale, "Hero"];
+
+    public static string PathOf(string style) => Folder + style;
+
+    public static void Register()
+    {
+        if (Assets.IsRegistered(PathOf(Styles[0])))
+            return;
+        foreach (var style in Styles)
+        {
+            string body = style == "Hero" ? Cast.HeroMale : style;
+            Assets.Register(PathOf(style), () => new Template("Hero", root => Build(root, body)));
+        }
+    }
+
+    static readonly Lazy<AnimatorController> graph = new(() =>
+        HeroAnimatorGraph.Build(Assets.Load<CharacterKind>(Cast.HeroMale)!.Clips)
+    );
+
+    static Transform Child(SceneObject parent, string name, Vector3 at = default)
+    {
+        var o = new SceneObject(parent.World, name);
+        o.Transform.SetParent(parent.Transform, false);
+        o.Transform.LocalPosition = at;
+        return o.Transform;
+    }
+
+    static Transform Child(Transform parent, string name, Vector3 at = default) => Child(parent.SceneObject, name, at);
+
+    static void Build(SceneObject root, string bodyKind)
+    {
+        var world = root.World;
+        Cast.Register();
+        GunAssets.Register();
+        root.Tag = "Player";
+        int heroLayer = Layers.NameToLayer("Hero");
+        if (heroLayer >= 0)
+            root.Layer = heroLayer;
+
+        var hub = root.AddComponent<HeroInGameInputRef>();
+        var hero = root.AddComponent<Hero>();
+        var agent = root.AddComponent<NavAgent>();
+        agent.Radius = 0.35f;
+        agent.Height = 1.8f;
+        agent.Speed = 3;
+        agent.Acceleration = 12;
+        agent.StoppingDistance = 0.05f;
+        agent.UpdateRotation = false; // the body turns by the aim rig, not by the path
+        agent.AvoidancePriority = 0; // zombies make way for the hero
+        var anim = root.AddComponent<HeroAnimController>();
+        var view = root.AddComponent<HeroInBattleViewController>();
+        var move = root.AddComponent<HeroAutoChangeAnimMove>();
+        var camByState = root.AddComponent<CamTransformByState>();
+        var fire = root.AddComponent<GunFireController>();
+        var ranged = root.AddComponent<RangedWeaponController>();
+        var melee = root.AddComponent<MeleeWeaponController>();
+        var grenade = root.AddComponent<GrenadeItemController>();
+        var hiding = root.AddComponent<HeroHidingController>();
+        var speedFov = root.AddComponent<FOVbyHeroSpeedAdd>();
+        var showHide = root.AddComponent<HeroCrosshairShowHide>();
+        root.AddComponent<HeroKeyboardMouse>();
+        var skin = root.AddComponent<HeroUpdateSkinRealTime>();
+        var winProps = root.AddComponent<HeroWinObjectController>();
+        var autoFire = root.AddComponent<HeroAutoFire>();
+        autoFire.MyHero = hero;
+        autoFire.dataAngleFire = 6;
+
+        // Facing and body.
+        var face = Child(root, "Face");
+        var fullModel = Child(face, "FullModel");
+        var follow = Child(face, "FullModelFollow");
+        var kind = Assets.Load<CharacterKind>(bodyKind)!;
+        var body = kind.Model(0).Spawn(world, "Body");
+        body.Transform.SetParent(fullModel, false);
+        var animator = body.SceneObject.AddComponent<Animator>();
+        animator.Avatar = Avatar.Standard();
+        animator.Controller = graph.Value;
+        anim.AnimHeroController = animator;
+        anim.AnimationClipReload = kind.Clip("Reload");
+        anim.Hero = hero;
+        anim.RangedWeaponController = ranged;
+        showHide.AnimHeroController = animator;
+
+        // The rifle in the right palm until the ranged weapon controller takes over the hands.
+        var rifle = Assets.Load<GunModel>(GunAssets.PathOf(GunLooks.Rifle))!;
+        var gun = rifle.Instantiate(world, body.GunSocket);
+        gun.Transform.LocalRotation = Quaternion.Identity;
+        gun.Transform.LocalPosition = -rifle.RightHand;
+        var muzzlePoints = gun.SceneObject.AddComponent<PosFireStartMineAutoSet>();
+        muzzlePoints.GoStartFire = gun.Muzzle.SceneObject;
+        muzzlePoints.GoEndFire = Child(gun.Muzzle, "MuzzleAhead", new Vector3(0, 0, 1)).SceneObject;
+        muzzlePoints.GoCase = gun.Eject.SceneObject;
+
+        // The aim rig: the pivot at shoulder height, the gun line, and the camera anchors around the pivot.
+        var pivot = Child(face, "AimPivot", new Vector3(0, 1.52f, 0));
+        var helpingPos = Child(face, "HelpingPos");
+        var helpingDir = Child(root, "HelpingDir");
+        var lineStart = Child(root, "GunLineStart");
+        var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
+        var balance = Child(pivot, "CamBalance", new Vector3(0.85f, 0.22f, -2.2f));
+        var upMax = Child(pivot, "CamUpMax", new Vector3(0.8f, -0.2f, -1.8f));
+        var downRoot = Child(pivot, "CamDownRoot");
+        var downMax = Child(downRoot, "CamDownMax", new Vector3(0.82f, 0.6f, -1.9f));
+        var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
+        var byState = Child(adjust, "CamByState");
+        var shake = Child(byState, "CamShake");
+        var recoil = Child(shake, "CamRecoil");
+        var anchor = Child(shake, "RecoilAnchor");
+        var rayAnchor = Child(shake, "RayAnchor");
+        var ray = Child(shake, "AimRay");
+        var eye = Child(recoil, "Camera");
+        eye.SceneObject.Tag = Camera.MainCameraTag;
+        var camera = eye.SceneObject.AddComponent<Camera>();
+        camera.FieldOfView = 55;
+        camera.NearClip = 0.08f;
+        camera.FarClip = 160;
+        eye.SceneObject.AddComponent<Corvane.Engine.Audio.AudioListener>();
+
+        // Camera placements: standing farther back, walking nearer the shoulder.
+        var standPose = Child(adjust, "CamPoseStand");
+        var walkPose = Child(adjust, "CamPoseWalk", new Vector3(0.05f, 0.05f, 0.35f));
+        camByState.TFCamByState = byState;
+        camByState.NavMeshAgent = agent;
+        camByState.CamStandAtStart = CamMoveTypeEnum.Normal;
+        camByState.ArrCamPosDataByState =
+        [
+            new CamPosDataByState
+            {
+                CamMoveType = CamMoveTypeEnum.Normal,
+                ArrTime = [0.45f],
+                ArrGoPos = [standPose],
+            },
+            new CamPosDataByState
+            {
+                CamMoveType = CamMoveTypeEnum.MoveNormal,
+                ArrTime = [0.45f],
+                ArrGoPos = [walkPose],
+            },
+        ];
+
+        var holder = eye.SceneObject.AddComponent<HeroCamFOVHolding>();
+        holder.HeroCamRef = camera;
+        holder.HeroAutoFire = autoFire;
+        holder.GoNear = Child(pivot, "CamNear", new Vector3(0.3f, 0.1f, 0));
+        holder.GoFarGetPos = Child(pivot, "CamFar", new Vector3(0.3f, 0.1f, -2.2f));
+        holder.GoCamMoveByCollider = Child(pivot, "CamPulled");
+
+        var shaker = root.AddComponent<CrossHairShakeController>();
+        shaker.TFCam = recoil;
+        shaker.TFRayCast = ray;
+        shaker.GoAnchor = anchor;
+        shaker.GoAnchorRaycast = rayAnchor;
+        shaker.TFRot = shake;
+        shaker.HeroInBattleViewController = view;
+        shaker.VRecoil = 14;
+        shaker.VAntiRecoil = 5;
+        shaker.VMoveCross = 4;
+        shaker.VRot = 14;
+        shaker.VAntiRot = 4;
+        shaker.MinAngelRot = 0.4f;
+        shaker.MaxAngelRot = 1.6f;
+        shaker.PercentShakeByCrossMove = 1;
+        shaker.PercentShakeRaycast = 0.1f;
+        fire.CrossHairShakeController = shaker;
+
+        foreach (var (level, amplitude) in new[] { (0, 0.025f), (1, 0.05f), (2, 0.09f) })
+        {
+            var shakeEvent = shake.SceneObject.AddComponent<CrossHairShakeyEffectController>();
+            shakeEvent.TypeCamShakeEffect = (TypeCamShakeEffect)level;
+            shakeEvent.TFRot = shake;
+            shakeEvent.AmptitudeCurvePos = AnimationCurve.Linear(0, amplitude, 0.25f + 0.1f * level, 0);
+        }
+
+        view.Hero = hero;
+        view.HeroAnimController = anim;
+        view.GoZero = pivot;
+        view.GoRaycast = ray;
+        view.GoFace = face;
+        view.GoFullModel = fullModel;
+        view.GoFullModelFollow = follow;
+        view.GoSpine = body.Bone(HumanBone.Spine);
+        view.GoHelpingDir = helpingDir;
+        view.GoHelpingPos = helpingPos;
+        view.GOStartVirtual = lineStart;
+        view.GOEndVirtual = lineEnd;
+        view.GOAdjustAim = adjust;
+        view.GOCamBalance = balance;
+        view.GOCamUpMax = upMax;
+        view.GOCamDownMax = downMax;
+        view.TF1 = body.Bone(HumanBone.Spine);
+        view.Percent1 = 35;
+        view.TF2 = body.Bone(HumanBone.Chest);
+        view.Percent2 = 65;
+        view.FOVbyHeroSpeedAdd = speedFov;
+        view.CamTransformByState = camByState;
+        view.HeroUpdateSkinRealTime = skin;
+        skin.Hero = hero;
+        skin.CurSkin = body.Renderer;
+        skin.HeroAnimController = anim;
+        skin.MeleeWeaponController = melee;
+        skin.HeroWinObjectController = winProps;
+        winProps.MeleeWeaponController = melee;
+        winProps.HeroInBattleViewController = view;
+        view.MinAngleLeft = -60;
+        view.MaxAngleRight = 60;
+
+        move.Hero = hero;
+        move.GoFullModel = fullModel;
+        move.HeroAnimController = anim;
+        move.FOVbyHeroSpeedAdd = speedFov;
+        move.HeroInBattleViewController = view;
+
+        hero.HeroInGameInputRef = hub;
+        hero.Agent = agent;
+        hero.HeroInBattleViewController = view;
+        hero.posEffectBehitNormal = body.Transform.FindDeep(CharacterModel.HitEffectPointName);
+        hero.ExplosionForceAR = Push(900, 0.6f, 0.3f);
+        hero.ExplosionForceSG = Push(1600, 0.9f, 0.5f);
+        hero.ExplosionForceSR = Push(2400, 0.5f, 0.2f);
+        hero.ExplosionForceGrenade = Push(2200, 5, 1.2f);
+        hero.ExplosionForceHazmat = Push(1800, 4, 1);
+
+        hub.Hero = hero;
+        hub.HeroInBattleViewController = view;
+        hub.GunFireController = fire;
+        hub.MeleeWeaponController = melee;
+        hub.GrenadeItemController = grenade;
+        hub.RangedWeaponController = ranged;
+        hub.HeroAnimController = anim;
+        hub.HeroHidingController = hiding;
+        hub.HeroCamFOVHolding = holder;
+    }
+
+    static ExplosionForce Push(float force, float radius, float upward) =>
+        new()
+        {
+            Force = force,
+            Radius = radius,
+            UpwardModifier = upward,
+            ForceMode = ForceMode.Impulse,
+        };
+}

@@ -1,0 +1,7 @@
+namespace Corvane.Game.Actors;
+
+/// <summary>Everything a drone may target.</summary>
+public interface IDroneTarget
+{
+    bool IsDead();
+}

@@ -1,0 +1,6 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Actors;
+
+/// <summary>An interactive scene object of a battle.</summary>
+public class InteractiveObject : Behaviour { }

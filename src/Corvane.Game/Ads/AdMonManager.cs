@@ -1,0 +1,15 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Ads;
+
+/// <summary>The interstitial pacing.</summary>
+public sealed class AdMonManager : Behaviour
+{
+    static AdMonManager? instance;
+
+    public static AdMonManager? Instance => instance ? instance : null;
+
+    protected override void Awake() => instance = this;
+
+    public void OnMissionComplete() => Pending.Work();
+}

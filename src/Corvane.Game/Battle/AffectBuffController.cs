@@ -1,0 +1,15 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Battle;
+
+/// <summary>The hero's timed status effects. The battle start waits for it and sets it up.</summary>
+public sealed class AffectBuffController : Behaviour
+{
+    static AffectBuffController? instance;
+
+    public static AffectBuffController? Instance => instance ? instance : null;
+
+    protected override void Awake() => instance = this;
+
+    public void Init() => Pending.Work();
+}

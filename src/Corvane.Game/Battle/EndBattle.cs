@@ -1,0 +1,368 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Engine.Maths;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Heroes;
+using Corvane.Game.Hub;
+using Corvane.Game.Screens.Battle;
+using Corvane.Game.Battle.Effects;
+using Corvane.Game.Shell;
+using Corvane.Game.Tables.Common;
+using Corvane.Game.Tables.Missions;
+using Corvane.Game.Weapons;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Game.Battle;
+
+/// <summary>
+/// The last-kill camera. When the zombie that wins the battle begins to die, it either slows the game a moment
+/// (near variant) or freezes it and flies a bullet from the hero's muzzle to the kill with its own camera (far
+/// variant). It times itself on unscaled time and acts on the end-of-battle time-scale channel.
+/// </summary>
+public sealed class EndBattle : Behaviour
+{
+    public enum NearState
+    {
+        None = 0,
+        Start = 1,
+        Doing = 2,
+        End = 3,
+    }
+
+    public enum FarState
+    {
+        None = 0,
+        Start = 1,
+        ShowEffect = 2,
+        FisrtMove = 3,
+        LastMove = 4,
+        Delay = 5,
+        End = 6,
+    }
+
+    /// <summary>Seconds of the far variant's closing slow motion.</summary>
+    const float DelayTime = 2;
+
+    /// <summary>The smallest speed-up divisor: the step divides by it.</summary>
+    const float MinSpeedWin = 0.001f;
+
+    /// <summary>Below this speed-up the slow-motion bullet sound is left out.</summary>
+    const float MinSpeedForBulletSound = 0.25f;
+
+    /// <summary>How far the pellets of a shotgun kill spread, metres.</summary>
+    const float PelletSpread = 20;
+
+    /// <summary>Master volume while the bullet flies: loud, as the moment asks.</summary>
+    const float FlightVolume = 5;
+
+    public static int CountWinForSkipAnim;
+    public static readonly List<float> ListSpeedSkipAnim = [];
+    public static float SpeedWin = 1;
+
+    public float ARSGMGTimePlay = 2.5f;
+    public float ARSGMGDesTimeScale = 0.1f;
+    public float TimeResetVolume = 0.5f;
+    public float MinDistance = 8;
+    public float TimePlay = 1.2f;
+    public float BeginSpeed = 4;
+    public float BeginTime = 0.3f;
+    public float Rotate = 360;
+    public AnimationCurve CounterCurve = AnimationCurve.Constant(0, 1, 1);
+    public AnimationCurve RadiusCurve = AnimationCurve.Constant(0, 1, 0.6f);
+    public AnimationCurve AngleCurve = AnimationCurve.Linear(0, 60, 1, 150);
+    public AnimationCurve SinYCurve = AnimationCurve.Constant(0, 1, 10);
+    public AnimationCurve TimeScaleDelayStateCurve = AnimationCurve.Linear(0, 0.05f, 1, 1);
+    public Transform? Bullet;
+    public SceneObject? BulletNormal;
+    public SceneObject? BulletBalls;
+    public List<Transform> BulletBallsChilds = [];
+    public Camera? Camera;
+    public ParticleSystem? ParticleSystem;
+    public List<SceneObject> Distortions = [];
+
+    public NearState CurNearState;
+    public FarState CurFarState;
+    public Vector3 target;
+    public bool isHeadShot;
+    public GUN_TYPE deadByGunType = GUN_TYPE.ASSAULT_RIFLE;
+    public float radius;
+    public float angle;
+    public float sinY;
+    public float distance;
+    public float counter;
+    public float speed;
+    public bool alreadyPlayed;
+    public Transform? lookat;
+    readonly List<Canvas> canvass = [];
+    readonly List<Vector3> pelletTargets = [];
+    float pelletCounter;
+    Vector3 muzzleStart;
+
+    protected override void Awake()
+    {
+        alreadyPlayed = false;
+        bool high = SystemInstall.Performance == GPU_PERFORMANCE.HIGH;
+        foreach (var distortion in Distortions)
+            distortion.SetActive(high);
+    }
+
+    /// <summary>Starts the camera on the winning kill; at most once per battle scene.</summary>
+    public void Play(Zombie? zombie)
+    {
+        var hero = GameStateGraphScript.Instance?.GetHeroLiving();
+        if (
+            alreadyPlayed
+            || zombie is null
+            || hero is null
+            || !PosFireStartMineAutoSet.GoStartSttDic.TryGetValue(hero, out var start)
+        )
+            return;
+        if (InGameUIView.Instance?.HeroInGameInput_ is { } input)
+            input.SetActive(false);
+        HeroInGameInput.Instance?.OnFireUp(null);
+        EnvironmentObjectWithHeroManager.Instance?.OnPlayCutscene(this);
+        if (ListSpeedSkipAnim.Count == 0)
+            FillSpeedList();
+        SpeedWin = 1;
+        bool specOps =
+            MainGameMission.TryGetCurMissionConfigData(out var mission)
+            && mission.MissionType is MissionType.SpecOps_AR or MissionType.SpecOps_SG;
+        if (!specOps && ListSpeedSkipAnim.Count > 0)
+            SpeedWin = MathF.Max(MinSpeedWin, ListSpeedSkipAnim[Math.Min(CountWinForSkipAnim, ListSpeedSkipAnim.Count - 1)]);
+        CountWinForSkipAnim++;
+        alreadyPlayed = true;
+        EffectHideInCutscene.OnPlayCutscene();
+        isHeadShot = zombie.isHeadShot;
+        deadByGunType = zombie.deadByGunType;
+        muzzleStart = start.Transform.Position;
+        if (zombie is not ZombieRipperBoss && deadByGunType is >= GUN_TYPE.ASSAULT_RIFLE and <= GUN_TYPE.SNIPER_RIFLE)
+        {
+            AimBullet();
+            target = PosFireStartMineAutoSet.GoEndSttDic.TryGetValue(hero, out var end)
+                ? end.Transform.Position
+                : zombie.Transform.Position;
+            if (!hero.IsDead())
+                target = EffectFireMineHero.PosPlaySniperLastHit ?? target;
+            distance = Vector3.Distance(target, muzzleStart);
+            if (MinDistance <= distance)
+            {
+                CurFarState = FarState.Start;
+                SoundManager.Instance?.SetMasterVolume(FlightVolume);
+                SoundManager.Instance?.QuicksetSilentBackground(0);
+                Step();
+                return;
+            }
+        }
+        CurNearState = NearState.Start;
+        Step();
+    }
+
+    void AimBullet()
+    {
+        bool shotgun = deadByGunType == GUN_TYPE.SHOTGUN;
+        BulletBalls?.SetActive(shotgun);
+        BulletNormal?.SetActive(!shotgun);
+        pelletTargets.Clear();
+        pelletCounter = 0;
+        if (shotgun)
+        {
+            var random = World.Current.RequireService<GameRandom>();
+            foreach (var pellet in BulletBallsChilds)
+            {
+                pelletTargets.Add(random.InsideUnitSphere * PelletSpread);
+                pellet.LocalPosition = Vector3.Zero;
+            }
+            lookat = BulletBallsChilds.Count > 0 ? BulletBallsChilds[random.Range(0, BulletBallsChilds.Count)] : Bullet;
+        }
+        else
+            lookat = BulletNormal?.Transform ?? Bullet;
+    }
+
+    static void FillSpeedList()
+    {
+        if (ConfigSingleParams.Instance?.Index_Type.TryGetValue("EndBattleLastShotSpeedUpMultiply", out var row) != true)
+            return;
+        foreach (var part in (row.ValueString ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out float value))
+                ListSpeedSkipAnim.Add(value);
+        }
+    }
+
+    protected override void LateUpdate() => Step();
+
+    void Step()
+    {
+        float dt = Time.UnscaledDeltaTime / SpeedWin;
+        StepNear(dt);
+        StepFar(dt);
+    }
+
+    void StepNear(float dt)
+    {
+        switch (CurNearState)
+        {
+            case NearState.Start:
+                counter = 0;
+                if (HeroInGameInputRef.Instance?.HeroInBattleViewController is { } view)
+                    view.IsLockControlByEndGame = true;
+                TimeScaleHolding.TimeScaleByEndBattle = ARSGMGDesTimeScale;
+                CurNearState = NearState.Doing;
+                break;
+            case NearState.Doing:
+                counter += dt;
+                if (counter >= ARSGMGTimePlay)
+                {
+                    counter = 0;
+                    CurNearState = NearState.End;
+                }
+                break;
+            case NearState.End:
+                TimeScaleHolding.TimeScaleByEndBattle = 1;
+                EffectHideInCutscene.OnCompleteCutscene();
+                CurNearState = NearState.None;
+                break;
+        }
+    }
+
+    void StepFar(float dt)
+    {
+        switch (CurFarState)
+        {
+            case FarState.Start:
+                counter = 0;
+                TimeScaleHolding.TimeScaleByEndBattle = 0;
+                canvass.Clear();
+                SceneObject.World.FindObjectsOfType(canvass);
+                CurFarState = FarState.ShowEffect;
+                break;
+            case FarState.ShowEffect:
+                foreach (var canvas in canvass)
+                    canvas.SceneObject.SetActive(false);
+                var facing = LookRotation(target - muzzleStart);
+                if (Bullet is not null)
+                {
+                    Bullet.Position = muzzleStart;
+                    Bullet.Rotation = facing;
+                }
+                if (ParticleSystem is not null)
+                {
+                    ParticleSystem.Transform.Position = muzzleStart;
+                    ParticleSystem.Transform.Rotation = facing;
+                    // The engine's particles run at one speed; the flash plays as it is.
+                    ParticleSystem.Play();
+                }
+                EvaluateOrbit(0);
+                PlaceCamera();
+                if (Camera is not null)
+                    Camera.Enabled = true;
+                CurFarState = FarState.FisrtMove;
+                break;
+            case FarState.FisrtMove:
+                counter += dt;
+                MoveBullet(dt * BeginSpeed);
+                SoundManager.Instance?.QuicksetSilentBackground(0);
+                if (counter >= BeginTime)
+                {
+                    if (SpeedWin >= MinSpeedForBulletSound)
+                        SoundManager.Instance?.PlaySFX2D(SoundsID.gun_sr_bullet_slowmov, false, 1, 0.2f);
+                    distance = Bullet is null ? 0 : Vector3.Distance(target, Bullet.Position);
+                    counter = 0;
+                    speed = distance / TimePlay;
+                    CurFarState = FarState.LastMove;
+                }
+                break;
+            case FarState.LastMove:
+                SoundManager.Instance?.SetMasterVolume(MathF.Max((TimeResetVolume - counter) * FlightVolume / TimeResetVolume, 0));
+                float t = counter / TimePlay;
+                float a = CounterCurve.Evaluate(t);
+                counter += dt * a;
+                MoveBullet(dt * a * speed);
+                EvaluateOrbit(t);
+                if (counter >= TimePlay)
+                {
+                    if (Bullet is not null)
+                    {
+                        Bullet.Position = target;
+                        Bullet.SceneObject.SetActive(false);
+                    }
+                    SoundManager.Instance?.PlaySFX2D(
+                        isHeadShot ? SoundsID.zombie_behit_slow_motion_kill_head : SoundsID.zombie_behit_slow_motion_kill_body,
+                        false,
+                        1,
+                        -1
+                    );
+                    counter = 0;
+                    CurFarState = FarState.Delay;
+                }
+                break;
+            case FarState.Delay:
+                counter += dt;
+                TimeScaleHolding.TimeScaleByEndBattle = TimeScaleDelayStateCurve.Evaluate(counter / DelayTime);
+                if (counter >= DelayTime)
+                {
+                    counter = 0;
+                    CurFarState = FarState.End;
+                }
+                break;
+            case FarState.End:
+                TimeScaleHolding.TimeScaleByEndBattle = 1;
+                if (Camera is not null)
+                    Camera.Enabled = false;
+                foreach (var canvas in canvass)
+                    canvas.SceneObject.SetActive(true);
+                EnvironmentObjectWithHeroManager.Instance?.OnCompleteCutscene();
+                EffectHideInCutscene.OnCompleteCutscene();
+                SoundManager.Instance?.SetMasterVolume(1);
+                CurFarState = FarState.None;
+                break;
+        }
+    }
+
+    /// <summary>The bullet moves forward, facing the target, spinning about its axis; the camera and pellets follow.</summary>
+    void MoveBullet(float metres)
+    {
+        if (Bullet is null)
+            return;
+        Bullet.Position += Vector3.Normalize(target - Bullet.Position + new Vector3(0, 0, 1e-6f)) * metres;
+        Bullet.Rotation = LookRotation(target - Bullet.Position);
+        if (BulletNormal is not null)
+            BulletNormal.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Rotate * metres * MathF.PI / 180);
+        pelletCounter += metres / MathF.Max(speed, BeginSpeed);
+        float spread = Math.Clamp(pelletCounter / TimePlay, 0, 1);
+        for (int i = 0; i < BulletBallsChilds.Count && i < pelletTargets.Count; i++)
+            BulletBallsChilds[i].LocalPosition = pelletTargets[i] * spread;
+        PlaceCamera();
+    }
+
+    void EvaluateOrbit(float t)
+    {
+        radius = RadiusCurve.Evaluate(t);
+        angle = AngleCurve.Evaluate(t);
+        sinY = SinYCurve.Evaluate(t);
+    }
+
+    /// <summary>The camera orbits the bullet at (r sin angle, r sin sinY, r cos angle) and looks at <see cref="lookat"/>.</summary>
+    void PlaceCamera()
+    {
+        if (Camera is null || Bullet is null)
+            return;
+        const float Degrees = MathF.PI / 180;
+        var local = new Vector3(radius * MathF.Sin(angle * Degrees), radius * MathF.Sin(sinY * Degrees), radius * MathF.Cos(angle * Degrees));
+        Camera.Transform.Position = Bullet.TransformPoint(local);
+        Camera.Transform.LookAt((lookat ?? Bullet).Position);
+    }
+
+    static Quaternion LookRotation(Vector3 forward)
+    {
+        if (forward.LengthSquared() < 1e-10f)
+            return Quaternion.Identity;
+        forward = Vector3.Normalize(forward);
+        float yaw = MathF.Atan2(forward.X, forward.Z);
+        float pitch = -MathF.Asin(Math.Clamp(forward.Y, -1, 1));
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0);
+    }
+}

@@ -1,0 +1,6 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Battle;
+
+/// <summary>A landing place of jumper zombies.</summary>
+public sealed class JumperPos : Behaviour { }

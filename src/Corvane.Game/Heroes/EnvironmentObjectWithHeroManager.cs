@@ -1,0 +1,21 @@
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Battle.Cutscene;
+
+namespace Corvane.Game.Heroes;
+
+/// <summary>Keeps the weather effects that follow the hero's view and tells them about cutscenes.</summary>
+public sealed class EnvironmentObjectWithHeroManager : Behaviour
+{
+    static EnvironmentObjectWithHeroManager? instance;
+
+    public static EnvironmentObjectWithHeroManager? Instance => instance ? instance : null;
+
+    protected override void Awake() => instance ??= this;
+
+    public void OnPlayCutscene(EndBattle endBattle) => Pending.Work();
+
+    public void OnPlayCutscene(CutsceneAction cutsceneAction) => Pending.Work();
+
+    public void OnCompleteCutscene() => Pending.Work();
+}

@@ -1,0 +1,21 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>
+/// The names of the battle HUD's on-screen controls. A key presses the control of its name, so that the control's
+/// locks, its tutorial step and its cover by other panels apply to the key as they do to a finger.
+/// </summary>
+public static class HeroControlNames
+{
+    public const string Fire = "Fire";
+    public const string Zoom = "Zoom";
+    public const string Reload = "Reload";
+    public const string Switch = "Switch";
+    public const string Grenade = "Grenade";
+    public const string Melee = "Melee";
+    public const string Heal = "Heal";
+    public const string Skill = "Skill";
+    public const string CoverLeft = "CoverLeft";
+    public const string CoverRight = "CoverRight";
+    public const string Camera = "Camera";
+    public const string Pause = "Pause";
+}

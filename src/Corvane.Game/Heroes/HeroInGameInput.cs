@@ -1,0 +1,312 @@
+using System.Collections;
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Engine.UI.Events;
+using Corvane.Game.Hub;
+using Corvane.Game.Hub.Rules;
+using Corvane.Game.Screens;
+using Corvane.Game.Screens.Battle;
+using Corvane.Game.Shell;
+using Corvane.Game.Tutorial;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Game.Heroes;
+
+/// <summary>
+/// The battle HUD's input controller. Its handlers are bound to the HUD's controls; it starts the hero's battle
+/// once everything is loaded, forwards touches to the aim, gun, melee, grenade and cover components, switches
+/// guns, zooms, heals, pauses, and ends the battle for the hero through <see cref="WinTrigger"/> and
+/// <see cref="LoseTrigger"/>.
+/// </summary>
+public partial class HeroInGameInput : Behaviour
+{
+    static HeroInGameInput? instance;
+
+    public static HeroInGameInput? Instance
+    {
+        get => instance ? instance : null;
+        private set => instance = value;
+    }
+
+    /// <summary>Developer switches, behind the developer setting.</summary>
+    public static bool CheatEffect,
+        IsRaining,
+        OneDamge;
+
+    public SceneObject? GoZoom;
+    public SceneObject? GoChangeCam;
+    public SceneObject? GoNormalCrossHair;
+    public SceneObject? GoSniperCrossHair;
+    public SceneObject? GoIconZoom;
+    public SceneObject? GoIconCam1;
+    public SceneObject? GoIconCam2;
+    public SceneObject? GoLockControl;
+
+    /// <summary>Shown only when the battle has two guns.</summary>
+    public SceneObject[] ArrGoHaveSecondGun = [];
+
+    public Text? TxtCurHP;
+    public Slider? SliderHP;
+    public Text? TextTimeCount;
+    public Text? LimitTime;
+    public Text? TxtCurBullets;
+    public Text? TxtMaxBullets;
+    public Text? TxtZoomStt;
+    public Image? ImageIconGun1;
+    public Image? ImageIconGun2;
+    public Sprite[] ListIconGunType = [];
+    public HeroCrosshairController? HeroCrosshairController;
+    public Image? ReloadCircle;
+    public Graphic[] ArrImageChangeAlpha = [];
+    public Graphic[] ArrRLImageChangeAlpha = [];
+    public SceneObject? GoLockByStart;
+    public SceneObject? GoLockByMove;
+    public SceneObject? BossIsComing;
+    public HeroQuickTimeEvent? HeroQuickTimeEvent;
+
+    /// <summary>Mirrored by the mirror setting.</summary>
+    public Transform? TFFlipV;
+
+    public SceneObject? GOInforEndless;
+    public SceneObject? GoSkinActivePerk;
+
+    /// <summary>Objects of the developer panel; hidden unless the developer setting shows them.</summary>
+    public SceneObject[] ListCheatObjects = [];
+
+    /// <summary>The developer panel's toggle; destroyed without the developer setting.</summary>
+    public SceneObject? GoCheatToggle;
+
+    public float ScreenDPI = 320;
+
+    /// <summary>Field of view per zoom step, degrees.</summary>
+    public float[] ArrFOVZoom = [45, 15];
+
+    public float PercentAddFOVMeleeDown = 0.3f;
+
+    /// <summary>Exponent of the drag curve.</summary>
+    public float acceleration = 1.3f;
+
+    public int CurZoomIndex;
+
+    public bool IsInit;
+    public bool IsBattleStarted;
+    public bool IsTriggerWin;
+    public bool IsTriggerLose;
+
+    /// <summary>The hub this HUD drives, set at battle start.</summary>
+    public HeroInGameInputRef? heroInGameInputRef;
+
+    /// <summary>The battle's guns without the ultimate weapon.</summary>
+    public List<ActiveGun>? listNormalGunInBattle;
+
+    public int curIndexActiveGun;
+
+    /// <summary>HP one medkit restores.</summary>
+    public int HealedHP;
+
+    int curClipSize,
+        curBullets;
+    double curHP;
+    float curSecondStart;
+    int cacheCurLimitTime;
+    int camStand;
+    bool curIsFlipVUIInGame;
+    public bool IsCheckFireDown;
+
+    /// <summary>A press remembered during a reload, replayed once bullets return.</summary>
+    public PointerEventData? AssistBaseEventData;
+
+    /// <summary>Set when fire was pressed without an event (a key or the auto-fire).</summary>
+    bool assistPending;
+
+    /// <summary>Zoom step to restore after a move or a reload; 0 = none.</summary>
+    public int IsReturnSniperZoomByMove;
+    public int IsReturnSniperZoomByReload;
+
+    int indexDataMove = -1;
+    bool isSniper;
+
+    public bool IsEndHeroAction => IsTriggerWin || IsTriggerLose;
+
+    /// <summary>Seconds of scaled time since the battle started.</summary>
+    public float CurSecondBattle => curSecondStart;
+
+    public HeroInBattleViewController? HeroInBattleViewController =>
+        heroInGameInputRef ? heroInGameInputRef!.HeroInBattleViewController : null;
+
+    public bool IsSniper => isSniper;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        var game = MainGame.Instance;
+        bool cheat = game is not null && game.UseCheat;
+        if (!(cheat && game!.ShowUICheat))
+            foreach (var o in ListCheatObjects)
+                if (o)
+                    o.SetActive(false);
+        if (!cheat && GoCheatToggle)
+            SceneObject.World.Destroy(GoCheatToggle);
+        if (game is not null && game.CurBattleType == 1 && GOInforEndless)
+            GOInforEndless!.SetActive(false);
+        if (HeroQuickTimeEvent)
+            HeroQuickTimeEvent!.SceneObject.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        var hub = HeroInGameInputRef.Instance;
+        if (hub is not null && QlTutorialManager.Instance is not null)
+            InitWhenStart(hub);
+        else
+            StartRoutine(RoutineInitWhenStart());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+            instance = null;
+        TimeScaleHoldingEndless();
+    }
+
+    /// <summary>Waits for the hero's hub, the hub of the game and the start-up installer, then starts the battle.</summary>
+    public IEnumerator RoutineInitWhenStart()
+    {
+        while (HeroInGameInputRef.Instance is null)
+            yield return null;
+        while (MainGame.Instance is null)
+            yield return null;
+        while (SystemInstall.Instance is null)
+            yield return null;
+        while (!SystemInstall.Instance!.IsAlreadyInit)
+            yield return null;
+        yield return null;
+        Log.Info("InitWhenStart");
+        if (HeroInGameInputRef.Instance is { } hub)
+            InitWhenStart(hub);
+    }
+
+    public void InitWhenStart(HeroInGameInputRef hub)
+    {
+        InitTextTimeCount();
+        CalculatingScreenDPI();
+        heroInGameInputRef = hub;
+        if (MainGame.Instance is { UseCheat: true })
+            Log.Info("HeroInGameInput.InitWhenStart");
+        listNormalGunInBattle ??= [];
+        listNormalGunInBattle.Clear();
+        if (GunManager.listGunInBattle is { } guns)
+            foreach (var gun in guns)
+                if (gun.GunConfig.GunType != GUN_TYPE.ULTIMATE_WEAPON)
+                    listNormalGunInBattle.Add(gun);
+        bool two = listNormalGunInBattle.Count > 1;
+        foreach (var o in ArrGoHaveSecondGun)
+            if (o)
+                o.SetActive(two);
+        double maxHP = hub.Hero ? hub.Hero!.MaxHP : 0;
+        HealedHP = (int)(maxHP * (ConfigSingleParamsGetter.GetValueInt("PercentHealHP", 0) / 100.0));
+        IsInit = true;
+        if (listNormalGunInBattle.Count > 0)
+            GunManager.CurrentBattleActiveGun = listNormalGunInBattle[curIndexActiveGun % listNormalGunInBattle.Count];
+        UpdateGunByAction(false);
+        SkinPerkBattleStart();
+        SetIconChangeCam();
+        UpdateUIInfo();
+        InGameUIView.Instance?.StartBattleLog();
+        IsBattleStarted = true;
+    }
+
+    protected override void Update()
+    {
+        UpdateLimitTime();
+        if (IsBattleStarted)
+        {
+            UpdateUIInfo();
+            if (camStand != 0 && GoIconCam1 && GoIconCam1!.ActiveSelf)
+                GoIconCam1.SetActive(false);
+        }
+        if (SettingDataStatic.IsFlipVUIInGame != curIsFlipVUIInGame)
+            ApplyFlipVUI();
+        if (GoChangeCam)
+        {
+            var cam = heroInGameInputRef?.HeroInBattleViewController?.CamTransformByState;
+            float x = cam is not null && cam.IsMoving ? 90 : 0;
+            var e = GoChangeCam!.Transform.LocalEulerAngles;
+            if (e.X != x)
+                GoChangeCam.Transform.LocalEulerAngles = new Vector3(x, e.Y, e.Z);
+        }
+        FireAssist();
+    }
+
+    /// <summary>A press held through a reload fires again as soon as the reload refills the clip.</summary>
+    void FireAssist()
+    {
+        if (!IsCheckFireDown || (AssistBaseEventData is null && !assistPending))
+            return;
+        var fire = heroInGameInputRef ? heroInGameInputRef!.GunFireController : null;
+        if (fire is null || fire.CurBullets < 1)
+            return;
+        var pressed = AssistBaseEventData;
+        AssistBaseEventData = null;
+        assistPending = false;
+        OnFireDown(pressed);
+    }
+
+    protected override void OnEnable()
+    {
+        var hub = HeroInGameInputRef.Instance;
+        if (hub?.HeroAnimController is { IsUsingGrenade: true })
+            hub.GrenadeItemController?.CheckConditionThrowGrenade();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+            return;
+        var tutorial = QlTutorialManager.Instance;
+        if (tutorial is null || (tutorial.IsTutorialComplete && !tutorial.IsTutorialConditionRunning))
+            PauseGame();
+    }
+
+    bool IsStarting => HeroInBattleViewController is { IsGameStarting: true };
+
+    /// <summary>Turns the aim by a drag of the crosshair control.</summary>
+    public void OnCrosshairDrag(PointerEventData? eventData)
+    {
+        if (eventData is null)
+            return;
+        DragAim(eventData.Delta);
+    }
+
+    /// <summary>Turns the aim by a drag of <paramref name="delta"/> pixels, along the drag curve.</summary>
+    public void DragAim(Vector2 delta)
+    {
+        var view = HeroInBattleViewController;
+        if (view is null || (view.IsLockControl && !HeroJumpController.IsJumpCVF))
+            return;
+        float k = view.CrossHairMoveContainer.X > view.AngleDownMoveCam ? view.BiasSlowDownCam * 0.75f : 0.75f;
+        float dpi = ScreenDPI > 0 ? ScreenDPI : 1;
+        float yaw = MathF.Sign(delta.X) * MathF.Pow(MathF.Abs(delta.X), acceleration) / dpi;
+        float pitch = (delta.Y >= 0 ? k : -k) * MathF.Pow(MathF.Abs(delta.Y), acceleration) / dpi;
+        view.PosZeroRot(yaw, pitch, 0);
+    }
+
+    /// <summary>
+    /// Turns the aim by a captured mouse's motion, in pixels. The response is linear, so the aim moves by the same
+    /// amount for the same motion however the motion is split over frames.
+    /// </summary>
+    public void MouseAim(Vector2 delta, float degreesPerPixel)
+    {
+        var view = HeroInBattleViewController;
+        if (view is null || (view.IsLockControl && !HeroJumpController.IsJumpCVF))
+            return;
+        if (view.AdjustRot <= 0)
+            return;
+        // The rig scales by the sensitivity setting and the zoom; the base sensitivity is for touch drags.
+        float k = view.CrossHairMoveContainer.X > view.AngleDownMoveCam ? view.BiasSlowDownCam : 1;
+        view.PosZeroRot(delta.X * degreesPerPixel / view.AdjustRot, delta.Y * degreesPerPixel * k / view.AdjustRot, 0);
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Engine.UI.Events;
+using Corvane.Game.Battle;
+
+namespace Corvane.Game.Heroes;
+
+/// <summary>
+/// The battle on a mouse and keyboard. While the battle runs and nothing must be clicked, the cursor is captured
+/// and its motion aims directly. Each key presses the HUD control of its name; the left button holds fire, the
+/// right zooms. Losing the window's focus pauses the battle.
+/// </summary>
+public class HeroKeyboardMouse : Behaviour
+{
+    /// <summary>Degrees of aim per pixel of captured mouse motion at the neutral sensitivity.</summary>
+    public float DegreesPerPixel = 0.09f;
+
+    InputDevice? input;
+    UiSystem? ui;
+    bool fireHeld;
+    bool grenadeHeld;
+    readonly PointerEventData press = new();
+
+    static readonly (Key Key, string Control)[] Taps =
+    [
+        (Key.R, HeroControlNames.Reload),
+        (Key.Q, HeroControlNames.Switch),
+        (Key.F, HeroControlNames.Melee),
+        (Key.H, HeroControlNames.Heal),
+        (Key.E, HeroControlNames.Skill),
+        (Key.A, HeroControlNames.CoverLeft),
+        (Key.D, HeroControlNames.CoverRight),
+        (Key.C, HeroControlNames.Camera),
+        (Key.Escape, HeroControlNames.Pause),
+    ];
+
+    protected override void Start()
+    {
+        input = SceneObject.World.GetService<InputDevice>();
+        ui = SceneObject.World.GetService<UiSystem>();
+    }
+
+    protected override void OnDisable() => Release();
+
+    protected override void OnDestroy() => Release();
+
+    void Release()
+    {
+        if (input is not null)
+            input.CursorLocked = false;
+    }
+
+    /// <summary>The battle is running and nothing on screen waits for a click.</summary>
+    static bool Aiming(HeroInGameInput hud) =>
+        hud.IsBattleStarted
+        && !hud.IsEndHeroAction
+        && Time.TimeScale > 0
+        && TimeScaleHolding.TimeScalePause > 0
+        && hud.heroInGameInputRef is not null;
+
+    protected override void Update()
+    {
+        if (input is null)
+            return;
+        var hud = HeroInGameInput.Instance;
+        bool aiming = hud is not null && Aiming(hud);
+        input.CursorLocked = aiming;
+        if (hud is null)
+            return;
+        if (input.GetKeyDown(Key.Escape))
+            Tap(hud, HeroControlNames.Pause);
+        if (!aiming)
+        {
+            ReleaseHeld(hud);
+            return;
+        }
+        var delta = input.MouseDelta;
+        if (delta != Vector2.Zero)
+            hud.MouseAim(delta, DegreesPerPixel);
+
+        bool fire = input.GetMouseButton(MouseButton.Left);
+        if (fire != fireHeld)
+        {
+            fireHeld = fire;
+            Hold(hud, HeroControlNames.Fire, fire);
+        }
+        if (input.GetMouseButtonDown(MouseButton.Right))
+            Tap(hud, HeroControlNames.Zoom);
+        if (input.ScrollDelta != 0)
+            Tap(hud, HeroControlNames.Switch);
+        bool grenade = input.GetKey(Key.G);
+        if (grenade != grenadeHeld)
+        {
+            grenadeHeld = grenade;
+            Hold(hud, HeroControlNames.Grenade, grenade);
+        }
+        foreach (var (key, control) in Taps)
+            if (key != Key.Escape && input.GetKeyDown(key))
+                Tap(hud, control);
+    }
+
+    void ReleaseHeld(HeroInGameInput hud)
+    {
+        if (fireHeld)
+        {
+            fireHeld = false;
+            Hold(hud, HeroControlNames.Fire, false);
+        }
+        if (grenadeHeld)
+        {
+            grenadeHeld = false;
+            Hold(hud, HeroControlNames.Grenade, false);
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        var hud = HeroInGameInput.Instance;
+        if (hasFocus || hud is null)
+            return;
+        ReleaseHeld(hud);
+        if (Aiming(hud))
+            hud.PauseGame();
+    }
+
+    /// <summary>The HUD's control of that name, when it is on screen and takes a press.</summary>
+    RectTransform? Control(string name)
+    {
+        if (ui is null)
+            return null;
+        var rt = ui.FindControl(name);
+        if (rt is null || !ui.IsClickable(rt))
+            return null;
+        var selectable = rt.SceneObject.GetComponent<Selectable>();
+        return selectable is not null && !selectable.IsInteractable() ? null : rt;
+    }
+
+    /// <summary>Presses and releases a control, as a tap of a finger would.</summary>
+    void Tap(HeroInGameInput hud, string name)
+    {
+        if (Control(name) is { } rt)
+        {
+            if (rt.SceneObject.GetComponent<Button>() is { } button)
+                button.Press();
+            else
+                Send(rt, true, true);
+            return;
+        }
+        if (!HudHasControls())
+            Direct(hud, name, true);
+    }
+
+    /// <summary>Holds a control down or lets it go.</summary>
+    void Hold(HeroInGameInput hud, string name, bool down)
+    {
+        if (Control(name) is { } rt)
+        {
+            Send(rt, down, false);
+            return;
+        }
+        if (!HudHasControls())
+            Direct(hud, name, down);
+    }
+
+    void Send(RectTransform rt, bool down, bool click)
+    {
+        var o = rt.SceneObject;
+        foreach (var c in o.Components)
+        {
+            if (down && c is IPointerDownHandler d)
+                d.OnPointerDown(press);
+            if ((!down || click) && c is IPointerUpHandler u)
+                u.OnPointerUp(press);
+            if (click && c is IPointerClickHandler k)
+                k.OnPointerClick(press);
+        }
+    }
+
+    /// <summary>A HUD without its controls (a bare battle scene) still answers the keys through its handlers.</summary>
+    bool HudHasControls() => ui?.FindControl(HeroControlNames.Fire) is not null;
+
+    static void Direct(HeroInGameInput hud, string name, bool down)
+    {
+        switch (name)
+        {
+            case HeroControlNames.Fire:
+                if (down)
+                    hud.OnFireDown(null);
+                else
+                    hud.OnFireUp();
+                break;
+            case HeroControlNames.Zoom:
+                hud.OnBtnZoom();
+                break;
+            case HeroControlNames.Reload:
+                hud.OnReloadDown(null);
+                break;
+            case HeroControlNames.Switch:
+                hud.OnBtnChangeGun();
+                break;
+            case HeroControlNames.Grenade:
+                if (down)
+                    hud.OnUseItemGrenadeDown((PointerEventData?)null);
+                else
+                    hud.OnUseItemGrenadeUp(null);
+                break;
+            case HeroControlNames.Melee:
+                hud.OnUseItemFightDown(0);
+                break;
+            case HeroControlNames.Heal:
+                hud.OnBtnHeal();
+                break;
+            case HeroControlNames.Camera:
+                hud.OnBtnChangCam();
+                break;
+            case HeroControlNames.Pause:
+                hud.OnBtnPause();
+                break;
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using Corvane.Engine;
+using Corvane.Engine.Animation.Graphs;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+using Corvane.Game.Tables.Heroes;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Game.Heroes;
+
+/// <summary>
+/// Swaps the worn skin onto the hero's model when a battle starts: the mesh with its bones remapped by name, the
+/// materials, the clip overrides, extra parts, a third arm and the victory props.
+/// </summary>
+public class HeroUpdateSkinRealTime : Behaviour
+{
+    /// <summary>Skin bundles are registered under this folder + the bundle name.</summary>
+    public const string BundleFolder = "HeroSkins/";
+
+    public Hero? Hero;
+    public bool IsResetSkin = true;
+
+    /// <summary>The hero model's skinned mesh.</summary>
+    public SkinnedMeshRenderer? CurSkin;
+
+    public HeroAnimController? HeroAnimController;
+    public MeleeWeaponController? MeleeWeaponController;
+    public HeroWinObjectController? HeroWinObjectController;
+
+    string curNameSkinBundle = "";
+
+    public string CurNameSkinBundle => curNameSkinBundle;
+
+    /// <summary>The hero's current skin bundle; empty when the skin names none.</summary>
+    public static List<string> GetBundleSkinByHero(string heroName)
+    {
+        var names = new List<string>(2);
+        string skin = MainGameHeroSkin.GetCurFragmentSkinHero(heroName);
+        if (ConfigHeroSkinGeneral.Instance?.Index_FragmentSkinHero.TryGetValue(skin, out var row) == true)
+            names.Add(row.ResourceNameSkin ?? "");
+        return names;
+    }
+
+    /// <summary>Chooses the skin bundle of the hero (or takes the given one) and loads it.</summary>
+    public void ResetSkinned(string heroName, string bundleName)
+    {
+        if (string.IsNullOrEmpty(bundleName))
+        {
+            var names = GetBundleSkinByHero(heroName);
+            if (names.Count == 0)
+                return;
+            bundleName = names[0];
+        }
+        if (string.IsNullOrEmpty(bundleName))
+            return;
+        curNameSkinBundle = bundleName;
+        // Every skin ships inside the game: the bundle is read at once.
+        CallBackDownloadDone("", bundleName);
+    }
+
+    public void CallBackDownloadDone(string note, string bundleName)
+    {
+        if (!this)
+            return;
+        string path = BundleFolder + curNameSkinBundle;
+        // A skin without its own bundle keeps the template's model.
+        if (!Assets.IsRegistered(path))
+            return;
+        SetSkinForHero(Assets.Load<HeroSkinBundle>(path));
+    }
+
+    public void SetSkinForHero(HeroSkinBundle? bundle)
+    {
+        if (bundle is null)
+        {
+            Log.Info("SetSkinForHero NULL");
+            return;
+        }
+        var source = bundle.SkinnedHero;
+        var materials = bundle.Materials;
+        string skin = MainGameHeroSkin.GetCurFragmentSkinHero(Hero?.CurHeroName);
+        int evolution = MainGameHeroSkin.GetCurEvolveSkin(skin);
+        int heroLayer = Layers.NameToLayer("Hero");
+        foreach (var evolve in bundle.EvolveData)
+        {
+            if (evolve.Evolve != evolution)
+                continue;
+            if (evolve.SkinnedHero is not null)
+                source = evolve.SkinnedHero;
+            if (evolve.Materials.Length > 0)
+                materials = evolve.Materials;
+            foreach (var part in evolve.ArrHeroSkinBundleObject)
+            {
+                if (string.IsNullOrEmpty(part.NameParent) || part.Go is null)
+                    continue;
+                var parent = Transform.Find(part.NameParent);
+                if (parent is null)
+                    continue;
+                var o = part.Go.Instantiate(SceneObject.World, parent);
+                o.Transform.LocalPosition = default;
+                o.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+                o.Transform.LocalScale = System.Numerics.Vector3.One;
+                if (heroLayer >= 0)
+                    SetLayer(o.Transform, heroLayer);
+            }
+            HeroWinObjectController?.SetHeroSkinBundleWinObject(evolve.ArrHeroSkinBundleWinObject);
+        }
+        if (CurSkin is not null && source is not null)
+        {
+            CurSkin.SharedMesh = source.SharedMesh;
+            UpdateSkinnedNow(source, CurSkin);
+            CurSkin.Materials = materials;
+        }
+        var anim = HeroAnimController;
+        if (anim is not null && anim.AnimHeroController && bundle.ArrOverrideHeroAnimManual.Length > 0)
+            anim.AnimHeroController!.Controller = Override(
+                anim.AnimHeroController.Controller,
+                bundle.ArrOverrideHeroAnimManual
+            );
+        if (anim is not null && anim.CamHeroControllerCopy && bundle.ArrOverrideCamAnimManual.Length > 0)
+            anim.CamHeroControllerCopy!.Controller = Override(
+                anim.CamHeroControllerCopy.Controller,
+                bundle.ArrOverrideCamAnimManual
+            );
+        if (anim is not null && bundle.Animator3rdArm is not null && anim.TfAttachThirdArm)
+        {
+            var arm = bundle.Animator3rdArm.Instantiate(SceneObject.World, anim.TfAttachThirdArm);
+            arm.Transform.LocalPosition = default;
+            arm.Transform.LocalScale = System.Numerics.Vector3.One;
+            anim.ThirdArmController = arm.GetComponentInChildren<Engine.Animation.Animator>();
+        }
+        if (anim is not null && anim.AnimHeroController && bundle.Avatar is not null)
+            anim.AnimHeroController!.Avatar = bundle.Avatar;
+        if (HeroInGameInputRef.Instance is { } hub && hub.Hero is { } hero)
+            hero.GenderRef = bundle.Gender;
+    }
+
+    static AnimatorControllerBase? Override(AnimatorControllerBase? controller, OverrideAnimManual[] overrides)
+    {
+        if (controller is null)
+            return null;
+        var result = new AnimatorOverrideController(controller);
+        foreach (var entry in overrides)
+            if (entry.AnimationOverride is not null)
+                result[entry.NameAnim] = entry.AnimationOverride;
+        return result;
+    }
+
+    static void SetLayer(Transform t, int layer)
+    {
+        t.SceneObject.Layer = layer;
+        for (int i = 0; i < t.ChildCount; i++)
+            SetLayer(t.GetChild(i), layer);
+    }
+
+    /// <summary>
+    /// The target's bones become, for each source bone in order, every target bone of the same name; source bones
+    /// with no namesake contribute nothing.
+    /// </summary>
+    public static void UpdateSkinnedNow(SkinnedMeshRenderer source, SkinnedMeshRenderer target)
+    {
+        var sourceBones = source.Bones;
+        var targetBones = target.Bones;
+        var bones = new List<Transform>(sourceBones.Length);
+        foreach (var s in sourceBones)
+        foreach (var t in targetBones)
+            if (t is not null && s is not null && t.Name == s.Name)
+                bones.Add(t);
+        target.Bones = [.. bones];
+    }
+}

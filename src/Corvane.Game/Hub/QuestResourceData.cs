@@ -1,0 +1,13 @@
+using Corvane.Engine.Assets;
+using Corvane.Engine.UI;
+using Corvane.Game.Tables.Quests;
+
+namespace Corvane.Game.Hub;
+
+/// <summary>The quest icons.</summary>
+public sealed class QuestResourceData : DataAsset
+{
+    public const string ResourcePath = "Quests/QuestResourceData";
+
+    public List<QuestResourceIconSpriteData> ResourceIconSpriteList = [];
+}

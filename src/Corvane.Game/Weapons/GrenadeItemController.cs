@@ -1,0 +1,24 @@
+using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+
+namespace Corvane.Game.Weapons;
+
+/// <summary>The hero's grenades: holding one and throwing it.</summary>
+public class GrenadeItemController : Behaviour
+{
+    /// <summary>The grenade kind in use.</summary>
+    public RESOURCE_TYPE typeGrenadeUse;
+
+    /// <summary>True when a grenade may be taken now.</summary>
+    public bool CheckCondition()
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>Starts holding a grenade.</summary>
+    public void CheckConditionGrenade() => Pending.Work();
+
+    /// <summary>Throws the held grenade.</summary>
+    public void CheckConditionThrowGrenade() => Pending.Work();
+}

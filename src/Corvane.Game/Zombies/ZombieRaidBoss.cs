@@ -1,0 +1,14 @@
+namespace Corvane.Game.Zombies;
+
+/// <summary>The raid boss.</summary>
+public class ZombieRaidBoss : Zombie
+{
+    static ZombieRaidBoss? instance;
+
+    public static ZombieRaidBoss? Instance => instance ? instance : null;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Kind index of the summon it is about to make.</summary>
+    public int ToBeSummonedType;
+}

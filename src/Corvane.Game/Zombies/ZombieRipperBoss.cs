@@ -1,0 +1,21 @@
+namespace Corvane.Game.Zombies;
+
+/// <summary>The ripper boss.</summary>
+public class ZombieRipperBoss : Zombie
+{
+    static ZombieRipperBoss? instance;
+
+    public static ZombieRipperBoss? Instance => instance ? instance : null;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>True while the ripper boss kneels and its end delay has run out; false without one.</summary>
+    public static bool IsKneeDownStatic
+    {
+        get
+        {
+            Pending.Work();
+            return false;
+        }
+    }
+}

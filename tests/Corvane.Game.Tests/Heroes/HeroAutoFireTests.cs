@@ -1,0 +1,49 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+using Corvane.Game.Heroes;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Game.Tests.Heroes;
+
+public class HeroAutoFireTests
+{
+    /// <summary>A living zombie standing at a distance straight ahead.</summary>
+    static Zombie At(World world, float distance)
+    {
+        var zombie = new SceneObject(world, "Zombie").AddComponent<Zombie>();
+        zombie.Transform.Position = new Vector3(0, 0, distance);
+        zombie.MaxHP = zombie.CurHP = 10;
+        return zombie;
+    }
+
+    [Theory]
+    [InlineData(10, 11, 11)] // -220 beats 1.2 x -200
+    [InlineData(11, 10, 10)]
+    [InlineData(1, 1.4f, 1.4f)] // both within 1.5 m score alike: the last wins
+    public void TheLaterOfTwoNearCandidatesWinsUpToAFifthFarther(float first, float second, float chosen)
+    {
+        var rig = new HeroRig();
+        var auto = rig.Hero.SceneObject.AddComponent<HeroAutoFire>();
+        float best = float.MinValue;
+        Human? pick = null;
+        auto.CheckTargetHuman(At(rig.World, first), Vector3.Zero, ref best, ref pick);
+        auto.CheckTargetHuman(At(rig.World, second), Vector3.Zero, ref best, ref pick);
+        Assert.Equal(chosen, pick!.Transform.Position.Z);
+    }
+
+    [Fact]
+    public void ItStartsOffAndSkipsTheDead()
+    {
+        var rig = new HeroRig();
+        var auto = rig.Hero.SceneObject.AddComponent<HeroAutoFire>();
+        Assert.False(auto.Enabled);
+        Assert.Same(auto, HeroAutoFire.DicInstance[rig.Hero]);
+        var dead = At(rig.World, 5);
+        dead.CurHP = 0;
+        float best = float.MinValue;
+        Human? pick = null;
+        auto.CheckTargetHuman(dead, Vector3.Zero, ref best, ref pick);
+        Assert.Null(pick);
+    }
+}

@@ -1,0 +1,57 @@
+using Corvane.Engine.Scenes;
+using Corvane.Game.Heroes;
+
+namespace Corvane.Game.Tests.Heroes;
+
+public class HeroInGameInputTests
+{
+    [Fact]
+    public void ZoomStepsCycleAndAStepBeyondTheTableIsIgnored()
+    {
+        var rig = new HeroRig();
+        var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+        hud.heroInGameInputRef = rig.Hub;
+        HeroCamFOVHolding.DefaultFOV = 60;
+        hud.OnBtnZoom();
+        Assert.Equal(1, hud.CurZoomIndex);
+        Assert.Equal(15 - 60, HeroCamFOVHolding.FOVChangeByZoom);
+        hud.OnBtnZoom();
+        Assert.Equal(0, hud.CurZoomIndex);
+        Assert.Equal(45 - 60, HeroCamFOVHolding.FOVChangeByZoom);
+        hud.SetGunZoom(2);
+        Assert.Equal(0, hud.CurZoomIndex);
+    }
+
+    [Fact]
+    public void DragsAreLockedWhileTheHeroMovesUnlessItJumps()
+    {
+        var rig = new HeroRig();
+        var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+        hud.heroInGameInputRef = rig.Hub;
+        hud.ScreenDPI = 1;
+        hud.acceleration = 1;
+        rig.View.IsLockControlByMove = true;
+        hud.DragAim(new System.Numerics.Vector2(10, 0));
+        Assert.Equal(0, rig.View.CrossHairMoveContainer.Y);
+        HeroJumpController.IsJumpCVF = true;
+        hud.DragAim(new System.Numerics.Vector2(10, 0));
+        HeroJumpController.IsJumpCVF = false;
+        Assert.NotEqual(0, rig.View.CrossHairMoveContainer.Y);
+    }
+
+    [Fact]
+    public void TheMouseAimsAlikeHoweverItsMotionIsSplitOverFrames()
+    {
+        float Aim(int frames)
+        {
+            var rig = new HeroRig();
+            var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+            hud.heroInGameInputRef = rig.Hub;
+            for (int i = 0; i < frames; i++)
+                hud.MouseAim(new System.Numerics.Vector2(120f / frames, 0), 0.1f);
+            return rig.View.CrossHairMoveContainer.Y;
+        }
+        Assert.Equal(Aim(1), Aim(8), 3);
+        Assert.Equal(12, Aim(4), 3);
+    }
+}

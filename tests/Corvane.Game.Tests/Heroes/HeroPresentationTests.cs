@@ -1,0 +1,90 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Heroes;
+
+namespace Corvane.Game.Tests.Heroes;
+
+public class HeroPresentationTests
+{
+    static Transform[] Bones(World world, params string[] names)
+    {
+        var bones = new Transform[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            bones[i] = new SceneObject(world, names[i]).Transform;
+        return bones;
+    }
+
+    [Fact]
+    public void ASkinTakesTheModelsBonesByNameInTheSkinsOrder()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var source = new SceneObject(world, "Skin").AddComponent<SkinnedMeshRenderer>();
+        var target = new SceneObject(world, "Model").AddComponent<SkinnedMeshRenderer>();
+        source.Bones = Bones(world, "Hips", "Spine", "Tail", "Head");
+        var model = Bones(world, "Head", "Hips", "Spine", "Extra");
+        target.Bones = model;
+        HeroUpdateSkinRealTime.UpdateSkinnedNow(source, target);
+        Assert.Equal([model[1], model[2], model[0]], target.Bones); // "Tail" has no namesake and adds nothing
+    }
+
+    [Fact]
+    public void AShakeAtAPointIsStrongerTheNearerTheCamera()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var levels = new CrossHairShakeyEffectController[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var o = new SceneObject(world, "Shake" + i);
+            levels[i] = o.AddComponent<CrossHairShakeyEffectController>();
+            levels[i].TypeCamShakeEffect = (TypeCamShakeEffect)i;
+            levels[i].TFRot = o.Transform;
+        }
+        world.Tick(1 / 60.0); // each level registers at its first frame
+        foreach (var (distance, level) in new[] { (12f, 2), (18f, 1), (30f, 0) })
+        {
+            CrossHairShakeyEffectController.ShakeCamEff(new Vector3(0, 0, distance));
+            Assert.Equal((TypeCamShakeEffect)level, CrossHairShakeyEffectController.LastTypeCamShakeEffect);
+        }
+    }
+
+    [Fact]
+    public void ACameraModeWithoutAPlacementFallsBackToTheFirst()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var cam = new SceneObject(world, "Rig").AddComponent<CamTransformByState>();
+        var first = new CamPosDataByState { CamMoveType = CamMoveTypeEnum.Normal };
+        cam.ArrCamPosDataByState = [first, new CamPosDataByState { CamMoveType = CamMoveTypeEnum.MoveNormal }];
+        Assert.Same(first, cam.GetCamPosDataByState(CamMoveTypeEnum.Melee));
+        cam.CamStandAtStart = CamMoveTypeEnum.MoveNormal;
+        cam.ChangeCamClick();
+        Assert.Equal(CamMoveTypeEnum.Normal, cam.CamStandAtStart);
+        cam.CamStandAtStart = CamMoveTypeEnum.MoveFar;
+        cam.ChangeCamClick();
+        Assert.Equal(CamMoveTypeEnum.MoveNormal, cam.CamStandAtStart);
+    }
+
+    [Fact]
+    public void TheCrosshairGrowsPerShotUpToItsCapAndShrinksBack()
+    {
+        var rig = new HeroRig();
+        var fire = rig.Hero.SceneObject.AddComponent<Weapons.GunFireController>();
+        rig.Hub.GunFireController = fire;
+        fire.BulletSpread = 16;
+        var hud = new SceneObject(rig.World, "Crosshair");
+        var rect = hud.AddComponent<Engine.UI.RectTransform>();
+        var crosshair = hud.AddComponent<HeroCrosshairController>();
+        crosshair.RectZoomOut = rect;
+        crosshair.SizeCrossAdd = 1000;
+        crosshair.SpeedSizeCross = 0;
+        rig.World.Tick(1 / 60.0);
+        Assert.Equal(300, rect.SizeDelta.X, 2); // 100 + 100 x 16^0.25
+        crosshair.SpeedSizeCross = 10000;
+        rig.World.Tick(1 / 60.0);
+        rig.World.Tick(1 / 60.0);
+        Assert.Equal(100, rect.SizeDelta.X, 2);
+    }
+}

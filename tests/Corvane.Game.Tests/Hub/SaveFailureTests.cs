@@ -1,0 +1,84 @@
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Views;
+using Corvane.Game.Hub;
+using Corvane.Game.Localisation;
+using Corvane.Game.Player;
+
+namespace Corvane.Game.Tests.Hub;
+
+public sealed class SaveFailureTests
+{
+    const string DialogPath = "UI/DialogMessage/DialogMessage";
+
+    [Fact]
+    public void ADiskThatCannotBeWrittenTellsThePlayerOnceAndKeepsTheOldSave()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        var hub = run.Boot();
+        var manager = new SceneObject(run.World, "Interface").AddComponent<ViewManager>();
+        RegisterMessageDialog(run.World);
+        run.Frame();
+        hub.PrepareApplicationQuit();
+        string file = Path.Combine(folder.Path, Preferences.FileName);
+        byte[] before = File.ReadAllBytes(file);
+
+        // A directory where the temporary file goes makes every write fail, as a full or read-only disk does.
+        string blocker = file + ".tmp";
+        Directory.CreateDirectory(blocker);
+        UserData.SINGLE.Value.SessionStartGameCount = 41;
+        hub.PrepareApplicationQuit();
+        run.Frames(12);
+        UserData.SINGLE.Value.SessionStartGameCount = 42;
+        hub.PrepareApplicationQuit();
+
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.Equal(1, manager.GetViewCount(ViewLayerType.Topmost));
+        var dialog = (View)manager.GetCurrentView(ViewLayerType.Topmost)!;
+        var texts = dialog.GetDataBindContext()!;
+        var strings = LocalizationManager.Instance!;
+        Assert.Equal(strings.GetLocalizedValue(MainGame.SaveFailedMessageKey), texts["message"]);
+        Assert.Equal(strings.GetLocalizedValue(MainGame.SaveFailedTitleKey).ToUpperInvariant(), texts["message_title"]);
+        Assert.Contains("disk", (string)texts["message"]!);
+
+        // Once the disk takes writes again the values kept in memory reach it.
+        Directory.Delete(blocker);
+        run.Frames(12);
+        hub.PrepareApplicationQuit();
+        Assert.Contains("\"SessionStartGameCount\":42", ReadEntry(folder.Path, "SINGLE"));
+
+        // Quitting while the disk refuses the write keeps the old file and closes normally.
+        Directory.CreateDirectory(blocker);
+        UserData.SINGLE.Value.SessionStartGameCount = 43;
+        before = File.ReadAllBytes(file);
+        run.Dispose();
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
+
+    /// <summary>An entry of the preferences file as it is on disk, read aside from the running world.</summary>
+    static string ReadEntry(string folder, string key)
+    {
+        string copy = Path.Combine(folder, "copy");
+        Directory.CreateDirectory(copy);
+        File.Copy(Path.Combine(folder, Preferences.FileName), Path.Combine(copy, Preferences.FileName), true);
+        return Preferences.Load(copy).GetString(key);
+    }
+
+    /// <summary>The message dialog of general use is another package's layout; a bare message view stands in.</summary>
+    static void RegisterMessageDialog(World world)
+    {
+        if (Assets.IsRegistered(DialogPath))
+            return;
+        var holder = new SceneObject(world, "Templates");
+        holder.SetActive(false);
+        var template = new SceneObject(world, "DialogMessage");
+        template.Transform.SetParent(holder.Transform, false);
+        RectTransform.Of(template);
+        template.AddComponent<Canvas>();
+        template.AddComponent<Message>();
+        Assets.Register(DialogPath, () => template);
+    }
+}
