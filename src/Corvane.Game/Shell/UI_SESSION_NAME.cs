@@ -1,6 +1,6 @@
 namespace Corvane.Game.Shell;
 
-/// <summary>The game's UI session keys, numbered in this order; a value is stored under its member's name. <c>Total</c> only counts them.</summary>
+/// <summary>The UI session keys; a value is stored under the member's exact name. <c>Total</c> only counts them.</summary>
 public enum UI_SESSION_NAME
 {
     GOLD_NEEDED,

@@ -1,6 +1,6 @@
 namespace Corvane.Game.Shell;
 
-/// <summary>The UI user events of the game, numbered in this order; an event travels as its member's name. <c>Total</c> only counts them.</summary>
+/// <summary>The UI user events, posted by the member's exact name; <c>Total</c> only counts them.</summary>
 public enum UI_USER_EVENTS
 {
     UNKNOWN,

@@ -29,7 +29,9 @@ static class DownloadDialogLayouts
                 ),
             static w =>
             {
-                w.View.CDNDownloadUIController = w.Obj("Progress").AddComponent<CDNDownloadUIController>();
+                var widget = w.Obj("Progress").AddComponent<CDNDownloadUIController>();
+                widget.TxtInfo = w.Text("Size");
+                w.View.CDNDownloadUIController = widget;
                 w.Click("BtnCancel", static v => Cancelled(v, v.OnBtnClose));
                 w.Click("Close", static v => Cancelled(v, v.OnBtnClose), backKey: true);
             }

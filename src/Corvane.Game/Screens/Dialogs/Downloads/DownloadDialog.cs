@@ -9,7 +9,7 @@ public abstract class DownloadDialog : BaseView
     public const string CloseDialogAction = "CLOSE_DIALOG";
 
     /// <summary>Takes the type that content delivery left in the session, and clears it; UNKNOWN when none was left.</summary>
-    protected static CDN_DOWNLOAD_TYPE TakeSessionType()
+    protected CDN_DOWNLOAD_TYPE TakeSessionType()
     {
         if (!HaveSessionOB(UI_SESSION_NAME.CDN_DOWNLOADING_UI_TYPE))
             return CDN_DOWNLOAD_TYPE.UNKNOWN;

@@ -59,9 +59,10 @@ public class DialogRewardsReceivedView : BaseView
 
     static void Open(object rewards, string title)
     {
-        SetSessionOB(UI_SESSION_NAME.GENERAL_RESOURCE_DATA, rewards);
+        var session = Corvane.Framework.Views.UISystem.Instance.GetSession();
+        session.SetSession(KeyOf(UI_SESSION_NAME.GENERAL_RESOURCE_DATA), rewards);
         if (!string.IsNullOrWhiteSpace(title))
-            SetSessionOB(UI_SESSION_NAME.DIALOG_TITLE, title);
+            session.SetSession(KeyOf(UI_SESSION_NAME.DIALOG_TITLE), title);
         ViewManager.GetInstance()?.PushView(Path, ViewLayerType.Top);
     }
 
