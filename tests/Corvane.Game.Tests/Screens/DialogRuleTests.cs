@@ -54,7 +54,10 @@ public sealed class DialogRuleTests
     [InlineData("h1\nh2\nh3\nh4\n\tnot shown", "")] // five entries or fewer are all header
     [InlineData("h1\r\nh2\r\nh3\n\tshown", "shown\n")] // CR LF counts twice
     [InlineData("1\n2\n3\n4\n5\n\ta\\nb\nx\ty\tz\nno tab here", "a\nb\n")] // three fields, or none, are ignored
-    [InlineData("1\n2\n3\n4\n5\nCredit\t-\nCredit_Art\t-", "<b><size=50>CREDIT</size></b>\n<b><size=50>Credit_Art</size></b>\n")]
+    [InlineData(
+        "1\n2\n3\n4\n5\nCredit\t-\nCredit_Art\t-",
+        "<b><size=50>CREDIT</size></b>\n<b><size=50>Credit_Art</size></b>\n"
+    )]
     [InlineData("1\n2\n3\n4\n5\nCredit_version\t-", "Version 2.1\n")]
     public void The_credits_text_is_built_from_the_entries_after_the_header(string source, string expected)
     {
@@ -67,10 +70,18 @@ public sealed class DialogRuleTests
     {
         var link = DialogRatingView.FeedbackMailLink(
             "help@studio.test",
-            new AddRatingRequestData { Star = 3, FeedBack = "more maps & less fog", Country = "NZ" }
+            new AddRatingRequestData
+            {
+                Star = 3,
+                FeedBack = "more maps & less fog",
+                Country = "NZ",
+            }
         );
 
-        Assert.StartsWith("mailto:help@studio.test?subject=Feedback%20Fennick&body=more%20maps%20%26%20less%20fog%20...", link);
+        Assert.StartsWith(
+            "mailto:help@studio.test?subject=Feedback%20Fennick&body=more%20maps%20%26%20less%20fog%20...",
+            link
+        );
         Assert.Contains("Star%3A%203%0A", link);
         Assert.Contains("Country%3A%20NZ%0A", link);
         Assert.DoesNotContain("+", link);
@@ -113,11 +124,25 @@ public sealed class DialogBehaviourTests : IDisposable
         var centre = (corners[0] + corners[2]) / 2;
         float height = corners[2].Y - corners[0].Y;
 
-        overlay.ShowArrow(new ArrowStep(false), presenter, default, ArrowPosition.Down, RenderMode.ScreenSpaceOverlay, 5);
+        overlay.ShowArrow(
+            new ArrowStep(false),
+            presenter,
+            default,
+            ArrowPosition.Down,
+            RenderMode.ScreenSpaceOverlay,
+            5
+        );
         Assert.Null(overlay.ShownArrow);
         Assert.Equal(5, overlay.OverlaySurface!.SortOrder);
 
-        overlay.ShowArrow(new ArrowStep(true), presenter, default, ArrowPosition.Down, RenderMode.ScreenSpaceOverlay, 5);
+        overlay.ShowArrow(
+            new ArrowStep(true),
+            presenter,
+            default,
+            ArrowPosition.Down,
+            RenderMode.ScreenSpaceOverlay,
+            5
+        );
         var arrow = overlay.ShownArrow!;
         Assert.Same(overlay.ArrowD, arrow);
         float edge = centre.Y + height / 2;
@@ -136,7 +161,10 @@ public sealed class DialogBehaviourTests : IDisposable
     {
         world.Session.SetSession(nameof(UI_SESSION_NAME.UNLOCK_NEW_GUN), "");
         var behind = world.Push<DialogGunBuyCompleteView>(DialogGunBuyCompleteView.Path, ViewLayerType.Top);
-        world.Session.SetSession(nameof(UI_SESSION_NAME.CDN_DOWNLOADING_UI_TYPE), CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN);
+        world.Session.SetSession(
+            nameof(UI_SESSION_NAME.CDN_DOWNLOADING_UI_TYPE),
+            CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN
+        );
         var progress = world.Push<DialogDownloadingCDNView>(DialogDownloadingCDNView.Path, ViewLayerType.Top);
         world.Frames(2);
         Assert.Equal(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN, progress.cdnDownloadType);
@@ -199,19 +227,44 @@ public sealed class DronePartFinderTests : IDisposable
 
     public DronePartFinderTests()
     {
-        Corvane.Game.Tables.Drones.ConfigDrone.FromRows([
-            new Corvane.Game.Tables.Drones.ConfigDroneData { ID = Drone, Region = 3, DroneImageCF = "drone_image_7", Name = "" },
-        ]).Singleton();
-        Corvane.Game.Tables.Common.ConfigResourceString.FromRows([
-            new Corvane.Game.Tables.Common.ConfigResourceStringData { KeyString = "Resource_found_go_ask", EN = "Found in {0}" },
-            new Corvane.Game.Tables.Common.ConfigResourceStringData { KeyString = "UI_Campaign_1", EN = "Region {0}" },
-            new Corvane.Game.Tables.Common.ConfigResourceStringData { KeyString = "Find_Part_Locate_Drone", EN = "Find drone parts" },
-        ]).Singleton();
+        Corvane
+            .Game.Tables.Drones.ConfigDrone.FromRows([
+                new Corvane.Game.Tables.Drones.ConfigDroneData
+                {
+                    ID = Drone,
+                    Region = 3,
+                    DroneImageCF = "drone_image_7",
+                    Name = "",
+                },
+            ])
+            .Singleton();
+        Corvane
+            .Game.Tables.Common.ConfigResourceString.FromRows([
+                new Corvane.Game.Tables.Common.ConfigResourceStringData
+                {
+                    KeyString = "Resource_found_go_ask",
+                    EN = "Found in {0}",
+                },
+                new Corvane.Game.Tables.Common.ConfigResourceStringData
+                {
+                    KeyString = "UI_Campaign_1",
+                    EN = "Region {0}",
+                },
+                new Corvane.Game.Tables.Common.ConfigResourceStringData
+                {
+                    KeyString = "Find_Part_Locate_Drone",
+                    EN = "Find drone parts",
+                },
+            ])
+            .Singleton();
         var services = new Corvane.Engine.Scenes.SceneObject(world.World, "Services");
         services.AddComponent<Corvane.Game.Localisation.LocalizationManager>();
         var cache = services.AddComponent<ResourceBundleCachedCDN>();
         world.Frames(1);
-        cache.AddCF("drone_image_7", new Corvane.Game.Actors.Drones.DroneImageCF { Record = new(Drone, null, 0, null, null, 0) });
+        cache.AddCF(
+            "drone_image_7",
+            new Corvane.Game.Actors.Drones.DroneImageCF { Record = new(Drone, null, 0, null, null, 0) }
+        );
     }
 
     public void Dispose() => world.Dispose();
@@ -221,7 +274,12 @@ public sealed class DronePartFinderTests : IDisposable
     {
         world.Session.SetSession(
             nameof(UI_SESSION_NAME.GENERAL_RESOURCE_DATA),
-            new GeneralResourceData { GameType = GAME_TYPE.DRONE_FRAGMENT, ResourceName = "7", Quantity = 1 }
+            new GeneralResourceData
+            {
+                GameType = GAME_TYPE.DRONE_FRAGMENT,
+                ResourceName = "7",
+                Quantity = 1,
+            }
         );
         var finder = world.Push<Corvane.Game.Screens.Dialogs.Small.DialogFindGeneralResourceView>(
             Corvane.Content.Screens.Dialogs.DialogAssets.FindPart,

@@ -83,7 +83,7 @@ static class GalleryCommand
             written++;
         }
 
-        failed += ViewSheets.Write(dir, filter, file => { Console.WriteLine($"gallery: {file}"); written++; });
+        failed += ViewSheets.Write(dir, filter, ref written);
 
         if (written == 0 && failed == 0)
             Console.Error.WriteLine($"gallery: no sheet matches '{filter}'");

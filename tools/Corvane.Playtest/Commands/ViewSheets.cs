@@ -41,7 +41,7 @@ static class ViewSheets
     const double Step = 1.0 / 60;
 
     /// <summary>Writes DIR/view-NAME-WxH.png for each view that matches the filter; returns the failures.</summary>
-    public static int Write(string dir, string filter, Action<string> written)
+    public static int Write(string dir, string filter, ref int written)
     {
         ContentCatalogue.RegisterAll();
         var paths = new List<string>();
@@ -82,7 +82,10 @@ static class ViewSheets
             catch (IOException) { }
             foreach (var (_, file) in wanted)
                 if (File.Exists(file) && run.Why(file).Length == 0)
-                    written(file);
+                {
+                    Console.WriteLine($"gallery: {file}");
+                    written++;
+                }
                 else
                 {
                     Console.Error.WriteLine($"gallery: {file} was not written{run.Why(file)}");
@@ -185,7 +188,8 @@ static class ViewSheets
     {
         var session = UISystem.Instance.GetSession();
         var guns = GunConfig.Instance?.Index_GunName.Values.ToArray() ?? [];
-        GunConfigData Gun(GUN_TYPE kind) => guns.FirstOrDefault(g => g.GunType == kind && g.index > 0, guns.FirstOrDefault());
+        GunConfigData Gun(GUN_TYPE kind) =>
+            guns.FirstOrDefault(g => g.GunType == kind && g.index > 0, guns.FirstOrDefault());
         switch (path)
         {
             case MainGame.DialogMessagePath:
@@ -204,21 +208,41 @@ static class ViewSheets
                 DialogNetWorkErrorView.ShowFromAnywhere("", "UI_Error_Offline");
                 return manager.GetCurrentView(ViewLayerType.Topmost) is DialogNetWorkErrorView;
             case DialogRewardsReceivedView.Path:
-                DialogRewardsReceivedView.ShowDialog(
-                    [
-                        new GeneralResourceData { GameType = GAME_TYPE.RESOURCE_TYPE, ResourceName = "GOLD", Quantity = 2500 },
-                        new GeneralResourceData { GameType = GAME_TYPE.GUN_NAME, ResourceName = Gun(GUN_TYPE.SNIPER_RIFLE).GunName, Quantity = 1 },
-                        new GeneralResourceData { GameType = GAME_TYPE.GAME_PASS, ResourceName = "QuestPass", Quantity = 1 },
-                        new GeneralResourceData { GameType = GAME_TYPE.GAME_PASS, ResourceName = "HeroPass", Quantity = 1 },
-                    ]
-                );
+                DialogRewardsReceivedView.ShowDialog([
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.RESOURCE_TYPE,
+                        ResourceName = "GOLD",
+                        Quantity = 2500,
+                    },
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.GUN_NAME,
+                        ResourceName = Gun(GUN_TYPE.SNIPER_RIFLE).GunName,
+                        Quantity = 1,
+                    },
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.GAME_PASS,
+                        ResourceName = "QuestPass",
+                        Quantity = 1,
+                    },
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.GAME_PASS,
+                        ResourceName = "HeroPass",
+                        Quantity = 1,
+                    },
+                ]);
                 return manager.GetCurrentView(ViewLayerType.Top) is DialogRewardsReceivedView;
             case GameSuggestionView.Path:
                 return PointAtTarget(manager);
             case DialogNotEnoughPowerView.Path:
                 if (manager.PushView(path, ViewLayerType.Top) is not DialogNotEnoughPowerView power)
                     return false;
-                var mission = ConfigMission.Instance?.Index_Id.Values.FirstOrDefault(m => m.MissionType == MissionType.Main_AR);
+                var mission = ConfigMission.Instance?.Index_Id.Values.FirstOrDefault(m =>
+                    m.MissionType == MissionType.Main_AR
+                );
                 power.Init(MainGame.StringFormatManual(mission?.RequiredPower ?? 0), mission?.Id ?? 0);
                 return true;
             case DialogAssets.LowPower:
@@ -236,13 +260,21 @@ static class ViewSheets
             or "UI/DialogDownloadCDNFail/DialogDownloadCDNFail"
             or "UI/DialogWarningFullStorage/DialogWarningFullStorage"
             or "UI/DialogWarningMobileData/DialogWarningMobileData":
-                session.SetSession(nameof(UI_SESSION_NAME.CDN_DOWNLOADING_UI_TYPE), CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN);
+                session.SetSession(
+                    nameof(UI_SESSION_NAME.CDN_DOWNLOADING_UI_TYPE),
+                    CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN
+                );
                 break;
             case DialogAssets.FindPart:
                 var drone = ConfigDrone.Instance?.Index_ID.Keys.FirstOrDefault() ?? 1;
                 session.SetSession(
                     nameof(UI_SESSION_NAME.GENERAL_RESOURCE_DATA),
-                    new GeneralResourceData { GameType = GAME_TYPE.DRONE_FRAGMENT, ResourceName = drone.ToString(System.Globalization.CultureInfo.InvariantCulture), Quantity = 5 }
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.DRONE_FRAGMENT,
+                        ResourceName = drone.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        Quantity = 5,
+                    }
                 );
                 break;
         }
@@ -252,7 +284,8 @@ static class ViewSheets
     static ViewLayerType LayerOf(string path) =>
         path switch
         {
-            MainGame.DialogMessagePath or DialogNetWorkErrorView.Path or GameSuggestionView.Path => ViewLayerType.Topmost,
+            MainGame.DialogMessagePath or DialogNetWorkErrorView.Path or GameSuggestionView.Path =>
+                ViewLayerType.Topmost,
             _ => ViewLayerType.Top,
         };
 

@@ -19,7 +19,11 @@ static class CreditDialogLayout
             static _ =>
                 Frame(
                     ViewTemplate.Words("Credit").ToUpperInvariant(),
-                    Column(Spacing.M, new PanelNode(null).Named("Window").Height(420), Words("Credit_Drag_Hint", TextStyle.Dim, UiAlignment.MiddleCenter)),
+                    Column(
+                        Spacing.M,
+                        new PanelNode(null).Named("Window").Height(420),
+                        Words("Credit_Drag_Hint", TextStyle.Dim, UiAlignment.MiddleCenter)
+                    ),
                     width: 640
                 ),
             static w =>

@@ -10,8 +10,12 @@ namespace Corvane.Content.Screens.Dialogs;
 static class DialogLayouts
 {
     /// <summary>A text the view fills in at run time; the layout's words are only its first state.</summary>
-    public static LabelNode Slot(string name, string words, TextStyle style, UiAlignment align = UiAlignment.MiddleLeft) =>
-        new LabelNode(words, style, literal: true) { Alignment = align }.Named(name);
+    public static LabelNode Slot(
+        string name,
+        string words,
+        TextStyle style,
+        UiAlignment align = UiAlignment.MiddleLeft
+    ) => new LabelNode(words, style, literal: true) { Alignment = align }.Named(name);
 
     /// <summary>The player's words for a key, as they stand.</summary>
     public static LabelNode Words(string key, TextStyle style, UiAlignment align = UiAlignment.UpperLeft) =>
@@ -35,7 +39,13 @@ static class DialogLayouts
         where T : UiNode
     {
         var size = overlay.Size.X > 0 ? overlay.Size : new Vector2(32, 32);
-        overlay.Placement = (new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        overlay.Placement = (
+            new Vector2(0.5f, 0.5f),
+            new Vector2(0.5f, 0.5f),
+            new Vector2(0.5f, 0.5f),
+            Vector2.Zero,
+            size
+        );
         node.Overlays.Add(overlay);
         return node;
     }

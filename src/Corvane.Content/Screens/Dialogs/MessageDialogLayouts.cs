@@ -40,10 +40,7 @@ static class MessageDialogLayouts
                     Column(
                         Spacing.Xl,
                         Slot("TxtBody", "", TextStyle.Body, UiAlignment.UpperLeft),
-                        Footer(
-                            Secondary("").Named("BtnCancel").Width(200),
-                            Primary("").Named("BtnOK").Width(200)
-                        )
+                        Footer(Secondary("").Named("BtnCancel").Width(200), Primary("").Named("BtnOK").Width(200))
                     ),
                     width: 600
                 ),

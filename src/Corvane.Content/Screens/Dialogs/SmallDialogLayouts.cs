@@ -25,7 +25,8 @@ static class SmallDialogLayouts
                         Spacing.L,
                         Row(
                             Spacing.Xl,
-                            Panel(Icon(IconId.Drone, 150, Theme.Ticket).Named("ImgDrone").Sized(150, 150)).Sized(190, 190),
+                            Panel(Icon(IconId.Drone, 150, Theme.Ticket).Named("ImgDrone").Sized(150, 150))
+                                .Sized(190, 190),
                             Column(
                                     Spacing.M,
                                     Slot("TxtDroneTechRegion", "", TextStyle.Heading),
@@ -95,13 +96,7 @@ static class SmallDialogLayouts
         ViewTemplate.Build<GameSuggestionView>(
             "GameSuggestion",
             static _ =>
-                Column(
-                        Arrow("ArrowR", 0),
-                        Arrow("ArrowL", 180),
-                        Arrow("ArrowU", 90),
-                        Arrow("ArrowD", 270)
-                    )
-                    .Stretched(),
+                Column(Arrow("ArrowR", 0), Arrow("ArrowL", 180), Arrow("ArrowU", 90), Arrow("ArrowD", 270)).Stretched(),
             static w =>
             {
                 var v = w.View;
@@ -115,7 +110,9 @@ static class SmallDialogLayouts
 
     // The arrow art points right (at a target to its right); each arrow is turned to point from its side.
     static UiNode Arrow(string name, float degrees) =>
-        Icon(IconId.Back, 64, Theme.Accent).Named(name).Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        Icon(IconId.Back, 64, Theme.Accent)
+            .Named(name)
+            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
 
     static SceneObject Hide(SceneObject arrow, float degrees)
     {

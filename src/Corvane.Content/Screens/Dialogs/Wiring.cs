@@ -37,7 +37,8 @@ public sealed class Wiring<TView>(SceneObject root, TView view)
 
     public T Get<T>(string name)
         where T : Component =>
-        Obj(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} in {Root.Name} has no {typeof(T).Name}.");
+        Obj(name).GetComponent<T>()
+        ?? throw new InvalidOperationException($"{name} in {Root.Name} has no {typeof(T).Name}.");
 
     /// <summary>
     /// Makes the named button call <paramref name="handler"/> on the view (a static lambda: it must capture nothing),
@@ -52,7 +53,8 @@ public sealed class Wiring<TView>(SceneObject root, TView view)
     {
         string name = o.Name;
         var button =
-            o.GetComponent<EngineButton>() ?? throw new InvalidOperationException($"{name} in {Root.Name} is not a button.");
+            o.GetComponent<EngineButton>()
+            ?? throw new InvalidOperationException($"{name} in {Root.Name} is not a button.");
         button.OnClick.AddCall(View, static (target, call) => ((Action<TView>)call!)((TView)target), handler);
         var widget = button.SceneObject.GetComponent<ViewButton>() ?? button.SceneObject.AddComponent<ViewButton>();
         widget.ButtonEventName = eventName.Length > 0 ? eventName : name;
@@ -78,7 +80,8 @@ public sealed class Wiring<TView>(SceneObject root, TView view)
     /// <summary>A text that follows the player's language: the game's localised text of its key, shadow included.</summary>
     public LocalizedText Localized(Text text)
     {
-        var localized = text.SceneObject.GetComponent<LocalizedText>() ?? text.SceneObject.AddComponent<LocalizedText>();
+        var localized =
+            text.SceneObject.GetComponent<LocalizedText>() ?? text.SceneObject.AddComponent<LocalizedText>();
         localized.text = text;
         DropShadow(text.SceneObject);
         return localized;

@@ -170,7 +170,10 @@ public sealed class ResourceBundleCachedCDN : Behaviour
     public static Actors.Drones.DroneImageCF GetDroneImageCF(string name)
     {
         Pending.Work(); // the asset of that name from its downloaded bundle comes first
-        if (Instance is { IsDestroyed: false } cache && cache.dicAllCF.GetValueOrDefault(name) is Actors.Drones.DroneImageCF cached)
+        if (
+            Instance is { IsDestroyed: false } cache
+            && cache.dicAllCF.GetValueOrDefault(name) is Actors.Drones.DroneImageCF cached
+        )
             return cached;
         return new Actors.Drones.DroneImageCF();
     }

@@ -185,7 +185,10 @@ public class DialogGunRequiredView : BaseView
     public static bool TryFindTrialMission(int region, GUN_TYPE kind, out ConfigMissionData mission)
     {
         mission = default;
-        if (ConfigMission.Instance is not { } missions || !missions.Group_Region.TryGetValue((byte)region, out var rows))
+        if (
+            ConfigMission.Instance is not { } missions
+            || !missions.Group_Region.TryGetValue((byte)region, out var rows)
+        )
             return false;
         if (rows.Length == 0)
             return false;
@@ -226,8 +229,7 @@ public class DialogGunRequiredView : BaseView
         }
     }
 
-    public void OnConfirmBuyGunSuccess() =>
-        PopupManager.Tracking_PopupDecision(FALLBACK_POPUP_ID, POPUP_DECISION.buy);
+    public void OnConfirmBuyGunSuccess() => PopupManager.Tracking_PopupDecision(FALLBACK_POPUP_ID, POPUP_DECISION.buy);
 
     public void OnBtnMissoutWeaponRequire(bool clearSession)
     {
@@ -285,12 +287,7 @@ public class DialogGunRequiredView : BaseView
         Manager?.PopView(this, layerType);
     }
 
-    public override bool OnEvent(
-        IEventSender? sender,
-        UIEventType eventType,
-        string eventName,
-        string[]? eventParams
-    )
+    public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
     {
         if (
             eventType == UIEventType.UserEvent

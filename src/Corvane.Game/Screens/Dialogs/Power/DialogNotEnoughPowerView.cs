@@ -1,6 +1,6 @@
 using System.Collections;
-using Corvane.Engine.Scenes;
 using Corvane.Engine.Animation.Players;
+using Corvane.Engine.Scenes;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell;

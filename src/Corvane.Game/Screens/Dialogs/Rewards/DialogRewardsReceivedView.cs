@@ -113,9 +113,9 @@ public class DialogRewardsReceivedView : BaseView
         var input = rewards as IReadOnlyList<GeneralResourceData> ?? [.. rewards];
         var sorted = new List<GeneralResourceData>(input.Count);
         foreach (var kind in leadingKinds)
-            foreach (var reward in input)
-                if (reward.GameType == kind)
-                    sorted.Add(reward);
+        foreach (var reward in input)
+            if (reward.GameType == kind)
+                sorted.Add(reward);
         foreach (var reward in input)
             if (Array.IndexOf(leadingKinds, reward.GameType) < 0)
                 sorted.Add(reward);
