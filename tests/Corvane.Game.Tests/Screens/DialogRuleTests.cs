@@ -314,3 +314,45 @@ public sealed class DronePartFinderTests : IDisposable
         }
     }
 }
+
+/// <summary>The rating and quit dialogs on their real templates.</summary>
+public sealed class RatingAndQuitTests : IDisposable
+{
+    readonly DialogWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Three_stars_light_three_and_lead_to_the_feedback_panel()
+    {
+        var rating = world.Push<DialogRatingView>(DialogRatingView.Path, ViewLayerType.Top);
+        world.Frames(1);
+        Assert.False(rating.btnRate!.SceneObject.ActiveSelf); // nothing to rate yet
+
+        rating.RatingGame(3);
+        Assert.Equal("Average", rating.txtRate!.Value);
+        Assert.Equal([true, true, true, false, false], rating.starObjects.Select(s => s.ActiveSelf).ToArray());
+        Assert.True(rating.btnRate.Interactable);
+
+        rating.SaveRating();
+        Assert.False(rating.ratingPanel!.ActiveSelf);
+        Assert.True(rating.feedBackPanel!.ActiveSelf);
+
+        rating.RatingGame(0);
+        Assert.Equal("Rating_Guide", rating.txtRate.Value);
+        Assert.False(rating.btnRate.Interactable);
+    }
+
+    [Fact]
+    public void Quitting_asks_the_host_to_close_on_the_fourth_frame_after_the_tap()
+    {
+        var quit = world.Push<DialogQuitGameView>(DialogQuitGameView.Path, ViewLayerType.Top);
+        world.Frames(1);
+        quit.QuitGame();
+        Assert.True(quit.GOOverAll!.ActiveSelf);
+        world.Frames(3);
+        Assert.False(world.World.IsQuitRequested);
+        world.Frames(1);
+        Assert.True(world.World.IsQuitRequested);
+    }
+}
