@@ -44,7 +44,7 @@ static class CreditDialogLayout
                 textObject.AddComponent<LayoutElement>().IgnoreLayout = true;
                 var text = textObject.AddComponent<Text>();
                 text.Font = Theme.BodyFont;
-                text.FontSize = Theme.Size.Body;
+                text.FontSize = 26; // names read at a glance under the 50-unit titles of the source
                 text.Color = Theme.Text;
                 text.Alignment = UiAlignment.UpperCenter;
                 text.RichText = true;

@@ -28,7 +28,12 @@ static class MessageDialogLayouts
                     width: 560,
                     close: false
                 ),
-            static w => w.Click("BtnOK", static v => v.OnClickBtnOK(), DialogMessageView.OkEventName, backKey: true)
+            static w =>
+            {
+                // A message holds the game still while it is read.
+                w.View.PauseGameAssist = w.Root.AddComponent<Corvane.Game.Screens.PauseGameAssist>();
+                w.Click("BtnOK", static v => v.OnClickBtnOK(), DialogMessageView.OkEventName, backKey: true);
+            }
         );
 
     public static Corvane.Engine.Scenes.SceneObject Confirmation() =>

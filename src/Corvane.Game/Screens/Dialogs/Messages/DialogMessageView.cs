@@ -18,7 +18,7 @@ public class DialogMessageView : Message
     public DialogMessageController DialogMessageController;
 
     /// <summary>The pause-assist component of the asset; the dialog itself never reads it.</summary>
-    public Behaviour? PauseGameAssist;
+    public PauseGameAssist? PauseGameAssist;
 
     [NotCopied]
     bool isAlreadyClicked;
