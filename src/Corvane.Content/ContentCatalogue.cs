@@ -26,6 +26,7 @@ public static class ContentCatalogue
         EffectAssets.Register();
         SoundCatalogue.Register();
         Screens.Dialogs.DialogAssets.Register();
+        Screens.Dialogs.IconSetAsset.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
     }
