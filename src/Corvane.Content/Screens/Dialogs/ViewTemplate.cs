@@ -14,11 +14,13 @@ namespace Corvane.Content.Screens.Dialogs;
 public static class ViewTemplate
 {
     static SceneObject? holder;
+    static World? scratch;
 
     public static SceneObject Build<TView>(string viewName, Func<TView, UiNode> layout, Action<Wiring<TView>>? wire)
         where TView : View, new()
     {
-        var world = World.Current;
+        // With no game running (the content check), the template is built in a world of its own to be looked at.
+        var world = World.CurrentOrNull ?? (scratch ??= new World(static () => 0));
         if (!holder || holder!.World != world)
         {
             holder = new SceneObject(world, "View templates");
