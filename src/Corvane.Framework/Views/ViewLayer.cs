@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 
@@ -115,6 +116,9 @@ public sealed class ViewLayer : Behaviour
     // then stays, and the consistency check reports it).
     View? Instantiate(string path)
     {
+        // A view authored as a template is built afresh for each push, in this layer's world.
+        if (Owner is not null && Assets.IsRegistered(path) && Assets.Load<object>(path) is Template authored)
+            return authored.Instantiate(SceneObject.World, Transform).GetComponent<View>();
         var template = Owner?.LoadViewTemplate(path);
         if (template is null)
             return null;

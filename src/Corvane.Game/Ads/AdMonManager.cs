@@ -12,4 +12,11 @@ public sealed class AdMonManager : Behaviour
     protected override void Awake() => instance = this;
 
     public void OnMissionComplete() => Pending.Work();
+
+    /// <summary>Whether the pacing configuration in force enables interstitial ads.</summary>
+    public bool IsInterstitialAdEnabled()
+    {
+        Pending.Work();
+        return false;
+    }
 }

@@ -12,5 +12,8 @@ public sealed class LogicInSceneAssist : Behaviour
     /// <summary>The post-processing volume of the scene: switched on and off by device tier.</summary>
     public Behaviour? PostProcessing;
 
+    /// <summary>The main base's camera object.</summary>
+    public SceneObject? GOCamMainBase;
+
     protected override void Awake() => instance = this;
 }

@@ -11,4 +11,10 @@ public sealed class SettingUserData
 
     /// <summary>Expiry time per item name, copied into the player's profile.</summary>
     public Dictionary<string, long> DicItemExpireTime = new(StringComparer.Ordinal);
+
+    /// <summary>How many times the player declined a recommended update.</summary>
+    public int ShowRecommendUpdateCount;
+
+    /// <summary>Whether a recommended update is still offered.</summary>
+    public bool IsShowUpdate = true;
 }

@@ -9,6 +9,13 @@ public sealed class QuestController : Behaviour
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>True when a reached quest-pass tier has a reward still to claim.</summary>
+    public static bool IsAnyPassRewardClaimable()
+    {
+        Pending.Work();
+        return false;
+    }
+
     public void RecheckContinueProgressionQuest() => Pending.Work();
 
     public void RecheckQuestCompleteFromPreCollectAndAddToCanCollect() => Pending.Work();

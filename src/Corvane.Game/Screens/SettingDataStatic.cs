@@ -9,6 +9,12 @@ public static class SettingDataStatic
     /// <summary>The battle HUD is mirrored left to right.</summary>
     public static bool IsFlipVUIInGame;
 
+    /// <summary>The player's sound-effects switch.</summary>
+    public static bool IsSoundEffectOn = true;
+
+    /// <summary>The player's music switch.</summary>
+    public static bool IsSoundMusicOn = true;
+
     /// <summary>Blood is red; off, it is green.</summary>
     public static bool IsRedBlood = true;
 

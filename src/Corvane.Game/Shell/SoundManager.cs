@@ -11,6 +11,12 @@ public class SoundManager : Behaviour
 {
     static SoundManager? instance;
 
+    /// <summary>Screen music clips by section name; the first registration of a name wins.</summary>
+    public static readonly Dictionary<string, AudioClip> DicSectionBGMAudio = new(StringComparer.Ordinal);
+
+    /// <summary>The mixer group every game sound plays through.</summary>
+    public AudioMixerGroup? OutputGroup;
+
     public static SoundManager? Instance
     {
         get => instance ? instance : null;
@@ -27,6 +33,9 @@ public class SoundManager : Behaviour
     public void PlaySFXUI(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
 
     public void PlaySFX2D(SoundsID id, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>A clip from a scene or a bundle without position; a delay of -1 is none.</summary>
+    public void PlaySFX2DCDN(AudioClip clip, bool loop, float pitch, float delay) => Pending.Work();
 
     /// <summary>Plays a random battle track and ambient of the region's music bundle.</summary>
     public void PlayRegionBattleMusic(int regionID) => Pending.Work();

@@ -17,6 +17,7 @@ public enum SoundsID
     ui_chainkill_combo = 118,
     ui_headkill_combo = 119,
     ui_multikill_combo = 120,
+    ui_get_reward = 121,
     ui_buy_gun = 122,
     hero_behit_electric_1 = 162,
 }

@@ -47,4 +47,11 @@ public sealed class QlTutorialManager : Behaviour
 
     /// <summary>Tutorial flows the developer setting has forced; empty unless the developer tool adds to them.</summary>
     public readonly List<FlowTutorialCondition> listForceTutorialCondition = [];
+
+    /// <summary>Whether the view keeps suggestions away: false for none; true for a view not on the manager's list.</summary>
+    public bool IsSuggestBlockedByView(Corvane.Framework.Views.IView? view)
+    {
+        Pending.Work();
+        return false;
+    }
 }

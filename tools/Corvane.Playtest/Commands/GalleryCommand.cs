@@ -1,4 +1,5 @@
 using Corvane.Content.Screens.Samples;
+using Corvane.Content.Screens.Shell;
 using Corvane.Desktop;
 using Corvane.Playtest.Scenes;
 
@@ -54,7 +55,7 @@ static class GalleryCommand
         written += Math.Max(0, Directory.GetFiles(dir, "*.png").Length - before);
 
         // The interface and sound kit.
-        foreach (var page in KitGallery.Pages)
+        foreach (var page in (IEnumerable<GalleryPage>)[.. KitGallery.Pages, .. ShellGallery.Pages])
         {
             if (!page.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
                 continue;

@@ -1,0 +1,4 @@
+namespace Corvane.Game.Online;
+
+/// <summary>One fetched mail.</summary>
+public sealed class DbInboxData { }

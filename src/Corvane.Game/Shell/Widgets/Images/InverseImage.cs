@@ -1,0 +1,48 @@
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+
+namespace Corvane.Game.Shell.Widgets.Images;
+
+/// <summary>
+/// Swaps an image to a colour-inverted copy of its sprite and back. With <see cref="inverted"/> preset, the first call
+/// inverts and the next restores; with it empty nothing is inverted.
+/// </summary>
+public sealed class InverseImage : Behaviour
+{
+    [NotCopied]
+    Image? img;
+
+    public Sprite? origin;
+    public Sprite? inverted;
+
+    public Image? Img => img ??= GetComponent<Image>();
+
+    protected override void Start() => InvertSprite();
+
+    public void InvertSprite()
+    {
+        if (Img is not { } image)
+            return;
+        if (inverted is not null && image.Sprite is { } shown && !ReferenceEquals(shown, inverted))
+        {
+            origin = shown;
+            var source = shown.Texture;
+            var copy = new Texture2D(source.Width, source.Height, source.Name + " inverted");
+            var from = source.Pixels;
+            var to = copy.Pixels;
+            for (int i = 0; i < from.Length; i += 4)
+            {
+                to[i] = (byte)(255 - from[i]);
+                to[i + 1] = (byte)(255 - from[i + 1]);
+                to[i + 2] = (byte)(255 - from[i + 2]);
+                to[i + 3] = from[i + 3];
+            }
+            copy.Apply();
+            inverted = Sprite.Create(copy);
+            image.Sprite = inverted;
+        }
+        else if (origin is not null)
+            image.Sprite = origin;
+    }
+}

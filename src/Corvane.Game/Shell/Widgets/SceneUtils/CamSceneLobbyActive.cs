@@ -1,0 +1,60 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Loading;
+
+namespace Corvane.Game.Shell.Widgets.SceneUtils;
+
+/// <summary>
+/// On the camera of a main-base 3D scene: gives the scene its own fog while it lives and puts the earlier fog back,
+/// with the main base's camera, when it goes.
+/// </summary>
+public sealed class CamSceneLobbyActive : Behaviour
+{
+    public Vector3 mycolor;
+    public FogMode myfm = FogMode.Linear;
+    public float mynear = 10,
+        myfar = 60;
+
+    public static bool Is3DCamShow { get; private set; }
+
+    static Vector3 savedColor;
+    static FogMode savedMode;
+    static float savedStart,
+        savedEnd;
+    static RenderSettings? savedFor;
+
+    protected override void Awake()
+    {
+        Is3DCamShow = true;
+        if (SceneObject.World.GetService<RenderingWorld>()?.Settings is not { } fog)
+            return;
+        savedFor = fog;
+        savedColor = fog.FogColor;
+        savedMode = fog.FogMode;
+        savedStart = fog.FogStart;
+        savedEnd = fog.FogEnd;
+        fog.FogColor = mycolor;
+        fog.FogMode = myfm == FogMode.Off ? FogMode.Linear : myfm;
+        fog.FogStart = mynear;
+        fog.FogEnd = myfar;
+    }
+
+    protected override void OnDestroy()
+    {
+        LogicInSceneAssist.Instance?.GOCamMainBase?.SetActive(true);
+        OnRevertFog();
+        Is3DCamShow = false;
+    }
+
+    public static void OnRevertFog()
+    {
+        if (savedFor is not { } fog)
+            return;
+        fog.FogColor = savedColor;
+        fog.FogMode = savedMode;
+        fog.FogStart = savedStart;
+        fog.FogEnd = savedEnd;
+        savedFor = null;
+    }
+}
