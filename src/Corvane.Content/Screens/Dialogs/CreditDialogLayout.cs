@@ -13,7 +13,7 @@ namespace Corvane.Content.Screens.Dialogs;
 /// <summary>The credits dialog: a masked window in which the credits text rolls upwards.</summary>
 static class CreditDialogLayout
 {
-    public static SceneObject Credits() =>
+    public static Template Credits() =>
         ViewTemplate.Build<DialogCreditView>(
             "DialogCredit",
             static _ =>

@@ -21,7 +21,7 @@ public static class DialogAssets
     public const string PerformanceWarning = DialogWarningChangePerformanceView.Path;
 
     /// <summary>Every path with the builder of its template.</summary>
-    public static IReadOnlyList<(string Path, Func<SceneObject> Build)> All { get; } =
+    public static IReadOnlyList<(string Path, Func<Template> Build)> All { get; } =
     [
         (MainGame.DialogMessagePath, MessageDialogLayouts.Message),
         (DialogMessageActionView.Path, MessageDialogLayouts.Confirmation),

@@ -12,7 +12,7 @@ namespace Corvane.Content.Screens.Dialogs;
 /// <summary>The progress, failure, storage and mobile-data dialogs of content downloads.</summary>
 static class DownloadDialogLayouts
 {
-    public static SceneObject Downloading() =>
+    public static Template Downloading() =>
         ViewTemplate.Build<DialogDownloadingCDNView>(
             "DialogDownloadingCDN",
             static _ =>
@@ -37,7 +37,7 @@ static class DownloadDialogLayouts
             }
         );
 
-    public static SceneObject Failed() =>
+    public static Template Failed() =>
         ViewTemplate.Build<DialogDownloadCDNFailView>(
             "DialogDownloadCDNFail",
             static _ =>
@@ -73,7 +73,7 @@ static class DownloadDialogLayouts
             }
         );
 
-    public static SceneObject FullStorage() =>
+    public static Template FullStorage() =>
         ViewTemplate.Build<DialogWarningFullStorageView>(
             "DialogWarningFullStorage",
             static _ =>
@@ -93,7 +93,7 @@ static class DownloadDialogLayouts
             }
         );
 
-    public static SceneObject MobileData() =>
+    public static Template MobileData() =>
         ViewTemplate.Build<DialogWarningMobileDataView>(
             "DialogWarningMobileData",
             static _ =>

@@ -12,7 +12,7 @@ namespace Corvane.Content.Screens.Dialogs;
 /// <summary>The gun-required and gun-bought dialogs.</summary>
 static class GunDialogLayouts
 {
-    public static SceneObject GunRequired() =>
+    public static Template GunRequired() =>
         ViewTemplate.Build<DialogGunRequiredView>(
             "DialogGunRequired",
             static _ =>
@@ -74,7 +74,7 @@ static class GunDialogLayouts
             }
         );
 
-    public static SceneObject GunBought() =>
+    public static Template GunBought() =>
         ViewTemplate.Build<DialogGunBuyCompleteView>(
             "DialogGunBuyComplete",
             static _ =>

@@ -11,7 +11,7 @@ namespace Corvane.Content.Screens.Dialogs;
 static class MessageDialogLayouts
 {
     /// <summary>Title and body are bound by the framework when the dialog is pushed.</summary>
-    public static Corvane.Engine.Scenes.SceneObject Message() =>
+    public static Corvane.Engine.Scenes.Template Message() =>
         ViewTemplate.Build<DialogMessageView>(
             "DialogMessage",
             static _ =>
@@ -36,7 +36,7 @@ static class MessageDialogLayouts
             }
         );
 
-    public static Corvane.Engine.Scenes.SceneObject Confirmation() =>
+    public static Corvane.Engine.Scenes.Template Confirmation() =>
         ViewTemplate.Build<DialogMessageActionView>(
             "DialogMessageAction",
             static _ =>
@@ -62,7 +62,7 @@ static class MessageDialogLayouts
             }
         );
 
-    public static Corvane.Engine.Scenes.SceneObject NetworkError() =>
+    public static Corvane.Engine.Scenes.Template NetworkError() =>
         ViewTemplate.Build<DialogNetWorkErrorView>(
             "DialogNetWorkError",
             static _ =>

@@ -22,7 +22,7 @@ static class PowerDialogLayouts
         ("goToGetHeroSkin", "Power_Way_Skin", IconId.Star),
     ];
 
-    public static SceneObject NotEnoughPower() =>
+    public static Template NotEnoughPower() =>
         ViewTemplate.Build<DialogNotEnoughPowerView>(
             "DialogNotEnoughPower",
             static _ =>
@@ -110,7 +110,7 @@ static class PowerDialogLayouts
         return goTo;
     }
 
-    public static SceneObject LowPower() =>
+    public static Template LowPower() =>
         ViewTemplate.Build<DialogLowPowerView>(
             "DialogLowPower",
             static _ =>

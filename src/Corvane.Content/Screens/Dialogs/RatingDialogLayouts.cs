@@ -15,7 +15,7 @@ static class RatingDialogLayouts
     /// <summary>Where feedback mail goes for this build.</summary>
     public const string SupportMail = "support@corvane.invalid";
 
-    public static SceneObject Rating() =>
+    public static Template Rating() =>
         ViewTemplate.Build<DialogRatingView>(
             "DialogRating",
             static _ =>
@@ -77,7 +77,7 @@ static class RatingDialogLayouts
             .Sized(72, 72)
             .WithOverlay(Icon(IconId.Star, 44, Theme.Gold).Named("StarLit" + n));
 
-    public static SceneObject Quit() =>
+    public static Template Quit() =>
         ViewTemplate.Build<DialogQuitGameView>(
             "DialogQuitGame",
             static _ =>

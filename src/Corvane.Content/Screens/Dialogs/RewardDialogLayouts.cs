@@ -12,7 +12,7 @@ namespace Corvane.Content.Screens.Dialogs;
 /// <summary>The rewards-received dialog: a row of reward cards, the pass banners, and OK.</summary>
 static class RewardDialogLayouts
 {
-    public static SceneObject RewardsReceived() =>
+    public static Template RewardsReceived() =>
         ViewTemplate.Build<DialogRewardsReceivedView>(
             "DialogRewardsReceived",
             static _ =>

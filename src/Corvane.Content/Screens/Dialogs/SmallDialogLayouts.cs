@@ -15,7 +15,7 @@ namespace Corvane.Content.Screens.Dialogs;
 /// <summary>The drone part finder, the performance warning and the suggestion overlay.</summary>
 static class SmallDialogLayouts
 {
-    public static SceneObject FindPart() =>
+    public static Template FindPart() =>
         ViewTemplate.Build<DialogFindGeneralResourceView>(
             "DialogFindGeneralResource",
             static _ =>
@@ -61,7 +61,7 @@ static class SmallDialogLayouts
         DialogActions.Close(view);
     }
 
-    public static SceneObject PerformanceWarning() =>
+    public static Template PerformanceWarning() =>
         ViewTemplate.Build<DialogWarningChangePerformanceView>(
             "DialogWarningChangePerformance",
             static _ =>
@@ -92,7 +92,7 @@ static class SmallDialogLayouts
     }
 
     /// <summary>Four arrows, each pointing at the target from its side, hidden until a suggestion shows one.</summary>
-    public static SceneObject Suggestion() =>
+    public static Template Suggestion() =>
         ViewTemplate.Build<GameSuggestionView>(
             "GameSuggestion",
             static _ =>
