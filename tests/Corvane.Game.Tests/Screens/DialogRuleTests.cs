@@ -110,6 +110,20 @@ public sealed class DialogBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void Every_dialog_template_builds_with_its_view_wired()
+    {
+        foreach (var (path, _) in Corvane.Content.Screens.Dialogs.DialogAssets.All)
+        {
+            var view = world.Manager.PushView(path, ViewLayerType.Top) as View;
+            Assert.True(view is not null, path);
+            Assert.Equal(path.Split('/')[1], view!.ViewName);
+            world.Frames(2);
+            world.Manager.ClearAllView(ViewLayerType.Top);
+            world.Manager.ClearAllView(ViewLayerType.Topmost);
+        }
+    }
+
+    [Fact]
     public void The_suggestion_arrow_sits_on_the_targets_edge_and_moves_outwards()
     {
         var overlay = GameSuggestionView.Instance!;
