@@ -44,6 +44,8 @@ static class ViewSheets
     public static int Write(string dir, string filter, ref int written)
     {
         ContentCatalogue.RegisterAll();
+        // The shell's notice views register themselves only for their own sheet so far.
+        Content.Screens.Shell.ShellNoticeViews.Register();
         var paths = new List<string>();
         foreach (var path in Assets.RegisteredPaths)
             if (IsViewPath(path))
@@ -138,6 +140,12 @@ static class ViewSheets
                 if (!ready && ++bootFrames < MaxBootFrames)
                     return true;
                 index = 0;
+                // Layout words come from the game's string table, as in the game.
+                Texts.Resolver = static key =>
+                    Corvane.Game.Localisation.LocalizationManager.Instance is { } strings
+                    && strings.HasLocalizedValue(key)
+                        ? strings.GetLocalizedValue(key)
+                        : key;
                 Open(world);
                 return true;
             }
