@@ -31,7 +31,9 @@ sealed class DialogWorld : IDisposable
         DialogAssets.Register();
         foreach (var (path, _) in DialogAssets.All)
             Assets.Unload(path); // templates belong to the world that built them
-        var root = Content.Kit.Interface.InterfaceRoot.Create(World, "Views");
+        Content.Kit.Interface.InterfaceRoot.Create(World, "Screen");
+        var root = new SceneObject(World, "Views");
+        Corvane.Engine.UI.RectTransform.Of(root);
         Manager = root.AddComponent<ViewManager>();
         Frames(1);
     }

@@ -127,7 +127,11 @@ static class ViewSheets
         {
             SystemInstall.CreateFirstScene(world);
             Backdrop(world);
-            var root = InterfaceRoot.Create(world, "Views", sortOrder: 10);
+            // The interface root keeps the interface's screen size in step with the window; the views hang from a
+            // plain object beside it, so that each view's canvas is a root canvas scaled to the screen.
+            world.KeepAlive(InterfaceRoot.Create(world, "Screen"));
+            var root = new SceneObject(world, "Views");
+            RectTransform.Of(root);
             world.KeepAlive(root);
             manager = root.AddComponent<ViewManager>();
         }
