@@ -116,6 +116,7 @@ static class ViewSheets
 
         readonly Dictionary<string, string> problems = [];
         ViewManager? manager;
+        SceneObject? screen;
         int index = -1;
         int wait;
         int bootFrames;
@@ -129,7 +130,8 @@ static class ViewSheets
             Backdrop(world);
             // The interface root keeps the interface's screen size in step with the window; the views hang from a
             // plain object beside it, so that each view's canvas is a root canvas scaled to the screen.
-            world.KeepAlive(InterfaceRoot.Create(world, "Screen"));
+            screen = InterfaceRoot.Create(world, "Screen");
+            world.KeepAlive(screen);
             var root = new SceneObject(world, "Views");
             RectTransform.Of(root);
             world.KeepAlive(root);
@@ -177,7 +179,7 @@ static class ViewSheets
             var (path, file) = views[index];
             try
             {
-                if (!Fill(path, manager!))
+                if (!Fill(path, manager!, screen!))
                     problems[file] = "the view manager did not open it";
             }
             catch (Exception e)
@@ -191,12 +193,15 @@ static class ViewSheets
             foreach (var layer in (ViewLayerType[])[ViewLayerType.Navigation, ViewLayerType.Top, ViewLayerType.Topmost])
                 manager!.ClearAllView(layer);
             GameSuggestionView.Instance?.HideMessage();
+            if (suggestionTarget is { } target)
+                target.World.DestroyImmediate(target);
+            suggestionTarget = null;
             manager!.ClearAllView(ViewLayerType.Topmost);
         }
     }
 
     /// <summary>Opens a view as its callers do, with data from the tables; false when it did not open.</summary>
-    static bool Fill(string path, ViewManager manager)
+    static bool Fill(string path, ViewManager manager, SceneObject screen)
     {
         var session = UISystem.Instance.GetSession();
         var guns = GunConfig.Instance?.Index_GunName.Values.ToArray() ?? [];
@@ -248,7 +253,7 @@ static class ViewSheets
                 ]);
                 return manager.GetCurrentView(ViewLayerType.Top) is DialogRewardsReceivedView;
             case GameSuggestionView.Path:
-                return PointAtTarget(manager);
+                return PointAtTarget(manager, screen);
             case DialogNotEnoughPowerView.Path:
                 if (manager.PushView(path, ViewLayerType.Top) is not DialogNotEnoughPowerView power)
                     return false;
@@ -302,11 +307,15 @@ static class ViewSheets
         };
 
     /// <summary>A button on a panel for the suggestion arrow to point at, from below.</summary>
-    static bool PointAtTarget(ViewManager manager)
+    // The button the suggestion sheet points at; it goes with the suggestion.
+    static SceneObject? suggestionTarget;
+
+    static bool PointAtTarget(ViewManager manager, SceneObject screen)
     {
         var target = new Content.Kit.Interface.ButtonNode(ButtonStyle.Primary, ViewTemplate.Words("UI_OK"), null)
             .Pinned(new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(240, 60))
-            .Build(manager.GetViewLayer(ViewLayerType.Navigation)!.Transform);
+            .Build(screen.Transform);
+        suggestionTarget = target;
         var overlay = GameSuggestionView.Instance;
         if (overlay is null)
             return false;
