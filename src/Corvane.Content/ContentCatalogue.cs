@@ -27,8 +27,11 @@ public static class ContentCatalogue
         SoundCatalogue.Register();
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
+        Zombies.ZombieAssets.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
+        Screens.Loading.LoadingLayouts.Register();
+        Battle.BattleLogic.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>

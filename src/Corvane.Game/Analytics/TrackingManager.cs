@@ -18,6 +18,9 @@ public static class TrackingManager
     public static void TrackingSpendVirtualCurrency(RESOURCE_TYPE type, long amount, string act, string actDes) =>
         Pending.Work();
 
+    /// <summary>Reports the start of a mission with its loading time.</summary>
+    public static void TrackingMissionStart() => Pending.Work();
+
     /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
     public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
 }

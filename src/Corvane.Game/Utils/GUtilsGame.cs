@@ -5,7 +5,6 @@ using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Screens;
 using Corvane.Game.Tables.Common;
-using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tables.Shop;
 using Corvane.Game.Weapons;
 
@@ -20,6 +19,13 @@ public static class GUtilsGame
 
     extension(GUtils)
     {
+        /// <summary>The loadout of a mission type; an unknown type is out of range.</summary>
+        public static LoadoutMissionType GetLoadoutMissionType(Tables.Missions.MissionType missionType)
+        {
+            Pending.Work();
+            return default;
+        }
+
         /// <summary>The gun kinds a loadout needs.</summary>
         public static List<GUN_TYPE> GetGunTypeRequired(LoadoutMissionType loadoutMissionType) =>
             loadoutMissionType switch
@@ -36,18 +42,6 @@ public static class GUtilsGame
                     GUN_TYPE.MACHINE_GUN,
                 ],
                 _ => [GUN_TYPE.UNKNOWN],
-            };
-
-        /// <summary>The loadout a mission type asks for; a type with no loadout is out of range.</summary>
-        public static LoadoutMissionType GetLoadoutMissionType(MissionType missionType) =>
-            missionType switch
-            {
-                MissionType.SpecOps_AR or MissionType.Main_AR => LoadoutMissionType.AR_Double,
-                MissionType.SpecOps_SG or MissionType.Main_SG => LoadoutMissionType.SG_Double,
-                MissionType.Premium_SR or MissionType.Trial_SR => LoadoutMissionType.SR,
-                MissionType.Premium_MG or MissionType.Trial_MG => LoadoutMissionType.MG,
-                MissionType.Farm_AR or MissionType.Farm_SG => LoadoutMissionType.Farm_Double,
-                _ => throw new ArgumentOutOfRangeException(nameof(missionType), missionType, null),
             };
 
         /// <summary>The names of the guns equipped for the loadout and weapon region: gun 1, then gun 2.</summary>

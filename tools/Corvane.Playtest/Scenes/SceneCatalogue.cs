@@ -12,6 +12,12 @@ static class SceneCatalogue
         "alley-battle",
         "alley-backdrop",
         "hero-alley",
+        GameScene.SceneName,
+        "zombies",
+        "zombies-close",
+        "demo",
+        "loading-view",
+        "loading-failed",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -24,6 +30,12 @@ static class SceneCatalogue
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
+            GameScene.SceneName => new GameScene(),
+            "zombies" => new ZombieScene(),
+            "zombies-close" => new ZombieScene(close: true),
+            "demo" => new DemoBoxScene(),
+            "loading-view" => new LoadingViewScene(failure: false),
+            "loading-failed" => new LoadingViewScene(failure: true),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

@@ -1,6 +1,6 @@
 namespace Corvane.Game.Loading.Bundles;
 
-/// <summary>The purpose of a content download; it travels by its value name.</summary>
+/// <summary>Why content is downloaded; the interface and each request's note carry it by its value name.</summary>
 public enum CDN_DOWNLOAD_TYPE
 {
     UNKNOWN = 0,

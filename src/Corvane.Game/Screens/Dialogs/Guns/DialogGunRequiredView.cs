@@ -7,6 +7,7 @@ using Corvane.Framework.Views;
 using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 using Corvane.Game.Progression;
+using Corvane.Game.Screens.Battle;
 using Corvane.Game.Shell;
 using Corvane.Game.Shop;
 using Corvane.Game.Storage;
@@ -170,7 +171,7 @@ public class DialogGunRequiredView : BaseView
         if (!TryFindTrialMission(CurIDRegion, requireWeapon.GunType, out var mission))
             return;
         MissionInformation.CashMissionReward = mission.RewardCash;
-        StartBattleMono.StartBattle(
+        StartBattleMono.Instance?.StartBattle(
             mission,
             () =>
             {
