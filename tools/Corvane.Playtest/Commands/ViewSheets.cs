@@ -146,6 +146,11 @@ static class ViewSheets
                 if (!ready && ++bootFrames < MaxBootFrames)
                     return true;
                 index = 0;
+                // The game's own view manager, once start-up has made one, is the one the views open on; the
+                // start-up screens leave it, so that each view is seen over the scene alone.
+                manager = ViewManager.GetInstance() ?? manager;
+                foreach (var layer in (ViewLayerType[])[ViewLayerType.Background, ViewLayerType.Main])
+                    manager!.ClearAllView(layer);
                 // Layout words come from the game's string table, as in the game.
                 Texts.Resolver = static key =>
                     Corvane.Game.Localisation.LocalizationManager.Instance is { } strings
