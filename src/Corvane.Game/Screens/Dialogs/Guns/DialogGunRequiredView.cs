@@ -87,7 +87,7 @@ public class DialogGunRequiredView : BaseView
         requireWeapon =
             GunConfig.Instance is { } guns && guns.Index_GunName.TryGetValue(gunName, out var row) ? row : default;
         MainGameMission.GetTrialMissionInfo(gunName, CurIDRegion, out bool canTry, out bool hasTrial, out _);
-        QlTutorialManager.Instance?.HideSuggest();
+        QlTutorialManager.HideSuggest();
 
         if (SmokeBG is not null)
         {

@@ -48,7 +48,7 @@ public class DialogMessageView : Message
     {
         yield return null;
         yield return null;
-        QlTutorialManager.Instance?.HideSuggest();
+        QlTutorialManager.HideSuggest();
     }
 
     public void SetActionOk(Action? act) => actionOk = act;

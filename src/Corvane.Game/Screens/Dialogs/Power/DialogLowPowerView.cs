@@ -48,7 +48,7 @@ public class DialogLowPowerView : BaseView
             || !stats.Group_GunName.TryGetValue(rows[0].GunName, out var levels)
         )
             return false;
-        int next = GunManager.GetGunLevel(rows[0].GunName) + 1;
+        int next = GunManager.GetCurGunLevelByName(rows[0].GunName) + 1;
         foreach (var level in levels)
             if (level.NewLevelGun == next)
                 return true;

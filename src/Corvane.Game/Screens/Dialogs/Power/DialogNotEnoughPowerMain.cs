@@ -59,7 +59,7 @@ public class DialogNotEnoughPowerMain : Behaviour
         int level = 1;
         var equipped = GUtils.FindCurGunEquip(GUtils.GetLoadoutMissionType(mission.MissionType), mission.Region);
         if (equipped.Count > 0)
-            level = GunManager.GetGunLevel(equipped[0]);
+            level = GunManager.GetCurGunLevelByName(equipped[0]);
         row.Init(level, GunManager.GetGunMaxLevelByRegion(mission.Region), false);
     }
 

@@ -72,7 +72,7 @@ public class DialogRatingView : BaseView
         MainGame.SaveAllWrap(false);
         if (txtRate is not null)
             txtRate.Value = Localize("Rating_Guide");
-        QlTutorialManager.Instance?.HideSuggest();
+        QlTutorialManager.HideSuggest();
         Play(firstTutClip);
         StartRoutine(Remind((firstTutClip?.Length ?? 0) + delayRemind));
     }
