@@ -27,6 +27,8 @@ public static class ContentCatalogue
         PlaceAssets.Register();
         EffectAssets.Register();
         SoundCatalogue.Register();
+        Screens.Dialogs.DialogAssets.Register();
+        Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
         Zombies.ZombieAssets.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))

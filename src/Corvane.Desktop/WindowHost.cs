@@ -126,7 +126,11 @@ public static class WindowHost
         int gameFrameCap = 0;
         while (true)
         {
-            if (Raylib.WindowShouldClose() || (options.BeforeFrame is { } before && !before(world)))
+            if (
+                Raylib.WindowShouldClose()
+                || world.IsQuitRequested
+                || (options.BeforeFrame is { } before && !before(world))
+            )
                 break;
             HandleWindowKeys(screen);
             UpdateScreen(screen);

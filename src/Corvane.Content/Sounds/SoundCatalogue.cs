@@ -103,6 +103,7 @@ public static class SoundCatalogue
         ("Sounds/UI/ui_button_back", InterfaceSounds.Back, null),
         ("Sounds/UI/ui_button_disabled", InterfaceSounds.Error, null),
         ("Sounds/UI/ui_get_reward", InterfaceSounds.Reward, null),
+        ("Sounds/UI/ui_buy_gun", InterfaceSounds.Reward with { Name = "ui_buy_gun" }, null),
         ("Sounds/BGM/bgm_screen_base", null, MusicTracks.Base),
         ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),

@@ -56,6 +56,7 @@ public static class FirstScene
         hub.AddComponent<BGLoadingManager>();
         hub.AddComponent<ResourceBundleCachedCDN>();
         hub.AddComponent<Shell.SoundManager>();
+        hub.AddComponent<Online.UpdateGameController>();
 
         LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does
         var loading = new SceneObject(world, "LoadingScreen");

@@ -22,7 +22,7 @@ namespace Corvane.Game.Shell;
 /// </summary>
 public class SplashView : BaseView
 {
-    public const string Path = "UI/Splash/Splash";
+    public const string Path = "UI/SplashView/SplashView";
     public const string PercentTextKey = "UI_Loading_2";
 
     /// <summary>The percentage the first scene change starts from.</summary>

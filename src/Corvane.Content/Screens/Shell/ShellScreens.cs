@@ -10,7 +10,6 @@ public static class ShellScreens
 {
     public static void Register()
     {
-        SplashLayout.Register();
         TopLayout.Register();
         ToolTipLayout.Register();
         TopMostVfxLayout.Register();
