@@ -14,4 +14,7 @@ public sealed class TrackingPerformanceShootInBattle : Behaviour
     public void NewBattle(int idMission, int waveCount) => Pending.Work();
 
     public void NewWave(int curWave) => Pending.Work();
+
+    /// <summary>The battle ended: won, or lost by death or forfeit.</summary>
+    public void EndBattle(bool isWin, bool isForfeit) => Pending.Work();
 }

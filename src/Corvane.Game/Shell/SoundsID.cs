@@ -5,6 +5,8 @@ public enum SoundsID
 {
     gun_sr_bullet_slowmov = 5,
     hero_move_left_foot = 19,
+    hero_behit_moan_1 = 21,
+    hero_female_behit_moan_1 = 23,
     hero_behit_splash_1 = 27,
     zombie_behit_slow_motion_kill_body = 36,
     zombie_behit_slow_motion_kill_head = 37,
