@@ -25,6 +25,7 @@ public static class ContentCatalogue
         PlaceAssets.Register();
         EffectAssets.Register();
         SoundCatalogue.Register();
+        Screens.Battle.InGameUILayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
     }
