@@ -122,9 +122,9 @@ public partial class InGameUIView : BaseView
     /// <summary>The continue flow has started; it runs once per result.</summary>
     public bool IsContinueStarted => continueStarted;
 
-    protected override void Awake()
+    // The creation steps run with the first frame, once the layout has set the references.
+    void Created()
     {
-        base.Awake();
         if (GoMainUI)
             GoMainUI!.SetActive(false);
         if (
@@ -144,6 +144,7 @@ public partial class InGameUIView : BaseView
 
     protected override void Start()
     {
+        Created();
         FirstShown();
         base.Start();
         if (PauseGameUIController && PauseGameUIController!.PauseGameAssist)
