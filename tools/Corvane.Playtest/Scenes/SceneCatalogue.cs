@@ -12,6 +12,10 @@ static class SceneCatalogue
         "alley-battle",
         "alley-backdrop",
         "hero-alley",
+        "hud-alley",
+        "hud-pause",
+        "hud-win",
+        "hud-lose",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -24,6 +28,10 @@ static class SceneCatalogue
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
+            "hud-alley" => new HudAlleyScene(""),
+            "hud-pause" => new HudAlleyScene("pause"),
+            "hud-win" => new HudAlleyScene("win"),
+            "hud-lose" => new HudAlleyScene("lose"),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),
