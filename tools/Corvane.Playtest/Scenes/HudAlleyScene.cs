@@ -47,7 +47,12 @@ sealed class HudAlleyScene(string outcome) : PlaytestScene
         if (frame == 2)
             view.CheckStartUI();
         if (frame == 180 && outcome == "win")
+        {
+            MissionInformation.CashMissionReward = 150; // the alley has no mission row: the chosen mission's cash
+            MissionInformation.CountEnemiesKill = 14;
+            MissionInformation.CountHeadShot = 5;
             view.IsWin = view.IsAnimWinDone = true;
+        }
         if (frame == 180 && outcome == "lose")
             view.IsLose = view.IsAnimLoseDone = true;
         if (frame == 180 && outcome == "pause")

@@ -8,6 +8,7 @@ using Corvane.Game.Heroes;
 using Corvane.Game.Progression;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.Battle;
+using Corvane.Game.Shell.Widgets.Values;
 using static Corvane.Content.Kit.Interface.Ui;
 
 namespace Corvane.Content.Screens.Battle;
@@ -182,62 +183,113 @@ public static class InGameUILayout
 
     static UiNode Result(InGameUIView view) =>
         Column(
-                Spacing.L,
-                Display("UI_Result_Win").Named("GoWin"),
-                Display("UI_Result_Lose").Named("GoLose"),
-                Panel(
-                        Column(
-                            Spacing.M,
-                            Row(
-                                Spacing.S,
-                                Heading("UI_Mission"),
-                                new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionNum"),
-                                Spacer(),
-                                new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
-                            ),
-                            Row(
+            new PanelNode(Spacer()) { Fill = Theme.Backdrop, Padding = default }
+                .Named("ResultScrim")
+                .Stretched(),
+            new StackNode(
+                vertical: true,
+                [
+                    new LabelNode("UI_Result_Win", TextStyle.Display)
+                    {
+                        Colour = Theme.Gold,
+                        Shadow = true,
+                        Alignment = UiAlignment.MiddleCenter,
+                    }.Named("GoWin"),
+                    new LabelNode("UI_Result_Lose", TextStyle.Display)
+                    {
+                        Colour = Theme.Danger,
+                        Shadow = true,
+                        Alignment = UiAlignment.MiddleCenter,
+                    }.Named("GoLose"),
+                    Panel(
+                            Column(
+                                Spacing.M,
+                                Row(
                                     Spacing.S,
-                                    new LabelNode("UI_MissionResult_9", TextStyle.Body).Named("TxtKilledTitle"),
+                                    Heading("UI_Mission"),
+                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionNum"),
                                     Spacer(),
-                                    Number(0, Theme.Gold).Named("TxtKilled")
-                                )
-                                .Named("RowKilled"),
-                            Row(
+                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
+                                ),
+                                Row(
+                                        Spacing.S,
+                                        new LabelNode("UI_MissionResult_9", TextStyle.Body).Named("TxtKilledTitle"),
+                                        Spacer(),
+                                        Number(0, Theme.Gold).Named("TxtKilled")
+                                    )
+                                    .Named("RowKilled"),
+                                Row(
+                                        Spacing.S,
+                                        Body("UI_MissionResult_HeadShots"),
+                                        Spacer(),
+                                        Number(0, Theme.Gold).Named("TxtHeadShot")
+                                    )
+                                    .Named("RowHeadShot"),
+                                Row(
                                     Spacing.S,
-                                    Body("UI_MissionResult_HeadShots"),
+                                    Body("UI_MissionResult_Accuracy"),
                                     Spacer(),
-                                    Number(0, Theme.Gold).Named("TxtHeadShot")
+                                    Number(0, Theme.Gold).Named("TxtAccuracy")
                                 )
-                                .Named("RowHeadShot"),
-                            Row(
-                                Spacing.S,
-                                Body("UI_MissionResult_Accuracy"),
-                                Spacer(),
-                                Number(0, Theme.Gold).Named("TxtAccuracy")
                             )
                         )
+                        .Named("MissionInformation")
+                        .Padded(new UiPadding(Spacing.L, Spacing.L, Spacing.M, Spacing.M))
+                        .Width(520),
+                    new StackNode(
+                        vertical: true,
+                        [
+                            Heading("UI_Rewards"),
+                            Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170))
+                                .Named("Rewards")
+                                .Height(180),
+                            Row(Spacing.M, Primary("UI_Watch_Bonus").Named("BtnWatchAds")).Named("AdsPanel"),
+                        ]
                     )
-                    .Named("MissionInformation")
-                    .Padded(new UiPadding(Spacing.L, Spacing.L, Spacing.M, Spacing.M))
-                    .Width(520),
-                Column(
-                        Spacing.S,
-                        Heading("UI_Rewards"),
-                        Row(Spacing.M, Card("UI_Cash", Rarity.Common).Named("RewardCard").Width(150).Height(170))
-                            .Named("Rewards")
-                            .Height(180),
-                        Row(Spacing.M, Primary("UI_Watch_Bonus").Named("BtnWatchAds")).Named("AdsPanel")
-                    )
-                    .Named("RewardList"),
-                Row(
-                        Spacing.M,
-                        Spacer(),
-                        Primary("UI_Continue").Named("BtnOK").Key("Esc").OnClick(view, static v => v.OnBtnContinue()),
-                        Spacer()
-                    )
-                    .Named("BotReward")
+                    {
+                        Gap = Spacing.S,
+                        Stretch = false,
+                    }
+                        .Named("RewardList")
+                        .Width(520),
+                    Row(
+                            Spacing.M,
+                            Primary("UI_Continue")
+                                .Named("BtnOK")
+                                .Key("Esc")
+                                .OnClick(view, static v => v.OnBtnContinue())
+                        )
+                        .Named("BotReward")
+                        .Height(64),
+                ]
             )
-            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 680));
+            {
+                Gap = Spacing.L,
+                Stretch = false,
+            }
+                .Named("ResultContent")
+                .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 640))
+        );
+
+    // The card of one reward: the kit's cash icon, the amount, the bonus that counts up, the title.
+    static UiNode RewardCard() =>
+        Panel(
+            Column(
+                Spacing.Xs,
+                Icon(IconId.Cash, 64, Theme.Cash),
+                new LabelNode("", TextStyle.Title, literal: true)
+                {
+                    Colour = Theme.Text,
+                    Alignment = UiAlignment.MiddleCenter,
+                }.Named("TxtNumber"),
+                new LabelNode("", TextStyle.Title, literal: true)
+                {
+                    Colour = Theme.Gold,
+                    Alignment = UiAlignment.MiddleCenter,
+                }.Named("TxtNumberBonus"),
+                new LabelNode("", TextStyle.Dim) { Alignment = UiAlignment.MiddleCenter }.Named("TxtTitle")
+            )
+        );
 
     static void Wire(InGameUIView view, SceneObject root)
     {
@@ -301,7 +353,9 @@ public static class InGameUILayout
         var rewards = ShellTemplates.Find(root, "RewardList").AddComponent<ResultBattleRewardUIController>();
         var card = ShellTemplates.Find(root, "RewardCard");
         var item = card.AddComponent<RewardItem>();
-        item.TxtTitle = null;
+        item.TxtNumber = ShellTemplates.Find<Text>(root, "TxtNumber");
+        item.TxtNumberBonus = ShellTemplates.Find<Text>(root, "TxtNumberBonus");
+        item.TxtTitle = ShellTemplates.Find<Text>(root, "TxtTitle");
         card.SetActive(false);
         rewards.RewardItemRef = item;
         rewards.Rewards = ShellTemplates.Find(root, "Rewards").Transform;
@@ -321,7 +375,18 @@ public static class InGameUILayout
         info.GoHeadShot = ShellTemplates.Find(root, "RowHeadShot");
         info.TxtHeadShot = ShellTemplates.Find(root, "TxtHeadShot").GetComponentInChildren<Text>();
         info.TxtAccuracy = ShellTemplates.Find(root, "TxtAccuracy").GetComponentInChildren<Text>();
+        info.AnimZombiesKilled = Counter(root, "TxtKilled");
+        info.AnimHeadShot = Counter(root, "TxtHeadShot");
+        info.AnimAccuracy = Counter(root, "TxtAccuracy");
         result.SetActive(false);
+    }
+
+    static TextAutoAnimNumber Counter(SceneObject root, string name)
+    {
+        var text = ShellTemplates.Find(root, name).GetComponentInChildren<Text>()!;
+        var counter = text.SceneObject.AddComponent<TextAutoAnimNumber>();
+        counter.IsRoundToInt = true;
+        return counter;
     }
 
     static ChangeStateArrayButton Toggle(
