@@ -25,9 +25,12 @@ public static class ContentCatalogue
         PlaceAssets.Register();
         EffectAssets.Register();
         SoundCatalogue.Register();
+        Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
+        Screens.Loading.LoadingLayouts.Register();
+        Battle.BattleLogic.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>

@@ -7,11 +7,18 @@ namespace Corvane.Desktop;
 static class Program
 {
     const string Usage =
-        "usage: Corvane [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
+        "usage: Corvane [--demo] [--battle MISSION] [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
+
+#if DEBUG
+    static readonly bool IsDeveloperBuild = true;
+#else
+    static readonly bool IsDeveloperBuild = false;
+#endif
 
     static int Main(string[] args)
     {
         var options = new WindowOptions();
+        Action<Engine.Scenes.World> setup = static world => GameBoot.Start(world);
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
@@ -34,6 +41,19 @@ static class Program
                         break;
                     case "--scale":
                         options = options with { RenderScale = float.Parse(Next(), CultureInfo.InvariantCulture) };
+                        break;
+                    case "--demo":
+                        setup = DemoScene.Build;
+                        break;
+                    case "--battle":
+                        // A developer build opens the mission directly; a release build reads the number and ignores it.
+                        int mission = int.Parse(Next(), CultureInfo.InvariantCulture);
+                        if (IsDeveloperBuild)
+                            setup = world =>
+                            {
+                                GameBoot.Start(world);
+                                Game.DevTools.QuickStartScene.Create(world, mission);
+                            };
                         break;
                     case "--bare":
                         options = options with { Bare = true };
@@ -71,6 +91,6 @@ static class Program
                 return 2;
             }
         }
-        return WindowHost.Run(DemoScene.Build, options);
+        return WindowHost.Run(setup, options);
     }
 }

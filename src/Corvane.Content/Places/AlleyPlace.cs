@@ -161,5 +161,9 @@ public static class AlleyPlace
                 new ZombieDoor(AppearType.Dumpster, new Vector3(-3.8f, 0, 15.5f), 150),
                 new ZombieDoor(AppearType.Climb, new Vector3(3.35f, 0, 41.6f), 180),
             ]
-        );
+        )
+        {
+            // Behind the barrier, a little above the hero, looking up the alley to the lit cross street.
+            BackdropView = (new Vector3(-2.2f, 2.6f, -4.5f), new Vector3(1.5f, 1.6f, 12)),
+        };
 }

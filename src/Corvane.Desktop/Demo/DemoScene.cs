@@ -10,7 +10,7 @@ namespace Corvane.Desktop.Demo;
 /// What the window shows until the game's own scenes arrive: a dusk yard with crates, a lamp, a fire, a bending
 /// post skinned on the GPU, a crate that flashes and one that dissolves, and a few interface panels.
 /// </summary>
-static class DemoScene
+public static class DemoScene
 {
     public static void Build(World world)
     {

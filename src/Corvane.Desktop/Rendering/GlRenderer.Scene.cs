@@ -216,9 +216,11 @@ sealed unsafe partial class GlRenderer
         var gpu = MeshFor(mesh);
         if (!gpu.IsValid)
             return;
+        bool mirrored;
         if (item.Renderer is SkinnedMeshRenderer skinned && mesh.IsSkinned)
         {
             var palette = skinned.SkinPalette;
+            mirrored = palette.Length > 0 && Determinant3(palette[0]) < 0;
             int count = Math.Min(palette.Length, SkinnedMeshRenderer.MaxBones);
             if (palette.Length > SkinnedMeshRenderer.MaxBones && !warnedBones)
             {
@@ -241,6 +243,7 @@ sealed unsafe partial class GlRenderer
         else
         {
             var model = item.Renderer.Transform.LocalToWorldMatrix;
+            mirrored = Determinant3(model) < 0;
             ShaderProgram.Set(p[Uniform.Skinned], 0);
             ShaderProgram.Set(p[Uniform.Model], model);
             if (p != shadow)
@@ -263,10 +266,20 @@ sealed unsafe partial class GlRenderer
             first = s.IndexStart;
             count2 = s.IndexCount;
         }
+        // A mirrored placement (negative scale on one axis) turns the winding round: cull the other side.
+        if (mirrored)
+            Rlgl.SetCullFace(1);
         Gl.DrawIndexed(first, count2);
+        if (mirrored)
+            Rlgl.SetCullFace(0);
         DrawCalls++;
         Triangles += count2 / 3;
     }
+
+    static float Determinant3(in Matrix4x4 m) =>
+        m.M11 * (m.M22 * m.M33 - m.M23 * m.M32)
+        - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31)
+        + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31);
 
     void RenderShadowMap(RenderingWorld rw)
     {

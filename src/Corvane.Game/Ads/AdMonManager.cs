@@ -19,4 +19,13 @@ public sealed class AdMonManager : Behaviour
         Pending.Work();
         return false;
     }
+
+    /// <summary>Developer: whether interstitials are switched off.</summary>
+    public bool GetMirtRemoveIV()
+    {
+        Pending.Work();
+        return false;
+    }
+
+    public void SetMirtRemoveIV(bool removed) => Pending.Work();
 }

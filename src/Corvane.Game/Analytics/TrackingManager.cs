@@ -17,4 +17,7 @@ public static class TrackingManager
     /// <summary>Reports a currency spend: <paramref name="act"/> is the spend type, <paramref name="actDes"/> the item.</summary>
     public static void TrackingSpendVirtualCurrency(RESOURCE_TYPE type, long amount, string act, string actDes) =>
         Pending.Work();
+
+    /// <summary>Reports the start of a mission with its loading time.</summary>
+    public static void TrackingMissionStart() => Pending.Work();
 }

@@ -1,4 +1,5 @@
 using Corvane.Engine.Scenes;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Analytics;
 
@@ -14,6 +15,9 @@ public sealed class TrackingPerformanceShootInBattle : Behaviour
     public void NewBattle(int idMission, int waveCount) => Pending.Work();
 
     public void NewWave(int curWave) => Pending.Work();
+
+    /// <summary>Counts one hit and its damage; a hit that leaves the zombie dead stamps the last-shot time.</summary>
+    public void Hit(double damage, Zombie zombie) => Pending.Work();
 
     /// <summary>The battle ended: won, or lost by death or forfeit.</summary>
     public void EndBattle(bool isWin, bool isForfeit) => Pending.Work();

@@ -12,4 +12,7 @@ public sealed class AffectBuffController : Behaviour
     protected override void Awake() => instance = this;
 
     public void Init() => Pending.Work();
+
+    /// <summary>Ends the buffs of the last battle.</summary>
+    public void OnEndBattle() => Pending.Work();
 }

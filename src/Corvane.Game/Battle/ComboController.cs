@@ -73,7 +73,12 @@ public sealed class ComboController : Behaviour
         TotalMoney = TotalGoldHunting = TotalCashHunting = TotalMoneyBonusByPerk = 0;
     }
 
-    public void KillZombie(ZombieSuperType zombieSuperType, ZombieType zombieType, int level, CharacterColliderTypeData.ColliderType colliderType)
+    public void KillZombie(
+        ZombieSuperType zombieSuperType,
+        ZombieType zombieType,
+        int level,
+        CharacterColliderTypeData.ColliderType colliderType
+    )
     {
         Kill(CheckType.Zombie, colliderType);
         if (CurState == MyState.Counting && CheckTypeRef == CheckType.Zombie && ListZombieType.Count > 0)

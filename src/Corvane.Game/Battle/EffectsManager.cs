@@ -1,25 +1,46 @@
 using System.Numerics;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Battle;
 
-/// <summary>The pooled visual effects of a scene.</summary>
-public sealed class EffectsManager : Behaviour
+/// <summary>The pooled visual effects of a battle scene; instantiates the effects a battle needs before it starts.</summary>
+public sealed partial class EffectsManager : Behaviour
 {
-    public static EffectsManager? Instance { get; private set; }
+    static EffectsManager? instance;
 
-    protected override void Awake() => Instance ??= this;
+    public static EffectsManager? Instance => instance ? instance : null;
 
-    /// <summary>Plays an effect at a point, facing a direction.</summary>
+    /// <summary>The camera that warms the effects up; switched off once a change is done.</summary>
+    public SceneObject? CamInit;
+
+    public bool IsLoading { get; set; }
+
+    /// <summary>0 to 1 while loading.</summary>
+    public float CurLoadPercent { get; set; }
+
+    /// <summary>The shader that dissolving bodies switch to.</summary>
+    public string? ShaderDissolve;
+
+    /// <summary>The material of a frozen zombie.</summary>
+    public Material? MatFreezeZombie;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Plays an effect once at a point, facing a direction.</summary>
     public void PlayEffect(EffectID effectId, Vector3 position, Vector3 direction, int groupVisual) => Pending.Work();
 
-    /// <summary>Plays an effect that follows an object for a time.</summary>
-    public void PlayEffectAttactTransform(
+    /// <summary>Plays an effect that follows a transform for a time; its record tells the time left and the object.</summary>
+    public EffectAttachPlayData? PlayEffectAttactTransform(
         EffectID effectId,
-        SceneObject follow,
+        Transform transform,
         Vector3 direction,
         float timeAlive,
         bool isScaleFollow,
         int groupVisual
-    ) => Pending.Work();
+    )
+    {
+        Pending.Work();
+        return null;
+    }
 }

@@ -5,10 +5,10 @@ using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Battle.Effects;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Screens.Battle;
-using Corvane.Game.Battle.Effects;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Missions;
@@ -112,17 +112,15 @@ public sealed class EndBattle : Behaviour
     /// <summary>Starts the camera on the winning kill; at most once per battle scene.</summary>
     public void Play(Zombie? zombie)
     {
-        var hero = GameStateGraphScript.Instance?.GetHeroLiving();
         if (
             alreadyPlayed
             || zombie is null
-            || hero is null
-            || !PosFireStartMineAutoSet.GoStartSttDic.TryGetValue(hero, out var start)
+            || GameStateGraphScript.Instance?.GetHeroLiving()?.GoStartStt is not { } start
         )
             return;
         if (InGameUIView.Instance?.HeroInGameInput_ is { } input)
             input.SetActive(false);
-        HeroInGameInput.Instance?.OnFireUp(null);
+        HeroInGameInput.Instance?.OnFireUp();
         EnvironmentObjectWithHeroManager.Instance?.OnPlayCutscene(this);
         if (ListSpeedSkipAnim.Count == 0)
             FillSpeedList();
@@ -131,21 +129,22 @@ public sealed class EndBattle : Behaviour
             MainGameMission.TryGetCurMissionConfigData(out var mission)
             && mission.MissionType is MissionType.SpecOps_AR or MissionType.SpecOps_SG;
         if (!specOps && ListSpeedSkipAnim.Count > 0)
-            SpeedWin = MathF.Max(MinSpeedWin, ListSpeedSkipAnim[Math.Min(CountWinForSkipAnim, ListSpeedSkipAnim.Count - 1)]);
+            SpeedWin = MathF.Max(
+                MinSpeedWin,
+                ListSpeedSkipAnim[Math.Min(CountWinForSkipAnim, ListSpeedSkipAnim.Count - 1)]
+            );
         CountWinForSkipAnim++;
         alreadyPlayed = true;
         EffectHideInCutscene.OnPlayCutscene();
         isHeadShot = zombie.isHeadShot;
-        deadByGunType = zombie.deadByGunType;
-        muzzleStart = start.Transform.Position;
+        deadByGunType = zombie.DeadByGunType;
+        muzzleStart = start.Position;
         if (zombie is not ZombieRipperBoss && deadByGunType is >= GUN_TYPE.ASSAULT_RIFLE and <= GUN_TYPE.SNIPER_RIFLE)
         {
             AimBullet();
-            target = PosFireStartMineAutoSet.GoEndSttDic.TryGetValue(hero, out var end)
-                ? end.Transform.Position
-                : zombie.Transform.Position;
-            if (!hero.IsDead())
-                target = EffectFireMineHero.PosPlaySniperLastHit ?? target;
+            target = GameStateGraphScript.Instance?.GetHeroLiving()?.GoEndStt?.Position ?? zombie.Transform.Position;
+            if (GameStateGraphScript.Instance?.GetHeroLiving() is { } hero && !hero.IsDead())
+                target = hero.EffectFireMineHero?.PosPlaySniperLastHit ?? target;
             distance = Vector3.Distance(target, muzzleStart);
             if (MinDistance <= distance)
             {
@@ -183,7 +182,9 @@ public sealed class EndBattle : Behaviour
 
     static void FillSpeedList()
     {
-        if (ConfigSingleParams.Instance?.Index_Type.TryGetValue("EndBattleLastShotSpeedUpMultiply", out var row) != true)
+        if (
+            ConfigSingleParams.Instance?.Index_Type.TryGetValue("EndBattleLastShotSpeedUpMultiply", out var row) != true
+        )
             return;
         foreach (var part in (row.ValueString ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -276,7 +277,9 @@ public sealed class EndBattle : Behaviour
                 }
                 break;
             case FarState.LastMove:
-                SoundManager.Instance?.SetMasterVolume(MathF.Max((TimeResetVolume - counter) * FlightVolume / TimeResetVolume, 0));
+                SoundManager.Instance?.SetMasterVolume(
+                    MathF.Max((TimeResetVolume - counter) * FlightVolume / TimeResetVolume, 0)
+                );
                 float t = counter / TimePlay;
                 float a = CounterCurve.Evaluate(t);
                 counter += dt * a;
@@ -290,7 +293,9 @@ public sealed class EndBattle : Behaviour
                         Bullet.SceneObject.SetActive(false);
                     }
                     SoundManager.Instance?.PlaySFX2D(
-                        isHeadShot ? SoundsID.zombie_behit_slow_motion_kill_head : SoundsID.zombie_behit_slow_motion_kill_body,
+                        isHeadShot
+                            ? SoundsID.zombie_behit_slow_motion_kill_head
+                            : SoundsID.zombie_behit_slow_motion_kill_body,
                         false,
                         1,
                         -1
@@ -330,7 +335,10 @@ public sealed class EndBattle : Behaviour
         Bullet.Position += Vector3.Normalize(target - Bullet.Position + new Vector3(0, 0, 1e-6f)) * metres;
         Bullet.Rotation = LookRotation(target - Bullet.Position);
         if (BulletNormal is not null)
-            BulletNormal.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Rotate * metres * MathF.PI / 180);
+            BulletNormal.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                Rotate * metres * MathF.PI / 180
+            );
         pelletCounter += metres / MathF.Max(speed, BeginSpeed);
         float spread = Math.Clamp(pelletCounter / TimePlay, 0, 1);
         for (int i = 0; i < BulletBallsChilds.Count && i < pelletTargets.Count; i++)
@@ -351,7 +359,11 @@ public sealed class EndBattle : Behaviour
         if (Camera is null || Bullet is null)
             return;
         const float Degrees = MathF.PI / 180;
-        var local = new Vector3(radius * MathF.Sin(angle * Degrees), radius * MathF.Sin(sinY * Degrees), radius * MathF.Cos(angle * Degrees));
+        var local = new Vector3(
+            radius * MathF.Sin(angle * Degrees),
+            radius * MathF.Sin(sinY * Degrees),
+            radius * MathF.Cos(angle * Degrees)
+        );
         Camera.Transform.Position = Bullet.TransformPoint(local);
         Camera.Transform.LookAt((lookat ?? Bullet).Position);
     }

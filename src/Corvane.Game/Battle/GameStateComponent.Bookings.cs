@@ -164,13 +164,26 @@ public sealed partial class GameStateComponent
     /// </summary>
     void OrderZombies()
     {
+        ComputeOrder();
+        for (int i = 0; i < listZombieLivingOrdered.Count; i++)
+            listZombieLivingOrdered[i].SetAgentPriority(listPriorityOrdered[i]);
+        listZombieLivingOrdered.Clear();
+    }
+
+    /// <summary>Avoidance values of the ordering pass, parallel to <see cref="listZombieLivingOrdered"/>.</summary>
+    internal readonly List<int> listPriorityOrdered = [];
+
+    /// <summary>Orders the living zombies nearest first (on a tie the later-listed one) and values each.</summary>
+    internal void ComputeOrder()
+    {
         Array.Clear(priority);
         listZombieLivingTemp.Clear();
         listZombieLivingTemp.AddRange(ListZombieLiving);
         listZombieLivingOrdered.Clear();
+        listPriorityOrdered.Clear();
         while (listZombieLivingTemp.Count > 0)
         {
-            // Nearest first; on a tie the later-listed zombie; a distance that is not a number goes last.
+            // A distance that is not a number goes last, so every zombie is placed once.
             int best = listZombieLivingTemp.Count - 1;
             float bestDistance = Key(listZombieLivingTemp[best]);
             for (int i = listZombieLivingTemp.Count - 2; i >= 0; i--)
@@ -182,18 +195,14 @@ public sealed partial class GameStateComponent
                     bestDistance = distance;
                 }
             }
-            listZombieLivingOrdered.Add(listZombieLivingTemp[best]);
+            var zombie = listZombieLivingTemp[best];
             listZombieLivingTemp.RemoveAt(best);
-        }
-        for (int rank = 0; rank < listZombieLivingOrdered.Count; rank++)
-        {
-            var zombie = listZombieLivingOrdered[rank];
-            int value = PriorityOf(zombie.GetZombieType(), rank);
+            int value = PriorityOf(zombie.GetZombieType(), listZombieLivingOrdered.Count);
             if (zombie.IsMoving)
                 value += MovingPriorityBonus;
-            zombie.SetAgentPriority(value);
+            listZombieLivingOrdered.Add(zombie);
+            listPriorityOrdered.Add(value);
         }
-        listZombieLivingOrdered.Clear();
 
         static float Key(Zombie zombie) =>
             float.IsNaN(zombie.CurDistanceToTarget) ? float.PositiveInfinity : zombie.CurDistanceToTarget;

@@ -180,7 +180,7 @@ public sealed partial class GameStateComponent : Behaviour
     {
         ListZombieLiving.Add(zombie);
         ListZombieRealLiving.Add(zombie);
-        if (zombie.ZombieSuperType == ZombieSuperType.MiniBoss)
+        if (zombie.zombieSuperType == ZombieSuperType.MiniBoss)
             ListZombieMiniBoss.Add(zombie);
     }
 

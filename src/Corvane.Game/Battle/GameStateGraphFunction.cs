@@ -36,14 +36,17 @@ public sealed class GameStateGraphFunction : Behaviour
     int NextId(int slot) => CurrentSceneObjectTypeId[slot]++;
 
     /// <summary>The player's hero at a step; a second spawn in the same scene reuses the first hero's object.</summary>
-    public Hero SpawnHero(Transform heroSpawnTF, string heroName, bool isInitDrone)
+    public Hero? SpawnHero(Transform heroSpawnTF, string heroName, bool isInitDrone)
     {
         InitCurrentSceneObjectType();
         if (GoCurHero is null)
         {
             string path = "Heroes/" + MainGameHeroSkin.GetHeroTemplateSkinHero(heroName);
-            var template =
-                Assets.Load<Template>(path) ?? throw new InvalidOperationException($"No hero template {path}.");
+            if (Assets.Load<Template>(path) is not { } template)
+            {
+                Log.Error($"[Battle] no hero template {path}; the battle has no hero");
+                return null;
+            }
             GoCurHero = template.Instantiate(SceneObject.World);
         }
         GoCurHero.Transform.Position = heroSpawnTF.Position;

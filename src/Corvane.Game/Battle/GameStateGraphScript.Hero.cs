@@ -7,8 +7,8 @@ using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Tables.Missions;
-using CamMoveTypeEnum = Corvane.Game.Heroes.CamMoveTypeEnum;
 using Corvane.Game.Tutorial;
+using CamMoveTypeEnum = Corvane.Game.Heroes.CamMoveTypeEnum;
 
 namespace Corvane.Game.Battle;
 
@@ -55,6 +55,8 @@ public sealed partial class GameStateGraphScript
             return;
         }
         var hero = spawner.SpawnHero(step.Transform, HeroUserDataController.CurrentBattleHero, isInitDrone);
+        if (hero is null)
+            return;
         state.HeroLiving = hero;
         GetZombieDestinationLimit()?.SetData(step.Transform, rotationOffset, rotationLimitH);
         var move = new MovingDataForHero

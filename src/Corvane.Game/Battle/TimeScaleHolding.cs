@@ -59,7 +59,10 @@ public sealed class TimeScaleHolding : Behaviour
 
     public static float TimeScaleCooked =>
         MathF.Min(
-            MathF.Min(MathF.Min(timeScalePause, timeScaleTutorial), MathF.Min(timeScaleStuckZombie, timeScaleByCutscene)),
+            MathF.Min(
+                MathF.Min(timeScalePause, timeScaleTutorial),
+                MathF.Min(timeScaleStuckZombie, timeScaleByCutscene)
+            ),
             timeScaleByEndBattle
         ) * timeMultiByAutoEndless;
 

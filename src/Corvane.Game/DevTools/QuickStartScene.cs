@@ -1,16 +1,90 @@
+using System.Collections;
+using Corvane.Engine;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Views;
+using Corvane.Game.Battle;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading;
+using Corvane.Game.Tables.Missions;
 
 namespace Corvane.Game.DevTools;
 
-/// <summary>Opens a battle directly, without the start-up scene, the base and the campaign map.</summary>
+/// <summary>
+/// Opens one mission's battle directly, for developers: once start-up is done it turns the developer setting on,
+/// selects the mission as a campaign battle and starts it, without the base and the campaign map. Only developer
+/// builds create it; the hub itself always starts with the developer setting off.
+/// </summary>
 public sealed class QuickStartScene : Behaviour
 {
     static QuickStartScene? instance;
 
     public static QuickStartScene? Instance => instance ? instance : null;
 
+    public bool IsShowPanelFPS;
+    public SceneObject? GoInGameUI;
+    public SceneObject? GoCutscene;
+    public int Region = 1;
+    public bool IsCVF;
+    public float BiasMissionHP = 1.0f;
+    public string StrBiasWave = "1;1;1;1;1;1;1;1;1;1;1;1;1";
+    public float BiasRegionHP = 1.0f;
+    public BattleType BattleType;
+    public string CodeName = "";
+
+    /// <summary>The mission to open.</summary>
+    public int MissionID;
+
     /// <summary>Battles here may use a downloaded state graph.</summary>
     public bool UseStateGraph;
 
+    /// <summary>The battle load was asked for.</summary>
+    public bool IsInitOK;
+
     protected override void Awake() => instance = this;
+
+    /// <summary>A kept-alive quick start of a mission in the running world.</summary>
+    public static QuickStartScene Create(World world, int missionId)
+    {
+        var holder = new SceneObject(world, "QuickStartScene");
+        world.KeepAlive(holder);
+        var quick = holder.AddComponent<QuickStartScene>();
+        quick.MissionID = missionId;
+        return quick;
+    }
+
+    protected override void Start() => StartRoutine(Init());
+
+    IEnumerator Init()
+    {
+        while (MainGame.Instance is not { IsAlreadyInit: true })
+            yield return null;
+        // The first scene change (behind the splash) must be over, or it would follow the battle's.
+        while (
+            LoadingScreen.Instance is not { IsReadyToLoadToScene: true, IsLoading: false }
+            || string.IsNullOrEmpty(MainGame.CurSceneName)
+            || LoadingScreen.PercentLoad < 100
+        )
+            yield return null;
+        if (ConfigMission.Instance?.Index_Id.TryGetValue(MissionID, out var row) != true)
+        {
+            Log.Error($"[QuickStart] no mission {MissionID}");
+            yield break;
+        }
+        MainGame.Instance!.UseCheat = true;
+        // The battle opens over nothing: the first screens are taken down as the test runner takes them down.
+        if (ViewManager.GetInstance() is { } views)
+        {
+            views.PopView(ViewLayerType.Main);
+            views.PopView(ViewLayerType.Navigation);
+            views.PopView(ViewLayerType.Top);
+            views.PopView(ViewLayerType.Topmost);
+        }
+        Region = row.Region;
+        CodeName = row.Codename;
+        IsCVF = !row.isShowDroneLoadout;
+        BattleType = BattleType.Campaign;
+        var starter = StartBattleMono.Instance ?? SceneObject.AddComponent<StartBattleMono>();
+        starter.StartBattle(row);
+        IsInitOK = true;
+    }
 }

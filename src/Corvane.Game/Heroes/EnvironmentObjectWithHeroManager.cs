@@ -18,4 +18,10 @@ public sealed class EnvironmentObjectWithHeroManager : Behaviour
     public void OnPlayCutscene(CutsceneAction cutsceneAction) => Pending.Work();
 
     public void OnCompleteCutscene() => Pending.Work();
+
+    /// <summary>Ends what the last battle left running.</summary>
+    public void OnEndBattle() => Pending.Work();
+
+    /// <summary>Caches the region's environment bundle.</summary>
+    public void LoadBundleByRegion(int regionId) => Pending.Work();
 }

@@ -8,4 +8,7 @@ public sealed class SkinHeroPerkSystem
 
     /// <summary>Drops the cached skin values so they are read again.</summary>
     public void RefreshAffectSkin() => Pending.Work();
+
+    /// <summary>Ends the skin effects of the last battle.</summary>
+    public void OnEndBattle() => Pending.Work();
 }

@@ -114,24 +114,18 @@ public sealed partial class MainGame
     /// <summary>Red blood on for a fresh player in the US, unless the settings already say otherwise.</summary>
     public void CheckSetRedBloodForUS() => Pending.Work(); // needs the settings record of the menu screens
 
-    /// <summary>True when the data folder's volume has at least <paramref name="size"/> + 100 MB free.</summary>
-    public static bool CheckEnoughDownloadSpace(long size)
-    {
-        long freeMB = FreeSpaceMB();
-        bool enough = freeMB >= size + 100;
-        Log.Info($"Free space {freeMB} MB, needed {size + 100} MB");
-        return enough;
-    }
-
     /// <summary>Free megabytes of the data folder's volume; unbounded when the host has no folder or it cannot be read.</summary>
-    public static long FreeSpaceMB()
+    public static long FreeSpaceMB() => FreeSpaceBytes() / 1048576;
+
+    /// <summary>Free bytes of the data folder's volume; unbounded when the host has no folder or it cannot be read.</summary>
+    public static long FreeSpaceBytes()
     {
         string? folder = World.CurrentOrNull?.GetService<HostContext>()?.DataFolder;
         if (string.IsNullOrEmpty(folder))
             return long.MaxValue / 2;
         try
         {
-            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace / 1048576;
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
         }
         catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.NetworkInformation;
 using Corvane.Engine;
 using Corvane.Framework.Utils;
 using Corvane.Game.Localisation;
@@ -13,8 +12,8 @@ public sealed partial class MainGame
     /// <summary>While set, the remove-ads pack stays on offer and ads are never counted as removed.</summary>
     public static bool IsAlwayShowRemoveAdsPack;
 
-    /// <summary>True when the machine reports no usable network.</summary>
-    public static bool IsOffline => !NetworkInterface.GetIsNetworkAvailable();
+    /// <summary>True when the machine reports no usable network (no reachability).</summary>
+    public static bool IsOffline => Reachability() == NetworkReachability.NotReachable;
 
     /// <summary>True when the player bought the removal of ads and the pack is not forced on offer.</summary>
     public static bool IsRemoveAllAds => !IsAlwayShowRemoveAdsPack && UserData.SINGLE.Value is { IsRemoveAllAds: true };

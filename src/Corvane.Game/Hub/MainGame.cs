@@ -51,6 +51,9 @@ public sealed partial class MainGame : Behaviour
     public MainGameLoading? MainGameLoading;
 
     public string AdvertisingId = "";
+
+    /// <summary>Game time of the last screen change, in seconds; the fade and the main-base screen write it.</summary>
+    public float TimeToChangeView;
     public int CurBattleType;
     public bool CurResultBattle;
     int battleWinStreak;

@@ -11,6 +11,7 @@ using Corvane.Framework.Systems.Social;
 using Corvane.Framework.Tables;
 using Corvane.Framework.Tracking;
 using Corvane.Game.Loading;
+using Corvane.Game.Loading.Logo;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
@@ -47,6 +48,7 @@ public sealed class SystemInstall : Behaviour
     ConfigBatch? configStackMissionV2;
     public ReduceResolution? ReduceResolution;
     public SceneObject? LogoQRN;
+    public LogoQRNSwitcher? LogoQRNSwitcher;
     public bool IsAlreadyInit;
 
     /// <summary>The hub to hand over to; the one in the scenes when not set.</summary>
@@ -66,8 +68,11 @@ public sealed class SystemInstall : Behaviour
         var clock = new SceneObject(world, "TimeController");
         world.KeepAlive(clock);
         clock.AddComponent<TimeController>();
+        FirstScene.AddResidents(world, hub);
         var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();
         installer.Hub = mainGame;
+        installer.LogoQRN = BootLogo.Current;
+        installer.LogoQRNSwitcher = BootLogo.Current?.GetComponent<LogoQRNSwitcher>();
         return installer;
     }
 
@@ -154,18 +159,24 @@ public sealed class SystemInstall : Behaviour
         LoadingScreen.PercentLoad = 1;
         DetectDevice();
         ReduceResolution?.ReInit(Performance);
-        LogoQRN?.SetActive(true);
+        if (LogoQRN is not null)
+        {
+            LogoQRN.SetActive(true);
+            LogoQRNSwitcher?.Init();
+        }
         yield return null;
         LoadingScreen.PercentLoad = 2;
         LoadStack(ConfigBatch.PathPrefix + "PreInitConfigs");
         yield return null;
         yield return null;
         LoadingScreen.PercentLoad = 3;
+        LogoQRNSwitcher?.ForceSwitch();
         LoadStack(ConfigBatch.PathPrefix + "ConfigStackIAP");
         yield return null;
         LoadingScreen.PercentLoad = 4;
         yield return LoadingConfigsAndSettings();
         yield return null;
+        LogoQRNSwitcher?.ForceSwitch();
         LiveResourceStore.Instance.LoadingData();
         yield return null;
         LoadingScreen.PercentLoad = 8;

@@ -4,6 +4,9 @@ namespace Corvane.Game.Online;
 public static class SyncDataController
 {
     /// <summary>The platform id of the signed-in account; null while nobody is signed in.</summary>
+    /// <summary>Uploads the whole local save as the cloud backup when this install owns the cloud data.</summary>
+    public static void Pub_SyncData() => Pending.Work();
+
     public static string? GetSocialId()
     {
         Pending.Work();

@@ -18,6 +18,9 @@ public sealed class CampaignMissionsView
     /// <summary>The selected mission's region number.</summary>
     public static int IntRegion;
 
+    /// <summary>The battle being prepared, as the developers' overlay shows it: "R01/MISSION Campaign".</summary>
+    public static string SttCurBattleInforCheat = "";
+
     /// <summary>The current campaign region id.</summary>
     public static int CurIDRegion = 1;
 }

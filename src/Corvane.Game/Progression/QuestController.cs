@@ -28,4 +28,22 @@ public sealed class QuestController : Behaviour
 
     /// <summary>Re-checks the daily quests after a battle.</summary>
     public void CheckingStateAndGenerateNewDailyQuest() => Pending.Work();
+
+    /// <summary>A hero-gun kill for the quests of the battle gun's kind, and for the head-kill quests on a head.</summary>
+    public void CheckAchievement_ZombieKilledInBattle(
+        int count,
+        bool isByHeroGun,
+        Zombies.CharacterColliderTypeData.ColliderType colliderType
+    ) => Pending.Work();
+
+    /// <summary>Counts kills into the quests of a gun kind; false for kinds without quests.</summary>
+    public bool CheckAchievement_ZombieKilledInBattleByGunType(
+        int count,
+        Weapons.GUN_TYPE gunType,
+        bool isCheckCompleteAchievementQuest
+    )
+    {
+        Pending.Work();
+        return false;
+    }
 }

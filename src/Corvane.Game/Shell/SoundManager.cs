@@ -23,6 +23,17 @@ public class SoundManager : Behaviour
         protected set => instance = value;
     }
 
+    protected override void Awake() => Instance = this;
+
+    /// <summary>Loads the battle clip folders, each once.</summary>
+    public void LoadSoundBattle() => Pending.Work();
+
+    /// <summary>Caches the region's battle music bundle data.</summary>
+    public void LoadBGMToCache(int regionId) => Pending.Work();
+
+    /// <summary>Forgets every cached battle music bundle.</summary>
+    public void UnloadBGMCached() => Pending.Work();
+
     /// <summary>A clip from a bundle at a position; a delay of -1 is none.</summary>
     public void PlaySFX3DCDN(AudioClip clip, Vector3 pos, bool loop, float pitch, float delay) => Pending.Work();
 
@@ -44,4 +55,13 @@ public class SoundManager : Behaviour
 
     /// <summary>Sets the music and ambient volumes at once.</summary>
     public void QuicksetSilentBackground(float volume) => Pending.Work();
+
+    /// <summary>A sound at a position on the first idle 3D source; a delay of -1 is none.</summary>
+    public void PlaySFX3D(SoundsID id, Vector3 position, bool loop, float pitch, float delay) => Pending.Work();
+
+    /// <summary>One of the variants registered for the id, at a position.</summary>
+    public void PlaySFXObject3D(SoundsID id, Vector3 position) => Pending.Work();
+
+    /// <summary>The boss warning and a boss track.</summary>
+    public void PlayBattleBossMusic() => Pending.Work();
 }

@@ -19,6 +19,13 @@ public static class GUtilsGame
 
     extension(GUtils)
     {
+        /// <summary>The loadout of a mission type; an unknown type is out of range.</summary>
+        public static LoadoutMissionType GetLoadoutMissionType(Tables.Missions.MissionType missionType)
+        {
+            Pending.Work();
+            return default;
+        }
+
         /// <summary>The gun kinds a loadout needs.</summary>
         public static List<GUN_TYPE> GetGunTypeRequired(LoadoutMissionType loadoutMissionType) =>
             loadoutMissionType switch

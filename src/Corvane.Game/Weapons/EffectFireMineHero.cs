@@ -1,11 +1,10 @@
 using System.Numerics;
-using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Weapons;
 
-/// <summary>The hero's muzzle effects.</summary>
-public sealed class EffectFireMineHero : Behaviour
+/// <summary>The muzzle-effect set of the hero's guns: where the last shot hit and where the kill camera looks.</summary>
+public sealed class EffectFireMineHero
 {
-    /// <summary>The point the kill camera's last shot flies to; none before a sniper hit.</summary>
-    public static Vector3? PosPlaySniperLastHit;
+    public Vector3 PosHit;
+    public Vector3 PosPlaySniperLastHit;
 }

@@ -8,6 +8,12 @@ public class GunFireController : Behaviour
     /// <summary>The crosshair shake controller; may be null.</summary>
     public CrossHairShakeController? CrossHairShakeController;
 
+    /// <summary>Frames between two hit-reaction checks of a zombie.</summary>
+    public static int CountFrameDelayFireDone = 5;
+
+    /// <summary>Id of the current shot: bullets plus projectiles fired.</summary>
+    public int CurIdBullet;
+
     /// <summary>The hero moves between waves.</summary>
     public void MoveByWaving() => Pending.Work();
 

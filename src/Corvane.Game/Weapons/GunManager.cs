@@ -22,6 +22,23 @@ public static class GunManager
         return null;
     }
 
+    /// <summary>The guns equipped for a region and loadout type, in slot order; empty when none is.</summary>
+    public static List<ActiveGun> GetListEquippedGun(int regionId, Utils.LoadoutMissionType loadoutType)
+    {
+        Pending.Work();
+        return [];
+    }
+
+    /// <summary>Gives the player the default guns of a weapon region and equips them.</summary>
+    public static void InitDefaultGunAndEquip(int weaponRegion) => Pending.Work();
+
+    /// <summary>Sets the guns the next battle uses.</summary>
+    public static void SetAllGunInBattle(
+        List<ActiveGun> guns,
+        Battle.BattleType battleType,
+        Utils.LoadoutMissionType loadoutType
+    ) => listGunInBattle = guns;
+
     /// <summary>Adds the guns every player owns from the start.</summary>
     public static void CreateAllDefaultGuns() => Pending.Work();
 

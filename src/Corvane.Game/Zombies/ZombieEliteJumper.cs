@@ -1,9 +1,9 @@
 namespace Corvane.Game.Zombies;
 
-/// <summary>A jumper that raises a shield over the zombies near it.</summary>
+/// <summary>The elite jumper: a jumper that spreads a damage-reducing shield over the zombies near it.</summary>
 public class ZombieEliteJumper : ZombieJumper
 {
-    /// <summary>Fraction of damage the shield takes away.</summary>
+    /// <summary>Fraction of the damage its shield takes off.</summary>
     public float DamageReduce;
 
     public bool CheckShieldAffected(Zombie zombie)

@@ -7,7 +7,11 @@ public class ZombieRaidBoss : Zombie
 
     public static ZombieRaidBoss? Instance => instance ? instance : null;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        base.Awake();
+        instance = this;
+    }
 
     /// <summary>Kind index of the summon it is about to make.</summary>
     public int ToBeSummonedType;

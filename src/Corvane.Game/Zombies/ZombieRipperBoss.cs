@@ -7,7 +7,11 @@ public class ZombieRipperBoss : Zombie
 
     public static ZombieRipperBoss? Instance => instance ? instance : null;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        base.Awake();
+        instance = this;
+    }
 
     /// <summary>True while the ripper boss kneels and its end delay has run out; false without one.</summary>
     public static bool IsKneeDownStatic

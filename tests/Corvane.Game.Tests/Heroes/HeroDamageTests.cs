@@ -15,7 +15,7 @@ public class HeroDamageTests
     {
         var rig = new HeroRig();
         new SceneObject(rig.World, "Game").AddComponent<MainGame>();
-        new SceneObject(rig.World, "Battle").AddComponent<Battle.GameStateGraphScript>();
+        new SceneObject(rig.World, "Battle").AddComponent<Game.Battle.GameStateGraphScript>();
         var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
         hud.heroInGameInputRef = rig.Hub;
         rig.Hub.HeroInGameInput = hud;

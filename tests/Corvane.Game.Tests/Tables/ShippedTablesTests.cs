@@ -68,7 +68,7 @@ public sealed class ShippedTablesTests
             new[] { ZombieType.WalkerMale, ZombieType.WalkerFemale, ZombieType.RunnerMale, ZombieType.RunnerFemale },
             kind => Assert.True(zombies[kind].Hp > 0)
         );
-        Assert.Equal("scene_alley", missions.Index_Id[1002001].SceneName);
+        Assert.Equal("alley", missions.Index_Id[1002001].SceneName);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Corvane.Content;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
 using Corvane.Framework.Tables;
 using Corvane.Game.Tables;
 
@@ -15,6 +16,9 @@ static class CheckCommand
     {
         Assets.ContentRoot ??= AppContext.BaseDirectory; // the data files are copied beside the tool
         ContentCatalogue.RegisterAll();
+        // Screen templates are objects of a world: they build into a headless one.
+        using var host = new HeadlessHost(1);
+        host.Start();
         var failures = new List<string>();
         int loaded = ContentCheck.LoadAll(failures);
         var tableProblems = new List<ConfigCellError>();

@@ -15,8 +15,16 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
     public void OpenScene(string name, ulong seed)
     {
         var scene = SceneCatalogue.Create(name);
-        Framework.Systems.FrameworkProcess.Reset(); // a fresh world starts like a new process
-        host.Start(world => scene.Build(world, seed), seed);
+        // The old world ends first, so its quit hooks still save through the old process state; then the fresh
+        // world starts like a new process.
+        host.Start(
+            world =>
+            {
+                Framework.Systems.FrameworkProcess.Reset();
+                scene.Build(world, seed);
+            },
+            seed
+        );
         Scene = scene;
     }
 

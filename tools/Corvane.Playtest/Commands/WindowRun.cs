@@ -161,6 +161,8 @@ static class WindowRun
         public void OpenScene(string name, ulong seed)
         {
             var scene = SceneCatalogue.Create(name);
+            if (scene is GameScene && Scene is GameScene)
+                throw new ScriptException("the window starts the game once; restart the game in the headless host");
             World.LoadScene(name);
             scene.Build(World, seed);
             Scene = scene;

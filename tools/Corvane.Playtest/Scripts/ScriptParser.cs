@@ -54,6 +54,26 @@ static class ScriptParser
                 return Step(StepKind.Seed, rest);
             case "scene" when rest.Length == 1:
                 return Step(StepKind.Scene, rest);
+            case "start" when rest.Length == 0:
+                return Step(StepKind.Start, rest);
+            case "battle" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"'{rest[0]}' is not a mission id");
+                return Step(StepKind.Battle, rest);
+            case "aim" when rest.Length == 0:
+                return Step(StepKind.Aim, rest);
+            case "fire" when rest.Length == 1:
+                RequireNumber(rest[0]);
+                return Step(StepKind.Fire, rest);
+            case "grant" when rest.Length == 2:
+                if (
+                    !long.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount)
+                    || amount < 1
+                )
+                    throw Bad($"'{rest[1]}' is not an amount above 0");
+                return Step(StepKind.Grant, rest);
+            case "language" when rest.Length == 1:
+                return Step(StepKind.Language, rest);
             case "expect" when rest.Length == 3:
                 if (!Comparison.IsOperator(rest[1]))
                     throw Bad($"unknown comparison '{rest[1]}'");

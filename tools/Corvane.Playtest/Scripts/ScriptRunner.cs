@@ -113,6 +113,23 @@ sealed class ScriptRunner
                 sceneName = args[0];
                 host.OpenScene(sceneName, seed);
                 return true;
+            case StepKind.Start:
+                sceneName = Scenes.GameScene.SceneName;
+                host.OpenScene(sceneName, seed);
+                return true;
+            case StepKind.Battle:
+                BattleSteps.Battle(host, args[0], seed, ref sceneName);
+                return true;
+            case StepKind.Aim:
+                return BattleSteps.Aim(host.World, StepSeconds);
+            case StepKind.Fire:
+                return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
+            case StepKind.Grant:
+                Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
+                return true;
+            case StepKind.Language:
+                Scenes.GameScene.SetLanguage(args[0]);
+                return true;
             case StepKind.Restart:
                 host.OpenScene(sceneName ?? throw new ScriptException("no scene is open to restart"), seed);
                 return true;

@@ -13,7 +13,13 @@ static class StepCatalogue
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),
         ("scene NAME", "opens a developer test scene (engine)"),
-        ("restart", "opens the current scene again with the current seed (headless: in a fresh world)"),
+        ("start", "starts the game itself (boot logo, loading, first screen) on the run's data folder"),
+        ("battle MISSION", "opens a mission's battle through the developer quick start (starts the game when needed)"),
+        ("aim", "moves the mouse until the crosshair is on the nearest living zombie (fails after 4 s)"),
+        ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
+        ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
+        ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
+        ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),
         ("expect PATH OP VALUE", "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered)"),
         ("remember PATH NAME", "keeps a value under NAME for a later expect"),
         ("list", "prints what is on screen: the named controls and active objects"),
@@ -22,5 +28,5 @@ static class StepCatalogue
     ];
 
     public const string Paths =
-        "PATH is scene.KEY (the scene's values; `list` prints them), world.frame, world.time or log.errors.";
+        "PATH is scene.KEY (the scene's or the game's values; `list` prints them), world.frame, world.time or log.errors.";
 }

@@ -59,9 +59,15 @@ public sealed class CharacterModel
     /// Creates the character in a world: a root with the rig, the skinned body, and, when the world has physics,
     /// the kinematic ragdoll whose colliders are fitted to the body and put on the look's layer.
     /// </summary>
-    public CharacterBody Spawn(World world, string name = "Character")
+    public CharacterBody Spawn(World world, string name = "Character") => SpawnInto(new SceneObject(world, name));
+
+    /// <summary>
+    /// The same as <see cref="Spawn"/>, built into an existing root (a template's root, so that the pooled
+    /// object is the character itself).
+    /// </summary>
+    public CharacterBody SpawnInto(SceneObject root)
     {
-        var root = new SceneObject(world, name);
+        var world = root.World;
         var skeleton = HumanoidRig.Build(root.Transform, Traits.Height, withFace: true);
         var map = HumanoidRig.Map(skeleton);
         var body = root.AddComponent<CharacterBody>();

@@ -13,15 +13,21 @@ public static class InterfaceRoot
 {
     public static SceneObject Create(World world, string name = "Interface", int sortOrder = 0)
     {
-        UiModule.Install(world);
-        Theme.Install();
         var o = new SceneObject(world, name);
+        Decorate(o, sortOrder);
+        return o;
+    }
+
+    /// <summary>Makes an existing object such a canvas (a template's root, built where the template is made).</summary>
+    public static void Decorate(SceneObject o, int sortOrder = 0)
+    {
+        UiModule.Install(o.World);
+        Theme.Install();
         RectTransform.Of(o);
         var canvas = o.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         o.AddComponent<CanvasScaler>();
         o.AddComponent<ScreenFollower>();
-        return o;
     }
 
     /// <summary>Copies the screen's pixel size into the interface each frame, before layout runs.</summary>

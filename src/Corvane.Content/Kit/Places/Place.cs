@@ -1,6 +1,10 @@
+using System.Numerics;
+using Corvane.Content.Kit.Interface;
 using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Navigation;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Loading;
 
 namespace Corvane.Content.Kit.Places;
 
@@ -9,6 +13,7 @@ namespace Corvane.Content.Kit.Places;
 /// the same seed builds the same place.
 /// </summary>
 public sealed class Place(string name, PlacePalette palette, PlaceLighting lighting, IReadOnlyList<IPlacePiece> pieces)
+    : ILoadableScene
 {
     public string Name { get; } = name;
 
@@ -17,6 +22,9 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
     public PlaceLighting Lighting { get; } = lighting;
 
     public IReadOnlyList<IPlacePiece> Pieces { get; } = pieces;
+
+    /// <summary>Where the camera stands and looks when the place is the backdrop behind the base's menus.</summary>
+    public (Vector3 Eye, Vector3 Target)? BackdropView { get; init; }
 
     /// <summary>
     /// Builds the place under a new root (under <paramref name="parent"/> when given), sets the scene's light and
@@ -34,5 +42,30 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
         int merged = place.Finish();
         world.GetService<NavigationWorld>()?.Build(place.Navigation);
         return new PlaceInstance(root, place.Markers, key, place.Navigation, place.ColliderCount, merged);
+    }
+
+    /// <summary>
+    /// The place as a loaded scene: built, with its scene logic, whose main-base camera rig shows the backdrop view
+    /// while no battle logic is loaded.
+    /// </summary>
+    public SceneObject BuildScene(World world, ulong seed)
+    {
+        var root = Build(world, seed).Root;
+        var logic = root.AddComponent<LogicInSceneAssist>();
+        logic.ArrGoLogic = [Engine.Assets.Assets.Load<Template>(Battle.BattleLogic.Path)];
+        if (BackdropView is { } view)
+        {
+            var rig = new SceneObject(world, "Main base camera") { Tag = Camera.MainCameraTag };
+            rig.Transform.SetParent(root.Transform, worldPositionStays: false);
+            rig.Transform.Position = view.Eye;
+            rig.Transform.LookAt(view.Target);
+            var camera = rig.AddComponent<Camera>();
+            camera.FieldOfView = 50;
+            camera.FarClip = 300;
+            camera.CullingMask = ~(1 << ModelPortrait.StudioLayer);
+            logic.GOCamMainBase = rig;
+        }
+        logic.RecordSceneRoots();
+        return root;
     }
 }

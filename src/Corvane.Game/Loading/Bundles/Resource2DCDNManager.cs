@@ -9,6 +9,37 @@ namespace Corvane.Game.Loading.Bundles;
 /// <summary>Takes 2D art out of downloaded bundles, once per bundle version.</summary>
 public sealed class Resource2DCDNManager : Behaviour
 {
+    /// <summary>The manager created last.</summary>
+    public static Resource2DCDNManager? Instance { get; private set; }
+
+    public LoadingDependencyBundle? LoadingDependencyBundle;
+    public LoadingDependencyBundle? LoadingDependencyInternalBundle;
+
+    /// <summary>The internal 2D loading of the main base has finished.</summary>
+    public bool LoadingNeededBundleDone = true;
+
+    protected override void Awake() => Instance = this;
+
+    /// <summary>Collects and loads the bundles of the 2D kinds.</summary>
+    public void Loading(bool isForce, bool isQuickStart, IReadOnlyList<string>? listGameType) => Pending.Work();
+
+    /// <summary>Starts the internal 2D loading of the main base; <see cref="LoadingNeededBundleDone"/> tells its end.</summary>
+    public void LoadingNeededInternalBundle()
+    {
+        LoadingNeededBundleDone = false;
+        Pending.Work();
+        LoadingNeededBundleDone = true;
+    }
+
+    /// <summary>Loads the data assets of the listed "ui_cdn" bundles into the configuration cache.</summary>
+    public void PrepareUICDNSprite(IReadOnlyList<string> listUnknownBundle) => Pending.Work();
+
+    /// <summary>Starts the preparation of the campaign's icons and backgrounds.</summary>
+    public void PrepareCampaignSprite() => Pending.Work();
+
+    /// <summary>Takes over the 2D data asset of one bundle.</summary>
+    public void InitDataBundle(string bundleName) => Pending.Work();
+
     /// <summary>The manager's empty sprite, returned where it has no art.</summary>
     public static Sprite? SpNull;
 

@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Bundles;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Tables.Common;
@@ -149,8 +150,17 @@ public sealed class ResourceBundleCachedCDN : Behaviour
         return cached as T;
     }
 
-    /// <summary>The zombie content cached under its name; none when it is not cached or is of another kind.</summary>
-    public ZombieConfigs? GetZombieConfigs(string name) => dicAllCF.GetValueOrDefault(name) as ZombieConfigs;
+    /// <summary>
+    /// The zombie content under its bundle name: the cached one, else taken from its bundle when that is in memory
+    /// (and cached); none when there is neither, or it is of another kind.
+    /// </summary>
+    public ZombieConfigs? GetZombieConfigs(string name) =>
+        dicAllCF.GetValueOrDefault(name) as ZombieConfigs
+        ?? (
+            BundleSystem.Instance?.IsBundleLoadedToMemory(name) == true
+                ? GetDataAssetFromAssetBundle<ZombieConfigs>(name, "")
+                : null
+        );
 
     public GunnerBundle? GetGunnerBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnerBundle;
 

@@ -27,7 +27,7 @@ public sealed class EffectTrigger : Behaviour
                 effects.PlayEffect(effect, Transform.Position, Transform.Forward, 0);
                 break;
             case TriggerType.Multiple:
-                effects.PlayEffectAttactTransform(effect, SceneObject, Transform.Forward, time, false, 0);
+                effects.PlayEffectAttactTransform(effect, Transform, Transform.Forward, time, false, 0);
                 break;
         }
     }

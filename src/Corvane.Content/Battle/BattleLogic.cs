@@ -1,0 +1,91 @@
+using System.Numerics;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Battle.Cutscene;
+using Corvane.Game.Battle.Pools;
+
+namespace Corvane.Content.Battle;
+
+/// <summary>
+/// The battle logic that a battle scene adds when a battle starts: the facade with its state record, spawner and
+/// pools, the mission driver under the marker root, the time-scale channels, the cutscene and end-of-battle
+/// cameras and the combo counter. Registered as "Battle/BattleLogic".
+/// </summary>
+public static class BattleLogic
+{
+    public const string Path = "Battle/BattleLogic";
+
+    /// <summary>Degrees: the cutscene and kill cameras see a little narrower than the battle camera.</summary>
+    const float CameraFieldOfView = 50;
+
+    public static void Register()
+    {
+        if (!Assets.IsRegistered(Path))
+            Assets.Register(Path, static () => new Template("BattleLogic", Build));
+    }
+
+    static void Build(SceneObject root)
+    {
+        var world = root.World;
+        var state = root.AddComponent<GameStateComponent>();
+        var spawner = root.AddComponent<GameStateGraphFunction>();
+        root.AddComponent<TimeScaleHolding>();
+        root.AddComponent<AffectBuffController>();
+        root.AddComponent<ComboController>().Display = root.AddComponent<ComboIconDisplay>();
+
+        var pools = Child(world, root, "ZombiePoolManager").AddComponent<PoolManager>();
+        var markers = Child(world, root, "Markers");
+        var data = markers.AddComponent<GameStateGraphData>();
+        var driverObject = Child(world, markers, "MissionStateWrapper");
+        var driver = driverObject.AddComponent<MissionStateWrapper>();
+        driver.stateMachine = driverObject.AddComponent<StateGraphRunner>();
+        driver.stateMachine.Enabled = false;
+        var limit = Child(world, markers, "ZombieDestinationLimit").AddComponent<ZombieDestinationLimit>();
+        limit.Trans01 = Child(world, limit.SceneObject, "Arm01").Transform;
+        limit.Trans02 = Child(world, limit.SceneObject, "Arm02").Transform;
+        limit.Hide();
+        data.ZombieDestinationLimitRef = limit;
+
+        var cutscene = Child(world, root, "CutsceneAction").AddComponent<CutsceneAction>();
+        cutscene.MyCamera = Camera(world, cutscene.SceneObject, "CutsceneCamera");
+
+        var end = Child(world, root, "EndBattle").AddComponent<EndBattle>();
+        end.Camera = Camera(world, end.SceneObject, "KillCamera");
+        var bullet = Child(world, end.SceneObject, "Bullet");
+        end.Bullet = bullet.Transform;
+        end.BulletNormal = Child(world, bullet, "BulletNormal");
+        end.BulletBalls = Child(world, bullet, "BulletBalls");
+        for (int i = 0; i < 8; i++)
+            end.BulletBallsChilds.Add(Child(world, end.BulletBalls, "Pellet" + i).Transform);
+        Child(world, root, "EndBattleDeathCam").AddComponent<EndBattleDeathCam>();
+
+        var facade = root.AddComponent<GameStateGraphScript>();
+        facade.GameStateEntity = state;
+        facade.GameStateGraphFunctionRef = spawner;
+        facade.ZombiePoolManager = pools;
+        facade.GameStateGraphDataRef = data;
+        facade.MissionStateWrapper = driver;
+        facade.CutsceneActionRef = cutscene;
+        facade.EndBattle = end;
+    }
+
+    static SceneObject Child(World world, SceneObject parent, string name)
+    {
+        var child = new SceneObject(world, name);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return child;
+    }
+
+    /// <summary>A camera of its own, off until its moment comes.</summary>
+    static Camera Camera(World world, SceneObject parent, string name)
+    {
+        var camera = Child(world, parent, name).AddComponent<Camera>();
+        camera.FieldOfView = CameraFieldOfView;
+        camera.FarClip = 300;
+        camera.Depth = 10;
+        camera.Enabled = false;
+        return camera;
+    }
+}

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Framework.Views.NodeData;
+using Corvane.Game.Loading;
+using Corvane.Game.Loading.InGameLoading;
+using Corvane.Game.Loading.Logo;
+using Corvane.Game.Shell;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Loading;
+
+/// <summary>
+/// The screens of start-up and scene changes: the boot logo, the splash over the backdrop, the loading view and
+/// the message when a change fails; with the interface root they live in and the flow that links them.
+/// </summary>
+public static class LoadingLayouts
+{
+    public const string LogoQRNViewPath = "UI/LogoQRNView/LogoQRNView";
+    public const string SplashViewPath = "UI/SplashView/SplashView";
+    public const string InGameLoadingViewPath = "UI/InGameLoadingView/InGameLoadingView";
+
+    static readonly Vector4 Night = Theme.Rgb(0x05070B);
+
+    public static void Register()
+    {
+        LoadingTemplates.Register(
+            FirstScene.InterfaceRootPath,
+            static world => InterfaceRoot.Create(world, "Interface")
+        );
+        if (!Assets.IsRegistered(BootLogo.TemplatePath))
+            Assets.Register(BootLogo.TemplatePath, static () => new Template("Boot logo", BuildBootLogo));
+        LoadingTemplates.Register(LogoQRNViewPath, BuildLogoView);
+        LoadingTemplates.Register(SplashViewPath, BuildSplash);
+        LoadingTemplates.Register(InGameLoadingViewPath, BuildInGameLoading);
+        LoadingTemplates.Register(LoadingFailureNotice.MessagePath, BuildFailure);
+        if (!Assets.IsRegistered(FirstScene.FlowPath))
+            Assets.Register(FirstScene.FlowPath, BuildFlow);
+    }
+
+    /// <summary>Forgets the templates built in an earlier world; a fresh world builds its own.</summary>
+    public static void ForgetBuilt() => LoadingTemplates.ForgetBuilt();
+
+    static string Change(string layer, string path) => $"ViewAction|target={layer};action=Change;view={path}";
+
+    static string Pop(string layer) => $"ViewAction|target={layer};action=Pop";
+
+    /// <summary>The logo view hands over to the splash; the loading view closes itself when its change is done.</summary>
+    static ViewFlowData BuildFlow()
+    {
+        var flow = new ViewFlowData();
+        flow.StartView(LogoQRNViewPath);
+        var logo = flow.CreateGetView(nameof(LogoQRNView));
+        logo.Path = LogoQRNViewPath;
+        logo.SetList("OnNext", [Change("Main", SplashViewPath)]);
+        var splash = flow.CreateGetView(nameof(SplashView));
+        splash.Path = SplashViewPath;
+        splash.CanBack = false;
+        var loading = flow.CreateGetView(nameof(InGameLoadingView));
+        loading.Path = InGameLoadingViewPath;
+        loading.CanBack = false;
+        loading.SetList(LoadingScreen.ActionLoadToMainBase, [Pop("Navigation")]);
+        loading.SetList(InGameLoadingView.CloseAction, [Pop("Navigation")]);
+        return flow;
+    }
+
+    /// <summary>
+    /// The boot logo: the maker's wordmark alone on the night sky, then cards that carry a tip from one of the
+    /// crew under a smaller wordmark.
+    /// </summary>
+    static void BuildBootLogo(SceneObject root)
+    {
+        var world = root.World;
+        InterfaceRoot.Decorate(root, sortOrder: 100);
+        var switcher = root.AddComponent<LogoQRNSwitcher>();
+        LoadingTemplates.Fullscreen(root, "Night", Night);
+        LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.55f), KitSprites.Shade);
+
+        var maker = Card(root, "Maker");
+        new LogoNode()
+            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(760, 210))
+            .Build(maker.Transform);
+
+        var cards = new List<LogoQRNSwitcher.LogoComponent>
+        {
+            new() { Name = "Maker", GOAttach = maker },
+        };
+        foreach (
+            var key in (ReadOnlySpan<LogoQRNSwitcher.TEXT_KEY>)
+                [LogoQRNSwitcher.TEXT_KEY.TIP_KORBIN, LogoQRNSwitcher.TEXT_KEY.TIP_MAREN]
+        )
+        {
+            var card = Card(root, key.ToString());
+            new LogoNode()
+                .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(520, 144))
+                .Build(card.Transform);
+            var panel = Panel(
+                    new LabelNode("", TextStyle.Heading, literal: true) { Alignment = UiAlignment.MiddleCenter }
+                        .Named("Tip")
+                        .Fill()
+                )
+                .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(860, 120))
+                .Build(card.Transform);
+            cards.Add(
+                new()
+                {
+                    Name = key.ToString(),
+                    GOAttach = card,
+                    TxtAttach = panel.Transform.FindDeep("Tip")?.SceneObject.GetComponent<Text>(),
+                    TextKey = key,
+                }
+            );
+        }
+        switcher.ArrLogo = [.. cards];
+        switcher.LogoQRNIndex = 0;
+        switcher.ArrLocalizedTexts = LogoTips.Read();
+    }
+
+    static PersistentEvent Clicks(SceneObject button) =>
+        (
+            button.GetComponent<Button>()
+            ?? button.GetComponentInChildren<Button>()
+            ?? throw new InvalidOperationException(button.Name + " has no button")
+        ).OnClick;
+
+    static SceneObject Card(SceneObject root, string name)
+    {
+        var card = new SceneObject(root.World, name);
+        card.Transform.Parent = root.Transform;
+        RectTransform.Of(card).Stretch();
+        card.SetActive(false);
+        return card;
+    }
+
+    static SceneObject BuildLogoView(World world)
+    {
+        var (root, view) = LoadingTemplates.ViewRoot<LogoQRNView>(world, nameof(LogoQRNView));
+        view.ViewName = nameof(LogoQRNView);
+        return root;
+    }
+
+    /// <summary>
+    /// The splash: the wordmark over the backdrop, the loading bar while the first change runs (over a cover of
+    /// the night sky until the alley is there), then one start button.
+    /// </summary>
+    static SceneObject BuildSplash(World world)
+    {
+        var (root, view) = LoadingTemplates.ViewRoot<SplashView>(world, nameof(SplashView));
+        view.ViewName = nameof(SplashView);
+
+        var top = LoadingTemplates.Fullscreen(
+            root,
+            "Scrim top",
+            new Vector4(0.01f, 0.015f, 0.025f, 0.65f),
+            KitSprites.Sheen
+        );
+        RectTransform.Of(top.SceneObject).AnchorMin = new Vector2(0, 0.7f);
+        var bottom = LoadingTemplates.Fullscreen(
+            root,
+            "Scrim bottom",
+            new Vector4(0.01f, 0.015f, 0.025f, 0.7f),
+            KitSprites.Shade
+        );
+        RectTransform.Of(bottom.SceneObject).AnchorMax = new Vector2(1, 0.3f);
+
+        var loading = new SceneObject(world, "Loading");
+        loading.Transform.Parent = root.Transform;
+        RectTransform.Of(loading).Stretch();
+        LoadingTemplates.Fullscreen(loading, "Cover", Night);
+        LoadingTemplates.Fullscreen(loading, "Horizon", Theme.Rgb(0x3A1E24, 0.55f), KitSprites.Shade);
+        view.GoLoading = loading;
+
+        var (fill, percent) = LoadingTemplates.LoadingBar(loading, new Vector2(0.5f, 0), new Vector2(0, 72), 640);
+        view.ImgLoadingFill = fill;
+        view.TxtLoadingPercent = percent;
+
+        new LogoNode().Pinned(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(620, 170)).Build(root.Transform);
+
+        view.BtnStart = Primary("UI_Splash_Start")
+            .Named("Start")
+            .Key("Enter")
+            .Pinned(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(340, 68))
+            .Build(root.Transform);
+        // Authored calls, not closures: each shown copy of the template calls its own view.
+        Clicks(view.BtnStart).AddCall(view, static (v, _) => ((SplashView)v).OnStart());
+        view.BtnStart.SetActive(false); // until the main base is in place
+        return root;
+    }
+
+    /// <summary>The loading view: the background picture, a tip of the crew, the bar and its percentage.</summary>
+    static SceneObject BuildInGameLoading(World world)
+    {
+        var (root, view) = LoadingTemplates.ViewRoot<InGameLoadingView>(world, nameof(InGameLoadingView));
+        view.ViewName = nameof(InGameLoadingView);
+        LoadingTemplates.Fullscreen(root, "Night", Night);
+        var horizon = LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.6f), KitSprites.Shade);
+        RectTransform.Of(horizon.SceneObject).AnchorMax = new Vector2(1, 0.65f);
+        // Clear until the region's picture comes; without one the view shows the night sky of the splash.
+        view.ImageLoading = LoadingTemplates.Fullscreen(root, "Background", new Vector4(1, 1, 1, 0));
+        var scrim = LoadingTemplates.Fullscreen(
+            root,
+            "Scrim",
+            new Vector4(0.01f, 0.015f, 0.025f, 0.7f),
+            KitSprites.Shade
+        );
+        RectTransform.Of(scrim.SceneObject).AnchorMax = new Vector2(1, 0.4f); // under the tip and the bar
+
+        new LogoNode().Pinned(new Vector2(0, 1), new Vector2(200, -70), new Vector2(320, 88)).Build(root.Transform);
+        Panel(Row(Spacing.M, Icon(IconId.Skill, 32, Theme.Accent), Body("UI_Loading_Tip").Fill()))
+            .Pinned(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(760, 84))
+            .Build(root.Transform);
+
+        var (fill, percent) = LoadingTemplates.LoadingBar(root, new Vector2(0.5f, 0), new Vector2(0, 60), 900);
+        view.ImgLoadingFill = fill;
+        view.TxtLoadingPercent = percent;
+        var spinner = Icon(IconId.Reload, 40, Theme.Accent)
+            .Pinned(new Vector2(0, 0), new Vector2(-80, 80), new Vector2(40, 40))
+            .Build(root.Transform);
+        view.UILoading = RectTransform.Of(spinner);
+        return root;
+    }
+
+    static SceneObject BuildFailure(World world)
+    {
+        var (root, view) = LoadingTemplates.ViewRoot<LoadingFailedView>(world, nameof(LoadingFailedView));
+        view.ViewName = nameof(LoadingFailedView);
+        LoadingTemplates.Fullscreen(root, "Dim", Theme.Backdrop);
+        var dialog = Dialog(
+                "UI_Loading_Failed_Title",
+                Column(
+                    Spacing.Xl,
+                    new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.UpperLeft }
+                        .Named("Message")
+                        .Height(80),
+                    Row(Spacing.M, Spacer(), Primary("UI_Ok").Named("OK").Key("Enter"))
+                )
+            )
+            .Build(root.Transform);
+        if (dialog.Transform.FindDeep("OK") is { } ok)
+            Clicks(ok.SceneObject).AddCall(view, static (v, _) => ((LoadingFailedView)v).OK());
+        view.TxtMessage = dialog.Transform.FindDeep("Message")?.SceneObject.GetComponent<Text>();
+        return root;
+    }
+}

@@ -1,0 +1,58 @@
+using Corvane.Content.Characters;
+using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Clips;
+using Corvane.Engine.Assets;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Content.Zombies;
+
+/// <summary>
+/// Registers the content records of the normal zombies by path, "Zombies/" + the bundle name
+/// ("Zombies/zombie_walkermale"...), each with its pooled template, ragdoll skeleton and animator graph.
+/// </summary>
+public static class ZombieAssets
+{
+    public const string Folder = "Zombies";
+
+    /// <summary>The physics layer of ragdoll skeletons; they do not collide with the living zombies' hit shapes.</summary>
+    public const string RagdollLayer = "Ragdoll";
+
+    public static readonly IReadOnlyList<ZombieKindSpec> Kinds =
+    [
+        new(ZombieType.WalkerMale, "zombie_walkermale", Cast.Walker, Runner: false, Gait.Shamble.Speed, 0.12f),
+        new(ZombieType.WalkerFemale, "zombie_walkerfemale", Cast.WalkerFemale, Runner: false, Gait.Shamble.Speed, 0.12f),
+        new(ZombieType.RunnerMale, "zombie_runnermale", Cast.Runner, Runner: true, Gait.Lunge.Speed, 0.18f),
+        new(ZombieType.RunnerFemale, "zombie_runnerfemale", Cast.RunnerFemale, Runner: true, Gait.Lunge.Speed, 0.18f),
+    ];
+
+    /// <summary>Registers the records; a second call does nothing.</summary>
+    public static void Register()
+    {
+        if (Assets.IsRegistered(Kinds[0].RecordPath))
+            return;
+        Cast.Register();
+        foreach (var spec in Kinds)
+            Assets.Register(spec.RecordPath, () => BuildRecord(spec));
+    }
+
+    public static ZombieKindSpec SpecOf(ZombieType type)
+    {
+        foreach (var spec in Kinds)
+            if (spec.Type == type)
+                return spec;
+        throw new ArgumentOutOfRangeException(nameof(type), type, "No normal zombie content of that kind.");
+    }
+
+    static ZombieConfigs BuildRecord(ZombieKindSpec spec)
+    {
+        var kind =
+            Assets.Load<CharacterKind>(spec.CastPath)
+            ?? throw new InvalidOperationException($"No character at {spec.CastPath}.");
+        var graph = ZombieGraph.Build("Zombies/" + spec.Bundle, kind.Clips, spec.Runner);
+        var record = new ZombieConfigs();
+        record.ZombieTemplate = new ZombieTemplate(spec, kind, graph).Build(record);
+        record.ZombieSkeletonTemplate = ZombieTemplate.Skeleton("Ragdoll " + spec.Type, kind.Model(0).Traits.Height);
+        record.Materials.Add(kind.Model(0).BodyMaterial);
+        return record;
+    }
+}

@@ -1,0 +1,168 @@
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Graphs;
+using Corvane.Game.Battle;
+using Corvane.Game.Zombies.States;
+using P = Corvane.Game.Zombies.ZombieAnimatorParams;
+
+namespace Corvane.Content.Zombies;
+
+/// <summary>
+/// The animator graph of the normal zombies, built over one kind's clips. A zombie comes in by its door's appear
+/// kind, walks (walkers wait their turn in a crowd, runners do not), winds up and strikes when in reach, flinches
+/// where it was hit, crawls on when a leg is shot off, and falls.
+/// </summary>
+public static class ZombieGraph
+{
+    /// <summary>Seconds of the cross-fades between most states.</summary>
+    const float Fade = 0.2f;
+
+    public static AnimatorController Build(string name, IReadOnlyDictionary<string, AnimationClip> clips, bool runner)
+    {
+        var graph = new AnimatorController(name);
+        graph
+            .Bool("IsCanMove", true)
+            .Bool("IsCanAttack")
+            .Bool("IsTargetReached")
+            .Bool("IsBehit")
+            .Float("BehitType")
+            .Float("BehitSubType")
+            .Bool("IsDead")
+            .Float("DeadType")
+            .Float("DeadAnim")
+            .Trigger("Appear")
+            .Int("AppearType")
+            .Float("AppearAnim")
+            .Float("IdleType")
+            .Float("MoveAnim")
+            .Float("MoveType")
+            .Float("MoveSpeedMultiplier", 1)
+            .Float("AttackType")
+            .Bool("AttackObjectInteraction")
+            .Bool("Fired")
+            .Bool("IsInBlockStep")
+            .Trigger("JumpOnOffMeshLink")
+            .Trigger("HorizontalJump")
+            .Trigger("CrawlOnNavMeshLink")
+            .Trigger("CrawlOnWallNavMeshLink")
+            .Float("AnimFallingSpeed", 1)
+            .Float("AnimJumpOnOffMeshLinkSpeed", 1)
+            .Trigger("CrawlLoopEnd")
+            .Bool("IsImmediateStart")
+            .Trigger("TriggerLoseLeg")
+            .Bool("IsLosingLeg")
+            .Float("LoseLegType")
+            .Bool("IsPerkHitBegin")
+            .Bool("IsPerkHitEnd")
+            .Bool("IsPerkPreventAnim")
+            .Bool("IsPerkPreventBehit");
+
+        var layer = graph.AddLayer("Base");
+        AnimationClip Clip(string n) => clips[n];
+
+        var start = layer.AddState("Start", Clip("Idle"));
+        start.AddBehaviour<OnIdle>();
+        layer.StateMachine.DefaultState = start;
+
+        // Coming in: over a wall, up out of the ground, crawling out of a drain, or stumbling out of a doorway.
+        var overWall = layer.AddState("AppearWall", Clip("AppearWall"));
+        overWall.AddBehaviour(() => new OnAppear { timeEnableShadow = 0.65f });
+        var fromGround = layer.AddState("AppearGround", Clip("AppearGround"));
+        fromGround.AddBehaviour(() => new OnStandClimbUp { TimeDelay = 0.15f, NormalizedTimePlaySandDrop = 0.6f });
+        fromGround.AddBehaviour(() => new OnAppear { timeEnableShadow = 0.3f });
+        var crawlIn = layer.AddState("CrawlIn", Clip("Crawl"));
+        crawlIn.AddBehaviour(() => new OnCrawlLoop());
+        var riseFromCrawl = layer.AddState("RiseFromCrawl", Clip("AppearGround"));
+        riseFromCrawl.AddBehaviour(() => new OnAppear { timeEnableShadow = 0 });
+        var fromDoor = layer.AddState("AppearDoor", Clip("AppearDoor"));
+        fromDoor.AddBehaviour(() => new OnAppear { timeEnableShadow = 0 });
+
+        start.AddTransition(overWall).If("Appear").EqualTo("AppearType", (int)AppearType.Climb).Fade(0.05f);
+        start.AddTransition(fromGround).If("Appear").EqualTo("AppearType", (int)AppearType.StandClimbUp).Fade(0.05f);
+        start.AddTransition(crawlIn).If("Appear").EqualTo("AppearType", (int)AppearType.Crawl).Fade(0.05f);
+        start.AddTransition(crawlIn).If("Appear").EqualTo("AppearType", (int)AppearType.CrawlFall).Fade(0.05f);
+        start.AddTransition(fromDoor).If("Appear").Fade(0.05f);
+        crawlIn.AddTransition(riseFromCrawl).If("CrawlLoopEnd").Fade(0.3f).StartAt(0.3f);
+
+        // The walk, and the crowded wait of the walkers.
+        var move = layer.AddState("Move", Clip("Move")).WithSpeed(1, "MoveSpeedMultiplier");
+        if (runner)
+            move.AddBehaviour<RunnerOnMove>();
+        else
+            move.AddBehaviour<OnMove>();
+        var wait = layer.AddState("Wait", Clip("Idle"));
+        wait.AddBehaviour<OnCantMove>();
+        foreach (var appear in new[] { overWall, fromGround, riseFromCrawl, fromDoor })
+            appear.AddTransition(move).WithExitTime(0.92f).Fade(0.25f);
+        move.AddTransition(wait).IfNot("IsCanMove").Fade(0.3f);
+        wait.AddTransition(move).If("IsCanMove").Fade(0.3f);
+
+        // The swing: a wind-up that reads, then the blow; between swings it faces its target.
+        var attack = layer.AddState("Attack", AttackTree(clips));
+        attack.AddBehaviour<OnAttack>();
+        attack.AddBehaviour<OnLookAtTarget>();
+        var atTarget = layer.AddState("AtTarget", Clip("Idle"));
+        atTarget.AddBehaviour<OnIdle>();
+        atTarget.AddBehaviour<OnLookAtTarget>();
+        foreach (var from in new[] { move, wait, atTarget })
+            from.AddTransition(attack).If("IsTargetReached").If("IsCanAttack").NotToSelf().Fade(Fade);
+        move.AddTransition(atTarget).If("IsTargetReached").IfNot("IsCanAttack").Fade(Fade);
+        attack.AddTransition(atTarget).WithExitTime(0.95f).Fade(Fade);
+        atTarget.AddTransition(move).IfNot("IsTargetReached").Fade(0.3f);
+
+        // Flinching where the hit landed; a step back is the front flinch carried by its root motion.
+        var hitFront = layer.AddState("HitFront", HitTree(clips));
+        hitFront.AddBehaviour<OnBehit>();
+        var hitBack = layer.AddState("HitBack", Clip("HitBack"));
+        hitBack.AddBehaviour<OnBehit>();
+        foreach (var from in new[] { move, wait, attack, atTarget })
+        {
+            from.AddTransition(hitBack).If("IsBehit").Greater("BehitType", 1.5f).IfNot("IsDead").Fade(0.08f);
+            from.AddTransition(hitFront).If("IsBehit").Less("BehitType", 1.5f).IfNot("IsDead").Fade(0.08f);
+        }
+        foreach (var hit in new[] { hitFront, hitBack })
+            hit.AddTransition(move).WithExitTime(0.85f).Fade(0.25f);
+
+        // A leg shot off: down onto the hands and on towards the target, biting from the ground.
+        var crawl = layer.AddState("Crawl", Clip("Crawl"));
+        crawl.AddBehaviour<RunnerOnMove>();
+        var crawlBite = layer.AddState("CrawlAttack", Clip("Crawl")).WithSpeed(1.6f);
+        crawlBite.AddBehaviour<OnAttack>();
+        crawlBite.AddBehaviour(() => new AnimatorEvent { eventName = "AttackDone", time = 0.55f });
+        foreach (var from in new[] { move, wait, attack, atTarget, hitFront, hitBack })
+            from.AddTransition(crawl).If("TriggerLoseLeg").IfNot("IsDead").Fade(0.3f);
+        crawl.AddTransition(crawlBite).If("IsTargetReached").If("IsCanAttack").Fade(Fade);
+        crawlBite.AddTransition(crawl).WithExitTime(1f).Fade(Fade);
+
+        // Falling, when no ragdoll takes the body; the clip's "DeadDone" ends the death.
+        var dead = layer.AddState("Dead", DeathTree(clips));
+        var toDead = layer.StateMachine.AddAnyStateTransition(dead).If("IsDead").Fade(0.12f);
+        toDead.CanTransitionToSelf = false;
+        return graph;
+    }
+
+    static BlendTree AttackTree(IReadOnlyDictionary<string, AnimationClip> clips) =>
+        new BlendTree("Attack", BlendTreeType.Simple1D, "AttackType")
+            .Add(clips["Attack"], 0)
+            .Add(clips["Bite"], 1)
+            .Add(clips["Attack"], 2, mirror: true)
+            .Add(clips["Bite"], 3);
+
+    /// <summary>The flinch of each body part, by the reaction sub-type (head and chest 1, legs 2, 3, 8, 9, arms 4 to 7).</summary>
+    static BlendTree HitTree(IReadOnlyDictionary<string, AnimationClip> clips) =>
+        new BlendTree("Hit", BlendTreeType.Simple1D, "BehitSubType")
+            .Add(clips["HitFront"], 0)
+            .Add(clips["HitHead"], 1)
+            .Add(clips["HitLegs"], 2)
+            .Add(clips["HitLegs"], 3)
+            .Add(clips["HitLeft"], 4)
+            .Add(clips["HitLeft"], 5)
+            .Add(clips["HitRight"], 6)
+            .Add(clips["HitRight"], 7)
+            .Add(clips["HitLegs"], 8)
+            .Add(clips["HitLegs"], 9);
+
+    static BlendTree DeathTree(IReadOnlyDictionary<string, AnimationClip> clips) =>
+        new BlendTree("Death", BlendTreeType.Simple1D, "DeadType")
+            .Add(clips["DeathForward"], 0)
+            .Add(clips["DeathBackward"], 1);
+}

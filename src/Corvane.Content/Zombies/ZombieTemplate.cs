@@ -1,0 +1,143 @@
+using System.Numerics;
+using Corvane.Content.Kit.Characters;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.Graphs;
+using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Dismemberment;
+
+namespace Corvane.Content.Zombies;
+
+/// <summary>
+/// The pooled template of one normal zombie kind. Each instance the pool makes is the next seed's body of the
+/// kind, so a wave has no twins: the rig, the skinned body and its typed hit colliders on the root with the
+/// animator and the agent, the zombie's logic on a child, a blob shadow, and the cut data of its limbs.
+/// </summary>
+public sealed class ZombieTemplate(ZombieKindSpec spec, CharacterKind kind, AnimatorController graph)
+{
+    /// <summary>How many different bodies the pool cycles through.</summary>
+    const int Bodies = 12;
+
+    int next;
+
+    public Template Build(ZombieConfigs record) =>
+        new(spec.TemplateName, root => Fill(root, record, (ulong)(next++ % Bodies)));
+
+    void Fill(SceneObject root, ZombieConfigs record, ulong seed)
+    {
+        var model = kind.Model(seed);
+        var body = model.SpawnInto(root);
+        var animator = root.AddComponent<Animator>();
+        animator.Avatar = Avatar.Standard();
+        animator.Controller = graph;
+
+        var agent = root.AddComponent<NavAgent>();
+        agent.Speed = spec.Speed * (0.92f + 0.16f * (seed % 5) / 4f);
+        agent.Radius = 0.32f;
+        agent.Height = model.Traits.Height;
+        agent.StoppingDistance = 0.2f;
+        agent.Acceleration = spec.Runner ? 12 : 4;
+        agent.AngularSpeed = spec.Runner ? 360 : 200;
+        agent.AvoidancePriority = 50;
+        agent.Enabled = false;
+        var rootMotion = root.AddComponent<AgentRootMotion>();
+        rootMotion.Animator = animator;
+        rootMotion.Agent = agent;
+        var reference = root.AddComponent<ZombieReference>();
+
+        var head = body.Bone(HumanBone.Head)!;
+        var hpPos = new SceneObject(root.World, "HPPos").Transform;
+        hpPos.SetParent(head, false);
+        hpPos.LocalPosition = new Vector3(0, 0.32f, 0);
+
+        var logic = new SceneObject(root.World, "Logic");
+        logic.Transform.SetParent(root.Transform, false);
+        var zombie = logic.AddComponent<Zombie>();
+        zombie.BoneRoot = body.Skeleton;
+        zombie.RuntimeAnimatorControllerRef = graph;
+        zombie.Agent = agent;
+        zombie.Reference = reference;
+        zombie.HPPos = hpPos;
+        zombie.Head = head;
+        zombie.PosEffectBehitHead = head;
+        zombie.PercentTriggerBehit = spec.PercentTriggerBehit;
+        zombie.PercentTriggerStepback = 0.25f;
+        zombie.RuntimeZombieConfigs = record;
+
+        var dissolve = logic.AddComponent<DeadDisolvedEffect>();
+        dissolve.TargetChangeDead = body.Renderer;
+        zombie.DeadDisolvedEffectRef = dissolve;
+
+        var shadowObject = new SceneObject(root.World, "Shadow");
+        shadowObject.Transform.SetParent(root.Transform, false);
+        shadowObject.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1);
+        MeshRenderer.Create(shadowObject, BlobShadow.Mesh, BlobShadow.Material).CastShadows = false;
+        var shadow = shadowObject.AddComponent<ShadowController>();
+        shadow.MeshRendererRef = shadowObject.GetComponent<MeshRenderer>();
+        shadow.Transforms = [body.Bone(HumanBone.Hips)!, body.Bone(HumanBone.LeftFoot)!, body.Bone(HumanBone.RightFoot)!];
+        zombie.ShadowControllerRef = shadow;
+
+        AddDismemberment(body, logic, zombie);
+    }
+
+    static void AddDismemberment(CharacterBody body, SceneObject logic, Zombie zombie)
+    {
+        var cutter = body.Renderer.SceneObject.AddComponent<ZombieQXDismemberment>();
+        cutter.skinnedMeshRenderer = body.Renderer;
+        foreach (var cut in body.Cuts)
+        {
+            var bone = body.Bone(cut.Bone);
+            var collider = bone?.SceneObject.GetComponent<Collider>();
+            if (bone is null || collider is null || !Enum.TryParse<DismembermentPartType>(cut.Part, out var type))
+                continue;
+            cutter.partData.Add(
+                new Dismemberment.PartData
+                {
+                    faces = [.. cut.Faces],
+                    anchors = [.. cut.Anchors],
+                    groupIndex = cut.Group,
+                    collider = collider,
+                    boneName = cut.BoneName,
+                }
+            );
+            if (bone.SceneObject.GetComponent<DismembermentPart>() is null)
+            {
+                var part = bone.SceneObject.AddComponent<DismembermentPart>();
+                part.PartType = type;
+                part.direction = DismembermentPartDirection.y;
+            }
+        }
+        var controller = logic.AddComponent<ZombieQXDismembermentController>();
+        controller.ListDismemberments = [cutter];
+        controller.DismembermentAllowDropPart = cutter;
+        zombie.DismembermentController = controller;
+        var blood = logic.AddComponent<DismembermentEffectsController>();
+        blood.Zombie = zombie;
+        zombie.DismembermentEffectsController = blood;
+    }
+
+    /// <summary>The ragdoll skeleton of the kind: bone names as the bodies', bodies and joints held until linked.</summary>
+    public static Template Skeleton(string name, float height) =>
+        new(
+            name,
+            root =>
+            {
+                var skeleton = HumanoidRig.Build(root.Transform, height, withFace: false);
+                var ragdoll = new RagdollBuilder { TotalMass = 65 }.Build(HumanoidRig.Map(skeleton));
+                int layer = Layers.NameToLayer(ZombieAssets.RagdollLayer);
+                foreach (var rb in ragdoll.Bodies)
+                {
+                    rb.IsKinematic = true;
+                    rb.DetectCollisions = false;
+                    if (layer >= 0)
+                        rb.SceneObject.Layer = layer;
+                }
+                var syncer = root.AddComponent<RagdollSyncer>();
+                syncer.root = skeleton;
+            }
+        );
+}

@@ -1,0 +1,28 @@
+using Corvane.Content;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Loading;
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Bundles;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Localisation;
+
+namespace Corvane.Desktop;
+
+/// <summary>Starts the game itself in a fresh world: every content builder registered, then the first scene.</summary>
+public static class GameBoot
+{
+    public static SystemInstall Start(World world)
+    {
+        ContentCatalogue.RegisterAll();
+        LoadingLayouts.ForgetBuilt();
+        Texts.Resolver = static key => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
+        // With no content network set up, the game's own files answer at its content address.
+        LocalContentNetwork.Install(
+            world.RequireService<HostContext>().Transport,
+            CDNController.CdnBaseUrl(BuildInfo.CdnServer)
+        );
+        return SystemInstall.CreateFirstScene(world);
+    }
+}

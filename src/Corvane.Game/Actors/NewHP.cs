@@ -1,0 +1,24 @@
+using Corvane.Engine.Scenes;
+using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
+
+namespace Corvane.Game.Actors;
+
+/// <summary>A world HP bar that follows its owner.</summary>
+public class NewHP : Behaviour
+{
+    /// <summary>The bar sits on the HUD instead of over its owner.</summary>
+    public bool IsOnUIEffect;
+
+    public Transform? owner;
+
+    public float ScaleBias = 1;
+
+    public void SetData(NewHPController.NewHPType.MyType myType, Transform owner, double maxHP, double curHP) =>
+        Pending.Work();
+
+    /// <summary>Shows the bar, takes the new maximum and a hit; a forced current HP of -1 is none.</summary>
+    public void SubHP(NumberKind type, double maxHP, double hitDamage, bool isPlayer, double forceCurHp) =>
+        Pending.Work();
+
+    public void Hide() => Pending.Work();
+}

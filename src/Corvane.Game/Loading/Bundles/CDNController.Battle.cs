@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Text;
+using Corvane.Engine;
+using Corvane.Game.Battle;
+using Corvane.Game.Hub;
+using Corvane.Game.Tables.Missions;
+
+namespace Corvane.Game.Loading.Bundles;
+
+public sealed partial class CDNController
+{
+    /// <summary>Every bundle a battle of the region needs, in the order they are loaded; from the cache only when asked.</summary>
+    public static List<string> GetAllBundlesListFromRegionID_FromCache_ForStartBattle(
+        int regionID,
+        int missionID,
+        string bundleNameScene,
+        bool isCheckFromCache
+    )
+    {
+        var all = new List<string>();
+        all.AddRange(GetAllBundlesInGroupFromBundleConfig([GroupLoadToBattle], null));
+        all.AddRange(GetMissionsBundlesFromRegionID(regionID));
+        all.AddRange(GetSceneBundlesFromRegionID(regionID, bundleNameScene));
+        all.AddRange(GetSceneResourceFromRegionID(regionID));
+        all.AddRange(GetSceneResourceOwnerFromRegionID(regionID, bundleNameScene));
+        all.AddRange(GetZombiesNPCObjectBundlesFromRegionID(regionID, missionID));
+        all.AddRange(GetSceneMusicDataFromRegionID(regionID));
+        all.AddRange(GetEnvironmentObjectWithHeroFromRegionID(regionID));
+        all.AddRange(GetAllBundlesFromGunsInBattle());
+        all.AddRange(GetAllBundlesFromOwnedHeroes());
+        all.AddRange(GetAllBundlesFromEquippedDrone());
+        all.AddRange(GetTimelineInSceneDataFromRegionID(regionID));
+        all.Add("sharezombieanimations");
+        all.Add("interactiveobjectdata");
+
+        var text = new StringBuilder();
+        foreach (var name in all)
+            text.Append(name).Append('\n');
+        Log.Info(
+            string.Format(CultureInfo.InvariantCulture, "Request using bundles: [total = {0}]\n{1}", all.Count, text)
+        );
+        var result = new List<string>();
+        foreach (var name in all)
+            if ((!isCheckFromCache || IsBundleCanBeDownloadFromCache(name)) && !result.Contains(name))
+                result.Add(name);
+        return result;
+    }
+
+    /// <summary>The bundles of the mission's spawn census: zombies, NPCs, item boxes, soldiers and their guns.</summary>
+    public static List<string> GetZombiesNPCObjectBundlesFromRegionID(int regionID, int missionID)
+    {
+        string region = MissionsRegionPrefix + regionID.ToString("00", CultureInfo.InvariantCulture);
+        string mission =
+            MainGame.Instance?.CurBattleType == (int)BattleType.Campaign
+            && ConfigMission.Instance?.Index_Id.TryGetValue(missionID, out var row) == true
+                ? row.Codename ?? ""
+                : "";
+        if (mission.Length == 0)
+        {
+            Log.Error(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "strRegion is Null || strMission is Null; regionID = {0}; missionID = {1}",
+                    regionID,
+                    missionID
+                )
+            );
+            return [];
+        }
+        Pending.Work(); // the spawn census of the battle flow counts the mission's keys
+        return [];
+    }
+
+    /// <summary>The model and perk bundles of every gun in the battle list.</summary>
+    public static List<string> GetAllBundlesFromGunsInBattle()
+    {
+        Pending.Work(); // the gun manager names each gun's bundles
+        return [];
+    }
+}

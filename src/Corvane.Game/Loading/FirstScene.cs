@@ -1,0 +1,61 @@
+using Corvane.Engine;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Views;
+using Corvane.Framework.Views.NodeData;
+using Corvane.Game.Ads;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Loading.Logo;
+using Corvane.Game.Online;
+using Corvane.Game.Progression;
+using Corvane.Game.Shop;
+
+namespace Corvane.Game.Loading;
+
+/// <summary>
+/// The objects that the first scene holds besides the installer: the scene-resident managers that start-up asks
+/// for, content delivery, the loading screen, the boot logo, and the interface, whose first view comes up once
+/// start-up is done. Each is kept alive, so every later scene change keeps them.
+/// </summary>
+public static class FirstScene
+{
+    /// <summary>The interface's root: a screen-sized canvas that the view manager goes on.</summary>
+    public const string InterfaceRootPath = "UI/InterfaceRoot";
+
+    /// <summary>The flow of the views: the start view and each view's authored actions.</summary>
+    public const string FlowPath = "UI/ViewFlow";
+
+    public static void AddResidents(World world, SceneObject hub)
+    {
+        hub.AddComponent<IAPManager>();
+        hub.AddComponent<MediationManager>();
+        hub.AddComponent<TolOpsController>();
+        hub.AddComponent<AttributionInfoController>();
+        hub.AddComponent<GooglePlayGameServicesController>();
+        hub.AddComponent<QuestController>();
+        hub.AddComponent<CDNController>();
+        hub.AddComponent<CDNDownloadBundlesController>();
+        hub.AddComponent<BGLoadingManager>();
+        hub.AddComponent<ResourceBundleCachedCDN>();
+        hub.AddComponent<Shell.SoundManager>();
+
+        LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does
+        var loading = new SceneObject(world, "LoadingScreen");
+        world.KeepAlive(loading);
+        loading.AddComponent<LoadingScreen>();
+
+        BootLogo.Create(world);
+
+        var ui = Assets.Load<SceneObject>(InterfaceRootPath) is { } rootTemplate
+            ? world.Instantiate(rootTemplate)
+            : new SceneObject(world, "Interface");
+        ui.Name = "Interface";
+        ui.SetActive(false);
+        world.KeepAlive(ui);
+        var views = ui.AddComponent<ViewManager>();
+        views.FlowData = Assets.Load<ViewFlowData>(FlowPath);
+        if (views.FlowData is null)
+            Log.Warning("The view flow " + FlowPath + " is missing.");
+        hub.AddComponent<FirstViewStarter>().Interface = ui;
+    }
+}

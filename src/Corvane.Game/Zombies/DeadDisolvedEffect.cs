@@ -1,0 +1,307 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
+using Corvane.Game.Battle;
+
+namespace Corvane.Game.Zombies;
+
+/// <summary>
+/// The material effect of a zombie (or a worker) on its skinned renderers: at death a short timed dissolve that
+/// hides the blob shadow half way and ends the death when complete; the freeze and gun-effect looks; and the live
+/// materials put back at each spawn.
+/// </summary>
+public sealed class DeadDisolvedEffect : Behaviour
+{
+    public enum DisolvedState
+    {
+        None = 0,
+        Start = 1,
+        Wait = 2,
+        Play = 3,
+        Done = 4,
+    }
+
+    public static float fastWaitToDis = 0.01f;
+    public static float fastDisTime = 0.49f;
+
+    /// <summary>The renderer's dissolve amount: 0 whole, 1 gone.</summary>
+    public static readonly int dissolvedID = ShaderProperty.DissolveAmount;
+
+    public static readonly int noiseTexID = ShaderProperty.ToId("_noiseTex");
+    public static readonly int metallicMap = ShaderProperty.ToId("_MetallicGlossMap");
+    public static readonly int normal = ShaderProperty.ToId("_BumpMap");
+    public static readonly int freezeID = ShaderProperty.ToId("Vector1_54BD7623");
+    public static readonly int freezeOffset = ShaderProperty.ToId("Vector2_E6C7BAE6");
+
+    /// <summary>The glowing band at the dissolve front: embers.</summary>
+    static readonly Vector4 DissolveEdge = new(1f, 0.42f, 0.08f, 1);
+
+    /// <summary>The ice look: a pale blue tint and a cold glow.</summary>
+    static readonly Vector4 FreezeTint = new(0.62f, 0.82f, 1f, 1);
+
+    static readonly Vector4 FreezeGlow = new(0.05f, 0.18f, 0.32f, 1);
+
+    /// <summary>The dissolve shader (the lit one dissolves by its amount), taken from the effects manager.</summary>
+    public static string? sdDissolve;
+
+    public static string? sdFreeze;
+
+    public Zombie? zombie;
+    public Renderer? TargetChangeDead;
+    public Renderer[] ArrTargetChangeDead = [];
+    public Renderer? TargetChangeFreeze;
+    public Renderer[] ArrTargetChangeFreeze = [];
+    public Texture? noiseTex;
+    public Texture? TexNormal;
+
+    /// <summary>Seconds between the start and the dissolve of a normal death.</summary>
+    public float waitToDis = 1;
+
+    /// <summary>Seconds of dissolve of a normal death.</summary>
+    public float disTime = 0.7f;
+
+    public Material? MatDeadResource;
+    public Material? MatFreezeResource;
+    public Material? matLiveDead;
+    public Material? matLiveFreeze;
+    public Material? matDead;
+    public Material? matFreeze;
+    public DisolvedState curDisovled = DisolvedState.Done;
+    public float countWait = 1;
+    public float timeCoolDownFreeze = 1;
+    public float valueFreeze = -3;
+
+    /// <summary>Holds the dissolve in Wait while set.</summary>
+    public bool ForceWait;
+
+    public float curTimeCoolDownFreeze;
+    public float speedCoolDownFreeze = 20;
+    public float curValueFreeze = -3;
+    public float timeLiveAffectMat = -1;
+    public readonly Dictionary<Material, Material> dicMatAffect = [];
+    public bool isInited;
+    public bool isFast;
+
+    /// <summary>The zombie that owns the effect; none on a worker.</summary>
+    public void SetOwner(Zombie owner) => zombie = owner;
+
+    protected override void Awake()
+    {
+        var parent = TargetChangeDead?.Transform.Parent;
+        if (TargetChangeDead is not null && parent is not null)
+        {
+            var skins = parent.SceneObject.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true);
+            ArrTargetChangeDead = [.. skins];
+            ArrTargetChangeFreeze = [.. skins];
+        }
+        Init();
+    }
+
+    /// <summary>The set-up; waits for the effects manager and is tried again at the next call.</summary>
+    public void Init()
+    {
+        if (isInited)
+            return;
+        var effects = EffectsManager.Instance;
+        if (effects is null)
+            return;
+        isInited = true;
+        sdDissolve ??= effects.ShaderDissolve ?? Material.Standard;
+        sdFreeze ??= Material.Standard;
+        MatDeadResource ??= TargetChangeDead?.Material;
+        if (TargetChangeFreeze is null)
+        {
+            TargetChangeFreeze = TargetChangeDead;
+            ArrTargetChangeFreeze = [.. ArrTargetChangeDead];
+        }
+        MatFreezeResource ??= effects.MatFreezeZombie;
+        matLiveDead = TargetChangeDead?.Material;
+        matLiveFreeze = TargetChangeFreeze?.Material;
+    }
+
+    public void ResetZombieMaterial()
+    {
+        Init();
+        if (matLiveDead is not null)
+            Give(TargetChangeDead, ArrTargetChangeDead, matLiveDead);
+        if (matLiveFreeze is not null)
+            Give(TargetChangeFreeze, ArrTargetChangeFreeze, matLiveFreeze);
+        SetBlockDissolve(0);
+    }
+
+    public void PlayDeadAffect()
+    {
+        Init();
+        ResetZombieMaterial();
+        SetMaterialDead();
+        curDisovled = DisolvedState.Start;
+    }
+
+    public void SetFast(bool val)
+    {
+        isFast = val;
+        curDisovled = DisolvedState.Start;
+    }
+
+    public float GetWaitToDis() => isFast ? fastWaitToDis : waitToDis;
+
+    public float GetDisTime() => isFast ? fastDisTime : disTime;
+
+    public void PlayFreezeAffect(float timeAlive)
+    {
+        Init();
+        curTimeCoolDownFreeze = timeAlive - timeCoolDownFreeze;
+        speedCoolDownFreeze = MathF.Abs(valueFreeze / timeCoolDownFreeze);
+        curValueFreeze = valueFreeze;
+    }
+
+    /// <summary>The dissolve copy of the body material: kept by brutes and workers, which keep their shader.</summary>
+    public void SetMaterialDead()
+    {
+        if (MatDeadResource is null)
+            return;
+        if (matDead is null)
+        {
+            matDead = MatDeadResource.Copy("MatDead");
+            var kind = zombie ? zombie!.GetZombieType() : ZombieType.None;
+            bool keepShader = !zombie || kind is ZombieType.Brute or ZombieType.BruteShield or ZombieType.BruteStaff;
+            if (!keepShader)
+            {
+                matDead.ShaderName = sdDissolve ?? Material.Standard;
+                matDead.SetTexture(noiseTexID, noiseTex);
+                matDead.SetTexture(metallicMap, null);
+                matDead.SetTexture(normal, TexNormal);
+                matDead.SetColor(ShaderProperty.DissolveEdgeColor, DissolveEdge);
+            }
+        }
+        Give(TargetChangeDead, ArrTargetChangeDead, matDead);
+        matDead.SetFloat(dissolvedID, 0);
+        SetBlockDissolve(0);
+    }
+
+    public void SetMaterialFreeze()
+    {
+        var source = MatFreezeResource ?? TargetChangeFreeze?.Material;
+        if (source is null)
+            return;
+        if (matFreeze is null)
+        {
+            matFreeze = source.Copy("MatFreeze");
+            matFreeze.ShaderName = sdFreeze ?? Material.Standard;
+            var live = TargetChangeFreeze?.Material;
+            matFreeze.SetTexture(ShaderProperty.ToId("Texture2D_B16150C2"), live?.GetTexture(normal));
+            matFreeze.SetTexture(ShaderProperty.ToId("Texture2D_68385D5B"), live?.MainTexture);
+            matFreeze.SetColor(ShaderProperty.BaseColor, FreezeTint);
+            matFreeze.SetColor(ShaderProperty.EmissionColor, FreezeGlow);
+        }
+        Give(TargetChangeFreeze, ArrTargetChangeFreeze, matFreeze);
+        matFreeze.SetFloat(freezeID, -10);
+        var random = SceneObject.World.GetService<Engine.Maths.GameRandom>();
+        matFreeze.SetVector(freezeOffset, new Vector4(random?.Value ?? 0.5f, random?.Value ?? 0.5f, 0, 0));
+    }
+
+    public void SetAffectMaterial(Material? source)
+    {
+        if (source is null)
+            return;
+        if (!dicMatAffect.TryGetValue(source, out var copy))
+        {
+            copy = source.Copy(source.Name);
+            var live = TargetChangeFreeze?.Material;
+            StaticUtil.SetBumpMapTextureFromOther(copy, "_NormalObject", live);
+            StaticUtil.SetMainTextureFromOther(copy, "_MainTexture", live);
+            dicMatAffect[source] = copy;
+        }
+        Give(TargetChangeFreeze, ArrTargetChangeFreeze, copy);
+    }
+
+    public void SetFreezeMatIntensity(float intensity) => matFreeze?.SetFloat(freezeID, intensity);
+
+    public void SetFreezeEffectTimeCooldown(float timeCooldown) => curTimeCoolDownFreeze = timeCooldown;
+
+    public void PlayAffectMaterial(Material? material, float timeAlive, int gunEffect)
+    {
+        Init();
+        if (material is not null)
+            timeLiveAffectMat = timeAlive;
+    }
+
+    public void SetArrTargetChangeDead(Material material)
+    {
+        foreach (var r in ArrTargetChangeDead)
+            if (r && r != TargetChangeDead)
+                r.Material = material;
+    }
+
+    public void SetArrTargetChangeFreeze(Material material)
+    {
+        foreach (var r in ArrTargetChangeFreeze)
+            if (r && r != TargetChangeFreeze)
+                r.Material = material;
+    }
+
+    static void Give(Renderer? main, Renderer[] others, Material material)
+    {
+        if (main)
+            main!.Material = material;
+        foreach (var r in others)
+            if (r && r != main)
+                r.Material = material;
+    }
+
+    /// <summary>
+    /// The eyes and weak points are a second material of the same mesh: the renderers' property blocks carry the
+    /// dissolve to them too, so nothing is left floating.
+    /// </summary>
+    void SetBlockDissolve(float amount)
+    {
+        if (TargetChangeDead)
+            TargetChangeDead!.Properties.SetFloat(dissolvedID, amount);
+        foreach (var r in ArrTargetChangeDead)
+            if (r && r != TargetChangeDead)
+                r.Properties.SetFloat(dissolvedID, amount);
+    }
+
+    protected override void Update()
+    {
+        switch (curDisovled)
+        {
+            case DisolvedState.Start:
+                countWait = GetWaitToDis();
+                curDisovled = DisolvedState.Wait;
+                break;
+            case DisolvedState.Wait:
+                countWait -= Time.DeltaTime;
+                if (countWait <= 0 && !ForceWait)
+                {
+                    curDisovled = DisolvedState.Play;
+                    countWait = GetDisTime();
+                }
+                break;
+            case DisolvedState.Play:
+                if (countWait > 0)
+                {
+                    countWait -= Time.DeltaTime;
+                    float progress = 1 - countWait / GetDisTime();
+                    if (progress >= 0.5f && zombie)
+                        zombie!.EnableShadow(false);
+                    matDead?.SetFloat(dissolvedID, progress);
+                    SetBlockDissolve(progress);
+                }
+                if (countWait <= 0)
+                {
+                    curDisovled = DisolvedState.Done;
+                    if (zombie)
+                        zombie!.DeadDone();
+                }
+                break;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (zombie && zombie!.IsDead() && curDisovled != DisolvedState.Done)
+            curDisovled = DisolvedState.None;
+    }
+}

@@ -1,0 +1,11 @@
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.Graphs;
+
+namespace Corvane.Game.Zombies.States;
+
+/// <summary>The hazmat zombie's explosion state.</summary>
+public sealed class OnExplosive : ZombieStateBehaviour
+{
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+        (ThroughReference(animator) as ZombieHazmat)?.OnExplosive();
+}

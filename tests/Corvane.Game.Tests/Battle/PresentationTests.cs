@@ -1,0 +1,144 @@
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Tables.Common;
+using Corvane.Game.Tables.Missions;
+using Corvane.Game.Zombies;
+using ColliderType = Corvane.Game.Zombies.CharacterColliderTypeData.ColliderType;
+
+namespace Corvane.Game.Tests.Battle;
+
+// Time-scale channels, kill combos, the buff registry, the spawn census and the near kill camera.
+public class PresentationTests
+{
+    [Fact]
+    public void TheSlowestChannelWinsAndEachOwnerResetsOnlyItsOwn()
+    {
+        using var battle = new BattleWorld();
+        TimeScaleHolding.TimeScaleByCutscene = 0.001f;
+        TimeScaleHolding.TimeScaleByEndBattle = 0.1f;
+        Assert.Equal(0.001f, Time.TimeScale);
+        TimeScaleHolding.TimeScaleByCutscene = 1;
+        Assert.Equal(0.1f, Time.TimeScale);
+        TimeScaleHolding.TimeScaleByEndBattle = 1;
+        TimeScaleHolding.TimeMultiByAutoEndless = 2;
+        Assert.Equal(2, Time.TimeScale);
+        TimeScaleHolding.TimeMultiByAutoEndless = 1;
+    }
+
+    [Fact]
+    public void KillsMakeChainsMultikillsAndHeadkills()
+    {
+        using var battle = new BattleWorld();
+        var combo = new SceneObject(battle.World, "Combo").AddComponent<ComboController>();
+        var display = new SceneObject(battle.World, "Display").AddComponent<ComboIconDisplay>();
+        combo.Display = display;
+        battle.World.Tick(0);
+
+        combo.KillZombie(ZombieSuperType.Normal, ZombieType.WalkerMale, 1, ColliderType.Head);
+        battle.Run(0.3f);
+        Assert.Equal(ComboType.Headkill, display.ShownType);
+        battle.Run(1.2f);
+        combo.KillZombie(ZombieSuperType.Normal, ZombieType.WalkerMale, 1, ColliderType.BodyUp);
+        battle.Run(0.5f);
+        combo.KillZombie(ZombieSuperType.Normal, ZombieType.WalkerMale, 1, ColliderType.Head);
+        battle.Run(0.3f);
+        Assert.Equal(ComboType.Chainkill, display.ShownType); // a head kill within a second is a chain
+        battle.Run(1.2f);
+        for (int i = 0; i < 3; i++)
+            combo.KillZombie(ZombieSuperType.Normal, ZombieType.WalkerMale, 1, ColliderType.BodyUp);
+        battle.Run(0.3f);
+        Assert.Equal(ComboType.Multikill, display.ShownType);
+        Assert.Equal(30, ComboController.TotalMoney);
+
+        ComboController.TotalMoney = 1250;
+        combo.OnEndBattle(true);
+        Assert.Equal(1000, ComboController.TotalMoney);
+    }
+
+    [Fact]
+    public void TheBuffRegistryKeepsOneRecordPerOwnerAndOneValuePerSource()
+    {
+        var owner = new object();
+        var source = new object();
+        Assert.Same(
+            BuffInGameplay<object, BuffInGameplayData>.GetBuff(owner),
+            BuffInGameplay<object, BuffInGameplayData>.GetBuff(owner)
+        );
+        BuffInGameplay<object, BuffInGameplayData>.RegisterBuff(
+            owner,
+            BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE,
+            source,
+            2
+        );
+        BuffInGameplay<object, BuffInGameplayData>.RegisterBuff(
+            owner,
+            BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE,
+            source,
+            5
+        );
+        var record = BuffInGameplay<object, BuffInGameplayData>.GetBuff(owner)!;
+        Assert.Equal(5, record.GetTotal(BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE));
+        Assert.Equal(1, record.GetCount(BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE));
+        BuffInGameplay<object, BuffInGameplayData>.CancelBuff(owner, BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE, source);
+        Assert.Equal(0, record.GetTotal(BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE));
+        Assert.Null(BuffInGameplay<object, BuffInGameplayData>.GetBuff(null));
+    }
+
+    [Fact]
+    public void TheCensusSizesAPoolByTheLargestWave()
+    {
+        using var battle = new BattleWorld();
+        var runner = BattleWorld.Spawn(0, 0, 0, 0) with { ZombieType = ZombieType.RunnerMale, Level = 2 };
+        ConfigMissionSpawnZombie
+            .FromRows([
+                BattleWorld.Spawn(1, 77, 2, 0),
+                BattleWorld.Spawn(2, 77, 1, 0),
+                BattleWorld.Spawn(3, 77, 1, 0) with
+                {
+                    Level = 2,
+                },
+                runner with
+                {
+                    Id = 4,
+                    MissionID = 77,
+                    Wave = 1,
+                },
+                BattleWorld.Spawn(5, 77, 2, 0),
+                BattleWorld.Spawn(6, 77, 2, 0),
+            ])
+            .Singleton();
+        var (keys, counts, _) = CountPooledController.PooledZombie(77, "missions_region01", "Census77");
+        Assert.Equal([BattleWorld.WalkerBundle, ""], keys); // two levels of one asset compare, not add
+        Assert.Equal([3, 1], counts);
+        Assert.Equal(2, CountPooledController.DicCountWave[Progression.CampaignMissionsView.CurIDRegion]);
+        Assert.Same(keys, CountPooledController.PooledZombie(77, "missions_region01", "Census77").Keys);
+    }
+
+    [Fact]
+    public void TheNearKillCameraSlowsTheGameForItsTimeOnly()
+    {
+        using var battle = new BattleWorld();
+        var camera = new SceneObject(battle.World, "KillCamera").AddComponent<EndBattle>();
+        var hero = new SceneObject(battle.World, "Hero").AddComponent<Game.Heroes.Hero>();
+        hero.CurHP = 100;
+        battle.State.AddHero(hero);
+        Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = new SceneObject(battle.World, "Muzzle");
+        try
+        {
+            var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
+            zombie.DeadByGunType = Weapons.GUN_TYPE.SHOTGUN;
+            camera.Play(zombie); // the muzzle and the kill are in one place: the near variant
+            Assert.Equal(EndBattle.NearState.Doing, camera.CurNearState);
+            Assert.Equal(camera.ARSGMGDesTimeScale, TimeScaleHolding.TimeScaleByEndBattle);
+            battle.Run(camera.ARSGMGTimePlay + 0.2f);
+            Assert.Equal(EndBattle.NearState.None, camera.CurNearState);
+            Assert.Equal(1, TimeScaleHolding.TimeScaleByEndBattle);
+            camera.Play(zombie);
+            Assert.Equal(EndBattle.NearState.None, camera.CurNearState); // once per scene
+        }
+        finally
+        {
+            Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
+        }
+    }
+}

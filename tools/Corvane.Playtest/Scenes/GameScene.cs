@@ -1,0 +1,74 @@
+using System.Globalization;
+using Corvane.Desktop;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Views;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading;
+using Corvane.Game.Localisation;
+using Corvane.Game.Player;
+using Corvane.Game.Shell;
+using Corvane.Game.Storage;
+
+namespace Corvane.Playtest.Scenes;
+
+/// <summary>
+/// The game itself, started as the executable starts it. Its values are read-only views of the running game:
+/// the loading state and the saved player data, so a script can check what survives a restart.
+/// </summary>
+sealed class GameScene : PlaytestScene
+{
+    public const string SceneName = "game";
+
+    public override string Name => SceneName;
+
+    public override void Build(World world, ulong seed) => GameBoot.Start(world);
+
+    public override IEnumerable<(string Key, string Value)> Values()
+    {
+        yield return ("percent", Number(LoadingScreen.PercentLoad));
+        yield return ("scene", MainGame.CurSceneName ?? "");
+        yield return ("user_id", UserData.SINGLE.Value?.UserGameID ?? "");
+        yield return ("language", (UserData.SINGLE.Value?.LangCurrent ?? LANGUAGE.NONE).ToString());
+        yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
+        yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
+        yield return ("battle", MainGame.IsBattle ? "true" : "false");
+        var views = ViewManager.GetInstance();
+        var splash = views?.GetCurrentView(ViewLayerType.Main) as SplashView;
+        yield return ("started", splash?.IsStarted == true ? "true" : "false");
+        yield return ("view.main", views?.GetCurrentView(ViewLayerType.Main)?.GetViewName() ?? "");
+        yield return ("view.navigation", views?.GetCurrentView(ViewLayerType.Navigation)?.GetViewName() ?? "");
+        yield return ("view.top", views?.GetCurrentView(ViewLayerType.Top)?.GetViewName() ?? "");
+        foreach (var value in Scripts.BattleSteps.Values())
+            yield return value;
+    }
+
+    /// <summary>Gives the player a resource the way a reward does (which saves); the game must have started.</summary>
+    public static void Grant(string resource, long amount)
+    {
+        if (MainGame.Instance is not { IsAlreadyInit: true })
+            throw new Scripts.ScriptException("the game has not finished starting");
+        if (MainGame.GetResourceTypeFromString(resource) == RESOURCE_TYPE.UNKNOWN)
+            throw new Scripts.ScriptException($"'{resource}' is no resource");
+        var reward = new GeneralResourceData
+        {
+            GameType = GAME_TYPE.RESOURCE_TYPE,
+            ResourceName = resource,
+            Quantity = amount,
+        };
+        MainGame.AddGeneralResourceToUserData(reward, "playtest", playVfx: false);
+    }
+
+    /// <summary>Switches the language the way the settings screen does, and saves.</summary>
+    public static void SetLanguage(string code)
+    {
+        if (!Enum.TryParse<LANGUAGE>(code, out var language) || language is LANGUAGE.NONE or LANGUAGE.ACCEPT)
+            throw new Scripts.ScriptException($"'{code}' is no language");
+        if (UserData.SINGLE.Value is not { } single)
+            throw new Scripts.ScriptException("the game has not finished starting");
+        single.LangCurrent = language;
+        LocalizationManager.Instance?.ProcessChangLanguage();
+        MainGame.SaveAllWrap(false);
+    }
+
+    static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
