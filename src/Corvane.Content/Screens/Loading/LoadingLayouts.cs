@@ -65,6 +65,11 @@ public static class LoadingLayouts
         loading.CanBack = false;
         loading.SetList(LoadingScreen.ActionLoadToMainBase, [Pop("Navigation")]);
         loading.SetList(InGameLoadingView.CloseAction, [Pop("Navigation")]);
+        // A loaded battle brings its HUD up as the one view of the Main layer.
+        loading.SetList(LoadingScreen.ActionLoadToBattle, [Change("Main", Battle.InGameUILayout.Path)]);
+        var hud = flow.CreateGetView(Battle.InGameUILayout.ViewName);
+        hud.Path = Battle.InGameUILayout.Path;
+        hud.CanBack = false;
         return flow;
     }
 
