@@ -305,7 +305,7 @@ public static class InGameUILayout
         input.TxtMaxBullets = ShellTemplates.Find<Text>(root, "TxtMaxBullets");
         input.TextTimeCount = ShellTemplates.Find<Text>(root, "TextTimeCount");
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
-        hp.Bar = ShellTemplates.Find(root, "HpFill").GetComponentInChildren<KitBar>();
+        hp.Bar = ShellTemplates.Find(root, "HpFill").GetComponentInChildren<KitBar>(includeInactive: true);
         var fire = ShellTemplates.Find(root, HeroControlNames.Fire).AddComponent<HudHoldControl>();
         fire.Down = e => input.OnFireDown(e);
         fire.Up = e => input.OnFireUp(e);
@@ -370,11 +370,11 @@ public static class InGameUILayout
         var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
         info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
-        info.TxtZombiesKilledTitle = ShellTemplates.Find(root, "TxtKilledTitle").GetComponentInChildren<Text>();
+        info.TxtZombiesKilledTitle = ShellTemplates.Find(root, "TxtKilledTitle").GetComponentInChildren<Text>(includeInactive: true);
         info.GoZombiesKilled = ShellTemplates.Find(root, "RowKilled");
         info.GoHeadShot = ShellTemplates.Find(root, "RowHeadShot");
-        info.TxtHeadShot = ShellTemplates.Find(root, "TxtHeadShot").GetComponentInChildren<Text>();
-        info.TxtAccuracy = ShellTemplates.Find(root, "TxtAccuracy").GetComponentInChildren<Text>();
+        info.TxtHeadShot = ShellTemplates.Find(root, "TxtHeadShot").GetComponentInChildren<Text>(includeInactive: true);
+        info.TxtAccuracy = ShellTemplates.Find(root, "TxtAccuracy").GetComponentInChildren<Text>(includeInactive: true);
         info.AnimZombiesKilled = Counter(root, "TxtKilled");
         info.AnimHeadShot = Counter(root, "TxtHeadShot");
         info.AnimAccuracy = Counter(root, "TxtAccuracy");
@@ -383,7 +383,7 @@ public static class InGameUILayout
 
     static TextAutoAnimNumber Counter(SceneObject root, string name)
     {
-        var text = ShellTemplates.Find(root, name).GetComponentInChildren<Text>()!;
+        var text = ShellTemplates.Find(root, name).GetComponentInChildren<Text>(includeInactive: true)!;
         var counter = text.SceneObject.AddComponent<TextAutoAnimNumber>();
         counter.IsRoundToInt = true;
         return counter;
