@@ -370,7 +370,9 @@ public static class InGameUILayout
         var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
         info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
-        info.TxtZombiesKilledTitle = ShellTemplates.Find(root, "TxtKilledTitle").GetComponentInChildren<Text>(includeInactive: true);
+        info.TxtZombiesKilledTitle = ShellTemplates
+            .Find(root, "TxtKilledTitle")
+            .GetComponentInChildren<Text>(includeInactive: true);
         info.GoZombiesKilled = ShellTemplates.Find(root, "RowKilled");
         info.GoHeadShot = ShellTemplates.Find(root, "RowHeadShot");
         info.TxtHeadShot = ShellTemplates.Find(root, "TxtHeadShot").GetComponentInChildren<Text>(includeInactive: true);
