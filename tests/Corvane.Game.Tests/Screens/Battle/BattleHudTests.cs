@@ -36,6 +36,20 @@ public class BattleHudTests
     }
 
     [Fact]
+    public void TheWorldStaysNearlyStillUntilTheLastZombieFreezeHolderIsDisabled()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var first = new SceneObject(world, "Panel 1").AddComponent<PauseZombieAssist>();
+        var second = new SceneObject(world, "Panel 2").AddComponent<PauseZombieAssist>();
+        Assert.Equal(PauseZombieAssist.FrozenTimeScale, TimeScaleHolding.TimeScaleByCutscene);
+        first.SceneObject.SetActive(false);
+        Assert.Equal(PauseZombieAssist.FrozenTimeScale, TimeScaleHolding.TimeScaleByCutscene);
+        second.SceneObject.SetActive(false);
+        Assert.Equal(1f, TimeScaleHolding.TimeScaleByCutscene);
+    }
+
+    [Fact]
     public void WinsSinceStartSpeedTheEndAnimationUp()
     {
         InGameUIView.ListSpeedSkipAnim.Clear();
