@@ -239,7 +239,7 @@ public static class InGameUILayout
                     new StackNode(
                         vertical: true,
                         [
-                            Heading("UI_Rewards"),
+                            Heading("UI_Rewards").Named("RewardsTitle"),
                             Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170))
                                 .Named("Rewards")
                                 .Height(180),
@@ -359,6 +359,7 @@ public static class InGameUILayout
         card.SetActive(false);
         rewards.RewardItemRef = item;
         rewards.Rewards = ShellTemplates.Find(root, "Rewards").Transform;
+        rewards.GoTitle = ShellTemplates.Find(root, "RewardsTitle");
         var ads = ShellTemplates.Find(root, "AdsPanel");
         var adsRewards = ads.AddComponent<ResultBattleRewardUIController>();
         adsRewards.IsAds = true;

@@ -24,6 +24,9 @@ public class ResultBattleRewardUIController : Behaviour
     public SceneObject? GoBtnAds;
     public SceneObject? GoHideWhenAdShow;
 
+    /// <summary>Optional heading of the cards, shown only while the panel holds a reward.</summary>
+    public SceneObject? GoTitle;
+
     /// <summary>True on the video-bonus panel.</summary>
     public bool IsAds;
 
@@ -86,6 +89,8 @@ public class ResultBattleRewardUIController : Behaviour
             if (isGiveGift)
                 GiveGift(false);
         }
+        if (GoTitle)
+            GoTitle!.SetActive(DicRewardAndReason.Count > 0);
         MainGame.SaveAllWrap(true);
         return list;
     }
