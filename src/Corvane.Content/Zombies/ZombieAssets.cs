@@ -20,7 +20,14 @@ public static class ZombieAssets
     public static readonly IReadOnlyList<ZombieKindSpec> Kinds =
     [
         new(ZombieType.WalkerMale, "zombie_walkermale", Cast.Walker, Runner: false, Gait.Shamble.Speed, 0.12f),
-        new(ZombieType.WalkerFemale, "zombie_walkerfemale", Cast.WalkerFemale, Runner: false, Gait.Shamble.Speed, 0.12f),
+        new(
+            ZombieType.WalkerFemale,
+            "zombie_walkerfemale",
+            Cast.WalkerFemale,
+            Runner: false,
+            Gait.Shamble.Speed,
+            0.12f
+        ),
         new(ZombieType.RunnerMale, "zombie_runnermale", Cast.Runner, Runner: true, Gait.Lunge.Speed, 0.18f),
         new(ZombieType.RunnerFemale, "zombie_runnerfemale", Cast.RunnerFemale, Runner: true, Gait.Lunge.Speed, 0.18f),
     ];

@@ -78,7 +78,12 @@ public sealed class ZombieTemplate(ZombieKindSpec spec, CharacterKind kind, Anim
         MeshRenderer.Create(shadowObject, BlobShadow.Mesh, BlobShadow.Material).CastShadows = false;
         var shadow = shadowObject.AddComponent<ShadowController>();
         shadow.MeshRendererRef = shadowObject.GetComponent<MeshRenderer>();
-        shadow.Transforms = [body.Bone(HumanBone.Hips)!, body.Bone(HumanBone.LeftFoot)!, body.Bone(HumanBone.RightFoot)!];
+        shadow.Transforms =
+        [
+            body.Bone(HumanBone.Hips)!,
+            body.Bone(HumanBone.LeftFoot)!,
+            body.Bone(HumanBone.RightFoot)!,
+        ];
         zombie.ShadowControllerRef = shadow;
 
         AddDismemberment(body, logic, zombie);

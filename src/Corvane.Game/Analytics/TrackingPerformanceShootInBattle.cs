@@ -19,6 +19,9 @@ public sealed class TrackingPerformanceShootInBattle : Behaviour
     /// <summary>Counts one hit and its damage; a hit that leaves the zombie dead stamps the last-shot time.</summary>
     public void Hit(double damage, Zombie zombie) => Pending.Work();
 
+    /// <summary>One shot of the hero with the damage it may deal.</summary>
+    public void Shot(double damage) => Pending.Work();
+
     /// <summary>The battle ended: won, or lost by death or forfeit.</summary>
     public void EndBattle(bool isWin, bool isForfeit) => Pending.Work();
 }

@@ -11,7 +11,8 @@ namespace Corvane.Game.Heroes;
 /// <summary>
 /// The battle on a mouse and keyboard. While the battle runs and nothing must be clicked, the cursor is captured
 /// and its motion aims directly. Each key presses the HUD control of its name; the left button holds fire, the
-/// right zooms. Losing the window's focus pauses the battle.
+/// right zooms. Holding Alt frees the cursor, so the HUD can be clicked and dragged as with a finger. Losing the
+/// window's focus pauses the battle.
 /// </summary>
 public class HeroKeyboardMouse : Behaviour
 {
@@ -66,7 +67,8 @@ public class HeroKeyboardMouse : Behaviour
         if (input is null)
             return;
         var hud = HeroInGameInput.Instance;
-        bool aiming = hud is not null && Aiming(hud);
+        bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        bool aiming = hud is not null && Aiming(hud) && !freed;
         input.CursorLocked = aiming;
         if (hud is null)
             return;

@@ -222,7 +222,6 @@ public sealed partial class MainGame : Behaviour
         yield return null;
         yield return null;
         LoadIconResources();
-        Pending.Work(); // "BGLoading/BGLoadingResourceData", the loading backgrounds of content delivery
         yield return null;
         GunManager.CreateAllDefaultGuns();
         yield return null;

@@ -30,7 +30,7 @@ namespace Corvane.Playtest.Scenes;
 /// so that they flinch, lose limbs, fall as ragdolls and dissolve. A small battle state holds them, without the
 /// battle flow.
 /// </summary>
-sealed class ZombieScene : PlaytestScene
+sealed class ZombieScene(bool close = false) : PlaytestScene
 {
     const int Waves = 3;
     const int PerWave = 6;
@@ -38,7 +38,7 @@ sealed class ZombieScene : PlaytestScene
     Marksman? marksman;
     int spawned;
 
-    public override string Name => "zombies";
+    public override string Name => close ? "zombies-close" : "zombies";
 
     public override void Build(World world, ulong seed)
     {
@@ -49,6 +49,7 @@ sealed class ZombieScene : PlaytestScene
         ZombieAssets.Register();
         ConfigZombie.Load().Singleton();
         ConfigMiniBoss.Load().Singleton();
+        ConfigZombieType.Load().Singleton();
         var place = Assets.Load<Place>(PlaceAssets.Alley)!.Build(world, seed);
         var step = place.Markers.GetComponentInChildren<HeroSpawnPos>()!;
         // The nearest doors, so that the fight comes close quickly.
@@ -65,6 +66,7 @@ sealed class ZombieScene : PlaytestScene
         facade.GameStateEntity = state;
         var pool = battle.AddComponent<PoolManager>();
         facade.ZombiePoolManager = pool;
+        facade.GameStateGraphFunctionRef = battle.AddComponent<GameStateGraphFunction>();
         battle.AddComponent<EffectsManager>();
         var cache = battle.AddComponent<ResourceBundleCachedCDN>();
         foreach (var spec in ZombieAssets.Kinds)
@@ -101,8 +103,9 @@ sealed class ZombieScene : PlaytestScene
 
         var eye = new SceneObject(world, "Main camera") { Tag = Camera.MainCameraTag };
         var at = step.GetBeginPosition();
-        eye.Transform.Position = at + new Vector3(0.9f, 1.9f, -2.2f);
-        eye.Transform.LookAt(at + new Vector3(-0.3f, 1.1f, 11));
+        // Over the hero's shoulder down the alley, or beside the fight, where the zombies reach the hero.
+        eye.Transform.Position = close ? at + new Vector3(3.2f, 1.6f, 2.2f) : at + new Vector3(0.9f, 1.9f, -2.2f);
+        eye.Transform.LookAt(close ? at + new Vector3(-0.6f, 0.8f, 4.5f) : at + new Vector3(-0.3f, 1.1f, 11));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 55;
         camera.FarClip = 300;
@@ -153,6 +156,7 @@ sealed class ZombieScene : PlaytestScene
         protected override void Update()
         {
             cooldown -= Time.DeltaTime;
+            State.IsSpawningWave = wave < Waves && Scene.spawned < (wave + 1) * PerWave;
             if (cooldown > 0 || wave >= Waves || Doors.Length == 0)
                 return;
             if (Scene.spawned >= (wave + 1) * PerWave)
@@ -188,6 +192,7 @@ sealed class ZombieScene : PlaytestScene
         public int Kills;
         public int HeadKills;
         public int Cuts;
+        public int FirstKillFrame;
         float cooldown = 1.5f;
 
         protected override void Update()
@@ -222,7 +227,7 @@ sealed class ZombieScene : PlaytestScene
                 return;
             var point = collider.Bounds.Center;
             var fire = Hero.HeroInGameInputRef!.GunFireController!;
-            fire.CurIdBullet++;
+            fire.CountBulletFire++; // a new shot id
             Shots++;
             Hero.ExplosionForceAR.Position = Hero.Transform.Position + new Vector3(0, 1.4f, 0);
             Hero.ExplosionForceAR.TransformHit = collider.Transform;
@@ -240,6 +245,8 @@ sealed class ZombieScene : PlaytestScene
             Cuts += target.countLostPart - lost;
             if (target.IsDead())
             {
+                if (Kills == 0)
+                    FirstKillFrame = Time.FrameCount;
                 Kills++;
                 if (target.IsHeadShot())
                     HeadKills++;
@@ -254,6 +261,11 @@ sealed class ZombieScene : PlaytestScene
         yield return ("kills", (marksman?.Kills ?? 0).ToString(CultureInfo.InvariantCulture));
         yield return ("head_kills", (marksman?.HeadKills ?? 0).ToString(CultureInfo.InvariantCulture));
         yield return ("cuts", (marksman?.Cuts ?? 0).ToString(CultureInfo.InvariantCulture));
+        yield return (
+            "hero_hp_lost",
+            (1e9 - (marksman?.Hero.CurHP ?? 1e9)).ToString("0", CultureInfo.InvariantCulture)
+        );
+        yield return ("first_kill_frame", (marksman?.FirstKillFrame ?? 0).ToString(CultureInfo.InvariantCulture));
         if (marksman is not null)
             foreach (var z in marksman.State.ListZombieLiving)
             {
@@ -261,7 +273,7 @@ sealed class ZombieScene : PlaytestScene
                 var info = a.GetCurrentAnimatorStateInfo(0);
                 yield return (
                     "z" + z.Id,
-                    $"{z.GetZombieType()} hp={z.CurHP:0} at={z.Transform.Position} root={a.Transform.Position} scale={a.Transform.LocalScale} state={info.Name} t={info.NormalizedTime:0.00} agent={z.Agent!.Enabled} v={z.Agent.Velocity.Length():0.00} sp={z.Agent.Speed:0.00} path={z.Agent.HasPath} pend={z.Agent.PathPending} stop={z.Agent.IsStopped} onmesh={z.Agent.IsOnNavMesh} canmove={a.GetBool("IsCanMove")} dist={z.CurDistanceToTarget:0.0}"
+                    $"{z.GetZombieType()} hp={z.CurHP:0} hips={z.GetBoneTransform(HumanBone.Hips)?.Position} rag={z.isRagdolled} at={z.Transform.Position} root={a.Transform.Position} scale={a.Transform.LocalScale} state={info.Name} t={info.NormalizedTime:0.00} agent={z.Agent!.Enabled} v={z.Agent.Velocity.Length():0.00} sp={z.Agent.Speed:0.00} path={z.Agent.HasPath} pend={z.Agent.PathPending} stop={z.Agent.IsStopped} onmesh={z.Agent.IsOnNavMesh} canmove={a.GetBool("IsCanMove")} dist={z.CurDistanceToTarget:0.0}"
                 );
             }
     }

@@ -47,7 +47,8 @@ public sealed class ResourceBundleCachedCDN : Behaviour
 
     protected override void Start()
     {
-        if (Instance is { IsDestroyed: false } first && first != this)
+        // A component left by an earlier world (a restart builds a fresh one) is no rival.
+        if (Instance is { IsDestroyed: false } first && first != this && first.SceneObject.World == SceneObject.World)
         {
             Log.Error("Too many ResourceBundleCachedCDN");
             return;

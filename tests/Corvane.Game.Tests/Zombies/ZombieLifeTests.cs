@@ -1,0 +1,168 @@
+using System.Numerics;
+using Corvane.Engine.Physics;
+using Corvane.Game.Screens.Battle;
+using Corvane.Game.Tables.Missions;
+using Corvane.Game.Tables.Zombies;
+using Corvane.Game.Weapons;
+using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Dismemberment;
+using static Corvane.Game.Zombies.CharacterColliderTypeData;
+
+namespace Corvane.Game.Tests.Zombies;
+
+public class ZombieLifeTests
+{
+    static Collider ColliderOf(Zombie zombie, ColliderType type) =>
+        zombie.Reference!.GetComponent<CharacterColliderType>()!.GetColliderDataByType(type)!.Bone!;
+
+    static void Shoot(Zombie zombie, ColliderType part, double damage, ZombieFixture f)
+    {
+        var collider = ColliderOf(zombie, part);
+        var fire = f.Hero.HeroInGameInputRef!.GunFireController!;
+        fire.CountBulletFire++; // a new shot id
+        f.Hero.ExplosionForceAR.Position = new Vector3(0, 1.4f, 0);
+        f.Hero.ExplosionForceAR.Force = 30;
+        zombie.Behit_Hero(
+            collider.Bounds.Center,
+            part,
+            damage,
+            0,
+            1,
+            GUN_TYPE.ASSAULT_RIFLE,
+            f.Hero.ExplosionForceAR,
+            collider
+        );
+    }
+
+    [Fact]
+    public void AMiniBossLifeLeavesNoHitReactionOverridesToTheNextLife()
+    {
+        using var f = new ZombieFixture();
+        ConfigMiniBoss
+            .FromRows([
+                new ConfigMiniBossData
+                {
+                    ZombieType = ZombieType.WalkerMale,
+                    HPBoosted = 3,
+                    HPBoostedCampain = 3,
+                    AttackBoosted = 2,
+                    AttackBoostedCampaign = 2,
+                    ScaleBoosted = 1.3f,
+                    ScaleBoostedCampaign = 1.3f,
+                    PerTriggerBehitOverride = 0.9f,
+                    PerTriggerStepbackOverride = 0.8f,
+                    ClickReleaseOverride = 7,
+                },
+            ])
+            .Singleton();
+        var zombie = f.Spawn(superType: ZombieSuperType.MiniBoss);
+        float template = Content.Zombies.ZombieAssets.SpecOf(ZombieType.WalkerMale).PercentTriggerBehit;
+        Assert.Equal(0.9f, zombie.PercentTriggerBehit);
+        Assert.Equal(360, zombie.MaxHP);
+        Assert.Equal(1.3f, zombie.multiScale);
+
+        zombie.Init(
+            99,
+            ZombieSuperType.Normal,
+            ZombieType.WalkerMale,
+            zombie.RuntimeZombieConfigs,
+            null,
+            0,
+            0,
+            "",
+            "",
+            "",
+            ""
+        );
+        Assert.Equal(template, zombie.PercentTriggerBehit);
+        Assert.Equal(0.25f, zombie.PercentTriggerStepback);
+        Assert.Equal(0, zombie.ClickHunterReleaseOverride);
+        Assert.Equal(120, zombie.MaxHP);
+        Assert.Equal(1f, zombie.multiScale);
+    }
+
+    [Fact]
+    public void TheMissionFactorsScaleHpAndOnlyTheHazmatAttack()
+    {
+        using var f = new ZombieFixture();
+        ConfigMission
+            .FromRows([
+                new ConfigMissionData
+                {
+                    Id = 1001001,
+                    Codename = "m",
+                    Region = 1,
+                    MissionType = MissionType.Main_AR,
+                    BiasHp = 2,
+                    BiasHpWave = [1, 1.5f, 2],
+                    BiasHpRegion = 1.5f,
+                },
+            ])
+            .Singleton();
+        Player.UserData.MISSION.Value.CurMission = 1001001;
+        f.State.SetCurrentWave(5); // past the list: its last entry
+        var walker = f.Spawn();
+        Assert.Equal(120 * 2 * 2 * 1.5, walker.MaxHP, 6);
+        Assert.Equal(25, walker.AttackDamage);
+        var hazmat = walker.GetConfigZombieData(ZombieType.Hazmat);
+        Assert.Equal(40 * 6, hazmat.Attack, 6);
+        Assert.Equal(3, Zombie.MissionHpFactor(1), 6);
+    }
+
+    [Fact]
+    public void AHeadShotKillCountsOnceFallsAsARagdollAndEndsItsDeathOnce()
+    {
+        using var f = new ZombieFixture();
+        var zombie = f.Spawn(distance: 8);
+        int ended = 0;
+        zombie.OnDeadDone += _ => ended++;
+        int kills = MissionInformation.CountEnemiesKill;
+        int heads = MissionInformation.CountHeadShot;
+
+        Shoot(zombie, ColliderType.Head, 500, f);
+        Assert.True(zombie.IsDead());
+        Assert.True(zombie.IsHeadShot());
+        Assert.True(zombie.isRagdolled);
+        Assert.NotNull(zombie.GetRagdollSyncer());
+        double hp = zombie.CurHP;
+        Shoot(zombie, ColliderType.BodyUp, 500, f); // a dead zombie takes no more hits
+        Assert.Equal(hp, zombie.CurHP);
+        Assert.Equal(kills + 1, MissionInformation.CountEnemiesKill);
+        Assert.Equal(heads + 1, MissionInformation.CountHeadShot);
+        Assert.DoesNotContain(zombie, f.State.ListZombieRealLiving);
+
+        f.Frames(2);
+        Assert.False(ColliderOf(zombie, ColliderType.BodyUp).Enabled); // the body's hit shapes are off
+        f.Frames(150); // the dissolve (1.7 s) and the ragdoll countdown both end the death
+        Assert.Equal(1, ended);
+        Assert.DoesNotContain(zombie, f.State.ListZombieLiving);
+        Assert.False(zombie.AnimatorRef!.SceneObject.ActiveSelf); // back in the pool
+        Assert.Null(zombie.GetRagdollSyncer());
+    }
+
+    [Fact]
+    public void ShotLimbsComeOffByTheThirdsOfHpLostAndALeglessZombieKeepsItsCrawlSpeed()
+    {
+        using var f = new ZombieFixture();
+        var zombie = f.Spawn();
+        f.Frames(2);
+        Shoot(zombie, ColliderType.LegDownLeft, 30, f); // 25 % lost: no cut yet
+        Assert.Equal(0, zombie.countLostPart);
+        Shoot(zombie, ColliderType.LegDownLeft, 20, f); // 42 % lost: one cut
+        Assert.Equal(1, zombie.countLostPart);
+        Assert.True(zombie.IsMatchLoseBodyPartStatus(ZombieLoseBodyPartStatus.LoseLeg));
+        var cutter = zombie.DismembermentController!.DismembermentAllowDropPart!;
+        Assert.Contains(cutter.partData, p => p.isDismembered);
+        Assert.NotEmpty(cutter.ListDetachedParts);
+        Assert.False(ColliderOf(zombie, ColliderType.LegDownLeft).Enabled);
+
+        Shoot(zombie, ColliderType.Head, 5, f); // a hero's shot never cuts the head
+        Assert.Equal(1, zombie.countLostPart);
+
+        zombie.GameplaySetSpeed(true);
+        zombie.GameplaySetSpeed(false);
+        zombie.PerkSetSpeed(true, 3, 0.5f);
+        zombie.PerkSetSpeed(false, 3, 0);
+        Assert.Equal(0.4f, zombie.Agent!.Speed, 5);
+    }
+}
