@@ -11,7 +11,7 @@ namespace Corvane.Game.Tests.Heroes;
 public class HeroDamageTests
 {
     /// <summary>The battle HUD view, whose presence the damage rule requires.</summary>
-    sealed class View : Screens.Battle.InGameUIView
+    sealed class View : Corvane.Game.Screens.Battle.InGameUIView
     {
         protected override void Awake() => Instance = this;
     }
