@@ -19,7 +19,6 @@ static class SceneCatalogue
         "loading-view",
         "loading-failed",
         "shell",
-
         "guns-alley",
         "hud-alley",
         "hud-pause",
