@@ -31,6 +31,7 @@ public static class ContentCatalogue
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
         Zombies.ZombieAssets.Register();
+        Screens.Battle.InGameUILayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
         Screens.Loading.LoadingLayouts.Register();

@@ -13,6 +13,28 @@ public class NewHP : Behaviour
 
     public float ScaleBias = 1;
 
+    public NewHPController? newHPController;
+    public NewHPBarController? newHPBarController;
+    public NewHPNumberController? newHPNumberController;
+
+    /// <summary>
+    /// Takes the bar out of the pool for a new owner: stores the controllers and gives the bar its unit scale. A pinned
+    /// bar's interface anchor and scale belong to its last owner, so they return to their defaults.
+    /// </summary>
+    public void Init(
+        NewHPController controller,
+        NewHPBarController? barController,
+        NewHPNumberController? numberController
+    )
+    {
+        newHPController = controller;
+        newHPBarController = barController;
+        newHPNumberController = numberController;
+        IsOnUIEffect = false;
+        ScaleBias = 1;
+        Transform.LocalScale = System.Numerics.Vector3.One;
+    }
+
     public void SetData(NewHPController.NewHPType.MyType myType, Transform owner, double maxHP, double curHP) =>
         Pending.Work();
 

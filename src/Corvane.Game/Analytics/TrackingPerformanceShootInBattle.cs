@@ -21,4 +21,7 @@ public sealed class TrackingPerformanceShootInBattle : Behaviour
 
     /// <summary>One shot of the hero with the damage it may deal.</summary>
     public void Shot(double damage) => Pending.Work();
+
+    /// <summary>The battle ended: won, or lost by death or forfeit.</summary>
+    public void EndBattle(bool isWin, bool isForfeit) => Pending.Work();
 }

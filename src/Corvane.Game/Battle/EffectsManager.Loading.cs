@@ -16,8 +16,21 @@ public sealed partial class EffectsManager
 
     public bool IsEffectPlayOneButMulti(EffectID id) => ListEffectPlayOneButMulti.Contains(id);
 
-    /// <summary>Creates the instances of the templates into a visual group, each created instance ending its frame.</summary>
+    [NotCopied]
+    int runningLoads;
+
+    /// <summary>
+    /// Creates the instances of the templates into a visual group, each created instance ending its frame. Loading
+    /// lasts while any load routine runs: the first to end does not end the others' loading.
+    /// </summary>
     public IEnumerator LoadEffects(IReadOnlyList<EffectTypeTemplate> templates, int groupVisual)
+    {
+        runningLoads++;
+        IsLoading = true;
+        return Load(templates, groupVisual);
+    }
+
+    IEnumerator Load(IReadOnlyList<EffectTypeTemplate> templates, int groupVisual)
     {
         while (QlTutorialManager.Instance is null)
             yield return null;
@@ -52,7 +65,8 @@ public sealed partial class EffectsManager
                 instance.SetActive(false);
             }
         }
-        IsLoading = false;
+        runningLoads = Math.Max(0, runningLoads - 1);
+        IsLoading = runningLoads > 0;
         CurLoadPercent = 1;
     }
 

@@ -86,5 +86,12 @@ public sealed class QuickStartScene : Behaviour
         var starter = StartBattleMono.Instance ?? SceneObject.AddComponent<StartBattleMono>();
         starter.StartBattle(row);
         IsInitOK = true;
+        // The scene's own battle interface, once the battle scene stands.
+        while (LoadingScreen.Instance is { IsLoading: true } || Battle.GameStateGraphScript.Instance is null)
+            yield return null;
+        if (!GoInGameUI && Engine.Assets.Assets.IsRegistered(InGameUIPath))
+            GoInGameUI = Engine.Assets.Assets.Load<Template>(InGameUIPath)!.Instantiate(SceneObject.World);
     }
+
+    const string InGameUIPath = "UI/InGameUI/InGameUI";
 }

@@ -3,6 +3,9 @@ namespace Corvane.Game.Player;
 /// <summary>The player's settings, frames and tutorial checkpoints. Saved as JSON by field name; the feature that owns it adds its fields.</summary>
 public sealed class SettingUserData
 {
+    /// <summary>The saved settings; an absent key means the run-time default applies.</summary>
+    public Dictionary<Screens.ChangeStateArrayButton.SettingType, int> DicDataSetting = [];
+
     /// <summary>Avatar id of the player's profile.</summary>
     public string PlayerAvatar = Hub.MainGame.DefaultHeroName;
 

@@ -199,15 +199,18 @@ public static class TotalMaxPowerAll
         result.PowerAll = result.PowerGun = GUtils.GetDPS(activeGun, true);
         trace.Append("<color=#B77D2F>Original Power Gun ").Append(N6(result.PowerGun)).Append("</color>\n");
 
-        var perk = ConfigHeroPerk.Instance!.Index_HeroName[heroName];
-        buffs.AddBuffsData(perk.Effect, perk.EffectValue1, BuffFrom.HERO, heroName);
-        trace
-            .Append(heroName)
-            .Append(' ')
-            .Append(perk.Effect.ToString())
-            .Append(' ')
-            .Append(perk.EffectValue1.ToString(Invariant))
-            .Append('\n');
+        // A hero with no perk row adds no perk; the power is still worth showing.
+        if (ConfigHeroPerk.Instance?.Index_HeroName.GetValueOrDefault(heroName) is { } perk)
+        {
+            buffs.AddBuffsData(perk.Effect, perk.EffectValue1, BuffFrom.HERO, heroName);
+            trace
+                .Append(heroName)
+                .Append(' ')
+                .Append(perk.Effect.ToString())
+                .Append(' ')
+                .Append(perk.EffectValue1.ToString(Invariant))
+                .Append('\n');
+        }
 
         float h = ConfigHeroDamageBuff.Instance!.Index_HeroName[heroName].DPSBuffEquip;
         result.PowerAll *= h;

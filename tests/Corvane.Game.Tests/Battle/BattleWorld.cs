@@ -43,8 +43,12 @@ sealed class BattleWorld : IDisposable
                 Errors.Add(text);
         };
         Log.AddSink(sink);
+        // The time-scale channels are process-wide: a test before this one may have left any of them held.
         TimeScaleHolding.TimeScaleByEndBattle = 1;
         TimeScaleHolding.TimeScaleByCutscene = 1;
+        TimeScaleHolding.TimeScalePause = 1;
+        TimeScaleHolding.TimeScaleTutorial = 1;
+        TimeScaleHolding.TimeScaleStuckZombie = 1;
         ConfigZombie
             .FromRows([
                 new ConfigZombieData

@@ -20,8 +20,11 @@ static class SceneCatalogue
         "loading-view",
         "loading-failed",
         "shell",
-
         "guns-alley",
+        "hud-alley",
+        "hud-pause",
+        "hud-win",
+        "hud-lose",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -47,6 +50,10 @@ static class SceneCatalogue
             "guns-alley-hold" => new GunsAlleyScene(hold: true),
             "guns-alley-shotgun" => new GunsAlleyScene("SHOTGUNV01"),
             "guns-alley-launcher" => new GunsAlleyScene("LAUNCHERV01"),
+            "hud-alley" => new HudAlleyScene(""),
+            "hud-pause" => new HudAlleyScene("pause"),
+            "hud-win" => new HudAlleyScene("win"),
+            "hud-lose" => new HudAlleyScene("lose"),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

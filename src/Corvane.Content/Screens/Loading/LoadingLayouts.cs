@@ -68,6 +68,11 @@ public static class LoadingLayouts
         loading.SetList(InGameLoadingView.CloseAction, [Pop("Navigation")]);
         // The shell's authored procedures: the splash's routes, the top bar's actions, the dialogs' answers.
         ViewProcedures.AddTo(flow);
+        // A loaded battle brings its HUD up as the one view of the Main layer.
+        loading.SetList(LoadingScreen.ActionLoadToBattle, [Change("Main", Battle.InGameUILayout.Path)]);
+        var hud = flow.CreateGetView(Battle.InGameUILayout.ViewName);
+        hud.Path = Battle.InGameUILayout.Path;
+        hud.CanBack = false;
         return flow;
     }
 

@@ -10,7 +10,11 @@ public class HUDEffectsRef : Behaviour
     public ClipPlayer? IgHudBehitPoisoned;
     public ClipPlayer? IgHudBehitPoisonedViolet;
     public ClipPlayer? IgHudBehitBurned;
+    public ClipPlayer? IgHudWarningLowHp;
     public ClipPlayer? IgHudBehitPoisonedRipper;
     public ClipPlayer? IgHudBehitPoisonedRipperBoss;
     public ClipPlayer? IgHudBehitRockRipperBoss;
+
+    /// <summary>The screen point of the HP bar.</summary>
+    public Corvane.Engine.Scenes.Transform? TfHPPosOnUIEffect;
 }

@@ -1,10 +1,34 @@
+using Corvane.Engine.Animation.Players;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Heroes;
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
+using Corvane.Game.Shell;
+using Corvane.Game.Storage;
+using Corvane.Game.Tutorial;
 
 namespace Corvane.Game.Screens.Battle;
 
-/// <summary>The battle HUD view.</summary>
-public class InGameUIView : Behaviour
+/// <summary>
+/// The screen of a battle: the hero's control panel, the pause button and panel, the hit overlays and the low-HP
+/// warning, and the result panel that opens when the battle ends, grants the rewards and leads back to the base.
+/// Other subsystems set its end-of-battle flags; it reads them every frame.
+/// </summary>
+public partial class InGameUIView : BaseView
 {
+    public enum MyState
+    {
+        None = 0,
+        Delay = 1,
+        PlayExternalAnim = 2,
+        WaitExternalAnim = 3,
+        Done = 4,
+    }
+
+    public const string NameAnimHeroInGameInputStart = "HeroInGameInputStart";
+
     static InGameUIView? instance;
 
     public static InGameUIView? Instance
@@ -13,25 +37,332 @@ public class InGameUIView : Behaviour
         protected set => instance = value;
     }
 
+    /// <summary>How many wins since the application started have used the win-speed table.</summary>
+    public static int CountWinForSkipAnim;
+
+    /// <summary>The win-speed table, read once per process.</summary>
+    public static readonly List<float> ListSpeedSkipAnim = [];
+
+    // Layout references.
+    public SceneObject? GoRewardList;
+    public ResultBattleRewardUIController? ResultBattleRewardUIController;
+    public ResultBattleRewardUIController? ResultBattleRewardUIControllerAds;
+    public SceneObject[] ArrGoShowAds = [];
+    public SceneObject? GoBotReward;
+    public SceneObject? GoMainUI;
+    public SceneObject? GoWin;
+    public SceneObject? GoLose;
+    public PauseGameUIController? PauseGameUIController;
+    public HeroInGameInput? HeroInGameInput;
+    public PauseGameAssist? PauseGameAssist;
+    public SceneObject? ObjHpBar;
+    public SceneObject? ObjBtnOK;
+    public CanvasGroup? CGHeroInGameInput;
+    public ClipPlayer? AnimHeroInGameInput;
+    public ParticleSystem[] ListPSOnGun = [];
+    public SceneObject? AffectFreezeUIIngame;
+    public SceneObject? PiggyBankBtn;
+    public SceneObject? BtnSkinActivePerk;
+    public SceneObject? GOBtnPause;
+    public HUDEffectsRef? HUDEffectsRef;
+
+    // End-of-battle flags.
     public bool IsWin;
     public bool IsLose;
     public bool IsAnimWinDone;
     public bool IsAnimLoseDone;
-    public bool IsAnimLosePasueGame;
-
-    /// <summary>False while the melee tutorial still has to finish the battle itself.</summary>
-    public bool IsTutorialMeleeDone = true;
+    public bool IsForfeit;
 
     /// <summary>Set when the battle is lost through the mission's lose test.</summary>
     public bool IsNPCDead;
 
+    public bool AnimExternalDone;
+
+    /// <summary>False while the melee tutorial still has to finish the battle itself.</summary>
+    public bool IsTutorialMeleeDone = true;
+
+    public bool IsAnimLosePasueGame = true;
+
     /// <summary>The battle input controller's object; hidden by the last-kill camera.</summary>
     public SceneObject? HeroInGameInput_;
 
-    /// <summary>Plays the battle screen's start animation once the facade and its hero exist.</summary>
-    public void CheckStartUI() => Pending.Work();
+    public float timeEndBattle = 0.5f;
 
-    public void PauseGame() => Pending.Work();
+    [NotCopied]
+    MyState myState;
 
-    public void StartBattleLog() => Pending.Work();
+    [NotCopied]
+    float counterMyState;
+
+    [NotCopied]
+    bool lastYield,
+        setSpeedWin,
+        isGetRecordFPS,
+        isFirstTutorialBattle,
+        IsShowEffectOngun,
+        firstShown,
+        continueStarted;
+
+    [NotCopied]
+    float lowHpTimer = -1;
+
+    [NotCopied]
+    double logStartBattleTime;
+
+    [NotCopied]
+    readonly Dictionary<RESOURCE_TYPE, int> logConsumableUsingDic = [];
+
+    public MyState State => myState;
+
+    /// <summary>Real seconds since the application started when the battle began.</summary>
+    public double LogStartBattleTime => logStartBattleTime;
+
+    public IReadOnlyDictionary<RESOURCE_TYPE, int> LogConsumableUsingDic => logConsumableUsingDic;
+
+    /// <summary>The continue flow has started; it runs once per result.</summary>
+    public bool IsContinueStarted => continueStarted;
+
+    // The creation steps run with the first frame, once the layout has set the references.
+    void Created()
+    {
+        if (GoMainUI)
+            GoMainUI!.SetActive(false);
+        if (
+            Tutorial.QlTutorialManager.Instance is { } tutorial
+            && tutorial.IsTutorialNotComplete
+            && TutorialStepId() == "WaitFirstGameLoading"
+            && AnimHeroInGameInput
+        )
+            AnimHeroInGameInput!.Enabled = false;
+        if (GoBotReward)
+            GoBotReward!.SetActive(false);
+        if (CGHeroInGameInput)
+            CGHeroInGameInput!.Alpha = 0;
+        if (HUDEffectsRef && HUDEffectsRef!.IgHudWarningLowHp)
+            HUDEffectsRef.IgHudWarningLowHp!.SceneObject.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        Created();
+        FirstShown();
+        base.Start();
+        if (PauseGameUIController && PauseGameUIController!.PauseGameAssist)
+            PauseGameUIController.PauseGameAssist!.IsUnPause = false;
+    }
+
+    void FirstShown()
+    {
+        if (firstShown)
+            return;
+        firstShown = true;
+        Instance = this;
+        if (PauseGameUIController)
+            PauseGameUIController!.SceneObject.SetActive(false);
+        if (UserData.SETTING.Value is { } settings)
+        {
+            settings.DicDataSetting.TryAdd(
+                ChangeStateArrayButton.SettingType.Sensitivity,
+                SettingDataStatic.IndexSensitivity
+            );
+            settings.DicDataSetting.TryAdd(
+                ChangeStateArrayButton.SettingType.SensitivitySlide,
+                SettingDataStatic.SlideSensitivity
+            );
+            if (UserData.SINGLE.Value is { IsDownRating: 2 })
+                SettingDataStatic.IsRedBlood = false;
+        }
+        EnsureToolTip();
+        lowHpTimer = 5;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>Shows the pause panel.</summary>
+    public void PauseGame()
+    {
+        if (PauseGameUIController && !IsEndBattle)
+            PauseGameUIController!.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Starts the battle's consumable log.</summary>
+    public void StartBattleLog()
+    {
+        logStartBattleTime = Time.RealtimeSinceStartup;
+        logConsumableUsingDic.Clear();
+    }
+
+    public void LogUsingConsumable(RESOURCE_TYPE consumableType, int count)
+    {
+        logConsumableUsingDic.TryGetValue(consumableType, out int held);
+        logConsumableUsingDic[consumableType] = held + count;
+    }
+
+    /// <summary>Plays the control panel's start animation once the battle's hero exists.</summary>
+    public void CheckStartUI()
+    {
+        if (HeroInGameInputRef.Instance is { Hero: not null } && AnimHeroInGameInput && AnimHeroInGameInput!.Enabled)
+            AnimHeroInGameInput.Play(NameAnimHeroInGameInputStart);
+        else if (CGHeroInGameInput)
+            CGHeroInGameInput!.Alpha = 1;
+    }
+
+    /// <summary>Win or loss has been decided.</summary>
+    public bool IsEndBattle => IsWin || IsLose;
+
+    bool ResultShown => GoMainUI && GoMainUI!.ActiveSelf;
+
+    public override void UpdateView()
+    {
+        base.UpdateView();
+        float dt = (float)SceneObject.World.Clock.UnscaledDeltaTime;
+        if (IsEndBattle)
+            EndOfBattleFrame(dt);
+        HpBarFrame();
+        if (
+            ResultShown
+            && Shell.Widgets.BackKey.BackKeyInput.IsReleased(SceneObject.World)
+            && OnlyHudOnScreen()
+            && IsCampaign
+        )
+            TryContinue();
+        if (IsWin && !IsShowEffectOngun)
+        {
+            IsShowEffectOngun = true;
+            foreach (var ps in ListPSOnGun)
+                if (ps)
+                {
+                    ps.UseUnscaledTime = true;
+                    ps.Play();
+                }
+        }
+        LowHpFrame(dt);
+    }
+
+    void EndOfBattleFrame(float unscaledDt)
+    {
+        if (!isGetRecordFPS)
+        {
+            isGetRecordFPS = true;
+            RecordFPSBattle();
+        }
+        if (IsAnimWinDone || IsAnimLoseDone || IsForfeit || IsNPCDead)
+        {
+            if (ResultShown)
+                StepResult(unscaledDt);
+            else
+                OpenResult();
+        }
+        if (IsAnimLosePasueGame && IsAnimLoseDone && PauseGameAssist && !PauseGameAssist!.Enabled)
+            PauseGameAssist.Enabled = true;
+        StopHero();
+        if (IsWin)
+        {
+            if (!setSpeedWin)
+            {
+                setSpeedWin = true;
+                ApplyWinSpeed();
+            }
+            HeroTrigger("IsWin");
+            SwitchCameraOnWin();
+        }
+        else if (IsLose && !IsForfeit)
+        {
+            HeroTrigger("IsLose");
+            if (!lastYield && HeroInGameInputRef.Instance?.Hero is { } hero && hero.CurHP <= 0)
+            {
+                lastYield = true;
+                PlayDeathMoan(hero);
+            }
+        }
+    }
+
+    void OpenResult()
+    {
+        if (IsAnimLoseDone && PauseGameAssist && PauseGameAssist!.Enabled)
+            PauseGameAssist.Enabled = false;
+        if (!IsForfeit)
+            SoundManager.Instance?.PlaySFXUI(SoundsID.ui_get_reward, false, 1, 0);
+        Analytics.TrackingPerformanceShootInBattle.Instance?.EndBattle(IsWin, IsForfeit);
+        if (ObjBtnOK)
+            ObjBtnOK!.SetActive(false);
+        if (GoWin)
+            GoWin!.SetActive(IsWin);
+        if (GoLose)
+            GoLose!.SetActive(IsLose);
+        if (HeroInGameInput)
+            HeroInGameInput!.SceneObject.SetActive(false);
+        if (PauseGameUIController)
+            PauseGameUIController!.SceneObject.SetActive(false);
+        isFirstTutorialBattle = !MainTutorialComplete;
+        if (GoMainUI)
+            GoMainUI!.SetActive(true);
+        myState = MyState.Delay;
+        counterMyState = 0;
+    }
+
+    void HpBarFrame()
+    {
+        if (!ObjHpBar)
+            return;
+        bool pauseShown = PauseGameUIController && PauseGameUIController!.SceneObject.ActiveSelf;
+        bool holderShown = PauseGameAssist && PauseGameAssist!.SceneObject.ActiveSelf && PauseGameAssist.Enabled;
+        if (ObjHpBar!.ActiveSelf && pauseShown)
+            ObjHpBar.SetActive(false);
+        else if (!pauseShown && !holderShown && !ObjHpBar.ActiveSelf && !IsEndBattle)
+            ObjHpBar.SetActive(true);
+    }
+
+    void LowHpFrame(float dt)
+    {
+        if (lowHpTimer < 0)
+            return;
+        lowHpTimer -= dt;
+        if (lowHpTimer > 0)
+            return;
+        lowHpTimer += 1;
+        CheckLowHp();
+    }
+
+    /// <summary>Shows the low-HP overlay while the hero is below a fifth of its HP in a running battle.</summary>
+    public void CheckLowHp()
+    {
+        if (HeroInGameInputRef.Instance is not { } hub)
+            return;
+        var overlay = HUDEffectsRef && HUDEffectsRef!.IgHudWarningLowHp ? HUDEffectsRef.IgHudWarningLowHp : null;
+        if (overlay is null)
+            return;
+        bool low = hub.Hero is { } hero && hero.CurHP < 0.2 * hero.MaxHP && MainTutorialComplete && !IsEndBattle;
+        if (low)
+        {
+            if (!overlay.SceneObject.ActiveSelf)
+                overlay.SceneObject.SetActive(true);
+            if (!overlay.IsPlaying)
+                overlay.Play();
+        }
+        else if (overlay.SceneObject.ActiveSelf)
+            overlay.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The HUD is the only screen and the tooltip overlay the only topmost view: no dialog is open.</summary>
+    bool OnlyHudOnScreen()
+    {
+        var manager = Manager;
+        if (manager is null)
+            return true;
+        return manager.GetViewCount(Framework.Views.ViewLayerType.Main) == 1
+            && manager.GetViewCount(Framework.Views.ViewLayerType.Navigation) == 0
+            && manager.GetViewCount(Framework.Views.ViewLayerType.Top) == 0
+            && manager.GetViewCount(Framework.Views.ViewLayerType.Topmost) <= 1;
+    }
+
+    static bool IsCampaign =>
+        Hub.MainGame.Instance is not { } game || game.CurBattleType == (int)Game.Battle.BattleType.Campaign;
+
+    static bool MainTutorialComplete => Tutorial.QlTutorialManager.Instance is not { } t || t.IsTutorialComplete;
 }

@@ -1,0 +1,413 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Shell;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Heroes;
+using Corvane.Game.Progression;
+using Corvane.Game.Screens;
+using Corvane.Game.Screens.Battle;
+using Corvane.Game.Shell.Widgets.Values;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Battle;
+
+/// <summary>
+/// The battle HUD view: the hero's health top left, pause top right, the gun and its ammo bottom right with every
+/// action beside it, fire within the right thumb's reach, the covers and the camera on the left; the pause panel and
+/// the result panel over them. Every control carries the name its key presses.
+/// </summary>
+public static class InGameUILayout
+{
+    public const string ViewName = "InGameUI";
+
+    public static string Path => ShellTemplates.PathOf(ViewName);
+
+    public static void Register() => ShellTemplates.Register<InGameUIView>(ViewName, Describe, Wire);
+
+    static UiNode Describe(InGameUIView view) =>
+        Column(
+                Controls(view).Named("Controls").Stretched(),
+                Pause(view).Named("PausePanel").Stretched(),
+                Result(view).Named("ResultPanel").Stretched()
+            )
+            .Stretched();
+
+    static UiNode Controls(InGameUIView view) =>
+        Column(
+            HeroStatus()
+                .Named("HpBar")
+                .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -Spacing.Xl), new Vector2(330, 64)),
+            IconButton(IconId.Pause)
+                .Named(HeroControlNames.Pause)
+                .Key("Esc")
+                .OnClick(view, static v => v.HeroInGameInput?.OnBtnPause())
+                .Pinned(Vector2.One, new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(52, 52)),
+            Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(330, 96)),
+            Actions(view)
+                .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 96 + Spacing.Xl + Spacing.M), new Vector2(470, 60)),
+            new ButtonNode(ButtonStyle.Danger, null, IconId.Ammo) { Name = HeroControlNames.Fire }
+                .Key("LMB")
+                .Pinned(
+                    new Vector2(1, 0),
+                    new Vector2(-Spacing.Xl, 96 + 60 + Spacing.Xl + Spacing.M * 2),
+                    new Vector2(96, 96)
+                ),
+            Row(
+                    Spacing.S,
+                    IconButton(IconId.Back)
+                        .Named(HeroControlNames.CoverLeft)
+                        .Key("A")
+                        .OnClick(view, static v => v.HeroInGameInput?.OnBtnMoveBack()),
+                    IconButton(IconId.Switch)
+                        .Named(HeroControlNames.CoverRight)
+                        .Key("D")
+                        .OnClick(view, static v => v.HeroInGameInput?.OnBtnMoveForward()),
+                    IconButton(IconId.Hero)
+                        .Named(HeroControlNames.Camera)
+                        .Key("C")
+                        .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangCam())
+                )
+                .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
+        );
+
+    static UiNode HeroStatus() =>
+        Panel(
+                Row(
+                    Spacing.M,
+                    Icon(IconId.Hero, 36),
+                    Column(
+                            Spacing.Xs,
+                            Row(
+                                Spacing.S,
+                                Heading("UI_Hud_HP"),
+                                Spacer(),
+                                new LabelNode("", TextStyle.Heading, literal: true) { Colour = Theme.Text }.Named(
+                                    "TxtCurHP"
+                                )
+                            ),
+                            HealthBar(1f).Named("HpFill").Height(14)
+                        )
+                        .Fill()
+                )
+            )
+            .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
+
+    static UiNode Gun() =>
+        Panel(
+                Row(
+                    Spacing.M,
+                    Icon(IconId.Gun, 56, Theme.Text),
+                    Column(
+                            Spacing.Xs,
+                            Row(
+                                Spacing.S,
+                                Heading("UI_Hud_Ammo"),
+                                Spacer(),
+                                new LabelNode("", TextStyle.Title, literal: true) { Colour = Theme.Gold }.Named(
+                                    "TxtCurBullets"
+                                ),
+                                new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMaxBullets")
+                            ),
+                            new LabelNode("", TextStyle.Dim, literal: true).Named("TextTimeCount")
+                        )
+                        .Fill()
+                )
+            )
+            .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
+
+    static UiNode Actions(InGameUIView view) =>
+        Row(
+            Spacing.S,
+            Spacer(),
+            IconButton(IconId.Zoom)
+                .Named(HeroControlNames.Zoom)
+                .Key("RMB")
+                .OnClick(view, static v => v.HeroInGameInput?.OnBtnZoom()),
+            IconButton(IconId.Reload)
+                .Named(HeroControlNames.Reload)
+                .Key("R")
+                .OnClick(view, static v => v.HeroInGameInput?.OnReloadDown(null)),
+            IconButton(IconId.Switch)
+                .Named(HeroControlNames.Switch)
+                .Key("Q")
+                .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangeGun()),
+            IconButton(IconId.Grenade).Named(HeroControlNames.Grenade).Key("G"),
+            IconButton(IconId.Melee)
+                .Named(HeroControlNames.Melee)
+                .Key("F")
+                .OnClick(view, static v => v.HeroInGameInput?.OnUseItemFightDown(0)),
+            IconButton(IconId.Heal)
+                .Named(HeroControlNames.Heal)
+                .Key("H")
+                .OnClick(view, static v => v.HeroInGameInput?.OnBtnHeal()),
+            new ButtonNode(ButtonStyle.Primary, null, IconId.Skill) { Name = HeroControlNames.Skill }.Key("E")
+        );
+
+    static UiNode Pause(InGameUIView view) =>
+        new DialogNode(
+            PauseGameUIController.BattleTitleKey,
+            Column(
+                Spacing.L,
+                Row(
+                        Spacing.M,
+                        Heading("UI_Sound").Fill(),
+                        Secondary("UI_On").Named("SoundOn"),
+                        Secondary("UI_Off").Named("SoundOff")
+                    )
+                    .Named("SoundRow"),
+                Row(
+                        Spacing.M,
+                        Heading("UI_Music").Fill(),
+                        Secondary("UI_On").Named("MusicOn"),
+                        Secondary("UI_Off").Named("MusicOff")
+                    )
+                    .Named("MusicRow"),
+                Row(
+                    Spacing.M,
+                    Spacer(),
+                    Danger("UI_Forfeit")
+                        .Named("BtnForfeit")
+                        .OnClick(view, static v => v.PauseGameUIController?.OnBtnForfeit()),
+                    Primary("UI_Resume")
+                        .Named("BtnResume")
+                        .Key("Esc")
+                        .OnClick(view, static v => v.PauseGameUIController?.OnBtnResume())
+                )
+            )
+        )
+        {
+            Close = () => view.PauseGameUIController?.OnBtnResume(),
+        }.Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 340));
+
+    static UiNode Result(InGameUIView view) =>
+        Column(
+            new PanelNode(Spacer()) { Fill = Theme.Backdrop, Padding = default }
+                .Named("ResultScrim")
+                .Stretched(),
+            new StackNode(
+                vertical: true,
+                [
+                    new LabelNode("UI_Result_Win", TextStyle.Display)
+                    {
+                        Colour = Theme.Gold,
+                        Shadow = true,
+                        Alignment = UiAlignment.MiddleCenter,
+                    }.Named("GoWin"),
+                    new LabelNode("UI_Result_Lose", TextStyle.Display)
+                    {
+                        Colour = Theme.Danger,
+                        Shadow = true,
+                        Alignment = UiAlignment.MiddleCenter,
+                    }.Named("GoLose"),
+                    Panel(
+                            Column(
+                                Spacing.M,
+                                Row(
+                                    Spacing.S,
+                                    Heading("UI_Mission"),
+                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionNum"),
+                                    Spacer(),
+                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
+                                ),
+                                Row(
+                                        Spacing.S,
+                                        new LabelNode("UI_MissionResult_9", TextStyle.Body).Named("TxtKilledTitle"),
+                                        Spacer(),
+                                        Number(0, Theme.Gold).Named("TxtKilled")
+                                    )
+                                    .Named("RowKilled"),
+                                Row(
+                                        Spacing.S,
+                                        Body("UI_MissionResult_HeadShots"),
+                                        Spacer(),
+                                        Number(0, Theme.Gold).Named("TxtHeadShot")
+                                    )
+                                    .Named("RowHeadShot"),
+                                Row(
+                                    Spacing.S,
+                                    Body("UI_MissionResult_Accuracy"),
+                                    Spacer(),
+                                    Number(0, Theme.Gold).Named("TxtAccuracy")
+                                )
+                            )
+                        )
+                        .Named("MissionInformation")
+                        .Padded(new UiPadding(Spacing.L, Spacing.L, Spacing.M, Spacing.M))
+                        .Width(520),
+                    new StackNode(
+                        vertical: true,
+                        [
+                            Heading("UI_Rewards").Named("RewardsTitle"),
+                            Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170))
+                                .Named("Rewards")
+                                .Height(180),
+                            Row(Spacing.M, Primary("UI_Watch_Bonus").Named("BtnWatchAds")).Named("AdsPanel"),
+                        ]
+                    )
+                    {
+                        Gap = Spacing.S,
+                        Stretch = false,
+                    }
+                        .Named("RewardList")
+                        .Width(520),
+                    Row(
+                            Spacing.M,
+                            Primary("UI_Continue")
+                                .Named("BtnOK")
+                                .Key("Esc")
+                                .OnClick(view, static v => v.OnBtnContinue())
+                        )
+                        .Named("BotReward")
+                        .Height(64),
+                ]
+            )
+            {
+                Gap = Spacing.L,
+                Stretch = false,
+            }
+                .Named("ResultContent")
+                .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 640))
+        );
+
+    // The card of one reward: the kit's cash icon, the amount, the bonus that counts up, the title.
+    static UiNode RewardCard() =>
+        Panel(
+            Column(
+                Spacing.Xs,
+                Icon(IconId.Cash, 64, Theme.Cash),
+                new LabelNode("", TextStyle.Title, literal: true)
+                {
+                    Colour = Theme.Text,
+                    Alignment = UiAlignment.MiddleCenter,
+                }.Named("TxtNumber"),
+                new LabelNode("", TextStyle.Title, literal: true)
+                {
+                    Colour = Theme.Gold,
+                    Alignment = UiAlignment.MiddleCenter,
+                }.Named("TxtNumberBonus"),
+                new LabelNode("", TextStyle.Dim) { Alignment = UiAlignment.MiddleCenter }.Named("TxtTitle")
+            )
+        );
+
+    static void Wire(InGameUIView view, SceneObject root)
+    {
+        var controls = ShellTemplates.Find(root, "Controls");
+        var input = controls.AddComponent<HeroInGameInput>();
+        view.HeroInGameInput = input;
+        view.HeroInGameInput_ = controls;
+        view.CGHeroInGameInput = controls.AddComponent<CanvasGroup>();
+        view.ObjHpBar = ShellTemplates.Find(root, "HpBar");
+        view.GOBtnPause = ShellTemplates.Find(root, HeroControlNames.Pause);
+        input.TxtCurHP = ShellTemplates.Find<Text>(root, "TxtCurHP");
+        input.TxtCurBullets = ShellTemplates.Find<Text>(root, "TxtCurBullets");
+        input.TxtMaxBullets = ShellTemplates.Find<Text>(root, "TxtMaxBullets");
+        input.TextTimeCount = ShellTemplates.Find<Text>(root, "TextTimeCount");
+        var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
+        hp.Bar = ShellTemplates.Find(root, "HpFill").GetComponentInChildren<KitBar>(includeInactive: true);
+        var fire = ShellTemplates.Find(root, HeroControlNames.Fire).AddComponent<HudHoldControl>();
+        fire.Down = e => input.OnFireDown(e);
+        fire.Up = e => input.OnFireUp(e);
+        var grenade = ShellTemplates.Find(root, HeroControlNames.Grenade).AddComponent<HudHoldControl>();
+        grenade.Down = e => input.OnUseItemGrenadeDown(e);
+        grenade.Up = e => input.OnUseItemGrenadeUp(e);
+        view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
+
+        var pause = ShellTemplates.Find(root, "PausePanel");
+        pause.SetActive(false);
+        var assist = pause.AddComponent<PauseGameAssist>();
+        var panel = pause.AddComponent<PauseGameUIController>();
+        panel.PauseGameAssist = assist;
+        panel.BtnResume = ShellTemplates.Find(root, "BtnResume");
+        panel.SoundChangeStateArrayButton = Toggle(
+            root,
+            "SoundRow",
+            "SoundOn",
+            "SoundOff",
+            ChangeStateArrayButton.SettingType.SoundEffect
+        );
+        panel.MusicChangeStateArrayButton = Toggle(
+            root,
+            "MusicRow",
+            "MusicOn",
+            "MusicOff",
+            ChangeStateArrayButton.SettingType.SoundMusic
+        );
+        view.PauseGameUIController = panel;
+
+        var result = ShellTemplates.Find(root, "ResultPanel");
+        view.GoMainUI = result;
+        view.GoWin = ShellTemplates.Find(root, "GoWin");
+        view.GoLose = ShellTemplates.Find(root, "GoLose");
+        view.GoRewardList = ShellTemplates.Find(root, "RewardList");
+        view.GoBotReward = ShellTemplates.Find(root, "BotReward");
+        view.ObjBtnOK = ShellTemplates.Find(root, "BtnOK");
+        var hold = new SceneObject(root.World, "Result pause");
+        hold.Transform.SetParent(result.Transform, false);
+        hold.SetActive(false);
+        view.PauseGameAssist = hold.AddComponent<PauseGameAssist>();
+        view.PauseGameAssist.Enabled = false;
+        hold.SetActive(true);
+
+        var rewards = ShellTemplates.Find(root, "RewardList").AddComponent<ResultBattleRewardUIController>();
+        var card = ShellTemplates.Find(root, "RewardCard");
+        var item = card.AddComponent<RewardItem>();
+        item.TxtNumber = ShellTemplates.Find<Text>(root, "TxtNumber");
+        item.TxtNumberBonus = ShellTemplates.Find<Text>(root, "TxtNumberBonus");
+        item.TxtTitle = ShellTemplates.Find<Text>(root, "TxtTitle");
+        card.SetActive(false);
+        rewards.RewardItemRef = item;
+        rewards.Rewards = ShellTemplates.Find(root, "Rewards").Transform;
+        rewards.GoTitle = ShellTemplates.Find(root, "RewardsTitle");
+        var ads = ShellTemplates.Find(root, "AdsPanel");
+        var adsRewards = ads.AddComponent<ResultBattleRewardUIController>();
+        adsRewards.IsAds = true;
+        adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
+        view.ResultBattleRewardUIController = rewards;
+        view.ResultBattleRewardUIControllerAds = adsRewards;
+        view.ArrGoShowAds = [ads];
+
+        var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
+        info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
+        info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
+        info.TxtZombiesKilledTitle = ShellTemplates
+            .Find(root, "TxtKilledTitle")
+            .GetComponentInChildren<Text>(includeInactive: true);
+        info.GoZombiesKilled = ShellTemplates.Find(root, "RowKilled");
+        info.GoHeadShot = ShellTemplates.Find(root, "RowHeadShot");
+        info.TxtHeadShot = ShellTemplates.Find(root, "TxtHeadShot").GetComponentInChildren<Text>(includeInactive: true);
+        info.TxtAccuracy = ShellTemplates.Find(root, "TxtAccuracy").GetComponentInChildren<Text>(includeInactive: true);
+        info.AnimZombiesKilled = Counter(root, "TxtKilled");
+        info.AnimHeadShot = Counter(root, "TxtHeadShot");
+        info.AnimAccuracy = Counter(root, "TxtAccuracy");
+        result.SetActive(false);
+    }
+
+    static TextAutoAnimNumber Counter(SceneObject root, string name)
+    {
+        var text = ShellTemplates.Find(root, name).GetComponentInChildren<Text>(includeInactive: true)!;
+        var counter = text.SceneObject.AddComponent<TextAutoAnimNumber>();
+        counter.IsRoundToInt = true;
+        return counter;
+    }
+
+    static ChangeStateArrayButton Toggle(
+        SceneObject root,
+        string row,
+        string on,
+        string off,
+        ChangeStateArrayButton.SettingType type
+    )
+    {
+        var control = ShellTemplates.Find(root, row).AddComponent<ChangeStateArrayButton>();
+        control.MySettingType = type;
+        var onObject = ShellTemplates.Find(root, on);
+        var offObject = ShellTemplates.Find(root, off);
+        control.ArrGo = [onObject, offObject];
+        // Either state's button moves to the other state.
+        onObject.GetComponent<Engine.UI.Controls.Button>()?.OnClick.AddListener(control.OnBtnChange);
+        offObject.GetComponent<Engine.UI.Controls.Button>()?.OnClick.AddListener(control.OnBtnChange);
+        return control;
+    }
+}

@@ -1,0 +1,212 @@
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Hub;
+using Corvane.Game.Progression;
+using Corvane.Game.Storage;
+using Corvane.Game.Tables.Missions;
+
+namespace Corvane.Game.Screens.Battle;
+
+/// <summary>
+/// A reward panel of the battle result: the mission's rewards as cards. The normal panel grants them; the video-bonus
+/// panel shows them with their bonus and grants them a second time after a rewarded video.
+/// </summary>
+public class ResultBattleRewardUIController : Behaviour
+{
+    public const string ActWin = "_win_",
+        ActLose = "_lose_",
+        ActAd = "_ad_";
+
+    public RewardItem? RewardItemRef;
+    public readonly List<RewardItem> ListRewardItems = [];
+    public Transform? Rewards;
+    public Image? imgBG;
+    public SceneObject? GoBtnAds;
+    public SceneObject? GoHideWhenAdShow;
+
+    /// <summary>Optional heading of the cards, shown only while the panel holds a reward.</summary>
+    public SceneObject? GoTitle;
+
+    /// <summary>True on the video-bonus panel.</summary>
+    public bool IsAds;
+
+    public bool IsWin;
+
+    [NotCopied]
+    int curIndex;
+
+    [NotCopied]
+    string actThis = "";
+
+    [NotCopied]
+    string currencyPlace = "";
+
+    /// <summary>Every reward shown on this panel with its reason, in insertion order.</summary>
+    public readonly OrderedDictionary<GeneralResourceData, string> DicRewardAndReason = new(
+        ReferenceEqualityComparer.Instance
+    );
+
+    public int RewardCount => DicRewardAndReason.Count;
+
+    public string ActThis => actThis;
+
+    /// <summary>The currency place name of the last grant, for the currency analytics.</summary>
+    public string CurrencyChangePlace => currencyPlace;
+
+    /// <summary>The mission-kind part of an act tag, which is also the currency place name.</summary>
+    public static string MissionKindPart(MissionType type) =>
+        type switch
+        {
+            MissionType.SpecOps_AR or MissionType.SpecOps_SG => "end_battle_spec_ops",
+            MissionType.Main_AR or MissionType.Main_SG => "end_battle_main",
+            MissionType.Premium_SR => "end_battle_special_farm_sr",
+            MissionType.Premium_MG => "end_battle_special_farm_mg",
+            MissionType.Farm_AR or MissionType.Farm_SG => "end_battle_normal_farm",
+            MissionType.Trial_MG => "end_battle_special_farm_mg_trial",
+            MissionType.Trial_SR => "end_battle_special_farm_sr_trial",
+            _ => "",
+        };
+
+    /// <summary>Fills the panel and, with <paramref name="isGiveGift"/>, grants; always saves.</summary>
+    public List<GeneralResourceData> SetReward(bool isWin, bool isGiveGift, List<GeneralResourceData>? listRewardData)
+    {
+        MainGameMission.TryGetCurMissionConfigData(out var row);
+        HideWorldBars();
+        IsWin = isWin;
+        actThis = (isWin ? ActWin : ActLose) + MissionKindPart(row.MissionType);
+        bool campaign = MainGame.Instance is not { } game || game.CurBattleType == (int)Game.Battle.BattleType.Campaign;
+        if (!campaign)
+        {
+            MainGame.SaveAllWrap(true);
+            return listRewardData ?? [];
+        }
+        var list = listRewardData ?? [];
+        if (isWin)
+        {
+            list = listRewardData ?? GetListRewardDataNormal(row);
+            foreach (var reward in list)
+                AddReward(reward, "", "");
+            if (isGiveGift)
+                GiveGift(false);
+        }
+        if (GoTitle)
+            GoTitle!.SetActive(DicRewardAndReason.Count > 0);
+        MainGame.SaveAllWrap(true);
+        return list;
+    }
+
+    void AddReward(GeneralResourceData reward, string title, string reason)
+    {
+        RewardItem? card = curIndex < ListRewardItems.Count ? ListRewardItems[curIndex] : null;
+        if (card is null && RewardItemRef)
+        {
+            var copy = SceneObject.World.Instantiate(RewardItemRef!.SceneObject, Rewards ?? SceneObject.Transform);
+            card = copy.GetComponent<RewardItem>();
+            if (card is not null)
+                ListRewardItems.Add(card);
+        }
+        if (card is not null)
+        {
+            var t = card.SceneObject.Transform;
+            t.SetParent(Rewards ?? SceneObject.Transform, false);
+            t.LocalPosition = default;
+            t.LocalRotation = System.Numerics.Quaternion.Identity;
+            t.LocalScale = System.Numerics.Vector3.One;
+            card.SetData(
+                MainGame.GetResourceSpriteGeneralWithHighQuality(reward.GameType, reward.ResourceName, true),
+                title,
+                reward.Quantity,
+                IsAds ? reward.Quantity * 2 : 0,
+                reward.GameType,
+                reward.ResourceName
+            );
+        }
+        curIndex++;
+        DicRewardAndReason[reward] = reason;
+    }
+
+    /// <summary>The normal reward of a mission: the chosen mission's cash override, else the row's cash, else none.</summary>
+    public static List<GeneralResourceData> GetListRewardDataNormal(ConfigMissionData configMissionData)
+    {
+        long cash =
+            MissionInformation.CashMissionReward >= 1 ? MissionInformation.CashMissionReward
+            : configMissionData.RewardCash >= 1 ? configMissionData.RewardCash
+            : 0;
+        return cash >= 1 ? [new GeneralResourceData(GAME_TYPE.RESOURCE_TYPE, "CASH", cash, "", 0)] : [];
+    }
+
+    /// <summary>Grants every reward of this panel.</summary>
+    public void GiveGift(bool isVideoReward)
+    {
+        MainGameMission.TryGetCurMissionConfigData(out var row);
+        currencyPlace = MissionKindPart(row.MissionType);
+        foreach (var (reward, reason) in DicRewardAndReason)
+        {
+            string act = reason.Length > 0 ? actThis + "_" + reason : actThis;
+            if (reward.GameType == GAME_TYPE.DRONE_FRAGMENT)
+            {
+                MainGame.AddGeneralResourceToUserData(reward, act, true, false, UserStorage.NoPurchase, isVideoReward);
+                OfferUnlock(reward);
+            }
+            else
+            {
+                string name = MainGame.GetResourceTypeFromString(reward.ResourceName).ToString();
+                UserStorage.Add(name, reward.Quantity, act, null, false, UserStorage.NoPurchase, isVideoReward);
+            }
+        }
+    }
+
+    /// <summary>The watch-video button.</summary>
+    public void OnBtnWatchAds()
+    {
+        Shell.SoundManager.Instance?.PlaySFXUI(Shell.SoundsID.ui_click, false, 1, 0);
+        StoreInGameSession();
+        if (!CanShowRewardVideoWithPopup())
+            return;
+        ShowRewardedVideo(IsWin ? AdPlacementWin : AdPlacementLose);
+    }
+
+    public const int AdPlacementWin = 4,
+        AdPlacementLose = 5;
+
+    /// <summary>The rewarded video's result: a success grants this panel's rewards once more.</summary>
+    public void CallBackRewardVideo(int adPlacement, bool result)
+    {
+        if (IsDestroyed || (adPlacement != AdPlacementWin && adPlacement != AdPlacementLose) || !result)
+            return;
+        actThis += ActAd;
+        GiveGift(true);
+        if (GoBtnAds)
+            GoBtnAds!.SetActive(false);
+        if (GoHideWhenAdShow)
+            GoHideWhenAdShow!.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (imgBG)
+            AnimateBackground(imgBG!, (float)Time.RealtimeSinceStartup);
+    }
+
+    protected override void OnDestroy() => ResetFPS();
+
+    /// <summary>Hides the world HP-bar overlay.</summary>
+    static void HideWorldBars() => Pending.Work();
+
+    static void OfferUnlock(GeneralResourceData reward) => Pending.Work();
+
+    static void StoreInGameSession() => Pending.Work();
+
+    static bool CanShowRewardVideoWithPopup()
+    {
+        Pending.Work();
+        return false;
+    }
+
+    void ShowRewardedVideo(int placement) => Pending.Work();
+
+    static void ResetFPS() => Pending.Work();
+
+    /// <summary>Writes the time into the background material's "_timeControl".</summary>
+    static void AnimateBackground(Image image, float time) => Pending.Work();
+}

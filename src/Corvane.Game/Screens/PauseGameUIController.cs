@@ -1,0 +1,106 @@
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Heroes;
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
+using Corvane.Game.Screens.Battle;
+using Corvane.Game.Shell;
+
+namespace Corvane.Game.Screens;
+
+/// <summary>
+/// The settings panel that serves twice: in a battle it is the pause panel (resume, forfeit and the sound, music,
+/// sensitivity and blood settings); in the main base it is the body of the settings screen. It shows the parts of its
+/// scene, judged by the active scene's name.
+/// </summary>
+public class PauseGameUIController : Behaviour
+{
+    public const string BattleTitleKey = "UI_Settings_1";
+
+    public Behaviour? SoundChangeStateArrayButton;
+    public Behaviour? MusicChangeStateArrayButton;
+    public Behaviour? SensitivityChangeStateArrayButton;
+    public Behaviour? RedBloodChangeStateArrayButton;
+    public Text? TextTitle;
+    public SceneObject? BtnOK;
+    public SceneObject? BtnResume;
+    public SceneObject? BtnResumeVS;
+    public SceneObject? BtnMirtQuitVS;
+    public SceneObject? PanelLanguage;
+    public SceneObject? PanelSelectLanguage;
+    public SceneObject? PanelNotification;
+    public SceneObject? PanelService;
+    public Text? TxtLang;
+    public SceneObject? GoBtnCheat;
+    public SettingMainMenuView? SettingMainMenuView;
+    public PauseGameAssist? PauseGameAssist;
+
+    protected override void Awake()
+    {
+        string scene = MainGame.CurSceneName ?? SceneObject.World.ActiveScene?.Name ?? "";
+        if (!scene.StartsWith("MainBase", StringComparison.Ordinal))
+        {
+            if (TextTitle && Localisation.LocalizationManager.Instance is { } loc)
+                TextTitle!.Value = loc.GetLocalizedValue(BattleTitleKey);
+            foreach (
+                var o in (ReadOnlySpan<SceneObject?>)
+                    [PanelLanguage, PanelNotification, PanelService, BtnOK, BtnResumeVS, BtnMirtQuitVS]
+            )
+                if (o)
+                    o!.SetActive(false);
+        }
+        if (MainGame.Instance is not { UseCheat: true })
+        {
+            if (GoBtnCheat)
+                GoBtnCheat!.SetActive(false);
+            if (BtnMirtQuitVS)
+                BtnMirtQuitVS!.SetActive(false);
+        }
+        if (UserData.SETTING.Value is { } settings)
+            settings.DicDataSetting.TryAdd(
+                ChangeStateArrayButton.SettingType.SensitivitySlide,
+                SettingDataStatic.SlideSensitivity
+            );
+        if (RedBloodChangeStateArrayButton)
+            RedBloodChangeStateArrayButton!.SceneObject.SetActive(UserData.SINGLE.Value is not { IsDownRating: 2 });
+    }
+
+    static void Click() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, 0);
+
+    /// <summary>Hides the panel; the game resumes when no other pausing holder is enabled.</summary>
+    public void OnBtnResume()
+    {
+        Click();
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Gives the battle up: the panel closes and the battle ends as lost.</summary>
+    public void OnBtnForfeit()
+    {
+        SceneObject.SetActive(false);
+        HeroInGameInput.Instance?.LoseTrigger();
+        if (InGameUIView.Instance is { } hud)
+            hud.IsForfeit = true;
+    }
+
+    public void OnClickSelectLanguage()
+    {
+        Click();
+        if (PanelSelectLanguage)
+            PanelSelectLanguage!.SetActive(true);
+    }
+
+    public void OnClickBtnSyncCloud() => Click();
+
+    /// <summary>Developer tool: shows or hides the control panel's developer objects.</summary>
+    public void OnBtnShowHideCheat()
+    {
+        if (MainGame.Instance is not { } game)
+            return;
+        game.ShowUICheat = !game.ShowUICheat;
+        if (HeroInGameInput.Instance is { } input)
+            foreach (var o in input.ListCheatObjects)
+                if (o)
+                    o.SetActive(game.ShowUICheat);
+    }
+}
