@@ -18,13 +18,18 @@ public static class ContentCatalogue
 {
     public static void RegisterAll()
     {
+        Kit.Shared.GameLayers.Register();
         if (!Assets.IsRegistered(Cast.HeroMale))
             Cast.Register();
         GunAssets.Register();
+        GunConfigsAssets.Register();
         Heroes.HeroTemplates.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
         SoundCatalogue.Register();
+        Screens.Dialogs.DialogAssets.Register();
+        Screens.Dialogs.IconSetAsset.Register();
+        Screens.Shell.ShellScreens.Register();
         Zombies.ZombieAssets.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();

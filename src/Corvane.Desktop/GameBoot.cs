@@ -23,6 +23,8 @@ public static class GameBoot
             world.RequireService<HostContext>().Transport,
             CDNController.CdnBaseUrl(BuildInfo.CdnServer)
         );
+        // Functions that the authored procedures call by name.
+        Game.Shell.ShellFunctions.Register();
         return SystemInstall.CreateFirstScene(world);
     }
 }

@@ -126,7 +126,11 @@ public static class WindowHost
         int gameFrameCap = 0;
         while (true)
         {
-            if (Raylib.WindowShouldClose() || (options.BeforeFrame is { } before && !before(world)))
+            if (
+                Raylib.WindowShouldClose()
+                || world.IsQuitRequested
+                || (options.BeforeFrame is { } before && !before(world))
+            )
                 break;
             HandleWindowKeys(screen);
             UpdateScreen(screen);
@@ -300,7 +304,11 @@ public static class WindowHost
             var scale = new Vector2(framebuffer.X / MathF.Max(1, window.X), framebuffer.Y / MathF.Max(1, window.Y));
             var m = Raylib.GetMousePosition() * scale;
             var d = Raylib.GetMouseDelta() * scale;
-            input.SetPointer(new Vector2(m.X, framebuffer.Y - m.Y), new Vector2(d.X, -d.Y));
+            var at = new Vector2(m.X, framebuffer.Y - m.Y);
+            // A captured cursor stays at the screen's centre, so that its motion aims and drags nothing on screen.
+            if (input.CursorLocked)
+                at = framebuffer * 0.5f;
+            input.SetPointer(at, new Vector2(d.X, -d.Y));
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0)
                 input.AddScroll(wheel);

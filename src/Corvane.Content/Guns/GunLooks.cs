@@ -65,5 +65,44 @@ public static class GunLooks
         Bipod = new Bipod(GunFinish.Blued, 0.28f),
     };
 
-    public static readonly IReadOnlyList<GunLook> All = [Rifle, Shotgun, MachineGun, SniperRifle];
+    /// <summary>A long-barrelled marksman rifle whose rounds go through: a shrouded heavy barrel and brass furniture.</summary>
+    public static readonly GunLook PiercingRifle = new()
+    {
+        Name = "PiercingRifle",
+        Receiver = new Receiver(GunFinish.Blued, 0.32f, 0.09f, 0.06f) { GripAt = 0.06f, MagazineAt = 0.16f },
+        Barrel = new Barrel(GunFinish.Blued, 0.5f, 0.013f) { Device = MuzzleDevice.Brake, Shroud = 0.3f },
+        Handguard = new Handguard(GunFinish.Brass, 0.28f, 0.07f),
+        Grip = new Grip(GunFinish.Polymer, 16),
+        Magazine = new Magazine(GunFinish.Brass, MagazineKind.Straight, 0.13f),
+        Stock = new Stock(GunFinish.Polymer, 0.26f) { Drop = 0.03f },
+        Sight = new Sight(GunFinish.Blued, SightKind.Scope, 0.16f) { Length = 0.26f },
+    };
+
+    /// <summary>A shoulder launcher: a fat short tube over a small receiver, an olive drab finish and iron sights.</summary>
+    public static readonly GunLook Launcher = new()
+    {
+        Name = "Launcher",
+        Receiver = new Receiver(GunFinish.Olive, 0.3f, 0.12f, 0.09f)
+        {
+            GripAt = 0.07f,
+            MagazineAt = 0.18f,
+            Rail = false,
+        },
+        Barrel = new Barrel(GunFinish.Olive, 0.36f, 0.04f) { Device = MuzzleDevice.None },
+        Handguard = new Handguard(GunFinish.Olive, 0.18f, 0.1f),
+        Grip = new Grip(GunFinish.Polymer, 14),
+        Magazine = new Magazine(GunFinish.Olive, MagazineKind.Straight, 0.1f) { Width = 0.05f },
+        Stock = new Stock(GunFinish.Olive, 0.2f, StockKind.Skeleton) { Drop = 0.01f },
+        Sight = new Sight(GunFinish.Blued, SightKind.Iron, 0.2f),
+    };
+
+    public static readonly IReadOnlyList<GunLook> All =
+    [
+        Rifle,
+        Shotgun,
+        MachineGun,
+        SniperRifle,
+        PiercingRifle,
+        Launcher,
+    ];
 }

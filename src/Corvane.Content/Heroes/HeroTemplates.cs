@@ -119,6 +119,14 @@ public static class HeroTemplates
         muzzlePoints.GoStartFire = gun.Muzzle.SceneObject;
         muzzlePoints.GoEndFire = Child(gun.Muzzle, "MuzzleAhead", new Vector3(0, 0, 1)).SceneObject;
         muzzlePoints.GoCase = gun.Eject.SceneObject;
+        GunConfigsAssets.Equip(gun, GunLooks.Rifle);
+        ranged.Hero = hero;
+        ranged.GunFireController = fire;
+        ranged.HeroAnimController = anim;
+        ranged.GoPosGunAttachR = ranged.GoPosGunAttachL = body.GunSocket;
+        ranged.RegisterAuthoredGunModel(GunConfigsAssets.TemplateOf(GunLooks.Rifle), gun.SceneObject);
+        fire.Hero = hero;
+        fire.HeroAnimController = anim;
 
         // The aim rig: the pivot at shoulder height, the gun line, and the camera anchors around the pivot.
         var pivot = Child(face, "AimPivot", new Vector3(0, 1.52f, 0));
@@ -127,7 +135,8 @@ public static class HeroTemplates
         var lineStart = Child(root, "GunLineStart");
         var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
         var balance = Child(pivot, "CamBalance", new Vector3(0.85f, 0.22f, -2.2f));
-        var upMax = Child(pivot, "CamUpMax", new Vector3(0.8f, -0.2f, -1.8f));
+        // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
+        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(0.8f, 0.02f, -1.95f)), "CamUpMax");
         var downRoot = Child(pivot, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax", new Vector3(0.82f, 0.6f, -1.9f));
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
@@ -140,7 +149,7 @@ public static class HeroTemplates
         var eye = Child(recoil, "Camera");
         eye.SceneObject.Tag = Camera.MainCameraTag;
         var camera = eye.SceneObject.AddComponent<Camera>();
-        camera.FieldOfView = 55;
+        camera.FieldOfView = 45; // the first zoom step of the HUD: the unzoomed view
         camera.NearClip = 0.08f;
         camera.FarClip = 160;
         eye.SceneObject.AddComponent<Corvane.Engine.Audio.AudioListener>();
@@ -191,6 +200,7 @@ public static class HeroTemplates
         shaker.PercentShakeByCrossMove = 1;
         shaker.PercentShakeRaycast = 0.1f;
         fire.CrossHairShakeController = shaker;
+        fire.HeroInBattleViewController = view;
 
         foreach (var (level, amplitude) in new[] { (0, 0.025f), (1, 0.05f), (2, 0.09f) })
         {

@@ -23,6 +23,24 @@ public static class MusicTracks
         PadBrightness = 800,
     };
 
+    /// <summary>The campaign map: the base's calm, moving forward a little, with a searching arpeggio.</summary>
+    public static readonly MusicLoop Campaign = new("bgm_screen_campaign")
+    {
+        Bpm = 92,
+        Bars = 8,
+        Root = 55,
+        Chords = [0, 3, -4, -2],
+        Kick = "x.......x.......",
+        Hat = "..x...x...x...x.",
+        Bass = "o.....x.o.......",
+        Arp = "x.x...x.x.x...x.",
+        PadGain = 0.6f,
+        BassGain = 0.5f,
+        DrumGain = 0.5f,
+        ArpGain = 0.18f,
+        PadBrightness = 1000,
+    };
+
     public static readonly MusicLoop Battle = new("bgm_battle_alley")
     {
         Bpm = 134,

@@ -23,6 +23,34 @@ public static class SoundCatalogue
         ("Sounds/Guns/rifle_reload", GunSounds.RifleReload, null),
         ("Sounds/Guns/rifle_empty", GunSounds.RifleEmpty, null),
         ("Sounds/GunsShell/gun_ar_shell", GunSounds.RifleShell, null),
+        // The other shells: a sniper's long brass, a machine gun's quick link.
+        (
+            "Sounds/GunsShell/gun_sr_shell",
+            GunSounds.RifleShell with
+            {
+                Name = "gun_sr_shell",
+                PitchVariation = 0.05f,
+            },
+            null
+        ),
+        (
+            "Sounds/GunsShell/gun_mg_shell",
+            GunSounds.RifleShell with
+            {
+                Name = "gun_mg_shell",
+                PitchVariation = 0.16f,
+            },
+            null
+        ),
+        ("Sounds/Guns/shotgun_fire", HeavyGunSounds.ShotgunShot, null),
+        ("Sounds/Guns/shotgun_load", HeavyGunSounds.ShotgunPump, null),
+        ("Sounds/Guns/shotgun_reload", HeavyGunSounds.ShotgunReload, null),
+        ("Sounds/Guns/mg_fire", HeavyGunSounds.MachineGunShot, null),
+        ("Sounds/Guns/mg_reload", HeavyGunSounds.MachineGunReload, null),
+        ("Sounds/Guns/sniper_fire", HeavyGunSounds.SniperShot, null),
+        ("Sounds/Guns/sniper_reload", HeavyGunSounds.SniperReload, null),
+        ("Sounds/Guns/launcher_fire", HeavyGunSounds.LauncherShot, null),
+        ("Sounds/GunsShell/gun_sg_shell", HeavyGunSounds.ShotgunShell, null),
         ("Sounds/Impacts/impact_flesh", ImpactSounds.Flesh, null),
         ("Sounds/Impacts/impact_concrete", ImpactSounds.Concrete, null),
         ("Sounds/Impacts/impact_metal", ImpactSounds.Metal, null),
@@ -75,7 +103,9 @@ public static class SoundCatalogue
         ("Sounds/UI/ui_button_back", InterfaceSounds.Back, null),
         ("Sounds/UI/ui_button_disabled", InterfaceSounds.Error, null),
         ("Sounds/UI/ui_get_reward", InterfaceSounds.Reward, null),
+        ("Sounds/UI/ui_buy_gun", InterfaceSounds.Reward with { Name = "ui_buy_gun" }, null),
         ("Sounds/BGM/bgm_screen_base", null, MusicTracks.Base),
+        ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
     ];
 

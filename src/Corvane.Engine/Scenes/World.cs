@@ -64,6 +64,12 @@ public sealed partial class World
     /// <summary>Raised after behaviours hear of the quit, so that services can save (preferences flush here).</summary>
     public event Action? Quitting;
 
+    /// <summary>Set by <see cref="RequestQuit"/>: the game asks its host to close, which the host does after the frame.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the game, as the window's close button would.</summary>
+    public void RequestQuit() => IsQuitRequested = true;
+
     /// <summary>Raised when <see cref="LoadScene"/> has made the new scene active, after the old scenes are gone.</summary>
     public event Action<Scene>? SceneLoaded;
 

@@ -86,6 +86,12 @@ public abstract class Graphic : Behaviour
     public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local) =>
         RectTransform.ScreenToLocal(screenPoint, out local);
 
+    /// <summary>
+    /// True for a graphic that draws, and catches the pointer, only outside the nearest mask above it: an overlay
+    /// that punches a hole where the mask lies.
+    /// </summary>
+    protected internal virtual bool DrawsOutsideMask => false;
+
     /// <summary>True for graphics that must also rebuild every frame (particles).</summary>
     protected internal virtual bool Animated => false;
 

@@ -41,6 +41,11 @@ public sealed class RectTransform : Component
     internal ContentSizeFitter? Fitter;
     internal LayoutElement? LayoutElement;
 
+    // For an element with an enabled mask, written by the interface's walk: the mask's screen box and the clip in
+    // force around it, so a graphic below that draws outside the mask knows where it may draw.
+    internal RectangleF MaskHole;
+    internal RectangleF MaskOuterClip;
+
     // Where the element was drawn last frame, written by the interface's walk.
     internal ScreenMap ScreenMap;
     internal int MapFrame = -1;

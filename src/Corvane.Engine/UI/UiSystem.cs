@@ -205,7 +205,9 @@ public sealed class UiSystem
         rt.ScreenVisible = visible;
 
         var g = rt.Graphic;
-        if (g is not null && g.IsActiveAndEnabled && visible && (!hasClip || Overlaps(bounds, clip)))
+        if (g is not null && g.DrawsOutsideMask && g.IsActiveAndEnabled && visible && FindMask(rt) is { } holder)
+            DrawOutsideMask(g, map, scale, alpha, blocks, holder);
+        else if (g is not null && g.IsActiveAndEnabled && visible && (!hasClip || Overlaps(bounds, clip)))
         {
             var tint = g.DrawColor * g.StateTint;
             tint.W *= alpha;
@@ -228,6 +230,8 @@ public sealed class UiSystem
         if (rt.Mask is { Enabled: true })
         {
             var maskRect = visible ? bounds : default;
+            rt.MaskHole = maskRect;
+            rt.MaskOuterClip = clip;
             clip = hasClip ? Intersect(clip, maskRect) : maskRect;
             hasClip = true;
             if (clip.IsEmpty)
@@ -270,6 +274,57 @@ public sealed class UiSystem
             maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
         bounds = new RectangleF(minX, minY, maxX - minX, maxY - minY);
         return true;
+    }
+
+    static RectTransform? FindMask(RectTransform rt)
+    {
+        for (var t = rt.Transform.Parent; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<RectTransform>() is { Mask.Enabled: true } holder)
+                return holder;
+        return null;
+    }
+
+    // The graphic is drawn, and hit, in up to four strips: the clip around the mask less the mask's own box.
+    void DrawOutsideMask(Graphic g, in ScreenMap map, float scale, float alpha, bool blocks, RectTransform holder)
+    {
+        var outer = holder.MaskOuterClip;
+        var hole = holder.MaskHole;
+        float x0 = outer.X,
+            y0 = outer.Y,
+            x1 = outer.X + outer.Width,
+            y1 = outer.Y + outer.Height;
+        float hx0 = Math.Clamp(hole.X, x0, x1),
+            hy0 = Math.Clamp(hole.Y, y0, y1),
+            hx1 = Math.Clamp(hole.X + hole.Width, x0, x1),
+            hy1 = Math.Clamp(hole.Y + hole.Height, y0, y1);
+        if (hole.IsEmpty)
+            hx0 = hx1 = x0;
+        Strip(g, map, scale, alpha, blocks, new RectangleF(x0, y0, hx0 - x0, y1 - y0));
+        Strip(g, map, scale, alpha, blocks, new RectangleF(hx1, y0, x1 - hx1, y1 - y0));
+        Strip(g, map, scale, alpha, blocks, new RectangleF(hx0, y0, hx1 - hx0, hy0 - y0));
+        Strip(g, map, scale, alpha, blocks, new RectangleF(hx0, hy1, hx1 - hx0, y1 - hy1));
+    }
+
+    void Strip(Graphic g, in ScreenMap map, float scale, float alpha, bool blocks, RectangleF strip)
+    {
+        if (strip.IsEmpty)
+            return;
+        var tint = g.DrawColor * g.StateTint;
+        tint.W *= alpha;
+        if (tint.W > 0)
+        {
+            Emit(g.GetMesh(scale), map, tint, strip);
+            DrawnGraphics++;
+        }
+        if (g.RaycastTarget && blocks)
+            hits.Add(
+                new HitEntry
+                {
+                    Graphic = g,
+                    Clip = strip,
+                    HasClip = true,
+                }
+            );
     }
 
     static bool Overlaps(RectangleF a, RectangleF b) =>

@@ -8,4 +8,7 @@ public class Drone : Behaviour
     public void OnHeroFireBullet() => Pending.Work();
 
     public void InitBullet() => Pending.Work();
+
+    /// <summary>A shot of a hero on this drone.</summary>
+    public void BehitByHero(Heroes.Hero? hero, double damage) => Pending.Work();
 }

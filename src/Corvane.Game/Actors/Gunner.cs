@@ -36,4 +36,13 @@ public class Gunner : Human
     }
 
     public override bool IsDead() => CurHP <= 0;
+
+    /// <summary>A shot of the hero's gun on this soldier's collider.</summary>
+    public virtual void Behit_Hero(
+        Corvane.Engine.Physics.Collider? collider,
+        double damage,
+        float critChance,
+        float critDmg,
+        GUN_TYPE gunType
+    ) => Pending.Work();
 }

@@ -20,4 +20,7 @@ public static class TrackingManager
 
     /// <summary>Reports the start of a mission with its loading time.</summary>
     public static void TrackingMissionStart() => Pending.Work();
+
+    /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
+    public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
 }

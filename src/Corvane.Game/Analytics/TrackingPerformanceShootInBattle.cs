@@ -18,4 +18,7 @@ public sealed class TrackingPerformanceShootInBattle : Behaviour
 
     /// <summary>Counts one hit and its damage; a hit that leaves the zombie dead stamps the last-shot time.</summary>
     public void Hit(double damage, Zombie zombie) => Pending.Work();
+
+    /// <summary>One shot of the hero with the damage it may deal.</summary>
+    public void Shot(double damage) => Pending.Work();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
@@ -43,4 +44,8 @@ public sealed partial class EffectsManager : Behaviour
         Pending.Work();
         return null;
     }
+
+    /// <summary>Plays the hit effect of a surface kind at a point, facing the surface normal.</summary>
+    public void PlayEffectBulletHit(BulletHitEffectType type, Vector3 position, Vector3 normal, Collider? collider) =>
+        Pending.Work();
 }

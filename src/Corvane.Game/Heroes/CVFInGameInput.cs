@@ -41,4 +41,17 @@ public class CVFInGameInput : Behaviour
         if (ReferenceEquals(instance, this))
             instance = null;
     }
+
+    /// <summary>The cover reload assist is running.</summary>
+    public bool IsReloadAssist;
+
+    /// <summary>Firing from cover: the hero stands up and hides again after the burst.</summary>
+    public void SetupAutoHideWhenFire() => Pending.Work();
+
+    /// <summary>The hero must hide before reloading.</summary>
+    public bool ReloadNeedHeroHide()
+    {
+        Pending.Work();
+        return false;
+    }
 }

@@ -1,5 +1,5 @@
-using Corvane.Game.Actors;
 using Corvane.Engine.Animation.Players;
+using Corvane.Game.Actors;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Shell;
 using Corvane.Game.Tutorial;

@@ -10,10 +10,10 @@ public partial class Hero
     /// <summary>The battle, the hub of the game, the HUD, its view and the tracking all exist, and the battle runs.</summary>
     static bool BattleReadyForHits()
     {
-        Pending.Work(); // the tracking manager and the battle view join the test when they exist
         return GameStateGraphScript.Instance is { IsEnd: false }
             && Corvane.Game.Hub.MainGame.Instance is not null
-            && HeroInGameInput.Instance is not null;
+            && HeroInGameInput.Instance is not null
+            && Screens.Battle.InGameUIView.Instance is not null;
     }
 
     double SkinPerkBeforeDamage(Zombie? zombie, double damage)
@@ -37,7 +37,11 @@ public partial class Hero
 
     static void PlayDeathCam(Zombie? zombie) => EndBattleDeathCam.Instance?.PlayDeathCam(zombie);
 
-    void LostHPInBattle(double hit) => Pending.Work();
+    static void LostHPInBattle(double hit)
+    {
+        Progression.QuestUserDataUtility.LostHPInBattle += hit;
+        Pending.Work(); // the shot statistics hear of the hit once they count waves by hits
+    }
 
     void PlayHealEffect() => Pending.Work();
 
@@ -60,6 +64,7 @@ public partial class Hero
         if (Tables.Heroes.ConfigHeroGeneral.Instance?.Index_HeroName.TryGetValue(heroName, out var row) == true)
             GenderRef = row.Gender;
         HeroInGameInputRef?.RangedWeaponController?.SetGunStat(this);
+        CountRetry();
         HeroInBattleViewController ??= HeroInGameInputRef?.HeroInBattleViewController;
         HeroInBattleViewController?.ResetSkinned(heroName);
         if (Agent)
@@ -72,5 +77,42 @@ public partial class Hero
     /// <summary>Creates the equipped drones; campaign battles only.</summary>
     public void InitDrone() => Pending.Work();
 
-    public void CheckIsHeroImmortalByMission() => Pending.Work();
+    /// <summary>The mission's immortality; a finished premium or farm mission is played mortal.</summary>
+    public void CheckIsHeroImmortalByMission()
+    {
+        if (Player.UserData.MISSION.Value is not { } record)
+            return;
+        if (!Corvane.Game.Hub.MainGameMission.TryGetConfigMissionDataFromID(record.CurMission, out var row))
+            return;
+        bool replayedReward =
+            row.MissionType
+                is Tables.Missions.MissionType.Premium_SR
+                    or Tables.Missions.MissionType.Premium_MG
+                    or Tables.Missions.MissionType.Farm_AR
+                    or Tables.Missions.MissionType.Farm_SG
+            && record.IsMissionFinished(record.CurMission);
+        IsHeroImmortal = !replayedReward && row.IsHeroImmortal;
+    }
+
+    /// <summary>A campaign retry of an AR or SG mission counts one more try.</summary>
+    static void CountRetry()
+    {
+        if (Player.UserData.MISSION.Value is not { } record || Player.UserData.SINGLE.Value is not { } single)
+            return;
+        if (!Corvane.Game.Hub.MainGameMission.TryGetConfigMissionDataFromID(record.CurMission, out var row))
+            return;
+        if (
+            row.MissionType
+            is Tables.Missions.MissionType.SpecOps_AR
+                or Tables.Missions.MissionType.SpecOps_SG
+                or Tables.Missions.MissionType.Main_AR
+                or Tables.Missions.MissionType.Main_SG
+        )
+            single.MissionRetryTime[record.CurMission] = single.MissionRetryTime.TryGetValue(
+                record.CurMission,
+                out int n
+            )
+                ? n + 1
+                : 0;
+    }
 }

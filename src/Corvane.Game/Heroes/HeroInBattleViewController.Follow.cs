@@ -13,7 +13,7 @@ public partial class HeroInBattleViewController
     bool takenRest,
         takenFirstAim;
     Transform? curGoStart;
-    bool ResetPosVirtual = true;
+    public bool ResetPosVirtual = true;
     float curTimeRotByAnim;
     float percentMoveBlendDownMax;
     bool isLastMoveSwitchBlendDownMax;
@@ -399,5 +399,12 @@ public partial class HeroInBattleViewController
             GoSpine!.LocalRotation = Quaternion.Lerp(GoSpine.LocalRotation, Quaternion.Identity, percent);
     }
 
-    void MuzzleEffectToward(Vector3 world) => Pending.Work();
+    /// <summary>The muzzle set of the gun in hand plays the shot towards the aimed point.</summary>
+    void MuzzleEffectToward(Vector3 world)
+    {
+        if (Hero is not { } hero || hero.EffectFireMineHero?.CurEffectFireMineAutoSet is not { } set || !set)
+            return;
+        var fire = hero.HeroInGameInputRef ? hero.HeroInGameInputRef!.GunFireController : null;
+        set.SetRender(world, hero, fire is { IsLoadBullet: true });
+    }
 }

@@ -175,7 +175,7 @@ public partial class HeroInGameInput
         if (IsStarting || hero is null || hero.GetPercentHP() >= 1)
             return;
         hero.HealingHP(HealedHP, true, false);
-        SoundManager.Instance?.PlaySFXHuman2D(SoundsID.hero_medkit, hero, Gender.Male);
+        SoundManager.Instance?.PlaySFXHuman2D(SoundsID.booster_med_kit_using, hero, Gender.Male);
         MedkitQuests();
     }
 

@@ -14,7 +14,15 @@ public partial class HeroInGameInput
     static void FacadeOnHeroFireBullet() => GameStateGraphScript.Instance?.OnHeroFireBullet();
 
     /// <summary>The medkit's quest counters and the stop of a running pollen poison.</summary>
-    void MedkitQuests() => Pending.Work();
+    void MedkitQuests()
+    {
+        Progression.QuestUserDataUtility.SetDailyQuestCounterAllSlot_Add(Tables.Quests.DAILY_QUEST_NAME.MEDIC, 1);
+        Progression.QuestUserDataUtility.SetCurrentCollectedAchievementQuest(
+            Tables.Quests.ACHIEVEMENT_QUEST_NAME.HEALING_FACTOR,
+            HealedHP
+        );
+        Pending.Work(); // the quest record's change notice and the pollen poison's mute come with their owners
+    }
 
     static void SkinPerkBattleStart()
     {

@@ -39,7 +39,7 @@ public class HeroInGameInputRef : Behaviour
     /// </summary>
     protected override void Start()
     {
-        var scene = SceneObject.Scene;
+        var scene = SceneObject.World.ActiveScene;
         if (!scene.Name.Contains("SetupHero", StringComparison.Ordinal))
             return;
         Instance = this;

@@ -11,7 +11,8 @@ namespace Corvane.Game.Heroes;
 /// <summary>
 /// The battle on a mouse and keyboard. While the battle runs and nothing must be clicked, the cursor is captured
 /// and its motion aims directly. Each key presses the HUD control of its name; the left button holds fire, the
-/// right zooms. Losing the window's focus pauses the battle.
+/// right zooms. Holding Alt frees the cursor, so the HUD can be clicked and dragged as with a finger. Losing the
+/// window's focus pauses the battle.
 /// </summary>
 public class HeroKeyboardMouse : Behaviour
 {
@@ -21,6 +22,9 @@ public class HeroKeyboardMouse : Behaviour
     InputDevice? input;
     UiSystem? ui;
     bool fireHeld;
+
+    /// <summary>Frames left in which the mouse's motion is ignored: capturing the cursor moves it by itself.</summary>
+    int settleFrames;
     bool grenadeHeld;
     readonly PointerEventData press = new();
 
@@ -66,7 +70,10 @@ public class HeroKeyboardMouse : Behaviour
         if (input is null)
             return;
         var hud = HeroInGameInput.Instance;
-        bool aiming = hud is not null && Aiming(hud);
+        bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        bool aiming = hud is not null && Aiming(hud) && !freed;
+        if (aiming && !input.CursorLocked)
+            settleFrames = 2;
         input.CursorLocked = aiming;
         if (hud is null)
             return;
@@ -78,7 +85,9 @@ public class HeroKeyboardMouse : Behaviour
             return;
         }
         var delta = input.MouseDelta;
-        if (delta != Vector2.Zero)
+        if (settleFrames > 0)
+            settleFrames--;
+        else if (delta != Vector2.Zero)
             hud.MouseAim(delta, DegreesPerPixel);
 
         bool fire = input.GetMouseButton(MouseButton.Left);

@@ -11,4 +11,16 @@ public sealed class SkinHeroPerkSystem
 
     /// <summary>Ends the skin effects of the last battle.</summary>
     public void OnEndBattle() => Pending.Work();
+
+    /// <summary>Flat damage the skin perks add to each pellet now.</summary>
+    public double DamageGunAddByEffect;
+
+    /// <summary>Reports an action of a hero to the skin perks.</summary>
+    public void OnAction(
+        long actionType,
+        Corvane.Engine.Scenes.SceneObject? target,
+        int value,
+        string heroName,
+        Hero? hero
+    ) => Pending.Work();
 }

@@ -12,4 +12,7 @@ public sealed class SkinPerkEffectObjectsController : Behaviour
     protected override void Awake() => instance = this;
 
     public void OnEndBattle() => Pending.Work();
+
+    /// <summary>The hero changed guns.</summary>
+    public void OnHeroAfterSwitchGun(int value) => Pending.Work();
 }

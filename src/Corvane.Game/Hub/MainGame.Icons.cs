@@ -21,12 +21,19 @@ public sealed partial class MainGame
     /// <summary>The shop's pictures ("Shop/ShopResourceData").</summary>
     public ShopResourceData? ShopResourceData;
 
+    /// <summary>The built-in loading backgrounds.</summary>
+    public const string BgLoadingResourcePath = "BGLoading/BGLoadingResourceData";
+
+    /// <summary>The built-in loading backgrounds (<see cref="BgLoadingResourcePath"/>).</summary>
+    public Loading.BGLoadingResourceData? BgLoadingResourceData;
+
     /// <summary>Takes the built-in picture sets; a set that is not authored stays none and its look-ups give none.</summary>
     void LoadIconResources()
     {
         IconResourceAllManager ??= LoadIfRegistered<IconResourceAllManager>(IconResourceAllManager.ResourcePath);
         QuestResourceData ??= LoadIfRegistered<QuestResourceData>(QuestResourceData.ResourcePath);
         ShopResourceData ??= LoadIfRegistered<ShopResourceData>(ShopResourceData.ResourcePath);
+        BgLoadingResourceData ??= LoadIfRegistered<Loading.BGLoadingResourceData>(BgLoadingResourcePath);
     }
 
     static T? LoadIfRegistered<T>(string path)

@@ -378,8 +378,10 @@ public sealed partial class MainGame
             var rewards = BuildStarterPack();
             foreach (var reward in rewards)
                 AddGeneralResourceToUserData(reward, act, true, true, fromIap, fromAd);
-            // The granted list goes to the UI session as STARTER_PACK_BUY_REWARDS for the result screen.
-            Pending.Work();
+            // The granted list goes to the UI session for the result screen.
+            Framework
+                .Views.UISystem.Instance.GetSession()
+                .SetSession(nameof(UI_SESSION_NAME.STARTER_PACK_BUY_REWARDS), rewards);
             PostUIEvent(UI_USER_EVENTS.BUY_STARTER_PACK_DONE);
         }
         else

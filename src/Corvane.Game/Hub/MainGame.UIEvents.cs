@@ -1,4 +1,5 @@
 using Corvane.Framework.Events;
+using Corvane.Framework.Views;
 using Corvane.Game.Shell;
 
 namespace Corvane.Game.Hub;
@@ -7,12 +8,18 @@ public sealed partial class MainGame : IEventSender
 {
     /// <summary>Posts a UI user event named after the value, with the hub as sender.</summary>
     public static void PostUIEvent(UI_USER_EVENTS uiEvent, params string[] eventsParams) =>
-        EventManager
-            .GetInstance()
-            .PostEvent(
-                Instance,
-                UIEventType.UserEvent,
-                Enum.GetName(uiEvent) ?? ((int)uiEvent).ToString(),
-                eventsParams
-            );
+        EventManager.GetInstance().PostEvent(Instance, UIEventType.UserEvent, ShellNames.Of(uiEvent), eventsParams);
+
+    /// <summary>Gives the event to the top bar alone (its nested views first); dropped when the bar is not shown.</summary>
+    public static void PostUIEventTop(UI_USER_EVENTS uiEvent, params string[] eventsParams) =>
+        PostTo(ViewManager.GetInstance()?.GetView<TopView>(ViewLayerType.Top), uiEvent, eventsParams);
+
+    static void PostTo(View? view, UI_USER_EVENTS uiEvent, string[] eventsParams)
+    {
+        if (view is null || !view.IsActiveAndEnabled)
+            return;
+        ViewManager
+            .GetInstance()!
+            .ForwardEventToView(view, Instance, UIEventType.UserEvent, ShellNames.Of(uiEvent), eventsParams);
+    }
 }

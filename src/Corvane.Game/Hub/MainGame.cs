@@ -27,7 +27,7 @@ public sealed partial class MainGame : Behaviour
     public const char VERTICAL_BAR_DILIMETER = '|';
 
     /// <summary>The hero every player owns from the start; a row of the hero table.</summary>
-    public static string DefaultHeroName = "Hero_Ryker";
+    public static string DefaultHeroName = "Marlow";
 
     static MainGame? instance;
     static bool isOnlineAndServerTime;
@@ -222,7 +222,6 @@ public sealed partial class MainGame : Behaviour
         yield return null;
         yield return null;
         LoadIconResources();
-        Pending.Work(); // "BGLoading/BGLoadingResourceData", the loading backgrounds of content delivery
         yield return null;
         GunManager.CreateAllDefaultGuns();
         yield return null;

@@ -25,6 +25,24 @@ public static class FirstScene
     /// <summary>The flow of the views: the start view and each view's authored actions.</summary>
     public const string FlowPath = "UI/ViewFlow";
 
+    /// <summary>The 2D resource manager with its two loaders, which run only when the manager starts them.</summary>
+    static void AddResource2D(World world)
+    {
+        var holder = new SceneObject(world, "Resource2DCDNManager");
+        world.KeepAlive(holder);
+        var resources = holder.AddComponent<Resource2DCDNManager>();
+        resources.LoadingDependencyBundle = IdleLoader(holder);
+        resources.LoadingDependencyInternalBundle = IdleLoader(holder);
+    }
+
+    static LoadingDependencyBundle IdleLoader(SceneObject holder)
+    {
+        var loader = holder.AddComponent<LoadingDependencyBundle>();
+        loader.IsOutControl = true;
+        loader.IsAllReady = true; // nothing asked for yet, so nothing to wait for
+        return loader;
+    }
+
     public static void AddResidents(World world, SceneObject hub)
     {
         hub.AddComponent<IAPManager>();
@@ -38,6 +56,7 @@ public static class FirstScene
         hub.AddComponent<BGLoadingManager>();
         hub.AddComponent<ResourceBundleCachedCDN>();
         hub.AddComponent<Shell.SoundManager>();
+        hub.AddComponent<Online.UpdateGameController>();
 
         LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does
         var loading = new SceneObject(world, "LoadingScreen");
@@ -45,6 +64,7 @@ public static class FirstScene
         loading.AddComponent<LoadingScreen>();
 
         BootLogo.Create(world);
+        AddResource2D(world);
 
         var ui = Assets.Load<SceneObject>(InterfaceRootPath) is { } rootTemplate
             ? world.Instantiate(rootTemplate)

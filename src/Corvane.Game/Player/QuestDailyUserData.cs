@@ -5,6 +5,7 @@ public sealed class QuestDailyUserData
 {
     public List<QuestStateData> Quests = [];
     public int QuestPassExp;
+    public bool QuestPassPlusBought;
 
     /// <summary>Ids of the daily quests that can be collected.</summary>
     public List<int> CanCollectQuestList = [];

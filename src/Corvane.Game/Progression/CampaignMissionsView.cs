@@ -23,4 +23,7 @@ public sealed class CampaignMissionsView
 
     /// <summary>The current campaign region id.</summary>
     public static int CurIDRegion = 1;
+
+    /// <summary>The view name under which the map's authored actions are run.</summary>
+    public const string ViewNameCampaign = "CampaignMissions";
 }

@@ -19,4 +19,11 @@ public class LoadoutUIView
         Pending.Work();
         return null;
     }
+
+    /// <summary>True when a gun is equipped in the loadout the session's mode names, for the selected region.</summary>
+    public static bool CanStartBattle()
+    {
+        Pending.Work();
+        return true;
+    }
 }

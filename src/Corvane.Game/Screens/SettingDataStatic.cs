@@ -20,4 +20,7 @@ public static class SettingDataStatic
 
     /// <summary>Applies the whole saved settings map of the settings record.</summary>
     public static void SetDataStatic(Player.SettingUserData settings) => Pending.Work();
+
+    /// <summary>The device vibrates on the hero's shots.</summary>
+    public static bool IsVibrateOn = true;
 }

@@ -2,5 +2,5 @@ using Corvane.Framework.Views;
 
 namespace Corvane.Game.Shell;
 
-/// <summary>The splash screen's controller; every step is the framework's own.</summary>
+/// <summary>The controller of the Splash view; it adds nothing to the framework's.</summary>
 public sealed class SplashController : Controller { }

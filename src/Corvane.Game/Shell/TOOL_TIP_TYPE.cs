@@ -1,18 +1,18 @@
 namespace Corvane.Game.Shell;
 
-/// <summary>The tooltip kinds, sent by name.</summary>
+/// <summary>The kinds of tooltip, sent by name with <c>SHOW_TOOLTIP</c>; the retired values and <c>Total</c> show nothing.</summary>
 public enum TOOL_TIP_TYPE
 {
-    TOP_BAR = 0,
-    GENERAL_GAME_ITEM = 1,
-    GUN_CONFIG_HINT = 2,
-    CUSTOM_INPUT = 3,
-    _deleted1 = 4,
-    _deleted2 = 5,
-    _deleted3 = 6,
-    HERO_POWER = 7,
-    POWER_UP_HINT = 8,
-    SMALL_MESSAGE_HINT = 9,
-    EXP_QUEST_PASS = 10,
-    Total = 11,
+    TOP_BAR,
+    GENERAL_GAME_ITEM,
+    GUN_CONFIG_HINT,
+    CUSTOM_INPUT,
+    _deleted1,
+    _deleted2,
+    _deleted3,
+    HERO_POWER,
+    POWER_UP_HINT,
+    SMALL_MESSAGE_HINT,
+    EXP_QUEST_PASS,
+    Total,
 }

@@ -30,6 +30,45 @@ public sealed class QlTutorialManager : Behaviour
         }
     }
 
+    /// <summary>Set by the start-up screen once the flow factories are set up.</summary>
+    public bool IsInit;
+
+    /// <summary>True once the tutorial state graphs have loaded.</summary>
+    public bool IsLoadedStateGraphAsset;
+
+    /// <summary>Sets up each flow's factory and listens to the view manager.</summary>
+    public void InitTutorialFactory() => Pending.Work();
+
+    /// <summary>Starts the asynchronous load of the tutorial state graphs.</summary>
+    public void LoadStateGraphAsset() => Pending.Work();
+
+    /// <summary>Whether the flow has a saved checkpoint.</summary>
+    public bool IsTutorialHasCheckpoint(FlowTutorialCondition flow)
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>Starts a main flow from its checkpoint, granting the starter gun on a fresh start.</summary>
+    public void StartMainTutorial(FlowTutorialCondition flow) => Pending.Work();
+
+    /// <summary>The current step of the active flow; null when none runs.</summary>
+    public ITutorial? GetCurITutorial()
+    {
+        Pending.Work();
+        return null;
+    }
+
+    /// <summary>True while a tutorial runs, the tutorial view is shown or a popup view is on top.</summary>
+    public static bool IsSuggestBlockedByAnyView()
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>Hides the suggestion arrow when one is shown.</summary>
+    public static void HideSuggest() => Pending.Work();
+
     /// <summary>A tutorial step holds the battle controls.</summary>
     public bool IsLockByTutorial;
 

@@ -25,7 +25,15 @@ public class PosFireStartMineAutoSet : Behaviour
 
     public string IsHaveSpecialFire = "";
 
-    /// <summary>The hero's start, end and case points become this model's.</summary>
+    /// <summary>The start point registered for the first hero of the process.</summary>
+    public static SceneObject? GoStartStt =>
+        Hero.MainHero is { } main && GoStartSttDic.TryGetValue(main, out var point) ? point : null;
+
+    /// <summary>The end point registered for the first hero of the process.</summary>
+    public static SceneObject? GoEndStt =>
+        Hero.MainHero is { } main && GoEndSttDic.TryGetValue(main, out var point) ? point : null;
+
+    /// <summary>The hero's start, end and case points become this model's, and its muzzle set follows the gun kind.</summary>
     public void AwakeCallFromeInit(Hero hero)
     {
         this.hero = hero;
@@ -35,5 +43,13 @@ public class PosFireStartMineAutoSet : Behaviour
             GoEndSttDic[hero] = GoEndFire!;
         if (GoCase)
             GoCaseSttDic[hero] = GoCase!;
+        hero.EffectFireMineHero?.UseFireEffect(UseForGunType, IsHaveSpecialFire, hero);
+    }
+
+    /// <summary>A gun model shown again takes the muzzle points back.</summary>
+    protected override void OnEnable()
+    {
+        if (hero is { } owner && owner)
+            AwakeCallFromeInit(owner);
     }
 }

@@ -163,6 +163,41 @@ public class PointerTests
         Assert.Null(f.Ui.Raycast(Centre + new Vector2(150, 0))); // drawn outside the mask, so not there
     }
 
+    sealed class Cover : Image
+    {
+        protected override bool DrawsOutsideMask => true;
+    }
+
+    [Fact]
+    public void AGraphicDrawingOutsideItsMaskPunchesAHoleForDrawingAndHits()
+    {
+        var f = new UiFixture();
+        var below = f.Image("button", new Vector2(100, 100));
+        var hole = f.Element("hole", new Vector2(200, 200));
+        hole.SceneObject.AddComponent<RectMask>();
+        var coverObject = new SceneObject(f.World, "cover");
+        coverObject.Transform.SetParent(hole.Transform, false);
+        var cover = coverObject.AddComponent<Cover>();
+        RectTransform.Of(coverObject).SizeDelta = new Vector2(4000, 4000);
+        f.Frame();
+
+        Assert.Same(below, f.Ui.Raycast(Centre)); // the hole lets the pointer through
+        Assert.Same(cover, f.Ui.Raycast(Centre + new Vector2(150, 0)));
+        Assert.Same(cover, f.Ui.Raycast(new Vector2(5, 5)));
+        Assert.Same(cover, f.Ui.Raycast(Centre + new Vector2(0, -150)));
+        var strips = f.Ui.DrawList.Batches.Skip(1).Select(b => b.Clip).ToHashSet();
+        Assert.Equal(
+            new HashSet<RectangleF>
+            {
+                new(0, 0, 540, 800),
+                new(740, 0, 540, 800),
+                new(540, 0, 200, 300),
+                new(540, 500, 200, 300),
+            },
+            strips
+        );
+    }
+
     [Fact]
     public void WorldCanvasIsProjectedByTheCamera()
     {

@@ -10,12 +10,19 @@ namespace Corvane.Game.Tests.Heroes;
 
 public class HeroDamageTests
 {
+    /// <summary>The battle HUD view, whose presence the damage rule requires.</summary>
+    sealed class View : Corvane.Game.Screens.Battle.InGameUIView
+    {
+        protected override void Awake() => Instance = this;
+    }
+
     /// <summary>A hero in a running battle: the HUD and the hub of the game exist.</summary>
     static (HeroRig Rig, HeroInGameInput Hud) Battle(double hp = 100)
     {
         var rig = new HeroRig();
         new SceneObject(rig.World, "Game").AddComponent<MainGame>();
         new SceneObject(rig.World, "Battle").AddComponent<Game.Battle.GameStateGraphScript>();
+        new SceneObject(rig.World, "View").AddComponent<View>();
         var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
         hud.heroInGameInputRef = rig.Hub;
         rig.Hub.HeroInGameInput = hud;
@@ -88,6 +95,15 @@ public class HeroDamageTests
         hud.LoseTrigger();
         Assert.False(hud.IsTriggerLose);
         Assert.False(rig.Hero.IsDieing);
+    }
+
+    [Fact]
+    public void HitsAreIgnoredOnceTheBattleHasEnded()
+    {
+        var (rig, _) = Battle();
+        Corvane.Game.Battle.GameStateGraphScript.Instance!.IsEnd = true;
+        rig.Hero.Behit((Zombie?)null, 40);
+        Assert.Equal(100, rig.Hero.CurHP);
     }
 
     [Fact]

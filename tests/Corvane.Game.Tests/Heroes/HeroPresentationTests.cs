@@ -87,4 +87,27 @@ public class HeroPresentationTests
         rig.World.Tick(1 / 60.0);
         Assert.Equal(100, rect.SizeDelta.X, 2);
     }
+
+    [Fact]
+    public void TheCrosshairFadesOutOfAReloadAndTheRingFillsOverItsFirstPart()
+    {
+        var rig = new HeroRig();
+        var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+        var ring = new SceneObject(rig.World, "Ring").AddComponent<Engine.UI.Image>();
+        hud.ReloadCircle = ring;
+        var showHide = rig.Hero.SceneObject.AddComponent<HeroCrosshairShowHide>();
+
+        // A reload state entered: the crosshair fades to 0, the ring to 1.
+        showHide.RefreshUICrossHair(default);
+        Assert.Equal(0, showHide.ToAlpha);
+        Assert.Equal(0, showHide.RLToAlpha);
+        showHide.SpeedChangeAlpha = 2; // a full fade in half a second
+        for (int i = 0; i < 15; i++)
+            rig.World.Tick(1 / 60.0);
+        Assert.Equal(0.5f, showHide.CurAlpha, 2);
+        for (int i = 0; i < 30; i++)
+            rig.World.Tick(1 / 60.0);
+        Assert.Equal(0, showHide.CurAlpha);
+        Assert.Equal(0, ring.FillAmount); // no reload reported
+    }
 }

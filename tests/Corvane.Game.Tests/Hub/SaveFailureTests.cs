@@ -67,18 +67,10 @@ public sealed class SaveFailureTests
         return Preferences.Load(copy).GetString(key);
     }
 
-    /// <summary>The message dialog of general use is another package's layout; a bare message view stands in.</summary>
+    /// <summary>The message dialog's real layout, built afresh for this world.</summary>
     static void RegisterMessageDialog(World world)
     {
-        if (Assets.IsRegistered(DialogPath))
-            return;
-        var holder = new SceneObject(world, "Templates");
-        holder.SetActive(false);
-        var template = new SceneObject(world, "DialogMessage");
-        template.Transform.SetParent(holder.Transform, false);
-        RectTransform.Of(template);
-        template.AddComponent<Canvas>();
-        template.AddComponent<Message>();
-        Assets.Register(DialogPath, () => template);
+        Corvane.Content.Screens.Dialogs.DialogAssets.Register();
+        Assets.Unload(DialogPath);
     }
 }

@@ -151,6 +151,11 @@ public sealed class RewardDispatchTests
         MainGame.AddGeneralResourceToUserData(Reward(GAME_TYPE.OFFERS, "STARTER_PACK", 1), "iap");
         Assert.Equal(200, UserStorage.Get("GOLD"));
         Assert.Equal(20, UserStorage.Get("CASH"));
+        // The result screen reads the granted list from the UI session.
+        var shown = Assert.IsType<List<GeneralResourceData>>(
+            Corvane.Framework.Views.UISystem.Instance.GetSession().GetSession("STARTER_PACK_BUY_REWARDS")
+        );
+        Assert.Equal([("GOLD", 200L), ("CASH", 20L)], shown.Select(r => (r.ResourceName, r.Quantity)));
     }
 
     [Fact]

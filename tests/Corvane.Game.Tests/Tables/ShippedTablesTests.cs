@@ -44,7 +44,19 @@ public sealed class ShippedTablesTests
 
         var guns = set.Get<GunConfig>();
         var region1 = guns.Group_Region[1].Select(g => g.GunName).ToList();
-        Assert.Equal(["RIFLEV01", "RIFLEV01_GOLD", "SHOTGUNV01", "SHOTGUNV01_GOLD", "SNIPERV01", "MGV01"], region1);
+        Assert.Equal(
+            [
+                "RIFLEV01",
+                "RIFLEV01_GOLD",
+                "SHOTGUNV01",
+                "SHOTGUNV01_GOLD",
+                "SNIPERV01",
+                "MGV01",
+                "RIFLEPIERCINGV01",
+                "LAUNCHERV01",
+            ],
+            region1
+        );
         Assert.Equal("RIFLEV01", Assert.Single(guns.Group_Region[1], g => g.IsDefaultOwner).GunName);
         Assert.True(guns.Index_GunName["SHOTGUNV01"].Buy_Cash > 0);
         Assert.All(

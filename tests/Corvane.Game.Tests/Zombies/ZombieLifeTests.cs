@@ -19,7 +19,7 @@ public class ZombieLifeTests
     {
         var collider = ColliderOf(zombie, part);
         var fire = f.Hero.HeroInGameInputRef!.GunFireController!;
-        fire.CurIdBullet++;
+        fire.CountBulletFire++; // a new shot id
         f.Hero.ExplosionForceAR.Position = new Vector3(0, 1.4f, 0);
         f.Hero.ExplosionForceAR.Force = 30;
         zombie.Behit_Hero(

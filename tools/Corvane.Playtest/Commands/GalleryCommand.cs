@@ -84,6 +84,8 @@ static class GalleryCommand
             written++;
         }
 
+        failed += ViewSheets.Write(dir, filter, ref written);
+
         if (written == 0 && failed == 0)
             Console.Error.WriteLine($"gallery: no sheet matches '{filter}'");
         return failed == 0 && written > 0 ? 0 : 1;

@@ -31,12 +31,34 @@ sealed class HeroAlleyScene : PlaytestScene
         Time.TimeScale = 1;
         var step = place.Markers.GetComponentInChildren<HeroSpawnPos>()!;
         var template = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!;
-        var root = template.Instantiate(world, step.GetBeginPosition(), step.Transform.Rotation);
+        // The hero runs in from a few steps behind its position, as the battle sends it there.
+        var behind = step.GetBeginPosition() - step.Transform.Forward * 5;
+        var root = template.Instantiate(world, behind, step.Transform.Rotation);
         hero = root.GetComponent<Hero>()!;
         hero.MaxHP = hero.CurHP = 1500;
         HeroInGameInputRef.Instance = hero.HeroInGameInputRef;
-        var hud = new SceneObject(world, "HUD").AddComponent<HeroInGameInput>();
+        var canvas = Corvane.Content.Kit.Interface.InterfaceRoot.Create(world, "HUD");
+        var hud = canvas.AddComponent<HeroInGameInput>();
+        hud.HeroCrosshairController = CrosshairLayout.Build(canvas.Transform);
         hud.InitWhenStart(hero.HeroInGameInputRef!);
+        hero.SetDestination(step.GetBeginPosition());
+        hero.HeroInBattleViewController!.SetHeroLivingLimitNewPos(
+            new MovingDataForHero
+            {
+                TFHeroSpawnPos = step.Transform,
+                MovingSpeed = 3,
+                RotationLimitH = 120,
+                RotationLimitV = 70,
+                NavMeshAgent = hero.Agent,
+                RotationCurve = Corvane.Engine.Maths.AnimationCurve.Constant(0, 1, 0),
+                CamMoveType = CamMoveTypeEnum.MoveNormal,
+            },
+            false,
+            false,
+            true
+        );
+        if (turn != 0)
+            root.AddComponent<TurnAim>().Degrees = turn;
 
         var kinds = Cast.Kinds();
         string[] cast = [Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.Walker, Cast.RunnerFemale];
@@ -55,11 +77,35 @@ sealed class HeroAlleyScene : PlaytestScene
         }
     }
 
+    /// <summary>Degrees of yaw a headless run turns the aim by, over its first second after the start.</summary>
+    public float turn;
+
+    sealed class TurnAim : Behaviour
+    {
+        public float Degrees;
+        float done;
+
+        protected override void Update()
+        {
+            var view = GetComponent<HeroInBattleViewController>()!;
+            if (view.IsGameStarting || done >= MathF.Abs(Degrees))
+                return;
+            float step = MathF.Sign(Degrees) * 1;
+            done += 1;
+            view.PosZeroRot(step / view.AdjustRotCooked, 0, 0);
+        }
+    }
+
     public override IEnumerable<(string Key, string Value)> Values()
     {
         var view = hero?.HeroInBattleViewController;
         yield return ("hero.pitch", (view?.CrossHairMoveContainer.X ?? 0).ToString("0.0"));
         yield return ("hero.yaw", (view?.CrossHairMoveContainer.Y ?? 0).ToString("0.0"));
+        yield return ("hero.body_yaw", (view?.GoFullModel?.EulerAnglesWorld.Y ?? 0).ToString("0.0"));
+        yield return ("hero.aim_rot", (view?.IsStartRotHero ?? false) ? "1" : "0");
+        yield return ("hero.start", hero?.GoStartStt is null ? "none" : "set");
+        yield return ("hero.z", (hero?.Transform.Position.Z ?? 0).ToString("0.00"));
+        yield return ("hero.stand", (hero?.GetComponent<HeroAutoChangeAnimMove>()?.CurStandType ?? 0).ToString("0.00"));
         yield return ("hero.starting", (view?.IsGameStarting ?? false) ? "1" : "0");
     }
 }

@@ -12,12 +12,16 @@ static class SceneCatalogue
         "alley-battle",
         "alley-backdrop",
         "hero-alley",
+        "hero-alley-turn",
         GameScene.SceneName,
         "zombies",
         "zombies-close",
         "demo",
         "loading-view",
         "loading-failed",
+        "shell",
+
+        "guns-alley",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -30,12 +34,19 @@ static class SceneCatalogue
             "alley-battle" => new AlleyBattleScene(),
             "alley-backdrop" => new AlleyScene(backdrop: true),
             "hero-alley" => new HeroAlleyScene(),
+            "hero-alley-turn" => new HeroAlleyScene { turn = -60 },
             GameScene.SceneName => new GameScene(),
             "zombies" => new ZombieScene(),
             "zombies-close" => new ZombieScene(close: true),
             "demo" => new DemoBoxScene(),
             "loading-view" => new LoadingViewScene(failure: false),
             "loading-failed" => new LoadingViewScene(failure: true),
+            "shell" => new ShellScene(),
+
+            "guns-alley" => new GunsAlleyScene(),
+            "guns-alley-hold" => new GunsAlleyScene(hold: true),
+            "guns-alley-shotgun" => new GunsAlleyScene("SHOTGUNV01"),
+            "guns-alley-launcher" => new GunsAlleyScene("LAUNCHERV01"),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

@@ -227,7 +227,7 @@ sealed class ZombieScene(bool close = false) : PlaytestScene
                 return;
             var point = collider.Bounds.Center;
             var fire = Hero.HeroInGameInputRef!.GunFireController!;
-            fire.CurIdBullet++;
+            fire.CountBulletFire++; // a new shot id
             Shots++;
             Hero.ExplosionForceAR.Position = Hero.Transform.Position + new Vector3(0, 1.4f, 0);
             Hero.ExplosionForceAR.TransformHit = collider.Transform;

@@ -71,9 +71,17 @@ public sealed class CardNode(string titleKey, Rarity rarity) : UiNode
         bi.RaycastTarget = false;
         var title = Layer(band, "Title", 0);
         RectTransform.Of(title).OffsetMin = new Vector2(10, 4);
+        RectTransform.Of(title).OffsetMax = new Vector2(-8, 0);
         new LabelNode(TitleKey, TextStyle.Heading) { Alignment = UiAlignment.MiddleLeft }
             .Build(title.Transform)
             .Let(Fill);
+        // A long name shrinks to stay inside its band instead of running past the card's edge.
+        foreach (var text in title.GetComponentsInChildren<Text>())
+        {
+            text.MaxSize = text.FontSize;
+            text.MinSize = Theme.Size.Small;
+            text.AutoSize = true;
+        }
 
         var stripe = Layer(self, "Stripe", 3);
         var srt = RectTransform.Of(stripe);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
@@ -21,7 +22,7 @@ namespace Corvane.Content.Screens.Loading;
 public static class LoadingLayouts
 {
     public const string LogoQRNViewPath = "UI/LogoQRNView/LogoQRNView";
-    public const string SplashViewPath = "UI/SplashView/SplashView";
+    public const string SplashViewPath = SplashView.Path;
     public const string InGameLoadingViewPath = "UI/InGameLoadingView/InGameLoadingView";
 
     static readonly Vector4 Night = Theme.Rgb(0x05070B);
@@ -65,6 +66,8 @@ public static class LoadingLayouts
         loading.CanBack = false;
         loading.SetList(LoadingScreen.ActionLoadToMainBase, [Pop("Navigation")]);
         loading.SetList(InGameLoadingView.CloseAction, [Pop("Navigation")]);
+        // The shell's authored procedures: the splash's routes, the top bar's actions, the dialogs' answers.
+        ViewProcedures.AddTo(flow);
         return flow;
     }
 

@@ -1,91 +1,413 @@
+using System.Collections;
+using Corvane.Engine;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Bundles;
 using Corvane.Game.Hub;
+using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Frames;
+using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Guns;
 
 namespace Corvane.Game.Loading.Bundles;
 
-/// <summary>Takes 2D art out of downloaded bundles, once per bundle version.</summary>
+/// <summary>
+/// Takes 2D art out of downloaded bundles, once per bundle version, spreads it into look-up maps by gun, hero, skin,
+/// zombie and visual group, and answers the interface's look-ups with a fallback for every miss.
+/// </summary>
 public sealed class Resource2DCDNManager : Behaviour
 {
+    /// <summary>The kinds loaded when no list is given, in this order.</summary>
+    public static readonly IReadOnlyList<string> DefaultGameTypes =
+    [
+        "EVENT_CINEMA",
+        "2DCDN_RESOURCE",
+        "PREFABUICDN_RESOURCE",
+        "DRONEIMAGE",
+        "AVATAR_FRAME",
+        "AVATAR",
+    ];
+
+    /// <summary>The kinds of the internal 2D bundles the main base needs.</summary>
+    public static readonly IReadOnlyList<string> InternalGameTypes = ["2DCDN_RESOURCE", "PREFABUICDN_RESOURCE"];
+
     /// <summary>The manager created last.</summary>
     public static Resource2DCDNManager? Instance { get; private set; }
 
     public LoadingDependencyBundle? LoadingDependencyBundle;
     public LoadingDependencyBundle? LoadingDependencyInternalBundle;
 
+    /// <summary>The manager's empty sprite, returned where it has no art.</summary>
+    public static Sprite? SpNull;
+    public Sprite? SpDefaultAvatar;
+    public Sprite? SpDefaultCard;
+    public Sprite? SpDefaultFull;
+    public Sprite? SpDefaultPlayerAvatar;
+
     /// <summary>The internal 2D loading of the main base has finished.</summary>
     public bool LoadingNeededBundleDone = true;
 
+    readonly Dictionary<string, GunNameAndResourceCDN> dicGunNameResource = [];
+    readonly Dictionary<string, ZombieNameAndResourceCDN> dicZombieNameResource = [];
+    readonly Dictionary<string, HeroNameAndResourceCDN> dicHeroNameResource = [];
+    readonly Dictionary<string, HeroNameAndResourceCDN> dicSkinHeroResource = [];
+    readonly Dictionary<string, Dictionary<int, HeroNameAndResourceCDNEvolve>> dicSkinEvolveHeroResource = [];
+    readonly Dictionary<int, Dictionary<GUN_EFFECT, Sprite?>> dicVisualGroupIconPerk = [];
+    readonly Dictionary<string, Sprite?> dicForHeroSkin_IconActiveSkinPerk = [];
+    readonly Dictionary<string, FrameCF> dicFrameCF = [];
+    readonly Dictionary<string, AvatarExtentionCF> dicAvatarExtentionCF = [];
+    readonly List<string> listInitedBundleName = [];
+    readonly List<string> listInitedBundleInternalName = [];
+    readonly List<string> listHashString = [];
+    readonly List<string> listRefreshCalled = [];
+    readonly FrameCF frameCF = new();
+    readonly AvatarExtentionCF avatarExtentionCF = new();
+    bool isLoaded;
+
     protected override void Awake() => Instance = this;
 
-    /// <summary>Collects and loads the bundles of the 2D kinds.</summary>
-    public void Loading(bool isForce, bool isQuickStart, IReadOnlyList<string>? listGameType) => Pending.Work();
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <summary>Collects and loads the bundles of the 2D kinds; <paramref name="isQuickStart"/> is not used.</summary>
+    public void Loading(bool isForce, bool isQuickStart, IReadOnlyList<string>? listGameType)
+    {
+        if (isLoaded && !isForce)
+            return;
+        var kinds = listGameType ?? DefaultGameTypes;
+        isLoaded = true;
+        if (LoadingDependencyBundle is not { } loader)
+            return;
+        if (isForce)
+            loader.bundleList.Clear();
+        AddBundlesOfKinds(loader.bundleList, ConfigDynamicBundles.Instance?.dataArray, kinds, null);
+        AddBundlesOfKinds(loader.bundleList, ConfigBundles.Instance?.dataArray, kinds, null);
+        if (loader.bundleList.Count == 0)
+            return;
+        if (isForce)
+            foreach (var name in loader.bundleList)
+                listInitedBundleName.Remove(name);
+        loader.OnDownloadComplete -= OnDownloadComplete;
+        loader.OnDownloadComplete += OnDownloadComplete;
+        if (MainGame.CDNDebugType == CDN_DEBUG_TYPE.DOWNLOAD_FROM_SERVER_CDN)
+        {
+            loader.IsAllReady = false;
+            loader.StartLoadingDependency();
+        }
+        else
+        {
+            foreach (var name in loader.bundleList.ToArray())
+                CheckingInitBundle(name);
+            loader.IsAllReady = true;
+        }
+    }
 
     /// <summary>Starts the internal 2D loading of the main base; <see cref="LoadingNeededBundleDone"/> tells its end.</summary>
     public void LoadingNeededInternalBundle()
     {
         LoadingNeededBundleDone = false;
-        Pending.Work();
+        StartRoutine(LoadingNeededInternalBundleRoutine());
+    }
+
+    IEnumerator LoadingNeededInternalBundleRoutine()
+    {
+        if (LoadingDependencyInternalBundle is { } loader)
+        {
+            loader.bundleList.Clear();
+            AddBundlesOfKinds(
+                loader.bundleList,
+                ConfigBundles.Instance?.dataArray,
+                InternalGameTypes,
+                listInitedBundleInternalName
+            );
+            if (loader.bundleList.Count > 0)
+            {
+                loader.OnDownloadComplete -= OnDownloadCompleteInternal;
+                loader.OnDownloadComplete += OnDownloadCompleteInternal;
+                if (MainGame.CDNDebugType == CDN_DEBUG_TYPE.EDITOR_DIRECT_ACCESS)
+                    foreach (var name in loader.bundleList.ToArray())
+                        OnDownloadCompleteInternal(name);
+                else
+                {
+                    loader.IsAllReady = false;
+                    loader.StartLoadingDependency();
+                    while (!loader.IsAllReady)
+                        yield return null;
+                }
+            }
+        }
+        PrepareCampaignSprite();
         LoadingNeededBundleDone = true;
     }
 
+    // Appends, in table order, every row's bundle whose kind is listed and which neither list holds yet.
+    static void AddBundlesOfKinds(
+        List<string> list,
+        ConfigBundlesData[]? rows,
+        IReadOnlyList<string> kinds,
+        List<string>? skip
+    )
+    {
+        foreach (var row in rows ?? [])
+            if (
+                row.BundleName is { Length: > 0 } name
+                && kinds.Contains(row.GameType)
+                && !list.Contains(name)
+                && skip?.Contains(name) != true
+            )
+                list.Add(name);
+    }
+
+    static void AddBundlesOfKinds(
+        List<string> list,
+        ConfigDynamicBundlesData[]? rows,
+        IReadOnlyList<string> kinds,
+        List<string>? skip
+    )
+    {
+        foreach (var row in rows ?? [])
+            if (
+                row.BundleName is { Length: > 0 } name
+                && kinds.Contains(row.GameType)
+                && !list.Contains(name)
+                && skip?.Contains(name) != true
+            )
+                list.Add(name);
+    }
+
+    /// <summary>True when the kind loader's last run has finished.</summary>
+    public bool IsLoadingDone() => LoadingDependencyBundle?.IsAllReady == true;
+
+    public void OnDownloadComplete(string bundleName) => CheckingInitBundle(bundleName, listInitedBundleName);
+
+    public void OnDownloadCompleteInternal(string bundleName) =>
+        CheckingInitBundle(bundleName, listInitedBundleInternalName);
+
+    /// <summary>Takes the bundle over unless this version of it was taken over already.</summary>
+    public void CheckingInitBundle(string bundleName) => CheckingInitBundle(bundleName, listInitedBundleName);
+
+    void CheckingInitBundle(string bundleName, List<string> inited)
+    {
+        if ((inited.Contains(bundleName) && IsHaveHash(bundleName)) || ResourceBundleCachedCDN.Instance is null)
+            return;
+        InitDataBundle(bundleName);
+        inited.Add(bundleName);
+        AddHashByBundleName(bundleName);
+    }
+
+    public bool IsHaveHash(string bundleName)
+    {
+        string mark = GetHashString(bundleName);
+        return mark.Length > 0 && listHashString.Contains(mark);
+    }
+
+    public void AddHashByBundleName(string bundleName)
+    {
+        string mark = GetHashString(bundleName);
+        if (mark.Length > 0 && !listHashString.Contains(mark))
+            listHashString.Add(mark);
+    }
+
+    /// <summary>Takes over the 2D data asset of one bundle; a bundle without one, or of another kind, changes nothing.</summary>
+    public void InitDataBundle(string bundleName)
+    {
+        Log.Info("InitDataBundle " + bundleName);
+        if (
+            (listInitedBundleName.Contains(bundleName) || listInitedBundleInternalName.Contains(bundleName))
+            && IsHaveHash(bundleName)
+        )
+            return;
+        if (ResourceBundleCachedCDN.Instance?.GetResource2DCDNBundle(bundleName) is not { } asset)
+            return;
+        switch (asset)
+        {
+            case Resource2DGunBundle guns:
+                foreach (var gun in guns.ListGunNameAndResourceCDN)
+                    if (gun.Name is not null)
+                        dicGunNameResource[gun.Name] = gun;
+                AddPerkIcons(guns.ListIconPerkInBundle);
+                if (CheckIs2DUINeedRefresh(bundleName))
+                {
+                    Log.Info("GUN_VIEW_ACTION " + bundleName);
+                    MainGame.PostUIEvent(UI_USER_EVENTS.GUN_VIEW_ACTION, "refresh_gun");
+                    MainGameGun.ImageMissingRefresh();
+                }
+                break;
+            case Resource2DZombieBundle zombies:
+                foreach (var zombie in zombies.ListZombieNameAndResourceCDNs)
+                    if (!string.IsNullOrEmpty(zombie.Name))
+                        dicZombieNameResource[zombie.Name] = zombie;
+                break;
+            case Resource2DHeroBundle heroes:
+                TakeOverHeroes(heroes);
+                break;
+            case FrameCF frames:
+                dicFrameCF[bundleName] = frames;
+                break;
+            case AvatarExtentionCF extensions:
+                dicAvatarExtentionCF[bundleName] = extensions;
+                break;
+        }
+    }
+
+    void AddPerkIcons(List<IconPerkInBundle> icons)
+    {
+        foreach (var icon in icons)
+        {
+            if (icon is null)
+                continue;
+            if (!dicVisualGroupIconPerk.TryGetValue(icon.GroupVisual, out var group))
+                dicVisualGroupIconPerk[icon.GroupVisual] = group = [];
+            group[icon.ForGunEffect] = icon.IconPerk;
+        }
+    }
+
+    void TakeOverHeroes(Resource2DHeroBundle heroes)
+    {
+        foreach (var hero in heroes.ListHeroNameAndResourceCDN)
+        {
+            if (!string.IsNullOrEmpty(hero.Name))
+                dicHeroNameResource[hero.Name] = hero;
+            if (string.IsNullOrEmpty(hero.FragmentSkinHero))
+                continue;
+            dicSkinHeroResource[hero.FragmentSkinHero] = hero;
+            if (hero.EvolveData is { Count: > 0 } levels)
+            {
+                var byLevel = new Dictionary<int, HeroNameAndResourceCDNEvolve>();
+                foreach (var level in levels)
+                    byLevel[level.Evolve] = level;
+                dicSkinEvolveHeroResource[hero.FragmentSkinHero] = byLevel;
+            }
+        }
+        foreach (var icon in heroes.ListIconActivePerks)
+            if (icon is { ForHeroSkin.Length: > 0 })
+                dicForHeroSkin_IconActiveSkinPerk.TryAdd(icon.ForHeroSkin, icon.IconPerk);
+    }
+
+    /// <summary>True the first time a bundle of the gun or 2D interface groups is taken over in this process.</summary>
+    public bool CheckIs2DUINeedRefresh(string bundleName)
+    {
+        if (listRefreshCalled.Contains(bundleName))
+            return false;
+        bool matches =
+            (
+                ConfigBundles.Instance?.Index_BundleName.TryGetValue(bundleName, out var row) == true
+                && IsGunUiGroup(row.Groups)
+            )
+            || (
+                ConfigDynamicBundles.Instance?.Index_BundleName.TryGetValue(bundleName, out var dynamicRow) == true
+                && IsGunUiGroup(dynamicRow.Groups)
+            );
+        if (matches)
+            listRefreshCalled.Add(bundleName);
+        return matches;
+    }
+
+    static bool IsGunUiGroup(string? groups) =>
+        groups is not null
+        && (
+            groups.Contains("gun_2d_ui", StringComparison.Ordinal)
+            || groups.Contains("2dcdn_resource", StringComparison.Ordinal)
+        );
+
     /// <summary>Loads the data assets of the listed "ui_cdn" bundles into the configuration cache.</summary>
-    public void PrepareUICDNSprite(IReadOnlyList<string> listUnknownBundle) => Pending.Work();
+    public void PrepareUICDNSprite(IReadOnlyList<string> listUnknownBundle)
+    {
+        var uiBundles = CDNController.GetAllBundlesInGroupFromBundleConfig(["ui_cdn"], null);
+        foreach (var name in listUnknownBundle)
+            if (uiBundles.Contains(name))
+                ResourceBundleCachedCDN.Instance?.GetResource2DCDNBundle(name);
+    }
 
     /// <summary>Starts the preparation of the campaign's icons and backgrounds.</summary>
     public void PrepareCampaignSprite() => Pending.Work();
 
-    /// <summary>Takes over the 2D data asset of one bundle.</summary>
-    public void InitDataBundle(string bundleName) => Pending.Work();
-
-    /// <summary>The manager's empty sprite, returned where it has no art.</summary>
-    public static Sprite? SpNull;
-
     /// <summary>The gun's sprite from the loaded 2D bundles; none when there is none.</summary>
-    public static Sprite? GetGunSpriteOnCDN(string gunName)
-    {
-        Pending.Work();
-        return null;
-    }
+    public static Sprite? GetGunSpriteOnCDN(string gunName) =>
+        Instance is { } manager && manager.dicGunNameResource.TryGetValue(gunName, out var gun) ? gun.Sprite : null;
+
+    /// <summary>The template drawn above the gun's picture; none without a record.</summary>
+    public static SceneObject? GetGunEffect2DOnCDN(string gunName) =>
+        Instance is { } manager && manager.dicGunNameResource.TryGetValue(gunName, out var gun) ? gun.Effect : null;
+
+    /// <summary>The template drawn below the gun's picture; none without a record.</summary>
+    public static SceneObject? GetGunEffect2DBelowCDN(string gunName) =>
+        Instance is { } manager && manager.dicGunNameResource.TryGetValue(gunName, out var gun)
+            ? gun.EffectBelow
+            : null;
 
     /// <summary>The perk icon of that effect and visual group, or <see cref="SpNull"/>.</summary>
-    public static Sprite? GetIconPerk(GUN_EFFECT effect, int visualGroup)
-    {
-        Pending.Work();
-        return SpNull;
-    }
+    public static Sprite? GetIconPerk(GUN_EFFECT effect, int visualGroup) =>
+        Instance is { } manager
+        && manager.dicVisualGroupIconPerk.TryGetValue(visualGroup, out var group)
+        && group.TryGetValue(effect, out var icon)
+            ? icon
+            : SpNull;
 
     /// <summary>The icon of the skin's active perk; none for an empty or unknown id.</summary>
-    public static Sprite? GetIconActiveSkinPerkCDN(string skinId)
-    {
-        Pending.Work();
-        return null;
-    }
+    public static Sprite? GetIconActiveSkinPerkCDN(string skinId) =>
+        !string.IsNullOrEmpty(skinId)
+        && Instance is { } manager
+        && manager.dicForHeroSkin_IconActiveSkinPerk.TryGetValue(skinId, out var icon)
+            ? icon
+            : null;
 
     /// <summary>The zombie's sprite from the 2D bundles, else its fallback sprite; none for an empty name.</summary>
-    public static Sprite? GetZombieSpriteOnCDN(string zombieName)
-    {
-        Pending.Work();
-        return null;
-    }
+    public static Sprite? GetZombieSpriteOnCDN(string zombieName) =>
+        !string.IsNullOrEmpty(zombieName)
+        && Instance is { } manager
+        && manager.dicZombieNameResource.TryGetValue(zombieName, out var zombie)
+            ? zombie.Sprite
+            : null;
 
     /// <summary>The version mark of a bundle: its name, "_" and its saved hash; empty without a bundle system.</summary>
     public static string GetHashString(string bundleName) =>
         BundleSystem.Instance is { } bundles ? bundleName + "_" + bundles.GetBundleData(bundleName).CachedHash : "";
 
     /// <summary>The hero's full picture or avatar from the loaded 2D bundles; none for other kinds or an unknown hero.</summary>
-    public static Sprite? GetHeroSpriteCDN(HERO_SPRITE_TYPE type, string heroName)
-    {
-        Pending.Work();
-        return null;
-    }
+    public static Sprite? GetHeroSpriteCDN(HERO_SPRITE_TYPE type, string heroName) =>
+        heroName is not null
+        && Instance is { } manager
+        && manager.dicHeroNameResource.TryGetValue(heroName, out var hero)
+            ? PictureOf(type, hero.Sprite_Avatar, hero.Sprite_Full)
+            : null;
 
     /// <summary>The skin's picture at that evolution (0: its current one) from the loaded 2D bundles; none without one.</summary>
     public static Sprite? GetSkinHeroSpriteByFrag(HERO_SPRITE_TYPE type, string skinId, int evolution)
     {
-        Pending.Work();
-        return null;
+        if (skinId is null || Instance is not { } manager)
+            return null;
+        if (evolution == 0)
+            evolution = MainGameHeroSkin.GetCurEvolveSkin(skinId);
+        if (
+            manager.dicSkinEvolveHeroResource.TryGetValue(skinId, out var levels)
+            && levels.TryGetValue(evolution, out var level)
+        )
+            return PictureOf(type, level.Sprite_Avatar, level.Sprite_Full);
+        return manager.dicSkinHeroResource.TryGetValue(skinId, out var skin)
+            ? PictureOf(type, skin.Sprite_Avatar, skin.Sprite_Full)
+            : null;
     }
+
+    /// <summary>The default avatar or full picture; none for other kinds.</summary>
+    public Sprite? GetHeroSpriteDefault(HERO_SPRITE_TYPE type) => PictureOf(type, SpDefaultAvatar, SpDefaultFull);
+
+    static Sprite? PictureOf(HERO_SPRITE_TYPE type, Sprite? avatar, Sprite? full) =>
+        type switch
+        {
+            HERO_SPRITE_TYPE.AVATAR => avatar,
+            HERO_SPRITE_TYPE.FULL => full,
+            _ => null,
+        };
+
+    /// <summary>The avatar frames of that bundle, or an empty set.</summary>
+    public FrameCF GetFrameCF(string nameCF) => dicFrameCF.GetValueOrDefault(nameCF) ?? frameCF;
+
+    /// <summary>The avatar extensions of that bundle, or an empty set.</summary>
+    public AvatarExtentionCF GetAvatarExtentionCF(string nameCF) =>
+        dicAvatarExtentionCF.GetValueOrDefault(nameCF) ?? avatarExtentionCF;
 }

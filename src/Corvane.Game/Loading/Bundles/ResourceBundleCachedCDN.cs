@@ -180,7 +180,12 @@ public sealed class ResourceBundleCachedCDN : Behaviour
     /// <summary>The drone image asset of that name: from its bundle, else the cached one, else the built-in empty one.</summary>
     public static Actors.Drones.DroneImageCF GetDroneImageCF(string name)
     {
-        Pending.Work();
+        Pending.Work(); // the asset of that name from its downloaded bundle comes first
+        if (
+            Instance is { IsDestroyed: false } cache
+            && cache.dicAllCF.GetValueOrDefault(name) is Actors.Drones.DroneImageCF cached
+        )
+            return cached;
         return new Actors.Drones.DroneImageCF();
     }
 }

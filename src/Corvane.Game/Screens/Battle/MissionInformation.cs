@@ -8,6 +8,9 @@ public static class MissionInformation
     public static MissionUIType MissionUIType;
     public static int MissionNum;
 
+    /// <summary>The cash reward of the battle being started.</summary>
+    public static long CashMissionReward;
+
     /// <summary>Kills of the battle, shown on the result panel.</summary>
     public static int CountEnemiesKill;
 

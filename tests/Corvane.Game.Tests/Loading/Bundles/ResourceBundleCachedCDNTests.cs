@@ -48,6 +48,41 @@ public sealed class ResourceBundleCachedCDNTests : IDisposable
     }
 
     [Fact]
+    public void A_cache_of_a_restarted_world_takes_over_and_only_a_second_one_in_the_same_world_is_an_error()
+    {
+        var errors = new List<string>();
+        Action<Corvane.Engine.LogLevel, string> sink = (level, text) =>
+        {
+            if (level == Corvane.Engine.LogLevel.Error)
+                errors.Add(text);
+        };
+        Corvane.Engine.Log.AddSink(sink);
+        try
+        {
+            run.Frame();
+            Assert.Same(cache, ResourceBundleCachedCDN.Instance);
+
+            using var otherFolder = new TempFolder();
+            using var restarted = new HubWorld(otherFolder.Path);
+            restarted.World.MakeCurrent();
+            var next = new SceneObject(restarted.World, "Cache").AddComponent<ResourceBundleCachedCDN>();
+            restarted.Frame();
+            Assert.Same(next, ResourceBundleCachedCDN.Instance);
+            Assert.Empty(errors);
+
+            new SceneObject(restarted.World, "Second").AddComponent<ResourceBundleCachedCDN>();
+            restarted.Frame();
+            Assert.Same(next, ResourceBundleCachedCDN.Instance);
+            Assert.Equal(["Too many ResourceBundleCachedCDN"], errors);
+        }
+        finally
+        {
+            Corvane.Engine.Log.RemoveSink(sink);
+            run.World.MakeCurrent();
+        }
+    }
+
+    [Fact]
     public void An_object_is_taken_again_once_its_bundle_came_under_a_new_hash()
     {
         string name = Loaded("z", new Hash128(1, 2, 3, 4), out string path);

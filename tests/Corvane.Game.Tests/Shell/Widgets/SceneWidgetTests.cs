@@ -130,4 +130,33 @@ public sealed class SceneWidgetTests : IDisposable
         world.Frame();
         Assert.Equal(UIAnimationDelay.STATE.SHOW, delay.State);
     }
+
+    [Fact]
+    public void Siblings_appear_one_after_the_other_by_their_place_in_the_list()
+    {
+        var list = world.Make("List");
+        var items = new SceneObject[3];
+        for (int i = 0; i < items.Length; i++)
+        {
+            items[i] = world.Make("Item " + i, list.Transform);
+            items[i].AddComponent<Engine.Animation.Animator>();
+            items[i].AddComponent<AnimatorActiveDelayBySibling>().TimeMultiply = 0.2f;
+        }
+        var shownAt = new double?[items.Length];
+        for (int frame = 1; frame <= 40; frame++)
+        {
+            world.Frame(0.02);
+            for (int i = 0; i < items.Length; i++)
+                if (shownAt[i] is null && items[i].ActiveSelf)
+                    shownAt[i] = frame * 0.02;
+        }
+        Assert.All(items, item => Assert.Null(item.GetComponent<AnimatorActiveDelayBySibling>()));
+        Assert.Equal(3, list.GetComponents<AnimatorActiveDelayBySibling>().Count());
+        // Each item shows within a couple of frames of its place times 0.2 s.
+        for (int i = 0; i < items.Length; i++)
+        {
+            Assert.NotNull(shownAt[i]);
+            Assert.InRange(shownAt[i]!.Value, i * 0.2, i * 0.2 + 0.061);
+        }
+    }
 }

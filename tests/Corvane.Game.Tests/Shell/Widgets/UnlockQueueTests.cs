@@ -32,6 +32,9 @@ public sealed class UnlockQueueTests : IDisposable
     {
         run = new HubWorld(folder.Path);
         run.Boot();
+        // Every gun of region one is owned from the start (only the default one is usable); these tests unlock guns
+        // the profile does not own yet.
+        Corvane.Game.Player.UserData.GUN.Value.guns.Clear();
         queue = new SceneObject(run.World, "Unlocks").AddComponent<UnlockResourcePopUpController>();
         EventManager.GetInstance().RegisterEventReceiver(log);
         EventManager.GetInstance().ForceUpdate();

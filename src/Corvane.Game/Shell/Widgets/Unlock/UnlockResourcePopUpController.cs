@@ -175,17 +175,17 @@ public sealed class UnlockResourcePopUpController : Behaviour
                 popup = UI_USER_EVENTS.UNLOCK_NEW_GUN;
                 break;
             case GAME_TYPE.HERO_NAME:
-                session.SetSession(nameof(UI_SESSION_NAME.HERO_NAME), data.ResourceName);
+                session.SetSession("HERO_NAME", data.ResourceName);
                 popup = UI_USER_EVENTS.UNLOCK_NEW_HERO;
                 break;
             case GAME_TYPE.DRONE or GAME_TYPE.DRONE_FRAGMENT:
                 // A drone reward that does not name a drone by number was never queued.
                 int.TryParse(data.ResourceName, NumberStyles.Integer, CultureInfo.InvariantCulture, out int drone);
-                session.SetSession(nameof(UI_SESSION_NAME.BUY_DRONE_COMPLETE), drone);
+                session.SetSession("BUY_DRONE_COMPLETE", drone);
                 popup = UI_USER_EVENTS.UNLOCK_NEW_DRONE;
                 break;
             case GAME_TYPE.HERO_SKIN_FRAGMENT:
-                session.SetSession(nameof(UI_SESSION_NAME.HERO_SKIN_NAME), data.ResourceName);
+                session.SetSession("HERO_SKIN_NAME", data.ResourceName);
                 popup = UI_USER_EVENTS.UNLOCK_NEW_HERO_SKIN;
                 break;
             default:

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Corvane.Content.Effects;
+using Corvane.Content.Kit.Effects;
+using Corvane.Content.Kit.Guns;
+using Corvane.Content.Kit.Shared;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Content.Guns;
+
+/// <summary>
+/// The gun model records the battle loads by the gun table's template name ("GunConfigs/gun_rifle_v01", ...): the
+/// model with its muzzle points, its muzzle set, its sounds and, for the launcher, the projectile it fires.
+/// </summary>
+public static class GunConfigsAssets
+{
+    /// <summary>Template name, look, gun kind and the fire, reload and load sounds of every gun record.</summary>
+    static readonly (
+        string Template,
+        GunLook Look,
+        GUN_TYPE Kind,
+        string Fire,
+        string Reload,
+        string? Load
+    )[] Records =
+    [
+        ("gun_rifle_v01", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
+        ("gun_rifle_v01_gold", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
+        ("gun_shotgun_v01", GunLooks.Shotgun, GUN_TYPE.SHOTGUN, "shotgun_fire", "shotgun_reload", "shotgun_load"),
+        ("gun_shotgun_v01_gold", GunLooks.Shotgun, GUN_TYPE.SHOTGUN, "shotgun_fire", "shotgun_reload", "shotgun_load"),
+        ("gun_sniper_v01", GunLooks.SniperRifle, GUN_TYPE.SNIPER_RIFLE, "sniper_fire", "sniper_reload", null),
+        ("gun_mg_v01", GunLooks.MachineGun, GUN_TYPE.MACHINE_GUN, "mg_fire", "mg_reload", null),
+        ("gun_piercing_v01", GunLooks.PiercingRifle, GUN_TYPE.ASSAULT_RIFLE, "sniper_fire", "rifle_reload", null),
+        ("gun_launcher_v01", GunLooks.Launcher, GUN_TYPE.ASSAULT_RIFLE, "launcher_fire", "mg_reload", null),
+    ];
+
+    /// <summary>The template name of the first record of a look.</summary>
+    public static string TemplateOf(GunLook look)
+    {
+        foreach (var r in Records)
+            if (r.Look == look)
+                return r.Template;
+        return "";
+    }
+
+    public static IEnumerable<string> TemplateNames => Records.Select(r => r.Template);
+
+    public static void Register()
+    {
+        GunAssets.Register();
+        EffectAssets.Register();
+        Sounds.SoundCatalogue.Register();
+        foreach (var record in Records)
+        {
+            string path = RangedWeaponController.GunConfigsPath(record.Template);
+            if (Assets.IsRegistered(path))
+                continue;
+            var r = record;
+            Assets.Register(path, () => Build(r.Template, r.Look));
+        }
+    }
+
+    static GunConfigs Build(string template, GunLook look)
+    {
+        var model = Assets.Load<GunModel>(GunAssets.PathOf(look))!;
+        return new GunConfigs
+        {
+            handPosition = new GunPose
+            {
+                name = "",
+                position = -model.RightHand,
+                scale = Vector3.One,
+            },
+            gunDatas = new GunDatas
+            {
+                gunTemplate = new Template(
+                    template,
+                    root =>
+                    {
+                        var rig = model.Instantiate(root.World, root.Transform);
+                        rig.Transform.LocalPosition = Vector3.Zero;
+                        var points = root.AddComponent<PosFireStartMineAutoSet>();
+                        points.GoStartFire = rig.Muzzle.SceneObject;
+                        var ahead = new SceneObject(root.World, "MuzzleAhead");
+                        ahead.Transform.SetParent(rig.Muzzle, false);
+                        ahead.Transform.LocalPosition = Vector3.UnitZ;
+                        points.GoEndFire = ahead;
+                        points.GoCase = rig.Eject.SceneObject;
+                        points.UseForGunType = KindOf(template);
+                        Equip(rig, look, template);
+                    }
+                ),
+            },
+        };
+    }
+
+    static GUN_TYPE KindOf(string template)
+    {
+        foreach (var r in Records)
+            if (r.Template == template)
+                return r.Kind;
+        return GUN_TYPE.ASSAULT_RIFLE;
+    }
+
+    /// <summary>Gives a gun model its muzzle set and its sounds (and, for the launcher, its launcher).</summary>
+    public static void Equip(GunRig rig, GunLook look, string? template = null)
+    {
+        template ??= TemplateOf(look);
+        var root = rig.SceneObject;
+        var world = root.World;
+        var record = Records.FirstOrDefault(r => r.Template == template);
+        var kind = record.Template is null ? GUN_TYPE.ASSAULT_RIFLE : record.Kind;
+
+        EffectAssets.Register(); // a gun may be built after the registry was reset; the call is idempotent
+        var muzzle = Assets.Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.MuzzleFlash))!;
+        var setObject = new SceneObject(world, "MuzzleSet");
+        setObject.Transform.SetParent(rig.Muzzle, false);
+        var flash = muzzle.Create(world, setObject.Transform);
+        flash.Enabled = false; // the set plays the particles itself
+        var set = setObject.AddComponent<EffectFireMineAutoSet>();
+        set.UseForGunType = kind;
+        set.IsForSpecialGun = template == "gun_launcher_v01" || template == "gun_piercing_v01" ? template : "";
+        if (flash.SceneObject.GetComponent<Light>() is { } light && EffectLooks.MuzzleFlash.Light is { } look0)
+        {
+            light.Intensity = look0.Intensity;
+            light.Enabled = false;
+            set.LightEffect = light;
+            set.IsPlayLight = true;
+        }
+
+        var sounds = root.AddComponent<GunSoundOnTemplate>();
+        sounds.NameGun = template;
+        if (record.Template is not null)
+        {
+            sounds.GunFireSound = Clip(record.Fire);
+            sounds.GunReloadSound = Clip(record.Reload);
+            sounds.GunLoadSound = record.Load is null ? null : Clip(record.Load);
+        }
+
+        if (template == "gun_launcher_v01")
+        {
+            var launcher = new SceneObject(world, "Launcher");
+            launcher.Transform.SetParent(rig.Muzzle, false);
+            launcher.Transform.LocalPosition = new Vector3(0, 0, -0.12f);
+            launcher.AddComponent<ProjectileOnTemplate>().RefProjectileByGun = Rocket;
+        }
+    }
+
+    static AudioClip? Clip(string name) => Assets.Load<AudioClip>("Sounds/Guns/" + name);
+
+    static readonly Template Rocket = new(
+        "Rocket",
+        root =>
+        {
+            var world = root.World;
+            var projectile = root.AddComponent<ProjectileByGun>();
+            projectile.Radius = 3.5f;
+            projectile.RadiusProjectile = 0.12f;
+            projectile.PercentRotToTarget = 1;
+            projectile.MaxTimeFly = 2.5f;
+            projectile.Mass = 0.15f;
+            projectile.DirClever = 2;
+            projectile.SearchRadius = 6;
+            projectile.SearchAngle = 12;
+
+            var body = new SceneObject(world, "RocketBody");
+            body.Transform.SetParent(root.Transform, false);
+            var b = new MeshBuilder { Colour = GunFinish.Olive.Colour };
+            b.Cylinder(new Vector3(0, 0, -0.16f), new Vector3(0, 0, 0.1f), 0.035f, 10);
+            b.Cylinder(
+                new Vector3(0, 0, 0.1f),
+                new Vector3(0, 0, 0.2f),
+                0.035f,
+                10,
+                0.004f,
+                true,
+                GunFinish.Blued.Colour
+            );
+            var mesh = b.ToMesh("Rocket");
+            MeshRenderer.Create(body, mesh, GunFinish.Olive.Material);
+
+            var trail = Assets
+                .Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.Smoke))!
+                .Create(world, root.Transform);
+            trail.SceneObject.AddComponent<EffectPlayOnEnable>();
+            trail.SceneObject.SetActive(false);
+            var blast = Assets
+                .Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.Explosion))!
+                .Create(world, root.Transform);
+            blast.SceneObject.AddComponent<EffectPlayOnEnable>();
+            blast.SceneObject.SetActive(false);
+            projectile.ArrProjectileByGunStatusData =
+            [
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.OnGun,
+                    GoAtStatus = body,
+                    TimeAlive = 0,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.Flying,
+                    GoAtStatus = trail.SceneObject,
+                    TimeAlive = 0.1f,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.OnHitObject,
+                    GoAtStatus = trail.SceneObject,
+                    TimeAlive = 0,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.OnActive,
+                    GoAtStatus = blast.SceneObject,
+                    TimeAlive = 0.05f,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.Actived,
+                    GoAtStatus = blast.SceneObject,
+                    TimeAlive = 1.2f,
+                },
+                new ProjectileByGunStatusData
+                {
+                    Status = ProjectileByGunStatus.OnDisappear,
+                    GoAtStatus = null,
+                    TimeAlive = 0.1f,
+                },
+            ];
+        }
+    );
+}

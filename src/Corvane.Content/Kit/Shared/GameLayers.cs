@@ -1,0 +1,33 @@
+using Corvane.Engine.Physics;
+
+namespace Corvane.Content.Kit.Shared;
+
+/// <summary>
+/// The physics layers of the game, named at start-up before any component builds its masks from the names.
+/// The numbers are the game's own; only the names are used in code.
+/// </summary>
+public static class GameLayers
+{
+    public static readonly IReadOnlyList<string> Names =
+    [
+        "Hero",
+        "Zombie",
+        "Obstacle",
+        "DirtyObject",
+        "ZombieEquipment",
+        "SceneEnvironment",
+        "ExplosivesObject",
+        "Enemy",
+        "NPC",
+        "Weapon",
+        "ZombieDestinationLimit",
+    ];
+
+    /// <summary>Names layers 12 and up (the developer test scenes use 8 and 9); a second call changes nothing.</summary>
+    public static void Register()
+    {
+        for (int i = 0; i < Names.Count; i++)
+            if (Layers.NameToLayer(Names[i]) < 0)
+                Layers.SetName(12 + i, Names[i]);
+    }
+}

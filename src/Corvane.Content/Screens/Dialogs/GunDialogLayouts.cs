@@ -1,0 +1,107 @@
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Screens;
+using Corvane.Game.Screens.Dialogs.Guns;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+
+namespace Corvane.Content.Screens.Dialogs;
+
+/// <summary>The gun-required and gun-bought dialogs.</summary>
+static class GunDialogLayouts
+{
+    public static Template GunRequired() =>
+        ViewTemplate.Build<DialogGunRequiredView>(
+            "DialogGunRequired",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("Gun_Required_Title"),
+                    Column(
+                        Spacing.L,
+                        Words("Gun_Required_Body", TextStyle.Body),
+                        Row(
+                            Spacing.Xl,
+                            Card("", Rarity.Epic).Icon(IconId.Gun).Named("GunCard"),
+                            Column(
+                                    Spacing.M,
+                                    Row(
+                                        Spacing.S,
+                                        Icon(IconId.Gold, 34, Theme.Gold).Named("IconGold").Sized(34, 34),
+                                        Icon(IconId.Cash, 34, Theme.Cash).Named("IconCash").Sized(34, 34),
+                                        Slot("PriceBuy", "0", TextStyle.Number),
+                                        Slot("PriceBefore", "0", TextStyle.Dim)
+                                    ),
+                                    Panel(Slot("TxtDiscount", "", TextStyle.Heading, UiAlignment.MiddleCenter))
+                                        .Named("Discount")
+                                        .Sized(140, 44),
+                                    Row(
+                                        Spacing.M,
+                                        Main("Gun_Required_Buy", IconId.Shop).Named("BtnBuy").Width(200),
+                                        Other("Gun_Required_Try", IconId.Skill).Named("BtnTry").Width(200),
+                                        Other("Gun_Required_Try").Named("BtnCheatTry").Width(200)
+                                    )
+                                )
+                                .Fill()
+                        ),
+                        Footer(
+                            Other("Gun_Required_Miss").Named("BtnMissOut").Width(200),
+                            Other("Gun_Required_Weapons", IconId.Gun).Named("BtnWeapons").Width(220)
+                        )
+                    ),
+                    width: 820
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.GunRequireUIItem = w.Obj("GunCard").AddComponent<SimpleWeaponUIItem>();
+                v.GoIconGold = w.Obj("IconGold");
+                v.GoIconCash = w.Obj("IconCash");
+                v.PriceBuyTxt = w.Text("PriceBuy");
+                v.PriceBuyBeforeDiscountTxt = w.Text("PriceBefore");
+                v.GoDiscount = w.Obj("Discount");
+                v.TxtDiscount = w.Text("TxtDiscount");
+                v.GoBtnTryGun = w.Obj("BtnTry");
+                v.GoBtnMissOutGun = w.Obj("BtnMissOut");
+                v.GoBtnCheatTryGun = w.Obj("BtnCheatTry");
+                w.Click("BtnBuy", static v => v.OnBtnBuyRequireWeapon());
+                w.Click("BtnTry", static v => v.OnBtnTryGun());
+                w.Click("BtnCheatTry", static v => v.OnBtnTryGun());
+                w.Click("BtnMissOut", static v => v.OnBtnMissoutWeaponRequire(true));
+                w.Click("BtnWeapons", static v => v.OnBtnOKWeaponRequire());
+                w.Click("Close", static v => v.OnBtnCloseWeaponRequire(false), backKey: true);
+            }
+        );
+
+    public static Template GunBought() =>
+        ViewTemplate.Build<DialogGunBuyCompleteView>(
+            "DialogGunBuyComplete",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("Gun_Bought_Title"),
+                    Column(
+                        Spacing.L,
+                        Panel(Icon(IconId.Gun, 180, Theme.Gold).Named("ImageGun").Sized(360, 180)).Sized(420, 220),
+                        Slot("TxtNameGun", "", TextStyle.Title, UiAlignment.MiddleCenter),
+                        Footer(
+                            Other("Gun_Bought_Claim").Named("BtnClaim").Width(200),
+                            Main("Gun_Bought_Equip", IconId.Gun).Named("BtnEquip").Width(220).Key("Esc")
+                        )
+                    ),
+                    width: 600
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.TxtNameGun = w.Text("TxtNameGun");
+                v.ImageGun = w.Get<Image>("ImageGun");
+                v.GunUIEffectImpression = w.Obj("ImageGun").AddComponent<GunUIEffectImpression>();
+                // Equip is the back-key button: a tap and the back key both equip, through the view's own checks.
+                v.BtnEquip = w.BackKey("BtnEquip");
+                v.BtnClaim = w.Click("BtnClaim", static v => v.OnClickClose());
+                v.BtnClaim.SceneObject.SetActive(false);
+                w.Click("Close", static v => v.OnClickClose());
+            }
+        );
+}

@@ -1,0 +1,41 @@
+using Corvane.Content.Kit.Icons;
+using Corvane.Engine.Assets;
+using Corvane.Game.Hub;
+
+namespace Corvane.Content.Screens.Dialogs;
+
+/// <summary>The picture set of rewards and prices, drawn from the kit's vector icons.</summary>
+public static class IconSetAsset
+{
+    public static void Register()
+    {
+        if (!Assets.IsRegistered(IconResourceAllManager.ResourcePath))
+            Assets.Register(IconResourceAllManager.ResourcePath, Build);
+    }
+
+    static IconResourceAllManager Build() =>
+        new()
+        {
+            ResourceSpriteList =
+            [
+                new(RESOURCE_TYPE.GOLD, IconSet.Get(IconId.Gold)),
+                new(RESOURCE_TYPE.CASH, IconSet.Get(IconId.Cash)),
+                new(RESOURCE_TYPE.GRENADE, IconSet.Get(IconId.Grenade)),
+                new(RESOURCE_TYPE.MACHETE, IconSet.Get(IconId.Melee)),
+            ],
+            // Entry 0 stands in for any kind without a picture of its own.
+            MissingIconList =
+            [
+                new(GAME_TYPE.UNKNOWN, IconSet.Get(IconId.Star)),
+                new(GAME_TYPE.GUN_NAME, IconSet.Get(IconId.Gun)),
+                new(GAME_TYPE.HERO_NAME, IconSet.Get(IconId.Hero)),
+                new(GAME_TYPE.DRONE, IconSet.Get(IconId.Drone)),
+            ],
+            StringSpriteList =
+            [
+                new("ICON_GOLD_MEDIUM", IconSet.Get(IconId.Gold)),
+                new("ICON_CASH_MEDIUM", IconSet.Get(IconId.Cash)),
+            ],
+            RedStar = IconSet.Get(IconId.Star),
+        };
+}

@@ -1,0 +1,118 @@
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Screens.Dialogs.Rating;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+
+namespace Corvane.Content.Screens.Dialogs;
+
+/// <summary>The rating dialog with its feedback panel, and the quit dialog.</summary>
+static class RatingDialogLayouts
+{
+    /// <summary>Where feedback mail goes for this build.</summary>
+    public const string SupportMail = "support@corvane.invalid";
+
+    public static Template Rating() =>
+        ViewTemplate.Build<DialogRatingView>(
+            "DialogRating",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("Rating_Title"),
+                    Column(
+                        Spacing.L,
+                        Column(
+                                Spacing.L,
+                                Words("Rating_Body", TextStyle.Body),
+                                Row(Spacing.M, Spacer(), Star(1), Star(2), Star(3), Star(4), Star(5), Spacer()),
+                                Slot("txtRate", "", TextStyle.Heading, UiAlignment.MiddleCenter),
+                                Footer(Main("Rating_Rate", IconId.Star).Named("btnRate").Width(220))
+                            )
+                            .Named("ratingPanel"),
+                        Column(
+                                Spacing.L,
+                                Words("Rating_Feedback_Body", TextStyle.Body),
+                                Panel(Slot("FeedbackText", "", TextStyle.Body, UiAlignment.UpperLeft))
+                                    .Named("feedBackInput")
+                                    .Height(120),
+                                Footer(Main("Rating_Send", IconId.Mail).Named("sendButton").Width(220))
+                            )
+                            .Named("feedBackPanel")
+                    ),
+                    width: 640
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.SupportMail = SupportMail;
+                v.btnRate = w.Click("btnRate", static v => v.SaveRating());
+                v.txtRate = w.Text("txtRate");
+                v.ratingPanel = w.Obj("ratingPanel");
+                v.feedBackPanel = w.Obj("feedBackPanel");
+                v.feedBackPanel.SetActive(false);
+                v.sendButton = w.Get<Button>("sendButton");
+                var input = w.Obj("feedBackInput").AddComponent<InputField>();
+                input.TextComponent = w.Text("FeedbackText");
+                input.CharacterLimit = 500;
+                v.feedBackInput = input;
+                for (int i = 1; i <= 5; i++)
+                {
+                    v.starObjects.Add(w.Obj("StarLit" + i));
+                    w.Obj("StarLit" + i).SetActive(false);
+                }
+                w.Click("Star1", static v => v.RatingGame(1));
+                w.Click("Star2", static v => v.RatingGame(2));
+                w.Click("Star3", static v => v.RatingGame(3));
+                w.Click("Star4", static v => v.RatingGame(4));
+                w.Click("Star5", static v => v.RatingGame(5));
+                w.Click("Close", static v => v.OnTapClose(false), backKey: true);
+            }
+        );
+
+    static UiNode Star(int n) =>
+        IconButton(IconId.Star)
+            .Named("Star" + n)
+            .Sized(72, 72)
+            .WithOverlay(Icon(IconId.Star, 44, Theme.Gold).Named("StarLit" + n));
+
+    public static Template Quit() =>
+        ViewTemplate.Build<DialogQuitGameView>(
+            "DialogQuitGame",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("UI_Quit_Title"),
+                    Column(
+                        Spacing.Xl,
+                        Words("UI_Quit_Question", TextStyle.Body),
+                        Footer(
+                            Secondary(ViewTemplate.Words("UI_No")).Named("No").Width(180).Key("Esc"),
+                            Danger(ViewTemplate.Words("UI_Yes")).Named("Yes").Width(180)
+                        )
+                    ),
+                    width: 560,
+                    close: false
+                ),
+            static w =>
+            {
+                // Covers the whole screen while the game closes, so nothing more can be pressed.
+                var cover = new SceneObject(w.Root.World, "OverAll");
+                cover.Transform.SetParent(w.Root.Transform, false);
+                RectTransform.Of(cover).Stretch();
+                cover.AddComponent<Image>().Color = Theme.WithAlpha(Theme.Backdrop, 1);
+                cover.SetActive(false);
+                w.View.GOOverAll = cover;
+                w.Click("Yes", static v => v.QuitGame());
+                w.Click(
+                    "No",
+                    static v =>
+                    {
+                        v.OnClickCancel();
+                        DialogActions.Close(v);
+                    },
+                    backKey: true
+                );
+            }
+        );
+}

@@ -1,0 +1,66 @@
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Screens.Dialogs.Rewards;
+using Corvane.Game.Shop;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+
+namespace Corvane.Content.Screens.Dialogs;
+
+/// <summary>The rewards-received dialog: a row of reward cards, the pass banners, and OK.</summary>
+static class RewardDialogLayouts
+{
+    public static Template RewardsReceived() =>
+        ViewTemplate.Build<DialogRewardsReceivedView>(
+            "DialogRewardsReceived",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("YOU_HAVE_RECEIVED"),
+                    Column(
+                        Spacing.Xl,
+                        Row(
+                                Spacing.M,
+                                Banner("GOQuestPass", "Reward_QuestPass", IconId.Quests, Rarity.Rare),
+                                Banner("GOQuestPassPlus", "Reward_QuestPassPlus", IconId.Quests, Rarity.Legendary),
+                                Banner("GOHeroPass", "Reward_HeroPass", IconId.Hero, Rarity.Epic),
+                                Banner("GODronePass", "Reward_DronePass", IconId.Drone, Rarity.Epic)
+                            )
+                            .Named("Cards")
+                            .Height(200),
+                        Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Esc"))
+                    ),
+                    width: 720
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.TxtTitle = w.Title();
+                v.ShopCrateItemController = w.Obj("Cards").AddComponent<ShopCrateItemController>();
+                v.GOQuestPass = Hidden(w.Obj("GOQuestPass"));
+                v.GOQuestPassPlus = Hidden(w.Obj("GOQuestPassPlus"));
+                v.GOHeroPass = Hidden(w.Obj("GOHeroPass"));
+                v.GODronePass = Hidden(w.Obj("GODronePass"));
+                w.Click("BtnOK", static v => v.OnOK(), backKey: true);
+                w.Click("Close", static v => v.OnOK());
+            }
+        );
+
+    static SceneObject Hidden(SceneObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+
+    static UiNode Banner(string name, string key, IconId icon, Rarity rarity) =>
+        Panel(
+                Column(
+                    Spacing.S,
+                    Icon(icon, 72, Theme.RarityColour(rarity)).Sized(72, 72),
+                    Words(key, TextStyle.Heading, UiAlignment.MiddleCenter)
+                )
+            )
+            .Named(name)
+            .Sized(200, 190);
+}

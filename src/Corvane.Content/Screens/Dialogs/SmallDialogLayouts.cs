@@ -1,0 +1,124 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Tweens;
+using Corvane.Game.Screens.Dialogs.Small;
+using Corvane.Game.Screens.Dialogs.Suggestion;
+using Corvane.Game.Shell;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+
+namespace Corvane.Content.Screens.Dialogs;
+
+/// <summary>The drone part finder, the performance warning and the suggestion overlay.</summary>
+static class SmallDialogLayouts
+{
+    public static Template FindPart() =>
+        ViewTemplate.Build<DialogFindGeneralResourceView>(
+            "DialogFindGeneralResource",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("Find_Part_Locate_Drone"),
+                    Column(
+                        Spacing.L,
+                        Row(
+                            Spacing.Xl,
+                            Panel(Icon(IconId.Drone, 150, Theme.Ticket).Named("ImgDrone").Sized(150, 150))
+                                .Sized(190, 190),
+                            Column(
+                                    Spacing.M,
+                                    Slot("TxtDroneTechRegion", "", TextStyle.Heading),
+                                    Row(
+                                        Spacing.M,
+                                        IconButton(IconId.Drone).Named("GODroneFragment").Sized(64, 64),
+                                        Words("Find_Part_Tap", TextStyle.Dim, UiAlignment.MiddleLeft)
+                                    )
+                                )
+                                .Fill()
+                        ),
+                        Footer(Main("UI_OK").Named("BtnOK").Width(200))
+                    ),
+                    width: 640
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.TxtTitle = w.Title();
+                v.ImgDrone = w.Get<Image>("ImgDrone");
+                v.TxtDroneTechRegion = w.Text("TxtDroneTechRegion");
+                v.GODroneFragment = w.Obj("GODroneFragment");
+                v.GODroneFragment.AddComponent<AutoShowToolTip>();
+                w.Click("BtnOK", static v => Close(v));
+                w.Click("Close", static v => Close(v), backKey: true);
+            }
+        );
+
+    static void Close(DialogFindGeneralResourceView view)
+    {
+        view.OnBtnCloseClick();
+        DialogActions.Close(view);
+    }
+
+    public static Template PerformanceWarning() =>
+        ViewTemplate.Build<DialogWarningChangePerformanceView>(
+            "DialogWarningChangePerformance",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("Performance_Title"),
+                    Column(
+                        Spacing.L,
+                        Words("Performance_Body", TextStyle.Body),
+                        Footer(
+                            Other("UI_Cancel").Named("BtnCancel").Width(200),
+                            Main("Performance_Change").Named("BtnChange").Width(220)
+                        )
+                    ),
+                    width: 600
+                ),
+            static w =>
+            {
+                w.Click("BtnChange", static v => v.OnBtnChange());
+                w.Click("BtnCancel", static v => Cancel(v));
+                w.Click("Close", static v => Cancel(v), backKey: true);
+            }
+        );
+
+    static void Cancel(DialogWarningChangePerformanceView view)
+    {
+        view.OnBtnClose();
+        DialogActions.Close(view);
+    }
+
+    /// <summary>Four arrows, each pointing at the target from its side, hidden until a suggestion shows one.</summary>
+    public static Template Suggestion() =>
+        ViewTemplate.Build<GameSuggestionView>(
+            "GameSuggestion",
+            static _ =>
+                Column(Arrow("ArrowR", 0), Arrow("ArrowL", 180), Arrow("ArrowU", 90), Arrow("ArrowD", 270)).Stretched(),
+            static w =>
+            {
+                var v = w.View;
+                v.OverlaySurface = w.Root.GetComponent<Canvas>();
+                v.ArrowR = Hide(w.Obj("ArrowR"), 0);
+                v.ArrowL = Hide(w.Obj("ArrowL"), 180);
+                v.ArrowU = Hide(w.Obj("ArrowU"), 90);
+                v.ArrowD = Hide(w.Obj("ArrowD"), 270);
+            }
+        );
+
+    // The arrow art points right (at a target to its right); each arrow is turned to point from its side.
+    static UiNode Arrow(string name, float degrees) =>
+        Icon(IconId.Back, 64, Theme.Accent)
+            .Named(name)
+            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+
+    static SceneObject Hide(SceneObject arrow, float degrees)
+    {
+        arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (degrees + 180) * MathF.PI / 180);
+        arrow.AddComponent<AnimationControl>();
+        arrow.SetActive(false);
+        return arrow;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Views.Widgets;
+using Corvane.Game.Screens;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Shell;
+
+/// <summary>
+/// The main base screen under the top bar: the base's name, the supply crate waiting to be opened, and the way into
+/// the campaign as the screen's one main action. The base itself shows through from the scene behind.
+/// </summary>
+public static class MainBaseLayout
+{
+    public const string ViewName = "MainBaseUI";
+
+    public static void Register() => ShellTemplates.Register<MainBaseUIView>(ViewName, Describe, Wire);
+
+    static UiNode Describe(MainBaseUIView view) =>
+        Column(
+                Column(
+                        Spacing.Xs,
+                        Display("UI_MainBase_Title"),
+                        new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading) { Colour = Theme.TextDim }
+                    )
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110)),
+                Panel(
+                        Column(
+                            Spacing.M,
+                            Row(Spacing.M, Icon(IconId.Gold, 40, Theme.Gold), Heading("UI_Supply_Title").Fill()),
+                            Body("UI_Supply_Body"),
+                            Secondary("UI_Supply_Open", IconId.Plus).Named("BtnSupply")
+                        )
+                    )
+                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(380, 200)),
+                Primary("UI_MainBase_Campaign", IconId.Map)
+                    .Named("BtnCampaign")
+                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(320, 76))
+            )
+            .Stretched();
+
+    static void Wire(MainBaseUIView view, SceneObject root)
+    {
+        ShellTemplates.Find(root, "BtnSupply").AddComponent<ActionButton>();
+        ShellTemplates.Find(root, "BtnCampaign").AddComponent<ActionButton>();
+    }
+}

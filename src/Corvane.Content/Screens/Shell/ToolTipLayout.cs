@@ -1,0 +1,156 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Shell;
+using Corvane.Game.Shell.Hints;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Shell;
+
+/// <summary>
+/// The tooltip overlay: a click-through layer holding the hint panels, each hidden until a tooltip opens it at the
+/// player's touch.
+/// </summary>
+public static class ToolTipLayout
+{
+    public const string ViewName = "ToolTip";
+
+    const float HintWidth = 340;
+
+    public static void Register() => ShellTemplates.Register<ToolTipView>(ViewName, Describe, Wire);
+
+    static UiNode Describe(ToolTipView view) =>
+        Column(
+                Column(
+                        HintPanel(
+                            "InfoGO",
+                            Column(Spacing.S, Text("TitleKey", TextStyle.Heading), Hint("UI_Hint_TopBar_Info"))
+                        ),
+                        HintPanel("CashGO", Currency(IconId.Cash, Theme.Cash, "CASH", "CASH_DES")),
+                        HintPanel("GoldGO", Currency(IconId.Gold, Theme.Gold, "GOLD", "GOLD_DES"))
+                    )
+                    .Named("TopBarHint")
+                    .Stretched(),
+                HintPanel(
+                    "GeneralResourceItemHint",
+                    Column(
+                        Spacing.S,
+                        Row(
+                            Spacing.M,
+                            new PanelNode(null) { Fill = Theme.Inset, Name = "ImageResource" }.Sized(64, 64),
+                            Column(Spacing.Xs, Text("TextTitle", TextStyle.Heading), Text("YouHave", TextStyle.Number))
+                                .Fill()
+                        ),
+                        Text("TextDescriptionConsumable", TextStyle.Body),
+                        Text("TextDescription", TextStyle.Body)
+                    )
+                ),
+                HintPanel("GunConfigHint", Text("TextDescription", TextStyle.Body)),
+                HintPanel(
+                    "CustomInputHint",
+                    Column(Spacing.S, Text("TextTitle", TextStyle.Heading), Text("TextDescription", TextStyle.Body))
+                ),
+                HintPanel(
+                    "PowerUpHint",
+                    Column(
+                        Spacing.S,
+                        Heading("UI_Hint_PowerUp_Title"),
+                        Text("PowerText", TextStyle.Number),
+                        Row(
+                            Spacing.S,
+                            Secondary("UI_Hint_PowerUp_Gun", IconId.Gun).Named("BtnGoGun"),
+                            Secondary("UI_Hint_PowerUp_Drone", IconId.Drone).Named("BtnGoDrone"),
+                            Secondary("UI_Hint_PowerUp_Hero", IconId.Hero).Named("BtnGoHero")
+                        )
+                    )
+                ),
+                HintPanel("SmallMessageHint", Text("TextMessage", TextStyle.Body))
+            )
+            .Stretched();
+
+    static UiNode Currency(IconId icon, System.Numerics.Vector4 colour, string title, string description) =>
+        Column(Spacing.S, Row(Spacing.S, Icon(icon, 28, colour), Heading(title).Fill()), Hint(description));
+
+    static LabelNode Text(string name, TextStyle style) =>
+        new("", style, literal: true) { Name = name, Alignment = UiAlignment.UpperLeft };
+
+    static UiNode HintPanel(string name, UiNode content) =>
+        new PanelNode(content)
+        {
+            Fill = Theme.PanelRaised,
+            Name = name,
+            Blocks = false,
+        }
+            .Padded(new UiPadding(Spacing.M))
+            .Pinned(Vector2.Zero, Vector2.Zero, new Vector2(HintWidth, 0));
+
+    static void Wire(ToolTipView view, SceneObject root)
+    {
+        var top = ShellTemplates.Find(root, "TopBarHint");
+        var topHint = top.AddComponent<MainBaseTopHintController>();
+        topHint.TitleKey = ShellTemplates.Find<Text>(top, "TitleKey");
+        topHint.InfoGO = ShellTemplates.Find(top, "InfoGO");
+        topHint.CashGO = ShellTemplates.Find(top, "CashGO");
+        topHint.GoldGO = ShellTemplates.Find(top, "GoldGO");
+        view.TopBarHint = top;
+
+        var item = ShellTemplates.Find(root, "GeneralResourceItemHint");
+        var general = item.AddComponent<GeneralResourceHint>();
+        general.TextTitle = ShellTemplates.Find<Text>(item, "TextTitle");
+        general.YouHave = ShellTemplates.Find<Text>(item, "YouHave");
+        general.TextDescriptionConsumable = ShellTemplates.Find<Text>(item, "TextDescriptionConsumable");
+        general.TextDescription = ShellTemplates.Find<Text>(item, "TextDescription");
+        var picture = new SceneObject(root.World, "Picture");
+        picture.Transform.SetParent(ShellTemplates.Find(item, "ImageResource").Transform, false);
+        RectTransform.Of(picture).Stretch();
+        general.ImageResource = picture.AddComponent<Image>();
+        general.ImageResource.PreserveAspect = true;
+        picture.AddComponent<CurrencyIcons.Tint>().Target = general.ImageResource;
+        view.GeneralResourceItemHint = item;
+
+        var gun = ShellTemplates.Find(root, "GunConfigHint");
+        view.GunConfigHint = gun.AddComponent<GunConfigHint>();
+        view.GunConfigHint.TextDescription = ShellTemplates.Find<Text>(gun, "TextDescription");
+
+        var custom = ShellTemplates.Find(root, "CustomInputHint");
+        view.CustomInputHint = custom.AddComponent<CustomInputHint>();
+        view.CustomInputHint.TextTitle = ShellTemplates.Find<Text>(custom, "TextTitle");
+        view.CustomInputHint.TextDescription = ShellTemplates.Find<Text>(custom, "TextDescription");
+
+        var power = ShellTemplates.Find(root, "PowerUpHint");
+        var powerHint = power.AddComponent<PowerUpHint>();
+        powerHint.PowerText = ShellTemplates.Find<Text>(power, "PowerText");
+        Click(power, "BtnGoGun", powerHint, static (t, _) => ((PowerUpHint)t).OnBtnGoGun());
+        Click(power, "BtnGoDrone", powerHint, static (t, _) => ((PowerUpHint)t).OnBtnGoDrone());
+        Click(power, "BtnGoHero", powerHint, static (t, _) => ((PowerUpHint)t).OnBtnGoHero());
+        view.PowerUpHint = powerHint;
+
+        var small = ShellTemplates.Find(root, "SmallMessageHint");
+        view.SmallMessageHint = small.AddComponent<SmallMessageHint>();
+        view.SmallMessageHint.TextMessage = ShellTemplates.Find<Text>(small, "TextMessage");
+
+        foreach (var panel in (ReadOnlySpan<string>)["InfoGO", "CashGO", "GoldGO"])
+            ShellTemplates.Find(top, panel).AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        top.SetActive(false);
+
+        foreach (
+            var panel in (ReadOnlySpan<string>)
+                ["GeneralResourceItemHint", "GunConfigHint", "CustomInputHint", "PowerUpHint", "SmallMessageHint"]
+        )
+        {
+            var o = ShellTemplates.Find(root, panel);
+            var fit = o.AddComponent<ContentSizeFitter>();
+            fit.VerticalFit = FitMode.PreferredSize;
+            o.SetActive(false);
+        }
+    }
+
+    static void Click(
+        SceneObject panel,
+        string button,
+        Engine.Scenes.EngineObject target,
+        Action<EngineObject, object?> call
+    ) => ShellTemplates.Find<Engine.UI.Controls.Button>(panel, button).OnClick.AddCall(target, call);
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Views.Widgets;
+using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Values;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Shell;
+
+/// <summary>
+/// The top bar: back button and screen title on the left, the total power in the middle, and on the right the mail
+/// and settings buttons and the three currency chips, each with its store button.
+/// </summary>
+public static class TopLayout
+{
+    public const string ViewName = "Top";
+
+    /// <summary>What each screen shows in the bar: view name, title key, store tab, buttons.</summary>
+    static readonly (string Screen, string Title, string Shop, string[] Buttons)[] Screens =
+    [
+        ("MainBaseUI", "", "gold", ["BtnMail", "BtnSettings"]),
+        ("CampaignMissions", "FeaturesName_1", "cash", ["BtnBack"]),
+        ("IAPStore", "UI_Top_Store", "gold", ["BtnBack"]),
+        ("SettingMainMenu", "UI_Top_Settings", "gold", ["BtnBack"]),
+        ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnMail"]),
+        ("HeroCamp", "UI_Top_Heroes", "gold", ["BtnBack", "BtnMail"]),
+    ];
+
+    public static void Register() => ShellTemplates.Register<TopView>(ViewName, Describe, Wire);
+
+    static UiNode Describe(TopView view) =>
+        Panel(
+                Row(
+                    Spacing.M,
+                    new ButtonNode(ButtonStyle.Secondary, null, IconId.Back) { Name = "BtnBack" }
+                        .Sized(52, 52)
+                        .Key("Esc"),
+                    new LabelNode("", TextStyle.Title, literal: true) { Name = "BackTitle", Shadow = true }.Width(260),
+                    Spacer(),
+                    Row(
+                            Spacing.S,
+                            Icon(IconId.Star, 26, Theme.Accent),
+                            new LabelNode("UI_Top_Power", TextStyle.Dim),
+                            new LabelNode("0", TextStyle.Number, literal: true) { Name = "TxtPowerCur" }.Width(110),
+                            new LabelNode("", TextStyle.Small, literal: true)
+                            {
+                                Name = "TxtPowerChange",
+                                Colour = Theme.Cash,
+                            }.Width(70)
+                        )
+                        .Named("TotalPower"),
+                    Spacer(),
+                    IconButton(IconId.Mail).Named("BtnMail").WithBadge(),
+                    IconButton(IconId.Settings).Named("BtnSettings"),
+                    Chip(view, Currency.Ticket, "skip_ads", "ChipTicket"),
+                    Chip(view, Currency.Cash, "cash", "ChipCash"),
+                    Chip(view, Currency.Gold, "gold", "ChipGold")
+                )
+            )
+            .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
+            .Pinned(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1280, 68))
+            .Named("TopStrip");
+
+    static ChipNode Chip(TopView view, Currency currency, string shop, string name) =>
+        CurrencyChip(currency, 0).WithPlus(() => view.OnBtnOpenIAPStore(shop)).Named(name);
+
+    static void Wire(TopView view, SceneObject root)
+    {
+        // The strip spans the screen at any aspect: anchored to the top edge, full width.
+        var strip = ShellTemplates.Find<RectTransform>(root, "TopStrip");
+        strip.AnchorMin = new Vector2(0, 1);
+        strip.AnchorMax = new Vector2(1, 1);
+        strip.Pivot = new Vector2(0.5f, 1);
+        strip.SizeDelta = new Vector2(0, 68);
+
+        var mono = root.AddComponent<MainBaseTopMono>();
+        view.MainBaseTopMono = mono;
+        // Tapping a chip explains its currency in a tooltip.
+        foreach (
+            var (chip, resource) in (ReadOnlySpan<(string, string)>)
+                [("ChipGold", "GOLD"), ("ChipCash", "CASH"), ("ChipTicket", "SKIP_ADS")]
+        )
+            ShellTemplates
+                .Find(root, chip)
+                .AddComponent<Engine.UI.Controls.Button>()
+                .OnClick.AddCall(
+                    view,
+                    static (_, name) => ToolTipView.ShowToolTip([nameof(TOOL_TIP_TYPE.TOP_BAR), (string)name!]),
+                    resource
+                );
+        mono.Gold = Counter(root, "ChipGold");
+        mono.Cash = Counter(root, "ChipCash");
+        mono.SkipAds = Counter(root, "ChipTicket");
+        mono.BackTitle = ShellTemplates.Find<Text>(root, "BackTitle");
+
+        var back = ShellTemplates.Find(root, "BtnBack");
+        view.BackButton = back;
+        view.BackTitle = mono.BackTitle.SceneObject;
+        var backButton = back.AddComponent<CustomBackButton>();
+        backButton.OSBackKey = true;
+        back.GetComponent<Engine.UI.Controls.Button>()!
+            .OnClick.AddCall(view, static (target, _) => ((TopView)target).OnClickBack());
+
+        foreach (var name in (ReadOnlySpan<string>)["BtnBack", "BtnMail", "BtnSettings"])
+            mono.AllButtonList.Add(ShellTemplates.Find(root, name));
+        foreach (var name in (ReadOnlySpan<string>)["BtnMail", "BtnSettings"])
+            ShellTemplates.Find(root, name).AddComponent<ActionButton>();
+
+        foreach (var (screen, title, shop, buttons) in Screens)
+        {
+            var record = new MainBaseTopMono.BACK_BUTTON_DATA
+            {
+                GuiNameString = screen,
+                BackTitle = title,
+                OpenShopFilter = shop,
+            };
+            foreach (var b in buttons)
+                record.ButtonList.Add(ShellTemplates.Find(root, b));
+            mono.BackButtonDataList.Add(record);
+        }
+
+        var power = ShellTemplates.Find(root, "TotalPower");
+        var total = power.AddComponent<TopTotalPower>();
+        var notice = power.AddComponent<TotalPowerChangeNotice>();
+        notice.TxtPowerCur = ShellTemplates.Find<Text>(root, "TxtPowerCur");
+        notice.TxtPowerChange = ShellTemplates.Find<Text>(root, "TxtPowerChange");
+        notice.Anim = PowerNoticeClips.Create(power, notice);
+        total.TotalPowerChangeNotice = notice;
+        total.ColorDefault = Theme.Text;
+        total.ColorOverdrive = Theme.Accent;
+    }
+
+    // The chip's number label counts with the top bar's counter; the chip's own counter is switched off.
+    static TextAutoAnimNumber Counter(SceneObject root, string chip)
+    {
+        var chipObject = ShellTemplates.Find(root, chip);
+        if (chipObject.GetComponent<CountUp>() is { } own)
+            own.Enabled = false;
+        var label = chipObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        var counter = label.SceneObject.AddComponent<TextAutoAnimNumber>();
+        counter.IsRound = true;
+        return counter;
+    }
+}

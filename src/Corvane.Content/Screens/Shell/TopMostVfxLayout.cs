@@ -1,0 +1,57 @@
+using System.Numerics;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Flight;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Shell;
+
+/// <summary>
+/// The reward-flight overlay: a click-through layer for the icons, and the icon they are copied from: a
+/// coin-sized picture with its amount beneath.
+/// </summary>
+public static class TopMostVfxLayout
+{
+    public const string ViewName = "TopMostVfx";
+
+    public static void Register() => ShellTemplates.Register<TopMostVfxView>(ViewName, Describe, Wire);
+
+    static UiNode Describe(TopMostVfxView view) =>
+        Column(
+                new SpacerNode().Named("EffectContainer").Stretched(),
+                Column(
+                        Spacing.Xs,
+                        new SpacerNode().Named("Picture").Sized(44, 44),
+                        new LabelNode("", TextStyle.Number, literal: true)
+                        {
+                            Name = "Count",
+                            Alignment = UiAlignment.MiddleCenter,
+                            Colour = Theme.Gold,
+                            Shadow = true,
+                        }.Sized(90, 24)
+                    )
+                    .Named("EffectResourceTemplate")
+                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 72))
+            )
+            .Stretched();
+
+    static void Wire(TopMostVfxView view, SceneObject root)
+    {
+        view.EffectContainer = ShellTemplates.Find<RectTransform>(root, "EffectContainer");
+        var icon = ShellTemplates.Find(root, "EffectResourceTemplate");
+        var picture = ShellTemplates.Find(icon, "Picture");
+        var image = picture.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        picture.AddComponent<CurrencyIcons.Tint>().Target = image;
+        var flight = icon.AddComponent<EffectCollectResourceController>();
+        flight.ResourceImage = image;
+        flight.ResourceCountText = ShellTemplates.Find<Text>(icon, "Count");
+        flight.GroupFade = icon.AddComponent<CanvasGroup>();
+        flight.GroupFade.BlocksRaycasts = false;
+        view.EffectResourceTemplate = icon;
+        icon.SetActive(false);
+    }
+}

@@ -1,0 +1,10 @@
+using Corvane.Engine.Assets;
+
+namespace Corvane.Game.Loading.Bundles;
+
+/// <summary>Hero and skin pictures of one bundle, with the icons of the skins' active perks.</summary>
+public sealed class Resource2DHeroBundle : DataAsset
+{
+    public List<HeroNameAndResourceCDN> ListHeroNameAndResourceCDN = [];
+    public List<IconActiveSkinPerkInBundle?> ListIconActivePerks = [];
+}

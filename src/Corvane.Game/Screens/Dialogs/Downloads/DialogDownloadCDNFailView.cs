@@ -1,0 +1,81 @@
+using System.Collections;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Events;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Shell;
+
+namespace Corvane.Game.Screens.Dialogs.Downloads;
+
+/// <summary>A download failed: retry (which waits a moment while offline) or cancel. One is on screen at a time.</summary>
+public class DialogDownloadCDNFailView : DownloadDialog
+{
+    public const string Path = "UI/DialogDownloadCDNFail/DialogDownloadCDNFail";
+    public const float OfflineWait = 2; // s, scaled
+
+    [NotCopied]
+    public DialogDownloadCDNFailController DialogDownloadCDNFailController;
+
+    public SceneObject? GOPopup;
+    public SceneObject? GOWaiting;
+
+    [NotCopied]
+    public CDN_DOWNLOAD_TYPE cdnDownloadType;
+
+    public DialogDownloadCDNFailView()
+    {
+        DialogDownloadCDNFailController = new DialogDownloadCDNFailController();
+        Controller = DialogDownloadCDNFailController;
+    }
+
+    public override void StartView()
+    {
+        GOPopup?.SetActive(true);
+        GOWaiting?.SetActive(false);
+        cdnDownloadType = TakeSessionType();
+        base.StartView();
+    }
+
+    public void OnBtnRetry()
+    {
+        PlayAdvance();
+        if (MainGame.IsOffline)
+        {
+            StartRoutine(WaitOffline());
+            return;
+        }
+        Action(CloseDialogAction);
+        StartAgain(cdnDownloadType);
+    }
+
+    IEnumerator WaitOffline()
+    {
+        GOPopup?.SetActive(false);
+        GOWaiting?.SetActive(true);
+        yield return Wait.Seconds(OfflineWait);
+        GOPopup?.SetActive(true);
+        GOWaiting?.SetActive(false);
+    }
+
+    public void OnBtnCancel()
+    {
+        PlayAdvance();
+        Cancel(cdnDownloadType);
+    }
+
+    public override void OnDispose()
+    {
+        CDNDownloadBundlesController.Instance?.CloseDialogDownloadBundleFail();
+        base.OnDispose();
+    }
+
+    public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
+    {
+        if (
+            eventType == UIEventType.UserEvent
+            && MainGame.GetUserEventTypeFromString(eventName) == UI_USER_EVENTS.DOWNLOAD_BUNDLE_CANCEL
+        )
+            ForwardEventToBehindView(sender, eventType, eventName, eventParams);
+        return base.OnEvent(sender, eventType, eventName, eventParams);
+    }
+}

@@ -1,0 +1,47 @@
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Events;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Shell;
+
+namespace Corvane.Game.Screens.Dialogs.Downloads;
+
+/// <summary>Not enough free storage for a download: the player can only cancel it.</summary>
+public class DialogWarningFullStorageView : DownloadDialog
+{
+    public const string Path = "UI/DialogWarningFullStorage/DialogWarningFullStorage";
+
+    [NotCopied]
+    public DialogWarningFullStorageController DialogWarningFullStorageController;
+
+    [NotCopied]
+    public CDN_DOWNLOAD_TYPE downloadUIType;
+
+    public DialogWarningFullStorageView()
+    {
+        DialogWarningFullStorageController = new DialogWarningFullStorageController();
+        Controller = DialogWarningFullStorageController;
+    }
+
+    public override void StartView()
+    {
+        downloadUIType = TakeSessionType();
+        base.StartView();
+    }
+
+    public void OnBtnClose()
+    {
+        PlayAdvance();
+        Cancel(downloadUIType);
+    }
+
+    public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
+    {
+        if (
+            eventType == UIEventType.UserEvent
+            && MainGame.GetUserEventTypeFromString(eventName) == UI_USER_EVENTS.DOWNLOAD_BUNDLE_CANCEL
+        )
+            ForwardEventToBehindView(sender, eventType, eventName, eventParams);
+        return base.OnEvent(sender, eventType, eventName, eventParams);
+    }
+}

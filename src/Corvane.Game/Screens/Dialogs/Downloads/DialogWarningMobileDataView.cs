@@ -1,0 +1,56 @@
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Events;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Shell;
+
+namespace Corvane.Game.Screens.Dialogs.Downloads;
+
+/// <summary>A large download over the carrier network: later, or download anyway.</summary>
+public class DialogWarningMobileDataView : DownloadDialog
+{
+    public const string Path = "UI/DialogWarningMobileData/DialogWarningMobileData";
+
+    [NotCopied]
+    public DialogWarningMobileDataController DialogWarningMobileDataController;
+
+    [NotCopied]
+    public CDN_DOWNLOAD_TYPE downloadUIType;
+
+    public DialogWarningMobileDataView()
+    {
+        DialogWarningMobileDataController = new DialogWarningMobileDataController();
+        Controller = DialogWarningMobileDataController;
+    }
+
+    public override void StartView()
+    {
+        downloadUIType = TakeSessionType();
+        base.StartView();
+    }
+
+    public void OnBtnLater()
+    {
+        PlayAdvance();
+        Cancel(downloadUIType);
+    }
+
+    /// <summary>Accepts mobile data for the rest of the process, and starts the download again.</summary>
+    public void OnBtnDownload()
+    {
+        PlayAdvance();
+        Action(CloseDialogAction);
+        CDNController.AlreadyAcceptMobileData = true;
+        StartAgain(downloadUIType);
+    }
+
+    public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
+    {
+        if (
+            eventType == UIEventType.UserEvent
+            && MainGame.GetUserEventTypeFromString(eventName) == UI_USER_EVENTS.DOWNLOAD_BUNDLE_CANCEL
+        )
+            ForwardEventToBehindView(sender, eventType, eventName, eventParams);
+        return base.OnEvent(sender, eventType, eventName, eventParams);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Localisation;
+using Corvane.Game.Shell;
+using Corvane.Game.Storage;
+using Corvane.Game.Tables.Drones;
+using Corvane.Game.Tables.Missions;
+
+namespace Corvane.Game.Screens.Dialogs.Small;
+
+/// <summary>Tells the player where a drone's parts are found: the drone, its region and the part's tooltip.</summary>
+public class DialogFindGeneralResourceView : BaseView
+{
+    public const string Path = "UI/DialogFindGeneralResource/DialogFindGeneralResource";
+
+    [NotCopied]
+    public DialogFindGeneralResourceController DialogFindGeneralResourceController;
+
+    public Image? ImgDrone;
+    public Text? TxtDroneTechRegion;
+    public SceneObject? GODroneFragment;
+    public Text? TxtTitle;
+    public ConfigMissionData targetMission;
+
+    public DialogFindGeneralResourceView()
+    {
+        DialogFindGeneralResourceController = new DialogFindGeneralResourceController();
+        Controller = DialogFindGeneralResourceController;
+    }
+
+    public override void StartView()
+    {
+        if (!HaveSessionOB(UI_SESSION_NAME.GENERAL_RESOURCE_DATA))
+        {
+            Log.Error("[DialogFindGeneralResourceView.Start] Don't have Session");
+            Action("CloseDialog");
+            return;
+        }
+        var reward = GetSessionOB(UI_SESSION_NAME.GENERAL_RESOURCE_DATA) as GeneralResourceData;
+        ClearSessionOB(UI_SESSION_NAME.GENERAL_RESOURCE_DATA);
+        if (reward is not null)
+            SwitchUI(reward);
+        base.StartView();
+    }
+
+    public void OnBtnCloseClick() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_back, false, 1, -1);
+
+    public void SwitchUI(GeneralResourceData reward)
+    {
+        if (reward.GameType != GAME_TYPE.DRONE_FRAGMENT)
+            return;
+        if (!int.TryParse(reward.ResourceName, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
+            return;
+        if (TxtTitle is not null)
+            TxtTitle.Value = Localize(
+                MainGameDrone.IsOwnedDrone(id) ? "Find_Part_Upgrade_Drone" : "Find_Part_Locate_Drone"
+            );
+        if (ConfigDrone.Instance is not { } drones || !drones.Index_ID.TryGetValue(id, out var row))
+            return;
+        var image = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF).GetDroneImageCFStructByID(id);
+        if (image != default)
+        {
+            if (ImgDrone is not null)
+                ImgDrone.Sprite = image.Image;
+            if (TxtDroneTechRegion is not null)
+                TxtDroneTechRegion.Value = RegionText(row.Region);
+            if (ImgDrone is not null)
+                MainGame.CreateNormalDrone2DEffect(image, ImgDrone.Transform);
+        }
+        if (MainGameDrone.IsAwaken(row) && ImgDrone is not null)
+            MainGame.CreateAwakenDrone2DEffect(image, ImgDrone.Transform);
+        if (GODroneFragment?.GetComponentInChildren<AutoShowToolTip>(includeInactive: true) is { } tooltip)
+        {
+            tooltip.gameType = reward.GameType;
+            tooltip.resourceName = reward.ResourceName;
+        }
+    }
+
+    /// <summary>
+    /// "Found in region N", upper-cased. The region is the drone row's own: the mission field the text once read
+    /// from is written by nothing.
+    /// </summary>
+    public static string RegionText(int region)
+    {
+        string campaign = string.Format(CultureInfo.InvariantCulture, Localize("UI_Campaign_1"), region);
+        return string.Format(CultureInfo.InvariantCulture, Localize("Resource_found_go_ask"), campaign)
+            .ToUpperInvariant();
+    }
+
+    static string Localize(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
+}

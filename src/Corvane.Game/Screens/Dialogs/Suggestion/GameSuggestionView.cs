@@ -1,0 +1,173 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Tutorial;
+using Corvane.Framework.Tweens;
+using Corvane.Framework.Views;
+using Corvane.Framework.Views.Widgets;
+using Corvane.Game.Shell;
+
+namespace Corvane.Game.Screens.Dialogs.Suggestion;
+
+/// <summary>
+/// The overlay that points at the next thing to tap with a bobbing arrow. One instance lives on the Topmost layer;
+/// it survives being popped and is pushed again when it is needed. The message of a suggestion is not shown.
+/// </summary>
+public class GameSuggestionView : BaseView
+{
+    public const string Path = "UI/GameSuggestion/GameSuggestion";
+
+    [NotCopied]
+    public GameSuggestionController GameSuggestionController;
+
+    public Canvas? OverlaySurface;
+    public SceneObject? ArrowL;
+    public SceneObject? ArrowR;
+    public SceneObject? ArrowU;
+    public SceneObject? ArrowD;
+
+    public float ArrowAnimationTime = 0.5f; // s
+    public float ArrowAnimDistance = 30; // local units
+
+    [NotCopied]
+    SceneObject? showArrow;
+
+    static GameSuggestionView? instance;
+
+    public GameSuggestionView()
+    {
+        GameSuggestionController = new GameSuggestionController();
+        Controller = GameSuggestionController;
+    }
+
+    /// <summary>The overlay, pushed on the Topmost layer when there is none or it is not shown.</summary>
+    public static GameSuggestionView? Instance
+    {
+        get
+        {
+            if (!instance || !instance!.SceneObject.ActiveInHierarchy)
+                instance = ViewManager.GetInstance()?.PushView(Path, ViewLayerType.Topmost) as GameSuggestionView;
+            return instance;
+        }
+    }
+
+    /// <summary>The arrow shown now, if any.</summary>
+    public SceneObject? ShownArrow => showArrow;
+
+    public override void StartView()
+    {
+        SetDestroyOnPopView(false);
+        base.StartView();
+    }
+
+    public IAnimationWait? ShowMessage(
+        ITutorial tutorial,
+        IViewPresenter presenter,
+        RectangleF viewRect,
+        string message,
+        MessagePosition messagePosition,
+        ArrowPosition arrowPosition,
+        RenderMode renderMode,
+        int sortingOrder
+    )
+    {
+        ShowArrow(tutorial, presenter, viewRect, arrowPosition, renderMode, sortingOrder);
+        return null;
+    }
+
+    public void ShowArrow(
+        ITutorial tutorial,
+        IViewPresenter presenter,
+        RectangleF viewRect,
+        ArrowPosition arrowPosition,
+        RenderMode renderMode,
+        int sortingOrder
+    )
+    {
+        if (OverlaySurface is not null)
+        {
+            OverlaySurface.RenderMode = renderMode;
+            OverlaySurface.SortOrder = sortingOrder;
+        }
+        if (presenter is not Component target || !tutorial.IsShowArrow())
+            return;
+
+        var rect = target.SceneObject.GetComponent<RectTransform>();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        float width,
+            height;
+        if (rect is not null)
+        {
+            rect.GetWorldCorners(corners);
+            width = corners[2].X - corners[0].X;
+            height = corners[2].Y - corners[0].Y;
+        }
+        else
+        {
+            width = viewRect.Height;
+            height = viewRect.Width;
+        }
+
+        Vector2 offset;
+        switch (arrowPosition)
+        {
+            case ArrowPosition.Right:
+                showArrow = ArrowR;
+                offset = new Vector2(-width / 2, 0);
+                break;
+            case ArrowPosition.Left:
+                showArrow = ArrowL;
+                offset = new Vector2(width / 2, 0);
+                break;
+            case ArrowPosition.Up:
+                showArrow = ArrowU;
+                offset = new Vector2(0, -height / 2);
+                break;
+            case ArrowPosition.Down:
+                showArrow = ArrowD;
+                offset = new Vector2(0, height / 2);
+                break;
+            default:
+                offset = Vector2.Zero;
+                break;
+        }
+        var arrow = showArrow;
+        if (arrow is null)
+            return;
+
+        Vector3 centre = rect is not null
+            ? (corners[0] + corners[1] + corners[2] + corners[3]) / 4
+            : target.Transform.Position;
+        arrow.Transform.Position = new Vector3(centre.X + offset.X, centre.Y + offset.Y, centre.Z);
+        arrow.SetActive(true);
+
+        float length = offset.Length();
+        var direction = length <= 0.00001f ? Vector2.Zero : offset / length;
+        if (arrow.GetComponent<AnimationControl>() is { } control)
+        {
+            control.ResetAll();
+            var to = arrow.Transform.LocalPosition + new Vector3(direction * ArrowAnimDistance, 0);
+            control.Add(
+                TransformAnimation.Position(
+                    new EngineTransform(arrow.Transform),
+                    to,
+                    ArrowAnimationTime,
+                    new SinFunctionAnimation()
+                ),
+                false
+            );
+            control.SetLoopMode(true);
+            control.Play();
+        }
+    }
+
+    public IAnimationWait? HideMessage()
+    {
+        if (showArrow is not null)
+        {
+            showArrow.SetActive(false);
+            showArrow = null;
+        }
+        return null;
+    }
+}

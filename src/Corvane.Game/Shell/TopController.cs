@@ -1,0 +1,6 @@
+using Corvane.Framework.Views;
+
+namespace Corvane.Game.Shell;
+
+/// <summary>The controller of the Top view; it adds nothing to the framework's.</summary>
+public sealed class TopController : Controller { }

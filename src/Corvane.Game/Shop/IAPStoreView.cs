@@ -1,0 +1,6 @@
+using Corvane.Game.Shell;
+
+namespace Corvane.Game.Shop;
+
+/// <summary>The store screen.</summary>
+public class IAPStoreView : BaseView { }

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Weapons;
+
+/// <summary>
+/// The content record of one gun model: its template, the hand poses of the hero in battle and in the shop, its
+/// muzzle and trail effects and the model-side defaults.
+/// </summary>
+public sealed class GunConfigs : DataAsset
+{
+    public GunPose handPosition = GunPose.Identity;
+    public GunPose handTransformInBattleZoomIron = GunPose.Identity;
+    public GunPose handTransformInBattleZoomHalf = GunPose.Identity;
+    public GunPose handTransformInBattleZoomFull = GunPose.Identity;
+
+    /// <summary>Extra named poses: the first for female heroes, the second for the Female_FM body.</summary>
+    public List<GunPose> HandTransformAdditionals = [];
+
+    public GunPose gunCharacterTransform = GunPose.Identity;
+    public GunPose gunCharacterTransformMove = GunPose.Identity;
+    public GunPose gunTransformInShop = GunPose.Identity;
+    public Template? Muzzle;
+    public Template? Trail;
+    public GunDatas gunDatas = new();
+    public GunSettings gunSettings = new();
+}
+
+/// <summary>A named local pose: position, rotation in degrees and scale.</summary>
+public struct GunPose
+{
+    public string name;
+    public Vector3 position;
+    public Vector3 rotation;
+    public Vector3 scale;
+
+    public static GunPose Identity => new() { name = "", scale = Vector3.One };
+}
+
+/// <summary>The model templates of a gun record, for battle and for screens.</summary>
+public sealed class GunDatas
+{
+    public Template? gunTemplate;
+    public Template? gunTemplate_UI;
+}
+
+/// <summary>Model-side defaults; the battle takes its numbers from the gun tables.</summary>
+public sealed class GunSettings
+{
+    public float damage;
+    public float damageImpulse;
+    public float roundsPerSecond;
+    public int clipSize;
+    public float reloadDuration;
+    public float hitscanRadius;
+    public float minCOF;
+    public float maxCOF;
+    public float shotCOFIncrease;
+    public float COFDecreaseVel;
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
+using Corvane.Game.Shell;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Game.Weapons;
+
+public partial class GunFireController
+{
+    /// <summary>Most hit effects of one kind that one shot shows.</summary>
+    public const int MaxHitEffectsPerKind = 4;
+
+    /// <summary>Hands one bullet hit to what was hit, then shows at most four hit effects of a kind per shot.</summary>
+    public void CheckBulletHit(RaycastHit hit)
+    {
+        var collider = hit.Collider;
+        if (collider is null)
+            return;
+        var target = collider.SceneObject;
+        string heroName = Hero?.CurHeroName ?? "";
+        var perks = GunEffectSystem.Instance;
+        var skins = SkinHeroPerkSystem.Instance;
+        bool hitEquipment = false,
+            hitZombie = false,
+            hitHuman = false;
+        ZombieEquipment? equipment = target.GetComponent<ZombieEquipment>();
+        if (equipment)
+        {
+            equipment!.Behit(DamageByFrag, CritChange, CritDmg, GunType);
+            CheckBulletHitCount();
+            hitEquipment = true;
+        }
+        else if (target.GetComponentInParent<ZombieReference>() is { } reference && reference.ZombieRef is { } zombie)
+        {
+            perks?.OnActionZombie(ID, GunEffectActionType.BeforeHitTarget, Hero, zombie, hit.Point);
+            skins?.OnAction(PerkSkinActionType.BeforeBulletHitTarget, target, 0, heroName, Hero);
+            Hero?.OnBulletHit(hit, DamageByFrag, CritChange, CritDmg, GunType, reference);
+            perks?.OnActionZombie(ID, GunEffectActionType.AfterHitTarget, Hero, zombie, hit.Point);
+            skins?.OnAction(PerkSkinActionType.AfterBulletHitTarget, target, 0, heroName, Hero);
+            CheckBulletHitCount();
+            if (Hero)
+                Hero!.LastTargetHit = zombie;
+            hitZombie = true;
+        }
+        else
+        {
+            if (target.GetComponentInParent<SceneEnvironmentObject>() is { } environment)
+            {
+                environment.Behit(DamageByFrag, CritChange, CritDmg, GunType);
+                CheckBulletHitCount();
+            }
+            if (target.GetComponent<InteractiveObject>() is { } interactive)
+            {
+                interactive.Behit(DamageByFrag);
+                CheckBulletHitCount();
+            }
+            if (target.GetComponentInParent<Gunner>() is { } gunner)
+            {
+                perks?.OnActionGunner(ID, GunEffectActionType.BeforeHitTarget, Hero, gunner, hit.Point);
+                skins?.OnAction(PerkSkinActionType.BeforeBulletHitTarget, target, 0, heroName, Hero);
+                gunner.Behit_Hero(collider, DamageByFrag, CritChange, CritDmg, GunType);
+                perks?.OnActionGunner(ID, GunEffectActionType.AfterHitTarget, Hero, gunner, hit.Point);
+                skins?.OnAction(PerkSkinActionType.AfterBulletHitTarget, target, 0, heroName, Hero);
+                CheckBulletHitCount();
+                hitHuman = true;
+            }
+            if (target.GetComponentInParent<Hero>() is { } other && !ReferenceEquals(other, Hero))
+            {
+                perks?.OnActionHero(ID, GunEffectActionType.BeforeHitTarget, Hero, other, hit.Point);
+                skins?.OnAction(PerkSkinActionType.BeforeBulletHitTarget, target, 0, heroName, Hero);
+                other.Behit((Human?)Hero, DamageByFrag);
+                perks?.OnActionHero(ID, GunEffectActionType.AfterHitTarget, Hero, other, hit.Point);
+                skins?.OnAction(PerkSkinActionType.AfterBulletHitTarget, target, 0, heroName, Hero);
+                CheckBulletHitCount();
+                hitHuman = true;
+            }
+            if (target.GetComponentInParent<Drone>() is { } drone)
+            {
+                skins?.OnAction(PerkSkinActionType.BeforeBulletHitTarget, target, 0, heroName, Hero);
+                drone.BehitByHero(Hero, DamageByFrag);
+                skins?.OnAction(PerkSkinActionType.AfterBulletHitTarget, target, 0, heroName, Hero);
+                CheckBulletHitCount();
+            }
+        }
+        PlayHitEffect(hit, target, hitEquipment, hitZombie, hitHuman);
+    }
+
+    void PlayHitEffect(RaycastHit hit, SceneObject target, bool hitEquipment, bool hitZombie, bool hitHuman)
+    {
+        BulletHitEffectType kind;
+        if (target.GetComponentInParent<BulletHitEffectController>() is { } surface)
+        {
+            kind = surface.BulletHitEffectTypeRef;
+            if (target.GetComponentInParent<DynamicObject>() is { } dynamic)
+            {
+                dynamic.Behit(null!, DamageByFrag);
+                CheckBulletHitCount();
+            }
+        }
+        else if (hitEquipment)
+            kind = BulletHitEffectType.BulletHitMetal;
+        else if (hitZombie || hitHuman)
+            kind = BulletHitEffectType.BulletHitZombie;
+        else
+            kind = BulletHitEffectType.BulletHitGround;
+        if (
+            dicCountEffectID[(int)kind] >= MaxHitEffectsPerKind
+            || IsHaveSpecialAbility(GUN_SPECIAL_ABILITY.NO_BEHIT_EFFECT)
+        )
+            return;
+        dicCountEffectID[(int)kind]++;
+        var at = Hero?.EffectFireMineHero is { } fx ? fx.PosHit : hit.Point;
+        EffectsManager.Instance?.PlayEffectBulletHit(kind, at, hit.Normal, hit.Collider);
+    }
+
+    /// <summary>Hit effects of a kind shown by the current shot.</summary>
+    public int CountHitEffects(BulletHitEffectType kind) => dicCountEffectID[(int)kind];
+
+    /// <summary>Asks for a reload; refused while another action runs or the gun is firing with bullets left.</summary>
+    public void CheckConditionReload()
+    {
+        var anim = HeroAnimController;
+        if (
+            anim
+            is { IsReloading: true }
+                or { IsMeleeAttacking: true }
+                or { IsUsingGrenade: true }
+                or { IsThrowingGrenade: true }
+        )
+            return;
+        if (anim is { IsHunterAttacking: true } or { IsBattleEnd: true })
+            return;
+        var cover = cVFInGameInput;
+        if (cover is { IsReloadAssist: true })
+            return;
+        if (heroInGameInputRef?.GunFireController is { } hubFire && hubFire.IsFireInputDown && hubFire.CurBullets > 0)
+            return;
+        if (cover is not null && cover.ReloadNeedHeroHide())
+            return;
+        var ranged = heroInGameInputRef?.RangedWeaponController;
+        SoundManager.Instance?.PlaySFXGunReload(ranged ? ranged!.GunName : GunName, TimeReload, SoundPosition());
+        if (anim is null)
+        {
+            // A hero without an animation facade has no reload state to wait for.
+            OnReloadDone(false);
+            return;
+        }
+        anim.Reload(OnReloadDone, 0.95f * TimeReload, TimeReload);
+    }
+
+    /// <summary>The end of a reload: a full magazine and a full burst, unless the reload was cancelled.</summary>
+    public void OnReloadDone(bool cancelled)
+    {
+        if (cancelled)
+            return;
+        Refill();
+    }
+
+    void Refill()
+    {
+        CurBullets = Bullets;
+        CurBust = Bust;
+        curTimeResetBurst = timeResetBurst;
+        GunEffectSystem.Instance?.OnAction(ID, GunEffectActionType.EndReload, Hero, Vector3.Zero);
+    }
+
+    /// <summary>The hero moves between waves: a running reload completes at once.</summary>
+    public void MoveByWaving()
+    {
+        if (HeroAnimController is not { IsReloading: true } anim)
+            return;
+        if (anim.AnimHeroController)
+            anim.AnimHeroController!.SetFloat("MultiSpeedReload", 999);
+        Refill();
+    }
+
+    /// <summary>The load (pump) animation keeps pace with the rate of fire.</summary>
+    public void OnFireRateChange()
+    {
+        if (IsLoadBullet)
+        {
+            SpeedAnimByFireRate = TotalTimeAnimLoad / TimeDelay2Bullets;
+            if (SpeedAnimByFireRate < 1)
+                SpeedAnimByFireRate = 1;
+        }
+        else
+            SpeedAnimByFireRate = 1;
+        HeroAnimController?.SetFloat("SpeedLoadShotgun", SpeedAnimByFireRate);
+        var ranged = heroInGameInputRef?.RangedWeaponController;
+        if (ranged)
+            ranged!.SpeedLoadWeight = SpeedAnimByFireRate;
+    }
+}

@@ -1,0 +1,26 @@
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
+
+namespace Corvane.Game.Weapons;
+
+/// <summary>The poses of the hand that does not hold the grip, per body type, carried by a gun model.</summary>
+public sealed class GunOtherHandTransform : Behaviour
+{
+    public static readonly Dictionary<string, GunOtherHandTransform> DicGunOtherHandTransform = [];
+
+    public string GunName = "";
+    public TransformHelper? TransformHelper;
+    public TransformHelper? TransformHelperLeftFemale_FM;
+    public TransformHelper? TransformHelperLLoad;
+    public TransformHelper? TransformHelperLLoadFemale_FM;
+    public TransformHelper? TransformHelperRightHand;
+    public TransformHelper? TransformHelperRightFemale_FM;
+
+    public TransformHelper? TransformHelperLeftHand => TransformHelper;
+
+    protected override void Start()
+    {
+        if (!string.IsNullOrEmpty(GunName))
+            DicGunOtherHandTransform[GunName] = this;
+    }
+}

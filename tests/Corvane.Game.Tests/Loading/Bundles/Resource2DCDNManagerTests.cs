@@ -1,0 +1,205 @@
+using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Bundles;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Tables.Common;
+using Corvane.Game.Tables.Guns;
+using Corvane.Game.Tests.Hub;
+
+namespace Corvane.Game.Tests.Loading.Bundles;
+
+public sealed class Resource2DCDNManagerTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly HubWorld run;
+    readonly BundleSystem bundles;
+    readonly Resource2DCDNManager manager;
+    static int unique;
+
+    public Resource2DCDNManagerTests()
+    {
+        run = new HubWorld(folder.Path);
+        run.World.MakeCurrent();
+        bundles = new BundleSystem();
+        var holder = new SceneObject(run.World, "Resources");
+        holder.AddComponent<ResourceBundleCachedCDN>();
+        manager = holder.AddComponent<Resource2DCDNManager>();
+        ConfigBundles.FromRows([]).Singleton();
+        ConfigDynamicBundles.FromRows([]).Singleton();
+        run.Frame();
+    }
+
+    public void Dispose()
+    {
+        run.Dispose();
+        folder.Dispose();
+    }
+
+    static Sprite NewSprite() => new(new Texture2D(4, 4), new RectangleF(0, 0, 4, 4));
+
+    /// <summary>A loaded network bundle whose one object is made by <paramref name="make"/>, saved under a hash.</summary>
+    string Loaded(Func<DataAsset> make, Hash128 hash, out string path)
+    {
+        string name = $"art_{unique++}";
+        path = "Test2D/" + name;
+        Assets.Register(path, make);
+        var record = bundles.GetBundleData(name);
+        record.BundleInfo = new BundleInfo { StoreType = BundleStoreType.ONLINE };
+        record.AssetBundle = new AssetBundle(name, [path], []);
+        record.DownloadState = BundleDownloadState.SUCCESS;
+        record.CachedHash = hash;
+        return name;
+    }
+
+    static Resource2DGunBundle Guns(Sprite picture, Sprite icon) =>
+        new()
+        {
+            ListGunNameAndResourceCDN = [new GunNameAndResourceCDN { Name = "RIFLE_V01", Sprite = picture }],
+            ListIconPerkInBundle =
+            [
+                new IconPerkInBundle
+                {
+                    ForGunEffect = (GUN_EFFECT)1,
+                    GroupVisual = 3,
+                    IconPerk = icon,
+                },
+            ],
+        };
+
+    [Fact]
+    public void A_bundle_is_taken_over_once_per_version_and_again_under_a_new_hash()
+    {
+        Sprite first = NewSprite(),
+            second = NewSprite(),
+            icon = NewSprite();
+        var current = first;
+        string name = Loaded(() => Guns(current, icon), new Hash128(1, 2, 3, 4), out string path);
+
+        manager.OnDownloadComplete(name);
+        Assert.Same(first, Resource2DCDNManager.GetGunSpriteOnCDN("RIFLE_V01"));
+        Assert.Same(icon, Resource2DCDNManager.GetIconPerk((GUN_EFFECT)1, 3));
+        Assert.Same(Resource2DCDNManager.SpNull, Resource2DCDNManager.GetIconPerk((GUN_EFFECT)1, 99));
+        Assert.Null(Resource2DCDNManager.GetGunSpriteOnCDN("UNKNOWN_GUN"));
+
+        // The same version again takes nothing over, even though the bundle's object would now differ.
+        current = second;
+        Assets.Unload(path);
+        manager.OnDownloadComplete(name);
+        Assert.Same(first, Resource2DCDNManager.GetGunSpriteOnCDN("RIFLE_V01"));
+
+        bundles.GetBundleData(name).CachedHash = new Hash128(9, 9, 9, 9);
+        manager.OnDownloadComplete(name);
+        Assert.Same(second, Resource2DCDNManager.GetGunSpriteOnCDN("RIFLE_V01"));
+    }
+
+    [Fact]
+    public void Hero_bundles_keep_the_first_perk_icon_and_a_missing_level_falls_back_to_the_skins_own_pictures()
+    {
+        Sprite baseFull = NewSprite(),
+            levelTwoFull = NewSprite(),
+            firstIcon = NewSprite(),
+            laterIcon = NewSprite();
+        string a = Loaded(
+            () =>
+                new Resource2DHeroBundle
+                {
+                    ListHeroNameAndResourceCDN =
+                    [
+                        new HeroNameAndResourceCDN
+                        {
+                            Name = "",
+                            FragmentSkinHero = "SKIN_A",
+                            Sprite_Full = baseFull,
+                            EvolveData = [new HeroNameAndResourceCDNEvolve { Evolve = 2, Sprite_Full = levelTwoFull }],
+                        },
+                    ],
+                    ListIconActivePerks =
+                    [
+                        new IconActiveSkinPerkInBundle { ForHeroSkin = "SKIN_A", IconPerk = firstIcon },
+                    ],
+                },
+            new Hash128(0, 0, 0, 1),
+            out _
+        );
+        string b = Loaded(
+            () =>
+                new Resource2DHeroBundle
+                {
+                    ListIconActivePerks =
+                    [
+                        new IconActiveSkinPerkInBundle { ForHeroSkin = "SKIN_A", IconPerk = laterIcon },
+                    ],
+                },
+            new Hash128(0, 0, 0, 2),
+            out _
+        );
+
+        manager.OnDownloadComplete(a);
+        manager.OnDownloadComplete(b);
+
+        Assert.Same(firstIcon, Resource2DCDNManager.GetIconActiveSkinPerkCDN("SKIN_A"));
+        Assert.Same(levelTwoFull, Resource2DCDNManager.GetSkinHeroSpriteByFrag(HERO_SPRITE_TYPE.FULL, "SKIN_A", 2));
+        Assert.Same(baseFull, Resource2DCDNManager.GetSkinHeroSpriteByFrag(HERO_SPRITE_TYPE.FULL, "SKIN_A", 5));
+        Assert.Null(Resource2DCDNManager.GetSkinHeroSpriteByFrag(HERO_SPRITE_TYPE.CARD, "SKIN_A", 2));
+        Assert.Null(Resource2DCDNManager.GetHeroSpriteCDN(HERO_SPRITE_TYPE.FULL, ""));
+    }
+
+    [Fact]
+    public void Loading_lists_the_bundles_of_the_2D_kinds_once_and_the_gun_view_refresh_is_sent_once()
+    {
+        ConfigBundles
+            .FromRows([
+                new()
+                {
+                    BundleName = "art_gun",
+                    GameType = "2DCDN_RESOURCE",
+                    Groups = "gun_2d_ui",
+                    Path = [],
+                },
+                new()
+                {
+                    BundleName = "scene_x",
+                    GameType = "SCENE",
+                    Groups = "",
+                    Path = [],
+                },
+            ])
+            .Singleton();
+        ConfigDynamicBundles
+            .FromRows([
+                new()
+                {
+                    BundleName = "art_gun",
+                    GameType = "2DCDN_RESOURCE",
+                    Groups = "",
+                    Path = "",
+                },
+            ])
+            .Singleton();
+        var loader = new SceneObject(run.World, "Loader").AddComponent<LoadingDependencyBundle>();
+        loader.IsOutControl = true;
+        manager.LoadingDependencyBundle = loader;
+        MainGame.CDNDebugType = CDN_DEBUG_TYPE.EDITOR_DIRECT_ACCESS;
+        try
+        {
+            manager.Loading(true, false, null);
+            Assert.Equal(["art_gun"], loader.bundleList);
+            Assert.True(manager.IsLoadingDone());
+
+            loader.bundleList.Clear();
+            manager.Loading(false, false, null); // loaded once already: nothing without force
+            Assert.Empty(loader.bundleList);
+        }
+        finally
+        {
+            MainGame.CDNDebugType = CDN_DEBUG_TYPE.DOWNLOAD_FROM_SERVER_CDN;
+        }
+
+        Assert.True(manager.CheckIs2DUINeedRefresh("art_gun"));
+        Assert.False(manager.CheckIs2DUINeedRefresh("art_gun"));
+        Assert.False(manager.CheckIs2DUINeedRefresh("scene_x"));
+    }
+}

@@ -1,0 +1,221 @@
+using Corvane.Game.Actors;
+using Corvane.Game.Battle;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Game.Tests.Guns;
+
+public class GunFireControllerTests
+{
+    [Theory]
+    // 600 a minute held for 3.6 s at 0.06 s frames: the carried remainder keeps the rate exact (1 + 36 shots),
+    // where dropping it would give one shot every second frame (1 + 30).
+    [InlineData(600, 0.06, 60, 37)]
+    // 3,000 a minute outruns the frame rate: one shot a frame, never two, and no backlog.
+    [InlineData(3000, 0.06, 60, 61)]
+    // 600 a minute at 30 frames a second: about every third frame.
+    [InlineData(600, 1 / 30.0, 90, 31)]
+    public void Held_fire_keeps_its_rate_and_fires_at_most_once_a_frame(
+        float rate,
+        double dt,
+        int frames,
+        int expectedShots
+    )
+    {
+        var rig = new FireRig(rate, bullets: 10_000);
+        rig.Frames(1, dt);
+        rig.Fire.IsFireInputDown = true;
+        Assert.Equal(1, rig.Fire.CountBulletFire); // the first press fires at once
+        int last = rig.Fire.CountBulletFire;
+        for (int i = 0; i < frames; i++)
+        {
+            rig.Frames(1, dt);
+            Assert.InRange(rig.Fire.CountBulletFire - last, 0, 1);
+            last = rig.Fire.CountBulletFire;
+        }
+        Assert.InRange(rig.Fire.CountBulletFire, expectedShots - 1, expectedShots);
+    }
+
+    [Fact]
+    public void A_long_pause_while_held_builds_no_backlog()
+    {
+        var rig = new FireRig(600, bullets: 10_000);
+        rig.Fire.IsFireInputDown = true;
+        rig.Frames(1, 0.01);
+        rig.Fire.HeroAnimController!.IsMeleeAttacking = true; // blocked: the clock keeps counting
+        rig.Frames(30, 0.05);
+        rig.Fire.HeroAnimController!.IsMeleeAttacking = false;
+        int before = rig.Fire.CountBulletFire;
+        rig.Frames(5, 0.01);
+        Assert.Equal(before + 1, rig.Fire.CountBulletFire); // one due shot, not fifteen
+    }
+
+    [Fact]
+    public void Taps_may_fire_at_the_tap_rate_when_the_scene_allows_it()
+    {
+        var rig = new FireRig(600, bullets: 100);
+        rig.Fire.IsIgnoreROFByTap = true; // tap rate 1,200 a minute: 0.05 s
+        rig.Fire.IsFireInputDown = true;
+        rig.Fire.IsFireInputDown = false;
+        rig.Fire.IsFireInputUp = true;
+        rig.Frames(6, 0.01); // 0.06 s after the shot
+        rig.Fire.IsFireInputUp = false;
+        rig.Fire.IsFireInputDown = true;
+        Assert.Equal(2, rig.Fire.CountBulletFire);
+        rig.Fire.IsFireInputDown = false;
+        rig.Fire.IsFireInputUp = true;
+        rig.Frames(4, 0.01); // 0.04 s: too soon for a tap, and the clock is not due
+        rig.Fire.IsFireInputUp = false;
+        rig.Fire.IsFireInputDown = true;
+        Assert.Equal(2, rig.Fire.CountBulletFire);
+    }
+
+    [Fact]
+    public void A_burst_stops_until_it_refills_by_waiting_or_by_a_new_press()
+    {
+        var rig = new FireRig(6000, bullets: 100);
+        rig.Fire.Bust = rig.Fire.CurBust = 3;
+        rig.Fire.timeResetBurst = rig.Fire.curTimeResetBurst = 3;
+        rig.Fire.IsFireInputDown = true;
+        rig.Frames(20, 0.02);
+        Assert.Equal(3, rig.Fire.CountBulletFire);
+        rig.Frames(100, 0.02); // 2 s: still waiting
+        Assert.Equal(3, rig.Fire.CountBulletFire);
+        rig.Frames(60, 0.02); // past 3 s of fire checks
+        Assert.True(rig.Fire.CountBulletFire > 3);
+        int now = rig.Fire.CountBulletFire;
+        rig.Fire.IsFireInputDown = false;
+        rig.Fire.IsFireInputUp = true;
+        rig.Frames(1, 0.02);
+        rig.Fire.IsFireInputUp = false;
+        rig.Fire.IsFireInputDown = true; // a new press refills at once
+        Assert.Equal(now + 1, rig.Fire.CountBulletFire);
+    }
+
+    [Fact]
+    public void Each_gun_keeps_its_magazine_and_a_multi_bullet_shot_uses_what_is_left()
+    {
+        var rig = new FireRig(600, bullets: 30);
+        var fire = rig.Fire;
+        fire.CurBullets = 5;
+        fire.GunName = "OTHER";
+        Assert.Equal(0, fire.CurBullets); // an unknown gun reads empty
+        fire.CurBullets = 12;
+        fire.GunName = "GUN";
+        Assert.Equal(5, fire.CurBullets);
+
+        fire.CurBullets = 2;
+        fire.BulletTrigger = 3;
+        fire.IsFireInputDown = true;
+        Assert.Equal(2, fire.LastBulletTrigger);
+        Assert.Equal(0, fire.CurBullets);
+    }
+
+    [Fact]
+    public void The_infinite_bullet_buff_holds_the_magazine_but_lets_it_rise()
+    {
+        var rig = new FireRig(600, bullets: 30);
+        rig.Fire.CurBullets = 10;
+        BuffHeroInGameplay.InitBuffFor(rig.Rig.Hero);
+        BuffHeroInGameplay.RegisterBuff(rig.Rig.Hero, BuffHeroInGameplay.BUFF_TYPE.IS_INFINITE_BULLET, this, 1);
+        rig.Fire.CurBullets = 9;
+        Assert.Equal(10, rig.Fire.CurBullets);
+        rig.Fire.CurBullets = 30;
+        Assert.Equal(30, rig.Fire.CurBullets);
+    }
+
+    [Fact]
+    public void An_empty_magazine_reloads_on_its_own_and_a_cancelled_reload_changes_nothing()
+    {
+        var rig = new FireRig(600, bullets: 2);
+        rig.Fire.IsFireInputDown = true;
+        rig.Frames(30, 0.02);
+        Assert.Equal(2, rig.Fire.CountBulletFire);
+        Assert.True(rig.Rig.Anim.IsReloading); // the automatic reload started
+        rig.Fire.OnReloadDone(cancelled: true);
+        Assert.Equal(0, rig.Fire.CurBullets);
+        rig.Fire.OnReloadDone(cancelled: false);
+        Assert.Equal(2, rig.Fire.CurBullets);
+    }
+
+    [Fact]
+    public void A_reload_cut_by_a_move_fills_the_magazine()
+    {
+        var rig = new FireRig(600, bullets: 30);
+        rig.Fire.CurBullets = 3;
+        rig.Fire.CheckConditionReload();
+        Assert.True(rig.Rig.Anim.IsReloading);
+        rig.Fire.MoveByWaving();
+        Assert.Equal(30, rig.Fire.CurBullets);
+    }
+
+    [Fact]
+    public void A_pellet_never_deals_less_than_one_when_its_damage_is_not_positive()
+    {
+        var rig = new FireRig();
+        rig.Fire.BaseDamage = -4;
+        Assert.Equal(1, rig.Fire.DamageByFrag);
+        rig.Fire.BaseDamage = 0.25;
+        Assert.Equal(0.25, rig.Fire.DamageByFrag);
+    }
+
+    [Fact]
+    public void A_rifle_shot_hits_what_is_ahead_and_counts_once()
+    {
+        var rig = new FireRig();
+        var zombie = rig.ZombieAt(10);
+        rig.Frames(2);
+        rig.Fire.IsFireInputDown = true;
+        Assert.Same(zombie, rig.Rig.Hero.LastTargetHit);
+        Assert.Equal([1], rig.Fire.BulletFireHit);
+        Assert.Equal(1, rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitZombie));
+    }
+
+    [Fact]
+    public void Shotgun_pellets_leave_over_several_late_frames_and_show_at_most_four_effects()
+    {
+        var rig = new FireRig(60, bullets: 10, kind: Corvane.Game.Weapons.GUN_TYPE.SHOTGUN);
+        rig.Fire.BulletFragment = 10;
+        rig.Fire.BulletSpread = 1;
+        rig.ZombieAt(6, radius: 1.5f);
+        rig.Frames(2);
+        rig.Fire.IsFireInputDown = true;
+        rig.Fire.IsFireInputDown = false;
+        rig.Fire.IsFireInputUp = true;
+        Assert.Empty(rig.Fire.BulletFireHit); // nothing cast yet: the pellets go late in the frame
+        rig.Frames(1);
+        Assert.Equal(2, rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitZombie)); // 10 / 4 = 2 a frame
+        rig.Frames(5);
+        Assert.Equal(
+            GunFireController.MaxHitEffectsPerKind,
+            rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitZombie)
+        );
+        Assert.Equal([1], rig.Fire.BulletFireHit); // a shot counts once however many pellets hit
+    }
+
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(210, false)]
+    public void A_sniper_shot_reaches_two_hundred_metres_in_two_casts(float distance, bool hits)
+    {
+        var rig = new FireRig(60, bullets: 5, kind: Corvane.Game.Weapons.GUN_TYPE.SNIPER_RIFLE);
+        var zombie = rig.ZombieAt(distance);
+        rig.Frames(2);
+        rig.Fire.IsFireInputDown = true;
+        rig.Frames(1); // the first 100 m
+        Assert.Null(rig.Rig.Hero.LastTargetHit);
+        rig.Frames(1); // the second
+        Assert.Equal(hits, ReferenceEquals(zombie, rig.Rig.Hero.LastTargetHit));
+    }
+
+    [Fact]
+    public void A_gun_without_casts_hits_nothing()
+    {
+        var rig = new FireRig();
+        rig.ZombieAt(10);
+        rig.Fire.ListGunSpecialAbilities = [GUN_SPECIAL_ABILITY.NO_RAYCAST];
+        rig.Frames(2);
+        rig.Fire.IsFireInputDown = true;
+        Assert.Equal(1, rig.Fire.CountBulletFire);
+        Assert.Empty(rig.Fire.BulletFireHit);
+    }
+}

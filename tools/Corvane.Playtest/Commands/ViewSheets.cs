@@ -1,0 +1,364 @@
+using System.Numerics;
+using Corvane.Content;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Places;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Desktop;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Tutorial;
+using Corvane.Framework.Views;
+using Corvane.Framework.Views.Widgets;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Progression;
+using Corvane.Game.Screens.Dialogs.Messages;
+using Corvane.Game.Screens.Dialogs.Power;
+using Corvane.Game.Screens.Dialogs.Rewards;
+using Corvane.Game.Screens.Dialogs.Suggestion;
+using Corvane.Game.Shell;
+using Corvane.Game.Storage;
+using Corvane.Game.Tables.Drones;
+using Corvane.Game.Tables.Guns;
+using Corvane.Game.Tables.Missions;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Playtest.Commands;
+
+/// <summary>
+/// The views sheet: every registered view ("UI/NAME/NAME"), opened over the alley by the real view manager after
+/// the hub has started, each filled from the tables the way its callers fill it, one picture per view and size.
+/// </summary>
+static class ViewSheets
+{
+    static readonly (int W, int H)[] sizes = [(1280, 800), (1024, 768), (2560, 1080)];
+
+    const int FramesToSettle = 18; // the dialogs ease in over 0.24 s
+    const int MaxBootFrames = 1500;
+    const double Step = 1.0 / 60;
+
+    /// <summary>Writes DIR/view-NAME-WxH.png for each view that matches the filter; returns the failures.</summary>
+    public static int Write(string dir, string filter, ref int written)
+    {
+        ContentCatalogue.RegisterAll();
+        // The shell's notice views register themselves only for their own sheet so far.
+        Content.Screens.Shell.ShellNoticeViews.Register();
+        var paths = new List<string>();
+        foreach (var path in Assets.RegisteredPaths)
+            if (IsViewPath(path))
+                paths.Add(path);
+        paths.Sort(StringComparer.Ordinal);
+        int failed = 0;
+        foreach (var (w, h) in sizes)
+        {
+            var wanted = new List<(string Path, string File)>();
+            foreach (var path in paths)
+            {
+                string file = Path.Combine(dir, $"view-{NameOf(path).ToLowerInvariant()}-{w}x{h}.png");
+                if (Path.GetFileName(file).Contains(filter, StringComparison.OrdinalIgnoreCase))
+                    wanted.Add((path, file));
+            }
+            if (wanted.Count == 0)
+                continue;
+            var run = new SheetRun(wanted);
+            string data = Path.Combine(Path.GetTempPath(), "corvane-views-" + Guid.NewGuid().ToString("N"));
+            int code = WindowHost.Run(
+                run.Setup,
+                new WindowOptions
+                {
+                    Width = w,
+                    Height = h,
+                    FixedStep = Step,
+                    ReadDeviceInput = false,
+                    BeforeFrame = run.BeforeFrame,
+                    DataFolder = data, // a fresh player each time, and never the player's own save
+                }
+            );
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException) { }
+            foreach (var (_, file) in wanted)
+                if (File.Exists(file) && run.Why(file).Length == 0)
+                {
+                    Console.WriteLine($"gallery: {file}");
+                    written++;
+                }
+                else
+                {
+                    Console.Error.WriteLine($"gallery: {file} was not written{run.Why(file)}");
+                    failed++;
+                }
+            if (code != 0)
+                failed++;
+        }
+        return failed;
+    }
+
+    // "UI/X/X": the view assets of the interface.
+    static bool IsViewPath(string path)
+    {
+        var parts = path.Split('/');
+        return parts.Length == 3 && parts[0] == "UI" && parts[1] == parts[2] && parts[1].Length > 0;
+    }
+
+    static string NameOf(string path) => path.Split('/')[1];
+
+    /// <summary>Boots the hub, then shows the views one after another, a picture of each once it has settled.</summary>
+    sealed class SheetRun((string Path, string File)[] views)
+    {
+        public SheetRun(List<(string, string)> views)
+            : this(views.ToArray()) { }
+
+        readonly Dictionary<string, string> problems = [];
+        ViewManager? manager;
+        SceneObject? screen;
+        int index = -1;
+        int wait;
+        int bootFrames;
+        bool pictureAsked;
+
+        public string Why(string file) => problems.TryGetValue(file, out var why) ? ": " + why : "";
+
+        public void Setup(World world)
+        {
+            SystemInstall.CreateFirstScene(world);
+            Backdrop(world);
+            // The interface root keeps the interface's screen size in step with the window; the views hang from a
+            // plain object beside it, so that each view's canvas is a root canvas scaled to the screen.
+            screen = InterfaceRoot.Create(world, "Screen");
+            world.KeepAlive(screen);
+            var root = new SceneObject(world, "Views");
+            RectTransform.Of(root);
+            world.KeepAlive(root);
+            manager = root.AddComponent<ViewManager>();
+        }
+
+        public bool BeforeFrame(World world)
+        {
+            if (index < 0)
+            {
+                bool ready = MainGame.Instance is { IsAlreadyInit: true } && ViewManager.GetInstance() is not null;
+                if (!ready && ++bootFrames < MaxBootFrames)
+                    return true;
+                index = 0;
+                // The game's own view manager, once start-up has made one, is the one the views open on; the
+                // start-up screens leave it, so that each view is seen over the scene alone.
+                manager = ViewManager.GetInstance() ?? manager;
+                foreach (var layer in (ViewLayerType[])[ViewLayerType.Background, ViewLayerType.Main])
+                    manager!.ClearAllView(layer);
+                // Layout words come from the game's string table, as in the game.
+                Texts.Resolver = static key =>
+                    Corvane.Game.Localisation.LocalizationManager.Instance is { } strings
+                    && strings.HasLocalizedValue(key)
+                        ? strings.GetLocalizedValue(key)
+                        : key;
+                Open(world);
+                return true;
+            }
+            if (pictureAsked)
+            {
+                // The picture was taken at the end of the last frame; close the view and open the next.
+                pictureAsked = false;
+                Clear();
+                index++;
+                if (index >= views.Length)
+                    return false;
+                Open(world);
+                return true;
+            }
+            if (--wait > 0)
+                return true;
+            WindowHost.RequestScreenshot(views[index].File);
+            pictureAsked = true;
+            return true;
+        }
+
+        void Open(World world)
+        {
+            wait = FramesToSettle;
+            var (path, file) = views[index];
+            try
+            {
+                if (!Fill(path, manager!, screen!))
+                    problems[file] = "the view manager did not open it";
+            }
+            catch (Exception e)
+            {
+                problems[file] = e.Message;
+            }
+        }
+
+        void Clear()
+        {
+            foreach (var layer in (ViewLayerType[])[ViewLayerType.Navigation, ViewLayerType.Top, ViewLayerType.Topmost])
+                manager!.ClearAllView(layer);
+            GameSuggestionView.Instance?.HideMessage();
+            if (suggestionTarget is { } target)
+                target.World.DestroyImmediate(target);
+            suggestionTarget = null;
+            manager!.ClearAllView(ViewLayerType.Topmost);
+        }
+    }
+
+    /// <summary>Opens a view as its callers do, with data from the tables; false when it did not open.</summary>
+    static bool Fill(string path, ViewManager manager, SceneObject screen)
+    {
+        var session = UISystem.Instance.GetSession();
+        var guns = GunConfig.Instance?.Index_GunName.Values.ToArray() ?? [];
+        GunConfigData Gun(GUN_TYPE kind) =>
+            guns.FirstOrDefault(g => g.GunType == kind && g.index > 0, guns.FirstOrDefault());
+        switch (path)
+        {
+            case MainGame.DialogMessagePath:
+                MainGame.ShowDialogInfo(DIALOG_INFO_CODE.ServerBusy);
+                return manager.GetCurrentView(ViewLayerType.Topmost) is DialogMessageView;
+            case DialogMessageActionView.Path:
+                if (manager.PushView(path, ViewLayerType.Top) is not DialogMessageActionView confirm)
+                    return false;
+                confirm.TxtTitle!.Value = ViewTemplate.Words("OFFER_STARTER_PACK_TITLE").ToUpperInvariant();
+                confirm.TxtBody!.Value = ViewTemplate.Words("Offer_Miss_Starter_Body");
+                confirm.TxtBtnOK!.Value = ViewTemplate.Words("UI_Weapon_51");
+                confirm.TxtBtnCancel!.Value = ViewTemplate.Words("UI_Weapon_49");
+                confirm.IsCloseOnOK = confirm.IsCloseOnCancel = true;
+                return true;
+            case DialogNetWorkErrorView.Path:
+                DialogNetWorkErrorView.ShowFromAnywhere("", "UI_Error_Offline");
+                return manager.GetCurrentView(ViewLayerType.Topmost) is DialogNetWorkErrorView;
+            case DialogRewardsReceivedView.Path:
+                DialogRewardsReceivedView.ShowDialog([
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.RESOURCE_TYPE,
+                        ResourceName = "GOLD",
+                        Quantity = 2500,
+                    },
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.GUN_NAME,
+                        ResourceName = Gun(GUN_TYPE.SNIPER_RIFLE).GunName,
+                        Quantity = 1,
+                    },
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.GAME_PASS,
+                        ResourceName = "QuestPass",
+                        Quantity = 1,
+                    },
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.GAME_PASS,
+                        ResourceName = "HeroPass",
+                        Quantity = 1,
+                    },
+                ]);
+                return manager.GetCurrentView(ViewLayerType.Top) is DialogRewardsReceivedView;
+            case GameSuggestionView.Path:
+                return PointAtTarget(manager, screen);
+            case DialogNotEnoughPowerView.Path:
+                if (manager.PushView(path, ViewLayerType.Top) is not DialogNotEnoughPowerView power)
+                    return false;
+                var mission = ConfigMission.Instance?.Index_Id.Values.FirstOrDefault(m =>
+                    m.MissionType == MissionType.Main_AR
+                );
+                power.Init(MainGame.StringFormatManual(mission?.RequiredPower ?? 0), mission?.Id ?? 0);
+                return true;
+            case DialogAssets.LowPower:
+                session.SetSession(nameof(UI_SESSION_NAME.DIALOG_LOW_POWER_TEXT_REQUIRED_POWER), "12,500");
+                break;
+            case "UI/DialogGunRequired/DialogGunRequired":
+                var sniper = Gun(GUN_TYPE.SNIPER_RIFLE);
+                CampaignMissionsView.CurIDRegion = Math.Max(1, sniper.Region);
+                session.SetSession(nameof(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW), sniper.GunName);
+                break;
+            case "UI/DialogGunBuyComplete/DialogGunBuyComplete":
+                session.SetSession(nameof(UI_SESSION_NAME.UNLOCK_NEW_GUN), Gun(GUN_TYPE.MACHINE_GUN).GunName);
+                break;
+            case "UI/DialogDownloadingCDN/DialogDownloadingCDN"
+            or "UI/DialogDownloadCDNFail/DialogDownloadCDNFail"
+            or "UI/DialogWarningFullStorage/DialogWarningFullStorage"
+            or "UI/DialogWarningMobileData/DialogWarningMobileData":
+                session.SetSession(
+                    nameof(UI_SESSION_NAME.CDN_DOWNLOADING_UI_TYPE),
+                    CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN
+                );
+                break;
+            case DialogAssets.FindPart:
+                var drone = ConfigDrone.Instance?.Index_ID.Keys.FirstOrDefault() ?? 1;
+                session.SetSession(
+                    nameof(UI_SESSION_NAME.GENERAL_RESOURCE_DATA),
+                    new GeneralResourceData
+                    {
+                        GameType = GAME_TYPE.DRONE_FRAGMENT,
+                        ResourceName = drone.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        Quantity = 5,
+                    }
+                );
+                break;
+        }
+        return manager.PushView(path, LayerOf(path)) is not null;
+    }
+
+    static ViewLayerType LayerOf(string path) =>
+        path switch
+        {
+            MainGame.DialogMessagePath or DialogNetWorkErrorView.Path or GameSuggestionView.Path =>
+                ViewLayerType.Topmost,
+            _ => ViewLayerType.Top,
+        };
+
+    /// <summary>A button on a panel for the suggestion arrow to point at, from below.</summary>
+    // The button the suggestion sheet points at; it goes with the suggestion.
+    static SceneObject? suggestionTarget;
+
+    static bool PointAtTarget(ViewManager manager, SceneObject screen)
+    {
+        var target = new Content.Kit.Interface.ButtonNode(ButtonStyle.Primary, ViewTemplate.Words("UI_OK"), null)
+            .Pinned(new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(240, 60))
+            .Build(screen.Transform);
+        suggestionTarget = target;
+        var overlay = GameSuggestionView.Instance;
+        if (overlay is null)
+            return false;
+        var presenter = target.AddComponent<ViewPresenter>();
+        // The target's corners are known once the interface has been laid out, a frame later.
+        manager.StartRoutine(Point(overlay, presenter));
+        return true;
+    }
+
+    static System.Collections.IEnumerator Point(GameSuggestionView overlay, ViewPresenter target)
+    {
+        yield return Wait.Frames(2);
+        overlay.ShowArrow(new ArrowStep(), target, default, ArrowPosition.Down, RenderMode.ScreenSpaceOverlay, 20);
+    }
+
+    sealed class ArrowStep : ITutorial
+    {
+        public string GetID() => "GallerySuggestion";
+
+        public bool IsShowMessage() => false;
+
+        public bool IsShowArrow() => true;
+    }
+
+    /// <summary>The alley behind the menus, seen from the main base's view.</summary>
+    static void Backdrop(World world)
+    {
+        PlaceAssets.Register();
+        var eye = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
+        world.KeepAlive(eye);
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 50;
+        camera.FarClip = 300;
+        if (Assets.Load<Content.Kit.Places.Place>(PlaceAssets.Alley) is not { } alley)
+            return;
+        var place = alley.Build(world, 1);
+        eye.Transform.Position = new Vector3(-2.2f, 2.6f, -4.5f);
+        eye.Transform.LookAt(new Vector3(1.5f, 1.6f, 12));
+        _ = place;
+    }
+}
