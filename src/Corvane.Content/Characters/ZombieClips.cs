@@ -220,8 +220,8 @@ public static class ZombieClips
             .At(1.6f * k, Stand(s, s.Upper), Ease.InOut)
             .Event(0.62f * k, ClipEvents.AttackCommit)
             .Event(0.8f * k, ClipEvents.AttackHit)
+            .Event(0.8f * k, ClipEvents.AttackDone)
             .Event(1.6f * k, ClipEvents.Done)
-            .Event(1.6f * k, ClipEvents.AttackDone)
             .Build();
     }
 
@@ -259,8 +259,8 @@ public static class ZombieClips
             .At(1.5f * k, Stand(s, s.Upper), Ease.InOut)
             .Event(0.7f * k, ClipEvents.AttackCommit)
             .Event(0.85f * k, ClipEvents.AttackHit)
+            .Event(0.85f * k, ClipEvents.AttackDone)
             .Event(1.5f * k, ClipEvents.Done)
-            .Event(1.5f * k, ClipEvents.AttackDone)
             .Build();
     }
 

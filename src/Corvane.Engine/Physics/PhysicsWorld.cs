@@ -56,6 +56,9 @@ public sealed partial class PhysicsWorld
         this.world = world;
         jitter = new JitterWorld();
         jitter.Gravity = new JVector(0, -9.81f, 0);
+        // Three solver passes a step: a ragdoll's light limbs hang on a body ten times their mass through limited
+        // joints, and with fewer a fallen body lying on the ground gains spin each step until its pose is no number.
+        jitter.SubstepCount = 3;
         // The default solver takes contacts in the order the broad phase found them, which follows the order of
         // its pair set, which is hashed with the runtime's per-process seed: a seed would then give another end
         // state in every process. This mode solves each island in a stable order instead.

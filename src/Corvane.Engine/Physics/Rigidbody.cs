@@ -16,6 +16,7 @@ public sealed class Rigidbody : Component
     float mass = 1;
     float drag;
     float angularDrag = 0.05f;
+    float maxAngularVelocity = 50;
     bool useGravity = true;
     bool isKinematic;
     bool detectCollisions = true;
@@ -82,6 +83,17 @@ public sealed class Rigidbody : Component
     {
         get => angularDrag;
         set { angularDrag = MathF.Max(0, value); }
+    }
+
+    /// <summary>
+    /// The fastest the body may spin, in radians per second, held at every step. A push near the rim of a thin
+    /// limb or a small cut-off piece would otherwise set it turning hundreds of times a second, more than its
+    /// joints and contacts can hold.
+    /// </summary>
+    public float MaxAngularVelocity
+    {
+        get => maxAngularVelocity;
+        set { maxAngularVelocity = MathF.Max(0, value); }
     }
 
     public bool UseGravity
@@ -271,7 +283,11 @@ public sealed class Rigidbody : Component
         if (useGravity)
             v += gravity * dt;
         data.Velocity = v * Math.Clamp(1 - dt * drag, 0, 1);
-        data.AngularVelocity *= Math.Clamp(1 - dt * angularDrag, 0, 1);
+        var w = data.AngularVelocity * Math.Clamp(1 - dt * angularDrag, 0, 1);
+        float spin = w.Length();
+        if (spin > maxAngularVelocity)
+            w *= maxAngularVelocity / spin;
+        data.AngularVelocity = w;
     }
 
     internal MotionType WantedMotion => isKinematic ? MotionType.Kinematic : MotionType.Dynamic;

@@ -82,11 +82,26 @@ public class ClipTests
     }
 
     [Theory]
-    [InlineData("Attack", ClipEvents.AttackDone)]
-    [InlineData("Bite", ClipEvents.AttackDone)]
+    [InlineData("Attack")]
+    [InlineData("Bite")]
+    public void AnAttackTellsTheRelayAtTheStrike(string name)
+    {
+        // The relay lands the hit on "AttackDone"; the attack state is left before the clip's end, so the event
+        // must come with the strike, well inside the clip.
+        foreach (var style in new[] { ZombieClips.Walker, ZombieClips.Runner })
+        {
+            var clip = ZombieClips.Build(style)[name];
+            var done = Assert.Single(clip.Events, e => e.FunctionName == ClipEvents.AttackDone);
+            float hit = clip.Events.Single(e => e.FunctionName == ClipEvents.AttackHit).Time;
+            Assert.Equal(hit, done.Time);
+            Assert.True(done.Time < clip.Length * 0.8f, $"{name} lands its hit too late");
+        }
+    }
+
+    [Theory]
     [InlineData("DeathForward", ClipEvents.DeadDone)]
     [InlineData("DeathBackward", ClipEvents.DeadDone)]
-    public void ZombieClipsTellTheRelayWhenAnAttackOrDeathHasPlayedOut(string name, string evt)
+    public void ZombieClipsTellTheRelayWhenADeathHasPlayedOut(string name, string evt)
     {
         foreach (var style in new[] { ZombieClips.Walker, ZombieClips.Runner })
         {

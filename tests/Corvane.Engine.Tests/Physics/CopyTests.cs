@@ -62,10 +62,10 @@ public class CopyTests
         s.Run(1);
         Assert.Equal(1, copiedZone.Entered);
 
-        // Both go limp and fall on their own.
+        // Both go limp and fall on their own, down to lying on the ground.
         copy.GoLimp();
         original.GoLimp();
-        s.Run(100);
+        s.Run(300);
         Assert.InRange(copy.Transform.Position.Y, 0, 0.5f);
         Assert.InRange(original.Transform.Position.Y, 0, 0.5f);
     }

@@ -15,7 +15,10 @@ public static class ClipEvents
     /// <summary>An attack can no longer be cancelled by a hit.</summary>
     public const string AttackCommit = "AttackCommit";
 
-    /// <summary>The attack has played out; the zombie's relay receives it and the zombie may act again.</summary>
+    /// <summary>
+    /// A zombie's swing or bite reaches its target, with <see cref="AttackHit"/>: the zombie's relay receives it and
+    /// lands the hit. The attack state is left near the clip's end, so an event there would never be sent.
+    /// </summary>
     public const string AttackDone = "AttackDone";
 
     /// <summary>The death has played out; the zombie's relay receives it and the body may go back to its pool.</summary>
