@@ -20,6 +20,8 @@ sealed class DialogWorld : IDisposable
     public DialogWorld()
     {
         FrameworkProcess.Reset();
+        // The loadout power keeps the strongest gun of earlier tests; a dialog test starts with none.
+        Corvane.Game.Utils.TotalMaxPowerAll.ResetState();
         World = EngineSetup.CreateWorld(
             new HostContext
             {

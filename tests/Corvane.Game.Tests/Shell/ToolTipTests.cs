@@ -120,6 +120,51 @@ public sealed class ToolTipTests : IDisposable
     }
 
     [Fact]
+    public void A_drone_part_shows_its_drone_and_the_parts_of_the_next_evolution()
+    {
+        Corvane
+            .Game.Tables.Drones.ConfigDrone.FromRows([
+                new Corvane.Game.Tables.Drones.ConfigDroneData
+                {
+                    ID = 7,
+                    DroneImageCF = "drone_image_7",
+                    Name = "DRONE_7_NAME",
+                },
+            ])
+            .Singleton();
+        Corvane
+            .Game.Tables.Drones.ConfigDroneEvol.FromRows([
+                new Corvane.Game.Tables.Drones.ConfigDroneEvolData
+                {
+                    ID = 1,
+                    IDDrone = 7,
+                    EvolutionStart = 1,
+                    Evol_Require_Material_Count = 20,
+                },
+            ])
+            .Singleton();
+        LiveResourceStore.Instance.Storage["DRONE_FRAGMENT7"] = 5;
+        var hint = tooltip.GeneralResourceItemHint!.GetComponent<GeneralResourceHint>()!;
+        var item = tooltip.GeneralResourceItemHint!;
+        hint.YouHave = Label(item, "YouHave");
+        hint.GroupDrone = Panel(item, "GroupDrone");
+
+        hint.SetDataGeneral(new GeneralResourceData(GAME_TYPE.DRONE_FRAGMENT, "7", 1));
+        Assert.Equal("DRONE_7_NAME", hint.TextTitle!.Value);
+        Assert.True(hint.YouHave.SceneObject.ActiveSelf);
+        Assert.Equal("5/20", hint.YouHave.Value);
+        Assert.True(hint.GroupDrone.ActiveSelf);
+        Assert.Equal(new Vector3(0.75f, 0.75f, 1), hint.ImageResource!.Transform.LocalScale);
+
+        // A part of a drone with no row names drone parts in general and hides the drone details.
+        hint.SetDataGeneral(new GeneralResourceData(GAME_TYPE.DRONE_FRAGMENT, "99", 1));
+        Assert.Equal("DRONEFRAGMENT", hint.TextTitle.Value);
+        Assert.Equal("DRONEFRAGMENTDES", hint.TextDescription!.Value);
+        Assert.False(hint.GroupDrone.ActiveSelf);
+        Assert.False(hint.YouHave.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_top_bar_hint_shows_the_panel_of_its_currency()
     {
         var controller = tooltip.TopBarHint!.GetComponent<MainBaseTopHintController>()!;

@@ -1,10 +1,14 @@
+using System.Globalization;
 using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Utils;
 using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
+using Corvane.Game.Player;
 using Corvane.Game.Storage;
+using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Weapons;
@@ -36,11 +40,21 @@ public class GeneralResourceHint : HintPopup
     public SceneObject? GoGunBackGold;
     public SceneObject? GroupHero;
     public SceneObject? GroupDrone;
+    public Image? ImgDroneType;
+    public SceneObject? ImgDroneTypeGoldBG;
+    public SceneObject? DroneLevel;
+    public Text? TxtDroneLevel;
     public SceneObject? ImgFragment;
     public SceneObject? ObjHeroSkin;
     public SceneObject? ObjHeroName;
 
     string gunNameShowing = "";
+
+    [NotCopied]
+    SceneObject? effectDroneAwake1;
+
+    [NotCopied]
+    SceneObject? effectDroneAwake2;
 
     public string GunNameShowing => gunNameShowing;
 
@@ -112,10 +126,54 @@ public class GeneralResourceHint : HintPopup
                 if (ImageResource is not null)
                     ImageResource.Color = MainGame.GetColorForRARITY(MainGame.GetRarityGeneralResource(data));
                 break;
-            default:
-                // Drones, drone parts and hero skins have no picture source here yet; their title and text come
-                // from the shop description alone.
-                Pending.Work();
+            case GAME_TYPE.DRONE:
+            case GAME_TYPE.DRONE_FRAGMENT:
+                pending = FillDrone(data, pending);
+                break;
+            case GAME_TYPE.HERO_SKIN_FRAGMENT:
+                if (data.ResourceName.Length > 0)
+                {
+                    if (
+                        ConfigHeroSkinGeneral.Instance?.Index_FragmentSkinHero.TryGetValue(
+                            data.ResourceName,
+                            out var skin
+                        ) == true
+                    )
+                        SetTitle(Localize(skin.StrName));
+                    int required = MainGameHeroSkin.GetTotalFragmentToNextEvolveByFragment(data.ResourceName);
+                    if (required != 0)
+                        ShowYouHave(
+                            UserStorage.Get(data.ResourceName).ToString(CultureInfo.InvariantCulture)
+                                + "/"
+                                + required.ToString(CultureInfo.InvariantCulture)
+                        );
+                    ImgFragment?.SetActive(true);
+                    pending = "";
+                }
+                SetIcon(MainGame.GetResourceSpriteGeneral(data.GameType, data.ResourceName));
+                BGHero?.SetActive(true);
+                GroupHero?.SetActive(true);
+                break;
+            case GAME_TYPE.HERO_SKIN:
+                if (
+                    data.ResourceName.Length > 0
+                    && ConfigHeroSkinGeneral.Instance?.Index_FragmentSkinHero.TryGetValue(
+                        data.ResourceName,
+                        out var worn
+                    ) == true
+                )
+                {
+                    SetTitle(Localize(worn.StrName));
+                    string forHero =
+                        ConfigHeroGeneral.Instance?.Index_HeroName.TryGetValue(worn.ForHeroName, out var owner) == true
+                            ? owner.StrNameFull
+                            : worn.ForHeroName;
+                    pending = Localize(forHero) + " " + Localize("ResourcesInfo_13");
+                }
+                BGHero?.SetActive(true);
+                GroupHero?.SetActive(true);
+                ObjHeroSkin?.SetActive(true);
+                SetIcon(MainGameHeroSkin.GetSkinSpriteFromFragment(0, data.ResourceName, 0));
                 break;
         }
 
@@ -124,6 +182,74 @@ public class GeneralResourceHint : HintPopup
                 YouHave is not null && YouHave.SceneObject.ActiveSelf ? TextDescriptionConsumable : TextDescription,
                 pending
             );
+    }
+
+    // A drone or a drone part: its name, kind, level and picture from the drone table, with the drone effects over
+    // the icon; an id with no row shows the general drone part texts.
+    string FillDrone(GeneralResourceData data, string pending)
+    {
+        bool fragment = data.GameType == GAME_TYPE.DRONE_FRAGMENT;
+        BGGun?.SetActive(true);
+        GroupDrone?.SetActive(true);
+        int.TryParse(data.ResourceName, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id);
+        if (!MainGameDrone.TryGetConfigDroneData(id, out var row))
+        {
+            SetIcon(MainGame.GetResourceSpriteGeneral(data.GameType, data.ResourceName));
+            SetTitle(Localize("DroneFragment").ToUpperInvariant());
+            GroupDrone?.SetActive(false);
+            if (fragment)
+                SetIconScale(0.75f);
+            return Localize("DroneFragmentDes").ToUpperInvariant();
+        }
+        SetTitle(Localize(row.Name));
+        if (TextTitle is not null)
+            TextTitle.Color = MainGameDrone.GetColorName(id);
+        ImgFragment?.SetActive(true);
+        var drones = UserData.DRONE.Value;
+        if (fragment)
+        {
+            long owned = UserStorage.Get(nameof(GAME_TYPE.DRONE_FRAGMENT) + data.ResourceName);
+            int evolution = drones?.GetDroneEvolution(id) ?? 0;
+            int required = 0;
+            if (ConfigDroneEvol.Instance?.Group_IDDrone.TryGetValue(id, out var evols) == true)
+                foreach (var evol in evols)
+                    if (evol.EvolutionStart == evolution + 1)
+                    {
+                        required = evol.Evol_Require_Material_Count;
+                        break;
+                    }
+            string have = owned.ToString(CultureInfo.InvariantCulture);
+            ShowYouHave(required == 0 ? have : have + "/" + required.ToString(CultureInfo.InvariantCulture));
+        }
+        var image = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF).GetDroneImageCFStructByID(id);
+        SetIcon(image.Image);
+        if (ImageResource is not null)
+        {
+            effectDroneAwake1 = MainGame.CreateNormalDrone2DEffect(image, ImageResource.Transform);
+            if (MainGameDrone.IsAwaken(row))
+                effectDroneAwake2 = MainGame.CreateAwakenDrone2DEffect(image, ImageResource.Transform);
+        }
+        if (ImgDroneType is not null)
+            ImgDroneType.Sprite = MainGameGun.GetDroneTypeSprite(row.DroneType);
+        ImgDroneTypeGoldBG?.SetActive((int)row.Rarity > 3);
+        bool owns = MainGameDrone.IsOwnedDrone(id);
+        DroneLevel?.SetActive(owns);
+        if (owns && TxtDroneLevel is not null)
+        {
+            int max = 0;
+            if (ConfigDroneUpgrade.Instance?.Group_IDDrone.TryGetValue(id, out var levels) == true && levels.Length > 0)
+                max = levels[^1].Level;
+            TxtDroneLevel.Value = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}{1}/{2}",
+                Localize("UI_VS_BATTLE_LV"),
+                drones?.GetDroneLevel(id) ?? 1,
+                max
+            );
+        }
+        if (fragment)
+            SetIconScale(0.75f);
+        return pending;
     }
 
     void FillGun(GeneralResourceData data)
@@ -173,6 +299,7 @@ public class GeneralResourceHint : HintPopup
         if (TextTitle is not null)
             TextTitle.Color = Vector4.One;
         gunNameShowing = "";
+        DestroyDroneEffects();
         foreach (
             var o in (ReadOnlySpan<SceneObject?>)
                 [ImgFragment, BGGun, BGHero, GroupGun, GroupHero, GroupDrone, ObjHeroSkin, ObjHeroName, GoHintBlueprint]
@@ -188,6 +315,16 @@ public class GeneralResourceHint : HintPopup
             ImageResource.Color = Vector4.One;
             ImageResource.Transform.LocalScale = Vector3.One;
         }
+    }
+
+    void DestroyDroneEffects()
+    {
+        if (effectDroneAwake1)
+            SceneObject.World.Destroy(effectDroneAwake1);
+        if (effectDroneAwake2)
+            SceneObject.World.Destroy(effectDroneAwake2);
+        effectDroneAwake1 = null;
+        effectDroneAwake2 = null;
     }
 
     protected override void OnDisable() => ResetPanel();
