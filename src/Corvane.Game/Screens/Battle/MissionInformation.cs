@@ -23,6 +23,7 @@ public class MissionInformation : Behaviour
     public static int CountHeadShot;
 
     public static float Accuracy;
+
     /// <summary>The cash reward override of the chosen mission; 0 for none.</summary>
     public static int CashMissionReward;
 
