@@ -43,7 +43,7 @@ public static class TopLayout
                     Row(
                             Spacing.S,
                             Icon(IconId.Star, 26, Theme.Accent),
-                            new LabelNode("UI_Top_Power", TextStyle.Dim),
+                            new LabelNode("UI_Top_Power", TextStyle.Dim).Width(90),
                             new LabelNode("0", TextStyle.Number, literal: true) { Name = "TxtPowerCur" }.Width(110),
                             new LabelNode("", TextStyle.Small, literal: true)
                             {
