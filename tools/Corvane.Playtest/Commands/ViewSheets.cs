@@ -213,6 +213,7 @@ static class ViewSheets
             // Every layer: a view of the Background or Main layer (the logo, the splash) would stay behind the next.
             for (var layer = ViewLayerType.Background; layer <= ViewLayerType.Topmost; layer++)
                 manager!.ClearAllView(layer);
+            BootLogo.Current?.SetActive(false);
             GameSuggestionView.Instance?.HideMessage();
             if (suggestionTarget is { } target)
                 target.World.DestroyImmediate(target);
@@ -284,6 +285,12 @@ static class ViewSheets
                 return manager.PushQuestion(Localised("UI_Supply_Question"), ViewLayerType.Top, path) is not null;
             case Framework.Actions.Commands.CmdMessage.DefaultTemplate:
                 return manager.PushMessage(Localised("UI_Supply_Granted"), ViewLayerType.Top, path) is not null;
+            case BootLogo.TemplatePath:
+                // The boot logo is not a view on a layer: start-up shows the one object it made.
+                if (BootLogo.Current is not { } logo)
+                    return false;
+                logo.SetActive(true);
+                return true;
             case ToolTipView.Path:
                 // A gun's tooltip, as a reward card asks for it.
                 ToolTipView.ShowToolTip(
@@ -322,12 +329,12 @@ static class ViewSheets
                     return false;
                 var kind = CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN;
                 downloading.cdnDownloadType = kind;
-                var orchestrator = CDNDownloadBundlesController.Instance;
-                orchestrator?.Pub_RegisterListenDownloadingBundlesFromType(kind);
-                downloading.CDNDownloadUIController?.Pub_SetBundlesAndInitUI(
-                    kind,
-                    orchestrator?.Pub_GetRegisteredBundles(kind) ?? []
-                );
+                var bundles = CDNDownloadBundlesController.Instance?.Pub_GetRegisteredBundles(kind) ?? [];
+                if (downloading.CDNDownloadUIController is { } bar)
+                {
+                    bar.Pub_SetBundlesAndInitUI(kind, bundles);
+                    bar.Pub_ContinueDownloading(); // the bar and its sizes, without a download behind them
+                }
                 return true;
             case "UI/DialogDownloadCDNFail/DialogDownloadCDNFail"
             or "UI/DialogWarningFullStorage/DialogWarningFullStorage"
