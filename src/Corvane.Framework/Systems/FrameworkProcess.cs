@@ -23,5 +23,6 @@ public static class FrameworkProcess
         Social.SocialSystem.Reset();
         NetworkTime.RealTimeController.Reset();
         Bundles.BundleSystem.ResetProcessState();
+        Events.EventManager.ResetInstance(); // receivers of an earlier world must not hear the next one's events
     }
 }

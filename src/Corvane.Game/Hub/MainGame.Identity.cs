@@ -21,8 +21,9 @@ public sealed partial class MainGame
         string id = prefs.GetString(DeviceIdKey);
         if (id.Length > 0)
             return id;
-        var random = world.GetService<GameRandom>() ?? new GameRandom(1);
-        ulong value = ((ulong)random.NextUInt() << 32) | random.NextUInt();
+        // An install's identity comes from the system's entropy: the world's random follows the host's seed, which
+        // is the same on every install, and would give every player the same device.
+        ulong value = BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
         id = Helper.ULongToBase16(value);
         prefs.SetString(DeviceIdKey, id);
         return id;

@@ -66,6 +66,9 @@ public static partial class MainGameDrone
     public static RARITY_TYPE GetRarity(int id) =>
         TryGetConfigDroneData(id, out var row) ? row.Rarity : RARITY_TYPE.GRAY_RARITY;
 
+    /// <summary>The rarity colour of the drone, four channels of 0 to 1.</summary>
+    public static Vector4 GetColorBackground(int id) => MainGame.GetColorForRARITY(GetRarity(id));
+
     /// <summary>The level of the drone's last upgrade row; 0 without one.</summary>
     public static int GetDroneMaxLevel(int id) =>
         ConfigDroneUpgrade.Instance?.Group_IDDrone is { } groups

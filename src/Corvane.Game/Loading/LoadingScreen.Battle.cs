@@ -9,6 +9,8 @@ using Corvane.Game.Player;
 using Corvane.Game.Progression;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Missions;
+using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Dismemberment;
 
 namespace Corvane.Game.Loading;
 
@@ -16,6 +18,9 @@ public sealed partial class LoadingScreen
 {
     /// <summary>The timeline bundles of the battle being prepared.</summary>
     public readonly List<string> TimelineBundles = [];
+
+    /// <summary>The zombie keys of the battle's spawn census, each a bundle name.</summary>
+    public IReadOnlyList<string> CensusKeys { get; private set; } = [];
 
     static int Progress(int fromPercent, int toPercent, int index, int total) =>
         (int)(fromPercent + (toPercent - fromPercent) * Math.Clamp(total == 0 ? 1f : (float)index / total, 0f, 1f));
@@ -110,8 +115,10 @@ public sealed partial class LoadingScreen
     public IEnumerator Pri_PooledDataForBattle(int regionID)
     {
         TimelineBundles.Clear();
+        CensusKeys = [];
         if (ResourceBundleCachedCDN.Instance is { } cache)
         {
+            Zombie.CheckToUseVirtualHead = true;
             if (MainGame.Instance?.CurBattleType == (int)BattleType.Campaign)
             {
                 int id = UserData.MISSION.Value?.CurMission ?? 0;
@@ -135,6 +142,8 @@ public sealed partial class LoadingScreen
                 + CampaignMissionsView.StrMission
                 + " "
                 + (BattleType)(MainGame.Instance?.CurBattleType ?? 0);
+            bool coded =
+                ConfigMissionInitialize.Instance?.Index_MissionID.ContainsKey(CampaignMissionsView.MissionID) == true;
             if (IsServerMode)
                 cache.ReferencesConfigCF(
                     "",
@@ -142,6 +151,27 @@ public sealed partial class LoadingScreen
                         CDNController.MissionsRegionPrefix
                             + CampaignMissionsView.IntRegion.ToString("00", CultureInfo.InvariantCulture),
                     ]
+                );
+            // A coded mission, or one without its state graph, counts its zombies from its spawn rows.
+            var graph = cache.GetStateGraphAsset(
+                CampaignMissionsView.StrRegion,
+                CampaignMissionsView.StrMission,
+                CampaignMissionsView.IntRegion
+            );
+            if (!coded && graph is not null)
+                Pending.Work(); // the census from the mission's state graph belongs to the battle flow
+            else
+                CensusKeys = CountPooledController
+                    .PooledZombie(
+                        CampaignMissionsView.MissionID,
+                        CampaignMissionsView.StrRegion,
+                        CampaignMissionsView.StrMission
+                    )
+                    .Keys;
+            if (IsServerMode)
+                cache.ReferencesConfigCF(
+                    "",
+                    CDNController.GetAllBundlesListInRegionIDForStartBattle_Downloaded(regionID, CensusKeys)
                 );
             else
                 cache.ReferencesConfigCF("", null);
@@ -151,6 +181,9 @@ public sealed partial class LoadingScreen
         foreach (var name in TimelineBundles)
             if (name.Length > 0)
                 Resource2DCDNManager.Instance?.InitDataBundle(name);
+        string hero = HeroUserDataController.CurrentBattleHero;
+        if (hero.Length > 0 && MainGameHeroSkin.GetCurSkinPerkBundleByHero(hero) is { Length: > 0 } perkBundle)
+            Resource2DCDNManager.Instance?.InitDataBundle(perkBundle);
 
         // The effects manager comes with the first battle scene; before it does there is nothing to warm up.
         var effects = EffectsManager.Instance;
@@ -165,6 +198,7 @@ public sealed partial class LoadingScreen
         PercentLoad = 72;
         PercentLoad = 73;
         PercentLoad = 75;
+        Dismemberment.PreloadResources();
         PercentLoad = 76;
     }
 }

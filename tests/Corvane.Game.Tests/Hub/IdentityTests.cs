@@ -53,9 +53,18 @@ public sealed class IdentityTests
             first = run.Prefs.GetString(MainGame.DeviceIdKey);
             Assert.NotEqual("", first);
         }
-        using var again = new HubWorld(folder.Path);
+        using (var again = new HubWorld(folder.Path))
+        {
+            MainGame.GetDeviceID();
+            Assert.Equal(first, again.Prefs.GetString(MainGame.DeviceIdKey));
+        }
+
+        // Another install under the same seed is another device.
+        using var otherFolder = new TempFolder();
+        using var other = new HubWorld(otherFolder.Path);
+        UserData.SINGLE.Value = new SingleUserData();
         MainGame.GetDeviceID();
-        Assert.Equal(first, again.Prefs.GetString(MainGame.DeviceIdKey));
+        Assert.NotEqual(first, other.Prefs.GetString(MainGame.DeviceIdKey));
     }
 
     [Theory]

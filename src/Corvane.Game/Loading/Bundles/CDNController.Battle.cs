@@ -46,6 +46,29 @@ public sealed partial class CDNController
         return result;
     }
 
+    /// <summary>The bundles of a battle of the region that are already loaded, for caching their configuration objects.</summary>
+    public static List<string> GetAllBundlesListInRegionIDForStartBattle_Downloaded(
+        int regionID,
+        IReadOnlyList<string> listZombie
+    )
+    {
+        var all = GetAllBundlesInGroupFromBundleConfig(
+            [GroupRegionPrefix + regionID.ToString(CultureInfo.InvariantCulture)],
+            ["GUN_NAME", "ZombieType", "DRONEIMAGE", "DRONEBULLET", "DRONE"]
+        );
+        all.AddRange(listZombie);
+        all.AddRange(GetSceneMusicDataFromRegionID(regionID));
+        all.AddRange(GetAllBundlesFromGunsInBattle());
+        all.AddRange(GetAllBundlesFromSelectedHeroes());
+        all.AddRange(GetAllBundlesFromEquippedDrone());
+        all.AddRange(GetTimelineInSceneDataFromRegionID(regionID));
+        var result = new List<string>();
+        foreach (var name in all)
+            if (CheckBundlesAlreadyLoadedToMemory(name, false) && !result.Contains(name))
+                result.Add(name);
+        return result;
+    }
+
     /// <summary>The bundles of the mission's spawn census: zombies, NPCs, item boxes, soldiers and their guns.</summary>
     public static List<string> GetZombiesNPCObjectBundlesFromRegionID(int regionID, int missionID)
     {
