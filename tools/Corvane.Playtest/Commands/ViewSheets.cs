@@ -199,7 +199,7 @@ static class ViewSheets
                 shown = null;
                 if (!Fill(path, manager!, screen!))
                     problems[file] = "the view manager did not open it";
-                else
+                else if (path != ToolTipView.Path) // the tooltip is an overlay kept across pushes, not the top view
                     shown = manager!.GetCurrentView(LayerOf(path));
             }
             catch (Exception e)
