@@ -13,8 +13,12 @@ using Corvane.Framework.Tutorial;
 using Corvane.Framework.Views;
 using Corvane.Framework.Views.Widgets;
 using Corvane.Game.Hub;
+using Corvane.Game.Loading;
 using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Loading.Logo;
 using Corvane.Game.Progression;
+using Corvane.Game.Screens;
+using Corvane.Game.Screens.Dialogs.Downloads;
 using Corvane.Game.Screens.Dialogs.Messages;
 using Corvane.Game.Screens.Dialogs.Power;
 using Corvane.Game.Screens.Dialogs.Rewards;
@@ -121,13 +125,15 @@ static class ViewSheets
         int wait;
         int bootFrames;
         bool pictureAsked;
+        IView? shown;
 
         public string Why(string file) => problems.TryGetValue(file, out var why) ? ": " + why : "";
 
         public void Setup(World world)
         {
+            // Layout words come from the game's string table from the start, as the game's own boot has it.
+            Content.Screens.Shell.ShellScreens.UseGameTexts();
             SystemInstall.CreateFirstScene(world);
-            Backdrop(world);
             // The interface root keeps the interface's screen size in step with the window; the views hang from a
             // plain object beside it, so that each view's canvas is a root canvas scaled to the screen.
             screen = InterfaceRoot.Create(world, "Screen");
@@ -142,21 +148,24 @@ static class ViewSheets
         {
             if (index < 0)
             {
-                bool ready = MainGame.Instance is { IsAlreadyInit: true } && ViewManager.GetInstance() is not null;
+                // Start-up has finished once the hub is up and the loading screen has brought in the main base's
+                // scene: the views are seen as a player sees them, over the alley and not over the loading screen.
+                bool ready =
+                    MainGame.Instance is { IsAlreadyInit: true }
+                    && ViewManager.GetInstance() is not null
+                    && LoadingScreen.Instance is { IsLoading: false, LoadedSceneRoot: not null };
                 if (!ready && ++bootFrames < MaxBootFrames)
                     return true;
                 index = 0;
+                LoadingScreen.Instance?.SceneObject.SetActive(false);
+                BootLogo.Current?.SetActive(false);
+                if (Camera.Main is null)
+                    Backdrop(world);
                 // The game's own view manager, once start-up has made one, is the one the views open on; the
                 // start-up screens leave it, so that each view is seen over the scene alone.
                 manager = ViewManager.GetInstance() ?? manager;
                 foreach (var layer in (ViewLayerType[])[ViewLayerType.Background, ViewLayerType.Main])
                     manager!.ClearAllView(layer);
-                // Layout words come from the game's string table, as in the game.
-                Texts.Resolver = static key =>
-                    Corvane.Game.Localisation.LocalizationManager.Instance is { } strings
-                    && strings.HasLocalizedValue(key)
-                        ? strings.GetLocalizedValue(key)
-                        : key;
                 Open(world);
                 return true;
             }
@@ -173,6 +182,9 @@ static class ViewSheets
             }
             if (--wait > 0)
                 return true;
+            // A view that closed itself while it settled would leave a picture of the scene alone.
+            if (shown is not null && manager!.GetCurrentView(LayerOf(views[index].Path)) != shown)
+                problems[views[index].File] = "it closed itself before its picture";
             WindowHost.RequestScreenshot(views[index].File);
             pictureAsked = true;
             return true;
@@ -184,8 +196,11 @@ static class ViewSheets
             var (path, file) = views[index];
             try
             {
+                shown = null;
                 if (!Fill(path, manager!, screen!))
                     problems[file] = "the view manager did not open it";
+                else if (path != ToolTipView.Path) // the tooltip is an overlay kept across pushes, not the top view
+                    shown = manager!.GetCurrentView(LayerOf(path));
             }
             catch (Exception e)
             {
@@ -195,8 +210,10 @@ static class ViewSheets
 
         void Clear()
         {
-            foreach (var layer in (ViewLayerType[])[ViewLayerType.Navigation, ViewLayerType.Top, ViewLayerType.Topmost])
+            // Every layer: a view of the Background or Main layer (the logo, the splash) would stay behind the next.
+            for (var layer = ViewLayerType.Background; layer <= ViewLayerType.Topmost; layer++)
                 manager!.ClearAllView(layer);
+            BootLogo.Current?.SetActive(false);
             GameSuggestionView.Instance?.HideMessage();
             if (suggestionTarget is { } target)
                 target.World.DestroyImmediate(target);
@@ -259,6 +276,33 @@ static class ViewSheets
                 return manager.GetCurrentView(ViewLayerType.Top) is DialogRewardsReceivedView;
             case GameSuggestionView.Path:
                 return PointAtTarget(manager, screen);
+            case "UI/Top/Top":
+                // The top bar is seen over the main base, as the splash's procedure puts them.
+                manager.ChangeView(MainBaseUIView.Path, ViewLayerType.Navigation);
+                break;
+            case Framework.Actions.Commands.CmdQuestion.DefaultTemplate:
+                // As the main base's supply procedure asks and then tells.
+                return manager.PushQuestion(Localised("UI_Supply_Question"), ViewLayerType.Top, path) is not null;
+            case Framework.Actions.Commands.CmdMessage.DefaultTemplate:
+                return manager.PushMessage(Localised("UI_Supply_Granted"), ViewLayerType.Top, path) is not null;
+            case BootLogo.TemplatePath:
+                // The boot logo is not a view on a layer: start-up shows the one object it made.
+                if (BootLogo.Current is not { } logo)
+                    return false;
+                logo.SetActive(true);
+                return true;
+            case ToolTipView.Path:
+                // A gun's tooltip, as a reward card asks for it.
+                ToolTipView.ShowToolTip(
+                    GAME_TYPE.GUN_NAME,
+                    Gun(GUN_TYPE.SNIPER_RIFLE).GunName,
+                    TOOL_TIP_TYPE.GENERAL_GAME_ITEM
+                );
+                return ToolTipView.Existing is { } tip && tip.SceneObject.ActiveInHierarchy;
+            case LoadingFailureNotice.MessagePath:
+                // As a scene change that could not bring its bundles shows it.
+                LoadingFailureNotice.Show(LoadingScreen.FailureTextKey);
+                return manager.GetCurrentView(ViewLayerType.Top) is LoadingFailedView;
             case DialogNotEnoughPowerView.Path:
                 if (manager.PushView(path, ViewLayerType.Top) is not DialogNotEnoughPowerView power)
                     return false;
@@ -278,8 +322,21 @@ static class ViewSheets
             case "UI/DialogGunBuyComplete/DialogGunBuyComplete":
                 session.SetSession(nameof(UI_SESSION_NAME.UNLOCK_NEW_GUN), Gun(GUN_TYPE.MACHINE_GUN).GunName);
                 break;
-            case "UI/DialogDownloadingCDN/DialogDownloadingCDN"
-            or "UI/DialogDownloadCDNFail/DialogDownloadCDNFail"
+            case "UI/DialogDownloadingCDN/DialogDownloadingCDN":
+                // Shown part-way, as a player sees it while a download runs: the dialog is filled with the bundles
+                // of a gun purchase but the download is not started, since here it could only fail and close it.
+                if (manager.PushView(path, ViewLayerType.Top) is not DialogDownloadingCDNView downloading)
+                    return false;
+                var kind = CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN;
+                downloading.cdnDownloadType = kind;
+                var bundles = CDNDownloadBundlesController.Instance?.Pub_GetRegisteredBundles(kind) ?? [];
+                if (downloading.CDNDownloadUIController is { } bar)
+                {
+                    bar.Pub_SetBundlesAndInitUI(kind, bundles);
+                    bar.Pub_ContinueDownloading(); // the bar and its sizes, without a download behind them
+                }
+                return true;
+            case "UI/DialogDownloadCDNFail/DialogDownloadCDNFail"
             or "UI/DialogWarningFullStorage/DialogWarningFullStorage"
             or "UI/DialogWarningMobileData/DialogWarningMobileData":
                 session.SetSession(
@@ -303,11 +360,16 @@ static class ViewSheets
         return manager.PushView(path, LayerOf(path)) is not null;
     }
 
+    static string Localised(string key) =>
+        Corvane.Game.Localisation.LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
+
     static ViewLayerType LayerOf(string path) =>
         path switch
         {
-            MainGame.DialogMessagePath or DialogNetWorkErrorView.Path or GameSuggestionView.Path =>
+            MainGame.DialogMessagePath or DialogNetWorkErrorView.Path or GameSuggestionView.Path or ToolTipView.Path =>
                 ViewLayerType.Topmost,
+            SplashView.Path => ViewLayerType.Main,
+            MainBaseUIView.Path => ViewLayerType.Navigation,
             _ => ViewLayerType.Top,
         };
 

@@ -22,7 +22,7 @@ public static class MainBaseLayout
         Column(
                 Column(
                         Spacing.Xs,
-                        Display("UI_MainBase_Title"),
+                        new LabelNode("UI_MainBase_Title", TextStyle.Display) { Shadow = true },
                         new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading) { Colour = Theme.TextDim }
                     )
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110)),
