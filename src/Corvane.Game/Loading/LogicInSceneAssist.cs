@@ -61,7 +61,7 @@ public sealed class LogicInSceneAssist : Behaviour
         for (int i = roots.Count - 1; i >= 0; i--)
             if (!AllCurSceneGO.Contains(roots[i]))
                 SceneObject.World.Destroy(roots[i]);
-        Pending.Work(); // the fog controller resets the scene's fog
+        Battle.FogController.ResetFog(""); // the active scene's own fog
         foreach (var fake in ListFakeObject)
             fake?.SetActive(true);
     }

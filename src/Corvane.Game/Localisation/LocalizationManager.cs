@@ -131,6 +131,6 @@ public sealed class LocalizationManager : Behaviour
         foreach (var text in textBuffer)
             text.LoadText();
         textBuffer.Clear();
-        Pending.Work(); // the top bar's title refresh
+        Shell.TopView.CurrentTop?.RefreshTopTitle();
     }
 }
