@@ -17,7 +17,7 @@ public static class ZombieAssets
     /// <summary>The physics layer of ragdoll skeletons; they do not collide with the living zombies' hit shapes.</summary>
     public const string RagdollLayer = "Ragdoll";
 
-    public static readonly IReadOnlyList<ZombieKindSpec> Kinds =
+    public static readonly IReadOnlyList<ZombieKindInfo> Kinds =
     [
         new(ZombieType.WalkerMale, "zombie_walkermale", Cast.Walker, Runner: false, Gait.Shamble.Speed, 0.12f),
         new(
@@ -38,27 +38,27 @@ public static class ZombieAssets
         if (Assets.IsRegistered(Kinds[0].RecordPath))
             return;
         Cast.Register();
-        foreach (var spec in Kinds)
-            Assets.Register(spec.RecordPath, () => BuildRecord(spec));
+        foreach (var info in Kinds)
+            Assets.Register(info.RecordPath, () => BuildRecord(info));
     }
 
-    public static ZombieKindSpec SpecOf(ZombieType type)
+    public static ZombieKindInfo SpecOf(ZombieType type)
     {
-        foreach (var spec in Kinds)
-            if (spec.Type == type)
-                return spec;
+        foreach (var info in Kinds)
+            if (info.Type == type)
+                return info;
         throw new ArgumentOutOfRangeException(nameof(type), type, "No normal zombie content of that kind.");
     }
 
-    static ZombieConfigs BuildRecord(ZombieKindSpec spec)
+    static ZombieConfigs BuildRecord(ZombieKindInfo info)
     {
         var kind =
-            Assets.Load<CharacterKind>(spec.CastPath)
-            ?? throw new InvalidOperationException($"No character at {spec.CastPath}.");
-        var graph = ZombieGraph.Build("Zombies/" + spec.Bundle, kind.Clips, spec.Runner);
+            Assets.Load<CharacterKind>(info.CastPath)
+            ?? throw new InvalidOperationException($"No character at {info.CastPath}.");
+        var graph = ZombieGraph.Build("Zombies/" + info.Bundle, kind.Clips, info.Runner);
         var record = new ZombieConfigs();
-        record.ZombieTemplate = new ZombieTemplate(spec, kind, graph).Build(record);
-        record.ZombieSkeletonTemplate = ZombieTemplate.Skeleton("Ragdoll " + spec.Type, kind.Model(0).Traits.Height);
+        record.ZombieTemplate = new ZombieTemplate(info, kind, graph).Build(record);
+        record.ZombieSkeletonTemplate = ZombieTemplate.Skeleton("Ragdoll " + info.Type, kind.Model(0).Traits.Height);
         record.Materials.Add(kind.Model(0).BodyMaterial);
         return record;
     }

@@ -17,7 +17,7 @@ namespace Corvane.Content.Zombies;
 /// kind, so a wave has no twins: the rig, the skinned body and its typed hit colliders on the root with the
 /// animator and the agent, the zombie's logic on a child, a blob shadow, and the cut data of its limbs.
 /// </summary>
-public sealed class ZombieTemplate(ZombieKindSpec spec, CharacterKind kind, AnimatorController graph)
+public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, AnimatorController graph)
 {
     /// <summary>How many different bodies the pool cycles through.</summary>
     const int Bodies = 12;
@@ -25,7 +25,7 @@ public sealed class ZombieTemplate(ZombieKindSpec spec, CharacterKind kind, Anim
     int next;
 
     public Template Build(ZombieConfigs record) =>
-        new(spec.TemplateName, root => Fill(root, record, (ulong)(next++ % Bodies)));
+        new(info.TemplateName, root => Fill(root, record, (ulong)(next++ % Bodies)));
 
     void Fill(SceneObject root, ZombieConfigs record, ulong seed)
     {
@@ -36,12 +36,12 @@ public sealed class ZombieTemplate(ZombieKindSpec spec, CharacterKind kind, Anim
         animator.Controller = graph;
 
         var agent = root.AddComponent<NavAgent>();
-        agent.Speed = spec.Speed * (0.92f + 0.16f * (seed % 5) / 4f);
+        agent.Speed = info.Speed * (0.92f + 0.16f * (seed % 5) / 4f);
         agent.Radius = 0.32f;
         agent.Height = model.Traits.Height;
         agent.StoppingDistance = 0.2f;
-        agent.Acceleration = spec.Runner ? 12 : 4;
-        agent.AngularSpeed = spec.Runner ? 360 : 200;
+        agent.Acceleration = info.Runner ? 12 : 4;
+        agent.AngularSpeed = info.Runner ? 360 : 200;
         agent.AvoidancePriority = 50;
         agent.Enabled = false;
         var rootMotion = root.AddComponent<AgentRootMotion>();
@@ -64,7 +64,7 @@ public sealed class ZombieTemplate(ZombieKindSpec spec, CharacterKind kind, Anim
         zombie.HPPos = hpPos;
         zombie.Head = head;
         zombie.PosEffectBehitHead = head;
-        zombie.PercentTriggerBehit = spec.PercentTriggerBehit;
+        zombie.PercentTriggerBehit = info.PercentTriggerBehit;
         zombie.PercentTriggerStepback = 0.25f;
         zombie.RuntimeZombieConfigs = record;
 

@@ -249,9 +249,9 @@ static class ShaderSource
                     float wrap = clamp((dot(n, l) + 0.2) / 1.2, 0.0, 1.0);
                     float sh = shadowFactor(n);
                     vec3 h = normalize(l + v);
-                    float spec = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * uSmoothness) * uSmoothness * 0.6;
+                    float shine = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * uSmoothness) * uSmoothness * 0.6;
                     vec3 light = ambient + uSunColor * wrap * sh;
-                    vec3 specular = uSunColor * spec * sh;
+                    vec3 specular = uSunColor * shine * sh;
                     for (int i = 0; i < 8; i++)
                     {
                         if (i >= uPointCount) break;

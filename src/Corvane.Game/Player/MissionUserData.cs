@@ -23,10 +23,10 @@ public sealed class MissionUserData
 
     public bool IsTutorialDroneComplete;
 
-    /// <summary>Spec-ops missions whose completion animation has been shown.</summary>
+    /// <summary>Special-operations missions whose completion animation has been shown.</summary>
     public List<int> ListPlayCurPlayMission = [];
 
-    /// <summary>Regions whose spec-ops introduction has been shown.</summary>
+    /// <summary>Regions whose info-ops introduction has been shown.</summary>
     public List<byte> ListPlayImpressionRegion = [];
 
     /// <summary>Won special-operations missions whose special-operations screen has been shown.</summary>
@@ -78,7 +78,7 @@ public sealed class MissionUserData
     }
 
     /// <summary>
-    /// True when every spec-ops mission of the region is won; a region below 1 counts as finished, one the mission
+    /// True when every info-ops mission of the region is won; a region below 1 counts as finished, one the mission
     /// table does not group does not.
     /// </summary>
     public bool IsRegionFinish(int region)

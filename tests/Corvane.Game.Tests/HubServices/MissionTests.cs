@@ -15,7 +15,7 @@ public sealed class MissionTests : IDisposable
     {
         Assert.True(campaign.Record.IsRegionFinish(0));
         Assert.False(campaign.Record.IsRegionFinish(9)); // not grouped by the table
-        Assert.True(campaign.Record.IsRegionFinish(3)); // no spec-ops missions
+        Assert.True(campaign.Record.IsRegionFinish(3)); // no info-ops missions
         campaign.Wins(102, 1);
         Assert.False(campaign.Record.IsRegionFinish(1));
         campaign.Wins(104, 1);

@@ -81,8 +81,8 @@ sealed class ZombieFixture : IDisposable
         Facade.GameStateGraphFunctionRef = battle.AddComponent<GameStateGraphFunction>();
         battle.AddComponent<EffectsManager>();
         var cache = battle.AddComponent<ResourceBundleCachedCDN>();
-        foreach (var spec in ZombieAssets.Kinds)
-            cache.AddCF(spec.Bundle, Assets.Load<ZombieConfigs>(spec.RecordPath)!);
+        foreach (var info in ZombieAssets.Kinds)
+            cache.AddCF(info.Bundle, Assets.Load<ZombieConfigs>(info.RecordPath)!);
 
         var heroObject = new SceneObject(World, "Hero");
         var hub = heroObject.AddComponent<HeroInGameInputRef>();
@@ -116,8 +116,8 @@ sealed class ZombieFixture : IDisposable
         float distance = 6
     )
     {
-        var spec = ZombieAssets.SpecOf(type);
-        var record = Assets.Load<ZombieConfigs>(spec.RecordPath)!;
+        var info = ZombieAssets.SpecOf(type);
+        var record = Assets.Load<ZombieConfigs>(info.RecordPath)!;
         var at = new Vector3(0, 0, distance);
         var instance = Pool.Spawn(record.ZombieTemplate!, at, Quaternion.Identity, true)!;
         var zombie = instance.GetComponentInChildren<Zombie>(true)!;

@@ -69,8 +69,8 @@ sealed class ZombieScene(bool close = false) : PlaytestScene
         facade.GameStateGraphFunctionRef = battle.AddComponent<GameStateGraphFunction>();
         battle.AddComponent<EffectsManager>();
         var cache = battle.AddComponent<ResourceBundleCachedCDN>();
-        foreach (var spec in ZombieAssets.Kinds)
-            cache.AddCF(spec.Bundle, Assets.Load<ZombieConfigs>(spec.RecordPath)!);
+        foreach (var info in ZombieAssets.Kinds)
+            cache.AddCF(info.Bundle, Assets.Load<ZombieConfigs>(info.RecordPath)!);
 
         var heroKind = Assets.Load<CharacterKind>(Cast.HeroMale)!;
         var heroBody = heroKind.Model(0).Spawn(world, "Hero");

@@ -6,7 +6,7 @@ namespace Corvane.Content.Zombies;
 /// One normal zombie kind as content: its table kind, its bundle and cast paths, and its walk. Speed is the
 /// gait's own (stride over cycle), so the agent moves the body as fast as its feet do.
 /// </summary>
-public sealed record ZombieKindSpec(
+public sealed record ZombieKindInfo(
     ZombieType Type,
     string Bundle,
     string CastPath,
