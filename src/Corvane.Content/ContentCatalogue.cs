@@ -32,6 +32,7 @@ public static class ContentCatalogue
         Screens.Shell.ShellScreens.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
+        Battle.CutsceneLayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
         Screens.Loading.LoadingLayouts.Register();

@@ -17,6 +17,10 @@ static class StepCatalogue
         ("battle MISSION", "opens a mission's battle through the developer quick start (starts the game when needed)"),
         ("aim", "moves the mouse until the crosshair is on the nearest living zombie (fails after 4 s)"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
+        (
+            "fight S",
+            "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
+        ),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),
