@@ -15,7 +15,10 @@ static class StepCatalogue
         ("scene NAME", "opens a developer test scene (engine)"),
         ("start", "starts the game itself (boot logo, loading, first screen) on the run's data folder"),
         ("battle MISSION", "opens a mission's battle through the developer quick start (starts the game when needed)"),
-        ("aim", "moves the mouse until the crosshair is on the nearest living zombie (fails after 4 s)"),
+        (
+            "aim",
+            "moves the mouse until the crosshair is on the nearest living zombie, clicking through cutscenes (fails after 4 s)"
+        ),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         (
             "fight S",
