@@ -4,6 +4,8 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Bundles;
+using Corvane.Game.Battle;
+using Corvane.Game.Battle.Effects;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Frames;
@@ -55,6 +57,18 @@ public sealed class Resource2DCDNManager : Behaviour
     readonly Dictionary<string, Dictionary<int, HeroNameAndResourceCDNEvolve>> dicSkinEvolveHeroResource = [];
     readonly Dictionary<int, Dictionary<GUN_EFFECT, Sprite?>> dicVisualGroupIconPerk = [];
     readonly Dictionary<string, Sprite?> dicForHeroSkin_IconActiveSkinPerk = [];
+    /// <summary>The effect templates of the taken-over bundles: visual group, then effect id.</summary>
+    public readonly Dictionary<int, Dictionary<EffectID, EffectTypeTemplate>> dicGroupVisualEffectTypeTemplate = [];
+
+    /// <summary>The campaign art is being prepared.</summary>
+    public bool IsPrepareCampaign;
+
+    /// <summary>The guns' 2D art is being prepared.</summary>
+    public bool IsPrepare2DGun;
+
+    /// <summary>The groups of the skins' 2D interface bundles.</summary>
+    public static readonly IReadOnlyList<string> bundleGroup_heroskin_2d_ui = ["hero_skin_video", "2dcdn_resource"];
+
     readonly Dictionary<string, FrameCF> dicFrameCF = [];
     readonly Dictionary<string, AvatarExtentionCF> dicAvatarExtentionCF = [];
     readonly List<string> listInitedBundleName = [];
@@ -140,7 +154,7 @@ public sealed class Resource2DCDNManager : Behaviour
                 }
             }
         }
-        PrepareCampaignSprite();
+        yield return PrepareCampaignSpriteInBundle();
         LoadingNeededBundleDone = true;
     }
 
@@ -251,6 +265,10 @@ public sealed class Resource2DCDNManager : Behaviour
             case AvatarExtentionCF extensions:
                 dicAvatarExtentionCF[bundleName] = extensions;
                 break;
+            case Actors.Drones.DroneImageCF drones:
+                if (ResourceBundleCachedCDN.Instance is { } cache)
+                    cache.dicCacheDroneImageCF[bundleName] = drones;
+                break;
         }
     }
 
@@ -323,8 +341,49 @@ public sealed class Resource2DCDNManager : Behaviour
                 ResourceBundleCachedCDN.Instance?.GetResource2DCDNBundle(name);
     }
 
-    /// <summary>Starts the preparation of the campaign's icons and backgrounds.</summary>
-    public void PrepareCampaignSprite() => Pending.Work();
+    /// <summary>The effect templates by visual group and effect id.</summary>
+    public Dictionary<int, Dictionary<EffectID, EffectTypeTemplate>> GetDicGroupVisualEffectTypeTemplate() =>
+        dicGroupVisualEffectTypeTemplate;
+
+    /// <summary>Starts the preparation of the campaign's, the guns' and the skins' 2D art.</summary>
+    public void PrepareCampaignSprite() => StartRoutine(PrepareCampaignSpriteInBundle());
+
+    IEnumerator PrepareCampaignSpriteInBundle()
+    {
+        while (ResourceBundleCachedCDN.Instance is null)
+            yield return null;
+        IsPrepareCampaign = true;
+        IsPrepare2DGun = true;
+        bool server = MainGame.CDNDebugType == CDN_DEBUG_TYPE.DOWNLOAD_FROM_SERVER_CDN;
+        var regions = new List<string>();
+        foreach (var row in ConfigBundles.Instance?.dataArray ?? [])
+            if (
+                row.GameType == "SPRITE_2D_REGION"
+                && row.BundleName is { Length: > 0 } name
+                && (!server || BundleSystem.Instance?.IsBundleReady(name) == true)
+            )
+                regions.Add(name);
+        if (server && regions.Count > 0)
+            yield return CDNController.LoadBundlesFromCacheToMemory(regions);
+        yield return PrepareGroupInBundle(["gun_2d_ui"], server);
+        yield return PrepareGroupInBundle(bundleGroup_heroskin_2d_ui, server);
+        IsPrepareCampaign = false;
+        IsPrepare2DGun = false;
+    }
+
+    // Brings the groups' bundles that are at hand into memory and takes each over.
+    IEnumerator PrepareGroupInBundle(IReadOnlyList<string> groups, bool server)
+    {
+        var list = CDNController.GetAllBundlesInGroupFromBundleConfig(groups, null);
+        if (server)
+        {
+            list.RemoveAll(static name => !CDNController.CheckBundlesCachedOrInternal(name));
+            if (list.Count > 0)
+                yield return CDNController.LoadBundlesFromCacheToMemory(list);
+        }
+        foreach (var name in list)
+            InitDataBundle(name);
+    }
 
     /// <summary>The gun's sprite from the loaded 2D bundles; none when there is none.</summary>
     public static Sprite? GetGunSpriteOnCDN(string gunName) =>
