@@ -6,7 +6,6 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using Corvane.Game.Shell;
-
 using SettingType = Corvane.Game.Screens.ChangeStateArrayButton.SettingType;
 
 namespace Corvane.Game.Hub;
@@ -116,7 +115,7 @@ public sealed partial class MainGame
     }
 
     /// <summary>Red blood on for a fresh player in the US, unless the settings already say otherwise.</summary>
-    public void CheckSetRedBloodForUS()
+    public static void CheckSetRedBloodForUS()
     {
         if (
             UserData.SETTING.Value?.DicDataSetting is not { } map

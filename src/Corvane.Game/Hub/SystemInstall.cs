@@ -16,7 +16,6 @@ using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using Corvane.Game.Tables.Missions;
-
 using SettingType = Corvane.Game.Screens.ChangeStateArrayButton.SettingType;
 
 namespace Corvane.Game.Hub;

@@ -57,6 +57,7 @@ public sealed class Resource2DCDNManager : Behaviour
     readonly Dictionary<string, Dictionary<int, HeroNameAndResourceCDNEvolve>> dicSkinEvolveHeroResource = [];
     readonly Dictionary<int, Dictionary<GUN_EFFECT, Sprite?>> dicVisualGroupIconPerk = [];
     readonly Dictionary<string, Sprite?> dicForHeroSkin_IconActiveSkinPerk = [];
+
     /// <summary>The effect templates of the taken-over bundles: visual group, then effect id.</summary>
     public readonly Dictionary<int, Dictionary<EffectID, EffectTypeTemplate>> dicGroupVisualEffectTypeTemplate = [];
 
