@@ -4,6 +4,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Bundles;
+using Corvane.Framework.Views;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Effects;
 using Corvane.Game.Hub;
@@ -265,6 +266,12 @@ public sealed class Resource2DCDNManager : Behaviour
                 break;
             case AvatarExtentionCF extensions:
                 dicAvatarExtentionCF[bundleName] = extensions;
+                break;
+            case DataAssetWithTemplateUI links:
+                Log.Info(nameof(DataAssetWithTemplateUI));
+                foreach (var link in links.ListUILinkObjectData)
+                    if (link is { GoUI: { } template })
+                        ViewManager.DicUILinkObjectData[link.Name] = template;
                 break;
             case Actors.Drones.DroneImageCF drones:
                 if (ResourceBundleCachedCDN.Instance is { } cache)

@@ -202,4 +202,41 @@ public sealed class Resource2DCDNManagerTests : IDisposable
         Assert.False(manager.CheckIs2DUINeedRefresh("art_gun"));
         Assert.False(manager.CheckIs2DUINeedRefresh("scene_x"));
     }
+
+    [Fact]
+    public void Drone_images_and_view_links_are_taken_over_and_outlive_their_bundles()
+    {
+        var picture = NewSprite();
+        var link = new SceneObject(run.World, "LinkedView");
+        string drones = Loaded(
+            () =>
+                new Corvane.Game.Actors.Drones.DroneImageCF
+                {
+                    Record = new() { ID = 4, Image = picture },
+                },
+            new Hash128(0, 0, 1, 0),
+            out string dronePath
+        );
+        string views = Loaded(
+            () =>
+                new Corvane.Framework.Views.DataAssetWithTemplateUI
+                {
+                    ListUILinkObjectData = [new() { Name = "UI/Linked/Linked", GoUI = link }],
+                },
+            new Hash128(0, 0, 2, 0),
+            out _
+        );
+        manager.InitDataBundle(drones);
+        manager.InitDataBundle(views);
+        Assert.Same(link, Corvane.Framework.Views.ViewManager.GetGoUIByPath("UI/Linked/Linked"));
+
+        // Its bundle gone under a new version, the object cache no longer answers for it, the taken-over asset does;
+        // an unknown name gets the empty asset.
+        bundles.GetBundleData(drones).AssetBundle = null;
+        bundles.GetBundleData(drones).CachedHash = new Hash128(0, 0, 1, 1);
+        Assets.Unload(dronePath);
+        Assert.Same(picture, ResourceBundleCachedCDN.GetDroneImageCF(drones).GetDroneImageCFStructByID(4).Image);
+        Assert.Null(ResourceBundleCachedCDN.GetDroneImageCF("nowhere").GetDroneImageCFStructByID(4).Image);
+        Corvane.Framework.Views.ViewManager.DicUILinkObjectData.Remove("UI/Linked/Linked");
+    }
 }
