@@ -62,6 +62,19 @@ public sealed class Resource2DCDNManager : Behaviour
     /// <summary>The effect templates of the taken-over bundles: visual group, then effect id.</summary>
     public readonly Dictionary<int, Dictionary<EffectID, EffectTypeTemplate>> dicGroupVisualEffectTypeTemplate = [];
 
+    /// <summary>Mission icons of the campaign by sprite name.</summary>
+    public readonly Dictionary<string, Sprite> DicIconMissionCDN = [];
+
+    /// <summary>Backgrounds of the mission, loadout and coming-soon screens by region.</summary>
+    public readonly Dictionary<byte, Sprite> DicBGMission = [];
+    public readonly Dictionary<byte, Sprite> DicBGLoadout = [];
+    public readonly Dictionary<byte, Sprite> DicBGLockRegion = [];
+
+    /// <summary>The campaign bundles already taken over.</summary>
+    public readonly List<string> ListSpriteInBundleInited = [];
+
+    readonly Dictionary<int, GunPerkBornInfor> dicVisualGroupGunPerkBornInfor = [];
+
     /// <summary>The campaign art is being prepared.</summary>
     public bool IsPrepareCampaign;
 
@@ -267,6 +280,15 @@ public sealed class Resource2DCDNManager : Behaviour
             case AvatarExtentionCF extensions:
                 dicAvatarExtentionCF[bundleName] = extensions;
                 break;
+            case ResourceGunPerkEffectBundle perks:
+                AddEffectTemplates(perks.ListEffectTypeTemplate);
+                AddPerkIcons(perks.ListIconPerkInBundle);
+                if (perks.GunPerkBornInfor is { } born)
+                    dicVisualGroupGunPerkBornInfor[born.GroupVisual] = born;
+                break;
+            case ResourceEnvironmentObjectWithHeroBundle environment:
+                AddEffectTemplates(environment.ListEffectTypeTemplate);
+                break;
             case DataAssetWithTemplateUI links:
                 Log.Info(nameof(DataAssetWithTemplateUI));
                 foreach (var link in links.ListUILinkObjectData)
@@ -278,6 +300,60 @@ public sealed class Resource2DCDNManager : Behaviour
                     cache.dicCacheDroneImageCF[bundleName] = drones;
                 break;
         }
+    }
+
+    // A later template of the same group and effect id replaces the earlier.
+    void AddEffectTemplates(List<EffectTypeTemplateInBundle> templates)
+    {
+        foreach (var template in templates)
+        {
+            if (template is null)
+                continue;
+            if (!dicGroupVisualEffectTypeTemplate.TryGetValue(template.GroupVisual, out var group))
+                dicGroupVisualEffectTypeTemplate[template.GroupVisual] = group = [];
+            group[template.EffectID] = template;
+        }
+    }
+
+    /// <summary>The child effect that a gun perk of the group spawns; UNKNOWN when it spawns none.</summary>
+    public GUN_EFFECT GetChildEffectInBundle(GUN_EFFECT gunEffect, int groupVisual)
+    {
+        if (dicVisualGroupGunPerkBornInfor.TryGetValue(groupVisual, out var born))
+            foreach (var pair in born.ListGunPerkBorn)
+                if (pair is not null && pair.GUN_EFFECT_FATHER == gunEffect && pair.GUN_EFFECT_SON != gunEffect)
+                    return pair.GUN_EFFECT_SON;
+        return GUN_EFFECT.UNKNOWN;
+    }
+
+    /// <summary>
+    /// Takes over a campaign bundle once: its mission icons by sprite name and its backgrounds by region, a later
+    /// entry replacing an earlier; entries of region 0 are unused.
+    /// </summary>
+    public void InitSpriteCampaignInBundle(string bundleName)
+    {
+        if (
+            ListSpriteInBundleInited.Contains(bundleName)
+            || ResourceBundleCachedCDN.Instance?.GetDataAssetFromAssetBundle<Resource2DCampaignMissionBundle>(
+                bundleName,
+                ""
+            )
+                is not { } campaign
+        )
+            return;
+        ListSpriteInBundleInited.Add(bundleName);
+        foreach (var icon in campaign.RegionListIconMission.ListIconMission ?? [])
+            if (icon is not null)
+                DicIconMissionCDN[icon.Name] = icon;
+        AddRegionPictures(DicBGMission, campaign.ArrRegionBGMission);
+        AddRegionPictures(DicBGLoadout, campaign.ArrRegionBGLoadout);
+        AddRegionPictures(DicBGLockRegion, campaign.ArrRegionBGLockRegion);
+    }
+
+    static void AddRegionPictures(Dictionary<byte, Sprite> into, RegionAndResourceCDN[]? entries)
+    {
+        foreach (var entry in entries ?? [])
+            if (entry.RegionNum != 0 && entry.Sprite2D is { } picture)
+                into[entry.RegionNum] = picture;
     }
 
     void AddPerkIcons(List<IconPerkInBundle> icons)
@@ -373,6 +449,8 @@ public sealed class Resource2DCDNManager : Behaviour
                 regions.Add(name);
         if (server && regions.Count > 0)
             yield return CDNController.LoadBundlesFromCacheToMemory(regions);
+        foreach (var name in regions)
+            InitSpriteCampaignInBundle(name);
         yield return PrepareGroupInBundle(["gun_2d_ui"], server);
         yield return PrepareGroupInBundle(bundleGroup_heroskin_2d_ui, server);
         IsPrepareCampaign = false;
