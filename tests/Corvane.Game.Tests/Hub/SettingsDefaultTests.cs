@@ -18,15 +18,21 @@ public sealed class SettingsDefaultTests : IDisposable
         folder.Dispose();
     }
 
-    [Fact]
-    public void AFreshInstallGetsRedBloodAndTheSlideDefaultOfItsTier()
+    [Theory]
+    [InlineData("LOW", true)]
+    [InlineData("MEDIUM", true)]
+    [InlineData("HIGH", false)]
+    public void AFreshInstallGetsRedBloodAndTheSlideDefaultOfItsTier(string tier, bool lowered)
     {
+        const int before = 35;
+        SettingDataStatic.SlideSensitivity = before;
+        SettingDataStatic.IsRedBlood = false;
+        run.Prefs.SetString(MainGame.PrefsGraphicSettingKey, tier);
         run.Boot();
         var map = UserData.SETTING.Value!.DicDataSetting;
         Assert.Equal(0, map[SettingType.RedBlood]);
         Assert.True(SettingDataStatic.IsRedBlood);
         Assert.False(map.ContainsKey(SettingType.SensitivitySlide)); // the default is not saved
-        if (SystemInstall.Performance != GPU_PERFORMANCE.HIGH)
-            Assert.Equal(SystemInstall.LowTierSlideSensitivity, SettingDataStatic.SlideSensitivity);
+        Assert.Equal(lowered ? SystemInstall.LowTierSlideSensitivity : before, SettingDataStatic.SlideSensitivity);
     }
 }
