@@ -20,6 +20,9 @@ static class BattleBench
     /// <summary>Set in a child process: which battle it measures ("steps:N" or "window:N").</summary>
     public const string PartVariable = "CORVANE_BENCH_BATTLE";
 
+    /// <summary>When set, the window part writes a picture of each half to this path with "-full.png" or "-bare.png".</summary>
+    public const string ScreenshotVariable = "CORVANE_BENCH_SCREENSHOTS";
+
     /// <summary>Lines of a child's figures start with this, so that the game's own log lines are never taken for one.</summary>
     const string FigurePrefix = "figure ";
 
@@ -150,6 +153,8 @@ static class BattleBench
             phaseFrame = 0;
         long last = 0;
         string? problem = null;
+        // A developer may ask for a picture of each half, to see what was measured.
+        string? shots = Environment.GetEnvironmentVariable(ScreenshotVariable);
         try
         {
             int exit = WindowHost.Run(
@@ -191,6 +196,8 @@ static class BattleBench
                                 bareTriangles = Math.Max(bareTriangles, WindowHost.Triangles);
                             }
                         }
+                        if (shots is not null && (full.Count == WindowFrames / 2 || bare.Count == WindowFrames / 2))
+                            WindowHost.RequestScreenshot(shots + (rendering.Bare ? "-bare.png" : "-full.png"));
                         if (full.Count >= WindowFrames && !rendering.Bare)
                         {
                             rendering.Bare = true;
