@@ -697,6 +697,9 @@ public sealed partial class PhysicsWorld
             RefreshTree(proxy);
     }
 
+    /// <summary>Metres round a placed body's box in the tree: a walking figure's bones stay inside for a few frames.</summary>
+    const float TreeMargin = 0.1f;
+
     void RefreshTree(BodyProxy proxy)
     {
         var tree = jitter.DynamicTree;
@@ -711,7 +714,16 @@ public sealed partial class PhysicsWorld
             var box = s.WorldBoundingBox;
             if ((uint)node < (uint)nodes.Length && nodes[node].ExpandedBox.Contains(in box))
                 continue;
-            tree.Update(s);
+            // The tree takes the shape's box as its node's box, with no margin of its own: given the bare box, a
+            // bone that moved at all would go back into the tree every frame.
+            if (s is ColliderShape collider)
+            {
+                collider.Margin = TreeMargin;
+                tree.Update(s);
+                collider.Margin = 0;
+            }
+            else
+                tree.Update(s);
         }
     }
 
