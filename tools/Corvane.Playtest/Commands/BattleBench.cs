@@ -20,7 +20,7 @@ static class BattleBench
     /// <summary>Set in a child process: which battle it measures ("steps:N" or "window:N").</summary>
     public const string PartVariable = "CORVANE_BENCH_BATTLE";
 
-    /// <summary>When set, the window part writes a picture of each half to this path with "-full.png" or "-bare.png".</summary>
+    /// <summary>When set, the window part writes a picture of each kind of frame to this path with "-full.png" or "-bare.png".</summary>
     public const string ScreenshotVariable = "CORVANE_BENCH_SCREENSHOTS";
 
     /// <summary>Lines of a child's figures start with this, so that the game's own log lines are never taken for one.</summary>
@@ -32,10 +32,15 @@ static class BattleBench
     /// <summary>Frames measured: 20 seconds of battle.</summary>
     const int MeasuredFrames = 1200;
 
-    /// <summary>Frames of each half of the window measurement, after its warm-up.</summary>
+    /// <summary>Frames of each kind (full and bare) the window measurement counts, after its warm-up.</summary>
     const int WindowFrames = 240;
 
     const int WindowWarmUpFrames = 120;
+
+    /// <summary>Frames in a run of one kind (full or bare), and frames at the start of a run that are not counted.</summary>
+    const int RunFrames = 12;
+
+    const int SettleFrames = 3;
 
     /// <summary>Runs the part a parent asked for; false when this process is no child of the bench.</summary>
     public static bool RunChildPart()
@@ -135,8 +140,8 @@ static class BattleBench
     }
 
     /// <summary>
-    /// The battle in the window: once the crowd is in and warm, frames drawn in full, then the same battle drawn
-    /// bare. A frame's time runs from the end of the bench's input to the end of the next swap: the step, the
+    /// The battle in the window: once the crowd is in and warm, frames drawn in full and the same battle drawn bare,
+    /// in turns. A frame's time runs from the end of the bench's input to the end of the next swap: the step, the
     /// drawing and the wait for the picture.
     /// </summary>
     static void MeasureWindow(int zombies)
@@ -150,10 +155,11 @@ static class BattleBench
             triangles = 0,
             bareTriangles = 0,
             frames = 0,
-            phaseFrame = 0;
+            phaseFrame = 0,
+            sinceSwitch = SettleFrames;
         long last = 0;
         string? problem = null;
-        // A developer may ask for a picture of each half, to see what was measured.
+        // A developer may ask for a picture of each kind of frame, to see what was measured.
         string? shots = Environment.GetEnvironmentVariable(ScreenshotVariable);
         try
         {
@@ -181,8 +187,9 @@ static class BattleBench
                         long now = Stopwatch.GetTimestamp();
                         double ms = last == 0 ? 0 : Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
                         var rendering = world.RequireService<RenderingWorld>();
-                        // The previous frame's time goes to the half it was drawn in.
-                        if (phaseFrame > WindowWarmUpFrames && battle.IsFull)
+                        // The previous frame's time goes to the kind it was drawn as; the first frames after a
+                        // switch settle into the other programs and count for neither.
+                        if (phaseFrame > WindowWarmUpFrames && battle.IsFull && sinceSwitch >= SettleFrames)
                         {
                             if (!rendering.Bare)
                             {
@@ -196,15 +203,22 @@ static class BattleBench
                                 bareTriangles = Math.Max(bareTriangles, WindowHost.Triangles);
                             }
                         }
-                        if (shots is not null && (full.Count == WindowFrames / 2 || bare.Count == WindowFrames / 2))
+                        if (
+                            shots is not null
+                            && sinceSwitch == SettleFrames
+                            && (full.Count == WindowFrames / 2 || bare.Count == WindowFrames / 2)
+                        )
                             WindowHost.RequestScreenshot(shots + (rendering.Bare ? "-bare.png" : "-full.png"));
-                        if (full.Count >= WindowFrames && !rendering.Bare)
-                        {
-                            rendering.Bare = true;
-                            phaseFrame = WindowWarmUpFrames - 10; // a few frames to settle into the bare program
-                        }
-                        if (bare.Count >= WindowFrames)
+                        if (full.Count >= WindowFrames && bare.Count >= WindowFrames)
                             return false;
+                        // Full and bare frames take turns in short runs, so that a change in the machine's load
+                        // falls on both alike.
+                        sinceSwitch++;
+                        if (phaseFrame > WindowWarmUpFrames && sinceSwitch >= SettleFrames + RunFrames)
+                        {
+                            rendering.Bare = rendering.Bare ? full.Count >= WindowFrames : bare.Count < WindowFrames;
+                            sinceSwitch = 0;
+                        }
                         clock.Advance(HeadlessHost.DefaultStepSeconds);
                         battle.BeforeFrame(world);
                         if (battle.IsFull)
