@@ -285,7 +285,8 @@ static class ShaderSource
             """;
 
     // The lowest tier's lit program for solid materials: the light, the rim and the fog are worked out at the
-    // vertices and blended across each triangle, so a pixel costs one texture read, a multiply and the tone map.
+    // vertices and blended across each triangle, so a pixel costs one texture read, a multiply and the tone map;
+    // without a base map, the tone map too is worked out at the vertices.
     // No specular highlights; point lights light by their diffuse part only.
     public const string LitVertexLow =
         VertexInputs
@@ -305,11 +306,19 @@ static class ShaderSource
             uniform int uFogMode;
             uniform vec4 uFogParams;
             uniform float uFogOn;
+            uniform vec3 uFogColor;
+            uniform float uExposure;
+            uniform vec4 uBaseColor;
+            uniform vec3 uEmission;
+            uniform float uHitFlash;
+            uniform vec3 uHitColor;
+            uniform int uTextured;
             out vec2 vUv;
             out vec4 vColor;
             out vec3 vLight;
             out vec3 vRim;
             out float vFog;
+            out vec3 vFinal;
 
             void main()
             {
@@ -352,6 +361,17 @@ static class ShaderSource
                 vFog = f;
                 vUv = aUv;
                 vColor = aColor;
+                // Without a base map the colour is the same everywhere but for the light: the whole of it, tone
+                // map included, is worked out here, and a pixel only takes its share.
+                vFinal = vec3(0.0);
+                if (uTextured == 0)
+                {
+                    vec3 c = (uBaseColor * aColor).rgb * vLight + vRim + uEmission;
+                    c = mix(c, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
+                    c = mix(c, uFogColor, f) * uExposure;
+                    c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
+                    vFinal = pow(c, vec3(1.0 / 2.2));
+                }
                 gl_Position = vec4(wp, 1.0) * uViewProj;
             }
             """;
@@ -364,6 +384,7 @@ static class ShaderSource
             in vec3 vLight;
             in vec3 vRim;
             in float vFog;
+            in vec3 vFinal;
             out vec4 fragColor;
 
             uniform vec4 uBaseColor;
@@ -381,16 +402,24 @@ static class ShaderSource
 
             void main()
             {
+                float glow = clamp(dot(uEmission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
                 vec4 albedo = uBaseColor * vColor;
-                if (uTextured == 1)
+                if (uTextured == 0)
                 {
-                    vec4 tex = texture(uBaseMap, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
-                    albedo *= vec4(pow(tex.rgb, vec3(2.2)), tex.a);
+                    vec3 c = vFinal;
+                    if (uDirectVignette > 0.0)
+                    {
+                        vec2 d = gl_FragCoord.xy / uScreen - 0.5;
+                        c *= 1.0 - uDirectVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+                    }
+                    fragColor = vec4(c, uAlphaOut == 1 ? albedo.a : glow);
+                    return;
                 }
+                vec4 tex = texture(uBaseMap, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
+                albedo *= vec4(pow(tex.rgb, vec3(2.2)), tex.a);
                 vec3 color = albedo.rgb * vLight + vRim + uEmission;
                 color = mix(color, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
                 color = mix(color, uFogColor, vFog);
-                float glow = clamp(dot(uEmission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
                 fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a : glow);
             }
             """;

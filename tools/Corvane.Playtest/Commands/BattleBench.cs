@@ -157,6 +157,8 @@ static class BattleBench
             frames = 0,
             phaseFrame = 0,
             sinceSwitch = SettleFrames;
+        bool fullPictured = false,
+            barePictured = false;
         long last = 0;
         string? problem = null;
         // A developer may ask for a picture of each kind of frame, to see what was measured.
@@ -203,12 +205,18 @@ static class BattleBench
                                 bareTriangles = Math.Max(bareTriangles, WindowHost.Triangles);
                             }
                         }
+                        // One picture of each kind, once half its frames are counted.
+                        ref bool pictured = ref rendering.Bare ? ref barePictured : ref fullPictured;
                         if (
                             shots is not null
-                            && sinceSwitch == SettleFrames
-                            && (full.Count == WindowFrames / 2 || bare.Count == WindowFrames / 2)
+                            && !pictured
+                            && (rendering.Bare ? bare : full).Count >= WindowFrames / 2
+                            && sinceSwitch + 1 < SettleFrames + RunFrames // this frame is drawn as the same kind
                         )
+                        {
+                            pictured = true;
                             WindowHost.RequestScreenshot(shots + (rendering.Bare ? "-bare.png" : "-full.png"));
+                        }
                         if (full.Count >= WindowFrames && bare.Count >= WindowFrames)
                             return false;
                         // Full and bare frames take turns in short runs, so that a change in the machine's load
