@@ -24,6 +24,7 @@ using Corvane.Game.Screens.Dialogs.Power;
 using Corvane.Game.Screens.Dialogs.Rewards;
 using Corvane.Game.Screens.Dialogs.Suggestion;
 using Corvane.Game.Shell;
+using Corvane.Game.Shop;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Guns;
@@ -256,15 +257,23 @@ static class ViewSheets
                     },
                     new GeneralResourceData
                     {
+                        GameType = GAME_TYPE.RESOURCE_TYPE,
+                        ResourceName = "GRENADE",
+                        Quantity = 3,
+                    },
+                    new GeneralResourceData
+                    {
                         GameType = GAME_TYPE.GUN_NAME,
                         ResourceName = Gun(GUN_TYPE.SNIPER_RIFLE).GunName,
                         Quantity = 1,
                     },
                     new GeneralResourceData
                     {
-                        GameType = GAME_TYPE.GAME_PASS,
-                        ResourceName = "QuestPass",
-                        Quantity = 1,
+                        GameType = GAME_TYPE.DRONE_FRAGMENT,
+                        ResourceName = (ConfigDrone.Instance?.Index_ID.Keys.FirstOrDefault() ?? 1).ToString(
+                            System.Globalization.CultureInfo.InvariantCulture
+                        ),
+                        Quantity = 5,
                     },
                     new GeneralResourceData
                     {
@@ -318,6 +327,10 @@ static class ViewSheets
                 var sniper = Gun(GUN_TYPE.SNIPER_RIFLE);
                 CampaignMissionsView.CurIDRegion = Math.Max(1, sniper.Region);
                 session.SetSession(nameof(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW), sniper.GunName);
+                break;
+            case DialogConfirmBuyWeaponView.Path:
+                // As the gun-required dialog opens it: the gun named in the session, then the push.
+                session.SetSession(nameof(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW), Gun(GUN_TYPE.SNIPER_RIFLE).GunName);
                 break;
             case "UI/DialogGunBuyComplete/DialogGunBuyComplete":
                 session.SetSession(nameof(UI_SESSION_NAME.UNLOCK_NEW_GUN), Gun(GUN_TYPE.MACHINE_GUN).GunName);
