@@ -299,7 +299,11 @@ public sealed class ShopCrateItemMono : Behaviour
             SetText(TextTitle, Localize(row.Name ?? ""));
             if (TextTitle is not null)
                 TextTitle.Color = MainGameDrone.GetColorName(id);
-            SetPicture(ImageResource, MainGameDrone.GetDroneSprite(id));
+            // A drone whose picture record has no image yet shows the catalogue's drone icon, not a blank plate.
+            SetPicture(
+                ImageResource,
+                MainGameDrone.GetDroneSprite(id) ?? MainGame.GetResourceSpriteGeneral(GAME_TYPE.DRONE, name)
+            );
             MainGameDrone.CreateNormal2DEffect(id, ImageResource, ref effect);
         }
         if (fragment)
@@ -367,7 +371,8 @@ public sealed class ShopCrateItemMono : Behaviour
         if (image is null)
             return;
         image.Sprite = sprite;
-        image.Color = Vector4.One;
+        // With no picture the image shows nothing, rather than a blank plate.
+        image.Color = sprite is null ? Vector4.Zero : Vector4.One;
     }
 
     static void Tint(Image? image, Vector4 colour)
