@@ -301,7 +301,12 @@ static class ViewSheets
                 logo.SetActive(true);
                 return true;
             case ToolTipView.Path:
-                // A gun's tooltip, as a reward card asks for it.
+                // A gun's tooltip, as a reward card asks for it: the player has just tapped a card mid-screen.
+                if (manager.SceneObject.World.GetService<InputDevice>() is { } input)
+                {
+                    var screenSize = Screen.Of(manager.SceneObject.World);
+                    input.SetPointer(new Vector2(screenSize.Width * 0.4f, screenSize.Height * 0.55f), Vector2.Zero);
+                }
                 ToolTipView.ShowToolTip(
                     GAME_TYPE.GUN_NAME,
                     Gun(GUN_TYPE.SNIPER_RIFLE).GunName,
