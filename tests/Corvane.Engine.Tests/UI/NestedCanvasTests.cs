@@ -45,7 +45,9 @@ public class NestedCanvasTests
         var view = View.Instantiate(f.World, layer.Transform);
         f.Frame();
 
-        Assert.False(view.GetComponent<Canvas>()!.IsRootCanvas);
+        var canvas = view.GetComponent<Canvas>()!;
+        Assert.False(canvas.IsRootCanvas);
+        Assert.Equal(scale, canvas.ScaleFactor, 4); // screen points map into the view as into its root
         var corner = RectTransform.Of(view.Transform.FindDeep("corner")!.SceneObject);
         Assert.Equal(scale, corner.Transform.LossyScale.X, 4);
         var c = corner.GetWorldCorners();

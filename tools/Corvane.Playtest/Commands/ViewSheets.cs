@@ -301,17 +301,16 @@ static class ViewSheets
                 logo.SetActive(true);
                 return true;
             case ToolTipView.Path:
-                // A gun's tooltip, as a reward card asks for it: the player has just tapped a card mid-screen.
+                // A gun's tooltip, as a reward card asks for it: the player has just tapped a card mid-screen. The
+                // pointer reaches the input at the next frame, so the tooltip opens again there.
                 if (manager.SceneObject.World.GetService<InputDevice>() is { } input)
                 {
                     var screenSize = Screen.Of(manager.SceneObject.World);
                     input.SetPointer(new Vector2(screenSize.Width * 0.4f, screenSize.Height * 0.55f), Vector2.Zero);
                 }
-                ToolTipView.ShowToolTip(
-                    GAME_TYPE.GUN_NAME,
-                    Gun(GUN_TYPE.SNIPER_RIFLE).GunName,
-                    TOOL_TIP_TYPE.GENERAL_GAME_ITEM
-                );
+                string tipGun = Gun(GUN_TYPE.SNIPER_RIFLE).GunName;
+                ToolTipView.ShowToolTip(GAME_TYPE.GUN_NAME, tipGun, TOOL_TIP_TYPE.GENERAL_GAME_ITEM);
+                manager.StartRoutine(ShowGunTip(tipGun));
                 return ToolTipView.Existing is { } tip && tip.SceneObject.ActiveInHierarchy;
             case LoadingFailureNotice.MessagePath:
                 // As a scene change that could not bring its bundles shows it.
@@ -408,6 +407,12 @@ static class ViewSheets
         // The target's corners are known once the interface has been laid out, a frame later.
         manager.StartRoutine(Point(overlay, presenter));
         return true;
+    }
+
+    static System.Collections.IEnumerator ShowGunTip(string gun)
+    {
+        yield return null;
+        ToolTipView.ShowToolTip(GAME_TYPE.GUN_NAME, gun, TOOL_TIP_TYPE.GENERAL_GAME_ITEM);
     }
 
     static System.Collections.IEnumerator Point(GameSuggestionView overlay, ViewPresenter target)
