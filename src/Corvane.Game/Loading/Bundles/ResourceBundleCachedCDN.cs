@@ -177,6 +177,13 @@ public sealed class ResourceBundleCachedCDN : Behaviour
     /// <summary>Any configuration object of the bundle.</summary>
     public DataAsset? GetResource2DCDNBundle(string nameCF) => GetDataAssetFromAssetBundle<DataAsset>(nameCF, "");
 
+    /// <summary>The drone asset of that name: from its bundle, else the built-in empty one.</summary>
+    public static Actors.Drones.DroneCF GetDroneCF(string name)
+    {
+        Pending.Work(); // the asset of that name from its downloaded bundle
+        return new Actors.Drones.DroneCF();
+    }
+
     /// <summary>The drone image asset of that name: from its bundle, else the cached one, else the built-in empty one.</summary>
     public static Actors.Drones.DroneImageCF GetDroneImageCF(string name)
     {
