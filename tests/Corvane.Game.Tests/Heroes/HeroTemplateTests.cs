@@ -65,4 +65,59 @@ public class HeroTemplateTests
                 Assert.Contains(state.Transitions, t => t.HasExitTime);
         }
     }
+
+    [Fact]
+    public void ARifleBurstClimbsTheAimAFewDegreesAndTheViewSettlesBackAfterIt()
+    {
+        var world = EngineSetup.CreateWorld(
+            new HostContext
+            {
+                Clock = new Hub.TestClock(),
+                DataFolder = Path.Combine(Path.GetTempPath(), "corvane-hero-" + Guid.NewGuid().ToString("N")),
+                IsHeadless = true,
+                Seed = 7,
+            }
+        );
+        world.MakeCurrent();
+        Register();
+        Corvane.Game.Screens.SettingDataStatic.SlideSensitivity = 35;
+        var root = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
+        var hub = root.GetComponent<HeroInGameInputRef>()!;
+        var view = hub.HeroInBattleViewController!;
+        var shake = hub.GunFireController!.CrossHairShakeController!;
+        var kicked = shake.TFCam!;
+        shake.AngleRand = shake.AngleRandAssault; // as the rifle's stats set it
+        shake.PercentShakeByCrossMove = shake.PercentShakeByCrossMoveAssault;
+        world.Tick(1 / 60.0);
+        var rest = kicked.LocalRotation;
+        float pitch0 = view.CrossHairMoveContainer.X;
+        float yaw0 = view.CrossHairMoveContainer.Y;
+        float widest = 0;
+        for (int shot = 0; shot < 10; shot++) // a second of a 600-a-minute rifle with recoil 2
+        {
+            shake.ShakeCamFire(2);
+            for (int f = 0; f < 6; f++)
+            {
+                world.Tick(1 / 60.0);
+                widest = MathF.Max(widest, AngleBetween(kicked.LocalRotation, rest));
+            }
+        }
+        for (int f = 0; f < 60; f++)
+            world.Tick(1 / 60.0);
+
+        float climb = pitch0 - view.CrossHairMoveContainer.X; // positive pitch looks down
+        Assert.InRange(climb, 1.5f, 4.5f);
+        Assert.InRange(MathF.Abs(view.CrossHairMoveContainer.Y - yaw0), 0, 1.5f);
+        Assert.InRange(widest, 0.1f, 3f); // the kick shows, and never throws the view about
+        Assert.True(AngleBetween(kicked.LocalRotation, rest) < 0.05f, "the kick returns to rest");
+        float roll = shake.TFRot!.LocalEulerAngles.Z;
+        Assert.True(MathF.Min(roll, 360 - roll) < 0.05f, "the roll returns to level");
+        world.Destroy(root);
+    }
+
+    static float AngleBetween(System.Numerics.Quaternion a, System.Numerics.Quaternion b)
+    {
+        float dot = MathF.Min(MathF.Abs(System.Numerics.Quaternion.Dot(a, b)), 1);
+        return 2 * MathF.Acos(dot) * 180 / MathF.PI;
+    }
 }
