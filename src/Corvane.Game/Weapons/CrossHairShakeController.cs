@@ -154,7 +154,11 @@ public class CrossHairShakeController : Behaviour
             var eaten = shakeContainer * (1 - e);
             if (IsMoveScrossByFire && HeroInBattleViewController is { } view && view.AdjustRotCooked != 0)
             {
+                // The kick is a world vector; its sideways and upward parts are taken in the camera's own frame,
+                // so the aim follows the kick the same way whichever way the hero faces.
                 var change = shakeContainerEating - eaten;
+                if (TFCam)
+                    change = TFCam!.InverseTransformDirection(change);
                 view.PosZeroRot(change.X / view.AdjustRotCooked, change.Y / view.AdjustRotCooked, 0);
             }
             shakeContainerEating = eaten;

@@ -66,8 +66,8 @@ public class HeroTemplateTests
         }
     }
 
-    [Fact]
-    public void ARifleBurstClimbsTheAimAFewDegreesAndTheViewSettlesBackAfterIt()
+    /// <summary>A second of a 600-a-minute rifle with recoil 2 from a hero facing that way, then a second of rest.</summary>
+    static (float Climb, float YawDrift, float Widest, float KickLeft, float RollLeft) RifleBurst(float facing)
     {
         var world = EngineSetup.CreateWorld(
             new HostContext
@@ -82,6 +82,10 @@ public class HeroTemplateTests
         Register();
         Corvane.Game.Screens.SettingDataStatic.SlideSensitivity = 35;
         var root = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
+        root.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(
+            System.Numerics.Vector3.UnitY,
+            facing * MathF.PI / 180
+        );
         var hub = root.GetComponent<HeroInGameInputRef>()!;
         var view = hub.HeroInBattleViewController!;
         var shake = hub.GunFireController!.CrossHairShakeController!;
@@ -90,10 +94,9 @@ public class HeroTemplateTests
         shake.PercentShakeByCrossMove = shake.PercentShakeByCrossMoveAssault;
         world.Tick(1 / 60.0);
         var rest = kicked.LocalRotation;
-        float pitch0 = view.CrossHairMoveContainer.X;
-        float yaw0 = view.CrossHairMoveContainer.Y;
+        var start = view.CrossHairMoveContainer;
         float widest = 0;
-        for (int shot = 0; shot < 10; shot++) // a second of a 600-a-minute rifle with recoil 2
+        for (int shot = 0; shot < 10; shot++)
         {
             shake.ShakeCamFire(2);
             for (int f = 0; f < 6; f++)
@@ -104,15 +107,40 @@ public class HeroTemplateTests
         }
         for (int f = 0; f < 60; f++)
             world.Tick(1 / 60.0);
-
-        float climb = pitch0 - view.CrossHairMoveContainer.X; // positive pitch looks down
-        Assert.InRange(climb, 1.5f, 4.5f);
-        Assert.InRange(MathF.Abs(view.CrossHairMoveContainer.Y - yaw0), 0, 1.5f);
-        Assert.InRange(widest, 0.1f, 3f); // the kick shows, and never throws the view about
-        Assert.True(AngleBetween(kicked.LocalRotation, rest) < 0.05f, "the kick returns to rest");
         float roll = shake.TFRot!.LocalEulerAngles.Z;
-        Assert.True(MathF.Min(roll, 360 - roll) < 0.05f, "the roll returns to level");
+        var result = (
+            start.X - view.CrossHairMoveContainer.X, // positive pitch looks down
+            view.CrossHairMoveContainer.Y - start.Y,
+            widest,
+            AngleBetween(kicked.LocalRotation, rest),
+            MathF.Min(roll, 360 - roll)
+        );
         world.Destroy(root);
+        return result;
+    }
+
+    [Fact]
+    public void ARifleBurstClimbsTheAimAFewDegreesAndTheViewSettlesBackAfterIt()
+    {
+        var burst = RifleBurst(0);
+        Assert.InRange(burst.Climb, 1.5f, 4.5f);
+        Assert.InRange(MathF.Abs(burst.YawDrift), 0, 1.5f);
+        Assert.InRange(burst.Widest, 0.1f, 3f); // the kick shows, and never throws the view about
+        Assert.True(burst.KickLeft < 0.05f, "the kick returns to rest");
+        Assert.True(burst.RollLeft < 0.05f, "the roll returns to level");
+    }
+
+    [Fact]
+    public void TheAimFollowsTheKickAlikeWhicheverWayTheHeroFaces()
+    {
+        var ahead = RifleBurst(0);
+        Assert.True(MathF.Abs(ahead.YawDrift) > 0.02f, "the burst drifts sideways a little");
+        foreach (float facing in (ReadOnlySpan<float>)[90, 180])
+        {
+            var turned = RifleBurst(facing);
+            Assert.Equal(ahead.Climb, turned.Climb, 2);
+            Assert.Equal(ahead.YawDrift, turned.YawDrift, 2);
+        }
     }
 
     static float AngleBetween(System.Numerics.Quaternion a, System.Numerics.Quaternion b)
