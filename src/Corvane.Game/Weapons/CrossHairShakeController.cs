@@ -122,7 +122,14 @@ public class CrossHairShakeController : Behaviour
         shakeContainer = shakeContainerEating + v;
         shakeContainerEating = shakeContainer;
         if (GoAnchor)
-            GoAnchor!.LookAt(TFCam!.Position + TFCam.Forward * length + shakeContainer * PercentShakeByCrossMove);
+        {
+            // The kick is aimed from the pivot's rest direction, not from where the last kick left it: a gun that
+            // fires every frame (a low frame rate, a fast gun) would otherwise stack each kick on the last one.
+            var parent = TFCam!.Parent;
+            var rest = parent ? parent!.Rotation * shakeQuaOriginal : shakeQuaOriginal;
+            var ahead = Vector3.Transform(Vector3.UnitZ, rest);
+            GoAnchor!.LookAt(TFCam.Position + ahead * length + shakeContainer * PercentShakeByCrossMove);
+        }
         lenghtMoveCross = lenghtRecoil = lenghtAntiRecoil = 0;
         saveQuaShake = TFCam!.LocalRotation;
         float r = Random.Range(MinAngelRot, MaxAngelRot);

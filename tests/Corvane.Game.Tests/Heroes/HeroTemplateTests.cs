@@ -66,8 +66,14 @@ public class HeroTemplateTests
         }
     }
 
-    /// <summary>A second of a 600-a-minute rifle with recoil 2 from a hero facing that way, then a second of rest.</summary>
-    static (float Climb, float YawDrift, float Widest, float KickLeft, float RollLeft) RifleBurst(float facing)
+    /// <summary>
+    /// A second of a 600-a-minute rifle with recoil 2 from a hero facing that way, at that many frames a second (a
+    /// shot every frame at 10), then a second of rest.
+    /// </summary>
+    static (float Climb, float YawDrift, float Widest, float KickLeft, float RollLeft) RifleBurst(
+        float facing,
+        int framesPerSecond = 60
+    )
     {
         var world = EngineSetup.CreateWorld(
             new HostContext
@@ -92,21 +98,22 @@ public class HeroTemplateTests
         var kicked = shake.TFCam!;
         shake.AngleRand = shake.AngleRandAssault; // as the rifle's stats set it
         shake.PercentShakeByCrossMove = shake.PercentShakeByCrossMoveAssault;
-        world.Tick(1 / 60.0);
+        double dt = 1.0 / framesPerSecond;
+        world.Tick(dt);
         var rest = kicked.LocalRotation;
         var start = view.CrossHairMoveContainer;
         float widest = 0;
         for (int shot = 0; shot < 10; shot++)
         {
             shake.ShakeCamFire(2);
-            for (int f = 0; f < 6; f++)
+            for (int f = 0; f < framesPerSecond / 10; f++)
             {
-                world.Tick(1 / 60.0);
+                world.Tick(dt);
                 widest = MathF.Max(widest, AngleBetween(kicked.LocalRotation, rest));
             }
         }
-        for (int f = 0; f < 60; f++)
-            world.Tick(1 / 60.0);
+        for (int f = 0; f < framesPerSecond; f++)
+            world.Tick(dt);
         float roll = shake.TFRot!.LocalEulerAngles.Z;
         var result = (
             start.X - view.CrossHairMoveContainer.X, // positive pitch looks down
@@ -119,10 +126,12 @@ public class HeroTemplateTests
         return result;
     }
 
-    [Fact]
-    public void ARifleBurstClimbsTheAimAFewDegreesAndTheViewSettlesBackAfterIt()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(10)] // a shot every frame: the kicks must not stack up
+    public void ARifleBurstClimbsTheAimAFewDegreesAndTheViewSettlesBackAfterIt(int framesPerSecond)
     {
-        var burst = RifleBurst(0);
+        var burst = RifleBurst(0, framesPerSecond);
         Assert.InRange(burst.Climb, 1.5f, 4.5f);
         Assert.InRange(MathF.Abs(burst.YawDrift), 0, 1.5f);
         Assert.InRange(burst.Widest, 0.1f, 3f); // the kick shows, and never throws the view about
