@@ -101,6 +101,8 @@ public static class HeroTemplates
         var kind = Assets.Load<CharacterKind>(bodyKind)!;
         var body = kind.Model(0).Spawn(world, "Body");
         body.Transform.SetParent(fullModel, false);
+        var runIn = fullModel.SceneObject.AddComponent<HeroRunIn>();
+        runIn.Model = body.Transform;
         var animator = body.SceneObject.AddComponent<Animator>();
         animator.Avatar = Avatar.Standard();
         animator.Controller = graph.Value;

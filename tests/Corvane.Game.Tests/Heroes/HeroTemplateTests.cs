@@ -66,6 +66,45 @@ public class HeroTemplateTests
         }
     }
 
+    [Fact]
+    public void TheHeroRunsInFromBehindTheCameraAndStandsOnItsPositionOnceTheStartEnds()
+    {
+        var world = EngineSetup.CreateWorld(
+            new HostContext
+            {
+                Clock = new Hub.TestClock(),
+                DataFolder = Path.Combine(Path.GetTempPath(), "corvane-hero-" + Guid.NewGuid().ToString("N")),
+                IsHeadless = true,
+                Seed = 7,
+            }
+        );
+        world.MakeCurrent();
+        Register();
+        var root = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
+        var hub = root.GetComponent<HeroInGameInputRef>()!;
+        var model = hub.HeroAnimController!.AnimHeroController!.Transform;
+        var camera = HeroCamFOVHolding.HeroCam!.Transform;
+        world.Tick(1 / 60.0);
+        world.Tick(1 / 60.0);
+        Assert.True(hub.HeroInBattleViewController!.IsGameStarting);
+        float behindCamera = root.Transform.InverseTransformPoint(camera.Position).Z;
+        Assert.True(
+            root.Transform.InverseTransformPoint(model.Position).Z < behindCamera,
+            "it starts behind the camera"
+        );
+        float last = float.MinValue;
+        for (int f = 0; f < 600 && hub.HeroInBattleViewController.IsGameStarting; f++)
+        {
+            world.Tick(1 / 60.0);
+            float z = model.LocalPosition.Z;
+            Assert.True(z >= last - 1e-4f, "it runs only forwards");
+            last = z;
+        }
+        Assert.False(hub.HeroInBattleViewController.IsGameStarting);
+        Assert.Equal(0, model.LocalPosition.Z, 4);
+        world.Destroy(root);
+    }
+
     /// <summary>
     /// A second of a 600-a-minute rifle with recoil 2 from a hero facing that way, at that many frames a second (a
     /// shot every frame at 10), then a second of rest.
