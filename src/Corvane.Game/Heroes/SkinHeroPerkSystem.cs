@@ -6,6 +6,9 @@ public sealed class SkinHeroPerkSystem
     /// <summary>The running system; none outside a battle.</summary>
     public static SkinHeroPerkSystem? Instance { get; set; }
 
+    /// <summary>The passive skin perks.</summary>
+    public readonly List<SkinEffect> listSkinEffect = [];
+
     /// <summary>Drops the cached skin values so they are read again.</summary>
     public void RefreshAffectSkin() => Pending.Work();
 
