@@ -535,5 +535,13 @@ public static class EffectLooks
         Frost,
         Smoke,
         Lightning,
+        BloodLooks.DismemberRed,
+        BloodLooks.DismemberGreen,
+        BloodLooks.BloodFlowRed,
+        BloodLooks.BloodFlowGreen,
+        BloodLooks.BloodPoolRed,
+        BloodLooks.BloodPoolGreen,
+        BloodLooks.HeadBurstRed,
+        BloodLooks.HeadBurstGreen,
     ];
 }
