@@ -68,7 +68,7 @@ public static class EffectLooks
                 Drag = 2,
             },
         ],
-        Light = new FlashLight(new Vector3(1.0f, 0.7f, 0.35f), 4, 7, 0.06f),
+        Light = new FlashLight(new Vector3(1.0f, 0.7f, 0.35f), 2.5f, 5, 0.06f),
     };
 
     public static readonly EffectLook Tracer = new()
