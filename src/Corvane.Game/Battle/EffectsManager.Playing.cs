@@ -165,8 +165,11 @@ public sealed partial class EffectsManager
                 }
                 if (dicStartSize.TryGetValue(ps, out var size))
                     ps.StartSize = isScale3D ? size * scale.X : size;
-                if (restart)
-                    ps.Stop(withChildren: false);
+                // Only a start plays: an attached single effect kept in place over its life would otherwise burst
+                // again each time its cycle ends.
+                if (!restart)
+                    continue;
+                ps.Stop(withChildren: false);
                 ps.Play(withChildren: false);
             }
         // Sounds start with the instance; an attached request re-placed each frame does not replay them.

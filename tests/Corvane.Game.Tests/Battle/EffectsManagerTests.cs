@@ -129,6 +129,25 @@ public sealed class EffectsManagerTests : IDisposable
     }
 
     [Fact]
+    public void ASingleEffectKeptInPlaceForItsLifeBurstsOnceAndStaysWhereItWasAsked()
+    {
+        LoadBuiltIn(Row(Dent));
+        var wall = new SceneObject(world, "Wall");
+        wall.Transform.Position = At(2);
+        effects.PlayEffectAttactTransform(Dent, wall.Transform, Vector3.UnitZ, 1, false, 0);
+        Tick();
+        var ps = Single(Dent).GetComponent<ParticleSystem>()!;
+        ps.Simulate(0.3f); // its one burst is over
+        wall.Transform.Position = At(9);
+        Tick(3);
+        Assert.False(ps.IsEmitting);
+        Assert.Equal(At(2), Single(Dent).Transform.Position);
+        Assert.Equal(1, effects.LiveCount);
+        Tick(8);
+        Assert.Equal(0, effects.LiveCount);
+    }
+
+    [Fact]
     public void AMultiEffectFollowsItsObjectAndEndsTheFrameAfterTheObjectIsDestroyed()
     {
         LoadBuiltIn(Row(Flow, multi: true, count: 2));
