@@ -4,6 +4,7 @@ using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
 using Corvane.Game.Actors.Display;
+using Corvane.Game.Battle.Pools;
 using MyType = Corvane.Game.Actors.NewHPController.NewHPType.MyType;
 using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
 
@@ -14,7 +15,7 @@ namespace Corvane.Game.Actors;
 /// view, breaks off a piece on each hit and can count its HP number. It goes back to its pool from the end event
 /// of its disappearing clip.
 /// </summary>
-public class NewHP : Behaviour
+public class NewHP : Behaviour, IPoolable
 {
     public const string ClipLost = "HPLost";
     public const string ClipInvisible = "HPInvisible";
@@ -297,6 +298,15 @@ public class NewHP : Behaviour
         if (newHPController)
             newHPController!.Despawn(SceneObject);
         else
+            SceneObject.SetActive(false);
+    }
+
+    public void OnSpawn() { }
+
+    /// <summary>A bar in the pool is switched off, with the pieces that it still carries.</summary>
+    public void OnDespawn(bool isPreloaded)
+    {
+        if (SceneObject.ActiveSelf)
             SceneObject.SetActive(false);
     }
 

@@ -3,6 +3,7 @@ using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors.Display;
+using Corvane.Game.Battle.Pools;
 using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
 
 namespace Corvane.Game.Actors;
@@ -11,7 +12,7 @@ namespace Corvane.Game.Actors;
 /// The piece that breaks off a bar on a hit (the span between the old and the new fill) or grows on it on a heal,
 /// plays its clip and goes back to its pool from the clip's end event.
 /// </summary>
-public class NewHPAnimation : Behaviour
+public class NewHPAnimation : Behaviour, IPoolable
 {
     public const string ClipDecreaseUp = "BarDecreaseUp";
     public const string ClipDecreaseDown = "BarDecreaseDown";
@@ -80,6 +81,14 @@ public class NewHPAnimation : Behaviour
         if (anim && anim!.Play(clip))
             return;
         OnEnd(); // no clip: nothing would return the piece
+    }
+
+    public void OnSpawn() { }
+
+    public void OnDespawn(bool isPreloaded)
+    {
+        if (SceneObject.ActiveSelf)
+            SceneObject.SetActive(false);
     }
 
     /// <summary>End event of the piece's clip.</summary>

@@ -56,5 +56,7 @@ public class NewHPNumberAdd : Behaviour, IPoolable
     {
         damageSpriteRenderer?.Disable();
         Enabled = false;
+        if (SceneObject.ActiveSelf)
+            SceneObject.SetActive(false);
     }
 }

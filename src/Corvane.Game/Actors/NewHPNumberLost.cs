@@ -136,5 +136,7 @@ public class NewHPNumberLost : Behaviour, IPoolable
         if (skull)
             skull!.Enabled = false;
         Enabled = false;
+        if (SceneObject.ActiveSelf)
+            SceneObject.SetActive(false);
     }
 }

@@ -25,6 +25,7 @@ static class SceneCatalogue
         "hud-pause",
         "hud-win",
         "hud-lose",
+        "hud-bars",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -54,6 +55,7 @@ static class SceneCatalogue
             "hud-pause" => new HudAlleyScene("pause"),
             "hud-win" => new HudAlleyScene("win"),
             "hud-lose" => new HudAlleyScene("lose"),
+            "hud-bars" => new HudAlleyScene("bars"),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

@@ -18,7 +18,7 @@ public static class BattleDigits
 
     /// <summary>Pixel size of a bar: the fills share the frame's size, so a fill's ratio is a share of it.</summary>
     public const int BarWidth = 100,
-        BarHeight = 16;
+        BarHeight = 22;
 
     // Glyph index of each character: digits at their own index, then what the number texts use.
     static readonly (char Char, int Index)[] glyphs =
@@ -120,9 +120,31 @@ public static class BattleDigits
         }
         a.Add("Skull", 40, 44, DrawSkull);
         a.Add("RadarArrow", 48, 48, DrawArrow);
+        ToLinear(a.Texture);
         a.Texture.Apply();
         return a;
     }
+
+    // World sprites multiply linear colours; the pictures are drawn in display colours, so they are converted once.
+    static void ToLinear(Engine.Rendering.Texture2D texture)
+    {
+        Span<byte> table = stackalloc byte[256];
+        for (int i = 0; i < 256; i++)
+            table[i] = (byte)MathF.Round(Linear(i / 255f) * 255);
+        var p = texture.Pixels;
+        for (int i = 0; i < p.Length; i += 4)
+        {
+            p[i] = table[p[i]];
+            p[i + 1] = table[p[i + 1]];
+            p[i + 2] = table[p[i + 2]];
+        }
+    }
+
+    static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+
+    /// <summary>A display colour as the linear colour that world sprites take.</summary>
+    public static System.Numerics.Vector4 LinearColour(System.Numerics.Vector4 c) =>
+        new(Linear(c.X), Linear(c.Y), Linear(c.Z), c.W);
 
     static (SKColor Top, SKColor Bottom) FillColours(NewHPBarSprite.MyColor color) =>
         color switch

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Maths;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
@@ -26,6 +27,9 @@ public static class BattleDisplay
         SortPiece = 12,
         SortNumber = 14;
 
+    // One material for every world display, so they batch; fog would wash the bars out with distance.
+    static readonly Material displayMaterial = CreateMaterial();
+
     static readonly Template bar = new("NewHP", BuildBar);
     static readonly Template piece = new("NewHPAnimation", BuildPiece);
     static readonly Template damageNumber = new("NewHPNumberLost", BuildDamageNumber);
@@ -40,8 +44,12 @@ public static class BattleDisplay
             game.ArrCharSprite = BattleDigits.Glyphs;
             game.ArrMappingCharAndIndex = BattleDigits.Map;
         }
+        if (MainGame.Instance is null)
+            NewHPController.FillCharacterMap(BattleDigits.Map); // a scene without the hub
         var world = root.World;
+        // Built inactive: the controllers set up their pools at creation, which comes with the activation below.
         var hp = Child(world, root, "WorldHP");
+        hp.SetActive(false);
         var barPool = Pool(hp, bar, 24);
         var pieces = Child(world, hp, "Pieces");
         var barController = pieces.AddComponent<NewHPBarController>();
@@ -71,9 +79,9 @@ public static class BattleDisplay
         controller.listNewHPType = BarRows();
         controller.minDistance = 1.5f;
         controller.maxDistance = 28;
-        controller.curve = AnimationCurve.EaseInOut(0, 0, 1, 1);
-        controller.minScale = 0.45f;
-        controller.maxScale = 1.5f;
+        controller.curve = AnimationCurve.Linear(0, 0, 1, 1);
+        controller.minScale = 0.55f;
+        controller.maxScale = 2.2f;
         controller.minOffsetY = 0.12f;
         controller.maxOffsetY = 0.45f;
         controller.smoothTime = 0.08f;
@@ -90,13 +98,16 @@ public static class BattleDisplay
         controller.maxNumberForce = 1.6f;
         controller.offsetNumberDecreaseDown = new Vector3(0, 0.08f, 0);
         controller.alphaScaleNumberDecreaseDown = 0.8f;
+        hp.SetActive(true);
 
         var radar = Child(world, root, "Radar");
+        radar.SetActive(false);
         // Half a metre in front of the lens, where it rides once the hero camera exists.
         radar.Transform.LocalPosition = new Vector3(0, 0, 0.5f);
         var markers = radar.AddComponent<PoolManager>();
         markers.templatePools = [new TemplatePool { Template = marker, PreloadAmount = 16 }];
         radar.AddComponent<RadaController>().Pool2 = markers;
+        radar.SetActive(true);
     }
 
     static NewHPController.NewHPType[] BarRows()
@@ -134,7 +145,7 @@ public static class BattleDisplay
                 type = kind,
                 fly = fly,
                 x = x,
-                color = Kit.Interface.Theme.Rgb(colour),
+                color = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(colour)),
                 scale = 1,
                 showSkull = skull,
             };
@@ -276,7 +287,7 @@ public static class BattleDisplay
         var world = root.World;
         var m = root.AddComponent<RadaObjectController2>();
         m.MaxLenght = 30;
-        m.ColorAtMax = Kit.Interface.Theme.Rgb(0xFFB02E);
+        m.ColorAtMax = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
         // The arm turns the marker's forward into the indicator's up, so the indicator slides outwards with distance.
         var arm = Child(world, root, "Arm");
         arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
@@ -299,7 +310,7 @@ public static class BattleDisplay
     static BitmapFontSequenceSpriteRenderer Row(SceneObject node, int glyphs, BitmapFontVAlign vertical)
     {
         for (int i = 0; i < glyphs; i++)
-            Sprite(Child(node.World, node, "Glyph" + i), null, SortNumber);
+            Sprite(Child(node.World, node, "Glyph" + i), null, SortNumber).Enabled = false;
         var row = node.AddComponent<BitmapFontSequenceSpriteRenderer>();
         row.hAlign = BitmapFontHAlign.CENTER;
         row.vAlign = vertical;
@@ -308,9 +319,17 @@ public static class BattleDisplay
         return row;
     }
 
+    static Material CreateMaterial()
+    {
+        var m = new Material(Material.Sprite, "World display") { Blend = BlendMode.Transparent };
+        m.SetFloat(ShaderProperty.Fog, 0);
+        return m;
+    }
+
     static SpriteRenderer Sprite(SceneObject o, Engine.UI.Sprite? sprite, int order)
     {
         var r = o.AddComponent<SpriteRenderer>();
+        r.Material = displayMaterial;
         r.CastShadows = false;
         r.ReceiveShadows = false;
         r.SortingOrder = order;

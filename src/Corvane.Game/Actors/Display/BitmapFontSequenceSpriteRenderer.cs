@@ -56,13 +56,17 @@ public class BitmapFontSequenceSpriteRenderer : Behaviour
         Collect();
     }
 
-    /// <summary>Takes every sprite renderer that is active now on this object and its children, in hierarchy order.</summary>
+    /// <summary>
+    /// Takes the sprite renderers of this object and its children, in hierarchy order. A template is built before
+    /// its hierarchy is switched on, so the glyph objects count by their own flag rather than the hierarchy's.
+    /// </summary>
     public void Collect()
     {
         if (collected)
             return;
         collected = true;
-        var found = SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: false);
+        var all = SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        var found = Array.FindAll(all, r => r.SceneObject.ActiveSelf);
         renderers = [.. found];
         numRenderers = renderers.Length;
         rendererTransforms = new Transform[numRenderers];
@@ -84,8 +88,7 @@ public class BitmapFontSequenceSpriteRenderer : Behaviour
             int id = ids[start + k];
             var sprite = id >= 0 && id < numSprites ? sprites[id] : null;
             var renderer = renderers[k];
-            GlyphSprites.Show(renderer, sprite);
-            renderer.Enabled = true;
+            GlyphSprites.Show(renderer, sprite); // no sprite: drawn with nothing, so not drawn at all
             float w = sprite is null ? 0 : sprite.PixelRect.Width * GlyphSprites.UnitsPerPixel;
             if (sprite is not null)
                 tallest = MathF.Max(tallest, sprite.PixelRect.Height * GlyphSprites.UnitsPerPixel);

@@ -24,5 +24,6 @@ public static class GlyphSprites
         // The renderer's rectangle is the top-left corner and the size, v growing downwards as the rows do.
         renderer.UvRect = new Vector4(min.X, max.Y, max.X - min.X, min.Y - max.Y);
         renderer.Size = sprite.Size * UnitsPerPixel;
+        renderer.Enabled = true;
     }
 }
