@@ -323,6 +323,7 @@ public static class InGameUILayout
         crosshair.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         crosshair.Transform.SetAsFirstSibling();
         input.HeroCrosshairController = crosshair;
+        view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
         hp.Bar = ShellTemplates.Find(root, "HpFill").GetComponentInChildren<KitBar>(includeInactive: true);
         var fire = ShellTemplates.Find(root, HeroControlNames.Fire).AddComponent<HudHoldControl>();
