@@ -197,15 +197,11 @@ public class ResultBattleRewardUIController : Behaviour
 
     static void StoreInGameSession() => Pending.Work();
 
-    static bool CanShowRewardVideoWithPopup()
-    {
-        Pending.Work();
-        return false;
-    }
+    static bool CanShowRewardVideoWithPopup() => Ads.MediationManager.Instance?.CheckCanShowRewardVideo(true) ?? false;
 
     void ShowRewardedVideo(int placement) => Pending.Work();
 
-    static void ResetFPS() => Pending.Work();
+    static void ResetFPS() => Analytics.CounterFramePerSecond.Instance?.ResetFPS();
 
     /// <summary>Writes the time into the background material's "_timeControl".</summary>
     static void AnimateBackground(Image image, float time) => Pending.Work();
