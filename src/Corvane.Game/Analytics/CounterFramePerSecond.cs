@@ -2,14 +2,14 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Analytics;
 
-/// <summary>The frame-rate counter whose battle figures go with the mission events.</summary>
+/// <summary>The frame-rate sampler: once a second it measures the frame rate and keeps the battle's figures.</summary>
 public sealed class CounterFramePerSecond : Behaviour
 {
     static CounterFramePerSecond? instance;
 
     public static CounterFramePerSecond? Instance => instance ? instance : null;
 
-    /// <summary>Whether a battle is being counted.</summary>
+    /// <summary>The samples belong to a running battle.</summary>
     public static bool InBattle;
 
     protected override void Awake() => instance = this;
@@ -17,6 +17,6 @@ public sealed class CounterFramePerSecond : Behaviour
     /// <summary>Records the battle's frame rates.</summary>
     public void RecordFPSBattle() => Pending.Work();
 
-    /// <summary>Starts the count again.</summary>
+    /// <summary>Starts the figures afresh.</summary>
     public void ResetFPS() => Pending.Work();
 }
