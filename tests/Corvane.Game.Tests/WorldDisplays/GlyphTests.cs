@@ -6,7 +6,7 @@ using Corvane.Engine.UI;
 using Corvane.Game.Actors;
 using Corvane.Game.Actors.Display;
 
-namespace Corvane.Game.Tests.Actors;
+namespace Corvane.Game.Tests.WorldDisplays;
 
 public class GlyphTests
 {

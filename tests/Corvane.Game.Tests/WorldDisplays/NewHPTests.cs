@@ -5,7 +5,7 @@ using Corvane.Game.Actors;
 using BarKind = Corvane.Game.Actors.NewHPController.NewHPType.MyType;
 using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
 
-namespace Corvane.Game.Tests.Actors;
+namespace Corvane.Game.Tests.WorldDisplays;
 
 public class NewHPTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Corvane.Game.Actors;
 
-namespace Corvane.Game.Tests.Actors;
+namespace Corvane.Game.Tests.WorldDisplays;
 
 public class RadarTests
 {
