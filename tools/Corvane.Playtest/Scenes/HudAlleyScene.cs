@@ -17,7 +17,8 @@ namespace Corvane.Playtest.Scenes;
 /// </summary>
 sealed class HudAlleyScene(string outcome) : PlaytestScene
 {
-    readonly HeroAlleyScene alley = new();
+    // The radar's scene turns the aim away, so that some zombies fall out of view.
+    readonly HeroAlleyScene alley = new() { turn = outcome == "radar" ? -75 : 0 };
     InGameUIView? view;
     int frame;
 
@@ -57,7 +58,7 @@ sealed class HudAlleyScene(string outcome) : PlaytestScene
             view.IsLose = view.IsAnimLoseDone = true;
         if (frame == 180 && outcome == "pause")
             view.PauseGame();
-        if (outcome == "bars")
+        if (outcome is "bars" or "radar")
             BarsStep();
     }
 
@@ -88,6 +89,7 @@ sealed class HudAlleyScene(string outcome) : PlaytestScene
                         : Corvane.Game.Actors.NewHPController.NewHPType.MyType.ZombieNormal;
                 bar.SetData(kind, anchor.Transform, 1250, 1250);
                 bars.Add((zombie, bar));
+                Corvane.Game.Actors.RadaController.Instance?.CreateRadaObject2(zombie);
             }
         }
         if (frame > 90 && frame % 12 == 0 && bars.Count > 0)

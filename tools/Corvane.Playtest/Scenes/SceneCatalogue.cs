@@ -26,6 +26,7 @@ static class SceneCatalogue
         "hud-win",
         "hud-lose",
         "hud-bars",
+        "hud-radar",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -56,6 +57,7 @@ static class SceneCatalogue
             "hud-win" => new HudAlleyScene("win"),
             "hud-lose" => new HudAlleyScene("lose"),
             "hud-bars" => new HudAlleyScene("bars"),
+            "hud-radar" => new HudAlleyScene("radar"),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

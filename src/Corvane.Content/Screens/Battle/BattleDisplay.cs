@@ -291,7 +291,8 @@ public static class BattleDisplay
         // The arm turns the marker's forward into the indicator's up, so the indicator slides outwards with distance.
         var arm = Child(world, root, "Arm");
         arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        arm.Transform.LocalPosition = new Vector3(0, 0, 0);
+        // A ring around the crosshair, well clear of it: 0.13 m out at the radar's half metre, 0.07 m more far away.
+        arm.Transform.LocalPosition = new Vector3(0, 0, 0.13f);
         arm.Transform.LocalScale = new Vector3(0.07f);
         var indicator = Child(world, arm, "Indicator");
         indicator.Transform.LocalPosition = new Vector3(0, 0, 0);
@@ -299,7 +300,7 @@ public static class BattleDisplay
         m.SR.Size = new Vector2(0.42f, 0.42f);
         m.SR.Enabled = false;
         var skull = Child(world, indicator, "Skull");
-        skull.Transform.LocalPosition = new Vector3(0, 0.34f, 0);
+        skull.Transform.LocalPosition = new Vector3(0, -0.42f, 0); // just inside the arrow
         var icon = Sprite(skull, BattleDigits.Skull, SortNumber);
         icon.Size = new Vector2(0.26f, 0.29f);
         icon.Enabled = false;
