@@ -190,8 +190,8 @@ public class ResultBattleRewardUIController : Behaviour
 
     protected override void OnDestroy() => ResetFPS();
 
-    /// <summary>Hides the world HP-bar overlay.</summary>
-    static void HideWorldBars() => Pending.Work();
+    /// <summary>Switches the layer of screen HP bars off: the result covers the battle.</summary>
+    static void HideWorldBars() => Actors.UIHPController.Instance?.SceneObject.SetActive(false);
 
     static void OfferUnlock(GeneralResourceData reward) => Pending.Work();
 
