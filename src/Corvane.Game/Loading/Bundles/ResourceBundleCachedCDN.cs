@@ -190,6 +190,14 @@ public sealed class ResourceBundleCachedCDN : Behaviour
 
     static readonly Actors.Drones.DroneImageCF droneImageCF = new();
 
+    static readonly Actors.Drones.DroneCF droneCF = new();
+
+    /// <summary>The drone asset of that name: from its bundle, else the built-in empty one.</summary>
+    public static Actors.Drones.DroneCF GetDroneCF(string name) =>
+        Instance is { IsDestroyed: false } cache
+            ? cache.GetDataAssetFromAssetBundle<Actors.Drones.DroneCF>(name, "") ?? droneCF
+            : droneCF;
+
     /// <summary>The drone image asset of that name: from its bundle, else the cached one, else the built-in empty one.</summary>
     public static Actors.Drones.DroneImageCF GetDroneImageCF(string name)
     {
