@@ -30,6 +30,20 @@ static class BattleSteps
     /// </summary>
     const float Gain = 0.35f;
 
+    /// <summary>The battle standing now, if any.</summary>
+    public static object? Current() => GameStateGraphScript.Instance;
+
+    /// <summary>A new battle of that mission has started: its hero's controls are live and its waves run.</summary>
+    public static bool HasStarted(string mission, object? before)
+    {
+        var battle = GameStateGraphScript.Instance;
+        return battle is not null
+            && !ReferenceEquals(battle, before)
+            && battle.MissionStateWrapper?.missionStateMachine?.currentState is not null
+            && HeroInGameInput.Instance is { IsBattleStarted: true }
+            && Game.Progression.CampaignMissionsView.MissionID.ToString(CultureInfo.InvariantCulture) == mission;
+    }
+
     /// <summary>The largest mouse movement of one frame, pixels.</summary>
     const float MaxStep = 60;
 

@@ -37,6 +37,12 @@ sealed class ScriptRunner
     double fightPhaseStart;
     int fightPhaseFrames;
 
+    // The battle that stood before a `battle` step, which the new one replaces.
+    object? battleBefore;
+
+    /// <summary>How long a `battle` step waits for its mission to start, in seconds of unscaled game time.</summary>
+    const double BattleTimeoutSeconds = 120;
+
     // A click on a cutscene's continue button in progress: the frame of it, or -1.
     int continueFrame = -1;
 
@@ -130,8 +136,19 @@ sealed class ScriptRunner
                 host.OpenScene(sceneName, seed);
                 return true;
             case StepKind.Battle:
-                BattleSteps.Battle(host, args[0], seed, ref sceneName);
-                return true;
+                if (stepFrames == 0)
+                {
+                    battleBefore = BattleSteps.Current();
+                    BattleSteps.Battle(host, args[0], seed, ref sceneName);
+                    return false;
+                }
+                if (BattleSteps.HasStarted(args[0], battleBefore))
+                    return true;
+                if (StepSeconds > BattleTimeoutSeconds)
+                    throw new ScriptException(
+                        $"the battle of mission {args[0]} did not start in {BattleTimeoutSeconds} s"
+                    );
+                return false;
             case StepKind.Aim:
                 if (Cutscene())
                 {

@@ -14,7 +14,10 @@ static class StepCatalogue
         ("seed N", "sets the seed that the next scene or restart uses"),
         ("scene NAME", "opens a developer test scene (engine)"),
         ("start", "starts the game itself (boot logo, loading, first screen) on the run's data folder"),
-        ("battle MISSION", "opens a mission's battle through the developer quick start (starts the game when needed)"),
+        (
+            "battle MISSION",
+            "opens a mission's battle through the developer quick start (starts the game when needed) and waits until it starts"
+        ),
         (
             "aim",
             "moves the mouse until the crosshair is on the nearest living zombie, clicking through cutscenes (fails after 4 s)"
