@@ -17,11 +17,12 @@ public partial class HeroInGameInput
     void MedkitQuests()
     {
         Progression.QuestUserDataUtility.SetDailyQuestCounterAllSlot_Add(Tables.Quests.DAILY_QUEST_NAME.MEDIC, 1);
-        Progression.QuestUserDataUtility.SetCurrentCollectedAchievementQuest(
+        // Counts the healed HP and runs the completion scan, which also announces the record's change.
+        Progression.QuestUserDataUtility.AddCountingAchievementQuest(
             Tables.Quests.ACHIEVEMENT_QUEST_NAME.HEALING_FACTOR,
             HealedHP
         );
-        Pending.Work(); // the quest record's change notice and the pollen poison's mute come with their owners
+        Pending.Work(); // the pollen poison's mute comes with its owner
     }
 
     static void SkinPerkBattleStart()
