@@ -11,4 +11,18 @@ public sealed class MediationManager : Behaviour
 
     /// <summary>Starts the privacy-consent update, after which ads initialise.</summary>
     public void Init() => Pending.Work();
+
+    /// <summary>True when a rewarded video can be shown now; with <paramref name="showPopUp"/> a refusal is explained.</summary>
+    public bool CheckCanShowRewardVideo(bool showPopUp)
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>Runs the rewarded video of a placement; the callback hears whether the reward was earned.</summary>
+    public void ShowRewardedVideoButtonClicked(
+        AdPlacement placement,
+        Action<AdPlacement, bool>? callback,
+        bool instantly
+    ) => Pending.Work();
 }
