@@ -290,6 +290,12 @@ public static class WindowHost
         public void Feed(Vector2 framebuffer, Vector2 window)
         {
             Array.Clear(keyState);
+            // A tap that went down and up again between two frames is only in the window's queue of presses: it
+            // still counts as one press of its key, so a quick tap is not lost at a low frame rate.
+            for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+                foreach (var (from, to) in KeyMap.Pairs)
+                    if ((int)from == code)
+                        input.SetKey(to, true);
             foreach (var (from, to) in KeyMap.Pairs)
                 if (Raylib.IsKeyDown(from))
                     keyState[(int)to] = true;

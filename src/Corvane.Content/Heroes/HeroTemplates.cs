@@ -101,6 +101,8 @@ public static class HeroTemplates
         var kind = Assets.Load<CharacterKind>(bodyKind)!;
         var body = kind.Model(0).Spawn(world, "Body");
         body.Transform.SetParent(fullModel, false);
+        var runIn = fullModel.SceneObject.AddComponent<HeroRunIn>();
+        runIn.Model = body.Transform;
         var animator = body.SceneObject.AddComponent<Animator>();
         animator.Avatar = Avatar.Standard();
         animator.Controller = graph.Value;
@@ -190,8 +192,11 @@ public static class HeroTemplates
         shaker.GoAnchorRaycast = rayAnchor;
         shaker.TFRot = shake;
         shaker.HeroInBattleViewController = view;
-        shaker.VRecoil = 14;
-        shaker.VAntiRecoil = 5;
+        // The kick is in within 50 ms and out again within 85 ms, from its first moment on: the next kick of a
+        // rifle starts from near rest instead of stacking on the last.
+        shaker.VRecoil = 20;
+        shaker.VAntiRecoil = 12;
+        shaker.AnimationCurveAntiRecoil = AnimationCurve.Linear(0, 0, 1, 1);
         shaker.VMoveCross = 4;
         shaker.VRot = 14;
         shaker.VAntiRot = 4;
@@ -199,6 +204,13 @@ public static class HeroTemplates
         shaker.MaxAngelRot = 1.6f;
         shaker.PercentShakeByCrossMove = 1;
         shaker.PercentShakeRaycast = 0.1f;
+        // A shot climbs the aim by a fifth to a tenth of its recoil in degrees, about straight up: a rifle's
+        // burst rises a few degrees that the mouse pulls back, and the view rolls a little, not a wobble.
+        shaker.MinPercentRecoil = 0.1f;
+        shaker.MaxPercentRecoil = 0.2f;
+        shaker.AngleRandAssault = 40;
+        shaker.PercentShakeByCrossMoveAssault = 2;
+        shaker.PercentRotByRecoil = 0.25f;
         fire.CrossHairShakeController = shaker;
         fire.HeroInBattleViewController = view;
 

@@ -43,4 +43,8 @@ public class NewHP : Behaviour
         Pending.Work();
 
     public void Hide() => Pending.Work();
+
+    /// <summary>Sets the bar up from empty and heals it to <paramref name="curHP"/> with a heal piece and number.</summary>
+    public void Revive(NewHPController.NewHPType.MyType myType, Transform owner, double maxHP, double curHP) =>
+        Pending.Work();
 }

@@ -18,6 +18,14 @@ public static class TrackingManager
     public static void TrackingSpendVirtualCurrency(RESOURCE_TYPE type, long amount, string act, string actDes) =>
         Pending.Work();
 
+    /// <summary>Reports a gun bought with gold in the gun shop: the gold held before, the gun, its base and paid price.</summary>
+    public static void Tracking_OfferRegionDiscountGun_FromStore(
+        long goldBefore,
+        string gunName,
+        int basePrice,
+        long currentPrice
+    ) => Pending.Work();
+
     /// <summary>Reports the start of a mission with its loading time.</summary>
     public static void TrackingMissionStart() => Pending.Work();
 

@@ -22,6 +22,9 @@ public sealed class TrackingPerformanceShootInBattle : Behaviour
     /// <summary>One shot of the hero with the damage it may deal.</summary>
     public void Shot(double damage) => Pending.Work();
 
+    /// <summary>A zombie hit the hero: the wave's first-hit time, when none is recorded yet.</summary>
+    public void WaveStartByBehit() => Pending.Work();
+
     /// <summary>The battle ended: won, or lost by death or forfeit.</summary>
     public void EndBattle(bool isWin, bool isForfeit) => Pending.Work();
 }

@@ -15,4 +15,10 @@ public sealed class AffectBuffController : Behaviour
 
     /// <summary>Ends the buffs of the last battle.</summary>
     public void OnEndBattle() => Pending.Work();
+
+    /// <summary>Mutes a group of statuses: a running one stops and none starts until it is unmuted.</summary>
+    public void AddMuteAffectTime(Tables.Common.AffectTimeGroup group) => Pending.Work();
+
+    /// <summary>Lets a muted group of statuses run again.</summary>
+    public void RemoveMuteAffectTime(Tables.Common.AffectTimeGroup group) => Pending.Work();
 }

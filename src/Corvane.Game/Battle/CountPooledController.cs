@@ -36,14 +36,43 @@ public sealed class CountPooledController
     )
     {
         string key = strRegion + "_" + strMission;
-        if (
-            dicZombieKeyList.TryGetValue(key, out var cachedKeys)
-            && dicZombieValList.TryGetValue(key, out var cachedCounts)
-        )
-            return (cachedKeys, cachedCounts, dicZombieTypeList[key]);
+        if (TryCached(key, out var cached))
+            return cached;
         List<int> listWave = [];
         List<CountZombieInWave> waves = [];
         StartCountZombieInWave(missionID, listWave, waves);
+        return PooledZombie(key, listWave, waves);
+    }
+
+    /// <summary>The zombie census of a downloaded mission state graph, cached like the coded form.</summary>
+    public static (List<string> Keys, List<int> Counts, List<ZombieType> Types) PooledZombie(
+        StateGraphAsset stateGraphAsset,
+        string strRegion,
+        string strMission
+    )
+    {
+        string key = strRegion + "_" + strMission;
+        if (TryCached(key, out var cached))
+            return cached;
+        List<int> listWave = [];
+        List<CountZombieInWave> waves = [];
+        StartCountZombieInWave(stateGraphAsset, listWave, waves);
+        return PooledZombie(key, listWave, waves);
+    }
+
+    /// <summary>
+    /// Merges the wave lists under a census key: an asset's count is the largest one wave reaches. Stores the
+    /// result and records the current region's wave count; a key already stored is answered from the cache.
+    /// </summary>
+    public static (List<string> Keys, List<int> Counts, List<ZombieType> Types) PooledZombie(
+        string key,
+        List<int> listWave,
+        List<CountZombieInWave> listCountZombieInWave
+    )
+    {
+        if (TryCached(key, out var cached))
+            return cached;
+        var waves = listCountZombieInWave;
         List<string> keys = [];
         List<int> counts = [];
         List<ZombieType> types = [];
@@ -67,6 +96,33 @@ public sealed class CountPooledController
         dicZombieTypeList[key] = types;
         DicCountWave[CampaignMissionsView.CurIDRegion] = listWave.Count;
         return (keys, counts, types);
+    }
+
+    static bool TryCached(string key, out (List<string> Keys, List<int> Counts, List<ZombieType> Types) cached)
+    {
+        if (
+            dicZombieKeyList.TryGetValue(key, out var keys)
+            && dicZombieValList.TryGetValue(key, out var counts)
+            && dicZombieTypeList.TryGetValue(key, out var types)
+        )
+        {
+            cached = (keys, counts, types);
+            return true;
+        }
+        cached = default;
+        return false;
+    }
+
+    /// <summary>Groups the zombie units of a downloaded state graph by wave.</summary>
+    public static void StartCountZombieInWave(
+        StateGraphAsset stateGraphAsset,
+        List<int> listWave,
+        List<CountZombieInWave> listCountZombieInWave
+    )
+    {
+        listWave.Clear();
+        listCountZombieInWave.Clear();
+        Pending.Work(); // the walk over a downloaded graph's units
     }
 
     /// <summary>Groups the mission's spawn rows by wave, in order of each wave's first row.</summary>

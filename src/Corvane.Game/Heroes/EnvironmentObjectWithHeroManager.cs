@@ -24,4 +24,11 @@ public sealed class EnvironmentObjectWithHeroManager : Behaviour
 
     /// <summary>Caches the region's environment bundle.</summary>
     public void LoadBundleByRegion(int regionId) => Pending.Work();
+
+    /// <summary>True when one of the cached environment bundles holds an effect of that id.</summary>
+    public bool IsEffectIDLoaded(EffectID effectId)
+    {
+        Pending.Work();
+        return false;
+    }
 }

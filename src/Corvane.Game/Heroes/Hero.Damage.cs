@@ -1,9 +1,14 @@
 using Corvane.Engine.Animation.Players;
 using Corvane.Game.Actors;
+using Corvane.Game.Analytics;
+using Corvane.Game.Battle;
+using Corvane.Game.Screens;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Shell;
 using Corvane.Game.Tutorial;
 using Corvane.Game.Zombies;
+using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
+using PerkEvent = Corvane.Game.Heroes.SkinPerkEffectObjectsController.ActionEvent;
 
 namespace Corvane.Game.Heroes;
 
@@ -21,13 +26,24 @@ public partial class Hero
     {
         if (!BattleReadyForHits() || IsDieing)
             return;
-        double hit = SkinPerkBeforeDamage(zombie, damage);
+        var source = zombie ? zombie!.SceneObject : null;
+        double hit =
+            SkinHeroPerkSystem.Instance?.OnAction(
+                PerkSkinActionType.HeroBehitBeforeDamage,
+                source,
+                damage,
+                CurHeroName,
+                this
+            ) ?? damage;
+        SkinPerkEffectObjectsController.Instance?.OnActionEvent(PerkEvent.OnHeroBeforeBehit, this);
         ZombieLastHit = zombie;
         if (hit > 0 && BuffHeroInGameplay.GetBuff(this) is { IsHeroImmortal: true })
             hit = 0;
         CurHP -= hit;
-        HPBarSub(hit);
-        SkinPerkAfterDamage(zombie, hit);
+        if (NewHP)
+            NewHP!.SubHP(NumberKind.Normal, MaxHP, hit, true, -1);
+        SkinHeroPerkSystem.Instance?.OnAction(PerkSkinActionType.HeroBehitAfterDamage, source, hit, CurHeroName, this);
+        SkinPerkEffectObjectsController.Instance?.OnActionEvent(PerkEvent.OnHeroAfterBehit, this);
         var kind = zombie ? zombie!.GetZombieType() : ZombieType.None;
         if (CurHP < CheatHP)
             CurHP = CheatHP;
@@ -41,10 +57,23 @@ public partial class Hero
         if (CurHP <= 0 && !IsHeroVS)
         {
             HeroInGameInput.Instance?.LoseTrigger();
-            PlayDeathCam(zombie);
+            EndBattleDeathCam.Instance?.PlayDeathCam(zombie);
         }
-        LostHPInBattle(hit);
+        Progression.QuestUserDataUtility.LostHPInBattle += hit;
+        TrackingPerformanceShootInBattle.Instance?.WaveStartByBehit();
     }
+
+    /// <summary>The battle, the hub of the game, the HUD and its view exist, and the battle runs.</summary>
+    static bool BattleReadyForHits() =>
+        GameStateGraphScript.Instance is { IsEnd: false }
+        && Corvane.Game.Hub.MainGame.Instance is not null
+        && HeroInGameInput.Instance is not null
+        && InGameUIView.Instance is not null;
+
+    /// <summary>A raid-boss tutorial step holds the hero at 1 HP.</summary>
+    static bool TutorialRaidBossStep() =>
+        QlTutorialManager.Instance is { IsTutorialConditionRunning: true }
+        && ZombieRaidBoss.Instance is { RaidbossTutorialStep: not 0 };
 
     /// <summary>Heals by <paramref name="amount"/>; returns the HP gained.</summary>
     public double HealingHP(double amount, bool isPlayEffect, bool isCanExceedMax)
@@ -57,8 +86,16 @@ public partial class Hero
         if (CheatHP != 0)
             CheatHP = CurHP;
         if (isPlayEffect)
-            PlayHealEffect();
-        HPBarRevive();
+            EffectsManager.Instance?.PlayEffectAttactTransform(
+                EffectID.ig_consumable_medkit_aura,
+                Transform,
+                Transform.Up,
+                5,
+                false,
+                0
+            );
+        if (NewHP)
+            NewHP!.Revive(NewHPController.NewHPType.MyType.Enemy, HPPos ?? Transform, MaxHP, CurHP);
         return CurHP - before;
     }
 
@@ -70,31 +107,62 @@ public partial class Hero
         {
             case ZombieType.Spitter:
                 ActivateIgHudBehitPoisoned();
+                PlayHitEffect(EffectID.ig_hero_behit_poisoned);
                 Shake(TypeCamShakeEffect.Level2);
                 break;
             case ZombieType.EliteSpitter:
                 ActivateIgHudBehitPoisonedViolet();
+                PlayHitEffect(EffectID.ig_hero_behit_poisonedviolet);
                 Shake(TypeCamShakeEffect.Level2);
                 break;
             case ZombieType.Hazmat:
             case ZombieType.HazmatBurn:
                 ActivateIgHudBehitBurned();
+                if (posEffectBehitNormal)
+                    EffectsManager.Instance?.PlayEffectAttactTransform(
+                        EffectID.ig_hero_behit_burned,
+                        posEffectBehitNormal!,
+                        posEffectBehitNormal!.Forward,
+                        3,
+                        false,
+                        0
+                    );
                 Shake(TypeCamShakeEffect.Level3);
                 break;
             case ZombieType.Ripper:
                 ActivateIgHudBehitPoisonedRipper();
+                PlayHitEffect(EffectID.ig_hero_behit_poisoned);
                 break;
             case ZombieType.RipperBoss:
-                ActivateIgHudBehitPoisonedRipperBoss();
+                if (zombie is ZombieRipperBoss { CurPhase: 0 })
+                    ActivateIgHudBehitRockRipperBoss();
+                else
+                    ActivateIgHudBehitPoisonedRipperBoss();
                 Shake(TypeCamShakeEffect.Level3);
                 break;
             default:
                 ActivateIgHudBehitBloodshed();
+                PlayHitEffect(
+                    SettingDataStatic.IsRedBlood
+                        ? EffectID.ig_hero_behit_bloodshed
+                        : EffectID.ig_hero_behit_bloodshed_green
+                );
                 if (ShakeOfBloodshed(kind) is { } level)
                     Shake(level);
                 break;
         }
-        PlayHitEffect(kind);
+    }
+
+    /// <summary>A hit effect at the hit anchor, facing its forward direction.</summary>
+    void PlayHitEffect(EffectID effect)
+    {
+        if (posEffectBehitNormal)
+            EffectsManager.Instance?.PlayEffect(
+                effect,
+                posEffectBehitNormal!.Position,
+                posEffectBehitNormal.Forward,
+                0
+            );
     }
 
     static TypeCamShakeEffect? ShakeOfBloodshed(ZombieType kind) =>
@@ -153,6 +221,6 @@ public partial class Hero
     public void BehitElectric()
     {
         SoundManager.Instance?.PlaySFXHuman2D(SoundsID.hero_behit_electric_1, this, GenderRef);
-        PlayElectricEffect();
+        EffectsManager.Instance?.PlayEffect(EffectID.ig_hero_behit_electric, Transform.Position, Transform.Forward, 0);
     }
 }

@@ -33,7 +33,10 @@ public partial class Hero : Human
     /// <summary>The opposing hero of a versus battle: its death does not end the battle.</summary>
     public bool IsHeroVS;
 
-    /// <summary>Anchor of an optional floating HP bar; the player's hero normally has none.</summary>
+    /// <summary>An optional floating HP bar; the player's hero normally has none.</summary>
+    public NewHP? NewHP;
+
+    /// <summary>Anchor of the optional floating HP bar.</summary>
     public Transform? HPPos;
 
     /// <summary>Spawn point, written by the spawner.</summary>
@@ -247,7 +250,17 @@ public partial class Hero : Human
         return count;
     }
 
-    void HeroMovingDrones() => Pending.Work();
+    void HeroMovingDrones()
+    {
+        foreach (var drone in ListDrone)
+            if (drone)
+                drone.HeroMoving();
+    }
 
-    void HeroStopMovingDrones() => Pending.Work();
+    void HeroStopMovingDrones()
+    {
+        foreach (var drone in ListDrone)
+            if (drone)
+                drone.HeroStopMoving();
+    }
 }

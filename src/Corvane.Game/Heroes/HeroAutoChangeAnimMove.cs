@@ -261,5 +261,9 @@ public class HeroAutoChangeAnimMove : Behaviour
     /// <summary>Downloaded state graphs wait for "HeroStarted" on the battle facade's object.</summary>
     static void RaiseHeroStarted() => GameStateGraphScript.Instance?.SceneObject.SendMessage("HeroStarted");
 
-    static void FrameCounterInBattle() => Pending.Work();
+    static void FrameCounterInBattle()
+    {
+        Analytics.CounterFramePerSecond.InBattle = true;
+        Analytics.CounterFramePerSecond.Instance?.ResetFPS();
+    }
 }

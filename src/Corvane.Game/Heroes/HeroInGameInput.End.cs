@@ -53,4 +53,50 @@ public partial class HeroInGameInput
             game.CurResultBattle = false;
         Log.Info("Hero die");
     }
+
+    /// <summary>The view shows the win: after a campaign story when one plays, with the win music.</summary>
+    static void WinView(InGameUIView view)
+    {
+        if (Tutorial.StoryTellerManager.Instance is not { } stories)
+        {
+            view.IsWin = true;
+            return;
+        }
+        if (MainGame.Instance is { } game && game.CurBattleType == (int)Battle.BattleType.Campaign)
+            stories.CheckAndPlayStoryCampaign(
+                Player.UserData.MISSION.Value?.CurMission ?? 0,
+                false,
+                () =>
+                {
+                    view.IsWin = true;
+                    PlayEndMusic(Shell.SoundsID.bgm_mission_win, Shell.SectionBGM.WinMusic);
+                }
+            );
+        if (!Tutorial.StoryTellerManager.StoryIsPlaying)
+        {
+            view.IsWin = true;
+            PlayEndMusic(Shell.SoundsID.bgm_mission_win, Shell.SectionBGM.WinMusic);
+        }
+    }
+
+    static void PlayEndMusic(Shell.SoundsID music, Shell.SectionBGM section) =>
+        Shell.SoundManager.Instance?.PlayMainBackground(music, section, false, true);
+
+    static void PlayLoseMusic() => PlayEndMusic(Shell.SoundsID.bgm_mission_lose, Shell.SectionBGM.LoseMusic);
+
+    static void CountFailedMission()
+    {
+        if (Player.UserData.MISSION.Value is { } record)
+            record.AddFailedCurMission(record.CurMission);
+    }
+
+    static void StopMission() => Battle.GameStateGraphScript.Instance?.MissionStateWrapper?.StopMission();
+
+    /// <summary>The combo, the skin-perk objects and the ads hear that the battle ended.</summary>
+    static void EndBattleListeners()
+    {
+        Battle.ComboController.Instance?.OnEndBattle(false);
+        SkinPerkEffectObjectsController.Instance?.OnEndBattle();
+        Ads.AdMonManager.Instance?.OnMissionComplete();
+    }
 }

@@ -285,4 +285,25 @@ public partial class HeroInGameInput
     public void PlayAnimReponseGunEffect(string name) { }
 
     public void PlayAnimReponseImmuneGunEffect() { }
+
+    /// <summary>Tells the battle that the hero attacked, so that soldiers and zombies react.</summary>
+    static void FacadeOnHeroFireBullet() => Battle.GameStateGraphScript.Instance?.OnHeroFireBullet();
+
+    /// <summary>The medkit's quest counters, their notice, and the stop of a running pollen poison.</summary>
+    void MedkitQuests()
+    {
+        Progression.QuestUserDataUtility.SetDailyQuestCounterAllSlot_Add(Tables.Quests.DAILY_QUEST_NAME.MEDIC, 1);
+        // The healed HP counts toward the achievement (its collected mark belongs to the collect).
+        Progression.QuestUserDataUtility.AddCountingAchievementQuest(
+            Tables.Quests.ACHIEVEMENT_QUEST_NAME.HEALING_FACTOR,
+            HealedHP
+        );
+        Player.UserData.QUEST.Raise();
+        Progression.QuestController.Instance?.CheckCompleteAchievementQuest();
+        if (Battle.AffectBuffController.Instance is { } statuses)
+        {
+            statuses.AddMuteAffectTime(Tables.Common.AffectTimeGroup.PollenPoison);
+            statuses.RemoveMuteAffectTime(Tables.Common.AffectTimeGroup.PollenPoison);
+        }
+    }
 }

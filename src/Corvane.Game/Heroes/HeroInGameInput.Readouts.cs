@@ -191,4 +191,19 @@ public partial class HeroInGameInput
                 LimitTime!.Value = GUtils.GetStringMinuteAndSec(cacheCurLimitTime);
         }
     }
+
+    /// <summary>Whether the battle counts a time limit, and the seconds left.</summary>
+    static bool FacadeUsesLimitTime(out float remaining)
+    {
+        var facade = Battle.GameStateGraphScript.Instance;
+        remaining = facade?.GetCurrentLimitTime() ?? float.PositiveInfinity;
+        return facade is not null && facade.GetUseLimitTime();
+    }
+
+    /// <summary>The icon of a gun by its name, with the missing-icon fallback.</summary>
+    static Sprite? GunIcon(ActiveGun gun) =>
+        MainGame.GetResourceSpriteGeneral(GAME_TYPE.GUN_NAME, gun.GunConfig.GunName, true);
+
+    static void UpdateGunEffectValue(ActiveGun gun, Hero hero) =>
+        GunEffectSystem.Instance?.UpdateGunEffectValue(gun.GunConfig.index, hero);
 }

@@ -309,4 +309,13 @@ public partial class HeroInGameInput : Behaviour
         float k = view.CrossHairMoveContainer.X > view.AngleDownMoveCam ? view.BiasSlowDownCam : 1;
         view.PosZeroRot(delta.X * degreesPerPixel / view.AdjustRot, delta.Y * degreesPerPixel * k / view.AdjustRot, 0);
     }
+
+    static void SkinPerkBattleStart()
+    {
+        SkinHeroPerkSystem.Instance?.OnBattleStart();
+        HeroInGameInputRef.Instance?.RangedWeaponController?.SetupEffectGun();
+    }
+
+    /// <summary>The endless mode's time multiplier returns to 1 with the HUD.</summary>
+    static void TimeScaleHoldingEndless() => Battle.TimeScaleHolding.TimeMultiByAutoEndless = 1;
 }

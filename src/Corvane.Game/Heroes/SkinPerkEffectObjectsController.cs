@@ -13,6 +13,18 @@ public sealed class SkinPerkEffectObjectsController : Behaviour
 
     public void OnEndBattle() => Pending.Work();
 
+    /// <summary>A hero event that the skin effect objects answer.</summary>
+    public void OnActionEvent(ActionEvent actionEvent, Hero hero) => Pending.Work();
+
+    /// <summary>Hero events of the skin effect objects.</summary>
+    public enum ActionEvent
+    {
+        OnHeroBeforeSwitchGun = 0,
+        OnHeroAfterSwitchGun = 1,
+        OnHeroBeforeBehit = 2,
+        OnHeroAfterBehit = 3,
+    }
+
     /// <summary>The hero changed guns.</summary>
     public void OnHeroAfterSwitchGun(int value) => Pending.Work();
 }

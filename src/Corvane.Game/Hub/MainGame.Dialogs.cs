@@ -1,4 +1,6 @@
+using System.Collections;
 using Corvane.Engine;
+using Corvane.Engine.Scenes;
 using Corvane.Framework.Views;
 using Corvane.Game.Localisation;
 using Corvane.Game.Screens.Dialogs.Messages;
@@ -63,6 +65,23 @@ public sealed partial class MainGame
             Log.Error("RetryFailed ");
         ShowDialogMessage(title, message, true, "", null);
         Log.Info("End +++++++++++++++++ ShowPopupInfo ++++++++++++++++++++++++ ");
+    }
+
+    /// <summary>
+    /// The information dialog three frames from now, so that it comes after the views that the caller is closing;
+    /// dropped when there is no hub to wait on.
+    /// </summary>
+    public static void ShowDialogInfoWithDelay(DIALOG_INFO_CODE code, string reason = "") =>
+        Instance?.Pri_ShowDialogInfoWithDelayStep1(code, reason);
+
+    /// <summary>Starts the delayed information dialog on the hub.</summary>
+    public void Pri_ShowDialogInfoWithDelayStep1(DIALOG_INFO_CODE code, string reason = "") =>
+        StartRoutine(Pri_ShowDialogInfoWithDelayStep2(code, reason));
+
+    IEnumerator Pri_ShowDialogInfoWithDelayStep2(DIALOG_INFO_CODE code, string reason)
+    {
+        yield return Wait.Frames(3);
+        ShowDialogInfo(code, reason);
     }
 
     static string Translate(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;

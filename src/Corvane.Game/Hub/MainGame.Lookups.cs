@@ -4,6 +4,9 @@ using Corvane.Engine;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Player;
+using Corvane.Game.Screens;
+using Corvane.Game.Shell;
+using SettingType = Corvane.Game.Screens.ChangeStateArrayButton.SettingType;
 
 namespace Corvane.Game.Hub;
 
@@ -112,7 +115,30 @@ public sealed partial class MainGame
     }
 
     /// <summary>Red blood on for a fresh player in the US, unless the settings already say otherwise.</summary>
-    public void CheckSetRedBloodForUS() => Pending.Work(); // needs the settings record of the menu screens
+    public static void CheckSetRedBloodForUS()
+    {
+        if (
+            UserData.SETTING.Value?.DicDataSetting is not { } map
+            || map.ContainsKey(SettingType.RedBlood)
+            || UserData.SINGLE.Value is not { MissionRetryTime: { Count: 0 } } single
+            || single.CountryAutoDetect is not ("US" or "USA")
+        )
+            return;
+        SettingDataStatic.SetDataStatic(SettingType.RedBlood, 0, true);
+        map[SettingType.RedBlood] = 0;
+    }
+
+    /// <summary>
+    /// Reloads the main base with the data in memory: the music stops and the top bar runs its authored
+    /// "ReloadMainBase" action. Used after a graphics change and after missing art was downloaded.
+    /// </summary>
+    public static void RestartGame()
+    {
+        SoundManager.Instance?.StopBGM();
+        TopView.CurrentTop?.Action(ReloadMainBaseAction);
+    }
+
+    public const string ReloadMainBaseAction = "ReloadMainBase";
 
     /// <summary>Free megabytes of the data folder's volume; unbounded when the host has no folder or it cannot be read.</summary>
     public static long FreeSpaceMB() => FreeSpaceBytes() / 1048576;

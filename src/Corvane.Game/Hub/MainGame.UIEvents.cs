@@ -1,3 +1,4 @@
+using Corvane.Engine;
 using Corvane.Framework.Events;
 using Corvane.Framework.Views;
 using Corvane.Game.Shell;
@@ -13,6 +14,15 @@ public sealed partial class MainGame : IEventSender
     /// <summary>Gives the event to the top bar alone (its nested views first); dropped when the bar is not shown.</summary>
     public static void PostUIEventTop(UI_USER_EVENTS uiEvent, params string[] eventsParams) =>
         PostTo(ViewManager.GetInstance()?.GetView<TopView>(ViewLayerType.Top), uiEvent, eventsParams);
+
+    /// <summary>The screen name of exactly that text; any other text is logged as an error and gives UNKNOWN.</summary>
+    public static GUI_NAME GetGUINameFromString(string text)
+    {
+        if (Enum.TryParse(text, ignoreCase: false, out GUI_NAME value) && Enum.GetName(value) == text)
+            return value;
+        Log.Error("GetGUINameFromString: no screen named " + text);
+        return GUI_NAME.UNKNOWN;
+    }
 
     static void PostTo(View? view, UI_USER_EVENTS uiEvent, string[] eventsParams)
     {

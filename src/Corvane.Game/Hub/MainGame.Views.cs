@@ -1,5 +1,7 @@
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Framework.Views;
+using Corvane.Game.Shell;
 
 namespace Corvane.Game.Hub;
 
@@ -12,6 +14,18 @@ public sealed partial class MainGame
     /// <summary>The name of the current view of the layer; empty when there is none.</summary>
     public static string GetCurrentViewShow(ViewLayerType layer) =>
         ViewManager.GetInstance()?.GetCurrentView(layer)?.GetViewName() ?? "";
+
+    /// <summary>The drawing order of the top resource bar's canvas; 0 when the bar or its canvas is missing.</summary>
+    public static int GetTopViewOrder() => TopCanvas()?.SortOrder ?? 0;
+
+    /// <summary>Sets the drawing order of the top resource bar's canvas; nothing when the bar or its canvas is missing.</summary>
+    public static void SetTopViewOrder(int sortingOrder)
+    {
+        if (TopCanvas() is { } canvas)
+            canvas.SortOrder = sortingOrder;
+    }
+
+    static Canvas? TopCanvas() => TopView.CurrentTop?.GetComponent<Canvas>();
 
     /// <summary>A hook the pools and spawners call on every object they create; materials need no refresh here.</summary>
     public static void RefreshOneMaterial(SceneObject obj) { }

@@ -1,7 +1,13 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.UI;
 using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Localisation;
+using Corvane.Game.Shell;
 using Corvane.Game.Tables.Heroes;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Hub;
 
@@ -34,4 +40,43 @@ public static partial class MainGameHeroSkin
                 return entry.Sprite;
         return null;
     }
+
+    /// <summary>
+    /// Shows a skin perk's hint: the localised title over the localised description, whose placeholders {1} to {4}
+    /// take the two values, the zombie kind's name and the fourth value ({0} is empty), in the given colour.
+    /// </summary>
+    public static void HintPerk(
+        string title,
+        string description,
+        int effectValue1,
+        int effectValue2,
+        ZombieType effectValue3,
+        int effectValue4,
+        Vector4 color
+    )
+    {
+        string format = Localize(description);
+        string text;
+        try
+        {
+            text = string.Format(
+                CultureInfo.InvariantCulture,
+                format,
+                "",
+                effectValue1,
+                effectValue2,
+                Enum.GetName(effectValue3) ?? "",
+                effectValue4
+            );
+        }
+        catch (FormatException e)
+        {
+            // A translation that cannot take the values is shown as it stands.
+            Log.Error("HintPerk: " + description + ": " + e.Message);
+            text = format;
+        }
+        ToolTipView.ShowToolTipCustomInput(Localize(title), text, color, false);
+    }
+
+    static string Localize(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
 }

@@ -3,6 +3,7 @@ using Corvane.Game.Player;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Missions;
+using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Hub;
@@ -141,7 +142,10 @@ public static class MainGameMission
     /// <summary>True when the saved loadout of the gun's kind does not suggest the gun and has not tried it yet.</summary>
     static bool CanTryGun(string gunName, int weaponRegion, GUN_TYPE type)
     {
-        Pending.Work(); // the gun manager's saved loadout of the region and kind (MG or SR)
-        return false;
+        var loadout = GunManager.GetGunUserEquippedByMissionData(
+            weaponRegion,
+            type == GUN_TYPE.MACHINE_GUN ? LoadoutMissionType.MG : LoadoutMissionType.SR
+        );
+        return !loadout.IsSuggestGun && !loadout.ListGunTry.Contains(gunName);
     }
 }

@@ -16,6 +16,7 @@ using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using Corvane.Game.Tables.Missions;
+using SettingType = Corvane.Game.Screens.ChangeStateArrayButton.SettingType;
 
 namespace Corvane.Game.Hub;
 
@@ -345,17 +346,35 @@ public sealed class SystemInstall : Behaviour
         instance.Merge(last);
     }
 
+    /// <summary>The slide sensitivity of a device below the high tier until the player sets one.</summary>
+    public const int LowTierSlideSensitivity = 40;
+
     IEnumerator SetDefaultSettingsValue()
     {
-        Pending.Work(); // the quest record's achievement look-up
+        if (UserData.QUEST.Value is { ACHIEVEMENT: { } achievement })
+            achievement.Init();
         yield return null;
         if (UserData.SETTING.Value is { } settings)
         {
             SettingDataStatic.SetDataStatic(settings);
             yield return null;
-            Pending.Work(); // slide sensitivity and red-blood defaults read the settings map of the menu screens
-            if (Performance != GPU_PERFORMANCE.HIGH)
+            var map = settings.DicDataSetting;
+            if (!map.ContainsKey(SettingType.SensitivitySlide) && Performance != GPU_PERFORMANCE.HIGH)
+            {
+                // In memory only: the player's own choice, once made, is what the map keeps.
+                SettingDataStatic.SlideSensitivity = LowTierSlideSensitivity;
                 yield return null;
+            }
+            string? firstInstall = UserData.SINGLE.Value?.FirstTimeInstallGameVersion;
+            if (
+                // Installs from the first release on (1.0.0 is 1000000) start with red blood.
+                (string.IsNullOrEmpty(firstInstall) || MainGame.ConvertStringVersionToInt(firstInstall) > 999999)
+                && !map.ContainsKey(SettingType.RedBlood)
+            )
+            {
+                SettingDataStatic.SetDataStatic(SettingType.RedBlood, 0, true);
+                map[SettingType.RedBlood] = 0;
+            }
         }
         if (!HeroUserDataController.IsOwnedHero(MainGame.DefaultHeroName))
             HeroUserDataController.Pub_CreateHero(MainGame.DefaultHeroName);

@@ -35,6 +35,19 @@ public static class FirstScene
         resources.LoadingDependencyInternalBundle = IdleLoader(holder);
     }
 
+    /// <summary>
+    /// The assist that creates the effects manager when the first battle loads, under a kept-alive holder so that
+    /// the manager, created beside the assist, lasts for the process.
+    /// </summary>
+    static void AddEffectsAssist(World world)
+    {
+        var holder = new SceneObject(world, "Effects");
+        world.KeepAlive(holder);
+        var assist = new SceneObject(world, "LoadEffectsManagerAssist");
+        assist.Transform.SetParent(holder.Transform, worldPositionStays: false);
+        assist.AddComponent<LoadEffectsManagerAssist>();
+    }
+
     static LoadingDependencyBundle IdleLoader(SceneObject holder)
     {
         var loader = holder.AddComponent<LoadingDependencyBundle>();
@@ -65,6 +78,7 @@ public static class FirstScene
 
         BootLogo.Create(world);
         AddResource2D(world);
+        AddEffectsAssist(world);
 
         var ui = Assets.Load<SceneObject>(InterfaceRootPath) is { } rootTemplate
             ? world.Instantiate(rootTemplate)

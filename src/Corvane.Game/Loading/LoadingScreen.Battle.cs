@@ -2,13 +2,18 @@ using System.Collections;
 using System.Globalization;
 using Corvane.Engine;
 using Corvane.Game.Battle;
+using Corvane.Game.Battle.Effects;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;
 using Corvane.Game.Shell;
+using Corvane.Game.Tables.Drones;
+using Corvane.Game.Tables.Guns;
+using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tables.Missions;
+using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 using Corvane.Game.Zombies.Dismemberment;
 
@@ -116,6 +121,7 @@ public sealed partial class LoadingScreen
     {
         TimelineBundles.Clear();
         CensusKeys = [];
+        CensusZombieTypes = [];
         if (ResourceBundleCachedCDN.Instance is { } cache)
         {
             Zombie.CheckToUseVirtualHead = true;
@@ -158,16 +164,20 @@ public sealed partial class LoadingScreen
                 CampaignMissionsView.StrMission,
                 CampaignMissionsView.IntRegion
             );
-            if (!coded && graph is not null)
-                Pending.Work(); // the census from the mission's state graph belongs to the battle flow
-            else
-                CensusKeys = CountPooledController
-                    .PooledZombie(
-                        CampaignMissionsView.MissionID,
+            var census =
+                !coded && graph is not null
+                    ? CountPooledController.PooledZombie(
+                        graph,
                         CampaignMissionsView.StrRegion,
                         CampaignMissionsView.StrMission
                     )
-                    .Keys;
+                    : CountPooledController.PooledZombie(
+                        CampaignMissionsView.MissionID,
+                        CampaignMissionsView.StrRegion,
+                        CampaignMissionsView.StrMission
+                    );
+            CensusKeys = census.Keys;
+            CensusZombieTypes = census.Types;
             if (IsServerMode)
                 cache.ReferencesConfigCF(
                     "",
@@ -185,20 +195,114 @@ public sealed partial class LoadingScreen
         if (hero.Length > 0 && MainGameHeroSkin.GetCurSkinPerkBundleByHero(hero) is { Length: > 0 } perkBundle)
             Resource2DCDNManager.Instance?.InitDataBundle(perkBundle);
 
-        // The effects manager comes with the first battle scene; before it does there is nothing to warm up.
-        var effects = EffectsManager.Instance;
+        CollectBattleEffects(hero);
+
+        // The effects manager comes with the first battle scene.
+        EffectsManager? effects;
+        while ((effects = EffectsManager.Instance) is null)
+            yield return null;
         PercentLoad = 61;
-        while (effects is { IsLoading: true })
+        while (effects.IsLoading)
         {
-            PercentLoad = (int)(61 + 4 * Math.Clamp(effects.CurLoadPercent, 0f, 1f));
+            PercentLoad = LoadPercent(61, 4, effects.CurLoadPercent);
             yield return null;
         }
         PercentLoad = 66;
+        effects.LoadEffectByGunAndZombie(GunEffects, SkinPerks, ActiveSkinPerks, CensusZombieTypes, 0);
+        while (effects.IsLoading)
+        {
+            PercentLoad = LoadPercent(66, 4, effects.CurLoadPercent);
+            yield return null;
+        }
         PercentLoad = 71;
-        PercentLoad = 72;
-        PercentLoad = 73;
+        if (Resource2DCDNManager.Instance is { } art)
+            foreach (var (group, templates) in art.dicGroupVisualEffectTypeTemplate)
+            {
+                var list = TemplatesWanted(templates.Values);
+                effects.LoadEffectsInBundle(list, group);
+                while (effects.IsLoading)
+                    yield return null;
+                PercentLoad = 72;
+            }
+        while (effects.IsLoading)
+        {
+            PercentLoad = LoadPercent(73, 1, effects.CurLoadPercent);
+            yield return null;
+        }
         PercentLoad = 75;
         Dismemberment.PreloadResources();
         PercentLoad = 76;
+    }
+
+    /// <summary>The zombie kinds of the battle's spawn census.</summary>
+    public IReadOnlyList<ZombieType> CensusZombieTypes { get; private set; } = [];
+
+    /// <summary>The gun effects the battle's guns and drones bring; a gun effect may be listed twice.</summary>
+    public readonly List<GUN_EFFECT> GunEffects = [];
+
+    /// <summary>The passive skin perks of the hero chosen for battle.</summary>
+    public readonly List<SKIN_PERK_HERO> SkinPerks = [];
+
+    /// <summary>The active perk of the skin the chosen hero wears.</summary>
+    public readonly List<SKIN_PERK_HERO_ACTIVE> ActiveSkinPerks = [];
+
+    // Percent from a base over a span by the effects manager's progress; a negative progress counts as 0.
+    static int LoadPercent(int from, int span, float progress) => (int)(from + span * Math.Clamp(progress, 0f, 1f));
+
+    /// <summary>The effects the player brings: the guns' perks, the equipped drones' and the worn skin's.</summary>
+    void CollectBattleEffects(string hero)
+    {
+        GunEffects.Clear();
+        SkinPerks.Clear();
+        ActiveSkinPerks.Clear();
+        foreach (var gun in GunManager.GetAllGunInBattle() ?? [])
+            if (gun is not null && new EffectPerkData(gun.GunConfig).Effect is var effect && effect != 0)
+                GunEffects.Add(effect);
+        var drones = UserData.DRONE.Value;
+        if (ConfigDroneEvol.Instance is { } evolutions)
+            foreach (int id in MainGameDrone.DroneEquipped)
+            {
+                int evolution = drones?.GetDroneEvolution(id) ?? 0;
+                if (!evolutions.Group_IDDrone.TryGetValue(id, out var rows))
+                    continue;
+                foreach (var row in rows)
+                    if (row.EvolutionStart == evolution)
+                    {
+                        AddDroneEffect(row.EffectFirst);
+                        AddDroneEffect(row.EffectSecond);
+                        AddDroneEffect(row.EffectThird);
+                    }
+            }
+        if (SkinHeroPerkSystem.Instance is { } perks)
+            foreach (var skinEffect in perks.listSkinEffect)
+                if (
+                    skinEffect.SkinEffectPerkData is { Effect: not 0 } data
+                    && !SkinPerks.Contains(data.Effect)
+                    && data.ForHero == hero
+                )
+                    SkinPerks.Add(data.Effect);
+        ActiveSkinPerks.Add(MainGameHeroSkin.GetSkinEvolveByHero(hero).ActiveEffect);
+    }
+
+    void AddDroneEffect(GUN_EFFECT effect)
+    {
+        if (effect != 0 && !GunEffects.Contains(effect))
+            GunEffects.Add(effect);
+    }
+
+    /// <summary>The templates of one visual group that the battle's effects, or the region's environment objects, use.</summary>
+    List<EffectTypeTemplate> TemplatesWanted(IEnumerable<EffectTypeTemplate> templates)
+    {
+        var environment = EnvironmentObjectWithHeroManager.Instance;
+        var list = new List<EffectTypeTemplate>();
+        foreach (var template in templates)
+            if (
+                GunEffects.Contains(template.ForGunEffect)
+                || SkinPerks.Contains(template.ForSkinPerkHero)
+                || ActiveSkinPerks.Contains(template.ForSkinPerkHeroActive)
+                || environment?.IsEffectIDLoaded(template.EffectID) == true
+            )
+                list.Add(template);
+        return list;
     }
 }

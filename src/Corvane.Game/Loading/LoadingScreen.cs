@@ -170,7 +170,11 @@ public sealed partial class LoadingScreen : Behaviour
             sceneName = row.SceneName;
             region = row.Region;
         }
-        var loadout = GUtils.GetLoadoutMissionType(missionType);
+        // A mission the table lacks has no loadout kind; its battle takes the default guns.
+        var loadout =
+            missionType is MissionType.Unknown or MissionType.Count || !Enum.IsDefined(missionType)
+                ? LoadoutMissionType.Unknown
+                : GUtils.GetLoadoutMissionType(missionType);
         var guns = GunManager.GetListEquippedGun(region, loadout);
         if (guns.Count == 0)
         {

@@ -1,3 +1,5 @@
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Shell;
 using SettingType = Corvane.Game.Screens.ChangeStateArrayButton.SettingType;
 
@@ -82,7 +84,13 @@ public static class SettingDataStatic
     }
 
     /// <summary>Music switched on resumes the background music; off stops it.</summary>
-    static void MusicSwitched(SoundManager sound, bool on) => Pending.Work();
+    static void MusicSwitched(SoundManager sound, bool on)
+    {
+        if (on)
+            sound.ResumeBGM();
+        else
+            sound.StopBGM();
+    }
 
-    static void Vibrate(int milliseconds) => Pending.Work();
+    static void Vibrate(int milliseconds) => World.CurrentOrNull?.GetService<IDeviceServices>()?.Vibrate(milliseconds);
 }

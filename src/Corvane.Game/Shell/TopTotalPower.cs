@@ -68,9 +68,6 @@ public sealed class TopTotalPower : Behaviour
         return isOver ? ColorOverdrive : ColorDefault;
     }
 
-    static int OverdriveLevel(ActiveGun? gun)
-    {
-        Pending.Work(); // the gun region's overdrive level
-        return 0;
-    }
+    static int OverdriveLevel(ActiveGun? gun) =>
+        gun is null ? 0 : Hub.Rules.GunOverdrivePower.GetLevelOverdrive(gun.GunConfig.Region);
 }

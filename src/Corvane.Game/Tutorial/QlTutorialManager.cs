@@ -52,6 +52,13 @@ public sealed class QlTutorialManager : Behaviour
     /// <summary>Starts the asynchronous load of the tutorial state graphs.</summary>
     public void LoadStateGraphAsset() => Pending.Work();
 
+    /// <summary>The preloaded tutorial state graph of that name; none when the manager has none of it.</summary>
+    public Battle.StateGraphAsset? GetStateGraphAsset(string name)
+    {
+        Pending.Work();
+        return null;
+    }
+
     /// <summary>Whether the flow has a saved checkpoint.</summary>
     public bool IsTutorialHasCheckpoint(FlowTutorialCondition flow)
     {

@@ -20,11 +20,19 @@ public static class GUtilsGame
     extension(GUtils)
     {
         /// <summary>The loadout of a mission type; an unknown type is out of range.</summary>
-        public static LoadoutMissionType GetLoadoutMissionType(Tables.Missions.MissionType missionType)
-        {
-            Pending.Work();
-            return default;
-        }
+        public static LoadoutMissionType GetLoadoutMissionType(Tables.Missions.MissionType missionType) =>
+            missionType switch
+            {
+                Tables.Missions.MissionType.SpecOps_AR or Tables.Missions.MissionType.Main_AR =>
+                    LoadoutMissionType.AR_Double,
+                Tables.Missions.MissionType.SpecOps_SG or Tables.Missions.MissionType.Main_SG =>
+                    LoadoutMissionType.SG_Double,
+                Tables.Missions.MissionType.Premium_SR or Tables.Missions.MissionType.Trial_SR => LoadoutMissionType.SR,
+                Tables.Missions.MissionType.Premium_MG or Tables.Missions.MissionType.Trial_MG => LoadoutMissionType.MG,
+                Tables.Missions.MissionType.Farm_AR or Tables.Missions.MissionType.Farm_SG =>
+                    LoadoutMissionType.Farm_Double,
+                _ => throw new ArgumentOutOfRangeException(nameof(missionType), missionType, null),
+            };
 
         /// <summary>The gun kinds a loadout needs.</summary>
         public static List<GUN_TYPE> GetGunTypeRequired(LoadoutMissionType loadoutMissionType) =>

@@ -122,7 +122,14 @@ public class CrossHairShakeController : Behaviour
         shakeContainer = shakeContainerEating + v;
         shakeContainerEating = shakeContainer;
         if (GoAnchor)
-            GoAnchor!.LookAt(TFCam!.Position + TFCam.Forward * length + shakeContainer * PercentShakeByCrossMove);
+        {
+            // The kick is aimed from the pivot's rest direction, not from where the last kick left it: a gun that
+            // fires every frame (a low frame rate, a fast gun) would otherwise stack each kick on the last one.
+            var parent = TFCam!.Parent;
+            var rest = parent ? parent!.Rotation * shakeQuaOriginal : shakeQuaOriginal;
+            var ahead = Vector3.Transform(Vector3.UnitZ, rest);
+            GoAnchor!.LookAt(TFCam.Position + ahead * length + shakeContainer * PercentShakeByCrossMove);
+        }
         lenghtMoveCross = lenghtRecoil = lenghtAntiRecoil = 0;
         saveQuaShake = TFCam!.LocalRotation;
         float r = Random.Range(MinAngelRot, MaxAngelRot);
@@ -154,7 +161,11 @@ public class CrossHairShakeController : Behaviour
             var eaten = shakeContainer * (1 - e);
             if (IsMoveScrossByFire && HeroInBattleViewController is { } view && view.AdjustRotCooked != 0)
             {
+                // The kick is a world vector; its sideways and upward parts are taken in the camera's own frame,
+                // so the aim follows the kick the same way whichever way the hero faces.
                 var change = shakeContainerEating - eaten;
+                if (TFCam)
+                    change = TFCam!.InverseTransformDirection(change);
                 view.PosZeroRot(change.X / view.AdjustRotCooked, change.Y / view.AdjustRotCooked, 0);
             }
             shakeContainerEating = eaten;

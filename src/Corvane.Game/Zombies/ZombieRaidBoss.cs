@@ -15,4 +15,7 @@ public class ZombieRaidBoss : Zombie
 
     /// <summary>Kind index of the summon it is about to make.</summary>
     public int ToBeSummonedType;
+
+    /// <summary>Non-zero while a raid-boss tutorial step runs.</summary>
+    public int RaidbossTutorialStep;
 }

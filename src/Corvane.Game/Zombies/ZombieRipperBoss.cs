@@ -13,6 +13,9 @@ public class ZombieRipperBoss : Zombie
         instance = this;
     }
 
+    /// <summary>The boss's phase: 0 the first, 1 the second.</summary>
+    public int CurPhase;
+
     /// <summary>True while the ripper boss kneels and its end delay has run out; false without one.</summary>
     public static bool IsKneeDownStatic
     {

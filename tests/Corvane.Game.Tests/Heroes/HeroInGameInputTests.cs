@@ -54,4 +54,42 @@ public class HeroInGameInputTests
         Assert.Equal(Aim(1), Aim(8), 3);
         Assert.Equal(12, Aim(4), 3);
     }
+
+    [Fact]
+    public void TheTestRunnersSetUpFiresByItselfHoldsTheHerosHpAndDoublesTime()
+    {
+        var rig = new HeroRig();
+        var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+        hud.heroInGameInputRef = rig.Hub;
+        var auto = rig.Hero.SceneObject.AddComponent<HeroAutoFire>();
+        auto.MyHero = rig.Hero;
+        HeroAutoFire.DicInstance[rig.Hero] = auto;
+        rig.Hero.MaxHP = rig.Hero.CurHP = 800;
+        try
+        {
+            hud.AutoTest();
+            Assert.True(auto.Enabled);
+            Assert.Equal(800, rig.Hero.CheatHP); // the damage rule lifts the HP back to it after every hit
+            Assert.Equal(2, Time.TimeScale);
+        }
+        finally
+        {
+            Time.TimeScale = 1;
+        }
+    }
+
+    [Fact]
+    public void LosingStopsTheHerosDronesFiring()
+    {
+        var rig = new HeroRig();
+        var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+        hud.heroInGameInputRef = rig.Hub;
+        var drone = new SceneObject(rig.World, "Drone").AddComponent<Actors.Drone>();
+        drone.Fired = true;
+        rig.Hero.ListDrone.Add(drone);
+        hud.LoseTrigger();
+        Assert.True(hud.IsTriggerLose);
+        Assert.True(rig.Hero.IsDieing);
+        Assert.False(drone.Fired);
+    }
 }

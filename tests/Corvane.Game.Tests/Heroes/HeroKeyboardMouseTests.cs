@@ -65,4 +65,48 @@ public class HeroKeyboardMouseTests
         Frame(rig, input);
         Assert.True(rig.View.CrossHairMoveContainer.Y > 1);
     }
+
+    /// <summary>Yaw and pitch after a second of steady mouse motion, split into that many frames.</summary>
+    static Vector3 AimAfterOneSecond(int framesPerSecond, Vector2 countsPerSecond, int sensitivity, float zoomFov)
+    {
+        var (rig, _, input) = Battle();
+        Corvane.Game.Screens.SettingDataStatic.SlideSensitivity = sensitivity;
+        HeroCamFOVHolding.FOVChangeByZoom = zoomFov - HeroCamFOVHolding.DefaultFOV;
+        rig.View.MinAngleLeft = rig.View.MinAngleUp = -80;
+        rig.View.MaxAngleRight = rig.View.MaxAngleDown = 80;
+        Frame(rig, input);
+        Frame(rig, input); // past the frames that ignore the capture's own jump
+        var step = countsPerSecond / framesPerSecond;
+        for (int i = 0; i < framesPerSecond; i++)
+        {
+            input.SetPointer(Vector2.Zero, step);
+            input.BeginFrame();
+            rig.World.Tick(1.0 / framesPerSecond);
+        }
+        HeroCamFOVHolding.FOVChangeByZoom = 0;
+        return rig.View.CrossHairMoveContainer;
+    }
+
+    [Theory]
+    // counts per second, sensitivity setting, field of view: the expected degrees per count
+    [InlineData(300, 0, 35, 60, 0.063)] // the default setting, unzoomed
+    [InlineData(0, 200, 35, 60, 0.063)] // pitch alike (mouse up looks up)
+    [InlineData(300, 0, 50, 60, 0.09)] // the neutral setting
+    [InlineData(300, 0, 35, 20, 0.021)] // the sniper's narrower view turns slower in proportion
+    public void TheMouseAimsByTheSameDegreesPerCountAtAnyFrameRate(
+        float countsX,
+        float countsY,
+        int sensitivity,
+        float fov,
+        double degreesPerCount
+    )
+    {
+        var counts = new Vector2(countsX, countsY);
+        var slow = AimAfterOneSecond(30, counts, sensitivity, fov);
+        var fast = AimAfterOneSecond(120, counts, sensitivity, fov);
+        Assert.Equal(slow.Y, fast.Y, 3);
+        Assert.Equal(slow.X, fast.X, 3);
+        Assert.Equal(countsX * degreesPerCount, slow.Y, 2);
+        Assert.Equal(-countsY * degreesPerCount, slow.X, 2); // positive pitch looks down
+    }
 }

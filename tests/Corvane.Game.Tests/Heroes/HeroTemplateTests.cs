@@ -65,4 +65,135 @@ public class HeroTemplateTests
                 Assert.Contains(state.Transitions, t => t.HasExitTime);
         }
     }
+
+    [Fact]
+    public void TheHeroRunsInFromBehindTheCameraAndStandsOnItsPositionOnceTheStartEnds()
+    {
+        var world = EngineSetup.CreateWorld(
+            new HostContext
+            {
+                Clock = new Hub.TestClock(),
+                DataFolder = Path.Combine(Path.GetTempPath(), "corvane-hero-" + Guid.NewGuid().ToString("N")),
+                IsHeadless = true,
+                Seed = 7,
+            }
+        );
+        world.MakeCurrent();
+        Register();
+        var root = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
+        var hub = root.GetComponent<HeroInGameInputRef>()!;
+        var model = hub.HeroAnimController!.AnimHeroController!.Transform;
+        var camera = HeroCamFOVHolding.HeroCam!.Transform;
+        world.Tick(1 / 60.0);
+        world.Tick(1 / 60.0);
+        Assert.True(hub.HeroInBattleViewController!.IsGameStarting);
+        float behindCamera = root.Transform.InverseTransformPoint(camera.Position).Z;
+        Assert.True(
+            root.Transform.InverseTransformPoint(model.Position).Z < behindCamera,
+            "it starts behind the camera"
+        );
+        float last = float.MinValue;
+        for (int f = 0; f < 600 && hub.HeroInBattleViewController.IsGameStarting; f++)
+        {
+            world.Tick(1 / 60.0);
+            float z = model.LocalPosition.Z;
+            Assert.True(z >= last - 1e-4f, "it runs only forwards");
+            last = z;
+        }
+        Assert.False(hub.HeroInBattleViewController.IsGameStarting);
+        Assert.Equal(0, model.LocalPosition.Z, 4);
+        world.Destroy(root);
+    }
+
+    /// <summary>
+    /// A second of a 600-a-minute rifle with recoil 2 from a hero facing that way, at that many frames a second (a
+    /// shot every frame at 10), then a second of rest.
+    /// </summary>
+    static (float Climb, float YawDrift, float Widest, float KickLeft, float RollLeft) RifleBurst(
+        float facing,
+        int framesPerSecond = 60
+    )
+    {
+        var world = EngineSetup.CreateWorld(
+            new HostContext
+            {
+                Clock = new Hub.TestClock(),
+                DataFolder = Path.Combine(Path.GetTempPath(), "corvane-hero-" + Guid.NewGuid().ToString("N")),
+                IsHeadless = true,
+                Seed = 7,
+            }
+        );
+        world.MakeCurrent();
+        Register();
+        Corvane.Game.Screens.SettingDataStatic.SlideSensitivity = 35;
+        var root = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
+        root.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(
+            System.Numerics.Vector3.UnitY,
+            facing * MathF.PI / 180
+        );
+        var hub = root.GetComponent<HeroInGameInputRef>()!;
+        var view = hub.HeroInBattleViewController!;
+        var shake = hub.GunFireController!.CrossHairShakeController!;
+        var kicked = shake.TFCam!;
+        shake.AngleRand = shake.AngleRandAssault; // as the rifle's stats set it
+        shake.PercentShakeByCrossMove = shake.PercentShakeByCrossMoveAssault;
+        double dt = 1.0 / framesPerSecond;
+        world.Tick(dt);
+        var rest = kicked.LocalRotation;
+        var start = view.CrossHairMoveContainer;
+        float widest = 0;
+        for (int shot = 0; shot < 10; shot++)
+        {
+            shake.ShakeCamFire(2);
+            for (int f = 0; f < framesPerSecond / 10; f++)
+            {
+                world.Tick(dt);
+                widest = MathF.Max(widest, AngleBetween(kicked.LocalRotation, rest));
+            }
+        }
+        for (int f = 0; f < framesPerSecond; f++)
+            world.Tick(dt);
+        float roll = shake.TFRot!.LocalEulerAngles.Z;
+        var result = (
+            start.X - view.CrossHairMoveContainer.X, // positive pitch looks down
+            view.CrossHairMoveContainer.Y - start.Y,
+            widest,
+            AngleBetween(kicked.LocalRotation, rest),
+            MathF.Min(roll, 360 - roll)
+        );
+        world.Destroy(root);
+        return result;
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(10)] // a shot every frame: the kicks must not stack up
+    public void ARifleBurstClimbsTheAimAFewDegreesAndTheViewSettlesBackAfterIt(int framesPerSecond)
+    {
+        var burst = RifleBurst(0, framesPerSecond);
+        Assert.InRange(burst.Climb, 1.5f, 4.5f);
+        Assert.InRange(MathF.Abs(burst.YawDrift), 0, 1.5f);
+        Assert.InRange(burst.Widest, 0.1f, 3f); // the kick shows, and never throws the view about
+        Assert.True(burst.KickLeft < 0.05f, "the kick returns to rest");
+        Assert.True(burst.RollLeft < 0.05f, "the roll returns to level");
+    }
+
+    [Fact]
+    public void TheAimFollowsTheKickAlikeWhicheverWayTheHeroFaces()
+    {
+        var ahead = RifleBurst(0);
+        Assert.True(MathF.Abs(ahead.YawDrift) > 0.02f, "the burst drifts sideways a little");
+        foreach (float facing in (ReadOnlySpan<float>)[90, 180])
+        {
+            var turned = RifleBurst(facing);
+            Assert.Equal(ahead.Climb, turned.Climb, 2);
+            Assert.Equal(ahead.YawDrift, turned.YawDrift, 2);
+        }
+    }
+
+    static float AngleBetween(System.Numerics.Quaternion a, System.Numerics.Quaternion b)
+    {
+        float dot = MathF.Min(MathF.Abs(System.Numerics.Quaternion.Dot(a, b)), 1);
+        return 2 * MathF.Acos(dot) * 180 / MathF.PI;
+    }
 }

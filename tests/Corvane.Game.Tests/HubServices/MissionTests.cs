@@ -102,4 +102,32 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(hasTrial, has);
         Assert.Equal(hasTrial ? 106 : 0, row.Id);
     }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)] // the loadout suggests a gun: no trial offered
+    [InlineData(false, true, false)] // already tried
+    public void ATrialGunCanBeTriedUntilTriedOrSuggested(bool suggested, bool tried, bool canTry)
+    {
+        GunConfig
+            .FromRows([
+                new()
+                {
+                    index = 1,
+                    GunName = "MG1",
+                    GunType = GUN_TYPE.MACHINE_GUN,
+                    Region = 1,
+                },
+            ])
+            .Singleton();
+        Corvane.Game.Player.UserData.GUN.Value = new Corvane.Game.Player.GunUserData();
+        var loadout = GunManager.GetGunUserEquippedByMissionData(1, Corvane.Game.Utils.LoadoutMissionType.MG);
+        loadout.IsSuggestGun = suggested;
+        if (tried)
+            loadout.ListGunTry.Add("MG1");
+        // The sniper loadout of the region is a different record and does not count.
+        GunManager.GetGunUserEquippedByMissionData(1, Corvane.Game.Utils.LoadoutMissionType.SR).ListGunTry.Add("MG1");
+        MainGameMission.GetTrialMissionInfo("MG1", 1, out bool result, out _, out _);
+        Assert.Equal(canTry, result);
+    }
 }

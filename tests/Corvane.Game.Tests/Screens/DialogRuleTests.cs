@@ -275,10 +275,11 @@ public sealed class DronePartFinderTests : IDisposable
         services.AddComponent<Corvane.Game.Localisation.LocalizationManager>();
         var cache = services.AddComponent<ResourceBundleCachedCDN>();
         world.Frames(1);
-        cache.AddCF(
-            "drone_image_7",
-            new Corvane.Game.Actors.Drones.DroneImageCF { Record = new(Drone, null, 0, null, null, 0) }
-        );
+        // Taken over from its bundle by the 2D manager, as a downloaded drone image is.
+        cache.dicCacheDroneImageCF["drone_image_7"] = new Corvane.Game.Actors.Drones.DroneImageCF
+        {
+            Record = new(Drone, null, 0, null, null, 0),
+        };
     }
 
     public void Dispose() => world.Dispose();

@@ -90,14 +90,38 @@ public sealed partial class CDNController
             );
             return [];
         }
-        Pending.Work(); // the spawn census of the battle flow counts the mission's keys
-        return [];
+        var graph = ResourceBundleCachedCDN.Instance?.GetStateGraphAsset(region, mission, regionID);
+        bool coded = ConfigMissionInitialize.Instance?.Index_MissionID.ContainsKey(missionID) == true;
+        var list = new List<string>();
+        list.AddRange(
+            coded || graph is null
+                ? CountPooledController.PooledZombie(missionID, region, mission).Keys
+                : CountPooledController.PooledZombie(graph, region, mission).Keys
+        );
+        // Soldiers and their guns are counted from the mission's spawn rows.
+        List<string> gunners = [];
+        List<string> gunnersGuns = [];
+        List<DroneBulletType> bullets = [];
+        CountPooledController.PooledGunnerAndGunnersGun(missionID, gunners, [], gunnersGuns, [], bullets, []);
+        list.AddRange(gunners);
+        list.AddRange(gunnersGuns);
+        if (bullets.Count > 0)
+            list.Add(DroneBulletBundle);
+        return list;
     }
 
-    /// <summary>The model and perk bundles of every gun in the battle list.</summary>
+    /// <summary>The bundle of the drone bullets that soldiers' guns fire.</summary>
+    public const string DroneBulletBundle = "dronebulletapkcf";
+
+    /// <summary>The model and perk bundles of every gun in the battle list, in its order.</summary>
     public static List<string> GetAllBundlesFromGunsInBattle()
     {
-        Pending.Work(); // the gun manager names each gun's bundles
-        return [];
+        var list = new List<string>();
+        foreach (var gun in Weapons.GunManager.GetAllGunInBattle() ?? [])
+            if (gun is not null)
+                foreach (var name in Weapons.GunManager.GetListBundlesGun(gun.GunConfig))
+                    if (!list.Contains(name))
+                        list.Add(name);
+        return list;
     }
 }

@@ -4,6 +4,9 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Bundles;
+using Corvane.Framework.Views;
+using Corvane.Game.Battle;
+using Corvane.Game.Battle.Effects;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Frames;
@@ -55,6 +58,32 @@ public sealed class Resource2DCDNManager : Behaviour
     readonly Dictionary<string, Dictionary<int, HeroNameAndResourceCDNEvolve>> dicSkinEvolveHeroResource = [];
     readonly Dictionary<int, Dictionary<GUN_EFFECT, Sprite?>> dicVisualGroupIconPerk = [];
     readonly Dictionary<string, Sprite?> dicForHeroSkin_IconActiveSkinPerk = [];
+
+    /// <summary>The effect templates of the taken-over bundles: visual group, then effect id.</summary>
+    public readonly Dictionary<int, Dictionary<EffectID, EffectTypeTemplate>> dicGroupVisualEffectTypeTemplate = [];
+
+    /// <summary>Mission icons of the campaign by sprite name.</summary>
+    public readonly Dictionary<string, Sprite> DicIconMissionCDN = [];
+
+    /// <summary>Backgrounds of the mission, loadout and coming-soon screens by region.</summary>
+    public readonly Dictionary<byte, Sprite> DicBGMission = [];
+    public readonly Dictionary<byte, Sprite> DicBGLoadout = [];
+    public readonly Dictionary<byte, Sprite> DicBGLockRegion = [];
+
+    /// <summary>The campaign bundles already taken over.</summary>
+    public readonly List<string> ListSpriteInBundleInited = [];
+
+    readonly Dictionary<int, GunPerkBornInfor> dicVisualGroupGunPerkBornInfor = [];
+
+    /// <summary>The campaign art is being prepared.</summary>
+    public bool IsPrepareCampaign;
+
+    /// <summary>The guns' 2D art is being prepared.</summary>
+    public bool IsPrepare2DGun;
+
+    /// <summary>The groups of the skins' 2D interface bundles.</summary>
+    public static readonly IReadOnlyList<string> bundleGroup_heroskin_2d_ui = ["hero_skin_video", "2dcdn_resource"];
+
     readonly Dictionary<string, FrameCF> dicFrameCF = [];
     readonly Dictionary<string, AvatarExtentionCF> dicAvatarExtentionCF = [];
     readonly List<string> listInitedBundleName = [];
@@ -140,7 +169,7 @@ public sealed class Resource2DCDNManager : Behaviour
                 }
             }
         }
-        PrepareCampaignSprite();
+        yield return PrepareCampaignSpriteInBundle();
         LoadingNeededBundleDone = true;
     }
 
@@ -251,7 +280,80 @@ public sealed class Resource2DCDNManager : Behaviour
             case AvatarExtentionCF extensions:
                 dicAvatarExtentionCF[bundleName] = extensions;
                 break;
+            case ResourceGunPerkEffectBundle perks:
+                AddEffectTemplates(perks.ListEffectTypeTemplate);
+                AddPerkIcons(perks.ListIconPerkInBundle);
+                if (perks.GunPerkBornInfor is { } born)
+                    dicVisualGroupGunPerkBornInfor[born.GroupVisual] = born;
+                break;
+            case ResourceEnvironmentObjectWithHeroBundle environment:
+                AddEffectTemplates(environment.ListEffectTypeTemplate);
+                break;
+            case DataAssetWithTemplateUI links:
+                Log.Info(nameof(DataAssetWithTemplateUI));
+                foreach (var link in links.ListUILinkObjectData)
+                    if (link is { GoUI: { } template })
+                        ViewManager.DicUILinkObjectData[link.Name] = template;
+                break;
+            case Actors.Drones.DroneImageCF drones:
+                if (ResourceBundleCachedCDN.Instance is { } cache)
+                    cache.dicCacheDroneImageCF[bundleName] = drones;
+                break;
         }
+    }
+
+    // A later template of the same group and effect id replaces the earlier.
+    void AddEffectTemplates(List<EffectTypeTemplateInBundle> templates)
+    {
+        foreach (var template in templates)
+        {
+            if (template is null)
+                continue;
+            if (!dicGroupVisualEffectTypeTemplate.TryGetValue(template.GroupVisual, out var group))
+                dicGroupVisualEffectTypeTemplate[template.GroupVisual] = group = [];
+            group[template.EffectID] = template;
+        }
+    }
+
+    /// <summary>The child effect that a gun perk of the group spawns; UNKNOWN when it spawns none.</summary>
+    public GUN_EFFECT GetChildEffectInBundle(GUN_EFFECT gunEffect, int groupVisual)
+    {
+        if (dicVisualGroupGunPerkBornInfor.TryGetValue(groupVisual, out var born))
+            foreach (var pair in born.ListGunPerkBorn)
+                if (pair is not null && pair.GUN_EFFECT_FATHER == gunEffect && pair.GUN_EFFECT_SON != gunEffect)
+                    return pair.GUN_EFFECT_SON;
+        return GUN_EFFECT.UNKNOWN;
+    }
+
+    /// <summary>
+    /// Takes over a campaign bundle once: its mission icons by sprite name and its backgrounds by region, a later
+    /// entry replacing an earlier; entries of region 0 are unused.
+    /// </summary>
+    public void InitSpriteCampaignInBundle(string bundleName)
+    {
+        if (
+            ListSpriteInBundleInited.Contains(bundleName)
+            || ResourceBundleCachedCDN.Instance?.GetDataAssetFromAssetBundle<Resource2DCampaignMissionBundle>(
+                bundleName,
+                ""
+            )
+                is not { } campaign
+        )
+            return;
+        ListSpriteInBundleInited.Add(bundleName);
+        foreach (var icon in campaign.RegionListIconMission.ListIconMission ?? [])
+            if (icon is not null)
+                DicIconMissionCDN[icon.Name] = icon;
+        AddRegionPictures(DicBGMission, campaign.ArrRegionBGMission);
+        AddRegionPictures(DicBGLoadout, campaign.ArrRegionBGLoadout);
+        AddRegionPictures(DicBGLockRegion, campaign.ArrRegionBGLockRegion);
+    }
+
+    static void AddRegionPictures(Dictionary<byte, Sprite> into, RegionAndResourceCDN[]? entries)
+    {
+        foreach (var entry in entries ?? [])
+            if (entry.RegionNum != 0 && entry.Sprite2D is { } picture)
+                into[entry.RegionNum] = picture;
     }
 
     void AddPerkIcons(List<IconPerkInBundle> icons)
@@ -323,8 +425,51 @@ public sealed class Resource2DCDNManager : Behaviour
                 ResourceBundleCachedCDN.Instance?.GetResource2DCDNBundle(name);
     }
 
-    /// <summary>Starts the preparation of the campaign's icons and backgrounds.</summary>
-    public void PrepareCampaignSprite() => Pending.Work();
+    /// <summary>The effect templates by visual group and effect id.</summary>
+    public Dictionary<int, Dictionary<EffectID, EffectTypeTemplate>> GetDicGroupVisualEffectTypeTemplate() =>
+        dicGroupVisualEffectTypeTemplate;
+
+    /// <summary>Starts the preparation of the campaign's, the guns' and the skins' 2D art.</summary>
+    public void PrepareCampaignSprite() => StartRoutine(PrepareCampaignSpriteInBundle());
+
+    IEnumerator PrepareCampaignSpriteInBundle()
+    {
+        while (ResourceBundleCachedCDN.Instance is null)
+            yield return null;
+        IsPrepareCampaign = true;
+        IsPrepare2DGun = true;
+        bool server = MainGame.CDNDebugType == CDN_DEBUG_TYPE.DOWNLOAD_FROM_SERVER_CDN;
+        var regions = new List<string>();
+        foreach (var row in ConfigBundles.Instance?.dataArray ?? [])
+            if (
+                row.GameType == "SPRITE_2D_REGION"
+                && row.BundleName is { Length: > 0 } name
+                && (!server || BundleSystem.Instance?.IsBundleReady(name) == true)
+            )
+                regions.Add(name);
+        if (server && regions.Count > 0)
+            yield return CDNController.LoadBundlesFromCacheToMemory(regions);
+        foreach (var name in regions)
+            InitSpriteCampaignInBundle(name);
+        yield return PrepareGroupInBundle(["gun_2d_ui"], server);
+        yield return PrepareGroupInBundle(bundleGroup_heroskin_2d_ui, server);
+        IsPrepareCampaign = false;
+        IsPrepare2DGun = false;
+    }
+
+    // Brings the groups' bundles that are at hand into memory and takes each over.
+    IEnumerator PrepareGroupInBundle(IReadOnlyList<string> groups, bool server)
+    {
+        var list = CDNController.GetAllBundlesInGroupFromBundleConfig(groups, null);
+        if (server)
+        {
+            list.RemoveAll(static name => !CDNController.CheckBundlesCachedOrInternal(name));
+            if (list.Count > 0)
+                yield return CDNController.LoadBundlesFromCacheToMemory(list);
+        }
+        foreach (var name in list)
+            InitDataBundle(name);
+    }
 
     /// <summary>The gun's sprite from the loaded 2D bundles; none when there is none.</summary>
     public static Sprite? GetGunSpriteOnCDN(string gunName) =>

@@ -167,25 +167,43 @@ public sealed class ResourceBundleCachedCDN : Behaviour
 
     public GunnersGunBundle? GetGunnersGunBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnersGunBundle;
 
-    /// <summary>A mission's downloaded state graph; none ships, so none is found.</summary>
+    /// <summary>
+    /// A mission's state graph: for region 1 the tutorial's preloaded graph of that name first, else the graph of
+    /// the mission's name in the region's mission bundle; none when the bundle is not ready. Not cached here.
+    /// </summary>
     public StateGraphAsset? GetStateGraphAsset(string region, string overrideResourceName, int regionID)
     {
-        Pending.Work();
-        return null;
+        if (regionID == 1 && Tutorial.QlTutorialManager.Instance?.GetStateGraphAsset(overrideResourceName) is { } own)
+        {
+            Log.Info("GetStateGraphAsset in reference");
+            return own;
+        }
+        Log.Info("GetStateGraphAsset in bundle");
+        return CDNController.GetResourceFromBundleMulti<StateGraphAsset>(region, overrideResourceName);
     }
 
     /// <summary>Any configuration object of the bundle.</summary>
     public DataAsset? GetResource2DCDNBundle(string nameCF) => GetDataAssetFromAssetBundle<DataAsset>(nameCF, "");
 
+    /// <summary>Drone image assets by bundle name, as the 2D manager took them over.</summary>
+    public readonly Dictionary<string, Actors.Drones.DroneImageCF> dicCacheDroneImageCF = new(StringComparer.Ordinal);
+
+    static readonly Actors.Drones.DroneImageCF droneImageCF = new();
+
+    static readonly Actors.Drones.DroneCF droneCF = new();
+
+    /// <summary>The drone asset of that name: from its bundle, else the built-in empty one.</summary>
+    public static Actors.Drones.DroneCF GetDroneCF(string name) =>
+        Instance is { IsDestroyed: false } cache
+            ? cache.GetDataAssetFromAssetBundle<Actors.Drones.DroneCF>(name, "") ?? droneCF
+            : droneCF;
+
     /// <summary>The drone image asset of that name: from its bundle, else the cached one, else the built-in empty one.</summary>
     public static Actors.Drones.DroneImageCF GetDroneImageCF(string name)
     {
-        Pending.Work(); // the asset of that name from its downloaded bundle comes first
-        if (
-            Instance is { IsDestroyed: false } cache
-            && cache.dicAllCF.GetValueOrDefault(name) is Actors.Drones.DroneImageCF cached
-        )
-            return cached;
-        return new Actors.Drones.DroneImageCF();
+        if (Instance is not { IsDestroyed: false } cache)
+            return droneImageCF;
+        return cache.GetDataAssetFromAssetBundle<Actors.Drones.DroneImageCF>(name, "")
+            ?? (cache.dicCacheDroneImageCF.GetValueOrDefault(name) is { } taken ? taken : droneImageCF);
     }
 }

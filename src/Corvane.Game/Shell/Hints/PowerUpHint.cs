@@ -2,6 +2,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
+using Corvane.Game.Hub.Rules;
 using Corvane.Game.Screens;
 using Corvane.Game.Shop;
 using Corvane.Game.Tables.Missions;
@@ -23,7 +24,7 @@ public class PowerUpHint : HintPopup
     {
         base.OnEnable();
         RefreshUI();
-        Pending.Work(); // the unlock-on-progress widget's refresh
+        UnlockOnMissionProgress.RefreshUnlockStatus();
     }
 
     protected override bool ShouldClose() => BlockedBySuggestion() || base.ShouldClose();

@@ -202,4 +202,118 @@ public sealed class Resource2DCDNManagerTests : IDisposable
         Assert.False(manager.CheckIs2DUINeedRefresh("art_gun"));
         Assert.False(manager.CheckIs2DUINeedRefresh("scene_x"));
     }
+
+    [Fact]
+    public void Drone_images_and_view_links_are_taken_over_and_outlive_their_bundles()
+    {
+        var picture = NewSprite();
+        var link = new SceneObject(run.World, "LinkedView");
+        string drones = Loaded(
+            () =>
+                new Corvane.Game.Actors.Drones.DroneImageCF
+                {
+                    Record = new() { ID = 4, Image = picture },
+                },
+            new Hash128(0, 0, 1, 0),
+            out string dronePath
+        );
+        string views = Loaded(
+            () =>
+                new Corvane.Framework.Views.DataAssetWithTemplateUI
+                {
+                    ListUILinkObjectData = [new() { Name = "UI/Linked/Linked", GoUI = link }],
+                },
+            new Hash128(0, 0, 2, 0),
+            out _
+        );
+        manager.InitDataBundle(drones);
+        manager.InitDataBundle(views);
+        Assert.Same(link, Corvane.Framework.Views.ViewManager.GetGoUIByPath("UI/Linked/Linked"));
+
+        // Its bundle gone under a new version, the object cache no longer answers for it, the taken-over asset does;
+        // an unknown name gets the empty asset.
+        bundles.GetBundleData(drones).AssetBundle = null;
+        bundles.GetBundleData(drones).CachedHash = new Hash128(0, 0, 1, 1);
+        Assets.Unload(dronePath);
+        Assert.Same(picture, ResourceBundleCachedCDN.GetDroneImageCF(drones).GetDroneImageCFStructByID(4).Image);
+        Assert.Null(ResourceBundleCachedCDN.GetDroneImageCF("nowhere").GetDroneImageCFStructByID(4).Image);
+        Corvane.Framework.Views.ViewManager.DicUILinkObjectData.Remove("UI/Linked/Linked");
+    }
+
+    [Fact]
+    public void Perk_bundles_file_their_effect_templates_by_group_and_name_each_perks_child()
+    {
+        var burn = (GUN_EFFECT)5;
+        var spark = (GUN_EFFECT)6;
+        string name = Loaded(
+            () =>
+                new ResourceGunPerkEffectBundle
+                {
+                    ListEffectTypeTemplate =
+                    [
+                        new()
+                        {
+                            EffectID = (Corvane.Game.Battle.EffectID)40,
+                            GroupVisual = 2,
+                            ForGunEffect = burn,
+                        },
+                        new()
+                        {
+                            EffectID = (Corvane.Game.Battle.EffectID)40,
+                            GroupVisual = 2,
+                            ForGunEffect = spark,
+                        },
+                    ],
+                    GunPerkBornInfor = new()
+                    {
+                        GroupVisual = 2,
+                        ListGunPerkBorn =
+                        [
+                            new() { GUN_EFFECT_FATHER = burn, GUN_EFFECT_SON = burn }, // itself is no child
+                            new() { GUN_EFFECT_FATHER = burn, GUN_EFFECT_SON = spark },
+                        ],
+                    },
+                },
+            new Hash128(0, 3, 0, 0),
+            out _
+        );
+        manager.InitDataBundle(name);
+        var group = manager.GetDicGroupVisualEffectTypeTemplate()[2];
+        Assert.Equal(spark, Assert.Single(group.Values).ForGunEffect); // the later template of an id wins
+        Assert.Equal(spark, manager.GetChildEffectInBundle(burn, 2));
+        Assert.Equal(GUN_EFFECT.UNKNOWN, manager.GetChildEffectInBundle(burn, 3));
+    }
+
+    [Fact]
+    public void A_campaign_bundle_is_taken_over_once_and_its_region_zero_entries_are_unused()
+    {
+        Sprite icon = new(new Texture2D(4, 4), new RectangleF(0, 0, 4, 4), name: "mission_07"),
+            first = NewSprite(),
+            later = NewSprite(),
+            unused = NewSprite();
+        var current = first;
+        string name = Loaded(
+            () =>
+                new Resource2DCampaignMissionBundle
+                {
+                    RegionListIconMission = new() { ListIconMission = [icon] },
+                    ArrRegionBGMission =
+                    [
+                        new() { RegionNum = 0, Sprite2D = unused },
+                        new() { RegionNum = 2, Sprite2D = current },
+                    ],
+                },
+            new Hash128(0, 4, 0, 0),
+            out string path
+        );
+        manager.InitSpriteCampaignInBundle(name);
+        current = later;
+        Assets.Unload(path);
+        manager.InitSpriteCampaignInBundle(name);
+
+        Assert.Same(icon, manager.DicIconMissionCDN["mission_07"]);
+        Assert.Same(first, manager.DicBGMission[2]);
+        Assert.False(manager.DicBGMission.ContainsKey(0));
+        Assert.Empty(manager.DicBGLoadout);
+    }
 }

@@ -1,0 +1,19 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Analytics;
+
+/// <summary>The frame-rate sampler: once a second it measures the frame rate and keeps the battle's figures.</summary>
+public sealed class CounterFramePerSecond : Behaviour
+{
+    static CounterFramePerSecond? instance;
+
+    public static CounterFramePerSecond? Instance => instance ? instance : null;
+
+    /// <summary>The samples belong to a running battle.</summary>
+    public static bool InBattle;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Starts the figures afresh.</summary>
+    public void ResetFPS() => Pending.Work();
+}

@@ -1,0 +1,38 @@
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
+using Corvane.Game.Screens;
+using SettingType = Corvane.Game.Screens.ChangeStateArrayButton.SettingType;
+
+namespace Corvane.Game.Tests.Hub;
+
+public sealed class SettingsDefaultTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly HubWorld run;
+
+    public SettingsDefaultTests() => run = new HubWorld(folder.Path);
+
+    public void Dispose()
+    {
+        run.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("LOW", true)]
+    [InlineData("MEDIUM", true)]
+    [InlineData("HIGH", false)]
+    public void AFreshInstallGetsRedBloodAndTheSlideDefaultOfItsTier(string tier, bool lowered)
+    {
+        const int before = 35;
+        SettingDataStatic.SlideSensitivity = before;
+        SettingDataStatic.IsRedBlood = false;
+        run.Prefs.SetString(MainGame.PrefsGraphicSettingKey, tier);
+        run.Boot();
+        var map = UserData.SETTING.Value!.DicDataSetting;
+        Assert.Equal(0, map[SettingType.RedBlood]);
+        Assert.True(SettingDataStatic.IsRedBlood);
+        Assert.False(map.ContainsKey(SettingType.SensitivitySlide)); // the default is not saved
+        Assert.Equal(lowered ? SystemInstall.LowTierSlideSensitivity : before, SettingDataStatic.SlideSensitivity);
+    }
+}
