@@ -56,7 +56,9 @@ public sealed partial class QuestController : Behaviour
             instance = world.FindFirstObjectOfType<QuestController>(includeInactive: true);
             if (instance is null)
             {
+                // Made on demand, it lives as long as the hub: scene changes keep it.
                 var holder = new SceneObject(world, "QuestController");
+                world.KeepAlive(holder);
                 instance = holder.AddComponent<QuestController>();
             }
             return instance;
