@@ -53,7 +53,14 @@ public partial class InGameUIView
     /// <summary>Whether a rewarded video can be shown now, without telling the player why not.</summary>
     static bool CanShowRewardVideo() => Ads.MediationManager.Instance?.CheckCanShowRewardVideo(false) ?? false;
 
-    static void PiggyBankOnWin() => Pending.Work();
+    /// <summary>Adds the mission's gold to the piggy bank and flies it to the button, when the button is there.</summary>
+    void PiggyBankOnWin()
+    {
+        if (!PiggyBankBtn || PiggyBankBtn!.GetComponent<Shop.PiggyBankBtn>() is not { } button)
+            return;
+        int missionId = Player.UserData.MISSION.Value?.CurMission ?? 0;
+        button.PlayEffectCollectGold(Shop.PiggyBankSystem.OnMissionEnd(missionId, true));
+    }
 
     static void TrackMissionComplete(OrderedDictionary<GeneralResourceData, string>? rewardsAndReasons) =>
         Analytics.TrackingManager.TrackingMissionComplete(rewardsAndReasons);
@@ -62,9 +69,20 @@ public partial class InGameUIView
 
     static void CheckPopups(POPUP_TRIGGER_POINT point) => Shop.PopupManager.CheckPopupConditionsByTriggerPoint(point);
 
-    static void AddTriedGun() => Pending.Work();
+    /// <summary>Adds the gun on trial to the tried guns of the loadout the trial was started from.</summary>
+    void AddTriedGun()
+    {
+        if (
+            GetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW) is not string { Length: > 0 } gunName
+            || GetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE) is not Utils.LoadoutMissionType mode
+        )
+            return;
+        Weapons
+            .GunManager.GetGunUserEquippedByMissionData(Utils.TotalMaxPowerAll.CurRegionSelect, mode)
+            .ListGunTry.Add(gunName);
+    }
 
-    static void RemoveShownGunName() => Pending.Work();
+    void RemoveShownGunName() => ClearSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
 
     static void SyncSave() => Online.SyncDataController.Pub_SyncData();
 
