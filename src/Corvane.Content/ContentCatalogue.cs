@@ -26,6 +26,7 @@ public static class ContentCatalogue
         Heroes.HeroTemplates.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
+        EffectsManagerAsset.Register();
         SoundCatalogue.Register();
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
