@@ -64,8 +64,9 @@ public sealed class SystemInstall : Behaviour
     public MainGame? Hub;
 
     /// <summary>
-    /// Builds the objects of the first scene: the installer, the hub, the clocks and the localisation, and points the
-    /// content root at the program's folder when the host has not set it. Content's stacks must be registered first.
+    /// Builds the objects of the first scene: the installer, the hub, the clocks, the resolution and frame-rate
+    /// component and the localisation, and points the content root at the program's folder when the host has not set
+    /// it. Content's stacks must be registered first.
     /// </summary>
     public static SystemInstall CreateFirstScene(World world)
     {
@@ -81,6 +82,8 @@ public sealed class SystemInstall : Behaviour
         FirstScene.AddResidents(world, hub);
         var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();
         installer.Hub = mainGame;
+        // The render size and frame rate by device tier, re-applied as battles start and end.
+        installer.ReduceResolution = hub.AddComponent<ReduceResolution>();
         installer.LogoQRN = BootLogo.Current;
         installer.LogoQRNSwitcher = BootLogo.Current?.GetComponent<LogoQRNSwitcher>();
         return installer;
