@@ -35,8 +35,6 @@ public sealed class TextTemplateTests : IDisposable
             ])
             .Singleton();
         new SceneObject(run.World, "Strings").AddComponent<LocalizationManager>();
-        // The hub takes its online state from this world, which has no network clock, not from an earlier one.
-        new SceneObject(run.World, "MainGame").AddComponent<MainGame>();
         sink = (level, text) =>
         {
             if (level == LogLevel.Error)
