@@ -54,7 +54,7 @@ public sealed partial class SettingMainMenuView
         if (!UseCheat || Prefs is not { } prefs)
             return;
         bool on = !IsSyncTime;
-        prefs.SetInt(NotSyncTimeKey, on ? 1 : 0);
+        prefs.SetInt(CheatNotSyncTimeKey, on ? 1 : 0);
         Log.Info("IsSyncTime " + (on ? "True" : "False"));
     }
 }

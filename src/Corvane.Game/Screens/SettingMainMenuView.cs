@@ -21,7 +21,7 @@ public sealed partial class SettingMainMenuView : BaseView
     public const string Path = "UI/SettingMainMenu/SettingMainMenu";
     public const string WarningPerformanceAction = "SHOW_DIALOG_WARNING_PERFORMANCE";
     public const string ResetAccountAction = "OnBtnResetAccount";
-    public const string NotSyncTimeKey = "CheatNotSyncTime";
+    public const string CheatNotSyncTimeKey = "CheatNotSyncTime";
     public const string AutoDownloadOffKey = "CheatAutoDownLoadOff";
     public const string FakeCdnVersionSaveKey = "fakeCdnUrlVersionKey";
 
@@ -65,7 +65,7 @@ public sealed partial class SettingMainMenuView : BaseView
         get
         {
             var prefs = World.CurrentOrNull?.GetService<Preferences>();
-            return prefs is null || !prefs.HasKey(NotSyncTimeKey) || prefs.GetInt(NotSyncTimeKey) == 1;
+            return prefs is null || !prefs.HasKey(CheatNotSyncTimeKey) || prefs.GetInt(CheatNotSyncTimeKey) == 1;
         }
     }
 
