@@ -183,6 +183,22 @@ public static class SettingMainMenuLayout
             )
             .Named("PanelOptions");
 
+    // Three languages a line.
+    static IEnumerable<UiNode> LanguageLines()
+    {
+        for (int i = 0; i < Languages.Length; i += 3)
+            yield return Row(
+                    Spacing.S,
+                    [
+                        .. Languages
+                            .Skip(i)
+                            .Take(3)
+                            .Select(static l => Secondary("UI_Lang_" + l).Named("Lang" + l).Fill()),
+                    ]
+                )
+                .Height(52);
+    }
+
     static UiNode LanguageList() =>
         new StackNode(
             true,
@@ -192,7 +208,7 @@ public static class SettingMainMenuLayout
                         "UI_Settings_Language",
                         Column(
                             Spacing.M,
-                            new StackNode(true, []) { Name = "LanguageGrid", Gap = Spacing.S }.Fill(),
+                            Column(Spacing.S, [.. LanguageLines()]).Named("LanguageGrid").Fill(),
                             Row(Spacing.M, Spacer(), Primary("UI_OK").Named("BtnLanguageDone").Width(200))
                         )
                     )
@@ -263,25 +279,7 @@ public static class SettingMainMenuLayout
         panel.SensitivityChangeStateArrayButton = Sensitivity(w);
         w.Click("BtnLanguage", static v => v.GetComponentInChildren<PauseGameUIController>()?.OnClickSelectLanguage());
 
-        var grid = w.Obj("LanguageGrid").Transform;
         var languages = new List<LanguageElement>();
-        for (int i = 0; i < Languages.Length; i += 3)
-        {
-            var line = new SceneObject(w.Root.World, "LanguageLine");
-            line.Transform.SetParent(grid, false);
-            Row(
-                    Spacing.S,
-                    [
-                        .. Languages
-                            .Skip(i)
-                            .Take(3)
-                            .Select(static l => Secondary("UI_Lang_" + l).Named("Lang" + l).Fill()),
-                    ]
-                )
-                .Stretched()
-                .Build(line.Transform);
-            RectTransform.Of(line).SizeDelta = new Vector2(0, 60);
-        }
         foreach (var lang in Languages)
             languages.Add(Language(w, panel, "Lang" + lang, lang, ViewTemplate.Words("UI_Lang_" + lang)));
         var done = Language(w, panel, "BtnLanguageDone", LANGUAGE.ACCEPT, "");
