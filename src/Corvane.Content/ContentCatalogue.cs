@@ -33,6 +33,7 @@ public static class ContentCatalogue
         Screens.Shell.ShellScreens.Register();
         Screens.Quests.QuestScreenLayout.Register();
         Screens.Settings.SettingMainMenuLayout.Register();
+        Screens.MailBox.MailBoxLayout.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();
