@@ -32,6 +32,8 @@ public static class ContentCatalogue
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
         Screens.Quests.QuestScreenLayout.Register();
+        Screens.Settings.SettingMainMenuLayout.Register();
+        Screens.MailBox.MailBoxLayout.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();

@@ -9,6 +9,16 @@ public sealed class MediationManager : Behaviour
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>The privacy-consent button of the settings screen is offered.</summary>
+    public bool IsShowConsentManagementButton;
+
+    /// <summary>Shows the privacy options form; the routine ends when it is closed.</summary>
+    public System.Collections.IEnumerator ShowPrivacyOptionForm()
+    {
+        Pending.Work();
+        yield break;
+    }
+
     /// <summary>Starts the privacy-consent update, after which ads initialise.</summary>
     public void Init() => Pending.Work();
 

@@ -25,6 +25,12 @@ public sealed class GooglePlayGameServicesController : Behaviour
     /// <summary>The sign-in that a quest asks for.</summary>
     public void SignInFromQuest() => Pending.Work();
 
+    /// <summary>Opens the platform's achievements screen, signing in first when needed.</summary>
+    public void ShowAchievements() => Pending.Work();
+
+    /// <summary>Opens the platform's leaderboards screen, signing in first when needed.</summary>
+    public void ShowLeaderboards() => Pending.Work();
+
     /// <summary>Unlocks the platform achievement that matches a collected achievement quest.</summary>
     public void CheckUnlockAchievement(string questId) => Pending.Work();
 }

@@ -11,4 +11,7 @@ public sealed class TolOpsController : Behaviour
 
     /// <summary>Its start-up step; does nothing in this version.</summary>
     public void Initiation() { }
+
+    /// <summary>Opens the customer-support mail with the player's id, device, country, language and version.</summary>
+    public void OpenCustomerSupport() => Pending.Work();
 }

@@ -1,5 +1,12 @@
+using System.Collections;
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Views;
 using Corvane.Game.Hub;
+using Corvane.Game.Online;
 using Corvane.Game.Shell;
+using Corvane.Game.Tutorial;
 
 namespace Corvane.Game.Screens;
 
@@ -7,22 +14,216 @@ namespace Corvane.Game.Screens;
 public class MainBaseUIView : BaseView
 {
     public const string Path = "UI/MainBaseUI/MainBaseUI";
+    public const string StoreDronePath = "UI/StoreDrone/StoreDrone";
+    public const string MailBoxPath = "UI/MailBox/MailBox";
+    public const string QuitGameAction = "QuitGame";
+    public const string ShowFrameAvatarAction = "SHOW_FRAMEAVARTAR";
+    public const string ShowRaidBossAction = "SHOW_RAIDBOSS";
+    public const float AutoCloseDelay = 0.5f;
+    public const string UserProfileSession = "USER_PROFILE";
+
+    /// <summary>The live main base views, in order of creation.</summary>
+    public static readonly List<MainBaseUIView> InstanceList = [];
+
+    public RectTransform? IconAchievementRectTransform;
+    public RectTransform? IconLeaderboardRectTransform;
+    public RectTransform? PanelUnderlineRectTransform;
+    public SceneObject? GOIconGGPS;
+    public SceneObject? GONotifyCampaign;
+    public Canvas[] ArrCanvas2 = [];
+
+    [NotCopied]
+    public bool showGoogleServices;
+
+    [NotCopied]
+    public bool clickedGPS;
+
+    [NotCopied]
+    public float timeDelayhideGPS;
+
+    [NotCopied]
+    public bool animPlaying;
 
     public MainBaseUIView() => isMainNavigationView = true;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        InstanceList.Add(this);
+        foreach (var canvas in ArrCanvas2)
+            if (canvas)
+                canvas.Enabled = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        InstanceList.Remove(this);
+        base.OnDestroy();
+    }
+
     public override void StartView()
     {
-        base.StartView();
         MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
+        base.StartView();
+        if (GONotifyCampaign)
+        {
+            var notice = MainGame.RegionNotification;
+            notice.CheckNotificationNewRegion();
+            GONotifyCampaign!.SetActive(notice.IsHasNotification);
+        }
         SoundManager.Instance?.PlayMainBaseUIMusic();
+        bool tutorialComplete = QlTutorialManager.Instance is not { IsTutorialNotComplete: true };
+        if (ToolTipView.CurrentToolTip is null && tutorialComplete)
+            ViewManager.GetInstance()?.PushView(ToolTipView.Path, ViewLayerType.Topmost);
+        if (GOIconGGPS)
+            GOIconGGPS!.SetActive(tutorialComplete);
     }
+
+    public override void UpdateView()
+    {
+        base.UpdateView();
+        var input = SceneObject.World.GetService<Engine.Device.InputDevice>();
+        bool touched =
+            input is not null
+            && (input.GetMouseButtonDown(Engine.Device.MouseButton.Left) || input.GetKeyDown(Engine.Device.Key.Escape));
+        if (touched && timeDelayhideGPS <= 0)
+            timeDelayhideGPS = AutoCloseDelay;
+        if (timeDelayhideGPS <= 0)
+            return;
+        timeDelayhideGPS -= Time.DeltaTime;
+        if (timeDelayhideGPS > 0 || !showGoogleServices)
+            return;
+        if (!clickedGPS)
+            OnClickGoogleServices();
+        clickedGPS = false;
+    }
+
+    static void Click() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
 
     /// <summary>The quest button: to the quest screen.</summary>
     public void OnBtnQuest()
     {
         SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
-        Framework
-            .Views.ViewManager.GetInstance()
-            ?.ChangeView(Progression.QuestUIView.Path, Framework.Views.ViewLayerType.Navigation);
+        ViewManager.GetInstance()?.ChangeView(Progression.QuestUIView.Path, ViewLayerType.Navigation);
+    }
+
+    /// <summary>The campaign control's click; its authored action opens the map.</summary>
+    public void OnClickBtnCampaign() => Click();
+
+    /// <summary>The click of the controls whose navigation is authored.</summary>
+    public void OnClickBtn() => Click();
+
+    /// <summary>The drone store, without a mission's loadout waiting.</summary>
+    public void OnClickBtnGear()
+    {
+        Click();
+        if (HaveSessionOB(UI_SESSION_NAME.LOADOUT_UI_MISSION))
+            ClearSessionOB(UI_SESSION_NAME.LOADOUT_UI_MISSION);
+        ViewManager.GetInstance()?.ChangeView(StoreDronePath, ViewLayerType.Navigation);
+    }
+
+    /// <summary>The mailbox; offline, a message says it needs the internet.</summary>
+    public void OnClickBtnInbox()
+    {
+        Click();
+        if (MainGame.IsOffline)
+        {
+            MainGame.ShowDialogMessage("Event_Check_Internet_Title", "Event_Check_Internet_Download");
+            return;
+        }
+        ViewManager.GetInstance()?.ChangeView(MailBoxPath, ViewLayerType.Navigation);
+    }
+
+    /// <summary>Opens or closes the games-service panel; refused while it moves.</summary>
+    public void OnClickGoogleServices()
+    {
+        Click();
+        if (animPlaying)
+            return;
+        clickedGPS = true;
+        showGoogleServices = !showGoogleServices;
+        StartRoutine(AnimateGoogleServices());
+    }
+
+    public void OnClickShowAchievement()
+    {
+        Click();
+        clickedGPS = true;
+        GooglePlayGameServicesController.Instance?.ShowAchievements();
+    }
+
+    public void OnClickShowLeaderboard()
+    {
+        Click();
+        clickedGPS = true;
+        GooglePlayGameServicesController.Instance?.ShowLeaderboards();
+    }
+
+    public void OnPlayerAvatarClick()
+    {
+        Click();
+        if (
+            ViewManager.GetInstance() is { } manager
+            && manager.GetCurrentView(ViewLayerType.Navigation) is not MainBaseUIView
+        )
+            manager.PopView(ViewLayerType.Navigation);
+        var session = UISystem.GetSession();
+        if (session.HaveSession(UserProfileSession))
+            session.ClearSession(UserProfileSession);
+        Action(ShowFrameAvatarAction);
+    }
+
+    public void OnRaidBossClick()
+    {
+        Click();
+        Action(ShowRaidBossAction);
+    }
+
+    /// <summary>The quit control: its authored action asks before the game closes.</summary>
+    public void OnBtnQuit() => Action(QuitGameAction);
+
+    /// <summary>Opens underline, leaderboards icon, achievements icon in turn; closes them in the reverse order.</summary>
+    IEnumerator AnimateGoogleServices()
+    {
+        animPlaying = true;
+        if (
+            IconAchievementRectTransform is { } ach
+            && IconLeaderboardRectTransform is { } lead
+            && PanelUnderlineRectTransform is { } line
+        )
+        {
+            if (showGoogleServices)
+                while (line.Transform.LocalScale.X < 1 || lead.AnchoredPosition.X < 200 || ach.AnchoredPosition.X < 100)
+                {
+                    float dt = Time.DeltaTime;
+                    if (line.Transform.LocalScale.X < 1)
+                        line.Transform.LocalScale =
+                            line.Transform.LocalScale.X + 5 * dt >= 1
+                                ? Vector3.One
+                                : new Vector3(line.Transform.LocalScale.X + 5 * dt, 1, 1);
+                    else if (lead.AnchoredPosition.X < 200)
+                        lead.AnchoredPosition = new Vector2(MathF.Min(200, lead.AnchoredPosition.X + 1000 * dt), 0);
+                    else
+                        ach.AnchoredPosition = new Vector2(MathF.Min(100, ach.AnchoredPosition.X + 1000 * dt), 0);
+                    yield return null;
+                }
+            else
+                while (ach.AnchoredPosition.X > 0 || lead.AnchoredPosition.X > 0 || line.Transform.LocalScale.X > 0)
+                {
+                    float dt = Time.DeltaTime;
+                    if (ach.AnchoredPosition.X > 0)
+                        ach.AnchoredPosition = new Vector2(MathF.Max(0, ach.AnchoredPosition.X - 1000 * dt), 0);
+                    else if (lead.AnchoredPosition.X > 0)
+                        lead.AnchoredPosition = new Vector2(MathF.Max(0, lead.AnchoredPosition.X - 1000 * dt), 0);
+                    else
+                        line.Transform.LocalScale = new Vector3(
+                            MathF.Max(0, line.Transform.LocalScale.X - 5 * dt),
+                            1,
+                            1
+                        );
+                    yield return null;
+                }
+        }
+        animPlaying = false;
     }
 }

@@ -90,6 +90,24 @@ public class PauseGameUIController : Behaviour
             PanelSelectLanguage!.SetActive(true);
     }
 
+    /// <summary>A language element picks its language and relabels every text; the confirm element closes the list.</summary>
+    public void OnClickLanguage(Localisation.LanguageElement langElement)
+    {
+        Click();
+        if (langElement.lang != LANGUAGE.ACCEPT)
+        {
+            if (UserData.SINGLE.Value is { } single)
+                single.LangCurrent = langElement.lang;
+            Localisation.LocalizationManager.Instance?.ProcessChangLanguage();
+            if (TxtLang)
+                TxtLang!.Value = langElement.txtTitle.ToUpperInvariant();
+            return;
+        }
+        if (PanelSelectLanguage)
+            PanelSelectLanguage!.SetActive(false);
+        SettingMainMenuView?.RefreshTextPerformance();
+    }
+
     public void OnClickBtnSyncCloud() => Click();
 
     /// <summary>Developer tool: shows or hides the control panel's developer objects.</summary>

@@ -387,6 +387,8 @@ static class ViewSheets
                 ViewLayerType.Topmost,
             SplashView.Path => ViewLayerType.Main,
             MainBaseUIView.Path => ViewLayerType.Navigation,
+            SettingMainMenuView.Path => ViewLayerType.Navigation,
+            MailBoxView.Path => ViewLayerType.Navigation,
             _ => ViewLayerType.Top,
         };
 

@@ -6,6 +6,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Loading;
 using Corvane.Game.Localisation;
 using Corvane.Game.Player;
+using Corvane.Game.Screens;
 using Corvane.Game.Shell;
 using Corvane.Game.Storage;
 
@@ -30,6 +31,9 @@ sealed class GameScene : PlaytestScene
         yield return ("user_id", UserData.SINGLE.Value?.UserGameID ?? "");
         yield return ("language", (UserData.SINGLE.Value?.LangCurrent ?? LANGUAGE.NONE).ToString());
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
+        yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
+        yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
+        yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
         yield return ("battle", MainGame.IsBattle ? "true" : "false");
         var views = ViewManager.GetInstance();

@@ -30,6 +30,10 @@ public static class MainBaseLayout
                         }
                     )
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110)),
+                Secondary("UI_MainBase_Quit", IconId.Close)
+                    .Named("BtnQuit")
+                    .OnClick(view, static v => v.OnBtnQuit())
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96 - 110 - Spacing.M), new Vector2(180, 56)),
                 Panel(
                         Column(
                             Spacing.M,

@@ -26,6 +26,7 @@ public static class TopLayout
         ("QuestUI", "UI_Top_Quests", "gold", ["BtnBack"]),
         ("IAPStore", "UI_Top_Store", "gold", ["BtnBack"]),
         ("SettingMainMenu", "UI_Top_Settings", "gold", ["BtnBack"]),
+        ("MailBox", "UI_Top_Mail", "gold", ["BtnBack"]),
         ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnMail"]),
         ("HeroCamp", "UI_Top_Heroes", "gold", ["BtnBack", "BtnMail"]),
     ];

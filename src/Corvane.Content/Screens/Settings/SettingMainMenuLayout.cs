@@ -1,0 +1,354 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Hub;
+using Corvane.Game.Localisation;
+using Corvane.Game.Online;
+using Corvane.Game.Player;
+using Corvane.Game.Screens;
+using static Corvane.Content.Kit.Interface.Ui;
+using SettingType = Corvane.Game.Screens.ChangeStateArrayButton.SettingType;
+
+namespace Corvane.Content.Screens.Settings;
+
+/// <summary>
+/// The settings screen under the top bar: the game's switches and aim sensitivity on the left; language, graphics
+/// level, content download and the account and service buttons on the right. The language list opens over it.
+/// </summary>
+public static class SettingMainMenuLayout
+{
+    public const string ViewName = "SettingMainMenu";
+    const float Top = 68 + Spacing.L; // under the top bar
+    const int SensitivityStep = 5;
+
+    /// <summary>The on/off settings, each a row of two buttons of which the current state's shows.</summary>
+    static readonly (SettingType Type, string Row, string Key)[] Switches =
+    [
+        (SettingType.SoundEffect, "RowSound", "UI_Settings_Sound"),
+        (SettingType.SoundMusic, "RowMusic", "UI_Settings_Music"),
+        (SettingType.Vibrate, "RowVibrate", "UI_Settings_Vibrate"),
+        (SettingType.LocalNotification, "RowNotification", "UI_Settings_Notification"),
+        (SettingType.FlipVUIInGame, "RowFlip", "UI_Settings_Flip"),
+        (SettingType.RedBlood, "RowRedBlood", "UI_Settings_RedBlood"),
+    ];
+
+    /// <summary>The languages of the list; each shows under its own name, the text "UI_Lang_" + its code.</summary>
+    static readonly LANGUAGE[] Languages =
+    [
+        LANGUAGE.EN,
+        LANGUAGE.DE,
+        LANGUAGE.RU,
+        LANGUAGE.FR,
+        LANGUAGE.IT,
+        LANGUAGE.JP,
+        LANGUAGE.TC,
+        LANGUAGE.SC,
+        LANGUAGE.ES,
+        LANGUAGE.TH,
+        LANGUAGE.KR,
+        LANGUAGE.VI,
+        LANGUAGE.PT,
+        LANGUAGE.TR,
+        LANGUAGE.ID,
+    ];
+
+    public static void Register()
+    {
+        SettingMainMenuFunctions.Register();
+        if (!Assets.IsRegistered(SettingMainMenuView.Path))
+            Assets.Register(
+                SettingMainMenuView.Path,
+                () => ViewTemplate.Build<SettingMainMenuView>(ViewName, Describe, Wire)
+            );
+    }
+
+    static UiNode Describe(SettingMainMenuView view) =>
+        Column(
+                Row(Spacing.L, GamePanel().Fill(), ServicePanel().Fill())
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(0, -Top), new Vector2(1180, 560)),
+                LanguageList()
+            )
+            .Stretched();
+
+    static UiNode GamePanel() =>
+        Panel(
+                Column(
+                    Spacing.S,
+                    [
+                        Heading("UI_Settings_Game"),
+                        .. Switches.Select(static s => SwitchRow(s.Row, s.Key)),
+                        Row(
+                                Spacing.M,
+                                Label("UI_Settings_Sensitivity").Fill(),
+                                IconButton(IconId.Back).Named("BtnSensitivityDown"),
+                                new LabelNode("", TextStyle.Number, literal: true) { Name = "TxtSensitivity" }.Width(
+                                    64
+                                ),
+                                IconButton(IconId.Plus).Named("BtnSensitivityUp")
+                            )
+                            .Named("RowSensitivity")
+                            .Height(56),
+                    ]
+                )
+            )
+            .Named("PanelGame");
+
+    static LabelNode Label(string key) => new(key, TextStyle.Body);
+
+    static UiNode SwitchRow(string row, string key) =>
+        Row(
+                Spacing.M,
+                Label(key).Fill(),
+                // Both states lie on one spot; the current one shows.
+                Column(
+                        Secondary("UI_On").Named(row + "On").Stretched(),
+                        Secondary("UI_Off").Named(row + "Off").Stretched()
+                    )
+                    .Sized(140, 48)
+            )
+            .Named(row)
+            .Height(56);
+
+    static UiNode ServicePanel() =>
+        Panel(
+                Column(
+                    Spacing.M,
+                    Heading("UI_Settings_Options"),
+                    Row(
+                            Spacing.M,
+                            Label("UI_Settings_Language").Fill(),
+                            new LabelNode("", TextStyle.Heading, literal: true) { Name = "TxtLang" }.Width(200),
+                            Secondary("UI_Settings_Change").Named("BtnLanguage").Width(140)
+                        )
+                        .Named("PanelLanguage")
+                        .Height(56),
+                    Row(
+                            Spacing.M,
+                            Label("UI_Settings_Graphics").Fill(),
+                            IconButton(IconId.Back).Named("GOBtnPrev"),
+                            new LabelNode("", TextStyle.Heading, literal: true) { Name = "TxtGraphicSettings" }.Width(
+                                130
+                            ),
+                            IconButton(IconId.Plus).Named("GOBtnNext")
+                        )
+                        .Named("GOGraphicQuality")
+                        .Height(56),
+                    Row(
+                            Spacing.M,
+                            Hint("UI_Settings_GraphicsHint").Fill(),
+                            Primary("UI_Settings_Apply").Named("GOBtnGraphicRestart").Width(200)
+                        )
+                        .Height(56),
+                    Row(
+                            Spacing.M,
+                            Label("UI_Settings_Content").Fill(),
+                            Secondary("UI_Settings_DownloadAll").Named("GODownloadAllBundles").Width(200),
+                            new LabelNode("UI_Settings_Downloaded", TextStyle.Heading)
+                            {
+                                Name = "GODownloaded",
+                                Colour = Theme.Cash,
+                            }.Width(200)
+                        )
+                        .Height(56),
+                    Spacer(),
+                    Row(
+                            Spacing.M,
+                            Secondary("UI_Settings_Privacy").Named("GOBtnConsentManagement").Fill(),
+                            Secondary("UI_Settings_Support", IconId.Mail).Named("GOBtnCustomerSupport").Fill(),
+                            Danger("UI_Settings_ResetAccount").Named("BtnResetAccount").Fill()
+                        )
+                        .Named("PanelService")
+                        .Height(64),
+                    Row(
+                            Spacing.M,
+                            Secondary("UI_Settings_AppleLink").Named("GOBtnLinkAccountIOS"),
+                            Secondary("UI_Settings_AppleSignIn").Named("GOBtnSignInWithApple"),
+                            Secondary("UI_Settings_Developer").Named("GOBtnCheat")
+                        )
+                        .Height(56),
+                    Row(
+                            Spacing.M,
+                            Secondary("UI_Settings_CheatUI").Named("BtnCheatUI").Fill(),
+                            Secondary("UI_Settings_CheatAutoDownload").Named("BtnCheatAutoDownload").Fill(),
+                            Secondary("UI_Settings_CheatSyncTime").Named("BtnCheatSyncTime").Fill()
+                        )
+                        .Named("RowCheat")
+                        .Height(56)
+                )
+            )
+            .Named("PanelOptions");
+
+    // Three languages a line.
+    static IEnumerable<UiNode> LanguageLines()
+    {
+        for (int i = 0; i < Languages.Length; i += 3)
+            yield return Row(
+                    Spacing.S,
+                    [
+                        .. Languages
+                            .Skip(i)
+                            .Take(3)
+                            .Select(static l => Secondary("UI_Lang_" + l).Named("Lang" + l).Fill()),
+                    ]
+                )
+                .Height(52);
+    }
+
+    static UiNode LanguageList() =>
+        new StackNode(
+            true,
+            [
+                new PanelNode(Spacer()) { Fill = Theme.Backdrop, Padding = default }.Stretched(),
+                Dialog(
+                        "UI_Settings_Language",
+                        Column(
+                            Spacing.M,
+                            Column(Spacing.S, [.. LanguageLines()]).Named("LanguageGrid").Fill(),
+                            Row(Spacing.M, Spacer(), Primary("UI_OK").Named("BtnLanguageDone").Width(200))
+                        )
+                    )
+                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 520)),
+            ]
+        )
+        {
+            Name = "PanelSelectLanguage",
+        }.Stretched();
+
+    static void Wire(Wiring<SettingMainMenuView> w)
+    {
+        var view = w.View;
+        view.GODownloadAllBundles = w.Obj("GODownloadAllBundles");
+        view.GODownloaded = w.Obj("GODownloaded");
+        view.GOGraphicQuality = w.Obj("GOGraphicQuality");
+        view.TxtGraphicSettings = w.Text("TxtGraphicSettings");
+        view.GOBtnPrev = w.Obj("GOBtnPrev");
+        view.GOBtnNext = w.Obj("GOBtnNext");
+        view.GOBtnGraphicRestart = w.Obj("GOBtnGraphicRestart");
+        view.GOBtnConsentManagement = w.Obj("GOBtnConsentManagement");
+        view.GOBtnLinkAccountIOS = w.Obj("GOBtnLinkAccountIOS");
+        view.GOBtnSignInWithApple = w.Obj("GOBtnSignInWithApple");
+        view.GOBtnCustomerSupport = w.Obj("GOBtnCustomerSupport");
+        view.GOBtnCheat = w.Obj("GOBtnCheat");
+        view.ArrGoCheat = [w.Obj("RowCheat")];
+        view.TxtCheatAutoDownload = w.Obj("BtnCheatAutoDownload").GetComponentInChildren<Text>(includeInactive: true);
+        view.SyncDataUI = w.Obj("PanelOptions").AddComponent<SyncDataUI>();
+        w.Click("GOBtnPrev", static v => v.OnBtnPrev());
+        w.Click("GOBtnNext", static v => v.OnBtnNext());
+        w.Click("GOBtnGraphicRestart", static v => v.OnBtnRestart());
+        w.Click("GOBtnConsentManagement", static v => v.OnBtnConsentManagement());
+        w.Click("GOBtnCustomerSupport", static v => v.OnBtnSupport());
+        w.Click("BtnResetAccount", static v => v.OnBtnResetAccount());
+        w.Click("GODownloadAllBundles", static v => v.OnBtnDownloadAllData());
+        w.Click("GOBtnCheat", static v => v.OnBtnShowCheatPanel());
+        w.Click("BtnCheatUI", static v => v.OnBtnShowCheatUI());
+        w.Click("BtnCheatAutoDownload", static v => v.OnBtnCheatAutoDownLoadDataOff());
+        w.Click("BtnCheatSyncTime", static v => v.OnBtnNotSyncTime());
+        w.DropShadow(view.TxtGraphicSettings.SceneObject);
+
+        // Every label follows the player's language.
+        foreach (var text in w.Root.GetComponentsInChildren<Text>(includeInactive: true))
+            if (
+                text.SceneObject.Name.StartsWith("Text ", StringComparison.Ordinal)
+                && LocalizationManager.Instance?.HasLocalizedValue(text.SceneObject.Name[5..]) == true
+            )
+                w.Localized(text).key = text.SceneObject.Name[5..];
+
+        // The shared settings panel: each switch saves its setting and applies it at once.
+        var panel = w.Obj("PanelGame").AddComponent<PauseGameUIController>();
+        panel.SettingMainMenuView = view;
+        panel.PanelLanguage = w.Obj("PanelLanguage");
+        panel.PanelSelectLanguage = w.Obj("PanelSelectLanguage");
+        panel.PanelService = w.Obj("PanelService");
+        panel.TxtLang = w.Text("TxtLang");
+        panel.GoBtnCheat = w.Obj("GOBtnCheat");
+        foreach (var (type, row, _) in Switches)
+        {
+            var control = Switch(w, row, type);
+            if (type == SettingType.SoundEffect)
+                panel.SoundChangeStateArrayButton = control;
+            else if (type == SettingType.SoundMusic)
+                panel.MusicChangeStateArrayButton = control;
+            else if (type == SettingType.RedBlood)
+                panel.RedBloodChangeStateArrayButton = control;
+        }
+        panel.SensitivityChangeStateArrayButton = Sensitivity(w);
+        w.Click("BtnLanguage", static v => v.GetComponentInChildren<PauseGameUIController>()?.OnClickSelectLanguage());
+
+        var languages = new List<LanguageElement>();
+        foreach (var lang in Languages)
+            languages.Add(Language(w, panel, "Lang" + lang, lang, ViewTemplate.Words("UI_Lang_" + lang)));
+        var done = Language(w, panel, "BtnLanguageDone", LANGUAGE.ACCEPT, "");
+        w.Obj("PanelSelectLanguage").SetActive(false);
+        if (UserData.SINGLE.Value is { } single)
+            foreach (var l in languages)
+                if (l.lang == single.LangCurrent)
+                    panel.TxtLang.Value = l.txtTitle.ToUpperInvariant();
+        _ = done;
+    }
+
+    static LanguageElement Language(
+        Wiring<SettingMainMenuView> w,
+        PauseGameUIController panel,
+        string name,
+        LANGUAGE lang,
+        string title
+    )
+    {
+        var o = w.Obj(name);
+        var element = o.AddComponent<LanguageElement>();
+        element.lang = lang;
+        element.txtTitle = title;
+        o.GetComponent<Button>()!.OnClick.AddListener(() => panel.OnClickLanguage(element));
+        return element;
+    }
+
+    static ChangeStateArrayButton Switch(Wiring<SettingMainMenuView> w, string row, SettingType type)
+    {
+        var control = w.Obj(row).AddComponent<ChangeStateArrayButton>();
+        control.MySettingType = type;
+        var on = w.Obj(row + "On");
+        var off = w.Obj(row + "Off");
+        control.ArrGo = [on, off];
+        // Either state's button moves to the other state, and the change is saved.
+        foreach (var o in (ReadOnlySpan<SceneObject>)[on, off])
+            o.GetComponent<Button>()!.OnClick.AddListener(() => Changed(control.OnBtnChange));
+        return control;
+    }
+
+    static ChangeStateArrayButton Sensitivity(Wiring<SettingMainMenuView> w)
+    {
+        var row = w.Obj("RowSensitivity");
+        var holder = new SceneObject(w.Root.World, "SliderSensitivity");
+        holder.Transform.SetParent(row.Transform, false);
+        holder.SetActive(false);
+        var slider = holder.AddComponent<Slider>();
+        slider.MinValue = 1;
+        slider.MaxValue = 100;
+        slider.WholeNumbers = true;
+        slider.SetValueWithoutNotify(SettingDataStatic.SlideSensitivity);
+        var control = row.AddComponent<ChangeStateArrayButton>();
+        control.MySettingType = SettingType.SensitivitySlide;
+        control.DefaultIndexBtn = SettingDataStatic.SlideSensitivity;
+        control.SliderSlider = slider;
+        control.TxtInfo = w.Text("TxtSensitivity");
+        void Step(int by)
+        {
+            slider.Value = Math.Clamp(control.Index + by, 1, 100);
+            Changed(control.OnSlideChange);
+        }
+        w.Get<Button>("BtnSensitivityDown").OnClick.AddListener(() => Step(-SensitivityStep));
+        w.Get<Button>("BtnSensitivityUp").OnClick.AddListener(() => Step(SensitivityStep));
+        return control;
+    }
+
+    static void Changed(Action change)
+    {
+        change();
+        MainGame.SaveAllWrap(false);
+    }
+}
