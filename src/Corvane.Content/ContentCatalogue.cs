@@ -31,6 +31,7 @@ public static class ContentCatalogue
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
+        Screens.Weapons.WeaponUILayout.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))

@@ -30,6 +30,9 @@ sealed class GameScene : PlaytestScene
         yield return ("user_id", UserData.SINGLE.Value?.UserGameID ?? "");
         yield return ("language", (UserData.SINGLE.Value?.LangCurrent ?? LANGUAGE.NONE).ToString());
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
+        yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
+        foreach (var value in WeaponValues())
+            yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
         yield return ("battle", MainGame.IsBattle ? "true" : "false");
         var views = ViewManager.GetInstance();
@@ -40,6 +43,23 @@ sealed class GameScene : PlaytestScene
         yield return ("view.top", views?.GetCurrentView(ViewLayerType.Top)?.GetViewName() ?? "");
         foreach (var value in Scripts.BattleSteps.Values())
             yield return value;
+    }
+
+    /// <summary>The gun shown on the weapon screen, its level, the usable guns and the main loadout of region 1.</summary>
+    static IEnumerable<(string Key, string Value)> WeaponValues()
+    {
+        string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;
+        yield return ("weapon.gun", shown);
+        yield return ("weapon.level", Number(Corvane.Game.Weapons.GunManager.GetCurGunLevelByName(shown)));
+        var guns = UserData.GUN.Value;
+        yield return ("guns.usable", guns is null ? "" : string.Join(";", guns.gunsCanUse));
+        var loadout = guns is null
+            ? null
+            : Corvane.Game.Weapons.GunManager.GetGunUserEquippedByMissionData(
+                1,
+                Corvane.Game.Utils.LoadoutMissionType.AR_Double
+            );
+        yield return ("loadout.ar", loadout is null ? "" : (loadout.Gun1 ?? "") + ";" + (loadout.Gun2 ?? ""));
     }
 
     /// <summary>Gives the player a resource the way a reward does (which saves); the game must have started.</summary>

@@ -35,6 +35,13 @@ public static class MainBaseLayout
                         )
                     )
                     .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(380, 200)),
+                Secondary("UI_MainBase_Weapons", IconId.Gun)
+                    .Named("BtnWeapons")
+                    .Pinned(
+                        new Vector2(1, 0),
+                        new Vector2(-Spacing.Xl, Spacing.Xl + 76 + Spacing.M),
+                        new Vector2(320, 64)
+                    ),
                 Primary("UI_MainBase_Campaign", IconId.Map)
                     .Named("BtnCampaign")
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(320, 76))
@@ -45,5 +52,6 @@ public static class MainBaseLayout
     {
         ShellTemplates.Find(root, "BtnSupply").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnCampaign").AddComponent<ActionButton>();
+        ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
     }
 }
