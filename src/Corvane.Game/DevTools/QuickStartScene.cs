@@ -1,11 +1,14 @@
 using System.Collections;
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading;
 using Corvane.Game.Tables.Missions;
+using Corvane.Game.Utils;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Game.DevTools;
 
@@ -83,6 +86,7 @@ public sealed class QuickStartScene : Behaviour
         CodeName = row.Codename;
         IsCVF = !row.isShowDroneLoadout;
         BattleType = BattleType.Campaign;
+        HandEquippedGuns(row);
         var starter = StartBattleMono.Instance ?? SceneObject.AddComponent<StartBattleMono>();
         starter.StartBattle(row);
         IsInitOK = true;
@@ -94,4 +98,18 @@ public sealed class QuickStartScene : Behaviour
     }
 
     const string InGameUIPath = "UI/InGameUI/InGameUI";
+
+    /// <summary>
+    /// Hands the guns equipped for the mission's loadout to the battle, as the loadout screen does; a player with
+    /// none equipped keeps the battle's own choice.
+    /// </summary>
+    static void HandEquippedGuns(ConfigMissionData row)
+    {
+        if (row.MissionType is MissionType.Unknown or MissionType.Count || !Enum.IsDefined(row.MissionType))
+            return;
+        var loadout = GUtils.GetLoadoutMissionType(row.MissionType);
+        var guns = GunManager.GetListEquippedGun(row.Region, loadout);
+        if (guns.Count > 0)
+            GunManager.SetAllGunInBattle(guns, BattleType.Campaign, loadout);
+    }
 }

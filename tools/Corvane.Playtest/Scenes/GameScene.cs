@@ -60,6 +60,12 @@ sealed class GameScene : PlaytestScene
                 Corvane.Game.Utils.LoadoutMissionType.AR_Double
             );
         yield return ("loadout.ar", loadout is null ? "" : (loadout.Gun1 ?? "") + ";" + (loadout.Gun2 ?? ""));
+        var inBattle = Corvane.Game.Weapons.GunManager.GetAllGunInBattle();
+        var held =
+            Corvane.Game.Weapons.GunManager.CurrentBattleActiveGun ?? (inBattle is { Count: > 0 } ? inBattle[0] : null);
+        yield return ("weapon.battle_gun", held?.name ?? "");
+        yield return ("weapon.battle_level", Number(held?.Level ?? 0));
+        yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Gives the player a resource the way a reward does (which saves); the game must have started.</summary>
