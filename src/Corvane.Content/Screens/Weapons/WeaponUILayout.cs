@@ -169,21 +169,26 @@ public static class WeaponUILayout
                             Panel(Words("UI_Weapon_MaxLevel", TextStyle.Heading, UiAlignment.MiddleCenter))
                                 .Named("MaxLevel")
                                 .Height(60),
-                            Row(
+                            Column(
                                     Spacing.S,
-                                    Spacer(),
-                                    Icon(IconId.Gold, 30, Theme.Gold).Named("IconGold").Sized(30, 30),
-                                    Icon(IconId.Cash, 30, Theme.Cash).Named("IconCash").Sized(30, 30),
-                                    Slot("PriceBuy", "0", TextStyle.Number),
-                                    Slot("PriceBefore", "", TextStyle.Dim),
-                                    Panel(Slot("TxtDiscount", "", TextStyle.Small, UiAlignment.MiddleCenter))
-                                        .Named("Discount")
-                                        .Sized(70, 30),
-                                    Spacer()
+                                    Row(
+                                            Spacing.S,
+                                            Spacer(),
+                                            Icon(IconId.Gold, 30, Theme.Gold).Named("IconGold").Sized(30, 30),
+                                            Icon(IconId.Cash, 30, Theme.Cash).Named("IconCash").Sized(30, 30),
+                                            Slot("PriceBuy", "0", TextStyle.Number),
+                                            Slot("PriceBefore", "", TextStyle.Dim),
+                                            Panel(Slot("TxtDiscount", "", TextStyle.Small, UiAlignment.MiddleCenter))
+                                                .Named("Discount")
+                                                .Sized(70, 30),
+                                            Spacer()
+                                        )
+                                        .Named("PriceRoot")
+                                        .Height(34),
+                                    Primary("UI_Weapon_Buy", IconId.Shop).Named("BtnBuyGun").Height(64)
                                 )
-                                .Named("PriceRoot")
-                                .Height(34),
-                            Primary("UI_Weapon_Buy", IconId.Shop).Named("BtnBuyGun").Height(64),
+                                .Named("BuyGroup")
+                                .Height(106),
                             Primary("UI_Weapon_Equip", IconId.Gun).Named("BtnEquipGun").Height(64),
                             Panel(Words("UI_Weapon_Equipped", TextStyle.Heading, UiAlignment.MiddleCenter))
                                 .Named("Equipped")
@@ -232,7 +237,7 @@ public static class WeaponUILayout
         v.GoBtnUpgradeOver = w.Obj("OverdriveGroup");
         v.CashUpgradeOverTxt = w.Text("CashOverdrive");
         v.GoTxtMaxLevel = w.Obj("MaxLevel");
-        v.GoBtnBuy = w.Obj("BtnBuyGun");
+        v.GoBtnBuy = w.Obj("BuyGroup");
         v.GoBtnEquip = w.Obj("BtnEquipGun");
         v.GoBtnEquipped = w.Obj("Equipped");
         v.GoIconGold = w.Obj("IconGold");
@@ -242,7 +247,6 @@ public static class WeaponUILayout
         v.GoDiscount = w.Obj("Discount");
         v.TxtDiscount = w.Text("TxtDiscount");
         v.PriceRectRoot = RectTransform.Of(w.Obj("PriceRoot"));
-        v.ArrGoAction.Add(w.Obj("PriceRoot"));
         v.GoGunTypeRequire = w.Obj("KindRequire");
         v.ImgGunTypeRequire = w.Obj("KindRequireIcon").GetComponentInChildren<Image>(includeInactive: true);
         v.TxtGunTypeRequire = w.Text("KindRequireTxt");
