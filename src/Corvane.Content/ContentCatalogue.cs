@@ -32,8 +32,10 @@ public static class ContentCatalogue
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
         Screens.Weapons.WeaponUILayout.Register();
+        Screens.Quests.QuestScreenLayout.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
+        Battle.CutsceneLayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
         Screens.Loading.LoadingLayouts.Register();

@@ -29,6 +29,14 @@ public static class TrackingManager
     /// <summary>Reports the start of a mission with its loading time.</summary>
     public static void TrackingMissionStart() => Pending.Work();
 
+    /// <summary>Reports a won mission with the rewards granted and why.</summary>
+    public static void TrackingMissionComplete(
+        OrderedDictionary<Storage.GeneralResourceData, string>? dicRewardAndReason
+    ) => Pending.Work();
+
+    /// <summary>Reports a lost mission; <paramref name="abandon"/> when the player forfeited.</summary>
+    public static void TrackingMissionFail(bool abandon) => Pending.Work();
+
     /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
     public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
 }

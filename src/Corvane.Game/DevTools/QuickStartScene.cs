@@ -86,30 +86,31 @@ public sealed class QuickStartScene : Behaviour
         CodeName = row.Codename;
         IsCVF = !row.isShowDroneLoadout;
         BattleType = BattleType.Campaign;
-        HandEquippedGuns(row);
+        // The hero fights with the player's loadout for the mission's kind, as the loadout screen would hand it over;
+        // a player without one gets the default guns first.
+        var loadout = GUtils.GetLoadoutMissionType(row.MissionType);
+        var guns = GunManager.GetListEquippedGun(row.Region, loadout);
+        if (guns.Count == 0)
+        {
+            GunManager.InitDefaultGunAndEquip(1);
+            guns = GunManager.GetListEquippedGun(row.Region, loadout);
+        }
+        GunManager.SetAllGunInBattle(guns, BattleType.Campaign, loadout);
+        // A battle already open (an earlier quick start in this process) stands until the scene change removes it.
+        var earlier = Battle.GameStateGraphScript.Instance;
         var starter = StartBattleMono.Instance ?? SceneObject.AddComponent<StartBattleMono>();
         starter.StartBattle(row);
         IsInitOK = true;
-        // The scene's own battle interface, once the battle scene stands.
-        while (LoadingScreen.Instance is { IsLoading: true } || Battle.GameStateGraphScript.Instance is null)
+        // The scene's own battle interface, once the new battle scene and its hero stand.
+        while (
+            LoadingScreen.Instance is { IsLoading: true }
+            || Battle.GameStateGraphScript.Instance is not { } battle
+            || ReferenceEquals(battle, earlier)
+        )
             yield return null;
         if (!GoInGameUI && Engine.Assets.Assets.IsRegistered(InGameUIPath))
             GoInGameUI = Engine.Assets.Assets.Load<Template>(InGameUIPath)!.Instantiate(SceneObject.World);
     }
 
     const string InGameUIPath = "UI/InGameUI/InGameUI";
-
-    /// <summary>
-    /// Hands the guns equipped for the mission's loadout to the battle, as the loadout screen does; a player with
-    /// none equipped keeps the battle's own choice.
-    /// </summary>
-    static void HandEquippedGuns(ConfigMissionData row)
-    {
-        if (row.MissionType is MissionType.Unknown or MissionType.Count || !Enum.IsDefined(row.MissionType))
-            return;
-        var loadout = GUtils.GetLoadoutMissionType(row.MissionType);
-        var guns = GunManager.GetListEquippedGun(row.Region, loadout);
-        if (guns.Count > 0)
-            GunManager.SetAllGunInBattle(guns, BattleType.Campaign, loadout);
-    }
 }

@@ -190,22 +190,27 @@ public class ResultBattleRewardUIController : Behaviour
 
     protected override void OnDestroy() => ResetFPS();
 
-    /// <summary>Hides the world HP-bar overlay.</summary>
-    static void HideWorldBars() => Pending.Work();
+    /// <summary>Switches the layer of screen HP bars off: the result covers the battle.</summary>
+    static void HideWorldBars() => Actors.UIHPController.Instance?.SceneObject.SetActive(false);
 
-    static void OfferUnlock(GeneralResourceData reward) => Pending.Work();
+    static void OfferUnlock(GeneralResourceData reward) =>
+        Shell.Widgets.Unlock.UnlockResourcePopUpController.Instance?.AddNewUnlockResource(reward);
 
-    static void StoreInGameSession() => Pending.Work();
+    /// <summary>Tells the screens the video was asked for in a battle.</summary>
+    static void StoreInGameSession() => Framework.Views.UISystem.Instance.GetSession().SetSession(InGameSession, true);
 
-    static bool CanShowRewardVideoWithPopup()
-    {
-        Pending.Work();
-        return false;
-    }
+    public const string InGameSession = "IsInGame";
 
-    void ShowRewardedVideo(int placement) => Pending.Work();
+    static bool CanShowRewardVideoWithPopup() => Ads.MediationManager.Instance?.CheckCanShowRewardVideo(true) ?? false;
 
-    static void ResetFPS() => Pending.Work();
+    void ShowRewardedVideo(int placement) =>
+        Ads.MediationManager.Instance?.ShowRewardedVideoButtonClicked(
+            (Ads.AdPlacement)placement,
+            (shown, result) => CallBackRewardVideo((int)shown, result),
+            false
+        );
+
+    static void ResetFPS() => Analytics.CounterFramePerSecond.Instance?.ResetFPS();
 
     /// <summary>Writes the time into the background material's "_timeControl".</summary>
     static void AnimateBackground(Image image, float time) => Pending.Work();
