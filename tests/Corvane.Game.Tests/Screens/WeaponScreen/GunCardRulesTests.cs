@@ -2,7 +2,7 @@ using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using Corvane.Game.Tables.Guns;
 
-namespace Corvane.Game.Tests.Screens.Weapons;
+namespace Corvane.Game.Tests.Screens.WeaponScreen;
 
 /// <summary>The gun card's discount and the statistic rows' bars and remembered taps.</summary>
 public sealed class GunCardRulesTests : IDisposable

@@ -11,7 +11,7 @@ using Corvane.Game.Tests.Guns;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Tests.Screens.Weapons;
+namespace Corvane.Game.Tests.Screens.WeaponScreen;
 
 /// <summary>The weapon screen through its real layout: the region's upgrade, overdrive and equipping.</summary>
 public sealed class WeaponScreenTests : IDisposable
