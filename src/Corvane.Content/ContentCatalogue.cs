@@ -31,6 +31,7 @@ public static class ContentCatalogue
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
+        Screens.Weapons.WeaponUILayout.Register();
         Screens.Quests.QuestScreenLayout.Register();
         Screens.Settings.SettingMainMenuLayout.Register();
         Screens.MailBox.MailBoxLayout.Register();

@@ -90,6 +90,15 @@ public static class GunConfigsAssets
         ),
     ];
 
+    /// <summary>The look of a template name; none for a name no record carries.</summary>
+    public static GunLook? LookOf(string? template)
+    {
+        foreach (var r in Records)
+            if (r.Template == template)
+                return r.Look;
+        return null;
+    }
+
     /// <summary>The template name of the first record of a look.</summary>
     public static string TemplateOf(GunLook look)
     {

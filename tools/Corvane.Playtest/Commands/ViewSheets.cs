@@ -285,6 +285,9 @@ static class ViewSheets
                 return manager.GetCurrentView(ViewLayerType.Top) is DialogRewardsReceivedView;
             case GameSuggestionView.Path:
                 return PointAtTarget(manager, screen);
+            case WeaponUIView.Path:
+                WeaponUIFunctions.OpenFromMainBase();
+                break;
             case "UI/Top/Top":
                 // The top bar is seen over the main base, as the splash's procedure puts them.
                 manager.ChangeView(MainBaseUIView.Path, ViewLayerType.Navigation);
@@ -386,7 +389,7 @@ static class ViewSheets
             MainGame.DialogMessagePath or DialogNetWorkErrorView.Path or GameSuggestionView.Path or ToolTipView.Path =>
                 ViewLayerType.Topmost,
             SplashView.Path => ViewLayerType.Main,
-            MainBaseUIView.Path => ViewLayerType.Navigation,
+            MainBaseUIView.Path or WeaponUIView.Path => ViewLayerType.Navigation,
             SettingMainMenuView.Path => ViewLayerType.Navigation,
             MailBoxView.Path => ViewLayerType.Navigation,
             _ => ViewLayerType.Top,

@@ -34,6 +34,9 @@ sealed class GameScene : PlaytestScene
         yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
+        yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
+        foreach (var value in WeaponValues())
+            yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
         yield return ("battle", MainGame.IsBattle ? "true" : "false");
         var views = ViewManager.GetInstance();
@@ -44,6 +47,29 @@ sealed class GameScene : PlaytestScene
         yield return ("view.top", views?.GetCurrentView(ViewLayerType.Top)?.GetViewName() ?? "");
         foreach (var value in Scripts.BattleSteps.Values())
             yield return value;
+    }
+
+    /// <summary>The gun shown on the weapon screen, its level, the usable guns and the main loadout of region 1.</summary>
+    static IEnumerable<(string Key, string Value)> WeaponValues()
+    {
+        string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;
+        yield return ("weapon.gun", shown);
+        yield return ("weapon.level", Number(Corvane.Game.Weapons.GunManager.GetCurGunLevelByName(shown)));
+        var guns = UserData.GUN.Value;
+        yield return ("guns.usable", guns is null ? "" : string.Join(";", guns.gunsCanUse));
+        var loadout = guns is null
+            ? null
+            : Corvane.Game.Weapons.GunManager.GetGunUserEquippedByMissionData(
+                1,
+                Corvane.Game.Utils.LoadoutMissionType.AR_Double
+            );
+        yield return ("loadout.ar", loadout is null ? "" : (loadout.Gun1 ?? "") + ";" + (loadout.Gun2 ?? ""));
+        var inBattle = Corvane.Game.Weapons.GunManager.GetAllGunInBattle();
+        var held =
+            Corvane.Game.Weapons.GunManager.CurrentBattleActiveGun ?? (inBattle is { Count: > 0 } ? inBattle[0] : null);
+        yield return ("weapon.battle_gun", held?.name ?? "");
+        yield return ("weapon.battle_level", Number(held?.Level ?? 0));
+        yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Gives the player a resource the way a reward does (which saves); the game must have started.</summary>

@@ -2,6 +2,7 @@ using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Assets;
 using Corvane.Game.Hub;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Screens.Dialogs;
 
@@ -28,6 +29,13 @@ public static class GunPicturesAsset
             SpGunDefaultMG = gun,
             SpGunDefaultSR = gun,
             SpPerkIconDefault = IconSet.Get(IconId.Star),
+            GunTypeSpriteData =
+            [
+                new() { Name = GUN_TYPE.ASSAULT_RIFLE, Sprite = gun },
+                new() { Name = GUN_TYPE.SHOTGUN, Sprite = gun },
+                new() { Name = GUN_TYPE.SNIPER_RIFLE, Sprite = IconSet.Get(IconId.Zoom) },
+                new() { Name = GUN_TYPE.MACHINE_GUN, Sprite = IconSet.Get(IconId.Ammo) },
+            ],
         };
     }
 }

@@ -43,6 +43,13 @@ public static class MainBaseLayout
                         )
                     )
                     .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(380, 200)),
+                Secondary("UI_MainBase_Weapons", IconId.Gun)
+                    .Named("BtnWeapons")
+                    .Pinned(
+                        new Vector2(1, 0),
+                        new Vector2(-Spacing.Xl, Spacing.Xl + 76 + Spacing.M),
+                        new Vector2(320, 64)
+                    ),
                 Secondary("UI_MainBase_Quests", IconId.Quests)
                     .Named("BtnQuest")
                     .Pinned(
@@ -60,6 +67,7 @@ public static class MainBaseLayout
     {
         ShellTemplates.Find(root, "BtnSupply").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnCampaign").AddComponent<ActionButton>();
+        ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
     }
 }

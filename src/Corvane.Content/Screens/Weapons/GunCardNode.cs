@@ -1,0 +1,146 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Screens;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Weapons;
+
+/// <summary>
+/// The gun card of the weapon screen: the gun rendered from its model on a ground that is gold for a gold gun and
+/// steel for the others, its name on a dark band, its kind and region, and the owned, equipped, discount, upgrade
+/// and focus marks that <see cref="WeaponGunCard"/> switches.
+/// </summary>
+public sealed class GunCardNode : UiNode
+{
+    static readonly Vector4 Steel = Theme.Rgb(0x3D6E9E);
+
+    protected override string DefaultName => "GunCard";
+
+    protected override void Compose(SceneObject self, RectTransform rect)
+    {
+        Sliced(self, KitSprites.Panel, Theme.PanelRaised, raycast: true);
+        var card = self.AddComponent<WeaponGunCard>();
+        self.AddComponent<Button>();
+        card.GoBackNormal = Ground(self, "BackNormal", Steel);
+        card.GoBackGold = Ground(self, "BackGold", Theme.Gold);
+
+        var glow = Layer(self, "EffectUpgrade", -6);
+        var g = Sliced(glow, KitSprites.Glow, Theme.WithAlpha(Theme.Accent, 0.85f));
+        g.RaycastTarget = false;
+        glow.AddComponent<UpgradeFlash>();
+        card.GoEffectUpgrade = glow;
+
+        var picture = Layer(self, "Picture", 4);
+        RectTransform.Of(picture).OffsetMin = new Vector2(6, 40);
+        RectTransform.Of(picture).OffsetMax = new Vector2(-6, -24);
+        var live = Layer(picture, "Live").AddComponent<RawImage>();
+        live.RaycastTarget = false;
+        card.ImgGunLive = live;
+        var icon = Layer(picture, "Icon", 18).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        card.ImgGun = icon;
+
+        var band = Layer(self, "Band", 3);
+        var bandRt = RectTransform.Of(band);
+        bandRt.AnchorMax = new Vector2(1, 0);
+        bandRt.OffsetMax = new Vector2(-3, 40);
+        var bi = band.AddComponent<Image>();
+        bi.Color = new Vector4(0.02f, 0.03f, 0.04f, 0.82f);
+        bi.RaycastTarget = false;
+        card.NameTxt = Text(
+            band,
+            "Name",
+            TextStyle.Heading,
+            new Vector2(10, 2),
+            new Vector2(-8, 0),
+            UiAlignment.MiddleLeft
+        );
+        card.NameTxt.AutoSize = true;
+        card.NameTxt.MaxSize = Theme.Size.Heading - 2;
+        card.NameTxt.MinSize = Theme.Size.Small;
+
+        var top = Layer(self, "Top");
+        var topRt = RectTransform.Of(top);
+        topRt.AnchorMin = new Vector2(0, 1);
+        topRt.OffsetMin = new Vector2(8, -26);
+        topRt.OffsetMax = new Vector2(-8, -4);
+        var kind = Layer(top, "Kind");
+        var kindRt = RectTransform.Of(kind);
+        kindRt.AnchorMax = new Vector2(0, 1);
+        kindRt.OffsetMax = new Vector2(22, 0);
+        var kindImage = kind.AddComponent<Image>();
+        kindImage.PreserveAspect = true;
+        kindImage.Color = Theme.TextDim;
+        kindImage.RaycastTarget = false;
+        card.ImgGunType = kindImage;
+        card.TxtRegion = Text(top, "Region", TextStyle.Small, new Vector2(28, 0), Vector2.Zero, UiAlignment.MiddleLeft);
+
+        card.GoOwner = Tag(self, "Owner", "UI_Weapon_Owned", Theme.Cash, Theme.TextDark);
+        card.GoEquipped = Tag(self, "Equipped", "UI_Weapon_Equipped", Theme.Accent, Theme.TextDark);
+        card.GoDiscount = Tag(self, "Discount", "", Theme.Danger, Theme.Text);
+        card.TxtDiscount = card.GoDiscount.GetComponentInChildren<Text>(includeInactive: true);
+
+        var veil = Layer(self, "Dim", 3);
+        var v = veil.AddComponent<Image>();
+        v.Color = new Vector4(0, 0, 0, 0.6f);
+        v.RaycastTarget = false;
+        veil.SetActive(false);
+        card.ArrGoFocus.Add(veil);
+
+        Sliced(Layer(self, "Edge"), KitSprites.PanelEdge, Theme.WithAlpha(Theme.PanelEdge, 0.9f));
+    }
+
+    static SceneObject Ground(SceneObject self, string name, Vector4 tone)
+    {
+        var ground = Layer(self, name, 3);
+        var g = ground.AddComponent<Image>();
+        g.Sprite = KitSprites.Shade;
+        g.Color = Theme.WithAlpha(tone, 0.5f);
+        g.RaycastTarget = false;
+        var stripe = Layer(ground, "Stripe");
+        var srt = RectTransform.Of(stripe);
+        srt.AnchorMax = new Vector2(1, 0);
+        srt.OffsetMax = new Vector2(0, 4);
+        var si = stripe.AddComponent<Image>();
+        si.Color = tone;
+        si.RaycastTarget = false;
+        return ground;
+    }
+
+    /// <summary>A small coloured tag in the card's top right corner.</summary>
+    static SceneObject Tag(SceneObject self, string name, string key, Vector4 colour, Vector4 ink)
+    {
+        var tag = Layer(self, name);
+        var rt = RectTransform.Of(tag);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1, 0);
+        rt.Pivot = new Vector2(1, 0);
+        rt.AnchoredPosition = new Vector2(-6, 46);
+        rt.SizeDelta = new Vector2(92, 22);
+        Sliced(tag, KitSprites.Chip, colour);
+        var t = Text(tag, "Text", TextStyle.Small, Vector2.Zero, Vector2.Zero, UiAlignment.MiddleCenter);
+        t.Value = key.Length > 0 ? Dialogs.ViewTemplate.Words(key) : "";
+        t.Color = ink;
+        tag.SetActive(false);
+        return tag;
+    }
+
+    static Text Text(SceneObject parent, string name, TextStyle style, Vector2 min, Vector2 max, UiAlignment align)
+    {
+        var o = Layer(parent, name);
+        RectTransform.Of(o).OffsetMin = min;
+        RectTransform.Of(o).OffsetMax = max;
+        var label = new LabelNode("", style, literal: true) { Alignment = align }.Build(o.Transform);
+        var lrt = RectTransform.Of(label);
+        lrt.AnchorMin = Vector2.Zero;
+        lrt.AnchorMax = Vector2.One;
+        lrt.OffsetMin = lrt.OffsetMax = Vector2.Zero;
+        var text = label.GetComponentInChildren<Text>(includeInactive: true)!;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

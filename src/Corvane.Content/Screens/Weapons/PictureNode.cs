@@ -1,0 +1,31 @@
+using System.Numerics;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+
+namespace Corvane.Content.Screens.Weapons;
+
+/// <summary>
+/// The weapon screen's stage for the chosen gun: a dark inset with a warm pool of light, the rendered gun
+/// ("Live") over it, and the gun's icon ("BigIcon") standing in while there is no picture.
+/// </summary>
+public sealed class PictureNode : UiNode
+{
+    protected override string DefaultName => "Picture";
+
+    protected override void Compose(SceneObject self, RectTransform rect)
+    {
+        Sliced(self, KitSprites.Panel, Theme.Inset);
+        var pool = Layer(self, "Pool", 30);
+        var p = pool.AddComponent<Image>();
+        p.Sprite = KitSprites.Glow;
+        p.Color = Theme.WithAlpha(Theme.Accent, 0.16f);
+        p.RaycastTarget = false;
+        var live = Layer(self, "Live", 8).AddComponent<RawImage>();
+        live.RaycastTarget = false;
+        var icon = Layer(self, "BigIcon", 60).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        Sliced(Layer(self, "Edge"), KitSprites.PanelEdge, Theme.WithAlpha(Theme.PanelEdge, 0.8f));
+    }
+}

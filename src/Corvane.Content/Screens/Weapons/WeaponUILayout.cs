@@ -1,0 +1,344 @@
+using System.Numerics;
+using Corvane.Content.Guns;
+using Corvane.Content.Kit.Guns;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Content.Screens.Shell;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Screens;
+using Corvane.Game.Shell.Widgets.Scrolling;
+using Corvane.Game.Shell.Widgets.Values;
+using Corvane.Game.Tables.Guns;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+
+namespace Corvane.Content.Screens.Weapons;
+
+/// <summary>
+/// The weapon screen under the top bar: the region's gun cards on the left; in the middle the chosen gun large,
+/// rendered from its model, with name, level, power and ability; on the right its six statistics over the region's
+/// best and the actions: upgrade every gun of the region, overdrive, buy and equip.
+/// </summary>
+public static class WeaponUILayout
+{
+    public const string ViewName = "WeaponUI";
+
+    /// <summary>The statistics' name keys and icons, at the statistic's value - 1.</summary>
+    static readonly string[] StatKeys =
+    [
+        "UI_Stat_Damage",
+        "UI_Stat_FireRate",
+        "UI_Stat_ClipSize",
+        "UI_Stat_Reload",
+        "UI_Stat_CritDmg",
+        "UI_Stat_Spread",
+        "UI_Stat_CritChance",
+    ];
+
+    static readonly IconId[] StatIcons =
+    [
+        IconId.Skill,
+        IconId.Ammo,
+        IconId.Ammo,
+        IconId.Reload,
+        IconId.Star,
+        IconId.Zoom,
+        IconId.Star,
+    ];
+
+    public static void Register()
+    {
+        string path = ShellTemplates.PathOf(ViewName);
+        if (!Assets.IsRegistered(path))
+            Assets.Register(path, static () => ViewTemplate.Build<WeaponUIView>(ViewName, Describe, Wire));
+        GunCardPictures.Studio ??= Picture;
+        WeaponUIFunctions.Register();
+    }
+
+    /// <summary>The gun's model rendered into a wide card picture; none for a gun without a model.</summary>
+    static RenderTarget? Picture(World world, GunConfigData row)
+    {
+        if (GunConfigsAssets.LookOf(row.templateName) is not { } look)
+            return null;
+        if (Assets.Load<GunModel>(GunAssets.PathOf(look)) is not { } model)
+            return null;
+        return ModelPortrait.Gun(world, model, 420, 300);
+    }
+
+    static UiNode Describe(WeaponUIView view) =>
+        new StackNode(
+            false,
+            [
+                Panel(
+                        Column(
+                            Spacing.M,
+                            Words("UI_Weapon_Guns", TextStyle.Heading, UiAlignment.MiddleLeft).Height(30),
+                            new ListNode().Named("GunList").Fill()
+                        )
+                    )
+                    .Width(392),
+                Column(
+                        Spacing.M,
+                        Row(
+                            Spacing.M,
+                            Icon(IconId.Gun, 30, Theme.TextDim).Named("KindIcon").Sized(30, 30),
+                            Slot("NameTxt", "", TextStyle.Title).Fill(),
+                            Panel(Slot("LevelTxt", "1/5", TextStyle.Number, UiAlignment.MiddleCenter))
+                                .Named("LevelChip")
+                                .Sized(120, 48)
+                        ),
+                        new PictureNode().Named("BigPicture").Height(300),
+                        Row(
+                            Spacing.L,
+                            Column(
+                                    Spacing.Xs,
+                                    Words("UI_Weapon_Power", TextStyle.Dim, UiAlignment.MiddleLeft),
+                                    Slot("PowerTxt", "0", TextStyle.Display).Named("PowerTxt")
+                                )
+                                .Fill(),
+                            Column(
+                                    Spacing.Xs,
+                                    Words("UI_Weapon_PowerMax", TextStyle.Dim, UiAlignment.MiddleRight),
+                                    Slot("PowerMaxTxt", "0", TextStyle.Number, UiAlignment.MiddleRight)
+                                )
+                                .Width(200)
+                        ),
+                        Panel(
+                                Row(
+                                    Spacing.M,
+                                    Icon(IconId.Skill, 40, Theme.Accent).Named("AbilityIcon").Sized(40, 40),
+                                    Column(
+                                            Spacing.Xs,
+                                            Slot("AbilityName", "", TextStyle.Heading),
+                                            Slot("AbilityDescription", "", TextStyle.Body)
+                                        )
+                                        .Fill()
+                                )
+                            )
+                            .Named("Ability")
+                            .Height(86)
+                    )
+                    .Fill(),
+                Panel(
+                        Column(
+                            Spacing.S,
+                            Words("UI_Weapon_Stats", TextStyle.Heading, UiAlignment.MiddleLeft).Height(30),
+                            StatRow(0),
+                            StatRow(1),
+                            StatRow(2),
+                            StatRow(3),
+                            StatRow(4),
+                            StatRow(5),
+                            Spacer(),
+                            Row(
+                                    Spacing.S,
+                                    Icon(IconId.Gun, 26, Theme.Accent).Named("KindRequireIcon").Sized(26, 26),
+                                    Slot("KindRequireTxt", "", TextStyle.Body).Fill()
+                                )
+                                .Named("KindRequire")
+                                .Height(30),
+                            Row(
+                                    Spacing.S,
+                                    Words("UI_Weapon_Mission", TextStyle.Dim, UiAlignment.MiddleLeft).Fill(),
+                                    Icon(IconId.Star, 22, Theme.Cash).Named("MissionEnough").Sized(22, 22),
+                                    Icon(IconId.Lock, 22, Theme.Danger).Named("MissionBlocked").Sized(22, 22),
+                                    Icon(IconId.Skill, 22, Theme.Gold).Named("MissionWarning").Sized(22, 22),
+                                    Slot("MissionPower", "", TextStyle.Number, UiAlignment.MiddleRight).Width(150)
+                                )
+                                .Named("Mission")
+                                .Height(30),
+                            Row(
+                                    Spacing.S,
+                                    Secondary("UI_Weapon_Upgrade", IconId.Plus).Named("BtnUpgradeAll").Fill(),
+                                    Cost("CashUpgrade")
+                                )
+                                .Named("UpgradeGroup")
+                                .Height(60),
+                            Row(
+                                    Spacing.S,
+                                    Secondary("UI_Weapon_Overdrive", IconId.Plus).Named("BtnOverdrive").Fill(),
+                                    Cost("CashOverdrive")
+                                )
+                                .Named("OverdriveGroup")
+                                .Height(60),
+                            Panel(Words("UI_Weapon_MaxLevel", TextStyle.Heading, UiAlignment.MiddleCenter))
+                                .Named("MaxLevel")
+                                .Height(60),
+                            Column(
+                                    Spacing.S,
+                                    Row(
+                                            Spacing.S,
+                                            Spacer(),
+                                            Icon(IconId.Gold, 30, Theme.Gold).Named("IconGold").Sized(30, 30),
+                                            Icon(IconId.Cash, 30, Theme.Cash).Named("IconCash").Sized(30, 30),
+                                            Slot("PriceBuy", "0", TextStyle.Number),
+                                            Slot("PriceBefore", "", TextStyle.Dim),
+                                            Panel(Slot("TxtDiscount", "", TextStyle.Small, UiAlignment.MiddleCenter))
+                                                .Named("Discount")
+                                                .Sized(70, 30),
+                                            Spacer()
+                                        )
+                                        .Named("PriceRoot")
+                                        .Height(34),
+                                    Primary("UI_Weapon_Buy", IconId.Shop).Named("BtnBuyGun").Height(64)
+                                )
+                                .Named("BuyGroup")
+                                .Height(106),
+                            Primary("UI_Weapon_Equip", IconId.Gun).Named("BtnEquipGun").Height(64),
+                            Panel(Words("UI_Weapon_Equipped", TextStyle.Heading, UiAlignment.MiddleCenter))
+                                .Named("Equipped")
+                                .Height(64)
+                        )
+                    )
+                    .Width(372),
+            ]
+        )
+        {
+            Gap = Spacing.L,
+        }
+            .WithOverlay(new PopupNode().Named("PopupEquip"))
+            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1232, 680));
+
+    static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).Height(50);
+
+    /// <summary>A cash price beside its button.</summary>
+    static UiNode Cost(string name) =>
+        Panel(Row(Spacing.Xs, Icon(IconId.Cash, 26, Theme.Cash).Sized(26, 26), Slot(name, "0", TextStyle.Number)))
+            .Width(116);
+
+    static void Wire(Wiring<WeaponUIView> w)
+    {
+        var v = w.View;
+        v.NameTxt = w.Text("NameTxt");
+        v.LevelTxt = w.Text("LevelTxt");
+        v.LevelTxt.RichText = true;
+        v.LevelTextAutoAnimNumber = Number(v.LevelTxt);
+        v.LevelTextAutoAnimNumber.IsRoundToInt = true;
+        v.PowerTextAutoAnimNumber = Number(w.Text("PowerTxt"));
+        v.PowerTextAutoAnimNumber.IsRoundToInt = true;
+        v.PowerMaxTxt = w.Text("PowerMaxTxt");
+        v.PowerMaxTextAutoAnimNumber = Number(v.PowerMaxTxt);
+        v.PowerMaxTextAutoAnimNumber.IsRoundToInt = true;
+        v.GoGunAbility = w.Obj("Ability");
+        v.GunAbilityName = w.Text("AbilityName");
+        v.GunAbilityDescription = w.Text("AbilityDescription");
+        v.GunAbilityIcon = w.Obj("AbilityIcon").GetComponentInChildren<Image>(includeInactive: true);
+        v.ImgGunLive = w.Obj("BigPicture").GetComponentInChildren<RawImage>(includeInactive: true);
+        v.ImgGun = w.Obj("BigIcon").GetComponent<Image>();
+        v.GunUIEffectImpression = w.Obj("BigIcon").AddComponent<GunUIEffectImpression>();
+
+        v.GoBtnUpgrade = w.Obj("UpgradeGroup");
+        v.CashUpgradeTxt = w.Text("CashUpgrade");
+        v.GoBtnUpgradeOver = w.Obj("OverdriveGroup");
+        v.CashUpgradeOverTxt = w.Text("CashOverdrive");
+        v.GoTxtMaxLevel = w.Obj("MaxLevel");
+        v.GoBtnBuy = w.Obj("BuyGroup");
+        v.GoBtnEquip = w.Obj("BtnEquipGun");
+        v.GoBtnEquipped = w.Obj("Equipped");
+        v.GoIconGold = w.Obj("IconGold");
+        v.GoIconCash = w.Obj("IconCash");
+        v.PriceBuyTxt = w.Text("PriceBuy");
+        v.PriceBuyBeforeDiscountTxt = w.Text("PriceBefore");
+        v.GoDiscount = w.Obj("Discount");
+        v.TxtDiscount = w.Text("TxtDiscount");
+        v.PriceRectRoot = RectTransform.Of(w.Obj("PriceRoot"));
+        v.GoGunTypeRequire = w.Obj("KindRequire");
+        v.ImgGunTypeRequire = w.Obj("KindRequireIcon").GetComponentInChildren<Image>(includeInactive: true);
+        v.TxtGunTypeRequire = w.Text("KindRequireTxt");
+        v.GoMissionRequirement = w.Obj("Mission");
+        v.GoMissionRequirementEnough = w.Obj("MissionEnough");
+        v.GoMissionRequirementBlocked = w.Obj("MissionBlocked");
+        v.GoMissionRequirementWarning = w.Obj("MissionWarning");
+        v.TxtMissionRequirementPower = w.Text("MissionPower");
+        v.TxtMissionRequirementPower.RichText = true;
+        v.ArrMGChangeColorPower.Add(w.Obj("LevelChip").GetComponent<Image>()!);
+        v.ColorNormalPower = Theme.Panel;
+        v.ColorOverdrivePower = Theme.Rgb(0x3A1040, 0.94f);
+
+        w.Click("BtnUpgradeAll", static v => v.OnBtnUpgrade());
+        w.Click("BtnOverdrive", static v => v.OnBtnUpgradeOver());
+        w.Click("BtnBuyGun", static v => v.OnBtnBuy());
+        w.Click("BtnEquipGun", static v => v.OnBtnEquip());
+
+        for (int i = 0; i < 6; i++)
+        {
+            var row = w.Obj("Stat" + i).GetComponent<PowerStatsItemUI>()!;
+            row.StatNameLocalizeKeys.AddRange(StatKeys);
+            foreach (var icon in StatIcons)
+                row.StatIconKeys.Add(IconSet.Get(icon));
+            v.PowerStats.Add(row);
+        }
+        w.Click("Stat0", static v => v.OnBtnStatClick(0));
+        w.Click("Stat1", static v => v.OnBtnStatClick(1));
+        w.Click("Stat2", static v => v.OnBtnStatClick(2));
+        w.Click("Stat3", static v => v.OnBtnStatClick(3));
+        w.Click("Stat4", static v => v.OnBtnStatClick(4));
+        w.Click("Stat5", static v => v.OnBtnStatClick(5));
+
+        // The list: a scroll view whose content stacks the cards two by two; the first card is the template.
+        var list = w.Obj("GunList");
+        v.ScrollViewListGuns = list.GetComponent<ScrollRect>();
+        var content = list.Transform.FindDeep("Content")!.SceneObject;
+        var card = new GunCardNode().Build(content.Transform).GetComponent<WeaponGunCard>()!;
+        BindCard(card);
+        v.WeaponGunCard = card;
+        // The frame stays out of the template card until the cards are copied, so that no copy carries one.
+        var highlight = new SceneObject(list.World, "HighLight");
+        highlight.Transform.SetParent(list.Transform, false);
+        var hrt = RectTransform.Of(highlight);
+        hrt.AnchorMin = Vector2.Zero;
+        hrt.AnchorMax = Vector2.One;
+        hrt.OffsetMin = new Vector2(-5, -5);
+        hrt.OffsetMax = new Vector2(5, 5);
+        highlight.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var hi = highlight.AddComponent<Image>();
+        hi.Sprite = KitSprites.PanelEdge;
+        hi.Type = ImageType.Sliced;
+        hi.Color = Theme.Accent;
+        hi.RaycastTarget = false;
+        v.GoHighLight = highlight;
+        var mover = list.AddComponent<AutoMoveListVer>();
+        mover.UIRectView = RectTransform.Of(list);
+        v.AutoMoveListVer = mover;
+
+        var popup = w.Obj("PopupEquip").GetComponent<WeaponUIPopupEquip>()!;
+        v.PopupEquip = popup;
+        BindSlot(w.Obj("Slot1"), 1);
+        BindSlot(w.Obj("Slot2"), 2);
+        w.Obj("PopupClose")
+            .GetComponent<Button>()!
+            .OnClick.AddCall(popup, static (t, _) => ((WeaponUIPopupEquip)t).OnBtnClose());
+        popup.SceneObject.SetActive(false);
+    }
+
+    static void BindCard(WeaponGunCard card) =>
+        card.GetComponent<Button>()!
+            .OnClick.AddCall(
+                card,
+                static (t, _) =>
+                {
+                    var c = (WeaponGunCard)t;
+                    c.GetComponentInParent<WeaponUIView>()?.OnBtnCardClick(c);
+                }
+            );
+
+    static void BindSlot(SceneObject slot, int number) =>
+        slot.GetComponent<Button>()!
+            .OnClick.AddCall(
+                slot.GetComponentInParent<WeaponUIPopupEquip>(includeInactive: true)!,
+                static (t, n) => ((WeaponUIPopupEquip)t).OnBtnEquipAtSlot((int)n!),
+                number
+            );
+
+    static TextAutoAnimNumber Number(Text text)
+    {
+        var n = text.SceneObject.AddComponent<TextAutoAnimNumber>();
+        n.text = text;
+        return n;
+    }
+}

@@ -1,0 +1,39 @@
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Hub;
+using Corvane.Game.Localisation;
+using Corvane.Game.Tables.Guns;
+
+namespace Corvane.Game.Screens;
+
+/// <summary>The special-ability line of a gun card: icon, name and description of the gun's ability.</summary>
+public class WeaponGunAbility : Behaviour
+{
+    public Text? txtAbilityName;
+    public Text? txtAbilityDescription;
+    public Image? imgAbilityIcon;
+
+    /// <summary>Fills the line from the gun's ability row; <paramref name="autoShow"/> shows or hides the line.</summary>
+    public void RefreshUI(GunConfigData row, bool autoShow)
+    {
+        if (GunAbilityConfig.Instance?.Index_Ability is not { } abilities)
+            return;
+        if (!abilities.TryGetValue(row.GunAbility, out var ability))
+            return;
+        if (row.GunAbility == GUN_ABILITY.NONE)
+        {
+            if (autoShow)
+                SceneObject.SetActive(false);
+            return;
+        }
+        if (autoShow)
+            SceneObject.SetActive(true);
+        var strings = LocalizationManager.Instance;
+        if (txtAbilityName is not null)
+            txtAbilityName.Value = strings?.GetLocalizedValue(ability.Name) ?? ability.Name;
+        if (txtAbilityDescription is not null)
+            txtAbilityDescription.Value = strings?.GetLocalizedValue(ability.Description) ?? ability.Description;
+        if (imgAbilityIcon is not null)
+            imgAbilityIcon.Sprite = MainGame.GetResourceSpriteGeneral(GAME_TYPE.ICON_TYPE, ability.Icon, true);
+    }
+}

@@ -1,0 +1,36 @@
+using Corvane.Framework.Actions;
+using Corvane.Framework.Utils;
+using Corvane.Framework.Views;
+using Corvane.Game.Player;
+using Corvane.Game.Shell;
+using Corvane.Game.Utils;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Game.Screens;
+
+/// <summary>The weapon screen's openers that procedures call ("C#Function|type=...;function=...").</summary>
+public static class WeaponUIFunctions
+{
+    public const string Type = "Corvane.Game.Screens.WeaponUIFunctions";
+
+    public static void Register() => BaseGraphFunction.Register(Type, nameof(OpenFromMainBase), OpenFromMainBase);
+
+    /// <summary>
+    /// Readies the weapon screen opened from the main base: the player's region, and the main campaign's loadout
+    /// (two assault rifles) as the loadout being edited, its first slot filled by Equip.
+    /// </summary>
+    public static void OpenFromMainBase()
+    {
+        var session = UISystem.Instance.GetSession();
+        int region = UserData.MISSION.Value is { CurRegion: > 0 } mission ? mission.CurRegion : 1;
+        TotalMaxPowerAll.CurRegionSelect = region;
+        session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MODE), LoadoutMissionType.AR_Double);
+        session.SetSession(
+            BaseView.KeyOf(UI_SESSION_NAME.WEAPON_UI_TYPE),
+            GUtils.GetGunTypeRequired(LoadoutMissionType.AR_Double)
+        );
+        session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.WEAPON_UI_SLOT_NUM), 1);
+        session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW), "");
+        session.ClearSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION));
+    }
+}
