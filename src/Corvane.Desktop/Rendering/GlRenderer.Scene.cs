@@ -43,24 +43,31 @@ sealed unsafe partial class GlRenderer
         }
 
         // Opaque and cutout: no blending; alpha carries the glow mask. The solid ones first, through the program
-        // that never discards, then the cutout and dissolving ones through the one that may.
+        // that never discards, then the cutout and dissolving ones through the one that may. On the lowest tier the
+        // solid ones without a base map go first through a program of their own that samples nothing per pixel.
         var items = view.Items;
         Rlgl.DisableColorBlend();
         int transparentStart = view.TransparentStart;
-        foreach (bool clip in (ReadOnlySpan<bool>)[false, true])
+        bool low = rw.Tier == RenderTier.Low;
+        foreach (var pass in low ? LowOpaquePasses : OpaquePasses)
         {
-            lit =
-                clip ? litClip
-                : rw.Tier == RenderTier.Low ? litLow
-                : litSolid;
+            lit = pass switch
+            {
+                OpaquePass.Clip => litClip,
+                OpaquePass.Flat => litLowFlat,
+                _ => low ? litLow : litSolid,
+            };
             lit.Use();
             SetAtmosphere(lit, rw, view);
             SetLights(lit, rw, view, shadows);
             ShaderProgram.Set(lit[Uniform.ViewProj], view.ViewProjection);
+            bool clip = pass == OpaquePass.Clip;
             for (int i = 0; i < transparentStart; i++)
             {
                 ref readonly var item = ref items[i];
                 if (item.Mesh is null || MayDiscard(item) != clip)
+                    continue;
+                if (low && !clip && (BaseMap(item) is null) != (pass == OpaquePass.Flat))
                     continue;
                 SetMaterial(item, alphaOut: coverageAlpha);
                 DrawMesh(lit, item);
@@ -103,6 +110,22 @@ sealed unsafe partial class GlRenderer
         Rlgl.ColorMask(true, true, true, true);
         coverageAlpha = false;
     }
+
+    enum OpaquePass
+    {
+        Flat,
+        Solid,
+        Clip,
+    }
+
+    static readonly OpaquePass[] OpaquePasses = [OpaquePass.Solid, OpaquePass.Clip];
+    static readonly OpaquePass[] LowOpaquePasses = [OpaquePass.Flat, OpaquePass.Solid, OpaquePass.Clip];
+
+    /// <summary>The base map an item is drawn with: its renderer's own, else its material's.</summary>
+    static Texture? BaseMap(in DrawItem item) =>
+        item.Renderer.PropertyBlock is { } b && b.TryGetTexture(ShaderProperty.BaseMap, out var bt)
+            ? bt
+            : item.Material.MainTexture;
 
     /// <summary>A cutout material, or one dissolving away: its pixels may be discarded.</summary>
     static bool MayDiscard(in DrawItem item) =>
@@ -193,7 +216,7 @@ sealed unsafe partial class GlRenderer
         var m = item.Material;
         var b = item.Renderer.PropertyBlock;
         ShaderProgram.Set(lit[Uniform.BaseColor], Resolve(m, b, ShaderProperty.BaseColor, Vector4.One));
-        var tex = b is not null && b.TryGetTexture(ShaderProperty.BaseMap, out var bt) ? bt : m.MainTexture;
+        var tex = BaseMap(item);
         ShaderProgram.SetTexture(lit[Uniform.BaseMap], 0, TextureId(tex, whiteTexture));
         ShaderProgram.Set(lit[Uniform.Textured], tex is null ? 0 : 1);
         ShaderProgram.Set(lit[Uniform.FlipV], tex is RenderTarget ? 1f : 0f);

@@ -18,6 +18,7 @@ sealed unsafe partial class GlRenderer : IDisposable
     readonly ShaderProgram litSolid;
     readonly ShaderProgram litClip;
     readonly ShaderProgram litLow;
+    readonly ShaderProgram litLowFlat;
 
     /// <summary>The lit program in use: <see cref="litSolid"/>, <see cref="litLow"/> or <see cref="litClip"/>.</summary>
     ShaderProgram lit;
@@ -55,6 +56,7 @@ sealed unsafe partial class GlRenderer : IDisposable
         litSolid = ShaderProgram.Load("lit", ShaderSource.LitVertex, ShaderSource.LitFragment);
         litClip = ShaderProgram.Load("lit-clip", ShaderSource.LitVertex, ShaderSource.LitFragmentClip);
         litLow = ShaderProgram.Load("lit-low", ShaderSource.LitVertexLow, ShaderSource.LitFragmentLow);
+        litLowFlat = ShaderProgram.Load("lit-low-flat", ShaderSource.LitVertexLowFlat, ShaderSource.LitFragmentLowFlat);
         lit = litClip;
         bare = ShaderProgram.Load("bare", ShaderSource.BareVertex, ShaderSource.BareFragment);
         shadow = ShaderProgram.Load("shadow", ShaderSource.ShadowVertex, ShaderSource.ShadowFragment);
@@ -450,7 +452,9 @@ sealed unsafe partial class GlRenderer : IDisposable
             Raylib.UnloadRenderTexture(sceneTarget);
         ReleaseGlowTargets();
         ReleaseShadowMap();
-        foreach (var p in new[] { litSolid, litClip, litLow, bare, shadow, sky, effect, bright, blur, final, ui })
+        foreach (
+            var p in new[] { litSolid, litClip, litLow, litLowFlat, bare, shadow, sky, effect, bright, blur, final, ui }
+        )
             p.Unload();
     }
 }

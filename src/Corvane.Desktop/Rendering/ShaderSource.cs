@@ -313,12 +313,24 @@ static class ShaderSource
             uniform float uHitFlash;
             uniform vec3 uHitColor;
             uniform int uTextured;
+            #ifdef FLAT
+            // Without a base map, one colour leaves for the pixel: the rest are working values of this stage.
+            uniform int uAlphaOut;
+            out vec4 vFlat;
+            vec2 vUv;
+            vec4 vColor;
+            vec3 vLight;
+            vec3 vRim;
+            float vFog;
+            vec3 vFinal;
+            #else
             out vec2 vUv;
             out vec4 vColor;
             out vec3 vLight;
             out vec3 vRim;
             out float vFog;
             out vec3 vFinal;
+            #endif
 
             void main()
             {
@@ -372,9 +384,39 @@ static class ShaderSource
                     c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
                     vFinal = pow(c, vec3(1.0 / 2.2));
                 }
+                #ifdef FLAT
+                float glow = clamp(dot(uEmission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
+                vFlat = vec4(vFinal, uAlphaOut == 1 ? uBaseColor.a * aColor.a : glow);
+                #endif
                 gl_Position = vec4(wp, 1.0) * uViewProj;
             }
             """;
+
+    /// <summary>The lowest tier's program for surfaces without a base map: the colour is worked out at the vertices
+    /// and a pixel only takes its share, with the vignette when it draws straight into the window.</summary>
+    public static readonly string LitVertexLowFlat = LitVertexLow.Replace(
+        "#version 330\n",
+        "#version 330\n#define FLAT\n",
+        StringComparison.Ordinal
+    );
+
+    public const string LitFragmentLowFlat = """
+        #version 330
+        in vec4 vFlat;
+        out vec4 fragColor;
+        uniform float uDirectVignette;
+        uniform vec2 uScreen;
+        void main()
+        {
+            vec3 c = vFlat.rgb;
+            if (uDirectVignette > 0.0)
+            {
+                vec2 d = gl_FragCoord.xy / uScreen - 0.5;
+                c *= 1.0 - uDirectVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+            }
+            fragColor = vec4(c, vFlat.a);
+        }
+        """;
 
     public const string LitFragmentLow =
         """

@@ -229,6 +229,7 @@ public sealed partial class PhysicsWorld
         body.Damping = (0, 0);
         r.Proxy = new BodyProxy(body, r.Transform, r);
         proxies.Add(r.Proxy);
+        layoutRevision++;
         r.Depth = Depth(r.Transform);
         int at = bodies.Count;
         while (at > 0 && bodies[at - 1].Depth > r.Depth)
@@ -265,6 +266,7 @@ public sealed partial class PhysicsWorld
         }
         jitter.Remove(proxy.Jitter);
         proxies.Remove(proxy);
+        layoutRevision++;
         bodies.Remove(r);
         if (r.Pending)
         {
@@ -442,6 +444,7 @@ public sealed partial class PhysicsWorld
             c.Body = target;
             c.Attached = owner;
             target.Colliders.Add(c);
+            layoutRevision++;
             target.HasChildColliders |= !ReferenceEquals(c.Transform, target.Transform);
             target.Jitter.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
             byShapeId[c.Shape.ShapeId] = c;
@@ -455,6 +458,7 @@ public sealed partial class PhysicsWorld
             jitter.Remove(c.OwnStaticBody.Jitter);
             proxies.Remove(c.OwnStaticBody);
             c.OwnStaticBody = null;
+            layoutRevision++;
         }
         var material = target.Colliders[0].Material;
         target.Jitter.Friction = material?.Friction ?? 0.6f;
@@ -470,12 +474,14 @@ public sealed partial class PhysicsWorld
         body.MotionType = MotionType.Static;
         var proxy = new BodyProxy(body, t, null);
         proxies.Add(proxy);
+        layoutRevision++;
         return proxy;
     }
 
     void RemoveShape(BodyProxy proxy, Collider c)
     {
         proxy.Colliders.Remove(c);
+        layoutRevision++;
         if (c.Shape is not null)
         {
             byShapeId.Remove(c.Shape.ShapeId);
@@ -503,6 +509,7 @@ public sealed partial class PhysicsWorld
             jitter.Remove(c.OwnStaticBody.Jitter);
             proxies.Remove(c.OwnStaticBody);
             c.OwnStaticBody = null;
+            layoutRevision++;
         }
     }
 
@@ -558,7 +565,10 @@ public sealed partial class PhysicsWorld
     {
         var proxy = m.OwnStaticBody ??= CreateStaticProxy(m.Transform);
         if (!proxy.Colliders.Contains(m))
+        {
             proxy.Colliders.Add(m);
+            layoutRevision++;
+        }
         m.Body = proxy;
         m.Attached = null;
         Vector3 scale = Vector3.Abs(m.Transform.LossyScale);
@@ -617,21 +627,77 @@ public sealed partial class PhysicsWorld
     void SyncPoses(int layerMask)
     {
         SyncStructure();
+        if (layerMask == AllLayers)
+        {
+            for (int i = 0; i < proxies.Count; i++)
+                SyncIfMoved(proxies[i]);
+            return;
+        }
+        // Only the bodies on the asked layers: a ground probe under each of a crowd's figures would otherwise
+        // walk every bone of the crowd once per probe.
+        var byLayer = ProxiesByLayer();
+        int revision = layoutRevision;
+        for (int layer = 0; layer < Layers.Count; layer++)
+        {
+            if ((layerMask & (1 << layer)) == 0)
+                continue;
+            var list = byLayer[layer];
+            for (int i = 0; i < list.Count; i++)
+                SyncIfMoved(list[i]);
+        }
+        // A placement that changed the structure may have brought in bodies the lists do not hold yet.
+        if (revision != layoutRevision)
+            for (int i = 0; i < proxies.Count; i++)
+                if (OnLayers(proxies[i], layerMask))
+                    SyncIfMoved(proxies[i]);
+    }
+
+    void SyncIfMoved(BodyProxy proxy)
+    {
+        if (proxy.Suspended)
+            return;
+        if (proxy.Transform.Version != proxy.SyncedVersion)
+            SyncPose(proxy);
+        else if (proxy.HasChildColliders)
+            SyncChildColliders(proxy, force: false);
+    }
+
+    /// <summary>Bumped whenever a body or a collider comes, goes or changes body: the layer lists are sorted again.</summary>
+    int layoutRevision;
+
+    readonly List<BodyProxy>[] proxiesByLayer = CreateLayerLists();
+    int sortedLayoutRevision = -1;
+    int sortedLayerRevision = -1;
+
+    static List<BodyProxy>[] CreateLayerLists()
+    {
+        var lists = new List<BodyProxy>[Layers.Count];
+        for (int i = 0; i < lists.Length; i++)
+            lists[i] = [];
+        return lists;
+    }
+
+    /// <summary>Each layer's bodies: those with a collider on it. Sorted again after any change of structure or layer.</summary>
+    List<BodyProxy>[] ProxiesByLayer()
+    {
+        int layers = SceneObject.LayerRevision;
+        if (sortedLayoutRevision == layoutRevision && sortedLayerRevision == layers)
+            return proxiesByLayer;
+        foreach (var list in proxiesByLayer)
+            list.Clear();
         for (int i = 0; i < proxies.Count; i++)
         {
             var proxy = proxies[i];
-            if (proxy.Suspended)
-                continue;
-            bool moved = proxy.Transform.Version != proxy.SyncedVersion;
-            if (!moved && !proxy.HasChildColliders)
-                continue;
-            if (layerMask != AllLayers && !OnLayers(proxy, layerMask))
-                continue;
-            if (moved)
-                SyncPose(proxy);
-            else
-                SyncChildColliders(proxy, force: false);
+            int bits = 0;
+            foreach (var c in proxy.Colliders)
+                bits |= 1 << (c.SceneObject.Layer & 31);
+            for (int layer = 0; bits != 0; layer++, bits = (int)((uint)bits >> 1))
+                if ((bits & 1) != 0)
+                    proxiesByLayer[layer].Add(proxy);
         }
+        sortedLayoutRevision = layoutRevision;
+        sortedLayerRevision = layers;
+        return proxiesByLayer;
     }
 
     static bool OnLayers(BodyProxy proxy, int layerMask)

@@ -52,7 +52,23 @@ public sealed class SceneObject : EngineObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Physics layer, 0..31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            layer = value;
+            Interlocked.Increment(ref layerRevision);
+        }
+    }
+
+    int layer;
+    static int layerRevision;
+
+    /// <summary>Counts changes of any object's layer, so that what is sorted by layer knows when to sort again.</summary>
+    internal static int LayerRevision => Volatile.Read(ref layerRevision);
 
     public bool ActiveSelf => activeSelf;
 

@@ -244,6 +244,17 @@ public class QueryTests
             Assert.True(s.Physics.Raycast(new Vector3(x, 1.5f, -5), Forward, out hit, 10, mask));
             Assert.Same(body, hit.Rigidbody);
         }
+
+        // A bone moved to another layer (a figure that falls) is placed by a query over its new layer, and no longer
+        // seen by one over its old layer, though nothing else about the world changed.
+        int oldLayer = arm.Layer,
+            newLayer = (oldLayer + 1) % 32;
+        arm.Layer = newLayer;
+        root.Transform.Position += new Vector3(20, 0, 0);
+        float far = root.Transform.Position.X;
+        Assert.False(s.Physics.Raycast(new Vector3(far, 1.5f, -5), Forward, out _, 10, 1 << oldLayer));
+        Assert.True(s.Physics.Raycast(new Vector3(far, 1.5f, -5), Forward, out hit, 10, 1 << newLayer));
+        Assert.Same(body, hit.Rigidbody);
     }
 
     [Fact]
