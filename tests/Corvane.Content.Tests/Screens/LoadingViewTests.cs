@@ -12,10 +12,17 @@ namespace Corvane.Content.Tests.Screens;
 
 public sealed class LoadingViewTests : IDisposable
 {
+    public LoadingViewTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+    }
+
     public void Dispose()
     {
         LoadingScreen.Instance = null;
         LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
     }
 
     /// <summary>Shows two loading views in turn, built once: the first for <paramref name="first"/>, the second for a battle.</summary>
@@ -25,8 +32,7 @@ public sealed class LoadingViewTests : IDisposable
         World world = null!;
         host.Start(w => world = w);
         host.Step();
-        Assets.ContentRoot ??= AppContext.BaseDirectory;
-        ContentCatalogue.RegisterAll();
+        LoadingLayouts.Register();
         LoadingLayouts.ForgetBuilt();
         TableSet.Load().Get<ConfigLoadingTip>().Singleton();
         var loading = new SceneObject(world, "Loading").AddComponent<LoadingScreen>();
