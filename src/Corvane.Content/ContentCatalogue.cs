@@ -28,6 +28,7 @@ public static class ContentCatalogue
         EffectAssets.Register();
         EffectsManagerAsset.Register();
         SoundCatalogue.Register();
+        RegionMusic.Register();
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();

@@ -42,18 +42,48 @@ public sealed class LocalizedText : Behaviour
     {
         if (LocalizationManager.Instance is not { } manager)
             return;
-        string shown = Format(manager.GetLocalizedValue(key) + AddVal, value1, value2);
-        if (UpperCase)
-            shown = shown.ToUpper(CultureInfo.CurrentCulture);
-        else if (LowerCase)
-            shown = shown.ToLowerInvariant();
-        else if (UpperFirstWordCase)
-            shown = FirstWordToUpper(shown);
-        else if (UpperFirstSenceCase)
-            shown = FirstSenceToUpper(shown);
+        string shown = Compose(
+            manager,
+            key,
+            AddVal,
+            value1,
+            value2,
+            UpperCase,
+            LowerCase,
+            UpperFirstWordCase,
+            UpperFirstSenceCase
+        );
         text ??= SceneObject.GetComponent<Text>();
         if (text is not null)
             text.Value = shown;
+    }
+
+    /// <summary>
+    /// The shown text of a key: its localised value and <paramref name="addVal"/>, formatted with the two values,
+    /// then the first case style that is set.
+    /// </summary>
+    public static string Compose(
+        LocalizationManager manager,
+        string key,
+        string addVal,
+        string value1,
+        string value2,
+        bool upperCase,
+        bool lowerCase,
+        bool upperFirstWordCase,
+        bool upperFirstSenceCase
+    )
+    {
+        string shown = Format(manager.GetLocalizedValue(key) + addVal, value1, value2);
+        if (upperCase)
+            return shown.ToUpper(CultureInfo.CurrentCulture);
+        if (lowerCase)
+            return shown.ToLowerInvariant();
+        if (upperFirstWordCase)
+            return FirstWordToUpper(shown);
+        if (upperFirstSenceCase)
+            return FirstSenceToUpper(shown);
+        return shown;
     }
 
     // A text with a placeholder beyond {1} or unbalanced braces is a strings-table error; show it unformatted.

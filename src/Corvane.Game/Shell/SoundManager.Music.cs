@@ -11,7 +11,7 @@ public partial class SoundManager
     /// <summary>Music restarts this long after a looping track has ended, in seconds.</summary>
     public const float LoopGap = 3;
 
-    const string RegionBundlePrefix = "bgm_region";
+    public const string RegionBundlePrefix = "bgm_region";
 
     /// <summary>Cross-fades to <paramref name="clip"/>; the track already rising goes on untouched.</summary>
     public void PlayMainBackground(AudioClip? clip, bool isLoop, bool isFromStart)
@@ -75,11 +75,13 @@ public partial class SoundManager
         return true;
     }
 
-    static string RegionKey(int regionID) => RegionBundlePrefix + regionID.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The sound bundle of a region's battles: "bgm_region" and the decimal id, unpadded ("bgm_region1").</summary>
+    public static string RegionBundleName(int regionID) =>
+        RegionBundlePrefix + regionID.ToString(CultureInfo.InvariantCulture);
 
     public void LoadBGMToCache(int regionID)
     {
-        string key = RegionKey(regionID);
+        string key = RegionBundleName(regionID);
         if (!dicBattleSoundBundleData.ContainsKey(key) && FetchBundle(key) is { } data)
             dicBattleSoundBundleData[key] = data;
     }
@@ -92,7 +94,7 @@ public partial class SoundManager
     public void PlayRegionBattleMusic(int regionID)
     {
         MySectionBGM = SectionBGM.BattleMusic;
-        string key = RegionKey(regionID);
+        string key = RegionBundleName(regionID);
         if (!dicBattleSoundBundleData.TryGetValue(key, out var data))
         {
             Log.Warning("Chua cache sound " + key);

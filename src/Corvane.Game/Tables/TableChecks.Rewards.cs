@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Framework.Tables;
 using Corvane.Framework.Utils;
 using Corvane.Game.Hub;
@@ -232,5 +233,29 @@ public static partial class TableChecks
         for (int i = 0; i < tips.Length; i++)
             if (tips[i].BundleName is { Length: > 0 } b && !Has(b))
                 Add<ConfigLoadingTip>(p, i, "BundleName", $"\"{b}\" is no bundle");
+        RegionMusicIsNamedAsAsked(bundleRows, p);
+    }
+
+    /// <summary>The sound manager asks for a region's music by the name "bgm_region" + the unpadded region id.</summary>
+    static void RegionMusicIsNamedAsAsked(ConfigBundlesData[] rows, List<ConfigCellError> p)
+    {
+        const string RegionGroup = "region_";
+        for (int i = 0; i < rows.Length; i++)
+        {
+            if (rows[i].GameType != "SOUND_TYPE")
+                continue;
+            foreach (var group in (rows[i].Groups ?? "").Replace("\"", "").Split(',', StringSplitOptions.TrimEntries))
+                if (
+                    group.StartsWith(RegionGroup, StringComparison.Ordinal)
+                    && int.TryParse(group.AsSpan(RegionGroup.Length), NumberStyles.None, Inv, out int region)
+                    && rows[i].BundleName != Shell.SoundManager.RegionBundleName(region)
+                )
+                    Add<ConfigBundles>(
+                        p,
+                        i,
+                        "BundleName",
+                        $"the music of region {region} is asked for as \"{Shell.SoundManager.RegionBundleName(region)}\""
+                    );
+        }
     }
 }

@@ -111,4 +111,27 @@ public sealed class LocalizationManagerTests : IDisposable
         Assert.Equal("Hello big world", LocalizedText.FirstSenceToUpper("hELLO BIG world"));
         Assert.Equal("", LocalizedText.FirstSenceToUpper(""));
     }
+
+    [Fact]
+    public void ATextInTheSceneLoadsAtItsFirstFrameAndFollowsTheLanguageWhenEnabledAgain()
+    {
+        var sign = new SceneObject(run.World, "Sign");
+        sign.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        var lettering = new SceneObject(run.World, "Lettering");
+        lettering.Transform.Parent = sign.Transform;
+        var text = lettering.AddComponent<Text>();
+        var mesh = sign.AddComponent<Localized3DTextMesh>();
+        mesh.key = "UI_Play";
+        mesh.UpperCase = true;
+        run.Frame();
+        Assert.Same(text, mesh.textMesh);
+        Assert.Equal("PLAY", text.Value);
+
+        single.LangCurrent = LANGUAGE.DE;
+        manager.ForceLoadText(); // reaches interface texts only
+        Assert.Equal("PLAY", text.Value);
+        sign.SetActive(false);
+        sign.SetActive(true);
+        Assert.Equal("SPIELEN", text.Value);
+    }
 }

@@ -41,6 +41,10 @@ public sealed class TableChecksTests
             s.Change<GunConfig, GunConfigData>(r => r.Edit(0, g => g with { templateName = "gun_missing" })),
         ["built-in bundle"] = s =>
             s.Change<ConfigBundles, ConfigBundlesData>(r => r.Edit(0, b => b with { Groups = "region_1" })),
+        ["region music name"] = s =>
+            s.Change<ConfigBundles, ConfigBundlesData>(r =>
+                r.Edit(r.FindIndex(b => b.GameType == "SOUND_TYPE"), b => b with { BundleName = "bgm_region01" })
+            ),
         ["marker number"] = s =>
             s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
                 r.Edit(0, z => z with { DoorIndex = 9 })
@@ -112,6 +116,7 @@ public sealed class TableChecksTests
     [InlineData("reward name", "ConfigDailyLoginReward", 2, "ResourceName")]
     [InlineData("bundle", "GunConfig", 2, "templateName")]
     [InlineData("built-in bundle", "ConfigBundles", 2, "Groups")]
+    [InlineData("region music name", "ConfigBundles", 5, "BundleName")]
     [InlineData("marker number", "ConfigMissionSpawnZombie", 2, "DoorIndex")]
     [InlineData("marker extent", "ConfigMissionPosInMap", 4, "ExtentData")]
     [InlineData("spawn wave", "ConfigMissionSpawnZombie", 2, "Wave")]

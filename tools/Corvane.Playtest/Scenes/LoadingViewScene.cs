@@ -12,7 +12,7 @@ using Corvane.Game.Tables.Common;
 namespace Corvane.Playtest.Scenes;
 
 /// <summary>
-/// The screens of a scene change on their own, with the game's words: the loading view at a fixed percentage, or
+/// The screens of a scene change on their own, with the game's words: the loading view of a battle at a fixed percentage, or
 /// the message that a change failed over the alley.
 /// </summary>
 sealed class LoadingViewScene(bool failure) : PlaytestScene
@@ -24,12 +24,16 @@ sealed class LoadingViewScene(bool failure) : PlaytestScene
         Assets.ContentRoot ??= AppContext.BaseDirectory;
         ContentCatalogue.RegisterAll();
         LoadingLayouts.ForgetBuilt();
-        TableSet.Load().Get<ConfigResourceString>().Singleton();
+        var tables = TableSet.Load();
+        tables.Get<ConfigResourceString>().Singleton();
+        tables.Get<ConfigLoadingTip>().Singleton();
         var words = new SceneObject(world, "Words").AddComponent<LocalizationManager>();
         Texts.Resolver = key => words.GetLocalizedValue(key);
         new AlleyScene(backdrop: true).Build(world, seed);
-        new SceneObject(world, "Loading").AddComponent<LoadingScreen>();
+        var loading = new SceneObject(world, "Loading").AddComponent<LoadingScreen>();
         LoadingScreen.PercentLoad = 64;
+        LoadingScreen.Instance = loading; // in the game it has started long before a loading view is shown
+        loading.ActionUIWhenDone = LoadingScreen.ActionLoadToBattle; // a battle loads: the view shows a battle tip
         var ui = InterfaceRoot.Create(world, "Interface");
         string path = failure ? LoadingFailureNotice.MessagePath : LoadingLayouts.InGameLoadingViewPath;
         var view = world.Instantiate(Assets.Load<SceneObject>(path)!, ui.Transform);

@@ -8,6 +8,7 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Views.NodeData;
 using Corvane.Game.Loading;
+using Corvane.Game.Loading.Fade;
 using Corvane.Game.Loading.InGameLoading;
 using Corvane.Game.Loading.Logo;
 using Corvane.Game.Shell;
@@ -25,6 +26,11 @@ public static class LoadingLayouts
     public const string SplashViewPath = SplashView.Path;
     public const string InGameLoadingViewPath = "UI/InGameLoadingView/InGameLoadingView";
 
+    // The panels of the loading-tip table's rows.
+    public const string TipHeadShotsPath = "UI/InGameLoadingView/Tips/HeadShots";
+    public const string TipCoverPath = "UI/InGameLoadingView/Tips/Cover";
+    public const string TipArmouryPath = "UI/InGameLoadingView/Tips/Armoury";
+
     static readonly Vector4 Night = Theme.Rgb(0x05070B);
 
     public static void Register()
@@ -38,6 +44,9 @@ public static class LoadingLayouts
         LoadingTemplates.Register(LogoQRNViewPath, BuildLogoView);
         LoadingTemplates.Register(SplashViewPath, BuildSplash);
         LoadingTemplates.Register(InGameLoadingViewPath, BuildInGameLoading);
+        Tip(TipHeadShotsPath, IconId.Skill, "UI_Loading_Tip");
+        Tip(TipCoverPath, IconId.Reload, "UI_Loading_Tip_Cover");
+        Tip(TipArmouryPath, IconId.Gun, "UI_Loading_Tip_Armoury");
         LoadingTemplates.Register(LoadingFailureNotice.MessagePath, BuildFailure);
         if (!Assets.IsRegistered(FirstScene.FlowPath))
             Assets.Register(FirstScene.FlowPath, BuildFlow);
@@ -203,6 +212,7 @@ public static class LoadingLayouts
     static SceneObject BuildInGameLoading(World world)
     {
         var (root, view) = LoadingTemplates.ViewRoot<InGameLoadingView>(world, nameof(InGameLoadingView));
+        LoadingTemplates.Shelve(root); // the tip and the fade act when the view is shown, not when it is built
         view.ViewName = nameof(InGameLoadingView);
         LoadingTemplates.Fullscreen(root, "Night", Night);
         var horizon = LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.6f), KitSprites.Shade);
@@ -218,9 +228,14 @@ public static class LoadingLayouts
         RectTransform.Of(scrim.SceneObject).AnchorMax = new Vector2(1, 0.4f); // under the tip and the bar
 
         new LogoNode().Pinned(new Vector2(0, 1), new Vector2(200, -70), new Vector2(320, 88)).Build(root.Transform);
-        Panel(Row(Spacing.M, Icon(IconId.Skill, 32, Theme.Accent), Body("UI_Loading_Tip").Fill()))
-            .Pinned(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(760, 84))
-            .Build(root.Transform);
+        // The tip panel of the loading-tip table goes here; without a fitting tip the place stays empty.
+        var tips = new SceneObject(world, "Tip");
+        tips.Transform.Parent = root.Transform;
+        var tipsRect = RectTransform.Of(tips);
+        tipsRect.AnchorMin = tipsRect.AnchorMax = new Vector2(0.5f, 0);
+        tipsRect.AnchoredPosition = new Vector2(0, 170);
+        tipsRect.SizeDelta = new Vector2(760, 84);
+        tips.AddComponent<LoadingTipUI>().tipContainer = tips.Transform;
 
         var (fill, percent) = LoadingTemplates.LoadingBar(root, new Vector2(0.5f, 0), new Vector2(0, 60), 900);
         view.ImgLoadingFill = fill;
@@ -229,7 +244,31 @@ public static class LoadingLayouts
             .Pinned(new Vector2(0, 0), new Vector2(-80, 80), new Vector2(40, 40))
             .Build(root.Transform);
         view.UILoading = RectTransform.Of(spinner);
+        // The view comes up out of the night: its cover clears in the fade's half second.
+        var fade = root.AddComponent<ViewFadeController>();
+        fade.imgFade = LoadingTemplates.Fullscreen(root, "Fade", Night);
         return root;
+    }
+
+    /// <summary>A tip panel: the tip's icon and sentence, filling the loading view's tip place.</summary>
+    static void Tip(string path, IconId icon, string textKey)
+    {
+        if (Assets.IsRegistered(path))
+            return;
+        Assets.Register(
+            path,
+            () =>
+                new Template(
+                    path,
+                    root =>
+                    {
+                        RectTransform.Of(root).Stretch();
+                        Panel(Row(Spacing.M, Icon(icon, 32, Theme.Accent), Body(textKey).Fill()))
+                            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 84))
+                            .Build(root.Transform);
+                    }
+                )
+        );
     }
 
     static SceneObject BuildFailure(World world)

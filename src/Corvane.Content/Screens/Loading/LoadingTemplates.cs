@@ -33,17 +33,28 @@ static class LoadingTemplates
 
     static SceneObject Build(Func<World, SceneObject> build)
     {
-        var world = World.Current;
+        var template = build(World.Current);
+        template.Transform.SetParent(Holder(World.Current).Transform, worldPositionStays: false);
+        return template;
+    }
+
+    static SceneObject Holder(World world)
+    {
         if (holder is null || holder.IsDestroyed || holder.World != world)
         {
             holder = new SceneObject(world, "Loading templates");
             holder.SetActive(false);
             world.KeepAlive(holder);
         }
-        var template = build(world);
-        template.Transform.SetParent(holder.Transform, worldPositionStays: false);
-        return template;
+        return holder;
     }
+
+    /// <summary>
+    /// Puts a template's root on the inactive shelf before its parts are added, so that components which act when
+    /// enabled first act in the shown copy, with the state of the moment it is shown.
+    /// </summary>
+    public static void Shelve(SceneObject root) =>
+        root.Transform.SetParent(Holder(root.World).Transform, worldPositionStays: false);
 
     /// <summary>A view's root: a full-screen canvas carrying the view component.</summary>
     public static (SceneObject Root, TView View) ViewRoot<TView>(World world, string name)

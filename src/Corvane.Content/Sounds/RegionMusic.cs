@@ -1,0 +1,32 @@
+using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
+using Corvane.Game.Shell;
+
+namespace Corvane.Content.Sounds;
+
+/// <summary>
+/// The music of each region's battles, as the region's sound bundle ("bgm_region" + the region id) carries it: the
+/// bundle's one asset is a <see cref="SoundBundleData"/> at "Sounds/BGM/Battle/" + the bundle name.
+/// </summary>
+public static class RegionMusic
+{
+    public const string Folder = "Sounds/BGM/Battle/";
+
+    public static void Register()
+    {
+        string path = Folder + SoundManager.RegionBundleName(1);
+        if (Assets.IsRegistered(path))
+            return;
+        Assets.Register(
+            path,
+            static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_alley")] }
+        );
+    }
+
+    static IEnumerable<AudioClip> Clips(params string[] paths)
+    {
+        foreach (var path in paths)
+            if (Assets.Load<AudioClip>(path) is { } clip)
+                yield return clip;
+    }
+}
