@@ -30,6 +30,8 @@ public static class ContentCatalogue
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
+        Screens.CampaignMissions.CampaignMissionsLayout.Register();
+        Screens.LoadoutUI.LoadoutUILayout.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))

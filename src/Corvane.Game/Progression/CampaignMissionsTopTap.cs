@@ -16,6 +16,9 @@ public sealed class CampaignMissionsTopTap : Behaviour
     public SceneObject? GoActive;
     public SceneObject? GoDeactive;
     public Text? TxtName;
+
+    /// <summary>The caption of the selected look, which carries the same words.</summary>
+    public Text? TxtNameActive;
     public SceneObject? GoCheck;
     public SceneObject? GoLock;
     public SceneObject? GoActiveEffect;
