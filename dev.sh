@@ -26,7 +26,8 @@ usage: ./dev.sh COMMAND [ARGS]
                                                   opens a developer test scene (engine)
   gallery DIR [FILTER]                            writes contact sheets into DIR
   lint                                            format check and content check
-  bench                                           prints one "name value" line per figure
+  bench                                           prints one "name value" line per figure; the battle's
+                                                  figures with their limits, failing when one is over
   help                                            this text
 
 A script has one step a line; blank lines and lines starting with # are skipped:
@@ -41,8 +42,9 @@ case "$command" in
     playtest "$command" "$@"
     ;;
   bench)
-    # Only the figures: the sound library's own notices about a missing device also reach standard output.
-    playtest bench "$@" | grep -E '^[a-z0-9_]+ -?[0-9.]+$'
+    # Only the figures ("name value", and "name value limit L pass|FAIL" for the battle's): the sound library's own
+    # notices about a missing device also reach standard output. The exit status is the bench's: 1 when a limit fails.
+    playtest bench "$@" | grep -E '^[a-z0-9_]+ -?[0-9.]+( limit [-0-9.]+ (pass|FAIL)( .*)?)?$'
     ;;
   lint)
     # Both checks run, so one report shows every problem.

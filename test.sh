@@ -66,24 +66,30 @@ if [[ -z "${DISPLAY:-}" ]]; then
 fi
 
 echo "== scenarios"
-# NAME.window.txt plays in the real window; every other script plays headless.
+# NAME.window.txt plays in the real window; every other script plays headless. The first battles play in both.
+runs=()
 for script in tests/scenarios/*.txt; do
+  runs+=("$script")
+  [[ "$script" == */first-battle.txt ]] && runs+=("$script --window")
+done
+for run in "${runs[@]}"; do
+  read -r script window <<<"$run"
   args=(run "$script")
-  [[ "$script" == *.window.txt ]] && args+=(--window)
+  [[ "$script" == *.window.txt || -n "$window" ]] && args+=(--window)
   echo "-- ${args[*]}"
   set +e
   "${PLAYTEST[@]}" "${args[@]}"
   status=$?
   # A virtual screen under load now and then refuses a GL context (exit 3); that is the machine, not the game,
   # so a window run gets one more try.
-  if [[ $status -eq 3 && "$script" == *.window.txt ]]; then
+  if [[ $status -eq 3 && ( "$script" == *.window.txt || -n "$window" ) ]]; then
     echo "-- the virtual screen refused a GL context; trying once more"
     sleep 2
     "${PLAYTEST[@]}" "${args[@]}"
     status=$?
   fi
   set -e
-  if [[ $status -eq 0 ]]; then pass "$script"; else fail "$script"; fi
+  if [[ $status -eq 0 ]]; then pass "${args[*]:1}"; else fail "${args[*]:1}"; fi
 done
 
 echo

@@ -26,14 +26,17 @@ public static class ContentCatalogue
         Heroes.HeroTemplates.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
+        EffectsManagerAsset.Register();
         SoundCatalogue.Register();
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
         Screens.CampaignMissions.CampaignMissionsLayout.Register();
         Screens.LoadoutUI.LoadoutUILayout.Register();
+        Screens.Quests.QuestScreenLayout.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
+        Battle.CutsceneLayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
         Screens.Loading.LoadingLayouts.Register();

@@ -69,6 +69,7 @@ public static class BattleLogic
         facade.MissionStateWrapper = driver;
         facade.CutsceneActionRef = cutscene;
         facade.EndBattle = end;
+        Screens.Battle.BattleDisplay.AddTo(root);
     }
 
     static SceneObject Child(World world, SceneObject parent, string name)

@@ -18,9 +18,13 @@ namespace Corvane.Content.Guns;
 /// </summary>
 public static class GunConfigsAssets
 {
-    /// <summary>Template name, look, gun kind and the fire, reload and load sounds of every gun record.</summary>
+    /// <summary>
+    /// Template name, the gun-table name of the gun it models (the key its sounds are played by), look, gun kind and
+    /// the fire, reload and load sounds of every gun record.
+    /// </summary>
     static readonly (
         string Template,
+        string Gun,
         GunLook Look,
         GUN_TYPE Kind,
         string Fire,
@@ -28,14 +32,62 @@ public static class GunConfigsAssets
         string? Load
     )[] Records =
     [
-        ("gun_rifle_v01", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
-        ("gun_rifle_v01_gold", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
-        ("gun_shotgun_v01", GunLooks.Shotgun, GUN_TYPE.SHOTGUN, "shotgun_fire", "shotgun_reload", "shotgun_load"),
-        ("gun_shotgun_v01_gold", GunLooks.Shotgun, GUN_TYPE.SHOTGUN, "shotgun_fire", "shotgun_reload", "shotgun_load"),
-        ("gun_sniper_v01", GunLooks.SniperRifle, GUN_TYPE.SNIPER_RIFLE, "sniper_fire", "sniper_reload", null),
-        ("gun_mg_v01", GunLooks.MachineGun, GUN_TYPE.MACHINE_GUN, "mg_fire", "mg_reload", null),
-        ("gun_piercing_v01", GunLooks.PiercingRifle, GUN_TYPE.ASSAULT_RIFLE, "sniper_fire", "rifle_reload", null),
-        ("gun_launcher_v01", GunLooks.Launcher, GUN_TYPE.ASSAULT_RIFLE, "launcher_fire", "mg_reload", null),
+        ("gun_rifle_v01", "RIFLEV01", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
+        (
+            "gun_rifle_v01_gold",
+            "RIFLEV01_GOLD",
+            GunLooks.Rifle,
+            GUN_TYPE.ASSAULT_RIFLE,
+            "rifle_fire",
+            "rifle_reload",
+            null
+        ),
+        (
+            "gun_shotgun_v01",
+            "SHOTGUNV01",
+            GunLooks.Shotgun,
+            GUN_TYPE.SHOTGUN,
+            "shotgun_fire",
+            "shotgun_reload",
+            "shotgun_load"
+        ),
+        (
+            "gun_shotgun_v01_gold",
+            "SHOTGUNV01_GOLD",
+            GunLooks.Shotgun,
+            GUN_TYPE.SHOTGUN,
+            "shotgun_fire",
+            "shotgun_reload",
+            "shotgun_load"
+        ),
+        (
+            "gun_sniper_v01",
+            "SNIPERV01",
+            GunLooks.SniperRifle,
+            GUN_TYPE.SNIPER_RIFLE,
+            "sniper_fire",
+            "sniper_reload",
+            null
+        ),
+        ("gun_mg_v01", "MGV01", GunLooks.MachineGun, GUN_TYPE.MACHINE_GUN, "mg_fire", "mg_reload", null),
+        (
+            "gun_piercing_v01",
+            "RIFLEPIERCINGV01",
+            GunLooks.PiercingRifle,
+            GUN_TYPE.ASSAULT_RIFLE,
+            "sniper_fire",
+            "rifle_reload",
+            null
+        ),
+        (
+            "gun_launcher_v01",
+            "LAUNCHERV01",
+            GunLooks.Launcher,
+            GUN_TYPE.ASSAULT_RIFLE,
+            "launcher_fire",
+            "mg_reload",
+            null
+        ),
     ];
 
     /// <summary>The template name of the first record of a look.</summary>
@@ -133,7 +185,7 @@ public static class GunConfigsAssets
         }
 
         var sounds = root.AddComponent<GunSoundOnTemplate>();
-        sounds.NameGun = template;
+        sounds.NameGun = record.Template is null ? template : record.Gun;
         if (record.Template is not null)
         {
             sounds.GunFireSound = Clip(record.Fire);

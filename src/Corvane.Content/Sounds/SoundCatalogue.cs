@@ -98,6 +98,35 @@ public static class SoundCatalogue
         ("Sounds/Zombie/Voices/runner_attack", ZombieVoices.RunnerAttack, null),
         ("Sounds/Zombie/Voices/runner_death", ZombieVoices.RunnerDeath, null),
         ("Sounds/Zombie/zombie_appearing_male", ZombieVoices.WalkerGroan with { Name = "zombie_appearing_male" }, null),
+        ("Sounds/Zombie/zombie_appearing_female", ZombieVoices.WalkerFemaleGroan, null),
+        ("Sounds/Zombie/zombie_behit_slow_motion_kill_body", BattleSounds.SlowKillBody, null),
+        ("Sounds/Zombie/zombie_behit_slow_motion_kill_head", BattleSounds.SlowKillHead, null),
+        ("Sounds/GunsShell/gun_sr_bullet_slowmov", BattleSounds.SlowBullet, null),
+        ("Sounds/Hero/hero_move_left_foot", BattleSounds.StepLeft, null),
+        ("Sounds/Hero/hero_move_right_foot", BattleSounds.StepRight, null),
+        ("Sounds/Hero/hero_behit_scratch_1", BattleSounds.Scratch, null),
+        (
+            "Sounds/Hero/hero_behit_scratch_2",
+            BattleSounds.Scratch with
+            {
+                Name = "hero_behit_scratch_2",
+                PitchVariation = 0.14f,
+            },
+            null
+        ),
+        ("Sounds/Hero/hero_behit_splash_1", BattleSounds.Splash, null),
+        ("Sounds/Hero/hero_behit_splash_2", BattleSounds.Splash with { Name = "hero_behit_splash_2" }, null),
+        ("Sounds/Hero/hero_behit_moan_1", BattleSounds.MoanMale, null),
+        ("Sounds/Hero/hero_behit_moan_2", BattleSounds.MoanMale with { Name = "hero_behit_moan_2" }, null),
+        ("Sounds/Hero/hero_female_behit_moan_1", BattleSounds.MoanFemale, null),
+        (
+            "Sounds/Hero/hero_female_behit_moan_2",
+            BattleSounds.MoanFemale with
+            {
+                Name = "hero_female_behit_moan_2",
+            },
+            null
+        ),
         ("Sounds/UI/ui_click", InterfaceSounds.Tap, null),
         ("Sounds/UI/ui_button_advance", InterfaceSounds.Confirm, null),
         ("Sounds/UI/ui_button_back", InterfaceSounds.Back, null),

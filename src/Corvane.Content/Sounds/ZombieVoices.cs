@@ -67,6 +67,17 @@ public static class ZombieVoices
         bend: 0.4f
     );
 
+    /// <summary>A female walker coming out: the walker's groan, higher and thinner.</summary>
+    public static readonly SoundRecipe WalkerFemaleGroan = Voice(
+        "zombie_appearing_female",
+        pitch: 112,
+        length: 1.2f,
+        rise: 0.3f,
+        formant: 760,
+        rasp: 0.7f,
+        wobble: 1.6f
+    );
+
     static SoundRecipe Voice(
         string name,
         float pitch,

@@ -42,21 +42,29 @@ sealed unsafe partial class GlRenderer
                 Rlgl.ClearScreenBuffers();
         }
 
-        // Opaque and cutout: no blending; alpha carries the glow mask.
-        lit.Use();
-        SetAtmosphere(lit, rw, view);
-        SetLights(lit, rw, view, shadows);
-        ShaderProgram.Set(lit[Uniform.ViewProj], view.ViewProjection);
+        // Opaque and cutout: no blending; alpha carries the glow mask. The solid ones first, through the program
+        // that never discards, then the cutout and dissolving ones through the one that may.
         var items = view.Items;
         Rlgl.DisableColorBlend();
         int transparentStart = view.TransparentStart;
-        for (int i = 0; i < transparentStart; i++)
+        foreach (bool clip in (ReadOnlySpan<bool>)[false, true])
         {
-            ref readonly var item = ref items[i];
-            if (item.Mesh is null)
-                continue;
-            SetMaterial(item, alphaOut: coverageAlpha);
-            DrawMesh(lit, item);
+            lit =
+                clip ? litClip
+                : rw.Tier == RenderTier.Low ? litLow
+                : litSolid;
+            lit.Use();
+            SetAtmosphere(lit, rw, view);
+            SetLights(lit, rw, view, shadows);
+            ShaderProgram.Set(lit[Uniform.ViewProj], view.ViewProjection);
+            for (int i = 0; i < transparentStart; i++)
+            {
+                ref readonly var item = ref items[i];
+                if (item.Mesh is null || MayDiscard(item) != clip)
+                    continue;
+                SetMaterial(item, alphaOut: coverageAlpha);
+                DrawMesh(lit, item);
+            }
         }
 
         // The sky after the opaque pass, at the far plane, so it shades only the pixels nothing covers.
@@ -95,6 +103,11 @@ sealed unsafe partial class GlRenderer
         Rlgl.ColorMask(true, true, true, true);
         coverageAlpha = false;
     }
+
+    /// <summary>A cutout material, or one dissolving away: its pixels may be discarded.</summary>
+    static bool MayDiscard(in DrawItem item) =>
+        item.Material.Blend == Corvane.Engine.Rendering.BlendMode.Cutout
+        || Resolve(item.Material, item.Renderer.PropertyBlock, ShaderProperty.DissolveAmount, 0f) > 0f;
 
     void SetBlend(Corvane.Engine.Rendering.BlendMode mode)
     {
@@ -182,6 +195,7 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(lit[Uniform.BaseColor], Resolve(m, b, ShaderProperty.BaseColor, Vector4.One));
         var tex = b is not null && b.TryGetTexture(ShaderProperty.BaseMap, out var bt) ? bt : m.MainTexture;
         ShaderProgram.SetTexture(lit[Uniform.BaseMap], 0, TextureId(tex, whiteTexture));
+        ShaderProgram.Set(lit[Uniform.Textured], tex is null ? 0 : 1);
         ShaderProgram.Set(lit[Uniform.FlipV], tex is RenderTarget ? 1f : 0f);
         var e = Resolve(m, b, ShaderProperty.EmissionColor, Vector4.Zero);
         ShaderProgram.Set(lit[Uniform.Emission], new Vector3(e.X, e.Y, e.Z));

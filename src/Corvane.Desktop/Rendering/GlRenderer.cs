@@ -15,7 +15,12 @@ namespace Corvane.Desktop.Rendering;
 /// </summary>
 sealed unsafe partial class GlRenderer : IDisposable
 {
-    readonly ShaderProgram lit;
+    readonly ShaderProgram litSolid;
+    readonly ShaderProgram litClip;
+    readonly ShaderProgram litLow;
+
+    /// <summary>The lit program in use: <see cref="litSolid"/>, <see cref="litLow"/> or <see cref="litClip"/>.</summary>
+    ShaderProgram lit;
     readonly ShaderProgram bare;
     readonly ShaderProgram shadow;
     readonly ShaderProgram sky;
@@ -47,7 +52,10 @@ sealed unsafe partial class GlRenderer : IDisposable
 
     public GlRenderer()
     {
-        lit = ShaderProgram.Load("lit", ShaderSource.LitVertex, ShaderSource.LitFragment);
+        litSolid = ShaderProgram.Load("lit", ShaderSource.LitVertex, ShaderSource.LitFragment);
+        litClip = ShaderProgram.Load("lit-clip", ShaderSource.LitVertex, ShaderSource.LitFragmentClip);
+        litLow = ShaderProgram.Load("lit-low", ShaderSource.LitVertexLow, ShaderSource.LitFragmentLow);
+        lit = litClip;
         bare = ShaderProgram.Load("bare", ShaderSource.BareVertex, ShaderSource.BareFragment);
         shadow = ShaderProgram.Load("shadow", ShaderSource.ShadowVertex, ShaderSource.ShadowFragment);
         sky = ShaderProgram.Load("sky", ShaderSource.FullScreenVertex, ShaderSource.SkyFragment);
@@ -442,7 +450,7 @@ sealed unsafe partial class GlRenderer : IDisposable
             Raylib.UnloadRenderTexture(sceneTarget);
         ReleaseGlowTargets();
         ReleaseShadowMap();
-        foreach (var p in new[] { lit, bare, shadow, sky, effect, bright, blur, final, ui })
+        foreach (var p in new[] { litSolid, litClip, litLow, bare, shadow, sky, effect, bright, blur, final, ui })
             p.Unload();
     }
 }

@@ -139,9 +139,14 @@ static class ShaderSource
         }
         """;
 
-    public const string LitFragment =
+    // The lit program comes in two: one for cutout and dissolving materials, which may discard a pixel, and one for
+    // everything else, which never does, so that the depth test can reject a hidden pixel before it is shaded.
+    public const string LitFragment = "#version 330\n" + LitFragmentBody;
+
+    public const string LitFragmentClip = "#version 330\n#define CLIP\n" + LitFragmentBody;
+
+    const string LitFragmentBody =
         """
-            #version 330
             in vec3 vWorld;
             in vec3 vNormal;
             in vec2 vUv;
@@ -224,9 +229,9 @@ static class ShaderSource
             {
                 vec4 tex = texture(uBaseMap, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
                 vec4 albedo = uBaseColor * vec4(srgbToLinear(tex.rgb), tex.a) * vColor;
-                if (albedo.a < uCutoff) discard;
-
                 vec3 emission = uEmission;
+            #ifdef CLIP
+                if (albedo.a < uCutoff) discard;
                 if (uDissolve > 0.0)
                 {
                     float n = noise(vLocal * 5.0) * 0.65 + noise(vLocal * 13.0) * 0.35;
@@ -234,6 +239,7 @@ static class ShaderSource
                     float edge = 1.0 - smoothstep(uDissolve, uDissolve + max(uDissolveWidth, 0.001), n);
                     emission += uDissolveEdge * edge * 4.0;
                 }
+            #endif
 
                 vec3 color;
                 vec3 n = normalize(vNormal);
@@ -274,6 +280,146 @@ static class ShaderSource
                 color = mix(color, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
                 if (uFogOn > 0.5) color = applyFog(color, vWorld);
                 float glow = clamp(dot(emission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
+                fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a : glow);
+            }
+            """;
+
+    // The lowest tier's lit program for solid materials: the light, the rim and the fog are worked out at the
+    // vertices and blended across each triangle, so a pixel costs one texture read, a multiply and the tone map;
+    // without a base map, the tone map too is worked out at the vertices.
+    // No specular highlights; point lights light by their diffuse part only.
+    public const string LitVertexLow =
+        VertexInputs
+        + """
+
+            uniform vec3 uCameraPos;
+            uniform vec3 uSunDir;
+            uniform vec3 uSunColor;
+            uniform vec3 uAmbientSky;
+            uniform vec3 uAmbientGround;
+            uniform int uPointCount;
+            uniform vec4 uPointPos[8];
+            uniform vec3 uPointColor[8];
+            uniform vec4 uRim;
+            uniform float uRimPower;
+            uniform int uUnlit;
+            uniform int uFogMode;
+            uniform vec4 uFogParams;
+            uniform float uFogOn;
+            uniform vec3 uFogColor;
+            uniform float uExposure;
+            uniform vec4 uBaseColor;
+            uniform vec3 uEmission;
+            uniform float uHitFlash;
+            uniform vec3 uHitColor;
+            uniform int uTextured;
+            out vec2 vUv;
+            out vec4 vColor;
+            out vec3 vLight;
+            out vec3 vRim;
+            out float vFog;
+            out vec3 vFinal;
+
+            void main()
+            {
+                vec3 wp, n;
+                place(wp, n);
+                n = normalize(n);
+                vec3 toEye = uCameraPos - wp;
+                float d = length(toEye);
+                vec3 v = toEye / max(d, 0.0001);
+                if (uUnlit == 1)
+                {
+                    vLight = vec3(1.0);
+                    vRim = vec3(0.0);
+                }
+                else
+                {
+                    vec3 light = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
+                    light += uSunColor * clamp((dot(n, -uSunDir) + 0.2) / 1.2, 0.0, 1.0);
+                    for (int i = 0; i < 8; i++)
+                    {
+                        if (i >= uPointCount) break;
+                        vec3 pd = uPointPos[i].xyz - wp;
+                        float dist = length(pd);
+                        float r = dist / uPointPos[i].w;
+                        if (r >= 1.0) continue;
+                        float att = (1.0 - r * r);
+                        att *= att;
+                        float ndl = clamp((dot(n, pd / max(dist, 0.0001)) + 0.3) / 1.3, 0.0, 1.0);
+                        light += uPointColor[i] * ndl * att;
+                    }
+                    vLight = light;
+                    vRim = uRim.rgb * uRim.a * pow(1.0 - clamp(abs(dot(n, v)), 0.0, 1.0), max(uRimPower, 0.5));
+                }
+                float f = 0.0;
+                if (uFogOn > 0.5)
+                {
+                    if (uFogMode == 1) f = clamp((d - uFogParams.x) / max(uFogParams.y - uFogParams.x, 0.0001), 0.0, 1.0);
+                    else if (uFogMode == 2) { float k = uFogParams.z * d; f = 1.0 - exp(-k * k); }
+                }
+                vFog = f;
+                vUv = aUv;
+                vColor = aColor;
+                // Without a base map the colour is the same everywhere but for the light: the whole of it, tone
+                // map included, is worked out here, and a pixel only takes its share.
+                vFinal = vec3(0.0);
+                if (uTextured == 0)
+                {
+                    vec3 c = (uBaseColor * aColor).rgb * vLight + vRim + uEmission;
+                    c = mix(c, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
+                    c = mix(c, uFogColor, f) * uExposure;
+                    c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
+                    vFinal = pow(c, vec3(1.0 / 2.2));
+                }
+                gl_Position = vec4(wp, 1.0) * uViewProj;
+            }
+            """;
+
+    public const string LitFragmentLow =
+        """
+            #version 330
+            in vec2 vUv;
+            in vec4 vColor;
+            in vec3 vLight;
+            in vec3 vRim;
+            in float vFog;
+            in vec3 vFinal;
+            out vec4 fragColor;
+
+            uniform vec4 uBaseColor;
+            uniform sampler2D uBaseMap;
+            uniform vec3 uEmission;
+            uniform float uHitFlash;
+            uniform vec3 uHitColor;
+            uniform int uAlphaOut;
+            uniform float uFlipV;
+            uniform int uTextured;    // 0: no base map, the colours alone
+            """
+        + "\n"
+        + Atmosphere
+        + """
+
+            void main()
+            {
+                float glow = clamp(dot(uEmission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
+                vec4 albedo = uBaseColor * vColor;
+                if (uTextured == 0)
+                {
+                    vec3 c = vFinal;
+                    if (uDirectVignette > 0.0)
+                    {
+                        vec2 d = gl_FragCoord.xy / uScreen - 0.5;
+                        c *= 1.0 - uDirectVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+                    }
+                    fragColor = vec4(c, uAlphaOut == 1 ? albedo.a : glow);
+                    return;
+                }
+                vec4 tex = texture(uBaseMap, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
+                albedo *= vec4(pow(tex.rgb, vec3(2.2)), tex.a);
+                vec3 color = albedo.rgb * vLight + vRim + uEmission;
+                color = mix(color, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
+                color = mix(color, uFogColor, vFog);
                 fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a : glow);
             }
             """;

@@ -60,6 +60,7 @@ enum Uniform
     SunColor,
     SunDir,
     Texel,
+    Textured,
     Texture,
     Unlit,
     ViewProj,

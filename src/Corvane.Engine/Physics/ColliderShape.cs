@@ -38,6 +38,9 @@ internal sealed class ColliderShape(Collider owner, RigidBodyShape primitive)
         };
     }
 
+    /// <summary>Metres added round the box on every side while the tree takes the shape's box (see RefreshTree).</summary>
+    public float Margin;
+
     /// <summary>
     /// The box around the turned primitive, in closed form: bones move every frame, and the general way (through
     /// support points) costs several times as much.
@@ -52,6 +55,7 @@ internal sealed class ColliderShape(Collider owner, RigidBodyShape primitive)
             MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
             MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z
         );
+        e += new Vector3(Margin);
         var center = position.ToN() + Vector3.Transform(Translation.ToN(), bodyRotation);
         box = new JBoundingBox((center - e).ToJ(), (center + e).ToJ());
     }

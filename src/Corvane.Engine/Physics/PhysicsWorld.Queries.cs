@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
 
     void BeginQuery(int layerMask, QueryTriggerInteraction triggers)
     {
-        SyncPoses();
+        SyncPoses(layerMask);
         queryMask = layerMask;
         queryTriggers = triggers switch
         {

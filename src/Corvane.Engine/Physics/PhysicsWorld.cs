@@ -66,9 +66,12 @@ public sealed partial class PhysicsWorld
         jitter.DynamicTree.EnableAutomaticOptimization = false; // it draws random numbers; keep runs repeatable
         filter = new ContactFilter(this, jitter.NarrowPhaseFilter);
         jitter.BroadPhaseFilter = filter;
-        // The parts of one ragdoll never touch; leaving such pairs out of the tree's pair list saves the solver
-        // from visiting them every step while a crowd of figures moves.
-        jitter.DynamicTree.Filter = static (a, b) => JitterWorld.DefaultDynamicTreeFilter(a, b) && !SameGroup(a, b);
+        // The parts of one ragdoll never touch, and only a dynamic body pushes or is pushed: leaving the other pairs
+        // (bones of a crowd brushing past each other and the walls) out of the tree's pair list saves the solver
+        // from visiting them every step while a crowd of figures moves. A body that turns dynamic is looked at
+        // again by the tree, which finds its pairs then.
+        jitter.DynamicTree.Filter = static (a, b) =>
+            JitterWorld.DefaultDynamicTreeFilter(a, b) && !SameGroup(a, b) && AnyDynamic(a, b);
         jitter.NarrowPhaseFilter = filter;
         Array.Fill(layerCollisions, ~0u);
         CreateQueryFilters();
@@ -146,6 +149,10 @@ public sealed partial class PhysicsWorld
     }
 
     internal static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    static bool AnyDynamic(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is RigidBodyShape { RigidBody.MotionType: MotionType.Dynamic }
+        || b is RigidBodyShape { RigidBody.MotionType: MotionType.Dynamic };
 
     static bool SameGroup(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
         a is IColliderShape { Owner.Attached: { Group: not 0 } ga }
@@ -598,7 +605,16 @@ public sealed partial class PhysicsWorld
     /// Brings every solver body up to its transform where the transform moved since the last copy: static and
     /// kinematic bodies follow their transforms, and a dynamic body whose transform was moved by hand is placed there.
     /// </summary>
-    internal void SyncPoses()
+    internal void SyncPoses() => SyncPoses(AllLayers);
+
+    const int AllLayers = ~0;
+
+    /// <summary>
+    /// As <see cref="SyncPoses()"/>, for the bodies with a collider on a layer of <paramref name="layerMask"/> only: a
+    /// query over some layers need not place every animated bone of a crowd. The others stay marked as moved, so
+    /// the next step, or a query over their layers, brings them up.
+    /// </summary>
+    void SyncPoses(int layerMask)
     {
         SyncStructure();
         for (int i = 0; i < proxies.Count; i++)
@@ -606,11 +622,25 @@ public sealed partial class PhysicsWorld
             var proxy = proxies[i];
             if (proxy.Suspended)
                 continue;
-            if (proxy.Transform.Version != proxy.SyncedVersion)
+            bool moved = proxy.Transform.Version != proxy.SyncedVersion;
+            if (!moved && !proxy.HasChildColliders)
+                continue;
+            if (layerMask != AllLayers && !OnLayers(proxy, layerMask))
+                continue;
+            if (moved)
                 SyncPose(proxy);
-            else if (proxy.HasChildColliders)
+            else
                 SyncChildColliders(proxy, force: false);
         }
+    }
+
+    static bool OnLayers(BodyProxy proxy, int layerMask)
+    {
+        var colliders = proxy.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+            if ((layerMask & (1 << (colliders[i].SceneObject.Layer & 31))) != 0)
+                return true;
+        return false;
     }
 
     void SyncPose(BodyProxy proxy)
@@ -667,6 +697,9 @@ public sealed partial class PhysicsWorld
             RefreshTree(proxy);
     }
 
+    /// <summary>Metres round a placed body's box in the tree: a walking figure's bones stay inside for a few frames.</summary>
+    const float TreeMargin = 0.1f;
+
     void RefreshTree(BodyProxy proxy)
     {
         var tree = jitter.DynamicTree;
@@ -681,7 +714,16 @@ public sealed partial class PhysicsWorld
             var box = s.WorldBoundingBox;
             if ((uint)node < (uint)nodes.Length && nodes[node].ExpandedBox.Contains(in box))
                 continue;
-            tree.Update(s);
+            // The tree takes the shape's box as its node's box, with no margin of its own: given the bare box, a
+            // bone that moved at all would go back into the tree every frame.
+            if (s is ColliderShape collider)
+            {
+                collider.Margin = TreeMargin;
+                tree.Update(s);
+                collider.Margin = 0;
+            }
+            else
+                tree.Update(s);
         }
     }
 

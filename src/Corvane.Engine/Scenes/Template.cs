@@ -35,11 +35,14 @@ public sealed class Template
         ArgumentNullException.ThrowIfNull(world);
         var root = new SceneObject(world, Name);
         root.SetActive(false); // no hook runs until the whole instance stands
-        if (parent is not null)
-            root.Transform.SetParent(parent, worldPositionStays: false);
         try
         {
+            // Built at the origin and moved under the parent after: a build step that parents a part keeping its
+            // world placement then gives it the local placement it meant, whatever the parent's scale (a scaled
+            // interface canvas) or position.
             build(root);
+            if (parent is not null)
+                root.Transform.SetParent(parent, worldPositionStays: false);
         }
         catch
         {

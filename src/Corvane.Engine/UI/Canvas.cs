@@ -39,8 +39,24 @@ public sealed class Canvas : Behaviour
     /// <summary>Distance from the camera of a camera-space canvas, in world units.</summary>
     public float PlaneDistance { get; set; } = 100f;
 
-    /// <summary>Reference units to screen pixels, from the <see cref="CanvasScaler"/> (1 without one).</summary>
-    public float ScaleFactor { get; internal set; } = 1f;
+    float scaleFactor = 1f;
+
+    /// <summary>
+    /// Reference units to screen pixels, from the <see cref="CanvasScaler"/> (1 without one). A nested canvas is laid
+    /// out inside its root canvas, so it reports the root's factor.
+    /// </summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            Canvas? root = null;
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                if (t.SceneObject.GetComponent<Canvas>() is { } c)
+                    root = c;
+            return root?.scaleFactor ?? scaleFactor;
+        }
+        internal set => scaleFactor = value;
+    }
 
     /// <summary>True when no ancestor carries a canvas; only root canvases are drawn as trees of their own.</summary>
     public bool IsRootCanvas
@@ -70,10 +86,10 @@ public sealed class Canvas : Behaviour
     internal void FitScreen(Vector2 screen)
     {
         var scaler = SceneObject.GetComponent<CanvasScaler>();
-        ScaleFactor = scaler is { Enabled: true } ? scaler.ScaleFor(screen) : 1f;
+        scaleFactor = scaler is { Enabled: true } ? scaler.ScaleFor(screen) : 1f;
         if (renderMode == RenderMode.WorldSpace)
             return;
-        float s = ScaleFactor;
+        float s = scaleFactor;
         var rt = RectTransform;
         var size = screen / s;
         rt.Pivot = new Vector2(0.5f, 0.5f);

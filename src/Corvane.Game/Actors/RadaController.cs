@@ -1,17 +1,68 @@
+using System.Collections;
+using System.Numerics;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Battle.Pools;
+using Corvane.Game.Heroes;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Actors;
 
-/// <summary>The battle radar.</summary>
+/// <summary>
+/// The battle radar: one pooled marker per zombie, pointing out the zombies whose heads are off screen. The radar
+/// rides on the hero camera, so its markers lie in a plane just in front of the lens.
+/// </summary>
 public class RadaController : Behaviour
 {
     static RadaController? instance;
 
     public static RadaController? Instance => instance ? instance : null;
 
-    protected override void Awake() => instance = this;
+    /// <summary>Its first template is the marker.</summary>
+    public PoolManager? Pool2;
+
+    public Transform? Center;
+    public SceneObject? LeftBottomObject;
+    public SceneObject? RightTopObject;
+
+    protected override void Awake()
+    {
+        Pool2?.Init();
+        instance = this;
+        StartRoutine(RideOnHeroCamera());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    // The radar keeps its placement relative to the camera that it rides on.
+    IEnumerator RideOnHeroCamera()
+    {
+        while (HeroCamFOVHolding.HeroCam is null)
+            yield return null;
+        Transform.SetParent(HeroCamFOVHolding.HeroCam.Transform, false);
+    }
 
     /// <summary>A radar marker for the zombie, scaled by its radar scale.</summary>
-    public void CreateRadaObject2(Zombie zombie) => Pending.Work();
+    public RadaObjectController2? CreateRadaObject2(Zombie zombie)
+    {
+        if (Pool2 is not { templatePools.Count: > 0 } pool)
+            return null;
+        var o = pool.Spawn(0, Transform.Position, Transform.Rotation, false);
+        if (o is null)
+            return null;
+        o.Transform.SetParent(Transform, false);
+        o.Transform.LocalPosition = Vector3.Zero;
+        o.Transform.LocalRotation = Quaternion.Identity;
+        o.Transform.LocalScale = zombie.LocalRadaScale;
+        var marker = o.GetComponent<RadaObjectController2>();
+        if (marker is not null && !marker.TF2D)
+            marker.TF2D = Transform; // the radar's plane faces the lens
+        marker?.Init(zombie);
+        return marker;
+    }
+
+    public void DeSpawn2(SceneObject marker) => Pool2?.Despawn(marker);
 }

@@ -13,6 +13,13 @@ public sealed class AdMonManager : Behaviour
 
     public void OnMissionComplete() => Pending.Work();
 
+    /// <summary>Whether the forced-interstitial notice has been shown since the application started.</summary>
+    public bool HasShownPopupForceAd()
+    {
+        Pending.Work();
+        return false;
+    }
+
     /// <summary>Whether the pacing configuration in force enables interstitial ads.</summary>
     public bool IsInterstitialAdEnabled()
     {

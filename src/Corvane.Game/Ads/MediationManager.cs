@@ -11,4 +11,25 @@ public sealed class MediationManager : Behaviour
 
     /// <summary>Starts the privacy-consent update, after which ads initialise.</summary>
     public void Init() => Pending.Work();
+
+    /// <summary>Whether a rewarded video can be shown now; with <paramref name="isShowPopup"/> it tells the player why not.</summary>
+    public bool CheckCanShowRewardVideo(bool isShowPopup)
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>Shows an interstitial at the placement when the pacing allows; calls back when it closes, or at once.</summary>
+    public void CheckShowInterstitialAd(int placement, Action<bool> onDone)
+    {
+        Pending.Work();
+        onDone(false);
+    }
+
+    /// <summary>Runs the rewarded video of a placement; the callback hears whether the reward was earned.</summary>
+    public void ShowRewardedVideoButtonClicked(
+        AdPlacement placement,
+        Action<AdPlacement, bool>? callback,
+        bool instantly
+    ) => Pending.Work();
 }

@@ -14,6 +14,9 @@ public sealed class CounterFramePerSecond : Behaviour
 
     protected override void Awake() => instance = this;
 
+    /// <summary>Records the battle's frame rates.</summary>
+    public void RecordFPSBattle() => Pending.Work();
+
     /// <summary>Starts the figures afresh.</summary>
     public void ResetFPS() => Pending.Work();
 }

@@ -18,8 +18,24 @@ public static class TrackingManager
     public static void TrackingSpendVirtualCurrency(RESOURCE_TYPE type, long amount, string act, string actDes) =>
         Pending.Work();
 
+    /// <summary>Reports a gun bought with gold in the gun shop: the gold held before, the gun, its base and paid price.</summary>
+    public static void Tracking_OfferRegionDiscountGun_FromStore(
+        long goldBefore,
+        string gunName,
+        int basePrice,
+        long currentPrice
+    ) => Pending.Work();
+
     /// <summary>Reports the start of a mission with its loading time.</summary>
     public static void TrackingMissionStart() => Pending.Work();
+
+    /// <summary>Reports a won mission with the rewards granted and why.</summary>
+    public static void TrackingMissionComplete(
+        OrderedDictionary<Storage.GeneralResourceData, string>? dicRewardAndReason
+    ) => Pending.Work();
+
+    /// <summary>Reports a lost mission; <paramref name="abandon"/> when the player forfeited.</summary>
+    public static void TrackingMissionFail(bool abandon) => Pending.Work();
 
     /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
     public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();

@@ -1,35 +1,59 @@
 namespace Corvane.Game.Battle;
 
-/// <summary>One owner's battle buffs: per kind, each source's value, their total and the number of sources.</summary>
+/// <summary>
+/// One owner's battle buffs: per kind, the value each source puts on it (sources known by reference), and the
+/// totals and source counts rebuilt from those after every change.
+/// </summary>
 public class BuffInGameplayData
 {
-    readonly Dictionary<BUFF_IN_GAMEPLAY_TYPE, Dictionary<object, double>> sources = [];
-    readonly Dictionary<BUFF_IN_GAMEPLAY_TYPE, double> totals = [];
+    public readonly Dictionary<BUFF_IN_GAMEPLAY_TYPE, Dictionary<object, double>> dicBuffType_DicObj_BuffValue = [];
+    public readonly Dictionary<BUFF_IN_GAMEPLAY_TYPE, double> dicBuffType_TotalBuffValue = [];
+    public readonly Dictionary<BUFF_IN_GAMEPLAY_TYPE, int> dicBuffType_CountBuffObjs = [];
 
+    /// <summary>Sets the source's value on a kind, replacing its earlier value there.</summary>
     public void RegisterBuff(BUFF_IN_GAMEPLAY_TYPE buffType, object objBuff, double buffValue)
     {
-        if (!sources.TryGetValue(buffType, out var kind))
-            sources[buffType] = kind = new Dictionary<object, double>(ReferenceEqualityComparer.Instance);
+        if (!dicBuffType_DicObj_BuffValue.TryGetValue(buffType, out var kind) || kind is null)
+            dicBuffType_DicObj_BuffValue[buffType] = kind = new Dictionary<object, double>(
+                ReferenceEqualityComparer.Instance
+            );
         kind[objBuff] = buffValue;
-        Recount(buffType, kind);
+        RecalculateAllBuffs();
     }
 
-    public void CancelBuff(BUFF_IN_GAMEPLAY_TYPE buffType, object objBuff)
+    /// <summary>Takes a source's value off a kind; a source never registered there changes nothing.</summary>
+    public void CancelBuff(BUFF_IN_GAMEPLAY_TYPE buffType, object? objBuff)
     {
-        if (sources.TryGetValue(buffType, out var kind) && kind.Remove(objBuff))
-            Recount(buffType, kind);
+        if (
+            objBuff is null
+            || !dicBuffType_DicObj_BuffValue.TryGetValue(buffType, out var kind)
+            || kind is null
+            || !kind.Remove(objBuff)
+        )
+            return;
+        RecalculateAllBuffs();
     }
 
     /// <summary>The sum of the sources' values of a kind; 0 without sources.</summary>
-    public double GetTotal(BUFF_IN_GAMEPLAY_TYPE buffType) => totals.GetValueOrDefault(buffType);
+    public double GetBuffValue(BUFF_IN_GAMEPLAY_TYPE buffType) =>
+        dicBuffType_TotalBuffValue.GetValueOrDefault(buffType);
 
-    public int GetCount(BUFF_IN_GAMEPLAY_TYPE buffType) => sources.TryGetValue(buffType, out var kind) ? kind.Count : 0;
+    public int GetBuffObjsCount(BUFF_IN_GAMEPLAY_TYPE buffType) =>
+        dicBuffType_CountBuffObjs.GetValueOrDefault(buffType);
 
-    void Recount(BUFF_IN_GAMEPLAY_TYPE buffType, Dictionary<object, double> kind)
+    /// <summary>Rebuilds the totals, then the counts, from the sources; a kind left without sources keeps 0 and 0.</summary>
+    public void RecalculateAllBuffs()
     {
-        double sum = 0;
-        foreach (double value in kind.Values)
-            sum += value;
-        totals[buffType] = sum;
+        dicBuffType_TotalBuffValue.Clear();
+        foreach (var (kind, values) in dicBuffType_DicObj_BuffValue)
+        {
+            double sum = 0;
+            foreach (double value in values.Values)
+                sum += value;
+            dicBuffType_TotalBuffValue[kind] = sum;
+        }
+        dicBuffType_CountBuffObjs.Clear();
+        foreach (var (kind, values) in dicBuffType_DicObj_BuffValue)
+            dicBuffType_CountBuffObjs[kind] = values.Count;
     }
 }

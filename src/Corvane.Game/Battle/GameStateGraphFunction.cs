@@ -58,6 +58,9 @@ public sealed class GameStateGraphFunction : Behaviour
             GoCurHero.GetComponentInChildren<Hero>(true)
             ?? throw new InvalidOperationException("The hero template has no hero.");
         HeroInGameInputRef.Instance = hero.HeroInGameInputRef;
+        // A battle interface that stands already and waits for its hero reaches this one from now on.
+        if (HeroInGameInput.Instance is { heroInGameInputRef: null } input)
+            input.heroInGameInputRef = hero.HeroInGameInputRef;
         hero.PosSpawn = heroSpawnTF.Position;
         hero.Init(heroName, isInitDrone);
         return hero;

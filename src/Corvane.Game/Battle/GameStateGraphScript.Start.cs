@@ -62,8 +62,7 @@ public sealed partial class GameStateGraphScript
         )
             tracking.NewBattle(UserData.MISSION.Value?.CurMission ?? 0, waves);
 
-        if (TimelineInSceneManager.Instance is { } timelines)
-            yield return StartRoutine(timelines.CheckPlayTimelineInSceneStart(UserData.MISSION.Value?.CurMission ?? 0));
+        yield return TimelineInSceneManager.CheckPlayTimelineInSceneStart(UserData.MISSION.Value?.CurMission ?? 0);
 
         MissionStateWrapper?.StartMission();
         Log.Info("[Battle] mission started");

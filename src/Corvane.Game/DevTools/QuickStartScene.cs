@@ -1,11 +1,14 @@
 using System.Collections;
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading;
 using Corvane.Game.Tables.Missions;
+using Corvane.Game.Utils;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Game.DevTools;
 
@@ -83,11 +86,27 @@ public sealed class QuickStartScene : Behaviour
         CodeName = row.Codename;
         IsCVF = !row.isShowDroneLoadout;
         BattleType = BattleType.Campaign;
+        // The hero fights with the player's loadout for the mission's kind, as the loadout screen would hand it over;
+        // a player without one gets the default guns first.
+        var loadout = GUtils.GetLoadoutMissionType(row.MissionType);
+        var guns = GunManager.GetListEquippedGun(row.Region, loadout);
+        if (guns.Count == 0)
+        {
+            GunManager.InitDefaultGunAndEquip(1);
+            guns = GunManager.GetListEquippedGun(row.Region, loadout);
+        }
+        GunManager.SetAllGunInBattle(guns, BattleType.Campaign, loadout);
+        // A battle already open (an earlier quick start in this process) stands until the scene change removes it.
+        var earlier = Battle.GameStateGraphScript.Instance;
         var starter = StartBattleMono.Instance ?? SceneObject.AddComponent<StartBattleMono>();
         starter.StartBattle(row);
         IsInitOK = true;
-        // The scene's own battle interface, once the battle scene stands.
-        while (LoadingScreen.Instance is { IsLoading: true } || Battle.GameStateGraphScript.Instance is null)
+        // The scene's own battle interface, once the new battle scene and its hero stand.
+        while (
+            LoadingScreen.Instance is { IsLoading: true }
+            || Battle.GameStateGraphScript.Instance is not { } battle
+            || ReferenceEquals(battle, earlier)
+        )
             yield return null;
         if (!GoInGameUI && Engine.Assets.Assets.IsRegistered(InGameUIPath))
             GoInGameUI = Engine.Assets.Assets.Load<Template>(InGameUIPath)!.Instantiate(SceneObject.World);

@@ -148,7 +148,7 @@ public partial class HeroInGameInput
         if (TFFlipV)
             TFFlipV!.LocalScale = on ? new Vector3(-1, 1, 1) : Vector3.One;
         curIsFlipVUIInGame = on;
-        FlipVUIInGame.ChangeFlipVAction?.Invoke();
+        FlipVUIInGame.ChangeFlipVAction();
     }
 
     public void ShowBossIsComing()

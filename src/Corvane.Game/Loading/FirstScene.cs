@@ -64,6 +64,7 @@ public static class FirstScene
         hub.AddComponent<AttributionInfoController>();
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<QuestController>();
+        hub.AddComponent<Tutorial.QlTutorialManager>(); // lasts the whole run; the effects manager's loads wait for it
         hub.AddComponent<CDNController>();
         hub.AddComponent<CDNDownloadBundlesController>();
         hub.AddComponent<BGLoadingManager>();

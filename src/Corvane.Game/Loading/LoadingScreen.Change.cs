@@ -255,6 +255,12 @@ public sealed partial class LoadingScreen
             && string.Equals(key, curBundleSceneName, StringComparison.Ordinal)
         )
         {
+            // From one battle straight into another on the same backdrop: the last battle's logic goes first.
+            if (Battle.GameStateGraphScript.Instance is not null && LogicInSceneAssist.Instance is { } assist)
+            {
+                assist.UnloadLogic();
+                yield return null;
+            }
             LogicInSceneAssist.Instance?.LoadLogic();
             PercentLoad = 90;
             yield break;

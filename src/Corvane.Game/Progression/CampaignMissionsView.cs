@@ -516,7 +516,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
 
     void CheckShowQuestNavigation()
     {
-        if (QlTutorialManager.IsAnyTutorialRunning() || !HaveSessionOB(UI_SESSION_NAME.QUEST_ID))
+        if (QlTutorialManager.Instance?.IsAnyTutorialRunning == true || !HaveSessionOB(UI_SESSION_NAME.QUEST_ID))
             return;
         int? id = GetSessionOB(UI_SESSION_NAME.QUEST_ID) as int?;
         SetSessionOB(UI_SESSION_NAME.QUEST_ID, 0);
@@ -850,7 +850,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
             Pending.Work();
         }
         var input = SceneObject.World.GetService<InputDevice>();
-        if (input is null || !input.GetKeyUp(Key.Escape) || QlTutorialManager.IsAnyTutorialRunning())
+        if (input is null || !input.GetKeyUp(Key.Escape) || QlTutorialManager.Instance?.IsAnyTutorialRunning == true)
             return;
         if (GoUnlockNewRegion is { ActiveInHierarchy: true })
             OnBtnCloseUnlockNewRegion();
@@ -932,7 +932,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         if (
             view is not CampaignMissionsView
             && !InGameLoadingView.IsWaitLoadingBattle
-            && !QlTutorialManager.IsAnyTutorialRunning()
+            && !QlTutorialManager.Instance?.IsAnyTutorialRunning == true
         )
             MonoUtils.DelayAction(CheckShowSuggestBattleOnMap, 1);
         SpecOpsWelcome?.OnPopView(view);

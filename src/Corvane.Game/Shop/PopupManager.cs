@@ -12,4 +12,8 @@ public sealed class PopupManager
         Pending.Work();
         return false;
     }
+
+    /// <summary>Queues every popup of the trigger point whose trigger logic passes.</summary>
+    public static void CheckPopupConditionsByTriggerPoint(Tables.Popups.POPUP_TRIGGER_POINT triggerPoint) =>
+        Pending.Work();
 }

@@ -20,6 +20,16 @@ public sealed class QlTutorialManager : Behaviour
 
     public bool IsTutorialNotComplete => !IsTutorialComplete;
 
+    /// <summary>True while the main tutorial or a feature tutorial runs.</summary>
+    public bool IsAnyTutorialRunning
+    {
+        get
+        {
+            Pending.Work();
+            return false;
+        }
+    }
+
     /// <summary>True while a feature tutorial runs.</summary>
     public bool IsTutorialConditionRunning
     {
@@ -142,13 +152,6 @@ public sealed class QlTutorialManager : Behaviour
 
     /// <summary>On the campaign map: starts the first feature tutorial that qualifies.</summary>
     public void CheckAndStartFTUETutorialsFromCampaign() => Pending.Work();
-
-    /// <summary>True while the main tutorial is incomplete or a flow other than daily login runs.</summary>
-    public static bool IsAnyTutorialRunning()
-    {
-        Pending.Work();
-        return false;
-    }
 
     /// <summary>Shows the suggestion arrow and message at the target unless a tutorial, a popup or the region limit blocks it.</summary>
     public static void ShowSuggest(

@@ -172,6 +172,11 @@ public partial class RangedWeaponController : Behaviour
                     model.SetActive(false);
             }
         }
+        // Each load made its model's muzzle the hero's, so the last hidden one would show every shot's flash out of
+        // sight; the gun in hand, which stays shown and is not enabled again, takes its muzzle back.
+        if (curGunModel is not null && Hero is { } hero)
+            foreach (var points in curGunModel.GetComponentsInChildren<PosFireStartMineAutoSet>(true))
+                points.AwakeCallFromeInit(hero);
     }
 
     /// <summary>Copies the stats of the gun in hand, with buffs, into the fire controller; returns that gun, or none.</summary>

@@ -92,7 +92,7 @@ public partial class Zombie
             zombieCrawlWhenLoseLeg = GetComponent<ZombieCrawlWhenLoseLeg>();
             zombieCrawlWhenLoseLeg?.Setup(this, AnimatorRef);
         }
-        LODByPerformance.SetLODValue(LODGroup);
+        LODByPerformance.Instance?.SetLODValue(LODGroup);
     }
 
     void KeepTemplateValues()

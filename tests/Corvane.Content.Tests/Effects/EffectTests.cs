@@ -45,8 +45,9 @@ public class EffectTests
         Assert.True(shown, "nothing shows soon after play");
 
         host.Run(300); // five seconds
-        if (player.Look.PlayOnCreate)
-            Assert.True(player.IsAlive, "a fire keeps burning");
+        // A fire, or a stream that its owner ends (a wound's blood runs until the pool switches it off).
+        if (player.Look.PlayOnCreate || player.Look.Layers.Any(l => l.Looping))
+            Assert.True(player.IsAlive, "a steady effect keeps going");
         else
         {
             Assert.False(player.IsAlive, "a one-shot effect is over after five seconds");

@@ -243,6 +243,31 @@ public class DynamicsTests
         Assert.Equal(Vector3.Zero, kinematic.Velocity);
     }
 
+    /// <summary>
+    /// Pairs without a dynamic body are left out of the broad phase, so a body standing on the ground while kinematic
+    /// or switched off has no pair with it: freed or switched on where it stands, it must find the ground at once.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABodyThatTurnsDynamicOnTheGroundStandsOnIt(bool wasKinematic)
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var crate = s.Box("Crate", new Vector3(0, 0.25f, 0), new Vector3(0.5f)).SceneObject.AddComponent<Rigidbody>();
+        if (wasKinematic)
+            crate.IsKinematic = true;
+        else
+            crate.SceneObject.SetActive(false);
+        s.Run(30);
+        if (wasKinematic)
+            crate.IsKinematic = false;
+        else
+            crate.SceneObject.SetActive(true);
+        s.Run(60);
+        Assert.InRange(crate.Transform.Position.Y, 0.24f, 0.26f);
+    }
+
     [Fact]
     public void AnInactiveBodyIsFrozenAndResumesWhereItWasPutOnReactivation()
     {

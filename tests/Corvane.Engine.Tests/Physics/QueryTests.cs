@@ -233,6 +233,17 @@ public class QueryTests
         root.Transform.Position = new Vector3(40, 0, 0);
         Assert.True(s.Physics.Raycast(new Vector3(40, 1.5f, -5), Forward, out hit, 10));
         Assert.Same(body, hit.Rigidbody);
+
+        // A query over other layers leaves the bone where it was placed last; the next one over its layer, or any
+        // layer, still finds it where the pose puts it.
+        foreach (int mask in (ReadOnlySpan<int>)[1 << arm.Layer, ~0])
+        {
+            root.Transform.Position += new Vector3(20, 0, 0);
+            float x = root.Transform.Position.X;
+            Assert.False(s.Physics.Raycast(new Vector3(x, 1.5f, -5), Forward, out _, 10, ~(1 << arm.Layer)));
+            Assert.True(s.Physics.Raycast(new Vector3(x, 1.5f, -5), Forward, out hit, 10, mask));
+            Assert.Same(body, hit.Rigidbody);
+        }
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public class EffectLoadingTests
         Assert.True(effects.IsLoading);
         battle.Run(BattleWorld.Frame * 4);
         Assert.False(effects.IsLoading);
-        var combo = effects.DicGroupEffects[2];
+        var combo = effects.dicVisualGroupDicEffect[2];
         Assert.Single(combo.dicEffects1);
         var multi = combo.dicEffectsMulti[EffectID.ig_zombie_dismember];
         Assert.Equal(3, multi.Count);

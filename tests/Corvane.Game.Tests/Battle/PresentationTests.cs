@@ -77,10 +77,21 @@ public class PresentationTests
             5
         );
         var record = BuffInGameplay<object, BuffInGameplayData>.GetBuff(owner)!;
-        Assert.Equal(5, record.GetTotal(BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE));
-        Assert.Equal(1, record.GetCount(BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE));
-        BuffInGameplay<object, BuffInGameplayData>.CancelBuff(owner, BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE, source);
-        Assert.Equal(0, record.GetTotal(BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE));
+        const BUFF_IN_GAMEPLAY_TYPE Kind = BUFF_IN_GAMEPLAY_TYPE.DRONE_INVICIBLE;
+        Assert.Equal(5, record.GetBuffValue(Kind));
+        Assert.Equal(1, record.GetBuffObjsCount(Kind));
+        var second = new object();
+        record.RegisterBuff(Kind, second, 8);
+        Assert.Equal((13.0, 2), (record.GetBuffValue(Kind), record.GetBuffObjsCount(Kind)));
+        record.CancelBuff(Kind, new object()); // never registered
+        record.CancelBuff(Kind, null);
+        Assert.Equal((13.0, 2), (record.GetBuffValue(Kind), record.GetBuffObjsCount(Kind)));
+        BuffInGameplay<object, BuffInGameplayData>.CancelBuff(owner, Kind, source);
+        Assert.Equal((8.0, 1), (record.GetBuffValue(Kind), record.GetBuffObjsCount(Kind)));
+        record.CancelBuff(Kind, second);
+        Assert.Equal((0.0, 0), (record.GetBuffValue(Kind), record.GetBuffObjsCount(Kind)));
+        Assert.True(record.dicBuffType_TotalBuffValue.ContainsKey(Kind)); // a kind whose last source went keeps 0
+        Assert.Equal(0, record.GetBuffValue(BUFF_IN_GAMEPLAY_TYPE.GUN_SEPARATOR));
         Assert.Null(BuffInGameplay<object, BuffInGameplayData>.GetBuff(null));
     }
 

@@ -24,6 +24,7 @@ public class ScriptParserTests
             remember scene.hash first
             list
             screenshot shot.png
+            fight 150
             log all done
             """
         );
@@ -42,6 +43,7 @@ public class ScriptParserTests
                 StepKind.Remember,
                 StepKind.List,
                 StepKind.Screenshot,
+                StepKind.Fight,
                 StepKind.Log,
             ],
             steps.Select(s => s.Kind)
@@ -60,6 +62,7 @@ public class ScriptParserTests
     [InlineData("hold A", "unknown step")]
     [InlineData("expect scene.x ~ 3", "unknown comparison")]
     [InlineData("jump", "unknown step")]
+    [InlineData("fight soon", "not a number")]
     public void ABadLineIsRefusedWithItsLineNumber(string line, string why)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse("log first\n" + line));

@@ -39,6 +39,9 @@ static class BenchCommand
             Print(figure, MeasureFirstBattle(Environment.GetEnvironmentVariable(FirstBattleData)!));
             return 0;
         }
+        if (BattleBench.RunChildPart())
+            return 0;
+        bool met = MeasureBattle();
         MeasureFirstBattleInFreshProcesses();
         var (median, p99, allocPerFrame) = MeasureEngineScene();
         Print("engine_scene_step_ms", median);
@@ -47,9 +50,62 @@ static class BenchCommand
         MeasureCharacters();
         WorldContentBench.Run(Print);
         MeasureKits(Print);
-        WindowRun.Bench(Print);
-        return 0;
+        return met ? 0 : 1;
     }
+
+    /// <summary>
+    /// The battle's figures, each beside its limit with pass or fail; true when every one is there and within it.
+    /// Without a display the window's figures are missing, and so fail.
+    /// </summary>
+    static bool MeasureBattle()
+    {
+        var figures = new Dictionary<string, double>();
+        foreach (var part in (ReadOnlySpan<string>)["steps:30", "steps:120"])
+        foreach (var (name, value) in BattleBench.InChild(part))
+            figures[name] = value;
+        if (WindowRun.HasDisplay)
+            foreach (var (name, value) in BattleBench.InChild("window:30", softwareGl: true))
+                figures[name] = value;
+        if (figures.TryGetValue("alloc_bytes_per_frame_30", out double alloc30))
+            figures["alloc_bytes_per_frame"] = Math.Max(
+                alloc30,
+                figures.GetValueOrDefault("alloc_bytes_per_frame_120", alloc30)
+            );
+        foreach (var (name, value) in figures)
+            if (!Limits.Any(limit => limit.Name == name))
+                Print(name, value);
+        bool met = true;
+        foreach (var (name, limitOf) in Limits)
+        {
+            double? limit = limitOf(figures);
+            if (!figures.TryGetValue(name, out double value) || limit is null)
+            {
+                Console.WriteLine($"{name} -1 limit -1 FAIL (not measured)");
+                met = false;
+                continue;
+            }
+            bool pass = value <= limit.Value;
+            met &= pass;
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{name} {value:0.###} limit {limit.Value:0.###} {(pass ? "pass" : "FAIL")}"
+                )
+            );
+        }
+        return met;
+    }
+
+    /// <summary>The battle's limits: each figure's largest allowed value, some relative to another figure.</summary>
+    static readonly (string Name, Func<Dictionary<string, double>, double?> Limit)[] Limits =
+    [
+        ("step_ms_30", static _ => 2),
+        ("step_p99_ms_30", static _ => 4),
+        ("step_ms_120", static f => f.TryGetValue("step_ms_30", out double v) ? 4.5 * v : null),
+        ("alloc_bytes_per_frame", static _ => 1024),
+        ("draw_calls", static _ => 250),
+        ("frame_ms_window", static f => f.TryGetValue("bare_frame_ms", out double v) ? 1.5 * v : null),
+    ];
 
     /// <summary>The first-battle part of the interface and sound kits: frames, icons and wordmark, then every first
     /// sound rendered cold and loaded again from the disk cache.</summary>

@@ -24,6 +24,7 @@ using Corvane.Game.Screens.Dialogs.Power;
 using Corvane.Game.Screens.Dialogs.Rewards;
 using Corvane.Game.Screens.Dialogs.Suggestion;
 using Corvane.Game.Shell;
+using Corvane.Game.Shop;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Guns;
@@ -260,15 +261,23 @@ static class ViewSheets
                     },
                     new GeneralResourceData
                     {
+                        GameType = GAME_TYPE.RESOURCE_TYPE,
+                        ResourceName = "GRENADE",
+                        Quantity = 3,
+                    },
+                    new GeneralResourceData
+                    {
                         GameType = GAME_TYPE.GUN_NAME,
                         ResourceName = Gun(GUN_TYPE.SNIPER_RIFLE).GunName,
                         Quantity = 1,
                     },
                     new GeneralResourceData
                     {
-                        GameType = GAME_TYPE.GAME_PASS,
-                        ResourceName = "QuestPass",
-                        Quantity = 1,
+                        GameType = GAME_TYPE.DRONE_FRAGMENT,
+                        ResourceName = (ConfigDrone.Instance?.Index_ID.Keys.FirstOrDefault() ?? 1).ToString(
+                            System.Globalization.CultureInfo.InvariantCulture
+                        ),
+                        Quantity = 5,
                     },
                     new GeneralResourceData
                     {
@@ -296,12 +305,16 @@ static class ViewSheets
                 logo.SetActive(true);
                 return true;
             case ToolTipView.Path:
-                // A gun's tooltip, as a reward card asks for it.
-                ToolTipView.ShowToolTip(
-                    GAME_TYPE.GUN_NAME,
-                    Gun(GUN_TYPE.SNIPER_RIFLE).GunName,
-                    TOOL_TIP_TYPE.GENERAL_GAME_ITEM
-                );
+                // A gun's tooltip, as a reward card asks for it: the player has just tapped a card mid-screen. The
+                // pointer reaches the input at the next frame, so the tooltip opens again there.
+                if (manager.SceneObject.World.GetService<InputDevice>() is { } input)
+                {
+                    var screenSize = Screen.Of(manager.SceneObject.World);
+                    input.SetPointer(new Vector2(screenSize.Width * 0.4f, screenSize.Height * 0.55f), Vector2.Zero);
+                }
+                string tipGun = Gun(GUN_TYPE.SNIPER_RIFLE).GunName;
+                ToolTipView.ShowToolTip(GAME_TYPE.GUN_NAME, tipGun, TOOL_TIP_TYPE.GENERAL_GAME_ITEM);
+                manager.StartRoutine(ShowGunTip(tipGun));
                 return ToolTipView.Existing is { } tip && tip.SceneObject.ActiveInHierarchy;
             case LoadingFailureNotice.MessagePath:
                 // As a scene change that could not bring its bundles shows it.
@@ -322,6 +335,10 @@ static class ViewSheets
                 var sniper = Gun(GUN_TYPE.SNIPER_RIFLE);
                 CampaignMissionsView.CurIDRegion = Math.Max(1, sniper.Region);
                 session.SetSession(nameof(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW), sniper.GunName);
+                break;
+            case DialogConfirmBuyWeaponView.Path:
+                // As the gun-required dialog opens it: the gun named in the session, then the push.
+                session.SetSession(nameof(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW), Gun(GUN_TYPE.SNIPER_RIFLE).GunName);
                 break;
             case "UI/DialogGunBuyComplete/DialogGunBuyComplete":
                 session.SetSession(nameof(UI_SESSION_NAME.UNLOCK_NEW_GUN), Gun(GUN_TYPE.MACHINE_GUN).GunName);
@@ -394,6 +411,12 @@ static class ViewSheets
         // The target's corners are known once the interface has been laid out, a frame later.
         manager.StartRoutine(Point(overlay, presenter));
         return true;
+    }
+
+    static System.Collections.IEnumerator ShowGunTip(string gun)
+    {
+        yield return null;
+        ToolTipView.ShowToolTip(GAME_TYPE.GUN_NAME, gun, TOOL_TIP_TYPE.GENERAL_GAME_ITEM);
     }
 
     static System.Collections.IEnumerator Point(GameSuggestionView overlay, ViewPresenter target)

@@ -15,9 +15,6 @@ namespace Corvane.Playtest.Commands;
 /// </summary>
 static class WindowRun
 {
-    /// <summary>Frames the window benchmark measures after its warm-up frames.</summary>
-    const int BenchFrames = 300;
-
     public static int Play(IReadOnlyList<ScriptStep> steps, ulong seed, string? dataFolder, string name)
     {
         using var folder = new DataFolder(dataFolder);
@@ -85,55 +82,10 @@ static class WindowRun
         );
     }
 
-    /// <summary>
-    /// With a display, the engine scene's drawn frame on the lowest tier at 1280x720 (`frame_ms_window`), and the
-    /// same triangles drawn bare with a plain lit shader and nothing else (`bare_frame_ms`), with the draw calls
-    /// and triangles of each.
-    /// </summary>
-    public static void Bench(Action<string, double> print)
-    {
-        if (
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-        )
-            return;
-        foreach (bool bare in (ReadOnlySpan<bool>)[false, true])
-        {
-            var scene = new EngineTestScene();
-            using var folder = new DataFolder(null);
-            // The host prints its own summary; the bench prints its figures under its own names instead.
-            var stdout = Console.Out;
-            Console.SetOut(TextWriter.Null);
-            int exit;
-            try
-            {
-                exit = WindowHost.Run(
-                    world => scene.Build(world, 1),
-                    new WindowOptions
-                    {
-                        CreateWorld = () => CreateWorld(1, folder.Path),
-                        Width = 1280,
-                        Height = 720,
-                        Tier = RenderTier.Low,
-                        Bare = bare,
-                        Measure = true,
-                        Frames = BenchFrames,
-                        ReadDeviceInput = false,
-                    }
-                );
-            }
-            finally
-            {
-                Console.SetOut(stdout);
-            }
-            if (exit != 0)
-                return;
-            string prefix = bare ? "bare" : "window";
-            print(bare ? "bare_frame_ms" : "frame_ms_window", WindowHost.MedianFrameMs);
-            print($"{prefix}_draw_calls", WindowHost.DrawCalls);
-            print($"{prefix}_triangles", WindowHost.Triangles);
-        }
-    }
+    /// <summary>A display to open a window on is there.</summary>
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     static World CreateWorld(ulong seed, string dataFolder, IHostClock? clock = null) =>
         EngineSetup.CreateWorld(

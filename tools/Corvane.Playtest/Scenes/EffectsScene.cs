@@ -35,9 +35,9 @@ sealed class EffectsScene : PlaytestScene
         for (int i = 0; i < looks.Count; i++)
         {
             var template = Assets.Load<EffectTemplate>(EffectAssets.PathOf(looks[i]))!;
-            // Five to a row, in three rows standing in the air, so that none hides another.
-            float x = (i % 5 - 2) * 2.3f;
-            float y = 3.7f - i / 5 * 1.7f;
+            // Seven to a row, in three rows standing in the air, so that none hides another.
+            float x = (i % 7 - 3) * 1.85f;
+            float y = 3.7f - i / 7 * 1.7f;
             var player = template.Create(world, null, new Vector3(x, y, 0));
             // Impacts and blood spray back at the camera from a surface; fire and smoke rise.
             player.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0, 0);
@@ -49,7 +49,7 @@ sealed class EffectsScene : PlaytestScene
         }
 
         var eye = new SceneObject(world, "Main camera") { Tag = Camera.MainCameraTag };
-        eye.Transform.Position = new Vector3(0, 2.4f, -8.2f);
+        eye.Transform.Position = new Vector3(0, 2.4f, -9.6f);
         eye.Transform.LookAt(new Vector3(0, 2.2f, 0));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 45;
@@ -69,6 +69,8 @@ sealed class EffectsScene : PlaytestScene
             "Fire" or "Smoke" => 2.5f,
             "Lightning" => 0.05f,
             "BloodRed" or "BloodGreen" => 0.12f,
+            "BloodFlowRed" or "BloodFlowGreen" or "BloodPoolRed" or "BloodPoolGreen" => 0.6f,
+            "DismemberRed" or "DismemberGreen" or "HeadBurstRed" or "HeadBurstGreen" => 0.15f,
             "Frost" => 0.15f,
             _ => 0.07f,
         };

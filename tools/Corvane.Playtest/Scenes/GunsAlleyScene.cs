@@ -94,5 +94,10 @@ sealed class GunsAlleyScene : PlaytestScene
                 particles += ps.ParticleCount;
         yield return ("gun.muzzle_particles", particles.ToString());
         yield return ("gun.muzzle_start", hero?.GoStartStt is { } start ? start.Position.ToString() : "none");
+        // The muzzle that shots flash at belongs to the gun on show, not to a hidden one of the loadout.
+        yield return (
+            "gun.muzzle_shown",
+            (hero?.GoStartStt is { } muzzle && muzzle.SceneObject.ActiveInHierarchy).ToString().ToLowerInvariant()
+        );
     }
 }

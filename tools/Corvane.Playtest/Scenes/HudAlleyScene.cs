@@ -17,7 +17,8 @@ namespace Corvane.Playtest.Scenes;
 /// </summary>
 sealed class HudAlleyScene(string outcome) : PlaytestScene
 {
-    readonly HeroAlleyScene alley = new();
+    // The radar's scene turns the aim away, so that some zombies fall out of view.
+    readonly HeroAlleyScene alley = new() { turn = outcome == "radar" ? -75 : 0 };
     InGameUIView? view;
     int frame;
 
@@ -57,6 +58,49 @@ sealed class HudAlleyScene(string outcome) : PlaytestScene
             view.IsLose = view.IsAnimLoseDone = true;
         if (frame == 180 && outcome == "pause")
             view.PauseGame();
+        if (outcome is "bars" or "radar")
+            BarsStep();
+    }
+
+    // World HP bars over the standing zombies, hit every few frames with each kind of number, and a radar marker each.
+    readonly List<(Corvane.Game.Zombies.Zombie Zombie, Corvane.Game.Actors.NewHP Bar)> bars = [];
+
+    void BarsStep()
+    {
+        var world = view!.SceneObject.World;
+        if (frame == 30)
+        {
+            var root = new SceneObject(world, "BattleDisplay");
+            BattleDisplay.AddTo(root);
+        }
+        if (frame == 60 && Corvane.Game.Actors.NewHPController.Instance is { } controller)
+        {
+            foreach (var zombie in world.FindObjectsOfType<Corvane.Game.Zombies.Zombie>())
+            {
+                var anchor = new SceneObject(world, "HPPos");
+                anchor.Transform.SetParent(zombie.Transform, false);
+                anchor.Transform.LocalPosition = new System.Numerics.Vector3(0, 1.85f, 0);
+                var bar = controller.Spawn();
+                if (bar is null)
+                    continue;
+                var kind =
+                    bars.Count == 1
+                        ? Corvane.Game.Actors.NewHPController.NewHPType.MyType.ZombieMiniBoss
+                        : Corvane.Game.Actors.NewHPController.NewHPType.MyType.ZombieNormal;
+                bar.SetData(kind, anchor.Transform, 1250, 1250);
+                bars.Add((zombie, bar));
+                Corvane.Game.Actors.RadaController.Instance?.CreateRadaObject2(zombie);
+            }
+        }
+        if (frame > 90 && frame % 12 == 0 && bars.Count > 0)
+        {
+            int i = frame / 12 % bars.Count;
+            var kind = (Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType)(frame / 12 % 8);
+            if (kind == Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType.Heal)
+                bars[i].Bar.AddHP(120);
+            else
+                bars[i].Bar.SubHP(kind, 1250, 85 + frame % 7 * 11, true, -1);
+        }
     }
 
     public override IEnumerable<(string Key, string Value)> Values()

@@ -25,6 +25,8 @@ static class SceneCatalogue
         "hud-pause",
         "hud-win",
         "hud-lose",
+        "hud-bars",
+        "hud-radar",
     ];
 
     public static PlaytestScene Create(string name) =>
@@ -54,6 +56,8 @@ static class SceneCatalogue
             "hud-pause" => new HudAlleyScene("pause"),
             "hud-win" => new HudAlleyScene("win"),
             "hud-lose" => new HudAlleyScene("lose"),
+            "hud-bars" => new HudAlleyScene("bars"),
+            "hud-radar" => new HudAlleyScene("radar"),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

@@ -67,7 +67,15 @@ sealed class ZombieScene(bool close = false) : PlaytestScene
         var pool = battle.AddComponent<PoolManager>();
         facade.ZombiePoolManager = pool;
         facade.GameStateGraphFunctionRef = battle.AddComponent<GameStateGraphFunction>();
-        battle.AddComponent<EffectsManager>();
+        // The battle's own effects manager, with its blood, cuts and pools; its loading waits on a tutorial manager.
+        new SceneObject(world, "Tutorial").AddComponent<Corvane.Game.Tutorial.QlTutorialManager>();
+        Corvane.Content.Effects.EffectsManagerAsset.Register();
+        var effects = Assets
+            .Load<Template>(Corvane.Game.Loading.LoadEffectsManagerAssist.EffectsManagerPath)!
+            .Instantiate(world, battle.Transform)
+            .GetComponent<EffectsManager>()!;
+        // What the battle loading asks for: the zombie effects of the kinds that come.
+        effects.LoadEffectByGunAndZombie([], [], [], [.. ZombieAssets.Kinds.Select(k => k.Type)], 0);
         var cache = battle.AddComponent<ResourceBundleCachedCDN>();
         foreach (var info in ZombieAssets.Kinds)
             cache.AddCF(info.Bundle, Assets.Load<ZombieConfigs>(info.RecordPath)!);
@@ -242,6 +250,14 @@ sealed class ZombieScene(bool close = false) : PlaytestScene
                 Hero.ExplosionForceAR,
                 collider
             );
+            // The blood of the hit, as the hero's gun plays it.
+            var towards = Vector3.Normalize(point - Hero.ExplosionForceAR.Position);
+            EffectsManager.Instance?.PlayEffectBulletHit(
+                BulletHitEffectType.BulletHitZombie,
+                point,
+                -towards,
+                collider
+            );
             Cuts += target.countLostPart - lost;
             if (target.IsDead())
             {
@@ -257,6 +273,16 @@ sealed class ZombieScene(bool close = false) : PlaytestScene
     public override IEnumerable<(string Key, string Value)> Values()
     {
         yield return ("spawned", spawned.ToString(CultureInfo.InvariantCulture));
+        var effects = EffectsManager.Instance;
+        int ready = 0;
+        if (effects is not null && effects.dicVisualGroupDicEffect.TryGetValue(0, out var combo))
+        {
+            ready = combo.dicEffects1.Count + combo.dicEffects2.Count;
+            foreach (var list in combo.dicEffectsMulti.Values)
+                ready += list.Count;
+        }
+        yield return ("effects.ready", ready.ToString(CultureInfo.InvariantCulture));
+        yield return ("effects.loading", (effects?.IsLoading ?? false).ToString().ToLowerInvariant());
         yield return ("shots", (marksman?.Shots ?? 0).ToString(CultureInfo.InvariantCulture));
         yield return ("kills", (marksman?.Kills ?? 0).ToString(CultureInfo.InvariantCulture));
         yield return ("head_kills", (marksman?.HeadKills ?? 0).ToString(CultureInfo.InvariantCulture));

@@ -30,6 +30,20 @@ static class BattleSteps
     /// </summary>
     const float Gain = 0.35f;
 
+    /// <summary>The battle standing now, if any.</summary>
+    public static object? Current() => GameStateGraphScript.Instance;
+
+    /// <summary>A new battle of that mission has started: its hero's controls are live and its waves run.</summary>
+    public static bool HasStarted(string mission, object? before)
+    {
+        var battle = GameStateGraphScript.Instance;
+        return battle is not null
+            && !ReferenceEquals(battle, before)
+            && battle.MissionStateWrapper?.missionStateMachine?.currentState is not null
+            && HeroInGameInput.Instance is { IsBattleStarted: true }
+            && Game.Progression.CampaignMissionsView.MissionID.ToString(CultureInfo.InvariantCulture) == mission;
+    }
+
     /// <summary>The largest mouse movement of one frame, pixels.</summary>
     const float MaxStep = 60;
 
@@ -45,49 +59,105 @@ static class BattleSteps
         QuickStartScene.Create(host.World, id);
     }
 
-    /// <summary>The living zombie nearest to the hero that the hero camera sees, or null.</summary>
-    static Zombie? Nearest(out Camera? camera)
+    /// <summary>
+    /// The living zombie nearest to the hero that the hero camera sees and the point on it to aim at, or null. A
+    /// player aims at the chest, or at the head when the chest lies past the aim's limits (a zombie at the hero's
+    /// feet); zombies with a point inside the limits come before those without.
+    /// </summary>
+    static Zombie? Nearest(out Camera? camera, out Vector3 point)
     {
         camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        point = default;
         if (GameStateGraphScript.Instance is not { } battle || battle.GetHeroLiving() is not { } hero || camera is null)
             return null;
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
         Zombie? best = null;
+        bool bestReachable = false;
         float bestDistance = float.MaxValue;
         foreach (var zombie in battle.GetListZombieRealLiving())
         {
             if (!zombie.IsActiveAndEnabled || zombie.IsDead())
                 continue;
-            if (camera.WorldToScreenPoint(AimPoint(zombie)).Z <= 0)
+            var chest = zombie.GetPositionByBone(HumanBone.Chest);
+            if (camera.WorldToScreenPoint(chest).Z <= 0)
                 continue;
+            var aim = chest;
+            bool reachable = view is null || Reachable(camera, view, chest);
+            if (!reachable && view is not null)
+            {
+                var head = zombie.GetPositionByBone(HumanBone.Head);
+                if (Reachable(camera, view, head))
+                {
+                    aim = head;
+                    reachable = true;
+                }
+            }
             float distance = Vector3.DistanceSquared(zombie.Transform.Position, hero.Transform.Position);
-            if (distance < bestDistance)
+            if ((reachable && !bestReachable) || (reachable == bestReachable && distance < bestDistance))
             {
                 best = zombie;
+                point = aim;
+                bestReachable = reachable;
                 bestDistance = distance;
             }
         }
         return best;
     }
 
-    static Vector3 AimPoint(Zombie zombie) => zombie.GetPositionByBone(HumanBone.Chest);
+    /// <summary>A living zombie is in front of the hero to aim at.</summary>
+    public static bool HasTarget() => Nearest(out _, out _) is not null;
+
+    /// <summary>Degrees inside the aim limits that a point must keep to count as within reach.</summary>
+    const float LimitMargin = 1;
+
+    /// <summary>
+    /// Whether the crosshair can turn onto a point: the camera's pitch and yaw follow the crosshair's angles, so the
+    /// angles the point needs are the current ones plus the turn from the camera's forward to the point.
+    /// </summary>
+    static bool Reachable(Camera camera, HeroInBattleViewController view, Vector3 point)
+    {
+        var to = point - camera.Transform.Position;
+        if (to.LengthSquared() < 1e-6f)
+            return false;
+        var (pitch, yaw) = Angles(Vector3.Normalize(to));
+        var (camPitch, camYaw) = Angles(camera.Transform.Forward);
+        var angles = view.CrossHairMoveContainer;
+        float needPitch = angles.X + (pitch - camPitch);
+        float turn = yaw - camYaw;
+        turn -= 360 * MathF.Round(turn / 360);
+        float needYaw = angles.Y + turn;
+        return needPitch >= view.MinAngleUp + LimitMargin
+            && needPitch <= view.MaxAngleDown - LimitMargin
+            && needYaw >= view.MinAngleLeft + LimitMargin
+            && needYaw <= view.MaxAngleRight - LimitMargin;
+    }
+
+    /// <summary>Pitch (down positive) and yaw of a direction, degrees.</summary>
+    static (float Pitch, float Yaw) Angles(Vector3 direction)
+    {
+        var d = Vector3.Normalize(direction);
+        float pitch = MathF.Asin(Math.Clamp(-d.Y, -1f, 1f)) * 180 / MathF.PI;
+        float yaw = MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
+        return (pitch, yaw);
+    }
 
     /// <summary>
     /// One frame of aiming: moves the mouse by part of the distance between the crosshair (the screen's centre)
     /// and the target; true once the target sits under the crosshair.
     /// </summary>
-    public static bool Aim(World world, double seconds)
+    public static bool Aim(World world, double seconds, double noTargetTimeout)
     {
         var input = world.RequireService<InputDevice>();
-        var target = Nearest(out var camera);
+        var target = Nearest(out var camera, out var point);
         if (target is null || camera is null)
         {
-            if (seconds > AimTimeoutSeconds)
+            if (seconds > noTargetTimeout)
                 throw new ScriptException("no living zombie in front of the hero to aim at");
             return false;
         }
         var screen = Screen.Of(world);
         var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
-        var at = camera.WorldToScreenPoint(AimPoint(target));
+        var at = camera.WorldToScreenPoint(point);
         var error = new Vector2(at.X, at.Y) - centre;
         if (error.Length() <= OnTarget)
             return true;
@@ -100,6 +170,27 @@ static class BattleSteps
             step = Vector2.Normalize(step) * MaxStep;
         input.SetPointer(input.MousePosition + step, step);
         return false;
+    }
+
+    /// <summary>The cutscene view's button that flies the camera back.</summary>
+    public const string ContinueControl = "BtnTouchToContinute";
+
+    /// <summary>A battle cutscene has the camera and the clock.</summary>
+    public static bool InCutscene() =>
+        GameStateGraphScript.Instance?.CutsceneActionRef?.IsPlaying() == true
+        && GameStateGraphScript.Instance.CutsceneActionRef.MystateRef
+            != Game.Battle.Cutscene.CutsceneAction.MyState.Delay;
+
+    /// <summary>The battle has its outcome: won, or lost by death or time.</summary>
+    public static bool IsOver()
+    {
+        var battle = GameStateGraphScript.Instance;
+        var input = HeroInGameInput.Instance;
+        var machine = battle?.MissionStateWrapper?.missionStateMachine?.currentState;
+        return battle?.IsEnd == true
+            || input?.IsTriggerWin == true
+            || input?.IsTriggerLose == true
+            || machine is Game.Battle.Missions.WinState or Game.Battle.Missions.LoseState;
     }
 
     /// <summary>Holds the left button down for the seconds given, then lets go; true once a frame saw the release.</summary>

@@ -32,6 +32,20 @@ sealed class ScriptRunner
     bool released;
     Vector2 clickPoint;
 
+    // The fight step: aiming or firing, since when, and the frames of the current burst.
+    bool fightFiring;
+    double fightPhaseStart;
+    int fightPhaseFrames;
+
+    // The battle that stood before a `battle` step, which the new one replaces.
+    object? battleBefore;
+
+    /// <summary>How long a `battle` step waits for its mission to start, in seconds of unscaled game time.</summary>
+    const double BattleTimeoutSeconds = 120;
+
+    // A click on a cutscene's continue button in progress: the frame of it, or -1.
+    int continueFrame = -1;
+
     public ScriptRunner(IScriptHost host, IReadOnlyList<ScriptStep> steps, ulong seed, TextWriter output)
     {
         this.host = host;
@@ -59,6 +73,10 @@ sealed class ScriptRunner
                     begun = true;
                     stepFrames = 0;
                     stepStartTime = host.World.Clock.UnscaledTime;
+                    fightFiring = false;
+                    fightPhaseStart = stepStartTime;
+                    fightPhaseFrames = 0;
+                    continueFrame = -1;
                 }
                 else
                 {
@@ -118,12 +136,30 @@ sealed class ScriptRunner
                 host.OpenScene(sceneName, seed);
                 return true;
             case StepKind.Battle:
-                BattleSteps.Battle(host, args[0], seed, ref sceneName);
-                return true;
+                if (stepFrames == 0)
+                {
+                    battleBefore = BattleSteps.Current();
+                    BattleSteps.Battle(host, args[0], seed, ref sceneName);
+                    return false;
+                }
+                if (BattleSteps.HasStarted(args[0], battleBefore))
+                    return true;
+                if (StepSeconds > BattleTimeoutSeconds)
+                    throw new ScriptException(
+                        $"the battle of mission {args[0]} did not start in {BattleTimeoutSeconds} s"
+                    );
+                return false;
             case StepKind.Aim:
-                return BattleSteps.Aim(host.World, StepSeconds);
+                if (Cutscene())
+                {
+                    stepStartTime = host.World.Clock.UnscaledTime; // a cutscene's time is not the aim's
+                    return false;
+                }
+                return BattleSteps.Aim(host.World, StepSeconds, BattleSteps.AimTimeoutSeconds);
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
+            case StepKind.Fight:
+                return Fight(Number(args[0]));
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;
@@ -200,6 +236,90 @@ sealed class ScriptRunner
             default:
                 return true;
         }
+    }
+
+    /// <summary>
+    /// While a battle cutscene plays: lets go of the fire button, and clicks the continue button through the pointer
+    /// once it shows, as a player would. True while the cutscene holds the battle.
+    /// </summary>
+    bool Cutscene()
+    {
+        if (!BattleSteps.InCutscene())
+        {
+            continueFrame = -1;
+            return false;
+        }
+        if (Input.GetMouseButton(MouseButton.Left) && continueFrame < 0)
+        {
+            Input.SetMouseButton(MouseButton.Left, false);
+            return true;
+        }
+        switch (continueFrame)
+        {
+            case < 0:
+                if (!ScreenQuery.IsOnScreen(host.World, BattleSteps.ContinueControl))
+                    return true;
+                clickPoint = ScreenQuery.LocateClickable(host.World, BattleSteps.ContinueControl);
+                Input.SetPointer(clickPoint, Vector2.Zero);
+                continueFrame = 0;
+                return true;
+            case 0:
+                ScreenQuery.RequireTopMost(host.World, BattleSteps.ContinueControl, clickPoint);
+                Input.SetMouseButton(MouseButton.Left, true);
+                continueFrame = 1;
+                return true;
+            default:
+                Input.SetMouseButton(MouseButton.Left, false);
+                continueFrame = -1;
+                return true;
+        }
+    }
+
+    /// <summary>
+    /// Aims at the nearest zombie, fires a burst, and again, until the battle is over; cutscenes are clicked
+    /// through and the time between waves is waited out. Ends once the fire button is up after the battle's end.
+    /// </summary>
+    bool Fight(double limit)
+    {
+        const double Burst = 0.6;
+        double now = host.World.Clock.UnscaledTime;
+        if (BattleSteps.IsOver())
+        {
+            if (!Input.GetMouseButton(MouseButton.Left))
+                return true;
+            Input.SetMouseButton(MouseButton.Left, false);
+            return false;
+        }
+        if (StepSeconds > limit)
+            throw new ScriptException($"the battle did not end in {limit} s");
+        if (Cutscene())
+        {
+            fightFiring = false;
+            fightPhaseStart = now;
+            fightPhaseFrames = 0;
+            return false;
+        }
+        if (!fightFiring)
+        {
+            // Between waves nobody may be in sight: that waits on the step's own limit, not the aim's.
+            if (!BattleSteps.HasTarget())
+            {
+                fightPhaseStart = now;
+                return false;
+            }
+            if (!BattleSteps.Aim(host.World, now - fightPhaseStart, limit))
+                return false;
+            fightFiring = true;
+            fightPhaseStart = now;
+            fightPhaseFrames = 0;
+            return false;
+        }
+        if (BattleSteps.Fire(Input, fightPhaseFrames++, now - fightPhaseStart, Burst))
+        {
+            fightFiring = false;
+            fightPhaseStart = now;
+        }
+        return false;
     }
 
     void Expect(string path, string op, string expected)

@@ -14,9 +14,19 @@ static class StepCatalogue
         ("seed N", "sets the seed that the next scene or restart uses"),
         ("scene NAME", "opens a developer test scene (engine)"),
         ("start", "starts the game itself (boot logo, loading, first screen) on the run's data folder"),
-        ("battle MISSION", "opens a mission's battle through the developer quick start (starts the game when needed)"),
-        ("aim", "moves the mouse until the crosshair is on the nearest living zombie (fails after 4 s)"),
+        (
+            "battle MISSION",
+            "opens a mission's battle through the developer quick start (starts the game when needed) and waits until it starts"
+        ),
+        (
+            "aim",
+            "moves the mouse until the crosshair is on the nearest living zombie, clicking through cutscenes (fails after 4 s)"
+        ),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
+        (
+            "fight S",
+            "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
+        ),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),

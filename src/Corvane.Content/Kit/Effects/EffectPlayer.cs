@@ -58,6 +58,11 @@ public sealed class EffectPlayer : Behaviour
             light.Intensity = flash.Intensity;
         from = Transform.Position;
         to = from + Transform.Forward * 10;
+        if (layers.Length > 0)
+        {
+            wasEmitting = true;
+            lastCycle = 0;
+        }
         if (line is not null)
             line.SetPositionCount(0);
     }
@@ -106,10 +111,36 @@ public sealed class EffectPlayer : Behaviour
 
     protected override void Update()
     {
+        NoticeRestart();
         if (float.IsPositiveInfinity(age))
             return;
         Advance(Time.DeltaTime);
     }
+
+    // A pool that plays the particle systems itself (the battle's effects manager) starts a burst by restarting
+    // them; the light and the lines follow that burst as they follow Play.
+    void NoticeRestart()
+    {
+        if (layers.Length == 0 || layers[0].Looping)
+            return;
+        var first = layers[0];
+        bool emitting = first.IsEmitting;
+        float cycle = first.Time;
+        bool restarted = emitting && (!wasEmitting || cycle < lastCycle);
+        wasEmitting = emitting;
+        lastCycle = cycle;
+        if (!restarted)
+            return;
+        age = 0;
+        nextFlicker = 0;
+        if (light is not null && Look.Light is { } flash)
+            light.Intensity = flash.Intensity;
+        from = Transform.Position;
+        to = from + Transform.Forward * 10;
+    }
+
+    bool wasEmitting;
+    float lastCycle;
 
     void Advance(float dt)
     {

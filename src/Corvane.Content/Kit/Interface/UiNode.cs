@@ -33,7 +33,7 @@ public abstract class UiNode
     public SceneObject Build(Transform parent)
     {
         var o = new SceneObject(parent.SceneObject.World, Name ?? DefaultName);
-        o.Transform.Parent = parent;
+        o.Transform.SetParent(parent, worldPositionStays: false); // a node means its local placement, under any canvas scale
         var rt = RectTransform.Of(o);
         if (Placement is { } p)
         {
@@ -74,7 +74,7 @@ public abstract class UiNode
     protected static SceneObject Layer(SceneObject parent, string name, float inset = 0)
     {
         var o = new SceneObject(parent.World, name);
-        o.Transform.Parent = parent.Transform;
+        o.Transform.SetParent(parent.Transform, worldPositionStays: false);
         var rt = RectTransform.Of(o);
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;

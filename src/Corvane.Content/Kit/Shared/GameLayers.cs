@@ -21,6 +21,7 @@ public static class GameLayers
         "NPC",
         "Weapon",
         "ZombieDestinationLimit",
+        "Effect",
     ];
 
     /// <summary>Names layers 12 and up (the developer test scenes use 8 and 9); a second call changes nothing.</summary>

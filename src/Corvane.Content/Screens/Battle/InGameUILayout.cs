@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Heroes;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Shell;
@@ -39,6 +40,16 @@ public static class InGameUILayout
             HeroStatus()
                 .Named("HpBar")
                 .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -Spacing.Xl), new Vector2(330, 64)),
+            Panel(
+                    new LabelNode("", TextStyle.Title, literal: true)
+                    {
+                        Colour = Theme.Text,
+                        Alignment = UiAlignment.MiddleCenter,
+                    }.Named("LimitTime")
+                )
+                .Named("LimitTimePanel")
+                .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs))
+                .Pinned(new Vector2(0.5f, 1), new Vector2(0, -Spacing.Xl), new Vector2(132, 52)),
             IconButton(IconId.Pause)
                 .Named(HeroControlNames.Pause)
                 .Key("Esc")
@@ -109,8 +120,7 @@ public static class InGameUILayout
                                     "TxtCurBullets"
                                 ),
                                 new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMaxBullets")
-                            ),
-                            new LabelNode("", TextStyle.Dim, literal: true).Named("TextTimeCount")
+                            )
                         )
                         .Fill()
                 )
@@ -303,7 +313,17 @@ public static class InGameUILayout
         input.TxtCurHP = ShellTemplates.Find<Text>(root, "TxtCurHP");
         input.TxtCurBullets = ShellTemplates.Find<Text>(root, "TxtCurBullets");
         input.TxtMaxBullets = ShellTemplates.Find<Text>(root, "TxtMaxBullets");
-        input.TextTimeCount = ShellTemplates.Find<Text>(root, "TextTimeCount");
+        // The mission's clock counts its time limit down; its panel shows only in missions that have one.
+        input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
+        ShellTemplates.Find(root, "LimitTimePanel").SetActive(false);
+        input.GoZoom = ShellTemplates.Find(root, HeroControlNames.Zoom);
+        input.GoChangeCam = ShellTemplates.Find(root, HeroControlNames.Camera);
+        // The crosshair sits at the centre, behind every control, outside the panel's layout.
+        var crosshair = CrosshairLayout.Build(controls.Transform);
+        crosshair.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        crosshair.Transform.SetAsFirstSibling();
+        input.HeroCrosshairController = crosshair;
+        view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
         hp.Bar = ShellTemplates.Find(root, "HpFill").GetComponentInChildren<KitBar>(includeInactive: true);
         var fire = ShellTemplates.Find(root, HeroControlNames.Fire).AddComponent<HudHoldControl>();

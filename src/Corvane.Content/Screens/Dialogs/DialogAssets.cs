@@ -10,6 +10,7 @@ using Corvane.Game.Screens.Dialogs.Rating;
 using Corvane.Game.Screens.Dialogs.Rewards;
 using Corvane.Game.Screens.Dialogs.Small;
 using Corvane.Game.Screens.Dialogs.Suggestion;
+using Corvane.Game.Shop;
 
 namespace Corvane.Content.Screens.Dialogs;
 
@@ -32,6 +33,7 @@ public static class DialogAssets
         (LowPower, PowerDialogLayouts.LowPower),
         (DialogGunRequiredView.Path, GunDialogLayouts.GunRequired),
         (DialogGunBuyCompleteView.Path, GunDialogLayouts.GunBought),
+        (DialogConfirmBuyWeaponView.Path, GunDialogLayouts.ConfirmBuy),
         (DialogDownloadingCDNView.Path, DownloadDialogLayouts.Downloading),
         (DialogDownloadCDNFailView.Path, DownloadDialogLayouts.Failed),
         (DialogWarningFullStorageView.Path, DownloadDialogLayouts.FullStorage),
@@ -46,6 +48,7 @@ public static class DialogAssets
     /// <summary>Registers every dialog's template; a path already registered keeps its builder.</summary>
     public static void Register()
     {
+        GunPicturesAsset.Register();
         foreach (var (path, build) in All)
             if (!Assets.IsRegistered(path))
                 Assets.Register(path, build);

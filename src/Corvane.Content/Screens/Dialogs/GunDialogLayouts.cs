@@ -4,12 +4,13 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.Dialogs.Guns;
+using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
 
 namespace Corvane.Content.Screens.Dialogs;
 
-/// <summary>The gun-required and gun-bought dialogs.</summary>
+/// <summary>The gun-required, gun purchase confirmation and gun-bought dialogs.</summary>
 static class GunDialogLayouts
 {
     public static Template GunRequired() =>
@@ -102,6 +103,45 @@ static class GunDialogLayouts
                 v.BtnClaim = w.Click("BtnClaim", static v => v.OnClickClose());
                 v.BtnClaim.SceneObject.SetActive(false);
                 w.Click("Close", static v => v.OnClickClose());
+            }
+        );
+
+    public static Template ConfirmBuy() =>
+        ViewTemplate.Build<DialogConfirmBuyWeaponView>(
+            "DialogConfirmBuyWeapon",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("Gun_Confirm_Title"),
+                    Column(
+                        Spacing.L,
+                        Panel(Icon(IconId.Gun, 160, Theme.Gold).Named("ImgGun").Sized(320, 160)).Sized(420, 200),
+                        Row(
+                            Spacing.S,
+                            Spacer(),
+                            Words("Gun_Confirm_Body", TextStyle.Body, UiAlignment.MiddleRight),
+                            Icon(IconId.Gold, 34, Theme.Gold).Named("IconGold").Sized(34, 34),
+                            Icon(IconId.Cash, 34, Theme.Cash).Named("IconCash").Sized(34, 34),
+                            Slot("Price", "0", TextStyle.Number),
+                            Spacer()
+                        ),
+                        Footer(
+                            Other("UI_Cancel").Named("BtnCancel").Width(200),
+                            Main("Gun_Required_Buy", IconId.Shop).Named("BtnBuy").Width(220)
+                        )
+                    ),
+                    width: 520
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.imgGunConfirm = w.Get<Image>("ImgGun");
+                v.gunUIEffectImpressionConfirm = w.Obj("ImgGun").AddComponent<GunUIEffectImpression>();
+                v.goIconGoldConfirm = w.Obj("IconGold");
+                v.goIconCashConfirm = w.Obj("IconCash");
+                v.priceBuyTxtConfirm = w.Text("Price");
+                w.Click("BtnBuy", static v => v.OnBtnBuy());
+                w.Click("BtnCancel", static v => v.OnBtnClose());
+                w.Click("Close", static v => v.OnBtnClose(), backKey: true);
             }
         );
 }

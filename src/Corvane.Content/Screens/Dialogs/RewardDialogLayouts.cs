@@ -22,6 +22,7 @@ static class RewardDialogLayouts
                         Spacing.Xl,
                         Row(
                                 Spacing.M,
+                                new RewardCardNode(),
                                 Banner("GOQuestPass", "Reward_QuestPass", IconId.Quests, Rarity.Rare),
                                 Banner("GOQuestPassPlus", "Reward_QuestPassPlus", IconId.Quests, Rarity.Legendary),
                                 Banner("GOHeroPass", "Reward_HeroPass", IconId.Hero, Rarity.Epic),
@@ -31,13 +32,22 @@ static class RewardDialogLayouts
                             .Height(200),
                         Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Esc"))
                     ),
-                    width: 720
+                    width: 980
                 ),
             static w =>
             {
                 var v = w.View;
                 v.TxtTitle = w.Title();
-                v.ShopCrateItemController = w.Obj("Cards").AddComponent<ShopCrateItemController>();
+                var cards = w.Obj("Cards").AddComponent<ShopCrateItemController>();
+                cards.GOItemTemplate = w.Obj("CardTemplate");
+                // Gold and cash show as coloured coins and notes, as the top bar has them.
+                cards.showSpriteCashGoldMuch = true;
+                cards.SpriteGoldMuch = RewardCardNode.Coloured(IconId.Gold, Theme.Gold);
+                cards.SpriteCashMuch = RewardCardNode.Coloured(IconId.Cash, Theme.Cash);
+                var card = cards.GOItemTemplate.GetComponent<ShopCrateItemMono>()!;
+                card.SpriteGoldMuch = cards.SpriteGoldMuch;
+                card.SpriteCashMuch = cards.SpriteCashMuch;
+                v.ShopCrateItemController = cards;
                 v.GOQuestPass = Hidden(w.Obj("GOQuestPass"));
                 v.GOQuestPassPlus = Hidden(w.Obj("GOQuestPassPlus"));
                 v.GOHeroPass = Hidden(w.Obj("GOHeroPass"));

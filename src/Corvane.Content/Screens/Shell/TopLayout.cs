@@ -23,6 +23,7 @@ public static class TopLayout
     [
         ("MainBaseUI", "", "gold", ["BtnMail", "BtnSettings"]),
         ("CampaignMissions", "FeaturesName_1", "cash", ["BtnBack"]),
+        ("QuestUI", "UI_Top_Quests", "gold", ["BtnBack"]),
         ("IAPStore", "UI_Top_Store", "gold", ["BtnBack"]),
         ("SettingMainMenu", "UI_Top_Settings", "gold", ["BtnBack"]),
         ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnMail"]),
@@ -34,31 +35,35 @@ public static class TopLayout
     static UiNode Describe(TopView view) =>
         Panel(
                 Row(
-                    Spacing.M,
-                    new ButtonNode(ButtonStyle.Secondary, null, IconId.Back) { Name = "BtnBack" }
-                        .Sized(52, 52)
-                        .Key("Esc"),
-                    new LabelNode("", TextStyle.Title, literal: true) { Name = "BackTitle", Shadow = true }.Width(260),
-                    Spacer(),
-                    Row(
-                            Spacing.S,
-                            Icon(IconId.Star, 26, Theme.Accent),
-                            new LabelNode("UI_Top_Power", TextStyle.Dim).Width(90),
-                            new LabelNode("0", TextStyle.Number, literal: true) { Name = "TxtPowerCur" }.Width(110),
-                            new LabelNode("", TextStyle.Small, literal: true)
-                            {
-                                Name = "TxtPowerChange",
-                                Colour = Theme.Cash,
-                            }.Width(70)
-                        )
-                        .Named("TotalPower"),
-                    Spacer(),
-                    IconButton(IconId.Mail).Named("BtnMail").WithBadge(),
-                    IconButton(IconId.Settings).Named("BtnSettings"),
-                    Chip(view, Currency.Ticket, "skip_ads", "ChipTicket"),
-                    Chip(view, Currency.Cash, "cash", "ChipCash"),
-                    Chip(view, Currency.Gold, "gold", "ChipGold")
-                )
+                        Spacing.M,
+                        new ButtonNode(ButtonStyle.Secondary, null, IconId.Back) { Name = "BtnBack" }
+                            .Sized(52, 52)
+                            .Key("Esc"),
+                        new LabelNode("", TextStyle.Title, literal: true) { Name = "BackTitle", Shadow = true }.Width(
+                            260
+                        ),
+                        Spacer(),
+                        Row(
+                                Spacing.S,
+                                Icon(IconId.Star, 26, Theme.Accent),
+                                new LabelNode("UI_Top_Power", TextStyle.Dim).Width(90),
+                                new LabelNode("0", TextStyle.Number, literal: true) { Name = "TxtPowerCur" }.Width(110),
+                                new LabelNode("", TextStyle.Small, literal: true)
+                                {
+                                    Name = "TxtPowerChange",
+                                    Colour = Theme.Cash,
+                                }.Width(70)
+                            )
+                            .Named("TotalPower"),
+                        Spacer(),
+                        IconButton(IconId.Mail).Named("BtnMail").WithBadge(),
+                        IconButton(IconId.Settings).Named("BtnSettings"),
+                        Chip(view, Currency.Ticket, "skip_ads", "ChipTicket"),
+                        Chip(view, Currency.Cash, "cash", "ChipCash"),
+                        Chip(view, Currency.Gold, "gold", "ChipGold")
+                    )
+                    // The row takes the strip's whole width, so on a wide screen the chips reach the right edge.
+                    .Fill()
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
             .Pinned(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1280, 68))

@@ -110,12 +110,12 @@ public sealed class ParticleSystem : Renderer
             Play(withChildren: false);
     }
 
-    /// <summary>Starts emitting (from the start of a cycle when stopped).</summary>
+    /// <summary>Starts emitting (from the start of a cycle when stopped, also while stopped particles still live).</summary>
     public void Play(bool withChildren = true)
     {
         foreach (var p in Family(withChildren))
         {
-            if (!p.IsPlaying)
+            if (!p.IsEmitting)
             {
                 p.cycleTime = 0;
                 p.nextBurst = 0;

@@ -60,7 +60,7 @@ public partial class InGameUIView : BaseView
     public CanvasGroup? CGHeroInGameInput;
     public ClipPlayer? AnimHeroInGameInput;
     public ParticleSystem[] ListPSOnGun = [];
-    public SceneObject? AffectFreezeUIIngame;
+    public AffectFreezeUIIngame? AffectFreezeUIIngame;
     public SceneObject? PiggyBankBtn;
     public SceneObject? BtnSkinActivePerk;
     public SceneObject? GOBtnPause;

@@ -100,8 +100,12 @@ public class MissionInformation : Behaviour
     /// <summary>The hero gun controller's bullets fired, bullet hits and projectile hits.</summary>
     static bool ShotCounts(out long fired, out long hits, out long projectileHits)
     {
-        Pending.Work();
         fired = hits = projectileHits = 0;
-        return false;
+        if (Heroes.HeroInGameInputRef.Instance?.GunFireController is not { } fire || !fire)
+            return false;
+        fired = fire.CountBulletFire;
+        hits = fire.BulletFireHit.Count;
+        projectileHits = fire.ProjectileHit.Count;
+        return fired >= 1;
     }
 }

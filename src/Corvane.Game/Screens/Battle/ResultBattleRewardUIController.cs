@@ -190,22 +190,18 @@ public class ResultBattleRewardUIController : Behaviour
 
     protected override void OnDestroy() => ResetFPS();
 
-    /// <summary>Hides the world HP-bar overlay.</summary>
-    static void HideWorldBars() => Pending.Work();
+    /// <summary>Switches the layer of screen HP bars off: the result covers the battle.</summary>
+    static void HideWorldBars() => Actors.UIHPController.Instance?.SceneObject.SetActive(false);
 
     static void OfferUnlock(GeneralResourceData reward) => Pending.Work();
 
     static void StoreInGameSession() => Pending.Work();
 
-    static bool CanShowRewardVideoWithPopup()
-    {
-        Pending.Work();
-        return false;
-    }
+    static bool CanShowRewardVideoWithPopup() => Ads.MediationManager.Instance?.CheckCanShowRewardVideo(true) ?? false;
 
     void ShowRewardedVideo(int placement) => Pending.Work();
 
-    static void ResetFPS() => Pending.Work();
+    static void ResetFPS() => Analytics.CounterFramePerSecond.Instance?.ResetFPS();
 
     /// <summary>Writes the time into the background material's "_timeControl".</summary>
     static void AnimateBackground(Image image, float time) => Pending.Work();

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Corvane.Content.Kit.Effects;
+using Corvane.Content.Kit.Shared;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Maths;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Battle.Effects;
+using Corvane.Game.Loading;
+using Corvane.Game.Zombies.Dismemberment;
+
+namespace Corvane.Content.Effects;
+
+/// <summary>
+/// The battle's effects manager ("Effect/EffectsManager"): which effect look plays for each effect id, how many
+/// instances each keeps ready, and the materials that dying and frozen zombies take from it.
+/// </summary>
+public static class EffectsManagerAsset
+{
+    /// <summary>Seconds the blood pool takes to spread to its full size.</summary>
+    const float PoolSpread = 2.5f;
+
+    // Effects hit often enough that a second instance starts while the first still fades.
+    static readonly EffectID[] PlayOneButMulti =
+    [
+        EffectID.ig_hero_behit_bloodshed,
+        EffectID.ig_zombie_bloodshed,
+        EffectID.ig_zombie_bloodshed_green,
+        EffectID.ig_environment_bullet_imprint,
+        EffectID.ig_environment_bullet_impact_concrete,
+        EffectID.ig_environment_bullet_impact_metal,
+        EffectID.ig_environment_bullet_impact_move_metal,
+        EffectID.ig_zombie_dismember,
+        EffectID.ig_zombie_dismember_green,
+    ];
+
+    public static void Register()
+    {
+        if (Assets.IsRegistered(LoadEffectsManagerAssist.EffectsManagerPath))
+            return;
+        EffectAssets.Register();
+        var template = new Template("EffectsManager", Build);
+        Assets.Register(LoadEffectsManagerAssist.EffectsManagerPath, () => template);
+    }
+
+    static void Build(SceneObject root)
+    {
+        var manager = root.AddComponent<EffectsManager>();
+        manager.ListEffectPlayOneButMulti.AddRange(PlayOneButMulti);
+        manager.ShaderDissolve = Material.Standard; // the lit shader cuts bodies away by "DissolveAmount"
+        manager.MatFreezeZombie = Material.Lit(
+            new Vector4(0.62f, 0.82f, 1, 1),
+            new Vector4(0.1f, 0.25f, 0.45f, 1),
+            "FreezeZombie"
+        );
+        manager.HeroEffectTypeTemplate = [Row(EffectID.ig_hero_behit_bloodshed, EffectLooks.ImpactFlesh)];
+        manager.ZombieEffectTypeTemplate =
+        [
+            Row(EffectID.ig_zombie_bloodshed, EffectLooks.BloodRed),
+            Row(EffectID.ig_zombie_bloodshed_green, EffectLooks.BloodGreen),
+            Row(EffectID.ig_zombie_bloodshed_head, EffectLooks.BloodRed, multi: 4),
+            Row(EffectID.ig_zombie_bloodshed_head_green, EffectLooks.BloodGreen, multi: 4),
+            Row(EffectID.ig_zombie_head_explosion, BloodLooks.HeadBurstRed, multi: 3),
+            Row(EffectID.ig_zombie_head_explosion_green, BloodLooks.HeadBurstGreen, multi: 3),
+            Row(EffectID.ig_zombie_dismember, BloodLooks.DismemberRed),
+            Row(EffectID.ig_zombie_dismember_green, BloodLooks.DismemberGreen),
+            Row(EffectID.ig_zombie_dismember_blood_flow, BloodLooks.BloodFlowRed, multi: 8),
+            Row(EffectID.ig_zombie_dismember_blood_flow_green, BloodLooks.BloodFlowGreen, multi: 8),
+            PoolRow(EffectID.ig_zombie_bloodOnGround_dismember, BloodLooks.BloodPoolRed, red: true),
+            PoolRow(EffectID.ig_zombie_bloodOnGround_dismember_green, BloodLooks.BloodPoolGreen, red: false),
+            Row(EffectID.ig_zombie_standclimbup_channelling, EffectLooks.ImpactConcrete, multi: 2),
+            Row(EffectID.ig_zombie_sand_dropping, EffectLooks.ImpactConcrete, multi: 2),
+        ];
+        manager.EnvirEffectTypeTemplate =
+        [
+            Row(EffectID.ig_environment_bullet_imprint, EffectLooks.ImpactWood),
+            Row(EffectID.ig_environment_bullet_impact_concrete, EffectLooks.ImpactConcrete),
+            Row(EffectID.ig_environment_bullet_impact_metal, EffectLooks.ImpactMetal),
+            Row(EffectID.ig_environment_bullet_impact_move_metal, EffectLooks.ImpactMetal),
+        ];
+        manager.ConsumableEffectTypeTemplate =
+        [
+            Row(EffectID.ig_consumable_grenade_explosion_aerial, EffectLooks.Explosion),
+            Row(EffectID.ig_consumable_grenade_explosion_surface, EffectLooks.Explosion),
+        ];
+    }
+
+    static EffectTypeTemplate Row(EffectID id, EffectLook look, int multi = 0) =>
+        new()
+        {
+            name = id.ToString(),
+            EffectID = id,
+            GoRefEffect = new Template(look.Name, root => Look(look).Create(root.World, root.Transform)),
+            IsMulti = multi > 0,
+            CountPreInit = Math.Max(1, multi),
+        };
+
+    static EffectTemplate Look(EffectLook look) => Assets.Load<EffectTemplate>(EffectAssets.PathOf(look))!;
+
+    // The pool: a low, ragged disc that spreads under the body, with drips; the ground component widens it with
+    // the wounds and stops its drips when the last flow ends.
+    static EffectTypeTemplate PoolRow(EffectID id, EffectLook look, bool red) =>
+        new()
+        {
+            name = id.ToString(),
+            EffectID = id,
+            IsMulti = true,
+            CountPreInit = 6,
+            GoRefEffect = new Template(
+                look.Name,
+                root =>
+                {
+                    var drips = Look(look).Create(root.World, root.Transform);
+                    var disc = new SceneObject(root.World, "Pool");
+                    disc.Transform.SetParent(root.Transform, false);
+                    disc.Transform.LocalPosition = new Vector3(0, 0.015f, 0);
+                    var renderer = MeshRenderer.Create(disc, PoolMesh(red), PoolMaterial(red));
+                    renderer.CastShadows = false;
+                    var ground = root.AddComponent<EffectDismembermentBloodOnGround>();
+                    ground.particleSystem =
+                        drips.SceneObject.GetComponentInChildren<Engine.Rendering.Effects.ParticleSystem>(
+                            includeInactive: true
+                        );
+                    var player = root.AddComponent<ClipPlayer>();
+                    player.PlayAutomatically = true;
+                    var spread = disc.Transform;
+                    player.BindFloat("Pool.Spread", v => spread.LocalScale = new Vector3(v, 1, v));
+                    player.AddClip(
+                        new ClipBuilder("Spread")
+                            .Float(0, "Pool.Spread", 0.15f)
+                            .Float(PoolSpread, "Pool.Spread", 1, Ease.Out)
+                            .Build(PoolSpread)
+                    );
+                    ground.animation = player;
+                }
+            ),
+        };
+
+    static readonly Dictionary<bool, Mesh> poolMeshes = [];
+    static readonly Dictionary<bool, Material> poolMaterials = [];
+
+    static Mesh PoolMesh(bool red)
+    {
+        if (poolMeshes.TryGetValue(red, out var mesh))
+            return mesh;
+        var random = new GameRandom(red ? 0xB100DUL : 0x6EE4UL);
+        var b = new MeshBuilder { Colour = BloodLooks.PoolColour(red) };
+        const int Sides = 18;
+        Span<Vector3> rim = stackalloc Vector3[Sides];
+        for (int i = 0; i < Sides; i++)
+        {
+            float a = i * MathF.Tau / Sides;
+            float r = 0.42f + random.Value * 0.2f;
+            rim[i] = new Vector3(MathF.Sin(a) * r, 0, MathF.Cos(a) * r);
+        }
+        for (int i = 0; i < Sides; i++)
+            b.Triangle(Vector3.Zero, rim[i], rim[(i + 1) % Sides], b.Colour);
+        return poolMeshes[red] = b.ToMesh(red ? "BloodPoolRed" : "BloodPoolGreen");
+    }
+
+    static Material PoolMaterial(bool red)
+    {
+        if (poolMaterials.TryGetValue(red, out var m))
+            return m;
+        m = Material.Lit(Vector4.One, default, red ? "BloodPoolRed" : "BloodPoolGreen");
+        m.SetFloat(ShaderProperty.Smoothness, 0.85f);
+        return poolMaterials[red] = m;
+    }
+}

@@ -1,0 +1,355 @@
+using System.Numerics;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
+using Corvane.Engine.Maths;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+using Corvane.Game.Actors.Display;
+using Corvane.Game.Battle.Pools;
+using Corvane.Game.Hub;
+using BarColor = Corvane.Game.Actors.NewHPBarSprite.MyColor;
+using BarKind = Corvane.Game.Actors.NewHPController.NewHPType.MyType;
+using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
+
+namespace Corvane.Content.Screens.Battle;
+
+/// <summary>
+/// The battle's world displays, added to the battle logic: the HP bars over actors with their lost-HP pieces and
+/// floating numbers, and the radar that points at zombies out of view.
+/// </summary>
+public static class BattleDisplay
+{
+    // Sorting: frame, fill, piece, numbers.
+    const int SortFrame = 10,
+        SortFill = 11,
+        SortPiece = 12,
+        SortNumber = 14;
+
+    // One material for every world display, so they batch; fog would wash the bars out with distance.
+    static readonly Material displayMaterial = CreateMaterial();
+
+    static readonly Template bar = new("NewHP", BuildBar);
+    static readonly Template piece = new("NewHPAnimation", BuildPiece);
+    static readonly Template damageNumber = new("NewHPNumberLost", BuildDamageNumber);
+    static readonly Template healNumber = new("NewHPNumberAdd", BuildHealNumber);
+    static readonly Template marker = new("RadaObject", BuildMarker);
+
+    /// <summary>Adds the bar service and the radar under the battle logic's root.</summary>
+    public static void AddTo(SceneObject root)
+    {
+        if (MainGame.Instance is { } game && game.ArrCharSprite.Length == 0)
+        {
+            game.ArrCharSprite = BattleDigits.Glyphs;
+            game.ArrMappingCharAndIndex = BattleDigits.Map;
+        }
+        if (MainGame.Instance is null)
+            NewHPController.FillCharacterMap(BattleDigits.Map); // a scene without the hub
+        var world = root.World;
+        // Built inactive: the controllers set up their pools at creation, which comes with the activation below.
+        var hp = Child(world, root, "WorldHP");
+        hp.SetActive(false);
+        var barPool = Pool(hp, bar, 24);
+        var pieces = Child(world, hp, "Pieces");
+        var barController = pieces.AddComponent<NewHPBarController>();
+        barController.poolManager = Pool(pieces, piece, 24);
+        var sprites = new NewHPBarSprite[Enum.GetValues<BarColor>().Length];
+        foreach (var c in Enum.GetValues<BarColor>())
+            sprites[(int)c].sprite = BattleDigits.Fill(c);
+        barController.listNewHPBarSprite = sprites;
+        var numbers = Child(world, hp, "Numbers");
+        var numberController = numbers.AddComponent<NewHPNumberController>();
+        var numberPool = numbers.AddComponent<PoolManager>();
+        numberPool.templatePools =
+        [
+            new TemplatePool { Template = damageNumber, PreloadAmount = 16 },
+            new TemplatePool { Template = healNumber, PreloadAmount = 2 },
+        ];
+        numberController.pool = numberPool;
+        numberController.listNewHPNumberLostStruct = NumberRows();
+        numberController.accelerationUp = new Vector3(0, -5.5f, 0);
+        numberController.accelerationDown = new Vector3(0, -0.9f, 0);
+
+        // Added last, so its creation finds the pools and the other two controllers in place.
+        var controller = hp.AddComponent<NewHPController>();
+        controller.poolManager = barPool;
+        controller.newHPBarController = barController;
+        controller.newHPNumberController = numberController;
+        controller.listNewHPType = BarRows();
+        controller.minDistance = 1.5f;
+        controller.maxDistance = 28;
+        controller.curve = AnimationCurve.Linear(0, 0, 1, 1);
+        controller.minScale = 0.55f;
+        controller.maxScale = 2.2f;
+        controller.minOffsetY = 0.12f;
+        controller.maxOffsetY = 0.45f;
+        controller.smoothTime = 0.08f;
+        controller.minNumberHPScaleByVal = 0.42f;
+        controller.maxNumberHPScaleByVal = 0.55f;
+        // A sniper's zoom narrows the view: bars shrink with it so they do not cover the target.
+        controller.minFOV = 12;
+        controller.maxFOV = 60;
+        controller.minValueFOV = 0.3f;
+        controller.maxValueFOV = 1;
+        controller.minNumberScale = 0.32f;
+        controller.maxNumberScale = 1.6f;
+        controller.minNumberForce = 0.9f;
+        controller.maxNumberForce = 1.6f;
+        controller.offsetNumberDecreaseDown = new Vector3(0, 0.08f, 0);
+        controller.alphaScaleNumberDecreaseDown = 0.8f;
+        hp.SetActive(true);
+
+        var radar = Child(world, root, "Radar");
+        radar.SetActive(false);
+        // Half a metre in front of the lens, where it rides once the hero camera exists.
+        radar.Transform.LocalPosition = new Vector3(0, 0, 0.5f);
+        var markers = radar.AddComponent<PoolManager>();
+        markers.templatePools = [new TemplatePool { Template = marker, PreloadAmount = 16 }];
+        radar.AddComponent<RadaController>().Pool2 = markers;
+        radar.SetActive(true);
+    }
+
+    static NewHPController.NewHPType[] BarRows()
+    {
+        var rows = new NewHPController.NewHPType[Enum.GetValues<BarKind>().Length];
+        void Row(BarKind kind, BarColor color, Vector3 scale, bool number, float height) =>
+            rows[(int)kind] = new NewHPController.NewHPType
+            {
+                myType = kind,
+                barColor = color,
+                scale = scale,
+                showNumTotalHP = number,
+                showIconMiniBoss = kind == BarKind.ZombieMiniBoss,
+                alphaHeight = height,
+            };
+        var normal = new Vector3(0.75f, 0.75f, 1);
+        Row(BarKind.ZombieNormal, BarColor.Red, normal, false, 0.2f);
+        Row(BarKind.ZombieMiniBoss, BarColor.Purple, new Vector3(1.3f, 1.1f, 1), true, 0.3f);
+        Row(BarKind.Ally, BarColor.Green, normal, false, 0.25f);
+        Row(BarKind.Enemy, BarColor.Red, normal, false, 0.25f);
+        Row(BarKind.ZombieShield, BarColor.Blue, normal, false, 0.35f);
+        Row(BarKind.CharacterShield, BarColor.Blue, normal, false, 0.35f);
+        Row(BarKind.Drone, BarColor.Green, new Vector3(0.5f, 0.6f, 1), false, 0.15f);
+        Row(BarKind.RaidBoss, BarColor.Red, new Vector3(2, 1.4f, 1), true, 0.5f);
+        Row(BarKind.WeakPoint, BarColor.Yellow, new Vector3(0.5f, 0.6f, 1), false, 0.1f);
+        return rows;
+    }
+
+    static NewHPNumberController.NewHPNumberLostStruct[] NumberRows()
+    {
+        var rows = new NewHPNumberController.NewHPNumberLostStruct[Enum.GetValues<NumberKind>().Length];
+        void Row(NumberKind kind, uint colour, float fly, float x, bool skull) =>
+            rows[(int)kind] = new NewHPNumberController.NewHPNumberLostStruct
+            {
+                type = kind,
+                fly = fly,
+                x = x,
+                color = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(colour)),
+                scale = 1,
+                showSkull = skull,
+            };
+        Row(NumberKind.Normal, 0xF4F1EA, 2.6f, 0.7f, false);
+        Row(NumberKind.Crit, 0xFF9A2E, 3.2f, 0.9f, false);
+        Row(NumberKind.HeadShot, 0xFF4436, 3.4f, 0.6f, true);
+        Row(NumberKind.SkillNormal, 0xC98BFF, 2.6f, 0.7f, false);
+        Row(NumberKind.SkillCrit, 0xE0A8FF, 3.2f, 0.9f, false);
+        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 3.4f, 0.6f, true);
+        Row(NumberKind.Heal, 0x7CF06A, 1.5f, 0.2f, false);
+        Row(NumberKind.HeadShotCrit, 0xFFD23A, 3.8f, 0.8f, true);
+        return rows;
+    }
+
+    static void BuildBar(SceneObject root)
+    {
+        var world = root.World;
+        var hp = root.AddComponent<NewHP>();
+        var dummy = Child(world, root, "Dummy");
+        var all = Child(world, dummy, "All");
+        hp.dummy = dummy.Transform;
+        hp.all = all.Transform;
+        hp.back = Sprite(Child(world, all, "Back"), BattleDigits.Frame, SortFrame);
+        hp.fore = Sprite(Child(world, all, "Fore"), BattleDigits.Fill(BarColor.Red), SortFill);
+        var number = Child(world, dummy, "Number");
+        number.Transform.LocalPosition = new Vector3(0, 0.12f, -0.003f);
+        hp.numHP = Row(number, 7, BitmapFontVAlign.BOTTOM);
+
+        var anim = root.AddComponent<ClipPlayer>();
+        anim.PlayAutomatically = false;
+        anim.BindFloat("Alpha", hp.SetAlpha);
+        var lost = new AnimationClip(NewHP.ClipLost);
+        lost.Positions.Add(
+            new Track<Vector3>(CurveTarget.AtPath("Dummy"))
+                .Add(new Key<Vector3>(0, Vector3.Zero))
+                .Add(new Key<Vector3>(0.04f, new Vector3(0, 0.035f, 0), Ease.Out))
+                .Add(new Key<Vector3>(0.14f, Vector3.Zero, Ease.InOut))
+        );
+        lost.Refresh();
+        anim.AddClip(lost, NewHP.ClipLost);
+        var invisible = new AnimationClip(NewHP.ClipInvisible);
+        invisible.Floats.Add(
+            new Track<float>(CurveTarget.AtPath(""), "Alpha")
+                .Add(new Key<float>(0, 1))
+                .Add(new Key<float>(0.12f, 1))
+                .Add(new Key<float>(0.35f, 0, Ease.In))
+        );
+        invisible.Events.Add(new AnimationEvent(0.35f, nameof(NewHP.OnEnd)));
+        invisible.Refresh();
+        anim.AddClip(invisible, NewHP.ClipInvisible);
+        hp.anim = anim;
+    }
+
+    static void BuildPiece(SceneObject root)
+    {
+        var world = root.World;
+        var p = root.AddComponent<NewHPAnimation>();
+        p.rect = root.Transform;
+        var quad = Child(world, root, "Quad");
+        p.spriteRenderer = Sprite(quad, BattleDigits.Fill(BarColor.Yellow), SortPiece);
+        var anim = root.AddComponent<ClipPlayer>();
+        anim.PlayAutomatically = false;
+        anim.BindFloat("Alpha", a => p.spriteRenderer.Color = p.spriteRenderer.Color with { W = a });
+        anim.AddClip(PieceClip(NewHPAnimation.ClipDecreaseUp, 0.22f, 0.45f), NewHPAnimation.ClipDecreaseUp);
+        anim.AddClip(PieceClip(NewHPAnimation.ClipDecreaseDown, -0.18f, 0.5f), NewHPAnimation.ClipDecreaseDown);
+        anim.AddClip(PieceClip(NewHPAnimation.ClipIncreaseUp, 0.06f, 0.5f), NewHPAnimation.ClipIncreaseUp);
+        p.anim = anim;
+    }
+
+    // A piece drifts by rise (bar heights, so it follows the bar's size) and fades out.
+    static AnimationClip PieceClip(string name, float rise, float length)
+    {
+        var clip = new AnimationClip(name);
+        clip.Positions.Add(
+            new Track<Vector3>(CurveTarget.AtPath("Quad"))
+                .Add(new Key<Vector3>(0, Vector3.Zero))
+                .Add(new Key<Vector3>(length, new Vector3(0, rise, 0), Ease.Out))
+        );
+        clip.Floats.Add(
+            new Track<float>(CurveTarget.AtPath(""), "Alpha")
+                .Add(new Key<float>(0, 1))
+                .Add(new Key<float>(length * 0.4f, 0.95f))
+                .Add(new Key<float>(length, 0, Ease.In))
+        );
+        clip.Events.Add(new AnimationEvent(length, nameof(NewHPAnimation.OnEnd)));
+        clip.Refresh();
+        return clip;
+    }
+
+    static void BuildDamageNumber(SceneObject root)
+    {
+        var world = root.World;
+        var n = root.AddComponent<NewHPNumberLost>();
+        n.lifetime = 0.85f;
+        // A pop on impact, then a slow shrink; the fade comes late, so the amount reads first.
+        n.scaleCurve = new AnimationCurve(
+            new Keyframe(0, 0.4f),
+            new Keyframe(0.1f, 1.25f),
+            new Keyframe(0.25f, 1),
+            new Keyframe(1.05f, 0.8f)
+        );
+        n.alphaCurve = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.6f, 1), new Keyframe(1.05f, 0));
+        var row = Child(world, root, "Row");
+        n.damageSpriteRenderer = Row(row, 9, BitmapFontVAlign.CENTER);
+        n.skull = Sprite(Child(world, root, "Skull"), BattleDigits.Skull, SortNumber);
+        n.skull.Size *= 0.9f;
+        n.skull.Enabled = false;
+    }
+
+    static void BuildHealNumber(SceneObject root)
+    {
+        var world = root.World;
+        var n = root.AddComponent<NewHPNumberAdd>();
+        var row = Child(world, root, "Row");
+        n.damageSpriteRenderer = Row(row, 9, BitmapFontVAlign.CENTER);
+        var anim = root.AddComponent<ClipPlayer>();
+        anim.PlayAutomatically = false;
+        anim.BindFloat("Alpha", n.SetAlpha);
+        var clip = new AnimationClip("HealRise");
+        clip.Positions.Add(
+            new Track<Vector3>(CurveTarget.AtPath("Row"))
+                .Add(new Key<Vector3>(0, Vector3.Zero))
+                .Add(new Key<Vector3>(0.9f, new Vector3(0, 0.6f, 0), Ease.Out))
+        );
+        clip.Floats.Add(
+            new Track<float>(CurveTarget.AtPath(""), "Alpha")
+                .Add(new Key<float>(0, 1))
+                .Add(new Key<float>(0.55f, 1))
+                .Add(new Key<float>(0.9f, 0))
+        );
+        clip.Events.Add(new AnimationEvent(0.9f, nameof(NewHPNumberAdd.OnEnd)));
+        clip.Refresh();
+        anim.Clip = clip;
+        n.anim = anim;
+    }
+
+    static void BuildMarker(SceneObject root)
+    {
+        var world = root.World;
+        var m = root.AddComponent<RadaObjectController2>();
+        m.MaxLenght = 30;
+        m.ColorAtMax = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
+        // The arm turns the marker's forward into the indicator's up, so the indicator slides outwards with distance.
+        var arm = Child(world, root, "Arm");
+        arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        // A ring around the crosshair, well clear of it: 0.13 m out at the radar's half metre, 0.07 m more far away.
+        arm.Transform.LocalPosition = new Vector3(0, 0, 0.13f);
+        arm.Transform.LocalScale = new Vector3(0.07f);
+        var indicator = Child(world, arm, "Indicator");
+        indicator.Transform.LocalPosition = new Vector3(0, 0, 0);
+        m.SR = Sprite(indicator, BattleDigits.Arrow, SortNumber);
+        m.SR.Size = new Vector2(0.42f, 0.42f);
+        m.SR.Enabled = false;
+        var skull = Child(world, indicator, "Skull");
+        skull.Transform.LocalPosition = new Vector3(0, -0.42f, 0); // just inside the arrow
+        var icon = Sprite(skull, BattleDigits.Skull, SortNumber);
+        icon.Size = new Vector2(0.26f, 0.29f);
+        icon.Enabled = false;
+        m.TFIconSkull = skull;
+    }
+
+    // A row of glyph renderers under node, centred across.
+    static BitmapFontSequenceSpriteRenderer Row(SceneObject node, int glyphs, BitmapFontVAlign vertical)
+    {
+        for (int i = 0; i < glyphs; i++)
+            Sprite(Child(node.World, node, "Glyph" + i), null, SortNumber).Enabled = false;
+        var row = node.AddComponent<BitmapFontSequenceSpriteRenderer>();
+        row.hAlign = BitmapFontHAlign.CENTER;
+        row.vAlign = vertical;
+        row.spriteSpacing = -7; // the glyph cells carry their rim; the faces sit close
+        row.sprites = BattleDigits.Glyphs;
+        return row;
+    }
+
+    static Material CreateMaterial()
+    {
+        var m = new Material(Material.Sprite, "World display") { Blend = BlendMode.Transparent };
+        m.SetFloat(ShaderProperty.Fog, 0);
+        return m;
+    }
+
+    static SpriteRenderer Sprite(SceneObject o, Engine.UI.Sprite? sprite, int order)
+    {
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Material = displayMaterial;
+        r.CastShadows = false;
+        r.ReceiveShadows = false;
+        r.SortingOrder = order;
+        if (sprite is not null)
+            GlyphSprites.Show(r, sprite);
+        return r;
+    }
+
+    static PoolManager Pool(SceneObject o, Template template, int preload)
+    {
+        var pool = o.AddComponent<PoolManager>();
+        pool.templatePools = [new TemplatePool { Template = template, PreloadAmount = preload }];
+        return pool;
+    }
+
+    static SceneObject Child(World world, SceneObject parent, string name)
+    {
+        var child = new SceneObject(world, name);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return child;
+    }
+}

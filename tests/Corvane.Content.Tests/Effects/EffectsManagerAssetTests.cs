@@ -1,0 +1,65 @@
+using Corvane.Content.Effects;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Rendering.Effects;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Loading;
+using Corvane.Game.Zombies.Dismemberment;
+
+namespace Corvane.Content.Tests.Effects;
+
+public class EffectsManagerAssetTests
+{
+    [Fact]
+    public void EveryRowBuildsAnEffectAndEveryIdTheGameRequestsHasOne()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        EffectsManagerAsset.Register();
+        var manager = Assets
+            .Load<Template>(LoadEffectsManagerAssist.EffectsManagerPath)!
+            .Instantiate(world)
+            .GetComponent<EffectsManager>()!;
+        EffectTypeTemplateArrays(manager, out var rows);
+
+        Assert.Equal(rows.Count, rows.Select(r => r.EffectID).Distinct().Count());
+        foreach (var row in rows)
+        {
+            var o = row.GoRefEffect!.Instantiate(world);
+            Assert.NotEmpty(o.GetComponentsInChildren<ParticleSystem>(includeInactive: true));
+            if (row.EffectID is EffectID.ig_zombie_bloodOnGround_dismember)
+                Assert.NotNull(o.GetComponent<EffectDismembermentBloodOnGround>()!.particleSystem);
+        }
+        // What the zombies, the guns and the grenades ask for in this step.
+        EffectID[] requested =
+        [
+            EffectID.ig_zombie_bloodshed,
+            EffectID.ig_zombie_bloodshed_head,
+            EffectID.ig_zombie_head_explosion,
+            EffectID.ig_zombie_dismember,
+            EffectID.ig_zombie_dismember_blood_flow,
+            EffectID.ig_zombie_bloodOnGround_dismember,
+            EffectID.ig_environment_bullet_impact_concrete,
+            EffectID.ig_environment_bullet_impact_metal,
+            EffectID.ig_environment_bullet_imprint,
+            EffectID.ig_consumable_grenade_explosion_surface,
+        ];
+        foreach (var id in requested)
+        {
+            Assert.Contains(rows, r => r.EffectID == id);
+            var green = Enum.TryParse<EffectID>(id + "_green", out var g) ? g : id;
+            Assert.Contains(rows, r => r.EffectID == green);
+        }
+    }
+
+    static void EffectTypeTemplateArrays(EffectsManager m, out List<Game.Battle.Effects.EffectTypeTemplate> rows) =>
+        rows = [
+            .. m.HUDEffectTypeTemplate,
+            .. m.HeroEffectTypeTemplate,
+            .. m.GunEffectTypeTemplate,
+            .. m.ZombieEffectTypeTemplate,
+            .. m.EnvirEffectTypeTemplate,
+            .. m.ConsumableEffectTypeTemplate,
+        ];
+}

@@ -1,0 +1,44 @@
+using Corvane.Content.Guns;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Game.Tables;
+using Corvane.Game.Tables.Guns;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Content.Tests.Guns;
+
+public sealed class GunSoundTests : IDisposable
+{
+    public GunSoundTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        GunConfigsAssets.Register();
+        foreach (var entry in GameTables.All)
+            entry.Load(null).Singleton();
+    }
+
+    public void Dispose() => Assets.Reset();
+
+    // The fire control plays a gun's sounds by its gun-table name; a model registered under any other key is silent.
+    [Fact]
+    public void EveryGunOfTheTableSoundsByItsOwnNameAndEachKindByItsOwnClip()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        var rows = GunConfig.Instance!.dataArray;
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+            RangedWeaponController.GetGunConfigs(row.templateName)!.gunDatas.gunTemplate!.Instantiate(world);
+        host.Step(); // the sound registrations run at start
+
+        foreach (var row in rows)
+        {
+            Assert.True(GunSoundOnTemplate.DicGunFireSound.ContainsKey(row.GunName), row.GunName);
+            Assert.True(GunSoundOnTemplate.DicGunReloadSound.ContainsKey(row.GunName), row.GunName);
+        }
+        // The four kinds do not share a shot.
+        string[] kinds = ["RIFLEV01", "SHOTGUNV01", "MGV01", "SNIPERV01"];
+        Assert.Equal(4, kinds.Select(k => GunSoundOnTemplate.DicGunFireSound[k]).Distinct().Count());
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Corvane.Content.Screens.Battle;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+using BarKind = Corvane.Game.Actors.NewHPController.NewHPType.MyType;
+using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
+
+namespace Corvane.Content.Tests.Screens;
+
+public class BattleDisplayTests
+{
+    static (World World, NewHPController Controller, Transform Owner) Battle()
+    {
+        var host = new HeadlessHost(1);
+        World world = null!;
+        host.Start(w => world = w);
+        host.Step();
+        BattleDisplay.AddTo(new SceneObject(world, "BattleLogic"));
+        var controller = NewHPController.Instance!;
+        var eye = new SceneObject(world, "Camera");
+        eye.Transform.Position = new Vector3(0, 1.6f, -8);
+        controller.cam = eye.AddComponent<Camera>();
+        var owner = new SceneObject(world, "HPPos");
+        owner.Transform.Position = new Vector3(0, 1.8f, 0);
+        return (world, controller, owner.Transform);
+    }
+
+    static int Drawn<T>(World world)
+        where T : Behaviour
+    {
+        int n = 0;
+        foreach (var o in world.FindObjectsOfType<T>())
+        foreach (var r in o.SceneObject.GetComponentsInChildren<SpriteRenderer>())
+            if (r.Enabled && r.Texture is not null)
+                n++;
+        return n;
+    }
+
+    [Fact]
+    public void APlayersHitOnAZombieBarShowsTheBarAPieceAndADamageNumber()
+    {
+        var (world, controller, owner) = Battle();
+        var bar = controller.Spawn()!;
+        bar.SetData(BarKind.ZombieNormal, owner, 1000, 1000);
+        Assert.False(bar.IsShown);
+        Assert.Equal(0, Drawn<NewHPNumberLost>(world));
+
+        bar.SubHP(NumberKind.HeadShot, 1000, 250, true, -1);
+
+        Assert.True(bar.IsShown);
+        Assert.Equal(0.75f, bar.FillRatio, 3);
+        Assert.True(Drawn<NewHPAnimation>(world) >= 1);
+        // "250" and the head shot's skull
+        Assert.Equal(4, Drawn<NewHPNumberLost>(world));
+    }
+
+    [Fact]
+    public void ABarThatEmptiesGoesBackToItsPoolAndComesBackCleanForTheNextOwner()
+    {
+        var (world, controller, owner) = Battle();
+        var bar = controller.Spawn()!;
+        bar.SetData(BarKind.ZombieMiniBoss, owner, 100, 100);
+        bar.IsOnUIEffect = true;
+        bar.ScaleBias = 0.47f;
+        bar.SubHP(NumberKind.Normal, 100, 500, false, -1);
+        for (int i = 0; i < 60; i++)
+            world.Tick(1 / 30.0); // the disappearing clip runs out
+        Assert.False(bar.SceneObject.ActiveSelf);
+
+        // the pool hands out its idle bars in turn; the emptied one comes round again
+        NewHP again;
+        int spawned = 0;
+        do again = controller.Spawn()!;
+        while (!ReferenceEquals(again, bar) && ++spawned < 100);
+        Assert.Same(bar, again);
+        again.SetData(BarKind.ZombieNormal, owner, 80, 80);
+        Assert.False(again.IsOnUIEffect);
+        Assert.Equal(1, again.ScaleBias);
+        Assert.Equal(1, again.FillRatio);
+    }
+}
