@@ -595,9 +595,6 @@ public class LoadoutUIView : BaseView, IViewStateListenser
             {
                 Action(ActionStartMission);
                 waitingStartMission = true;
-                // The menus stay in their history under the battle, out of sight, so that the way back from the
-                // battle returns to the campaign map.
-                HideBaseView(ViewLayerType.Navigation);
             }
         );
     }
