@@ -33,6 +33,8 @@ public static class ContentCatalogue
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
         Screens.Weapons.WeaponUILayout.Register();
+        Screens.CampaignMissions.CampaignMissionsLayout.Register();
+        Screens.LoadoutUI.LoadoutUILayout.Register();
         Screens.Quests.QuestScreenLayout.Register();
         Screens.Settings.SettingMainMenuLayout.Register();
         Screens.MailBox.MailBoxLayout.Register();

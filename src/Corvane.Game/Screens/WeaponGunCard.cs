@@ -18,6 +18,10 @@ namespace Corvane.Game.Screens;
 public class WeaponGunCard : Behaviour
 {
     public Text? NameTxt;
+
+    /// <summary>The loadout's and the map's cards also show the gun's level and loadout power.</summary>
+    public Text? TxtLevel;
+    public Text? TxtPower;
     public Text? TxtRegion;
     public Text? TxtDiscount;
     public Image? ImgGun;
@@ -56,6 +60,9 @@ public class WeaponGunCard : Behaviour
     [NotCopied]
     public LoadoutMissionType loadoutMissionType;
 
+    /// <summary>The shown gun's name; empty before the first refresh.</summary>
+    public string GunName => GunConfigData.GunName ?? "";
+
     protected override void Awake() => GoEffectUpgrade?.SetActive(false);
 
     /// <summary>Fills the card again from the row, region and loadout it last showed.</summary>
@@ -77,6 +84,15 @@ public class WeaponGunCard : Behaviour
                 strings.GetLocalizedValue("REGION"),
                 row.Region
             );
+        if (TxtLevel is not null)
+            TxtLevel.Value = GunManager.GetCurGunLevelByName(row.GunName ?? "").ToString(CultureInfo.InvariantCulture);
+        if (TxtPower is not null)
+        {
+            var gun = GunManager.GetActiveGun(row.GunName ?? "");
+            TxtPower.Value = Framework.Utils.DoubleExtensions.ConvertNumericOutBattleWithoutDot(
+                gun is null ? 0 : TotalMaxPowerAll.TotalMaxPower(gun).PowerAll
+            );
+        }
         RefreshPicture(row);
         if (ImgGunType is not null)
             ImgGunType.Sprite = MainGameGun.GetGunTypeSprite(row.GunType);

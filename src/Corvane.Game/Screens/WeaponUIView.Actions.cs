@@ -433,9 +433,9 @@ public partial class WeaponUIView
         if (ConfigMission.Instance?.Index_Id.TryGetValue(id, out var mission) != true)
             return;
         List<string>? names = null;
-        string? strongest = LoadoutUIView.GetCurGunBASEDPS(LoadoutType, mission.Region, ref names);
         var gun =
-            (strongest is null ? null : GunManager.GetActiveGun(strongest)) ?? TotalMaxPowerAll.CurGunStrongerInBattle;
+            LoadoutUIView.GetCurGunBASEDPS(LoadoutType, mission.Region, ref names)
+            ?? TotalMaxPowerAll.CurGunStrongerInBattle;
         double power = TotalMaxPowerAll.TotalMaxPower(gun).PowerAll;
         Pri_SetActiveGO(GoMissionRequirementEnough, false);
         Pri_SetActiveGO(GoMissionRequirementWarning, false);

@@ -6,6 +6,13 @@ public sealed class PopupManager
     /// <summary>Reports what the player did with a popup.</summary>
     public static void Tracking_PopupDecision(string popupName, POPUP_DECISION decision) => Pending.Work();
 
+    /// <summary>True while a scheduled popup is shown.</summary>
+    public static bool AnyPopupVisible()
+    {
+        Pending.Work();
+        return false;
+    }
+
     /// <summary>Queues every popup of the trigger point whose trigger logic passes.</summary>
     public static void CheckPopupConditionsByTriggerPoint(Tables.Popups.POPUP_TRIGGER_POINT triggerPoint) =>
         Pending.Work();

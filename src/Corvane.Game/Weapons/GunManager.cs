@@ -285,8 +285,7 @@ public static partial class GunManager
             return;
         TotalMaxPowerAll.TotalMaxPower();
         List<string>? names = null;
-        string? stronger = LoadoutUIView.GetCurGunBASEDPS(kind, row.Region, ref names);
-        if (!string.IsNullOrEmpty(stronger) && GetActiveGun(stronger) is { } strongerGun)
+        if (LoadoutUIView.GetCurGunBASEDPS(kind, row.Region, ref names) is { } strongerGun)
             TotalMaxPowerAll.CurGunStrongerInBattle = strongerGun;
     }
 

@@ -244,6 +244,10 @@ static class ViewSheets
                 confirm.TxtBtnCancel!.Value = ViewTemplate.Words("UI_Weapon_49");
                 confirm.IsCloseOnOK = confirm.IsCloseOnCancel = true;
                 return true;
+            case LoadoutUIView.Path:
+                session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION), 1002001);
+                session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MODE), Corvane.Game.Utils.LoadoutMissionType.AR_Double);
+                return manager.PushView(path, ViewLayerType.Navigation) is LoadoutUIView;
             case DialogNetWorkErrorView.Path:
                 DialogNetWorkErrorView.ShowFromAnywhere("", "UI_Error_Offline");
                 return manager.GetCurrentView(ViewLayerType.Topmost) is DialogNetWorkErrorView;
@@ -389,7 +393,8 @@ static class ViewSheets
             MainGame.DialogMessagePath or DialogNetWorkErrorView.Path or GameSuggestionView.Path or ToolTipView.Path =>
                 ViewLayerType.Topmost,
             SplashView.Path => ViewLayerType.Main,
-            MainBaseUIView.Path or WeaponUIView.Path => ViewLayerType.Navigation,
+            MainBaseUIView.Path or WeaponUIView.Path or CampaignMissionsView.Path or LoadoutUIView.Path =>
+                ViewLayerType.Navigation,
             SettingMainMenuView.Path => ViewLayerType.Navigation,
             MailBoxView.Path => ViewLayerType.Navigation,
             _ => ViewLayerType.Top,

@@ -44,8 +44,7 @@ public class PowerUpHint : HintPopup
             ? m
             : default;
         List<string>? guns = null;
-        string? gunName = LoadoutUIView.GetCurGunBASEDPS(mode, mission.Region, ref guns);
-        var gun = gunName is null ? null : Weapons.GunManager.GetActiveGun(gunName);
+        var gun = LoadoutUIView.GetCurGunBASEDPS(mode, mission.Region, ref guns);
         double power = TotalMaxPowerAll.TotalMaxPower(gun).PowerAll;
         if (PowerText is not null)
             PowerText.Value =

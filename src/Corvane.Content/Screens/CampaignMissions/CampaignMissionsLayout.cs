@@ -1,0 +1,396 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Utils;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Progression;
+using Corvane.Game.Screens;
+using Corvane.Game.Tables.Missions;
+using Corvane.Game.Utils;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+using EngineButton = Corvane.Engine.UI.Controls.Button;
+
+namespace Corvane.Content.Screens.CampaignMissions;
+
+/// <summary>
+/// The campaign map: the drawn city plan, the region tabs under the top bar, one pinned card per mission kind, the
+/// region's ways to power up at the left, and the panels that cover a locked or coming-soon region.
+/// </summary>
+public static class CampaignMissionsLayout
+{
+    public const string ViewName = "CampaignMissions";
+
+    // Each mission kind: its card's name, the mission types and loadout kinds it handles, its icon and where it is pinned.
+    static readonly (MissionUIType Kind, MissionType[] Types, IconId Icon, Vector2 At)[] cards =
+    [
+        (MissionUIType.Main, [MissionType.Main_AR, MissionType.Main_SG], IconId.Map, new(-300, 95)),
+        (MissionUIType.SpecOps, [MissionType.SpecOps_AR, MissionType.SpecOps_SG], IconId.Star, new(0, 95)),
+        (MissionUIType.Farm, [MissionType.Farm_AR, MissionType.Farm_SG], IconId.Cash, new(300, 95)),
+        (MissionUIType.Premium_SR, [MissionType.Premium_SR], IconId.Zoom, new(-150, -175)),
+        (MissionUIType.Premium_MG, [MissionType.Premium_MG], IconId.Ammo, new(150, -175)),
+    ];
+
+    static readonly string[] kindNames =
+    [
+        "CampaignMissions_Main",
+        "CampaignMissions_SpecOp",
+        "CampaignMissions_Farm",
+        "CampaignMissions_PremiumSR",
+        "CampaignMissions_PremiumMG",
+    ];
+
+    public static void Register()
+    {
+        if (!Assets.IsRegistered(CampaignMissionsView.Path))
+            Assets.Register(CampaignMissionsView.Path, Build);
+    }
+
+    static Template Build() =>
+        ViewTemplate.Build<CampaignMissionsView>(ViewName, static _ => Describe(), static w => Wire(w));
+
+    static UiNode Describe() =>
+        Column(
+                new CampaignMapArt().Named("ImgBackRegion").Stretched(),
+                Tabs().Pinned(new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(1000, 50)),
+                Column([.. MissionCards()]).Named("Missions").Stretched(),
+                SidePanel()
+                    .Named("Side")
+                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(250, 300)),
+                Slot(
+                        "TxtDownloadNewRegion",
+                        ViewTemplate.Words("UI_Campaign_Download"),
+                        TextStyle.Heading,
+                        UiAlignment.MiddleCenter
+                    )
+                    .Pinned(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(600, 40)),
+                new PanelNode(Slot("DownloadWidget", "", TextStyle.Small))
+                    .Named("CDN")
+                    .Pinned(new Vector2(1, 0), new Vector2(-20, 20), new Vector2(10, 10)),
+                LockPanel()
+                    .Named("GoLockLogic")
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(560, 300)),
+                Panel(Column(Spacing.M, Words("UI_Campaign_Offline", TextStyle.Heading, UiAlignment.MiddleCenter)))
+                    .Named("GoOffline")
+                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 140)),
+                SpecOps()
+                    .Named("SpecOpsWelcome")
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(640, 380)),
+                UnlockRegion()
+                    .Named("GoUnlockNewRegion")
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(720, 440)),
+                Secondary("UI_Campaign_CheatStart")
+                    .Named("BtnCheatStart")
+                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(200, 56)),
+                Slot("TxtInfoStartCheat", "", TextStyle.Small)
+                    .Named("TxtInfoStartCheat")
+                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 90), new Vector2(200, 40)),
+                Slot("DDCode", "", TextStyle.Small)
+                    .Named("DDCode")
+                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 130), new Vector2(200, 30))
+            )
+            .Stretched();
+
+    static UiNode Tabs() =>
+        Row(
+                Spacing.S,
+                Row(
+                        Spacing.Xs,
+                        Icon(IconId.Lock, 18, Theme.TextDim).Named("GoLock").Sized(18, 18),
+                        Icon(IconId.Star, 18, Theme.Cash).Named("GoCheck").Sized(18, 18),
+                        Primary("UI_Campaign_1").Named("GoActive").Sized(170, 46),
+                        Secondary("UI_Campaign_1").Named("GoDeactive").Sized(170, 46)
+                    )
+                    .Named("Tab")
+                    .Width(214)
+            )
+            .Named("TabRow");
+
+    static IEnumerable<UiNode> MissionCards()
+    {
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var (kind, _, icon, at) = cards[i];
+            yield return Panel(
+                    Column(
+                        Spacing.S,
+                        Row(
+                            Spacing.S,
+                            Icon(icon, 30, Theme.Accent).Named("ImgIcon").Sized(30, 30),
+                            Slot("TxtName", ViewTemplate.Words(kindNames[i]), TextStyle.Heading).Fill(),
+                            Slot("TxtProgress", "1/1", TextStyle.Number, UiAlignment.MiddleRight).Width(60)
+                        ),
+                        Slot("TxtMissionName", "", TextStyle.Body),
+                        Column(
+                                Spacing.Xs,
+                                Row(
+                                    Spacing.S,
+                                    Icon(IconId.Skill, 20, Theme.Accent).Sized(20, 20),
+                                    Slot("TxtPower", "0", TextStyle.Heading).Fill(),
+                                    Icon(IconId.Star, 18, Theme.Cash).Named("GoEnoughPower").Sized(18, 18),
+                                    Row(
+                                            Spacing.Xs,
+                                            Icon(IconId.Lock, 18, Theme.Danger)
+                                                .Named("GoNotEnoughPowerBlocked")
+                                                .Sized(18, 18),
+                                            Icon(IconId.Skill, 18, Theme.Gold)
+                                                .Named("GoNotEnoughPowerWarning")
+                                                .Sized(18, 18),
+                                            Slot(
+                                                "LowPower",
+                                                ViewTemplate.Words("UI_Campaign_LowPower"),
+                                                TextStyle.Small
+                                            )
+                                        )
+                                        .Named("GoNotEnoughPower")
+                                ),
+                                Row(
+                                    Spacing.S,
+                                    Icon(IconId.Cash, 20, Theme.Cash).Sized(20, 20),
+                                    Slot("TxtCash", "0", TextStyle.Number).Fill(),
+                                    Slot("TxtGold", "", TextStyle.Small).Width(1),
+                                    Slot("TxtFragDrone", "", TextStyle.Small).Width(1)
+                                )
+                            )
+                            .Named("GoResourceGroup"),
+                        Words("UI_Campaign_FreeTrial", TextStyle.Small).Named("GoFreeTrial"),
+                        Words("UI_Campaign_Complete", TextStyle.Heading, UiAlignment.MiddleCenter).Named("GoComplete"),
+                        Primary("UI_Campaign_Play").Named("Btn").Height(50)
+                    )
+                )
+                .Named("Mission_" + kind)
+                .Pinned(new Vector2(0.5f, 0.5f), at, new Vector2(270, 250));
+        }
+    }
+
+    static UiNode SidePanel() =>
+        Panel(
+            Column(
+                Spacing.S,
+                Heading("UI_Campaign_PowerUp"),
+                Secondary("UI_Campaign_Weapons", IconId.Gun).Named("BtnGun").Height(48),
+                Secondary("UI_Campaign_Heroes", IconId.Hero).Named("BtnHero").Height(48),
+                Secondary("UI_Campaign_Drones", IconId.Drone).Named("BtnDrone").Height(48),
+                Secondary("UI_Campaign_Quests", IconId.Quests).Named("BtnQuest").Height(48),
+                Words("UI_Campaign_Hero_None", TextStyle.Small).Named("HeroStt0"),
+                Words("UI_Campaign_Hero_Hired", TextStyle.Small).Named("HeroStt1"),
+                Words("UI_Campaign_Hero_Skins", TextStyle.Small).Named("HeroStt2")
+            )
+        );
+
+    static UiNode LockPanel() =>
+        Panel(
+            Column(
+                Spacing.M,
+                Icon(IconId.Lock, 56, Theme.TextDim).Sized(56, 56),
+                Slot("TxtLockLogic", "", TextStyle.Heading, UiAlignment.MiddleCenter),
+                Column(Words("UI_Campaign_ComingSoon_Body", TextStyle.Dim, UiAlignment.MiddleCenter))
+                    .Named("GoComingSoon")
+            )
+        );
+
+    static UiNode SpecOps() =>
+        Frame(
+            ViewTemplate.Words("UI_SpecOps_Title"),
+            Column(
+                Spacing.M,
+                Row(
+                    Spacing.M,
+                    Icon(IconId.Star, 36, Theme.Accent).Sized(36, 36),
+                    Slot("SpecName", "", TextStyle.Title).Fill(),
+                    Slot("SpecChain", "0/0", TextStyle.Number, UiAlignment.MiddleRight).Width(90)
+                ),
+                Row(
+                    Spacing.S,
+                    Words("Power_Required", TextStyle.Body, UiAlignment.MiddleLeft),
+                    Slot("SpecPower", "0", TextStyle.Heading).Fill()
+                ),
+                Words("UI_SpecOps_Body", TextStyle.Dim),
+                Words("UI_SpecOps_Next", TextStyle.Body).Named("GoTextOK"),
+                Words("UI_SpecOps_Ready", TextStyle.Body).Named("GoTextGO"),
+                Footer(
+                    Secondary("UI_Back").Named("SpecBack").Width(160).Key("Esc"),
+                    Primary("UI_SpecOps_Go").Named("SpecGo").Width(220)
+                ),
+                new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.01f) }
+                    .Named("SpecOverAll")
+                    .Sized(1, 1)
+            ),
+            width: 640,
+            close: false
+        );
+
+    static UiNode UnlockRegion() =>
+        Frame(
+            ViewTemplate.Words("UI_Campaign_RegionDone_Title"),
+            Column(
+                Spacing.M,
+                Slot("TxtInfoUnlockRegion", "", TextStyle.Heading, UiAlignment.MiddleCenter),
+                Row(Spacing.L, GunCard("WeaponCard1"), GunCard("WeaponCard2")),
+                Footer(Primary("UI_Campaign_NextRegion").Named("BtnNextRegion").Width(260))
+            ),
+            width: 720,
+            close: false
+        );
+
+    static UiNode GunCard(string name) =>
+        Panel(
+                Column(
+                    Spacing.S,
+                    Icon(IconId.Gun, 40, Theme.Gold).Named("Gun").Sized(40, 40),
+                    Slot("Name", "", TextStyle.Heading),
+                    Row(
+                        Spacing.S,
+                        Icon(IconId.Skill, 18, Theme.Accent).Sized(18, 18),
+                        Slot("Power", "0", TextStyle.Number)
+                    )
+                )
+            )
+            .Named(name)
+            .Width(300);
+
+    static void Wire(Wiring<CampaignMissionsView> w)
+    {
+        var v = w.View;
+        v.ImgBackRegion = w.Get<Image>("ImgBackRegion");
+        WireTab(w);
+        var items = new List<CampaignMissionItem>();
+        for (int i = 0; i < cards.Length; i++)
+            items.Add(WireCard(w, i));
+        v.ArrCampaignMissionItem = [.. items];
+        v.ArrGoUIMain = [w.Obj("Missions"), w.Obj("Side")];
+        w.Click("BtnGun", static v => v.OnBtnGunClick());
+        w.Click("BtnHero", static v => v.OnBtnHeroHireClick());
+        w.Click("BtnDrone", static v => v.OnBtnDroneClick());
+        w.Click("BtnQuest", static v => v.OnBtnQuest());
+        v.ArrGoHeroStt = [w.Obj("HeroStt0"), w.Obj("HeroStt1"), w.Obj("HeroStt2")];
+        v.TxtDownloadNewRegion = w.Text("TxtDownloadNewRegion");
+        var cdn = w.Obj("CDN").AddComponent<CDNDownloadUIController>();
+        cdn.CDNDownloadType = CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_CAMPAIGN;
+        v.CDNDownloadUIController = cdn;
+        w.Obj("CDN").SetActive(false);
+        v.GoLockLogic = w.Obj("GoLockLogic");
+        v.TxtLockLogic = w.Text("TxtLockLogic");
+        v.GoComingSoon = w.Obj("GoComingSoon");
+        v.GoOffline = w.Obj("GoOffline");
+        v.GoOffline.SetActive(false);
+
+        var spec = w.Obj("SpecOpsWelcome").AddComponent<SpecOpsWelcome>();
+        spec.TxtMissionName = w.Text("SpecName");
+        spec.TxtChain = w.Text("SpecChain");
+        spec.TxtPower = w.Text("SpecPower");
+        spec.GoTextOK = w.Obj("GoTextOK");
+        spec.GoTextGO = w.Obj("GoTextGO");
+        spec.GoOverAll = w.Obj("SpecOverAll");
+        spec.CampaignMissionsView = v;
+        v.SpecOpsWelcome = spec;
+        ClickOn(w.Get<EngineButton>("SpecGo"), spec, static s => s.OnBtnGoClick());
+        ClickOn(w.Get<EngineButton>("SpecBack"), spec, static s => s.OnBtnBackClick());
+        spec.SceneObject.SetActive(false);
+
+        v.GoUnlockNewRegion = w.Obj("GoUnlockNewRegion");
+        v.TxtInfoUnlockRegion = w.Text("TxtInfoUnlockRegion");
+        v.WeaponCard1 = WireGunCard(w, "WeaponCard1");
+        v.WeaponCard2 = WireGunCard(w, "WeaponCard2");
+        w.Click("BtnNextRegion", static v => v.OnBtnCloseUnlockNewRegion());
+        v.GoUnlockNewRegion.SetActive(false);
+
+        v.BtnCheatStart = w.Obj("BtnCheatStart");
+        w.Click("BtnCheatStart", static v => v.OnBtnCheatStart());
+        v.TxtInfoStartCheat = w.Text("TxtInfoStartCheat");
+        v.DDCode = w.Obj("DDCode");
+        v.CampaignMissionsSuggestController = w.Root.AddComponent<CampaignMissionsSuggestController>();
+        v.ItemDrone = w.Obj("Side").AddComponent<CampaignMissionsDrone>();
+    }
+
+    static void WireTab(Wiring<CampaignMissionsView> w)
+    {
+        var tabObject = w.Obj("Tab");
+        var tab = tabObject.AddComponent<CampaignMissionsTopTap>();
+        tab.GoActive = tabObject.Transform.FindDeep("GoActive")!.SceneObject;
+        tab.GoDeactive = tabObject.Transform.FindDeep("GoDeactive")!.SceneObject;
+        // Both looks carry the caption; the tab writes it into each.
+        tab.TxtName = Caption(w, tab.GoDeactive);
+        tab.TxtNameActive = Caption(w, tab.GoActive);
+        var button = tab.GoDeactive;
+        ClickOn(tab.GoActive.GetComponent<EngineButton>()!, tab, static t => t.OnBtnClick(true));
+        tab.GoCheck = tabObject.Transform.FindDeep("GoCheck")!.SceneObject;
+        tab.GoLock = tabObject.Transform.FindDeep("GoLock")!.SceneObject;
+        tab.CampaignMissionsView = w.View;
+        ClickOn(button.GetComponent<EngineButton>()!, tab, static t => t.OnBtnClick(true));
+        w.View.CampaignMissionsTopTap = tab;
+    }
+
+    static Text? Caption(Wiring<CampaignMissionsView> w, SceneObject button)
+    {
+        // The kit's label carries a soft shadow copy; drop it first, so the text kept is the one shown.
+        foreach (var label in button.GetComponentsInChildren<Text>(includeInactive: true))
+            if (label.SceneObject.Name != "Shadow" && label.SceneObject.Transform.Find("Shadow") is not null)
+            {
+                w.DropShadow(label.SceneObject);
+                return label;
+            }
+        return button.GetComponentInChildren<Text>(includeInactive: true);
+    }
+
+    static CampaignMissionItem WireCard(Wiring<CampaignMissionsView> w, int index)
+    {
+        var (kind, types, _, _) = cards[index];
+        var card = w.Obj("Mission_" + kind);
+        var item = card.AddComponent<CampaignMissionItem>();
+        SceneObject Find(string name) => card.Transform.FindDeep(name)!.SceneObject;
+        Text TextOf(string name)
+        {
+            var text = Find(name).GetComponent<Text>()!;
+            w.DropShadow(text.SceneObject);
+            return text;
+        }
+        item.MissionUIType = kind;
+        item.ListMissionType = [.. types];
+        foreach (var type in types)
+            item.LoadoutMissionType.Add(Corvane.Framework.Utils.GUtils.GetLoadoutMissionType(type));
+        item.ArrNameType = kindNames;
+        item.TxtName = TextOf("TxtName");
+        item.TxtProgress = TextOf("TxtProgress");
+        item.TxtMissionName = TextOf("TxtMissionName");
+        item.TxtPower = TextOf("TxtPower");
+        item.TxtCash = TextOf("TxtCash");
+        item.TxtGold = TextOf("TxtGold");
+        item.TxtFragDrone = TextOf("TxtFragDrone");
+        item.ImgIcon = Find("ImgIcon").GetComponent<Image>();
+        item.GoEnoughPower = Find("GoEnoughPower");
+        item.GoNotEnoughPower = Find("GoNotEnoughPower");
+        item.GoNotEnoughPowerBlocked = Find("GoNotEnoughPowerBlocked");
+        item.GoNotEnoughPowerWarning = Find("GoNotEnoughPowerWarning");
+        item.GoResourceGroup = Find("GoResourceGroup");
+        item.GoComplete = Find("GoComplete");
+        item.GoFreeTrial = Find("GoFreeTrial");
+        item.GoComplete.SetActive(false);
+        item.GoFreeTrial.SetActive(false);
+        var icon = item.ImgIcon;
+        item.ArrCompleteGray = icon is null ? [] : [icon];
+        item.MyButton = Find("Btn").GetComponent<EngineButton>();
+        item.CampaignMissionsView = w.View;
+        ClickOn(item.MyButton!, item, static i => i.OnBtnClick(true));
+        return item;
+    }
+
+    static WeaponGunCard WireGunCard(Wiring<CampaignMissionsView> w, string name)
+    {
+        var o = w.Obj(name);
+        var card = o.AddComponent<WeaponGunCard>();
+        card.NameTxt = o.Transform.FindDeep("Name")!.SceneObject.GetComponent<Text>();
+        card.TxtPower = o.Transform.FindDeep("Power")!.SceneObject.GetComponent<Text>();
+        card.ImgGun = o.Transform.FindDeep("Gun")!.SceneObject.GetComponent<Image>();
+        return card;
+    }
+
+    /// <summary>A button's click as an authored call on a component of the layout, so copies keep their own target.</summary>
+    internal static void ClickOn<T>(EngineButton button, T target, Action<T> call)
+        where T : Component => button.OnClick.AddCall(target, static (t, c) => ((Action<T>)c!)((T)t), call);
+}

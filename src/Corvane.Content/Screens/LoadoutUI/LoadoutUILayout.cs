@@ -1,0 +1,298 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.CampaignMissions;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Screens;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+using EngineButton = Corvane.Engine.UI.Controls.Button;
+
+namespace Corvane.Content.Screens.LoadoutUI;
+
+/// <summary>
+/// The loadout screen: the mission at the left (title, objective, reward, the power it asks for), the guns, drones and
+/// hero in the middle, and the power panel with the one main action, Start, at the bottom right.
+/// </summary>
+public static class LoadoutUILayout
+{
+    public const string ViewName = "LoadoutUI";
+
+    public static void Register()
+    {
+        if (!Assets.IsRegistered(LoadoutUIView.Path))
+            Assets.Register(LoadoutUIView.Path, Build);
+    }
+
+    static Template Build() => ViewTemplate.Build<LoadoutUIView>(ViewName, static _ => Describe(), static w => Wire(w));
+
+    static UiNode Describe() =>
+        Column(
+                new CampaignMapArt().Named("ImgMisison").Stretched(),
+                new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.55f) }.Stretched(),
+                Mission().Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -110), new Vector2(400, 560)),
+                Guns().Pinned(new Vector2(0.5f, 1), new Vector2(20, -110), new Vector2(440, 560)),
+                Hero().Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -110), new Vector2(300, 300)),
+                Power().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 116), new Vector2(300, 130)),
+                Primary("UI_Loadout_Start", IconId.Gun)
+                    .Named("GoPlay")
+                    .Key("Enter")
+                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(300, 76)),
+                Secondary("UI_Back", IconId.Back)
+                    .Named("BtnBack")
+                    .Key("Esc")
+                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
+            )
+            .Stretched();
+
+    static UiNode Mission() =>
+        Panel(
+            Column(
+                Spacing.M,
+                Words("UI_Loadout_Mission", TextStyle.Dim),
+                Slot("TxtMissionTitle", "", TextStyle.Title),
+                Slot("TxtMissionDes", "", TextStyle.Body, UiAlignment.UpperLeft).Height(70),
+                Column(
+                        Spacing.S,
+                        Words("UI_Loadout_Reward", TextStyle.Dim),
+                        Row(
+                            Spacing.S,
+                            Icon(IconId.Cash, 24, Theme.Cash).Sized(24, 24),
+                            Slot("TxtMissionRewardCash", "0", TextStyle.Number).Fill(),
+                            Slot("TxtMissionRewardGold", "", TextStyle.Small).Width(1),
+                            Slot("TxtMissionRewardFragDrone", "", TextStyle.Small).Width(1)
+                        )
+                    )
+                    .Named("GoMissionReward"),
+                Column(
+                        Spacing.S,
+                        Words("Power_Required", TextStyle.Dim),
+                        Row(
+                            Spacing.S,
+                            Icon(IconId.Skill, 26, Theme.Accent).Sized(26, 26),
+                            Slot("TxtMissionRequirePower", "0/0", TextStyle.Number).Fill()
+                        ),
+                        Words("UI_Loadout_NotEnough_Main", TextStyle.Small).Named("GoNotEnoughPowerMain"),
+                        Words("UI_Loadout_NotEnough_Spec", TextStyle.Small).Named("GoNotEnoughPowerSpec"),
+                        Words("UI_Loadout_Tip_Normal", TextStyle.Dim).Named("GoTooltipPowerNormal"),
+                        Words("UI_Loadout_Tip_Over", TextStyle.Dim).Named("GoTooltipPowerOver"),
+                        Row(
+                                Spacing.S,
+                                Icon(IconId.Star, 18, Theme.Gold).Sized(18, 18),
+                                Slot("TxtRegionOver", "", TextStyle.Small)
+                            )
+                            .Named("GoBGRegionOver")
+                    )
+                    .Named("GOMissionRequirePower"),
+                Column().Named("GoInforNormal"),
+                Column().Named("GoBtnInforDrone")
+            )
+        );
+
+    static UiNode Guns() =>
+        Column(
+            Spacing.M,
+            Slot1("WeaponGunCard1", "GoWeaponDefault1", "BtnWeapon1"),
+            Column(Slot1("WeaponGunCard2", "GoWeaponDefault2", "BtnWeapon2")).Named("GoWeapon2"),
+            Column(GunPanel("AdvertisedCard", "UI_Loadout_Premium", "BtnAdvertised"))
+                .Named("GoAdvertisedPremiumWeapon"),
+            Row(
+                Spacing.M,
+                DroneSlot("GoMainDrone", "StoreDroneItem1", "GoStoreDroneDefault1", "BtnDrone1"),
+                DroneSlot("GoSideDrone", "StoreDroneItem2", "GoStoreDroneDefault2", "BtnDrone2")
+            )
+        );
+
+    static UiNode Slot1(string card, string placeholder, string button) =>
+        Column(
+            GunPanel(card, "UI_Loadout_Gun", button),
+            Panel(
+                    Row(
+                        Spacing.M,
+                        Icon(IconId.Plus, 30, Theme.TextDim).Sized(30, 30),
+                        Words("UI_Loadout_EmptySlot", TextStyle.Dim, UiAlignment.MiddleLeft).Fill()
+                    )
+                )
+                .Named(placeholder)
+        );
+
+    static UiNode GunPanel(string name, string caption, string button) =>
+        Panel(
+                Row(
+                    Spacing.M,
+                    Icon(IconId.Gun, 48, Theme.Gold).Named("Gun").Sized(64, 48),
+                    Column(
+                            Spacing.Xs,
+                            Words(caption, TextStyle.Dim),
+                            Slot("Name", "", TextStyle.Heading),
+                            Row(
+                                Spacing.S,
+                                Words("UI_Loadout_Level", TextStyle.Small, UiAlignment.MiddleLeft),
+                                Slot("Level", "1", TextStyle.Number),
+                                Icon(IconId.Skill, 18, Theme.Accent).Sized(18, 18),
+                                Slot("Power", "0", TextStyle.Number)
+                            )
+                        )
+                        .Fill(),
+                    Secondary("UI_Loadout_Change").Named(button).Sized(110, 46)
+                )
+            )
+            .Named(name);
+
+    static UiNode DroneSlot(string area, string item, string placeholder, string button) =>
+        Panel(
+                Column(
+                    Spacing.S,
+                    Row(
+                        Spacing.S,
+                        Icon(IconId.Drone, 28, Theme.Ticket).Named(item).Sized(28, 28),
+                        Words("UI_Loadout_Drone", TextStyle.Heading, UiAlignment.MiddleLeft)
+                    ),
+                    Words("UI_Loadout_Drone_Offer", TextStyle.Small).Named(placeholder),
+                    Secondary("UI_Loadout_Change").Named(button).Height(40)
+                )
+            )
+            .Named(area)
+            .Width(210);
+
+    static UiNode Hero() =>
+        Panel(
+            Column(
+                Spacing.S,
+                Words("UI_Loadout_Hero", TextStyle.Dim),
+                Icon(IconId.Hero, 96, Theme.Text).Named("ImgHero").Sized(96, 96),
+                Slot("TxtName", "", TextStyle.Heading),
+                Slot("TxtLevelHero", "", TextStyle.Small),
+                Words("UI_Loadout_Hero_Hire", TextStyle.Small).Named("HeroStt0"),
+                Words("UI_Loadout_Hero_Ready", TextStyle.Small).Named("HeroStt1"),
+                Secondary("UI_Loadout_Change").Named("BtnHero").Height(44)
+            )
+        );
+
+    static UiNode Power() =>
+        Panel(
+                Column(
+                    Spacing.S,
+                    Row(
+                        Spacing.S,
+                        Words("UI_Loadout_Power", TextStyle.Dim, UiAlignment.MiddleLeft).Fill(),
+                        IconButton(IconId.Skill).Named("BtnInfo").Sized(36, 36)
+                    ),
+                    Row(
+                        Spacing.S,
+                        Icon(IconId.Skill, 30, Theme.Accent).Sized(30, 30),
+                        Slot("TxtPower", "0", TextStyle.Title).Fill(),
+                        Column().Named("GoTxtPower"),
+                        Column(Words("UI_Loadout_Power_Over", TextStyle.Small)).Named("GoTxtPowerOver")
+                    ),
+                    Row(Spacing.S, Slot("PanelRegionOver", "", TextStyle.Small)).Named("PanelBGRegionOver"),
+                    Panel(Words("UI_Loadout_Power_Info", TextStyle.Small)).Named("GoInfo"),
+                    Column(Slot("TxtPowerDebug", "", TextStyle.Small)).Named("GoDebug")
+                )
+            )
+            .Named("LoadoutTotalPower");
+
+    static void Wire(Wiring<LoadoutUIView> w)
+    {
+        var v = w.View;
+        v.ImgMisison = w.Get<Image>("ImgMisison");
+        v.TxtMissionTitle = Text(w, "TxtMissionTitle");
+        v.TxtMissionDes = Text(w, "TxtMissionDes");
+        v.TxtMissionRewardCash = Text(w, "TxtMissionRewardCash");
+        v.TxtMissionRewardGold = Text(w, "TxtMissionRewardGold");
+        v.TxtMissionRewardFragDrone = Text(w, "TxtMissionRewardFragDrone");
+        v.GoMissionReward = w.Obj("GoMissionReward");
+        v.GoInforNormal = w.Obj("GoInforNormal");
+        v.GoBtnInforDrone = w.Obj("GoBtnInforDrone");
+        v.GOMissionRequirePower = w.Obj("GOMissionRequirePower");
+        v.TxtMissionRequirePower = Text(w, "TxtMissionRequirePower");
+        v.TxtMissionRequirePower.RichText = true;
+        v.GoNotEnoughPowerMain = w.Obj("GoNotEnoughPowerMain");
+        v.GoNotEnoughPowerSpec = w.Obj("GoNotEnoughPowerSpec");
+        v.GoTooltipPowerNormal = w.Obj("GoTooltipPowerNormal");
+        v.GoTooltipPowerOver = w.Obj("GoTooltipPowerOver");
+        v.GoBGRegionOver = w.Obj("GoBGRegionOver");
+        v.TxtRegionOver = Text(w, "TxtRegionOver");
+        foreach (
+            var o in (ReadOnlySpan<SceneObject>)
+                [v.GoNotEnoughPowerMain, v.GoNotEnoughPowerSpec, v.GoTooltipPowerOver, v.GoBGRegionOver]
+        )
+            o.SetActive(false);
+
+        v.WeaponGunCard1 = GunCard(w, "WeaponGunCard1");
+        v.WeaponGunCard2 = GunCard(w, "WeaponGunCard2");
+        v.GoWeaponDefault1 = w.Obj("GoWeaponDefault1");
+        v.GoWeaponDefault2 = w.Obj("GoWeaponDefault2");
+        v.GoWeapon2 = w.Obj("GoWeapon2");
+        v.GoAdvertisedPremiumWeapon = w.Obj("GoAdvertisedPremiumWeapon");
+        var advertised = w.Obj("AdvertisedCard").AddComponent<AdvertisedPremiumWeaponCard>();
+        advertised.WeaponGunCard = GunCard(w, "AdvertisedCard");
+        v.WeaponGunCardAdvertisedPremium = advertised;
+        v.GoAdvertisedPremiumWeapon.SetActive(false);
+        w.Click("BtnWeapon1", static v => v.OnBtnWeaponClick(0));
+        w.Click("BtnWeapon2", static v => v.OnBtnWeaponClick(1));
+        w.Click("BtnAdvertised", static v => v.OnBtnAdvertisedPremiumWeaponClick());
+
+        v.GoMainDrone = w.Obj("GoMainDrone");
+        v.GoSideDrone = w.Obj("GoSideDrone");
+        v.StoreDroneItem1 = DroneItem(w, "StoreDroneItem1");
+        v.StoreDroneItem2 = DroneItem(w, "StoreDroneItem2");
+        v.GoStoreDroneDefault1 = w.Obj("GoStoreDroneDefault1");
+        v.GoStoreDroneDefault2 = w.Obj("GoStoreDroneDefault2");
+        w.Click("BtnDrone1", static v => v.OnBtnDroneClick(0));
+        w.Click("BtnDrone2", static v => v.OnBtnDroneClick(1));
+
+        v.TxtName = Text(w, "TxtName");
+        v.TxtLevelHero = Text(w, "TxtLevelHero");
+        v.ImgHero = w.Get<Image>("ImgHero");
+        v.ArrGoSttBtnHero = [w.Obj("HeroStt0"), w.Obj("HeroStt1")];
+        w.Click("BtnHero", static v => v.OnBtnChangeHero());
+
+        v.GoPlay = w.Obj("GoPlay");
+        w.Click("GoPlay", static v => v.OnBtnStartBattle(false));
+        w.BackKey("BtnBack");
+
+        var panel = w.Obj("LoadoutTotalPower");
+        var power = panel.AddComponent<LoadoutTotalPower>();
+        power.TxtPower = Text(w, "TxtPower");
+        power.GoTxtPower = w.Obj("GoTxtPower");
+        power.GoTxtPowerOver = w.Obj("GoTxtPowerOver");
+        power.GoBGRegionOver = w.Obj("PanelBGRegionOver");
+        power.TxtRegionOver = Text(w, "PanelRegionOver");
+        power.GoInfo = w.Obj("GoInfo");
+        power.GoDebug = w.Obj("GoDebug");
+        power.GoInfoDebug = w.Obj("GoDebug");
+        power.TxtPowerDebug = Text(w, "TxtPowerDebug");
+        CampaignMissionsLayout.ClickOn(w.Get<EngineButton>("BtnInfo"), power, static p => p.OnBtnInfo());
+        v.LoadoutTotalPower = power;
+    }
+
+    static Text Text(Wiring<LoadoutUIView> w, string name)
+    {
+        var text = w.Text(name);
+        w.DropShadow(text.SceneObject);
+        return text;
+    }
+
+    static WeaponGunCard GunCard(Wiring<LoadoutUIView> w, string name)
+    {
+        var o = w.Obj(name);
+        var card = o.GetComponent<WeaponGunCard>() ?? o.AddComponent<WeaponGunCard>();
+        card.NameTxt = o.Transform.FindDeep("Name")!.SceneObject.GetComponent<Text>();
+        card.TxtLevel = o.Transform.FindDeep("Level")!.SceneObject.GetComponent<Text>();
+        card.TxtPower = o.Transform.FindDeep("Power")!.SceneObject.GetComponent<Text>();
+        card.ImgGun = o.Transform.FindDeep("Gun")!.SceneObject.GetComponent<Image>();
+        return card;
+    }
+
+    static StoreDroneItem DroneItem(Wiring<LoadoutUIView> w, string name)
+    {
+        var o = w.Obj(name);
+        var item = o.AddComponent<StoreDroneItem>();
+        item.ImgDrone = o.GetComponent<Image>();
+        return item;
+    }
+}

@@ -1,0 +1,9 @@
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Game.Shop;
+
+/// <summary>An offer button of the menus; it shows itself while its offer holds.</summary>
+public sealed class BtnStarterPack : Behaviour
+{
+    public void RefreshUI() => Pending.Work();
+}

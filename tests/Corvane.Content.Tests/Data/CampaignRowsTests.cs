@@ -1,0 +1,49 @@
+using Corvane.Engine.Assets;
+using Corvane.Game.Tables.Missions;
+
+namespace Corvane.Content.Tests.Data;
+
+public sealed class CampaignRowsTests
+{
+    static ConfigMissionData[] Missions()
+    {
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, ConfigMission.DefaultPath));
+        var errors = new List<Corvane.Framework.Tables.ConfigCellError>();
+        var table = ConfigMission.FromCsv(text, ConfigMission.DefaultPath, errors);
+        Assert.Empty(errors);
+        return table.dataArray;
+    }
+
+    [Fact]
+    public void Region_one_holds_every_kind_and_the_fixed_missions_and_region_two_is_playable()
+    {
+        var rows = Missions();
+        var first = rows.Where(r => r.Region == 1).ToArray();
+        Assert.True(first.Length >= 15, $"region 1 has {first.Length} missions");
+        var kinds = Enum.GetValues<MissionType>().Where(t => t is not (MissionType.Unknown or MissionType.Count));
+        Assert.Equal(kinds.Order(), first.Select(r => r.MissionType).Distinct().Order());
+        foreach (int id in (int[])[1002001, 1002002, 1003001, 1003003, 1004001, 1006001])
+            Assert.Contains(first, r => r.Id == id);
+        // Three rows make a region playable rather than coming soon.
+        Assert.True(rows.Count(r => r.Region == 2) >= 3);
+    }
+
+    [Fact]
+    public void Every_mission_has_its_time_limit_waves_hero_spawn_and_zombies()
+    {
+        string Read(string table) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data/Tables", table));
+        var errors = new List<Corvane.Framework.Tables.ConfigCellError>();
+        var init = ConfigMissionInitialize.FromCsv(Read("ConfigMissionInitialize.csv"), "init", errors);
+        var spots = ConfigMissionPosInMap.FromCsv(Read("ConfigMissionPosInMap.csv"), "pos", errors);
+        var spawns = ConfigMissionSpawnZombie.FromCsv(Read("ConfigMissionSpawnZombie.csv"), "spawn", errors);
+        Assert.Empty(errors);
+        foreach (var mission in Missions())
+        {
+            var start = Assert.Single(init.dataArray, r => r.MissionID == mission.Id);
+            Assert.True(start.LimitTime > 0, $"{mission.Id} has no time limit");
+            Assert.Contains(spots.dataArray, r => r.MissionID == mission.Id && r.PosType == PosInMapType.HeroSpawnPos);
+            for (int wave = 1; wave <= start.NumberWave; wave++)
+                Assert.Contains(spawns.dataArray, r => r.MissionID == mission.Id && r.Wave == wave);
+        }
+    }
+}

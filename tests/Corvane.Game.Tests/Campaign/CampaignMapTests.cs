@@ -1,0 +1,84 @@
+using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+using Corvane.Game.Progression;
+using Corvane.Game.Screens;
+using Corvane.Game.Tables.Missions;
+using Corvane.Game.Tests.HubServices;
+
+namespace Corvane.Game.Tests.Campaign;
+
+public class CampaignMapTests
+{
+    [Fact]
+    public void A_region_needs_three_rows_and_its_previous_region_finished()
+    {
+        using var campaign = new MissionFixture();
+        // Region 1 follows a region below 1, which counts as finished; region 3 has one row: coming soon.
+        Assert.False(CampaignMissionsView.IsRegionLocked(1, forceOpen: false));
+        Assert.True(CampaignMissionsView.IsRegionLocked(2, forceOpen: false));
+        Assert.False(CampaignMissionsView.IsRegionLocked(2, forceOpen: true));
+        Assert.True(CampaignMissionsView.IsRegionLocked(3, forceOpen: true));
+        Assert.True(CampaignMissionsView.IsRegionLocked(9, forceOpen: true));
+
+        // Only special operations finish a region.
+        campaign.Wins(102, 1);
+        Assert.True(CampaignMissionsView.IsRegionLocked(2, forceOpen: false));
+        campaign.Wins(104, 1);
+        Assert.False(CampaignMissionsView.IsRegionLocked(2, forceOpen: false));
+    }
+
+    [Fact]
+    public void The_force_unlock_button_does_nothing_without_the_developer_setting()
+    {
+        using var campaign = new MissionFixture();
+        var world = new World();
+        world.MakeCurrent();
+        var hub = new SceneObject(world, "hub").AddComponent<MainGame>();
+        var view = new SceneObject(world, "map").AddComponent<CampaignMissionsView>();
+
+        hub.UseCheat = false;
+        view.OnBtnForceUnlock();
+        Assert.False(view.IsForceOpen);
+
+        hub.UseCheat = true;
+        view.OnBtnForceUnlock();
+        Assert.True(view.IsForceOpen);
+    }
+
+    [Theory]
+    [InlineData(0, 10, "1/10")]
+    [InlineData(2, 10, "3/10")]
+    [InlineData(10, 10, "10/10")] // every mission won: never past the count
+    [InlineData(0, 0, "0/0")] // a kind with no rows in the region
+    public void Progress_shows_the_position_from_one(int index, int count, string expected) =>
+        Assert.Equal(expected, CampaignMissionItem.ProgressText(index, count));
+
+    [Theory]
+    [InlineData(5, "REGION 05")]
+    [InlineData(12, "REGION 12")]
+    public void A_tab_caption_has_two_digits_in_capitals(int region, string expected) =>
+        Assert.Equal(expected, CampaignMissionsTopTap.Caption("Region {0}", region));
+
+    [Fact]
+    public void A_mission_button_shows_the_first_unwon_row_of_its_kind()
+    {
+        using var campaign = new MissionFixture();
+        var world = new World();
+        world.MakeCurrent();
+        var item = new SceneObject(world, "main").AddComponent<CampaignMissionItem>();
+        item.MissionUIType = MissionUIType.Main;
+        item.ListMissionType = [MissionType.Main_AR, MissionType.Main_SG];
+        var rows = ConfigMission.Instance!.Group_Region[1];
+
+        campaign.Wins(101, 1);
+        item.RefreshUI(rows);
+        Assert.Equal(103, item.cfMissionData.Id);
+        Assert.Equal(1, item.indexMission);
+
+        // Main missions end in a completed state; they do not loop.
+        campaign.Wins(103, 1);
+        item.RefreshUI(rows);
+        Assert.Equal(0, item.cfMissionData.Id);
+        Assert.Equal(2, item.indexMission);
+    }
+}
