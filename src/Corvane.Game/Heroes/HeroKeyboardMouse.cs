@@ -230,6 +230,9 @@ public class HeroKeyboardMouse : Behaviour
             case HeroControlNames.Camera:
                 hud.OnBtnChangCam();
                 break;
+            case HeroControlNames.Skill:
+                hud.GoSkinActivePerk?.GetComponent<UISkinActivePerkInGame>()?.OnBtnActivatePerk();
+                break;
             case HeroControlNames.Pause:
                 hud.OnBtnPause();
                 break;
