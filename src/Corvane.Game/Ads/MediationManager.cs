@@ -25,4 +25,11 @@ public sealed class MediationManager : Behaviour
         Pending.Work();
         onDone(false);
     }
+
+    /// <summary>Runs the rewarded video of a placement; the callback hears whether the reward was earned.</summary>
+    public void ShowRewardedVideoButtonClicked(
+        AdPlacement placement,
+        Action<AdPlacement, bool>? callback,
+        bool instantly
+    ) => Pending.Work();
 }

@@ -293,7 +293,8 @@ public partial class HeroInGameInput
     void MedkitQuests()
     {
         Progression.QuestUserDataUtility.SetDailyQuestCounterAllSlot_Add(Tables.Quests.DAILY_QUEST_NAME.MEDIC, 1);
-        Progression.QuestUserDataUtility.SetCurrentCollectedAchievementQuest(
+        // The healed HP counts toward the achievement (its collected mark belongs to the collect).
+        Progression.QuestUserDataUtility.AddCountingAchievementQuest(
             Tables.Quests.ACHIEVEMENT_QUEST_NAME.HEALING_FACTOR,
             HealedHP
         );

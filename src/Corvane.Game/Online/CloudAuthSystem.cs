@@ -11,6 +11,16 @@ public sealed class CloudAuthSystem : ISystem
 
     public bool IsReady { get; private set; }
 
+    /// <summary>The sign-in status of the cloud platform.</summary>
+    public AuthStatus Status
+    {
+        get
+        {
+            Pending.Work();
+            return AuthStatus.None;
+        }
+    }
+
     public void Setup()
     {
         Pending.Work();

@@ -1,11 +1,15 @@
 namespace Corvane.Game.Player;
 
-/// <summary>Quests and the quest pass. Saved as JSON by field name; the feature that owns it adds its fields.</summary>
+/// <summary>All quest and quest pass progress of the player, saved in the "QUEST" slot.</summary>
 public sealed class QuestUserData
 {
+    public QuestProgressionUserData PROGRESSION = new();
     public QuestDailyUserData DAILY = new();
     public QuestAchievementUserData ACHIEVEMENT = new();
 
-    /// <summary>Announces the record as changed to its observers.</summary>
-    public void CallActionChangeData() => Pending.Work();
+    /// <summary>Listeners of a change that a quest screen shows; not saved.</summary>
+    public event Action<QuestUserData>? ActionChangeData;
+
+    /// <summary>Tells the listeners, if any, that the record changed.</summary>
+    public void CallActionChangeData() => ActionChangeData?.Invoke(this);
 }

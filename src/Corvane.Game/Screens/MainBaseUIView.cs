@@ -16,4 +16,13 @@ public class MainBaseUIView : BaseView
         MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
         SoundManager.Instance?.PlayMainBaseUIMusic();
     }
+
+    /// <summary>The quest button: to the quest screen.</summary>
+    public void OnBtnQuest()
+    {
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
+        Framework
+            .Views.ViewManager.GetInstance()
+            ?.ChangeView(Progression.QuestUIView.Path, Framework.Views.ViewLayerType.Navigation);
+    }
 }

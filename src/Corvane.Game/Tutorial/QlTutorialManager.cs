@@ -20,6 +20,16 @@ public sealed class QlTutorialManager : Behaviour
 
     public bool IsTutorialNotComplete => !IsTutorialComplete;
 
+    /// <summary>True while the main tutorial or a feature tutorial runs.</summary>
+    public bool IsAnyTutorialRunning
+    {
+        get
+        {
+            Pending.Work();
+            return false;
+        }
+    }
+
     /// <summary>True while a feature tutorial runs.</summary>
     public bool IsTutorialConditionRunning
     {

@@ -90,6 +90,7 @@ public sealed class SaveCallTests
             hub.AddCallBack(() => order.Add("second"));
             Assert.Empty(order);
         });
+        run.Frames(3); // the queue runs one callback a frame, the quest hub's own start-up among them
         Assert.Equal(["first", "second"], order);
         hub.AddCallBack(() => order.Add("late"));
         Assert.Equal(["first", "second", "late"], order);

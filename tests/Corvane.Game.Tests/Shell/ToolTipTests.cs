@@ -164,6 +164,38 @@ public sealed class ToolTipTests : IDisposable
         Assert.False(hint.YouHave.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(120, "100/100", 100)]
+    [InlineData(40, "40/100", 40)]
+    public void A_gun_part_shows_owned_over_the_unlock_amount_and_the_store_keeps_no_more_than_that(
+        long stored,
+        string shown,
+        long kept
+    )
+    {
+        Corvane
+            .Game.Tables.Guns.GunConfig.FromRows([
+                new Corvane.Game.Tables.Guns.GunConfigData
+                {
+                    GunName = "TestRifle",
+                    FragmentName = "GUN_ITEM_TestRifle",
+                    FragmentUnlockAmount = 100,
+                    Description = "TESTRIFLE_DES",
+                },
+            ])
+            .Singleton();
+        LiveResourceStore.Instance.Storage["GUN_ITEM_TestRifle"] = stored;
+        var hint = tooltip.GeneralResourceItemHint!.GetComponent<GeneralResourceHint>()!;
+        hint.YouHave = Label(tooltip.GeneralResourceItemHint!, "YouHave");
+
+        hint.SetDataGeneral(new GeneralResourceData(GAME_TYPE.GUN_ITEM_FRAGMENT, "GUN_ITEM_TestRifle", 1));
+
+        Assert.Equal("TESTRIFLE_DES", hint.TextTitle!.Value);
+        Assert.True(hint.YouHave.SceneObject.ActiveSelf);
+        Assert.Equal(shown, hint.YouHave.Value);
+        Assert.Equal(kept, UserStorage.Get("GUN_ITEM_TestRifle"));
+    }
+
     [Fact]
     public void The_top_bar_hint_shows_the_panel_of_its_currency()
     {

@@ -23,7 +23,7 @@ public static class MainBaseLayout
                 Column(
                         Spacing.Xs,
                         new LabelNode("UI_MainBase_Title", TextStyle.Display) { Shadow = true },
-                        new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading) { Colour = Theme.TextDim }
+                        new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading) { Colour = Theme.TextDim, Shadow = true }
                     )
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110)),
                 Panel(
@@ -35,6 +35,13 @@ public static class MainBaseLayout
                         )
                     )
                     .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(380, 200)),
+                Secondary("UI_MainBase_Quests", IconId.Quests)
+                    .Named("BtnQuest")
+                    .Pinned(
+                        new Vector2(1, 0),
+                        new Vector2(-Spacing.Xl - 320 - Spacing.M, Spacing.Xl),
+                        new Vector2(220, 76)
+                    ),
                 Primary("UI_MainBase_Campaign", IconId.Map)
                     .Named("BtnCampaign")
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(320, 76))
@@ -45,5 +52,6 @@ public static class MainBaseLayout
     {
         ShellTemplates.Find(root, "BtnSupply").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnCampaign").AddComponent<ActionButton>();
+        ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
     }
 }

@@ -23,6 +23,7 @@ public static class TopLayout
     [
         ("MainBaseUI", "", "gold", ["BtnMail", "BtnSettings"]),
         ("CampaignMissions", "FeaturesName_1", "cash", ["BtnBack"]),
+        ("QuestUI", "UI_Top_Quests", "gold", ["BtnBack"]),
         ("IAPStore", "UI_Top_Store", "gold", ["BtnBack"]),
         ("SettingMainMenu", "UI_Top_Settings", "gold", ["BtnBack"]),
         ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnMail"]),

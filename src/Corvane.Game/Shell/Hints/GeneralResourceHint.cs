@@ -257,7 +257,24 @@ public class GeneralResourceHint : HintPopup
         bool fragment = data.GameType == GAME_TYPE.GUN_ITEM_FRAGMENT;
         gunNameShowing = fragment ? MainGameGun.GetGunNameFromFragmentName(data.ResourceName) : data.ResourceName;
         if (fragment)
-            ShowYouHave(UserStorage.Get(data.ResourceName).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        {
+            long owned = UserStorage.Get(data.ResourceName);
+            int required = GunManager.GetMax_GunItemRequired(data.ResourceName);
+            // Parts beyond what unlocks the gun are of no use: the store keeps the unlock amount.
+            if (required > 0 && owned > required)
+            {
+                UserStorage.Set_Cheat_Only(
+                    data.ResourceName,
+                    required,
+                    "Fix_ItemCount_ItemCountUnlock",
+                    gunNameShowing
+                );
+                owned = required;
+            }
+            ShowYouHave(
+                owned.ToString(CultureInfo.InvariantCulture) + "/" + required.ToString(CultureInfo.InvariantCulture)
+            );
+        }
         if (gunNameShowing.Length == 0)
         {
             SetTitle(Localize("GUN_REWARD"));
@@ -266,14 +283,23 @@ public class GeneralResourceHint : HintPopup
         else
         {
             SetTitle(Localize(MainGameGun.GetGunDesFromGunName(gunNameShowing)));
-            bool gold =
-                GunConfig.Instance?.Index_GunName.TryGetValue(gunNameShowing, out var gun) == true && gun.Buy_Gold != 0;
+            GunConfigData gun = default;
+            bool known = GunConfig.Instance is { } guns && guns.Index_GunName.TryGetValue(gunNameShowing, out gun);
+            if (ImgGunType is not null)
+                ImgGunType.Sprite = MainGameGun.GetGunTypeSprite(known ? gun.GunType : 0);
+            bool gold = known && gun.Buy_Gold != 0;
             GoGunBackNormal?.SetActive(!gold);
             GoGunBackGold?.SetActive(gold);
         }
         BGGun?.SetActive(true);
         GroupGun?.SetActive(true);
         SetIcon(MainGame.GetResourceSpriteGeneral(data.GameType, data.ResourceName));
+        if (
+            GoHintBlueprint is not null
+            && GunConfigDataUlti.IsGunFromBlueprint(gunNameShowing)
+            && !GunManager.IsOwnedGun(gunNameShowing)
+        )
+            GoHintBlueprint.SetActive(true);
     }
 
     /// <summary>Shows a given title, description and icon (the hero power and pass experience tips).</summary>

@@ -1,0 +1,438 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Progression;
+using Corvane.Game.Shell.Widgets.Counters;
+using Corvane.Game.Shell.Widgets.Tabs;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Quests;
+
+/// <summary>
+/// The quest screen under the top bar: three tabs (daily, progression, achievements) over one page each. The daily
+/// page has the quest pass summary on the left and today's quests on the right; the other pages list their rows,
+/// each drawn from one hidden template row.
+/// </summary>
+public static class QuestScreenLayout
+{
+    const float RowHeight = 74;
+    const float PageTop = 68 + Spacing.M + 46 + Spacing.M; // under the top bar and the tabs
+
+    static readonly (string Tab, string Key)[] TabKeys =
+    [
+        ("Daily", "QUEST_TAB_DAILY"),
+        ("Progression", "QUEST_TAB_PROGRESSION"),
+        ("Achievement", "QUEST_TAB_ACHIEVEMENT"),
+    ];
+
+    public static void Register()
+    {
+        QuestIcons.Register();
+        if (!Assets.IsRegistered(QuestUIView.Path))
+            Assets.Register(
+                QuestUIView.Path,
+                () => ViewTemplate.Build<QuestUIView>(QuestUIView.ViewNameOfScreen, Describe, Wire)
+            );
+    }
+
+    static UiNode Describe(QuestUIView view) =>
+        Column(
+                Tabs(0, [.. TabKeys.Select(t => t.Key)])
+                    .Named("QuestTabs")
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -(68 + Spacing.M)), new Vector2(720, 46)),
+                Page("PageDaily", DailyPage()),
+                Page("PageProgression", ListPage("ProgressionList", ProgressionRow(), "QUEST_NOTE_PROGRESSION")),
+                Page("PageAchievement", ListPage("AchievementList", AchievementRow(), "QUEST_NOTE_ACHIEVEMENT"))
+            )
+            .Stretched();
+
+    // A page fills the screen under the tabs.
+    static UiNode Page(string name, UiNode content) => new StackNode(true, [content]) { Name = name }.Stretched();
+
+    static UiNode DailyPage() =>
+        new StackNode(
+            false,
+            [
+                Panel(
+                        Column(
+                            Spacing.M,
+                            Heading("QUEST_PASS_TITLE"),
+                            Row(
+                                Spacing.M,
+                                Icon(IconId.Quests, 64, Theme.Accent).Named("ImgCurPass").Sized(64, 64),
+                                Column(
+                                        Spacing.Xs,
+                                        new LabelNode("", TextStyle.Title, literal: true) { Name = "TxtQuestPassTier" },
+                                        new LabelNode("", TextStyle.Dim, literal: true)
+                                        {
+                                            Name = "TxtQuestPassCountdown",
+                                        }
+                                    )
+                                    .Fill()
+                            ),
+                            Row(
+                                Spacing.S,
+                                Icon(IconId.Star, 28, Theme.TextDim).Named("ImgOtherPass").Sized(28, 28),
+                                Hint("QUEST_PASS_HINT").Fill()
+                            ),
+                            Spacer(),
+                            Primary("QUEST_PASS_BUTTON", IconId.Star).Named("BtnQuestPass").Height(60)
+                        )
+                    )
+                    .Named("PassSummary")
+                    .Width(330),
+                Column(
+                        Spacing.S,
+                        DailyRow().Named("CompleteAllRow"),
+                        Row(
+                                Spacing.S,
+                                Icon(IconId.Reload, 20, Theme.TextDim).Sized(20, 20),
+                                Hint("QUEST_NEW_QUESTS_IN"),
+                                new LabelNode("00:00:00", TextStyle.Body, literal: true)
+                                {
+                                    Name = "TxtCountdown",
+                                }.Width(120)
+                            )
+                            .Named("GOCountdown")
+                            .Height(24),
+                        new StackNode(true, [DailyRow().Named("DailyRow")])
+                        {
+                            Name = "DailyList",
+                            Gap = Spacing.S,
+                            Align = UiAlignment.UpperCenter,
+                        }.Fill()
+                    )
+                    .Fill(),
+            ]
+        )
+        {
+            Gap = Spacing.L,
+            Stretch = false,
+            Align = UiAlignment.UpperCenter,
+        }.Pinned(
+            new Vector2(0, 0),
+            new Vector2(Spacing.Xl, Spacing.Xl),
+            new Vector2(1280 - 2 * Spacing.Xl, 800 - PageTop - Spacing.Xl)
+        );
+
+    static UiNode ListPage(string list, UiNode template, string note) =>
+        new StackNode(true, [Hint(note).Named("TxtNote").Height(30), template])
+        {
+            Name = list,
+            Gap = Spacing.S,
+            Align = UiAlignment.UpperCenter,
+        }.Pinned(
+            new Vector2(0, 0),
+            new Vector2(Spacing.Xl, Spacing.Xl),
+            new Vector2(1280 - 2 * Spacing.Xl, 800 - PageTop - Spacing.Xl)
+        );
+
+    // Reward: icon and amount side by side.
+    static UiNode RewardSlot(string name, string icon, string value) =>
+        Row(
+                Spacing.Xs,
+                Icon(IconId.Gold, 30).Named(icon).Sized(30, 30),
+                new LabelNode("0", TextStyle.Number, literal: true) { Name = value }.Width(70)
+            )
+            .Named(name)
+            .Width(108);
+
+    static UiNode Progress(string bar, string text) =>
+        Row(
+            Spacing.S,
+            ProgressBar(0).Named(bar).Height(14).Fill(),
+            new LabelNode("", TextStyle.Small, literal: true) { Name = text, Colour = Theme.TextDim }.Width(100)
+        );
+
+    static UiNode DailyRow() =>
+        Panel(
+                Row(
+                    Spacing.M,
+                    RewardSlot("Reward", "IconReward", "TxtReward"),
+                    Column(
+                            Spacing.Xs,
+                            new LabelNode("", TextStyle.Body, literal: true) { Name = "TxtDescription" },
+                            Progress("Bar", "TxtValue")
+                        )
+                        .Fill(),
+                    Row(
+                            Spacing.Xs,
+                            Icon(IconId.Star, 24, Theme.Accent).Named("IconPassExp").Sized(24, 24),
+                            new LabelNode("0", TextStyle.Number, literal: true)
+                            {
+                                Name = "TxtPassExp",
+                                Colour = Theme.Accent,
+                            }.Width(44)
+                        )
+                        .Named("PassExp")
+                        .Width(76),
+                    Secondary("QUEST_GO").Named("BtnGo").Width(130),
+                    Primary("QUEST_CLAIM").Named("BtnClaim").Width(130).WithBadge(),
+                    Secondary("QUEST_CLAIM_X2", IconId.Ticket).Named("BtnWatchAds").Width(150),
+                    Row(Spacing.Xs, Icon(IconId.Star, 22, Theme.Cash).Sized(22, 22), Heading("QUEST_DONE"))
+                        .Named("AllClaimed")
+                        .Width(130)
+                )
+            )
+            .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
+            .Height(RowHeight);
+
+    static UiNode QuestRowBody(bool stars) =>
+        Row(
+            Spacing.M,
+            Icon(IconId.Quests, 44, Theme.Text).Named("IconQuest").Sized(44, 44),
+            Column(
+                    Spacing.Xs,
+                    Row(
+                        Spacing.S,
+                        new LabelNode("", TextStyle.Heading, literal: true) { Name = "TxtName" }.Fill(),
+                        stars
+                            ? Stars().Named("Stars")
+                            : new LabelNode("QUEST_NEW", TextStyle.Small)
+                            {
+                                Name = "NewBadge",
+                                Colour = Theme.Badge,
+                            }.Width(60)
+                    ),
+                    new LabelNode("", TextStyle.Dim, literal: true) { Name = "TxtDescription" },
+                    Progress("Bar", "TxtValue")
+                )
+                .Fill(),
+            RewardSlot("Reward1", "IconReward1", "TxtReward1"),
+            RewardSlot("Reward2", "IconReward2", "TxtReward2")
+        );
+
+    static UiNode Stars() =>
+        Row(
+                Spacing.Xs,
+                Icon(IconId.Star, 20, Theme.Gold).Sized(20, 20),
+                Icon(IconId.Star, 20, Theme.Gold).Sized(20, 20),
+                Icon(IconId.Star, 20, Theme.Gold).Sized(20, 20)
+            )
+            .Width(72);
+
+    static UiNode ProgressionRow() =>
+        Panel(
+                Row(
+                    Spacing.M,
+                    QuestRowBody(stars: false).Fill(),
+                    Primary("QUEST_COLLECT").Named("BtnCollect").Width(140),
+                    Secondary("QUEST_GO").Named("BtnGo").Width(140),
+                    Secondary("QUEST_SYNC").Named("BtnSync").Width(140),
+                    Secondary("QUEST_WATCH", IconId.Ticket).Named("BtnWatch").Width(140)
+                )
+            )
+            .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
+            .Named("ProgressionRow")
+            .Height(RowHeight + 6);
+
+    static UiNode AchievementRow() =>
+        Panel(
+                Row(
+                    Spacing.M,
+                    QuestRowBody(stars: true).Fill(),
+                    Primary("QUEST_COLLECT").Named("BtnCollect").Width(140),
+                    new LabelNode("QUEST_IN_PROGRESS", TextStyle.Dim)
+                    {
+                        Name = "TxtInProgress",
+                        Alignment = UiAlignment.MiddleCenter,
+                    }.Width(140),
+                    Row(Spacing.Xs, Icon(IconId.Star, 22, Theme.Cash).Sized(22, 22), Heading("QUEST_DONE"))
+                        .Named("Completed")
+                        .Width(140)
+                )
+            )
+            .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
+            .Named("AchievementRow")
+            .Height(RowHeight);
+
+    static void Wire(Wiring<QuestUIView> w)
+    {
+        var view = w.View;
+        var root = w.Root;
+        SceneObject Find(SceneObject under, string name) =>
+            under.Transform.FindDeep(name)?.SceneObject
+            ?? throw new InvalidOperationException($"No {name} under {under.Name}.");
+        T Get<T>(SceneObject under, string name)
+            where T : Component =>
+            Find(under, name).GetComponentInChildren<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
+
+        // Tabs: the kit's tab row drives the tab group, and the group lights the tab it selects.
+        var tabsRow = w.Obj("QuestTabs");
+        // The group reads its tabs when it wakes, so it wakes only once they are set.
+        tabsRow.SetActive(false);
+        var tabs = tabsRow.AddComponent<UITabController>();
+        var pages = new[] { w.Obj("PageDaily"), w.Obj("PageProgression"), w.Obj("PageAchievement") };
+        tabs.tabs = new UITabController.UITab[TabKeys.Length];
+        var tabObjects = new SceneObject[TabKeys.Length];
+        for (int i = 0; i < TabKeys.Length; i++)
+        {
+            var tab = Find(tabsRow, "Tab " + TabKeys[i].Key);
+            tab.Name = "Tab" + TabKeys[i].Tab;
+            // The kit's toggle lights the tab; turning on, it tells the screen which tab was chosen.
+            tab.GetComponent<Toggle>()
+                ?.OnValueChanged.AddCall(
+                    view,
+                    static (target, index) => ((QuestUIView)target).OnTabLit((int)index!),
+                    i
+                );
+            tabObjects[i] = tab;
+            tabs.tabs[i] = new UITabController.UITab
+            {
+                tabName = TabKeys[i].Tab,
+                tabObject = pages[i],
+                notInteractedWhenSelected = true,
+            };
+        }
+        tabs.defaultTabName = "Daily";
+        view.TabController = tabs;
+        tabsRow.SetActive(true);
+        view.PageProgression = pages[1];
+        view.PageAchievement = pages[2];
+        view.TabDailyLit = tabObjects[0].GetComponent<Toggle>();
+        view.TabProgressionLit = tabObjects[1].GetComponent<Toggle>();
+        view.TabAchievementLit = tabObjects[2].GetComponent<Toggle>();
+
+        // Daily page.
+        var dailyPage = pages[0];
+        var daily = dailyPage.AddComponent<DailyQuestController>();
+        view.DailyQuestGO = dailyPage;
+        daily.txtQuestPassTier = Get<Text>(root, "TxtQuestPassTier");
+        daily.txtQuestPassCountdown = Get<Text>(root, "TxtQuestPassCountdown");
+        daily.imgCurPass = Get<Image>(root, "ImgCurPass");
+        daily.imgOtherPass = Get<Image>(root, "ImgOtherPass");
+        daily.spriteNormalPass = IconSet.Get(IconId.Quests);
+        daily.spritePaidPass = IconSet.Get(IconId.Star);
+        daily.spritePaidPassPlus = IconSet.Get(IconId.Star);
+        daily.BtnQuestPass = w.Get<Button>("BtnQuestPass");
+        daily.GOCountdown = w.Obj("GOCountdown");
+        daily.countdownText = Get<Text>(root, "TxtCountdown");
+        daily.dailyQuestItemCompleteAll = DailyItem(w.Obj("CompleteAllRow"));
+        var list = w.Obj("DailyList").AddComponent<DailyQuestListMono>();
+        list.TFContent = w.Obj("DailyList").Transform;
+        list.DailyQuestItems.Add(DailyItem(w.Obj("DailyRow")));
+        daily.dailyQuestListMono = list;
+
+        // Progression page.
+        var progressionList = w.Obj("ProgressionList");
+        var progression = progressionList.AddComponent<ProgressionQuestController>();
+        progression.TxtNote = Find(progressionList, "TxtNote");
+        var prow = w.Obj("ProgressionRow").AddComponent<ProgressionQuestMono>();
+        Row(prow);
+        prow.BtnGo = Get<Button>(prow.SceneObject, "BtnGo");
+        prow.BtnSync = Get<Button>(prow.SceneObject, "BtnSync");
+        prow.BtnWatchAdsc = Get<Button>(prow.SceneObject, "BtnWatch");
+        prow.NewGO = Find(prow.SceneObject, "NewBadge");
+        progression.RowTemplate = prow;
+        view.ProgressionQuestController = progression;
+
+        // Achievement page.
+        var achievementList = w.Obj("AchievementList");
+        var achievements = achievementList.AddComponent<AchievementQuestController>();
+        achievements.TxtNote = Find(achievementList, "TxtNote");
+        var arow = w.Obj("AchievementRow").AddComponent<AchievementQuestMono>();
+        Row(arow);
+        arow.QuestInProgressGO = Find(arow.SceneObject, "Bar").Transform.Parent!.SceneObject;
+        arow.QuestInProgressTextGO = Find(arow.SceneObject, "TxtInProgress");
+        arow.QuestCompletedGO = Find(arow.SceneObject, "Completed");
+        var stars = Find(arow.SceneObject, "Stars").AddComponent<StarController>();
+        (stars.StarOn, stars.StarOff) = (StarSprites.On, StarSprites.Off);
+        foreach (var image in stars.SceneObject.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            image.Color = Vector4.One; // the sprites carry their own colour
+            stars.StarList.Add(image);
+        }
+        arow.StarController = stars;
+        achievements.RowTemplate = arow;
+        view.AchievementQuestController = achievements;
+
+        // Pages other than the first start hidden; the screen picks its tab when it shows.
+        pages[1].SetActive(false);
+        pages[2].SetActive(false);
+
+        DailyQuestItemMono DailyItem(SceneObject o)
+        {
+            var item = o.AddComponent<DailyQuestItemMono>();
+            item.iconResourceReward = Get<Image>(o, "IconReward");
+            item.ResourceRewardValue = Get<Text>(o, "TxtReward");
+            item.QuestDescription = Get<Text>(o, "TxtDescription");
+            item.QuestValue = Get<Text>(o, "TxtValue");
+            item.ProgressSlider = BarSlider(Find(o, "Bar"));
+            item.ProgressFullSlider = null;
+            item.goQuestPassExp = Find(o, "PassExp");
+            item.iconQuestPassExp = Get<Image>(o, "IconPassExp");
+            item.QuestPassExpValue = Get<Text>(o, "TxtPassExp");
+            item.BtnGo = Get<Button>(o, "BtnGo");
+            item.BtnClaim = Get<Button>(o, "BtnClaim");
+            item.BtnWatchAds = Get<Button>(o, "BtnWatchAds");
+            item.goNotification = item.BtnClaim.SceneObject.Transform.FindDeep("Badge")?.SceneObject;
+            item.AllRewardClaimed.Add(Find(o, "AllClaimed"));
+            item.iconRewardWhenClaimedAll = Theme.WithAlpha(Theme.TextDim, 0.6f);
+            return item;
+        }
+
+        void Row(QuestRowMono row)
+        {
+            var o = row.SceneObject;
+            row.IconQuest = Get<Image>(o, "IconQuest");
+            row.QuestName = Get<Text>(o, "TxtName");
+            row.QuestDescription = Get<Text>(o, "TxtDescription");
+            row.Slider = BarSlider(Find(o, "Bar"));
+            row.SliderValue = Get<Text>(o, "TxtValue");
+            row.BtnCollect = Get<Button>(o, "BtnCollect");
+            row.Reward1GO = Find(o, "Reward1");
+            row.IconResource1 = Get<Image>(o, "IconReward1");
+            row.Resouce1Value = Get<Text>(o, "TxtReward1");
+            row.Reward2GO = Find(o, "Reward2");
+            row.IconResource2 = Get<Image>(o, "IconReward2");
+            row.Resouce2Value = Get<Text>(o, "TxtReward2");
+        }
+    }
+
+    // The kit bar's fill, driven by a read-only slider that game code sets.
+    static Slider BarSlider(SceneObject bar)
+    {
+        var slider = bar.AddComponent<Slider>();
+        slider.FillRect = bar.Transform.FindDeep("Fill")?.SceneObject.GetComponent<RectTransform>();
+        slider.Interactable = false;
+        slider.Value = 0;
+        return slider;
+    }
+
+    /// <summary>Lit and unlit stars of the achievement rows, tinted into their own atlas.</summary>
+    static class StarSprites
+    {
+        static readonly SpriteAtlas Atlas = new(256, "quest stars");
+        public static readonly Sprite On = Tinted("star on", Theme.Gold);
+        public static readonly Sprite Off = Tinted("star off", Theme.WithAlpha(Theme.PanelEdge, 0.9f));
+
+        static Sprite Tinted(string name, Vector4 colour)
+        {
+            var sprite = Atlas.Add(
+                name,
+                IconSet.Pixels,
+                IconSet.Pixels,
+                c => IconShapes.Draw(c, IconId.Star, IconSet.Pixels)
+            );
+            var r = sprite.PixelRect;
+            var pixels = Atlas.Texture.Pixels;
+            for (int y = (int)r.Y; y < r.Y + r.Height; y++)
+            for (int x = (int)r.X; x < r.X + r.Width; x++)
+            {
+                int i = (y * Atlas.Texture.Width + x) * 4;
+                pixels[i] = (byte)(pixels[i] * colour.X);
+                pixels[i + 1] = (byte)(pixels[i + 1] * colour.Y);
+                pixels[i + 2] = (byte)(pixels[i + 2] * colour.Z);
+                pixels[i + 3] = (byte)(pixels[i + 3] * colour.W);
+            }
+            Atlas.Texture.Apply();
+            return sprite;
+        }
+    }
+}
