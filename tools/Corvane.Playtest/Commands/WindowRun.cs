@@ -21,6 +21,12 @@ static class WindowRun
     /// </summary>
     const int ScriptFrameCap = 10_000;
 
+    /// <summary>
+    /// The share of the window's resolution a lowest-tier run draws the 3D scene at, whatever the game asks for;
+    /// the interface keeps the full size, so controls and aim are where they always are.
+    /// </summary>
+    const float LowRenderScale = 0.5f;
+
     public static int Play(
         IReadOnlyList<ScriptStep> steps,
         ulong seed,
@@ -51,6 +57,8 @@ static class WindowRun
                 FrameCap = ScriptFrameCap,
                 BeforeFrame = world =>
                 {
+                    if (tier == RenderTier.Low)
+                        world.RequireService<RenderingWorld>().RenderScale = LowRenderScale;
                     clock.Advance(HeadlessHost.DefaultStepSeconds);
                     runner.AfterFrame();
                     if (++frames > RunCommand.MaxFrames)
