@@ -31,6 +31,7 @@ public sealed partial class MainGame : Behaviour
 
     static MainGame? instance;
     static bool isOnlineAndServerTime;
+    static World? onlineStateWorld; // the world whose hub set the flag
 
     public static bool IsBattle;
     public static string? CurSceneName;
@@ -73,7 +74,8 @@ public sealed partial class MainGame : Behaviour
         }
     }
 
-    public static bool IsOnlineAndServerTime => isOnlineAndServerTime;
+    /// <summary>The hub's online state; false in a world whose hub has not set it, as after a restart in process.</summary>
+    public static bool IsOnlineAndServerTime => isOnlineAndServerTime && onlineStateWorld == World.CurrentOrNull;
 
     public bool IsAlreadyInit => isAlreadyInit;
 
@@ -96,6 +98,7 @@ public sealed partial class MainGame : Behaviour
         UseConsoleLog = false;
         UseAntiCheatTime = true;
         isOnlineAndServerTime = WantedOnlineState();
+        onlineStateWorld = SceneObject.World;
     }
 
     protected override void Update()

@@ -1,10 +1,12 @@
 using System.Collections;
 using Corvane.Engine;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
 using Corvane.Framework.Device;
 using Corvane.Framework.Logging;
+using Corvane.Framework.NetworkTime;
 using Corvane.Framework.Systems;
 using Corvane.Framework.Systems.Ads;
 using Corvane.Framework.Systems.Social;
@@ -46,6 +48,12 @@ public sealed class SystemInstall : Behaviour
 
     public static int GpuGroup;
 
+    /// <summary>
+    /// The web addresses that the network clock asks for the time, in order; any that answer a plain GET with a
+    /// standard "Date" header will serve. With no network set up, the local time service answers them.
+    /// </summary>
+    public static string[] NetworkTimeUrls = ["https://time.corvane.invalid/"];
+
     ConfigBatch? configStackMissionV2;
     public ReduceResolution? ReduceResolution;
     public SceneObject? LogoQRN;
@@ -56,8 +64,9 @@ public sealed class SystemInstall : Behaviour
     public MainGame? Hub;
 
     /// <summary>
-    /// Builds the objects of the first scene: the installer, the hub, the clock and the localisation, and points the
-    /// content root at the program's folder when the host has not set it. Content's stacks must be registered first.
+    /// Builds the objects of the first scene: the installer, the hub, the clocks, the resolution and frame-rate
+    /// component and the localisation, and points the content root at the program's folder when the host has not set
+    /// it. Content's stacks must be registered first.
     /// </summary>
     public static SystemInstall CreateFirstScene(World world)
     {
@@ -69,12 +78,34 @@ public sealed class SystemInstall : Behaviour
         var clock = new SceneObject(world, "TimeController");
         world.KeepAlive(clock);
         clock.AddComponent<TimeController>();
+        AddNetworkClock(world);
         FirstScene.AddResidents(world, hub);
         var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();
         installer.Hub = mainGame;
+        // The render size and frame rate by device tier, re-applied as battles start and end.
+        installer.ReduceResolution = hub.AddComponent<ReduceResolution>();
         installer.LogoQRN = BootLogo.Current;
         installer.LogoQRNSwitcher = BootLogo.Current?.GetComponent<LogoQRNSwitcher>();
         return installer;
+    }
+
+    /// <summary>
+    /// The network clock, with its addresses set before it first runs; the developer switch of network time leaves
+    /// its object inactive from creation. With no network set up, the local time service answers its addresses with
+    /// the machine's own date.
+    /// </summary>
+    static void AddNetworkClock(World world)
+    {
+        var host = world.RequireService<HostContext>();
+        foreach (var url in NetworkTimeUrls)
+            LocalNetworkTime.Install(host.Transport, url, host.Clock);
+        var holder = new SceneObject(world, "RealTimeController");
+        world.KeepAlive(holder);
+        holder.SetActive(false);
+        RealTimeController.IsSyncTime = static () => SettingMainMenuView.IsSyncTime;
+        var network = holder.AddComponent<RealTimeController>();
+        network.urls = [.. NetworkTimeUrls];
+        holder.SetActive(true);
     }
 
     protected override void Awake()

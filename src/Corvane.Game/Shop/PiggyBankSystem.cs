@@ -18,4 +18,11 @@ public static class PiggyBankSystem
 
     /// <summary>Re-evaluates the piggy bank after a purchase.</summary>
     public static void UpdateState() => Pending.Work();
+
+    /// <summary>Adds the gold of the mission's type to the piggy bank; returns the amount added.</summary>
+    public static int OnMissionEnd(int missionId, bool isWin)
+    {
+        Pending.Work();
+        return 0;
+    }
 }

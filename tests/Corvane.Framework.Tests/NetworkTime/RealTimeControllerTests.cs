@@ -81,6 +81,25 @@ public sealed class RealTimeControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_local_time_service_dates_its_answers_in_the_form_the_clock_reads()
+    {
+        var host = new ManualHostClock(new DateTime(2024, 3, 5, 10, 0, 0, DateTimeKind.Utc));
+        LocalNetworkTime.Install(web, "http://time/", host);
+        var clock = Clock("http://time/");
+        test.Tick(3);
+        Assert.True(clock.Verified());
+        Assert.Equal(1709632800, clock.Timestamp);
+        Assert.Equal(
+            "Tue, 05 Mar 2024 10:00:00 GMT",
+            LocalNetworkTime.Answer(new WebRequest { Url = "http://time/" }, host.UtcNow).GetHeader("date")
+        );
+        Assert.Equal(
+            405,
+            LocalNetworkTime.Answer(new WebRequest { Url = "http://time/", Method = "POST" }, host.UtcNow).Status
+        );
+    }
+
+    [Fact]
     public void A_time_after_2038_keeps_its_seconds()
     {
         Answer("http://b/", 200, "Wed, 01 Jan 2070 00:00:00 GMT");

@@ -35,6 +35,23 @@ public sealed class StartUpTests
         Assert.Equal(13, LoadingScreen.PercentLoad); // skipped entries still count: 11 + 4 x 2/4
     }
 
+    [Fact]
+    public void TheFirstSceneAppliesTheFrameRateOfTheDeviceTier()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        ReduceResolution.OriginalScreenWidth = ReduceResolution.OriginalScreenHeight = 0;
+        run.Boot();
+        int expected = SystemInstall.Performance switch
+        {
+            GPU_PERFORMANCE.LOW => 45,
+            GPU_PERFORMANCE.UNKNOWN or GPU_PERFORMANCE.MEDIUM => 50,
+            _ => 65,
+        };
+        Assert.Equal(expected, Screen.Of(run.World).TargetFrameRate);
+        ReduceResolution.OriginalScreenWidth = ReduceResolution.OriginalScreenHeight = 0;
+    }
+
     [Theory]
     [InlineData("{\"status\":\"success\",\"countryCode\":\"DE\",\"city\":\"Berlin\"}", "DE", 1)]
     [InlineData("{\"status\":\"fail\"}", "", 3)]

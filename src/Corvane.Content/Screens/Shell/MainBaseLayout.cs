@@ -23,7 +23,11 @@ public static class MainBaseLayout
                 Column(
                         Spacing.Xs,
                         new LabelNode("UI_MainBase_Title", TextStyle.Display) { Shadow = true },
-                        new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading) { Colour = Theme.TextDim, Shadow = true }
+                        new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading)
+                        {
+                            Colour = Theme.TextDim,
+                            Shadow = true,
+                        }
                     )
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110)),
                 Panel(

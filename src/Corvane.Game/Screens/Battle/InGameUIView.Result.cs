@@ -4,6 +4,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
+using Corvane.Game.Shell;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Missions;
@@ -220,5 +221,89 @@ public partial class InGameUIView
             CheckPopups(POPUP_TRIGGER_POINT.CAMPAIGN_AFTER_LOSE_BATTLE);
         }
         CheckPopups(POPUP_TRIGGER_POINT.CAMPAIGN_AFTER_BATTLE);
+    }
+
+    /// <summary>The end-of-battle animation's speed: the hero's view, its camera and the hero animator.</summary>
+    static void SetCameraWinSpeed(float speed)
+    {
+        var hub = HeroInGameInputRef.Instance;
+        if (hub?.HeroInBattleViewController is { } view)
+        {
+            view.SpeedWin = speed;
+            if (view.CamTransformByState is { } cam)
+                cam.SpeedWin = speed;
+        }
+        hub?.HeroAnimController?.AnimHeroController?.SetFloat("SpeedWin", speed);
+    }
+
+    /// <summary>Whether a rewarded video can be shown now, without telling the player why not.</summary>
+    static bool CanShowRewardVideo() => Ads.MediationManager.Instance?.CheckCanShowRewardVideo(false) ?? false;
+
+    /// <summary>Adds the mission's gold to the piggy bank and flies it to the button, when the button is there.</summary>
+    void PiggyBankOnWin()
+    {
+        if (!PiggyBankBtn || PiggyBankBtn!.GetComponent<Shop.PiggyBankBtn>() is not { } button)
+            return;
+        int missionId = Player.UserData.MISSION.Value?.CurMission ?? 0;
+        button.PlayEffectCollectGold(Shop.PiggyBankSystem.OnMissionEnd(missionId, true));
+    }
+
+    static void TrackMissionComplete(OrderedDictionary<GeneralResourceData, string>? rewardsAndReasons) =>
+        Analytics.TrackingManager.TrackingMissionComplete(rewardsAndReasons);
+
+    static void TrackMissionFail(bool abandon) => Analytics.TrackingManager.TrackingMissionFail(abandon);
+
+    static void CheckPopups(POPUP_TRIGGER_POINT point) => Shop.PopupManager.CheckPopupConditionsByTriggerPoint(point);
+
+    /// <summary>Adds the gun on trial to the tried guns of the loadout the trial was started from.</summary>
+    void AddTriedGun()
+    {
+        if (
+            GetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW) is not string { Length: > 0 } gunName
+            || GetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE) is not Utils.LoadoutMissionType mode
+        )
+            return;
+        Weapons
+            .GunManager.GetGunUserEquippedByMissionData(Utils.TotalMaxPowerAll.CurRegionSelect, mode)
+            .ListGunTry.Add(gunName);
+    }
+
+    void RemoveShownGunName() => ClearSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
+
+    static void SyncSave() => Online.SyncDataController.Pub_SyncData();
+
+    static bool AskedForcedInterstitial() =>
+        Ads.AdMonManager.Instance?.HasShownPopupForceAd() == true && Ads.MediationManager.Instance is not null;
+
+    /// <summary>Placement of the interstitial after a battle.</summary>
+    const int PlacementEndBattle = 1000;
+
+    static void CheckShowInterstitialAd(Action done)
+    {
+        if (Ads.MediationManager.Instance is { } ads)
+            ads.CheckShowInterstitialAd(PlacementEndBattle, _ => done());
+        else
+            done();
+    }
+
+    static bool HasBGLoadingManager() => Loading.BGLoadingManager.Instance is not null;
+
+    /// <summary>Starts the loading background and reports once it is ready, checked at the end of each frame.</summary>
+    void StartLoadBGLoadingSprite(Action ready)
+    {
+        if (Loading.BGLoadingManager.Instance is not { } loader)
+        {
+            ready();
+            return;
+        }
+        loader.StartLoadBGLoadingSprite();
+        StartRoutine(WaitBackground(loader, ready));
+    }
+
+    static System.Collections.IEnumerator WaitBackground(Loading.BGLoadingManager loader, Action ready)
+    {
+        while (loader && !loader.isReady)
+            yield return Engine.Scenes.Wait.EndOfFrame;
+        ready();
     }
 }

@@ -2,11 +2,13 @@ using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Actors;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
 using Corvane.Game.Storage;
+using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tutorial;
 
 namespace Corvane.Game.Screens.Battle;
@@ -365,4 +367,41 @@ public partial class InGameUIView : BaseView
         Hub.MainGame.Instance is not { } game || game.CurBattleType == (int)Game.Battle.BattleType.Campaign;
 
     static bool MainTutorialComplete => Tutorial.QlTutorialManager.Instance is not { } t || t.IsTutorialComplete;
+
+    static void RecordFPSBattle() => Analytics.CounterFramePerSecond.Instance?.RecordFPSBattle();
+
+    static void StopHero()
+    {
+        if (HeroInGameInputRef.Instance?.Hero?.Agent is { } agent && agent)
+            agent.Speed = 0;
+    }
+
+    static void HeroTrigger(string name) => HeroInGameInputRef.Instance?.HeroAnimController?.SetTrigger(name);
+
+    /// <summary>A won battle that started in the moving camera switches to the standing one.</summary>
+    static void SwitchCameraOnWin()
+    {
+        var view = HeroInGameInputRef.Instance?.HeroInBattleViewController;
+        if (view?.CamTransformByState is { CamStandAtStart: CamMoveTypeEnum.MoveNormal })
+            HeroInGameInput.Instance?.OnBtnChangCam();
+    }
+
+    static void PlayDeathMoan(Human hero) =>
+        SoundManager.Instance?.PlaySFX2D(
+            hero.GenderRef != Gender.Male ? SoundsID.hero_female_behit_moan_1 : SoundsID.hero_behit_moan_1,
+            false,
+            1,
+            0.05f
+        );
+
+    static string TutorialStepId() => Tutorial.QlTutorialManager.Instance?.GetCurITutorial()?.GetID() ?? "";
+
+    /// <summary>Brings the tooltip overlay up on the Topmost layer.</summary>
+    void EnsureToolTip()
+    {
+        if (Shell.ToolTipView.CurrentToolTip is not null)
+            return;
+        if (MainTutorialComplete && Manager is { } manager)
+            manager.PushView(Shell.ToolTipView.Path, Framework.Views.ViewLayerType.Topmost);
+    }
 }

@@ -193,13 +193,22 @@ public class ResultBattleRewardUIController : Behaviour
     /// <summary>Switches the layer of screen HP bars off: the result covers the battle.</summary>
     static void HideWorldBars() => Actors.UIHPController.Instance?.SceneObject.SetActive(false);
 
-    static void OfferUnlock(GeneralResourceData reward) => Pending.Work();
+    static void OfferUnlock(GeneralResourceData reward) =>
+        Shell.Widgets.Unlock.UnlockResourcePopUpController.Instance?.AddNewUnlockResource(reward);
 
-    static void StoreInGameSession() => Pending.Work();
+    /// <summary>Tells the screens the video was asked for in a battle.</summary>
+    static void StoreInGameSession() => Framework.Views.UISystem.Instance.GetSession().SetSession(InGameSession, true);
+
+    public const string InGameSession = "IsInGame";
 
     static bool CanShowRewardVideoWithPopup() => Ads.MediationManager.Instance?.CheckCanShowRewardVideo(true) ?? false;
 
-    void ShowRewardedVideo(int placement) => Pending.Work();
+    void ShowRewardedVideo(int placement) =>
+        Ads.MediationManager.Instance?.ShowRewardedVideoButtonClicked(
+            (Ads.AdPlacement)placement,
+            (shown, result) => CallBackRewardVideo((int)shown, result),
+            false
+        );
 
     static void ResetFPS() => Analytics.CounterFramePerSecond.Instance?.ResetFPS();
 

@@ -180,4 +180,63 @@ public class BattleHudTests
         view.OnBtnContinue();
         Assert.True(view.IsContinueStarted);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATrialWinKeepsTheGunAsTriedAndATrialLossForgetsTheShownGun(bool isWin)
+    {
+        const int trialId = 9101;
+        ConfigMission
+            .FromRows([
+                new ConfigMissionData
+                {
+                    Id = trialId,
+                    Region = 1,
+                    MissionType = MissionType.Trial_MG,
+                },
+            ])
+            .Singleton();
+        Player.UserData.MISSION.Value = new Player.MissionUserData { CurMission = trialId };
+        Player.UserData.GUN.Value = new Player.GunUserData();
+        var session = Framework.Views.UISystem.Instance.GetSession();
+        string shownKey = Corvane.Game.Shell.ShellNames.Of(Corvane.Game.Shell.UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
+        session.SetSession(shownKey, "TrialRifle");
+        session.SetSession(
+            Corvane.Game.Shell.ShellNames.Of(Corvane.Game.Shell.UI_SESSION_NAME.LOADOUT_UI_MODE),
+            Corvane.Game.Utils.LoadoutMissionType.MG
+        );
+        try
+        {
+            var world = new World();
+            world.MakeCurrent();
+            var root = new SceneObject(world, "HUD");
+            var result = new SceneObject(world, "Result");
+            result.Transform.SetParent(root.Transform, false);
+            var view = root.AddComponent<InGameUIView>();
+            view.GoMainUI = result;
+            world.Tick(1 / 60.0);
+            view.IsWin = isWin;
+            view.IsLose = !isWin;
+            view.IsAnimWinDone = isWin;
+            view.IsAnimLoseDone = !isWin;
+            for (int i = 0; i < 120 && view.State != InGameUIView.MyState.Done; i++)
+                world.Tick(1 / 60.0);
+            Assert.Equal(InGameUIView.MyState.Done, view.State);
+
+            var tried = Weapons
+                .GunManager.GetGunUserEquippedByMissionData(1, Corvane.Game.Utils.LoadoutMissionType.MG)
+                .ListGunTry;
+            Assert.Equal(isWin ? ["TrialRifle"] : [], tried);
+            Assert.Equal(isWin, session.HaveSession(shownKey));
+        }
+        finally
+        {
+            session.ClearSession(shownKey);
+            session.ClearSession(Corvane.Game.Shell.ShellNames.Of(Corvane.Game.Shell.UI_SESSION_NAME.LOADOUT_UI_MODE));
+            Player.UserData.MISSION.Value = null!;
+            Player.UserData.GUN.Value = null!;
+            ConfigMission.FromRows([]).Singleton();
+        }
+    }
 }
