@@ -40,6 +40,7 @@ static class WindowRun
         var runner = new ScriptRunner(host, steps, seed, Console.Out);
         Log.ResetErrorCount();
         int frames = 0;
+        bool lastFrameDrawn = false;
         string? timeout = null;
         // The script plays on the headless host's clock: a fixed step a frame, so a seed gives one end state.
         var clock = new ManualHostClock();
@@ -63,6 +64,12 @@ static class WindowRun
                     runner.AfterFrame();
                     if (++frames > RunCommand.MaxFrames)
                         timeout = $"timed out after {RunCommand.MaxFrames} frames";
+                    // One frame more after the last step, so a screenshot that it asked for is drawn and written.
+                    if (runner.Finished && !lastFrameDrawn)
+                    {
+                        lastFrameDrawn = true;
+                        return runner.Failure is null && timeout is null && Log.ErrorCount == 0;
+                    }
                     return !runner.Finished && timeout is null && Log.ErrorCount == 0;
                 },
             }
