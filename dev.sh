@@ -21,7 +21,9 @@ usage() {
   cat <<'TEXT'
 usage: ./dev.sh COMMAND [ARGS]
 
-  run SCRIPT [--window] [--data DIR] [--seed N]   plays a script (- reads standard input)
+  run SCRIPT [--window [--low]] [--data DIR] [--seed N]
+                                                  plays a script (- reads standard input); --low draws
+                                                  the window at the lowest tier, the scene at half size
   scene NAME [--window] [--seed N] [--frames N] [--screenshot FILE]
                                                   opens a developer test scene (engine)
   gallery DIR [FILTER]                            writes contact sheets into DIR

@@ -76,6 +76,8 @@ for run in "${runs[@]}"; do
   read -r script window <<<"$run"
   args=(run "$script")
   [[ "$script" == *.window.txt || -n "$window" ]] && args+=(--window)
+  # The battles' second run checks the same script and input through the window, not the look: lowest tier.
+  [[ -n "$window" ]] && args+=(--low)
   echo "-- ${args[*]}"
   set +e
   "${PLAYTEST[@]}" "${args[@]}"

@@ -71,9 +71,13 @@ public sealed class EndBattle : Behaviour
     public float BeginTime = 0.3f;
     public float Rotate = 360;
     public AnimationCurve CounterCurve = AnimationCurve.Constant(0, 1, 1);
-    public AnimationCurve RadiusCurve = AnimationCurve.Constant(0, 1, 0.6f);
-    public AnimationCurve AngleCurve = AnimationCurve.Linear(0, 60, 1, 150);
-    public AnimationCurve SinYCurve = AnimationCurve.Constant(0, 1, 10);
+
+    // The orbit keeps the camera behind the bullet, a little to one side and above, so the view runs along the
+    // flight to the kill: it sweeps from one side of the line to the other and draws back as the bullet nears the
+    // zombie, which ends the flight framed whole rather than filling the picture.
+    public AnimationCurve RadiusCurve = AnimationCurve.Linear(0, 0.6f, 1, 2.5f);
+    public AnimationCurve AngleCurve = AnimationCurve.Linear(0, 195, 1, 168);
+    public AnimationCurve SinYCurve = AnimationCurve.Constant(0, 1, 8);
     public AnimationCurve TimeScaleDelayStateCurve = AnimationCurve.Linear(0, 0.05f, 1, 1);
     public Transform? Bullet;
     public SceneObject? BulletNormal;

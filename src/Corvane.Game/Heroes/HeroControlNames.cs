@@ -18,4 +18,7 @@ public static class HeroControlNames
     public const string CoverRight = "CoverRight";
     public const string Camera = "Camera";
     public const string Pause = "Pause";
+
+    /// <summary>The pause panel's resume button: Escape presses it while the panel is shown.</summary>
+    public const string Resume = "BtnResume";
 }

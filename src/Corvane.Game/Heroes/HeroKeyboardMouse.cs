@@ -5,6 +5,7 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Engine.UI.Events;
 using Corvane.Game.Battle;
+using Corvane.Game.Screens.Battle;
 
 namespace Corvane.Game.Heroes;
 
@@ -77,8 +78,9 @@ public class HeroKeyboardMouse : Behaviour
         input.CursorLocked = aiming;
         if (hud is null)
             return;
+        // Escape pauses, and on the pause panel it resumes, as the panel's own button would.
         if (input.GetKeyDown(Key.Escape))
-            Tap(hud, HeroControlNames.Pause);
+            Tap(hud, PausePanelShown() ? HeroControlNames.Resume : HeroControlNames.Pause);
         if (!aiming)
         {
             ReleaseHeld(hud);
@@ -110,6 +112,9 @@ public class HeroKeyboardMouse : Behaviour
             if (key != Key.Escape && input.GetKeyDown(key))
                 Tap(hud, control);
     }
+
+    static bool PausePanelShown() =>
+        InGameUIView.Instance?.PauseGameUIController is { } panel && panel && panel.SceneObject.ActiveInHierarchy;
 
     void ReleaseHeld(HeroInGameInput hud)
     {
@@ -225,8 +230,14 @@ public class HeroKeyboardMouse : Behaviour
             case HeroControlNames.Camera:
                 hud.OnBtnChangCam();
                 break;
+            case HeroControlNames.Skill:
+                hud.GoSkinActivePerk?.GetComponent<UISkinActivePerkInGame>()?.OnBtnActivatePerk();
+                break;
             case HeroControlNames.Pause:
                 hud.OnBtnPause();
+                break;
+            case HeroControlNames.Resume:
+                InGameUIView.Instance?.PauseGameUIController?.OnBtnResume();
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Tables.Common;
@@ -150,6 +151,60 @@ public class PresentationTests
         finally
         {
             Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
+        }
+    }
+
+    [Fact]
+    public void TheFarKillCameraKeepsTheKillInFrameThroughTheFlight()
+    {
+        using var battle = new BattleWorld();
+        var end = new SceneObject(battle.World, "EndBattle").AddComponent<EndBattle>();
+        var cameraObject = new SceneObject(battle.World, "KillCamera");
+        end.Camera = cameraObject.AddComponent<Engine.Rendering.Camera>();
+        end.Camera.FieldOfView = 50;
+        end.Camera.Enabled = false;
+        var bullet = new SceneObject(battle.World, "Bullet");
+        end.Bullet = bullet.Transform;
+        end.BulletNormal = new SceneObject(battle.World, "BulletNormal");
+        end.BulletNormal.Transform.SetParent(bullet.Transform, false);
+        var hero = new SceneObject(battle.World, "Hero").AddComponent<Game.Heroes.Hero>();
+        hero.CurHP = 100;
+        battle.State.AddHero(hero);
+        var muzzle = new SceneObject(battle.World, "Muzzle");
+        muzzle.Transform.Position = new Vector3(0.3f, 1.5f, 0);
+        Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = muzzle;
+        var kill = new Vector3(-3, 1.6f, 17); // the head of a zombie across the street, off to one side
+        hero.EffectFireMineHero!.PosPlaySniperLastHit = kill;
+        try
+        {
+            var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
+            zombie.DeadByGunType = Weapons.GUN_TYPE.SNIPER_RIFLE;
+            end.Play(zombie);
+            Assert.Equal(EndBattle.FarState.ShowEffect, end.CurFarState);
+            int framed = 0;
+            for (int frame = 0; frame < 600 && end.CurFarState != EndBattle.FarState.None; frame++)
+            {
+                battle.World.Tick(1 / 60f);
+                if (!end.Camera.Enabled)
+                    continue;
+                var camera = end.Camera.Transform;
+                var toKill = Vector3.Normalize(kill - camera.Position);
+                float offAxis = MathF.Acos(Math.Clamp(Vector3.Dot(camera.Forward, toKill), -1, 1)) * 180 / MathF.PI;
+                Assert.True(
+                    offAxis < end.Camera.FieldOfView / 2,
+                    $"the kill is {offAxis:0}° off the view in {end.CurFarState}"
+                );
+                Assert.True(Vector3.Distance(camera.Position, kill) > 1, "the camera sits on the kill");
+                framed++;
+            }
+            Assert.True(framed > 30, $"the kill camera showed only {framed} frames");
+            Assert.Equal(EndBattle.FarState.None, end.CurFarState);
+            Assert.False(end.Camera.Enabled);
+        }
+        finally
+        {
+            Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
+            TimeScaleHolding.TimeScaleByEndBattle = 1;
         }
     }
 }

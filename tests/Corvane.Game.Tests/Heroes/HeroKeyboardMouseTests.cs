@@ -109,4 +109,46 @@ public class HeroKeyboardMouseTests
         Assert.Equal(countsX * degreesPerCount, slow.Y, 2);
         Assert.Equal(-countsY * degreesPerCount, slow.X, 2); // positive pitch looks down
     }
+
+    [Fact]
+    public void EscapePausesAndASecondEscapeResumes()
+    {
+        var (rig, hud, input) = Battle();
+        var root = new SceneObject(rig.World, "BattleHUD");
+        var pause = new SceneObject(rig.World, "PausePanel");
+        pause.Transform.SetParent(root.Transform, false);
+        var assist = pause.AddComponent<Corvane.Game.Screens.PauseGameAssist>();
+        var panel = pause.AddComponent<Corvane.Game.Screens.PauseGameUIController>();
+        panel.PauseGameAssist = assist;
+        var view = root.AddComponent<Corvane.Game.Screens.Battle.InGameUIView>();
+        view.PauseGameUIController = panel;
+        Frame(rig, input);
+        Assert.False(pause.ActiveSelf);
+        try
+        {
+            for (int round = 0; round < 2; round++)
+            {
+                input.SetKey(Key.Escape, true);
+                Frame(rig, input);
+                Assert.True(pause.ActiveSelf);
+                Assert.Equal(0f, TimeScaleHolding.TimeScalePause);
+                input.SetKey(Key.Escape, false);
+                Frame(rig, input);
+                Assert.True(pause.ActiveSelf); // letting the key go keeps the panel up
+
+                input.SetKey(Key.Escape, true);
+                Frame(rig, input);
+                Assert.False(pause.ActiveSelf);
+                Assert.Equal(1f, TimeScaleHolding.TimeScalePause);
+                input.SetKey(Key.Escape, false);
+                Frame(rig, input);
+                Assert.False(pause.ActiveSelf);
+            }
+        }
+        finally
+        {
+            pause.SetActive(false);
+            TimeScaleHolding.TimeScalePause = 1;
+        }
+    }
 }

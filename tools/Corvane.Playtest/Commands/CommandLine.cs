@@ -6,7 +6,7 @@ namespace Corvane.Playtest.Commands;
 sealed class CommandLine
 {
     static readonly HashSet<string> ValueOptions = ["--data", "--seed", "--frames", "--screenshot"];
-    static readonly HashSet<string> Flags = ["--window"];
+    static readonly HashSet<string> Flags = ["--window", "--low"];
 
     readonly Dictionary<string, string> options = [];
     readonly HashSet<string> flags = [];

@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Rendering;
 using Corvane.Playtest.Scripts;
 
 namespace Corvane.Playtest.Commands;
@@ -22,7 +23,13 @@ static class RunCommand
         ulong seed = line.GetSeed(1);
 
         if (line.Has("--window"))
-            return WindowRun.Play(steps, seed, line.Get("--data"), path);
+            return WindowRun.Play(
+                steps,
+                seed,
+                line.Get("--data"),
+                path,
+                line.Has("--low") ? RenderTier.Low : RenderTier.High
+            );
 
         using var host = new HeadlessHost(seed, line.Get("--data"));
         Corvane.Content.ContentCatalogue.UseDataFolder(host.DataFolder);

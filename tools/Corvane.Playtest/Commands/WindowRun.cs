@@ -15,16 +15,36 @@ namespace Corvane.Playtest.Commands;
 /// </summary>
 static class WindowRun
 {
-    public static int Play(IReadOnlyList<ScriptStep> steps, ulong seed, string? dataFolder, string name)
+    /// <summary>
+    /// Frames per second at most while a script plays: in effect no cap. The script steps the game by a fixed
+    /// step, so waiting for the display or the game's own frame rate only stretches the run in real time.
+    /// </summary>
+    const int ScriptFrameCap = 10_000;
+
+    /// <summary>
+    /// The share of the window's resolution a lowest-tier run draws the 3D scene at, whatever the game asks for;
+    /// the interface keeps the full size, so controls and aim are where they always are.
+    /// </summary>
+    const float LowRenderScale = 0.5f;
+
+    public static int Play(
+        IReadOnlyList<ScriptStep> steps,
+        ulong seed,
+        string? dataFolder,
+        string name,
+        RenderTier tier = RenderTier.High
+    )
     {
         using var folder = new DataFolder(dataFolder);
         var host = new WindowScriptHost();
         var runner = new ScriptRunner(host, steps, seed, Console.Out);
         Log.ResetErrorCount();
         int frames = 0;
+        bool lastFrameDrawn = false;
         string? timeout = null;
         // The script plays on the headless host's clock: a fixed step a frame, so a seed gives one end state.
         var clock = new ManualHostClock();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         int exit = WindowHost.Run(
             world => host.World = world,
             new WindowOptions
@@ -34,15 +54,30 @@ static class WindowRun
                 FixedStep = HeadlessHost.DefaultStepSeconds,
                 Width = 1280, // the headless host's screen, so layouts and aim match
                 Height = 800,
+                Tier = tier,
+                FrameCap = ScriptFrameCap,
                 BeforeFrame = world =>
                 {
+                    if (tier == RenderTier.Low)
+                        world.RequireService<RenderingWorld>().RenderScale = LowRenderScale;
                     clock.Advance(HeadlessHost.DefaultStepSeconds);
                     runner.AfterFrame();
                     if (++frames > RunCommand.MaxFrames)
                         timeout = $"timed out after {RunCommand.MaxFrames} frames";
+                    // One frame more after the last step, so a screenshot that it asked for is drawn and written.
+                    if (runner.Finished && !lastFrameDrawn)
+                    {
+                        lastFrameDrawn = true;
+                        return runner.Failure is null && timeout is null && Log.ErrorCount == 0;
+                    }
                     return !runner.Finished && timeout is null && Log.ErrorCount == 0;
                 },
             }
+        );
+        var real = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        // How long the window took, so a slow machine or a slow frame shows in the run's own output.
+        Console.WriteLine(
+            $"{name}: {frames} frames in {real.TotalSeconds:0} s of real time, {real.TotalMilliseconds / Math.Max(1, frames):0.0} ms a frame"
         );
         string? why =
             exit != 0

@@ -82,8 +82,10 @@ public static class BattleDisplay
         controller.curve = AnimationCurve.Linear(0, 0, 1, 1);
         controller.minScale = 0.55f;
         controller.maxScale = 2.2f;
-        controller.minOffsetY = 0.12f;
-        controller.maxOffsetY = 0.45f;
+        // The rise follows half the bar's height as it grows with distance, so its lower edge keeps one small
+        // gap above the head (the bar is 0.22 m tall at scale 1, 0.75 of that for a zombie's).
+        controller.minOffsetY = 0.05f;
+        controller.maxOffsetY = 0.18f;
         controller.smoothTime = 0.08f;
         controller.minNumberHPScaleByVal = 0.42f;
         controller.maxNumberHPScaleByVal = 0.55f;
@@ -124,11 +126,11 @@ public static class BattleDisplay
                 alphaHeight = height,
             };
         var normal = new Vector3(0.75f, 0.75f, 1);
-        Row(BarKind.ZombieNormal, BarColor.Red, normal, false, 0.2f);
-        Row(BarKind.ZombieMiniBoss, BarColor.Purple, new Vector3(1.3f, 1.1f, 1), true, 0.3f);
+        Row(BarKind.ZombieNormal, BarColor.Red, normal, false, 0.05f);
+        Row(BarKind.ZombieMiniBoss, BarColor.Purple, new Vector3(1.3f, 1.1f, 1), true, 0.12f);
         Row(BarKind.Ally, BarColor.Green, normal, false, 0.25f);
         Row(BarKind.Enemy, BarColor.Red, normal, false, 0.25f);
-        Row(BarKind.ZombieShield, BarColor.Blue, normal, false, 0.35f);
+        Row(BarKind.ZombieShield, BarColor.Blue, normal, false, 0.2f);
         Row(BarKind.CharacterShield, BarColor.Blue, normal, false, 0.35f);
         Row(BarKind.Drone, BarColor.Green, new Vector3(0.5f, 0.6f, 1), false, 0.15f);
         Row(BarKind.RaidBoss, BarColor.Red, new Vector3(2, 1.4f, 1), true, 0.5f);

@@ -152,7 +152,12 @@ public static class InGameUILayout
                 .Named(HeroControlNames.Heal)
                 .Key("H")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnHeal()),
-            new ButtonNode(ButtonStyle.Primary, null, IconId.Skill) { Name = HeroControlNames.Skill }.Key("E")
+            new ButtonNode(ButtonStyle.Primary, null, IconId.Skill) { Name = HeroControlNames.Skill }
+                .Key("E")
+                .OnClick(
+                    view,
+                    static v => v.BtnSkinActivePerk?.GetComponent<UISkinActivePerkInGame>()?.OnBtnActivatePerk()
+                )
         );
 
     static UiNode Pause(InGameUIView view) =>
@@ -318,6 +323,10 @@ public static class InGameUILayout
         ShellTemplates.Find(root, "LimitTimePanel").SetActive(false);
         input.GoZoom = ShellTemplates.Find(root, HeroControlNames.Zoom);
         input.GoChangeCam = ShellTemplates.Find(root, HeroControlNames.Camera);
+        var skill = ShellTemplates.Find(root, HeroControlNames.Skill);
+        skill.AddComponent<UISkinActivePerkInGame>();
+        view.BtnSkinActivePerk = skill;
+        input.GoSkinActivePerk = skill;
         // The crosshair sits at the centre, behind every control, outside the panel's layout.
         var crosshair = CrosshairLayout.Build(controls.Transform);
         crosshair.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
