@@ -66,11 +66,12 @@ if [[ -z "${DISPLAY:-}" ]]; then
 fi
 
 echo "== scenarios"
-# NAME.window.txt plays in the real window; every other script plays headless. The first battles play in both.
+# NAME.window.txt plays in the real window; every other script plays headless. CORVANE_WINDOW_BATTLES=1 also
+# plays the first battles in the window; under software drawing that takes far longer than the rest of the run.
 runs=()
 for script in tests/scenarios/*.txt; do
   runs+=("$script")
-  [[ "$script" == */first-battle.txt ]] && runs+=("$script --window")
+  [[ "$script" == */first-battle.txt && "${CORVANE_WINDOW_BATTLES:-0}" == 1 ]] && runs+=("$script --window")
 done
 for run in "${runs[@]}"; do
   read -r script window <<<"$run"
