@@ -33,6 +33,8 @@ public static class GunConfigsAssets
     )[] Records =
     [
         ("gun_rifle_v01", "RIFLEV01", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
+        // Region 2's default rifle carries region 1's model.
+        ("gun_rifle_v02", "RIFLEV02", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
         (
             "gun_rifle_v01_gold",
             "RIFLEV01_GOLD",

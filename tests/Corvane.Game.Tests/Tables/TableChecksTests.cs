@@ -16,7 +16,7 @@ public sealed class TableChecksTests
 {
     static readonly Dictionary<string, Action<TableSet>> Breaks = new()
     {
-        ["unique keys"] = s => s.Change<ConfigMission, ConfigMissionData>(r => [.. r, r[1]]),
+        ["unique keys"] = s => s.Change<ConfigMission, ConfigMissionData>(r => [r[0], r[1], r[1], .. r.Skip(2)]),
         ["required parameter"] = s =>
             s.Change<ConfigSingleParams, ConfigSingleParamsData>(r => r.Where(p => p.Type != "SharePowerGun")),
         ["parameter form"] = s =>
@@ -106,7 +106,7 @@ public sealed class TableChecksTests
     };
 
     [Theory]
-    [InlineData("unique keys", "ConfigMission", 12, "Id")]
+    [InlineData("unique keys", "ConfigMission", 4, "Id")]
     [InlineData("required parameter", "ConfigSingleParams", 0, "Type")]
     [InlineData("parameter form", "ConfigSingleParams", 15, "ValueString")]
     [InlineData("unlock order", "ConfigFeatureUnlock", 3, "Order")]
