@@ -246,7 +246,10 @@ static class ViewSheets
                 return true;
             case LoadoutUIView.Path:
                 session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION), 1002001);
-                session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MODE), Corvane.Game.Utils.LoadoutMissionType.AR_Double);
+                session.SetSession(
+                    BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MODE),
+                    Corvane.Game.Utils.LoadoutMissionType.AR_Double
+                );
                 return manager.PushView(path, ViewLayerType.Navigation) is LoadoutUIView;
             case DialogNetWorkErrorView.Path:
                 DialogNetWorkErrorView.ShowFromAnywhere("", "UI_Error_Offline");
