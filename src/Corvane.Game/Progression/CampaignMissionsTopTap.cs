@@ -34,11 +34,11 @@ public sealed class CampaignMissionsTopTap : Behaviour
     {
         GoActive?.SetActive(false);
         GoDeactive?.SetActive(true);
+        string caption = Caption(LocalizationManager.Instance?.GetLocalizedValue("UI_Campaign_1") ?? "{0}", MyRegion);
         if (TxtName is not null)
-            TxtName.Value = Caption(
-                LocalizationManager.Instance?.GetLocalizedValue("UI_Campaign_1") ?? "{0}",
-                MyRegion
-            );
+            TxtName.Value = caption;
+        if (TxtNameActive is not null)
+            TxtNameActive.Value = caption;
         int current = MainGame.GetCurRegion();
         bool finished = UserData.MISSION.Value?.IsRegionFinish(MyRegion) == true;
         GoCheck?.SetActive(MyRegion < current || finished);
