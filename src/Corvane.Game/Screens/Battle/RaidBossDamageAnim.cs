@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Localisation;
@@ -7,14 +6,8 @@ using Corvane.Game.Localisation;
 namespace Corvane.Game.Screens.Battle;
 
 /// <summary>A result display that counts a damage number up from 0 and shows the doubled total.</summary>
-public class RaidBossDamageAnim : Behaviour
+public class RaidBossDamageAnim : ResultCountdownDisplay
 {
-    public enum MyState
-    {
-        None = 0,
-        Countdown = 1,
-    }
-
     /// <summary>Normalized times of the animation state between which the number counts.</summary>
     public const float NormalizedTimePlay = 0.16666667f,
         NormalizedTimePlayEnd = 0.5f;
@@ -23,12 +16,6 @@ public class RaidBossDamageAnim : Behaviour
     public Text? TxtMultiply;
     public Text? TxtTotal;
     public int NextNumber;
-
-    [NotCopied]
-    public float counter;
-
-    [NotCopied]
-    public MyState myState;
 
     public void SetData(int nextNumber)
     {
@@ -72,24 +59,5 @@ public class RaidBossDamageAnim : Behaviour
         Done();
     }
 
-    public void Done()
-    {
-        counter = 2;
-        myState = MyState.Countdown;
-    }
-
-    protected override void Update() => Step(Time.UnscaledDeltaTime);
-
-    public void Step(float unscaledDt)
-    {
-        if (myState != MyState.Countdown)
-            return;
-        counter -= unscaledDt;
-        if (counter > 0)
-            return;
-        if (InGameUIView.Instance is { } hud)
-            hud.AnimExternalDone = true;
-        Transform.LocalScale = Vector3.Zero;
-        myState = MyState.None;
-    }
+    public void Done() => CloseAfter(2);
 }

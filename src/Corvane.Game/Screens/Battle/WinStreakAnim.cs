@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
@@ -11,14 +10,8 @@ namespace Corvane.Game.Screens.Battle;
 /// A result display that counts the win streak up by one and the streak bonus to its next value as its animation
 /// plays, then lets the HUD's result go on.
 /// </summary>
-public class WinStreakAnim : Behaviour
+public class WinStreakAnim : ResultCountdownDisplay
 {
-    public enum MyState
-    {
-        None = 0,
-        Countdown = 1,
-    }
-
     /// <summary>Normalized time of the animation state from which the counts run.</summary>
     public const float NormalizedTimePlay = 0.43333334f;
 
@@ -28,12 +21,6 @@ public class WinStreakAnim : Behaviour
     public int CurWinStreak;
     public int CurBonus;
     public int NextBonus;
-
-    [NotCopied]
-    public float counter;
-
-    [NotCopied]
-    public MyState myState;
 
     /// <summary>A frame of the animation state at <paramref name="normalizedTime"/>.</summary>
     public void UpdateWinStreak(float normalizedTime)
@@ -68,24 +55,5 @@ public class WinStreakAnim : Behaviour
         Done();
     }
 
-    public void Done()
-    {
-        counter = 1;
-        myState = MyState.Countdown;
-    }
-
-    protected override void Update() => Step(Time.UnscaledDeltaTime);
-
-    public void Step(float unscaledDt)
-    {
-        if (myState != MyState.Countdown)
-            return;
-        counter -= unscaledDt;
-        if (counter > 0)
-            return;
-        if (InGameUIView.Instance is { } hud)
-            hud.AnimExternalDone = true;
-        Transform.LocalScale = Vector3.Zero;
-        myState = MyState.None;
-    }
+    public void Done() => CloseAfter(1);
 }
