@@ -1,4 +1,5 @@
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Tutorial;
 
 namespace Corvane.Game.Tutorial;
 

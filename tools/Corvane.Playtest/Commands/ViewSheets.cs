@@ -431,16 +431,14 @@ static class ViewSheets
     static System.Collections.IEnumerator Point(GameSuggestionView overlay, ViewPresenter target)
     {
         yield return Wait.Frames(2);
-        overlay.ShowArrow(new ArrowStep(), target, default, ArrowPosition.Down, RenderMode.ScreenSpaceOverlay, 20);
+        overlay.ShowArrow(ArrowStep(), target, default, ArrowPosition.Down, RenderMode.ScreenSpaceOverlay, 20);
     }
 
-    sealed class ArrowStep : ITutorial
+    static ITutorial ArrowStep()
     {
-        public string GetID() => "GallerySuggestion";
-
-        public bool IsShowMessage() => false;
-
-        public bool IsShowArrow() => true;
+        var node = new Corvane.Framework.Tutorial.NodeData.TutorialData { ID = "GallerySuggestion" };
+        node.SetData("ShowArrow", "True");
+        return new Corvane.Framework.Tutorial.Tutorial(null, node);
     }
 
     /// <summary>The alley behind the menus, seen from the main base's view.</summary>
