@@ -126,6 +126,13 @@ public static class HeroTemplates
         ranged.GunFireController = fire;
         ranged.HeroAnimController = anim;
         ranged.GoPosGunAttachR = ranged.GoPosGunAttachL = body.GunSocket;
+        // The support hand reaches for the fore-grip of the gun in hand: each gun pastes its own point into the
+        // socket's fixed point when drawn. The follower rides on the hand, so the reach starts where the hand is.
+        var foreGrip = rifle.LeftHand - rifle.RightHand;
+        ranged.GoPosFixedL = Child(body.GunSocket, "HandFixedL", foreGrip);
+        ranged.GoPosFixedLLoad = Child(body.GunSocket, "HandFixedLLoad", foreGrip);
+        ranged.GoHandForceL = Child(body.Bone(HumanBone.LeftHand)!, "HandForceL");
+        GunConfigsAssets.AddSupportHand(gun.SceneObject, foreGrip);
         ranged.RegisterAuthoredGunModel(GunConfigsAssets.TemplateOf(GunLooks.Rifle), gun.SceneObject);
         fire.Hero = hero;
         fire.HeroAnimController = anim;

@@ -710,8 +710,11 @@ static class ShaderSource
         uniform sampler2D uTexture;
         uniform sampler2D uBlurred;
         uniform vec2 uScreen;
-        uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop
+        uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop, 4 material
         uniform float uFlipV;  // 1 for a camera's target, whose rows run bottom up
+        uniform int uEffect;   // a material's effect: 0 none, 1 rays
+        uniform vec4 uAccent;  // a material's colour
+        uniform float uTime;   // a material's _timeControl, in seconds
         void main()
         {
             vec4 t = texture(uTexture, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
@@ -727,6 +730,19 @@ static class ShaderSource
             {
                 c = t * vColor;
                 if (uShading == 1) c.rgb = vec3(dot(c.rgb, vec3(0.3, 0.59, 0.11)));
+                if (uShading == 4 && uEffect == 1)
+                {
+                    // Rays turning slowly about the centre and a glow that breathes, fading out to the edges.
+                    vec2 p = (vUv - 0.5) * vec2(1.6, 1.0);
+                    float r = length(p);
+                    float a = atan(p.y, p.x);
+                    float rays = pow(0.5 + 0.5 * sin(a * 9.0 + uTime * 0.35), 4.0);
+                    rays *= 0.6 + 0.4 * sin(a * 4.0 - uTime * 0.2);
+                    float fall = smoothstep(0.8, 0.08, r);
+                    float glow = smoothstep(0.55, 0.0, r) * (0.8 + 0.2 * sin(uTime * 1.2));
+                    float light = (rays * 0.5 * fall + glow * 0.6) * uAccent.a;
+                    c = vec4(uAccent.rgb * vColor.rgb, light * vColor.a);
+                }
             }
             fragColor = c;
         }

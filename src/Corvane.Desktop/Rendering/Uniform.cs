@@ -6,6 +6,7 @@ namespace Corvane.Desktop.Rendering;
 /// </summary>
 enum Uniform
 {
+    Accent,
     Additive,
     AlphaOut,
     AmbientGround,
@@ -20,6 +21,7 @@ enum Uniform
     Dissolve,
     DissolveEdge,
     DissolveWidth,
+    Effect,
     Emission,
     Exposure,
     FlipV,
@@ -62,6 +64,7 @@ enum Uniform
     Texel,
     Textured,
     Texture,
+    Time,
     Unlit,
     ViewProj,
     Vignette,
