@@ -7,7 +7,7 @@ using Corvane.Game.Shell;
 namespace Corvane.Game.Screens.HeroForHire;
 
 /// <summary>The small text and picture steps that every panel of the hero screens shares.</summary>
-static class HeroScreenTexts
+public static class HeroScreenTexts
 {
     public static string Localize(string? key) =>
         string.IsNullOrEmpty(key) ? "" : LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
