@@ -36,10 +36,14 @@ public static class HeroTemplates
         if (Assets.IsRegistered(PathOf(Styles[0])))
             return;
         foreach (var style in Styles)
-        {
-            string body = style == "Hero" ? Cast.HeroMale : style;
-            Assets.Register(PathOf(style), () => new Template("Hero", root => Build(root, body)));
-        }
+            RegisterStyle(style, style == "Hero" ? Cast.HeroMale : style);
+    }
+
+    /// <summary>Registers the battle hero of a style with the body of the character at <paramref name="bodyKind"/>.</summary>
+    public static void RegisterStyle(string style, string bodyKind)
+    {
+        if (!Assets.IsRegistered(PathOf(style)))
+            Assets.Register(PathOf(style), () => new Template("Hero", root => Build(root, bodyKind)));
     }
 
     static readonly Lazy<AnimatorController> graph = new(() =>

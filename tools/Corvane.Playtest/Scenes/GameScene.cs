@@ -37,6 +37,8 @@ sealed class GameScene : PlaytestScene
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
         foreach (var value in WeaponValues())
             yield return value;
+        foreach (var value in HeroValues())
+            yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
         yield return ("battle", MainGame.IsBattle ? "true" : "false");
         var views = ViewManager.GetInstance();
@@ -70,6 +72,53 @@ sealed class GameScene : PlaytestScene
         yield return ("weapon.battle_gun", held?.name ?? "");
         yield return ("weapon.battle_level", Number(held?.Level ?? 0));
         yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The heroes: who is hired where, the hero that fights, each hero's worn skin and each skin's evolution, and the
+    /// battle hero with the character its body was built from.
+    /// </summary>
+    static IEnumerable<(string Key, string Value)> HeroValues()
+    {
+        var heroes = UserData.HERO.Value;
+        yield return (
+            "hero.hired",
+            heroes is null
+                ? ""
+                : string.Join(
+                    ";",
+                    heroes.HeroHireRegion.OrderBy(static p => p.Key).Select(static p => p.Key + ":" + p.Value)
+                )
+        );
+        yield return ("hero.selected", Corvane.Game.Hub.HeroUserDataController.CurrentBattleHero);
+        foreach (var row in Corvane.Game.Tables.Heroes.ConfigHeroGeneral.Instance?.dataArray ?? [])
+            yield return ("hero.skin." + row.HeroName, MainGameHeroSkin.GetCurFragmentSkinHero(row.HeroName));
+        foreach (var row in Corvane.Game.Tables.Heroes.ConfigHeroSkinGeneral.Instance?.dataArray ?? [])
+            yield return (
+                "hero.evolution." + row.FragmentSkinHero,
+                MainGameHeroSkin.IsSkinOwner(row.FragmentSkinHero)
+                    ? Number(MainGameHeroSkin.GetCurEvolveSkin(row.FragmentSkinHero))
+                    : "0"
+            );
+        var hero = Corvane.Game.Heroes.HeroInGameInputRef.Instance is { } input && input ? input.Hero : null;
+        yield return ("hero.battle", hero ? hero!.CurHeroName ?? "" : "");
+        var mesh = hero ? hero!.HeroInBattleViewController?.HeroUpdateSkinRealTime?.CurSkin?.SharedMesh : null;
+        string body = "";
+        if (mesh is not null)
+            foreach (
+                var path in (string[])
+                    [
+                        Corvane.Content.Characters.Cast.HeroMale,
+                        Corvane.Content.Characters.Cast.HeroFemale,
+                        .. Corvane.Content.Characters.HeroSkinLooks.All.Select(static l => l.Path),
+                    ]
+            )
+                if (
+                    Corvane.Engine.Assets.Assets.Load<Corvane.Content.Kit.Characters.CharacterKind>(path)?.Model(0).Mesh
+                    == mesh
+                )
+                    body = path;
+        yield return ("hero.battle_body", body);
     }
 
     /// <summary>Gives the player a resource the way a reward does (which saves); the game must have started.</summary>

@@ -29,6 +29,7 @@ public static class TopLayout
         ("MailBox", "UI_Top_Mail", "gold", ["BtnBack"]),
         ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnMail"]),
         ("HeroCamp", "UI_Top_Heroes", "gold", ["BtnBack", "BtnMail"]),
+        ("HeroForHire", "UI_Top_Heroes", "gold", ["BtnMail"]),
     ];
 
     public static void Register() => ShellTemplates.Register<TopView>(ViewName, Describe, Wire);
