@@ -712,7 +712,8 @@ static class ShaderSource
         uniform vec2 uScreen;
         uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop, 4 material
         uniform float uFlipV;  // 1 for a camera's target, whose rows run bottom up
-        uniform int uEffect;   // a material's effect: 0 none, 1 rays
+        uniform int uEffect;   // a material's effect: 0 none, 1 rays, 2 scope
+        uniform float uRadius; // a material's _radius
         uniform vec4 uAccent;  // a material's colour
         uniform float uTime;   // a material's _timeControl, in seconds
         void main()
@@ -742,6 +743,15 @@ static class ShaderSource
                     float glow = smoothstep(0.55, 0.0, r) * (0.8 + 0.2 * sin(uTime * 1.2));
                     float light = (rays * 0.5 * fall + glow * 0.6) * uAccent.a;
                     c = vec4(uAccent.rgb * vColor.rgb, light * vColor.a);
+                }
+                else if (uShading == 4 && uEffect == 2)
+                {
+                    // Clear within the circle, dark beyond, a thin dark rim and a soft shade just inside it.
+                    float r = length(gl_FragCoord.xy - uScreen * 0.5) / (uScreen.y * 0.5);
+                    float px = 1.0 / (uScreen.y * 0.5);
+                    float outside = smoothstep(uRadius - px, uRadius + px, r);
+                    float shade = smoothstep(uRadius * 0.7, uRadius, r) * 0.45;
+                    c = vec4(vColor.rgb, max(outside, shade) * vColor.a);
                 }
             }
             fragColor = c;

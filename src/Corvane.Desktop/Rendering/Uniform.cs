@@ -40,6 +40,7 @@ enum Uniform
     PointColor,
     PointCount,
     PointPos,
+    Radius,
     Rim,
     RimPower,
     Scene,

@@ -21,6 +21,12 @@ public sealed class Material : PropertySet
     /// </summary>
     public const string InterfaceRays = "InterfaceRays";
 
+    /// <summary>
+    /// An interface effect for a sight: clear inside a circle at the screen's centre whose radius is the float
+    /// "_radius" (a share of half the screen's height), dark in the graphic's colour outside, with a thin rim.
+    /// </summary>
+    public const string InterfaceScope = "InterfaceScope";
+
     /// <summary>Queue bands: lower draws first.</summary>
     public const int QueueOpaque = 2000,
         QueueCutout = 2450,

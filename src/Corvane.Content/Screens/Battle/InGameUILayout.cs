@@ -355,6 +355,8 @@ public static class InGameUILayout
         var crosshair = CrosshairLayout.Build(controls.Transform);
         crosshair.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         crosshair.Transform.SetAsFirstSibling();
+        // The sniper's sight: shown while zoomed, under the crosshair, which stays at its centre as the reticle.
+        input.GoSniperCrossHair = SniperScope(controls);
         input.HeroCrosshairController = crosshair;
         view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
@@ -444,6 +446,25 @@ public static class InGameUILayout
         info.AnimHeadShot = Counter(root, "TxtHeadShot");
         info.AnimAccuracy = Counter(root, "TxtAccuracy");
         result.SetActive(false);
+    }
+
+    static SceneObject SniperScope(SceneObject controls)
+    {
+        var o = new SceneObject(controls.World, "SniperScope");
+        o.Transform.SetParent(controls.Transform, false);
+        o.Transform.SetAsFirstSibling();
+        var rect = RectTransform.Of(o);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = o.AddComponent<Image>();
+        image.Color = new Vector4(0.01f, 0.012f, 0.02f, 0.96f);
+        image.RaycastTarget = false;
+        var sight = new Engine.Rendering.Material(Engine.Rendering.Material.InterfaceScope, "SniperScope");
+        sight.SetFloat("_radius", 0.86f);
+        image.Material = sight;
+        o.SetActive(false);
+        return o;
     }
 
     // Behind the title and the cards, over the scrim: slow rays and a breathing glow in the accent colour.
