@@ -45,6 +45,7 @@ public static class ContentCatalogue
             ConfigStacks.Register();
         Screens.Loading.LoadingLayouts.Register();
         Battle.BattleLogic.Register();
+        Screens.Story.StoryLayouts.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>
