@@ -47,6 +47,7 @@ public static class ContentCatalogue
         Screens.Loading.LoadingLayouts.Register();
         Battle.BattleLogic.Register();
         Battle.GraphAssets.Register();
+        Screens.Story.StoryLayouts.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>

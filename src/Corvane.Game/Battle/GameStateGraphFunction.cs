@@ -58,8 +58,9 @@ public sealed partial class GameStateGraphFunction : Behaviour
             GoCurHero.GetComponentInChildren<Hero>(true)
             ?? throw new InvalidOperationException("The hero template has no hero.");
         HeroInGameInputRef.Instance = hero.HeroInGameInputRef;
-        // A battle interface that stands already and waits for its hero reaches this one from now on.
-        if (HeroInGameInput.Instance is { heroInGameInputRef: null } input)
+        // A battle interface that stands already and waits for its hero reaches this one from now on; a hub left
+        // by the last battle's destroyed hero counts as none (a pattern's null test would not see it destroyed).
+        if (HeroInGameInput.Instance is { } input && !input.heroInGameInputRef)
             input.heroInGameInputRef = hero.HeroInGameInputRef;
         hero.PosSpawn = heroSpawnTF.Position;
         hero.Init(heroName, isInitDrone);

@@ -105,6 +105,12 @@ public sealed class QuickStartScene : Behaviour
             yield break;
         }
         MainGame.Instance!.UseCheat = true;
+        // Straight into the fight: the mission's start and end stories count as told.
+        if (Player.UserData.STORYTELLERPLAYEDDATA.Value is { } stories)
+        {
+            stories.ListBattleIDStart.Add(MissionID);
+            stories.ListBattleIDEnd.Add(MissionID);
+        }
         // The battle opens over nothing: the first screens are taken down as the test runner takes them down.
         if (ViewManager.GetInstance() is { } views)
         {

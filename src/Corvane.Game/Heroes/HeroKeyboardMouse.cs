@@ -71,6 +71,12 @@ public class HeroKeyboardMouse : Behaviour
         if (input is null)
             return;
         var hud = HeroInGameInput.Instance;
+        // A story on screen takes the mouse and the keys (Escape skips it rather than pausing).
+        if (Tutorial.StoryTellerManager.StoryIsPlaying)
+        {
+            input.CursorLocked = false;
+            return;
+        }
         bool freed = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         bool aiming = hud is not null && Aiming(hud) && !freed;
         if (aiming && !input.CursorLocked)

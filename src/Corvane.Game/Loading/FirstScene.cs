@@ -79,6 +79,8 @@ public static class FirstScene
         world.KeepAlive(loading);
         loading.AddComponent<LoadingScreen>();
 
+        if (Assets.Load<Template>(Tutorial.StoryTellerManager.TemplatePath) is { } stories)
+            world.KeepAlive(stories.Instantiate(world)); // tells the stories over every screen, loading included
         BootLogo.Create(world);
         AddResource2D(world);
         AddEffectsAssist(world);

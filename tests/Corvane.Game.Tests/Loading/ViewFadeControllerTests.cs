@@ -19,7 +19,7 @@ public sealed class ViewFadeControllerTests : IDisposable
 
     public void Dispose()
     {
-        StoryTellerManager.StoryIsPlaying = false;
+        StoryTellerManager.StoryIsShowing = false;
         FadeView.IsHideFade = false;
         run.Dispose();
         folder.Dispose();
@@ -45,11 +45,11 @@ public sealed class ViewFadeControllerTests : IDisposable
             fade.UpdateFade(0.1f);
         Assert.Equal(0.4f, fade.imgFade!.Color.W, 3);
 
-        StoryTellerManager.StoryIsPlaying = true;
+        StoryTellerManager.StoryIsShowing = true;
         fade.UpdateFade(0.1f);
         Assert.Equal(1f, fade.imgFade.Color.W, 3);
 
-        StoryTellerManager.StoryIsPlaying = false;
+        StoryTellerManager.StoryIsShowing = false;
         for (int i = 0; i < 5; i++)
             fade.UpdateFade(0.1f);
         Assert.True(fade.imgFade.Color.W <= 1e-4f);

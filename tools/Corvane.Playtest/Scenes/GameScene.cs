@@ -49,6 +49,8 @@ sealed class GameScene : PlaytestScene
         yield return ("view.top", views?.GetCurrentView(ViewLayerType.Top)?.GetViewName() ?? "");
         foreach (var value in Scripts.BattleSteps.Values())
             yield return value;
+        foreach (var value in Scripts.StoryValues.Values())
+            yield return value;
     }
 
     /// <summary>The gun shown on the weapon screen, its level, the usable guns and the main loadout of region 1.</summary>

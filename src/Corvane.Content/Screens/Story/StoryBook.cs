@@ -1,0 +1,131 @@
+using Corvane.Engine.Assets;
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+
+namespace Corvane.Content.Screens.Story;
+
+/// <summary>
+/// The stories as authored in Data/Stories: speakers (an id, the text key of the display name, a look of the story
+/// cast) and, per story, its lines (the side that speaks, the speaker on the right, the text key). The hero always
+/// stands on the left.
+/// </summary>
+public sealed class StoryBook
+{
+    public const string File = "Data/Stories/Region01.yaml";
+
+    public sealed record Speaker(string Id, string NameKey, string Look);
+
+    public sealed record Line(string Side, string Speaker, string TextKey);
+
+    public IReadOnlyDictionary<string, Speaker> Speakers { get; }
+
+    /// <summary>Stories in file order, by name.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<Line>> Stories { get; }
+
+    StoryBook(Dictionary<string, Speaker> speakers, Dictionary<string, IReadOnlyList<Line>> stories)
+    {
+        Speakers = speakers;
+        Stories = stories;
+    }
+
+    /// <summary>Reads the book from the content root; throws <see cref="FormatException"/> naming the file and line.</summary>
+    public static StoryBook Load() =>
+        Parse(ReadData(File) ?? throw new FormatException(File + ": missing from the game's files"));
+
+    /// <summary>A data file from the content root, or from beside the program before a root is set (registration).</summary>
+    internal static string? ReadData(string relativePath)
+    {
+        if (Assets.ContentRoot is not null)
+            return Assets.ReadText(relativePath);
+        string beside = Path.Combine(AppContext.BaseDirectory, relativePath);
+        return System.IO.File.Exists(beside) ? System.IO.File.ReadAllText(beside) : null;
+    }
+
+    public static StoryBook Parse(string yaml)
+    {
+        var stream = new YamlStream();
+        try
+        {
+            stream.Load(new StringReader(yaml));
+        }
+        catch (YamlException e)
+        {
+            throw new FormatException($"{File}: line {e.Start.Line}: {e.Message}", e);
+        }
+        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+            throw new FormatException(File + ": the file is not a mapping");
+
+        var speakers = new Dictionary<string, Speaker>(StringComparer.Ordinal);
+        foreach (var (key, value) in Map(root, "speakers"))
+        {
+            string id = Scalar(key);
+            var entry = value as YamlMappingNode ?? throw Bad(value, $"speaker {id} is not a mapping");
+            var speaker = new Speaker(id, Field(entry, "name"), Field(entry, "look"));
+            if (!StoryCast.IsKnown(speaker.Look))
+                throw Bad(entry, $"speaker {id} has the unknown look \"{speaker.Look}\"");
+            speakers[id] = speaker;
+        }
+
+        var stories = new Dictionary<string, IReadOnlyList<Line>>(StringComparer.Ordinal);
+        foreach (var (key, value) in Map(root, "stories"))
+        {
+            string name = Scalar(key);
+            if (name != name.ToLowerInvariant())
+                throw Bad(key, $"story {name}: a story's name is its bundle's, in lower case");
+            var list = value as YamlSequenceNode ?? throw Bad(value, $"story {name} is not a list of lines");
+            var lines = new List<Line>();
+            string right = "";
+            foreach (var item in list)
+            {
+                var entry = item as YamlMappingNode ?? throw Bad(item, $"story {name}: a line is not a mapping");
+                string side = Field(entry, "side");
+                if (side is not ("l" or "r"))
+                    throw Bad(entry, $"story {name}: side must be l or r, not \"{side}\"");
+                if (Optional(entry, "speaker") is { } speaker)
+                {
+                    if (!speakers.ContainsKey(speaker))
+                        throw Bad(entry, $"story {name}: unknown speaker \"{speaker}\"");
+                    right = speaker;
+                }
+                if (side == "r" && right.Length == 0)
+                    throw Bad(entry, $"story {name}: a right line needs a speaker");
+                lines.Add(new Line(side, right, Field(entry, "text")));
+            }
+            if (lines.Count == 0)
+                throw Bad(list, $"story {name} has no lines");
+            stories[name] = lines;
+        }
+        return new StoryBook(speakers, stories);
+    }
+
+    /// <summary>Every text key the book uses: the speakers' names and the lines.</summary>
+    public IEnumerable<string> TextKeys()
+    {
+        foreach (var s in Speakers.Values)
+            yield return s.NameKey;
+        foreach (var lines in Stories.Values)
+        foreach (var line in lines)
+            yield return line.TextKey;
+    }
+
+    static IEnumerable<(YamlNode Key, YamlNode Value)> Map(YamlMappingNode root, string name)
+    {
+        if (!root.Children.TryGetValue(new YamlScalarNode(name), out var node))
+            throw Bad(root, $"no \"{name}\"");
+        if (node is not YamlMappingNode map)
+            throw Bad(node, $"\"{name}\" is not a mapping");
+        foreach (var pair in map.Children)
+            yield return (pair.Key, pair.Value);
+    }
+
+    static string Field(YamlMappingNode entry, string name) =>
+        Optional(entry, name) ?? throw Bad(entry, $"no \"{name}\"");
+
+    static string? Optional(YamlMappingNode entry, string name) =>
+        entry.Children.TryGetValue(new YamlScalarNode(name), out var node) ? Scalar(node) : null;
+
+    static string Scalar(YamlNode node) =>
+        node is YamlScalarNode { Value: { Length: > 0 } value } ? value : throw Bad(node, "an empty or nested value");
+
+    static FormatException Bad(YamlNode node, string message) => new($"{File}: line {node.Start.Line}: {message}");
+}

@@ -1,0 +1,94 @@
+using System.Runtime.CompilerServices;
+using Corvane.Content.Characters;
+using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Screens.Story;
+
+/// <summary>
+/// The people of Station Nine who speak in the stories, drawn on the shared body kit, and their portraits, rendered
+/// from the real models once per world.
+/// </summary>
+public static class StoryCast
+{
+    /// <summary>The hero's look: the battle hero speaks as "CurUseHeroName".</summary>
+    public const string HeroLook = "Hero";
+
+    /// <summary>Station Nine's sergeant: the voice on the radio, in a helmet and olive vest.</summary>
+    static readonly Look Vega = Looks.HeroFemale with
+    {
+        Height = 1.72f,
+        Build = 0.55f,
+        Skin = Palette.SkinTones[2],
+        Hair = HairStyle.Bun,
+        HairColour = Palette.HairColours[0],
+        Outfit = Outfit.Tactical(Palette.Olive, Palette.Khaki),
+        Head = Prop.Helmet,
+    };
+
+    /// <summary>The doctor: slight, in a pale coat over office clothes.</summary>
+    static readonly Look Haldane = Looks.HeroFemale with
+    {
+        Height = 1.66f,
+        Build = 0.35f,
+        Skin = Palette.SkinTones[0],
+        Hair = HairStyle.Long,
+        HairColour = Palette.HairColours[2],
+        Outfit = Outfit.Office(Palette.Medic),
+        Back = Prop.None,
+    };
+
+    /// <summary>The driver: broad, in a denim jacket and a cap.</summary>
+    static readonly Look Brask = Looks.HeroMale with
+    {
+        Height = 1.86f,
+        Build = 0.9f,
+        Skin = Palette.SkinTones[4],
+        Hair = HairStyle.Buzz,
+        HairColour = Palette.HairColours[3],
+        Outfit = Outfit.Casual(Palette.Denim, Palette.Charcoal),
+        Head = Prop.Cap,
+    };
+
+    static readonly Dictionary<string, Look> looks = new(StringComparer.Ordinal)
+    {
+        ["Vega"] = Vega,
+        ["Haldane"] = Haldane,
+        ["Brask"] = Brask,
+    };
+
+    static readonly ConditionalWeakTable<World, Dictionary<string, RenderTarget>> portraits = [];
+
+    public static bool IsKnown(string look) => look == HeroLook || looks.ContainsKey(look);
+
+    /// <summary>The portrait of a look in this world, rendered on first use and kept for the world's life.</summary>
+    public static RenderTarget? Portrait(World world, string look)
+    {
+        var byLook = portraits.GetOrCreateValue(world);
+        if (byLook.TryGetValue(look, out var known))
+            return known;
+        var kind = Kind(look);
+        if (kind is null)
+            return null;
+        var picture = ModelPortrait.Character(world, kind, seed: 7, width: 256, height: 320);
+        byLook[look] = picture;
+        return picture;
+    }
+
+    static CharacterKind? Kind(string look)
+    {
+        if (!Assets.IsRegistered(Cast.HeroMale))
+            Cast.Register();
+        var hero = Assets.Load<CharacterKind>(Cast.HeroMale);
+        if (hero is null)
+            return null;
+        if (look == HeroLook)
+            return hero;
+        return looks.TryGetValue(look, out var found)
+            ? new CharacterKind("Characters/Story/" + look, found, hero.Clips)
+            : null;
+    }
+}
