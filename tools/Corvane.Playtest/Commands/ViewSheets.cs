@@ -292,6 +292,16 @@ static class ViewSheets
                 return manager.GetCurrentView(ViewLayerType.Top) is DialogRewardsReceivedView;
             case GameSuggestionView.Path:
                 return PointAtTarget(manager, screen);
+            case Corvane.Game.Screens.HeroForHire.DialogUnlockHeroCompleteView.Path:
+                // As a quest pass reward announces a hero: the region 2 hero.
+                session.SetSession(Corvane.Game.Screens.HeroForHire.DialogUnlockHeroCompleteView.SessionKey, "Hale");
+                return manager.PushView(path, ViewLayerType.Top) is not null;
+            case Corvane.Game.Screens.HeroForHire.DialogUnlockHeroSkinView.Path:
+                session.SetSession(
+                    Corvane.Game.Screens.HeroForHire.DialogUnlockHeroSkinView.SessionKey,
+                    "Hale_Frostline"
+                );
+                return manager.PushView(path, ViewLayerType.Top) is not null;
             case WeaponUIView.Path:
                 WeaponUIFunctions.OpenFromMainBase();
                 break;

@@ -133,21 +133,24 @@ public static class HeroForHireLayout
             .WithOverlay(Confirm(p, "UI_Heroes_ConfirmSkin", 360));
 
     static UiNode Video(string p) =>
-        Panel(
-                Column(
-                    Spacing.S,
-                    Row(
-                            Spacing.S,
-                            Icon(IconId.Skill, 32, Theme.Accent).Named(p + "VideoIconSkill").Sized(32, 32),
-                            Slot(p + "VideoTxtSkillName", "", TextStyle.Heading).Fill(),
-                            IconButton(IconId.Close).Named("BtnCloseVideo").Sized(44, 44)
-                        )
-                        .Height(44),
-                    new PictureNode().Named(p + "VideoRaw").Fill(),
-                    Slot(p + "VideoTxtSkillDes", "", TextStyle.Body, UiAlignment.UpperLeft).Height(96)
-                )
+        new PanelNode(
+            Column(
+                Spacing.S,
+                Row(
+                        Spacing.S,
+                        Icon(IconId.Skill, 32, Theme.Accent).Named(p + "VideoIconSkill").Sized(32, 32),
+                        Slot(p + "VideoTxtSkillName", "", TextStyle.Heading).Fill(),
+                        IconButton(IconId.Close).Named("BtnCloseVideo").Sized(44, 44)
+                    )
+                    .Height(44),
+                new PictureNode().Named(p + "VideoRaw").Fill(),
+                Slot(p + "VideoTxtSkillDes", "", TextStyle.Body, UiAlignment.UpperLeft).Height(96)
             )
-            .Named(p + "Video");
+        )
+        {
+            // Opaque: the card it opens over must not show through the words.
+            Fill = Theme.WithAlpha(Theme.PanelRaised, 1),
+        }.Named(p + "Video");
 
     // ---- Purchase panel ----
 
@@ -157,7 +160,7 @@ public static class HeroForHireLayout
                 Panel(
                         Row(
                             Spacing.L,
-                            Picture("BuyIconHero").Width(380),
+                            Picture("BuyIconHero").Sized(380, 560),
                             Column(
                                     Spacing.M,
                                     Slot("BuyTxtHero", "", TextStyle.Title),

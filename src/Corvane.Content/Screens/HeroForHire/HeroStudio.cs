@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Characters;
+using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Guns;
 using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
@@ -46,6 +48,14 @@ public static class HeroStudio
         body.Transform.Parent = stand.Transform;
         body.Transform.LocalPosition = Vector3.Zero;
         body.Transform.LocalRotation = Quaternion.Identity;
+        // The hero's rifle in its hands, as in battle: the idle pose is a pose of holding it.
+        GunAssets.Register();
+        if (Assets.Load<GunModel>(GunAssets.PathOf(GunLooks.Rifle)) is { } rifle && body.GunSocket is { } socket)
+        {
+            var gun = rifle.Instantiate(world, socket);
+            gun.Transform.LocalRotation = Quaternion.Identity;
+            gun.Transform.LocalPosition = -rifle.RightHand;
+        }
         if (kind.Clips.TryGetValue("Idle", out var idle))
         {
             var player = body.SceneObject.AddComponent<ClipPlayer>();

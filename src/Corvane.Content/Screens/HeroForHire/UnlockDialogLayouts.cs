@@ -25,7 +25,7 @@ public static class UnlockDialogLayouts
                         Slot("TxtName", "", TextStyle.Title, UiAlignment.MiddleCenter),
                         Footer(
                             Secondary("UI_OK").Named("BtnOk").Width(160),
-                            Primary("UI_Heroes_See", IconId.Hero).Named("BtnGoHero").Width(220).Key("Enter")
+                            Primary("UI_Heroes_See", IconId.Hero).Named("BtnGoHero").Width(260).Key("Enter")
                         )
                     ),
                     width: 560
@@ -69,7 +69,7 @@ public static class UnlockDialogLayouts
                             .Height(80),
                         Footer(
                             Secondary("UI_OK").Named("BtnOk").Width(160),
-                            Primary("UI_Heroes_See", IconId.Hero).Named("BtnGoHero").Width(220).Key("Enter")
+                            Primary("UI_Heroes_See", IconId.Hero).Named("BtnGoHero").Width(260).Key("Enter")
                         )
                     ),
                     width: 560

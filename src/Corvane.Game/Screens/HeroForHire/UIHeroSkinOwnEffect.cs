@@ -30,7 +30,7 @@ public sealed class UIHeroSkinOwnEffect : Behaviour
         }
         HeroScreenTexts.Set(txtOwnPerkName, HeroScreenTexts.Localize("SKIN_PERK_INC_GUN_DAMAGE_NAME"));
         string format = HeroScreenTexts.Localize("SKIN_PERK_INC_GUN_DAMAGE_DES");
-        string value = DoubleExtensions.FloatToString(row.DPSBuff * 100f - 100f);
+        string value = DoubleExtensions.FloatToString(MathF.Round(row.DPSBuff * 100f - 100f, 2));
         try
         {
             HeroScreenTexts.Set(
