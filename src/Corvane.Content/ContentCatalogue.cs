@@ -38,6 +38,7 @@ public static class ContentCatalogue
         Screens.Quests.QuestScreenLayout.Register();
         Screens.Settings.SettingMainMenuLayout.Register();
         Screens.MailBox.MailBoxLayout.Register();
+        Screens.StoreDrone.StoreDroneLayout.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();
