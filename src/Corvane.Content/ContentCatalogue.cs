@@ -39,6 +39,7 @@ public static class ContentCatalogue
         Screens.Settings.SettingMainMenuLayout.Register();
         Screens.MailBox.MailBoxLayout.Register();
         Screens.HeroForHire.HeroScreens.Register();
+        Screens.StoreDrone.StoreDroneLayout.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();

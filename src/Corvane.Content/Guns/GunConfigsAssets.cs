@@ -39,7 +39,7 @@ public static class GunConfigsAssets
         (
             "gun_rifle_v01_gold",
             "RIFLEV01_GOLD",
-            GunLooks.Rifle,
+            GunLooks.RifleGold,
             GUN_TYPE.ASSAULT_RIFLE,
             "rifle_fire",
             "rifle_reload",
@@ -57,7 +57,7 @@ public static class GunConfigsAssets
         (
             "gun_shotgun_v01_gold",
             "SHOTGUNV01_GOLD",
-            GunLooks.Shotgun,
+            GunLooks.ShotgunGold,
             GUN_TYPE.SHOTGUN,
             "shotgun_fire",
             "shotgun_reload",
