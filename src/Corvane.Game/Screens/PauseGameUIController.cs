@@ -108,6 +108,12 @@ public class PauseGameUIController : Behaviour
             Localisation.LocalizationManager.Instance?.ProcessChangLanguage();
             if (TxtLang)
                 TxtLang!.Value = langElement.txtTitle.ToUpperInvariant();
+            // Texts of the new language have other lengths: lay the whole interface out again at once.
+            var top = SceneObject.Transform;
+            while (top.Parent is { } parent)
+                top = parent;
+            if (top.SceneObject.GetComponent<RectTransform>() is { } rect)
+                LayoutRebuilder.ForceRebuild(rect);
             return;
         }
         if (PanelSelectLanguage)

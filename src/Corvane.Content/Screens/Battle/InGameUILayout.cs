@@ -181,7 +181,7 @@ public static class InGameUILayout
                     .Named("MusicRow"),
                 Row(
                         Spacing.M,
-                        Heading("UI_Settings_Sensitivity").Fill(),
+                        Heading("UI_Pause_Sensitivity").Fill(),
                         IconButton(IconId.Back).Named("BtnSensitivityDown"),
                         new LabelNode("", TextStyle.Number, literal: true)
                         {
@@ -193,7 +193,7 @@ public static class InGameUILayout
                     .Named("SensitivityRow"),
                 Row(
                         Spacing.M,
-                        Heading("UI_Settings_RedBlood").Fill(),
+                        Heading("UI_Pause_RedBlood").Fill(),
                         Secondary("UI_On").Named("RedBloodOn"),
                         Secondary("UI_Off").Named("RedBloodOff")
                     )
