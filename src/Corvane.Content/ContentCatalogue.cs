@@ -32,6 +32,7 @@ public static class ContentCatalogue
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
+        Screens.Tutorial.TutorialContent.Register();
         Screens.Weapons.WeaponUILayout.Register();
         Screens.CampaignMissions.CampaignMissionsLayout.Register();
         Screens.LoadoutUI.LoadoutUILayout.Register();

@@ -33,6 +33,11 @@ public class TutorialManager : Behaviour
     [NotCopied]
     protected readonly List<string> finishTutorial = [];
 
+    // Set while one step gives way to the next: an exit script that closes a screen may ask for an update then,
+    // which must not find the runner between two steps and stop it.
+    [NotCopied]
+    bool movingOn;
+
     public bool IsRun => isRun;
 
     public void InitTutorial()
@@ -87,10 +92,18 @@ public class TutorialManager : Behaviour
         if (tutorial is null)
             return;
         string next = tutorial.GetNextTutorialID();
-        tutorial.Dispose();
-        tutorial = null;
-        // The exit script runs before the next step exists.
-        UISystem.Instance.GetAction().UpdateAction();
+        movingOn = true;
+        try
+        {
+            tutorial.Dispose();
+            tutorial = null;
+            // The exit script runs before the next step exists.
+            UISystem.Instance.GetAction().UpdateAction();
+        }
+        finally
+        {
+            movingOn = false;
+        }
         if (next.Length == 0 || tutorialFlow?.GetTutorialData(next) is not { } node)
             return;
         var created = CreateTutorial(node);
@@ -144,7 +157,7 @@ public class TutorialManager : Behaviour
     /// <summary>One frame of the flow.</summary>
     public void UpdateTutorial()
     {
-        if (!isRun)
+        if (!isRun || movingOn)
             return;
         if (tutorial is null)
         {

@@ -22,7 +22,51 @@ sealed class GameScene : PlaytestScene
 
     public override string Name => SceneName;
 
-    public override void Build(World world, ulong seed) => GameBoot.Start(world);
+    public override void Build(World world, ulong seed)
+    {
+        GameBoot.Start(world);
+        if (tutorialDone)
+            AddTutorialDoneMarker(world);
+    }
+
+    // Set by the script step "tutorial done"; every later start of the game in this run counts the tutorial as done.
+    static bool tutorialDone;
+
+    /// <summary>
+    /// Plays on as a player who has finished the main tutorial: the saved checkpoint becomes "FinishTutorial" as
+    /// soon as the player's settings exist (before the start-up screen routes), now and at every later start.
+    /// </summary>
+    public static void MarkTutorialDone(World world)
+    {
+        tutorialDone = true;
+        if (MainGame.Instance is not null)
+            AddTutorialDoneMarker(world);
+    }
+
+    static void AddTutorialDoneMarker(World world)
+    {
+        var o = new SceneObject(world, "TutorialDone");
+        world.KeepAlive(o);
+        o.AddComponent<TutorialDoneMarker>();
+    }
+
+    sealed class TutorialDoneMarker : Behaviour
+    {
+        protected override void Update()
+        {
+            if (UserData.SETTING.Value is not { } settings)
+                return;
+            settings.AllTutorialCheckpoints[(int)Game.Tutorial.FlowTutorialCondition.New140MainTutorial] = Game.Tutorial
+                .QlTutorialManager
+                .CheckPointFinishTutorial;
+            settings.CheckPointTutorial = Game.Tutorial.QlTutorialManager.CheckPointFinishTutorial;
+            settings.IsTutorialComplete = true;
+            UserData.SETTING.Raise();
+            if (MainGame.Instance is not null)
+                MainGame.TutorialSaveAllWrap();
+            SceneObject.World.Destroy(SceneObject);
+        }
+    }
 
     public override IEnumerable<(string Key, string Value)> Values()
     {
@@ -32,6 +76,10 @@ sealed class GameScene : PlaytestScene
         yield return ("language", (UserData.SINGLE.Value?.LangCurrent ?? LANGUAGE.NONE).ToString());
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
         yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
+        var tutorial = Game.Tutorial.QlTutorialManager.Instance;
+        yield return ("tutorial.complete", tutorial is { IsTutorialComplete: true } ? "true" : "false");
+        yield return ("tutorial.step", tutorial?.GetCurITutorial()?.GetID() ?? "");
+        yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
