@@ -3,7 +3,7 @@ using Corvane.Engine.Scenes;
 namespace Corvane.Game.Tutorial;
 
 /// <summary>The tutorial manager.</summary>
-public sealed class QlTutorialManager : Behaviour
+public sealed partial class QlTutorialManager : Behaviour
 {
     public static QlTutorialManager? Instance { get; private set; }
 
@@ -76,38 +76,11 @@ public sealed class QlTutorialManager : Behaviour
         return null;
     }
 
-    /// <summary>True while a tutorial runs, the tutorial view is shown or a popup view is on top.</summary>
-    public static bool IsSuggestBlockedByAnyView()
-    {
-        Pending.Work();
-        return false;
-    }
-
-    /// <summary>Hides the suggestion arrow when one is shown.</summary>
-    public static void HideSuggest() => Pending.Work();
-
     /// <summary>A tutorial step holds the battle controls.</summary>
     public bool IsLockByTutorial;
 
     /// <summary>Tutorial flows the developer setting has forced; empty unless the developer tool adds to them.</summary>
     public readonly List<FlowTutorialCondition> listForceTutorialCondition = [];
-
-    /// <summary>Whether the view keeps suggestions away: false for none; true for a view not on the manager's list.</summary>
-    public bool IsSuggestBlockedByView(Corvane.Framework.Views.IView? view)
-    {
-        Pending.Work();
-        return false;
-    }
-
-    /// <summary>The next suggested mission of a region and the gun upgrades it needs; empty when none is due.</summary>
-    public struct SuggestMissionData
-    {
-        public Tables.Missions.ConfigMissionData ConfigMissionData;
-        public string GunName;
-        public int UpgradeCountNeed;
-        public bool EnoughCash;
-        public bool EnoughPower;
-    }
 
     /// <summary>Raised with the flow that has just completed.</summary>
     public event Action<FlowTutorialCondition>? OnTutorialFlowCompleteEvent;
@@ -115,54 +88,8 @@ public sealed class QlTutorialManager : Behaviour
     /// <summary>The current flow.</summary>
     public FlowTutorialCondition CurTutorialType;
 
-    /// <summary>The region's suggested mission; an empty record (mission id below 1) while none is due.</summary>
-    public SuggestMissionData GetSuggestBattle(int region)
-    {
-        Pending.Work();
-        return default;
-    }
-
-    /// <summary>The suggestion record of one mission; its <c>EnoughPower</c> says whether the loadout meets it.</summary>
-    public SuggestMissionData GetUpgradeNeedForMission(Tables.Missions.ConfigMissionData mission)
-    {
-        Pending.Work();
-        return default;
-    }
-
-    /// <summary>No tutorial runs and the saved region is within the suggestion limit.</summary>
-    public bool CheckCanShowSuggest()
-    {
-        Pending.Work();
-        return false;
-    }
-
-    /// <summary>No tutorial runs and the region, the saved one, lies beyond the suggestion limit.</summary>
-    public bool CheckCanShowSoftSuggest(int region)
-    {
-        Pending.Work();
-        return false;
-    }
-
-    /// <summary>The kind of campaign button that gets the soft suggestion mark.</summary>
-    public Hub.MissionUIType GetSoftSuggestMissionUIType(int region, bool debug)
-    {
-        Pending.Work();
-        return Hub.MissionUIType.Unknown;
-    }
-
     /// <summary>On the campaign map: starts the first feature tutorial that qualifies.</summary>
     public void CheckAndStartFTUETutorialsFromCampaign() => Pending.Work();
-
-    /// <summary>Shows the suggestion arrow and message at the target unless a tutorial, a popup or the region limit blocks it.</summary>
-    public static void ShowSuggest(
-        Engine.UI.RectTransform target,
-        string message,
-        MessagePosition messagePosition,
-        ArrowPosition arrowPosition,
-        float hideDelay,
-        bool ignoreRegion,
-        int sortingOrder
-    ) => Pending.Work();
 
     void RaiseFlowComplete(FlowTutorialCondition flow) => OnTutorialFlowCompleteEvent?.Invoke(flow);
 }
