@@ -82,6 +82,7 @@ public sealed class GunArtTests : IDisposable
     [Fact]
     public void The_advertised_hint_shows_after_its_delay_goes_away_and_never_returns_once_tapped()
     {
+        TutorialDone.Mark(); // the hint never shows during the tutorial
         UserData.GUN.Value = new GunUserData();
         var o = new SceneObject(world.World, "Advertised");
         var card = o.AddComponent<AdvertisedPremiumWeaponCard>();
