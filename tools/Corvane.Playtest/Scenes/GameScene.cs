@@ -32,6 +32,9 @@ sealed class GameScene : PlaytestScene
     // Set by the script step "tutorial done"; every later start of the game in this run counts the tutorial as done.
     static bool tutorialDone;
 
+    /// <summary>Whether the script has asked for a player who has finished the tutorial.</summary>
+    internal static bool IsTutorialDone => tutorialDone;
+
     /// <summary>
     /// Plays on as a player who has finished the main tutorial: the saved checkpoint becomes "FinishTutorial" as
     /// soon as the player's settings exist (before the start-up screen routes), now and at every later start.
@@ -43,7 +46,7 @@ sealed class GameScene : PlaytestScene
             AddTutorialDoneMarker(world);
     }
 
-    static void AddTutorialDoneMarker(World world)
+    internal static void AddTutorialDoneMarker(World world)
     {
         var o = new SceneObject(world, "TutorialDone");
         world.KeepAlive(o);
