@@ -196,7 +196,7 @@ public static class CampaignMissionsLayout
 
     static UiNode SpecOps() =>
         Frame(
-            ViewTemplate.Words("UI_SpecOps_Title"),
+            "UI_SpecOps_Title",
             Column(
                 Spacing.M,
                 Row(
@@ -263,7 +263,7 @@ public static class CampaignMissionsLayout
 
     static UiNode UnlockRegion() =>
         Frame(
-            ViewTemplate.Words("UI_Campaign_RegionDone_Title"),
+            "UI_Campaign_RegionDone_Title",
             Column(
                 Spacing.M,
                 Slot("TxtInfoUnlockRegion", "", TextStyle.Heading, UiAlignment.MiddleCenter),
@@ -417,6 +417,9 @@ public static class CampaignMissionsLayout
         var icon = item.ImgIcon;
         item.ArrCompleteGray = icon is null ? [] : [icon];
         item.MyButton = Find("Btn").GetComponent<EngineButton>();
+        // Scripts name each card's Play by its kind; the main card's keeps the plain name.
+        if (kind != MissionUIType.Main)
+            item.MyButton!.SceneObject.Name = "Btn_" + kind;
         item.CampaignMissionsView = w.View;
         ClickOn(item.MyButton!, item, static i => i.OnBtnClick(true));
         return item;
