@@ -196,23 +196,26 @@ public static class CampaignMissionsLayout
 
     static UiNode SpecOps() =>
         Frame(
-            ViewTemplate.Words("UI_SpecOps_Title"),
+            "UI_SpecOps_Title",
             Column(
                 Spacing.M,
                 Row(
                     Spacing.M,
                     Icon(IconId.Star, 36, Theme.Accent).Sized(36, 36),
-                    Slot("SpecName", "", TextStyle.Title).Fill(),
-                    Slot("SpecChain", "0/0", TextStyle.Number, UiAlignment.MiddleRight).Width(90)
+                    Slot("SpecName", "", TextStyle.Title).Fill()
                 ),
+                Row(Spacing.S, SpecCard(), SpecNextRegion()).Named("SpecCards").Height(SpecCardSize.Y),
                 Row(
                     Spacing.S,
                     Words("Power_Required", TextStyle.Body, UiAlignment.MiddleLeft),
-                    Slot("SpecPower", "0", TextStyle.Heading).Fill()
+                    Icon(IconId.Lock, 22, Theme.Danger).Named("SpecPowerWarn").Sized(22, 22),
+                    Slot("SpecPower", "0", TextStyle.Heading).Width(170),
+                    Slot("SpecPowerAdvice", "", TextStyle.Small, UiAlignment.MiddleRight).Fill()
                 ),
                 Words("UI_SpecOps_Body", TextStyle.Dim),
                 Words("UI_SpecOps_Next", TextStyle.Body).Named("GoTextOK"),
                 Words("UI_SpecOps_Ready", TextStyle.Body).Named("GoTextGO"),
+                Words("UI_SpecOps_RegionDone", TextStyle.Body).Named("SpecRegionDone"),
                 Footer(
                     Secondary("UI_Back").Named("SpecBack").Width(160).Key("Esc"),
                     Primary("UI_SpecOps_Go").Named("SpecGo").Width(220)
@@ -221,13 +224,46 @@ public static class CampaignMissionsLayout
                     .Named("SpecOverAll")
                     .Sized(1, 1)
             ),
-            width: 640,
+            width: 700,
             close: false
         );
 
+    static readonly Vector2 SpecCardSize = new(112, 118);
+
+    // One operation of the chain: its name, and a star once it is won; the selected card grows under an accent frame.
+    static UiNode SpecCard() =>
+        new PanelNode(
+            Column(
+                Spacing.Xs,
+                Icon(IconId.Map, 30, Theme.TextDim).Sized(30, 30),
+                Slot("CardName", "", TextStyle.Small, UiAlignment.MiddleCenter),
+                Icon(IconId.Star, 22, Theme.Gold).Named("CardDone").Sized(22, 22)
+            )
+        )
+        {
+            Padding = new UiPadding(Spacing.S),
+        }
+            .Named("SpecCard")
+            .Sized(SpecCardSize.X, SpecCardSize.Y);
+
+    static UiNode SpecNextRegion() =>
+        new PanelNode(
+            Column(
+                Spacing.Xs,
+                Icon(IconId.Lock, 30, Theme.TextDim).Sized(30, 30),
+                Words("UI_SpecOps_NextRegion", TextStyle.Small, UiAlignment.MiddleCenter)
+            )
+        )
+        {
+            Fill = Theme.Inset,
+            Padding = new UiPadding(Spacing.S),
+        }
+            .Named("SpecNextRegion")
+            .Sized(SpecCardSize.X, SpecCardSize.Y);
+
     static UiNode UnlockRegion() =>
         Frame(
-            ViewTemplate.Words("UI_Campaign_RegionDone_Title"),
+            "UI_Campaign_RegionDone_Title",
             Column(
                 Spacing.M,
                 Slot("TxtInfoUnlockRegion", "", TextStyle.Heading, UiAlignment.MiddleCenter),
@@ -282,11 +318,17 @@ public static class CampaignMissionsLayout
 
         var spec = w.Obj("SpecOpsWelcome").AddComponent<SpecOpsWelcome>();
         spec.TxtMissionName = w.Text("SpecName");
-        spec.TxtChain = w.Text("SpecChain");
         spec.TxtPower = w.Text("SpecPower");
+        spec.TxtPowerSugguest = w.Text("SpecPowerAdvice");
+        spec.GoIconCheckPower = w.Obj("SpecPowerWarn");
         spec.GoTextOK = w.Obj("GoTextOK");
         spec.GoTextGO = w.Obj("GoTextGO");
         spec.GoOverAll = w.Obj("SpecOverAll");
+        spec.GoCompleteRegion = w.Obj("SpecRegionDone");
+        spec.GoCompleteRegion.SetActive(false);
+        spec.GOBtnGo = w.Obj("SpecGo");
+        spec.GoNextRegion = w.Obj("SpecNextRegion");
+        spec.SpecOpsWelcomeItem = WireSpecCard(w, spec);
         spec.CampaignMissionsView = v;
         v.SpecOpsWelcome = spec;
         ClickOn(w.Get<EngineButton>("SpecGo"), spec, static s => s.OnBtnGoClick());
@@ -375,6 +417,9 @@ public static class CampaignMissionsLayout
         var icon = item.ImgIcon;
         item.ArrCompleteGray = icon is null ? [] : [icon];
         item.MyButton = Find("Btn").GetComponent<EngineButton>();
+        // Scripts name each card's Play by its kind; the main card's keeps the plain name.
+        if (kind != MissionUIType.Main)
+            item.MyButton!.SceneObject.Name = "Btn_" + kind;
         item.CampaignMissionsView = w.View;
         ClickOn(item.MyButton!, item, static i => i.OnBtnClick(true));
         return item;
@@ -391,6 +436,31 @@ public static class CampaignMissionsLayout
     }
 
     /// <summary>A button's click as an authored call on a component of the layout, so copies keep their own target.</summary>
+    static SpecOpsWelcomeItem WireSpecCard(Wiring<CampaignMissionsView> w, SpecOpsWelcome spec)
+    {
+        var card = w.Obj("SpecCard");
+        var item = card.AddComponent<SpecOpsWelcomeItem>();
+        item.TxtName = card.Transform.FindDeep("CardName")?.SceneObject.GetComponent<Text>();
+        item.GoComplete = card.Transform.FindDeep("CardDone")?.SceneObject;
+        item.CanvasGroup = card.AddComponent<CanvasGroup>();
+        item.RTFSize = RectTransform.Of(card);
+        item.TfScale = card.Transform;
+        item.NormalSize = SpecCardSize;
+        var frame = new PanelNode(null)
+        {
+            Fill = Vector4.Zero,
+            Edge = Theme.Accent,
+            Blocks = false,
+        }
+            .Named("SpecSelect")
+            .Stretched()
+            .Build(card.Transform);
+        spec.GoSelect = frame;
+        var button = card.AddComponent<EngineButton>();
+        button.OnClick.AddCall(item, static (t, _) => ((SpecOpsWelcomeItem)t).SelectInPopup(), null);
+        return item;
+    }
+
     internal static void ClickOn<T>(EngineButton button, T target, Action<T> call)
         where T : Component => button.OnClick.AddCall(target, static (t, c) => ((Action<T>)c!)((T)t), call);
 }
