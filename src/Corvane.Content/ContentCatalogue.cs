@@ -46,6 +46,7 @@ public static class ContentCatalogue
         Screens.Loading.LoadingLayouts.Register();
         Battle.BattleLogic.Register();
         Battle.GraphAssets.Register();
+        Battle.PropAssets.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>
