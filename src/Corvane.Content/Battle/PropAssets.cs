@@ -153,8 +153,7 @@ public static class PropAssets
             m,
             new(0.6f, 0.95f, 0.6f),
             PropSounds.BarrelPath,
-            EffectLooks.Explosion,
-            EffectLooks.Smoke
+            PropLooks.BarrelBlast
         );
     }
 

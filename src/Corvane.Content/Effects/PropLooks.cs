@@ -19,33 +19,16 @@ public static class PropLooks
                 Name = "Drops",
                 Texture = ParticleTexture.Shard,
                 Looping = true,
-                Rate = 520,
-                MaxParticles = 700,
-                Lifetime = new(0.8f, 1.0f),
-                Speed = new(15, 19),
-                Size = new(0.045f, 0.07f),
-                Birth = new(0.55f, 0.62f, 0.75f, 0.55f),
-                Death = new(0.45f, 0.5f, 0.65f, 0.2f),
+                Rate = 800,
+                MaxParticles = 900,
+                Lifetime = new(0.6f, 0.8f),
+                Speed = new(17, 21),
+                Size = new(0.03f, 0.04f),
+                Birth = new(0.45f, 0.55f, 0.7f, 0.5f),
+                Death = new(0.38f, 0.46f, 0.6f, 0.18f),
                 Cone = 4,
-                Radius = 11,
+                Radius = 10,
                 Turn = new(90, 0),
-            },
-            new ParticleLayer
-            {
-                Name = "Near drops",
-                Texture = ParticleTexture.Shard,
-                Looping = true,
-                Rate = 140,
-                MaxParticles = 200,
-                Lifetime = new(0.35f, 0.45f),
-                Speed = new(16, 20),
-                Size = new(0.03f, 0.045f),
-                Birth = new(0.7f, 0.75f, 0.85f, 0.6f),
-                Death = new(0.6f, 0.65f, 0.8f, 0.25f),
-                Cone = 3,
-                Radius = 3.5f,
-                Turn = new(90, 0),
-                Offset = new(0, -3, 0),
             },
         ],
     };
@@ -95,6 +78,74 @@ public static class PropLooks
             },
         ],
         Light = new Kit.Effects.FlashLight(new Vector3(0.6f, 0.85f, 0.25f), 2.4f, 9, 0) { Flicker = 0.3f },
+    };
+
+    // A drum going up: a white flash, a big orange ball that rolls upward and black smoke, with a strong light.
+    public static readonly EffectLook BarrelBlast = new()
+    {
+        Name = "BarrelBlast",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Flash",
+                Texture = ParticleTexture.Star,
+                Burst = 1,
+                Lifetime = new(0.1f, 0.12f),
+                Speed = Vector2.Zero,
+                Size = new(4.5f, 5),
+                Grow = new(0.8f, 1.4f),
+                Birth = new(1, 0.95f, 0.8f, 1),
+                Death = new(1, 0.6f, 0.25f, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Fireball",
+                Shape = ParticleShape.Sphere,
+                Radius = 0.6f,
+                Burst = 34,
+                Lifetime = new(0.5f, 0.9f),
+                Speed = new(2.5f, 6),
+                Size = new(1.1f, 1.8f),
+                Grow = new(1, 1.8f),
+                Birth = new(0.95f, 0.42f, 0.06f, 0.55f),
+                Death = new(0.6f, 0.1f, 0.01f, 0),
+                Drag = 3,
+                Gravity = -0.6f,
+            },
+            new ParticleLayer
+            {
+                Name = "Debris",
+                Texture = ParticleTexture.Shard,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.3f,
+                Burst = 26,
+                Lifetime = new(0.6f, 1.2f),
+                Speed = new(6, 12),
+                Size = new(0.06f, 0.12f),
+                Birth = new(1, 0.7f, 0.3f, 1),
+                Death = new(0.5f, 0.2f, 0.05f, 0),
+                Gravity = 2,
+            },
+            new ParticleLayer
+            {
+                Name = "Smoke",
+                Texture = ParticleTexture.Puff,
+                Additive = false,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.6f,
+                Burst = 14,
+                Lifetime = new(1.6f, 2.6f),
+                Speed = new(1, 2.5f),
+                Size = new(1, 1.6f),
+                Grow = new(1, 2.8f),
+                Birth = new(0.08f, 0.07f, 0.07f, 0.7f),
+                Death = new(0.14f, 0.13f, 0.14f, 0),
+                Drag = 1.5f,
+                Gravity = -0.3f,
+            },
+        ],
+        Light = new Kit.Effects.FlashLight(new Vector3(1, 0.55f, 0.2f), 9, 16, 0.6f),
     };
 
     // Cold gas: a fast white burst and a lingering, low, blue-white fog.
@@ -163,7 +214,15 @@ public static class PropLooks
         Light = new Kit.Effects.FlashLight(new Vector3(0.55f, 0.8f, 1), 5, 10, 0.35f),
     };
 
-    public static readonly IReadOnlyList<EffectLook> All = [Rain, RainCutscene, ChemicalBurn, ColdCloud, ColdBurst];
+    public static readonly IReadOnlyList<EffectLook> All =
+    [
+        Rain,
+        RainCutscene,
+        BarrelBlast,
+        ChemicalBurn,
+        ColdCloud,
+        ColdBurst,
+    ];
 
     public static void Register()
     {
