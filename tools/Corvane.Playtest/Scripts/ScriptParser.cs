@@ -75,6 +75,10 @@ static class ScriptParser
                 )
                     throw Bad($"'{rest[1]}' is not an amount above 0");
                 return Step(StepKind.Grant, rest);
+            case "equip" when rest.Length == 1:
+                if (!BattleSteps.IsArsenalKind(rest[0]))
+                    throw Bad($"'{rest[0]}' is not a grenade or a melee weapon");
+                return Step(StepKind.Equip, rest);
             case "language" when rest.Length == 1:
                 return Step(StepKind.Language, rest);
             case "expect" when rest.Length == 3:
