@@ -33,6 +33,7 @@ public static class BattleLogic
         var spawner = root.AddComponent<GameStateGraphFunction>();
         root.AddComponent<TimeScaleHolding>();
         root.AddComponent<AffectBuffController>();
+        EffectObjectTemplates.Build(root);
         root.AddComponent<ComboController>().Display = root.AddComponent<ComboIconDisplay>();
 
         var pools = Child(world, root, "ZombiePoolManager").AddComponent<PoolManager>();

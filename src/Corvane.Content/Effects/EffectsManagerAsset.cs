@@ -56,7 +56,11 @@ public static class EffectsManagerAsset
             new Vector4(0.1f, 0.25f, 0.45f, 1),
             "FreezeZombie"
         );
-        manager.HeroEffectTypeTemplate = [Row(EffectID.ig_hero_behit_bloodshed, EffectLooks.ImpactFlesh)];
+        manager.HeroEffectTypeTemplate =
+        [
+            Row(EffectID.ig_hero_behit_bloodshed, EffectLooks.ImpactFlesh),
+            Row(EffectID.ig_zombie_ripper_pollen_poison, EffectLooks.Smoke),
+        ];
         manager.ZombieEffectTypeTemplate =
         [
             Row(EffectID.ig_zombie_bloodshed, EffectLooks.BloodRed),
@@ -73,6 +77,8 @@ public static class EffectsManagerAsset
             PoolRow(EffectID.ig_zombie_bloodOnGround_dismember_green, BloodLooks.BloodPoolGreen, red: false),
             Row(EffectID.ig_zombie_standclimbup_channelling, EffectLooks.ImpactConcrete, multi: 2),
             Row(EffectID.ig_zombie_sand_dropping, EffectLooks.ImpactConcrete, multi: 2),
+            Row(EffectID.ig_zombie_bloodshed_melee, EffectLooks.BloodRed, multi: 4),
+            Row(EffectID.ig_zombie_bloodshed_melee_green, EffectLooks.BloodGreen, multi: 4),
         ];
         manager.EnvirEffectTypeTemplate =
         [
@@ -85,6 +91,10 @@ public static class EffectsManagerAsset
         [
             Row(EffectID.ig_consumable_grenade_explosion_aerial, EffectLooks.Explosion),
             Row(EffectID.ig_consumable_grenade_explosion_surface, EffectLooks.Explosion),
+            Row(EffectID.ig_consumable_grenade_ice_explosion, EffectLooks.Frost),
+            Row(EffectID.ig_consumable_grenade_fire_explosion, EffectLooks.Fire),
+            Row(EffectID.ig_consumable_grenade_fire_zombie, EffectLooks.Fire, multi: 6),
+            Row(EffectID.ig_consumable_grenade_ice_zombie_ground_ice, EffectLooks.Frost, multi: 6),
         ];
     }
 

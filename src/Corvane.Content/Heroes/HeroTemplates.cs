@@ -22,7 +22,7 @@ namespace Corvane.Content.Heroes;
 /// battle component the hub joins. A template is registered for each hero style of the skin table, under
 /// <see cref="Folder"/> + the style.
 /// </summary>
-public static class HeroTemplates
+public static partial class HeroTemplates
 {
     public const string Folder = "Heroes/";
 
@@ -291,6 +291,7 @@ public static class HeroTemplates
         hub.HeroAnimController = anim;
         hub.HeroHidingController = hiding;
         hub.HeroCamFOVHolding = holder;
+        Items(root, body, hero, anim, grenade, melee, view, face, pivot, ray, skin);
     }
 
     static ExplosionForce Push(float force, float radius, float upward) =>

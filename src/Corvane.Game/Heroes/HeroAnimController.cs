@@ -331,7 +331,8 @@ public partial class HeroAnimController : Behaviour
             if (hero is not null && hero.Agent)
                 hero.Agent!.Enabled = false;
             IsUsingGrenade = false;
-            GrenadeThrowTrailEffect.HideLineRenderer();
+            if (hub?.GrenadeItemController?.GrenadeThrowTrailEffect is { } trail && trail)
+                trail.HideLineRenderer();
         }
         else
         {

@@ -107,7 +107,7 @@ public partial class HeroInGameInput
         if (grenade is null)
             return;
         if (curTypeConsum != 0)
-            grenade.typeGrenadeUse = curTypeConsum;
+            grenade.TypeGrenadeUse = curTypeConsum;
         if (!grenade.CheckCondition())
             return;
         grenade.CheckConditionGrenade();

@@ -29,6 +29,9 @@ public class HeroUpdateSkinRealTime : Behaviour
     public MeleeWeaponController? MeleeWeaponController;
     public HeroWinObjectController? HeroWinObjectController;
 
+    /// <summary>Where each hero carries its melee weapons on its back.</summary>
+    public PosMeleeByHero[] ArrPosMeleeByHero = [];
+
     string curNameSkinBundle = "";
 
     public string CurNameSkinBundle => curNameSkinBundle;

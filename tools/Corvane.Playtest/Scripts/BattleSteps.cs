@@ -307,6 +307,86 @@ static class BattleSteps
         yield return ("battle.hero_hp", Number((int)(state?.HeroLiving?.CurHP ?? 0)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
+        foreach (var value in ArsenalValues(state))
+            yield return value;
+    }
+
+    /// <summary>The grenades and melee weapons a script may put in the hero's hands.</summary>
+    public static bool IsArsenalKind(string name) =>
+        Enum.TryParse<RESOURCE_TYPE>(name, out var kind)
+        && (Array.IndexOf(Grenades, kind) >= 0 || Game.Weapons.MeleeWeaponController.dicIndex.ContainsKey(kind));
+
+    static readonly RESOURCE_TYPE[] Grenades =
+    [
+        RESOURCE_TYPE.GRENADE,
+        RESOURCE_TYPE.GRENADE_ICE,
+        RESOURCE_TYPE.GRENADE_FIRE,
+        RESOURCE_TYPE.GRENADE_SONIC,
+    ];
+
+    /// <summary>The kind the next press of G throws, or of F swings.</summary>
+    public static void Equip(string name)
+    {
+        var kind = Enum.Parse<RESOURCE_TYPE>(name);
+        var hub = HeroInGameInputRef.Instance ?? throw new ScriptException("no hero to equip");
+        if (Array.IndexOf(Grenades, kind) >= 0)
+        {
+            if (hub.GrenadeItemController is not { } grenades)
+                throw new ScriptException("the hero has no grenades");
+            grenades.TypeGrenadeUse = kind;
+        }
+        else if (hub.MeleeWeaponController is { } melee)
+        {
+            melee.CurMeleeUse = kind;
+            if (!melee.ListMeleeEquip.Contains(kind))
+                melee.ListMeleeEquip.Add(kind);
+            melee.CheckItemOnBack(-1);
+        }
+        else
+            throw new ScriptException("the hero has no melee weapons");
+    }
+
+    /// <summary>What the grenades, blades and statuses are doing now, for `expect`.</summary>
+    static IEnumerable<(string Key, string Value)> ArsenalValues(GameStateComponent? state)
+    {
+        var hub = HeroInGameInputRef.Instance;
+        yield return ("arsenal.grenade", hub?.GrenadeItemController?.TypeGrenadeUse.ToString() ?? "");
+        yield return ("arsenal.melee", hub?.MeleeWeaponController?.CurMeleeUse.ToString() ?? "");
+        yield return ("arsenal.blast_hits", Number(hub?.GrenadeItemController?.LastBlastHits ?? 0));
+        var effects = Game.Weapons.SceneEffectObjectsController.Instance;
+        foreach (var kind in Enum.GetValues<Game.Weapons.ExplosivesObjectType>())
+        {
+            if (kind == Game.Weapons.ExplosivesObjectType.Unknow)
+                continue;
+            int active = 0;
+            if (effects is not null && effects.dicListGrenadeEffectObjectType.TryGetValue(kind, out var list))
+                foreach (var e in list)
+                    if (e && e.SceneObject.ActiveSelf)
+                        active++;
+            yield return ("arsenal.effect." + kind, Number(active));
+        }
+        int frozen = 0,
+            lured = 0,
+            slowed = 0;
+        if (state is not null)
+            foreach (var zombie in state.ListZombieRealLiving)
+            {
+                if (!zombie)
+                    continue;
+                if (zombie.ListEffectOnZombie.Contains(EffectOnZombie.Freeze))
+                    frozen++;
+                if (zombie.TargetControled is Game.Actors.FakeHumanTarget)
+                    lured++;
+                if (zombie.setSpeedAgentHelper?.DicTicketSpeedHolding.Count > 0)
+                    slowed++;
+            }
+        yield return ("arsenal.frozen", Number(frozen));
+        yield return ("arsenal.lured", Number(lured));
+        yield return ("arsenal.slowed", Number(slowed));
+        yield return ("arsenal.statuses", Number(AffectBuffController.Instance?.AffectTimeCounters.Count ?? 0));
+        var anim = hub?.HeroAnimController;
+        yield return ("arsenal.swinging", Flag(anim?.IsMeleeAttacking == true));
+        yield return ("arsenal.holding", Flag(anim?.IsUsingGrenade == true));
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

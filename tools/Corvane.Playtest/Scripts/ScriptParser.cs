@@ -78,6 +78,10 @@ static class ScriptParser
                 return Step(StepKind.Grant, rest);
             case "tutorial" when rest.Length == 1 && rest[0] == "done":
                 return Step(StepKind.TutorialDone, rest);
+            case "equip" when rest.Length == 1:
+                if (!BattleSteps.IsArsenalKind(rest[0]))
+                    throw Bad($"'{rest[0]}' is not a grenade or a melee weapon");
+                return Step(StepKind.Equip, rest);
             case "language" when rest.Length == 1:
                 return Step(StepKind.Language, rest);
             case "expect" when rest.Length == 3:

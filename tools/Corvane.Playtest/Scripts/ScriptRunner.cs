@@ -171,6 +171,9 @@ sealed class ScriptRunner
             case StepKind.TutorialDone:
                 Scenes.GameScene.MarkTutorialDone(host.World);
                 return true;
+            case StepKind.Equip:
+                BattleSteps.Equip(args[0]);
+                return true;
             case StepKind.Language:
                 Scenes.GameScene.SetLanguage(args[0]);
                 return true;

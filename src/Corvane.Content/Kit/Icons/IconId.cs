@@ -28,4 +28,7 @@ public enum IconId
     Switch,
     Ammo,
     Plus,
+    Frost,
+    Poison,
+    Shock,
 }

@@ -214,6 +214,34 @@ internal static class IconShapes
                 c.DrawLine(12, 4.5f, 12, 19.5f, StrokePaint(3.6f));
                 c.DrawLine(4.5f, 12, 19.5f, 12, StrokePaint(3.6f));
                 break;
+            case IconId.Frost:
+                // A snowflake: three crossed arms, each with a pair of barbs.
+                for (int k = 0; k < 3; k++)
+                {
+                    c.Save();
+                    c.RotateDegrees(60 * k, 12, 12);
+                    c.DrawLine(12, 2, 12, 22, StrokePaint(2.2f));
+                    c.DrawPath(Open((8.8f, 3.8f), (12, 7), (15.2f, 3.8f)), StrokePaint(1.7f));
+                    c.DrawPath(Open((8.8f, 20.2f), (12, 17), (15.2f, 20.2f)), StrokePaint(1.7f));
+                    c.Restore();
+                }
+                break;
+            case IconId.Poison:
+                // A drop with a skull's eyes.
+                c.DrawPath(
+                    Poly((12, 2), (18.5f, 12.5f), (17.8f, 17.5f), (12, 21.8f), (6.2f, 17.5f), (5.5f, 12.5f)),
+                    Solid
+                );
+                c.DrawCircle(12, 15.5f, 6.3f, Solid);
+                c.DrawCircle(9.6f, 14.8f, 1.7f, Cut);
+                c.DrawCircle(14.4f, 14.8f, 1.7f, Cut);
+                c.DrawRect(11.3f, 17.5f, 1.4f, 2.2f, Cut);
+                break;
+            case IconId.Shock:
+                // A jagged bolt through a ring.
+                c.DrawCircle(12, 12, 9.5f, StrokePaint(1.8f));
+                c.DrawPath(Poly((13.5f, 3), (7, 13), (11.2f, 13), (9.5f, 21), (17, 10.5f), (12.6f, 10.5f)), Solid);
+                break;
         }
     }
 

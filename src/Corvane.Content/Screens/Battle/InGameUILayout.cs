@@ -359,6 +359,7 @@ public static class InGameUILayout
         input.GoSniperCrossHair = SniperScope(controls);
         input.HeroCrosshairController = crosshair;
         view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
+        StatusIcons.Build(controls.Transform, new Vector2(Spacing.Xl, -Spacing.Xl - 64 - Spacing.S));
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
         hp.Bar = ShellTemplates.Find(root, "HpFill").GetComponentInChildren<KitBar>(includeInactive: true);
         var fire = ShellTemplates.Find(root, HeroControlNames.Fire).AddComponent<HudHoldControl>();
