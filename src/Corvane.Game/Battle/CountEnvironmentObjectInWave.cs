@@ -3,18 +3,18 @@ namespace Corvane.Game.Battle;
 /// <summary>One wave's environment objects: how many of each kind, in the order the kinds were met.</summary>
 public sealed class CountEnvironmentObjectInWave
 {
-    public readonly List<EnvironmentObjectType> ListEnvironmentObjectType = [];
-    public readonly List<int> ListCountEnvironmentObject = [];
+    public readonly List<EnvironmentObjectType> ListEnvironmentObjectKey = [];
+    public readonly List<int> ListEnvironmentObjectVal = [];
 
     public void Add(EnvironmentObjectType kind)
     {
-        int at = ListEnvironmentObjectType.IndexOf(kind);
+        int at = ListEnvironmentObjectKey.IndexOf(kind);
         if (at >= 0)
-            ListCountEnvironmentObject[at]++;
+            ListEnvironmentObjectVal[at]++;
         else
         {
-            ListEnvironmentObjectType.Add(kind);
-            ListCountEnvironmentObject.Add(1);
+            ListEnvironmentObjectKey.Add(kind);
+            ListEnvironmentObjectVal.Add(1);
         }
     }
 }

@@ -106,11 +106,11 @@ public sealed partial class CountPooledController
         {
             int key = type + level * 1000;
             record.ListZombieLevel.Add(levelOne ? 1 : level);
-            record.ListZombieKey.Add(key);
-            record.ListZombieAssetName.Add(GameStateGraphFunction.GetZombieBundleByType((ZombieType)type, key));
+            record.ListZombieKeyInt.Add(key);
+            record.ListZombieKeyString.Add(GameStateGraphFunction.GetZombieBundleByType((ZombieType)type, key));
             record.ListZombieType.Add((ZombieType)type);
-            record.ListCountZombie.Add(count);
-            record.ListCountSuperType.Add(new Dictionary<ZombieSuperType, int> { [super] = count });
+            record.ListZombieVal.Add(count);
+            record.DicZombieSuperType.Add(new Dictionary<ZombieSuperType, int> { [super] = count });
         }
         return record;
     }
@@ -146,20 +146,20 @@ public sealed partial class CountPooledController
             if (n < 1)
                 continue;
             int key = (int)type + level * 1000;
-            int at = record.ListZombieKey.IndexOf(key);
+            int at = record.ListZombieKeyInt.IndexOf(key);
             if (at >= 0)
             {
-                record.ListCountZombie[at] += count;
-                var supers = record.ListCountSuperType[at];
+                record.ListZombieVal[at] += count;
+                var supers = record.DicZombieSuperType[at];
                 supers[super] = supers.GetValueOrDefault(super) + count;
                 continue;
             }
             record.ListZombieLevel.Add(level);
-            record.ListZombieKey.Add(key);
-            record.ListZombieAssetName.Add(GameStateGraphFunction.GetZombieBundleByType(type, key));
+            record.ListZombieKeyInt.Add(key);
+            record.ListZombieKeyString.Add(GameStateGraphFunction.GetZombieBundleByType(type, key));
             record.ListZombieType.Add(type);
-            record.ListCountZombie.Add(count);
-            record.ListCountSuperType.Add(new Dictionary<ZombieSuperType, int> { [super] = count });
+            record.ListZombieVal.Add(count);
+            record.DicZombieSuperType.Add(new Dictionary<ZombieSuperType, int> { [super] = count });
         }
         if (n >= 1 && !listWave.Contains(n))
         {

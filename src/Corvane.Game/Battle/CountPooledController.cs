@@ -14,11 +14,11 @@ public sealed partial class CountPooledController
     public sealed class CountZombieInWave
     {
         public readonly List<int> ListZombieLevel = [];
-        public readonly List<int> ListZombieKey = [];
-        public readonly List<string> ListZombieAssetName = [];
+        public readonly List<int> ListZombieKeyInt = [];
+        public readonly List<string> ListZombieKeyString = [];
         public readonly List<ZombieType> ListZombieType = [];
-        public readonly List<int> ListCountZombie = [];
-        public readonly List<Dictionary<ZombieSuperType, int>> ListCountSuperType = [];
+        public readonly List<int> ListZombieVal = [];
+        public readonly List<Dictionary<ZombieSuperType, int>> DicZombieSuperType = [];
     }
 
     static readonly Dictionary<string, List<string>> dicZombieKeyList = [];
@@ -78,15 +78,15 @@ public sealed partial class CountPooledController
         List<ZombieType> types = [];
         foreach (var wave in waves)
         {
-            for (int i = 0; i < wave.ListZombieAssetName.Count; i++)
+            for (int i = 0; i < wave.ListZombieKeyString.Count; i++)
             {
-                int at = keys.IndexOf(wave.ListZombieAssetName[i]);
+                int at = keys.IndexOf(wave.ListZombieKeyString[i]);
                 if (at >= 0)
-                    counts[at] = Math.Max(counts[at], wave.ListCountZombie[i]);
+                    counts[at] = Math.Max(counts[at], wave.ListZombieVal[i]);
                 else
                 {
-                    keys.Add(wave.ListZombieAssetName[i]);
-                    counts.Add(wave.ListCountZombie[i]);
+                    keys.Add(wave.ListZombieKeyString[i]);
+                    counts.Add(wave.ListZombieVal[i]);
                     types.Add(wave.ListZombieType[i]);
                 }
             }
@@ -135,20 +135,20 @@ public sealed partial class CountPooledController
             }
             var wave = listCountZombieInWave[at];
             int zombieKey = ConfigMissionSpawnZombie.ZombieKey(row.ZombieType, row.Level);
-            int entry = wave.ListZombieKey.IndexOf(zombieKey);
+            int entry = wave.ListZombieKeyInt.IndexOf(zombieKey);
             if (entry >= 0)
             {
-                wave.ListCountZombie[entry]++;
-                var supers = wave.ListCountSuperType[entry];
+                wave.ListZombieVal[entry]++;
+                var supers = wave.DicZombieSuperType[entry];
                 supers[row.ZombieSuperType] = supers.GetValueOrDefault(row.ZombieSuperType) + 1;
                 continue;
             }
             wave.ListZombieLevel.Add(row.Level);
-            wave.ListZombieKey.Add(zombieKey);
-            wave.ListZombieAssetName.Add(GameStateGraphFunction.GetZombieBundleByType(row.ZombieType, zombieKey));
+            wave.ListZombieKeyInt.Add(zombieKey);
+            wave.ListZombieKeyString.Add(GameStateGraphFunction.GetZombieBundleByType(row.ZombieType, zombieKey));
             wave.ListZombieType.Add(row.ZombieType);
-            wave.ListCountZombie.Add(1);
-            wave.ListCountSuperType.Add(new Dictionary<ZombieSuperType, int> { [row.ZombieSuperType] = 1 });
+            wave.ListZombieVal.Add(1);
+            wave.DicZombieSuperType.Add(new Dictionary<ZombieSuperType, int> { [row.ZombieSuperType] = 1 });
         }
     }
 

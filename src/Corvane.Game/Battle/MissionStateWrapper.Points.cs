@@ -62,7 +62,10 @@ public sealed partial class MissionStateWrapper
         {
             case PosInMapType.ZombieSpawnPos:
                 var appear = ParseEnum<AppearType>(Field(fields, 0, row));
-                CreatePos<ZombieSpawnPos>(row, ZombieSpawnPosGroup!).AppearType = appear;
+                var door = CreatePos<ZombieSpawnPos>(row, ZombieSpawnPosGroup!);
+                door.AppearType = appear;
+                if (appear is AppearType.Ceiling or AppearType.JumpFall or AppearType.CrawlFall)
+                    door.AppearPathRef = CreateAppearPath(door.SceneObject, fields, row);
                 break;
             case PosInMapType.HeroSpawnPos:
                 CreatePos<HeroSpawnPos>(row, HeroSpawnPosGroup!);
@@ -117,6 +120,24 @@ public sealed partial class MissionStateWrapper
                 );
                 break;
         }
+    }
+
+    /// <summary>
+    /// The path a door's zombies drop or crawl in along: fields 1 and 2 are its push forward and up, the points from
+    /// field 3 on are its nodes.
+    /// </summary>
+    AppearPath CreateAppearPath(SceneObject door, string[] fields, ConfigMissionPosInMapData row)
+    {
+        var path = door.AddComponent<AppearPath>();
+        path.Manual = true;
+        path.Force = ToFloat(Field(fields, 1, row));
+        path.ForceY = ToFloat(Field(fields, 2, row));
+        var nodes = new List<Vector3>();
+        for (int i = 3; i < fields.Length; i++)
+            nodes.Add(door.Transform.TransformPoint(ParsePoint(fields[i])));
+        if (nodes.Count >= 2)
+            path.SplineRef = SplinePath.Through(nodes.ToArray());
+        return path;
     }
 
     /// <summary>A marker named after its kind, under its group, at the row's position and rotation.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Battle;
 
@@ -11,8 +12,16 @@ public sealed class ZombieSpawnPos : Behaviour
 
     public AppearType AppearType { get; set; }
 
+    /// <summary>The appear path among the door's children, found when the door is created; may be none.</summary>
+    public AppearPath? AppearPathRef;
+
+    protected override void Awake() => AppearPathRef ??= SceneObject.GetComponentInChildren<AppearPath>(true);
+
     public Vector3 GetBeginPosition() =>
         AppearType is AppearType.Crawl or AppearType.CrawlFall
             ? Transform.TransformPoint(new Vector3(0, 0, -CrawlStartBehind))
             : Transform.Position;
+
+    /// <summary>Seconds the door's appear path takes; 0 without one.</summary>
+    public float GetTotalTimeAppearPath() => AppearPathRef ? AppearPathRef!.TotalTime : 0;
 }

@@ -387,6 +387,11 @@ public sealed class SystemInstall : Behaviour
         yield return null;
         if (UserData.SETTING.Value is { } settings)
         {
+            // The two starting avatar frames are always owned, each once.
+            settings.ClearFrameOwnerDuplicateValue();
+            settings.ClearAvatarExtentionOwnerDuplicateValue();
+            settings.AddFrameOwned(1);
+            settings.AddFrameOwned(2);
             SettingDataStatic.SetDataStatic(settings);
             yield return null;
             var map = settings.DicDataSetting;

@@ -132,6 +132,39 @@ public class MissionStateMachineTests
         Assert.Equal(0, SpawningWaveState.CurveFromKeys([0, 1]).Length);
     }
 
+    [Fact]
+    public void ADroppingDoorGetsItsAppearPathFromItsRowAndOtherDoorsNone()
+    {
+        using var battle = new BattleWorld();
+        BattleWorld.Mission(
+            Id,
+            0,
+            1,
+            [BattleWorld.Spawn(1, Id, 1, 0)],
+            [
+                .. Points,
+                BattleWorld.Point(
+                    4,
+                    Id,
+                    PosInMapType.ZombieSpawnPos,
+                    new Vector3(0, 5, 10),
+                    "Ceiling|2|3|0;0;0|0;-5;2"
+                ),
+            ]
+        );
+        battle.Wrapper.Init();
+        battle.Markers.Init();
+        var ceiling = battle.Markers.GetZombieSpawnPosWithIndex(AppearType.Ceiling, 1)!;
+        var path = ceiling.AppearPathRef!;
+        Assert.True(path.Manual);
+        Assert.Equal((2f, 3f), (path.Force, path.ForceY));
+        Assert.Equal(new Vector3(0, 5, 10), path.SplineRef!.PointAtFraction(0));
+        Assert.Equal(new Vector3(0, 0, 12), path.SplineRef.PointAtFraction(1));
+        var wander = battle.Markers.GetZombieSpawnPosWithIndex(AppearType.Wander, 1)!;
+        Assert.Null(wander.AppearPathRef);
+        Assert.Equal(0, wander.GetTotalTimeAppearPath());
+    }
+
     // Mend: one position cell that did not read, or a move to a step the scene lacks, threw and ended the set-up or
     // the wave; the row is logged and skipped.
     [Fact]

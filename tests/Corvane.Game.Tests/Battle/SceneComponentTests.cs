@@ -9,6 +9,41 @@ namespace Corvane.Game.Tests.Battle;
 public class SceneComponentTests
 {
     [Fact]
+    public void ATierSwitchStaysOnlyOnItsListedTiersAlsoWhenItSleepsUnderAnInactiveParent()
+    {
+        using var battle = new BattleWorld();
+        var before = SystemInstall.Performance;
+        try
+        {
+            SystemInstall.Performance = GPU_PERFORMANCE.LOW;
+            var root = new SceneObject(battle.World, "Decor");
+            var shelf = new SceneObject(battle.World, "Shelf");
+            shelf.Transform.SetParent(root.Transform, worldPositionStays: false);
+            shelf.SetActive(false);
+            var rich = new SceneObject(battle.World, "Rich");
+            rich.Transform.SetParent(shelf.Transform, worldPositionStays: false);
+            rich.AddComponent<GOByPerformance>().ArrGpu_performance = [GPU_PERFORMANCE.MEDIUM, GPU_PERFORMANCE.HIGH];
+            var plain = new SceneObject(battle.World, "Plain");
+            plain.Transform.SetParent(shelf.Transform, worldPositionStays: false);
+            plain.AddComponent<GOByPerformance>().ArrGpu_performance = [GPU_PERFORMANCE.LOW];
+            var none = new SceneObject(battle.World, "None");
+            none.Transform.SetParent(shelf.Transform, worldPositionStays: false);
+            none.AddComponent<GOByPerformance>();
+
+            root.AddComponent<GOByPerformanceSetupOnAwake>();
+            Assert.Equal((false, true, false), (rich.ActiveSelf, plain.ActiveSelf, none.ActiveSelf));
+
+            SystemInstall.Performance = GPU_PERFORMANCE.HIGH;
+            rich.GetComponent<GOByPerformance>()!.SetupByPerfomance();
+            Assert.True(rich.ActiveSelf);
+        }
+        finally
+        {
+            SystemInstall.Performance = before;
+        }
+    }
+
+    [Fact]
     public void TheDeviceTierSetsTheFirstMatchingSwitchHeights()
     {
         using var battle = new BattleWorld();

@@ -35,4 +35,21 @@ public sealed class SettingsDefaultTests : IDisposable
         Assert.False(map.ContainsKey(SettingType.SensitivitySlide)); // the default is not saved
         Assert.Equal(lowered ? SystemInstall.LowTierSlideSensitivity : before, SettingDataStatic.SlideSensitivity);
     }
+
+    [Fact]
+    public void StartUpKeepsEachFrameOnceAndAlwaysOwnsTheTwoStartingFrames()
+    {
+        run.Boot();
+        var settings = UserData.SETTING.Value!;
+        Assert.Equal([1, 2], settings.FrameOwned);
+        Assert.False(settings.AddFrameOwned(1));
+
+        settings.FrameOwned = [2, 1, 2, 7, 7];
+        settings.AvatarExtentionOwned = ["hat", "Hat", "hat"];
+        settings.ClearFrameOwnerDuplicateValue();
+        settings.ClearAvatarExtentionOwnerDuplicateValue();
+        Assert.Equal([2, 1, 7], settings.FrameOwned);
+        Assert.Equal(["hat", "Hat"], settings.AvatarExtentionOwned);
+        Assert.True(settings.CheckAvatarExtentionOwned("Hat"));
+    }
 }

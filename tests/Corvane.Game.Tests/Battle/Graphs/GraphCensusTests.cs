@@ -50,11 +50,11 @@ public class GraphCensusTests
             )
         );
         Assert.Equal([1, 2], waves);
-        Assert.Equal([2001, 4002], records[0].ListZombieKey);
-        Assert.Equal([4, 0], records[0].ListCountZombie); // a unit with no door still lists its key
+        Assert.Equal([2001, 4002], records[0].ListZombieKeyInt);
+        Assert.Equal([4, 0], records[0].ListZombieVal); // a unit with no door still lists its key
         Assert.Equal([2, 4], records[0].ListZombieLevel);
-        Assert.Equal(4, records[0].ListCountSuperType[0][ZombieSuperType.Normal]);
-        Assert.Equal([1003], records[1].ListZombieKey); // only the first "Wave 2" state counts
+        Assert.Equal(4, records[0].DicZombieSuperType[0][ZombieSuperType.Normal]);
+        Assert.Equal([1003], records[1].ListZombieKeyInt); // only the first "Wave 2" state counts
     }
 
     [Fact]
@@ -97,13 +97,13 @@ public class GraphCensusTests
         var boss = records[beforeWaves ? 0 : 1];
         Assert.Equal(
             [5001, 5002, 5003, 5004, 5005, 5006, 5007, 5008, 5009, 5010, 5014, 5015, 5017],
-            boss.ListZombieKey
+            boss.ListZombieKeyInt
         );
-        Assert.Equal(15, boss.ListCountZombie[0]);
-        Assert.Equal(10, boss.ListCountZombie[9]);
-        Assert.Equal(1, boss.ListCountZombie[^1]);
+        Assert.Equal(15, boss.ListZombieVal[0]);
+        Assert.Equal(10, boss.ListZombieVal[9]);
+        Assert.Equal(1, boss.ListZombieVal[^1]);
         Assert.Equal(1, boss.ListZombieLevel[^1]);
-        Assert.Equal(1, boss.ListCountSuperType[^1][ZombieSuperType.RaidBoss]);
+        Assert.Equal(1, boss.DicZombieSuperType[^1][ZombieSuperType.RaidBoss]);
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public class GraphCensusTests
         Assert.Equal(["gun_ar"], guns);
         Assert.Equal([DroneBulletType.Normal], bullets);
         Assert.Equal([4], waves);
-        Assert.Equal([EnvironmentObjectType.Raven], environment[0].ListEnvironmentObjectType);
-        Assert.Equal([2], environment[0].ListCountEnvironmentObject);
+        Assert.Equal([EnvironmentObjectType.Raven], environment[0].ListEnvironmentObjectKey);
+        Assert.Equal([2], environment[0].ListEnvironmentObjectVal);
     }
 }
