@@ -152,6 +152,45 @@ public sealed partial class CountPooledController
         }
     }
 
+    /// <summary>Environment objects of a downloaded graph: per kind, the largest number one wave spawns.</summary>
+    public static void PooledEnvironmentObject(
+        StateGraphAsset stateGraphAsset,
+        List<EnvironmentObjectType> environmentObjectKeyList,
+        List<int> environmentObjectValList
+    )
+    {
+        List<int> listWave = [];
+        List<CountEnvironmentObjectInWave> waves = [];
+        StartCountEnvironmentObjectInWave(stateGraphAsset, listWave, waves);
+        PooledEnvironmentObject(waves, environmentObjectKeyList, environmentObjectValList);
+    }
+
+    /// <summary>Merges wave records into the result: a kind met again keeps the larger count.</summary>
+    public static void PooledEnvironmentObject(
+        List<CountEnvironmentObjectInWave> listCountEnvironmentObjectInWave,
+        List<EnvironmentObjectType> environmentObjectKeyList,
+        List<int> environmentObjectValList
+    )
+    {
+        foreach (var wave in listCountEnvironmentObjectInWave)
+        {
+            for (int i = 0; i < wave.ListEnvironmentObjectKey.Count; i++)
+            {
+                int at = environmentObjectKeyList.IndexOf(wave.ListEnvironmentObjectKey[i]);
+                if (at >= 0)
+                    environmentObjectValList[at] = Math.Max(
+                        environmentObjectValList[at],
+                        wave.ListEnvironmentObjectVal[i]
+                    );
+                else
+                {
+                    environmentObjectKeyList.Add(wave.ListEnvironmentObjectKey[i]);
+                    environmentObjectValList.Add(wave.ListEnvironmentObjectVal[i]);
+                }
+            }
+        }
+    }
+
     /// <summary>Soldiers, their guns and bullet kinds of a coded mission: totals over the mission.</summary>
     public static void PooledGunnerAndGunnersGun(
         int missionID,

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle.Missions;
 using Corvane.Game.Battle.Pools;
@@ -131,6 +132,37 @@ public sealed partial class MissionStateWrapper : Behaviour
         InitPointInMap(sorted);
     }
 
+    /// <summary>Pools for a graph's environment objects (the most one wave needs) and interactive objects (all of them).</summary>
+    static void PrepareScenePools(PoolManager pools, StateGraphAsset graph, ResourceBundleCachedCDN? cache)
+    {
+        List<EnvironmentObjectType> environmentKeys = [];
+        List<int> environmentCounts = [];
+        CountPooledController.PooledEnvironmentObject(graph, environmentKeys, environmentCounts);
+        var environment = Assets.Load<EnvironmentObjectData>(EnvironmentObjectData.Path);
+        for (int i = 0; i < environmentKeys.Count; i++)
+            if (environment?.GetZombieToolStructByType(environmentKeys[i]) is { } entry)
+                pools.templatePools!.Add(
+                    new TemplatePool
+                    {
+                        Template = entry.EnvironmentObjectTemplate,
+                        PreloadAmount = environmentCounts[i],
+                    }
+                );
+        List<InteractiveObjectType> interactiveKeys = [];
+        List<int> interactiveCounts = [];
+        CountPooledController.StartCountInteractiveObject(graph, interactiveKeys, interactiveCounts);
+        var interactive = cache?.GetInteractiveObjectData();
+        for (int i = 0; i < interactiveKeys.Count; i++)
+            if (
+                interactive?.GetInteractiveObjectDataStructByType(interactiveKeys[i])
+                    is { Template: { } template } found
+                && found.Type == interactiveKeys[i]
+            )
+                pools.templatePools!.Add(
+                    new TemplatePool { Template = template, PreloadAmount = interactiveCounts[i] }
+                );
+    }
+
     /// <summary>One pool per census entry, sized by the census, then every instance made before the first wave.</summary>
     void PreparePools(int missionId, StateGraphAsset? graph)
     {
@@ -182,6 +214,9 @@ public sealed partial class MissionStateWrapper : Behaviour
             }
         }
         Actors.BulletPoolManager.Instance?.PreparePoolGunnersGunBullet(bulletKeys, bulletCounts);
+        // A coded mission's tables count no scene objects; a graph's units do.
+        if (graph is not null)
+            PrepareScenePools(pools, graph, cache);
 
         var (keys, counts, _) = graph is not null
             ? CountPooledController.PooledZombie(graph, CampaignMissionsView.StrRegion, CampaignMissionsView.StrMission)

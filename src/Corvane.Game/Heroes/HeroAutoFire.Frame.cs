@@ -67,6 +67,16 @@ public partial class HeroAutoFire
             CurTarget = FindNearest(o);
     }
 
+    /// <summary>The nearest visible target from the hero's aim origin; none without a hero or its view.</summary>
+    public Human? FindTarget()
+    {
+        var view = MyHero?.HeroInBattleViewController ?? MyHero?.HeroInGameInputRef?.HeroInBattleViewController;
+        return view is null ? null : FindNearest(view.MyGoRaycast.Position);
+    }
+
+    /// <summary>Fills a target reference with <see cref="FindTarget"/>'s answer.</summary>
+    public void PvEFindTarget(ref Human? target) => target = FindTarget();
+
     public void CheckTargetCanFire(Vector3 o)
     {
         if (CurTarget is null)

@@ -165,6 +165,64 @@ public class MissionStateMachineTests
         Assert.Equal(0, wander.GetTotalTimeAppearPath());
     }
 
+    [Fact]
+    public void LinkRowsMakeTheirLinksAndWaveBoundOnesWaitForTheirWave()
+    {
+        using var battle = new BattleWorld();
+        BattleWorld.Mission(
+            Id,
+            0,
+            1,
+            [BattleWorld.Spawn(1, Id, 1, 0)],
+            [
+                .. Points,
+                BattleWorld.Point(
+                    4,
+                    Id,
+                    PosInMapType.NavMeshLink,
+                    new Vector3(0, 0, 5),
+                    "0|ClimbUp|0|0;0;5|0;1;6|0;2;7"
+                ),
+                BattleWorld.Point(
+                    5,
+                    Id,
+                    PosInMapType.NavMeshLink,
+                    new Vector3(2, 0, 5),
+                    "2|Crawler|0|2;0;5|0;0;0|2;0;9|0;0;0"
+                ),
+                BattleWorld.Point(6, Id, PosInMapType.HeroNavMeshLink, Vector3.Zero, "0|Jump|0;0;1|0;0;3"),
+                BattleWorld.Point(
+                    7,
+                    Id,
+                    PosInMapType.BatSpline,
+                    new Vector3(0, 4, 0),
+                    "0;1;0;0;1;2;0;0|0;0;0|4;1;0|8;0;0"
+                ),
+            ]
+        );
+        battle.Wrapper.Init();
+        var climb = battle.Wrapper.NavMeshLinkGroup!.GetComponentInChildren<Game.Zombies.NavMeshLinkCrawl>()!;
+        Assert.Equal("GripPoint", climb.GripPoint!.Name);
+        var climbLink = climb.SceneObject.GetComponent<Corvane.Engine.Navigation.NavLink>()!;
+        Assert.Equal((0.2f, false), (climbLink.Width, climbLink.Bidirectional));
+        Assert.True(climb.SceneObject.ActiveSelf); // wave 0: the whole battle
+
+        var crawler = battle.Wrapper.objectDisableByWave[2].Single();
+        Assert.Equal("CrawlerLink", crawler.Name);
+        Assert.False(crawler.ActiveSelf);
+        var crawlerLink = crawler.GetComponent<Corvane.Engine.Navigation.NavLink>()!;
+        Assert.Equal((0.5f, true), (crawlerLink.Width, crawlerLink.Bidirectional));
+
+        var hero = battle.Wrapper.objectDisableByWave[0].Single().GetComponent<Corvane.Engine.Navigation.NavLink>()!;
+        Assert.Equal((0.35f, Corvane.Engine.Navigation.NavAreas.Jump), (hero.Width, hero.Area));
+        Assert.False(hero.SceneObject.ActiveSelf); // waves count from 1, so a wave-0 hero link never opens
+
+        var bat = battle.Wrapper.BatSplineGroup!.GetComponentInChildren<Game.Zombies.BatSpline>()!;
+        Assert.Equal(2f, bat.SpeedModifyCurve.Evaluate(1), 3);
+        Assert.Equal(new Vector3(8, 4, 0), bat.SplineRef!.PointAtFraction(1));
+        Assert.Equal("Spline Node 002", bat.Transform.Children[2].SceneObject.Name);
+    }
+
     // Mend: one position cell that did not read, or a move to a step the scene lacks, threw and ended the set-up or
     // the wave; the row is logged and skipped.
     [Fact]

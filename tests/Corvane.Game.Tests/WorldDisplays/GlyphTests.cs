@@ -99,4 +99,64 @@ public class GlyphTests
 
         public int GetHashCode(float f) => 0;
     }
+
+    [Fact]
+    public void AtlasTextKernsPairsSkipsUnknownIdsAndAlignsOnTheWholeRun()
+    {
+        var font = new BitmapFontData
+        {
+            lineHeight = 40,
+            baseHeight = 30,
+            textureW = 100,
+            textureH = 50,
+            characters =
+            [
+                new()
+                {
+                    id = 'A',
+                    x = 0,
+                    y = 0,
+                    width = 10,
+                    height = 20,
+                    xoffset = 1,
+                    yoffset = 2,
+                    xadvance = 12,
+                },
+                new()
+                {
+                    id = 'V',
+                    x = 10,
+                    y = 0,
+                    width = 10,
+                    height = 20,
+                    xadvance = 11,
+                },
+            ],
+            kernings =
+            [
+                new()
+                {
+                    first = 'A',
+                    second = 'V',
+                    amount = -3,
+                },
+            ],
+        };
+        var text = new BitmapFontRendererHelper(null, font, true);
+        int[] ids = ['A', '?', 'V'];
+
+        text.Setup(ids, 0, ids.Length, Vector4.One, BitmapFontVAlign.TOP, BitmapFontHAlign.LEFT);
+        Assert.Equal(8, text.numVertices); // the unknown glyph draws nothing and keeps the pen
+        var p = text.mesh.Positions;
+        Assert.Equal(new Vector3(1, -22, 0), p[0]);
+        Assert.Equal(new Vector3(9, -20, 0), p[4]); // 12 of advance, 3 back for the pair
+        Assert.Equal(new Vector2(0.1f, 0.6f), text.mesh.Uv![4]);
+
+        text.Setup(ids, 0, ids.Length, Vector4.One, BitmapFontVAlign.BASELINE, BitmapFontHAlign.RIGHT);
+        Assert.Equal(new Vector3(1 - 20, 30 - 22, 0), text.mesh.Positions[0]); // the run is 12 - 3 + 11 wide
+
+        text.SetColor(new Vector4(1, 0, 0, 1));
+        Assert.All(text.mesh.Colors!, c => Assert.Equal(new Vector4(1, 0, 0, 1), c));
+        Assert.Equal(12, text.mesh.TriangleCount * 3);
+    }
 }

@@ -114,6 +114,10 @@ public partial class InGameUIView : BaseView
     [NotCopied]
     readonly Dictionary<RESOURCE_TYPE, int> logConsumableUsingDic = [];
 
+    public readonly InGameUIController InGameUIController = new();
+
+    public InGameUIView() => Controller = InGameUIController;
+
     public MyState State => myState;
 
     /// <summary>Real seconds since the application started when the battle began.</summary>

@@ -194,4 +194,16 @@ public class GraphCensusTests
         Assert.Equal([EnvironmentObjectType.Raven], environment[0].ListEnvironmentObjectKey);
         Assert.Equal([2], environment[0].ListEnvironmentObjectVal);
     }
+
+    [Fact]
+    public void EnvironmentObjectsPoolTheMostOneWaveSpawnsNotTheSum()
+    {
+        string raven = "- unit: Spawn Environment Object\n  inputs: {Active: true, EnvironmentObjectType: Raven}\n";
+        var graph = GraphFiles.Read(Graph(Wave("Wave 1", raven + raven) + Wave("Wave 2", raven + raven + raven)));
+        List<EnvironmentObjectType> kinds = [];
+        List<int> counts = [];
+        CountPooledController.PooledEnvironmentObject(graph, kinds, counts);
+        Assert.Equal([EnvironmentObjectType.Raven], kinds);
+        Assert.Equal([3], counts);
+    }
 }
