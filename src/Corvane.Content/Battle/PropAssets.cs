@@ -228,11 +228,14 @@ public static class PropAssets
 
     // ---- what the explosives leave ----
 
-    /// <summary>Adds the explosives' effect objects to the battle's effect-object controller (made here when absent).</summary>
+    /// <summary>
+    /// Adds the explosives' effect objects to the battle's effect-object controller, the one the grenades use too
+    /// (made here when absent): the game plays effects through a single controller.
+    /// </summary>
     public static void AddEffectObjects(SceneObject battleRoot)
     {
         var controller =
-            battleRoot.GetComponent<SceneEffectObjectsController>()
+            battleRoot.GetComponentInChildren<SceneEffectObjectsController>(true)
             ?? battleRoot.AddComponent<SceneEffectObjectsController>();
         Add(
             controller,
