@@ -116,6 +116,7 @@ public static class WindowHost
         var mixer = world.GetService<AudioMixer>();
         using var audio = mixer is null ? null : AudioOutput.Open(mixer);
         MedianFrameMs = 0;
+        MouseButtonEvents.Listen();
         var feeder = new InputFeeder(input);
         bool focused = Raylib.IsWindowFocused();
         bool minimised = false;
@@ -312,6 +313,13 @@ public static class WindowHost
     /// <summary>Copies the window's keys, mouse and typed characters into the input device once per frame.</summary>
     sealed class InputFeeder(InputDevice input)
     {
+        void Button(EngineMouseButton to, Raylib_cs.MouseButton from)
+        {
+            if (MouseButtonEvents.TakePress((int)from))
+                input.SetMouseButton(to, true);
+            input.SetMouseButton(to, Raylib.IsMouseButtonDown(from));
+        }
+
         readonly bool[] keyState = new bool[Enum.GetValues<Key>().Length + 1];
 
         public void Feed(Vector2 framebuffer, Vector2 window)
@@ -329,9 +337,10 @@ public static class WindowHost
             foreach (var (_, to) in KeyMap.Pairs)
                 input.SetKey(to, keyState[(int)to]);
 
-            input.SetMouseButton(EngineMouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-            input.SetMouseButton(EngineMouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-            input.SetMouseButton(EngineMouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+            // Likewise a click whose press and release both came in since the last frame still counts.
+            Button(EngineMouseButton.Left, Raylib_cs.MouseButton.Left);
+            Button(EngineMouseButton.Right, Raylib_cs.MouseButton.Right);
+            Button(EngineMouseButton.Middle, Raylib_cs.MouseButton.Middle);
 
             // The window reports the mouse in logical units from the top left; the game wants pixels from the bottom left.
             var scale = new Vector2(framebuffer.X / MathF.Max(1, window.X), framebuffer.Y / MathF.Max(1, window.Y));

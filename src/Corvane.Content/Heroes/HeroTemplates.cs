@@ -170,6 +170,15 @@ public static partial class HeroTemplates
         // Camera placements: standing farther back, walking nearer the shoulder.
         var standPose = Child(adjust, "CamPoseStand");
         var walkPose = Child(adjust, "CamPoseWalk", new Vector3(0.05f, 0.05f, 0.35f));
+        // A raised sniper scope: the eye just ahead of the face at the shoulder pivot (the pose is relative to the
+        // shoulder view's anchor), reached in a quick lift.
+        var scopePose = Child(adjust, "CamPoseScope", new Vector3(0.12f, 0.12f, 0.3f) - balance.LocalPosition);
+        camByState.ScopePose = new CamPosDataByState
+        {
+            CamMoveType = CamMoveTypeEnum.MoveFocus,
+            ArrTime = [0.15f],
+            ArrGoPos = [scopePose],
+        };
         camByState.TFCamByState = byState;
         camByState.NavMeshAgent = agent;
         camByState.CamStandAtStart = CamMoveTypeEnum.Normal;

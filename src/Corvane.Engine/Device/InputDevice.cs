@@ -15,11 +15,13 @@ public sealed class InputDevice
     readonly bool[] down = new bool[KeyCount];
     readonly bool[] up = new bool[KeyCount];
     readonly bool[] pressedThisFrame = new bool[KeyCount];
+    readonly bool[] releasedThisFrame = new bool[KeyCount];
     readonly bool[] buttonsHeld = new bool[3];
     readonly bool[] buttonsNext = new bool[3];
     readonly bool[] buttonsDown = new bool[3];
     readonly bool[] buttonsUp = new bool[3];
     readonly bool[] buttonsPressedBetween = new bool[3];
+    readonly bool[] buttonsReleasedBetween = new bool[3];
     readonly List<Touch> touches = [];
     char[] typed = new char[32];
     int typedCount;
@@ -75,19 +77,50 @@ public sealed class InputDevice
 
     // ---- written by the host between frames ----
 
-    /// <summary>Records a key's state. A press and release between two frames still reads as down, then up.</summary>
-    public void SetKey(Key key, bool isDown)
+    /// <summary>
+    /// Records a key's state. Changes latch: a press and release between two frames still reads as down, then up,
+    /// and a release and new press of a held key reads as up, then down.
+    /// </summary>
+    public void SetKey(Key key, bool isDown) => Record(next, pressedThisFrame, releasedThisFrame, (int)key, isDown);
+
+    /// <summary>Records a mouse button's state; it latches as <see cref="SetKey"/> does.</summary>
+    public void SetMouseButton(MouseButton b, bool isDown) =>
+        Record(buttonsNext, buttonsPressedBetween, buttonsReleasedBetween, (int)b, isDown);
+
+    static void Record(bool[] next, bool[] pressed, bool[] released, int i, bool isDown)
     {
-        next[(int)key] = isDown;
-        if (isDown)
-            pressedThisFrame[(int)key] = true;
+        // A press seen after a release of the same gap is what the next frames must show, so it stays latched.
+        if (isDown && !next[i])
+            pressed[i] = true;
+        else if (!isDown && next[i])
+            released[i] = true;
+        next[i] = isDown;
     }
 
-    public void SetMouseButton(MouseButton b, bool isDown)
+    /// <summary>
+    /// This frame's held state from the last frame's and the changes since: a press that came and went between
+    /// frames holds for one frame; a release (and new press) of a held button lets go for one frame first, and its
+    /// press then shows in the next frame.
+    /// </summary>
+    static bool Step(bool wasHeld, bool[] next, bool[] pressed, bool[] released, int i)
     {
-        buttonsNext[(int)b] = isDown;
-        if (isDown)
-            buttonsPressedBetween[(int)b] = true;
+        bool nowHeld;
+        if (wasHeld)
+        {
+            nowHeld = !released[i] && next[i];
+            released[i] = false;
+            if (nowHeld)
+                pressed[i] = false; // still held: nothing to carry over
+            // Let go now; a press after the release (kept in pressed) shows in the next frame.
+        }
+        else
+        {
+            nowHeld = next[i] || pressed[i];
+            pressed[i] = false;
+            // A release after a latched press shows as up in the next frame.
+            released[i] = nowHeld && !next[i];
+        }
+        return nowHeld;
     }
 
     /// <summary>Moves the pointer to a position (bottom-left origin) and adds a raw movement.</summary>
@@ -119,22 +152,19 @@ public sealed class InputDevice
         for (int i = 0; i < KeyCount; i++)
         {
             bool wasHeld = held[i];
-            // A tap that went down and up between frames counts as held for one frame.
-            bool nowHeld = next[i] || (pressedThisFrame[i] && !wasHeld);
+            bool nowHeld = Step(wasHeld, next, pressedThisFrame, releasedThisFrame, i);
             down[i] = nowHeld && !wasHeld;
             up[i] = !nowHeld && wasHeld;
             held[i] = nowHeld;
-            pressedThisFrame[i] = false;
         }
         Vector2 previous = MousePosition;
         for (int i = 0; i < 3; i++)
         {
             bool wasHeld = buttonsHeld[i];
-            bool nowHeld = buttonsNext[i] || (buttonsPressedBetween[i] && !wasHeld);
+            bool nowHeld = Step(wasHeld, buttonsNext, buttonsPressedBetween, buttonsReleasedBetween, i);
             buttonsDown[i] = nowHeld && !wasHeld;
             buttonsUp[i] = !nowHeld && wasHeld;
             buttonsHeld[i] = nowHeld;
-            buttonsPressedBetween[i] = false;
         }
         MousePosition = pointerNext;
         MouseDelta = pointerDeltaNext;

@@ -42,6 +42,13 @@ public class CamTransformByState : Behaviour
     /// <summary>Time multiplier of the camera motion.</summary>
     public float SpeedWin = 1;
 
+    /// <summary>
+    /// Where a sniper's raised scope puts the camera: at the hero's eye, so that nothing beside the hero stands
+    /// between the sight and its target. Null keeps the shoulder view while zoomed.
+    /// </summary>
+    public CamPosDataByState? ScopePose;
+
+    bool scoped;
     string? curStateTag;
     CamPosDataByState? camPosDataByStateTo;
     Quaternion quaCur = Quaternion.Identity;
@@ -98,16 +105,33 @@ public class CamTransformByState : Behaviour
         return ArrCamPosDataByState.Length > 0 ? ArrCamPosDataByState[0] : null;
     }
 
+    /// <summary>A sniper looks through its scope: the HUD shows a zoom step past the first.</summary>
+    static bool Scoped(HeroInGameInput? hud) => hud is { IsSniper: true, CurZoomIndex: > 0 };
+
     void Choose()
     {
         CamMoveTypeEnum mode;
+        if (
+            scoped
+            && ScopePose is not null
+            && curStateTag is not ("MeleeAttack" or "ThrowGrenade1" or "ThrowGrenade2" or "ThrowGrenade3")
+        )
+        {
+            Begin(ScopePose);
+            return;
+        }
         if (curStateTag == "MeleeAttack")
             mode = CamMoveTypeEnum.Melee;
         else if (curStateTag is "ThrowGrenade1" or "ThrowGrenade2" or "ThrowGrenade3")
             mode = CamMoveTypeEnum.Grenade;
         else
             mode = Walking ? CamMoveType : CamStandAtStart;
-        camPosDataByStateTo = GetCamPosDataByState(mode);
+        Begin(GetCamPosDataByState(mode));
+    }
+
+    void Begin(CamPosDataByState? entry)
+    {
+        camPosDataByStateTo = entry;
         if (TFCamByState)
         {
             quaCur = TFCamByState!.LocalRotation;
@@ -127,8 +151,13 @@ public class CamTransformByState : Behaviour
 
     protected override void Update()
     {
-        if (HeroInGameInput.Instance is not { IsBattleStarted: true })
+        if (HeroInGameInput.Instance is not { IsBattleStarted: true } hud)
             return;
+        if (Scoped(hud) != scoped)
+        {
+            scoped = !scoped;
+            Choose();
+        }
         bool walking = Walking;
         if (walking != IsMoving)
         {

@@ -72,6 +72,62 @@ public class InputDeviceTests
         Assert.Equal(["down held", "held", "up", "", "down held", "up"], seen);
     }
 
+    // Each step is a frame: the changes recorded before it ("+" press, "-" release), then what the frame reads.
+    [Theory]
+    [InlineData("+:down held|:held|-:up|:")]
+    [InlineData("+-:down held|:up|:")] // a tap wholly between two frames
+    [InlineData("+:down held|-+:up|:down held|-:up")] // let go and pressed again between two frames
+    [InlineData("+-:down held|+:up|:down held|-:up")] // pressed again while a latched tap lets go
+    [InlineData("+-+-:down held|:up|:")] // two taps in one gap are one tap
+    [InlineData("+:down held|-+-:up|:down held|:up")] // let go, then a whole tap
+    public void KeysAndButtonsLatchWhatHappensBetweenFrames(string script)
+    {
+        var input = new InputDevice();
+        var keys = new List<string>();
+        var buttons = new List<string>();
+        var expected = new List<string>();
+        foreach (var step in script.Split('|'))
+        {
+            var (changes, reads) = (step[..step.IndexOf(':')], step[(step.IndexOf(':') + 1)..]);
+            foreach (char c in changes)
+            {
+                input.SetKey(Key.Space, c == '+');
+                input.SetMouseButton(MouseButton.Right, c == '+');
+            }
+            input.BeginFrame();
+            keys.Add(Read(input.GetKeyDown(Key.Space), input.GetKey(Key.Space), input.GetKeyUp(Key.Space)));
+            buttons.Add(
+                Read(
+                    input.GetMouseButtonDown(MouseButton.Right),
+                    input.GetMouseButton(MouseButton.Right),
+                    input.GetMouseButtonUp(MouseButton.Right)
+                )
+            );
+            expected.Add(reads);
+        }
+        Assert.Equal(expected, keys);
+        Assert.Equal(expected, buttons);
+
+        static string Read(bool down, bool held, bool up) =>
+            $"{(down ? "down " : "")}{(held ? "held" : "")}{(up ? "up" : "")}".Trim();
+    }
+
+    [Fact]
+    public void AQuickClickIsATouchThatBeginsAndThenEnds()
+    {
+        var input = new InputDevice();
+        input.SetPointer(new Vector2(40, 30), Vector2.Zero);
+        input.SetMouseButton(MouseButton.Left, true);
+        input.SetMouseButton(MouseButton.Left, false);
+        input.BeginFrame();
+        Assert.Equal(TouchPhase.Began, Assert.Single(input.Touches).Phase);
+        Assert.True(input.AnyKeyDown);
+        input.BeginFrame();
+        Assert.Equal(TouchPhase.Ended, Assert.Single(input.Touches).Phase);
+        input.BeginFrame();
+        Assert.Empty(input.Touches);
+    }
+
     [Fact]
     public void TypedCharactersLastOneFrame()
     {

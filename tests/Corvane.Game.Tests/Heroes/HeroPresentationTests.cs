@@ -68,6 +68,62 @@ public class HeroPresentationTests
     }
 
     [Fact]
+    public void ARaisedSniperScopeMovesTheCameraToTheEyeAndLoweringItBringsTheShoulderViewBack()
+    {
+        var rig = new HeroRig();
+        var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+        hud.IsBattleStarted = true;
+        var cam = new SceneObject(rig.World, "Rig").AddComponent<CamTransformByState>();
+        Transform Pose(string name, Vector3 at)
+        {
+            var pose = new SceneObject(rig.World, name).Transform;
+            pose.LocalPosition = at;
+            return pose;
+        }
+        cam.TFCamByState = new SceneObject(rig.World, "CamByState").Transform;
+        cam.CamStandAtStart = CamMoveTypeEnum.Normal;
+        cam.ArrCamPosDataByState =
+        [
+            new CamPosDataByState
+            {
+                CamMoveType = CamMoveTypeEnum.Normal,
+                ArrTime = [0.2f],
+                ArrGoPos = [Pose("Shoulder", new Vector3(0.5f, 0, -2))],
+            },
+        ];
+        cam.ScopePose = new CamPosDataByState
+        {
+            CamMoveType = CamMoveTypeEnum.MoveFocus,
+            ArrTime = [0.1f],
+            ArrGoPos = [Pose("Eye", new Vector3(0, 0.1f, 0.3f))],
+        };
+        void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+                rig.World.Tick(1 / 30.0);
+        }
+
+        void At(Vector3 expected) =>
+            Assert.True(
+                Vector3.Distance(expected, cam.TFCamByState!.LocalPosition) < 1e-4f,
+                $"camera at {cam.TFCamByState.LocalPosition}, expected {expected}"
+            );
+
+        cam.RefreshCamstate();
+        Run(10);
+        At(new Vector3(0.5f, 0, -2));
+        hud.CurZoomIndex = 1; // a zoom step of a gun that is no sniper keeps the shoulder view
+        Run(10);
+        At(new Vector3(0.5f, 0, -2));
+        hud.SetUiSniper(true);
+        Run(10);
+        At(new Vector3(0, 0.1f, 0.3f));
+        hud.CurZoomIndex = 0;
+        Run(10);
+        At(new Vector3(0.5f, 0, -2));
+    }
+
+    [Fact]
     public void TheCrosshairGrowsPerShotUpToItsCapAndShrinksBack()
     {
         var rig = new HeroRig();

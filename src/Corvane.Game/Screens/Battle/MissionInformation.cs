@@ -60,6 +60,9 @@ public class MissionInformation : Behaviour
             ? "0" + number.ToString(CultureInfo.InvariantCulture)
             : number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The accuracy reads as a percentage.</summary>
+    public const string AccuracyFormat = "{0}%";
+
     /// <summary>Hits per shot in percent, rounded half to even; the previous value when nothing was fired.</summary>
     public static float ComputeAccuracy(long bulletsFired, long bulletHits, long projectileHits, float previous) =>
         bulletsFired >= 1
@@ -94,7 +97,7 @@ public class MissionInformation : Behaviour
         AnimHeadShot?.Init(0.25f, CountHeadShot, false);
         if (ShotCounts(out long fired, out long hits, out long projectileHits))
             Accuracy = ComputeAccuracy(fired, hits, projectileHits, Accuracy);
-        AnimAccuracy?.Init(0.25f, Accuracy, false);
+        AnimAccuracy?.Init(0.25f, Accuracy, false, AccuracyFormat);
     }
 
     /// <summary>The hero gun controller's bullets fired, bullet hits and projectile hits.</summary>
