@@ -14,7 +14,7 @@ static class ScreenQuery
     /// </summary>
     public static bool IsOnScreen(World world, string name)
     {
-        if (world.GetService<UiSystem>()?.FindControl(name) is { } control)
+        if (world.GetService<UiSystem>() is { } ui && Find(ui, name) is { } control)
             return UiSystem.ScreenCenter(control) is not null;
         return world.Find(name) is { } o && o.GetComponent<RectTransform>() is null;
     }
@@ -24,7 +24,7 @@ static class ScreenQuery
     {
         var ui =
             world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
-        var control = ui.FindControl(name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
         var centre =
             UiSystem.ScreenCenter(control) ?? throw new ScriptException($"the control '{name}' is not on screen");
         RequireTopMost(world, name, centre);
@@ -36,12 +36,41 @@ static class ScreenQuery
     {
         var ui =
             world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
-        var control = ui.FindControl(name) ?? throw new ScriptException($"the control '{name}' went away");
+        var control = Find(ui, name) ?? throw new ScriptException($"the control '{name}' went away");
         var top = ui.Raycast(point);
         if (top is null)
             throw new ScriptException($"the control '{name}' does not take the pointer at {point}");
         if (!top.Transform.IsChildOf(control.Transform))
             throw new ScriptException($"the control '{name}' is covered by '{top.SceneObject.Name}'");
+    }
+
+    /// <summary>
+    /// The active control of that name; "PARENT/CHILD" names the first CHILD inside the control PARENT, for screens
+    /// that repeat a name in several cards.
+    /// </summary>
+    public static RectTransform? Find(UiSystem ui, string name)
+    {
+        var parts = name.Split('/');
+        var control = ui.FindControl(parts[0]);
+        for (int i = 1; i < parts.Length && control is not null; i++)
+            control = FindInside(control, parts[i]);
+        return control;
+
+        static RectTransform? FindInside(RectTransform rt, string name)
+        {
+            var t = rt.Transform;
+            for (int i = 0; i < t.ChildCount; i++)
+            {
+                var child = t.GetChild(i).SceneObject;
+                if (!child.ActiveInHierarchy || child.GetComponent<RectTransform>() is not { } c)
+                    continue;
+                if (child.Name == name)
+                    return c;
+                if (FindInside(c, name) is { } found)
+                    return found;
+            }
+            return null;
+        }
     }
 
     /// <summary>Lines that describe the screen: the scene's values, the controls the pointer reaches, the roots.</summary>
