@@ -645,7 +645,18 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         return false;
     }
 
-    static void FinishWaitingTutorialStep() => Pending.Work();
+    // The special-farm lesson waits for the gun screen to show; the screen is already on its way, so that step and
+    // the one that follows it are finished here rather than left waiting for a view that was opened past them.
+    static void FinishWaitingTutorialStep()
+    {
+        if (QlTutorialManager.Instance?.GetCurITutorial() is not TutorialWaitUIVisible waiting)
+            return;
+        waiting.ForceFinish();
+        MonoUtils.DelayAction(
+            () => QlTutorialManager.Instance?.GetCurITutorial()?.ForceFinish(),
+            () => QlTutorialManager.Instance?.GetCurITutorial() != waiting
+        );
+    }
 
     // ---- Handlers ----
 

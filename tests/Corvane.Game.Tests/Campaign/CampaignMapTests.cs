@@ -82,3 +82,26 @@ public class CampaignMapTests
         Assert.Equal(2, item.indexMission);
     }
 }
+
+public class CampaignDeveloperGiftTests
+{
+    [Fact]
+    public void The_gift_button_pays_the_mission_cash_only_with_the_developer_setting()
+    {
+        using var folder = new Hub.TempFolder();
+        using var run = new Hub.HubWorld(folder.Path);
+        var hub = run.Boot();
+        Corvane.Game.Screens.Battle.MissionInformation.CashMissionReward = 0;
+        var item = new SceneObject(run.World, "main").AddComponent<CampaignMissionItem>();
+        item.cfMissionData = new ConfigMissionData { Id = 101, RewardCash = 50 };
+        long before = Corvane.Game.Storage.UserStorage.Get("CASH");
+
+        hub.UseCheat = false;
+        item.GiveGift();
+        Assert.Equal(before, Corvane.Game.Storage.UserStorage.Get("CASH"));
+
+        hub.UseCheat = true;
+        item.GiveGift();
+        Assert.Equal(before + 50, Corvane.Game.Storage.UserStorage.Get("CASH"));
+    }
+}
