@@ -809,6 +809,30 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
                 Screens.Battle.MissionInformation.MissionUIType = MainGameMission.GetMissionUITypeFromMissionType(
                     row.MissionType
                 );
+                if (CampaignMissionQuickstart.IsOverrideData)
+                {
+                    SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE, kind);
+                    TotalMaxPowerAll.CurRegionSelect = row.Region;
+                    SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MISSION, row.Id);
+                    if (
+                        ViewManager.GetInstance()?.ChangeView(LoadoutUIView.Path, ViewLayerType.Navigation)
+                        is LoadoutUIView loadout
+                    )
+                    {
+                        var saved = CampaignMissionQuickstart.SavedGunConfigData;
+                        var gun = new Gun(saved.GunName ?? "", saved.GunType)
+                        {
+                            Level = CampaignMissionQuickstart.SavedGunConfigLevel,
+                        };
+                        GunManager.SetAllGunInBattle(
+                            [new ActiveGun(gun) { MyAllBuffData = new() }],
+                            Battle.BattleType.Unknown,
+                            LoadoutMissionType.Unknown
+                        );
+                        loadout.HandleStartBattle(row);
+                    }
+                    return;
+                }
                 if (!CheckRequireWeaponSpecialFarm(row, kind))
                     return;
                 SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE, kind);

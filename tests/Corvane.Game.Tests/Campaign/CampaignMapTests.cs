@@ -105,3 +105,35 @@ public class CampaignDeveloperGiftTests
         Assert.Equal(before + 50, Corvane.Game.Storage.UserStorage.Get("CASH"));
     }
 }
+
+public class CampaignQuickstartTests
+{
+    [Theory]
+    [InlineData("7", 7)]
+    [InlineData("", 1)]
+    [InlineData(null, 1)]
+    [InlineData("max", 1)]
+    public void The_saved_gun_level_reads_as_a_number_or_one(string? text, int level)
+    {
+        CampaignMissionQuickstart.SavedData = new() { GunLevel = text };
+        Assert.Equal(level, CampaignMissionQuickstart.SavedGunConfigLevel);
+        CampaignMissionQuickstart.SavedData = new();
+    }
+
+    [Fact]
+    public void The_panel_saves_the_chosen_texts()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var panel = new SceneObject(world, "quick").AddComponent<CampaignMissionQuickstart>();
+        panel.DropdownGunName = new SceneObject(world, "gun").AddComponent<Corvane.Engine.UI.Controls.Dropdown>();
+        panel.DropdownGunName.Options.AddRange(["RIFLEV01", "SHOTGUNV01"]);
+        panel.DropdownGunName.SetValueWithoutNotify(1);
+
+        panel.OnBtnStart();
+
+        Assert.Equal("SHOTGUNV01", CampaignMissionQuickstart.SavedGunName);
+        Assert.Null(CampaignMissionQuickstart.SavedData!.HeroSkin);
+        CampaignMissionQuickstart.SavedData = new();
+    }
+}
