@@ -9,6 +9,8 @@ using Corvane.Game.Localisation;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Unlock;
+using Corvane.Game.Storage;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Missions;
@@ -422,7 +424,22 @@ public sealed class CampaignMissionItem : Behaviour
     {
         if (MainGame.Instance?.UseCheat != true)
             return;
-        Pending.Work();
+        const string act = "cheat_win_campaign";
+        var unlocks = UnlockResourcePopUpController.Instance;
+        foreach (var reward in ResultBattleRewardUIController.GetListRewardDataNormal(cfMissionData))
+        {
+            if (reward.GameType == GAME_TYPE.DRONE_FRAGMENT)
+            {
+                MainGame.AddGeneralResourceToUserData(reward, act, true, true, UserStorage.NoPurchase, false);
+                unlocks?.AddNewUnlockResource(reward);
+            }
+            else
+            {
+                string kind = MainGame.GetResourceTypeFromString(reward.ResourceName).ToString();
+                UserStorage.Add(kind, reward.Quantity, act, null, true, UserStorage.NoPurchase, false);
+            }
+        }
+        unlocks?.ShowUnlockResource(0.1f);
     }
 
     static string Localize(string? key) =>

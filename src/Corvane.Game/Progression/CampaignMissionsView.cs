@@ -645,7 +645,18 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         return false;
     }
 
-    static void FinishWaitingTutorialStep() => Pending.Work();
+    // The special-farm lesson waits for the gun screen to show; the screen is already on its way, so that step and
+    // the one that follows it are finished here rather than left waiting for a view that was opened past them.
+    static void FinishWaitingTutorialStep()
+    {
+        if (QlTutorialManager.Instance?.GetCurITutorial() is not TutorialWaitUIVisible waiting)
+            return;
+        waiting.ForceFinish();
+        MonoUtils.DelayAction(
+            () => QlTutorialManager.Instance?.GetCurITutorial()?.ForceFinish(),
+            () => QlTutorialManager.Instance?.GetCurITutorial() != waiting
+        );
+    }
 
     // ---- Handlers ----
 
@@ -798,6 +809,30 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
                 Screens.Battle.MissionInformation.MissionUIType = MainGameMission.GetMissionUITypeFromMissionType(
                     row.MissionType
                 );
+                if (CampaignMissionQuickstart.IsOverrideData)
+                {
+                    SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE, kind);
+                    TotalMaxPowerAll.CurRegionSelect = row.Region;
+                    SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MISSION, row.Id);
+                    if (
+                        ViewManager.GetInstance()?.ChangeView(LoadoutUIView.Path, ViewLayerType.Navigation)
+                        is LoadoutUIView loadout
+                    )
+                    {
+                        var saved = CampaignMissionQuickstart.SavedGunConfigData;
+                        var gun = new Gun(saved.GunName ?? "", saved.GunType)
+                        {
+                            Level = CampaignMissionQuickstart.SavedGunConfigLevel,
+                        };
+                        GunManager.SetAllGunInBattle(
+                            [new ActiveGun(gun) { MyAllBuffData = new() }],
+                            Battle.BattleType.Unknown,
+                            LoadoutMissionType.Unknown
+                        );
+                        loadout.HandleStartBattle(row);
+                    }
+                    return;
+                }
                 if (!CheckRequireWeaponSpecialFarm(row, kind))
                     return;
                 SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE, kind);

@@ -82,3 +82,58 @@ public class CampaignMapTests
         Assert.Equal(2, item.indexMission);
     }
 }
+
+public class CampaignDeveloperGiftTests
+{
+    [Fact]
+    public void The_gift_button_pays_the_mission_cash_only_with_the_developer_setting()
+    {
+        using var folder = new Hub.TempFolder();
+        using var run = new Hub.HubWorld(folder.Path);
+        var hub = run.Boot();
+        Corvane.Game.Screens.Battle.MissionInformation.CashMissionReward = 0;
+        var item = new SceneObject(run.World, "main").AddComponent<CampaignMissionItem>();
+        item.cfMissionData = new ConfigMissionData { Id = 101, RewardCash = 50 };
+        long before = Corvane.Game.Storage.UserStorage.Get("CASH");
+
+        hub.UseCheat = false;
+        item.GiveGift();
+        Assert.Equal(before, Corvane.Game.Storage.UserStorage.Get("CASH"));
+
+        hub.UseCheat = true;
+        item.GiveGift();
+        Assert.Equal(before + 50, Corvane.Game.Storage.UserStorage.Get("CASH"));
+    }
+}
+
+public class CampaignQuickstartTests
+{
+    [Theory]
+    [InlineData("7", 7)]
+    [InlineData("", 1)]
+    [InlineData(null, 1)]
+    [InlineData("max", 1)]
+    public void The_saved_gun_level_reads_as_a_number_or_one(string? text, int level)
+    {
+        CampaignMissionQuickstart.SavedData = new() { GunLevel = text };
+        Assert.Equal(level, CampaignMissionQuickstart.SavedGunConfigLevel);
+        CampaignMissionQuickstart.SavedData = new();
+    }
+
+    [Fact]
+    public void The_panel_saves_the_chosen_texts()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var panel = new SceneObject(world, "quick").AddComponent<CampaignMissionQuickstart>();
+        panel.DropdownGunName = new SceneObject(world, "gun").AddComponent<Corvane.Engine.UI.Controls.Dropdown>();
+        panel.DropdownGunName.Options.AddRange(["RIFLEV01", "SHOTGUNV01"]);
+        panel.DropdownGunName.SetValueWithoutNotify(1);
+
+        panel.OnBtnStart();
+
+        Assert.Equal("SHOTGUNV01", CampaignMissionQuickstart.SavedGunName);
+        Assert.Null(CampaignMissionQuickstart.SavedData!.HeroSkin);
+        CampaignMissionQuickstart.SavedData = new();
+    }
+}
