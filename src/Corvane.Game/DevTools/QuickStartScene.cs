@@ -112,15 +112,12 @@ public sealed class QuickStartScene : Behaviour
             stories.ListBattleIDEnd.Add(MissionID);
         }
         // The battle opens over nothing: the first screens are taken down as the test runner takes them down.
-        bool covered = false;
         if (ViewManager.GetInstance() is { } views)
         {
             views.PopView(ViewLayerType.Main);
             views.PopView(ViewLayerType.Navigation);
             views.PopView(ViewLayerType.Top);
             views.PopView(ViewLayerType.Topmost);
-            // The loading screen covers the change as the loadout's start does, until the battle's HUD stands.
-            covered = views.PushView(LoadingViewPath, ViewLayerType.Navigation) is not null;
         }
         Region = row.Region;
         CodeName = row.Codename;
@@ -143,9 +140,6 @@ public sealed class QuickStartScene : Behaviour
         var starter = StartBattleMono.Instance ?? SceneObject.AddComponent<StartBattleMono>();
         starter.StartBattle(row);
         IsInitOK = true;
-        // The loading screen brings the HUD up itself once the battle stands.
-        if (covered)
-            yield break;
         // The scene's own battle interface, once the new battle scene and its hero stand.
         while (
             LoadingScreen.Instance is { IsLoading: true }
@@ -158,5 +152,4 @@ public sealed class QuickStartScene : Behaviour
     }
 
     const string InGameUIPath = "UI/InGameUI/InGameUI";
-    const string LoadingViewPath = "UI/InGameLoadingView/InGameLoadingView";
 }
