@@ -1,0 +1,101 @@
+using Corvane.Engine.Scenes;
+using Corvane.Game.Heroes;
+using Corvane.Game.Tests.Battle;
+
+namespace Corvane.Game.Tests.Heroes;
+
+public class CoverInputTests
+{
+    static CVFInGameInput Input(BattleWorld battle, out SceneObject[] buttons)
+    {
+        var o = new SceneObject(battle.World, "CVF");
+        var input = o.AddComponent<CVFInGameInput>();
+        SceneObject Button(string name) => new(battle.World, name);
+        input.GoLeft = Button("Left");
+        input.GoRight = Button("Right");
+        buttons =
+        [
+            input.GoLeftL = Button("LeftL"),
+            input.GoUpL = Button("UpL"),
+            input.GoDownL = Button("DownL"),
+            input.GoJumpUpL = Button("JumpUpL"),
+            input.GoJumpDownL = Button("JumpDownL"),
+            input.GoRightR = Button("RightR"),
+            input.GoUpR = Button("UpR"),
+            input.GoDownR = Button("DownR"),
+            input.GoJumpUpR = Button("JumpUpR"),
+            input.GoJumpDownR = Button("JumpDownR"),
+        ];
+        return input;
+    }
+
+    [Fact]
+    public void ANodeShowsExactlyTheDirectionsItNamesAndNoNodeHidesBothGroups()
+    {
+        using var battle = new BattleWorld();
+        HidingDataForHuman.ClearCoverMaps();
+        var input = Input(battle, out var buttons);
+        var node = new HidingDataForHuman
+        {
+            Id = 3,
+            UpL = 7,
+            RightR = 4,
+        };
+        HidingDataForHuman.DicHidingData[3] = node;
+
+        input.SetDataHiding(3, null);
+        Assert.True(input.IsHaveHidingData);
+        Assert.Same(node, input.CurHidingData);
+        Assert.True(input.GoLeft!.ActiveSelf && input.GoRight!.ActiveSelf);
+        Assert.Equal(["UpL", "RightR"], buttons.Where(b => b.ActiveSelf).Select(b => b.Name));
+
+        input.SetDataHiding(0, null);
+        Assert.False(input.IsHaveHidingData);
+        Assert.False(input.GoLeft.ActiveSelf || input.GoRight.ActiveSelf);
+        HidingDataForHuman.ClearCoverMaps();
+    }
+
+    [Fact]
+    public void AWalkKeepsItsTargetAheadAndItsOriginBehind()
+    {
+        using var battle = new BattleWorld();
+        HidingDataForHuman.ClearCoverMaps();
+        var input = Input(battle, out _);
+        var origin = new HidingDataForHuman
+        {
+            Id = 3,
+            UpL = 7,
+            LeftL = 2,
+        };
+        HidingDataForHuman.DicHidingData[3] = origin;
+        HidingDataForHuman.DicHidingData[7] = new HidingDataForHuman { Id = 7, DownL = 3 };
+        input.SetDataHiding(3, null);
+
+        input.OnBtnUpL();
+        var walk = input.MidWayRecord;
+        Assert.Equal((7, 3, 0), (walk.UpL, walk.DownL, walk.LeftL));
+
+        input.OnBtnLeftL();
+        Assert.Equal((2, 3, 0, 0), (walk.LeftL, walk.RightR, walk.UpL, walk.DownL));
+        HidingDataForHuman.ClearCoverMaps();
+    }
+
+    [Fact]
+    public void AutoFireMovesOnlyAlongADirectionTheNodeHas()
+    {
+        using var battle = new BattleWorld();
+        HidingDataForHuman.ClearCoverMaps();
+        var input = Input(battle, out _);
+        HidingDataForHuman.DicHidingData[5] = new HidingDataForHuman { Id = 5, JumpDownR = 9 };
+        input.SetDataHiding(5, null);
+
+        input.ActionDirectionWhenLostTarget(false);
+        Assert.Equal((9, 5), (input.MidWayRecord.JumpDownR, input.MidWayRecord.JumpUpR));
+
+        input.ResetDataMidWay();
+        input.SetDataHiding(0, new HidingDataForHuman { Id = 6 });
+        input.ActionDirectionWhenLostTarget(true);
+        Assert.Equal(0, input.MidWayRecord.JumpDownR + input.MidWayRecord.JumpUpR);
+        HidingDataForHuman.ClearCoverMaps();
+    }
+}
