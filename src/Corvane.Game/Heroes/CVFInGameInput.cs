@@ -54,6 +54,15 @@ public class CVFInGameInput : Behaviour
     public SceneObject? GoHide,
         GoHiding;
 
+    /// <summary>The hint animation on the hide button.</summary>
+    public SceneObject? AnimationNoticeBtnHide;
+
+    /// <summary>The cover tutorial shows only the buttons it teaches.</summary>
+    public bool IsHideBtnByTutorial;
+
+    /// <summary>Seconds after the last shot until the hero ducks back into cover.</summary>
+    public float TimeAutoHiding = 2.5f;
+
     /// <summary>Moving to a node does not stand the hero up.</summary>
     public bool IsForceEnd;
 
@@ -66,6 +75,10 @@ public class CVFInGameInput : Behaviour
     readonly HidingDataForHuman hidingDataMidWayPrepair = new();
     bool isMidWay;
     bool entering;
+    bool isHidingCheck;
+    HidingDataForHuman? hidingDataForHumanCheck;
+    float lastTimeCheckAutoHideWhenFire;
+    bool isCheckAutoHideWhenFire;
 
     public HeroInGameInputRef? heroInGameInputRef =>
         HeroInGameInputRef ? HeroInGameInputRef : HeroInGameInputRef.Instance;
@@ -377,13 +390,108 @@ public class CVFInGameInput : Behaviour
     /// <summary>Plays the hide animation of the cover-move buttons.</summary>
     public void PlayAnimBtnHide() => Pending.Work();
 
-    /// <summary>Firing from cover: the hero stands up and hides again after the burst.</summary>
-    public void SetupAutoHideWhenFire() => Pending.Work();
+    /// <summary>Every fire press or shot restarts the wait after which the hero ducks back into cover.</summary>
+    public void SetupAutoHideWhenFire()
+    {
+        lastTimeCheckAutoHideWhenFire = (float)Time.TimeSinceStart;
+        isCheckAutoHideWhenFire = true;
+    }
 
-    /// <summary>The hero must hide before reloading.</summary>
+    /// <summary>The hide button: the hint stops, and the hero hides at its node.</summary>
+    public void OnBtnHiding()
+    {
+        if (AnimationNoticeBtnHide && AnimationNoticeBtnHide!.ActiveSelf)
+            AnimationNoticeBtnHide.SetActive(false);
+        SetHeroHide();
+    }
+
+    /// <summary>The hero stands up at once.</summary>
+    public void SetStandUp() => heroInGameInputRef?.HeroHidingController?.SetStandup(true);
+
+    /// <summary>
+    /// A reload at a cover where the hero can hide waits for the hero to duck: true while it must wait, and the hide's
+    /// end starts it.
+    /// </summary>
     public bool ReloadNeedHeroHide()
     {
-        Pending.Work();
+        var hiding = heroInGameInputRef?.HeroHidingController;
+        if (!hiding)
+            return false;
+        if (curHidingDataForHuman is { IsStand: false } node && !hiding!.IsHiding)
+        {
+            hiding.SetupHiding(node);
+            hiding.IsCallReload = true;
+            return true;
+        }
+        if (hiding!.IsHideStart)
+        {
+            hiding.IsCallReload = true;
+            return true;
+        }
         return false;
+    }
+
+    protected override void Update()
+    {
+        var hub = heroInGameInputRef;
+        if (!hub)
+            return;
+        var hiding = hub!.HeroHidingController;
+        bool hidingNow = hiding && hiding!.IsHiding;
+        if (hidingNow != isHidingCheck || !ReferenceEquals(curHidingDataForHuman, hidingDataForHumanCheck))
+        {
+            isHidingCheck = hidingNow;
+            hidingDataForHumanCheck = curHidingDataForHuman;
+            if (!IsHeroVS)
+                GoHiding?.SetActive(!hidingNow && curHidingDataForHuman is { IsStand: false });
+        }
+        if (curHidingDataForHuman is not null && !entering && !IsHeroVS)
+        {
+            bool fire = hub.GunFireController is { IsFireInputDown: true };
+            bool grenade = hub.HeroAnimController is { IsUsingGrenade: true };
+            if (fire || grenade)
+                SetFireMidWay();
+        }
+    }
+
+    /// <summary>Fire or a grenade while walking: the hero stops where it is, between the two nodes of its walk.</summary>
+    void SetFireMidWay()
+    {
+        var hero = heroInGameInputRef?.Hero;
+        var agent = hero?.Agent;
+        if (!hero || !agent || isReach || agent!.Velocity.LengthSquared() < 0.05f)
+            return;
+        hero!.TargetReached -= Hero_TargetReached;
+        hero.SetDestination(hero.Transform.Position);
+        if (curHidingDataForHuman is { } node)
+            heroInGameInputRef?.HeroHidingController?.SetupHidingMirror(node);
+        isMidWay = true;
+        SetDataHiding(0, hidingDataMidWayPrepair);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (IsHeroVS)
+            return;
+        if (curHidingDataForHuman is { } node)
+        {
+            GoLeft?.SetActive(isReach || isMidWay);
+            GoRight?.SetActive(isReach || isMidWay);
+            GoHide?.SetActive(isReach);
+            if (IsHideBtnByTutorial)
+            {
+                GoLeftL?.SetActive(node.LeftL != 0);
+                GoRightR?.SetActive(node.RightR != 0);
+            }
+        }
+        if (
+            isCheckAutoHideWhenFire
+            && lastTimeCheckAutoHideWhenFire > 0
+            && Time.TimeSinceStart - lastTimeCheckAutoHideWhenFire >= TimeAutoHiding
+        )
+        {
+            isCheckAutoHideWhenFire = false;
+            SetHeroHide();
+        }
     }
 }

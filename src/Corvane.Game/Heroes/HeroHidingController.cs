@@ -17,6 +17,12 @@ public class HeroHidingController : Behaviour
     /// <summary>The reload that waits for the hide is to become an assisted reload.</summary>
     public bool IsCallReloadAssist;
 
+    /// <summary>A hide was asked for and its start animation has not begun.</summary>
+    public bool IsHideStart;
+
+    /// <summary>Mirrors the hiding animations, the gun and the grenade for a cover on the right.</summary>
+    public void SetupHidingMirror(HidingDataForHuman node) => Pending.Work();
+
     /// <summary>Hides at a cover node.</summary>
     public void SetupHiding(HidingDataForHuman node) => Pending.Work();
 

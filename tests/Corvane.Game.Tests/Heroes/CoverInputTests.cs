@@ -98,4 +98,38 @@ public class CoverInputTests
         Assert.Equal(0, input.MidWayRecord.JumpDownR + input.MidWayRecord.JumpUpR);
         HidingDataForHuman.ClearCoverMaps();
     }
+
+    [Fact]
+    public void TheHidePromptShowsAtACoverTheHeroCanHideBehindAndTheButtonsWaitForTheArrival()
+    {
+        using var battle = new BattleWorld();
+        HidingDataForHuman.ClearCoverMaps();
+        var input = Input(battle, out _);
+        input.HeroInGameInputRef = new SceneObject(battle.World, "Hub").AddComponent<HeroInGameInputRef>();
+        input.GoHiding = new SceneObject(battle.World, "HidePrompt");
+        input.GoHide = new SceneObject(battle.World, "Hide");
+        input.GoHiding.SetActive(false);
+
+        input.SetDataHiding(
+            0,
+            new HidingDataForHuman
+            {
+                Id = 1,
+                IsBack = true,
+                UpL = 2,
+            }
+        );
+        battle.Run(0.2f);
+        Assert.True(input.GoHiding.ActiveSelf);
+        Assert.True(input.GoLeft!.ActiveSelf && input.GoHide.ActiveSelf);
+
+        input.isReach = false;
+        battle.Run(0.2f);
+        Assert.False(input.GoLeft.ActiveSelf || input.GoRight!.ActiveSelf || input.GoHide.ActiveSelf);
+
+        input.SetDataHiding(0, new HidingDataForHuman { Id = 3, UpL = 1 });
+        battle.Run(0.2f);
+        Assert.False(input.GoHiding.ActiveSelf); // a standing node offers no hiding
+        HidingDataForHuman.ClearCoverMaps();
+    }
 }
