@@ -1,5 +1,6 @@
 using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Heroes;
@@ -101,6 +102,7 @@ public class CVFInGameInput : Behaviour
         GoLeft?.SetActive(false);
         GoRight?.SetActive(false);
         GoHide?.SetActive(false);
+        IconReload?.SceneObject.SetActive(false);
         Instance = this;
         if (HidingDataForHuman is { } waiting)
         {
@@ -384,8 +386,68 @@ public class CVFInGameInput : Behaviour
     /// <summary>The cover reload assist is running.</summary>
     public bool IsReloadAssist;
 
-    /// <summary>The reload assist while the hero walks between covers.</summary>
-    public void ReloadAssist() => Pending.Work();
+    /// <summary>The fill image of the reload assist, and the crosshair it stands in for.</summary>
+    public Image? IconReload;
+    public SceneObject? GoCrossHair;
+
+    float timeReloadAssist;
+    float curTimeReloadAssist;
+    float idGunReloadAssist;
+
+    /// <summary>
+    /// The reload goes on while the hero walks between covers: the reload animation ends and a fill counts down the
+    /// rest of the reload, from the progress it had.
+    /// </summary>
+    public void ReloadAssist()
+    {
+        if (IsReloadAssist)
+            return;
+        var hub = heroInGameInputRef;
+        var fire = hub?.GunFireController;
+        IsReloadAssist = true;
+        timeReloadAssist = (fire?.TimeReload ?? 0) * 0.8f;
+        curTimeReloadAssist = (heroCrosshairShowHide?.GetPercentReload() ?? 0) * timeReloadAssist;
+        idGunReloadAssist = fire?.ID ?? 0;
+        if (!IsHeroVS)
+        {
+            if (IconReload)
+            {
+                IconReload!.SceneObject.SetActive(true);
+                IconReload.FillAmount = timeReloadAssist > 0 ? curTimeReloadAssist / timeReloadAssist : 1;
+            }
+            GoCrossHair?.SetActive(false);
+        }
+        hub?.HeroAnimController?.SetFloat("MultiSpeedReload", 999);
+    }
+
+    /// <summary>One frame of the reload assist: a gun change ends it without refilling, its end refills.</summary>
+    void StepReloadAssist(GunFireController? fire, float dt)
+    {
+        if (!IsReloadAssist)
+            return;
+        if (fire is null || fire.ID != idGunReloadAssist)
+        {
+            EndReloadAssist();
+            return;
+        }
+        curTimeReloadAssist += dt;
+        if (IconReload)
+            IconReload!.FillAmount = timeReloadAssist > 0 ? curTimeReloadAssist / timeReloadAssist : 1;
+        if (curTimeReloadAssist <= timeReloadAssist)
+            return;
+        EndReloadAssist();
+        if (fire.CurBullets != fire.Bullets)
+            fire.OnReloadDone(false);
+    }
+
+    void EndReloadAssist()
+    {
+        IsReloadAssist = false;
+        if (IsHeroVS)
+            return;
+        IconReload?.SceneObject.SetActive(false);
+        GoCrossHair?.SetActive(true);
+    }
 
     /// <summary>Plays the hide animation of the cover-move buttons.</summary>
     public void PlayAnimBtnHide() => Pending.Work();
@@ -452,6 +514,7 @@ public class CVFInGameInput : Behaviour
             if (fire || grenade)
                 SetFireMidWay();
         }
+        StepReloadAssist(hub.GunFireController, Time.DeltaTime);
     }
 
     /// <summary>Fire or a grenade while walking: the hero stops where it is, between the two nodes of its walk.</summary>

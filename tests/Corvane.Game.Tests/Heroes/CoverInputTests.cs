@@ -1,6 +1,7 @@
 using Corvane.Engine.Scenes;
 using Corvane.Game.Heroes;
 using Corvane.Game.Tests.Battle;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Tests.Heroes;
 
@@ -131,5 +132,36 @@ public class CoverInputTests
         battle.Run(0.2f);
         Assert.False(input.GoHiding.ActiveSelf); // a standing node offers no hiding
         HidingDataForHuman.ClearCoverMaps();
+    }
+
+    [Theory]
+    [InlineData(false, 30)] // the assist runs out: the magazine is full
+    [InlineData(true, 3)] // a gun change during the assist ends it without refilling
+    public void TheReloadAssistRefillsAtItsEndUnlessTheGunChanged(bool changeGun, int bulletsAfter)
+    {
+        using var battle = new BattleWorld();
+        var input = Input(battle, out _);
+        var hub = new SceneObject(battle.World, "Hub").AddComponent<HeroInGameInputRef>();
+        input.HeroInGameInputRef = hub;
+        var fire = hub.GunFireController = hub.SceneObject.AddComponent<GunFireController>();
+        fire.Enabled = false;
+        fire.GunName = "Rifle";
+        fire.ID = 5;
+        fire.TimeReload = 1;
+        fire.Bullets = 30;
+        fire.CurBullets = 3;
+        input.GoCrossHair = new SceneObject(battle.World, "Crosshair");
+
+        input.ReloadAssist();
+        Assert.True(input.IsReloadAssist);
+        Assert.False(input.GoCrossHair.ActiveSelf);
+        if (changeGun)
+            fire.ID = 6;
+        battle.Run(0.5f);
+        Assert.True(input.IsReloadAssist != changeGun);
+        battle.Run(0.5f);
+        Assert.False(input.IsReloadAssist);
+        Assert.True(input.GoCrossHair.ActiveSelf);
+        Assert.Equal(bulletsAfter, fire.CurBullets);
     }
 }
