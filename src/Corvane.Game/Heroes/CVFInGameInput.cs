@@ -230,7 +230,14 @@ public class CVFInGameInput : Behaviour
         ];
 
     /// <summary>Cover mode starts: the battle's active gun deals its damage again.</summary>
-    void RefreshGunDamage() => Pending.Work();
+    void RefreshGunDamage()
+    {
+        var fire = heroInGameInputRef?.GunFireController;
+        if (fire is null || GunManager.CurrentBattleActiveGun is not { } gun)
+            return;
+        fire.FullDamage = gun.GetDamage();
+        fire.DamageByFrag = fire.FullDamage / Math.Max(1, fire.BulletFragment);
+    }
 
     public void OnBtnUpL() => Go(HidingDataForHuman.Direction.UpL, HidingDataForHuman.Direction.DownL);
 
@@ -449,8 +456,12 @@ public class CVFInGameInput : Behaviour
         GoCrossHair?.SetActive(true);
     }
 
-    /// <summary>Plays the hide animation of the cover-move buttons.</summary>
-    public void PlayAnimBtnHide() => Pending.Work();
+    /// <summary>The hint on the hide button shows; used by a tutorial step.</summary>
+    public void PlayAnimBtnHide()
+    {
+        // The hint animates itself while it is shown.
+        AnimationNoticeBtnHide?.SetActive(true);
+    }
 
     /// <summary>Every fire press or shot restarts the wait after which the hero ducks back into cover.</summary>
     public void SetupAutoHideWhenFire()
