@@ -175,7 +175,28 @@ public class CVFInGameInput : Behaviour
     }
 
     /// <summary>Starts the cover tutorial of the node's side on the first arrival.</summary>
-    void CheckStartCVFTutorial() => Pending.Work();
+    void CheckStartCVFTutorial()
+    {
+        if (
+            Tutorial.QlTutorialManager.GetCheckpoint(Tutorial.FlowTutorialCondition.CVFLeft).Length > 0
+            || Tutorial.QlTutorialManager.GetCheckpoint(Tutorial.FlowTutorialCondition.CVFRight).Length > 0
+        )
+            return;
+        var tutorials = Tutorial.QlTutorialManager.Instance;
+        if (tutorials is null || !tutorials.IsTutorialComplete || tutorials.IsTutorialConditionRunning)
+            return;
+        if (Player.UserData.MISSION.Value is null || Battle.GameStateGraphScript.Instance is not { } battle)
+            return;
+        if (battle.GetCurrentWave() > 1 || curHidingDataForHuman is not { } node)
+            return;
+        if (node.LeftL >= 1)
+            tutorials.StartConditionTutorial(Tutorial.FlowTutorialCondition.CVFLeft, "");
+        else if (node.RightR >= 1)
+            tutorials.StartConditionTutorial(Tutorial.FlowTutorialCondition.CVFRight, "");
+        else
+            return;
+        IsHideBtnByTutorial = true;
+    }
 
     /// <summary>Gives the input the cover node of the hero's new position, or none.</summary>
     public void SetDataHiding(int idCoverFirePos, HidingDataForHuman? hiding)
