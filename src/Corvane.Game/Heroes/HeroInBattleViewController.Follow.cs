@@ -38,8 +38,7 @@ public partial class HeroInBattleViewController
             GoHelpingDir!.Position = GoHelpingPos!.Position;
         var agent = Hero?.Agent;
         bool agentMoves = agent && agent!.Enabled && agent.Speed != 0 && agent.Velocity != Vector3.Zero;
-        var cover = hub?.CVFInGameInput ?? CVFInGameInput.Instance;
-        if (CampaignMissionsView.IsCVF && agentMoves && cover is not { IsEntering: true })
+        if (CampaignMissionsView.IsCVF && agentMoves && !CVFInGameInput.IsEntering)
         {
             UpdateRotationWhenMove(IsStartRotHero);
             holder?.ModifyPosCam();

@@ -55,6 +55,29 @@ public class CutsceneTests
         }
     }
 
+    // Mend: a battle left during a cutscene kept the cutscene's time channel at 0, so the next battle stood still.
+    [Fact]
+    public void ABattleLeftDuringACutsceneLeavesTheClockRunning()
+    {
+        using var battle = new BattleWorld();
+        MainGame.IsBattle = true;
+        var (cutscene, camera, target) = Scene(battle);
+        try
+        {
+            cutscene.Play(camera, target, "0.2|10|1.5|20|2|NO_SUCH_KEY");
+            battle.Run(0.3f);
+            Assert.Equal(0, TimeScaleHolding.TimeScaleByCutscene);
+            battle.World.Destroy(cutscene.SceneObject);
+            battle.Run(0.1f);
+            Assert.Equal(1, TimeScaleHolding.TimeScaleByCutscene);
+        }
+        finally
+        {
+            MainGame.IsBattle = false;
+            TimeScaleHolding.TimeScaleByCutscene = 1;
+        }
+    }
+
     static SceneObject ViewTemplate<T>(BattleWorld battle, SceneObject holder, string name)
         where T : View, new()
     {

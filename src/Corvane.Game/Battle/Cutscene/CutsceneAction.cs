@@ -109,6 +109,16 @@ public sealed class CutsceneAction : Behaviour
 
     public void OnTouchToContinute() => skip = true;
 
+    /// <summary>
+    /// A battle left in the middle of a cutscene (quit from the pause panel) tears the cutscene down before its end:
+    /// the clock it stopped runs again, or the next battle would start frozen.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (MystateRef is not (MyState.None or MyState.Delay))
+            TimeScaleHolding.TimeScaleByCutscene = 1;
+    }
+
     protected override void OnApplicationPause(bool paused)
     {
         isPause = paused;
