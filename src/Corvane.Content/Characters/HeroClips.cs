@@ -271,13 +271,13 @@ public static class HeroClips
     {
         var tuck = Stances.Hold(
             new Pose()
-                .Hips(0, 0.35f, 0)
+                .Hips(0, 0.75f, 0) // clear of a waist-high wall
                 .Turn(HumanBone.Spine, 18, 0, 0)
                 .Turn(HumanBone.LeftUpperLeg, -70, 0, 0)
                 .Turn(HumanBone.RightUpperLeg, -55, 0, 0)
                 .Turn(HumanBone.LeftLowerLeg, 95, 0, 0)
                 .Turn(HumanBone.RightLowerLeg, 80, 0, 0),
-            new Vector3(0.1f, 1.05f, 0.3f),
+            new Vector3(0.1f, 1.45f, 0.3f),
             Gun(-10, -40)
         );
         return new ClipSheet("Jump")
