@@ -36,6 +36,7 @@ public static class HeroClips
         Add(CoverIn());
         Add(CoverPeek());
         Add(CoverOut());
+        Add(Jump());
         Add(Win());
         Add(Die());
         return clips;
@@ -261,6 +262,32 @@ public static class HeroClips
             .At(1.5f, Crouched(), Ease.InOut)
             .Event(0.3f, ClipEvents.Done)
             .Build();
+
+    /// <summary>
+    /// A jump across a gap or over a low wall: down into a crouch, the knees tucked in the air, a hard landing and
+    /// up again. The body rides along the link between 0.3 and 0.7 of the clip.
+    /// </summary>
+    static AnimationClip Jump()
+    {
+        var tuck = Stances.Hold(
+            new Pose()
+                .Hips(0, 0.75f, 0) // clear of a waist-high wall
+                .Turn(HumanBone.Spine, 18, 0, 0)
+                .Turn(HumanBone.LeftUpperLeg, -70, 0, 0)
+                .Turn(HumanBone.RightUpperLeg, -55, 0, 0)
+                .Turn(HumanBone.LeftLowerLeg, 95, 0, 0)
+                .Turn(HumanBone.RightLowerLeg, 80, 0, 0),
+            new Vector3(0.1f, 1.45f, 0.3f),
+            Gun(-10, -40)
+        );
+        return new ClipSheet("Jump")
+            .At(0, Aim())
+            .At(0.3f, Crouched(), Ease.InOut)
+            .At(0.5f, tuck, Ease.Out)
+            .At(0.7f, Crouched(), Ease.In)
+            .At(1.0f, Aim(), Ease.InOut)
+            .Build();
+    }
 
     /// <summary>Gun raised one-handed above the head, the other fist pumping.</summary>
     static AnimationClip Win()

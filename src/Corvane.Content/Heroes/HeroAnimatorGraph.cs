@@ -68,6 +68,9 @@ public static class HeroAnimatorGraph
         var hold = State(layer, "HoldGrenade", Clip("Throw"), "ThrowGrenade1", "HoldGrenade");
         hold.Speed = 0.15f; // the wind-up drawn out while the grenade is held
         var thrown = State(layer, "ThrowGrenade", Clip("Throw"), "ThrowGrenade2", "ThrowGrenade");
+        // A jump along a navigation link: "JumpUp" is both the state's tag and its stem.
+        var jump = State(layer, "JumpUp", Clip("Jump"), "JumpUp", "JumpUp");
+        jump.WithSpeed(1, "SpeedJumpUp");
         var win = State(layer, "Win", Clip("Win"), "Win", "Win");
         win.WithSpeed(1, "SpeedWin");
         var die = State(layer, "Die", Clip("Die"), "Die", "Die");
@@ -94,6 +97,10 @@ public static class HeroAnimatorGraph
             from.AddTransition(hold).If("IsUseGrenade").Fade(0.12f);
         hold.AddTransition(thrown).If("IsThrowGrenade").Fade(0.08f).StartAt(0.3f);
         thrown.AddTransition(moving).WithExitTime(1).Fade(0.2f);
+
+        foreach (var from in new[] { moving, fire, reload })
+            from.AddTransition(jump).If("JumpUp").Fade(0.1f);
+        jump.AddTransition(moving).WithExitTime(1).Fade(0.15f);
 
         // The end of the battle takes the body from wherever it is; neither end state leaves.
         layer.StateMachine.AddAnyStateTransition(win).If("IsWin").NotToSelf().Fade(0.25f);

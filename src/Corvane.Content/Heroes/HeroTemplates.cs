@@ -60,6 +60,18 @@ public static partial class HeroTemplates
 
     static Transform Child(Transform parent, string name, Vector3 at = default) => Child(parent.SceneObject, name, at);
 
+    static HeroDataJumpSetup JumpSetup(bool up, Transform cam) =>
+        new()
+        {
+            IsJumpUp = up,
+            AreaType = NavAreas.Jump,
+            TimeStartJump = 0.3f,
+            TimeEndJump = 0.7f,
+            SpeedJump = 4,
+            LenghtJump = 2.5f,
+            TFCamJump = cam,
+        };
+
     static void Build(SceneObject root, string bodyKind)
     {
         var world = root.World;
@@ -80,6 +92,7 @@ public static partial class HeroTemplates
         agent.StoppingDistance = 0.05f;
         agent.UpdateRotation = false; // the body turns by the aim rig, not by the path
         agent.AvoidancePriority = 0; // zombies make way for the hero
+        agent.AutoTraverseLinks = false; // the jump controller carries the hero over links
         var anim = root.AddComponent<HeroAnimController>();
         var view = root.AddComponent<HeroInBattleViewController>();
         var move = root.AddComponent<HeroAutoChangeAnimMove>();
@@ -153,7 +166,8 @@ public static partial class HeroTemplates
         var downRoot = Child(pivot, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax", new Vector3(0.82f, 0.6f, -1.9f));
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
-        var byState = Child(adjust, "CamByState");
+        var camJump = Child(adjust, "CamActionJump");
+        var byState = Child(camJump, "CamByState");
         var shake = Child(byState, "CamShake");
         var recoil = Child(shake, "CamRecoil");
         var anchor = Child(shake, "RecoilAnchor");
@@ -204,6 +218,23 @@ public static partial class HeroTemplates
         holder.GoNear = Child(pivot, "CamNear", new Vector3(0.3f, 0.1f, 0));
         holder.GoFarGetPos = Child(pivot, "CamFar", new Vector3(0.3f, 0.1f, -2.2f));
         holder.GoCamMoveByCollider = Child(pivot, "CamPulled");
+
+        // Jumps along navigation links: up onto a height and down off it, both with the same flight.
+        var jump = root.AddComponent<HeroJumpController>();
+        jump.HeroInBattleViewController = view;
+        jump.GoMove = root;
+        jump.GoFace = face.SceneObject;
+        jump.GoZero = pivot.SceneObject;
+        jump.NavMeshAgent = agent;
+        jump.Animator = animator;
+        jump.HeroAnimController = anim;
+        jump.GoCamActionJump = camJump.SceneObject;
+        // In the air the camera drops back and a little higher, to show where the hero lands.
+        var camJumpPose = Child(adjust, "CamPoseJump", new Vector3(0.1f, 0.35f, -0.6f));
+        jump.TFCamJumpCVF = camJumpPose;
+        jump.AnimationCurveCamInAction = new AnimationCurve(new(0, 0), new(0.3f, 1), new(0.75f, 1), new(1, 0));
+        jump.AnimationCurveCamInAction2 = jump.AnimationCurveCamInAction;
+        jump.ArrHeroDataJumpSetup = [JumpSetup(true, camJumpPose), JumpSetup(false, camJumpPose)];
 
         var shaker = root.AddComponent<CrossHairShakeController>();
         shaker.TFCam = recoil;

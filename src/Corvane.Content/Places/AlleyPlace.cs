@@ -150,6 +150,8 @@ public static class AlleyPlace
                 // Markers: the hero's steps, cover, and every way the zombies come in.
                 new HeroPosition(new Vector3(0, 0, 0)),
                 new HeroPosition(new Vector3(-1.4f, 0, 9.5f)),
+                // The hero vaults the barrier here, between the first step and the fighting ground.
+                new JumpLink(new Vector3(-1.95f, 0, 1.35f), new Vector3(-2.3f, 0, 3.9f)),
                 new CoverPoint(CoverFirePosType.CrouchRight, new Vector3(-1.4f, 0, 1.8f)),
                 new CoverPoint(CoverFirePosType.StandLeft, new Vector3(1.0f, 0, 4.5f)),
                 new ZombieDoor(AppearType.Wander, new Vector3(0, 0, 49)),

@@ -64,6 +64,7 @@ public partial class HeroInGameInput : Behaviour
     public Graphic[] ArrRLImageChangeAlpha = [];
     public SceneObject? GoLockByStart;
     public SceneObject? GoLockByMove;
+    public SceneObject? GoLockByJump;
     public SceneObject? BossIsComing;
     public HeroQuickTimeEvent? HeroQuickTimeEvent;
 

@@ -39,6 +39,7 @@ public class ClipTests
             "CoverIn",
             "CoverPeek",
             "CoverOut",
+            "Jump",
             "Win",
             "Die",
         ];

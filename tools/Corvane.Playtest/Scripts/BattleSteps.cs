@@ -283,6 +283,8 @@ static class BattleSteps
         }
         yield return ("battle.ravens", Number(ravens));
         yield return ("battle.ravens_flying", Number(flying));
+        var jumper = state?.HeroLiving ? state!.HeroLiving!.GetComponent<HeroJumpController>() : null;
+        yield return ("battle.hero_jumps", Number(jumper?.JumpsLanded ?? 0));
         var weather = EnvironmentObjectWithHeroManager.Instance;
         bool raining =
             weather is not null
