@@ -25,6 +25,7 @@ static class ShaderSource
         void place(out vec3 worldPos, out vec3 worldNormal)
         {
             vec4 p = vec4(aPosition, 1.0);
+        #ifndef RIGID
             if (uSkinned == 1)
             {
                 vec3 sp = vec3(0.0);
@@ -42,6 +43,7 @@ static class ShaderSource
                 worldNormal = sn;
             }
             else
+        #endif
             {
                 worldPos = (p * uModel).xyz;
                 worldNormal = (vec4(aNormal, 0.0) * uNormalMatrix).xyz;
@@ -416,6 +418,14 @@ static class ShaderSource
     public static readonly string LitVertexLowFlat = LitVertexLow.Replace(
         "#version 330\n",
         "#version 330\n#define FLAT\n",
+        StringComparison.Ordinal
+    );
+
+    /// <summary>The same for meshes without bones: no skinning at all, where the shared one pays for a pass over the
+    /// bone palette even when it is not used.</summary>
+    public static readonly string LitVertexLowFlatRigid = LitVertexLow.Replace(
+        "#version 330\n",
+        "#version 330\n#define FLAT\n#define RIGID\n",
         StringComparison.Ordinal
     );
 
