@@ -7,6 +7,9 @@ namespace Corvane.Desktop.Rendering;
 /// </summary>
 static class ShaderSource
 {
+    /// <summary>The most point lights a surface takes at the lowest tier: the size of its programs' light arrays.</summary>
+    public const int LowPointLights = 4;
+
     // Shared by the lit, bare and shadow programs: skinning from a palette of 3 columns per bone.
     const string VertexInputs = """
         #version 330
@@ -312,8 +315,8 @@ static class ShaderSource
             uniform vec3 uAmbientSky;
             uniform vec3 uAmbientGround;
             uniform int uPointCount;
-            uniform vec4 uPointPos[8];
-            uniform vec3 uPointColor[8];
+            uniform vec4 uPointPos[4];  // the lowest tier's most, LowPointLights
+            uniform vec3 uPointColor[4];
             uniform vec4 uRim;
             uniform float uRimPower;
             uniform int uUnlit;
@@ -368,7 +371,7 @@ static class ShaderSource
                 {
                     vec3 light = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
                     light += uSunColor * clamp((dot(n, -uSunDir) + 0.2) / 1.2, 0.0, 1.0);
-                    for (int i = 0; i < 8; i++)
+                    for (int i = 0; i < 4; i++)
                     {
                         if (i >= uPointCount) break;
                         // The same fall-off as the per-pixel program, (1 - (d / range)^2)^2, from the squared
@@ -384,8 +387,10 @@ static class ShaderSource
                     vLight = light;
                     // Only characters carry a rim: the rest skip its power (the test is the same for every vertex).
                     vRim = vec3(0.0);
+                    #ifndef RIGID
                     if (uRim.a > 0.0)
                         vRim = uRim.rgb * uRim.a * pow(1.0 - clamp(abs(dot(n, v)), 0.0, 1.0), max(uRimPower, 0.5));
+                    #endif
                 }
                 float f = 0.0;
                 if (uFogOn > 0.5)
@@ -421,8 +426,8 @@ static class ShaderSource
         StringComparison.Ordinal
     );
 
-    /// <summary>The same for meshes without bones: no skinning at all, where the shared one pays for a pass over the
-    /// bone palette even when it is not used.</summary>
+    /// <summary>The same for meshes without bones or a rim: no skinning and no rim at all, where the shared one
+    /// pays for a pass over the bone palette and a power even when they are not used.</summary>
     public static readonly string LitVertexLowFlatRigid = LitVertexLow.Replace(
         "#version 330\n",
         "#version 330\n#define FLAT\n#define RIGID\n",
