@@ -52,7 +52,8 @@ sealed unsafe partial class GlRenderer
 
         // Opaque and cutout: no blending; alpha carries the glow mask. The solid ones first, through the program
         // that never discards, then the cutout and dissolving ones through the one that may. On the lowest tier the
-        // solid ones without a base map go first through a program of their own that samples nothing per pixel.
+        // solid ones without a base map go first through a program of their own that samples nothing per pixel, the
+        // ones without bones or a rim through a copy of it that does neither.
         var items = view.Items;
         Rlgl.DisableColorBlend();
         int transparentStart = view.TransparentStart;
@@ -63,6 +64,7 @@ sealed unsafe partial class GlRenderer
             {
                 OpaquePass.Clip => litClip,
                 OpaquePass.Flat => litLowFlat,
+                OpaquePass.FlatRigid => litLowFlatRigid,
                 _ => low ? litLow : litSolid,
             };
             lit.Use();
@@ -75,7 +77,10 @@ sealed unsafe partial class GlRenderer
                 ref readonly var item = ref items[i];
                 if (item.Mesh is null || MayDiscard(item) != clip)
                     continue;
-                if (low && !clip && (BaseMap(item) is null) != (pass == OpaquePass.Flat))
+                bool flat = pass is OpaquePass.Flat or OpaquePass.FlatRigid;
+                if (low && !clip && (BaseMap(item) is null) != flat)
+                    continue;
+                if (flat && (IsSkinned(item) || HasRim(item)) == (pass == OpaquePass.FlatRigid))
                     continue;
                 SetMaterial(item, alphaOut: coverageAlpha);
                 DrawMesh(lit, item);
@@ -126,13 +131,32 @@ sealed unsafe partial class GlRenderer
 
     enum OpaquePass
     {
+        FlatRigid,
         Flat,
         Solid,
         Clip,
     }
 
     static readonly OpaquePass[] OpaquePasses = [OpaquePass.Solid, OpaquePass.Clip];
-    static readonly OpaquePass[] LowOpaquePasses = [OpaquePass.Flat, OpaquePass.Solid, OpaquePass.Clip];
+    static readonly OpaquePass[] LowOpaquePasses =
+    [
+        OpaquePass.FlatRigid,
+        OpaquePass.Flat,
+        OpaquePass.Solid,
+        OpaquePass.Clip,
+    ];
+
+    /// <summary>Whether an item is placed by its bones rather than by its transform.</summary>
+    static bool IsSkinned(in DrawItem item) => item.Renderer is SkinnedMeshRenderer && item.Mesh is { IsSkinned: true };
+
+    /// <summary>Whether an item's material gives it a rim of light; characters take one of their own.</summary>
+    static bool HasRim(in DrawItem item) =>
+        Resolve(
+            item.Material,
+            item.Renderer.PropertyBlock,
+            ShaderProperty.RimColor,
+            item.Kind == RendererKind.SkinnedMesh ? CharacterRim : Vector4.Zero
+        ).W > 0f;
 
     /// <summary>The base map an item is drawn with: its renderer's own, else its material's.</summary>
     static Texture? BaseMap(in DrawItem item) =>
@@ -195,7 +219,10 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(p[Uniform.AmbientSky], s.AmbientSky);
         ShaderProgram.Set(p[Uniform.AmbientGround], s.AmbientGround);
         var lights = view.PointLights;
-        viewPointCount = Math.Min(lights.Length, rw.Tier == RenderTier.Low ? 4 : CameraView.MaxPointLights);
+        viewPointCount = Math.Min(
+            lights.Length,
+            rw.Tier == RenderTier.Low ? ShaderSource.LowPointLights : CameraView.MaxPointLights
+        );
         for (int i = 0; i < viewPointCount; i++)
         {
             var l = lights[i];

@@ -19,6 +19,7 @@ sealed unsafe partial class GlRenderer : IDisposable
     readonly ShaderProgram litClip;
     readonly ShaderProgram litLow;
     readonly ShaderProgram litLowFlat;
+    readonly ShaderProgram litLowFlatRigid;
 
     /// <summary>The lit program in use: <see cref="litSolid"/>, <see cref="litLow"/> or <see cref="litClip"/>.</summary>
     ShaderProgram lit;
@@ -62,6 +63,11 @@ sealed unsafe partial class GlRenderer : IDisposable
         litClip = ShaderProgram.Load("lit-clip", ShaderSource.LitVertex, ShaderSource.LitFragmentClip);
         litLow = ShaderProgram.Load("lit-low", ShaderSource.LitVertexLow, ShaderSource.LitFragmentLow);
         litLowFlat = ShaderProgram.Load("lit-low-flat", ShaderSource.LitVertexLowFlat, ShaderSource.LitFragmentLowFlat);
+        litLowFlatRigid = ShaderProgram.Load(
+            "lit-low-flat-rigid",
+            ShaderSource.LitVertexLowFlatRigid,
+            ShaderSource.LitFragmentLowFlat
+        );
         lit = litClip;
         bare = ShaderProgram.Load("bare", ShaderSource.BareVertex, ShaderSource.BareFragment);
         shadow = ShaderProgram.Load("shadow", ShaderSource.ShadowVertex, ShaderSource.ShadowFragment);
@@ -467,6 +473,7 @@ sealed unsafe partial class GlRenderer : IDisposable
                 litClip,
                 litLow,
                 litLowFlat,
+                litLowFlatRigid,
                 bare,
                 shadow,
                 skyFull,

@@ -7,6 +7,9 @@ namespace Corvane.Desktop.Rendering;
 /// </summary>
 static class ShaderSource
 {
+    /// <summary>The most point lights a surface takes at the lowest tier: the size of its programs' light arrays.</summary>
+    public const int LowPointLights = 4;
+
     // Shared by the lit, bare and shadow programs: skinning from a palette of 3 columns per bone.
     const string VertexInputs = """
         #version 330
@@ -25,6 +28,7 @@ static class ShaderSource
         void place(out vec3 worldPos, out vec3 worldNormal)
         {
             vec4 p = vec4(aPosition, 1.0);
+        #ifndef RIGID
             if (uSkinned == 1)
             {
                 vec3 sp = vec3(0.0);
@@ -42,6 +46,7 @@ static class ShaderSource
                 worldNormal = sn;
             }
             else
+        #endif
             {
                 worldPos = (p * uModel).xyz;
                 worldNormal = (vec4(aNormal, 0.0) * uNormalMatrix).xyz;
@@ -310,8 +315,8 @@ static class ShaderSource
             uniform vec3 uAmbientSky;
             uniform vec3 uAmbientGround;
             uniform int uPointCount;
-            uniform vec4 uPointPos[8];
-            uniform vec3 uPointColor[8];
+            uniform vec4 uPointPos[4];  // the lowest tier's most, LowPointLights
+            uniform vec3 uPointColor[4];
             uniform vec4 uRim;
             uniform float uRimPower;
             uniform int uUnlit;
@@ -366,7 +371,7 @@ static class ShaderSource
                 {
                     vec3 light = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
                     light += uSunColor * clamp((dot(n, -uSunDir) + 0.2) / 1.2, 0.0, 1.0);
-                    for (int i = 0; i < 8; i++)
+                    for (int i = 0; i < 4; i++)
                     {
                         if (i >= uPointCount) break;
                         // The same fall-off as the per-pixel program, (1 - (d / range)^2)^2, from the squared
@@ -382,8 +387,10 @@ static class ShaderSource
                     vLight = light;
                     // Only characters carry a rim: the rest skip its power (the test is the same for every vertex).
                     vRim = vec3(0.0);
+                    #ifndef RIGID
                     if (uRim.a > 0.0)
                         vRim = uRim.rgb * uRim.a * pow(1.0 - clamp(abs(dot(n, v)), 0.0, 1.0), max(uRimPower, 0.5));
+                    #endif
                 }
                 float f = 0.0;
                 if (uFogOn > 0.5)
@@ -416,6 +423,14 @@ static class ShaderSource
     public static readonly string LitVertexLowFlat = LitVertexLow.Replace(
         "#version 330\n",
         "#version 330\n#define FLAT\n",
+        StringComparison.Ordinal
+    );
+
+    /// <summary>The same for meshes without bones or a rim: no skinning and no rim at all, where the shared one
+    /// pays for a pass over the bone palette and a power even when they are not used.</summary>
+    public static readonly string LitVertexLowFlatRigid = LitVertexLow.Replace(
+        "#version 330\n",
+        "#version 330\n#define FLAT\n#define RIGID\n",
         StringComparison.Ordinal
     );
 
