@@ -8,7 +8,10 @@ static class StepCatalogue
         ("wait view NAME", "waits until an active object or control named NAME is on screen"),
         ("wait frames N", "lets N frames pass"),
         ("wait seconds S", "lets S seconds of game time pass"),
-        ("click NAME", "clicks the control NAME (or CHILD inside PARENT, as PARENT/CHILD) through the pointer; a covered or missing control fails"),
+        (
+            "click NAME",
+            "clicks the control NAME (or CHILD inside PARENT, as PARENT/CHILD) through the pointer; a covered or missing control fails"
+        ),
         ("press KEY", "presses and releases a key (A, Space, Escape, F11, ...)"),
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),
