@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Online;
 using Corvane.Game.Shell;
+using Corvane.Game.Shop;
 using Corvane.Game.Tutorial;
 
 namespace Corvane.Game.Screens;
@@ -31,6 +33,12 @@ public class MainBaseUIView : BaseView
     public SceneObject? GOIconGGPS;
     public SceneObject? GONotifyCampaign;
     public Canvas[] ArrCanvas2 = [];
+    public BtnStarterPack? btnStarterPack;
+    public PiggyBankBtn? btnPiggyBank;
+    public BtnRegionPack_MainBaseUI? btnRegionPack;
+
+    /// <summary>The screen's opening animation, skipped while a tutorial runs.</summary>
+    public ClipPlayer? Anim1st;
 
     [NotCopied]
     public bool showGoogleServices;
@@ -53,6 +61,8 @@ public class MainBaseUIView : BaseView
         foreach (var canvas in ArrCanvas2)
             if (canvas)
                 canvas.Enabled = false;
+        if (QlTutorialManager.Instance is not { IsAnyTutorialRunning: true })
+            Anim1st?.Play();
     }
 
     protected override void OnDestroy()
@@ -77,6 +87,29 @@ public class MainBaseUIView : BaseView
             ViewManager.GetInstance()?.PushView(ToolTipView.Path, ViewLayerType.Topmost);
         if (GOIconGGPS)
             GOIconGGPS!.SetActive(tutorialComplete);
+        // Each offer button decides its own visibility and contents once active.
+        btnStarterPack?.SceneObject.SetActive(true);
+        btnPiggyBank?.SceneObject.SetActive(true);
+        btnRegionPack?.SceneObject.SetActive(true);
+    }
+
+    public override bool OnEvent(
+        Framework.Events.IEventSender? sender,
+        Framework.Events.UIEventType eventType,
+        string eventName,
+        string[]? eventParams
+    )
+    {
+        if (
+            eventType == Framework.Events.UIEventType.UserEvent
+            && MainGame.GetUserEventTypeFromString(eventName) == UI_USER_EVENTS.BUY_IAP_SUCCESS
+        )
+        {
+            btnStarterPack?.RefreshUI();
+            btnPiggyBank?.RefreshUI();
+            btnRegionPack?.RefreshUI();
+        }
+        return base.OnEvent(sender, eventType, eventName, eventParams);
     }
 
     public override void UpdateView()

@@ -103,11 +103,15 @@ public static class LoadoutUILayout
                     Overlay(
                         Overlay(
                             GunPanel("AdvertisedCard", "UI_Loadout_Premium", "BtnAdvertised"),
-                            Panel(Words("UI_Loadout_Premium_Tap", TextStyle.Small, UiAlignment.MiddleCenter))
-                                .Named("GoTapToCheckItOut"),
-                            new Vector2(0.5f, 0),
-                            new Vector2(0, -14),
-                            new Vector2(260, 30)
+                            new LabelNode(ViewTemplate.Words("UI_Loadout_Premium_Tap"), TextStyle.Body, literal: true)
+                            {
+                                Alignment = UiAlignment.MiddleCenter,
+                                Colour = Theme.Accent,
+                                Shadow = true,
+                            }.Named("GoTapToCheckItOut"),
+                            new Vector2(0.5f, 1),
+                            new Vector2(70, 4),
+                            new Vector2(320, 22)
                         ),
                         Panel(Slot("TxtDiscountTag", "", TextStyle.Small, UiAlignment.MiddleCenter))
                             .Named("GoDiscountTag"),
@@ -149,7 +153,7 @@ public static class LoadoutUILayout
         Panel(
                 Row(
                     Spacing.M,
-                    new GunPictureNode().Named("Gun").Sized(112, 64),
+                    new GunPictureNode().Named("Gun").Sized(150, 84),
                     Column(
                             Spacing.Xs,
                             Words(caption, TextStyle.Dim),

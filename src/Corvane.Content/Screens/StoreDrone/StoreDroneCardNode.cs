@@ -79,8 +79,12 @@ public sealed class StoreDroneCardNode : UiNode
         bi.RaycastTarget = false;
         item.TxtName = Label(band, "TxtName", TextStyle.Heading, new Vector2(12, 58), new Vector2(-12, 88));
         item.TxtRegion = Label(band, "TxtRegion", TextStyle.Small, new Vector2(12, 32), new Vector2(-12, 56));
-        item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(12, 6), new Vector2(-100, 30));
-        item.TxtPart = Label(band, "TxtPart", TextStyle.Small, new Vector2(100, 6), new Vector2(-12, 30));
+        item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(12, 6), new Vector2(-130, 30));
+        var parts = Label(band, "Parts", TextStyle.Small, new Vector2(120, 6), new Vector2(-60, 30));
+        parts.Value = ViewTemplate.Words("UI_StoreDrone_Parts");
+        parts.Alignment = UiAlignment.MiddleRight;
+        parts.Color = Theme.TextDim;
+        item.TxtPart = Label(band, "TxtPart", TextStyle.Small, new Vector2(190, 6), new Vector2(-12, 30));
         item.TxtPart.Alignment = UiAlignment.MiddleRight;
 
         item.GoOwned = Tag(self, "Owned", "UI_Weapon_Owned", Theme.Cash, Theme.TextDark, 98);
