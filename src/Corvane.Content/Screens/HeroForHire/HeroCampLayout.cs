@@ -35,11 +35,11 @@ public static class HeroCampLayout
         Column(
                 Column(
                         Spacing.Xs,
-                        Words("UI_HeroCamp_Title", TextStyle.Display, UiAlignment.MiddleLeft).Height(56),
-                        Words("UI_HeroCamp_Hint", TextStyle.Dim, UiAlignment.MiddleLeft).Height(30)
+                        HeroForHireLayout.Caption("UI_HeroCamp_Title", TextStyle.Display).Height(56),
+                        HeroForHireLayout.Caption("UI_HeroCamp_Hint", TextStyle.Body).Height(30)
                     )
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -88), new Vector2(1000, 90)),
-                Row(Spacing.L, Card(), Spacer())
+                Row(Spacing.L, Card())
                     .Named("Cards")
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -190), new Vector2(1232, 520))
             )

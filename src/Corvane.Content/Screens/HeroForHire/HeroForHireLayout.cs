@@ -70,20 +70,20 @@ public static class HeroForHireLayout
                             Secondary("UI_Heroes_Details", IconId.Hero).Named("BtnBaseHero").Height(56)
                         )
                     )
-                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -92), new Vector2(360, 580)),
-                Words("UI_Heroes_Skins", TextStyle.Heading, UiAlignment.MiddleLeft)
-                    .Pinned(new Vector2(0, 1), new Vector2(420, -92), new Vector2(400, 32)),
-                SkinCard("L_").Pinned(new Vector2(0, 1), new Vector2(420, -132), new Vector2(400, 540)),
-                SkinCard("R_").Pinned(new Vector2(0, 1), new Vector2(836, -132), new Vector2(400, 540)),
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(-436, -92), new Vector2(360, 580)),
+                Caption("UI_Heroes_Skins", TextStyle.Heading)
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(-20, -92), new Vector2(400, 32)),
+                SkinCard("L_").Pinned(new Vector2(0.5f, 1), new Vector2(-20, -132), new Vector2(400, 540)),
+                SkinCard("R_").Pinned(new Vector2(0.5f, 1), new Vector2(396, -132), new Vector2(400, 540)),
                 // Where the perk preview of each card opens: over the other card, so the card stays in sight.
                 Spacer()
                     .Named("L_GoShowVideo")
-                    .Pinned(new Vector2(0, 1), new Vector2(836, -132), new Vector2(400, 540)),
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(396, -132), new Vector2(400, 540)),
                 Spacer()
                     .Named("R_GoShowVideo")
-                    .Pinned(new Vector2(0, 1), new Vector2(420, -132), new Vector2(400, 540)),
-                Video("Card").Pinned(new Vector2(0, 1), new Vector2(836, -132), new Vector2(400, 540)),
-                Words("UI_Heroes_Hint", TextStyle.Dim, UiAlignment.MiddleLeft)
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(-20, -132), new Vector2(400, 540)),
+                Video("Card").Pinned(new Vector2(0.5f, 1), new Vector2(396, -132), new Vector2(400, 540)),
+                Caption("UI_Heroes_Hint", TextStyle.Dim)
                     .Pinned(new Vector2(0, 0), new Vector2(250, Spacing.Xl), new Vector2(980, 60))
             )
             .Stretched()
@@ -308,6 +308,10 @@ public static class HeroForHireLayout
             .Named("HireHeroUpSkinSuccess");
 
     // ---- Pieces ----
+
+    /// <summary>Words straight over the scene, with a shadow so they read against the lit alley.</summary>
+    public static LabelNode Caption(string key, TextStyle style) =>
+        new(ViewTemplate.Words(key), style, literal: true) { Alignment = UiAlignment.MiddleLeft, Shadow = true };
 
     static UiNode Dim() => new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.7f) }.Stretched();
 

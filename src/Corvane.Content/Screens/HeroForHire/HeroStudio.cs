@@ -8,6 +8,7 @@ using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Screens.HeroForHire;
 using Corvane.Game.Tables.Heroes;
 
 namespace Corvane.Content.Screens.HeroForHire;
@@ -32,12 +33,36 @@ public static class HeroStudio
         return Assets.IsRegistered(style) ? Assets.Load<CharacterKind>(style) : null;
     }
 
-    public static RenderTarget? Picture(World world, string skinId, bool turning) =>
-        KindOf(skinId) is { } kind ? Render(world, kind, turning, turning ? 320 : 240, turning ? 440 : 330) : null;
+    static readonly Dictionary<
+        (World World, string Skin, bool Turning),
+        (SceneObject Studio, RenderTarget Picture)
+    > made = [];
 
-    public static RenderTarget Render(World world, CharacterKind kind, bool turning, int width, int height)
+    /// <summary>
+    /// The skin's picture, rendered on first use and kept while its studio stands; a scene change that took the
+    /// studio away renders it again.
+    /// </summary>
+    public static RenderTarget? Picture(World world, string skinId, bool turning)
     {
-        var studio = new SceneObject(world, $"Hero studio {kind.Name}");
+        if (made.TryGetValue((world, skinId, turning), out var kept) && kept.Studio)
+            return kept.Picture;
+        if (KindOf(skinId) is not { } kind)
+            return null;
+        var picture = Render(world, kind, turning, turning ? 320 : 240, turning ? 440 : 330, out var studio);
+        made[(world, skinId, turning)] = (studio, picture);
+        return picture;
+    }
+
+    public static RenderTarget Render(
+        World world,
+        CharacterKind kind,
+        bool turning,
+        int width,
+        int height,
+        out SceneObject studio
+    )
+    {
+        studio = new SceneObject(world, $"Hero studio {kind.Name}");
         // Studios sit 40 m apart on a line 700 m below the ground, away from the card studios and every game camera.
         studio.Transform.Position = new Vector3(studios++ * 40f, -700f, 0);
         var stand = new SceneObject(world, "Stand");
@@ -95,7 +120,11 @@ public static class HeroStudio
         );
         SetLayer(studio.Transform);
         if (turning)
-            stand.AddComponent<Turntable>();
+        {
+            var table = stand.AddComponent<Turntable>();
+            table.Camera = camera;
+            table.Target = rt;
+        }
         else
             eye.AddComponent<Shutter>().Target = rt;
         return rt;
@@ -121,16 +150,28 @@ public static class HeroStudio
             SetLayer(child);
     }
 
-    /// <summary>Turns the stand once every 12 s of real time, so the preview turns on in a paused menu too.</summary>
+    /// <summary>
+    /// Turns the stand once every 12 s of real time, so the preview turns on in a paused menu too; the camera draws
+    /// only while a slot shows the picture.
+    /// </summary>
     sealed class Turntable : Behaviour
     {
         const float DegreesPerSecond = 30;
 
-        protected override void Update() =>
-            Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
-                Vector3.UnitY,
-                DegreesPerSecond * MathF.PI / 180 * Time.UnscaledDeltaTime
-            );
+        public Camera? Camera { get; set; }
+        public RenderTarget? Target { get; set; }
+
+        protected override void LateUpdate()
+        {
+            bool shown = Target is not null && HeroSkinPictures.IsShown(Target);
+            if (Camera is not null && Camera.Enabled != shown)
+                Camera.Enabled = shown;
+            if (shown)
+                Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitY,
+                    DegreesPerSecond * MathF.PI / 180 * Time.UnscaledDeltaTime
+                );
+        }
     }
 
     /// <summary>Stops a still portrait's camera once its picture has settled; the target keeps the last picture.</summary>

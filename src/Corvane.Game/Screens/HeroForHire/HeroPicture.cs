@@ -30,4 +30,10 @@ public sealed class HeroPicture : Behaviour
         Live.RenderTarget = picture;
         Live.SceneObject.SetActive(picture is not null);
     }
+
+    protected override void Update()
+    {
+        if (Turning && Live is { RenderTarget: { } picture } && Live.SceneObject.ActiveInHierarchy)
+            HeroSkinPictures.MarkShown(picture);
+    }
 }

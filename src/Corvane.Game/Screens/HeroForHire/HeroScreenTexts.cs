@@ -15,8 +15,8 @@ public static class HeroScreenTexts
     /// <summary>A price with the interface culture's thousands separators and no decimals.</summary>
     public static string Price(long price) => price.ToString("N0", CultureInfo.CurrentUICulture);
 
-    /// <summary>The struck-through "before" price of a purchase panel: a tenth above the price.</summary>
-    public static string PriceSale(long price) => Price((long)(price * 1.1f));
+    /// <summary>The "before" price of a purchase panel: a tenth above the price, in single precision, rounded by the format.</summary>
+    public static string PriceSale(long price) => (price * 1.1f).ToString("N0", CultureInfo.CurrentUICulture);
 
     /// <summary>
     /// A damage multiplier as a bonus: 1.15 reads "+15%". The percent is rounded to hundredths first, as single

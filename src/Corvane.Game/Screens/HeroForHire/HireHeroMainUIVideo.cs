@@ -69,6 +69,8 @@ public sealed class HireHeroMainUIVideo : Behaviour
 
     protected override void Update()
     {
+        if (RawImageVideo is { RenderTarget: { } clip } && RawImageVideo.SceneObject.ActiveInHierarchy)
+            HeroSkinPictures.MarkShown(clip);
         if (MatBack is null)
             return;
         var uv = MatBack.UvRect;
