@@ -66,12 +66,15 @@ if [[ -z "${DISPLAY:-}" ]]; then
 fi
 
 echo "== scenarios"
-# NAME.window.txt plays in the real window; every other script plays headless. CORVANE_WINDOW_BATTLES=1 also
-# plays the first battles in the window; under software drawing that takes far longer than the rest of the run.
+# NAME.window.txt plays in the real window; every other script plays headless. The first battles play twice: headless,
+# then in the window at the lowest tier, through the window host, its input path and its renderer, with the same
+# script and checks (a won mission through aim and fire, a loss by death and one by time, three battles in one
+# process, no error logged). A scripted window run keeps the world's fixed step and draws and shows a frame once 80 ms
+# of wall time have passed since the last one shown, so software drawing does not hold the battles back.
 runs=()
 for script in tests/scenarios/*.txt; do
   runs+=("$script")
-  [[ "$script" == */first-battle.txt && "${CORVANE_WINDOW_BATTLES:-0}" == 1 ]] && runs+=("$script --window")
+  [[ "$script" == */first-battle.txt ]] && runs+=("$script --window")
 done
 for run in "${runs[@]}"; do
   read -r script window <<<"$run"

@@ -32,12 +32,15 @@ public static class ContentCatalogue
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Shell.ShellScreens.Register();
+        Screens.Tutorial.TutorialContent.Register();
         Screens.Weapons.WeaponUILayout.Register();
         Screens.CampaignMissions.CampaignMissionsLayout.Register();
         Screens.LoadoutUI.LoadoutUILayout.Register();
         Screens.Quests.QuestScreenLayout.Register();
         Screens.Settings.SettingMainMenuLayout.Register();
         Screens.MailBox.MailBoxLayout.Register();
+        Screens.HeroForHire.HeroScreens.Register();
+        Screens.StoreDrone.StoreDroneLayout.Register();
         Zombies.ZombieAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();
@@ -45,6 +48,7 @@ public static class ContentCatalogue
             ConfigStacks.Register();
         Screens.Loading.LoadingLayouts.Register();
         Battle.BattleLogic.Register();
+        Battle.GraphAssets.Register();
         Screens.Story.StoryLayouts.Register();
     }
 

@@ -1,6 +1,7 @@
 using Corvane.Content;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Loading;
+using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
@@ -17,7 +18,8 @@ public static class GameBoot
     {
         ContentCatalogue.RegisterAll();
         LoadingLayouts.ForgetBuilt();
-        Texts.Resolver = static key => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
+        // A label whose words a layout already looked up shows them as they stand, not as an unknown key.
+        ShellScreens.UseGameTexts();
         // With no content network set up, the game's own files answer at its content address.
         LocalContentNetwork.Install(
             world.RequireService<HostContext>().Transport,

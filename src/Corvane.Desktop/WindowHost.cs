@@ -35,6 +35,9 @@ public static class WindowHost
 
     public static int Triangles { get; private set; }
 
+    /// <summary>Frames drawn and shown in the window during the last run.</summary>
+    public static int Presented { get; private set; }
+
     static string? screenshotRequest;
 
     /// <summary>Writes the next frame to a PNG (a script's screenshot step).</summary>
@@ -122,6 +125,8 @@ public static class WindowHost
         long frameStart = Stopwatch.GetTimestamp();
         long allocatedAtStart = 0;
         int frame = 0;
+        long shownAt = 0;
+        Presented = 0;
 
         int gameFrameCap = 0;
         while (true)
@@ -169,23 +174,34 @@ public static class WindowHost
             last = now;
             audio?.Pump();
 
-            Raylib.BeginDrawing();
-            if (!minimised)
-                renderer.Render(world, (int)FramebufferSize.X, (int)FramebufferSize.Y);
             frame++;
-            DrawCalls = renderer.DrawCalls;
-            Triangles = renderer.Triangles;
             bool done = options.Frames > 0 && frame >= options.Frames;
-            if (done && options.ScreenshotPath is { } path)
-                SaveScreenshot(path);
-            if (screenshotRequest is { } requested)
+            long end;
+            if (ShouldPresent(options, done, shownAt))
             {
-                screenshotRequest = null;
-                SaveScreenshot(requested);
+                Raylib.BeginDrawing();
+                if (!minimised)
+                    renderer.Render(world, (int)FramebufferSize.X, (int)FramebufferSize.Y);
+                DrawCalls = renderer.DrawCalls;
+                Triangles = renderer.Triangles;
+                if (done && options.ScreenshotPath is { } path)
+                    SaveScreenshot(path);
+                if (screenshotRequest is { } requested)
+                {
+                    screenshotRequest = null;
+                    SaveScreenshot(requested);
+                }
+                Raylib.EndDrawing();
+                end = shownAt = Stopwatch.GetTimestamp();
+                Presented++;
             }
-            Raylib.EndDrawing();
+            else
+            {
+                // Not shown: the window's events are still read, so its keys, focus and close button answer.
+                Raylib.PollInputEvents();
+                end = Stopwatch.GetTimestamp();
+            }
 
-            long end = Stopwatch.GetTimestamp();
             // The first frames compile shaders and upload meshes; leave them out of the figure.
             if (frameTimes is not null && frame > 10)
                 frameTimes.Add(Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds);
@@ -211,6 +227,17 @@ public static class WindowHost
         }
         return 0;
     }
+
+    /// <summary>
+    /// Whether this frame is drawn and shown: always, unless the run shows a frame only each
+    /// <see cref="WindowOptions.PresentInterval"/>; a frame that writes a picture is always shown.
+    /// </summary>
+    static bool ShouldPresent(WindowOptions options, bool last, long shownAt) =>
+        options.PresentInterval <= 0
+        || shownAt == 0
+        || screenshotRequest is not null
+        || (last && options.ScreenshotPath is not null)
+        || Stopwatch.GetElapsedTime(shownAt).TotalSeconds >= options.PresentInterval;
 
     static World CreateDefaultWorld(string? dataFolder)
     {

@@ -52,6 +52,13 @@ public sealed record WindowOptions
     /// </summary>
     public double FixedStep { get; init; }
 
+    /// <summary>
+    /// Wall-clock seconds between two frames shown in the window; 0 shows every frame. With a fixed step, the world
+    /// still runs every frame and only the drawing of the frames in between is left out, so a script is not held to
+    /// the speed of software drawing. A frame that writes a screenshot is always shown.
+    /// </summary>
+    public double PresentInterval { get; init; }
+
     /// <summary>Copy the real keyboard and mouse into the input device; off when a script plays instead.</summary>
     public bool ReadDeviceInput { get; init; } = true;
 }

@@ -8,6 +8,7 @@ using Corvane.Engine.Audio;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Guns;
@@ -38,7 +39,7 @@ public static class GunConfigsAssets
         (
             "gun_rifle_v01_gold",
             "RIFLEV01_GOLD",
-            GunLooks.Rifle,
+            GunLooks.RifleGold,
             GUN_TYPE.ASSAULT_RIFLE,
             "rifle_fire",
             "rifle_reload",
@@ -56,7 +57,7 @@ public static class GunConfigsAssets
         (
             "gun_shotgun_v01_gold",
             "SHOTGUNV01_GOLD",
-            GunLooks.Shotgun,
+            GunLooks.ShotgunGold,
             GUN_TYPE.SHOTGUN,
             "shotgun_fire",
             "shotgun_reload",
@@ -155,6 +156,7 @@ public static class GunConfigsAssets
                         points.GoCase = rig.Eject.SceneObject;
                         points.UseForGunType = KindOf(template);
                         Equip(rig, look, template);
+                        AddSupportHand(root, model.LeftHand - model.RightHand);
                     }
                 ),
             },
@@ -167,6 +169,21 @@ public static class GunConfigsAssets
             if (r.Template == template)
                 return r.Kind;
         return GUN_TYPE.ASSAULT_RIFLE;
+    }
+
+    /// <summary>
+    /// Gives a gun in the hero's hand the point its support hand reaches: the fore-grip, placed in the gun socket's
+    /// space (<paramref name="inSocket"/>), pasted into the hero's fixed hand points whenever the gun is drawn.
+    /// </summary>
+    public static void AddSupportHand(SceneObject gun, Vector3 inSocket)
+    {
+        var holder = new SceneObject(gun.World, "SupportHand");
+        holder.Transform.SetParent(gun.Transform, false);
+        var point = holder.AddComponent<TransformHelper>();
+        point.InnerData = new TransformHelper.Data { Position = inSocket, Scale = Vector3.One };
+        var preset = holder.AddComponent<GunOtherHandTransform>();
+        preset.TransformHelper = point;
+        preset.TransformHelperLLoad = point;
     }
 
     /// <summary>Gives a gun model its muzzle set and its sounds (and, for the launcher, its launcher).</summary>

@@ -96,10 +96,33 @@ public static class GunLooks
         Sight = new Sight(GunFinish.Blued, SightKind.Iron, 0.2f),
     };
 
+    /// <summary>The premium rifle: a gold-plated receiver, handguard and magazine, with a black barrel, grip, stock and sight as trim.</summary>
+    public static readonly GunLook RifleGold = Rifle with
+    {
+        Name = "RifleGold",
+        Receiver = Rifle.Receiver with { Finish = GunFinish.Gold },
+        Handguard = Rifle.Handguard with { Finish = GunFinish.Gold },
+        Magazine = Rifle.Magazine with { Finish = GunFinish.Gold },
+        Stock = Rifle.Stock! with { Finish = GunFinish.Polymer },
+        Sight = Rifle.Sight! with { Finish = GunFinish.Blued },
+    };
+
+    /// <summary>The premium shotgun: gold receiver, pump and sight over a dark barrel, with walnut furniture.</summary>
+    public static readonly GunLook ShotgunGold = Shotgun with
+    {
+        Name = "ShotgunGold",
+        Receiver = Shotgun.Receiver with { Finish = GunFinish.Gold },
+        Handguard = Shotgun.Handguard with { Finish = GunFinish.Gold },
+        Magazine = Shotgun.Magazine with { Finish = GunFinish.Gold },
+        Sight = Shotgun.Sight! with { Finish = GunFinish.Gold },
+    };
+
     public static readonly IReadOnlyList<GunLook> All =
     [
         Rifle,
+        RifleGold,
         Shotgun,
+        ShotgunGold,
         MachineGun,
         SniperRifle,
         PiercingRifle,

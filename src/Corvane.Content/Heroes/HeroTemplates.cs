@@ -36,10 +36,14 @@ public static class HeroTemplates
         if (Assets.IsRegistered(PathOf(Styles[0])))
             return;
         foreach (var style in Styles)
-        {
-            string body = style == "Hero" ? Cast.HeroMale : style;
-            Assets.Register(PathOf(style), () => new Template("Hero", root => Build(root, body)));
-        }
+            RegisterStyle(style, style == "Hero" ? Cast.HeroMale : style);
+    }
+
+    /// <summary>Registers the battle hero of a style with the body of the character at <paramref name="bodyKind"/>.</summary>
+    public static void RegisterStyle(string style, string bodyKind)
+    {
+        if (!Assets.IsRegistered(PathOf(style)))
+            Assets.Register(PathOf(style), () => new Template("Hero", root => Build(root, bodyKind)));
     }
 
     static readonly Lazy<AnimatorController> graph = new(() =>
@@ -126,6 +130,13 @@ public static class HeroTemplates
         ranged.GunFireController = fire;
         ranged.HeroAnimController = anim;
         ranged.GoPosGunAttachR = ranged.GoPosGunAttachL = body.GunSocket;
+        // The support hand reaches for the fore-grip of the gun in hand: each gun pastes its own point into the
+        // socket's fixed point when drawn. The follower rides on the hand, so the reach starts where the hand is.
+        var foreGrip = rifle.LeftHand - rifle.RightHand;
+        ranged.GoPosFixedL = Child(body.GunSocket, "HandFixedL", foreGrip);
+        ranged.GoPosFixedLLoad = Child(body.GunSocket, "HandFixedLLoad", foreGrip);
+        ranged.GoHandForceL = Child(body.Bone(HumanBone.LeftHand)!, "HandForceL");
+        GunConfigsAssets.AddSupportHand(gun.SceneObject, foreGrip);
         ranged.RegisterAuthoredGunModel(GunConfigsAssets.TemplateOf(GunLooks.Rifle), gun.SceneObject);
         fire.Hero = hero;
         fire.HeroAnimController = anim;

@@ -22,6 +22,18 @@ sealed unsafe partial class GlRenderer
         Rlgl.EnableVertexAttribute(2);
     }
 
+    static readonly int TimeControlId = ShaderProperty.ToId("_timeControl");
+    static readonly int RadiusId = ShaderProperty.ToId("_radius");
+
+    /// <summary>The interface shader's effect number of a material's shader; 0 draws it plainly.</summary>
+    static int UiEffectOf(string shader) =>
+        shader switch
+        {
+            Material.InterfaceRays => 1,
+            Material.InterfaceScope => 2,
+            _ => 0,
+        };
+
     /// <summary>The interface over everything, at full resolution: one upload, one draw per batch.</summary>
     void DrawInterface(UiDrawList list, RenderingWorld? rw)
     {
@@ -65,6 +77,10 @@ sealed unsafe partial class GlRenderer
         int shadingLoc = ui[Uniform.Shading];
         int textureLoc = ui[Uniform.Texture];
         int flipLoc = ui[Uniform.FlipV];
+        int effectLoc = ui[Uniform.Effect];
+        int accentLoc = ui[Uniform.Accent];
+        int timeLoc = ui[Uniform.Time];
+        int radiusLoc = ui[Uniform.Radius];
         bool scissor = false;
         for (int i = 0; i < batches.Count; i++)
         {
@@ -90,6 +106,13 @@ sealed unsafe partial class GlRenderer
                 scissor = false;
             }
             ShaderProgram.Set(shadingLoc, (int)b.Shading);
+            if (b.Material is { } material)
+            {
+                ShaderProgram.Set(effectLoc, UiEffectOf(material.ShaderName));
+                ShaderProgram.Set(accentLoc, material.Color);
+                ShaderProgram.Set(timeLoc, material.GetFloat(TimeControlId));
+                ShaderProgram.Set(radiusLoc, material.GetFloat(RadiusId, 0.9f));
+            }
             // A camera's target has its first row at the bottom; interface coordinates put v = 0 at the top.
             ShaderProgram.Set(flipLoc, b.Target is null ? 0f : 1f);
             ShaderProgram.SetTexture(

@@ -710,8 +710,12 @@ static class ShaderSource
         uniform sampler2D uTexture;
         uniform sampler2D uBlurred;
         uniform vec2 uScreen;
-        uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop
+        uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop, 4 material
         uniform float uFlipV;  // 1 for a camera's target, whose rows run bottom up
+        uniform int uEffect;   // a material's effect: 0 none, 1 rays, 2 scope
+        uniform float uRadius; // a material's _radius
+        uniform vec4 uAccent;  // a material's colour
+        uniform float uTime;   // a material's _timeControl, in seconds
         void main()
         {
             vec4 t = texture(uTexture, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
@@ -727,6 +731,28 @@ static class ShaderSource
             {
                 c = t * vColor;
                 if (uShading == 1) c.rgb = vec3(dot(c.rgb, vec3(0.3, 0.59, 0.11)));
+                if (uShading == 4 && uEffect == 1)
+                {
+                    // Rays turning slowly about the centre and a glow that breathes, fading out to the edges.
+                    vec2 p = (vUv - 0.5) * vec2(1.6, 1.0);
+                    float r = length(p);
+                    float a = atan(p.y, p.x);
+                    float rays = pow(0.5 + 0.5 * sin(a * 9.0 + uTime * 0.35), 4.0);
+                    rays *= 0.6 + 0.4 * sin(a * 4.0 - uTime * 0.2);
+                    float fall = smoothstep(0.8, 0.08, r);
+                    float glow = smoothstep(0.55, 0.0, r) * (0.8 + 0.2 * sin(uTime * 1.2));
+                    float light = (rays * 0.5 * fall + glow * 0.6) * uAccent.a;
+                    c = vec4(uAccent.rgb * vColor.rgb, light * vColor.a);
+                }
+                else if (uShading == 4 && uEffect == 2)
+                {
+                    // Clear within the circle, dark beyond, a thin dark rim and a soft shade just inside it.
+                    float r = length(gl_FragCoord.xy - uScreen * 0.5) / (uScreen.y * 0.5);
+                    float px = 1.0 / (uScreen.y * 0.5);
+                    float outside = smoothstep(uRadius - px, uRadius + px, r);
+                    float shade = smoothstep(uRadius * 0.7, uRadius, r) * 0.45;
+                    c = vec4(vColor.rgb, max(outside, shade) * vColor.a);
+                }
             }
             fragColor = c;
         }

@@ -6,6 +6,7 @@ namespace Corvane.Desktop.Rendering;
 /// </summary>
 enum Uniform
 {
+    Accent,
     Additive,
     AlphaOut,
     AmbientGround,
@@ -20,6 +21,7 @@ enum Uniform
     Dissolve,
     DissolveEdge,
     DissolveWidth,
+    Effect,
     Emission,
     Exposure,
     FlipV,
@@ -38,6 +40,7 @@ enum Uniform
     PointColor,
     PointCount,
     PointPos,
+    Radius,
     Rim,
     RimPower,
     Scene,
@@ -62,6 +65,7 @@ enum Uniform
     Texel,
     Textured,
     Texture,
+    Time,
     Unlit,
     ViewProj,
     Vignette,

@@ -14,6 +14,19 @@ public sealed class Material : PropertySet
     public const string Particle = "Particle";
     public const string Sprite = "Sprite";
 
+    /// <summary>
+    /// An interface effect for backgrounds: slow rays and a breathing glow in the material's colour (its alpha the
+    /// strength), tinted and faded by the graphic's colour, moved by the float "_timeControl" (seconds). It spans
+    /// the graphic's texture coordinates, so give the graphic a whole-texture sprite.
+    /// </summary>
+    public const string InterfaceRays = "InterfaceRays";
+
+    /// <summary>
+    /// An interface effect for a sight: clear inside a circle at the screen's centre whose radius is the float
+    /// "_radius" (a share of half the screen's height), dark in the graphic's colour outside, with a thin rim.
+    /// </summary>
+    public const string InterfaceScope = "InterfaceScope";
+
     /// <summary>Queue bands: lower draws first.</summary>
     public const int QueueOpaque = 2000,
         QueueCutout = 2450,

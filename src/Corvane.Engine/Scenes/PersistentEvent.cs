@@ -16,6 +16,9 @@ public sealed class PersistentEvent : ICopyable
 
     public int ListenerCount => listeners.Length;
 
+    /// <summary>False switches the authored calls off (an invoke then runs only the run-time listeners).</summary>
+    public bool CallsEnabled { get; set; } = true;
+
     public PersistentEvent AddCall(PersistentCall call)
     {
         ArgumentNullException.ThrowIfNull(call);
@@ -50,7 +53,7 @@ public sealed class PersistentEvent : ICopyable
 
     public void Invoke()
     {
-        for (int i = 0; i < calls.Count; i++)
+        for (int i = 0; CallsEnabled && i < calls.Count; i++)
         {
             try
             {

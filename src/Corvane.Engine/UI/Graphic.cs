@@ -44,6 +44,13 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour multiplied into the mesh as it is drawn; text bakes its colour into the mesh instead.</summary>
     protected internal virtual Vector4 DrawColor => color;
 
+    /// <summary>
+    /// A material that shades this graphic in place of the plain interface shading: an animated background, for
+    /// one. The renderer picks the effect by the material's shader name; values set on it show at the next frame
+    /// without a mesh rebuild. Null draws as usual.
+    /// </summary>
+    public Rendering.Material? Material { get; set; }
+
     /// <summary>Whether the pointer can hit this graphic; transparency does not matter.</summary>
     public bool RaycastTarget { get; set; } = true;
 

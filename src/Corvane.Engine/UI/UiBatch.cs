@@ -11,6 +11,9 @@ public struct UiBatch
     public RenderTarget? Target;
     public UiShading Shading;
 
+    /// <summary>The material of a <see cref="UiShading.Material"/> batch; none otherwise.</summary>
+    public Material? Material;
+
     /// <summary>Scissor in screen pixels (x, y from the bottom left, width, height); empty means none.</summary>
     public RectangleF Clip;
     public int FirstIndex;

@@ -87,10 +87,11 @@ public sealed class UiDrawList
         RectangleF clip,
         int vertexCount,
         ReadOnlySpan<int> tris,
-        RenderTarget? target = null
+        RenderTarget? target = null,
+        Material? material = null
     )
     {
-        int v = Reserve(vertexCount, tris.Length, texture, shading, clip, target);
+        int v = Reserve(vertexCount, tris.Length, texture, shading, clip, target, material);
         int i = IndexCount - tris.Length;
         for (int k = 0; k < tris.Length; k++)
             indices[i + k] = v + tris[k];
@@ -103,9 +104,13 @@ public sealed class UiDrawList
         Texture2D texture,
         UiShading shading,
         RectangleF clip,
-        RenderTarget? target = null
+        RenderTarget? target = null,
+        Material? material = null
     )
     {
+        // A material shades the whole batch, so a graphic with one never shares a batch with one without.
+        if (material is not null)
+            shading = UiShading.Material;
         if (VertexCount + vertexCount > vertices.Length)
             Array.Resize(ref vertices, Math.Max(vertices.Length * 2, VertexCount + vertexCount));
         if (IndexCount + indexCount > indices.Length)
@@ -116,6 +121,7 @@ public sealed class UiDrawList
             && ReferenceEquals(batches[last].Texture, texture)
             && ReferenceEquals(batches[last].Target, target)
             && batches[last].Shading == shading
+            && ReferenceEquals(batches[last].Material, material)
             && batches[last].Clip == clip
         )
         {
@@ -131,6 +137,7 @@ public sealed class UiDrawList
                     Texture = texture,
                     Target = target,
                     Shading = shading,
+                    Material = material,
                     Clip = clip,
                     FirstIndex = IndexCount,
                     IndexCount = indexCount,

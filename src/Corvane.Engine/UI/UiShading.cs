@@ -14,4 +14,10 @@ public enum UiShading : byte
 
     /// <summary>A blurred copy of the screen behind, tinted by the vertex colour.</summary>
     Blur,
+
+    /// <summary>
+    /// Shaded by the batch's <see cref="UiBatch.Material"/>: its shader name picks the effect and its values (colour,
+    /// "_timeControl") drive it; a material whose effect the renderer lacks draws as <see cref="Normal"/>.
+    /// </summary>
+    Material,
 }

@@ -213,7 +213,7 @@ public sealed class UiSystem
             tint.W *= alpha;
             if (tint.W > 0)
             {
-                Emit(g.GetMesh(scale), map, tint, hasClip ? clip : default);
+                Emit(g.GetMesh(scale), map, tint, hasClip ? clip : default, g.Material);
                 DrawnGraphics++;
             }
             if (g.RaycastTarget && blocks)
@@ -313,7 +313,7 @@ public sealed class UiSystem
         tint.W *= alpha;
         if (tint.W > 0)
         {
-            Emit(g.GetMesh(scale), map, tint, strip);
+            Emit(g.GetMesh(scale), map, tint, strip, g.Material);
             DrawnGraphics++;
         }
         if (g.RaycastTarget && blocks)
@@ -339,7 +339,7 @@ public sealed class UiSystem
         return x1 > x0 && y1 > y0 ? new RectangleF(x0, y0, x1 - x0, y1 - y0) : default;
     }
 
-    void Emit(UiMesh mesh, in ScreenMap map, Vector4 tint, RectangleF clip)
+    void Emit(UiMesh mesh, in ScreenMap map, Vector4 tint, RectangleF clip, Rendering.Material? material)
     {
         var verts = mesh.Vertices;
         bool plain = tint == Vector4.One;
@@ -353,7 +353,8 @@ public sealed class UiSystem
                 clip,
                 part.VertexCount,
                 mesh.Indices.AsSpan(part.FirstIndex, part.IndexCount),
-                part.Target
+                part.Target,
+                material
             );
             var src = verts.AsSpan(part.FirstVertex, part.VertexCount);
             for (int k = 0; k < src.Length; k++)

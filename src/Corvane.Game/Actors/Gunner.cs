@@ -20,6 +20,12 @@ public class Gunner : Human
 
     public void OnHeroFireBullet() => Pending.Work();
 
+    /// <summary>Moves to a cover-fire marker.</summary>
+    public void MoveTo(Battle.CoverFirePos target, GunnersSpeed speed) => Pending.Work();
+
+    /// <summary>The point a spawn cutscene looks at.</summary>
+    public Engine.Scenes.Transform GetAimTransform() => Transform;
+
     /// <summary>Soldier damage, then a hit effect chosen by the zombie's kind.</summary>
     public override void Behit(Zombie? zombie, double damage) => Pending.Work();
 

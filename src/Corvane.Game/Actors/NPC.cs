@@ -12,6 +12,24 @@ public class NPC : Human
     public int Id;
     public bool IsTargetReached;
 
+    /// <summary>The worker's type, from its table row.</summary>
+    public Tables.Missions.NPCType NPCType;
+
+    /// <summary>Walks to a hero step marker.</summary>
+    public void MoveTo(
+        float movingSpeed,
+        Battle.HeroSpawnPos target,
+        float rotationOffset,
+        bool disableZombieDestinationLimit,
+        float radiusFear
+    ) => Pending.Work();
+
+    /// <summary>Takes up the box of the current wave and carries it out.</summary>
+    public void WillCarrying(bool disableZombieDestinationLimit, float moveSpeed, float radiusFear) => Pending.Work();
+
+    /// <summary>The point a spawn cutscene looks at.</summary>
+    public Engine.Scenes.Transform GetAimTransform() => Transform;
+
     /// <summary>The NPC's animator; its bones are the points attackers aim at.</summary>
     public Animator? Animator;
 

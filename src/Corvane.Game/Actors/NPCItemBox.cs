@@ -6,4 +6,13 @@ namespace Corvane.Game.Actors;
 public class NPCItemBox : Behaviour
 {
     public int ID;
+
+    /// <summary>The wave in which the box must leave the battle.</summary>
+    public int ItemExitWave;
+
+    /// <summary>The kind of NPC meant to carry it.</summary>
+    public Tables.Missions.NPCType CarryingNPCType;
+
+    /// <summary>Delivered.</summary>
+    public bool IsDone;
 }

@@ -39,4 +39,7 @@ public static class TrackingManager
 
     /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
     public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
+
+    /// <summary>Reports a tutorial step by its tracking name.</summary>
+    public static void TrackingStepTutorial(string step) => Pending.Work();
 }

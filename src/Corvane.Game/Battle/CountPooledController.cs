@@ -8,7 +8,7 @@ namespace Corvane.Game.Battle;
 /// The spawn census: which pooled things a mission spawns and how many, so that their pools are filled before the
 /// battle. Zombies count per asset as the largest number one wave spawns; soldiers as totals over the mission.
 /// </summary>
-public sealed class CountPooledController
+public sealed partial class CountPooledController
 {
     /// <summary>One wave's zombies: one entry per distinct zombie key, in the order the keys were met.</summary>
     public sealed class CountZombieInWave
@@ -113,18 +113,6 @@ public sealed class CountPooledController
         return false;
     }
 
-    /// <summary>Groups the zombie units of a downloaded state graph by wave.</summary>
-    public static void StartCountZombieInWave(
-        StateGraphAsset stateGraphAsset,
-        List<int> listWave,
-        List<CountZombieInWave> listCountZombieInWave
-    )
-    {
-        listWave.Clear();
-        listCountZombieInWave.Clear();
-        Pending.Work(); // the walk over a downloaded graph's units
-    }
-
     /// <summary>Groups the mission's spawn rows by wave, in order of each wave's first row.</summary>
     public static void StartCountZombieInWave(
         int missionID,
@@ -204,6 +192,7 @@ public sealed class CountPooledController
     }
 
     static void Count<T>(List<T> keys, List<int> counts, T key)
+        where T : notnull
     {
         int at = keys.IndexOf(key);
         if (at >= 0)

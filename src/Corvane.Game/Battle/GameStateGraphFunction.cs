@@ -15,7 +15,7 @@ namespace Corvane.Game.Battle;
 /// Turns a spawn request into a live actor: finds its content, takes an instance from the battle pools (or makes a
 /// fresh copy when the pool gives none), places it at its marker, gives it its battle id and sets it up.
 /// </summary>
-public sealed class GameStateGraphFunction : Behaviour
+public sealed partial class GameStateGraphFunction : Behaviour
 {
     const int ZombieSlot = 1;
     const int NpcSlot = 2;

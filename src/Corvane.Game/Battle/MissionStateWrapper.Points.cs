@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Corvane.Engine;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Zombies;
@@ -96,6 +97,16 @@ public sealed partial class MissionStateWrapper
                 view.Transform.LocalScale = size;
                 area.View = view.Transform;
                 area.Size = size;
+                break;
+            case PosInMapType.EnvironmentObjectSpawnPos:
+                var perch = CreatePos<EnvironmentObjectSpawnPos>(row, InteractiveObjectPosGroup!);
+                if (fields.Length > 0)
+                {
+                    var path = new List<Vector3> { row.Position };
+                    foreach (var field in fields)
+                        path.Add(ParsePoint(field));
+                    perch.SplineRef = SplinePath.Through(path.ToArray());
+                }
                 break;
             case PosInMapType.NavMeshLink:
             case PosInMapType.BatSpline:

@@ -60,6 +60,8 @@ public sealed partial class MissionStateWrapper : Behaviour
             );
         if (graph is not null)
         {
+            // A graph mission played in a shared place takes its markers from its position rows, as a coded one does.
+            BuildPoints(missionId);
             PreparePools(missionId, graph);
             isUseStateGraph = true;
             if (stateMachine is not null)
@@ -105,11 +107,7 @@ public sealed partial class MissionStateWrapper : Behaviour
     {
         isUseStateGraph = false;
         int id = init.MissionID;
-        var positions = ConfigMissionPosInMap.Instance?.Group_MissionID.GetValueOrDefault(id) ?? [];
-        var sorted = (ConfigMissionPosInMapData[])positions.Clone();
-        Array.Sort(sorted, static (a, b) => a.PosIndex.CompareTo(b.PosIndex));
-        ClearPointInMap();
-        InitPointInMap(sorted);
+        BuildPoints(id);
         missionStateMachine = new MissionStateMachine();
         missionStateMachine.Init(
             this,
@@ -121,6 +119,16 @@ public sealed partial class MissionStateWrapper : Behaviour
             ConfigMissionCVFMode.Instance?.Group_MissionID.GetValueOrDefault(id) ?? [],
             ConfigMissionSpawnEnemy.Instance?.Group_MissionID.GetValueOrDefault(id) ?? []
         );
+    }
+
+    /// <summary>The mission's markers from its position rows, in index order.</summary>
+    void BuildPoints(int missionId)
+    {
+        var positions = ConfigMissionPosInMap.Instance?.Group_MissionID.GetValueOrDefault(missionId) ?? [];
+        var sorted = (ConfigMissionPosInMapData[])positions.Clone();
+        Array.Sort(sorted, static (a, b) => a.PosIndex.CompareTo(b.PosIndex));
+        ClearPointInMap();
+        InitPointInMap(sorted);
     }
 
     /// <summary>One pool per census entry, sized by the census, then every instance made before the first wave.</summary>
@@ -136,7 +144,17 @@ public sealed partial class MissionStateWrapper : Behaviour
             gunCounts = [],
             bulletCounts = [];
         List<DroneBulletType> bulletKeys = [];
-        if (graph is null)
+        if (graph is not null)
+            CountPooledController.StartCountGunnerAndGunnersGun(
+                graph,
+                gunnerKeys,
+                gunnerCounts,
+                gunKeys,
+                gunCounts,
+                bulletKeys,
+                bulletCounts
+            );
+        else
             CountPooledController.PooledGunnerAndGunnersGun(
                 missionId,
                 gunnerKeys,
@@ -165,11 +183,13 @@ public sealed partial class MissionStateWrapper : Behaviour
         }
         Actors.BulletPoolManager.Instance?.PreparePoolGunnersGunBullet(bulletKeys, bulletCounts);
 
-        var (keys, counts, _) = CountPooledController.PooledZombie(
-            missionId,
-            CampaignMissionsView.StrRegion,
-            CampaignMissionsView.StrMission
-        );
+        var (keys, counts, _) = graph is not null
+            ? CountPooledController.PooledZombie(graph, CampaignMissionsView.StrRegion, CampaignMissionsView.StrMission)
+            : CountPooledController.PooledZombie(
+                missionId,
+                CampaignMissionsView.StrRegion,
+                CampaignMissionsView.StrMission
+            );
         for (int i = 0; i < keys.Count; i++)
         {
             if (cache?.GetZombieConfigs(keys[i]) is not { } config)

@@ -57,6 +57,37 @@ public sealed class QuickStartScene : Behaviour
 
     protected override void Start() => StartRoutine(Init());
 
+    /// <summary>
+    /// No default gun serves a sniper or machine-gun mission: the developer's player is given the first gun of the
+    /// weapon region of that kind and equips it, so such a mission opens with its gun. False when none exists.
+    /// </summary>
+    public static bool EquipFirstGunOfKind(int weaponRegion, LoadoutMissionType loadout)
+    {
+        GUN_TYPE? kind = loadout switch
+        {
+            LoadoutMissionType.SR => GUN_TYPE.SNIPER_RIFLE,
+            LoadoutMissionType.MG => GUN_TYPE.MACHINE_GUN,
+            LoadoutMissionType.SG_Double => GUN_TYPE.SHOTGUN,
+            LoadoutMissionType.AR_Double or LoadoutMissionType.Farm_Double => GUN_TYPE.ASSAULT_RIFLE,
+            _ => null,
+        };
+        if (kind is null || Tables.Guns.GunConfig.Instance?.Group_Region is not { } groups)
+            return false;
+        if (!groups.TryGetValue(weaponRegion, out var rows) && !groups.TryGetValue(1, out rows))
+            return false;
+        foreach (var gun in rows)
+        {
+            if (gun.GunType != kind)
+                continue;
+            if (!GunManager.IsOwnedGun(gun.GunName))
+                GunManager.AddGun(gun.GunName);
+            GunManager.AddGunCanUse(gun.GunName);
+            GunManager.SetGunEquipped(gun, loadout, 1);
+            return true;
+        }
+        return false;
+    }
+
     IEnumerator Init()
     {
         while (MainGame.Instance is not { IsAlreadyInit: true })
@@ -101,6 +132,8 @@ public sealed class QuickStartScene : Behaviour
             GunManager.InitDefaultGunAndEquip(1);
             guns = GunManager.GetListEquippedGun(row.Region, loadout);
         }
+        if (guns.Count == 0 && EquipFirstGunOfKind(row.Region, loadout))
+            guns = GunManager.GetListEquippedGun(row.Region, loadout);
         GunManager.SetAllGunInBattle(guns, BattleType.Campaign, loadout);
         // A battle already open (an earlier quick start in this process) stands until the scene change removes it.
         var earlier = Battle.GameStateGraphScript.Instance;

@@ -31,6 +31,9 @@ public class CVFInGameInput : Behaviour
     /// <summary>The reload assist while the hero walks between covers.</summary>
     public void ReloadAssist() => Pending.Work();
 
+    /// <summary>Plays the hide animation of the cover-move buttons.</summary>
+    public void PlayAnimBtnHide() => Pending.Work();
+
     /// <summary>Moves on when no target is left.</summary>
     public void ActionDirectionWhenLostTarget(bool isForce) => Pending.Work();
 

@@ -9,7 +9,6 @@ public sealed class GunEffectBackgroundSpriteData
     public string Name = "";
     public Sprite? Sprite;
 
-    /// <summary>The name as a member of its enumeration; none when it names no member.</summary>
-    public GUN_EFFECT_TYPE? ItemName =>
-        Enum.TryParse(Name, ignoreCase: false, out GUN_EFFECT_TYPE value) ? value : null;
+    /// <summary>The name as a member of its enumeration (by name or decimal value); an asset error otherwise.</summary>
+    public GUN_EFFECT_TYPE ItemName => GunEntryName.Parse<GUN_EFFECT_TYPE>(Name);
 }

@@ -9,6 +9,6 @@ public sealed class GunFireModeSpriteData
     public string Name = "";
     public Sprite? Sprite;
 
-    /// <summary>The name as a member of its enumeration; none when it names no member.</summary>
-    public GUN_FIRE_MODE? ItemName => Enum.TryParse(Name, ignoreCase: false, out GUN_FIRE_MODE value) ? value : null;
+    /// <summary>The name as a member of its enumeration (by name or decimal value); an asset error otherwise.</summary>
+    public GUN_FIRE_MODE ItemName => GunEntryName.Parse<GUN_FIRE_MODE>(Name);
 }

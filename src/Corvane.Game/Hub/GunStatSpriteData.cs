@@ -9,6 +9,6 @@ public sealed class GunStatSpriteData
     public string Name = "";
     public Sprite? Sprite;
 
-    /// <summary>The name as a member of its enumeration; none when it names no member.</summary>
-    public GUN_STAT_NAME? ItemName => Enum.TryParse(Name, ignoreCase: false, out GUN_STAT_NAME value) ? value : null;
+    /// <summary>The name as a member of its enumeration (by name or decimal value); an asset error otherwise.</summary>
+    public GUN_STAT_NAME ItemName => GunEntryName.Parse<GUN_STAT_NAME>(Name);
 }

@@ -60,7 +60,9 @@ public static class FirstScene
     {
         hub.AddComponent<IAPManager>();
         hub.AddComponent<MediationManager>();
-        hub.AddComponent<TolOpsController>();
+        var tolOps = hub.AddComponent<TolOpsController>();
+        tolOps.SupportEmail = "support@corvane.invalid";
+        tolOps.SupportTitle = "Corvane support";
         hub.AddComponent<AttributionInfoController>();
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<QuestController>();

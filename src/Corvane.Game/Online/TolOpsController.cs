@@ -1,11 +1,25 @@
+using System.Globalization;
+using System.Net;
+using Corvane.Engine;
+using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Bundles;
+using Corvane.Game.Hub;
+using Corvane.Game.Localisation;
+using Corvane.Game.Player;
 
 namespace Corvane.Game.Online;
 
-/// <summary>The live-operations controller.</summary>
+/// <summary>The live-operations controller: its start-up step and the customer-support mail.</summary>
 public sealed class TolOpsController : Behaviour
 {
     public static TolOpsController? Instance { get; private set; }
+
+    /// <summary>The support mailbox address.</summary>
+    public string SupportEmail = "";
+
+    /// <summary>The support mail's subject.</summary>
+    public string SupportTitle = "";
 
     protected override void Awake() => Instance = this;
 
@@ -13,5 +27,44 @@ public sealed class TolOpsController : Behaviour
     public void Initiation() { }
 
     /// <summary>Opens the customer-support mail with the player's id, device, country, language and version.</summary>
-    public void OpenCustomerSupport() => Pending.Work();
+    public void OpenCustomerSupport() => SendMail2(SupportEmail, SupportTitle, SupportBody());
+
+    /// <summary>
+    /// The support mail's body: four empty lines, a rule, then the device, the player's ids, country, language,
+    /// system and version, one a line, joined by CR LF with none at the end.
+    /// </summary>
+    public static string SupportBody()
+    {
+        var single = UserData.SINGLE.Value;
+        string[] lines =
+        [
+            "",
+            "",
+            "",
+            "",
+            new string('-', 22),
+            Localize("UI_Rating_Sent") + Environment.MachineName,
+            "UserID: " + (single?.UserGameID ?? ""),
+            "UserMailID: " + MainGame.GetUserMailID(),
+            "FBID: " + (MainGame.GetUserIDFromCloud() ?? ""),
+            "GID: " + (single?.DataSyncOwnerID ?? ""),
+            Localize("UI_Rating_Country") + (single?.CountryAutoDetect ?? ""),
+            Localize("UI_Rating_Language") + CultureInfo.InstalledUICulture.EnglishName,
+            "OS Ver: " + Environment.OSVersion.VersionString,
+            Localize("UI_Rating_Version") + " " + BuildInfo.BuildVersion,
+        ];
+        return string.Join("\r\n", lines);
+    }
+
+    /// <summary>Opens the system's mail program on a new mail to <paramref name="address"/>.</summary>
+    public void SendMail2(string address, string subject, string body)
+    {
+        string link = "mailto:" + address + "?subject=" + Escape(subject) + "&body=" + Escape(body);
+        if (SceneObject.World.GetService<HostContext>()?.Device.OpenUrl(link) != true)
+            Log.Warning("The support mail could not be opened.");
+    }
+
+    static string Escape(string text) => WebUtility.UrlEncode(text).Replace("+", "%20", StringComparison.Ordinal);
+
+    static string Localize(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
 }

@@ -20,4 +20,13 @@ public sealed class SettingUserData
 
     /// <summary>Whether a recommended update is still offered.</summary>
     public bool IsShowUpdate = true;
+
+    /// <summary>The last checkpoint step reached in each tutorial flow, by flow value; absent or empty means none.</summary>
+    public Dictionary<int, string> AllTutorialCheckpoints = [];
+
+    /// <summary>The checkpoint written last, by whichever flow wrote it.</summary>
+    public string CheckPointTutorial = "";
+
+    /// <summary>The main tutorial is complete; set once.</summary>
+    public bool IsTutorialComplete;
 }

@@ -1,5 +1,6 @@
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Framework.Tutorial;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Shop;
 using Corvane.Game.Tutorial;

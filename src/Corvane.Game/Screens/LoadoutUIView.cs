@@ -529,8 +529,8 @@ public class LoadoutUIView : BaseView, IViewStateListenser
                 QlTutorialManager.ShowSuggest(
                     RectTransform.Of(GoPlay),
                     "",
-                    MessagePosition.RightBottom,
-                    ArrowPosition.Right,
+                    Framework.Tutorial.MessagePosition.RightBottom,
+                    Framework.Tutorial.ArrowPosition.Right,
                     -1,
                     false,
                     -1
@@ -545,8 +545,8 @@ public class LoadoutUIView : BaseView, IViewStateListenser
                 QlTutorialManager.ShowSuggest(
                     RectTransform.Of(card.SceneObject),
                     "",
-                    MessagePosition.RightBottom,
-                    ArrowPosition.Left,
+                    Framework.Tutorial.MessagePosition.RightBottom,
+                    Framework.Tutorial.ArrowPosition.Left,
                     -1,
                     false,
                     -1

@@ -1,3 +1,4 @@
+using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Heroes;
@@ -34,6 +35,12 @@ public class PauseGameUIController : Behaviour
     public SceneObject? GoBtnCheat;
     public SettingMainMenuView? SettingMainMenuView;
     public PauseGameAssist? PauseGameAssist;
+
+    /// <summary>The privacy-policy page the policy button opens.</summary>
+    public string PolicyUrl = "";
+
+    /// <summary>The game's community page the community button opens.</summary>
+    public string CommunityUrl = "";
 
     protected override void Awake()
     {
@@ -101,6 +108,12 @@ public class PauseGameUIController : Behaviour
             Localisation.LocalizationManager.Instance?.ProcessChangLanguage();
             if (TxtLang)
                 TxtLang!.Value = langElement.txtTitle.ToUpperInvariant();
+            // Texts of the new language have other lengths: lay the whole interface out again at once.
+            var top = SceneObject.Transform;
+            while (top.Parent is { } parent)
+                top = parent;
+            if (top.SceneObject.GetComponent<RectTransform>() is { } rect)
+                LayoutRebuilder.ForceRebuild(rect);
             return;
         }
         if (PanelSelectLanguage)
@@ -109,6 +122,38 @@ public class PauseGameUIController : Behaviour
     }
 
     public void OnClickBtnSyncCloud() => Click();
+
+    /// <summary>Gift codes are claimed online: offline, the player is told to connect first.</summary>
+    public void OnClickBtnGiftCode()
+    {
+        Click();
+        if (!MainGame.IsOnlineAndServerTime)
+            MainGame.ShowDialogMessage("Event_Check_Internet_Title", "Event_Check_Internet_Download");
+    }
+
+    public void OnClickBtnPolicy()
+    {
+        Click();
+        OpenPage(PolicyUrl);
+    }
+
+    public void OnClickBtnSupport()
+    {
+        Click();
+        Online.TolOpsController.Instance?.OpenCustomerSupport();
+    }
+
+    public void OnBtnCommunityClick()
+    {
+        Click();
+        OpenPage(CommunityUrl);
+    }
+
+    void OpenPage(string url)
+    {
+        if (string.IsNullOrEmpty(url) || !Shell.Widgets.Rewards.HyperlinkText.Open(SceneObject.World, url))
+            Log.Warning("The page could not be opened: " + url);
+    }
 
     /// <summary>Developer tool: shows or hides the control panel's developer objects.</summary>
     public void OnBtnShowHideCheat()

@@ -16,4 +16,7 @@ public sealed class PopupManager
     /// <summary>Queues every popup of the trigger point whose trigger logic passes.</summary>
     public static void CheckPopupConditionsByTriggerPoint(Tables.Popups.POPUP_TRIGGER_POINT triggerPoint) =>
         Pending.Work();
+
+    /// <summary>Closes the popup on screen and queues it again (a tutorial has started over it).</summary>
+    public static void RecallActivePopup() => Pending.Work();
 }

@@ -23,7 +23,7 @@ namespace Corvane.Game.Tutorial;
 // Next-mission suggestions: which mission to point at after the main tutorial, the gun upgrades it needs, and the
 // pointing hand itself. Hard suggestions (the hand) stop at the region "SuggestHandMaxRegion"; beyond it only the
 // kind of mission to highlight is worked out.
-public sealed partial class QlTutorialManager : IViewStateListenser
+public sealed partial class QlTutorialManager
 {
     /// <summary>The next suggested mission of a region and the gun upgrades it needs; empty (mission id 0) for none.</summary>
     public struct SuggestMissionData
@@ -471,14 +471,15 @@ public sealed partial class QlTutorialManager : IViewStateListenser
     }
 
     /// <summary>The hand's step: it shows the arrow and the message.</summary>
-    sealed class SuggestStep : Framework.Tutorial.ITutorial
-    {
-        public string GetID() => "Suggest";
-
-        public bool IsShowMessage() => true;
-
-        public bool IsShowArrow() => true;
-    }
+    sealed class SuggestStep()
+        : Framework.Tutorial.Tutorial(
+            null,
+            new Framework.Tutorial.NodeData.TutorialData
+            {
+                ID = "Suggest",
+                KeyData = [new() { Key = "ShowMessage", Value = "True" }, new() { Key = "ShowArrow", Value = "True" }],
+            }
+        );
 
     /// <summary>
     /// Points the hand at <paramref name="target"/> unless a tutorial or a popup blocks it, the region lies past the
@@ -487,8 +488,8 @@ public sealed partial class QlTutorialManager : IViewStateListenser
     public static void ShowSuggest(
         RectTransform target,
         string message,
-        MessagePosition messagePosition,
-        ArrowPosition arrowPosition,
+        Framework.Tutorial.MessagePosition messagePosition,
+        Framework.Tutorial.ArrowPosition arrowPosition,
         float hideDelay,
         bool ignoreRegion,
         int overrideSortingOrder
@@ -522,8 +523,8 @@ public sealed partial class QlTutorialManager : IViewStateListenser
             presenter,
             target.Rect,
             message,
-            (Framework.Tutorial.MessagePosition)(int)messagePosition, // the same values, the overlay's own type
-            (Framework.Tutorial.ArrowPosition)(int)arrowPosition,
+            messagePosition,
+            arrowPosition,
             renderMode,
             order
         );
@@ -572,19 +573,12 @@ public sealed partial class QlTutorialManager : IViewStateListenser
         return string.IsNullOrEmpty(name) || !ListViewNamesNotBlockSuggest.Contains(name);
     }
 
-    void HideUnlessHarmless(IView view)
+    /// <summary>A view change hides the arrow unless the view is a non-blocking one on the Top or Topmost layer.</summary>
+    void OnViewStateChanged(IView view)
     {
         var layer = view.GetLayerType();
         if ((layer is ViewLayerType.Top or ViewLayerType.Topmost) && !IsSuggestBlockedByView(view))
             return;
         HideSuggest();
     }
-
-    public void OnPushView(IView view) => HideUnlessHarmless(view);
-
-    public void OnPopView(IView view) => HideUnlessHarmless(view);
-
-    public void OnChangeView(IView view) => HideUnlessHarmless(view);
-
-    public void OnRemoveView(IView view) => HideUnlessHarmless(view);
 }

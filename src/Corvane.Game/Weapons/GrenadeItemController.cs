@@ -6,6 +6,9 @@ namespace Corvane.Game.Weapons;
 /// <summary>The hero's grenades: holding one and throwing it.</summary>
 public class GrenadeItemController : Behaviour
 {
+    /// <summary>Set by a tutorial step: the next grenade's blast fells every living zombie of the wave.</summary>
+    public static bool IsTutorialGrenade;
+
     /// <summary>The grenade kind in use.</summary>
     public RESOURCE_TYPE typeGrenadeUse;
 

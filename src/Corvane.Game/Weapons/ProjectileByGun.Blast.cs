@@ -74,12 +74,7 @@ public sealed partial class ProjectileByGun
                 fire?.CheckProjectileHitCount();
             }
         }
-        SceneEffectObjectsController.Instance?.CalculorInteractiveObjectByEffect(
-            blastColliders,
-            count,
-            damage,
-            blastInteractive
-        );
+        SceneEffectObjectsController.CalculorInteractiveObjectByEffect(blastColliders, count, damage, blastInteractive);
     }
 
     /// <summary>Objects hit by the last blast: zombies, equipment, soldiers, scene and interactive objects.</summary>

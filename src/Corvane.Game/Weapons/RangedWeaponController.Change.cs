@@ -166,7 +166,10 @@ public partial class RangedWeaponController
         float dt = Time.DeltaTime;
         curLoadWeight += dt * SpeedLoadWeight;
         CurTimeOverride += dt;
-        if (Time.FrameCount < CountFrameIKWeight1)
+        // With nowhere to reach (no fixed point and no follower), the hand is left to the clip: a reach for
+        // the zero point would fling the arm out.
+        bool hasTarget = overrideFollower is not null || GoPosFixed is not null;
+        if (Time.FrameCount < CountFrameIKWeight1 && hasTarget)
         {
             if (typeIK != 1)
             {

@@ -120,3 +120,37 @@ public class ImageTests
         Assert.NotEqual(Run(7), Run(8));
     }
 }
+
+public class UiMaterialTests
+{
+    [Fact]
+    public void A_graphics_material_shades_its_own_batch_and_a_value_change_needs_no_rebuild()
+    {
+        var f = new UiFixture();
+        var texture = new Texture2D(8, 8);
+        var plain = f.Image("plain", new Vector2(100, 100));
+        plain.Sprite = Sprite.Create(texture);
+        var lit = f.Image("lit", new Vector2(100, 100));
+        lit.Sprite = Sprite.Create(texture);
+        var after = f.Image("after", new Vector2(100, 100));
+        after.Sprite = Sprite.Create(texture);
+        var rays = new Material(Material.InterfaceRays);
+        lit.Material = rays;
+        f.Frame();
+
+        var batches = f.Ui.DrawList.Batches;
+        Assert.Equal(3, batches.Count); // same texture, but the material splits the run
+        Assert.Equal([UiShading.Normal, UiShading.Material, UiShading.Normal], batches.Select(b => b.Shading));
+        Assert.Same(rays, batches[1].Material);
+        Assert.Null(batches[0].Material);
+
+        long builds = Graphic.MeshBuilds;
+        rays.SetFloat("_timeControl", 2.5f);
+        f.Frame();
+        Assert.Equal(builds, Graphic.MeshBuilds);
+
+        lit.Material = null;
+        f.Frame();
+        Assert.Single(f.Ui.DrawList.Batches);
+    }
+}

@@ -72,6 +72,7 @@ sealed class BattleWorld : IDisposable
 
         services = new SceneObject(World, "Services");
         services.AddComponent<QlTutorialManager>();
+        TutorialDone.Mark();
         if (ResourceBundleCachedCDN.Instance is null)
             services.AddComponent<ResourceBundleCachedCDN>();
         var logic = new SceneObject(World, "BattleLogic");

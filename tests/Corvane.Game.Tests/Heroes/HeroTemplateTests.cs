@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Content.Characters;
 using Corvane.Content.Heroes;
 using Corvane.Engine;
@@ -45,6 +46,12 @@ public class HeroTemplateTests
         Assert.Null(hub.HeroInGameInput);
         Assert.NotNull(hub.Hero!.GoStartStt);
         Assert.NotNull(HeroCamFOVHolding.HeroCam);
+        // The support hand has somewhere to reach: the fore-grip of the gun in the right hand, never the origin.
+        var ranged = hub.RangedWeaponController!;
+        var gun = ranged.GoPosGunAttach!.GetComponentInChildren<Content.Kit.Guns.GunRig>()!;
+        Assert.Same(ranged.GoPosGunAttach, ranged.GoPosFixedL!.Parent);
+        Assert.True(Vector3.Distance(gun.LeftHand.Position, ranged.GoPosFixedL.Position) < 1e-4f);
+        Assert.Equal("LeftHand", ranged.GoHandForceL!.Parent!.SceneObject.Name);
         world.Destroy(root);
     }
 

@@ -5,6 +5,7 @@ using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Systems;
 using Corvane.Game.Hub;
+using Corvane.Game.Player;
 
 namespace Corvane.Game.Tests.Hub;
 
@@ -47,6 +48,9 @@ sealed class HubWorld : IDisposable
         );
     }
 
+    /// <summary>False boots a new player, who starts in the main tutorial.</summary>
+    public bool finishedTutorial = true;
+
     public TestClock Clock { get; }
     public World World { get; }
     bool ended;
@@ -61,6 +65,8 @@ sealed class HubWorld : IDisposable
         for (int i = 0; i < 1000; i++)
         {
             Frame();
+            if (finishedTutorial && UserData.SETTING.Value is { IsTutorialComplete: false })
+                TutorialDone.Mark();
             if (i == 0 && early is not null)
                 early(MainGame.Instance!);
             if (

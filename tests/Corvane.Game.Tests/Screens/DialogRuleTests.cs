@@ -100,13 +100,11 @@ public sealed class DialogBehaviourTests : IDisposable
         world.Dispose();
     }
 
-    sealed class ArrowStep(bool arrow) : ITutorial
+    static ITutorial ArrowStep(bool arrow)
     {
-        public string GetID() => "test";
-
-        public bool IsShowMessage() => false;
-
-        public bool IsShowArrow() => arrow;
+        var node = new Corvane.Framework.Tutorial.NodeData.TutorialData { ID = "test" };
+        node.SetData("ShowArrow", arrow ? "True" : "False");
+        return new Corvane.Framework.Tutorial.Tutorial(null, node);
     }
 
     [Fact]
@@ -138,25 +136,11 @@ public sealed class DialogBehaviourTests : IDisposable
         var centre = (corners[0] + corners[2]) / 2;
         float height = corners[2].Y - corners[0].Y;
 
-        overlay.ShowArrow(
-            new ArrowStep(false),
-            presenter,
-            default,
-            ArrowPosition.Down,
-            RenderMode.ScreenSpaceOverlay,
-            5
-        );
+        overlay.ShowArrow(ArrowStep(false), presenter, default, ArrowPosition.Down, RenderMode.ScreenSpaceOverlay, 5);
         Assert.Null(overlay.ShownArrow);
         Assert.Equal(5, overlay.OverlaySurface!.SortOrder);
 
-        overlay.ShowArrow(
-            new ArrowStep(true),
-            presenter,
-            default,
-            ArrowPosition.Down,
-            RenderMode.ScreenSpaceOverlay,
-            5
-        );
+        overlay.ShowArrow(ArrowStep(true), presenter, default, ArrowPosition.Down, RenderMode.ScreenSpaceOverlay, 5);
         var arrow = overlay.ShownArrow!;
         Assert.Same(overlay.ArrowD, arrow);
         float edge = centre.Y + height / 2;

@@ -292,6 +292,16 @@ static class ViewSheets
                 return manager.GetCurrentView(ViewLayerType.Top) is DialogRewardsReceivedView;
             case GameSuggestionView.Path:
                 return PointAtTarget(manager, screen);
+            case Corvane.Game.Screens.HeroForHire.DialogUnlockHeroCompleteView.Path:
+                // As a quest pass reward announces a hero: the region 2 hero.
+                session.SetSession(Corvane.Game.Screens.HeroForHire.DialogUnlockHeroCompleteView.SessionKey, "Hale");
+                return manager.PushView(path, ViewLayerType.Top) is not null;
+            case Corvane.Game.Screens.HeroForHire.DialogUnlockHeroSkinView.Path:
+                session.SetSession(
+                    Corvane.Game.Screens.HeroForHire.DialogUnlockHeroSkinView.SessionKey,
+                    "Hale_Frostline"
+                );
+                return manager.PushView(path, ViewLayerType.Top) is not null;
             case WeaponUIView.Path:
                 WeaponUIFunctions.OpenFromMainBase();
                 break;
@@ -431,16 +441,14 @@ static class ViewSheets
     static System.Collections.IEnumerator Point(GameSuggestionView overlay, ViewPresenter target)
     {
         yield return Wait.Frames(2);
-        overlay.ShowArrow(new ArrowStep(), target, default, ArrowPosition.Down, RenderMode.ScreenSpaceOverlay, 20);
+        overlay.ShowArrow(ArrowStep(), target, default, ArrowPosition.Down, RenderMode.ScreenSpaceOverlay, 20);
     }
 
-    sealed class ArrowStep : ITutorial
+    static ITutorial ArrowStep()
     {
-        public string GetID() => "GallerySuggestion";
-
-        public bool IsShowMessage() => false;
-
-        public bool IsShowArrow() => true;
+        var node = new Corvane.Framework.Tutorial.NodeData.TutorialData { ID = "GallerySuggestion" };
+        node.SetData("ShowArrow", "True");
+        return new Corvane.Framework.Tutorial.Tutorial(null, node);
     }
 
     /// <summary>The alley behind the menus, seen from the main base's view.</summary>

@@ -22,6 +22,14 @@ static class WindowRun
     const int ScriptFrameCap = 10_000;
 
     /// <summary>
+    /// Wall-clock seconds between two frames a script run shows. The world still takes every fixed step and its draw
+    /// phase builds every frame's list; the window draws and shows a frame once this much time has passed since the
+    /// last one it showed, so a run under software drawing is bound by the game's step rather than by the drawing.
+    /// A frame that a screenshot step asked for is always drawn.
+    /// </summary>
+    const double ScriptPresentInterval = 0.08;
+
+    /// <summary>
     /// The share of the window's resolution a lowest-tier run draws the 3D scene at, whatever the game asks for;
     /// the interface keeps the full size, so controls and aim are where they always are.
     /// </summary>
@@ -56,6 +64,7 @@ static class WindowRun
                 Height = 800,
                 Tier = tier,
                 FrameCap = ScriptFrameCap,
+                PresentInterval = ScriptPresentInterval,
                 BeforeFrame = world =>
                 {
                     if (tier == RenderTier.Low)
@@ -77,7 +86,7 @@ static class WindowRun
         var real = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         // How long the window took, so a slow machine or a slow frame shows in the run's own output.
         Console.WriteLine(
-            $"{name}: {frames} frames in {real.TotalSeconds:0} s of real time, {real.TotalMilliseconds / Math.Max(1, frames):0.0} ms a frame"
+            $"{name}: {frames} frames in {real.TotalSeconds:0} s of real time, {real.TotalMilliseconds / Math.Max(1, frames):0.0} ms a frame, {WindowHost.Presented} drawn"
         );
         string? why =
             exit != 0
@@ -86,6 +95,7 @@ static class WindowRun
                     ?? timeout
                     ?? (
                         Log.ErrorCount > 0 ? "an error was logged (see above)"
+                        : host.MissingScreenshot() is { } missing ? $"the screenshot {missing} was not written"
                         : !runner.Finished ? "the window was closed before the script ended"
                         : null
                     );
@@ -155,12 +165,24 @@ static class WindowRun
             Scene = scene;
         }
 
+        readonly List<(string File, DateTime Asked)> screenshots = [];
+
         public bool TryScreenshot(string file)
         {
             string full = System.IO.Path.GetFullPath(file);
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
             WindowHost.RequestScreenshot(full);
+            screenshots.Add((full, DateTime.UtcNow));
             return true;
+        }
+
+        /// <summary>A picture the script asked for that the window did not write (or left as it was), or null.</summary>
+        public string? MissingScreenshot()
+        {
+            foreach (var (file, asked) in screenshots)
+                if (!File.Exists(file) || File.GetLastWriteTimeUtc(file) < asked.AddSeconds(-1))
+                    return file;
+            return null;
         }
     }
 

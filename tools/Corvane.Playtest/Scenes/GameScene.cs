@@ -22,7 +22,54 @@ sealed class GameScene : PlaytestScene
 
     public override string Name => SceneName;
 
-    public override void Build(World world, ulong seed) => GameBoot.Start(world);
+    public override void Build(World world, ulong seed)
+    {
+        GameBoot.Start(world);
+        if (tutorialDone)
+            AddTutorialDoneMarker(world);
+    }
+
+    // Set by the script step "tutorial done"; every later start of the game in this run counts the tutorial as done.
+    static bool tutorialDone;
+
+    /// <summary>Whether the script has asked for a player who has finished the tutorial.</summary>
+    internal static bool IsTutorialDone => tutorialDone;
+
+    /// <summary>
+    /// Plays on as a player who has finished the main tutorial: the saved checkpoint becomes "FinishTutorial" as
+    /// soon as the player's settings exist (before the start-up screen routes), now and at every later start.
+    /// </summary>
+    public static void MarkTutorialDone(World world)
+    {
+        tutorialDone = true;
+        if (MainGame.Instance is not null)
+            AddTutorialDoneMarker(world);
+    }
+
+    internal static void AddTutorialDoneMarker(World world)
+    {
+        var o = new SceneObject(world, "TutorialDone");
+        world.KeepAlive(o);
+        o.AddComponent<TutorialDoneMarker>();
+    }
+
+    sealed class TutorialDoneMarker : Behaviour
+    {
+        protected override void Update()
+        {
+            if (UserData.SETTING.Value is not { } settings)
+                return;
+            settings.AllTutorialCheckpoints[(int)Game.Tutorial.FlowTutorialCondition.New140MainTutorial] = Game.Tutorial
+                .QlTutorialManager
+                .CheckPointFinishTutorial;
+            settings.CheckPointTutorial = Game.Tutorial.QlTutorialManager.CheckPointFinishTutorial;
+            settings.IsTutorialComplete = true;
+            UserData.SETTING.Raise();
+            if (MainGame.Instance is not null)
+                MainGame.TutorialSaveAllWrap();
+            SceneObject.World.Destroy(SceneObject);
+        }
+    }
 
     public override IEnumerable<(string Key, string Value)> Values()
     {
@@ -32,10 +79,16 @@ sealed class GameScene : PlaytestScene
         yield return ("language", (UserData.SINGLE.Value?.LangCurrent ?? LANGUAGE.NONE).ToString());
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
         yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
+        var tutorial = Game.Tutorial.QlTutorialManager.Instance;
+        yield return ("tutorial.complete", tutorial is { IsTutorialComplete: true } ? "true" : "false");
+        yield return ("tutorial.step", tutorial?.GetCurITutorial()?.GetID() ?? "");
+        yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
         foreach (var value in WeaponValues())
+            yield return value;
+        foreach (var value in HeroValues())
             yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
         yield return ("battle", MainGame.IsBattle ? "true" : "false");
@@ -72,6 +125,53 @@ sealed class GameScene : PlaytestScene
         yield return ("weapon.battle_gun", held?.name ?? "");
         yield return ("weapon.battle_level", Number(held?.Level ?? 0));
         yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The heroes: who is hired where, the hero that fights, each hero's worn skin and each skin's evolution, and the
+    /// battle hero with the character its body was built from.
+    /// </summary>
+    static IEnumerable<(string Key, string Value)> HeroValues()
+    {
+        var heroes = UserData.HERO.Value;
+        yield return (
+            "hero.hired",
+            heroes is null
+                ? ""
+                : string.Join(
+                    ";",
+                    heroes.HeroHireRegion.OrderBy(static p => p.Key).Select(static p => p.Key + ":" + p.Value)
+                )
+        );
+        yield return ("hero.selected", Corvane.Game.Hub.HeroUserDataController.CurrentBattleHero);
+        foreach (var row in Corvane.Game.Tables.Heroes.ConfigHeroGeneral.Instance?.dataArray ?? [])
+            yield return ("hero.skin." + row.HeroName, MainGameHeroSkin.GetCurFragmentSkinHero(row.HeroName));
+        foreach (var row in Corvane.Game.Tables.Heroes.ConfigHeroSkinGeneral.Instance?.dataArray ?? [])
+            yield return (
+                "hero.evolution." + row.FragmentSkinHero,
+                MainGameHeroSkin.IsSkinOwner(row.FragmentSkinHero)
+                    ? Number(MainGameHeroSkin.GetCurEvolveSkin(row.FragmentSkinHero))
+                    : "0"
+            );
+        var hero = Corvane.Game.Heroes.HeroInGameInputRef.Instance is { } input && input ? input.Hero : null;
+        yield return ("hero.battle", hero ? hero!.CurHeroName ?? "" : "");
+        var mesh = hero ? hero!.HeroInBattleViewController?.HeroUpdateSkinRealTime?.CurSkin?.SharedMesh : null;
+        string body = "";
+        if (mesh is not null)
+            foreach (
+                var path in (string[])
+                    [
+                        Corvane.Content.Characters.Cast.HeroMale,
+                        Corvane.Content.Characters.Cast.HeroFemale,
+                        .. Corvane.Content.Characters.HeroSkinLooks.All.Select(static l => l.Path),
+                    ]
+            )
+                if (
+                    Corvane.Engine.Assets.Assets.Load<Corvane.Content.Kit.Characters.CharacterKind>(path)?.Model(0).Mesh
+                    == mesh
+                )
+                    body = path;
+        yield return ("hero.battle_body", body);
     }
 
     /// <summary>Gives the player a resource the way a reward does (which saves); the game must have started.</summary>

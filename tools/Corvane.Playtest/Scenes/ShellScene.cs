@@ -27,6 +27,8 @@ sealed class ShellScene : PlaytestScene
         new AlleyScene(backdrop: true).Build(world, seed);
         ServeBuiltInBundles(world);
         var installer = SystemInstall.CreateFirstScene(world);
+        if (GameScene.IsTutorialDone)
+            GameScene.AddTutorialDoneMarker(world);
         AddResidents(installer.Hub!.SceneObject);
         ShellScreens.UseGameTexts();
         var joiner = new SceneObject(world, "ShellJoin");

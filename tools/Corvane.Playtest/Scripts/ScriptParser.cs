@@ -75,6 +75,8 @@ static class ScriptParser
                 )
                     throw Bad($"'{rest[1]}' is not an amount above 0");
                 return Step(StepKind.Grant, rest);
+            case "tutorial" when rest.Length == 1 && rest[0] == "done":
+                return Step(StepKind.TutorialDone, rest);
             case "language" when rest.Length == 1:
                 return Step(StepKind.Language, rest);
             case "expect" when rest.Length == 3:

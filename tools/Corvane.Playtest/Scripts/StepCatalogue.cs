@@ -27,6 +27,10 @@ static class StepCatalogue
             "fight S",
             "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
         ),
+        (
+            "tutorial done",
+            "plays on as a player who has finished the main tutorial: marks it done now and at every later start"
+        ),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),

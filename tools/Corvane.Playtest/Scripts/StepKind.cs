@@ -19,6 +19,7 @@ enum StepKind
     Fight,
     Grant,
     Language,
+    TutorialDone,
     Expect,
     Remember,
     List,

@@ -113,7 +113,10 @@ public static partial class BodyBuilder
             );
         }
 
-        /// <summary>A rucksack on the upper back with a bedroll across its top.</summary>
+        /// <summary>
+        /// A rucksack on the upper back. Nothing is strapped across it: seen over the shoulder in the aiming stance,
+        /// a roll jutting out beside the body reads as a forearm.
+        /// </summary>
         void Backpack()
         {
             sink.Segment = HumanBone.Chest;
@@ -191,32 +194,6 @@ public static partial class BodyBuilder
                 ),
             };
             sink.Tube(flap, 6, capStart: true, capEnd: true);
-            var roll = Palette.Cloth[3] * 0.7f;
-            roll.W = 1;
-            var bedroll = new RingSpec[]
-            {
-                new(
-                    new Vector3(-0.1f, 1.405f, back - 0.045f),
-                    Vector3.UnitY,
-                    Vector3.UnitZ,
-                    0.032f,
-                    0.032f,
-                    w,
-                    roll,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0.1f, 1.405f, back - 0.045f),
-                    Vector3.UnitY,
-                    Vector3.UnitZ,
-                    0.032f,
-                    0.032f,
-                    w,
-                    roll,
-                    SurfaceKind.Gear
-                ),
-            };
-            sink.Tube(bedroll, 8, capStart: true, capEnd: true);
         }
 
         /// <summary>A gas cylinder on the back with a valve, in hazard colours.</summary>

@@ -16,6 +16,9 @@ public sealed record GunFinish(string Name, Vector4 Colour, float Smoothness)
     public static readonly GunFinish Olive = new("Olive", new(0.3f, 0.33f, 0.22f, 1), 0.2f);
     public static readonly GunFinish Walnut = new("Walnut", new(0.4f, 0.22f, 0.11f, 1), 0.45f);
     public static readonly GunFinish Brass = new("Brass", new(0.78f, 0.6f, 0.28f, 1), 0.8f);
+
+    /// <summary>Polished gold plate, warmer and brighter than brass: the finish of the premium guns.</summary>
+    public static readonly GunFinish Gold = new("Gold", new(0.6f, 0.43f, 0.15f, 1), 0.95f);
     public static readonly GunFinish Lens = new("Lens", new(0.12f, 0.3f, 0.35f, 1), 0.95f);
 
     // Keyed by what the material is made from, so that a variant made with `with` gets its own material

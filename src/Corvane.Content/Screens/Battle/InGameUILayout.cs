@@ -180,6 +180,25 @@ public static class InGameUILayout
                     )
                     .Named("MusicRow"),
                 Row(
+                        Spacing.M,
+                        Heading("UI_Pause_Sensitivity").Fill(),
+                        IconButton(IconId.Back).Named("BtnSensitivityDown"),
+                        new LabelNode("", TextStyle.Number, literal: true)
+                        {
+                            Name = "TxtSensitivity",
+                            Alignment = UiAlignment.MiddleCenter,
+                        }.Width(64),
+                        IconButton(IconId.Plus).Named("BtnSensitivityUp")
+                    )
+                    .Named("SensitivityRow"),
+                Row(
+                        Spacing.M,
+                        Heading("UI_Pause_RedBlood").Fill(),
+                        Secondary("UI_On").Named("RedBloodOn"),
+                        Secondary("UI_Off").Named("RedBloodOff")
+                    )
+                    .Named("RedBloodRow"),
+                Row(
                     Spacing.M,
                     Spacer(),
                     Danger("UI_Forfeit")
@@ -194,11 +213,16 @@ public static class InGameUILayout
         )
         {
             Close = () => view.PauseGameUIController?.OnBtnResume(),
-        }.Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 340));
+        }.Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 470));
 
     static UiNode Result(InGameUIView view) =>
         Column(
-            new PanelNode(Spacer()) { Fill = Theme.Backdrop, Padding = default }
+            new PanelNode(Spacer())
+            {
+                Fill = Theme.Backdrop,
+                Edge = Vector4.Zero,
+                Padding = default,
+            }
                 .Named("ResultScrim")
                 .Stretched(),
             new StackNode(
@@ -331,6 +355,8 @@ public static class InGameUILayout
         var crosshair = CrosshairLayout.Build(controls.Transform);
         crosshair.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         crosshair.Transform.SetAsFirstSibling();
+        // The sniper's sight: shown while zoomed, under the crosshair, which stays at its centre as the reticle.
+        input.GoSniperCrossHair = SniperScope(controls);
         input.HeroCrosshairController = crosshair;
         view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
@@ -363,6 +389,14 @@ public static class InGameUILayout
             "MusicOff",
             ChangeStateArrayButton.SettingType.SoundMusic
         );
+        panel.RedBloodChangeStateArrayButton = Toggle(
+            root,
+            "RedBloodRow",
+            "RedBloodOn",
+            "RedBloodOff",
+            ChangeStateArrayButton.SettingType.RedBlood
+        );
+        panel.SensitivityChangeStateArrayButton = Sensitivity(root);
         view.PauseGameUIController = panel;
 
         var result = ShellTemplates.Find(root, "ResultPanel");
@@ -389,6 +423,7 @@ public static class InGameUILayout
         rewards.RewardItemRef = item;
         rewards.Rewards = ShellTemplates.Find(root, "Rewards").Transform;
         rewards.GoTitle = ShellTemplates.Find(root, "RewardsTitle");
+        rewards.imgBG = ResultBackground(result);
         var ads = ShellTemplates.Find(root, "AdsPanel");
         var adsRewards = ads.AddComponent<ResultBattleRewardUIController>();
         adsRewards.IsAds = true;
@@ -413,12 +448,87 @@ public static class InGameUILayout
         result.SetActive(false);
     }
 
+    static SceneObject SniperScope(SceneObject controls)
+    {
+        var o = new SceneObject(controls.World, "SniperScope");
+        o.Transform.SetParent(controls.Transform, false);
+        o.Transform.SetAsFirstSibling();
+        var rect = RectTransform.Of(o);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = o.AddComponent<Image>();
+        image.Color = new Vector4(0.01f, 0.012f, 0.02f, 0.96f);
+        image.RaycastTarget = false;
+        var sight = new Engine.Rendering.Material(Engine.Rendering.Material.InterfaceScope, "SniperScope");
+        sight.SetFloat("_radius", 0.86f);
+        image.Material = sight;
+        o.SetActive(false);
+        return o;
+    }
+
+    // Behind the title and the cards, over the scrim: slow rays and a breathing glow in the accent colour.
+    static Image ResultBackground(SceneObject result)
+    {
+        var o = new SceneObject(result.World, "ResultBackground");
+        o.Transform.SetParent(result.Transform, false);
+        o.Transform.SetSiblingIndex(1);
+        var rect = RectTransform.Of(o);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = o.AddComponent<Image>();
+        image.Sprite = Sprite.Create(Engine.Rendering.Texture2D.White);
+        image.RaycastTarget = false;
+        image.Material = new Engine.Rendering.Material(Engine.Rendering.Material.InterfaceRays, "ResultRays")
+        {
+            Color = Theme.Accent with { W = 0.5f },
+        };
+        return image;
+    }
+
     static TextAutoAnimNumber Counter(SceneObject root, string name)
     {
         var text = ShellTemplates.Find(root, name).GetComponentInChildren<Text>(includeInactive: true)!;
         var counter = text.SceneObject.AddComponent<TextAutoAnimNumber>();
         counter.IsRoundToInt = true;
         return counter;
+    }
+
+    const int SensitivityStep = 5;
+
+    // Aim sensitivity in steps of five between 1 and 100, applied at once and saved as the settings screen does.
+    static ChangeStateArrayButton Sensitivity(SceneObject root)
+    {
+        var row = ShellTemplates.Find(root, "SensitivityRow");
+        var holder = new SceneObject(root.World, "SliderSensitivity");
+        holder.Transform.SetParent(row.Transform, false);
+        holder.SetActive(false);
+        var slider = holder.AddComponent<Engine.UI.Controls.Slider>();
+        slider.MinValue = 1;
+        slider.MaxValue = 100;
+        slider.WholeNumbers = true;
+        slider.SetValueWithoutNotify(SettingDataStatic.SlideSensitivity);
+        var control = row.AddComponent<ChangeStateArrayButton>();
+        control.MySettingType = ChangeStateArrayButton.SettingType.SensitivitySlide;
+        control.DefaultIndexBtn = SettingDataStatic.SlideSensitivity;
+        control.SliderSlider = slider;
+        control.TxtInfo = ShellTemplates.Find<Text>(root, "TxtSensitivity");
+        void Step(int by)
+        {
+            slider.Value = Math.Clamp(control.Index + by, 1, 100);
+            control.OnSlideChange();
+            Game.Hub.MainGame.SaveAllWrap(false);
+        }
+        ShellTemplates
+            .Find(root, "BtnSensitivityDown")
+            .GetComponent<Engine.UI.Controls.Button>()
+            ?.OnClick.AddListener(() => Step(-SensitivityStep));
+        ShellTemplates
+            .Find(root, "BtnSensitivityUp")
+            .GetComponent<Engine.UI.Controls.Button>()
+            ?.OnClick.AddListener(() => Step(SensitivityStep));
+        return control;
     }
 
     static ChangeStateArrayButton Toggle(

@@ -34,6 +34,7 @@ public static class DialogAssets
         (DialogGunRequiredView.Path, GunDialogLayouts.GunRequired),
         (DialogGunBuyCompleteView.Path, GunDialogLayouts.GunBought),
         (DialogConfirmBuyWeaponView.Path, GunDialogLayouts.ConfirmBuy),
+        (DialogSuggestionResourceIAPView.Path, ShopDialogLayouts.Shortfall),
         (DialogDownloadingCDNView.Path, DownloadDialogLayouts.Downloading),
         (DialogDownloadCDNFailView.Path, DownloadDialogLayouts.Failed),
         (DialogWarningFullStorageView.Path, DownloadDialogLayouts.FullStorage),

@@ -83,7 +83,16 @@ static class GunDialogLayouts
                     ViewTemplate.Words("Gun_Bought_Title"),
                     Column(
                         Spacing.L,
-                        Panel(Icon(IconId.Gun, 180, Theme.Gold).Named("ImageGun").Sized(360, 180)).Sized(420, 220),
+                        Panel(
+                                new StackNode(
+                                    false,
+                                    [
+                                        new Weapons.GunPictureNode().Named("GunPicture").Sized(400, 200),
+                                        Icon(IconId.Gun, 180, Theme.Gold).Named("ImageGun").Sized(360, 180),
+                                    ]
+                                )
+                            )
+                            .Sized(420, 220),
                         Slot("TxtNameGun", "", TextStyle.Title, UiAlignment.MiddleCenter),
                         Footer(
                             Other("Gun_Bought_Claim").Named("BtnClaim").Width(200),
@@ -97,6 +106,9 @@ static class GunDialogLayouts
                 var v = w.View;
                 v.TxtNameGun = w.Text("TxtNameGun");
                 v.ImageGun = w.Get<Image>("ImageGun");
+                var picture = w.Obj("GunPicture").Transform;
+                v.ImageGunLive = picture.Find("Live")!.SceneObject.GetComponent<RawImage>();
+                picture.Find("Icon")!.SceneObject.SetActive(false);
                 v.GunUIEffectImpression = w.Obj("ImageGun").AddComponent<GunUIEffectImpression>();
                 // Equip is the back-key button: a tap and the back key both equip, through the view's own checks.
                 v.BtnEquip = w.BackKey("BtnEquip");

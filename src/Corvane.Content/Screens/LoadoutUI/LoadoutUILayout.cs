@@ -3,10 +3,12 @@ using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.CampaignMissions;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Content.Screens.Weapons;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Screens;
+using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
@@ -97,7 +99,23 @@ public static class LoadoutUILayout
             Spacing.M,
             Slot1("WeaponGunCard1", "GoWeaponDefault1", "BtnWeapon1"),
             Column(Slot1("WeaponGunCard2", "GoWeaponDefault2", "BtnWeapon2")).Named("GoWeapon2"),
-            Column(GunPanel("AdvertisedCard", "UI_Loadout_Premium", "BtnAdvertised"))
+            Column(
+                    Overlay(
+                        Overlay(
+                            GunPanel("AdvertisedCard", "UI_Loadout_Premium", "BtnAdvertised"),
+                            Panel(Words("UI_Loadout_Premium_Tap", TextStyle.Small, UiAlignment.MiddleCenter))
+                                .Named("GoTapToCheckItOut"),
+                            new Vector2(0.5f, 0),
+                            new Vector2(0, -14),
+                            new Vector2(260, 30)
+                        ),
+                        Panel(Slot("TxtDiscountTag", "", TextStyle.Small, UiAlignment.MiddleCenter))
+                            .Named("GoDiscountTag"),
+                        new Vector2(0, 1),
+                        new Vector2(40, -4),
+                        new Vector2(78, 28)
+                    )
+                )
                 .Named("GoAdvertisedPremiumWeapon"),
             Row(
                 Spacing.M,
@@ -119,11 +137,19 @@ public static class LoadoutUILayout
                 .Named(placeholder)
         );
 
+    /// <summary>Places <paramref name="overlay"/> at a point of the node, outside its layout.</summary>
+    static UiNode Overlay(UiNode node, UiNode overlay, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        overlay.Placement = (anchor, anchor, new Vector2(0.5f, 0.5f), offset, size);
+        node.Overlays.Add(overlay);
+        return node;
+    }
+
     static UiNode GunPanel(string name, string caption, string button) =>
         Panel(
                 Row(
                     Spacing.M,
-                    Icon(IconId.Gun, 48, Theme.Gold).Named("Gun").Sized(64, 48),
+                    new GunPictureNode().Named("Gun").Sized(112, 64),
                     Column(
                             Spacing.Xs,
                             Words(caption, TextStyle.Dim),
@@ -230,11 +256,23 @@ public static class LoadoutUILayout
         v.GoAdvertisedPremiumWeapon = w.Obj("GoAdvertisedPremiumWeapon");
         var advertised = w.Obj("AdvertisedCard").AddComponent<AdvertisedPremiumWeaponCard>();
         advertised.WeaponGunCard = GunCard(w, "AdvertisedCard");
+        advertised.goTapToCheckItOut = w.Obj("GoTapToCheckItOut");
+        advertised.goTapToCheckItOut.SetActive(false);
+        advertised.discountTag = w.Obj("GoDiscountTag").AddComponent<UIDiscountTag>();
+        advertised.discountTag.txtDiscount = Text(w, "TxtDiscountTag");
+        advertised.discountTag.SceneObject.SetActive(false);
         v.WeaponGunCardAdvertisedPremium = advertised;
         v.GoAdvertisedPremiumWeapon.SetActive(false);
         w.Click("BtnWeapon1", static v => v.OnBtnWeaponClick(0));
         w.Click("BtnWeapon2", static v => v.OnBtnWeaponClick(1));
-        w.Click("BtnAdvertised", static v => v.OnBtnAdvertisedPremiumWeaponClick());
+        w.Click(
+            "BtnAdvertised",
+            static v =>
+            {
+                v.WeaponGunCardAdvertisedPremium?.OnWeaponGunCardClick();
+                v.OnBtnAdvertisedPremiumWeaponClick();
+            }
+        );
 
         v.GoMainDrone = w.Obj("GoMainDrone");
         v.GoSideDrone = w.Obj("GoSideDrone");
@@ -284,7 +322,9 @@ public static class LoadoutUILayout
         card.NameTxt = o.Transform.FindDeep("Name")!.SceneObject.GetComponent<Text>();
         card.TxtLevel = o.Transform.FindDeep("Level")!.SceneObject.GetComponent<Text>();
         card.TxtPower = o.Transform.FindDeep("Power")!.SceneObject.GetComponent<Text>();
-        card.ImgGun = o.Transform.FindDeep("Gun")!.SceneObject.GetComponent<Image>();
+        var picture = o.Transform.FindDeep("Gun")!;
+        card.ImgGun = picture.Find("Icon")!.SceneObject.GetComponent<Image>();
+        card.ImgGunLive = picture.Find("Live")!.SceneObject.GetComponent<RawImage>();
         return card;
     }
 
@@ -292,7 +332,7 @@ public static class LoadoutUILayout
     {
         var o = w.Obj(name);
         var item = o.AddComponent<StoreDroneItem>();
-        item.ImgDrone = o.GetComponent<Image>();
+        item.Icon = o.GetComponent<Image>();
         return item;
     }
 }

@@ -26,6 +26,11 @@ public static class SettingMainMenuLayout
     const float Top = 68 + Spacing.L; // under the top bar
     const int SensitivityStep = 5;
 
+    /// <summary>The privacy-policy page and the community page that the service buttons open.</summary>
+    public const string PolicyUrl = "https://corvane.invalid/privacy";
+
+    public const string CommunityUrl = "https://corvane.invalid/community";
+
     /// <summary>The on/off settings, each a row of two buttons of which the current state's shows.</summary>
     static readonly (SettingType Type, string Row, string Key)[] Switches =
     [
@@ -166,6 +171,14 @@ public static class SettingMainMenuLayout
                         .Height(64),
                     Row(
                             Spacing.M,
+                            Secondary("UI_Settings_Policy").Named("BtnPolicy").Fill(),
+                            Secondary("UI_Settings_Community").Named("BtnCommunity").Fill(),
+                            Secondary("UI_Settings_GiftCode").Named("BtnGiftCode").Fill()
+                        )
+                        .Named("PanelLinks")
+                        .Height(56),
+                    Row(
+                            Spacing.M,
                             Secondary("UI_Settings_AppleLink").Named("GOBtnLinkAccountIOS"),
                             Secondary("UI_Settings_AppleSignIn").Named("GOBtnSignInWithApple"),
                             Secondary("UI_Settings_Developer").Named("GOBtnCheat")
@@ -266,6 +279,11 @@ public static class SettingMainMenuLayout
         panel.PanelService = w.Obj("PanelService");
         panel.TxtLang = w.Text("TxtLang");
         panel.GoBtnCheat = w.Obj("GOBtnCheat");
+        panel.PolicyUrl = PolicyUrl;
+        panel.CommunityUrl = CommunityUrl;
+        w.Get<Button>("BtnPolicy").OnClick.AddListener(panel.OnClickBtnPolicy);
+        w.Get<Button>("BtnCommunity").OnClick.AddListener(panel.OnBtnCommunityClick);
+        w.Get<Button>("BtnGiftCode").OnClick.AddListener(panel.OnClickBtnGiftCode);
         foreach (var (type, row, _) in Switches)
         {
             var control = Switch(w, row, type);

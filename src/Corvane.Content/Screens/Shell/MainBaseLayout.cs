@@ -50,6 +50,21 @@ public static class MainBaseLayout
                         new Vector2(-Spacing.Xl, Spacing.Xl + 76 + Spacing.M),
                         new Vector2(320, 64)
                     ),
+                Secondary("UI_MainBase_Heroes", IconId.Hero)
+                    .Named("BtnHeroes")
+                    .Pinned(
+                        new Vector2(1, 0),
+                        new Vector2(-Spacing.Xl, Spacing.Xl + 76 + Spacing.M + 64 + Spacing.M),
+                        new Vector2(320, 64)
+                    ),
+                Secondary("UI_MainBase_Drones", IconId.Drone)
+                    .Named("BtnGear")
+                    .OnClick(view, static v => v.OnClickBtnGear())
+                    .Pinned(
+                        new Vector2(1, 0),
+                        new Vector2(-Spacing.Xl - 320 - Spacing.M, Spacing.Xl + 76 + Spacing.M),
+                        new Vector2(220, 64)
+                    ),
                 Secondary("UI_MainBase_Quests", IconId.Quests)
                     .Named("BtnQuest")
                     .Pinned(
@@ -69,5 +84,6 @@ public static class MainBaseLayout
         ShellTemplates.Find(root, "BtnCampaign").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
+        ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();
     }
 }

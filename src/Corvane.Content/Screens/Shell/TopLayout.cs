@@ -28,7 +28,9 @@ public static class TopLayout
         ("SettingMainMenu", "UI_Top_Settings", "gold", ["BtnBack"]),
         ("MailBox", "UI_Top_Mail", "gold", ["BtnBack"]),
         ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnMail"]),
+        ("StoreDrone", "UI_Top_Drones", "gold", ["BtnBack"]),
         ("HeroCamp", "UI_Top_Heroes", "gold", ["BtnBack", "BtnMail"]),
+        ("HeroForHire", "UI_Top_Heroes", "gold", ["BtnMail"]),
     ];
 
     public static void Register() => ShellTemplates.Register<TopView>(ViewName, Describe, Wire);

@@ -129,7 +129,10 @@ public sealed class CutsceneAction : Behaviour
         {
             case MyState.Delay:
                 Counter += Time.DeltaTime;
-                if (Counter < TimeDelay || QlTutorialManager.Instance is { IsTutorialConditionRunning: true })
+                if (
+                    Counter < TimeDelay
+                    || QlTutorialManager.Instance is { IsTutorialConditionRunning: true } or { IsHoldingScreen: true }
+                )
                     break;
                 TimeScaleHolding.TimeScaleByCutscene = 0;
                 Counter = 0;

@@ -163,13 +163,32 @@ public sealed class ResourceBundleCachedCDN : Behaviour
                 : null
         );
 
+    /// <summary>The cached interactive-object catalogue: the object of the first bundle row of that kind.</summary>
+    public Actors.InteractiveObjectData? GetInteractiveObjectData()
+    {
+        foreach (var row in ConfigBundles.Instance?.dataArray ?? [])
+            if (
+                row.GameType == InteractiveObjectKind
+                && dicAllCF.GetValueOrDefault(row.BundleName) is Actors.InteractiveObjectData data
+            )
+                return data;
+        return null;
+    }
+
+    /// <summary>A region's hero-bound environment bundle asset, from its bundle; none when the bundle can't give it.</summary>
+    public static ResourceEnvironmentObjectWithHeroBundle? GetEnvironmentObjectWithHeroBundle(string name) =>
+        CDNController.GetResourceFromBundle<ResourceEnvironmentObjectWithHeroBundle>(name, name);
+
+    const string InteractiveObjectKind = "INTERACTIVEOBJECT";
+
     public GunnerBundle? GetGunnerBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnerBundle;
 
     public GunnersGunBundle? GetGunnersGunBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnersGunBundle;
 
     /// <summary>
     /// A mission's state graph: for region 1 the tutorial's preloaded graph of that name first, else the graph of
-    /// the mission's name in the region's mission bundle; none when the bundle is not ready. Not cached here.
+    /// the mission's name in the region's mission bundle; none when the bundle is not ready or the graph has faults.
+    /// Not cached here.
     /// </summary>
     public StateGraphAsset? GetStateGraphAsset(string region, string overrideResourceName, int regionID)
     {
@@ -179,7 +198,14 @@ public sealed class ResourceBundleCachedCDN : Behaviour
             return own;
         }
         Log.Info("GetStateGraphAsset in bundle");
-        return CDNController.GetResourceFromBundleMulti<StateGraphAsset>(region, overrideResourceName);
+        var graph = CDNController.GetResourceFromBundleMulti<StateGraphAsset>(region, overrideResourceName);
+        if (graph is { IsValid: false })
+        {
+            // A graph that names an operation it may not call, or calls one wrongly, never runs.
+            Log.Error($"State graph {graph.Name} has {graph.Problems.Count} faults and is not played");
+            return null;
+        }
+        return graph;
     }
 
     /// <summary>Any configuration object of the bundle.</summary>

@@ -213,5 +213,7 @@ public class ResultBattleRewardUIController : Behaviour
     static void ResetFPS() => Analytics.CounterFramePerSecond.Instance?.ResetFPS();
 
     /// <summary>Writes the time into the background material's "_timeControl".</summary>
-    static void AnimateBackground(Image image, float time) => Pending.Work();
+    static void AnimateBackground(Image image, float time) => image.Material?.SetFloat(TimeControlId, time);
+
+    static readonly int TimeControlId = Engine.Rendering.ShaderProperty.ToId("_timeControl");
 }

@@ -15,4 +15,7 @@ public enum PosInMapType
     CrawlerPos = 9,
     HeroNavMeshLink = 10,
     HunterPos = 11,
+
+    /// <summary>Where a raven perches; its extent data is the flight path after the perch, as x;y;z|x;y;z|...</summary>
+    EnvironmentObjectSpawnPos = 12,
 }

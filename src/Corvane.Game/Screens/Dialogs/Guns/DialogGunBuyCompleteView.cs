@@ -24,6 +24,9 @@ public class DialogGunBuyCompleteView : BaseView
 
     public Text? TxtNameGun;
     public Image? ImageGun;
+
+    /// <summary>The gun rendered from its model; shown in place of <see cref="ImageGun"/> when there is a picture.</summary>
+    public RawImage? ImageGunLive;
     public GunUIEffectImpression? GunUIEffectImpression;
     public EngineButton? BtnClaim;
     public EngineButton? BtnEquip;
@@ -70,6 +73,13 @@ public class DialogGunBuyCompleteView : BaseView
         if (TxtNameGun is not null)
             TxtNameGun.Value =
                 LocalizationManager.Instance?.GetLocalizedValue(gunConfigData.Description) ?? gunConfigData.Description;
+        var live = GunCardPictures.Get(SceneObject.World, gunConfigData);
+        if (ImageGunLive is not null)
+        {
+            ImageGunLive.SceneObject.SetActive(live is not null);
+            ImageGunLive.RenderTarget = live;
+        }
+        ImageGun?.SceneObject.SetActive(live is null || ImageGunLive is null);
         if (ImageGun is not null)
         {
             if (MainGameGun.GetGunSpriteFromGunName(gunName, out var colour) is { } sprite)

@@ -1,0 +1,542 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Content.Screens.Shell;
+using Corvane.Content.Screens.Weapons;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Screens.HeroForHire;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+
+namespace Corvane.Content.Screens.HeroForHire;
+
+/// <summary>
+/// The hero hiring screen under the top bar. The main panel: the hero turning on its stand at the left, its two
+/// skin cards at the right. Over it, one at a time: the hero's purchase panel, the success panel after a purchase,
+/// the skin upgrade panel and its success panel, each with its own confirmation. The back button stays on top.
+/// </summary>
+public static class HeroForHireLayout
+{
+    public const string ViewName = "HeroForHire";
+
+    /// <summary>The perk pictures and names at the perk kind - 20: fire rate, reload, crit chance, crit damage, spread, magazine, damage.</summary>
+    static readonly (IconId Icon, string Key)[] Perks =
+    [
+        (IconId.Ammo, "UI_Stat_FireRate"),
+        (IconId.Reload, "UI_Stat_Reload"),
+        (IconId.Star, "UI_Stat_CritChance"),
+        (IconId.Star, "UI_Stat_CritDmg"),
+        (IconId.Zoom, "UI_Stat_Spread"),
+        (IconId.Ammo, "UI_Stat_ClipSize"),
+        (IconId.Skill, "UI_Stat_Damage"),
+    ];
+
+    public static void Register()
+    {
+        string path = ShellTemplates.PathOf(ViewName);
+        if (!Assets.IsRegistered(path))
+            Assets.Register(
+                path,
+                static () => ViewTemplate.Build<HeroForHireView>(ViewName, static _ => Describe(), Wire)
+            );
+    }
+
+    static UiNode Describe() =>
+        Column(
+                MainPanel(),
+                Buy(),
+                Success(),
+                Upgrade(),
+                UpgradeSuccess(),
+                Secondary("UI_Back", IconId.Back)
+                    .Named("BtnBack")
+                    .Key("Esc")
+                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
+            )
+            .Stretched();
+
+    // ---- Main panel ----
+
+    static UiNode MainPanel() =>
+        Column(
+                Panel(
+                        Column(
+                            Spacing.M,
+                            Slot("MainTxtHero", "", TextStyle.Title),
+                            Picture("MainIconHero").Fill(),
+                            Secondary("UI_Heroes_Details", IconId.Hero).Named("BtnBaseHero").Height(56)
+                        )
+                    )
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -92), new Vector2(360, 580)),
+                Words("UI_Heroes_Skins", TextStyle.Heading, UiAlignment.MiddleLeft)
+                    .Pinned(new Vector2(0, 1), new Vector2(420, -92), new Vector2(400, 32)),
+                SkinCard("L_").Pinned(new Vector2(0, 1), new Vector2(420, -132), new Vector2(400, 540)),
+                SkinCard("R_").Pinned(new Vector2(0, 1), new Vector2(836, -132), new Vector2(400, 540)),
+                // Where the perk preview of each card opens: over the other card, so the card stays in sight.
+                Spacer()
+                    .Named("L_GoShowVideo")
+                    .Pinned(new Vector2(0, 1), new Vector2(836, -132), new Vector2(400, 540)),
+                Spacer()
+                    .Named("R_GoShowVideo")
+                    .Pinned(new Vector2(0, 1), new Vector2(420, -132), new Vector2(400, 540)),
+                Video("Card").Pinned(new Vector2(0, 1), new Vector2(836, -132), new Vector2(400, 540)),
+                Words("UI_Heroes_Hint", TextStyle.Dim, UiAlignment.MiddleLeft)
+                    .Pinned(new Vector2(0, 0), new Vector2(250, Spacing.Xl), new Vector2(980, 60))
+            )
+            .Stretched()
+            .Named("HireHeroMainUI");
+
+    static UiNode SkinCard(string p) =>
+        Panel(
+                Column(
+                    Spacing.S,
+                    Row(
+                            Spacing.S,
+                            Slot(p + "TxtHero", "", TextStyle.Heading).Fill(),
+                            Badge(p + "GoNotOwner", "UI_Heroes_NotOwned", Theme.TextDim),
+                            Badge(p + "GoOwner", "UI_Heroes_Owned", Theme.Cash),
+                            Badge(p + "GoEquipped", "UI_Heroes_Equipped", Theme.Accent)
+                        )
+                        .Height(34),
+                    Picture(p + "IconHero").Fill(),
+                    Row(
+                            Spacing.S,
+                            Icon(IconId.Star, 24, Theme.Accent).Sized(24, 24),
+                            Words("UI_Heroes_Damage", TextStyle.Dim, UiAlignment.MiddleLeft).Fill(),
+                            Slot(p + "TxtPowerIncrease", "", TextStyle.Number, UiAlignment.MiddleRight).Width(90),
+                            Slot(p + "TxtPowerIncreaseValue", "", TextStyle.Small, UiAlignment.MiddleRight).Width(80)
+                        )
+                        .Height(30),
+                    Row(
+                            Spacing.S,
+                            Icon(IconId.Skill, 28, Theme.Accent).Named(p + "IconSkill").Sized(28, 28),
+                            Slot(p + "TxtSkillName", "", TextStyle.Body).Fill(),
+                            Icon(IconId.Star, 22, Theme.Accent).Named(p + "GoArrowShowVideo").Sized(22, 22),
+                            Secondary("UI_Heroes_Preview", IconId.Skill).Named(p + "BtnSkill").Sized(120, 40)
+                        )
+                        .Height(40),
+                    Column(
+                            Spacing.Xs,
+                            PriceRow(p + "TxtPrice", p + "TxtPriceSale"),
+                            Primary("UI_Heroes_Buy", IconId.Shop).Named(p + "BtnBuy").Height(56)
+                        )
+                        .Named(p + "GoBtnBuy")
+                        .Height(92),
+                    Primary("UI_Heroes_Equip", IconId.Hero).Named(p + "BtnEquip").Height(56),
+                    Secondary("UI_Heroes_Upgrade", IconId.Plus).Named(p + "BtnUp").Height(56)
+                )
+            )
+            .Named(p + "Card")
+            .WithOverlay(Confirm(p, "UI_Heroes_ConfirmSkin", 360));
+
+    static UiNode Video(string p) =>
+        new PanelNode(
+            Column(
+                Spacing.S,
+                Row(
+                        Spacing.S,
+                        Icon(IconId.Skill, 32, Theme.Accent).Named(p + "VideoIconSkill").Sized(32, 32),
+                        Slot(p + "VideoTxtSkillName", "", TextStyle.Heading).Fill(),
+                        IconButton(IconId.Close).Named("BtnCloseVideo").Sized(44, 44)
+                    )
+                    .Height(44),
+                new PictureNode().Named(p + "VideoRaw").Fill(),
+                Slot(p + "VideoTxtSkillDes", "", TextStyle.Body, UiAlignment.UpperLeft).Height(96)
+            )
+        )
+        {
+            // Opaque: the card it opens over must not show through the words.
+            Fill = Theme.WithAlpha(Theme.PanelRaised, 1),
+        }.Named(p + "Video");
+
+    // ---- Purchase panel ----
+
+    static UiNode Buy() =>
+        Column(
+                Dim(),
+                Panel(
+                        Row(
+                            Spacing.L,
+                            Picture("BuyIconHero").Sized(380, 560),
+                            Column(
+                                    Spacing.M,
+                                    Slot("BuyTxtHero", "", TextStyle.Title),
+                                    Slot("BuyTxtDes", "", TextStyle.Body, UiAlignment.UpperLeft).Height(84),
+                                    Row(
+                                            Spacing.S,
+                                            Icon(IconId.Star, 30, Theme.Accent).Sized(30, 30),
+                                            Words("UI_Heroes_Damage", TextStyle.Heading, UiAlignment.MiddleLeft).Fill(),
+                                            Slot("BuyTxtPowerIncrease", "", TextStyle.Number, UiAlignment.MiddleRight)
+                                                .Width(100),
+                                            Slot(
+                                                    "BuyTxtPowerIncreaseValue",
+                                                    "",
+                                                    TextStyle.Small,
+                                                    UiAlignment.MiddleRight
+                                                )
+                                                .Width(90)
+                                        )
+                                        .Height(40),
+                                    Row(
+                                            Spacing.S,
+                                            Icon(IconId.Skill, 30, Theme.Accent).Named("BuyIconBenefit").Sized(30, 30),
+                                            Words("UI_Heroes_Perk", TextStyle.Dim, UiAlignment.MiddleLeft).Width(70),
+                                            Slot("BuyTxtBenefit", "", TextStyle.Heading).Fill(),
+                                            Slot("BuyTxtBenefitValue", "", TextStyle.Number, UiAlignment.MiddleRight)
+                                                .Width(100)
+                                        )
+                                        .Height(40),
+                                    Spacer(),
+                                    Words("UI_Heroes_HintBuy", TextStyle.Dim, UiAlignment.MiddleLeft).Height(48),
+                                    Column(
+                                            Spacing.Xs,
+                                            PriceRow("BuyTxtPrice", "BuyTxtPriceSale"),
+                                            Primary("UI_Heroes_Hire", IconId.Hero)
+                                                .Named("BtnBuyHero")
+                                                .Height(64)
+                                                .Key("Enter")
+                                        )
+                                        .Named("BuyGoBtnBuy")
+                                        .Height(104),
+                                    Primary("UI_Heroes_Equip", IconId.Hero).Named("BtnEquipHero").Height(64)
+                                )
+                                .Fill()
+                        )
+                    )
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(1000, 600))
+                    .WithOverlay(Confirm("Buy", "UI_Heroes_ConfirmHire", 440))
+            )
+            .Stretched()
+            .Named("HireHeroBuy");
+
+    // ---- Success after a purchase ----
+
+    static UiNode Success() =>
+        Column(
+                Dim(),
+                Panel(
+                        Column(
+                            Spacing.M,
+                            Words("UI_Heroes_Hired_Title", TextStyle.Title, UiAlignment.MiddleCenter).Height(40),
+                            Slot("SuccessTxtName", "", TextStyle.Heading, UiAlignment.MiddleCenter).Height(32),
+                            Picture("SuccessIconHero").Fill(),
+                            BonusRow("SuccessTxtPowerIncrease", "SuccessTxtPowerIncreaseValue"),
+                            Row(
+                                    Spacing.S,
+                                    Icon(IconId.Skill, 28, Theme.Accent).Named("SuccessIconBenefit").Sized(28, 28),
+                                    Slot("SuccessTxtBenefit", "", TextStyle.Body).Fill(),
+                                    Slot("SuccessTxtBenefitValue", "", TextStyle.Number, UiAlignment.MiddleRight)
+                                        .Width(100)
+                                )
+                                .Height(32),
+                            Footer(
+                                Secondary("UI_Heroes_Later").Named("BtnSuccessClaim").Width(180),
+                                Primary("UI_Heroes_Equip", IconId.Hero).Named("BtnSuccessEquip").Width(220).Key("Enter")
+                            )
+                        )
+                    )
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(520, 620))
+            )
+            .Stretched()
+            .Named("HireHeroBuySuccess");
+
+    // ---- Skin upgrade ----
+
+    static UiNode Upgrade() =>
+        Column(
+                Dim(),
+                Panel(
+                        Column(
+                            Spacing.M,
+                            Words("UI_Heroes_Up_Title", TextStyle.Title, UiAlignment.MiddleCenter).Height(40),
+                            Row(
+                                    Spacing.L,
+                                    Column(
+                                            Spacing.S,
+                                            Words("UI_Heroes_Now", TextStyle.Dim, UiAlignment.MiddleCenter).Height(24),
+                                            Picture("UpIconHero").Fill(),
+                                            BonusRow("UpTxtPowerIncrease", "UpTxtPowerIncreaseValue")
+                                        )
+                                        .Fill(),
+                                    Icon(IconId.Plus, 48, Theme.Accent).Sized(48, 48),
+                                    Column(
+                                            Spacing.S,
+                                            Words("UI_Heroes_Next", TextStyle.Dim, UiAlignment.MiddleCenter).Height(24),
+                                            Picture("UpIconHeroNext").Fill(),
+                                            BonusRow("UpTxtPowerIncreaseNext", "UpTxtPowerIncreaseNextValue")
+                                        )
+                                        .Fill()
+                                )
+                                .Fill(),
+                            PriceRow("UpTxtPrice", "UpTxtPriceSale"),
+                            Footer(
+                                Secondary("UI_Cancel").Named("BtnUpCancel").Width(180),
+                                Primary("UI_Heroes_Upgrade", IconId.Plus).Named("BtnUpSkin").Width(240).Key("Enter")
+                            )
+                        )
+                    )
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(760, 600))
+                    .WithOverlay(Confirm("Up", "UI_Heroes_ConfirmUp", 440))
+            )
+            .Stretched()
+            .Named("HireHeroUpSkin");
+
+    static UiNode UpgradeSuccess() =>
+        Column(
+                Dim(),
+                Panel(
+                        Column(
+                            Spacing.M,
+                            Words("UI_Heroes_Upgraded_Title", TextStyle.Title, UiAlignment.MiddleCenter).Height(40),
+                            Picture("UpSuccessIconHero").Fill(),
+                            BonusRow("UpSuccessTxtPowerIncrease", "UpSuccessTxtPowerIncreaseValue"),
+                            Footer(
+                                Secondary("UI_OK").Named("BtnUpSuccessClaim").Width(160),
+                                Primary("UI_Heroes_Equip", IconId.Hero)
+                                    .Named("BtnUpSuccessEquip")
+                                    .Width(220)
+                                    .Key("Enter")
+                            )
+                        )
+                    )
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(480, 560))
+            )
+            .Stretched()
+            .Named("HireHeroUpSkinSuccess");
+
+    // ---- Pieces ----
+
+    static UiNode Dim() => new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.7f) }.Stretched();
+
+    static UiNode Picture(string name) => new PictureNode().Named(name);
+
+    static UiNode Badge(string name, string key, Vector4 colour) =>
+        Panel(
+                new LabelNode(ViewTemplate.Words(key), TextStyle.Small, literal: true)
+                {
+                    Colour = colour,
+                    Alignment = UiAlignment.MiddleCenter,
+                }
+            )
+            .Padded(new UiPadding(Spacing.S, Spacing.S, 2, 2))
+            .Named(name)
+            .Sized(110, 30);
+
+    static UiNode BonusRow(string bonus, string value) =>
+        Row(
+                Spacing.S,
+                Spacer(),
+                Icon(IconId.Star, 24, Theme.Accent).Sized(24, 24),
+                Slot(bonus, "", TextStyle.Number, UiAlignment.MiddleCenter).Width(100),
+                Slot(value, "", TextStyle.Small, UiAlignment.MiddleLeft).Width(90),
+                Spacer()
+            )
+            .Height(32);
+
+    static UiNode PriceRow(string price, string sale) =>
+        Row(
+                Spacing.S,
+                Spacer(),
+                Icon(IconId.Gold, 28, Theme.Gold).Sized(28, 28),
+                Slot(price, "0", TextStyle.Number),
+                Slot(sale, "", TextStyle.Dim),
+                Spacer()
+            )
+            .Height(32);
+
+    static UiNode Confirm(string p, string questionKey, float width) =>
+        new PanelNode(
+            Column(
+                Spacing.M,
+                Words(questionKey, TextStyle.Heading, UiAlignment.MiddleCenter).Height(30),
+                Picture(p + "IconHeroConfirm").Height(180),
+                Row(
+                        Spacing.S,
+                        Spacer(),
+                        Icon(IconId.Gold, 32, Theme.Gold).Sized(32, 32),
+                        Slot(p + "TxtPriceConfirm", "0", TextStyle.Title),
+                        Spacer()
+                    )
+                    .Height(40),
+                Footer(
+                    Secondary("UI_Cancel").Named(p + "BtnCloseConfirm").Width(140),
+                    Primary("UI_Heroes_Confirm").Named(p + "BtnConfirm").Width(170)
+                )
+            )
+        )
+        {
+            Fill = Theme.PanelRaised,
+        }
+            .Named(p + "GoConfirmBuy")
+            .Sized(width, 360);
+
+    // ---- Wiring ----
+
+    static void Wire(Wiring<HeroForHireView> w)
+    {
+        var v = w.View;
+        var main = w.Obj("HireHeroMainUI").AddComponent<HireHeroMainUI>();
+        var buy = w.Obj("HireHeroBuy").AddComponent<HireHeroBuy>();
+        var success = w.Obj("HireHeroBuySuccess").AddComponent<HireHeroBuySuccess>();
+        var up = w.Obj("HireHeroUpSkin").AddComponent<HireHeroUpSkin>();
+        var upSuccess = w.Obj("HireHeroUpSkinSuccess").AddComponent<HireHeroUpSkinSuccess>();
+        v.HireHeroMainUI = main;
+        v.HireHeroBuy = buy;
+        v.HireHeroBuySuccess = success;
+        v.HireHeroUpSkin = up;
+        v.HireHeroUpSkinSuccess = upSuccess;
+        main.View = buy.View = success.View = up.View = upSuccess.View = v;
+
+        // Main panel and its cards.
+        main.TxtHero = w.Text("MainTxtHero");
+        main.IconBaseHero = HeroPictureOf(w, "MainIconHero", turning: true);
+        var video = w.Obj("CardVideo").AddComponent<HireHeroMainUIVideo>();
+        video.View = v;
+        video.RawImageVideo = w.Obj("CardVideoRaw").Transform.FindDeep("Live")!.SceneObject.GetComponent<RawImage>();
+        video.TxtSkillName = w.Text("CardVideoTxtSkillName");
+        video.TxtSkillDes = w.Text("CardVideoTxtSkillDes");
+        video.IconSkill = w.Obj("CardVideoIconSkill").GetComponentInChildren<Image>(includeInactive: true);
+        w.Obj("CardVideoRaw").Transform.FindDeep("BigIcon")!.SceneObject.SetActive(false);
+        video.SceneObject.SetActive(false);
+        main.GoBtnCloseVideo = w.Obj("BtnCloseVideo");
+        w.Click(
+            "BtnCloseVideo",
+            static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.HireHeroMainUIVideo?.OnBtnClose()
+        );
+        w.Click("BtnBaseHero", static v => v.HireHeroMainUI?.OnBtnBaseHero());
+        main.HireHeroMainUISkinViewL = Card(w, "L_", video);
+        main.HireHeroMainUISkinViewR = Card(w, "R_", video);
+        w.Click("L_BtnSkill", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.OnBtnSkillInfo());
+        w.Click("R_BtnSkill", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewR?.OnBtnSkillInfo());
+        w.Click("L_BtnBuy", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.OnBtnBuy());
+        w.Click("R_BtnBuy", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewR?.OnBtnBuy());
+        w.Click("L_BtnEquip", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.OnBtnEquip());
+        w.Click("R_BtnEquip", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewR?.OnBtnEquip());
+        w.Click("L_BtnUp", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.OnBtnUp());
+        w.Click("R_BtnUp", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewR?.OnBtnUp());
+        w.Click("L_BtnCloseConfirm", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.OnBtnCloseConfirm());
+        w.Click("R_BtnCloseConfirm", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewR?.OnBtnCloseConfirm());
+        w.Click("L_BtnConfirm", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.OnBtnBuyConfirm());
+        w.Click("R_BtnConfirm", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewR?.OnBtnBuyConfirm());
+
+        // Purchase panel.
+        buy.TxtHero = w.Text("BuyTxtHero");
+        buy.TxtDes = w.Text("BuyTxtDes");
+        buy.TxtPowerIncrease = w.Text("BuyTxtPowerIncrease");
+        buy.TxtPowerIncreaseValue = Rich(w.Text("BuyTxtPowerIncreaseValue"));
+        buy.TxtBenefit = w.Text("BuyTxtBenefit");
+        buy.TxtBenefitValue = w.Text("BuyTxtBenefitValue");
+        buy.TxtPrice = w.Text("BuyTxtPrice");
+        buy.TxtPriceSale = w.Text("BuyTxtPriceSale");
+        buy.TxtPriceConfirm = w.Text("BuyTxtPriceConfirm");
+        buy.IconHero = HeroPictureOf(w, "BuyIconHero", turning: true);
+        buy.IconHeroConfirm = HeroPictureOf(w, "BuyIconHeroConfirm", turning: false);
+        buy.IconBenefit = w.Obj("BuyIconBenefit").GetComponentInChildren<Image>(includeInactive: true);
+        buy.GoConfirmBuy = w.Obj("BuyGoConfirmBuy");
+        buy.GoBtnBuy = w.Obj("BuyGoBtnBuy");
+        buy.GoBtnEquip = w.Obj("BtnEquipHero");
+        foreach (var (icon, key) in Perks)
+        {
+            buy.StatIconKeys.Add(IconSet.Get(icon));
+            buy.StatNameKeys.Add(key);
+        }
+        buy.GoConfirmBuy.SetActive(false);
+        w.Click("BtnBuyHero", static v => v.HireHeroBuy?.OnBtnBuy());
+        w.Click("BtnEquipHero", static v => v.HireHeroBuy?.OnBtnEquip());
+        w.Click("BuyBtnCloseConfirm", static v => v.HireHeroBuy?.OnBtnCloseConfirm());
+        w.Click("BuyBtnConfirm", static v => v.HireHeroBuy?.OnBtnConfirmBuy());
+
+        // Success after a purchase.
+        success.TxtName = w.Text("SuccessTxtName");
+        success.IconHero = HeroPictureOf(w, "SuccessIconHero", turning: true);
+        success.TxtPowerIncrease = w.Text("SuccessTxtPowerIncrease");
+        success.TxtPowerIncreaseValue = Rich(w.Text("SuccessTxtPowerIncreaseValue"));
+        success.TxtBenefit = w.Text("SuccessTxtBenefit");
+        success.TxtBenefitValue = w.Text("SuccessTxtBenefitValue");
+        success.IconBenefit = w.Obj("SuccessIconBenefit").GetComponentInChildren<Image>(includeInactive: true);
+        success.GoBtnClaim = w.Obj("BtnSuccessClaim");
+        w.Click("BtnSuccessClaim", static v => v.HireHeroBuySuccess?.OnBtnClaim());
+        w.Click("BtnSuccessEquip", static v => v.HireHeroBuySuccess?.OnBtnEquip());
+
+        // Upgrade.
+        up.IconHero = HeroPictureOf(w, "UpIconHero", turning: false);
+        up.IconHeroNext = HeroPictureOf(w, "UpIconHeroNext", turning: false);
+        up.IconHeroConfirm = HeroPictureOf(w, "UpIconHeroConfirm", turning: false);
+        up.TxtPowerIncrease = w.Text("UpTxtPowerIncrease");
+        up.TxtPowerIncreaseValue = Rich(w.Text("UpTxtPowerIncreaseValue"));
+        up.TxtPowerIncreaseNext = w.Text("UpTxtPowerIncreaseNext");
+        up.TxtPowerIncreaseNextValue = Rich(w.Text("UpTxtPowerIncreaseNextValue"));
+        up.TxtPrice = w.Text("UpTxtPrice");
+        up.TxtPriceSale = w.Text("UpTxtPriceSale");
+        up.TxtPriceConfirm = w.Text("UpTxtPriceConfirm");
+        up.GoConfirmBuy = w.Obj("UpGoConfirmBuy");
+        up.GoConfirmBuy.SetActive(false);
+        w.Click("BtnUpSkin", static v => v.HireHeroUpSkin?.OnBtnUp());
+        w.Click("BtnUpCancel", static v => v.GoBackHistory());
+        w.Click("UpBtnCloseConfirm", static v => v.HireHeroUpSkin?.OnBtnCloseConfirm());
+        w.Click("UpBtnConfirm", static v => v.HireHeroUpSkin?.OnBtnUpConfirm());
+
+        upSuccess.IconHero = HeroPictureOf(w, "UpSuccessIconHero", turning: true);
+        upSuccess.TxtPowerIncrease = w.Text("UpSuccessTxtPowerIncrease");
+        upSuccess.TxtPowerIncreaseValue = Rich(w.Text("UpSuccessTxtPowerIncreaseValue"));
+        w.Click("BtnUpSuccessClaim", static v => v.HireHeroUpSkinSuccess?.OnBtnClaim());
+        w.Click("BtnUpSuccessEquip", static v => v.HireHeroUpSkinSuccess?.OnBtnEquip());
+
+        w.BackKey("BtnBack");
+        foreach (
+            var panel in (ReadOnlySpan<SceneObject>)
+                [main.SceneObject, buy.SceneObject, success.SceneObject, up.SceneObject, upSuccess.SceneObject]
+        )
+            panel.SetActive(false);
+    }
+
+    static HireHeroMainUISkinView Card(Wiring<HeroForHireView> w, string p, HireHeroMainUIVideo video)
+    {
+        var card = w.Obj(p + "Card").AddComponent<HireHeroMainUISkinView>();
+        card.View = w.View;
+        card.GoNotOwner = w.Obj(p + "GoNotOwner");
+        card.GoOwner = w.Obj(p + "GoOwner");
+        card.GoEquipped = w.Obj(p + "GoEquipped");
+        card.GoBtnBuy = w.Obj(p + "GoBtnBuy");
+        card.GoBtnUp = w.Obj(p + "BtnUp");
+        card.GoBtnEquip = w.Obj(p + "BtnEquip");
+        card.GoShowVideo = w.Obj(p + "GoShowVideo");
+        card.GoArrowShowVideo = w.Obj(p + "GoArrowShowVideo");
+        card.GoConfirmBuy = w.Obj(p + "GoConfirmBuy");
+        card.GoConfirmBuy.SetActive(false);
+        card.IconHero = HeroPictureOf(w, p + "IconHero", turning: false);
+        card.IconHeroConfirm = HeroPictureOf(w, p + "IconHeroConfirm", turning: false);
+        card.IconSkill = w.Obj(p + "IconSkill").GetComponentInChildren<Image>(includeInactive: true);
+        card.TxtSkillName = w.Text(p + "TxtSkillName");
+        card.TxtPowerIncrease = w.Text(p + "TxtPowerIncrease");
+        card.TxtPowerIncreaseValue = Rich(w.Text(p + "TxtPowerIncreaseValue"));
+        card.TxtHero = w.Text(p + "TxtHero");
+        card.TxtPrice = w.Text(p + "TxtPrice");
+        card.TxtPriceConfirm = w.Text(p + "TxtPriceConfirm");
+        card.TxtPriceSale = w.Text(p + "TxtPriceSale");
+        card.HireHeroMainUIVideo = video;
+        return card;
+    }
+
+    /// <summary>A picture node's two faces joined under one component, still or turning.</summary>
+    public static HeroPicture HeroPictureOf<TView>(Wiring<TView> w, string name, bool turning)
+        where TView : Corvane.Framework.Views.View
+    {
+        var o = w.Obj(name);
+        var picture = o.AddComponent<HeroPicture>();
+        picture.Live = o.Transform.FindDeep("Live")!.SceneObject.GetComponent<RawImage>();
+        picture.Image = o.Transform.FindDeep("BigIcon")!.SceneObject.GetComponent<Image>();
+        picture.Image!.PreserveAspect = true;
+        picture.Turning = turning;
+        return picture;
+    }
+
+    static Text Rich(Text text)
+    {
+        text.RichText = true;
+        return text;
+    }
+}

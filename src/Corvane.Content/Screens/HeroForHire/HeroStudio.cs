@@ -1,0 +1,151 @@
+using System.Numerics;
+using Corvane.Content.Characters;
+using Corvane.Content.Guns;
+using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Guns;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Animation.Players;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Tables.Heroes;
+
+namespace Corvane.Content.Screens.HeroForHire;
+
+/// <summary>
+/// Renders a hero skin's real model, whole, into a picture for the hero screens: a still portrait that stops its
+/// camera once the picture has settled, or the model turning slowly on its stand, drawn every frame. Each picture
+/// gets a small lit studio far below the playing area on the portrait layer, which only studio cameras see.
+/// </summary>
+public static class HeroStudio
+{
+    static int studios;
+
+    static readonly Vector4 Clear = new(0.06f, 0.07f, 0.09f, 0);
+
+    /// <summary>The character of a skin's hero style; none for an unknown skin.</summary>
+    public static CharacterKind? KindOf(string skinId)
+    {
+        if (ConfigHeroSkinGeneral.Instance?.Index_FragmentSkinHero.TryGetValue(skinId, out var row) != true)
+            return null;
+        string style = string.IsNullOrEmpty(row.HeroStyle) || row.HeroStyle == "Hero" ? Cast.HeroMale : row.HeroStyle;
+        return Assets.IsRegistered(style) ? Assets.Load<CharacterKind>(style) : null;
+    }
+
+    public static RenderTarget? Picture(World world, string skinId, bool turning) =>
+        KindOf(skinId) is { } kind ? Render(world, kind, turning, turning ? 320 : 240, turning ? 440 : 330) : null;
+
+    public static RenderTarget Render(World world, CharacterKind kind, bool turning, int width, int height)
+    {
+        var studio = new SceneObject(world, $"Hero studio {kind.Name}");
+        // Studios sit 40 m apart on a line 700 m below the ground, away from the card studios and every game camera.
+        studio.Transform.Position = new Vector3(studios++ * 40f, -700f, 0);
+        var stand = new SceneObject(world, "Stand");
+        stand.Transform.Parent = studio.Transform;
+        stand.Transform.LocalPosition = Vector3.Zero;
+        stand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI + 0.4f);
+        var body = kind.Model(0).Spawn(world, "Sitter");
+        body.Transform.Parent = stand.Transform;
+        body.Transform.LocalPosition = Vector3.Zero;
+        body.Transform.LocalRotation = Quaternion.Identity;
+        // The hero's rifle in its hands, as in battle: the idle pose is a pose of holding it.
+        GunAssets.Register();
+        if (Assets.Load<GunModel>(GunAssets.PathOf(GunLooks.Rifle)) is { } rifle && body.GunSocket is { } socket)
+        {
+            var gun = rifle.Instantiate(world, socket);
+            gun.Transform.LocalRotation = Quaternion.Identity;
+            gun.Transform.LocalPosition = -rifle.RightHand;
+        }
+        if (kind.Clips.TryGetValue("Idle", out var idle))
+        {
+            var player = body.SceneObject.AddComponent<ClipPlayer>();
+            var state = player.AddClip(idle);
+            player.Play(state.Name);
+            if (!turning)
+                state.Speed = 0;
+        }
+        float tall = kind.Look.Height; // metres
+        var target = new Vector3(0, tall * 0.52f, 0);
+        float distance = tall * 0.62f / MathF.Tan(14 * MathF.PI / 180);
+
+        var rt = new RenderTarget(width, height, studio.Name);
+        var eye = new SceneObject(world, "Eye");
+        eye.Transform.Parent = studio.Transform;
+        eye.Transform.LocalPosition = target + new Vector3(0, 0.12f * distance, -distance);
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 28;
+        camera.NearClip = 0.05f;
+        camera.FarClip = distance * 4;
+        camera.TargetTexture = rt;
+        camera.DrawSky = false;
+        camera.ClearColor = Clear;
+        camera.CullingMask = 1 << ModelPortrait.StudioLayer;
+        camera.Depth = -50;
+        eye.Transform.LookAt(studio.Transform.Position + target);
+
+        Lamp(studio, "Key", target + new Vector3(-1.2f, 0.9f, -1.4f) * distance, new(1f, 0.86f, 0.7f), 3.2f, distance);
+        Lamp(studio, "Rim", target + new Vector3(1.1f, 0.6f, 1.5f) * distance, new(0.55f, 0.75f, 1f), 4.5f, distance);
+        Lamp(
+            studio,
+            "Fill",
+            target + new Vector3(1.3f, -0.2f, -1.2f) * distance,
+            new(0.35f, 0.4f, 0.55f),
+            1.2f,
+            distance
+        );
+        SetLayer(studio.Transform);
+        if (turning)
+            stand.AddComponent<Turntable>();
+        else
+            eye.AddComponent<Shutter>().Target = rt;
+        return rt;
+    }
+
+    static void Lamp(SceneObject studio, string name, Vector3 at, Vector3 colour, float intensity, float distance)
+    {
+        var o = new SceneObject(studio.World, name);
+        o.Transform.Parent = studio.Transform;
+        o.Transform.LocalPosition = at;
+        var light = o.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = colour;
+        light.Intensity = intensity;
+        light.Range = distance * 4;
+        light.CullingMask = 1 << ModelPortrait.StudioLayer;
+    }
+
+    static void SetLayer(Transform t)
+    {
+        t.SceneObject.Layer = ModelPortrait.StudioLayer;
+        foreach (var child in t.Children)
+            SetLayer(child);
+    }
+
+    /// <summary>Turns the stand once every 12 s of real time, so the preview turns on in a paused menu too.</summary>
+    sealed class Turntable : Behaviour
+    {
+        const float DegreesPerSecond = 30;
+
+        protected override void Update() =>
+            Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
+                Vector3.UnitY,
+                DegreesPerSecond * MathF.PI / 180 * Time.UnscaledDeltaTime
+            );
+    }
+
+    /// <summary>Stops a still portrait's camera once its picture has settled; the target keeps the last picture.</summary>
+    sealed class Shutter : Behaviour
+    {
+        const int Draws = 4;
+
+        public RenderTarget? Target { get; set; }
+
+        protected override void LateUpdate()
+        {
+            if (Target is null || GetComponent<Camera>() is not { Enabled: true } camera)
+                return;
+            if (Target.DrawCount >= Draws)
+                camera.Enabled = false;
+        }
+    }
+}

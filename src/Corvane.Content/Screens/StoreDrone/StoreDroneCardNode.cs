@@ -1,0 +1,152 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Screens;
+
+namespace Corvane.Content.Screens.StoreDrone;
+
+/// <summary>
+/// A drone card: the drone drawn large over a pool of light, its kind in the corner, the awakened star, its name
+/// on a dark band with region, level and fragments, and the owned, equipped and locked marks that
+/// <see cref="StoreDroneItem"/> switches.
+/// </summary>
+public sealed class StoreDroneCardNode : UiNode
+{
+    protected override string DefaultName => "DroneCard";
+
+    protected override void Compose(SceneObject self, RectTransform rect)
+    {
+        Sliced(self, KitSprites.Panel, Theme.PanelRaised, raycast: true);
+        var item = self.AddComponent<StoreDroneItem>();
+        self.AddComponent<Button>();
+
+        // The selection frame, drawn over the card's edge.
+        var glow = Layer(self, "Glow", -5);
+        item.GoEffect = Sliced(glow, KitSprites.PanelEdge, Theme.Accent);
+
+        var golden = Layer(self, "Golden", 3);
+        var gi = golden.AddComponent<Image>();
+        gi.Sprite = KitSprites.Shade;
+        gi.Color = Theme.WithAlpha(Theme.Gold, 0.35f);
+        gi.RaycastTarget = false;
+        item.GoldenUIs.Add(golden);
+
+        var pool = Layer(self, "Pool", 20);
+        var p = pool.AddComponent<Image>();
+        p.Sprite = KitSprites.Glow;
+        p.Color = Theme.WithAlpha(Theme.Ticket, 0.18f);
+        p.RaycastTarget = false;
+
+        var icon = Layer(self, "Icon", 0);
+        var irt = RectTransform.Of(icon);
+        irt.OffsetMin = new Vector2(40, 96);
+        irt.OffsetMax = new Vector2(-40, -34);
+        item.Icon = icon.AddComponent<Image>();
+        item.Icon.Sprite = IconSet.Get(IconId.Drone);
+        item.Icon.Color = Theme.Ticket;
+        item.Icon.PreserveAspect = true;
+        item.Icon.RaycastTarget = false;
+
+        var kind = Corner(self, "Kind", new Vector2(0, 1), new Vector2(10, -10), new Vector2(26, 26));
+        item.IconDroneType = kind.AddComponent<Image>();
+        item.IconDroneType.Color = Theme.TextDim;
+        item.IconDroneType.PreserveAspect = true;
+        item.IconDroneType.RaycastTarget = false;
+        item.SpDroneTypeAR = IconSet.Get(IconId.Gun);
+        item.SpDroneTypeSG = IconSet.Get(IconId.Gun);
+        item.SpDroneTypeMG = IconSet.Get(IconId.Ammo);
+        item.SpDroneTypeSR = IconSet.Get(IconId.Zoom);
+        item.SpDroneTypePro = IconSet.Get(IconId.Skill);
+        item.SpDroneTypeLaser = IconSet.Get(IconId.Star);
+
+        var awakened = Corner(self, "Awakened", new Vector2(1, 1), new Vector2(-10, -10), new Vector2(28, 28));
+        var ai = awakened.AddComponent<Image>();
+        ai.Sprite = IconSet.Get(IconId.Star);
+        ai.Color = Theme.Gold;
+        ai.RaycastTarget = false;
+        item.GoIconAwakened = awakened;
+
+        var band = Layer(self, "Band", 3);
+        var brt = RectTransform.Of(band);
+        brt.AnchorMax = new Vector2(1, 0);
+        brt.OffsetMax = new Vector2(-3, 92);
+        var bi = band.AddComponent<Image>();
+        bi.Color = new Vector4(0.02f, 0.03f, 0.04f, 0.82f);
+        bi.RaycastTarget = false;
+        item.TxtName = Label(band, "TxtName", TextStyle.Heading, new Vector2(12, 58), new Vector2(-12, 88));
+        item.TxtRegion = Label(band, "TxtRegion", TextStyle.Small, new Vector2(12, 32), new Vector2(-12, 56));
+        item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(12, 6), new Vector2(-100, 30));
+        item.TxtPart = Label(band, "TxtPart", TextStyle.Small, new Vector2(100, 6), new Vector2(-12, 30));
+        item.TxtPart.Alignment = UiAlignment.MiddleRight;
+
+        item.GoOwned = Tag(self, "Owned", "UI_Weapon_Owned", Theme.Cash, Theme.TextDark, 98);
+        item.GoEquipped = Tag(self, "Equipped", "", Theme.Accent, Theme.TextDark, 98);
+        item.TxtEquipped = item.GoEquipped.GetComponentInChildren<Text>(includeInactive: true);
+        item.GoEquipped.Transform.SetAsLastSibling();
+
+        var locked = Layer(self, "Locked", 3);
+        var li = locked.AddComponent<Image>();
+        li.Color = new Vector4(0, 0, 0, 0.55f);
+        li.RaycastTarget = false;
+        var lockIcon = Corner(locked, "LockIcon", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(44, 44));
+        var lki = lockIcon.AddComponent<Image>();
+        lki.Sprite = IconSet.Get(IconId.Lock);
+        lki.Color = Theme.Text;
+        lki.RaycastTarget = false;
+        locked.SetActive(false);
+        item.GoLocked.Add(locked);
+
+        Sliced(Layer(self, "Edge"), KitSprites.PanelEdge, Theme.WithAlpha(Theme.PanelEdge, 0.9f));
+        glow.Transform.SetAsLastSibling();
+        glow.SetActive(false);
+    }
+
+    static SceneObject Corner(SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
+    {
+        var o = Layer(parent, name);
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = anchor;
+        rt.AnchoredPosition = at;
+        rt.SizeDelta = size;
+        return o;
+    }
+
+    static SceneObject Tag(SceneObject self, string name, string key, Vector4 colour, Vector4 ink, float y)
+    {
+        var tag = Corner(self, name, new Vector2(1, 0), new Vector2(-8, y), new Vector2(170, 24));
+        Sliced(tag, KitSprites.Chip, colour);
+        var t = Label(tag, "Text", TextStyle.Small, new Vector2(6, 0), new Vector2(-6, 24));
+        t.Alignment = UiAlignment.MiddleCenter;
+        t.Value = key.Length > 0 ? ViewTemplate.Words(key) : "";
+        t.Color = ink;
+        tag.SetActive(false);
+        return tag;
+    }
+
+    /// <summary>A text across its parent, from <paramref name="min"/> (left, bottom) to <paramref name="max"/> (right inset as a negative x, top).</summary>
+    static Text Label(SceneObject parent, string name, TextStyle style, Vector2 min, Vector2 max)
+    {
+        var o = new SceneObject(parent.World, name);
+        o.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = new Vector2(1, 0);
+        rt.OffsetMin = min;
+        rt.OffsetMax = max;
+        var label = new LabelNode("", style, literal: true).Build(o.Transform);
+        var lrt = RectTransform.Of(label);
+        lrt.AnchorMin = Vector2.Zero;
+        lrt.AnchorMax = Vector2.One;
+        lrt.OffsetMin = lrt.OffsetMax = Vector2.Zero;
+        var text = label.GetComponentInChildren<Text>(includeInactive: true)!;
+        text.RaycastTarget = false;
+        text.AutoSize = true;
+        text.MaxSize = LabelNode.SizeOf(style);
+        text.MinSize = Theme.Size.Small - 2;
+        return text;
+    }
+}

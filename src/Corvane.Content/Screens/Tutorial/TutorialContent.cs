@@ -1,0 +1,104 @@
+using Corvane.Engine;
+using Corvane.Engine.Assets;
+using Corvane.Framework.Tutorial.NodeData;
+using Corvane.Game.Tutorial;
+using YamlDotNet.Serialization;
+using YamlDotNet.Serialization.NamingConventions;
+
+namespace Corvane.Content.Screens.Tutorial;
+
+/// <summary>
+/// The tutorial's authored data: one flow file per flow under "Data/Tutorial/Flows" (named after the flow) and the
+/// panels of the tutorial view in "Data/Tutorial/Panels.yaml", each list under the id of the step that shows it.
+/// </summary>
+public static class TutorialContent
+{
+    public const string FlowFolder = "Data/Tutorial/Flows";
+    public const string PanelsFile = "Data/Tutorial/Panels.yaml";
+
+    public static void Register()
+    {
+        TutorialLayouts.Register();
+        foreach (var flow in Enum.GetValues<FlowTutorialCondition>())
+        {
+            if (flow is FlowTutorialCondition.Unknown or FlowTutorialCondition.Count)
+                continue;
+            string path = QlTutorialManager.FlowFolder + flow;
+            string name = flow.ToString();
+            if (!Assets.IsRegistered(path))
+                Assets.Register(path, () => ReadFlow(name, []));
+        }
+        if (!Assets.IsRegistered(QlTutorialFactory.PanelsPath))
+            Assets.Register(QlTutorialFactory.PanelsPath, () => ReadPanels([]));
+    }
+
+    /// <summary>The flow of that name; a flow with no file has no steps. Problems are logged and listed.</summary>
+    public static TutorialFlowData ReadFlow(string name, List<string> problems)
+    {
+        string? text = Assets.ReadText(FlowFolder + "/" + name + ".yaml");
+        if (text is null)
+            return new TutorialFlowData { Name = name };
+        var found = new List<string>();
+        var flow = TutorialFlowFile.Read(name, text, found);
+        foreach (var problem in found)
+            Log.Error("tutorial flow " + problem);
+        problems.AddRange(found);
+        return flow;
+    }
+
+    sealed class PanelText
+    {
+        public string Style { get; set; } = nameof(TutorialViewStyle.OnlyGuideline);
+        public string Text { get; set; } = "";
+        public bool Continue { get; set; } = true;
+        public bool Pause { get; set; }
+        public bool Hole { get; set; }
+    }
+
+    static readonly IDeserializer reader = new DeserializerBuilder()
+        .WithNamingConvention(CamelCaseNamingConvention.Instance)
+        .Build();
+
+    public static TutorialCutSceneNodeData[] ReadPanels(List<string> problems)
+    {
+        string? text = Assets.ReadText(PanelsFile);
+        if (text is null)
+            return [];
+        Dictionary<string, List<PanelText>>? parsed;
+        try
+        {
+            parsed = reader.Deserialize<Dictionary<string, List<PanelText>>>(text);
+        }
+        catch (YamlDotNet.Core.YamlException e)
+        {
+            string problem = $"{PanelsFile}: line {e.Start.Line}: {e.InnerException?.Message ?? e.Message}";
+            Log.Error(problem);
+            problems.Add(problem);
+            return [];
+        }
+        var nodes = new List<TutorialCutSceneNodeData>();
+        foreach (var (step, panels) in parsed ?? [])
+        {
+            var list = new List<TutorialCutSceneStepData>();
+            for (int i = 0; i < panels.Count; i++)
+            {
+                var p = panels[i];
+                if (!Enum.TryParse<TutorialViewStyle>(p.Style, false, out var style))
+                    problems.Add($"{PanelsFile}: {step}: unknown style {p.Style}");
+                list.Add(
+                    new TutorialCutSceneStepData
+                    {
+                        Step = i + 1,
+                        ViewStyle = style,
+                        StrText = p.Text,
+                        IsTouchToContinue = p.Continue,
+                        IsPauseGame = p.Pause,
+                        IsShowTutorialHole = p.Hole,
+                    }
+                );
+            }
+            nodes.Add(new TutorialCutSceneNodeData { Name = step, ArrTutorialCutSceneStepData = [.. list] });
+        }
+        return [.. nodes];
+    }
+}

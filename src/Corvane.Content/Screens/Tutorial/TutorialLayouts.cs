@@ -1,0 +1,251 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Tutorial;
+using Corvane.Framework.Tutorial.Indicator;
+using Corvane.Framework.Tweens;
+using Corvane.Game.Tutorial;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Tutorial;
+
+/// <summary>
+/// The tutorial's pictures: the dimmed background round its target, the message box with its arrow, and the
+/// tutorial view's panels (a guideline at the foot of the screen and speech boxes at its sides).
+/// </summary>
+public static class TutorialLayouts
+{
+    const float Far = 4000; // reaches past any screen edge
+    static readonly Vector4 Dim = new(0.02f, 0.03f, 0.05f, 0.62f);
+
+    public static void Register()
+    {
+        if (!Engine.Assets.Assets.IsRegistered(QlTutorialFactory.HolePath))
+            Engine.Assets.Assets.Register(QlTutorialFactory.HolePath, Hole);
+        if (!Engine.Assets.Assets.IsRegistered(QlTutorialFactory.DialogPath))
+            Engine.Assets.Assets.Register(QlTutorialFactory.DialogPath, Dialog);
+        if (!Engine.Assets.Assets.IsRegistered(TutorialView.Path))
+            Engine.Assets.Assets.Register(TutorialView.Path, View);
+    }
+
+    /// <summary>Four dark pieces round the cut-out, which is the rectangle of "Hole".</summary>
+    public static Template Hole() =>
+        new(
+            "TutorialHole",
+            static root =>
+            {
+                RectTransform.Of(root).Stretch();
+                var hole = new SceneObject(root.World, "Hole");
+                RectTransform.Of(hole);
+                hole.Transform.SetParent(root.Transform, false);
+                var component = root.AddComponent<TutorialHole>();
+                component.Hole = hole;
+                var top = Piece(hole, "Top", new(0, 1), new(1, 1), new(-Far, 0), new(Far, Far));
+                component.backgroundParts =
+                [
+                    Piece(hole, "Bottom", new(0, 0), new(1, 0), new(-Far, -Far), new(Far, 0)),
+                    Piece(hole, "Left", new(0, 0), new(0, 1), new(-Far, 0), new(0, 0)),
+                    Piece(hole, "Right", new(1, 0), new(1, 1), new(0, 0), new(Far, 0)),
+                ];
+                component.backgroundImage = top;
+                component.showAnim = Fade(root, component, 0, 1);
+            }
+        );
+
+    static Image Piece(SceneObject hole, string name, Vector2 min, Vector2 max, Vector2 offMin, Vector2 offMax)
+    {
+        var o = new SceneObject(hole.World, name);
+        var rt = RectTransform.Of(o);
+        o.Transform.SetParent(hole.Transform, false);
+        rt.AnchorMin = min;
+        rt.AnchorMax = max;
+        rt.OffsetMin = offMin;
+        rt.OffsetMax = offMax;
+        var image = o.AddComponent<Image>();
+        image.Color = Dim;
+        return image;
+    }
+
+    // The dimming eases in over a fifth of a second of real time.
+    static AnimationControl Fade(SceneObject root, TutorialHole hole, float from, float to)
+    {
+        var group = root.AddComponent<CanvasGroup>();
+        group.Alpha = to;
+        var control = root.AddComponent<AnimationControl>();
+        control.Add(new GroupFade(group, from, to, 0.2f), false);
+        return control;
+    }
+
+    /// <summary>A canvas group's alpha from one value to another on real time, as an animation control.</summary>
+    sealed class GroupFade(CanvasGroup group, float from, float to, float duration) : IAnimationControl
+    {
+        readonly float seconds = duration;
+        float time = duration;
+
+        public OnAnimationPlay? OnPlay { get; set; }
+
+        public OnAnimationFinish? OnFinish { get; set; }
+
+        public void Play()
+        {
+            time = 0;
+            group.Alpha = from;
+            OnPlay?.Invoke(this);
+        }
+
+        public void Stop() => time = seconds;
+
+        public void Pause() { }
+
+        public void Resume() { }
+
+        public void SetInverseMode(bool inverse) { }
+
+        public void SetLoopMode(bool loop) { }
+
+        public bool IsInverseSupport() => false;
+
+        public bool IsPauseSupport() => false;
+
+        public bool IsLoopSupport() => false;
+
+        public void Update()
+        {
+            if (time >= seconds)
+                return;
+            time += Engine.Scenes.Time.UnscaledDeltaTime;
+            float t = Math.Clamp(time / seconds, 0, 1);
+            group.Alpha = from + (to - from) * t;
+            if (time >= seconds)
+                OnFinish?.Invoke(this);
+        }
+
+        public bool IsPlaying() => time < seconds;
+
+        public bool IsStop() => !IsPlaying();
+
+        public bool IsFinish() => !IsPlaying();
+    }
+
+    /// <summary>Four message boxes, one per corner of the target, and four arrows.</summary>
+    public static Template Dialog() =>
+        new(
+            "TutorialDialog",
+            static root =>
+            {
+                UiModule.Install(root.World);
+                Theme.Install();
+                RectTransform.Of(root).Stretch();
+                var dialog = root.AddComponent<TutorialDialog>();
+                dialog.RDialog = Box(root, "RDialog", new Vector2(0, 0));
+                dialog.LDialog = Box(root, "LDialog", new Vector2(1, 0));
+                dialog.RBDialog = Box(root, "RBDialog", new Vector2(0, 1));
+                dialog.LBDialog = Box(root, "LBDialog", new Vector2(1, 1));
+                dialog.ArrowR = Arrow(root, "ArrowR", 0);
+                dialog.ArrowL = Arrow(root, "ArrowL", 180);
+                dialog.ArrowU = Arrow(root, "ArrowU", 90);
+                dialog.ArrowD = Arrow(root, "ArrowD", 270);
+            }
+        );
+
+    // A box whose pivot is the corner that touches the target, so it grows away from it.
+    static TutorialDialogMsg Box(SceneObject root, string name, Vector2 pivot)
+    {
+        var node = new PanelNode(
+            new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.MiddleLeft }.Named("Message")
+        )
+        {
+            Blocks = false,
+        }
+            .Named(name)
+            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 112));
+        node.Build(root.Transform);
+        var box = root.Transform.Find(name)!.SceneObject;
+        RectTransform.Of(box).Pivot = pivot;
+        var msg = box.AddComponent<TutorialDialogMsg>();
+        msg.message = box.GetComponentInChildren<Text>(includeInactive: true);
+        box.SetActive(false);
+        return msg;
+    }
+
+    static SceneObject Arrow(SceneObject root, string name, float degrees)
+    {
+        Icon(IconId.Back, 64, Theme.Accent)
+            .Named(name)
+            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64))
+            .Build(root.Transform);
+        var arrow = root.Transform.Find(name)!.SceneObject;
+        // The art points left; each arrow turns to point at the target from its side.
+        arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (degrees + 180) * MathF.PI / 180);
+        arrow.AddComponent<AnimationControl>();
+        arrow.SetActive(false);
+        return arrow;
+    }
+
+    /// <summary>The tutorial view: a guideline at the foot of the screen, speech boxes at its sides, and Continue.</summary>
+    public static Template View() =>
+        ViewTemplate.Build<TutorialView>(
+            "Tutorial",
+            static _ =>
+                Column(
+                        Speech("GroupGuideline", "TxtGuideline", 760, new Vector2(0.5f, 0), new Vector2(0, 112)),
+                        Speech("GroupNPC", "TxtConversation", 640, new Vector2(0.5f, 0), new Vector2(0, 112)),
+                        Speech("GroupMiniL", "TxtConversationMiniL", 460, new Vector2(0, 0), new Vector2(260, 150)),
+                        Speech("GroupMiniR", "TxtConversationMiniR", 460, new Vector2(1, 0), new Vector2(-260, 150)),
+                        Speech(
+                            "GroupVovuz",
+                            "TxtConversationVovuzMiniL",
+                            460,
+                            new Vector2(0, 0),
+                            new Vector2(260, 150)
+                        ),
+                        Primary("TUT_Continue")
+                            .Named("BtnContinue")
+                            .Key("Space")
+                            .Pinned(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(220, 56)),
+                        Secondary("TUT_Skip")
+                            .Named("BtnSkip")
+                            .Key("Space")
+                            .Pinned(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(220, 56))
+                    )
+                    .Stretched(),
+            static w =>
+            {
+                var v = w.View;
+                v.ArrGOGroup =
+                [
+                    null,
+                    w.Obj("GroupNPC"),
+                    w.Obj("GroupGuideline"),
+                    null,
+                    w.Obj("GroupMiniL"),
+                    w.Obj("GroupMiniR"),
+                    w.Obj("GroupVovuz"),
+                ];
+                v.TxtGuideline = w.Text("TxtGuideline");
+                v.TxtConversation = w.Text("TxtConversation");
+                v.TxtConversationMiniL = w.Text("TxtConversationMiniL");
+                v.TxtConversationMiniR = w.Text("TxtConversationMiniR");
+                v.TxtConversationVovuzMiniL = w.Text("TxtConversationVovuzMiniL");
+                v.GoTouchToContinue = w.Obj("BtnContinue");
+                v.GoSkip = w.Obj("BtnSkip");
+                w.Click("BtnContinue", static view => view.OnBtnContinue());
+                w.Click("BtnSkip", static view => view.OnBtnSkip());
+                foreach (var group in v.ArrGOGroup)
+                    group?.SetActive(false);
+                v.GoTouchToContinue.SetActive(false);
+                v.GoSkip.SetActive(false);
+                w.Root.AddComponent<QlTutorialCannotBack>();
+            }
+        );
+
+    static PanelNode Speech(string name, string textName, float width, Vector2 anchor, Vector2 offset) =>
+        new PanelNode(
+            new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.MiddleCenter }.Named(textName)
+        )
+            .Named(name)
+            .Pinned(anchor, offset, new Vector2(width, 104));
+}

@@ -1,0 +1,320 @@
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Tutorial.NodeData;
+using Corvane.Framework.Tweens;
+using Corvane.Framework.Views;
+using Corvane.Framework.Views.Widgets;
+using EngineButton = Corvane.Engine.UI.Controls.Button;
+
+namespace Corvane.Framework.Tutorial;
+
+/// <summary>
+/// Makes the player press one button: once its screen has settled, the real button hides and a working copy stands
+/// on the tutorial layer over the dimmed background, with the indicator and the message. A tap on the copy hides it
+/// all again, shows the real button and presses it, so its own action runs as if it had been tapped.
+/// </summary>
+public class ClickButtonTutorial : Tutorial
+{
+    protected bool isDone;
+    protected readonly string viewPath;
+    protected string viewPresenterName;
+    protected readonly ViewLayerType viewLayer;
+    protected Component? viewPresenter;
+    protected SceneObject? tutorialViewPresenter;
+    protected IObject? tutorialViewObject;
+    protected RectangleF tutorialViewRect;
+    protected ClickTutorialState state = ClickTutorialState.WaitView;
+    protected ClickTutorialState nextState;
+    protected readonly ITutorialFactory? tutorialFactory;
+    protected readonly IViewManager? viewManager;
+    protected IAnimationWait? animationWait;
+    protected float delayTime; // unscaled s
+    protected readonly bool showRealButtonWhenFinish;
+
+    public ClickButtonTutorial(TutorialManager? manager, TutorialData data)
+        : base(manager, data)
+    {
+        viewPath = data.GetValue("View");
+        viewPresenterName = data.GetValue("Presenter");
+        viewLayer = WaitViewTutorial.LayerOf(data.GetValue("Layer"));
+        tutorialFactory = manager?.GetTutorialFactory();
+        viewManager = UISystem.Instance.GetViewManager();
+        showRealButtonWhenFinish = data.GetValue("ShowRealButtonWhenFinish") != "False";
+    }
+
+    public ClickTutorialState State => state;
+
+    /// <summary>The copy on the tutorial layer while it stands there.</summary>
+    public SceneObject? FakeButton => tutorialViewPresenter;
+
+    public override bool IsBlockUIEvent() => tutorialData.BlockUIEvent;
+
+    public override bool IsDone() => isDone;
+
+    public override bool EnableDelayStart() => false;
+
+    public override void Update()
+    {
+        if (viewPath.Length == 0 || viewPresenterName.Length == 0)
+        {
+            isDone = true;
+            return;
+        }
+        switch (state)
+        {
+            case ClickTutorialState.WaitView:
+                UpdateWaitView();
+                break;
+            case ClickTutorialState.WaitDelayTime:
+                delayTime -= Time.UnscaledDeltaTime;
+                if (delayTime < 0)
+                {
+                    delayTime = 0;
+                    state = ClickTutorialState.InitViewPresenter;
+                }
+                break;
+            case ClickTutorialState.InitViewPresenter:
+                UpdateInitViewPresenter();
+                break;
+            case ClickTutorialState.ShowBackground:
+                UpdateShowBackground();
+                break;
+            case ClickTutorialState.ShowIndicator:
+                ShowIndicator();
+                break;
+            case ClickTutorialState.WaitClick:
+                viewManager?.BlockEvent(false);
+                break;
+            case ClickTutorialState.HideIndicator:
+                UpdateHideIndicator();
+                break;
+            case ClickTutorialState.HideBackground:
+                WaitAnimation(tutorialFactory?.HideBackground(), ClickTutorialState.HideFakeButton);
+                break;
+            case ClickTutorialState.HideFakeButton:
+                HideFakeButton();
+                state = ClickTutorialState.ButtonClick;
+                break;
+            case ClickTutorialState.ButtonClick:
+                PressRealButton(viewPresenter);
+                state = ClickTutorialState.End;
+                break;
+            case ClickTutorialState.WaitAnimation:
+                if (animationWait is null || !animationWait.IsPlaying())
+                    state = nextState;
+                break;
+            default:
+                viewManager?.BlockEvent(false);
+                isDone = true;
+                break;
+        }
+    }
+
+    void UpdateWaitView()
+    {
+        var view = viewManager?.GetCurrentView(viewLayer);
+        if (view is null || view.GetPath() != viewPath)
+            return;
+        if (view.GetAnimationWait() is { } wait && !wait.IsFinish())
+            return;
+        if (tutorialData.DelayTime != 0)
+        {
+            delayTime = tutorialData.DelayTime;
+            state = ClickTutorialState.WaitDelayTime;
+        }
+        else
+            state = ClickTutorialState.InitViewPresenter;
+    }
+
+    protected virtual void UpdateInitViewPresenter()
+    {
+        var view = viewManager?.GetCurrentView(viewLayer);
+        if (view is not null)
+        {
+            RenderTutorialLayerWith(view);
+            viewPresenter = FindPresenter(view, viewPresenterName);
+            if (viewPresenter is null)
+            {
+                Log.Warning("Tutorial Warning: " + viewPresenterName + " is invisible");
+                return;
+            }
+            InitTutorialPresenter(view, viewPresenter);
+        }
+        viewManager?.BlockEvent(true);
+        state = ClickTutorialState.ShowBackground;
+    }
+
+    protected void RenderTutorialLayerWith(IView? view)
+    {
+        var tutorialScreen = viewManager?.GetCurrentView(ViewLayerType.Tutorial);
+        if (tutorialScreen is null)
+            return;
+        int camera = view?.GetUICameraID() ?? -1;
+        if (camera >= 0)
+            tutorialScreen.RenderInUICamera(true, camera);
+        else
+            tutorialScreen.RenderInUICamera(false, -1);
+    }
+
+    /// <summary>
+    /// The first active presenter under the screen with that name; a plain control of that name stands in for a
+    /// presenter on screens whose controls carry none (the battle HUD).
+    /// </summary>
+    public static Component? FindPresenter(IView view, string name)
+    {
+        if (view is not Component screen)
+            return null;
+        foreach (var presenter in screen.SceneObject.GetComponentsInChildren<ViewPresenter>())
+            if (presenter.IsActiveAndEnabled && presenter.SceneObject.Name == name)
+                return presenter;
+        foreach (var button in screen.SceneObject.GetComponentsInChildren<Engine.UI.Controls.Selectable>())
+            if (button.SceneObject.ActiveInHierarchy && button.SceneObject.Name == name)
+                return button;
+        return null;
+    }
+
+    void UpdateShowBackground()
+    {
+        var wait = tutorialFactory?.ShowBackground(this, tutorialViewObject, tutorialViewRect);
+        if (wait is not null)
+            WaitAnimation(wait, ClickTutorialState.ShowIndicator);
+        else
+            ShowIndicator();
+    }
+
+    public void ShowIndicator()
+    {
+        var wait = new MultiAnimationWait();
+        wait.Add(tutorialFactory?.ShowIndicator(this, tutorialViewObject, tutorialViewRect));
+        wait.Add(
+            tutorialFactory?.ShowMessage(
+                this,
+                tutorialViewObject,
+                tutorialViewRect,
+                message,
+                messagePosition,
+                arrowPosition
+            )
+        );
+        WaitAnimation(wait, ClickTutorialState.WaitClick);
+    }
+
+    void UpdateHideIndicator()
+    {
+        var indicator = tutorialFactory?.HideIndicator();
+        var messageWait = tutorialFactory?.HideMessage();
+        if (messageWait is not null && messageWait.IsPlaying())
+        {
+            WaitAnimation(messageWait, ClickTutorialState.HideBackground);
+            return;
+        }
+        var background = tutorialFactory?.HideBackground();
+        if (background is not null)
+            WaitAnimation(background, ClickTutorialState.HideFakeButton);
+        else
+            WaitAnimation(indicator, ClickTutorialState.HideFakeButton);
+    }
+
+    public void WaitAnimation(IAnimationWait? wait, ClickTutorialState next)
+    {
+        animationWait = wait;
+        if (wait is not null)
+        {
+            state = ClickTutorialState.WaitAnimation;
+            nextState = next;
+        }
+        else
+            state = next;
+    }
+
+    /// <summary>The copy's tap: only while the step waits for it.</summary>
+    public virtual void OnClick()
+    {
+        if (state != ClickTutorialState.WaitClick)
+            return;
+        state = ClickTutorialState.HideIndicator;
+        viewManager?.BlockEvent(true);
+        RunAction("OnActionClick");
+    }
+
+    /// <summary>The factory's end-of-step hook: the copy goes; the real button shows again unless the node says not.</summary>
+    public void OnFinishTutorial()
+    {
+        DestroyCopy();
+        if (showRealButtonWhenFinish && viewPresenter)
+            viewPresenter!.SceneObject.SetActive(true);
+    }
+
+    public void HideFakeButton()
+    {
+        DestroyCopy();
+        if (viewPresenter)
+            viewPresenter!.SceneObject.SetActive(true);
+    }
+
+    void DestroyCopy()
+    {
+        if (tutorialViewPresenter is null)
+            return;
+        if (tutorialViewPresenter)
+        {
+            tutorialViewPresenter.SetActive(false);
+            tutorialViewPresenter.World.Destroy(tutorialViewPresenter);
+        }
+        tutorialViewPresenter = null;
+    }
+
+    /// <summary>Runs the real button's own tap action: its engine button's calls and listeners, as a tap does.</summary>
+    public static void PressRealButton(Component? presenter)
+    {
+        if (!presenter)
+            return;
+        if (presenter!.SceneObject.GetComponent<EngineButton>() is { } button)
+            button.OnClick.Invoke();
+        else if (presenter.SceneObject.GetComponent<Button>() is { } widget)
+            widget.InvokeEngineEvent();
+    }
+
+    /// <summary>Puts a working copy of the presenter on tutorial layer 1, over the real one, which hides.</summary>
+    public virtual void InitTutorialPresenter(IView? view, Component presenter)
+    {
+        var real = presenter.SceneObject;
+        real.Transform.LocalRotation = Quaternion.Identity;
+        var rect = real.GetComponent<RectTransform>();
+        tutorialViewRect = rect?.Rect ?? default;
+        var parent = viewManager?.GetTutorialLayer(1).GetObject();
+        var clone = real.World.Instantiate(real, parent?.Transform);
+        tutorialViewPresenter = clone;
+        ListenOnlyToStep(clone);
+        // Interface particles under the copy emit by themselves once it is active.
+        CopyTransform(real, clone);
+        real.SetActive(false);
+        tutorialViewObject = new ViewObject(clone);
+    }
+
+    protected void ListenOnlyToStep(SceneObject copy)
+    {
+        if (copy.GetComponent<EngineButton>() is not { } button)
+            return;
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(OnClick);
+        button.OnClick.CallsEnabled = false;
+    }
+
+    public static void CopyTransform(SceneObject from, SceneObject to)
+    {
+        var source = from.GetComponent<RectTransform>();
+        var target = to.GetComponent<RectTransform>();
+        if (target is not null)
+        {
+            target.AnchorMin = new Vector2(0, 1);
+            target.AnchorMax = new Vector2(0, 1);
+            if (source is not null)
+                target.SizeDelta = new Vector2(source.Rect.Width, source.Rect.Height);
+        }
+        to.Transform.Position = from.Transform.Position;
+        to.Transform.Rotation = from.Transform.Rotation;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Tweens;
+using Corvane.Framework.Views;
+
+namespace Corvane.Framework.Tutorial;
+
+/// <summary>The tutorial's message box at one of four corners of its target, and the arrow that bobs beside it.</summary>
+public class TutorialDialog : Behaviour
+{
+    public TutorialDialogMsg? RDialog;
+    public TutorialDialogMsg? LDialog;
+    public TutorialDialogMsg? RBDialog;
+    public TutorialDialogMsg? LBDialog;
+    public SceneObject? ArrowL;
+    public SceneObject? ArrowR;
+    public SceneObject? ArrowU;
+    public SceneObject? ArrowD;
+    public AnimationControl? AnimationIn;
+    public AnimationControl? AnimationOut;
+    public float ArrowAnimationTime = 0.5f; // s
+    public float ArrowAnimDistance = 30; // units
+
+    [NotCopied]
+    TutorialDialogMsg? showDialog;
+
+    [NotCopied]
+    SceneObject? showArrow;
+
+    public TutorialDialogMsg? ShownDialog => showDialog;
+
+    public SceneObject? ShownArrow => showArrow;
+
+    public virtual TutorialDialogMsg? GetDialog(MessagePosition position) =>
+        position switch
+        {
+            MessagePosition.RightTop => RDialog,
+            MessagePosition.LeftTop => LDialog,
+            MessagePosition.RightBottom => RBDialog,
+            MessagePosition.LeftBottom => LBDialog,
+            _ => null,
+        };
+
+    public Tweens.IAnimationWait? ShowMessage(
+        ITutorial tutorial,
+        IObject? target,
+        RectangleF rect,
+        string message,
+        MessagePosition messagePosition,
+        ArrowPosition arrowPosition
+    )
+    {
+        ShowArrow(tutorial, target, rect, arrowPosition);
+        ShowMessageDialog(tutorial, target, rect, message, messagePosition);
+        return null;
+    }
+
+    public Tweens.IAnimationWait? HideMessage()
+    {
+        if (showDialog)
+            showDialog!.SceneObject.SetActive(false);
+        showDialog = null;
+        if (showArrow)
+            showArrow!.SetActive(false);
+        showArrow = null;
+        return null;
+    }
+
+    public virtual void ShowArrow(ITutorial tutorial, IObject? target, RectangleF rect, ArrowPosition position)
+    {
+        if (!tutorial.IsShowArrow())
+            return;
+        var o = target?.GetObject();
+        var rt = o?.GetComponent<RectTransform>();
+        if (rt is null)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        float width = corners[2].X - corners[0].X;
+        float height = corners[2].Y - corners[0].Y;
+        Vector2 offset;
+        switch (position)
+        {
+            case ArrowPosition.Right:
+                showArrow = ArrowR;
+                offset = new Vector2(-width / 2, 0);
+                break;
+            case ArrowPosition.Left:
+                showArrow = ArrowL;
+                offset = new Vector2(width / 2, 0);
+                break;
+            case ArrowPosition.Up:
+                showArrow = ArrowU;
+                offset = new Vector2(0, -height / 2);
+                break;
+            case ArrowPosition.Down:
+                showArrow = ArrowD;
+                offset = new Vector2(0, height / 2);
+                break;
+            default:
+                offset = Vector2.Zero;
+                break;
+        }
+        var arrow = showArrow;
+        if (arrow is null)
+            return;
+        var centre = (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
+        arrow.Transform.Position = centre + new Vector3(offset, 0);
+        arrow.SetActive(true);
+        float length = offset.Length();
+        var direction = length <= 1e-5f ? Vector2.Zero : offset / length;
+        if (arrow.GetComponent<AnimationControl>() is { } control)
+        {
+            control.ResetAll();
+            var to = arrow.Transform.LocalPosition + new Vector3(direction * ArrowAnimDistance, 0);
+            control.Add(
+                TransformAnimation.Position(
+                    new EngineTransform(arrow.Transform),
+                    to,
+                    ArrowAnimationTime,
+                    new SinFunctionAnimation()
+                ),
+                false
+            );
+            control.SetLoopMode(true);
+            control.Play();
+        }
+    }
+
+    public virtual void ShowMessageDialog(
+        ITutorial tutorial,
+        IObject? target,
+        RectangleF rect,
+        string message,
+        MessagePosition position
+    )
+    {
+        if (!tutorial.IsShowMessage() || message.Length == 0)
+            return;
+        var box = GetDialog(position);
+        if (box is null)
+            return;
+        showDialog = box;
+        box.SceneObject.SetActive(true);
+        float w = rect.Width,
+            h = rect.Height;
+        var offset = position switch
+        {
+            MessagePosition.RightTop => new Vector2(w / 4, h / 2),
+            MessagePosition.LeftTop => new Vector2(-w / 4, h / 2),
+            MessagePosition.RightBottom => new Vector2(w / 4, -h / 2),
+            _ => new Vector2(-w / 4, -h / 2),
+        };
+        if (target?.GetObject() is { } o)
+            box.Transform.Position = o.Transform.Position;
+        var local = box.Transform.LocalPosition;
+        box.Transform.LocalPosition = new Vector3(local.X + offset.X, local.Y + offset.Y, local.Z);
+        box.SetText(message);
+        if (AnimationIn is not null)
+        {
+            AnimationIn.ResetAll();
+            AnimationIn.Play();
+        }
+    }
+}

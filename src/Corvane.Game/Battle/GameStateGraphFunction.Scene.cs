@@ -1,0 +1,111 @@
+using System.Numerics;
+using Corvane.Engine.Assets;
+using Corvane.Game.Actors;
+using Corvane.Game.Battle.Pools;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Tables.Missions;
+
+namespace Corvane.Game.Battle;
+
+// Workers, soldiers and scene objects: found by kind, taken from the pools (or copied fresh) and placed.
+public sealed partial class GameStateGraphFunction
+{
+    /// <summary>An environment object of its kind at its marker, unturned; none when the catalogue has no entry.</summary>
+    public EnvironmentObject? SpawnEnvironmentObject(
+        PoolManager zombiePoolManager,
+        EnvironmentObjectType environmentObjectType,
+        EnvironmentObjectSpawnPos environmentObjectSpawnPos
+    )
+    {
+        var entry = Assets
+            .Load<EnvironmentObjectData>(EnvironmentObjectData.Path)
+            ?.GetZombieToolStructByType(environmentObjectType);
+        if (entry is null)
+            return null;
+        var template = entry.EnvironmentObjectTemplate;
+        var position = environmentObjectSpawnPos.Transform.Position;
+        var instance =
+            zombiePoolManager.Spawn(template, position, Quaternion.Identity, false)
+            ?? template.Instantiate(SceneObject.World, position, Quaternion.Identity);
+        instance.SetActive(true);
+        return instance.GetComponentInChildren<EnvironmentObject>(true);
+    }
+
+    /// <summary>An interactive object of the row's kind at its marker, with the marker's turn and the given scale.</summary>
+    public InteractiveObject? SpawnInteractiveObject(
+        PoolManager zombiePoolManager,
+        ConfigInteractiveObjectData configInteractiveObjectData,
+        InteractiveObjectPos interactiveObjectPos,
+        int hp,
+        Vector3 scale,
+        string cutsceneData
+    )
+    {
+        var entry = ResourceBundleCachedCDN
+            .Instance?.GetInteractiveObjectData()
+            ?.GetInteractiveObjectDataStructByType(configInteractiveObjectData.Type);
+        if (entry?.Template is not { } template)
+            return null;
+        var marker = interactiveObjectPos.Transform;
+        var instance =
+            zombiePoolManager.Spawn(template, marker.Position, Quaternion.Identity, false)
+            ?? template.Instantiate(SceneObject.World, marker.Position, Quaternion.Identity);
+        instance.Transform.Position = marker.Position;
+        instance.Transform.Rotation = marker.Rotation;
+        instance.Transform.LocalScale = scale;
+        var interactive = instance.GetComponentInChildren<InteractiveObject>(true);
+        interactive?.Init(configInteractiveObjectData, hp, cutsceneData);
+        return interactive;
+    }
+
+    /// <summary>A worker NPC at a hero step marker, from its table row and content.</summary>
+    public NPC? SpawnNPC(
+        PoolManager zombiePoolManager,
+        int iD,
+        string gunName,
+        float damageRatio,
+        float range,
+        HeroSpawnPos heroSpawnPos,
+        float rotationOffset,
+        bool isInjured,
+        bool behitNotInjured
+    )
+    {
+        Pending.Work(); // worker NPCs and their content come with the battle actors
+        return null;
+    }
+
+    /// <summary>An item box at a hero step marker.</summary>
+    public NPCItemBox? SpawnNPCItemBox(
+        PoolManager zombiePoolManager,
+        NPCItemBoxType nPCItemType,
+        int index,
+        int itemExitWave,
+        int itemExitPosition,
+        NPCType carryingNPCType,
+        HeroSpawnPos heroSpawnPos,
+        float rotationOffset
+    )
+    {
+        Pending.Work();
+        return null;
+    }
+
+    /// <summary>A soldier with its gun at a soldier marker.</summary>
+    public Gunner? SpawnGunner(
+        PoolManager poolManager,
+        GunnerAppearType gunnerAppearType,
+        GunnerPos gunnerPos,
+        float rotationOffset,
+        ConfigGunnerData configGunnerData,
+        ConfigGunnersGunData configGunnersGunData,
+        string listGunnerPos,
+        string listCoverFirePos,
+        bool delayShoot,
+        GunnerTargetType gunnerTargetType
+    )
+    {
+        Pending.Work();
+        return null;
+    }
+}

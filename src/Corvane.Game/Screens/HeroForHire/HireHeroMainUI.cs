@@ -1,0 +1,121 @@
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
+using Corvane.Game.Hub;
+using Corvane.Game.Tables.Heroes;
+using Corvane.Game.Utils;
+
+namespace Corvane.Game.Screens.HeroForHire;
+
+/// <summary>The main panel of a hired hero: the hero with the skin it wears, and up to two of its skins as cards.</summary>
+public sealed class HireHeroMainUI : Behaviour
+{
+    public HeroForHireView? View;
+    public HireHeroMainUISkinView? HireHeroMainUISkinViewL;
+    public HireHeroMainUISkinView? HireHeroMainUISkinViewR;
+    public SceneObject? GoBtnCloseVideo;
+    public HeroPicture? IconBaseHero;
+    public Engine.UI.Text? TxtHero;
+
+    [NotCopied]
+    public ConfigHeroGeneralData configHeroGeneralData;
+
+    [NotCopied]
+    int region;
+
+    /// <summary>The hero row of a region: the last row that names it; an empty row when none does.</summary>
+    public static ConfigHeroGeneralData HeroOfRegion(int region)
+    {
+        var found = default(ConfigHeroGeneralData);
+        if (ConfigHeroGeneral.Instance is { } table)
+            foreach (ref readonly var row in table.dataArray.AsSpan())
+                if (row.Region == region)
+                    found = row;
+        return found;
+    }
+
+    /// <summary>The text key of a hero's full name; empty for an unknown hero.</summary>
+    public static string HeroNameKey(string heroName) =>
+        ConfigHeroGeneral.Instance?.Index_HeroName.TryGetValue(heroName, out var row) == true
+            ? row.StrNameFull ?? ""
+            : "";
+
+    /// <summary>The hero's skins that are not its default skin, in table order.</summary>
+    public static List<string> ShownSkins(string heroName)
+    {
+        var skins = new List<string>(2);
+        if (ConfigHeroSkinGeneral.Instance is { } table)
+            foreach (ref readonly var row in table.dataArray.AsSpan())
+                if (row.ForHeroName == heroName && row.SkinStatus != SKIN_HERO_STT.DEFAULT)
+                    skins.Add(row.FragmentSkinHero);
+        return skins;
+    }
+
+    public void Init(int region)
+    {
+        this.region = region;
+        configHeroGeneralData = HeroOfRegion(region);
+        string hero = configHeroGeneralData.HeroName ?? "";
+        IconBaseHero?.Show(HERO_SPRITE_TYPE.AVATAR, MainGameHeroSkin.GetDefaultFragmentSkinHero(hero), 0);
+        HeroScreenTexts.Set(TxtHero, HeroScreenTexts.Localize(configHeroGeneralData.StrNameFull));
+        HeroScreenTexts.Show(HireHeroMainUISkinViewL?.SceneObject, false);
+        HeroScreenTexts.Show(HireHeroMainUISkinViewR?.SceneObject, false);
+        HeroScreenTexts.Show(GoBtnCloseVideo, false);
+        var skins = ShownSkins(hero);
+        if (skins.Count > 0 && HireHeroMainUISkinViewL is { } left)
+        {
+            left.SceneObject.SetActive(true);
+            left.Init(skins[0], region);
+        }
+        if (skins.Count > 1 && HireHeroMainUISkinViewR is { } right)
+        {
+            right.SceneObject.SetActive(true);
+            right.Init(skins[1], region);
+        }
+    }
+
+    /// <summary>Shows the purchase panel over the main panel, for the hero's details and its own equip.</summary>
+    public void OnBtnBaseHero()
+    {
+        HeroScreenTexts.Click();
+        if (View?.HireHeroBuy is not { } buy)
+            return;
+        buy.SceneObject.SetActive(true);
+        buy.Init(region);
+    }
+
+    /// <summary>Loadout power with the hero over the default hero's; 0 when the hero gives no power.</summary>
+    public static double GetPowerIncrease(string heroName, float dpsBuffEquip)
+    {
+        double with = TotalMaxPowerAll.TotalMaxPowerWithHero(heroName).PowerAll;
+        return with > 0 ? with - TotalMaxPowerAll.TotalMaxPowerDefault().PowerAll : 0;
+    }
+
+    /// <summary>Loadout power with the skin at the row's evolution over the power with its hero alone.</summary>
+    public static double GetPowerIncrease(ConfigHeroSkinDamageBuffData row)
+    {
+        double with = TotalMaxPowerAll.TotalMaxPowerWithSkin(row.FragmentSkinHero, row.EvolutionStart).PowerAll;
+        return with > 0
+            ? with
+                - TotalMaxPowerAll
+                    .TotalMaxPowerWithHero(MainGameHeroSkin.GetHeroNameByFragSkin(row.FragmentSkinHero))
+                    .PowerAll
+            : 0;
+    }
+
+    public static string FormatPowerChange(double value)
+    {
+        string compact = DoubleExtensions.ConvertNumericOutBattleWithoutDot(value);
+        if (value < 0)
+            return "<color=red>(" + compact + ")</color>";
+        return value == 0 ? "<color=white>(0)</color>" : "(" + compact + ")";
+    }
+
+    public static void FormatPowerChange(double value, Engine.UI.Text? text) =>
+        HeroScreenTexts.Set(text, FormatPowerChange(value));
+
+    public static void FormatPowerChange(string heroName, float dpsBuffEquip, Engine.UI.Text? text) =>
+        FormatPowerChange(GetPowerIncrease(heroName, dpsBuffEquip), text);
+
+    public static void FormatPowerChange(ConfigHeroSkinDamageBuffData row, Engine.UI.Text? text) =>
+        FormatPowerChange(GetPowerIncrease(row), text);
+}

@@ -1,0 +1,157 @@
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Hub;
+using Corvane.Game.Localisation;
+using Corvane.Game.Player;
+using Corvane.Game.Shell;
+using Corvane.Game.Tables.Drones;
+using Corvane.Game.Utils;
+
+namespace Corvane.Game.Screens;
+
+/// <summary>
+/// The drone store of the main base: a card for every drone, the chosen drone's kind and how to get it, and equip
+/// or unequip for the drones the player owns. Drones are won from the loadout's drone offers and from rewards.
+/// </summary>
+public class StoreDroneView : BaseView
+{
+    public const string Path = "UI/StoreDrone/StoreDrone";
+
+    [NotCopied]
+    public StoreDroneController StoreDroneController;
+
+    /// <summary>The first card of the list; the others are copies of it.</summary>
+    public StoreDroneItem? StoreDroneItem;
+    public Text? TxtName;
+    public Text? TxtDescription;
+    public Text? TxtStatus;
+    public SceneObject? GoBtnEquip;
+    public SceneObject? GoBtnUnEquip;
+
+    /// <summary>Leads a player without the drone to the campaign, whose loadouts offer drones.</summary>
+    public SceneObject? GoBtnFind;
+
+    [NotCopied]
+    readonly List<StoreDroneItem> items = [];
+
+    [NotCopied]
+    int selected = -1;
+
+    public StoreDroneView()
+    {
+        StoreDroneController = new StoreDroneController();
+        Controller = StoreDroneController;
+    }
+
+    public IReadOnlyList<StoreDroneItem> Items => items;
+
+    public StoreDroneItem? Selected => selected >= 0 && selected < items.Count ? items[selected] : null;
+
+    public override void StartView()
+    {
+        MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
+        base.StartView();
+        // Drone slots belong to a region; from the main base that is the player's own.
+        if (UserData.MISSION.Value is { CurRegion: > 0 } mission)
+            TotalMaxPowerAll.CurRegionSelect = mission.CurRegion;
+        FillList();
+        Select(0);
+    }
+
+    void FillList()
+    {
+        items.Clear();
+        if (StoreDroneItem is null || ConfigDrone.Instance is not { } drones)
+            return;
+        foreach (var row in drones.dataArray)
+        {
+            var item =
+                items.Count == 0
+                    ? StoreDroneItem
+                    : SceneObject
+                        .World.Instantiate(StoreDroneItem.SceneObject, StoreDroneItem.Transform.Parent)
+                        .GetComponent<StoreDroneItem>()!;
+            item.Init(row);
+            item.UnSelect();
+            items.Add(item);
+        }
+        if (items.Count == 0)
+            StoreDroneItem.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A card's button: shows that drone.</summary>
+    public void OnItemClick(StoreDroneItem item)
+    {
+        item.OnBtnSelectClick();
+        Select(items.IndexOf(item));
+    }
+
+    public void Select(int index)
+    {
+        if (index < 0 || index >= items.Count)
+            return;
+        selected = index;
+        for (int i = 0; i < items.Count; i++)
+            if (i == index)
+                items[i].OnBtnSelectClickNoSound();
+            else
+                items[i].UnSelect();
+        RefreshDetail();
+    }
+
+    void RefreshDetail()
+    {
+        if (Selected is not { } item)
+            return;
+        var row = item.ConfigDroneData;
+        var strings = LocalizationManager.Instance;
+        if (TxtName is not null)
+            TxtName.Value = strings?.GetLocalizedValue(row.Name) ?? row.Name ?? "";
+        if (TxtDescription is not null)
+            TxtDescription.Value = strings?.GetLocalizedValue(row.DroneTypeDescription) ?? "";
+        bool owned = MainGameDrone.IsOwnedDrone(row.ID);
+        bool equipped = MainGameDrone.IsDroneEquipped(row.ID);
+        if (TxtStatus is not null)
+            TxtStatus.Value =
+                strings?.GetLocalizedValue(
+                    !owned ? "UI_StoreDrone_HowToGet"
+                    : item.IsLocked ? "UI_StoreDrone_Locked"
+                    : equipped ? "UI_StoreDrone_Equipped"
+                    : "UI_StoreDrone_Owned"
+                ) ?? "";
+        GoBtnEquip?.SetActive(owned && !equipped && !item.IsLocked);
+        GoBtnUnEquip?.SetActive(owned && equipped);
+        GoBtnFind?.SetActive(!owned);
+    }
+
+    public void OnBtnFind()
+    {
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
+        Manager?.ChangeView(Progression.CampaignMissionsView.Path, Corvane.Framework.Views.ViewLayerType.Navigation);
+    }
+
+    public void OnBtnEquip()
+    {
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
+        if (Selected is not { } item || !MainGameDrone.IsOwnedDrone(item.ConfigDroneData.ID) || item.IsLocked)
+            return;
+        UserData.DRONE.Value?.EquipDrone(item.ConfigDroneData.ID);
+        RefreshAll();
+    }
+
+    public void OnBtnUnEquip()
+    {
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
+        if (Selected is not { } item)
+            return;
+        UserData.DRONE.Value?.UnEquipDrone(item.ConfigDroneData.ID);
+        RefreshAll();
+    }
+
+    void RefreshAll()
+    {
+        foreach (var item in items)
+            item.Refresh();
+        RefreshDetail();
+    }
+}

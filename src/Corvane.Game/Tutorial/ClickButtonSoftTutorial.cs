@@ -1,0 +1,88 @@
+using System.Numerics;
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Tutorial;
+using Corvane.Framework.Tutorial.NodeData;
+using Corvane.Framework.Views;
+using EngineButton = Corvane.Engine.UI.Controls.Button;
+
+namespace Corvane.Game.Tutorial;
+
+/// <summary>
+/// A click step that highlights a copy of its button and also takes a tap anywhere (a touch, the left mouse button
+/// or the back key): a tap on the copy presses the button, a tap elsewhere only ends the step. The real button stays.
+/// </summary>
+public sealed class ClickButtonSoftTutorial(TutorialManager? manager, TutorialData data)
+    : ClickButtonTutorial(manager, data)
+{
+    bool pendingTap;
+    bool skipped;
+    bool lineScaled;
+
+    public bool Skipped => skipped;
+
+    public override void InitTutorialPresenter(IView? view, Component presenter)
+    {
+        var real = presenter.SceneObject;
+        real.Transform.LocalRotation = Quaternion.Identity;
+        var clone = real.World.Instantiate(real, real.Transform.Parent);
+        tutorialViewRect = real.GetComponent<RectTransform>()?.Rect ?? default;
+        var layer = viewManager?.GetTutorialLayer(1).GetObject();
+        if (layer is not null)
+            clone.Transform.SetParent(layer.Transform, true);
+        if (clone.GetComponent<EngineButton>() is { } button)
+        {
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(OnClick);
+            button.OnClick.CallsEnabled = false;
+        }
+        CopyTransform(real, clone);
+        tutorialViewPresenter = clone;
+        tutorialViewObject = new ViewObject(clone);
+    }
+
+    public override void Update()
+    {
+        if (!IsBlockUIEvent())
+        {
+            if (state == ClickTutorialState.WaitClick)
+            {
+                if (pendingTap)
+                {
+                    pendingTap = false;
+                    state = ClickTutorialState.HideIndicator;
+                    viewManager?.BlockEvent(true);
+                    skipped = true;
+                }
+                else if (TappedThisFrame())
+                    pendingTap = true;
+            }
+            else
+                pendingTap = false;
+        }
+        if (state == ClickTutorialState.ButtonClick && skipped)
+            state = ClickTutorialState.End;
+        if (state == ClickTutorialState.ShowBackground)
+            state = ClickTutorialState.ShowIndicator;
+        if (!lineScaled && (state == ClickTutorialState.WaitClick || nextState == ClickTutorialState.WaitClick))
+        {
+            lineScaled = true;
+            if (tutorialViewPresenter?.GetComponentInChildren<UiLine>() is { } line)
+                line.Transform.LocalScale = Vector3.One;
+        }
+        base.Update();
+    }
+
+    public override void OnClick()
+    {
+        pendingTap = false;
+        base.OnClick();
+    }
+
+    static bool TappedThisFrame()
+    {
+        var input = World.Current.GetService<InputDevice>();
+        return input is not null && (input.GetMouseButtonUp(MouseButton.Left) || input.GetKeyUp(Key.Escape));
+    }
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Tutorial;
+using Corvane.Framework.Tutorial.NodeData;
+using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
+using Corvane.Game.Screens.Battle;
+using TutorialStep = Corvane.Framework.Tutorial.Tutorial;
+
+namespace Corvane.Game.Tutorial.Steps;
+
+/// <summary>Ends once the player has moved the aim.</summary>
+public sealed class TutorialDragToAim(TutorialManager? manager, TutorialData data) : TutorialStep(manager, data)
+{
+    System.Numerics.Vector3? recorded;
+    bool done;
+
+    public override void Update()
+    {
+        base.Update();
+        var view = HeroInGameInputRef.Instance?.HeroInBattleViewController;
+        if (view is null || !view)
+            return;
+        var now = view.CrossHairMoveContainer;
+        if (recorded is null)
+            recorded = now;
+        else if (System.Numerics.Vector3.DistanceSquared(recorded.Value, now) >= 1e-10f)
+            done = true;
+    }
+
+    public override bool IsDone() => done;
+}

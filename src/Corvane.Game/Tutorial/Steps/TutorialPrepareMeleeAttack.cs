@@ -1,0 +1,50 @@
+using System.Globalization;
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Tutorial;
+using Corvane.Framework.Tutorial.NodeData;
+using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
+using Corvane.Game.Screens.Battle;
+using TutorialStep = Corvane.Framework.Tutorial.Tutorial;
+
+namespace Corvane.Game.Tutorial.Steps;
+
+/// <summary>Ends when the hero's camera has moved and stands still again, from the wave its data names.</summary>
+public sealed class TutorialPrepareMeleeAttack : TutorialStep
+{
+    readonly int wave;
+    System.Numerics.Vector3? last;
+    bool moved;
+    bool still;
+
+    public TutorialPrepareMeleeAttack(TutorialManager? manager, TutorialData data)
+        : base(manager, data)
+    {
+        if (
+            listData.Count == 0
+            || !int.TryParse(listData[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out wave)
+        )
+            Log.Error("TutorialPrepareMeleeAttack: the wave to wait for does not parse in " + id);
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        var camera = HeroInGameInputRef.Instance?.Hero?.Transform;
+        if (camera is null)
+            return;
+        var now = camera.Position;
+        if (last is { } before)
+        {
+            bool moving = System.Numerics.Vector3.DistanceSquared(before, now) > 1e-8f;
+            if (moving)
+                moved = true;
+            still = moved && !moving;
+        }
+        last = now;
+    }
+
+    public override bool IsDone() =>
+        still && (GameStateGraphScript.Instance?.GameStateEntity is not { } state || state.CurrentWave >= wave);
+}

@@ -1,0 +1,17 @@
+using System.Globalization;
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Tutorial;
+using Corvane.Framework.Tutorial.NodeData;
+using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
+using Corvane.Game.Screens.Battle;
+using TutorialStep = Corvane.Framework.Tutorial.Tutorial;
+
+namespace Corvane.Game.Tutorial.Steps;
+
+/// <summary>Ends once the battle has started.</summary>
+public sealed class TutorialWaitBattleStarted(TutorialManager? manager, TutorialData data) : TutorialStep(manager, data)
+{
+    public override bool IsDone() => HeroInGameInput.Instance is { IsBattleStarted: true };
+}

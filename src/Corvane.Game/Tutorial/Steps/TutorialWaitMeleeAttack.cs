@@ -1,0 +1,60 @@
+using System.Globalization;
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Tutorial;
+using Corvane.Framework.Tutorial.NodeData;
+using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
+using Corvane.Game.Screens.Battle;
+using TutorialStep = Corvane.Framework.Tutorial.Tutorial;
+
+namespace Corvane.Game.Tutorial.Steps;
+
+/// <summary>From wave 3, turns the hero's aim to the first zombie within 3 m and ends (at once on a win).</summary>
+public sealed class TutorialWaitMeleeAttack : TutorialStep
+{
+    const float CheckInterval = 0.3f; // scaled s
+    const float ReachSquared = 9; // (3 m)^2
+    float untilCheck;
+    bool done;
+
+    public TutorialWaitMeleeAttack(TutorialManager? manager, TutorialData data)
+        : base(manager, data)
+    {
+        if (InGameUIView.Instance is { } hud)
+            hud.IsTutorialMeleeDone = false;
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        if (HeroInGameInput.Instance is { IsTriggerWin: true })
+        {
+            done = true;
+            return;
+        }
+        untilCheck -= Time.DeltaTime;
+        if (untilCheck > 0)
+            return;
+        untilCheck = CheckInterval;
+        var state = GameStateGraphScript.Instance?.GameStateEntity;
+        var hero = HeroInGameInputRef.Instance?.Hero;
+        if (state is null || hero is null || state.CurrentWave < 3)
+            return;
+        foreach (var zombie in state.ListZombieLiving)
+            if (
+                zombie
+                && zombie.Enabled
+                && System.Numerics.Vector3.DistanceSquared(zombie.Transform.Position, hero.Transform.Position)
+                    <= ReachSquared
+            )
+            {
+                var view = HeroInGameInputRef.Instance?.HeroInBattleViewController;
+                view?.AutoFireSetFireTarget(zombie.GetAimPosition(Zombies.ZombiePartType.BodyUp), false);
+                done = true;
+                return;
+            }
+    }
+
+    public override bool IsDone() => done;
+}

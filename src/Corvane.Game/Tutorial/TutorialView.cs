@@ -1,0 +1,228 @@
+using System.Collections;
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Battle;
+using Corvane.Game.Localisation;
+using Corvane.Game.Shell;
+
+namespace Corvane.Game.Tutorial;
+
+/// <summary>
+/// The screen a tutorial step opens to talk to the player: a few panels found by the id of the current step, each in
+/// one of the styles, typed out or shown at once, with a continue button. It can pause the game through the
+/// tutorial channel of the time scale, and closes itself through its action "TutorialCutSceneClose".
+/// </summary>
+public sealed class TutorialView : BaseView
+{
+    public const string Path = "UI/Tutorial/Tutorial";
+    public const string CloseAction = "TutorialCutSceneClose";
+
+    /// <summary>The view is open.</summary>
+    public static bool IsShowing { get; private set; }
+
+    public SceneObject?[] ArrGOGroup = new SceneObject?[7];
+    public Image? ImageBackStoryTeller;
+    public Text? TxtStory;
+    public Image? ImageBackNPC;
+    public Text? TxtConversation;
+    public Image? ImageBackGuideLine;
+    public Text? TxtGuideline;
+    public Image? ImageBackNPCMiniL;
+    public Text? TxtConversationMiniL;
+    public Image? ImageBackNPCMiniR;
+    public Text? TxtConversationMiniR;
+    public Image? ImageBackVovuzMiniL;
+    public Text? TxtConversationVovuzMiniL;
+    public SceneObject? GoTouchToContinue;
+    public SceneObject? GoSkip;
+    public float SpeedTextShowing = 10;
+    public TutorialQLWData? TutorialQLWData;
+
+    [NotCopied]
+    public float PercentShowText;
+
+    [NotCopied]
+    TutorialCutSceneStepData[] curArrTutorialCutSceneStepData = [];
+
+    [NotCopied]
+    int curStep;
+
+    [NotCopied]
+    float biasSkip = 1;
+
+    [NotCopied]
+    int lenghtText = 1;
+
+    // The text being typed and its full words; the typewriter of the speech styles.
+    [NotCopied]
+    Text? typing;
+
+    [NotCopied]
+    string typingWords = "";
+
+    public TutorialView() => Controller = new TutorialController();
+
+    public int CurStep => curStep;
+
+    public int PanelCount => curArrTutorialCutSceneStepData.Length;
+
+    public override void StartView()
+    {
+        IsShowing = true;
+        string id = "";
+        if (QlTutorialManager.Instance is { } manager)
+        {
+            base.StartView();
+            id = manager.GetCurITutorial()?.GetID() ?? "";
+            if (manager.GetCurFactory()?.TutorialQLWData is { } data)
+                TutorialQLWData = data;
+            QlTutorialManager.HideSuggest();
+        }
+        else
+            base.StartView();
+        var node = TutorialQLWData?.Find(id);
+        QlTutorialManager.Instance?.SetBackOverColor(Vector4.Zero);
+        if (node is null || node.ArrTutorialCutSceneStepData.Length == 0)
+        {
+            Log.Error("Cannot find Cut Scene Tutorial Data for \"" + id + "\"");
+            return;
+        }
+        curArrTutorialCutSceneStepData = node.ArrTutorialCutSceneStepData;
+        curStep = 1;
+        RefreshUI(curArrTutorialCutSceneStepData[0]);
+    }
+
+    public void OnBtnContinue()
+    {
+        if (curStep >= curArrTutorialCutSceneStepData.Length)
+        {
+            Action(CloseAction);
+            return;
+        }
+        RefreshUI(curArrTutorialCutSceneStepData[curStep]);
+        curStep++;
+    }
+
+    public void OnBtnSkip() => OnSkip();
+
+    public void OnSkip()
+    {
+        biasSkip = 5;
+        GoSkip?.SetActive(false);
+        GoTouchToContinue?.SetActive(true);
+    }
+
+    public void RefreshUI(TutorialCutSceneStepData panel)
+    {
+        for (int i = 0; i < ArrGOGroup.Length; i++)
+            ArrGOGroup[i]?.SetActive(i == (int)panel.ViewStyle);
+        TimeScaleHolding.TimeScaleTutorial = panel.IsPauseGame ? 0 : 1;
+        typing = null;
+        switch (panel.ViewStyle)
+        {
+            case TutorialViewStyle.StoryTeller:
+                ShowPicture(ImageBackStoryTeller, panel);
+                SetWords(TxtStory, panel.StrText);
+                GoTouchToContinue?.SetActive(panel.IsTouchToContinue);
+                StartRoutine(ContinueAfterStory());
+                break;
+            case TutorialViewStyle.OnlyGuideline:
+                ShowPicture(ImageBackGuideLine, panel);
+                SetWords(TxtGuideline, panel.StrText);
+                GoTouchToContinue?.SetActive(panel.IsTouchToContinue);
+                GoSkip?.SetActive(false);
+                break;
+            case TutorialViewStyle.NPC:
+                StartTyping(ImageBackNPC, TxtConversation, panel);
+                break;
+            case TutorialViewStyle.NPCMiniLeft:
+                StartTyping(ImageBackNPCMiniL, TxtConversationMiniL, panel);
+                break;
+            case TutorialViewStyle.NPCMiniRight:
+                StartTyping(ImageBackNPCMiniR, TxtConversationMiniR, panel);
+                break;
+            case TutorialViewStyle.VovuzMiniLeft:
+                StartTyping(ImageBackVovuzMiniL, TxtConversationVovuzMiniL, panel);
+                break;
+        }
+        if (QlTutorialManager.Instance is { } manager)
+        {
+            if (panel.IsShowTutorialHole)
+                manager.ResetBackOverColor();
+            else
+                manager.SetBackOverColor(Vector4.Zero);
+        }
+    }
+
+    static void ShowPicture(Image? image, TutorialCutSceneStepData panel)
+    {
+        if (image is null)
+            return;
+        image.Sprite = panel.SpriteImage;
+        image.SceneObject.SetActive(panel.SpriteImage is not null);
+    }
+
+    static void SetWords(Text? text, string key)
+    {
+        if (text is not null && LocalizationManager.Instance is { } strings)
+            text.Value = strings.GetLocalizedValue(key);
+    }
+
+    void StartTyping(Image? image, Text? text, TutorialCutSceneStepData panel)
+    {
+        ShowPicture(image, panel);
+        lenghtText = Math.Max(1, panel.StrText.Length);
+        typing = text;
+        typingWords = LocalizationManager.Instance?.GetLocalizedValue(panel.StrText) ?? panel.StrText;
+        if (typing is not null)
+            typing.Value = "";
+        PercentShowText = 0;
+        biasSkip = 1;
+        GoSkip?.SetActive(panel.IsTouchToContinue);
+        GoTouchToContinue?.SetActive(false);
+    }
+
+    public override void UpdateView()
+    {
+        if (typing is not null && typing.SceneObject.ActiveInHierarchy)
+        {
+            PercentShowText += SpeedTextShowing * Time.UnscaledDeltaTime * biasSkip / lenghtText;
+            int percent = Math.Min(100, (int)PercentShowText);
+            typing.Value = typingWords[..(typingWords.Length * percent / 100)];
+            if (PercentShowText > 100 && GoSkip is { ActiveSelf: true })
+                OnSkip();
+        }
+        base.UpdateView();
+    }
+
+    // A story panel goes on by itself, once the hero of a battle exists, two frame ends after it.
+    IEnumerator ContinueAfterStory()
+    {
+        if (QlTutorialManager.Instance is { } manager)
+            manager.IsFirstStoryTellerEnd = true;
+        while (GameStateGraphScript.Instance?.GameStateEntity is { HeroLiving: null })
+            yield return null;
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        OnBtnContinue();
+    }
+
+    protected override void OnDisable()
+    {
+        TimeScaleHolding.TimeScaleTutorial = 1;
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        IsShowing = false;
+        if (QlTutorialManager.Instance is { } manager)
+        {
+            manager.ResetBackOverColor();
+            manager.ForceTutorialManagerUpdate();
+        }
+        base.OnDestroy();
+    }
+}

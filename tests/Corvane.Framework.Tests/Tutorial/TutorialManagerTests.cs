@@ -1,0 +1,306 @@
+using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Events;
+using Corvane.Framework.Tutorial;
+using Corvane.Framework.Tutorial.NodeData;
+using Corvane.Framework.Views;
+using EngineButton = Corvane.Engine.UI.Controls.Button;
+
+namespace Corvane.Framework.Tests.Tutorial;
+
+public sealed class TutorialManagerTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly ViewManager views;
+    readonly TutorialManager runner;
+
+    public TutorialManagerTests()
+    {
+        views = new SceneObject(world.World, "Interface").AddComponent<ViewManager>();
+        runner = new SceneObject(world.World, "Flow").AddComponent<TutorialManager>();
+        world.Tick();
+    }
+
+    public void Dispose()
+    {
+        world.World.DestroyImmediate(views.SceneObject);
+        EventManager.ResetInstance();
+        world.Dispose();
+    }
+
+    /// <summary>Steps that end when the test says, counting their starts.</summary>
+    sealed class Gate(TutorialManager? manager, TutorialData data) : Framework.Tutorial.Tutorial(manager, data)
+    {
+        public static readonly HashSet<string> Open = [];
+        public static readonly List<string> Executed = [];
+
+        public override void Execute()
+        {
+            base.Execute();
+            Executed.Add(id);
+        }
+
+        public override bool IsDone() => Open.Contains(id);
+    }
+
+    sealed class GateFactory : LogicTutorialFactory
+    {
+        public readonly List<string> Finished = [];
+
+        public override ITutorial? CreateTutorial(TutorialManager manager, TutorialData data) =>
+            data.Type == "Gate" ? new Gate(manager, data) : base.CreateTutorial(manager, data);
+
+        public override void OnFinishTutorial(TutorialManager manager, ITutorial tutorial) =>
+            Finished.Add(tutorial.GetID());
+    }
+
+    static TutorialFlowData Flow(params (string Id, string Next, float Delay, bool Block)[] steps)
+    {
+        var flow = new TutorialFlowData();
+        foreach (var (id, next, delay, block) in steps)
+        {
+            var node = flow.AddTutorial(id, "Gate", id);
+            node.NextTutorial = next;
+            node.DelayTime = delay;
+            node.BlockUIEvent = block;
+        }
+        flow.SetStartTutorial(steps[0].Id);
+        return flow;
+    }
+
+    void Start(TutorialFlowData flow, GateFactory factory, string resumeAfter = "")
+    {
+        Gate.Open.Clear();
+        Gate.Executed.Clear();
+        runner.tutorialFlow = flow;
+        runner.SetTutorialFactory(factory);
+        if (resumeAfter.Length > 0)
+            runner.SetLastTutorialFinish(resumeAfter);
+        runner.InitTutorial();
+        runner.StartTutorial();
+    }
+
+    [Fact]
+    public void A_flow_runs_its_steps_in_order_blocks_input_while_asked_and_finishes()
+    {
+        var factory = new GateFactory();
+        Start(Flow(("A", "B", 0, true), ("B", "", 0, false)), factory);
+
+        world.Tick();
+        Assert.Equal(["A"], Gate.Executed);
+        Assert.True(views.IsBlockEventForTutorial());
+        Assert.False(views.IsEnableOSBackKey());
+
+        Gate.Open.Add("A");
+        world.Tick();
+        Assert.Equal("B", runner.GetCurrentTutorial()!.GetID());
+        world.Tick();
+        Assert.False(views.IsBlockEventForTutorial());
+        Assert.Equal(["A", "B"], Gate.Executed);
+
+        Gate.Open.Add("B");
+        world.Tick();
+        Assert.True(runner.IsFinished());
+        Assert.Null(runner.GetCurrentTutorial());
+        Assert.Equal(["A", "B"], factory.Finished);
+        Assert.Equal(["A", "B"], runner.GetListTutorialFinished());
+        world.Tick();
+        Assert.True(views.IsEnableOSBackKey());
+        Assert.False(runner.IsRun);
+    }
+
+    [Fact]
+    public void A_delayed_step_waits_on_real_time_even_when_the_game_is_paused()
+    {
+        Start(Flow(("A", "", 2, false)), new GateFactory());
+        Time.TimeScale = 0;
+        try
+        {
+            world.Tick(60);
+            Assert.Empty(Gate.Executed);
+            world.Tick(70);
+            Assert.Equal(["A"], Gate.Executed);
+        }
+        finally
+        {
+            Time.TimeScale = 1;
+        }
+    }
+
+    [Theory]
+    [InlineData("A", "B")]
+    [InlineData("B", null)]
+    [InlineData("Missing", null)]
+    public void A_resumed_flow_starts_after_its_last_finished_step(string last, string? expected)
+    {
+        Start(Flow(("A", "B", 0, false), ("B", "", 0, false)), new GateFactory(), last);
+
+        Assert.Equal(expected, runner.GetCurrentTutorial()?.GetID());
+        world.Tick();
+        // A resume with nothing left stops the runner without marking the flow finished.
+        Assert.Equal(expected is not null, runner.IsRun);
+        Assert.False(runner.IsFinished());
+    }
+
+    [Fact]
+    public void A_force_finished_step_ends_without_running_and_an_unknown_kind_ends_the_flow()
+    {
+        var flow = Flow(("A", "B", 0, false));
+        flow.AddTutorial("B", "NoSuchNode", "B");
+        Start(flow, new GateFactory());
+
+        runner.GetCurrentTutorial()!.ForceFinish();
+        world.Tick();
+
+        Assert.Empty(Gate.Executed);
+        Assert.True(runner.IsFinished());
+        Assert.Null(runner.GetCurrentTutorial());
+    }
+
+    [Fact]
+    public void A_step_reads_its_settings_and_falls_back_on_unknown_names()
+    {
+        var node = new TutorialData { ID = "S" };
+        node.SetData("ShowMessage", "True");
+        node.SetData("MessagePos", "LeftBottom");
+        node.SetData("ShowArrow", "true");
+        node.SetData("ArrowPos", "Num");
+        node.SetList("Data", ["x"]);
+        var step = new Framework.Tutorial.Tutorial(null, node);
+
+        Assert.True(step.IsShowMessage());
+        Assert.Equal(MessagePosition.LeftBottom, step.GetMessagePosition());
+        Assert.False(step.IsShowArrow());
+        Assert.Equal(ArrowPosition.Right, step.GetArrowPosition());
+        Assert.Equal(["x"], step.GetListData());
+        Assert.Equal("", node.GetValue("Missing"));
+        Assert.Empty(node.GetListValue("Missing"));
+    }
+
+    [Theory]
+    [InlineData("1.5", 80, false)]
+    [InlineData("1.5", 100, true)]
+    [InlineData("soon", 1, true)]
+    public void Waiting_a_time_counts_game_seconds(string seconds, int frames, bool done)
+    {
+        var node = new TutorialData { ID = "W" };
+        node.SetList("Data", [seconds]);
+        var step = new TutorialWaitTime(null, node);
+        for (int i = 0; i < frames; i++)
+        {
+            world.Tick();
+            step.Update();
+        }
+        Assert.Equal(done, step.IsDone());
+    }
+
+    [Fact]
+    public void Waiting_for_a_screen_to_close_listens_from_creation()
+    {
+        var node = new TutorialData { ID = "E" };
+        node.SetData("View2", "UI/Gone/Gone");
+        node.SetData("Layer2", "Top");
+        var step = new WaitViewEndTutorial(null, node);
+        var other = new SceneObject(world.World, "Other").AddComponent<View>();
+        other.SetPath("UI/Gone/Gone");
+
+        step.OnPopView(other);
+        Assert.False(step.IsDone(), "a screen of that path on another layer does not count");
+
+        other.SetLayerType(ViewLayerType.Top);
+        step.OnPopView(other);
+        Assert.True(step.IsDone());
+        step.Dispose();
+    }
+
+    [Fact]
+    public void The_line_indicator_lies_just_inside_its_target_and_flies_in_along_the_diagonals()
+    {
+        var corners = DefaultTutorialFactory.LineCorners(new RectangleF(0, 0, 100, 40));
+        Assert.Equal(
+            [new(3.5f, 3.5f), new(96.5f, 3.5f), new(96.5f, 36.5f), new(3.5f, 36.5f), new(3.5f, 3.5f)],
+            corners
+        );
+        var start = DefaultTutorialFactory.FlyInStart(corners);
+        Assert.Equal(start[0], start[4]);
+        Assert.True(start[0].X < 3.5f && start[0].Y < 3.5f && start[2].X > 96.5f && start[2].Y > 36.5f);
+        Assert.Equal(40, Vector2.Distance(start[1], corners[1]), 3);
+    }
+
+    [Fact]
+    public void A_click_step_puts_a_working_copy_over_the_real_button_and_presses_the_real_one_once()
+    {
+        var screen = new SceneObject(world.World, "Screen");
+        RectTransform.Of(screen);
+        screen.AddComponent<Canvas>();
+        var view = screen.AddComponent<View>();
+        var real = new SceneObject(world.World, "BtnGo");
+        RectTransform.Of(real).SizeDelta = new Vector2(120, 50);
+        real.Transform.SetParent(screen.Transform, false);
+        var button = real.AddComponent<EngineButton>();
+        int pressed = 0;
+        button.OnClick.AddCall(real, static (_, arg) => ((Action)arg!)(), (Action)(() => pressed++));
+        var pushedPath = "UI/ClickTest/ClickTest";
+        view.SetPath(pushedPath);
+        views.GetViewLayer(ViewLayerType.Main)!.PushView(view);
+
+        var flow = new TutorialFlowData();
+        var node = flow.AddTutorial("Click", LogicTutorialFactory.ClickButtonNode, "Click");
+        node.SetData("View", pushedPath);
+        node.SetData("Presenter", "BtnGo");
+        flow.SetStartTutorial("Click");
+        runner.tutorialFlow = flow;
+        runner.SetTutorialFactory(new LogicTutorialFactory());
+        runner.InitTutorial();
+        runner.StartTutorial();
+        var step = (ClickButtonTutorial)runner.GetCurrentTutorial()!;
+
+        world.Tick(4);
+        Assert.Equal(ClickTutorialState.WaitClick, step.State);
+        var copy = step.FakeButton!;
+        Assert.False(real.ActiveSelf);
+        Assert.True(copy.Transform.IsChildOf(views.GetTutorialLayer(1).GetObject()!.Transform));
+
+        // The copy's own authored call is off: a tap reaches only the step.
+        copy.GetComponent<EngineButton>()!.Press();
+        Assert.Equal(0, pressed);
+        world.Tick(6);
+
+        Assert.Equal(1, pressed);
+        Assert.True(real.ActiveSelf);
+        Assert.False(copy);
+        Assert.True(runner.IsFinished());
+        Assert.False(views.IsBlockEvent());
+    }
+}
+
+public sealed class TutorialFlowFileTests
+{
+    [Fact]
+    public void A_flow_reads_from_text_and_reports_broken_links()
+    {
+        const string text = """
+            start: A
+            steps:
+              - id: A
+                type: ClickButtonNode
+                next: B
+                block: true
+                delay: 0.5
+                values: { View: UI/Main/Main, Presenter: BtnGo }
+                lists: { OnInit: ["Log|text=hi"] }
+              - id: B
+                type: WaitViewNode
+                next: C
+            """;
+        var problems = new List<string>();
+        var flow = TutorialFlowFile.Read("Test", text, problems);
+
+        var a = flow.GetStartTutorial()!;
+        Assert.Equal(("A", "A", "B", true, 0.5f), (a.ID, a.Name, a.NextTutorial, a.BlockUIEvent, a.DelayTime));
+        Assert.Equal("BtnGo", a.GetValue("Presenter"));
+        Assert.Equal(["Log|text=hi"], a.GetListValue("OnInit"));
+        Assert.Equal(["Test: step B leads to C, which is not in the flow"], problems);
+    }
+}

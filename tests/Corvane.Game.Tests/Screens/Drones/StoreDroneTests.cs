@@ -1,0 +1,185 @@
+using Corvane.Content.Screens.StoreDrone;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Views;
+using Corvane.Game.Player;
+using Corvane.Game.Screens;
+using Corvane.Game.Tables.Drones;
+using Corvane.Game.Tables.Guns;
+using Corvane.Game.Utils;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Game.Tests.Screens.Drones;
+
+/// <summary>The drone card's marks and texts, and the drone store that lists the cards and equips owned drones.</summary>
+public sealed class StoreDroneTests : IDisposable
+{
+    static readonly ConfigDroneData Scout = new()
+    {
+        ID = 1,
+        Name = "Scout",
+        Region = 1,
+        DroneType = GUN_TYPE.DRONE_ASSAULT_RIFLE,
+        Rarity = RARITY_TYPE.GREEN_RARITY,
+    };
+
+    static readonly ConfigDroneData Hornet = new()
+    {
+        ID = 2,
+        Name = "Hornet",
+        Region = 4,
+        DroneType = GUN_TYPE.DRONE_MISSILE,
+        Rarity = RARITY_TYPE.MAGENTA_RARITY,
+        IsPremium = true,
+    };
+
+    static readonly ConfigDroneData Sentry = Scout with { ID = 3, Name = "Sentry", Region = 4, IsPremium = false };
+
+    readonly DialogWorld world = new();
+
+    public StoreDroneTests()
+    {
+        ConfigDrone.FromRows([Scout, Hornet, Sentry]).Singleton();
+        ConfigDroneUpgrade
+            .FromRows([
+                new()
+                {
+                    ID = 1,
+                    IDDrone = 1,
+                    Level = 1,
+                },
+                new()
+                {
+                    ID = 2,
+                    IDDrone = 1,
+                    Level = 2,
+                    Upgrade_Require_Item_Amount = 10,
+                },
+                new()
+                {
+                    ID = 3,
+                    IDDrone = 1,
+                    Level = 3,
+                    Upgrade_Require_Item_Amount = 25,
+                },
+            ])
+            .Singleton();
+        UserData.DRONE.Value = new DroneUserData();
+        UserData.MISSION.Value = new MissionUserData { CurRegion = 3 };
+        TotalMaxPowerAll.CurRegionSelect = 3;
+        Assets.Unload(StoreDroneView.Path);
+        StoreDroneLayout.Register();
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Assets.Unload(StoreDroneView.Path);
+    }
+
+    StoreDroneItem Card(ConfigDroneData row)
+    {
+        var o = new SceneObject(world.World, "Card");
+        var item = o.AddComponent<StoreDroneItem>();
+        item.TxtLevel = Label(o, "Level");
+        item.TxtPart = Label(o, "Part");
+        item.TxtEquipped = Label(o, "Equipped");
+        item.GoIconAwakened = new SceneObject(world.World, "Awakened");
+        item.GoEquipped = new SceneObject(world.World, "EquippedMark");
+        item.GoOwned = new SceneObject(world.World, "Owned");
+        item.Init(row);
+        return item;
+    }
+
+    static Text Label(SceneObject parent, string name)
+    {
+        var o = new SceneObject(parent.World, name);
+        o.Transform.SetParent(parent.Transform, false);
+        return o.AddComponent<Text>();
+    }
+
+    [Fact]
+    public void A_premium_drone_shows_no_level_is_awakened_and_never_locked_and_later_regions_lock()
+    {
+        var premium = Card(Hornet);
+        Assert.Equal("", premium.TxtLevel!.Value);
+        Assert.True(premium.GoIconAwakened!.ActiveSelf);
+        Assert.False(premium.IsLocked);
+        Assert.Equal(4, premium.RegionUnlock);
+
+        var later = Card(Sentry);
+        Assert.True(later.IsLocked); // region 4 with the player in region 3
+        Assert.False(later.GoIconAwakened!.ActiveSelf);
+        UserData.MISSION.Value!.CurRegion = 4;
+        later.Refresh();
+        Assert.False(later.IsLocked);
+    }
+
+    [Fact]
+    public void Fragments_count_against_the_next_level_until_the_top_level()
+    {
+        UserData.DRONE.Value!.DroneOwned.Add(Scout.ID);
+        var card = Card(Scout);
+        Assert.True(card.GoOwned!.ActiveSelf);
+        Assert.Equal("0/10", card.TxtPart!.Value);
+        Assert.EndsWith("1/3", card.TxtLevel!.Value); // the level out of the last upgrade row's
+
+        UserData.DRONE.Value.DicDroneLevel[Scout.ID] = 3; // no row for level 4
+        card.Refresh();
+        Assert.Equal("0", card.TxtPart.Value);
+
+        var notOwned = Card(Sentry);
+        Assert.False(notOwned.GoOwned!.ActiveSelf);
+        Assert.Equal("0", notOwned.TxtPart!.Value);
+    }
+
+    [Fact]
+    public void The_equipped_line_names_the_slot_in_its_colour()
+    {
+        Assert.Contains("<color=#D18431><b>", StoreDroneItem.EquippedLine(null, 0));
+        Assert.EndsWith(" 1</b></color>", StoreDroneItem.EquippedLine(null, 0));
+        Assert.Contains("<color=#C7BB35><b>", StoreDroneItem.EquippedLine(null, 1));
+        Assert.EndsWith(" 2</b></color>", StoreDroneItem.EquippedLine(null, 1));
+
+        UserData.DRONE.Value!.DroneEquippedByRegion[3] = [0, Hornet.ID];
+        var card = Card(Hornet);
+        Assert.True(card.GoEquipped!.ActiveSelf);
+        Assert.Contains("#C7BB35", card.TxtEquipped!.Value);
+        Assert.False(Card(Scout).GoEquipped!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_store_lists_every_drone_and_equips_only_an_owned_unlocked_one()
+    {
+        UserData.MISSION.Value!.CurRegion = 1;
+        UserData.DRONE.Value!.DroneOwned.Add(Scout.ID);
+        var view = world.Push<StoreDroneView>(StoreDroneView.Path, ViewLayerType.Navigation);
+        world.Frames(2);
+
+        Assert.Equal(["Scout", "Hornet", "Sentry"], view.Items.Select(i => i.ConfigDroneData.Name));
+        Assert.Equal(3, view.Items.Select(i => i.SceneObject).Distinct().Count());
+        Assert.Same(view.Items[0], view.Selected);
+        Assert.True(view.GoBtnEquip!.ActiveSelf);
+        Assert.False(view.GoBtnUnEquip!.ActiveSelf);
+        Assert.False(view.GoBtnFind!.ActiveSelf);
+
+        view.OnBtnEquip();
+        Assert.Contains(Scout.ID, UserData.DRONE.Value.DroneEquippedByRegion[1]);
+        Assert.True(view.Items[0].GoEquipped!.ActiveSelf);
+        Assert.False(view.GoBtnEquip.ActiveSelf);
+        Assert.True(view.GoBtnUnEquip.ActiveSelf);
+
+        view.OnBtnUnEquip();
+        Assert.DoesNotContain(Scout.ID, UserData.DRONE.Value.DroneEquippedByRegion[1]);
+
+        // A drone the player does not own offers no equip at all, and a forced call changes nothing.
+        view.Select(2);
+        Assert.False(view.GoBtnEquip.ActiveSelf);
+        Assert.False(view.GoBtnUnEquip.ActiveSelf);
+        Assert.True(view.GoBtnFind.ActiveSelf); // the way to get one instead
+        view.OnBtnEquip();
+        Assert.DoesNotContain(Sentry.ID, UserData.DRONE.Value.DroneEquippedByRegion[1]);
+        Assert.True(view.Items[2].IsLocked);
+    }
+}
