@@ -50,6 +50,7 @@ public static class ContentCatalogue
         Battle.BattleLogic.Register();
         Battle.GraphAssets.Register();
         Screens.Story.StoryLayouts.Register();
+        Battle.PropAssets.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>

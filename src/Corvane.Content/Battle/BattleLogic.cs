@@ -70,6 +70,8 @@ public static class BattleLogic
         facade.CutsceneActionRef = cutscene;
         facade.EndBattle = end;
         Screens.Battle.BattleDisplay.AddTo(root);
+        PropAssets.AddEffectObjects(root);
+        PropAssets.AddWeather(root);
     }
 
     static SceneObject Child(World world, SceneObject parent, string name)

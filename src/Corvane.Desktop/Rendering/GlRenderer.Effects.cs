@@ -26,6 +26,7 @@ sealed unsafe partial class GlRenderer
     int[] effectCount = new int[256];
     int effectVertexCount,
         effectIndexCount;
+    bool effectViewSet;
 
     static void DefineEffectAttributes()
     {
@@ -85,8 +86,13 @@ sealed unsafe partial class GlRenderer
         if (count == 0)
             return;
         effect.Use();
-        SetAtmosphere(effect, rw, view);
-        ShaderProgram.Set(effect[Uniform.ViewProj], view.ViewProjection);
+        // The view's atmosphere and placement once, at its first effect; only the material changes between them.
+        if (!effectViewSet)
+        {
+            effectViewSet = true;
+            SetAtmosphere(effect, rw, view);
+            ShaderProgram.Set(effect[Uniform.ViewProj], view.ViewProjection);
+        }
         var m = item.Material;
         var b = item.Renderer.PropertyBlock;
         Texture? tex = item.Renderer is SpriteRenderer { Texture: { } st } ? st : m.MainTexture;

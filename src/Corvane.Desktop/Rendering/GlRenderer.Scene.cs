@@ -13,6 +13,14 @@ sealed unsafe partial class GlRenderer
     readonly Vector4[] bonePalette = new Vector4[SkinnedMeshRenderer.MaxBones * 3];
     readonly Vector4[] pointPositions = new Vector4[CameraView.MaxPointLights];
     readonly Vector3[] pointColors = new Vector3[CameraView.MaxPointLights];
+    readonly Vector4[] itemPointPositions = new Vector4[CameraView.MaxPointLights];
+    readonly Vector3[] itemPointColors = new Vector3[CameraView.MaxPointLights];
+
+    /// <summary>The view's point lights that items may be given, nearest first (fewer on the lowest tier).</summary>
+    int viewPointCount;
+
+    /// <summary>Metres added round an item's bounds when asking which lights reach it, for skinned vertices past the bones.</summary>
+    const float LightBoundsMargin = 0.25f;
     uint shadowFbo,
         shadowDepth;
     int shadowSize;
@@ -80,6 +88,7 @@ sealed unsafe partial class GlRenderer
             Rlgl.DisableDepthMask();
             if (coverageAlpha)
                 Rlgl.ColorMask(true, true, true, false); // the sun's glow stays out of a picture's coverage
+            var sky = low ? skyLow : skyFull;
             sky.Use();
             SetAtmosphere(sky, rw, view);
             Matrix4x4.Invert(view.ViewProjection, out var inverse);
@@ -90,15 +99,19 @@ sealed unsafe partial class GlRenderer
         }
 
         // Transparent, back to front: meshes through the lit program, effects through the effect program.
+        // On the lowest tier they light at the vertices as the solid ones do, unless they dissolve.
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         BuildEffects(rw, view);
+        effect = low ? effectLow : effectFull;
+        effectViewSet = false;
         for (int i = transparentStart; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             SetBlend(item.Material.Blend);
             if (item.Mesh is not null)
             {
+                lit = low && !MayDiscard(item) ? litLow : litClip;
                 lit.Use();
                 SetMaterial(item, alphaOut: true);
                 DrawMesh(lit, item);
@@ -182,18 +195,15 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(p[Uniform.AmbientSky], s.AmbientSky);
         ShaderProgram.Set(p[Uniform.AmbientGround], s.AmbientGround);
         var lights = view.PointLights;
-        for (int i = 0; i < lights.Length; i++)
+        viewPointCount = Math.Min(lights.Length, rw.Tier == RenderTier.Low ? 4 : CameraView.MaxPointLights);
+        for (int i = 0; i < viewPointCount; i++)
         {
             var l = lights[i];
             pointPositions[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
             pointColors[i] = l.Color * l.Intensity;
         }
-        ShaderProgram.Set(
-            p[Uniform.PointCount],
-            Math.Min(lights.Length, rw.Tier == RenderTier.Low ? 4 : CameraView.MaxPointLights)
-        );
-        ShaderProgram.SetVec4Array(p[Uniform.PointPos], pointPositions.AsSpan(0, lights.Length));
-        ShaderProgram.SetVec3Array(p[Uniform.PointColor], pointColors.AsSpan(0, lights.Length));
+        // Each item is given the lights that reach it (SetItemLights).
+        p.PointLightMask = -1;
         ShaderProgram.Set(p[Uniform.ShadowOn], shadows ? 1 : 0);
         if (shadows)
         {
@@ -203,6 +213,45 @@ sealed unsafe partial class GlRenderer
             ShaderProgram.Set(p[Uniform.ShadowTexel], 1f / shadowSize);
             ShaderProgram.Set(p[Uniform.ShadowTaps], rw.Tier >= RenderTier.High ? 2 : 1);
         }
+    }
+
+    /// <summary>
+    /// Gives the program only the view's point lights whose reach touches the item's bounds, so that its light loop,
+    /// per vertex or per pixel, runs for those alone. A light that misses the bounds adds nothing to any of the item's
+    /// points, so the picture is the same.
+    /// </summary>
+    void SetItemLights(ShaderProgram p, in DrawItem item)
+    {
+        if (p[Uniform.PointCount] < 0)
+            return;
+        int mask = 0;
+        if (viewPointCount > 0)
+        {
+            var bounds = item.Renderer.WorldBounds;
+            var min = bounds.Min - new Vector3(LightBoundsMargin);
+            var max = bounds.Max + new Vector3(LightBoundsMargin);
+            for (int i = 0; i < viewPointCount; i++)
+            {
+                var light = pointPositions[i];
+                var centre = new Vector3(light.X, light.Y, light.Z);
+                if (Vector3.DistanceSquared(Vector3.Clamp(centre, min, max), centre) < light.W * light.W)
+                    mask |= 1 << i;
+            }
+        }
+        if (mask == p.PointLightMask)
+            return;
+        p.PointLightMask = mask;
+        int count = 0;
+        for (int i = 0; i < viewPointCount; i++)
+            if ((mask & (1 << i)) != 0)
+            {
+                itemPointPositions[count] = pointPositions[i];
+                itemPointColors[count] = pointColors[i];
+                count++;
+            }
+        ShaderProgram.Set(p[Uniform.PointCount], count);
+        ShaderProgram.SetVec4Array(p[Uniform.PointPos], itemPointPositions.AsSpan(0, count));
+        ShaderProgram.SetVec3Array(p[Uniform.PointColor], itemPointColors.AsSpan(0, count));
     }
 
     static Vector4 Resolve(Material m, MaterialPropertyBlock? block, int id, Vector4 fallback) =>
@@ -240,6 +289,7 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(lit[Uniform.Smoothness], Resolve(m, b, ShaderProperty.Smoothness, 0.25f));
         ShaderProgram.Set(lit[Uniform.Unlit], m.IsUnlit ? 1 : 0);
         ShaderProgram.Set(lit[Uniform.AlphaOut], alphaOut ? 1 : 0);
+        SetItemLights(lit, item);
         if (m.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         else

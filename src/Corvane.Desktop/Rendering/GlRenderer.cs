@@ -24,8 +24,13 @@ sealed unsafe partial class GlRenderer : IDisposable
     ShaderProgram lit;
     readonly ShaderProgram bare;
     readonly ShaderProgram shadow;
-    readonly ShaderProgram sky;
-    readonly ShaderProgram effect;
+    readonly ShaderProgram skyFull;
+    readonly ShaderProgram skyLow;
+    readonly ShaderProgram effectFull;
+    readonly ShaderProgram effectLow;
+
+    /// <summary>The effect program of the view being drawn: <see cref="effectFull"/>, or on the lowest tier <see cref="effectLow"/>.</summary>
+    ShaderProgram effect;
     readonly ShaderProgram bright;
     readonly ShaderProgram blur;
     readonly ShaderProgram final;
@@ -60,8 +65,11 @@ sealed unsafe partial class GlRenderer : IDisposable
         lit = litClip;
         bare = ShaderProgram.Load("bare", ShaderSource.BareVertex, ShaderSource.BareFragment);
         shadow = ShaderProgram.Load("shadow", ShaderSource.ShadowVertex, ShaderSource.ShadowFragment);
-        sky = ShaderProgram.Load("sky", ShaderSource.FullScreenVertex, ShaderSource.SkyFragment);
-        effect = ShaderProgram.Load("effect", ShaderSource.EffectVertex, ShaderSource.EffectFragment);
+        skyFull = ShaderProgram.Load("sky", ShaderSource.FullScreenVertex, ShaderSource.SkyFragment);
+        skyLow = ShaderProgram.Load("sky-low", ShaderSource.FullScreenVertex, ShaderSource.SkyFragmentLow);
+        effectFull = ShaderProgram.Load("effect", ShaderSource.EffectVertex, ShaderSource.EffectFragment);
+        effectLow = ShaderProgram.Load("effect-low", ShaderSource.EffectVertexLow, ShaderSource.EffectFragmentLow);
+        effect = effectFull;
         bright = ShaderProgram.Load("bright", ShaderSource.FullScreenVertex, ShaderSource.BrightFragment);
         blur = ShaderProgram.Load("blur", ShaderSource.FullScreenVertex, ShaderSource.BlurFragment);
         final = ShaderProgram.Load("final", ShaderSource.FullScreenVertex, ShaderSource.FinalFragment);
@@ -453,7 +461,23 @@ sealed unsafe partial class GlRenderer : IDisposable
         ReleaseGlowTargets();
         ReleaseShadowMap();
         foreach (
-            var p in new[] { litSolid, litClip, litLow, litLowFlat, bare, shadow, sky, effect, bright, blur, final, ui }
+            var p in new[]
+            {
+                litSolid,
+                litClip,
+                litLow,
+                litLowFlat,
+                bare,
+                shadow,
+                skyFull,
+                skyLow,
+                effectFull,
+                effectLow,
+                bright,
+                blur,
+                final,
+                ui,
+            }
         )
             p.Unload();
     }

@@ -21,6 +21,9 @@ sealed unsafe class ShaderProgram
 
     public string Name { get; }
 
+    /// <summary>Which of the view's point lights this program was last given (a bit each); -1 when none was set yet.</summary>
+    public int PointLightMask { get; set; } = -1;
+
     public uint Id => shader.Id;
 
     public static ShaderProgram Load(string name, string vertex, string fragment)

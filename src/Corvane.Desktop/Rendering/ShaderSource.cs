@@ -284,6 +284,18 @@ static class ShaderSource
             }
             """;
 
+    // The lowest tier's tone map: the same filmic curve, and its gamma (x to the 1/2.2) as a rational function of
+    // the square root, within half a step of 255 everywhere in 0..1: a square root and a division for three
+    // logarithms and three powers.
+    const string ToneMapLow = """
+        vec3 filmicLow(vec3 c)
+        {
+            c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
+            vec3 s = sqrt(c);
+            return min(s * (1.3742906 + 3.6665698 * s) / (1.0 + 4.0348430 * s), vec3(1.0));
+        }
+        """;
+
     // The lowest tier's lit program for solid materials: the light, the rim and the fog are worked out at the
     // vertices and blended across each triangle, so a pixel costs one texture read, a multiply and the tone map;
     // without a base map, the tone map too is worked out at the vertices.
@@ -331,6 +343,11 @@ static class ShaderSource
             out float vFog;
             out vec3 vFinal;
             #endif
+            """
+        + "\n"
+        + ToneMapLow
+        + "\n"
+        + """
 
             void main()
             {
@@ -352,17 +369,21 @@ static class ShaderSource
                     for (int i = 0; i < 8; i++)
                     {
                         if (i >= uPointCount) break;
+                        // The same fall-off as the per-pixel program, (1 - (d / range)^2)^2, from the squared
+                        // distance: one inverse square root a light and no branch.
                         vec3 pd = uPointPos[i].xyz - wp;
-                        float dist = length(pd);
-                        float r = dist / uPointPos[i].w;
-                        if (r >= 1.0) continue;
-                        float att = (1.0 - r * r);
+                        float d2 = max(dot(pd, pd), 1e-8);
+                        float range = uPointPos[i].w;
+                        float att = max(1.0 - d2 / (range * range), 0.0);
                         att *= att;
-                        float ndl = clamp((dot(n, pd / max(dist, 0.0001)) + 0.3) / 1.3, 0.0, 1.0);
-                        light += uPointColor[i] * ndl * att;
+                        float ndl = clamp((dot(n, pd) * inversesqrt(d2) + 0.3) / 1.3, 0.0, 1.0);
+                        light += uPointColor[i] * (ndl * att);
                     }
                     vLight = light;
-                    vRim = uRim.rgb * uRim.a * pow(1.0 - clamp(abs(dot(n, v)), 0.0, 1.0), max(uRimPower, 0.5));
+                    // Only characters carry a rim: the rest skip its power (the test is the same for every vertex).
+                    vRim = vec3(0.0);
+                    if (uRim.a > 0.0)
+                        vRim = uRim.rgb * uRim.a * pow(1.0 - clamp(abs(dot(n, v)), 0.0, 1.0), max(uRimPower, 0.5));
                 }
                 float f = 0.0;
                 if (uFogOn > 0.5)
@@ -380,9 +401,7 @@ static class ShaderSource
                 {
                     vec3 c = (uBaseColor * aColor).rgb * vLight + vRim + uEmission;
                     c = mix(c, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
-                    c = mix(c, uFogColor, f) * uExposure;
-                    c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
-                    vFinal = pow(c, vec3(1.0 / 2.2));
+                    vFinal = filmicLow(mix(c, uFogColor, f) * uExposure);
                 }
                 #ifdef FLAT
                 float glow = clamp(dot(uEmission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
@@ -437,9 +456,14 @@ static class ShaderSource
             uniform int uAlphaOut;
             uniform float uFlipV;
             uniform int uTextured;    // 0: no base map, the colours alone
+            uniform vec3 uFogColor;
+            uniform float uExposure;
+            uniform float uDirectVignette;
+            uniform vec2 uScreen;
             """
         + "\n"
-        + Atmosphere
+        + ToneMapLow
+        + "\n"
         + """
 
             void main()
@@ -461,8 +485,13 @@ static class ShaderSource
                 albedo *= vec4(pow(tex.rgb, vec3(2.2)), tex.a);
                 vec3 color = albedo.rgb * vLight + vRim + uEmission;
                 color = mix(color, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
-                color = mix(color, uFogColor, vFog);
-                fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a : glow);
+                color = filmicLow(mix(color, uFogColor, vFog) * uExposure);
+                if (uDirectVignette > 0.0)
+                {
+                    vec2 d = gl_FragCoord.xy / uScreen - 0.5;
+                    color *= 1.0 - uDirectVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+                }
+                fragColor = vec4(color, uAlphaOut == 1 ? albedo.a : glow);
             }
             """;
 
@@ -549,6 +578,49 @@ static class ShaderSource
             }
             """;
 
+    // The lowest tier's sky: the same gradient and sun, the sun's two powers by repeated squaring (exact) and the
+    // tone map of the lowest tier; the vignette too when it draws straight into the window.
+    public const string SkyFragmentLow =
+        """
+            #version 330
+            in vec2 vUv;
+            out vec4 fragColor;
+            uniform mat4 uInverseViewProj;
+            uniform vec3 uSkyTop;
+            uniform vec3 uSkyHorizon;
+            uniform vec3 uSkyBottom;
+            uniform vec3 uSunDir;
+            uniform vec3 uSunColor;
+            uniform float uExposure;
+            uniform float uDirectVignette;
+            uniform vec2 uScreen;
+            """
+        + "\n"
+        + ToneMapLow
+        + "\n"
+        + """
+            void main()
+            {
+                vec4 a = vec4(vUv * 2.0 - 1.0, -1.0, 1.0) * uInverseViewProj;
+                vec4 b = vec4(vUv * 2.0 - 1.0, 1.0, 1.0) * uInverseViewProj;
+                vec3 dir = normalize(b.xyz / b.w - a.xyz / a.w);
+                float y = dir.y;
+                vec3 c = y >= 0.0 ? mix(uSkyHorizon, uSkyTop, pow(clamp(y, 0.0, 1.0), 0.55))
+                                  : mix(uSkyHorizon, uSkyBottom, pow(clamp(-y, 0.0, 1.0), 0.4));
+                float s = max(dot(dir, -uSunDir), 0.0);
+                float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4, s16 = s8 * s8, s64 = s16 * s16 * s16 * s16;
+                float s90 = s64 * s16 * s8 * s2;
+                c += uSunColor * (s8 * 0.12 + s90 * 0.5);
+                c = filmicLow(c * uExposure);
+                if (uDirectVignette > 0.0)
+                {
+                    vec2 d = gl_FragCoord.xy / uScreen - 0.5;
+                    c *= 1.0 - uDirectVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+                }
+                fragColor = vec4(c, clamp(s90 * 0.6, 0.0, 1.0));
+            }
+            """;
+
     public const string EffectVertex = """
         #version 330
         layout(location = 0) in vec3 aPosition;
@@ -600,6 +672,71 @@ static class ShaderSource
                     fragColor = vec4(mapped, c.a);
             }
             """;
+
+    // The lowest tier's effect program: fog and the tone map are worked out at the corners of each quad, and a
+    // pixel only takes the texture's share. A white texture (the soft dot, smoke) gives the same colour as the full
+    // program; a coloured one is scaled by the square root of its colour, close to what the tone map's gamma does.
+    public const string EffectVertexLow =
+        """
+            #version 330
+            layout(location = 0) in vec3 aPosition;
+            layout(location = 1) in vec2 aUv;
+            layout(location = 2) in vec4 aColor;
+            uniform mat4 uViewProj;
+            uniform vec4 uBaseColor;
+            uniform int uAdditive;
+            uniform float uFogOn;
+            uniform vec3 uCameraPos;
+            uniform int uFogMode;
+            uniform vec4 uFogParams;
+            uniform vec3 uFogColor;
+            uniform float uExposure;
+            out vec2 vUv;
+            out vec4 vMapped;
+            """
+        + "\n"
+        + ToneMapLow
+        + "\n"
+        + """
+            void main()
+            {
+                vec3 rgb = aColor.rgb * uBaseColor.rgb * (uAdditive == 1 ? 2.0 : 1.0);
+                if (uFogOn > 0.5)
+                {
+                    float d = length(aPosition - uCameraPos);
+                    float f = 0.0;
+                    if (uFogMode == 1) f = clamp((d - uFogParams.x) / max(uFogParams.y - uFogParams.x, 0.0001), 0.0, 1.0);
+                    else if (uFogMode == 2) { float k = uFogParams.z * d; f = 1.0 - exp(-k * k); }
+                    rgb = uAdditive == 1 ? rgb * (1.0 - f) : mix(rgb, uFogColor, f);
+                }
+                vMapped = vec4(filmicLow(rgb * uExposure), aColor.a * uBaseColor.a);
+                vUv = aUv;
+                gl_Position = vec4(aPosition, 1.0) * uViewProj;
+            }
+            """;
+
+    public const string EffectFragmentLow = """
+        #version 330
+        in vec2 vUv;
+        in vec4 vMapped;
+        out vec4 fragColor;
+        uniform sampler2D uBaseMap;
+        uniform int uAdditive;
+        uniform float uDirectVignette;
+        uniform vec2 uScreen;
+        void main()
+        {
+            vec4 t = texture(uBaseMap, vUv);
+            vec3 c = vMapped.rgb * sqrt(t.rgb);
+            if (uDirectVignette > 0.0)
+            {
+                vec2 d = gl_FragCoord.xy / uScreen - 0.5;
+                c *= 1.0 - uDirectVignette * smoothstep(0.25, 0.75, dot(d, d) * 2.0);
+            }
+            float a = t.a * vMapped.a;
+            fragColor = uAdditive == 1 ? vec4(c * a, a * 0.6) : vec4(c, a);
+        }
+        """;
 
     // Glow: keep what glows, then blur it in two directions.
     public const string BrightFragment = """

@@ -75,7 +75,26 @@ public sealed class Action : IAction
         return procedure;
     }
 
+    // True while the procedures run: a procedure whose command asks for an update of the runner (a closed screen
+    // that moves a tutorial on, say) is already being run, so the nested call returns.
+    bool updating;
+
     public void UpdateAction()
+    {
+        if (updating)
+            return;
+        updating = true;
+        try
+        {
+            RunProcedures();
+        }
+        finally
+        {
+            updating = false;
+        }
+    }
+
+    void RunProcedures()
     {
         listRunProc.Clear();
         listRunProc.AddRange(listMainProc);

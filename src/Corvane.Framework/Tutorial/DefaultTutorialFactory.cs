@@ -60,6 +60,11 @@ public class DefaultTutorialFactory : Behaviour, ITutorialFactory
         var manager = UISystem.Instance.GetViewManager();
         if (manager is null)
             return;
+        // The shared visuals belong to one world; a new world (a restart) makes its own.
+        if (hole && hole!.SceneObject.World != SceneObject.World)
+            hole = null;
+        if (dialog && dialog!.SceneObject.World != SceneObject.World)
+            dialog = null;
         if (!hole && HoleTemplate is not null)
         {
             var o = HoleTemplate.Instantiate(SceneObject.World, manager.GetTutorialLayer(0).GetObject()?.Transform);

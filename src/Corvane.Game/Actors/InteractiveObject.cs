@@ -3,6 +3,7 @@ using Corvane.Engine;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Pools;
@@ -152,6 +153,8 @@ public class InteractiveObject : Behaviour, IPoolable
     void GoOff()
     {
         IsActive = true;
+        if (GameStateGraphScript.Instance?.GameStateEntity is { } state)
+            state.CountInteractiveObjectGoneOff++;
         var position = Transform.Position;
         SceneEffectObjectsController.Instance?.SpawnEffectObject(
             SpawnExplosivesObjectType,
@@ -166,7 +169,12 @@ public class InteractiveObject : Behaviour, IPoolable
             if (GoCollider is not null)
                 GoCollider.Enabled = false;
         }
-        GoParticle?.SetActive(true);
+        if (GoParticle is not null)
+        {
+            GoParticle.SetActive(true);
+            foreach (var particles in GoParticle.GetComponentsInChildren<ParticleSystem>())
+                particles.Play(withChildren: false);
+        }
         if (SettingDataStatic.IsSoundEffectOn)
             AudioEffect?.Play();
         ListExplosivesWaitActive.Remove(this);

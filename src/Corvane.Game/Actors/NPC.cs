@@ -27,6 +27,9 @@ public class NPC : Human
     /// <summary>Takes up the box of the current wave and carries it out.</summary>
     public void WillCarrying(bool disableZombieDestinationLimit, float moveSpeed, float radiusFear) => Pending.Work();
 
+    /// <summary>Slows or frees the worker under a speed ticket, as zombies' perk speed changes do.</summary>
+    public void PerkSetSpeed(bool isChange, int perkTicket, float speed) => Pending.Work();
+
     /// <summary>The point a spawn cutscene looks at.</summary>
     public Engine.Scenes.Transform GetAimTransform() => Transform;
 

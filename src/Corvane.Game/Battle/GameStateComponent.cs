@@ -77,6 +77,9 @@ public sealed partial class GameStateComponent : Behaviour
     public int CurHeroStep;
     public readonly List<InteractiveObject> ListInteractiveObject = [];
 
+    /// <summary>Explosive props that went off in this battle.</summary>
+    public int CountInteractiveObjectGoneOff;
+
     /// <summary>Seconds of scaled time to the next ordering pass.</summary>
     public float timeCheck;
     public readonly List<EnvironmentObject> listEnvironmentObject = [];
@@ -147,6 +150,7 @@ public sealed partial class GameStateComponent : Behaviour
         ListIndexJumperPosUsed.Clear();
         HeroCanMoveSteps.Clear();
         ListInteractiveObject.Clear();
+        CountInteractiveObjectGoneOff = 0;
         ListHalvex.Clear();
         ListIndexHunterPosUsed.Clear();
         ListGunnerLiving.Clear();

@@ -137,10 +137,17 @@ public sealed partial class GameStateGraphScript
         if (GameStateGraphFunctionRef is not { } spawner || ZombiePoolManager is not { } pools)
             return;
         if (GetInteractiveObjectPosWithIndex(index) is not { } marker)
+        {
+            Log.Error($"[Battle] no interactive-object marker {index}; the object is not placed");
             return;
+        }
         var spawned = spawner.SpawnInteractiveObject(pools, row, marker, hp, scale, cutSceneData);
-        if (spawned is not null)
-            GameStateEntity?.ListInteractiveObject.Add(spawned);
+        if (spawned is null)
+        {
+            Log.Error($"[Battle] no template for interactive objects of kind {type}; nothing is placed");
+            return;
+        }
+        GameStateEntity?.ListInteractiveObject.Add(spawned);
     }
 
     public InteractiveObjectPos? GetInteractiveObjectPosWithIndex(int index) =>

@@ -122,6 +122,7 @@ public sealed class StateGraphRunner : Behaviour
             bool go = exit.Condition is { } condition ? Test(facade, condition, null) : IsFinished(depth);
             if (!go)
                 continue;
+            Log.Info($"[Graph] {Graph?.Name}: {Title(level.State)} -> {exit.TargetTitle}");
             Enter(depth, exit.Target);
             return true;
         }

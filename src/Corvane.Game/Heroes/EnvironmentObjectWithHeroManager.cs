@@ -23,7 +23,25 @@ public sealed class EnvironmentObjectWithHeroManager : Behaviour
 
     readonly Dictionary<string, ResourceEnvironmentObjectWithHeroBundle> dicCachedBundle = new(StringComparer.Ordinal);
 
-    protected override void Awake() => instance ??= this;
+    protected override void Awake()
+    {
+        // The first manager of the running battle; one left by an earlier battle scene is gone and does not count.
+        if (!instance)
+            instance = this;
+    }
+
+    /// <summary>
+    /// A battle scene made after the loading screen pooled its data still gets its region's effects: the bundle is
+    /// cached now and its effects handed to the effects pool, which skips those it holds already.
+    /// </summary>
+    protected override void Start()
+    {
+        LoadBundleByRegion(Progression.CampaignMissionsView.IntRegion);
+        if (EffectsManager.Instance is not { } effects)
+            return;
+        foreach (var bundle in dicCachedBundle.Values)
+            effects.LoadEffectsInBundle(bundle.ListEffectTypeTemplate, 0);
+    }
 
     public void Register(EnvironmentObjectWithHero environmentObject) =>
         DicType_EnvironmentObjectWithHero[environmentObject.Type] = environmentObject;

@@ -10,6 +10,10 @@ public sealed class EnvironmentObjectWithHeroRAIN : EnvironmentObjectWithHero
     /// <summary>Seconds: the effects run until they are ended.</summary>
     const float AliveTime = 999;
 
+    /// <summary>Metres above and ahead of the view where the drops start.</summary>
+    static readonly System.Numerics.Vector3 AboveView = new(0, 7, 0);
+    const float AheadOfView = 5;
+
     public EffectAttachPlayData? effectAttachPlayDataRAIN;
     public EffectAttachPlayData? effectAttachPlayDataRAINCutscene;
 
@@ -19,20 +23,57 @@ public sealed class EnvironmentObjectWithHeroRAIN : EnvironmentObjectWithHero
         base.Awake();
     }
 
+    /// <summary>Rides on the hero's view: the drops start above and a little ahead of the battle camera.</summary>
+    protected override void LateUpdate()
+    {
+        RetryWhenNotShown();
+        if (HeroCamFOVHolding.HeroCam is not { } view)
+            return;
+        var ahead = view.Transform.Forward;
+        ahead.Y = 0;
+        Transform.Position = view.Transform.Position + AboveView + ahead * AheadOfView;
+    }
+
+    /// <summary>
+    /// The effects pool may still be loading the rain when a mission switches it on; a request it could not serve
+    /// shows nothing, so it is asked again each second until the rain shows.
+    /// </summary>
+    void RetryWhenNotShown()
+    {
+        if (!isActive || effectAttachPlayDataRAIN is not { GoEffect: null })
+            return;
+        retry -= Time.DeltaTime;
+        if (retry > 0)
+            return;
+        End(effectAttachPlayDataRAIN);
+        effectAttachPlayDataRAIN = null;
+        StartRain();
+    }
+
+    float retry;
+
+    void StartRain()
+    {
+        retry = RetrySeconds;
+        if (effectAttachPlayDataRAIN is null && EffectsManager.Instance is { } effects)
+            effectAttachPlayDataRAIN = effects.PlayEffectAttactTransform(
+                EffectID.ig_environment_with_hero_rain,
+                Transform,
+                Transform.Forward,
+                AliveTime,
+                false,
+                0
+            );
+    }
+
+    const float RetrySeconds = 1;
+
     public override void SetActive(bool active)
     {
         base.SetActive(active);
         if (active)
         {
-            if (effectAttachPlayDataRAIN is null && EffectsManager.Instance is { } effects)
-                effectAttachPlayDataRAIN = effects.PlayEffectAttactTransform(
-                    EffectID.ig_environment_with_hero_rain,
-                    Transform,
-                    Transform.Forward,
-                    AliveTime,
-                    false,
-                    0
-                );
+            StartRain();
             return;
         }
         End(effectAttachPlayDataRAIN);

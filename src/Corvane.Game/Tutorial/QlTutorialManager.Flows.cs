@@ -315,12 +315,16 @@ public sealed partial class QlTutorialManager : IViewStateListenser
         tutorialCompleteCache = false;
         ActivateOnly(flow);
         var runner = ListTutorialFlow[(int)flow];
-        if (!string.IsNullOrWhiteSpace(checkpoint))
+        // "StartTutorial" names no step: resuming after it would leave the flow with nothing to run, never complete.
+        bool fresh = checkpoint.Length == 0 || checkpoint == CheckPointStartTutorial;
+        if (!string.IsNullOrWhiteSpace(checkpoint) && !fresh)
             runner.SetLastTutorialFinish(checkpoint);
+        else
+            runner.ClearTutorialFinish();
         runner.SetIsFinished(checkpoint == CheckPointFinishTutorial);
         runner.InitTutorial();
         runner.StartTutorial();
-        if (checkpoint.Length == 0 || checkpoint == CheckPointStartTutorial)
+        if (fresh)
         {
             IsFirstCutsceneEnd = false;
             IsFirstMidCutsceneEnd = false;

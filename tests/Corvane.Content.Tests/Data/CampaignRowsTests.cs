@@ -39,6 +39,9 @@ public sealed class CampaignRowsTests
         Assert.Empty(errors);
         foreach (var mission in Missions())
         {
+            // A mission played from its state graph has no coded set-up; the content check reads its graph.
+            if (Corvane.Content.Battle.GraphAssets.Missions.Contains(mission.Codename))
+                continue;
             var start = Assert.Single(init.dataArray, r => r.MissionID == mission.Id);
             Assert.True(start.LimitTime > 0, $"{mission.Id} has no time limit");
             Assert.Contains(spots.dataArray, r => r.MissionID == mission.Id && r.PosType == PosInMapType.HeroSpawnPos);

@@ -29,6 +29,9 @@ static class BattleBench
     /// <summary>Frames stepped after the whole crowd is in and before measuring: code compiled, pools warm, the fire going.</summary>
     const int WarmUpFrames = 600;
 
+    /// <summary>Frames stepped between the bench's forced collection and the first measured frame.</summary>
+    const int AfterCollectFrames = 60;
+
     /// <summary>Frames measured: 20 seconds of battle.</summary>
     const int MeasuredFrames = 1200;
 
@@ -119,6 +122,13 @@ static class BattleBench
             hitsBefore = battle.Hits;
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        // The bench's own full collection leaves the caches cold and the heap moved: the next frames are slower than
+        // any a player sees. Let them pass before timing.
+        for (int i = 0; i < AfterCollectFrames; i++)
+        {
+            battle.BeforeFrame(world);
+            host.Step();
+        }
         for (int i = 0; i < MeasuredFrames; i++)
         {
             // The player's aim is the bench's, not the frame's: only the step is timed and counted.

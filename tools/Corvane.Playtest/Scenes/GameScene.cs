@@ -82,7 +82,18 @@ sealed class GameScene : PlaytestScene
         var tutorial = Game.Tutorial.QlTutorialManager.Instance;
         yield return ("tutorial.complete", tutorial is { IsTutorialComplete: true } ? "true" : "false");
         yield return ("tutorial.step", tutorial?.GetCurITutorial()?.GetID() ?? "");
+        yield return (
+            "tutorial.waits_click",
+            tutorial?.GetCurITutorial()
+                is Framework.Tutorial.ClickButtonTutorial { State: Framework.Tutorial.ClickTutorialState.WaitClick }
+                ? "true"
+                : "false"
+        );
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
+        yield return (
+            "tutorial.main_checkpoint",
+            Game.Tutorial.QlTutorialManager.GetCheckpoint(Game.Tutorial.FlowTutorialCondition.New140MainTutorial)
+        );
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));

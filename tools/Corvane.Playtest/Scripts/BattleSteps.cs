@@ -4,6 +4,7 @@ using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.DevTools;
 using Corvane.Game.Heroes;
@@ -39,7 +40,10 @@ static class BattleSteps
         var battle = GameStateGraphScript.Instance;
         return battle is not null
             && !ReferenceEquals(battle, before)
-            && battle.MissionStateWrapper?.missionStateMachine?.currentState is not null
+            && (
+                battle.MissionStateWrapper?.missionStateMachine?.currentState is not null
+                || battle.MissionStateWrapper?.isUseStateGraph == true
+            )
             && HeroInGameInput.Instance is { IsBattleStarted: true }
             && Game.Progression.CampaignMissionsView.MissionID.ToString(CultureInfo.InvariantCulture) == mission;
     }
@@ -56,7 +60,8 @@ static class BattleSteps
             sceneName = Scenes.GameScene.SceneName;
             host.OpenScene(sceneName, seed);
         }
-        QuickStartScene.Create(host.World, id);
+        // A mission without a coded set-up plays its state graph, as it does from the campaign map.
+        QuickStartScene.Create(host.World, id).UseStateGraph = true;
     }
 
     /// <summary>
@@ -104,6 +109,33 @@ static class BattleSteps
         return best;
     }
 
+    /// <summary>The explosive prop nearest to the hero that has not gone off and that the camera sees, or null.</summary>
+    static InteractiveObject? NearestExplosive(out Camera? camera, out Vector3 point)
+    {
+        camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        point = default;
+        if (GameStateGraphScript.Instance?.GetHeroLiving() is not { } hero || camera is null)
+            return null;
+        InteractiveObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var explosive in InteractiveObject.ListExplosives)
+        {
+            if (!explosive || explosive.IsPrepareActive)
+                continue;
+            var centre = explosive.Transform.Position + new Vector3(0, 0.5f, 0);
+            if (camera.WorldToScreenPoint(centre).Z <= 0)
+                continue;
+            float distance = Vector3.DistanceSquared(centre, hero.Transform.Position);
+            if (distance < bestDistance)
+            {
+                best = explosive;
+                point = centre;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
     /// <summary>A living zombie is in front of the hero to aim at.</summary>
     public static bool HasTarget() => Nearest(out _, out _) is not null;
 
@@ -145,14 +177,20 @@ static class BattleSteps
     /// One frame of aiming: moves the mouse by part of the distance between the crosshair (the screen's centre)
     /// and the target; true once the target sits under the crosshair.
     /// </summary>
-    public static bool Aim(World world, double seconds, double noTargetTimeout)
+    public static bool Aim(World world, double seconds, double noTargetTimeout, bool explosive = false)
     {
         var input = world.RequireService<InputDevice>();
-        var target = Nearest(out var camera, out var point);
+        Component? target = explosive
+            ? NearestExplosive(out var camera, out var point)
+            : Nearest(out camera, out point);
         if (target is null || camera is null)
         {
             if (seconds > noTargetTimeout)
-                throw new ScriptException("no living zombie in front of the hero to aim at");
+                throw new ScriptException(
+                    explosive
+                        ? "no explosive in front of the hero to aim at"
+                        : "no living zombie in front of the hero to aim at"
+                );
             return false;
         }
         var screen = Screen.Of(world);
@@ -222,7 +260,39 @@ static class BattleSteps
             "battle.mission",
             (state is null ? 0 : Game.Progression.CampaignMissionsView.MissionID).ToString(CultureInfo.InvariantCulture)
         );
-        yield return ("battle.state", machine?.GetType().Name.Replace("State", "", StringComparison.Ordinal) ?? "None");
+        yield return (
+            "battle.state",
+            machine?.GetType().Name.Replace("State", "", StringComparison.Ordinal)
+                ?? battle?.GetCurrentState().ToString()
+                ?? "None"
+        );
+        var graph = battle?.MissionStateWrapper?.stateMachine;
+        // Titles hold blanks ("Wave 1"), which a script value cannot: they read as "Wave_1".
+        yield return ("battle.graph", graph is { Graph: not null } ? graph.ActivePath.Replace(' ', '_') : "");
+        yield return ("battle.explosives", Number(InteractiveObject.ListExplosives.Count));
+        yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
+        int ravens = 0,
+            flying = 0;
+        foreach (var environment in state?.listEnvironmentObject ?? [])
+        {
+            if (environment is not Raven raven)
+                continue;
+            ravens++;
+            if (raven.MyStateRef == Raven.MyState.Fly)
+                flying++;
+        }
+        yield return ("battle.ravens", Number(ravens));
+        yield return ("battle.ravens_flying", Number(flying));
+        var weather = EnvironmentObjectWithHeroManager.Instance;
+        bool raining =
+            weather is not null
+            && weather.DicType_EnvironmentObjectWithHero.TryGetValue(
+                ENVIRONMENT_OBJECT_WITH_HERO_TYPE.RAIN,
+                out var rain
+            )
+            && rain is EnvironmentObjectWithHeroRAIN { IsActive: true, effectAttachPlayDataRAIN.GoEffect: not null };
+        yield return ("battle.rain", Flag(raining));
+        yield return ("battle.fog", battle?.fogController is { } fog ? fog.FogModeRef.ToString() : "None");
         yield return ("battle.wave", Number(state?.CurrentWave ?? 0));
         yield return ("battle.waves", Number(state?.NumberWave ?? 0));
         yield return ("battle.zombies", Number(state?.ListZombieRealLiving.Count ?? 0));

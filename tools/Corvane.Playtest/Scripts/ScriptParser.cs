@@ -61,6 +61,7 @@ static class ScriptParser
                     throw Bad($"'{rest[0]}' is not a mission id");
                 return Step(StepKind.Battle, rest);
             case "aim" when rest.Length == 0:
+            case "aim" when rest is ["explosive"]:
                 return Step(StepKind.Aim, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);

@@ -155,7 +155,12 @@ sealed class ScriptRunner
                     stepStartTime = host.World.Clock.UnscaledTime; // a cutscene's time is not the aim's
                     return false;
                 }
-                return BattleSteps.Aim(host.World, StepSeconds, BattleSteps.AimTimeoutSeconds);
+                return BattleSteps.Aim(
+                    host.World,
+                    StepSeconds,
+                    BattleSteps.AimTimeoutSeconds,
+                    explosive: args.Length == 1
+                );
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
             case StepKind.Fight:

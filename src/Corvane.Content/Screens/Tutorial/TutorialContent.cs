@@ -40,10 +40,37 @@ public static class TutorialContent
             return new TutorialFlowData { Name = name };
         var found = new List<string>();
         var flow = TutorialFlowFile.Read(name, text, found);
+        foreach (var node in flow.tutorial)
+            CheckStep(name, node, found);
         foreach (var problem in found)
             Log.Error("tutorial flow " + problem);
         problems.AddRange(found);
         return flow;
+    }
+
+    static readonly HashSet<string> KnownTypes = new(StringComparer.Ordinal)
+    {
+        Framework.Tutorial.LogicTutorialFactory.ActionNode,
+        Framework.Tutorial.LogicTutorialFactory.WaitViewNode,
+        Framework.Tutorial.LogicTutorialFactory.WaitViewEndNode,
+        Framework.Tutorial.LogicTutorialFactory.ClickButtonNode,
+        Framework.Tutorial.LogicTutorialFactory.ClickCustomButtonNode,
+        QlTutorialFactory.CustomNode,
+        "TutorialWaitUIVisibleNode",
+        "TutorialWaitUIInvisibleNode",
+        "ClickButtonSoftTutorialNode",
+    };
+
+    // An unknown kind or step name, or a screen that no builder makes, would stop the flow where the player stands.
+    static void CheckStep(string flow, TutorialData node, List<string> problems)
+    {
+        if (!KnownTypes.Contains(node.Type))
+            problems.Add($"{flow}: step {node.ID} has the unknown kind {node.Type}");
+        else if (node.Type == QlTutorialFactory.CustomNode && !QlTutorialFactory.CustomNames.Contains(node.Name))
+            problems.Add($"{flow}: step {node.ID} names the unknown step {node.Name}");
+        foreach (var key in new[] { "View", "View2" })
+            if (node.GetValue(key) is { Length: > 0 } view && !Assets.IsRegistered(view))
+                problems.Add($"{flow}: step {node.ID} waits for the screen {view}, which nothing builds");
     }
 
     sealed class PanelText

@@ -163,15 +163,17 @@ public sealed class ResourceBundleCachedCDN : Behaviour
                 : null
         );
 
-    /// <summary>The cached interactive-object catalogue: the object of the first bundle row of that kind.</summary>
+    /// <summary>The interactive-object catalogue: the object of the first bundle row of that kind.</summary>
     public Actors.InteractiveObjectData? GetInteractiveObjectData()
     {
         foreach (var row in ConfigBundles.Instance?.dataArray ?? [])
-            if (
-                row.GameType == InteractiveObjectKind
-                && dicAllCF.GetValueOrDefault(row.BundleName) is Actors.InteractiveObjectData data
-            )
+        {
+            if (row.GameType != InteractiveObjectKind)
+                continue;
+            // The battle's bundles may come in after the cache was filled: then the object is taken from its bundle.
+            if (GetDataAssetFromAssetBundle<Actors.InteractiveObjectData>(row.BundleName, row.BundleName) is { } data)
                 return data;
+        }
         return null;
     }
 

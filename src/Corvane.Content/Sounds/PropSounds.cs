@@ -1,0 +1,115 @@
+using Corvane.Content.Kit.Sound;
+using Corvane.Engine.Assets;
+
+namespace Corvane.Content.Sounds;
+
+/// <summary>The sounds of the battle's props and weather: a drum going up, a tank venting, a raven's call.</summary>
+public static class PropSounds
+{
+    public const string BarrelPath = "Sounds/Props/explosive_barrel";
+    public const string NitrogenPath = "Sounds/Props/nitrogen_tank";
+    public const string RavenPath = "Sounds/Environment/object_raven";
+
+    // A deep thump, a cracking mid-band and a long rumbling tail: heavier than a grenade.
+    public static readonly SoundRecipe Barrel = new(
+        "explosive_barrel",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 90,
+                PitchEnd = 38,
+                GlideTime = 0.35f,
+                Envelope = Envelope.Hit(0.7f),
+                Gain = 1,
+                Drive = 0.6f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.25f),
+                Filter = Filter.Band(1400, 500),
+                Gain = 0.8f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Swell(0.03f, 0.1f, 1.4f),
+                Filter = Filter.Low(500, 120),
+                Gain = 0.7f,
+                Start = 0.05f,
+            },
+        ]
+    )
+    {
+        Tail = new Tail(0.8f, 0.3f),
+        Loudness = -12,
+        PitchVariation = 0.08f,
+    };
+
+    // A metal pop and a long cold hiss.
+    public static readonly SoundRecipe Nitrogen = new(
+        "nitrogen_tank",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 420,
+                FmRatio = 2.7f,
+                FmDepth = 2,
+                Envelope = Envelope.Hit(0.3f),
+                Gain = 0.6f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Swell(0.02f, 0.4f, 1.2f),
+                Filter = Filter.High(3500, 6000),
+                Gain = 0.7f,
+            },
+        ]
+    )
+    {
+        Tail = new Tail(0.4f, 0.2f),
+        Loudness = -14,
+        PitchVariation = 0.06f,
+    };
+
+    // Two rough caws, the second a little lower.
+    public static readonly SoundRecipe Raven = new("object_raven", [Caw(0, 980), Caw(0.32f, 900)])
+    {
+        Tail = new Tail(0.3f, 0.15f),
+        Loudness = -18,
+        PitchVariation = 0.1f,
+    };
+
+    static Layer Caw(float start, float pitch) =>
+        new()
+        {
+            Wave = Wave.Saw,
+            Pitch = pitch,
+            PitchEnd = pitch * 0.7f,
+            GlideTime = 0.2f,
+            Wobble = 0.08f,
+            WobbleRate = 38,
+            Envelope = Envelope.Swell(0.02f, 0.08f, 0.14f),
+            Filter = Filter.Band(1500, 1100, 3),
+            Drive = 0.5f,
+            Gain = 0.8f,
+            Start = start,
+        };
+
+    public static void Register()
+    {
+        foreach (
+            var (path, recipe) in (ReadOnlySpan<(string, SoundRecipe)>)
+                [(BarrelPath, Barrel), (NitrogenPath, Nitrogen), (RavenPath, Raven)]
+        )
+        {
+            if (Assets.IsRegistered(path))
+                continue;
+            var r = recipe;
+            Assets.Register<Engine.Audio.AudioClip>(path, () => SoundCache.Clip(r, 0));
+        }
+    }
+}
