@@ -187,10 +187,10 @@ public sealed partial class QlTutorialManager
     /// <summary>The mission to point at in a region: a special operation, else the next main mission, else a farm.</summary>
     public SuggestMissionData GetSuggestBattle(int region)
     {
-        // The tutorial view's own check joins here once that view exists; a running tutorial covers it meanwhile.
         if (
             IsAnyTutorialRunning
             || CurRegion > MaxRegionSuggest
+            || TutorialView.IsShowing
             || !CDNController.IsBundlesForCampaignDownloadFromOnlineDone(region)
         )
             return Empty;
@@ -551,9 +551,9 @@ public sealed partial class QlTutorialManager
         manager.showingSuggest = false;
     }
 
-    /// <summary>A tutorial runs or a popup view is on top.</summary>
+    /// <summary>A tutorial runs, the tutorial view shows, or a popup view is on top.</summary>
     public static bool IsSuggestBlockedByAnyView() =>
-        Live is { } manager && (manager.IsAnyTutorialRunning || manager.IsAnyPopupView());
+        Live is { } manager && (manager.IsAnyTutorialRunning || TutorialView.IsShowing || manager.IsAnyPopupView());
 
     public bool IsAnyPopupView()
     {
