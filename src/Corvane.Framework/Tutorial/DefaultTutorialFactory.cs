@@ -130,7 +130,8 @@ public class DefaultTutorialFactory : Behaviour, ITutorialFactory
             unscale.UnscaleTimeMaterial = BoundMaterial.Copy();
             unscale.InitShader();
         }
-        var corners = LineCorners(rect);
+        // The line covers the target with its pivot at the centre; the target's own rectangle may hang off another pivot.
+        var corners = LineCorners(new RectangleF(-rect.Width / 2, -rect.Height / 2, rect.Width, rect.Height));
         if (AnimShowIndicator is not null)
         {
             var start = FlyInStart(corners);

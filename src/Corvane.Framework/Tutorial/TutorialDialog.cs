@@ -128,6 +128,15 @@ public class TutorialDialog : Behaviour
         }
     }
 
+    static Vector3 TargetCentre(SceneObject o)
+    {
+        if (o.GetComponent<RectTransform>() is not { } rt)
+            return o.Transform.Position;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        return (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
+    }
+
     public virtual void ShowMessageDialog(
         ITutorial tutorial,
         IObject? target,
@@ -152,10 +161,17 @@ public class TutorialDialog : Behaviour
             MessagePosition.RightBottom => new Vector2(w / 4, -h / 2),
             _ => new Vector2(-w / 4, -h / 2),
         };
-        if (target?.GetObject() is { } o)
-            box.Transform.Position = o.Transform.Position;
-        var local = box.Transform.LocalPosition;
-        box.Transform.LocalPosition = new Vector3(local.X + offset.X, local.Y + offset.Y, local.Z);
+        // Placed through its anchored position, which the interface's layout keeps (a bare position it would redo).
+        var rt = box.SceneObject.GetComponent<RectTransform>();
+        if (target?.GetObject() is { } o && box.Transform.Parent is { } parent && rt is not null)
+        {
+            var centre = TargetCentre(o);
+            var local = parent.InverseTransformPoint(centre);
+            rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+            var size = parent.SceneObject.GetComponent<RectTransform>()?.Rect ?? default;
+            rt.AnchoredPosition =
+                new Vector2(local.X - (size.X + size.Width / 2), local.Y - (size.Y + size.Height / 2)) + offset;
+        }
         box.SetText(message);
         if (AnimationIn is not null)
         {
