@@ -38,7 +38,5 @@ public class BattleLogicTests
             var effect = controller!.SpawnEffectObject(kind, default, new ExplosivesObjectData());
             Assert.True(effect is not null && effect.GrenadeEffectObjectType == kind, $"{kind} has no template");
         }
-        // The battle's scripts are process-wide singletons; take them down so later tests see no battle.
-        world.DestroyImmediate(root);
     }
 }

@@ -6,8 +6,11 @@ using Newtonsoft.Json.Linq;
 
 namespace Corvane.Content.Tests.Data;
 
-public sealed class HeroRowsTests
+public sealed class HeroRowsTests : IDisposable
 {
+    // The catalogue's registrations are process-wide; later tests build their own.
+    public void Dispose() => Assets.Reset();
+
     static string Read(string path) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, path));
 
     [Fact]
@@ -18,7 +21,8 @@ public sealed class HeroRowsTests
         var buffs = ConfigHeroSkinDamageBuff.FromCsv(Read("Data/Tables/ConfigHeroSkinDamageBuff.csv"), "buffs", errors);
         var heroes = ConfigHeroGeneral.FromCsv(Read("Data/Tables/ConfigHeroGeneral.csv"), "heroes", errors);
         Assert.Empty(errors);
-        ContentCatalogue.RegisterAll();
+        HeroTemplates.Register();
+        Content.Characters.HeroSkinLooks.Register();
         var shipped = JObject.Parse(Read("Data/Bundles/BundlesConfig.json"));
         foreach (var skin in skins.dataArray)
         {

@@ -28,6 +28,9 @@ public sealed class LoadingViewTests : IDisposable
     /// <summary>Shows two loading views in turn, built once: the first for <paramref name="first"/>, the second for a battle.</summary>
     static (LoadingTipUI First, LoadingTipUI Second) ShowTwice(string first)
     {
+        // A battle left standing by an earlier test would count as the battle these views load for.
+        if (Game.Battle.GameStateGraphScript.Instance is { } battle)
+            battle.SceneObject.World.DestroyImmediate(battle.SceneObject);
         var host = new HeadlessHost(1);
         World world = null!;
         host.Start(w => world = w);
