@@ -70,6 +70,7 @@ public static class BattleLogic
         facade.MissionStateWrapper = driver;
         facade.CutsceneActionRef = cutscene;
         facade.EndBattle = end;
+        facade.ZombieToolsRef = Child(world, root, "ZombieTools").AddComponent<Game.Zombies.Tools.ZombieTools>();
         Screens.Battle.BattleDisplay.AddTo(root);
         PropAssets.AddEffectObjects(root);
         PropAssets.AddWeather(root);
