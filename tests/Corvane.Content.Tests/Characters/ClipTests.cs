@@ -59,6 +59,7 @@ public class ClipTests
             "HitHead",
             "HitLegs",
             "Crawl",
+            "Leap",
             "DeathForward",
             "DeathBackward",
         ];
