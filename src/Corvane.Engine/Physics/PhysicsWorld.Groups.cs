@@ -27,6 +27,12 @@ internal sealed class PoseGroup(int id)
     /// <summary>Metres from the anchor to the farthest point of a bone's box when last brought up; -1 before that.</summary>
     public float Reach = -1;
 
+    /// <summary>
+    /// Where the anchor was when the bones were last brought up: the solver and the broad phase still hold the bones
+    /// round it, so whatever comes near there must bring them up too, or it would meet them where they were.
+    /// </summary>
+    public Vector3 PlacedAnchor;
+
     /// <summary>The step in which something near brought the bones up, so that they are swept in that step.</summary>
     public int WokenStep = -1;
 }
@@ -121,6 +127,27 @@ public sealed partial class PhysicsWorld
             }
         }
         g.Reach = reach;
+        g.PlacedAnchor = anchor;
+    }
+
+    /// <summary>
+    /// Whether the capsule from <paramref name="from"/> along <paramref name="axis"/> with <paramref name="radius"/>
+    /// may meet a group's bones where they are (round the anchor, with room for a limb to swing out) or where the
+    /// solver still holds them (round the anchor's place when they were brought up). A number that is none counts as
+    /// near.
+    /// </summary>
+    static bool Near(PoseGroup g, Vector3 from, Vector3 axis, float lengthSquared, float radius)
+    {
+        float now = g.Reach + GroupSlack + radius;
+        float placed = g.Reach + TreeMargin + radius;
+        return !(DistanceSquared(g.Anchor.Position, from, axis, lengthSquared) > now * now)
+            || !(DistanceSquared(g.PlacedAnchor, from, axis, lengthSquared) > placed * placed);
+    }
+
+    static float DistanceSquared(Vector3 point, Vector3 from, Vector3 axis, float lengthSquared)
+    {
+        float t = lengthSquared > 0 ? Math.Clamp(Vector3.Dot(point - from, axis) / lengthSquared, 0, 1) : 0;
+        return Vector3.DistanceSquared(point, from + axis * t);
     }
 
     /// <summary>Every resting group's bones, for a question that may read any of them.</summary>
@@ -161,10 +188,7 @@ public sealed partial class PhysicsWorld
                 SyncGroup(g);
                 continue;
             }
-            var centre = g.Anchor.Position;
-            float t = lengthSquared > 0 ? Math.Clamp(Vector3.Dot(centre - from, axis) / lengthSquared, 0, 1) : 0;
-            float near = g.Reach + GroupSlack + radius;
-            if (!(Vector3.DistanceSquared(centre, from + axis * t) > near * near)) // a query of no number reaches all
+            if (Near(g, from, axis, lengthSquared, radius))
                 SyncGroup(g);
         }
     }
@@ -200,7 +224,7 @@ public sealed partial class PhysicsWorld
             var g = groups[i];
             if (!g.Resting)
                 continue;
-            if (g.Reach < 0 || Near(g))
+            if (g.Reach < 0 || NearABox(g))
             {
                 SyncGroup(g);
                 g.WokenStep = stepCount;
@@ -208,17 +232,25 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    bool Near(PoseGroup g)
+    /// <summary>Whether a box of <see cref="nearBoxes"/> may meet the group's bones, where they are or were placed.</summary>
+    bool NearABox(PoseGroup g)
     {
         if (nearBoxes.Count == 0)
             return false;
-        var centre = g.Anchor.Position;
-        float near = g.Reach + GroupSlack;
+        var now = g.Anchor.Position;
+        float nowReach = g.Reach + GroupSlack;
+        float placedReach = g.Reach + TreeMargin;
         for (int i = 0; i < nearBoxes.Count; i++)
         {
-            var box = nearBoxes[i];
-            var closest = Vector3.Clamp(centre, box.Min.ToN(), box.Max.ToN());
-            if (Vector3.DistanceSquared(closest, centre) <= near * near)
+            var min = nearBoxes[i].Min.ToN();
+            var max = nearBoxes[i].Max.ToN();
+            if (
+                !(Vector3.DistanceSquared(Vector3.Clamp(now, min, max), now) > nowReach * nowReach)
+                || !(
+                    Vector3.DistanceSquared(Vector3.Clamp(g.PlacedAnchor, min, max), g.PlacedAnchor)
+                    > placedReach * placedReach
+                )
+            )
                 return true;
         }
         return false;

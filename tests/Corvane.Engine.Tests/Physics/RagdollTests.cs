@@ -136,6 +136,13 @@ public class RestingRagdollTests
         var chest = (figure["Chest"].Position + figure["Head"].Position) / 2;
         var forearm = (figure["LeftLowerArm"].Position + figure["LeftHand"].Position) / 2;
         int zombies = 1 << 8;
+        // Where the figure stood at its first step there is nothing to hit, though its bones were last placed there.
+        var before = chest with
+        {
+            Z = 0.03f,
+        };
+        Assert.False(s.Physics.Raycast(before - new Vector3(1.4f, 0, 0), Vector3.UnitX, out _, 2.8f, zombies));
+        Assert.Equal(0, s.Physics.OverlapSphere(before, 0.3f, new Collider[4], zombies));
         // Short casts from just in front: a pose left where the figure was would be out of their reach.
         Assert.True(s.Physics.Raycast(chest + new Vector3(0, 0, 1.4f), -Vector3.UnitZ, out var hit, 2, zombies));
         Assert.Same(figure["Chest"], hit.Collider!.Transform);
@@ -205,5 +212,20 @@ public class RestingRagdollTests
             log.Entered,
             name => name is "LeftUpperLeg" or "RightUpperLeg" or "LeftLowerLeg" or "RightLowerLeg" or "Hips" or "Chest"
         );
+    }
+
+    [Fact]
+    public void ABallDroppedWhereAFigureWalkedAwayFromFallsToTheGround()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var figure = WalkFar(s, 1, 150, new Vector3(0, 0, 1.5f))[0];
+        Assert.True(figure["Hips"].Position.Z > 4);
+
+        // Its bones were last placed at its first step; the ball must not land on them there.
+        var ball = s.Ball("Ball", new Vector3(0, 1.9f, 0.03f), radius: 0.1f);
+        s.Run(60);
+
+        Assert.InRange(ball.Transform.Position.Y, 0, 0.2f);
     }
 }
