@@ -288,6 +288,7 @@ static class BattleSteps
         // The cover the hero holds or walks to (0 outside cover, or while stopped half-way), its kind and the hiding.
         var cover = CVFInGameInput.Instance;
         var node = cover?.CurHidingData;
+        yield return ("battle.covers", Number(HidingDataForHuman.DicHidingData.Count));
         yield return ("battle.cover", Number(cover is { IsMidWay: false } && node is not null ? node.Id : 0));
         yield return ("battle.cover_reached", Flag(cover is not null && node is not null && cover.GetIsReach()));
         var hiding = state?.HeroLiving?.HeroInGameInputRef?.HeroHidingController;
