@@ -5,13 +5,15 @@ using Corvane.Game.Battle;
 namespace Corvane.Content.Kit.Places;
 
 /// <summary>
-/// A tall street barricade along local X that a hero can stand behind: sheets of corrugated steel and a door
-/// torn from somewhere, bolted to scaffold posts, braced behind (-Z) and weighed down with sandbags at the foot.
+/// A tall street barricade along local X that a hero can stand behind: sheets of corrugated steel bolted to
+/// scaffold posts, planked and braced behind (-Z) and weighed down with sandbags at the foot.
 /// Rust runs from the bolts and a hazard stripe is sprayed across the front.
 /// </summary>
 public sealed record Barricade(Vector3 At, float Yaw, float Length = 1.5f) : IPlacePiece
 {
     public const float Height = 2.15f;
+
+    static readonly Vector4 Galvanised = new(0.5f, 0.52f, 0.53f, 1);
 
     public void Build(PlaceBuilder place)
     {
@@ -39,6 +41,7 @@ public sealed record Barricade(Vector3 At, float Yaw, float Length = 1.5f) : IPl
             float top = Height + v.Range(-0.12f, 0.05f);
             float tilt = v.Range(-0.03f, 0.03f);
             var colour = v.Chance(0.35f) ? v.Tint(rust, 0.1f) : v.Tint(steel * 1.15f, 0.1f);
+            var back = v.Tint(Vector4.Lerp(Galvanised, colour, 0.3f), 0.08f);
             mesh.With(
                 Matrix4x4.CreateRotationZ(tilt) * Matrix4x4.CreateTranslation(x, 0, i % 2 == 0 ? 0 : 0.02f),
                 b =>
@@ -67,8 +70,8 @@ public sealed record Barricade(Vector3 At, float Yaw, float Length = 1.5f) : IPl
                             face * 0.92f
                         );
                     }
-                    // The back of the sheet, which the defender sees: bare and scuffed, lit as the front is.
-                    b.Box(new(0, top / 2, 0.005f), new(width, top - 0.05f, 0.015f), 0, colour * 0.9f);
+                    // The back of the sheet, which the defender sees: bare galvanised steel, paler than the paint.
+                    b.Box(new(0, top / 2, 0.005f), new(width, top - 0.05f, 0.015f), 0, back);
                     // Bolts and the rust that runs from them.
                     foreach (float y in (ReadOnlySpan<float>)[0.45f, Height - 0.35f])
                     {
@@ -78,6 +81,26 @@ public sealed record Barricade(Vector3 At, float Yaw, float Length = 1.5f) : IPl
                 }
             );
         }
+        // Planks nailed across the back, where the defender leans, and one corner to corner.
+        foreach (float y in (ReadOnlySpan<float>)[0.75f, 1.55f])
+            mesh.Box(
+                new(v.Range(-0.05f, 0.05f), y + v.Range(-0.05f, 0.05f), -0.05f),
+                new(Length * 0.95f, 0.16f, 0.03f),
+                0.008f,
+                v.Tint(p.Wood * 1.3f, 0.12f)
+            );
+        float rise = Height * 0.8f;
+        float slant = MathF.Atan2(rise, Length * 0.9f);
+        mesh.With(
+            Matrix4x4.CreateRotationZ(v.Chance(0.5f) ? slant : -slant) * Matrix4x4.CreateTranslation(0, 1.1f, -0.08f),
+            b =>
+                b.Box(
+                    Vector3.Zero,
+                    new(MathF.Sqrt(rise * rise + Length * Length * 0.81f), 0.14f, 0.03f),
+                    0.008f,
+                    v.Tint(p.Wood * 1.15f, 0.1f)
+                )
+        );
         // The sprayed stripe across the front.
         mesh.Box(new(0, 1.25f, 0.075f), new(Length * 0.85f, 0.14f, 0.004f), 0, p.Accent * 0.9f);
         // Sandbags along the foot, behind and in front.
@@ -85,7 +108,7 @@ public sealed record Barricade(Vector3 At, float Yaw, float Length = 1.5f) : IPl
         foreach (float z in (ReadOnlySpan<float>)[0.22f, -0.3f])
             for (float x = -Length / 2 + 0.3f; x < Length / 2; x += 0.55f)
                 mesh.Box(new(x + v.Range(-0.04f, 0.04f), 0.11f, z), new(0.5f, 0.22f, 0.3f), 0.08f, v.Tint(cloth, 0.1f));
-        CornerShading.Bake(mesh, 0, Height, 0.5f);
+        CornerShading.Bake(mesh, 0, 0.9f, 0.55f);
         place.Surface(piece, mesh);
         place.Solid(
             piece,

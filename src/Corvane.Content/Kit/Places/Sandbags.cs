@@ -5,17 +5,20 @@ using Corvane.Game.Battle;
 namespace Corvane.Content.Kit.Places;
 
 /// <summary>
-/// A low wall of sandbags along local X, bowed toward -Z (the side the defender kneels on): three courses laid
-/// in bond, each bag plump and sagging, tied at the ends, some darker with wet. Cover for a crouching hero.
+/// A low wall of sandbags along local X, bowed toward -Z (the side the defender kneels on): five courses laid
+/// in bond, each bag plump and sagging, no two alike, some darker with wet. Cover for a crouching hero.
 /// </summary>
 public sealed record Sandbags(Vector3 At, float Yaw, float Length = 1.8f) : IPlacePiece
 {
     const float BagLength = 0.56f;
     const float BagHeight = 0.24f;
-    const int Courses = 4;
+    const int Courses = 5;
+
+    /// <summary>Each course sits this share of a bag's height above the last: the bags squash into each other.</summary>
+    const float Squash = 0.8f;
 
     /// <summary>Top of the wall, metres.</summary>
-    public const float Height = Courses * BagHeight * 0.92f;
+    public const float Height = (Courses - 1) * BagHeight * Squash + BagHeight;
 
     public void Build(PlaceBuilder place)
     {
@@ -24,37 +27,34 @@ public sealed record Sandbags(Vector3 At, float Yaw, float Length = 1.8f) : IPla
         var p = place.Palette;
         var mesh = new MeshBuilder();
         var cloth = new Vector4(0.47f, 0.41f, 0.3f, 1); // hessian
-        int perCourse = Math.Max(2, (int)MathF.Round(Length / BagLength));
         for (int course = 0; course < Courses; course++)
         {
-            float y = course * BagHeight * 0.92f + BagHeight / 2;
-            // Each course is a little shorter and set back than the one below, so the wall leans into the cover.
-            int bags = perCourse - (course == Courses - 1 ? 1 : 0);
-            float offset = (course % 2 == 0 ? 0 : BagLength / 2) - (bags - (course % 2 == 0 ? 1 : 0)) * BagLength / 2;
-            for (int i = 0; i < bags; i++)
+            float y = course * BagHeight * Squash + BagHeight / 2;
+            // Laid in bond: every other course starts half a bag along, and the top course leaves the ends bare.
+            float inset = course == Courses - 1 ? BagLength / 2 : 0;
+            float first = -Length / 2 + BagLength / 2 + (course % 2 == 0 ? 0 : BagLength / 2) + inset;
+            for (float along = first; along <= Length / 2 - BagLength / 2 - inset + 0.01f; along += BagLength * 0.96f)
             {
-                float x = offset + i * BagLength + v.Range(-0.03f, 0.03f);
-                if (MathF.Abs(x) > Length / 2)
-                    continue;
+                float x = along + v.Range(-0.03f, 0.03f);
                 float bow = -0.12f * (1 - 4 * x * x / (Length * Length));
-                float turn = v.Range(-6f, 6f) + x * 10;
+                float turn = v.Range(-9f, 9f) + x * 10;
                 var colour = v.Tint(cloth * (v.Chance(0.25f) ? 0.72f : 1), 0.08f);
                 mesh.With(
-                    Matrix4x4.CreateRotationY(turn * MathF.PI / 180)
+                    Matrix4x4.CreateRotationZ(v.Range(-0.05f, 0.05f))
+                        * Matrix4x4.CreateRotationY(turn * MathF.PI / 180)
                         * Matrix4x4.CreateTranslation(x, y, bow + course * 0.03f),
                     b =>
                     {
-                        // The body, squashed by the bags above, and its folded ends.
-                        b.Box(Vector3.Zero, new(BagLength * 0.9f, BagHeight * 0.9f, 0.34f), 0.09f, colour);
-                        b.Box(new(BagLength * 0.47f, 0, 0), new(0.06f, BagHeight * 0.6f, 0.22f), 0.02f, colour * 0.85f);
+                        // A plump bag squashed by the ones above: a rounded body, a flatter top, and a seam.
+                        float size = v.Range(0.92f, 1.06f);
+                        b.Box(Vector3.Zero, new(BagLength * 0.98f * size, BagHeight, 0.36f), 0.11f, colour);
                         b.Box(
-                            new(-BagLength * 0.47f, 0, 0),
-                            new(0.06f, BagHeight * 0.6f, 0.22f),
-                            0.02f,
-                            colour * 0.85f
+                            new(0, BagHeight * 0.3f, 0),
+                            new(BagLength * 0.8f * size, BagHeight * 0.3f, 0.3f),
+                            0.06f,
+                            colour * 1.06f
                         );
-                        // The seam along the top.
-                        b.Box(new(0, BagHeight * 0.44f, 0), new(BagLength * 0.8f, 0.012f, 0.02f), 0, colour * 0.6f);
+                        b.Box(new(0, BagHeight * 0.44f, 0.0f), new(BagLength * 0.7f, 0.01f, 0.015f), 0, colour * 0.6f);
                     }
                 );
             }
