@@ -42,6 +42,7 @@ public static class ContentCatalogue
         Screens.HeroForHire.HeroScreens.Register();
         Screens.StoreDrone.StoreDroneLayout.Register();
         Zombies.ZombieAssets.Register();
+        Zombies.ZombieToolAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))

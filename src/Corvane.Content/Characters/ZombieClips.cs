@@ -37,6 +37,7 @@ public static class ZombieClips
         foreach (var (name, pose) in HitPoses())
             Add(Hit(style, name, pose));
         Add(Crawl(style));
+        Add(Leap(style));
         Add(DeathForward(style));
         Add(DeathBackward(style));
         return clips;
@@ -362,6 +363,75 @@ public static class ZombieClips
             .Root(t, new Vector3(0, 0, 0.7f))
             .Event(0.1f * t, ClipEvents.FootStep, 0)
             .Event(0.6f * t, ClipEvents.FootStep, 1)
+            .Build(t);
+    }
+
+    /// <summary>Normalised times of <see cref="Leap"/> where the feet leave the ground and touch it again.</summary>
+    public const float LeapTakeOff = 0.3f;
+    public const float LeapTouchDown = 0.66f;
+
+    /// <summary>
+    /// A leap: a deep crouch that reads, the push off, the knees tucked in the air with the arms reaching ahead, the
+    /// feet reaching down, and a heavy landing. The flight part (take-off to touch-down) is stretched by the jump to
+    /// last as long as the real arc; the body is carried by the jump, so the clip has no root motion.
+    /// </summary>
+    static AnimationClip Leap(Style s)
+    {
+        const float t = 1.6f;
+        var crouch = Locomotion.Plant(
+            s.Upper.With(
+                new Pose()
+                    .Hips(0, -0.42f, -0.05f)
+                    .Turn(HumanBone.Spine, 32, 0, 0)
+                    .Turn(HumanBone.Head, -28, 0, 0)
+                    .Both(HumanBone.LeftUpperArm, 0, -20, 60)
+            ),
+            0.15f,
+            0.1f,
+            -0.1f
+        );
+        var push = new Pose()
+            .Hips(0, 0.05f, 0.05f)
+            .Turn(HumanBone.Spine, 12, 0, 0)
+            .Turn(HumanBone.Head, -10, 0, 0)
+            .Both(HumanBone.LeftUpperArm, 0, 70, 20)
+            .Both(HumanBone.LeftUpperLeg, 15, 0, 0)
+            .Both(HumanBone.LeftLowerLeg, 10, 0, 0);
+        var tuck = new Pose()
+            .Hips(0, 0.15f, 0)
+            .Turn(HumanBone.Spine, 20, 0, 0)
+            .Turn(HumanBone.Head, -15, 0, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 85, 10), new(0, 80, 25))
+            .Both(HumanBone.LeftLowerArm, 0, 20, 0)
+            .Sides(HumanBone.LeftUpperLeg, new(-75, 0, 5), new(-55, 0, -5))
+            .Sides(HumanBone.LeftLowerLeg, new(95, 0, 0), new(70, 0, 0));
+        var reach = new Pose()
+            .Hips(0, 0.05f, 0)
+            .Turn(HumanBone.Spine, 8, 0, 0)
+            .Turn(HumanBone.Head, -5, 0, 0)
+            .Both(HumanBone.LeftUpperArm, 0, 30, 55)
+            .Sides(HumanBone.LeftUpperLeg, new(-25, 0, 5), new(-10, 0, -5))
+            .Sides(HumanBone.LeftLowerLeg, new(25, 0, 0), new(15, 0, 0));
+        var land = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.5f, 0.08f)
+                .Turn(HumanBone.Spine, 38, 0, 0)
+                .Turn(HumanBone.Head, -30, 0, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 10, 70), new(0, 20, 60))
+                .Both(HumanBone.LeftLowerArm, 0, 40, 0),
+            0.18f,
+            0.12f,
+            -0.12f
+        );
+        return new ClipSheet("Leap")
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.24f, crouch, Ease.InOut)
+            .At(t * LeapTakeOff, push, Ease.In)
+            .At(t * 0.47f, tuck, Ease.Out)
+            .At(t * 0.6f, reach, Ease.InOut)
+            .At(t * LeapTouchDown, land, Ease.In)
+            .At(t, Stand(s, s.Upper), Ease.InOut)
+            .Event(t * LeapTouchDown, ClipEvents.FootStep, 0)
             .Build(t);
     }
 

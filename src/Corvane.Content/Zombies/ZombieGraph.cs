@@ -1,3 +1,4 @@
+using Corvane.Content.Characters;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Game.Battle;
@@ -80,6 +81,13 @@ public static class ZombieGraph
         start.AddTransition(fromGround).If("Appear").EqualTo("AppearType", (int)AppearType.StandClimbUp).Fade(0.05f);
         start.AddTransition(crawlIn).If("Appear").EqualTo("AppearType", (int)AppearType.Crawl).Fade(0.05f);
         start.AddTransition(crawlIn).If("Appear").EqualTo("AppearType", (int)AppearType.CrawlFall).Fade(0.05f);
+        // Dropping in from a ceiling or a ledge along the door's appear path; the jump reads the state's own time.
+        var fall = layer.AddState("Fall", clips["Leap"]).WithSpeed(1, "AnimFallingSpeed");
+        fall.AddBehaviour(() =>
+            new OnFall { AnimStart = ZombieClips.LeapTakeOff, AnimEnd = ZombieClips.LeapTouchDown }
+        );
+        start.AddTransition(fall).If("Appear").EqualTo("AppearType", (int)AppearType.JumpFall);
+        start.AddTransition(fall).If("Appear").EqualTo("AppearType", (int)AppearType.Ceiling);
         start.AddTransition(fromDoor).If("Appear").Fade(0.05f);
         crawlIn.AddTransition(riseFromCrawl).If("CrawlLoopEnd").Fade(0.3f).StartAt(0.3f);
 
@@ -95,6 +103,9 @@ public static class ZombieGraph
             appear.AddTransition(move).WithExitTime(0.92f).Fade(0.25f);
         move.AddTransition(wait).IfNot("IsCanMove").Fade(0.3f);
         wait.AddTransition(move).If("IsCanMove").Fade(0.3f);
+
+        AddLeaps(layer, clips, move, wait);
+        fall.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
 
         // The swing: a wind-up that reads, then the blow; between swings it faces its target.
         var attack = layer.AddState("Attack", AttackTree(clips));
@@ -138,6 +149,42 @@ public static class ZombieGraph
         var toDead = layer.StateMachine.AddAnyStateTransition(dead).If("IsDead").Fade(0.12f);
         toDead.CanTransitionToSelf = false;
         return graph;
+    }
+
+    /// <summary>
+    /// The link leaps: the three-part jump over a link
+    /// with an appear path (turn to face it, fly, land), and the plain leap over a link without a marker. The flight
+    /// states start on the leap's first frame with no cross-fade: the jump reads the state's own time and length.
+    /// </summary>
+    static void AddLeaps(
+        AnimatorLayer layer,
+        IReadOnlyDictionary<string, AnimationClip> clips,
+        AnimatorState move,
+        AnimatorState wait
+    )
+    {
+        var leap = clips["Leap"];
+        var linkBegin = layer.AddState("LinkJumpBegin", clips["Idle"]).WithSpeed(3);
+        linkBegin.AddBehaviour<OnJumpOnOffMeshLinkBegin>();
+        var linkJump = layer.AddState("LinkJump", leap).WithSpeed(1, "AnimFallingSpeed");
+        linkJump.AddBehaviour(() =>
+            new OnJumpOnOffMeshLink { AnimStart = ZombieClips.LeapTakeOff, AnimEnd = ZombieClips.LeapTouchDown }
+        );
+        var linkEnd = layer.AddState("LinkJumpEnd", clips["Idle"]).WithSpeed(4);
+        linkEnd.AddBehaviour<OnJumpOnOffMeshLinkEnd>();
+        foreach (var from in new[] { move, wait })
+            from.AddTransition(linkBegin).If("JumpOnOffMeshLink").IfNot("IsDead").Fade(0.15f);
+        linkBegin.AddTransition(linkJump).WithExitTime(0.35f);
+        linkJump.AddTransition(linkEnd).WithExitTime(0.95f).Fade(0.1f);
+        linkEnd.AddTransition(move).WithExitTime(0.2f).Fade(0.2f);
+
+        var hop = layer.AddState("HorizontalJump", leap).WithSpeed(1, "AnimFallingSpeed");
+        hop.AddBehaviour(() =>
+            new OnHorizontalJump { AnimStart = ZombieClips.LeapTakeOff, AnimEnd = ZombieClips.LeapTouchDown }
+        );
+        foreach (var from in new[] { move, wait })
+            from.AddTransition(hop).If("HorizontalJump").IfNot("IsDead");
+        hop.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
     }
 
     static BlendTree AttackTree(IReadOnlyDictionary<string, AnimationClip> clips) =>

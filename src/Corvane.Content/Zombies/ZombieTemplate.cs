@@ -43,7 +43,10 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         agent.Acceleration = info.Runner ? 12 : 4;
         agent.AngularSpeed = info.Runner ? 360 : 200;
         agent.AvoidancePriority = 50;
+        agent.AutoTraverseLinks = false; // the leap and climb states carry the body over links
         agent.Enabled = false;
+        var jump = root.AddComponent<JumpMono>();
+        jump.Enabled = false;
         var rootMotion = root.AddComponent<AgentRootMotion>();
         rootMotion.Animator = animator;
         rootMotion.Agent = agent;
@@ -61,6 +64,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         zombie.RuntimeAnimatorControllerRef = graph;
         zombie.Agent = agent;
         zombie.Reference = reference;
+        zombie.JumpMonoRef = jump;
         zombie.HPPos = hpPos;
         zombie.Head = head;
         zombie.PosEffectBehitHead = head;

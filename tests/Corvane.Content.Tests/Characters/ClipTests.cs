@@ -63,6 +63,7 @@ public class ClipTests
             "HitHead",
             "HitLegs",
             "Crawl",
+            "Leap",
             "DeathForward",
             "DeathBackward",
         ];

@@ -109,6 +109,7 @@ sealed class GameScene : PlaytestScene
         yield return ("view.main", views?.GetCurrentView(ViewLayerType.Main)?.GetViewName() ?? "");
         yield return ("view.navigation", views?.GetCurrentView(ViewLayerType.Navigation)?.GetViewName() ?? "");
         yield return ("view.top", views?.GetCurrentView(ViewLayerType.Top)?.GetViewName() ?? "");
+        yield return ("top.power", Game.Shell.TopTotalPower.Instance?.TotalPowerChangeNotice?.TxtPowerCur?.Value ?? "");
         foreach (var value in Scripts.BattleSteps.Values())
             yield return value;
         foreach (var value in Scripts.StoryValues.Values())

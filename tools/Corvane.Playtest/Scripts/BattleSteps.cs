@@ -220,6 +220,9 @@ static class BattleSteps
             != Game.Battle.Cutscene.CutsceneAction.MyState.Delay;
 
     /// <summary>The battle has its outcome: won, or lost by death or time.</summary>
+    /// <summary>The last kill's camera of the battle standing now has started.</summary>
+    public static bool KillCameraStarted() => GameStateGraphScript.Instance?.EndBattle?.alreadyPlayed == true;
+
     public static bool IsOver()
     {
         var battle = GameStateGraphScript.Instance;
@@ -318,6 +321,16 @@ static class BattleSteps
         yield return ("battle.hero_hp", Number((int)(state?.HeroLiving?.CurHP ?? 0)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
+        // The last-kill camera: whether it played in this battle, and which of its two variants runs now.
+        var end = battle?.EndBattle;
+        yield return ("battle.kill_camera", Flag(end?.alreadyPlayed == true));
+        yield return (
+            "battle.kill_camera_state",
+            end is null ? "None"
+            : end.CurFarState != EndBattle.FarState.None ? "Far" + end.CurFarState
+            : end.CurNearState != EndBattle.NearState.None ? "Near" + end.CurNearState
+            : "None"
+        );
         foreach (var value in ArsenalValues(state))
             yield return value;
     }
