@@ -174,18 +174,31 @@ public sealed class HidingTests : IDisposable
         Assert.True(hiding.IsHiding);
     }
 
-    [Fact]
-    public void AReloadThatWaitsForTheCrouchStartsWhenTheCrouchEnds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the hero set off for another cover meanwhile
+    public void AReloadThatWaitsForTheCrouchStartsWhenTheCrouchEndsOrBecomesAnAssistedOne(bool walkedOff)
     {
         var fire = hub.GunFireController!;
         var anim = hub.HeroAnimController!;
+        var cover = new SceneObject(world, "Cover input").AddComponent<CVFInGameInput>();
+        cover.HeroInGameInputRef = hub;
+        hub.CVFInGameInput = cover;
         fire.CurBullets = 3;
         hiding.SetSitdown();
         hiding.IsCallReload = true;
-        world.Tick(Frame);
-        Assert.False(anim.IsReloading);
-        Run(1);
-        Assert.False(hiding.IsCallReload);
-        Assert.True(anim.IsReloading || fire.CurBullets == fire.Bullets, "the reload ran once the hero was down");
+        hiding.IsCallReloadAssist = walkedOff;
+        bool assisted = false,
+            refilledWhileDucking = false;
+        for (int f = 0; f < 60; f++)
+        {
+            world.Tick(Frame);
+            assisted |= cover.IsReloadAssist;
+            refilledWhileDucking |= fire.CurBullets == fire.Bullets && hiding.IsCallReload;
+        }
+        Assert.False(hiding.IsCallReload || hiding.IsCallReloadAssist);
+        Assert.False(refilledWhileDucking);
+        Assert.Equal(fire.Bullets, fire.CurBullets); // the test gun reloads at once once asked
+        Assert.Equal(walkedOff, assisted);
     }
 }
