@@ -288,6 +288,15 @@ static class BattleSteps
         yield return ("battle.ravens_flying", Number(flying));
         var jumper = state?.HeroLiving ? state!.HeroLiving!.GetComponent<HeroJumpController>() : null;
         yield return ("battle.hero_jumps", Number(jumper?.JumpsLanded ?? 0));
+        // The cover the hero holds or walks to (0 outside cover, or while stopped half-way), its kind and the hiding.
+        var cover = CVFInGameInput.Instance;
+        var node = cover?.CurHidingData;
+        yield return ("battle.covers", Number(HidingDataForHuman.DicHidingData.Count));
+        yield return ("battle.cover", Number(cover is { IsMidWay: false } && node is not null ? node.Id : 0));
+        yield return ("battle.cover_reached", Flag(cover is not null && node is not null && cover.GetIsReach()));
+        var hiding = state?.HeroLiving?.HeroInGameInputRef?.HeroHidingController;
+        yield return ("battle.hiding", Flag(hiding is not null && hiding && hiding.IsHiding));
+        yield return ("battle.hiding_type", Number((int)(hiding?.HidingType ?? 0)));
         var weather = EnvironmentObjectWithHeroManager.Instance;
         bool raining =
             weather is not null

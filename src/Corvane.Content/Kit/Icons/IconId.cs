@@ -31,4 +31,11 @@ public enum IconId
     Frost,
     Poison,
     Shock,
+    CoverLeft,
+    CoverRight,
+    CoverUp,
+    CoverDown,
+    CoverJumpUp,
+    CoverJumpDown,
+    Hide,
 }
