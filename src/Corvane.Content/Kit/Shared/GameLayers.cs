@@ -22,6 +22,7 @@ public static class GameLayers
         "Weapon",
         "ZombieDestinationLimit",
         "Effect",
+        "Interaction",
     ];
 
     /// <summary>Names layers 12 and up (the developer test scenes use 8 and 9); a second call changes nothing.</summary>
