@@ -8,7 +8,8 @@ namespace Corvane.Content.Effects;
 /// <summary>The looks of the battle's explosive props and of the weather: a burning chemical pool, cold gas, rain.</summary>
 public static class PropLooks
 {
-    // Rain falls from a wide disc above the view; drops are small, pale and quick, so they read as streaks in motion.
+    // Rain falls from a wide disc above the view as upright streaks, pale against the dark and brighter near the
+    // lamps, long enough to read as rain from the hero's shoulder.
     public static readonly EffectLook Rain = new()
     {
         Name = "Rain",
@@ -17,15 +18,16 @@ public static class PropLooks
             new ParticleLayer
             {
                 Name = "Drops",
-                Texture = ParticleTexture.Shard,
+                Texture = ParticleTexture.Streak,
+                Upright = true,
                 Looping = true,
-                Rate = 800,
-                MaxParticles = 900,
+                Rate = 1200,
+                MaxParticles = 1300,
                 Lifetime = new(0.6f, 0.8f),
                 Speed = new(17, 21),
-                Size = new(0.03f, 0.04f),
-                Birth = new(0.45f, 0.55f, 0.7f, 0.5f),
-                Death = new(0.38f, 0.46f, 0.6f, 0.18f),
+                Size = new(0.45f, 0.6f),
+                Birth = new(0.65f, 0.75f, 0.9f, 0.75f),
+                Death = new(0.55f, 0.65f, 0.8f, 0.35f),
                 Cone = 4,
                 Radius = 10,
                 Turn = new(90, 0),
