@@ -1,8 +1,13 @@
 using System.Numerics;
+using Corvane.Content.Effects;
+using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
+using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -14,13 +19,17 @@ namespace Corvane.Content.Battle;
 /// <summary>
 /// The props a mission's position rows stand in the scene, by template path: the plank barricade zombies stop to
 /// smash ("Props/barricade"), the door that bursts open when something comes through ("Props/door") and the
-/// wheelie bin whose lid flaps at every touch ("Props/bin").
+/// wheelie bin whose lid flaps at every touch ("Props/bin"), the fungus that shot down shudders and bursts
+/// ("Props/fungus") and the crate stack that splinters after three hits and stands again when re-enabled
+/// ("Props/crates").
 /// </summary>
 public static class ScenePropAssets
 {
     public const string BarricadePath = "Props/barricade";
     public const string DoorPath = "Props/door";
     public const string BinPath = "Props/bin";
+    public const string FungusPath = "Props/fungus";
+    public const string CratesPath = "Props/crates";
 
     static readonly Vector4 Plank = new(0.5f, 0.35f, 0.2f, 1);
     static readonly Vector4 PlankDark = new(0.34f, 0.23f, 0.13f, 1);
@@ -36,6 +45,8 @@ public static class ScenePropAssets
         Assets.Register(BarricadePath, static () => new Template("Barricade", Barricade));
         Assets.Register(DoorPath, static () => new Template("Door", Door));
         Assets.Register(BinPath, static () => new Template("Bin", Bin));
+        Assets.Register(FungusPath, static () => new Template("Fungus", Fungus));
+        Assets.Register(CratesPath, static () => new Template("Crates", Crates));
     }
 
     // ---- the barricade ----
@@ -231,6 +242,165 @@ public static class ScenePropAssets
         var bin = root.AddComponent<ObjectPlayAnimMoreThanOnce>();
         bin.AnimationRef = player;
         bin.objectAnimType = ObjectAnimType.Bin;
+    }
+
+    // ---- the fungus ----
+
+    static readonly Vector4 FungusCap = new(0.62f, 0.55f, 0.42f, 1);
+    static readonly Vector4 FungusStalk = new(0.78f, 0.74f, 0.62f, 1);
+
+    // Pale caps grown out of a rotten heap at the foot of a wall, their gills glowing a sick green. Shot down, the
+    // caps shudder through their death clip and then burst into goo of the blood setting's colour.
+    static void Fungus(SceneObject root)
+    {
+        root.Layer = Layers.NameToLayer("SceneEnvironment");
+        var model = Child(root, "Model");
+        var heap = new MeshBuilder();
+        heap.Cylinder(new(0, 0, 0), new(0, 0.18f, 0), 0.55f, 10, 0.35f, true, new Vector4(0.2f, 0.16f, 0.12f, 1));
+        CornerShading.Bake(heap, 0, 0.5f, 0.5f);
+        MeshRenderer.Create(Child(model, "Heap"), heap.ToMesh("FungusHeap"), Material.Lit(Vector4.One, name: "Fungus"));
+        var caps = Child(model, "Caps");
+        var m = new MeshBuilder();
+        var gills = new MeshBuilder();
+        var growths =
+            (ReadOnlySpan<(float X, float Z, float Height, float Radius)>)
+                [
+                    (0, 0, 0.75f, 0.3f),
+                    (0.28f, 0.12f, 0.5f, 0.22f),
+                    (-0.25f, 0.15f, 0.42f, 0.18f),
+                    (0.05f, -0.27f, 0.32f, 0.15f),
+                ];
+        foreach (var g in growths)
+        {
+            m.Cylinder(
+                new(g.X, 0.1f, g.Z),
+                new(g.X * 1.1f, g.Height, g.Z * 1.1f),
+                g.Radius * 0.28f,
+                8,
+                g.Radius * 0.2f,
+                false,
+                FungusStalk
+            );
+            m.Cylinder(
+                new(g.X * 1.1f, g.Height, g.Z * 1.1f),
+                new(g.X * 1.1f, g.Height + g.Radius * 0.55f, g.Z * 1.1f),
+                g.Radius,
+                12,
+                g.Radius * 0.25f,
+                true,
+                FungusCap
+            );
+            gills.Cylinder(
+                new(g.X * 1.1f, g.Height - 0.015f, g.Z * 1.1f),
+                new(g.X * 1.1f, g.Height, g.Z * 1.1f),
+                g.Radius * 0.95f,
+                12,
+                -1,
+                true,
+                Vector4.One
+            );
+        }
+        CornerShading.Bake(m, 0, 0.6f, 0.6f);
+        MeshRenderer.Create(caps, m.ToMesh("FungusCaps"), Material.Lit(Vector4.One, name: "Fungus")).CastShadows = true;
+        MeshRenderer.Create(
+            Child(caps, "Gills"),
+            gills.ToMesh("FungusGills"),
+            Material.Lit(new(0.3f, 0.5f, 0.1f, 1), new(0.45f, 0.85f, 0.15f, 1), "FungusGlow")
+        );
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1.1f, 1.1f, 1.1f);
+        box.Center = new Vector3(0, 0.5f, 0);
+        root.AddComponent<BulletHitEffectController>().BulletHitEffectTypeRef = BulletHitEffectType.BulletHitZombie;
+
+        var sway = new ClipBuilder("Sway", loop: true)
+            .TurnPath(0, "Caps", Vector3.Zero)
+            .TurnPath(1.2f, "Caps", new Vector3(2, 0, 3), Ease.InOut)
+            .TurnPath(2.4f, "Caps", new Vector3(-2, 0, -2), Ease.InOut)
+            .TurnPath(3.6f, "Caps", Vector3.Zero, Ease.InOut)
+            .Build(3.6f);
+        var die = new ClipBuilder("Die")
+            .TurnPath(0, "Caps", Vector3.Zero)
+            .TurnPath(0.1f, "Caps", new Vector3(9, 0, -6), Ease.Out)
+            .TurnPath(0.2f, "Caps", new Vector3(-8, 0, 7), Ease.InOut)
+            .TurnPath(0.3f, "Caps", new Vector3(7, 0, 5), Ease.InOut)
+            .TurnPath(0.45f, "Caps", new Vector3(-12, 0, -4), Ease.InOut)
+            .Build(0.5f);
+        var graph = new AnimatorController("Fungus");
+        graph.Trigger(SceneEnvironmentMUSHROOMObject.DieTrigger);
+        var layer = graph.AddLayer("Base");
+        var idle = layer.AddState("Idle", sway);
+        var dying = layer.AddState("Die", die);
+        dying.AddBehaviour(static () => new OnMushRoomDieState { NormalizedTime = 0.95f });
+        idle.AddTransition(dying).If(SceneEnvironmentMUSHROOMObject.DieTrigger).Fade(0.05f);
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = graph;
+
+        var fungus = root.AddComponent<SceneEnvironmentMUSHROOMObject>();
+        fungus.AnimatorRef = animator;
+        fungus.AnimationRef = model;
+        fungus.Effect = Debris(root, "Goo", EffectLooks.BloodRed);
+        fungus.EffectGreen = Debris(root, "GooGreen", EffectLooks.BloodGreen);
+        fungus.HP = 100;
+    }
+
+    // ---- the crates ----
+
+    static readonly Vector4 CrateWood = new(0.55f, 0.4f, 0.24f, 1);
+
+    // Three slatted crates stacked against a wall. They splinter only at the third hit, however hard the first
+    // two were, and stand whole again each time they are enabled.
+    static void Crates(SceneObject root)
+    {
+        root.Layer = Layers.NameToLayer("SceneEnvironment");
+        var model = Child(root, "Model");
+        var m = new MeshBuilder();
+        var stack =
+            (ReadOnlySpan<(Vector3 At, float Size, float Yaw)>)
+                [
+                    (new(0, 0.3f, 0), 0.6f, 0),
+                    (new(0.62f, 0.25f, 0.05f), 0.5f, 0.2f),
+                    (new(0.25f, 0.85f, 0), 0.5f, -0.15f),
+                ];
+        foreach (var c in stack)
+            m.With(
+                Matrix4x4.CreateRotationY(c.Yaw) * Matrix4x4.CreateTranslation(c.At),
+                b =>
+                {
+                    b.Box(Vector3.Zero, new(c.Size, c.Size, c.Size), 0.02f, CrateWood);
+                    for (int i = -1; i <= 1; i++)
+                        b.Box(
+                            new(0, i * c.Size * 0.3f, -c.Size / 2 - 0.01f),
+                            new(c.Size * 0.95f, c.Size * 0.18f, 0.02f),
+                            0.005f,
+                            CrateWood * 0.8f
+                        );
+                    b.Box(new(0, 0, -c.Size / 2 - 0.02f), new(0.06f, c.Size * 0.95f, 0.02f), 0.005f, CrateWood * 0.65f);
+                }
+            );
+        CornerShading.Bake(m, 0, 0.8f, 0.55f);
+        MeshRenderer.Create(model, m.ToMesh("Crates"), Material.Lit(Vector4.One, name: "Crates")).CastShadows = true;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1.3f, 1.2f, 0.7f);
+        box.Center = new Vector3(0.3f, 0.55f, 0);
+        root.AddComponent<BulletHitEffectController>().BulletHitEffectTypeRef = BulletHitEffectType.BulletHitWood;
+        var crates = root.AddComponent<SceneEnvironmentObjectReEnable>();
+        crates.AnimationRef = model;
+        crates.Effect = crates.EffectGreen = Debris(root, "Splinters", EffectLooks.ImpactWood);
+        crates.CountHit = 3;
+        crates.HP = 60;
+        crates.AudioClipEffect = Assets.Load<AudioClip>("Sounds/Impacts/impact_wood");
+    }
+
+    /// <summary>Debris hidden until its prop breaks, and played each time it is shown.</summary>
+    static SceneObject Debris(SceneObject root, string name, EffectLook look)
+    {
+        var debris = Child(root, name);
+        var player = Assets
+            .Load<EffectTemplate>(EffectAssets.PathOf(look))!
+            .Create(root.World, debris.Transform, new Vector3(0, 0.5f, 0));
+        player.PlayOnEnable = true;
+        debris.SetActive(false);
+        return debris;
     }
 
     static ClipPlayer Player(SceneObject root)

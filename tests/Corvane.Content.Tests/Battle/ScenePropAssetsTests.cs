@@ -16,6 +16,7 @@ public class ScenePropAssetsTests
     {
         using var host = new HeadlessHost(1);
         var world = host.Start();
+        Corvane.Content.Effects.EffectAssets.Register();
         ScenePropAssets.Register();
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data/Tables/ConfigMissionPosInMap.csv"));
         var errors = new List<Corvane.Framework.Tables.ConfigCellError>();
@@ -27,7 +28,15 @@ public class ScenePropAssetsTests
         {
             var template = Assets.Load<Template>(path);
             Assert.True(template is not null, $"no prop template at {path}");
-            var prop = template!.Instantiate(world).GetComponentInChildren<DynamicObject>(true);
+            var root = template!.Instantiate(world);
+            if (root.GetComponentInChildren<SceneEnvironmentObject>(true) is { } breakable)
+            {
+                // A breakable prop is found by shots through a collider of its own.
+                Assert.True(breakable.AnimationRef is not null, $"{path} has no model to hide");
+                Assert.NotNull(breakable.GetComponent<Collider>());
+                continue;
+            }
+            var prop = root.GetComponentInChildren<DynamicObject>(true);
             Assert.True(prop is not null, $"{path} holds no reacting object");
             Assert.True(prop!.AnimationRef is not null, $"{path} has no clips");
             // A fence feels zombies through its own collider; the others look in their box.
@@ -36,5 +45,29 @@ public class ScenePropAssetsTests
             else
                 Assert.NotNull(prop.box);
         }
+    }
+
+    [Fact]
+    public void TheFungusShotDownPlaysItsDeathClipAndItsClipBurstsIt()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        Corvane.Content.Effects.EffectAssets.Register();
+        ScenePropAssets.Register();
+        var fungus = Assets
+            .Load<Template>(ScenePropAssets.FungusPath)!
+            .Instantiate(world)
+            .GetComponent<SceneEnvironmentMUSHROOMObject>()!;
+        for (int i = 0; i < 10; i++)
+            world.Tick(1 / 60.0);
+
+        fungus.Behit(150, 0, 1, Corvane.Game.Weapons.GUN_TYPE.ASSAULT_RIFLE);
+        Assert.True(fungus.isDying);
+        Assert.True(fungus.AnimationRef!.ActiveSelf);
+        for (int i = 0; i < 90 && fungus.AnimationRef.ActiveSelf; i++)
+            world.Tick(1 / 60.0);
+        Assert.False(fungus.AnimationRef.ActiveSelf);
+        Assert.False(fungus.isDying);
+        Assert.True(fungus.Effect!.ActiveSelf || fungus.EffectGreen!.ActiveSelf);
     }
 }
