@@ -117,8 +117,12 @@ public static class ZombieGraph
         foreach (var from in new[] { move, wait, atTarget })
             from.AddTransition(attack).If("IsTargetReached").If("IsCanAttack").NotToSelf().Fade(Fade);
         move.AddTransition(atTarget).If("IsTargetReached").IfNot("IsCanAttack").Fade(Fade);
+        // A fence or barricade in the way: the zombie stops at it and swings until it breaks.
+        foreach (var from in new[] { move, atTarget })
+            from.AddTransition(attack).If("AttackObjectInteraction").If("IsCanAttack").NotToSelf().Fade(Fade);
+        move.AddTransition(atTarget).If("AttackObjectInteraction").IfNot("IsCanAttack").Fade(Fade);
         attack.AddTransition(atTarget).WithExitTime(0.95f).Fade(Fade);
-        atTarget.AddTransition(move).IfNot("IsTargetReached").Fade(0.3f);
+        atTarget.AddTransition(move).IfNot("IsTargetReached").IfNot("AttackObjectInteraction").Fade(0.3f);
 
         // Flinching where the hit landed; a step back is the front flinch carried by its root motion.
         var hitFront = layer.AddState("HitFront", HitTree(clips));

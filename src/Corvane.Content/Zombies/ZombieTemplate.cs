@@ -91,6 +91,27 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         zombie.ShadowControllerRef = shadow;
 
         AddDismemberment(body, logic, zombie);
+        AddInteractionZone(root, model.Traits.Height);
+    }
+
+    /// <summary>
+    /// The zombie's touch on breakable scene objects: a trigger round the body on the "Interaction" layer, riding on
+    /// a body of its own so that standing obstacles feel it (nothing else listens to that layer).
+    /// </summary>
+    static void AddInteractionZone(SceneObject root, float height)
+    {
+        var zone = new SceneObject(root.World, "Interaction");
+        zone.Transform.SetParent(root.Transform, false);
+        zone.Transform.LocalPosition = new Vector3(0, height / 2, 0);
+        if (Layers.NameToLayer("Interaction") is var layer and >= 0)
+            zone.Layer = layer;
+        var body = zone.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var capsule = zone.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.4f;
+        capsule.Height = height;
+        capsule.IsTrigger = true;
     }
 
     static void AddDismemberment(CharacterBody body, SceneObject logic, Zombie zombie)

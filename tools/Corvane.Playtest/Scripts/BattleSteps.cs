@@ -333,6 +333,8 @@ static class BattleSteps
         );
         foreach (var value in ArsenalValues(state))
             yield return value;
+        foreach (var value in PropValues.Values(battle))
+            yield return value;
     }
 
     /// <summary>The grenades and melee weapons a script may put in the hero's hands.</summary>
