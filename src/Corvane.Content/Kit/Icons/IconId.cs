@@ -31,4 +31,5 @@ public enum IconId
     Frost,
     Poison,
     Shock,
+    Minus,
 }
