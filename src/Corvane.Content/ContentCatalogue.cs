@@ -53,6 +53,7 @@ public static class ContentCatalogue
         Screens.Story.StoryLayouts.Register();
         Battle.PropAssets.Register();
         Battle.ScenePropAssets.Register();
+        Battle.OpeningScene.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>
