@@ -25,6 +25,7 @@ sealed class GameScene : PlaytestScene
     public override void Build(World world, ulong seed)
     {
         GameBoot.Start(world);
+        Scripts.EnemyWatch.Install(world);
         if (tutorialDone)
             AddTutorialDoneMarker(world);
     }
@@ -115,6 +116,8 @@ sealed class GameScene : PlaytestScene
         foreach (var value in Scripts.BattleSteps.Values())
             yield return value;
         foreach (var value in Scripts.StoryValues.Values())
+            yield return value;
+        foreach (var value in Scripts.EnemyWatch.Values())
             yield return value;
     }
 
