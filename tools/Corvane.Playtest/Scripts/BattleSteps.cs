@@ -311,6 +311,8 @@ static class BattleSteps
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
         foreach (var value in ArsenalValues(state))
             yield return value;
+        foreach (var value in EnemyValues.Values(state))
+            yield return value;
     }
 
     /// <summary>The grenades and melee weapons a script may put in the hero's hands.</summary>

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Corvane.Game.Battle;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>What the special kinds of a battle are doing now, for `expect` ("enemies.*").</summary>
+static class EnemyValues
+{
+    public static IEnumerable<(string Key, string Value)> Values(GameStateComponent? state)
+    {
+        int bats = 0,
+            onPath = 0,
+            hovering = 0,
+            charging = 0,
+            wavesOut = 0;
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+        {
+            if (zombie is not ZombieBat bat || !bat)
+                continue;
+            bats++;
+            if (bat.MyMovingStateRef == ZombieBat.MyMovingState.MoveOnSpline)
+                onPath++;
+            if (bat.MyMovingStateRef == ZombieBat.MyMovingState.MoveInArea)
+                hovering++;
+            if (bat.AnimatorRef?.GetBool(ZombieBat.IsAttackLoop) == true)
+                charging++;
+            if (bat.BatSonicWaveRef is { } wave && wave && wave.SceneObject.ActiveSelf)
+                wavesOut++;
+        }
+        yield return ("enemies.bats", Number(bats));
+        yield return ("enemies.bats_on_path", Number(onPath));
+        yield return ("enemies.bats_hovering", Number(hovering));
+        yield return ("enemies.bats_charging", Number(charging));
+        yield return ("enemies.bat_waves", Number(wavesOut));
+        bool frozen = false;
+        foreach (var counter in AffectBuffController.Instance?.AffectTimeCounters ?? [])
+            frozen |= counter is Game.Battle.Affects.AffectTimeCounterFREEZE && !counter.IsExpired();
+        yield return ("enemies.hero_frozen", frozen ? "true" : "false");
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
