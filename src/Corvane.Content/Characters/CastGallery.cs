@@ -38,6 +38,49 @@ public static class CastGallery
                 )
         );
         yield return (
+            "characters_brutes",
+            "rows: the walker beside the brute, the shield brute and the staff brute; a seed per column",
+            world =>
+            {
+                Zombies.BruteAssets.RegisterCast();
+                string[] paths =
+                [
+                    Cast.Walker,
+                    Zombies.BruteAssets.BrutePath,
+                    Zombies.BruteAssets.BruteShieldPath,
+                    Zombies.BruteAssets.BruteStaffPath,
+                ];
+                ContactSheet.Stage(world, CastRows([.. paths.Select(p => Assets.Load<CharacterKind>(p)!)]));
+            }
+        );
+        yield return (
+            "characters_brute_knockback",
+            "six frames of the brute's KnockBack, then six of its GetUp",
+            world =>
+            {
+                Zombies.BruteAssets.RegisterCast();
+                var brute = Assets.Load<CharacterKind>(Zombies.BruteAssets.BrutePath)!;
+                ContactSheet.Stage(
+                    world,
+                    [
+                        .. new[] { "KnockBack", "GetUp" }.Select(clip =>
+                            (IReadOnlyList<ContactSheet.Cell>)
+                                Enumerable
+                                    .Range(0, 6)
+                                    .Select(f => new ContactSheet.Cell(
+                                        brute.Model(3),
+                                        brute.Clip(clip),
+                                        brute.Clip(clip).Length * f / 5,
+                                        110
+                                    ))
+                                    .ToList()
+                        ),
+                    ],
+                    portrait: true
+                );
+            }
+        );
+        yield return (
             "characters_walk",
             "six frames of the walker's Move",
             world =>

@@ -18,6 +18,13 @@ public static class KindAssets
     [
         new(ZombieType.Bat, BatAssets.BatBundle, () => BatAssets.BuildRecord(ZombieType.Bat)),
         new(ZombieType.FrostBat, BatAssets.FrostBatBundle, () => BatAssets.BuildRecord(ZombieType.FrostBat)),
+        new(ZombieType.Brute, BruteAssets.BruteBundle, () => BruteAssets.BuildRecord(ZombieType.Brute)),
+        new(
+            ZombieType.BruteShield,
+            BruteAssets.BruteShieldBundle,
+            () => BruteAssets.BuildRecord(ZombieType.BruteShield)
+        ),
+        new(ZombieType.BruteStaff, BruteAssets.BruteStaffBundle, () => BruteAssets.BuildRecord(ZombieType.BruteStaff)),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>

@@ -1,3 +1,5 @@
+using Corvane.Content.Kit.Characters;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Content.Zombies;
@@ -15,6 +17,12 @@ public sealed record ZombieKindInfo(
     float PercentTriggerBehit
 )
 {
+    /// <summary>Adds the kind's zombie component to its logic object; a plain <see cref="Zombie"/> when unset.</summary>
+    public Func<SceneObject, Zombie>? Logic { get; init; }
+
+    /// <summary>Dresses a finished body with what the kind carries (a shield, a staff).</summary>
+    public Action<CharacterBody, Zombie>? Dress { get; init; }
+
     public string RecordPath => ZombieAssets.Folder + "/" + Bundle;
     public string TemplateName => "Zombie " + Type;
 }

@@ -56,7 +56,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
 
         var logic = new SceneObject(root.World, "Logic");
         logic.Transform.SetParent(root.Transform, false);
-        var zombie = logic.AddComponent<Zombie>();
+        var zombie = info.Logic?.Invoke(logic) ?? logic.AddComponent<Zombie>();
         zombie.BoneRoot = body.Skeleton;
         zombie.RuntimeAnimatorControllerRef = graph;
         zombie.Agent = agent;
@@ -87,6 +87,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         zombie.ShadowControllerRef = shadow;
 
         AddDismemberment(body, logic, zombie);
+        info.Dress?.Invoke(body, zombie);
     }
 
     static void AddDismemberment(CharacterBody body, SceneObject logic, Zombie zombie)

@@ -33,6 +33,28 @@ static class EnemyValues
         yield return ("enemies.bats_hovering", Number(hovering));
         yield return ("enemies.bats_charging", Number(charging));
         yield return ("enemies.bat_waves", Number(wavesOut));
+        int brutes = 0,
+            knockedDown = 0,
+            armed = 0,
+            brutesHit = 0;
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+        {
+            if (zombie is not ZombieBrute brute || !brute)
+                continue;
+            brutes++;
+            var now = brute.AnimatorRef?.GetCurrentAnimatorStateInfo(0);
+            if (now is { } info && (info.IsName("KnockBack") || info.IsName("KnockDown") || info.IsName("GetUp")))
+                knockedDown++;
+            foreach (var equipment in brute.ListZombieEquipment)
+                if (equipment && equipment.SceneObject.ActiveInHierarchy)
+                    armed++;
+            if (brute.CurHP < brute.MaxHP)
+                brutesHit++;
+        }
+        yield return ("enemies.brutes", Number(brutes));
+        yield return ("enemies.brutes_down", Number(knockedDown));
+        yield return ("enemies.brute_gear", Number(armed));
+        yield return ("enemies.brutes_hurt", Number(brutesHit));
         bool frozen = false;
         foreach (var counter in AffectBuffController.Instance?.AffectTimeCounters ?? [])
             frozen |= counter is Game.Battle.Affects.AffectTimeCounterFREEZE && !counter.IsExpired();
