@@ -101,10 +101,34 @@ public class ZombieFrostBat : ZombieBat
         AffectBuffController.Instance?.AddAffectTime(AffectTimeGroup.Freeze, (int)configZombieDataRef.Attack);
     }
 
+    /// <summary>The colliders the falling detector must not take for the ground: the bat's own body, alive and as a ragdoll.</summary>
+    readonly List<Collider> ignoredByDetector = [];
+
     public override void StartRagdoll()
     {
         base.StartRagdoll();
         counter = TimeRagdollLimit;
+        IgnoreOwnBody(true);
+    }
+
+    void IgnoreOwnBody(bool ignore)
+    {
+        var physics = PhysicsWorld.Of(SceneObject.World);
+        if (physics is null || !ColDetectExplore)
+            return;
+        if (ignore)
+        {
+            ignoredByDetector.Clear();
+            if (Reference?.GetComponent<CharacterColliderType>() is { } table)
+                ignoredByDetector.AddRange(table.ListCollider);
+            if (ragdollSyncer)
+                ignoredByDetector.AddRange(ragdollSyncer!.SceneObject.GetComponentsInChildren<Collider>(true));
+        }
+        foreach (var collider in ignoredByDetector)
+            if (collider)
+                physics.IgnoreCollision(ColDetectExplore!, collider, ignore);
+        if (!ignore)
+            ignoredByDetector.Clear();
     }
 
     /// <summary>The body is let go: the detector falls under physics.</summary>
@@ -130,6 +154,7 @@ public class ZombieFrostBat : ZombieBat
             return;
         var at = ColDetectExplore ? ColDetectExplore!.Transform.Position : Transform.Position;
         base.DeadDone();
+        IgnoreOwnBody(false);
         HoldDetector();
         EndRagdoll();
         var data = new ExplosivesObjectData

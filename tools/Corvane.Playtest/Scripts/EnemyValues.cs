@@ -55,6 +55,16 @@ static class EnemyValues
         yield return ("enemies.brutes_down", Number(knockedDown));
         yield return ("enemies.brute_gear", Number(armed));
         yield return ("enemies.brutes_hurt", Number(brutesHit));
+        // Frost bats burst into ice spheres where they fall; a sphere stays pooled once made.
+        int iceMade =
+            Game.Weapons.SceneEffectObjectsController.Instance is { } effects
+            && effects.dicListGrenadeEffectObjectType.TryGetValue(
+                Game.Weapons.ExplosivesObjectType.GrenadeIceSphere,
+                out var ice
+            )
+                ? ice.Count
+                : 0;
+        yield return ("enemies.ice_spheres_made", Number(iceMade));
         bool frozen = false;
         foreach (var counter in AffectBuffController.Instance?.AffectTimeCounters ?? [])
             frozen |= counter is Game.Battle.Affects.AffectTimeCounterFREEZE && !counter.IsExpired();
