@@ -93,10 +93,9 @@ public class ZombieFrostBat : ZombieBat
     /// <summary>The wave's hit, and on the hero a freeze.</summary>
     public override void AttackDone()
     {
-        bool landed = ReceiveAttackDone;
         base.AttackDone();
         var target = CurTarget;
-        if (!landed || target is null || target != GameStateGraphScript.Instance?.GetHeroLiving())
+        if (target is null || target != GameStateGraphScript.Instance?.GetHeroLiving())
             return;
         AffectBuffController.Instance?.AddAffectTime(AffectTimeGroup.Freeze, (int)configZombieDataRef.Attack);
     }
