@@ -53,6 +53,7 @@ public static class ZombieAssets
     /// <summary>Registers the records; a second call does nothing.</summary>
     public static void Register()
     {
+        KindAssets.Register();
         if (Assets.IsRegistered(Kinds[0].RecordPath))
             return;
         Cast.Register();

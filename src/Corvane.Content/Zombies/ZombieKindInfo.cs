@@ -1,3 +1,5 @@
+using Corvane.Content.Kit.Characters;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Content.Zombies;
@@ -17,6 +19,12 @@ public sealed record ZombieKindInfo(
     ZombieLogic Logic = ZombieLogic.Normal
 )
 {
+    /// <summary>Adds the kind's zombie component to its logic object; when unset, <see cref="Logic"/> picks it.</summary>
+    public Func<SceneObject, Zombie>? Component { get; init; }
+
+    /// <summary>Dresses a finished body with what the kind carries (a shield, a staff).</summary>
+    public Action<CharacterBody, Zombie>? Dress { get; init; }
+
     public string RecordPath => ZombieAssets.Folder + "/" + Bundle;
     public string TemplateName => "Zombie " + Type;
 }

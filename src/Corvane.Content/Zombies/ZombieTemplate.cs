@@ -59,7 +59,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
 
         var logic = new SceneObject(root.World, "Logic");
         logic.Transform.SetParent(root.Transform, false);
-        var zombie = AddLogic(logic, body);
+        var zombie = info.Component?.Invoke(logic) ?? AddLogic(logic, body);
         zombie.BoneRoot = body.Skeleton;
         zombie.RuntimeAnimatorControllerRef = graph;
         zombie.Agent = agent;
@@ -91,6 +91,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         zombie.ShadowControllerRef = shadow;
 
         AddDismemberment(body, logic, zombie);
+        info.Dress?.Invoke(body, zombie);
         AddInteractionZone(root, model.Traits.Height);
     }
 

@@ -66,7 +66,11 @@ public sealed partial class MissionStateWrapper
                 var appear = ParseEnum<AppearType>(Field(fields, 0, row));
                 var door = CreatePos<ZombieSpawnPos>(row, ZombieSpawnPosGroup!);
                 door.AppearType = appear;
-                if (appear is AppearType.Ceiling or AppearType.JumpFall or AppearType.CrawlFall)
+                // Bats roused by gunfire fly in along their door's path, when it gives one.
+                if (
+                    appear is AppearType.Ceiling or AppearType.JumpFall or AppearType.CrawlFall
+                    || (appear is AppearType.RespondToGunfire && fields.Length > 1)
+                )
                     door.AppearPathRef = CreateAppearPath(door.SceneObject, fields, row);
                 break;
             case PosInMapType.HeroSpawnPos:
