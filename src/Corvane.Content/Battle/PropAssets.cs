@@ -3,6 +3,9 @@ using Corvane.Content.Effects;
 using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
 using Corvane.Content.Sounds;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Physics;
@@ -15,6 +18,7 @@ using Corvane.Game.Heroes;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Weapons;
+using Corvane.Game.Zombies.States;
 
 namespace Corvane.Content.Battle;
 
@@ -224,6 +228,60 @@ public static class PropAssets
             veins.ToMesh("CocoonVeins"),
             Material.Lit(new(0.3f, 0.45f, 0.1f, 1), new(0.5f, 0.9f, 0.15f, 1), "CocoonGlow")
         );
+        cocoon.AnimatorRef = CocoonAnimator(cocoon.GoModel!);
+    }
+
+    /// <summary>
+    /// The cocoon's life: it breathes, twitches every few breaths, and when it goes off it jerks and sinks away,
+    /// leaving the burst in its place; shown again, it breathes anew.
+    /// </summary>
+    static Animator CocoonAnimator(SceneObject model)
+    {
+        var pod = Child(model, "Pod");
+        foreach (var part in model.Transform.Children.ToArray())
+            if (part != pod.Transform)
+                part.SetParent(pod.Transform, worldPositionStays: false);
+        var breathe = new ClipBuilder("Breathe", loop: true)
+            .MovePath(0, "Pod", Vector3.Zero)
+            .TurnPath(0, "Pod", Vector3.Zero)
+            .MovePath(0.9f, "Pod", new Vector3(0, 0.03f, 0), Ease.InOut)
+            .TurnPath(0.9f, "Pod", new Vector3(2, 0, -1.5f), Ease.InOut)
+            .MovePath(1.8f, "Pod", Vector3.Zero, Ease.InOut)
+            .TurnPath(1.8f, "Pod", Vector3.Zero, Ease.InOut)
+            .Build(1.8f);
+        var twitch = new ClipBuilder("Twitch")
+            .TurnPath(0, "Pod", Vector3.Zero)
+            .TurnPath(0.08f, "Pod", new Vector3(-6, 0, 5), Ease.Out)
+            .TurnPath(0.18f, "Pod", new Vector3(5, 0, -4), Ease.InOut)
+            .TurnPath(0.3f, "Pod", new Vector3(-3, 0, 2), Ease.InOut)
+            .TurnPath(0.45f, "Pod", Vector3.Zero, Ease.InOut)
+            .Build(0.45f);
+        var burst = new ClipBuilder("Burst")
+            .MovePath(0, "Pod", Vector3.Zero)
+            .TurnPath(0, "Pod", Vector3.Zero)
+            .TurnPath(0.06f, "Pod", new Vector3(10, 0, -8), Ease.Out)
+            .MovePath(0.1f, "Pod", new Vector3(0, 0.06f, 0), Ease.Out)
+            .MovePath(0.35f, "Pod", new Vector3(0, -1.3f, 0), Ease.In)
+            .TurnPath(0.35f, "Pod", new Vector3(-14, 0, 9), Ease.In)
+            .Build(0.35f);
+        var sunk = new ClipBuilder("Sunk").MovePath(0, "Pod", new Vector3(0, -1.3f, 0)).Build(0.05f);
+        var graph = new AnimatorController("Cocoon");
+        graph.Trigger("Change").Trigger("Dead");
+        var layer = graph.AddLayer("Base");
+        var idle = layer.AddState("Idle", breathe);
+        idle.AddBehaviour(static () => new OnCocoonIdle { Min = 2, Max = 5 });
+        var jerk = layer.AddState("Twitch", twitch);
+        var dead = layer.AddState("Dead", burst);
+        dead.AddBehaviour(static () => new OnCocoonDead());
+        var gone = layer.AddState("Gone", sunk);
+        idle.AddTransition(jerk).If("Change").Fade(0.1f);
+        jerk.AddTransition(idle).WithExitTime(0.95f).Fade(0.15f);
+        layer.StateMachine.AddAnyStateTransition(dead).If("Dead").Fade(0.03f);
+        dead.AddTransition(gone).WithExitTime(1).Fade(0);
+        gone.AddTransition(idle).WithExitTime(1).Fade(0.2f);
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = graph;
+        return animator;
     }
 
     // ---- what the explosives leave ----

@@ -102,6 +102,17 @@ public static class ScenePropAssets
         box.Size = new Vector3(BarricadeWidth, BarricadeHeight, 0.5f);
         box.Center = new Vector3(0, BarricadeHeight / 2, 0);
         boards.AddComponent<BulletHitEffectController>().BulletHitEffectTypeRef = BulletHitEffectType.BulletHitWood;
+        // What zombies walk into: a trigger a little deeper than the boards, on a body of the boards' own, so that
+        // the zombies' touch capsules (which have none) are felt here.
+        var body = boards.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var touch = Child(boards, "Touch");
+        touch.Layer = boards.Layer;
+        var feel = touch.AddComponent<BoxCollider>();
+        feel.Size = new Vector3(BarricadeWidth, BarricadeHeight, 0.9f);
+        feel.Center = new Vector3(0, BarricadeHeight / 2, 0);
+        feel.IsTrigger = true;
 
         player.AddClip(
             new ClipBuilder("Loop")

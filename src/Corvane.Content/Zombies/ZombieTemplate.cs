@@ -96,23 +96,26 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
     }
 
     /// <summary>
-    /// The zombie's touch on breakable scene objects: a trigger round the body on the "Interaction" layer, riding on
-    /// a body of its own so that standing obstacles feel it (nothing else listens to that layer).
+    /// The zombie's touch on breakable scene objects: a capsule round the body on the "Interaction" layer, which the
+    /// obstacles' own triggers (on the "Obstacle" layer) feel; it touches nothing else and blocks nothing.
     /// </summary>
     static void AddInteractionZone(SceneObject root, float height)
     {
         var zone = new SceneObject(root.World, "Interaction");
         zone.Transform.SetParent(root.Transform, false);
         zone.Transform.LocalPosition = new Vector3(0, height / 2, 0);
-        if (Layers.NameToLayer("Interaction") is var layer and >= 0)
+        int layer = Layers.NameToLayer("Interaction");
+        if (layer >= 0)
+        {
             zone.Layer = layer;
-        var body = zone.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+            int obstacle = Layers.NameToLayer("Obstacle");
+            if (PhysicsWorld.Of(root.World) is { } physics)
+                for (int other = 0; other < 32; other++)
+                    physics.IgnoreLayerCollision(layer, other, other != obstacle);
+        }
         var capsule = zone.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.4f;
         capsule.Height = height;
-        capsule.IsTrigger = true;
     }
 
     /// <summary>The kind's zombie class, with the points of its body that the class needs.</summary>

@@ -70,4 +70,46 @@ public class ScenePropAssetsTests
         Assert.False(fungus.isDying);
         Assert.True(fungus.Effect!.ActiveSelf || fungus.EffectGreen!.ActiveSelf);
     }
+
+    [Fact]
+    public void ACocoonBreathesAndWhenItGoesOffSinksAwayUnderItsBurstAndBreathesAgainWhenReused()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        Corvane.Content.Effects.EffectAssets.Register();
+        PropAssets.Register();
+        var data = Assets.Load<InteractiveObjectData>(PropAssets.InteractiveObjectsPath)!;
+        var template = data.GetInteractiveObjectDataStructByType(InteractiveObjectType.Cocoon).Template!;
+        var cocoon = template.Instantiate(world).GetComponent<InteractiveObject>()!;
+        var row = new ConfigInteractiveObjectData
+        {
+            ID = 2001,
+            Type = InteractiveObjectType.Cocoon,
+            Radius = 5,
+            DamageExplore = 400,
+            TimeLiveExplore = 1,
+            TimeLive = 3,
+        };
+        cocoon.Init(row, 60, "");
+        var pod = cocoon.GoModel!.Transform.Find("Pod")!;
+        var rest = pod.LocalPosition;
+        for (int i = 0; i < 30; i++)
+            world.Tick(1 / 60.0);
+        Assert.NotEqual(rest, pod.LocalPosition); // it breathes
+
+        cocoon.Behit(100);
+        for (int i = 0; i < 10; i++)
+            world.Tick(1 / 60.0);
+        Assert.True(cocoon.IsActive);
+        Assert.True(cocoon.GoParticle!.ActiveSelf);
+        for (int i = 0; i < 60 && cocoon.GoModel.ActiveSelf; i++)
+            world.Tick(1 / 60.0);
+        Assert.False(cocoon.GoModel.ActiveSelf); // sunk away, then gone
+
+        cocoon.Init(row, 60, "");
+        for (int i = 0; i < 30; i++)
+            world.Tick(1 / 60.0);
+        Assert.True(cocoon.GoModel.ActiveSelf);
+        Assert.True(pod.LocalPosition.Y > -0.5f, "a reused cocoon stands up again");
+    }
 }
