@@ -253,10 +253,10 @@ public static class HeroClips
         );
 
     static AnimationClip CoverIn() =>
-        new ClipSheet("CoverIn").At(0, Aim()).At(0.35f, Crouched(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
+        new ClipSheet("CoverIn").At(0, Aim()).At(0.35f, Ducked(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
 
     static AnimationClip CoverOut() =>
-        new ClipSheet("CoverOut").At(0, Crouched()).At(0.35f, Aim(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
+        new ClipSheet("CoverOut").At(0, Ducked()).At(0.35f, Aim(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
 
     /// <summary>
     /// Stepped back behind a tall cover on the left: the body shifted half a metre that way and pressed flat, the
@@ -278,25 +278,29 @@ public static class HeroClips
             -0.12f
         );
 
-    /// <summary>Waiting crouched behind a low cover, breathing.</summary>
-    static AnimationClip CoverCrouch()
-    {
-        var a = Crouched();
-        var b = Locomotion.Plant(
+    /// <summary>Ducked right down behind a low cover, head below its top, gun held upright between the knees.</summary>
+    static Pose Ducked(float breath = 0, float glance = 0) =>
+        Locomotion.Plant(
             Stances.Hold(
                 new Pose()
-                    .Hips(0, -0.43f, -0.05f)
-                    .Turn(HumanBone.Spine, 22, 0, 0)
-                    .Turn(HumanBone.Chest, 9, 0, 0)
-                    .Turn(HumanBone.Neck, -10, 8, 0)
-                    .Turn(HumanBone.Head, -8, 6, 0),
-                new Vector3(0.1f, 0.97f, 0.22f),
-                Gun(-10, -55)
+                    .Hips(0, -0.56f - breath, -0.1f)
+                    .Turn(HumanBone.Spine, 30 + breath * 40, 0, 0)
+                    .Turn(HumanBone.Chest, 12, 0, 0)
+                    .Turn(HumanBone.Neck, -14, glance, 0)
+                    .Turn(HumanBone.Head, -6, 0, 0),
+                new Vector3(0.1f, 0.82f - breath, 0.26f),
+                Gun(-10, -60)
             ),
+            0.17f,
             0.16f,
-            0.12f,
-            -0.22f
+            -0.26f
         );
+
+    /// <summary>Waiting ducked behind a low cover, breathing.</summary>
+    static AnimationClip CoverCrouch()
+    {
+        var a = Ducked();
+        var b = Ducked(0.01f, 8);
         return new ClipSheet("CoverCrouch", loop: true).At(0, a).At(1.4f, b).At(2.8f, a).Build(2.8f);
     }
 
