@@ -52,6 +52,8 @@ public static class ContentCatalogue
         Battle.GraphAssets.Register();
         Screens.Story.StoryLayouts.Register();
         Battle.PropAssets.Register();
+        Battle.ScenePropAssets.Register();
+        Battle.OpeningScene.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>

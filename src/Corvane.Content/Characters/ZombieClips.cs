@@ -23,6 +23,42 @@ public static class ZombieClips
         1.2f
     );
 
+    /// <summary>A heavy waddle, wide-legged, bent over its gut, arms hanging out to the sides.</summary>
+    public static readonly Style Spitter = new(
+        Gait.Shamble with
+        {
+            Cycle = 1.3f,
+            Step = 0.5f,
+            Width = 0.2f,
+            Lean = 22,
+            Limp = 0.15f,
+            Bob = 0.05f,
+        },
+        new Pose()
+            .Turn(HumanBone.Spine, 18, 0, 0)
+            .Turn(HumanBone.Chest, 10, 0, 0)
+            .Turn(HumanBone.Head, -25, 0, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 10, 55), new(0, -10, 55))
+            .Both(HumanBone.LeftLowerArm, 0, 25, 0),
+        1.1f,
+        0.9f
+    );
+
+    /// <summary>Stiff in the suit: a short, even march with the arms held out front.</summary>
+    public static readonly Style Hazmat = new(
+        Gait.Walk with
+        {
+            Cycle = 1.1f,
+            Step = 0.55f,
+            Lean = 8,
+            ArmSwing = 6,
+            Width = 0.12f,
+        },
+        Stances.Reaching(0.6f),
+        1f,
+        1f
+    );
+
     public static IReadOnlyDictionary<string, AnimationClip> Build(Style style)
     {
         var clips = new Dictionary<string, AnimationClip>();
@@ -38,6 +74,9 @@ public static class ZombieClips
             Add(Hit(style, name, pose));
         Add(Crawl(style));
         Add(Leap(style));
+        Add(Spit(style));
+        Add(BurnRun(style));
+        Add(Explode(style));
         Add(DeathForward(style));
         Add(DeathBackward(style));
         return clips;
@@ -432,6 +471,85 @@ public static class ZombieClips
             .At(t * LeapTouchDown, land, Ease.In)
             .At(t, Stand(s, s.Upper), Ease.InOut)
             .Event(t * LeapTouchDown, ClipEvents.FootStep, 0)
+            .Build(t);
+    }
+
+    /// <summary>
+    /// The spit: the head rears back and the gut heaves (the read), then the whole body lurches forward and the
+    /// venom leaves the mouth on "AttackDone"; a slow recovery.
+    /// </summary>
+    static AnimationClip Spit(Style s)
+    {
+        const float t = 1.6f;
+        var rear = Stand(
+            s,
+            s.Upper.With(
+                new Pose()
+                    .Hips(0, -0.04f, -0.08f)
+                    .Turn(HumanBone.Spine, -14, 0, 0)
+                    .Turn(HumanBone.Chest, -12, 0, 0)
+                    .Turn(HumanBone.Neck, -20, 0, 0)
+                    .Turn(HumanBone.Head, -30, 0, 0)
+                    .Sides(HumanBone.LeftUpperArm, new(0, -20, 60), new(0, 20, 60))
+            )
+        );
+        var heave = Stand(
+            s,
+            s.Upper.With(
+                new Pose()
+                    .Hips(0, -0.1f, 0.1f)
+                    .Turn(HumanBone.Spine, 30, 0, 0)
+                    .Turn(HumanBone.Chest, 18, 0, 0)
+                    .Turn(HumanBone.Neck, 15, 0, 0)
+                    .Turn(HumanBone.Head, -5, 0, 0)
+                    .Sides(HumanBone.LeftUpperArm, new(0, 20, 70), new(0, -20, 70))
+            )
+        );
+        return new ClipSheet("Spit")
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.4f, rear, Ease.InOut)
+            .At(t * 0.55f, heave, Ease.In)
+            .At(t, Stand(s, s.Upper), Ease.InOut)
+            .Event(t * 0.55f, ClipEvents.AttackDone)
+            .Build(t);
+    }
+
+    /// <summary>Running while it burns: arms flailing overhead, head thrown back.</summary>
+    static AnimationClip BurnRun(Style s) =>
+        Locomotion.Cycle(
+            "BurnRun",
+            Gait.Lunge with
+            {
+                Lean = 10,
+                ArmSwing = 10,
+            },
+            new Pose()
+                .Turn(HumanBone.Head, -20, 0, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 120, 30), new(0, 100, 50))
+                .Both(HumanBone.LeftLowerArm, 0, 40, 0)
+        );
+
+    /// <summary>The tank about to go: it doubles over, clutching at its chest, and shudders.</summary>
+    static AnimationClip Explode(Style s)
+    {
+        const float t = 0.9f;
+        var clutch = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.25f, 0)
+                .Turn(HumanBone.Spine, 35, 0, 0)
+                .Turn(HumanBone.Head, 10, 0, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 40, -20), new(0, 40, -20))
+                .Both(HumanBone.LeftLowerArm, 0, 110, 0),
+            0.14f,
+            0.08f,
+            -0.08f
+        );
+        var shudder = clutch.With(new Pose().Turn(HumanBone.Spine, 5, 6, 4));
+        return new ClipSheet("Explode")
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.4f, clutch, Ease.Out)
+            .At(t * 0.7f, shudder)
+            .At(t, clutch)
             .Build(t);
     }
 

@@ -99,7 +99,7 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_consumable_grenade_explosion_aerial, EffectLooks.Explosion),
             Row(EffectID.ig_consumable_grenade_explosion_surface, EffectLooks.Explosion),
             Row(EffectID.ig_consumable_grenade_ice_explosion, EffectLooks.Frost),
-            Row(EffectID.ig_consumable_grenade_fire_explosion, EffectLooks.Fire),
+            Row(EffectID.ig_consumable_grenade_fire_explosion, EffectLooks.FireField),
             Row(EffectID.ig_consumable_grenade_fire_zombie, EffectLooks.Fire, multi: 6),
             Row(EffectID.ig_consumable_grenade_ice_zombie_ground_ice, EffectLooks.Frost, multi: 6),
         ];

@@ -66,12 +66,17 @@ public class ClipTests
             "HitLegs",
             "Crawl",
             "Leap",
+            "Spit",
+            "BurnRun",
+            "Explode",
             "DeathForward",
             "DeathBackward",
         ];
         Assert.Equal(hero.Order(), HeroClips.Build().Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Walker).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Runner).Keys.Order());
+        Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Spitter).Keys.Order());
+        Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Hazmat).Keys.Order());
     }
 
     [Theory]

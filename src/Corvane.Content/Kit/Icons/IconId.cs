@@ -38,4 +38,5 @@ public enum IconId
     CoverJumpUp,
     CoverJumpDown,
     Hide,
+    Minus,
 }

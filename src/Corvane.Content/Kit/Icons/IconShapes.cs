@@ -214,6 +214,9 @@ internal static class IconShapes
                 c.DrawLine(12, 4.5f, 12, 19.5f, StrokePaint(3.6f));
                 c.DrawLine(4.5f, 12, 19.5f, 12, StrokePaint(3.6f));
                 break;
+            case IconId.Minus:
+                c.DrawLine(4.5f, 12, 19.5f, 12, StrokePaint(3.6f));
+                break;
             case IconId.Frost:
                 // A snowflake: three crossed arms, each with a pair of barbs.
                 for (int k = 0; k < 3; k++)

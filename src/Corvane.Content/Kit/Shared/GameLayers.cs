@@ -23,6 +23,7 @@ public static class GameLayers
         "ZombieDestinationLimit",
         "Effect",
         "WorldDisplay",
+        "Interaction",
     ];
 
     /// <summary>The layer of the health bars and damage numbers over the actors, which the kill camera leaves out.</summary>

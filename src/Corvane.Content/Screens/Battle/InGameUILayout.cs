@@ -554,6 +554,8 @@ public static class InGameUILayout
         view.ResultBattleRewardUIController = rewards;
         view.ResultBattleRewardUIControllerAds = adsRewards;
         view.ArrGoShowAds = [ads];
+        // Shown only once the rewards are granted and a video can be watched; never during the count-up before.
+        ads.SetActive(false);
 
         var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
