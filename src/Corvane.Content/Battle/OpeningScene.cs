@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Characters;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Kit.Sound;
 using Corvane.Content.Screens.Story;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.CameraBlend;
@@ -9,6 +10,7 @@ using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Animation.Timeline;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -39,11 +41,54 @@ public static class OpeningScene
     const float CameraFieldOfView = 50; // degrees
     const float Band = 84; // reference units, the height of each film band
 
+    public const string HeartbeatPath = "Sounds/Battle/opening_heartbeat";
+
+    // Lub-dub, low and soft, with the rest of the beat left silent so that the loop keeps a steady pulse.
+    static readonly SoundRecipe Heartbeat = new(
+        "opening_heartbeat",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 58,
+                PitchEnd = 40,
+                GlideTime = 0.12f,
+                Envelope = Envelope.Hit(0.16f),
+                Gain = 1,
+                Drive = 0.3f,
+            },
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 52,
+                PitchEnd = 38,
+                GlideTime = 0.12f,
+                Envelope = Envelope.Hit(0.2f),
+                Gain = 0.75f,
+                Start = 0.27f,
+            },
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 40,
+                Envelope = Envelope.Hit(0.01f),
+                Gain = 0,
+                Start = 0.86f,
+            },
+        ]
+    )
+    {
+        Loudness = -18,
+        PitchVariation = 0,
+        LengthVariation = 0,
+    };
+
     public static void Register()
     {
         if (Assets.IsRegistered(Path))
             return;
         Cast.Register();
+        Assets.Register<AudioClip>(HeartbeatPath, () => SoundCache.Clip(Heartbeat, 0));
         Assets.Register(Path, () => new ResourceTimelineInScene { Timeline = new Template(SceneName, Build) });
     }
 
@@ -89,6 +134,7 @@ public static class OpeningScene
         scene.CurveTimescaleSlowMotion = AnimationCurve.EaseInOut(0, 1, 1, 0.08f);
         scene.GOActiveWhenPlay.Add(scene.GOZombie);
         scene.ListGODeactiveWhenEnd.Add(scene.GOBtnFire);
+        scene.AudioHeartBeat = Assets.Load<AudioClip>(HeartbeatPath);
     }
 
     static void BuildZombie(SceneObject root, TimelineInScene_1002001 scene)

@@ -140,19 +140,34 @@ public class TutorialDialog : Behaviour
     const float ScreenMargin = 12; // interface units kept clear at the screen's edges
 
     /// <summary>
-    /// Moves a box's anchored position (from the parent's centre) so that the whole box stays on screen: a button
-    /// near an edge must not push its message out of sight.
+    /// Moves a box's anchored position so that the whole box stays inside <paramref name="screen"/> (the screen's
+    /// rectangle in the same coordinates, less a margin): a button near an edge must not push its message out of sight.
     /// </summary>
-    public static Vector2 KeepInside(Vector2 at, RectangleF box, RectangleF parent)
+    public static Vector2 KeepInside(Vector2 at, RectangleF box, RectangleF screen)
     {
-        float halfW = parent.Width / 2 - ScreenMargin,
-            halfH = parent.Height / 2 - ScreenMargin;
         // The box's rectangle is relative to its pivot, which the anchored position places.
         float left = at.X + box.X,
             bottom = at.Y + box.Y;
-        float dx = Shift(left, left + box.Width, -halfW, halfW);
-        float dy = Shift(bottom, bottom + box.Height, -halfH, halfH);
+        float dx = Shift(left, left + box.Width, screen.X + ScreenMargin, screen.X + screen.Width - ScreenMargin);
+        float dy = Shift(bottom, bottom + box.Height, screen.Y + ScreenMargin, screen.Y + screen.Height - ScreenMargin);
         return new Vector2(at.X + dx, at.Y + dy);
+    }
+
+    // The whole interface's rectangle in the parent's space, measured from the parent's middle; none without one.
+    static RectangleF? ScreenIn(Transform parent, Vector2 middle)
+    {
+        var root = parent.SceneObject.GetComponent<RectTransform>();
+        while (root?.ParentRect is { } up)
+            root = up;
+        if (root is null)
+            return null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        root.GetWorldCorners(corners);
+        var a = parent.InverseTransformPoint(corners[0]);
+        var b = parent.InverseTransformPoint(corners[2]);
+        float x = MathF.Min(a.X, b.X) - middle.X,
+            y = MathF.Min(a.Y, b.Y) - middle.Y;
+        return new RectangleF(x, y, MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     static float Shift(float min, float max, float low, float high)
@@ -198,11 +213,9 @@ public class TutorialDialog : Behaviour
             var local = parent.InverseTransformPoint(centre);
             rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
             var size = parent.SceneObject.GetComponent<RectTransform>()?.Rect ?? default;
-            rt.AnchoredPosition = KeepInside(
-                new Vector2(local.X - (size.X + size.Width / 2), local.Y - (size.Y + size.Height / 2)) + offset,
-                rt.Rect,
-                size
-            );
+            var middle = new Vector2(size.X + size.Width / 2, size.Y + size.Height / 2);
+            var at = new Vector2(local.X, local.Y) - middle + offset;
+            rt.AnchoredPosition = ScreenIn(parent, middle) is { } screen ? KeepInside(at, rt.Rect, screen) : at;
         }
         box.SetText(message);
         if (AnimationIn is not null)

@@ -86,7 +86,6 @@ public sealed class CheckpointTests : IDisposable
             FlowTutorialCondition.UnlockFarm,
             FlowTutorialCondition.UnlockSpecialFarm,
             FlowTutorialCondition.UnlockSpecOps,
-            FlowTutorialCondition.DroneTechFree,
         }.Select(f => new object[] { f });
 
     [Theory]

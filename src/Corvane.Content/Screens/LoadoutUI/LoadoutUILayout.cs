@@ -7,7 +7,10 @@ using Corvane.Content.Screens.Weapons;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
 using Corvane.Game.Screens;
+using Corvane.Game.Screens.HeroForHire;
 using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
@@ -103,15 +106,16 @@ public static class LoadoutUILayout
                     Overlay(
                         Overlay(
                             GunPanel("AdvertisedCard", "UI_Loadout_Premium", "BtnAdvertised"),
-                            new LabelNode(ViewTemplate.Words("UI_Loadout_Premium_Tap"), TextStyle.Body, literal: true)
+                            // Inside the card's foot, under its Change button, clear of the card above.
+                            new LabelNode(ViewTemplate.Words("UI_Loadout_Premium_Tap"), TextStyle.Small, literal: true)
                             {
-                                Alignment = UiAlignment.MiddleCenter,
+                                Alignment = UiAlignment.MiddleRight,
                                 Colour = Theme.Accent,
                                 Shadow = true,
                             }.Named("GoTapToCheckItOut"),
-                            new Vector2(0.5f, 1),
-                            new Vector2(70, 4),
-                            new Vector2(320, 22)
+                            new Vector2(1, 0),
+                            new Vector2(-134, 14),
+                            new Vector2(240, 18)
                         ),
                         Panel(Slot("TxtDiscountTag", "", TextStyle.Small, UiAlignment.MiddleCenter))
                             .Named("GoDiscountTag"),
@@ -193,7 +197,7 @@ public static class LoadoutUILayout
             Column(
                 Spacing.S,
                 Words("UI_Loadout_Hero", TextStyle.Dim),
-                Icon(IconId.Hero, 96, Theme.Text).Named("ImgHero").Sized(96, 96),
+                new PictureNode().Named("HeroPortrait").Height(170),
                 Slot("TxtName", "", TextStyle.Heading),
                 Slot("TxtLevelHero", "", TextStyle.Small),
                 Words("UI_Loadout_Hero_Hire", TextStyle.Small).Named("HeroStt0"),
@@ -289,7 +293,13 @@ public static class LoadoutUILayout
 
         v.TxtName = Text(w, "TxtName");
         v.TxtLevelHero = Text(w, "TxtLevelHero");
-        v.ImgHero = w.Get<Image>("ImgHero");
+        // The hero stands in the slot as its real model, in the skin it wears; a downloaded picture takes the icon.
+        var portrait = w.Obj("HeroPortrait");
+        v.ImgHero = portrait.Transform.FindDeep("BigIcon")!.SceneObject.GetComponent<Image>();
+        var picture = portrait.AddComponent<HeroPicture>();
+        picture.Image = v.ImgHero;
+        picture.Live = portrait.Transform.FindDeep("Live")!.SceneObject.GetComponent<RawImage>();
+        portrait.AddComponent<WornSkin>().Picture = picture;
         v.ArrGoSttBtnHero = [w.Obj("HeroStt0"), w.Obj("HeroStt1")];
         w.Click("BtnHero", static v => v.OnBtnChangeHero());
 
@@ -338,5 +348,18 @@ public static class LoadoutUILayout
         var item = o.AddComponent<StoreDroneItem>();
         item.Icon = o.GetComponent<Image>();
         return item;
+    }
+
+    /// <summary>Shows the selected hero in the skin it wears whenever the loadout opens.</summary>
+    sealed class WornSkin : Behaviour
+    {
+        public HeroPicture? Picture;
+
+        protected override void OnEnable()
+        {
+            string hero = UserData.SINGLE.Value?.CurSelectedHero ?? MainGame.DefaultHeroName;
+            string skin = MainGameHeroSkin.GetCurFragmentSkinHero(hero);
+            Picture?.Show(HERO_SPRITE_TYPE.FULL, skin, MainGameHeroSkin.GetCurEvolveSkin(skin));
+        }
     }
 }
