@@ -22,6 +22,9 @@ public static class BattleLogic
     /// <summary>Degrees: the cutscene and kill cameras see a little narrower than the battle camera.</summary>
     const float CameraFieldOfView = 50;
 
+    /// <summary>The scale of the kill camera's pellet cloud against the flight's spread of 20.</summary>
+    const float PelletSpreadScale = 0.02f;
+
     public static void Register()
     {
         if (!Assets.IsRegistered(Path))
@@ -60,8 +63,15 @@ public static class BattleLogic
         end.Bullet = bullet.Transform;
         end.BulletNormal = Child(world, bullet, "BulletNormal");
         end.BulletBalls = Child(world, bullet, "BulletBalls");
+        // The flight spreads the pellets by up to 20 units of their parent's space: at this scale a shot's pellets
+        // open to a 0.4 m cloud by the kill, and the camera that follows one of them keeps the kill in view.
+        end.BulletBalls.Transform.LocalScale = new Vector3(PelletSpreadScale);
         for (int i = 0; i < 8; i++)
-            end.BulletBallsChilds.Add(Child(world, end.BulletBalls, "Pellet" + i).Transform);
+        {
+            var pellet = Child(world, end.BulletBalls, "Pellet" + i).Transform;
+            pellet.LocalScale = new Vector3(1 / PelletSpreadScale); // each ball keeps its own size
+            end.BulletBallsChilds.Add(pellet);
+        }
         KillCameraBullet.Dress(end.BulletNormal, end.BulletBallsChilds);
         bullet.SetActive(false); // shown only while it flies
         // The last kill is seen close up: the bars and damage numbers over the actors stay out of that view.

@@ -63,6 +63,10 @@ public class BattleLogicTests
         var bar = NewHPController.Instance!.Spawn()!;
         foreach (var renderer in bar.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
             Assert.Equal(display, renderer.SceneObject.Layer);
+        // A shotgun's pellets, spread by up to 20 in their parent's space, stay within a metre of the flight.
+        var end = logic.GetComponentInChildren<Game.Battle.EndBattle>()!;
+        Assert.True(end.BulletBalls!.Transform.LossyScale.X * 20 <= 1);
+        Assert.Equal(1, end.BulletBallsChilds[0].LossyScale.X, 3);
         // The bullet waits out of sight for its flight.
         Assert.False(logic.Transform.FindDeep("Bullet")!.SceneObject.ActiveSelf);
         world.DestroyImmediate(logic); // its first-wins singletons do not outlive the test

@@ -33,12 +33,13 @@ public sealed class BattleEndLayoutTests : IDisposable
     }
 
     [Fact]
-    public void TheVideoBonusPanelStaysHiddenUntilTheResultOffersIt()
+    public void TheVideoBonusPanelAndTheRewardsTitleStayHiddenUntilTheGrant()
     {
         InGameUILayout.Register();
         var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
         var ads = hud.Transform.FindDeep("AdsPanel")!.SceneObject;
         Assert.False(ads.ActiveSelf);
+        Assert.False(hud.Transform.FindDeep("RewardsTitle")!.SceneObject.ActiveSelf);
         Assert.Contains(ads, hud.GetComponent<Game.Screens.Battle.InGameUIView>()!.ArrGoShowAds);
     }
 

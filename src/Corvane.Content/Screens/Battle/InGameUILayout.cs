@@ -546,6 +546,7 @@ public static class InGameUILayout
         rewards.RewardItemRef = item;
         rewards.Rewards = ShellTemplates.Find(root, "Rewards").Transform;
         rewards.GoTitle = ShellTemplates.Find(root, "RewardsTitle");
+        rewards.GoTitle.SetActive(false); // the grant shows it over the cards, and a battle without any never does
         rewards.imgBG = ResultBackground(result);
         var ads = ShellTemplates.Find(root, "AdsPanel");
         var adsRewards = ads.AddComponent<ResultBattleRewardUIController>();
