@@ -28,4 +28,6 @@ public enum ZombieLogic
     Spitter,
     EliteSpitter,
     Hazmat,
+    Jumper,
+    EliteJumper,
 }

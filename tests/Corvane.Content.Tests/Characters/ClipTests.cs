@@ -63,6 +63,9 @@ public class ClipTests
             "Spit",
             "BurnRun",
             "Explode",
+            "LeapStrike",
+            "Roar",
+            "Dance",
             "DeathForward",
             "DeathBackward",
         ];
@@ -71,6 +74,7 @@ public class ClipTests
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Runner).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Spitter).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Hazmat).Keys.Order());
+        Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Jumper).Keys.Order());
     }
 
     [Theory]

@@ -24,6 +24,7 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<string, int> entered = [];
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
+    int shieldedMost;
     int venom,
         venomOnHero,
         blasts;
@@ -68,6 +69,7 @@ sealed class EnemyWatch : Behaviour
             if (zombie.IsDead() && dead.Add(zombie))
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
+        shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (battle.ZombieToolsRef is not { } tools || !tools)
             return;
         var hero = state.HeroLiving;
@@ -108,7 +110,20 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.burning", Number(w.burning.Count));
         yield return ("enemies.arming", Number(w.entered.GetValueOrDefault("Arming")));
         yield return ("enemies.blasts", Number(w.blasts));
-        foreach (var kind in new[] { ZombieType.Spitter, ZombieType.Hazmat, ZombieType.WalkerMale })
+        yield return ("enemies.jumper_leaps", Number(w.entered.GetValueOrDefault("Jump")));
+        yield return ("enemies.jumper_strikes", Number(w.entered.GetValueOrDefault("AttackJump")));
+        yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
+        yield return ("enemies.shielded_most", Number(w.shieldedMost));
+        foreach (
+            var kind in new[]
+            {
+                ZombieType.Spitter,
+                ZombieType.Hazmat,
+                ZombieType.WalkerMale,
+                ZombieType.Jumper,
+                ZombieType.EliteJumper,
+            }
+        )
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));
     }
 }
