@@ -22,9 +22,9 @@ static class EliteJumperParts
     static readonly Lazy<Material> BubbleMaterial = new(() =>
         new Material(Material.Standard, "EliteShield")
         {
-            Color = new Vector4(0.55f, 0.35f, 1, 0.16f),
-            Blend = BlendMode.Additive,
-            DoubleSided = true,
+            Color = new Vector4(0.35f, 0.2f, 0.7f, 0.22f),
+            Blend = BlendMode.Transparent,
+            DoubleSided = false,
         }
     );
     static readonly Lazy<Material> HeartMaterial = new(() => Material.Lit(Violet, Violet * 2.5f, "EliteHeart"));

@@ -12,7 +12,7 @@ public class ZombieEliteJumper : ZombieJumper
     public BubbleShield? BubbleShield;
 
     /// <summary>Radius of the shield's effect, and the bubble's scale (metres).</summary>
-    public float RangeShield = 4;
+    public float RangeShield = 3;
 
     public bool IsShieldOn;
 
