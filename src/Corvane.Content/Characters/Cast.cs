@@ -21,6 +21,7 @@ public static class Cast
     public const string Hazmat = "Characters/Zombie/Hazmat";
     public const string Jumper = "Characters/Zombie/Jumper";
     public const string EliteJumper = "Characters/Zombie/EliteJumper";
+    public const string Police = "Characters/Zombie/Police";
 
     public static readonly IReadOnlyList<string> Paths =
     [
@@ -34,6 +35,7 @@ public static class Cast
         Hazmat,
         Jumper,
         EliteJumper,
+        Police,
     ];
 
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> heroClips = new(HeroClips.Build);
@@ -48,6 +50,9 @@ public static class Cast
     );
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> jumperClips = new(() =>
         ZombieClips.Build(ZombieClips.Jumper)
+    );
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> policeClips = new(() =>
+        ZombieClips.Build(ZombieClips.Police)
     );
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> runnerClips = new(() =>
         ZombieClips.Build(ZombieClips.Runner)
@@ -68,6 +73,7 @@ public static class Cast
         Assets.Register(Hazmat, () => new CharacterKind(Hazmat, Looks.Hazmat, hazmatClips.Value));
         Assets.Register(Jumper, () => new CharacterKind(Jumper, Looks.Jumper, jumperClips.Value));
         Assets.Register(EliteJumper, () => new CharacterKind(EliteJumper, Looks.EliteJumper, jumperClips.Value));
+        Assets.Register(Police, () => new CharacterKind(Police, Looks.Police, policeClips.Value));
     }
 
     /// <summary>

@@ -139,4 +139,21 @@ public static class Looks
         EyeGlow = new Vector4(2f, 0.6f, 3.2f, 1),
         Rim = new Vector4(0.8f, 0.5f, 1f, 0.5f),
     };
+
+    /// <summary>A dead officer: navy uniform under a plate vest, a riot helmet, heavy boots; square and upright.</summary>
+    public static readonly Look Police = Walker with
+    {
+        Height = 1.84f,
+        Build = 0.75f,
+        BuildSpread = 0.1f,
+        Outfit = Outfit.Tactical(new Vector4(0.07f, 0.1f, 0.2f, 1), new Vector4(0.04f, 0.05f, 0.07f, 1)) with
+        {
+            Torn = 0.5f,
+        },
+        Head = Prop.Helmet,
+        Decay = 0.7f,
+        Wounds = 4,
+        EyeGlow = new Vector4(0.4f, 1.6f, 3.2f, 1),
+        Rim = new Vector4(0.35f, 0.6f, 1f, 0.4f),
+    };
 }

@@ -79,6 +79,19 @@ public static class ZombieClips
         1.3f
     );
 
+    /// <summary>Still upright in its gear: a heavy, dragging march, the arms held low.</summary>
+    public static readonly Style Police = new(
+        Gait.Walk with
+        {
+            Lean = 8,
+            Limp = 0.25f,
+            ArmSwing = 10,
+        },
+        Stances.Reaching(0.35f),
+        1f,
+        1f
+    );
+
     public static IReadOnlyDictionary<string, AnimationClip> Build(Style style)
     {
         var clips = new Dictionary<string, AnimationClip>();
@@ -100,6 +113,7 @@ public static class ZombieClips
         Add(Leap(style, strike: true));
         Add(Roar(style));
         Add(Dance(style));
+        Add(Taser(style));
         Add(DeathForward(style));
         Add(DeathBackward(style));
         return clips;
@@ -622,6 +636,30 @@ public static class ZombieClips
                 -0.05f
             );
         return new ClipSheet("Dance", loop: true).At(0, Sway(1)).At(t / 2, Sway(-1)).At(t, Sway(1)).Build(t);
+    }
+
+    /// <summary>
+    /// The taser shot: the right arm comes up straight at the target and holds while the arc crackles
+    /// ("AttackTaserDone" fires it), then drops.
+    /// </summary>
+    static AnimationClip Taser(Style s)
+    {
+        const float t = 1.8f;
+        var aim = Stand(
+            s,
+            new Pose()
+                .Turn(HumanBone.Spine, 4, -10, 0)
+                .Turn(HumanBone.Head, 5, 8, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 10, 70), new(0, 88, -6))
+                .Sides(HumanBone.LeftLowerArm, new(0, 20, 0), new(0, 4, 0))
+        );
+        return new ClipSheet("Taser")
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.25f, aim, Ease.Out)
+            .At(t * 0.8f, aim.With(new Pose().Turn(HumanBone.RightHand, 0, 0, 8)))
+            .At(t, Stand(s, s.Upper), Ease.InOut)
+            .Event(t * 0.3f, "AttackTaserDone")
+            .Build(t);
     }
 
     static AnimationClip DeathForward(Style s)

@@ -18,7 +18,7 @@ static class EliteJumperParts
 {
     static readonly Vector4 Violet = new(0.75f, 0.35f, 1, 1);
 
-    static readonly Lazy<Mesh> BallMesh = new(() => Ball(1, 12, 8, "ShieldBall"));
+    internal static readonly Lazy<Mesh> BallMesh = new(() => Ball(1, 12, 8, "ShieldBall"));
     static readonly Lazy<Material> BubbleMaterial = new(() =>
         new Material(Material.Standard, "EliteShield")
         {
@@ -69,7 +69,7 @@ static class EliteJumperParts
         elite.BubbleShield = shield;
     }
 
-    static Mesh Ball(float radius, int sides, int rings, string name)
+    internal static Mesh Ball(float radius, int sides, int rings, string name)
     {
         var b = new MeshBuilder();
         Vector3 At(int ring, int side)

@@ -66,6 +66,15 @@ public static class ZombieAssets
             0.12f,
             ZombieLogic.EliteJumper
         ),
+        new(
+            ZombieType.Police,
+            "zombie_police",
+            Cast.Police,
+            Runner: false,
+            ZombieClips.Police.Gait.Speed,
+            0.15f,
+            ZombieLogic.Police
+        ),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>

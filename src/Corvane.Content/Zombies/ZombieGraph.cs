@@ -118,7 +118,12 @@ public static class ZombieGraph
 
         // The swing: a wind-up that reads, then the blow; between swings it faces its target.
         bool spits = logic is ZombieLogic.Spitter or ZombieLogic.EliteSpitter;
-        var attack = layer.AddState("Attack", spits ? Clip("Spit") : AttackTree(clips));
+        var attack = layer.AddState(
+            "Attack",
+            spits ? Clip("Spit")
+                : logic == ZombieLogic.Police ? AttackTree(clips, clips["Taser"])
+                : AttackTree(clips)
+        );
         attack.AddBehaviour<OnAttack>();
         attack.AddBehaviour<OnLookAtTarget>();
         var atTarget = layer.AddState("AtTarget", Clip("Idle"));
@@ -232,9 +237,10 @@ public static class ZombieGraph
         burning.AddTransition(attack).If("IsTargetReached").If("IsCanAttack").Fade(Fade);
     }
 
-    static BlendTree AttackTree(IReadOnlyDictionary<string, AnimationClip> clips) =>
+    /// <summary>The swings by "AttackType"; a kind with an opening move of its own plays it at 0.</summary>
+    static BlendTree AttackTree(IReadOnlyDictionary<string, AnimationClip> clips, AnimationClip? opening = null) =>
         new BlendTree("Attack", BlendTreeType.Simple1D, "AttackType")
-            .Add(clips["Attack"], 0)
+            .Add(opening ?? clips["Attack"], 0)
             .Add(clips["Bite"], 1)
             .Add(clips["Attack"], 2, mirror: true)
             .Add(clips["Bite"], 3);

@@ -30,4 +30,5 @@ public enum ZombieLogic
     Hazmat,
     Jumper,
     EliteJumper,
+    Police,
 }

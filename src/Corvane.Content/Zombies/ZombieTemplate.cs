@@ -50,7 +50,10 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         var rootMotion = root.AddComponent<AgentRootMotion>();
         rootMotion.Animator = animator;
         rootMotion.Agent = agent;
-        var reference = root.AddComponent<ZombieReference>();
+        var reference =
+            info.Logic == ZombieLogic.Police
+                ? root.AddComponent<ZombiePoliceReference>()
+                : root.AddComponent<ZombieReference>();
 
         var head = body.Bone(HumanBone.Head)!;
         var hpPos = new SceneObject(root.World, "HPPos").Transform;
@@ -118,6 +121,12 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                 if (jumper is ZombieEliteJumper elite)
                     EliteJumperParts.Add(elite, body);
                 return jumper;
+            case ZombieLogic.Police:
+                var police = logic.AddComponent<ZombiePolice>();
+                PoliceParts.Add(police, body);
+                if (logic.Transform.Parent!.SceneObject.GetComponent<ZombiePoliceReference>() is { } relay)
+                    relay.ZombiePolice = police;
+                return police;
             case ZombieLogic.Hazmat:
                 var hazmat = logic.AddComponent<ZombieHazmat>();
                 hazmat.Oxygen = Point("Oxygen", body.Bone(HumanBone.Chest)!, new Vector3(0, 0, -0.22f));

@@ -9,4 +9,7 @@ public class ZombieBrute : Zombie
         Pending.Work();
         BeginDead();
     }
+
+    /// <summary>Its shield broke: it fights on without it.</summary>
+    public virtual void BrokenShield() => Pending.Work();
 }

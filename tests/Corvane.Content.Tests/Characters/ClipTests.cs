@@ -66,6 +66,7 @@ public class ClipTests
             "LeapStrike",
             "Roar",
             "Dance",
+            "Taser",
             "DeathForward",
             "DeathBackward",
         ];

@@ -25,6 +25,8 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
     int shieldedMost;
+    int tasers;
+    readonly HashSet<ZombiePolice> tasing = [];
     int venom,
         venomOnHero,
         blasts;
@@ -66,6 +68,16 @@ sealed class EnemyWatch : Behaviour
             lastState[zombie] = now;
             if (zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsBurning) == true)
                 burning.Add(zombie);
+            if (zombie is ZombiePolice police && police.taserLight is { } arc)
+            {
+                if (arc.myState == Taser_Light.MyState.Stay)
+                {
+                    if (tasing.Add(police))
+                        tasers++;
+                }
+                else
+                    tasing.Remove(police);
+            }
             if (zombie.IsDead() && dead.Add(zombie))
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
@@ -110,6 +122,7 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.burning", Number(w.burning.Count));
         yield return ("enemies.arming", Number(w.entered.GetValueOrDefault("Arming")));
         yield return ("enemies.blasts", Number(w.blasts));
+        yield return ("enemies.tasers", Number(w.tasers));
         yield return ("enemies.jumper_leaps", Number(w.entered.GetValueOrDefault("Jump")));
         yield return ("enemies.jumper_strikes", Number(w.entered.GetValueOrDefault("AttackJump")));
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
@@ -122,6 +135,7 @@ sealed class EnemyWatch : Behaviour
                 ZombieType.WalkerMale,
                 ZombieType.Jumper,
                 ZombieType.EliteJumper,
+                ZombieType.Police,
             }
         )
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));
