@@ -42,9 +42,9 @@ public class Taser_Light : Behaviour
     public float TimePlay = 1;
 
     public AnimationCurve verticalMutiply = new(
-        new Keyframe(0, 0.3f),
-        new Keyframe(0.5f, 0.05f),
-        new Keyframe(1, 0.25f)
+        new Keyframe(0, 0.1f),
+        new Keyframe(0.5f, 0.03f),
+        new Keyframe(1, 0.07f)
     );
     public AnimationCurve pos1Bias = new(new Keyframe(0, 0.2f), new Keyframe(1, 0.45f));
     public AnimationCurve pos2Bias = new(new Keyframe(0, 0.8f), new Keyframe(1, 0.55f));
