@@ -114,6 +114,7 @@ public static class ZombieGraph
         wait.AddTransition(move).If("IsCanMove").Fade(0.3f);
 
         AddLeaps(layer, clips, move, wait);
+        AddClimbs(layer, clips, move, wait);
         fall.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
 
         // The swing: a wind-up that reads, then the blow; between swings it faces its target.
@@ -203,6 +204,46 @@ public static class ZombieGraph
         foreach (var from in new[] { move, wait })
             from.AddTransition(hop).If("HorizontalJump").IfNot("IsDead");
         hop.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
+    }
+
+    /// <summary>
+    /// The climbs: up a link's grip point and over to its end, or along a wall from grip point to grip point and a
+    /// drop to the ground on the far side. The states place the body; the clips give the effort.
+    /// </summary>
+    static void AddClimbs(
+        AnimatorLayer layer,
+        IReadOnlyDictionary<string, AnimationClip> clips,
+        AnimatorState move,
+        AnimatorState wait
+    )
+    {
+        var wall = clips["AppearWall"];
+        var up = layer.AddState("ClimbUp", wall).WithSpeed(1.4f);
+        up.AddBehaviour(() => new OnCrawlOnNavMeshLinkJumpUp { TimeStart = 0.05f, TimeEnd = 0.5f });
+        var over = layer.AddState("ClimbOver", wall).WithSpeed(1.4f);
+        over.AddBehaviour(() => new OnCrawlOnNavMeshLinkMoveToEndPoint { TimeStart = 0.55f, TimeEnd = 0.9f });
+        foreach (var from in new[] { move, wait })
+            from.AddTransition(up).If("CrawlOnNavMeshLink").IfNot("IsDead").Fade(0.15f);
+        up.AddTransition(over).WithExitTime(0.55f).Fade(0.05f).StartAt(0.55f);
+        over.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
+
+        var wallUp = layer.AddState("WallUp", wall).WithSpeed(1.4f);
+        wallUp.AddBehaviour(() => new OnCrawlOnWallNavMeshLinkJumpUp { TimeStart = 0.05f, TimeEnd = 0.5f });
+        var across = layer.AddState("WallCrawl", clips["Crawl"]);
+        across.AddBehaviour(() => new OnCrawlOnWallNavMeshLinkMoveToNextGripPoint { TimeStart = 0, TimeEnd = 2 });
+        var drop = layer.AddState("WallFall", clips["Leap"]).WithSpeed(1, "AnimFallingSpeed");
+        drop.AddBehaviour(() =>
+            new OnCrawlOnWallNavMeshLinkFall
+            {
+                TimeStart = ZombieClips.LeapTakeOff + 0.17f,
+                TimeEnd = ZombieClips.LeapTouchDown,
+            }
+        );
+        foreach (var from in new[] { move, wait })
+            from.AddTransition(wallUp).If("CrawlOnWallNavMeshLink").IfNot("IsDead").Fade(0.15f);
+        wallUp.AddTransition(across).WithExitTime(0.5f).Fade(0.15f);
+        across.AddTransition(drop).WithExitTime(2f).Fade(0.1f).StartAt(ZombieClips.LeapTakeOff + 0.17f);
+        drop.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
     }
 
     /// <summary>

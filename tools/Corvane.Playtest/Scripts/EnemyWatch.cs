@@ -123,6 +123,7 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.arming", Number(w.entered.GetValueOrDefault("Arming")));
         yield return ("enemies.blasts", Number(w.blasts));
         yield return ("enemies.tasers", Number(w.tasers));
+        yield return ("enemies.climbs", Number(w.entered.GetValueOrDefault("ClimbUp")));
         yield return ("enemies.jumper_leaps", Number(w.entered.GetValueOrDefault("Jump")));
         yield return ("enemies.jumper_strikes", Number(w.entered.GetValueOrDefault("AttackJump")));
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
