@@ -19,6 +19,9 @@ public static class Cast
     public const string RunnerFemale = "Characters/Zombie/RunnerFemale";
     public const string Spitter = "Characters/Zombie/Spitter";
     public const string Hazmat = "Characters/Zombie/Hazmat";
+    public const string Jumper = "Characters/Zombie/Jumper";
+    public const string EliteJumper = "Characters/Zombie/EliteJumper";
+    public const string Police = "Characters/Zombie/Police";
 
     public static readonly IReadOnlyList<string> Paths =
     [
@@ -30,6 +33,9 @@ public static class Cast
         RunnerFemale,
         Spitter,
         Hazmat,
+        Jumper,
+        EliteJumper,
+        Police,
     ];
 
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> heroClips = new(HeroClips.Build);
@@ -41,6 +47,12 @@ public static class Cast
     );
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> hazmatClips = new(() =>
         ZombieClips.Build(ZombieClips.Hazmat)
+    );
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> jumperClips = new(() =>
+        ZombieClips.Build(ZombieClips.Jumper)
+    );
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> policeClips = new(() =>
+        ZombieClips.Build(ZombieClips.Police)
     );
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> runnerClips = new(() =>
         ZombieClips.Build(ZombieClips.Runner)
@@ -59,6 +71,9 @@ public static class Cast
         Assets.Register(RunnerFemale, () => new CharacterKind(RunnerFemale, Looks.RunnerFemale, runnerClips.Value));
         Assets.Register(Spitter, () => new CharacterKind(Spitter, Looks.Spitter, spitterClips.Value));
         Assets.Register(Hazmat, () => new CharacterKind(Hazmat, Looks.Hazmat, hazmatClips.Value));
+        Assets.Register(Jumper, () => new CharacterKind(Jumper, Looks.Jumper, jumperClips.Value));
+        Assets.Register(EliteJumper, () => new CharacterKind(EliteJumper, Looks.EliteJumper, jumperClips.Value));
+        Assets.Register(Police, () => new CharacterKind(Police, Looks.Police, policeClips.Value));
     }
 
     /// <summary>

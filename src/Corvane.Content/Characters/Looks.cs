@@ -80,8 +80,12 @@ public static class Looks
         HeightSpread = 0.03f,
         Build = 1f,
         BuildSpread = 0,
-        Skin = new Vector4(0.42f, 0.52f, 0.3f, 1),
-        Outfit = Outfit.Casual(new Vector4(0.3f, 0.32f, 0.22f, 1)) with { Torn = 0.8f, Sleeves = Sleeves.None },
+        Skin = new Vector4(0.33f, 0.44f, 0.24f, 1),
+        Outfit = Outfit.Casual(new Vector4(0.62f, 0.58f, 0.46f, 1), Palette.Khaki) with
+        {
+            Torn = 0.8f,
+            Sleeves = Sleeves.None,
+        },
         Hair = HairStyle.Bald,
         Decay = 1,
         Wounds = 3,
@@ -101,5 +105,55 @@ public static class Looks
         Decay = 0.6f,
         Wounds = 2,
         Rim = new Vector4(1f, 0.85f, 0.3f, 0.35f),
+    };
+
+    /// <summary>
+    /// Tall, gaunt and long-limbed, stripped to the waist with grey-blue skin and hot red eyes: the stretched, crouched
+    /// outline is nothing like a walker's.
+    /// </summary>
+    public static readonly Look Jumper = Walker with
+    {
+        Height = 1.95f,
+        HeightSpread = 0.03f,
+        Build = 0.05f,
+        BuildSpread = 0,
+        Skin = new Vector4(0.36f, 0.4f, 0.46f, 1),
+        Outfit = Outfit.Casual(Palette.Charcoal, Palette.Charcoal) with
+        {
+            Torn = 1,
+            Sleeves = Sleeves.None,
+            Shorts = true,
+        },
+        Hair = HairStyle.Bald,
+        Decay = 0.9f,
+        Wounds = 5,
+        EyeGlow = new Vector4(3.2f, 0.3f, 0.2f, 1),
+        Rim = new Vector4(0.5f, 0.7f, 1f, 0.45f),
+    };
+
+    /// <summary>The elite jumper: the jumper's frame painted in glowing violet sores.</summary>
+    public static readonly Look EliteJumper = Jumper with
+    {
+        Skin = new Vector4(0.3f, 0.24f, 0.4f, 1),
+        Wounds = 8,
+        EyeGlow = new Vector4(2f, 0.6f, 3.2f, 1),
+        Rim = new Vector4(0.8f, 0.5f, 1f, 0.5f),
+    };
+
+    /// <summary>A dead officer: navy uniform under a plate vest, a riot helmet, heavy boots; square and upright.</summary>
+    public static readonly Look Police = Walker with
+    {
+        Height = 1.84f,
+        Build = 0.75f,
+        BuildSpread = 0.1f,
+        Outfit = Outfit.Tactical(new Vector4(0.07f, 0.1f, 0.2f, 1), new Vector4(0.04f, 0.05f, 0.07f, 1)) with
+        {
+            Torn = 0.5f,
+        },
+        Head = Prop.Helmet,
+        Decay = 0.7f,
+        Wounds = 4,
+        EyeGlow = new Vector4(0.4f, 1.6f, 3.2f, 1),
+        Rim = new Vector4(0.35f, 0.6f, 1f, 0.4f),
     };
 }

@@ -59,6 +59,39 @@ public static class ZombieClips
         1f
     );
 
+    /// <summary>Long-limbed and coiled: a crouched, springy prowl on the balls of the feet, arms low and forward.</summary>
+    public static readonly Style Jumper = new(
+        Gait.Lunge with
+        {
+            Cycle = 0.8f,
+            Step = 0.7f,
+            Lean = 30,
+            Sink = 0.16f,
+            ArmSwing = 12,
+        },
+        new Pose()
+            .Hips(0, -0.12f, 0)
+            .Turn(HumanBone.Spine, 20, 0, 0)
+            .Turn(HumanBone.Head, -30, 0, 0)
+            .Both(HumanBone.LeftUpperArm, 0, 35, 35)
+            .Both(HumanBone.LeftLowerArm, 0, 45, 0),
+        0.8f,
+        1.3f
+    );
+
+    /// <summary>Still upright in its gear: a heavy, dragging march, the arms held low.</summary>
+    public static readonly Style Police = new(
+        Gait.Walk with
+        {
+            Lean = 8,
+            Limp = 0.25f,
+            ArmSwing = 10,
+        },
+        Stances.Reaching(0.35f),
+        1f,
+        1f
+    );
+
     public static IReadOnlyDictionary<string, AnimationClip> Build(Style style)
     {
         var clips = new Dictionary<string, AnimationClip>();
@@ -77,6 +110,10 @@ public static class ZombieClips
         Add(Spit(style));
         Add(BurnRun(style));
         Add(Explode(style));
+        Add(Leap(style, strike: true));
+        Add(Roar(style));
+        Add(Dance(style));
+        Add(Taser(style));
         Add(DeathForward(style));
         Add(DeathBackward(style));
         return clips;
@@ -414,7 +451,7 @@ public static class ZombieClips
     /// feet reaching down, and a heavy landing. The flight part (take-off to touch-down) is stretched by the jump to
     /// last as long as the real arc; the body is carried by the jump, so the clip has no root motion.
     /// </summary>
-    static AnimationClip Leap(Style s)
+    static AnimationClip Leap(Style s, bool strike = false)
     {
         const float t = 1.6f;
         var crouch = Locomotion.Plant(
@@ -462,7 +499,14 @@ public static class ZombieClips
             0.12f,
             -0.12f
         );
-        return new ClipSheet("Leap")
+        if (strike)
+            reach = reach.With(
+                new Pose().Both(HumanBone.LeftUpperArm, 0, 95, 10).Both(HumanBone.LeftLowerArm, 0, 5, 0)
+            );
+        var sheet = new ClipSheet(strike ? "LeapStrike" : "Leap");
+        if (strike)
+            sheet.Event(t * LeapTouchDown, ClipEvents.AttackDone);
+        return sheet
             .At(0, Stand(s, s.Upper))
             .At(t * 0.24f, crouch, Ease.InOut)
             .At(t * LeapTakeOff, push, Ease.In)
@@ -550,6 +594,71 @@ public static class ZombieClips
             .At(t * 0.4f, clutch, Ease.Out)
             .At(t * 0.7f, shudder)
             .At(t, clutch)
+            .Build(t);
+    }
+
+    /// <summary>The roar before an attack leap: head thrown back, arms spread, chest out.</summary>
+    static AnimationClip Roar(Style s)
+    {
+        const float t = 1.2f;
+        var roar = Stand(
+            s,
+            new Pose()
+                .Hips(0, -0.1f, -0.05f)
+                .Turn(HumanBone.Spine, -18, 0, 0)
+                .Turn(HumanBone.Chest, -12, 0, 0)
+                .Turn(HumanBone.Head, -35, 0, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 20, 10), new(0, 20, 10))
+                .Both(HumanBone.LeftLowerArm, 0, 30, 0)
+        );
+        return new ClipSheet("Roar")
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.35f, roar, Ease.Out)
+            .At(t * 0.75f, roar.With(new Pose().Turn(HumanBone.Head, -5, 8, 0)))
+            .At(t, Stand(s, s.Upper), Ease.InOut)
+            .Build(t);
+    }
+
+    /// <summary>A crouched, swaying dance with the arms raised high, slow enough to read as a ritual.</summary>
+    static AnimationClip Dance(Style s)
+    {
+        const float t = 2.4f;
+        Pose Sway(float side) =>
+            Locomotion.Plant(
+                new Pose()
+                    .Hips(0.08f * side, -0.3f, 0)
+                    .Turn(HumanBone.Spine, 10, 15 * side, 10 * side)
+                    .Turn(HumanBone.Head, -20, -10 * side, 0)
+                    .Sides(HumanBone.LeftUpperArm, new(0, 150, -10 * side), new(0, 150, -10 * side))
+                    .Both(HumanBone.LeftLowerArm, 0, 30, 0),
+                0.2f,
+                0.05f,
+                -0.05f
+            );
+        return new ClipSheet("Dance", loop: true).At(0, Sway(1)).At(t / 2, Sway(-1)).At(t, Sway(1)).Build(t);
+    }
+
+    /// <summary>
+    /// The taser shot: the right arm comes up straight at the target and holds while the arc crackles
+    /// ("AttackTaserDone" fires it), then drops.
+    /// </summary>
+    static AnimationClip Taser(Style s)
+    {
+        const float t = 1.8f;
+        var aim = Stand(
+            s,
+            new Pose()
+                .Turn(HumanBone.Spine, 4, -10, 0)
+                .Turn(HumanBone.Head, 5, 8, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 10, 70), new(0, 88, -6))
+                .Sides(HumanBone.LeftLowerArm, new(0, 20, 0), new(0, 4, 0))
+        );
+        return new ClipSheet("Taser")
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.25f, aim, Ease.Out)
+            .At(t * 0.8f, aim.With(new Pose().Turn(HumanBone.RightHand, 0, 0, 8)))
+            .At(t, Stand(s, s.Upper), Ease.InOut)
+            .Event(t * 0.3f, "AttackTaserDone")
             .Build(t);
     }
 

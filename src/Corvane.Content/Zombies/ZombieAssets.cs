@@ -48,6 +48,33 @@ public static class ZombieAssets
             0.15f,
             ZombieLogic.Hazmat
         ),
+        new(
+            ZombieType.Jumper,
+            "zombie_jumper",
+            Cast.Jumper,
+            Runner: true,
+            ZombieClips.Jumper.Gait.Speed,
+            0.15f,
+            ZombieLogic.Jumper
+        ),
+        new(
+            ZombieType.EliteJumper,
+            "zombie_elitejumper",
+            Cast.EliteJumper,
+            Runner: true,
+            ZombieClips.Jumper.Gait.Speed,
+            0.12f,
+            ZombieLogic.EliteJumper
+        ),
+        new(
+            ZombieType.Police,
+            "zombie_police",
+            Cast.Police,
+            Runner: false,
+            ZombieClips.Police.Gait.Speed,
+            0.15f,
+            ZombieLogic.Police
+        ),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>
@@ -74,7 +101,9 @@ public static class ZombieAssets
         var kind =
             Assets.Load<CharacterKind>(info.CastPath)
             ?? throw new InvalidOperationException($"No character at {info.CastPath}.");
-        var graph = ZombieGraph.Build("Zombies/" + info.Bundle, kind.Clips, info.Runner, info.Logic);
+        var graph = info.Logic is ZombieLogic.Jumper or ZombieLogic.EliteJumper
+            ? JumperGraph.Build("Zombies/" + info.Bundle, kind.Clips, info.Logic == ZombieLogic.EliteJumper)
+            : ZombieGraph.Build("Zombies/" + info.Bundle, kind.Clips, info.Runner, info.Logic);
         var record = new ZombieConfigs();
         record.ZombieTemplate = new ZombieTemplate(info, kind, graph).Build(record);
         record.ZombieSkeletonTemplate = ZombieTemplate.Skeleton("Ragdoll " + info.Type, kind.Model(0).Traits.Height);

@@ -114,11 +114,17 @@ public static class ZombieGraph
         wait.AddTransition(move).If("IsCanMove").Fade(0.3f);
 
         AddLeaps(layer, clips, move, wait);
+        AddClimbs(layer, clips, move, wait);
         fall.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
 
         // The swing: a wind-up that reads, then the blow; between swings it faces its target.
         bool spits = logic is ZombieLogic.Spitter or ZombieLogic.EliteSpitter;
-        var attack = layer.AddState("Attack", spits ? Clip("Spit") : AttackTree(clips));
+        var attack = layer.AddState(
+            "Attack",
+            spits ? Clip("Spit")
+                : logic == ZombieLogic.Police ? AttackTree(clips, clips["Taser"])
+                : AttackTree(clips)
+        );
         attack.AddBehaviour<OnAttack>();
         attack.AddBehaviour<OnLookAtTarget>();
         var atTarget = layer.AddState("AtTarget", Clip("Idle"));
@@ -205,6 +211,46 @@ public static class ZombieGraph
     }
 
     /// <summary>
+    /// The climbs: up a link's grip point and over to its end, or along a wall from grip point to grip point and a
+    /// drop to the ground on the far side. The states place the body; the clips give the effort.
+    /// </summary>
+    static void AddClimbs(
+        AnimatorLayer layer,
+        IReadOnlyDictionary<string, AnimationClip> clips,
+        AnimatorState move,
+        AnimatorState wait
+    )
+    {
+        var wall = clips["AppearWall"];
+        var up = layer.AddState("ClimbUp", wall).WithSpeed(1.4f);
+        up.AddBehaviour(() => new OnCrawlOnNavMeshLinkJumpUp { TimeStart = 0.05f, TimeEnd = 0.5f });
+        var over = layer.AddState("ClimbOver", wall).WithSpeed(1.4f);
+        over.AddBehaviour(() => new OnCrawlOnNavMeshLinkMoveToEndPoint { TimeStart = 0.55f, TimeEnd = 0.9f });
+        foreach (var from in new[] { move, wait })
+            from.AddTransition(up).If("CrawlOnNavMeshLink").IfNot("IsDead").Fade(0.15f);
+        up.AddTransition(over).WithExitTime(0.55f).Fade(0.05f).StartAt(0.55f);
+        over.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
+
+        var wallUp = layer.AddState("WallUp", wall).WithSpeed(1.4f);
+        wallUp.AddBehaviour(() => new OnCrawlOnWallNavMeshLinkJumpUp { TimeStart = 0.05f, TimeEnd = 0.5f });
+        var across = layer.AddState("WallCrawl", clips["Crawl"]);
+        across.AddBehaviour(() => new OnCrawlOnWallNavMeshLinkMoveToNextGripPoint { TimeStart = 0, TimeEnd = 2 });
+        var drop = layer.AddState("WallFall", clips["Leap"]).WithSpeed(1, "AnimFallingSpeed");
+        drop.AddBehaviour(() =>
+            new OnCrawlOnWallNavMeshLinkFall
+            {
+                TimeStart = ZombieClips.LeapTakeOff + 0.17f,
+                TimeEnd = ZombieClips.LeapTouchDown,
+            }
+        );
+        foreach (var from in new[] { move, wait })
+            from.AddTransition(wallUp).If("CrawlOnWallNavMeshLink").IfNot("IsDead").Fade(0.15f);
+        wallUp.AddTransition(across).WithExitTime(0.5f).Fade(0.15f);
+        across.AddTransition(drop).WithExitTime(2f).Fade(0.1f).StartAt(ZombieClips.LeapTakeOff + 0.17f);
+        drop.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
+    }
+
+    /// <summary>
     /// The hazmat's tank: unhurt and in reach, it doubles over clutching the tank (the read) and blows itself up;
     /// once the tank bursts it runs burning, flailing, and its swings set the target alight.
     /// </summary>
@@ -236,9 +282,10 @@ public static class ZombieGraph
         burning.AddTransition(attack).If("IsTargetReached").If("IsCanAttack").Fade(Fade);
     }
 
-    static BlendTree AttackTree(IReadOnlyDictionary<string, AnimationClip> clips) =>
+    /// <summary>The swings by "AttackType"; a kind with an opening move of its own plays it at 0.</summary>
+    static BlendTree AttackTree(IReadOnlyDictionary<string, AnimationClip> clips, AnimationClip? opening = null) =>
         new BlendTree("Attack", BlendTreeType.Simple1D, "AttackType")
-            .Add(clips["Attack"], 0)
+            .Add(opening ?? clips["Attack"], 0)
             .Add(clips["Bite"], 1)
             .Add(clips["Attack"], 2, mirror: true)
             .Add(clips["Bite"], 3);

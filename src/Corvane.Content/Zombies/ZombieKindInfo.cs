@@ -36,4 +36,7 @@ public enum ZombieLogic
     Spitter,
     EliteSpitter,
     Hazmat,
+    Jumper,
+    EliteJumper,
+    Police,
 }

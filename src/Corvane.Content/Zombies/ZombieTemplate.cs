@@ -50,7 +50,10 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         var rootMotion = root.AddComponent<AgentRootMotion>();
         rootMotion.Animator = animator;
         rootMotion.Agent = agent;
-        var reference = root.AddComponent<ZombieReference>();
+        var reference =
+            info.Logic == ZombieLogic.Police
+                ? root.AddComponent<ZombiePoliceReference>()
+                : root.AddComponent<ZombieReference>();
 
         var head = body.Bone(HumanBone.Head)!;
         var hpPos = new SceneObject(root.World, "HPPos").Transform;
@@ -130,6 +133,25 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                         : logic.AddComponent<ZombieEliteSpitter>();
                 spitter.Mouth = Point("Mouth", body.Bone(HumanBone.Head)!, new Vector3(0, 0.06f, 0.12f));
                 return spitter;
+            case ZombieLogic.Jumper or ZombieLogic.EliteJumper:
+                var jumper =
+                    info.Logic == ZombieLogic.Jumper
+                        ? logic.AddComponent<ZombieJumper>()
+                        : logic.AddComponent<ZombieEliteJumper>();
+                // The movers carry the pooled root, which holds the animator and the body.
+                var root = logic.Transform.Parent!.SceneObject;
+                jumper.JumperJumpRef = root.AddComponent<Game.Zombies.Jumpers.JumperJump>();
+                jumper.JumperRotateToTargetRef = root.AddComponent<Game.Zombies.Jumpers.JumperRotateToTarget>();
+                jumper.pelvis = body.Bone(HumanBone.Hips);
+                if (jumper is ZombieEliteJumper elite)
+                    EliteJumperParts.Add(elite, body);
+                return jumper;
+            case ZombieLogic.Police:
+                var police = logic.AddComponent<ZombiePolice>();
+                PoliceParts.Add(police, body);
+                if (logic.Transform.Parent!.SceneObject.GetComponent<ZombiePoliceReference>() is { } relay)
+                    relay.ZombiePolice = police;
+                return police;
             case ZombieLogic.Hazmat:
                 var hazmat = logic.AddComponent<ZombieHazmat>();
                 hazmat.Oxygen = Point("Oxygen", body.Bone(HumanBone.Chest)!, new Vector3(0, 0, -0.22f));

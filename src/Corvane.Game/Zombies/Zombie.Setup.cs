@@ -198,6 +198,9 @@ public partial class Zombie
         CurAttackDelay = 1f / configZombieDataRef.AttackSpeed;
 
         EnableCollider(true);
+        // A body that died by its death clip left its move state with the agent stopped.
+        if (Agent)
+            Agent!.IsStopped = false;
         isRagdolled = false;
         deadDoneThisLife = false;
         counter = 1;

@@ -57,4 +57,13 @@ public static class ZombieAnimatorParams
     public static readonly int Burn = Animator.StringToHash("Burn");
     public static readonly int BurnAnim = Animator.StringToHash("BurnAnim");
     public static readonly int IsExplosive = Animator.StringToHash("IsExplosive");
+
+    // The jumper's leaps.
+    public static readonly int Jump = Animator.StringToHash("Jump");
+    public static readonly int Attack = Animator.StringToHash("Attack");
+    public static readonly int JumpSpeed = Animator.StringToHash("JumpSpeed");
+    public static readonly int RotateType = Animator.StringToHash("RotateType");
+    public static readonly int AlreadyLockatTarget = Animator.StringToHash("AlreadyLockatTarget");
+    public static readonly int BehitSpeed = Animator.StringToHash("BehitSpeed");
+    public static readonly int BehitOffset = Animator.StringToHash("BehitOffset");
 }

@@ -69,6 +69,10 @@ public class ClipTests
             "Spit",
             "BurnRun",
             "Explode",
+            "LeapStrike",
+            "Roar",
+            "Dance",
+            "Taser",
             "DeathForward",
             "DeathBackward",
         ];
@@ -77,6 +81,7 @@ public class ClipTests
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Runner).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Spitter).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Hazmat).Keys.Order());
+        Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Jumper).Keys.Order());
     }
 
     [Theory]

@@ -144,4 +144,24 @@ public class SpitterHazmatTests
         Assert.Equal(-1, hazmat.CurHP);
         Assert.DoesNotContain(hazmat, f.State.ListZombieRealLiving);
     }
+
+    [Fact]
+    public void ASpitterThatFellByItsDeathClipWalksAgainInItsNextLife()
+    {
+        using var f = Battle();
+        var first = f.Spawn(ZombieType.Spitter, distance: 30);
+        f.Frames(240);
+        Assert.Equal("Move", first.AnimatorRef!.GetCurrentAnimatorStateInfo(0).Name);
+        first.Behit_Hazmat(1e6, false, first.Transform.Position);
+        for (int i = 0; i < 600 && f.State.ListZombieLiving.Contains(first); i++)
+            f.Frame();
+        Assert.DoesNotContain(first, f.State.ListZombieLiving);
+
+        var again = f.Spawn(ZombieType.Spitter, distance: 30);
+        Assert.Same(first, again);
+        f.Frames(240);
+        Assert.Equal("Move", again.AnimatorRef!.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.True(again.Agent!.Enabled);
+        Assert.False(again.Agent.IsStopped, "the reused spitter's agent is still stopped from its last life");
+    }
 }

@@ -24,6 +24,9 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<string, int> entered = [];
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
+    int shieldedMost;
+    int tasers;
+    readonly HashSet<ZombiePolice> tasing = [];
     int venom,
         venomOnHero,
         blasts;
@@ -65,9 +68,20 @@ sealed class EnemyWatch : Behaviour
             lastState[zombie] = now;
             if (zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsBurning) == true)
                 burning.Add(zombie);
+            if (zombie is ZombiePolice police && police.taserLight is { } arc)
+            {
+                if (arc.myState == Taser_Light.MyState.Stay)
+                {
+                    if (tasing.Add(police))
+                        tasers++;
+                }
+                else
+                    tasing.Remove(police);
+            }
             if (zombie.IsDead() && dead.Add(zombie))
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
+        shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (battle.ZombieToolsRef is not { } tools || !tools)
             return;
         var hero = state.HeroLiving;
@@ -108,7 +122,23 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.burning", Number(w.burning.Count));
         yield return ("enemies.arming", Number(w.entered.GetValueOrDefault("Arming")));
         yield return ("enemies.blasts", Number(w.blasts));
-        foreach (var kind in new[] { ZombieType.Spitter, ZombieType.Hazmat, ZombieType.WalkerMale })
+        yield return ("enemies.tasers", Number(w.tasers));
+        yield return ("enemies.climbs", Number(w.entered.GetValueOrDefault("ClimbUp")));
+        yield return ("enemies.jumper_leaps", Number(w.entered.GetValueOrDefault("Jump")));
+        yield return ("enemies.jumper_strikes", Number(w.entered.GetValueOrDefault("AttackJump")));
+        yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
+        yield return ("enemies.shielded_most", Number(w.shieldedMost));
+        foreach (
+            var kind in new[]
+            {
+                ZombieType.Spitter,
+                ZombieType.Hazmat,
+                ZombieType.WalkerMale,
+                ZombieType.Jumper,
+                ZombieType.EliteJumper,
+                ZombieType.Police,
+            }
+        )
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));
     }
 }
