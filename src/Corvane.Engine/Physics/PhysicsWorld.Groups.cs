@@ -35,6 +35,12 @@ internal sealed class PoseGroup(int id)
 
     /// <summary>The step in which something near brought the bones up, so that they are swept in that step.</summary>
     public int WokenStep = -1;
+
+    /// <summary>The nearest-hit query that found the group on its way and has not brought it up yet, or 0.</summary>
+    public int WaitingForQuery;
+
+    /// <summary>Metres along that query's way before which it cannot meet the group's bones.</summary>
+    public float Entry;
 }
 
 public sealed partial class PhysicsWorld
@@ -166,6 +172,79 @@ public sealed partial class PhysicsWorld
         if (proxy.PoseGroup is { Resting: true } g)
             SyncGroup(g);
     }
+
+    readonly List<PoseGroup> waitingGroups = [];
+    int nearestQuery;
+    int nextWaiting;
+
+    /// <summary>
+    /// Before a query for the nearest hit only: finds the resting groups near its way and orders them by where the
+    /// way could first meet them, without bringing any up. The query then brings them up one by one, nearest first,
+    /// until its hit lies before the next (<see cref="WakeNextBefore"/>): a shot into a crowd brings up the figures
+    /// it passes before its hit, not every figure along its line. Until then their bones are not met.
+    /// </summary>
+    void FindGroupsAlong(int layerMask, Vector3 from, Vector3 to, float radius)
+    {
+        nearestQuery = nearestQuery == int.MaxValue ? 1 : nearestQuery + 1;
+        var groups = PoseGroups();
+        if (groups.Count == 0)
+            return;
+        var axis = to - from;
+        float lengthSquared = axis.LengthSquared();
+        var direction = lengthSquared > 0 ? axis / MathF.Sqrt(lengthSquared) : Vector3.Zero;
+        for (int i = 0; i < groups.Count; i++)
+        {
+            var g = groups[i];
+            if (!g.Resting || (g.LayerBits & layerMask) == 0)
+                continue;
+            if (g.Reach >= 0 && !Near(g, from, axis, lengthSquared, radius))
+                continue;
+            // Along the way, the nearer of the two spheres' first points; no number means at once.
+            float now = Vector3.Dot(g.Anchor.Position - from, direction) - (g.Reach + GroupSlack + radius);
+            float placed = Vector3.Dot(g.PlacedAnchor - from, direction) - (g.Reach + TreeMargin + radius);
+            float entry = MathF.Max(0, MathF.Min(now, placed));
+            g.Entry = g.Reach < 0 || float.IsNaN(entry) ? 0 : entry;
+            g.WaitingForQuery = nearestQuery;
+            int at = waitingGroups.Count;
+            waitingGroups.Add(g);
+            while (at > 0 && waitingGroups[at - 1].Entry > g.Entry)
+            {
+                waitingGroups[at] = waitingGroups[at - 1];
+                at--;
+            }
+            waitingGroups[at] = g;
+        }
+    }
+
+    /// <summary>
+    /// Brings up the next waiting group if the query could meet it before <paramref name="distance"/>; false when
+    /// none could, and the query's hit stands.
+    /// </summary>
+    bool WakeNextBefore(float distance)
+    {
+        if (nextWaiting >= waitingGroups.Count || !(waitingGroups[nextWaiting].Entry <= distance))
+        {
+            EndWaiting();
+            return false;
+        }
+        var g = waitingGroups[nextWaiting++];
+        g.WaitingForQuery = 0;
+        SyncGroup(g);
+        return true;
+    }
+
+    /// <summary>Ends a nearest-hit query's wait: the groups it did not bring up are seen again (as they are placed).</summary>
+    void EndWaiting()
+    {
+        for (int i = nextWaiting; i < waitingGroups.Count; i++)
+            waitingGroups[i].WaitingForQuery = 0;
+        waitingGroups.Clear();
+        nextWaiting = 0;
+    }
+
+    /// <summary>Whether a collider belongs to a group that the running nearest-hit query has not brought up yet.</summary>
+    bool IsWaiting(Collider c) =>
+        waitingGroups.Count > 0 && c.Body?.PoseGroup is { } g && g.WaitingForQuery == nearestQuery;
 
     /// <summary>
     /// Before a query over <paramref name="layerMask"/> of the capsule from <paramref name="from"/> to

@@ -30,10 +30,21 @@ public sealed partial class PhysicsWorld
     /// resting groups near the capsule from <paramref name="from"/> to <paramref name="to"/> with
     /// <paramref name="radius"/> that the query sweeps.
     /// </summary>
-    void BeginQuery(int layerMask, QueryTriggerInteraction triggers, Vector3 from, Vector3 to, float radius)
+    void BeginQuery(
+        int layerMask,
+        QueryTriggerInteraction triggers,
+        Vector3 from,
+        Vector3 to,
+        float radius,
+        bool nearestOnly = false
+    )
     {
+        EndWaiting(); // a query that ended early leaves nothing hidden
         SyncPoses(layerMask);
-        WakeGroupsAlong(layerMask, from, to, radius);
+        if (nearestOnly)
+            FindGroupsAlong(layerMask, from, to, radius);
+        else
+            WakeGroupsAlong(layerMask, from, to, radius);
         queryMask = layerMask;
         queryTriggers = triggers switch
         {
@@ -44,7 +55,10 @@ public sealed partial class PhysicsWorld
     }
 
     bool Accepts(Collider c) =>
-        c.IsLive && (queryMask & (1 << (c.SceneObject.Layer & 31))) != 0 && (queryTriggers || !c.IsTrigger);
+        c.IsLive
+        && (queryMask & (1 << (c.SceneObject.Layer & 31))) != 0
+        && (queryTriggers || !c.IsTrigger)
+        && !IsWaiting(c);
 
     static bool Normalise(ref Vector3 direction, ref float maxDistance)
     {
@@ -81,21 +95,28 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         Normalise(ref direction, ref maxDistance);
-        BeginQuery(layerMask, triggers, origin, origin + direction * maxDistance, 0);
-        if (maxDistance <= ZeroLength)
+        bool nearest = maxDistance > ZeroLength;
+        BeginQuery(layerMask, triggers, origin, origin + direction * maxDistance, 0, nearest);
+        if (!nearest)
             return NearestContaining(origin, direction, ref hit);
-        if (
-            !jitter.DynamicTree.RayCast(
+        bool found;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        do
+        {
+            found = jitter.DynamicTree.RayCast(
                 origin.ToJ(),
                 direction.ToJ(),
                 maxDistance,
                 rayPre,
                 rayPost,
-                out var proxy,
-                out var normal,
-                out float lambda
-            )
-        )
+                out proxy,
+                out normal,
+                out lambda
+            );
+        } while (WakeNextBefore(found ? lambda : maxDistance));
+        if (!found)
             return false;
         hit = new RaycastHit
         {
@@ -171,25 +192,32 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         Normalise(ref direction, ref maxDistance);
-        BeginQuery(layerMask, triggers, origin, origin + direction * maxDistance, radius);
+        BeginQuery(layerMask, triggers, origin, origin + direction * maxDistance, radius, nearestOnly: true);
         radius = MathF.Max(radius, Collider.MinimumSize);
         JVector o = origin.ToJ();
         JVector d = (direction == Vector3.Zero ? Vector3.UnitZ : direction).ToJ();
-        if (
-            !jitter.DynamicTree.SweepCastSphere(
+        bool found;
+        IDynamicTreeProxy? proxy;
+        JVector onShape,
+            normal;
+        float lambda;
+        do
+        {
+            found = jitter.DynamicTree.SweepCastSphere(
                 radius,
                 in o,
                 in d,
                 maxDistance,
                 sweepPre,
                 null,
-                out var proxy,
+                out proxy,
                 out _,
-                out var onShape,
-                out var normal,
-                out float lambda
-            )
-        )
+                out onShape,
+                out normal,
+                out lambda
+            );
+        } while (WakeNextBefore(found ? lambda : maxDistance));
+        if (!found)
             return false;
         hit = MakeSweepHit(((IColliderShape)proxy!).Owner, origin, direction, onShape, normal, lambda);
         return true;

@@ -228,4 +228,41 @@ public class RestingRagdollTests
 
         Assert.InRange(ball.Transform.Position.Y, 0, 0.2f);
     }
+
+    [Fact]
+    public void AShotAlongAFileOfFiguresBringsUpOnlyThoseBeforeItsHit()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        // Ten figures one behind the other along z, 2 m apart, walking on along it; the first one a little aside.
+        var file = new List<TestSkeleton>();
+        for (int i = 0; i < 10; i++)
+        {
+            var skeleton = new TestSkeleton(s.World, new Vector3(i == 0 ? 0.9f : 0, 0, 5 + i * 2), $"Figure{i}");
+            foreach (var bone in skeleton.Bones.Values)
+                bone.SceneObject.Layer = 8;
+            new RagdollBuilder().Build(skeleton.Bones);
+            file.Add(skeleton);
+        }
+        for (int f = 0; f < 60; f++)
+        {
+            foreach (var skeleton in file)
+                skeleton.Animate(f / 50f, new Vector3(0, 0, 1.5f));
+            s.Run(1);
+        }
+        long updates = s.Physics.BroadPhaseUpdates;
+
+        // The first figure stands near the line but not on it: the shot passes it and hits the second's chest.
+        var origin = new Vector3(0, 1.45f, 0);
+        Assert.True(s.Physics.Raycast(origin, Vector3.UnitZ, out var hit, 100, 1 << 8));
+        Assert.Same(file[1]["Chest"], hit.Collider!.Transform);
+        Assert.True(s.Physics.SphereCast(origin, 0.05f, Vector3.UnitZ, out hit, 100, 1 << 8));
+        Assert.Same(file[1]["Chest"], hit.Collider!.Transform);
+        // Only the first two were brought up, and the third, whose bones were last placed before that hit: not the
+        // seven behind.
+        Assert.InRange(s.Physics.BroadPhaseUpdates - updates, 1, 3 * 11);
+        var all = new RaycastHit[32];
+        int n = s.Physics.RaycastAll(origin, Vector3.UnitZ, all, 100, 1 << 8);
+        Assert.Equal(9, all.Take(n).Select(h => h.Collider!.Transform.Root).Distinct().Count());
+    }
 }
