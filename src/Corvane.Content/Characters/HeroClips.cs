@@ -30,6 +30,8 @@ public static class HeroClips
         Add(AimHold());
         Add(Fire());
         Add(Reload());
+        Add(ReloadDucked());
+        Add(ReloadBack());
         Add(Switch());
         Add(Melee());
         Add(Throw());
@@ -86,26 +88,54 @@ public static class HeroClips
     }
 
     /// <summary>Gun rolled and brought in, the old magazine dropped, a new one from the belt, seated with a slap.</summary>
-    static AnimationClip Reload()
+    static AnimationClip Reload() => Reload("Reload", new Pose(), Vector3.Zero, p => Feet(p), Aim());
+
+    /// <summary>The reload ducked behind a low cover: the same hands, the body kept down.</summary>
+    static AnimationClip ReloadDucked() =>
+        Reload(
+            "ReloadDucked",
+            new Pose().Hips(0, -0.56f, -0.1f).Turn(HumanBone.Spine, 24, 0, 0).Turn(HumanBone.Chest, 10, 0, 0),
+            new Vector3(0, -0.36f, 0.02f),
+            p => Locomotion.Plant(p, 0.17f, 0.16f, -0.26f),
+            Ducked()
+        );
+
+    /// <summary>The reload pressed behind a tall cover, half a metre to the side it hides on.</summary>
+    static AnimationClip ReloadBack() =>
+        Reload(
+            "ReloadBack",
+            new Pose().Hips(-0.5f, -0.04f, -0.2f).Turn(HumanBone.Chest, 0, -8, 0),
+            new Vector3(-0.48f, -0.03f, -0.1f),
+            p => Locomotion.Plant(p, 0.14f, 0.08f, -0.12f),
+            StoodBack()
+        );
+
+    /// <summary>
+    /// A magazine change from a stance: the gun tilted, the old magazine out, a fresh one from the belt, seated.
+    /// <paramref name="shift"/> moves the hands with the body; <paramref name="rest"/> begins and ends it.
+    /// </summary>
+    static AnimationClip Reload(string name, Pose stance, Vector3 shift, Func<Pose, Pose> plant, Pose rest)
     {
-        var grip = new Vector3(0.1f, 1.2f, 0.25f);
+        var grip = new Vector3(0.1f, 1.2f, 0.25f) + shift;
         var tilted = Gun(-25, -8, 35);
         var magWell = grip + Vector3.Transform(new Vector3(0, -0.1f, 0.12f), tilted);
         Pose Body() =>
-            new Pose().Turn(HumanBone.Spine, 6, -8, 0).Turn(HumanBone.Neck, 12, 8, 0).Turn(HumanBone.Head, 12, 6, 0);
-        var inHand = Feet(Stances.Hold(Body(), grip, tilted, magWell));
-        var belt = Feet(Stances.Hold(Body(), grip, tilted, new Vector3(-0.14f, 1.0f, 0.12f)));
-        var seat = Feet(
+            stance.With(
+                new Pose().Turn(HumanBone.Spine, 6, -8, 0).Turn(HumanBone.Neck, 12, 8, 0).Turn(HumanBone.Head, 12, 6, 0)
+            );
+        var inHand = plant(Stances.Hold(Body(), grip, tilted, magWell));
+        var belt = plant(Stances.Hold(Body(), grip, tilted, new Vector3(-0.14f, 1.0f, 0.12f) + shift));
+        var seat = plant(
             Stances.Hold(Body(), grip + new Vector3(0, 0.02f, 0), tilted, magWell + new Vector3(0, 0.015f, 0))
         );
-        return new ClipSheet("Reload")
-            .At(0, Aim())
+        return new ClipSheet(name)
+            .At(0, rest)
             .At(0.3f, inHand, Ease.InOut)
             .At(0.55f, belt, Ease.InOut)
             .At(0.85f, belt, Ease.InOut)
             .At(1.25f, inHand, Ease.InOut)
             .At(1.4f, seat, Ease.Out)
-            .At(1.8f, Aim(), Ease.InOut)
+            .At(1.8f, rest, Ease.InOut)
             .Event(0.35f, ClipEvents.MagazineOut)
             .Event(1.4f, ClipEvents.MagazineIn)
             .Event(1.8f, ClipEvents.Done)
@@ -253,10 +283,10 @@ public static class HeroClips
         );
 
     static AnimationClip CoverIn() =>
-        new ClipSheet("CoverIn").At(0, Aim()).At(0.35f, Crouched(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
+        new ClipSheet("CoverIn").At(0, Aim()).At(0.35f, Ducked(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
 
     static AnimationClip CoverOut() =>
-        new ClipSheet("CoverOut").At(0, Crouched()).At(0.35f, Aim(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
+        new ClipSheet("CoverOut").At(0, Ducked()).At(0.35f, Aim(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
 
     /// <summary>
     /// Stepped back behind a tall cover on the left: the body shifted half a metre that way and pressed flat, the
@@ -278,25 +308,29 @@ public static class HeroClips
             -0.12f
         );
 
-    /// <summary>Waiting crouched behind a low cover, breathing.</summary>
-    static AnimationClip CoverCrouch()
-    {
-        var a = Crouched();
-        var b = Locomotion.Plant(
+    /// <summary>Ducked right down behind a low cover, head below its top, gun held upright between the knees.</summary>
+    static Pose Ducked(float breath = 0, float glance = 0) =>
+        Locomotion.Plant(
             Stances.Hold(
                 new Pose()
-                    .Hips(0, -0.43f, -0.05f)
-                    .Turn(HumanBone.Spine, 22, 0, 0)
-                    .Turn(HumanBone.Chest, 9, 0, 0)
-                    .Turn(HumanBone.Neck, -10, 8, 0)
-                    .Turn(HumanBone.Head, -8, 6, 0),
-                new Vector3(0.1f, 0.97f, 0.22f),
-                Gun(-10, -55)
+                    .Hips(0, -0.56f - breath, -0.1f)
+                    .Turn(HumanBone.Spine, 30 + breath * 40, 0, 0)
+                    .Turn(HumanBone.Chest, 12, 0, 0)
+                    .Turn(HumanBone.Neck, -14, glance, 0)
+                    .Turn(HumanBone.Head, -6, 0, 0),
+                new Vector3(0.1f, 0.82f - breath, 0.26f),
+                Gun(-10, -60)
             ),
+            0.17f,
             0.16f,
-            0.12f,
-            -0.22f
+            -0.26f
         );
+
+    /// <summary>Waiting ducked behind a low cover, breathing.</summary>
+    static AnimationClip CoverCrouch()
+    {
+        var a = Ducked();
+        var b = Ducked(0.01f, 8);
         return new ClipSheet("CoverCrouch", loop: true).At(0, a).At(1.4f, b).At(2.8f, a).Build(2.8f);
     }
 

@@ -76,7 +76,12 @@ public static class HeroAnimatorGraph
         var hidingEnd = State(layer, "HidingEnd", hideEnd, "HidingEnd", "HidingEnd");
         hidingEnd.WithSpeed(1, "SpeedHideEnd");
         var fire = State(layer, "Fire", Clip("Fire"), "Fire3GunsType", "Fire");
-        var reload = State(layer, "Reload", Clip("Reload"), "StandReload", "Reload");
+        // Behind cover the reload keeps the hiding pose.
+        var reloads = new BlendTree("Reloads", BlendTreeType.Simple1D, "IdleType")
+            .Add(Clip("Reload"), 0)
+            .Add(Clip("ReloadBack"), 1)
+            .Add(Clip("ReloadDucked"), 2);
+        var reload = State(layer, "Reload", reloads, "StandReload", "Reload");
         reload.WithSpeed(1, "MultiSpeedReload");
         var melee = State(layer, "MeleeAttack", Clip("Melee"), "MeleeAttack", "MeleeAttack");
         melee.WithSpeed(1, "SpeedMelee");

@@ -172,6 +172,7 @@ public static partial class TableChecks
                     "IdCVFPos",
                     $"the mission has no cover-fire position {covers[i].IdCVFPos}"
                 );
+        CoverGraph(p, covers, moves);
         var zombies = t.Get<ConfigMissionSpawnZombie>().dataArray;
         for (int i = 0; i < zombies.Length; i++)
         {
@@ -441,6 +442,53 @@ public static partial class TableChecks
                     $"the level after {id} of {rows[i].AffectTimeGroup} must be {id + 1}"
                 );
             last[rows[i].AffectTimeGroup] = rows[i].Id;
+        }
+    }
+
+    /// <summary>
+    /// A cover's neighbours are covers its mission declares, and every declared cover has the move that walks the
+    /// hero there; without it a direction button would start a walk that never arrives.
+    /// </summary>
+    static void CoverGraph(
+        List<ConfigCellError> p,
+        ConfigMissionCVFModeData[] covers,
+        ConfigMissionMoveHeroData[] moves
+    )
+    {
+        var declared = new HashSet<(int Mission, int Cover)>();
+        foreach (var c in covers)
+            declared.Add((c.MissionID, c.IdCVFPos));
+        var walks = new HashSet<(int Mission, int Cover)>();
+        foreach (var m in moves)
+            if (m.IdCoverFirePos != 0)
+                walks.Add((m.MissionID, m.IdCoverFirePos));
+        for (int i = 0; i < covers.Length; i++)
+        {
+            var c = covers[i];
+            if (!walks.Contains((c.MissionID, c.IdCVFPos)))
+                Add<ConfigMissionCVFMode>(
+                    p,
+                    i,
+                    "IdCVFPos",
+                    $"no hero move of the mission leads to cover {c.IdCVFPos} (ConfigMissionMoveHero IdCoverFirePos)"
+                );
+            foreach (
+                var (column, id) in (ReadOnlySpan<(string, int)>)
+                    [
+                        ("LeftL", c.LeftL),
+                        ("UpL", c.UpL),
+                        ("DownL", c.DownL),
+                        ("JumpUpL", c.JumpUpL),
+                        ("JumpDownL", c.JumpDownL),
+                        ("RightR", c.RightR),
+                        ("UpR", c.UpR),
+                        ("DownR", c.DownR),
+                        ("JumpUpR", c.JumpUpR),
+                        ("JumpDownR", c.JumpDownR),
+                    ]
+            )
+                if (id != 0 && !declared.Contains((c.MissionID, id)))
+                    Add<ConfigMissionCVFMode>(p, i, column, $"the mission declares no cover {id}");
         }
     }
 }

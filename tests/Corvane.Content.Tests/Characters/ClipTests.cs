@@ -43,6 +43,8 @@ public class ClipTests
             "CoverBack",
             "CoverStepIn",
             "CoverStepOut",
+            "ReloadDucked",
+            "ReloadBack",
             "Jump",
             "Win",
             "Die",

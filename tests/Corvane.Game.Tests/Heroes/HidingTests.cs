@@ -17,6 +17,7 @@ public sealed class HidingTests : IDisposable
     readonly HeroInGameInputRef hub;
     readonly HeroHidingController hiding;
     readonly HeroInGameInput hud;
+    readonly string data = Path.Combine(Path.GetTempPath(), "corvane-hiding-" + Guid.NewGuid().ToString("N"));
 
     public HidingTests()
     {
@@ -24,7 +25,7 @@ public sealed class HidingTests : IDisposable
             new HostContext
             {
                 Clock = new Hub.TestClock(),
-                DataFolder = Path.Combine(Path.GetTempPath(), "corvane-hiding-" + Guid.NewGuid().ToString("N")),
+                DataFolder = data,
                 IsHeadless = true,
                 Seed = 7,
             }
@@ -48,7 +49,12 @@ public sealed class HidingTests : IDisposable
             world.Tick(Frame);
     }
 
-    public void Dispose() => world.Destroy(root);
+    public void Dispose()
+    {
+        world.Destroy(root);
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+    }
 
     void Run(float seconds)
     {

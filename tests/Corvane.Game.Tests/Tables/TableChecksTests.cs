@@ -56,6 +56,12 @@ public sealed class TableChecksTests
                     m => m with { ExtentData = "Sideways" }
                 )
             ),
+        ["cover neighbour"] = s =>
+            s.Change<ConfigMissionCVFMode, ConfigMissionCVFModeData>(r => r.Edit(0, c => c with { RightR = 9 })),
+        ["cover move"] = s =>
+            s.Change<ConfigMissionMoveHero, ConfigMissionMoveHeroData>(r =>
+                r.Where(m => m.IdCoverFirePos != 1 || m.MissionID != 1008001)
+            ),
         ["spawn wave"] = s =>
             s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r => r.Edit(0, z => z with { Wave = 7 })),
         ["focus cutscene"] = s =>
@@ -119,6 +125,8 @@ public sealed class TableChecksTests
     [InlineData("region music name", "ConfigBundles", 5, "BundleName")]
     [InlineData("marker number", "ConfigMissionSpawnZombie", 2, "DoorIndex")]
     [InlineData("marker extent", "ConfigMissionPosInMap", 4, "ExtentData")]
+    [InlineData("cover neighbour", "ConfigMissionCVFMode", 2, "RightR")]
+    [InlineData("cover move", "ConfigMissionCVFMode", 2, "IdCVFPos")]
     [InlineData("spawn wave", "ConfigMissionSpawnZombie", 2, "Wave")]
     [InlineData("focus cutscene", "ConfigMissionSpawnZombie", 2, "CutSceneData")]
     [InlineData("spawned kind", "ConfigMissionSpawnZombie", 2, "ZombieType")]
