@@ -59,6 +59,11 @@ public static class CastGallery
             StageKinds
         );
         yield return (
+            "characters_brute_gear",
+            "the three brutes as they come into battle, with the shield and the pipe",
+            StageBruteGear
+        );
+        yield return (
             "characters_brute_knockback",
             "six frames of the brute's KnockBack, then six of its GetUp",
             world =>
@@ -212,6 +217,28 @@ public static class CastGallery
             var bat = Zombies.BatAssets.BuildRecord(type).ZombieTemplate!.Instantiate(world);
             bat.Transform.Position = new System.Numerics.Vector3(x, 1.1f, 2.8f);
             bat.Transform.Rotation = System.Numerics.Quaternion.CreateFromYawPitchRoll(MathF.PI, -0.6f, 0);
+        }
+    }
+
+    /// <summary>The brutes' battle templates in place of their bare bodies, so that their gear shows.</summary>
+    static void StageBruteGear(World world)
+    {
+        Zombies.BruteAssets.RegisterCast();
+        var kinds = Zombies.BruteAssets.Kinds;
+        var row = kinds
+            .Select(k => Assets.Load<CharacterKind>(k.CastPath)!)
+            .Select(k => new ContactSheet.Cell(k.Model(2), k.Clips.GetValueOrDefault("Idle"), 0.4f, 160))
+            .ToList();
+        ContactSheet.Stage(world, [row]);
+        for (int c = 0; c < kinds.Count; c++)
+        {
+            var cell = world.Find("Cell 0." + c);
+            if (cell is null)
+                continue;
+            cell.SetActive(false);
+            var brute = Zombies.BruteAssets.BuildRecord(kinds[c].Type).ZombieTemplate!.Instantiate(world);
+            brute.Transform.Position = cell.Transform.Position;
+            brute.Transform.Rotation = cell.Transform.Rotation;
         }
     }
 
