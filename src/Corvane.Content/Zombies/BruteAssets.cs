@@ -120,7 +120,7 @@ public static class BruteAssets
     static ZombieKindInfo Info(ZombieType type, string bundle, string cast, Action<CharacterBody, Zombie>? dress) =>
         new(type, bundle, cast, Runner: false, Stomp.Speed * 2.2f / 1.8f, 0.18f)
         {
-            Logic = static o => o.AddComponent<ZombieBrute>(),
+            Component = static o => o.AddComponent<ZombieBrute>(),
             Dress = (body, zombie) =>
             {
                 var brute = (ZombieBrute)zombie;

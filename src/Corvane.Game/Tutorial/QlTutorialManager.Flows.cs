@@ -328,7 +328,10 @@ public sealed partial class QlTutorialManager : IViewStateListenser
         {
             IsFirstCutsceneEnd = false;
             IsFirstMidCutsceneEnd = false;
-            GrantStarterCash();
+            // The grant waits for a save to keep it; the first battle's win saves at once, before any checkpoint,
+            // so a fresh start after that win finds the grant kept already and must not add it again.
+            if (!MainGameMission.IsMissionFinished(QlTutorialFactory.MissionIDMainAR1))
+                GrantStarterCash();
         }
         if (runner.GetCurrentTutorial() is null)
             TutorialFinished.Add(flow);

@@ -29,7 +29,7 @@ public sealed class SceneChangeTests : IDisposable
         var loading = LoadingScreen.Instance!;
 
         // No bundle list knows this region's mission bundle, so the battle can never load.
-        loading.LoadToBattle(null, "nowhere", 2, 0);
+        loading.LoadToBattle(null, "nowhere", 9, 0);
         Assert.True(loading.IsLoading);
         for (int i = 0; i < 600 && (loading.IsLoading || MainGame.IsBattle || LoadingScreen.PercentLoad < 100); i++)
             run.Frame();

@@ -398,6 +398,10 @@ public static class CampaignMissionsLayout
             item.LoadoutMissionType.Add(Corvane.Framework.Utils.GUtils.GetLoadoutMissionType(type));
         item.ArrNameType = kindNames;
         item.TxtName = TextOf("TxtName");
+        // A long kind name ("Special Operations", or longer in other languages) shrinks to stay clear of the count.
+        item.TxtName.MaxSize = item.TxtName.FontSize;
+        item.TxtName.MinSize = Theme.Size.Small;
+        item.TxtName.AutoSize = true;
         item.TxtProgress = TextOf("TxtProgress");
         item.TxtMissionName = TextOf("TxtMissionName");
         item.TxtPower = TextOf("TxtPower");

@@ -266,7 +266,12 @@ public partial class InGameUIView : BaseView
         }
         if (IsAnimLosePasueGame && IsAnimLoseDone && PauseGameAssist && !PauseGameAssist!.Enabled)
             PauseGameAssist.Enabled = true;
-        StopHero();
+        // The end poses belong to the hero of this view's battle: the view can outlive it by a few frames while
+        // the next battle places its own hero, which must start in its run-in, not in this battle's end.
+        endedHero ??= HeroInGameInputRef.Instance;
+        if (!endedHero || !ReferenceEquals(endedHero, HeroInGameInputRef.Instance))
+            return;
+        StopHero(endedHero!);
         if (IsWin)
         {
             if (!setSpeedWin)
@@ -274,19 +279,22 @@ public partial class InGameUIView : BaseView
                 setSpeedWin = true;
                 ApplyWinSpeed();
             }
-            HeroTrigger("IsWin");
-            SwitchCameraOnWin();
+            endedHero!.HeroAnimController?.SetTrigger("IsWin");
+            SwitchCameraOnWin(endedHero!);
         }
         else if (IsLose && !IsForfeit)
         {
-            HeroTrigger("IsLose");
-            if (!lastYield && HeroInGameInputRef.Instance?.Hero is { } hero && hero.CurHP <= 0)
+            endedHero!.HeroAnimController?.SetTrigger("IsLose");
+            if (!lastYield && endedHero!.Hero is { } hero && hero.CurHP <= 0)
             {
                 lastYield = true;
                 PlayDeathMoan(hero);
             }
         }
     }
+
+    /// <summary>The hero whose battle this view saw end; taken at the first frame of the end.</summary>
+    HeroInGameInputRef? endedHero;
 
     void OpenResult()
     {
@@ -374,18 +382,16 @@ public partial class InGameUIView : BaseView
 
     static void RecordFPSBattle() => Analytics.CounterFramePerSecond.Instance?.RecordFPSBattle();
 
-    static void StopHero()
+    static void StopHero(HeroInGameInputRef hub)
     {
-        if (HeroInGameInputRef.Instance?.Hero?.Agent is { } agent && agent)
+        if (hub.Hero?.Agent is { } agent && agent)
             agent.Speed = 0;
     }
 
-    static void HeroTrigger(string name) => HeroInGameInputRef.Instance?.HeroAnimController?.SetTrigger(name);
-
     /// <summary>A won battle that started in the moving camera switches to the standing one.</summary>
-    static void SwitchCameraOnWin()
+    static void SwitchCameraOnWin(HeroInGameInputRef hub)
     {
-        var view = HeroInGameInputRef.Instance?.HeroInBattleViewController;
+        var view = hub.HeroInBattleViewController;
         if (view?.CamTransformByState is { CamStandAtStart: CamMoveTypeEnum.MoveNormal })
             HeroInGameInput.Instance?.OnBtnChangCam();
     }
