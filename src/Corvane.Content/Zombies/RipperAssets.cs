@@ -146,6 +146,7 @@ public static class RipperAssets
     static void AddFlowers(CharacterBody body, Zombie zombie)
     {
         var ripper = (ZombieRipper)zombie;
+        ripper.HPPos = null; // the flowers carry the bars: the body's HP only drops with the last flower
         var table = body.SceneObject.GetComponent<CharacterColliderType>();
         int weakLayer = Layers.NameToLayer("Zombie");
         var skin = Material.Lit(Vector4.One, name: "Ripper flower");
