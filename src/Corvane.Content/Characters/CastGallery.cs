@@ -55,7 +55,7 @@ public static class CastGallery
         );
         yield return (
             "characters_kinds",
-            "every zombie kind so far, side by side: walkers, runners, the three brutes, and a bat and a frost bat above",
+            "every zombie kind so far, side by side: walkers, runners, the three brutes and a ripper, and a bat and a frost bat above",
             StageKinds
         );
         yield return (
@@ -198,7 +198,9 @@ public static class CastGallery
             Zombies.BruteAssets.BrutePath,
             Zombies.BruteAssets.BruteShieldPath,
             Zombies.BruteAssets.BruteStaffPath,
+            Zombies.RipperAssets.CastPath,
         ];
+        var ripperRecord = Zombies.RipperAssets.BuildRecord(); // registers the ripper's cast
         var row = paths
             .Select(p => Assets.Load<CharacterKind>(p)!)
             .Select(k => new ContactSheet.Cell(k.Model(2), k.Clips.GetValueOrDefault("Idle"), 0.4f, 190))
@@ -215,8 +217,19 @@ public static class CastGallery
         )
         {
             var bat = Zombies.BatAssets.BuildRecord(type).ZombieTemplate!.Instantiate(world);
-            bat.Transform.Position = new System.Numerics.Vector3(x, 1.1f, 2.8f);
+            bat.Transform.Position = new System.Numerics.Vector3(x, 0.7f, 3.4f);
             bat.Transform.Rotation = System.Numerics.Quaternion.CreateFromYawPitchRoll(MathF.PI, -0.6f, 0);
+        }
+        // The ripper at the end of the row as it comes into battle, burst open.
+        var cell = world.Find("Cell 0." + (paths.Length - 1))!;
+        cell.SetActive(false);
+        var ripper = ripperRecord.ZombieTemplate!.Instantiate(world);
+        ripper.Transform.Position = cell.Transform.Position;
+        ripper.Transform.Rotation = cell.Transform.Rotation;
+        foreach (var flower in ripper.GetComponentsInChildren<Game.Zombies.ZombieRipperFlower>(true))
+        {
+            flower.Init();
+            flower.SetShowImmediately(true);
         }
     }
 
