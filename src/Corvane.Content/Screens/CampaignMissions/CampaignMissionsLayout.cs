@@ -213,12 +213,25 @@ public static class CampaignMissionsLayout
                     Slot("SpecPowerAdvice", "", TextStyle.Small, UiAlignment.MiddleRight).Fill()
                 ),
                 Words("UI_SpecOps_Body", TextStyle.Dim),
-                Words("UI_SpecOps_Next", TextStyle.Body).Named("GoTextOK"),
-                Words("UI_SpecOps_Ready", TextStyle.Body).Named("GoTextGO"),
                 Words("UI_SpecOps_RegionDone", TextStyle.Body).Named("SpecRegionDone"),
-                Footer(
+                // The map shows one of the two captions: Go leads to the loadout; after a win, OK closes the notice.
+                Row(
+                    Spacing.M,
                     Secondary("UI_Back").Named("SpecBack").Width(160).Key("Esc"),
-                    Primary("UI_SpecOps_Go").Named("SpecGo").Width(220)
+                    Row(
+                            Spacing.M,
+                            Words("UI_SpecOps_Ready", TextStyle.Body, UiAlignment.MiddleRight).Fill(),
+                            Primary("UI_SpecOps_Go").Named("SpecGo").Width(200)
+                        )
+                        .Named("GoTextGO")
+                        .Fill(),
+                    Row(
+                            Spacing.M,
+                            Words("UI_SpecOps_Next", TextStyle.Body, UiAlignment.MiddleRight).Fill(),
+                            Primary("UI_OK").Named("SpecOK").Width(200)
+                        )
+                        .Named("GoTextOK")
+                        .Fill()
                 ),
                 new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.01f) }
                     .Named("SpecOverAll")
@@ -327,11 +340,13 @@ public static class CampaignMissionsLayout
         spec.GoCompleteRegion = w.Obj("SpecRegionDone");
         spec.GoCompleteRegion.SetActive(false);
         spec.GOBtnGo = w.Obj("SpecGo");
+        spec.GOBtnGoCompleteRegion = w.Obj("SpecOK");
         spec.GoNextRegion = w.Obj("SpecNextRegion");
         spec.SpecOpsWelcomeItem = WireSpecCard(w, spec);
         spec.CampaignMissionsView = v;
         v.SpecOpsWelcome = spec;
         ClickOn(w.Get<EngineButton>("SpecGo"), spec, static s => s.OnBtnGoClick());
+        ClickOn(w.Get<EngineButton>("SpecOK"), spec, static s => s.OnBtnGoClick());
         ClickOn(w.Get<EngineButton>("SpecBack"), spec, static s => s.OnBtnBackClick());
         spec.SceneObject.SetActive(false);
 
