@@ -122,10 +122,14 @@ public static class CampaignMissionsLayout
                         Row(
                             Spacing.S,
                             Icon(icon, 30, Theme.Accent).Named("ImgIcon").Sized(30, 30),
-                            Slot("TxtName", ViewTemplate.Words(kindNames[i]), TextStyle.Heading).Fill(),
+                            Slot("TxtName", ViewTemplate.Words(kindNames[i]), TextStyle.Heading).Fill()
+                        ),
+                        // The progress stands beside the mission's name: the kind's name takes the whole top row.
+                        Row(
+                            Spacing.S,
+                            Slot("TxtMissionName", "", TextStyle.Body).Fill(),
                             Slot("TxtProgress", "1/1", TextStyle.Number, UiAlignment.MiddleRight).Width(60)
                         ),
-                        Slot("TxtMissionName", "", TextStyle.Body),
                         Column(
                                 Spacing.Xs,
                                 Row(
