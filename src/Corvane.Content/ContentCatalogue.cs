@@ -42,6 +42,7 @@ public static class ContentCatalogue
         Screens.HeroForHire.HeroScreens.Register();
         Screens.StoreDrone.StoreDroneLayout.Register();
         Zombies.ZombieAssets.Register();
+        Zombies.ZombieToolAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
@@ -51,6 +52,8 @@ public static class ContentCatalogue
         Battle.GraphAssets.Register();
         Screens.Story.StoryLayouts.Register();
         Battle.PropAssets.Register();
+        Battle.ScenePropAssets.Register();
+        Battle.OpeningScene.Register();
     }
 
     /// <summary>The folder under the player's data folder where generated sound is kept between runs.</summary>

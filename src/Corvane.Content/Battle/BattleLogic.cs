@@ -1,5 +1,7 @@
 using System.Numerics;
+using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
@@ -60,6 +62,12 @@ public static class BattleLogic
         end.BulletBalls = Child(world, bullet, "BulletBalls");
         for (int i = 0; i < 8; i++)
             end.BulletBallsChilds.Add(Child(world, end.BulletBalls, "Pellet" + i).Transform);
+        KillCameraBullet.Dress(end.BulletNormal, end.BulletBallsChilds);
+        bullet.SetActive(false); // shown only while it flies
+        // The last kill is seen close up: the bars and damage numbers over the actors stay out of that view.
+        int display = Layers.NameToLayer(GameLayers.WorldDisplay);
+        if (display >= 0)
+            end.Camera.CullingMask = ~(1 << display);
         Child(world, root, "EndBattleDeathCam").AddComponent<EndBattleDeathCam>();
 
         var facade = root.AddComponent<GameStateGraphScript>();
@@ -70,6 +78,7 @@ public static class BattleLogic
         facade.MissionStateWrapper = driver;
         facade.CutsceneActionRef = cutscene;
         facade.EndBattle = end;
+        facade.ZombieToolsRef = Child(world, root, "ZombieTools").AddComponent<Game.Zombies.Tools.ZombieTools>();
         Screens.Battle.BattleDisplay.AddTo(root);
         PropAssets.AddEffectObjects(root);
         PropAssets.AddWeather(root);

@@ -209,20 +209,20 @@ public static class PropAssets
                 Vector4.One
             );
         }
-        var glow = Child(root, "Veins");
-        MeshRenderer.Create(
-            glow,
-            veins.ToMesh("CocoonVeins"),
-            Material.Lit(new(0.3f, 0.45f, 0.1f, 1), new(0.5f, 0.9f, 0.15f, 1), "CocoonGlow")
-        );
-        Explosive(
+        var cocoon = Explosive(
             root,
             ExplosivesObjectType.CocoonSphere,
             m,
             new(0.9f, 1.1f, 0.9f),
             PropSounds.BarrelPath,
-            EffectLooks.BloodGreen,
-            EffectLooks.Smoke
+            PropLooks.CocoonBurst
+        );
+        // The veins belong to the model, so they go with it when the cocoon bursts.
+        var glow = Child(cocoon.GoModel!, "Veins");
+        MeshRenderer.Create(
+            glow,
+            veins.ToMesh("CocoonVeins"),
+            Material.Lit(new(0.3f, 0.45f, 0.1f, 1), new(0.5f, 0.9f, 0.15f, 1), "CocoonGlow")
         );
     }
 

@@ -17,6 +17,8 @@ public static class Cast
     public const string WalkerFemale = "Characters/Zombie/WalkerFemale";
     public const string Runner = "Characters/Zombie/Runner";
     public const string RunnerFemale = "Characters/Zombie/RunnerFemale";
+    public const string Spitter = "Characters/Zombie/Spitter";
+    public const string Hazmat = "Characters/Zombie/Hazmat";
 
     public static readonly IReadOnlyList<string> Paths =
     [
@@ -26,11 +28,19 @@ public static class Cast
         WalkerFemale,
         Runner,
         RunnerFemale,
+        Spitter,
+        Hazmat,
     ];
 
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> heroClips = new(HeroClips.Build);
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> walkerClips = new(() =>
         ZombieClips.Build(ZombieClips.Walker)
+    );
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> spitterClips = new(() =>
+        ZombieClips.Build(ZombieClips.Spitter)
+    );
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> hazmatClips = new(() =>
+        ZombieClips.Build(ZombieClips.Hazmat)
     );
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> runnerClips = new(() =>
         ZombieClips.Build(ZombieClips.Runner)
@@ -47,6 +57,8 @@ public static class Cast
         Assets.Register(WalkerFemale, () => new CharacterKind(WalkerFemale, Looks.WalkerFemale, walkerClips.Value));
         Assets.Register(Runner, () => new CharacterKind(Runner, Looks.Runner, runnerClips.Value));
         Assets.Register(RunnerFemale, () => new CharacterKind(RunnerFemale, Looks.RunnerFemale, runnerClips.Value));
+        Assets.Register(Spitter, () => new CharacterKind(Spitter, Looks.Spitter, spitterClips.Value));
+        Assets.Register(Hazmat, () => new CharacterKind(Hazmat, Looks.Hazmat, hazmatClips.Value));
     }
 
     /// <summary>

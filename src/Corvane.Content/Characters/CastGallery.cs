@@ -38,6 +38,54 @@ public static class CastGallery
                 )
         );
         yield return (
+            "characters_brutes",
+            "rows: the walker beside the brute, the shield brute and the staff brute; a seed per column",
+            world =>
+            {
+                Zombies.BruteAssets.RegisterCast();
+                string[] paths =
+                [
+                    Cast.Walker,
+                    Zombies.BruteAssets.BrutePath,
+                    Zombies.BruteAssets.BruteShieldPath,
+                    Zombies.BruteAssets.BruteStaffPath,
+                ];
+                ContactSheet.Stage(world, CastRows([.. paths.Select(p => Assets.Load<CharacterKind>(p)!)]));
+            }
+        );
+        yield return (
+            "characters_kinds",
+            "every zombie kind so far, side by side: walkers, runners, the three brutes, and a bat and a frost bat above",
+            StageKinds
+        );
+        yield return (
+            "characters_brute_knockback",
+            "six frames of the brute's KnockBack, then six of its GetUp",
+            world =>
+            {
+                Zombies.BruteAssets.RegisterCast();
+                var brute = Assets.Load<CharacterKind>(Zombies.BruteAssets.BrutePath)!;
+                ContactSheet.Stage(
+                    world,
+                    [
+                        .. new[] { "KnockBack", "GetUp" }.Select(clip =>
+                            (IReadOnlyList<ContactSheet.Cell>)
+                                Enumerable
+                                    .Range(0, 6)
+                                    .Select(f => new ContactSheet.Cell(
+                                        brute.Model(3),
+                                        brute.Clip(clip),
+                                        brute.Clip(clip).Length * f / 5,
+                                        110
+                                    ))
+                                    .ToList()
+                        ),
+                    ],
+                    portrait: true
+                );
+            }
+        );
+        yield return (
             "characters_walk",
             "six frames of the walker's Move",
             world =>
@@ -130,6 +178,40 @@ public static class CastGallery
                     world => ContactSheet.Stage(world, rows, rowLabels: names)
                 );
             }
+        }
+    }
+
+    static void StageKinds(World world)
+    {
+        Zombies.BruteAssets.RegisterCast();
+        string[] paths =
+        [
+            Cast.Walker,
+            Cast.WalkerFemale,
+            Cast.Runner,
+            Cast.RunnerFemale,
+            Zombies.BruteAssets.BrutePath,
+            Zombies.BruteAssets.BruteShieldPath,
+            Zombies.BruteAssets.BruteStaffPath,
+        ];
+        var row = paths
+            .Select(p => Assets.Load<CharacterKind>(p)!)
+            .Select(k => new ContactSheet.Cell(k.Model(2), k.Clips.GetValueOrDefault("Idle"), 0.4f, 190))
+            .ToList();
+        ContactSheet.Stage(world, [row]);
+        // The bats hover behind the row, facing the camera, high enough that their wings hide no figure.
+        float quarter = (row.Count - 1) * ContactSheet.Spacing / 4;
+        foreach (
+            var (type, x) in new[]
+            {
+                (Game.Zombies.ZombieType.Bat, -quarter),
+                (Game.Zombies.ZombieType.FrostBat, quarter),
+            }
+        )
+        {
+            var bat = Zombies.BatAssets.BuildRecord(type).ZombieTemplate!.Instantiate(world);
+            bat.Transform.Position = new System.Numerics.Vector3(x, 1.1f, 2.8f);
+            bat.Transform.Rotation = System.Numerics.Quaternion.CreateFromYawPitchRoll(MathF.PI, -0.6f, 0);
         }
     }
 

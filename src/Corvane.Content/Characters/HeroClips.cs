@@ -36,6 +36,10 @@ public static class HeroClips
         Add(CoverIn());
         Add(CoverPeek());
         Add(CoverOut());
+        Add(CoverCrouch());
+        Add(CoverBack());
+        Add(CoverStepIn());
+        Add(CoverStepOut());
         Add(Jump());
         Add(Win());
         Add(Die());
@@ -253,6 +257,83 @@ public static class HeroClips
 
     static AnimationClip CoverOut() =>
         new ClipSheet("CoverOut").At(0, Crouched()).At(0.35f, Aim(), Ease.InOut).Event(0.35f, ClipEvents.Done).Build();
+
+    /// <summary>
+    /// Stepped back behind a tall cover on the left: the body shifted half a metre that way and pressed flat, the
+    /// gun held upright, the head turned toward the edge it will lean out of.
+    /// </summary>
+    static Pose StoodBack() =>
+        Locomotion.Plant(
+            Stances.Hold(
+                new Pose()
+                    .Hips(-0.5f, -0.04f, -0.2f)
+                    .Turn(HumanBone.Spine, 2, -12, 0)
+                    .Turn(HumanBone.Chest, 0, -8, 0)
+                    .Turn(HumanBone.Head, 0, 28, 0),
+                new Vector3(-0.36f, 1.16f, 0.12f),
+                Gun(-15, -65)
+            ),
+            0.14f,
+            0.08f,
+            -0.12f
+        );
+
+    /// <summary>Waiting crouched behind a low cover, breathing.</summary>
+    static AnimationClip CoverCrouch()
+    {
+        var a = Crouched();
+        var b = Locomotion.Plant(
+            Stances.Hold(
+                new Pose()
+                    .Hips(0, -0.43f, -0.05f)
+                    .Turn(HumanBone.Spine, 22, 0, 0)
+                    .Turn(HumanBone.Chest, 9, 0, 0)
+                    .Turn(HumanBone.Neck, -10, 8, 0)
+                    .Turn(HumanBone.Head, -8, 6, 0),
+                new Vector3(0.1f, 0.97f, 0.22f),
+                Gun(-10, -55)
+            ),
+            0.16f,
+            0.12f,
+            -0.22f
+        );
+        return new ClipSheet("CoverCrouch", loop: true).At(0, a).At(1.4f, b).At(2.8f, a).Build(2.8f);
+    }
+
+    /// <summary>Waiting pressed behind a tall cover, breathing.</summary>
+    static AnimationClip CoverBack()
+    {
+        var a = StoodBack();
+        var b = Locomotion.Plant(
+            Stances.Hold(
+                new Pose()
+                    .Hips(-0.5f, -0.05f, -0.2f)
+                    .Turn(HumanBone.Spine, 3, -12, 0)
+                    .Turn(HumanBone.Chest, 1, -8, 0)
+                    .Turn(HumanBone.Head, 2, 20, 0),
+                new Vector3(-0.36f, 1.15f, 0.12f),
+                Gun(-15, -65)
+            ),
+            0.14f,
+            0.08f,
+            -0.12f
+        );
+        return new ClipSheet("CoverBack", loop: true).At(0, a).At(1.5f, b).At(3f, a).Build(3f);
+    }
+
+    static AnimationClip CoverStepIn() =>
+        new ClipSheet("CoverStepIn")
+            .At(0, Aim())
+            .At(0.35f, StoodBack(), Ease.InOut)
+            .Event(0.35f, ClipEvents.Done)
+            .Build();
+
+    static AnimationClip CoverStepOut() =>
+        new ClipSheet("CoverStepOut")
+            .At(0, StoodBack())
+            .At(0.35f, Aim(), Ease.InOut)
+            .Event(0.35f, ClipEvents.Done)
+            .Build();
 
     static AnimationClip CoverPeek() =>
         new ClipSheet("CoverPeek")

@@ -69,4 +69,37 @@ public static class Looks
     };
 
     public static readonly Look RunnerFemale = Runner with { Sex = Sex.Female, Height = 1.68f };
+
+    /// <summary>
+    /// Swollen and heavy, hunched over a distended gut, with a sickly green cast and glowing green eyes: the wide,
+    /// stooped outline reads at once against the lean walkers.
+    /// </summary>
+    public static readonly Look Spitter = Walker with
+    {
+        Height = 1.74f,
+        HeightSpread = 0.03f,
+        Build = 1f,
+        BuildSpread = 0,
+        Skin = new Vector4(0.42f, 0.52f, 0.3f, 1),
+        Outfit = Outfit.Casual(new Vector4(0.3f, 0.32f, 0.22f, 1)) with { Torn = 0.8f, Sleeves = Sleeves.None },
+        Hair = HairStyle.Bald,
+        Decay = 1,
+        Wounds = 3,
+        EyeGlow = new Vector4(0.6f, 3f, 0.3f, 1),
+        Rim = new Vector4(0.5f, 1f, 0.3f, 0.35f),
+    };
+
+    /// <summary>A sealed yellow work suit and a gas tank on the back: the boxy outline and the tank read from afar.</summary>
+    public static readonly Look Hazmat = Walker with
+    {
+        Height = 1.8f,
+        Build = 0.7f,
+        BuildSpread = 0.1f,
+        Outfit = Outfit.Suit(Palette.Warning) with { Torn = 0.3f },
+        Back = Prop.Tank,
+        Head = Prop.Helmet,
+        Decay = 0.6f,
+        Wounds = 2,
+        Rim = new Vector4(1f, 0.85f, 0.3f, 0.35f),
+    };
 }

@@ -23,6 +23,42 @@ public static class ZombieClips
         1.2f
     );
 
+    /// <summary>A heavy waddle, wide-legged, bent over its gut, arms hanging out to the sides.</summary>
+    public static readonly Style Spitter = new(
+        Gait.Shamble with
+        {
+            Cycle = 1.3f,
+            Step = 0.5f,
+            Width = 0.2f,
+            Lean = 22,
+            Limp = 0.15f,
+            Bob = 0.05f,
+        },
+        new Pose()
+            .Turn(HumanBone.Spine, 18, 0, 0)
+            .Turn(HumanBone.Chest, 10, 0, 0)
+            .Turn(HumanBone.Head, -25, 0, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 10, 55), new(0, -10, 55))
+            .Both(HumanBone.LeftLowerArm, 0, 25, 0),
+        1.1f,
+        0.9f
+    );
+
+    /// <summary>Stiff in the suit: a short, even march with the arms held out front.</summary>
+    public static readonly Style Hazmat = new(
+        Gait.Walk with
+        {
+            Cycle = 1.1f,
+            Step = 0.55f,
+            Lean = 8,
+            ArmSwing = 6,
+            Width = 0.12f,
+        },
+        Stances.Reaching(0.6f),
+        1f,
+        1f
+    );
+
     public static IReadOnlyDictionary<string, AnimationClip> Build(Style style)
     {
         var clips = new Dictionary<string, AnimationClip>();
@@ -37,6 +73,10 @@ public static class ZombieClips
         foreach (var (name, pose) in HitPoses())
             Add(Hit(style, name, pose));
         Add(Crawl(style));
+        Add(Leap(style));
+        Add(Spit(style));
+        Add(BurnRun(style));
+        Add(Explode(style));
         Add(DeathForward(style));
         Add(DeathBackward(style));
         return clips;
@@ -362,6 +402,154 @@ public static class ZombieClips
             .Root(t, new Vector3(0, 0, 0.7f))
             .Event(0.1f * t, ClipEvents.FootStep, 0)
             .Event(0.6f * t, ClipEvents.FootStep, 1)
+            .Build(t);
+    }
+
+    /// <summary>Normalised times of <see cref="Leap"/> where the feet leave the ground and touch it again.</summary>
+    public const float LeapTakeOff = 0.3f;
+    public const float LeapTouchDown = 0.66f;
+
+    /// <summary>
+    /// A leap: a deep crouch that reads, the push off, the knees tucked in the air with the arms reaching ahead, the
+    /// feet reaching down, and a heavy landing. The flight part (take-off to touch-down) is stretched by the jump to
+    /// last as long as the real arc; the body is carried by the jump, so the clip has no root motion.
+    /// </summary>
+    static AnimationClip Leap(Style s)
+    {
+        const float t = 1.6f;
+        var crouch = Locomotion.Plant(
+            s.Upper.With(
+                new Pose()
+                    .Hips(0, -0.42f, -0.05f)
+                    .Turn(HumanBone.Spine, 32, 0, 0)
+                    .Turn(HumanBone.Head, -28, 0, 0)
+                    .Both(HumanBone.LeftUpperArm, 0, -20, 60)
+            ),
+            0.15f,
+            0.1f,
+            -0.1f
+        );
+        var push = new Pose()
+            .Hips(0, 0.05f, 0.05f)
+            .Turn(HumanBone.Spine, 12, 0, 0)
+            .Turn(HumanBone.Head, -10, 0, 0)
+            .Both(HumanBone.LeftUpperArm, 0, 70, 20)
+            .Both(HumanBone.LeftUpperLeg, 15, 0, 0)
+            .Both(HumanBone.LeftLowerLeg, 10, 0, 0);
+        var tuck = new Pose()
+            .Hips(0, 0.15f, 0)
+            .Turn(HumanBone.Spine, 20, 0, 0)
+            .Turn(HumanBone.Head, -15, 0, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 85, 10), new(0, 80, 25))
+            .Both(HumanBone.LeftLowerArm, 0, 20, 0)
+            .Sides(HumanBone.LeftUpperLeg, new(-75, 0, 5), new(-55, 0, -5))
+            .Sides(HumanBone.LeftLowerLeg, new(95, 0, 0), new(70, 0, 0));
+        var reach = new Pose()
+            .Hips(0, 0.05f, 0)
+            .Turn(HumanBone.Spine, 8, 0, 0)
+            .Turn(HumanBone.Head, -5, 0, 0)
+            .Both(HumanBone.LeftUpperArm, 0, 30, 55)
+            .Sides(HumanBone.LeftUpperLeg, new(-25, 0, 5), new(-10, 0, -5))
+            .Sides(HumanBone.LeftLowerLeg, new(25, 0, 0), new(15, 0, 0));
+        var land = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.5f, 0.08f)
+                .Turn(HumanBone.Spine, 38, 0, 0)
+                .Turn(HumanBone.Head, -30, 0, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 10, 70), new(0, 20, 60))
+                .Both(HumanBone.LeftLowerArm, 0, 40, 0),
+            0.18f,
+            0.12f,
+            -0.12f
+        );
+        return new ClipSheet("Leap")
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.24f, crouch, Ease.InOut)
+            .At(t * LeapTakeOff, push, Ease.In)
+            .At(t * 0.47f, tuck, Ease.Out)
+            .At(t * 0.6f, reach, Ease.InOut)
+            .At(t * LeapTouchDown, land, Ease.In)
+            .At(t, Stand(s, s.Upper), Ease.InOut)
+            .Event(t * LeapTouchDown, ClipEvents.FootStep, 0)
+            .Build(t);
+    }
+
+    /// <summary>
+    /// The spit: the head rears back and the gut heaves (the read), then the whole body lurches forward and the
+    /// venom leaves the mouth on "AttackDone"; a slow recovery.
+    /// </summary>
+    static AnimationClip Spit(Style s)
+    {
+        const float t = 1.6f;
+        var rear = Stand(
+            s,
+            s.Upper.With(
+                new Pose()
+                    .Hips(0, -0.04f, -0.08f)
+                    .Turn(HumanBone.Spine, -14, 0, 0)
+                    .Turn(HumanBone.Chest, -12, 0, 0)
+                    .Turn(HumanBone.Neck, -20, 0, 0)
+                    .Turn(HumanBone.Head, -30, 0, 0)
+                    .Sides(HumanBone.LeftUpperArm, new(0, -20, 60), new(0, 20, 60))
+            )
+        );
+        var heave = Stand(
+            s,
+            s.Upper.With(
+                new Pose()
+                    .Hips(0, -0.1f, 0.1f)
+                    .Turn(HumanBone.Spine, 30, 0, 0)
+                    .Turn(HumanBone.Chest, 18, 0, 0)
+                    .Turn(HumanBone.Neck, 15, 0, 0)
+                    .Turn(HumanBone.Head, -5, 0, 0)
+                    .Sides(HumanBone.LeftUpperArm, new(0, 20, 70), new(0, -20, 70))
+            )
+        );
+        return new ClipSheet("Spit")
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.4f, rear, Ease.InOut)
+            .At(t * 0.55f, heave, Ease.In)
+            .At(t, Stand(s, s.Upper), Ease.InOut)
+            .Event(t * 0.55f, ClipEvents.AttackDone)
+            .Build(t);
+    }
+
+    /// <summary>Running while it burns: arms flailing overhead, head thrown back.</summary>
+    static AnimationClip BurnRun(Style s) =>
+        Locomotion.Cycle(
+            "BurnRun",
+            Gait.Lunge with
+            {
+                Lean = 10,
+                ArmSwing = 10,
+            },
+            new Pose()
+                .Turn(HumanBone.Head, -20, 0, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 120, 30), new(0, 100, 50))
+                .Both(HumanBone.LeftLowerArm, 0, 40, 0)
+        );
+
+    /// <summary>The tank about to go: it doubles over, clutching at its chest, and shudders.</summary>
+    static AnimationClip Explode(Style s)
+    {
+        const float t = 0.9f;
+        var clutch = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.25f, 0)
+                .Turn(HumanBone.Spine, 35, 0, 0)
+                .Turn(HumanBone.Head, 10, 0, 0)
+                .Sides(HumanBone.LeftUpperArm, new(0, 40, -20), new(0, 40, -20))
+                .Both(HumanBone.LeftLowerArm, 0, 110, 0),
+            0.14f,
+            0.08f,
+            -0.08f
+        );
+        var shudder = clutch.With(new Pose().Turn(HumanBone.Spine, 5, 6, 4));
+        return new ClipSheet("Explode")
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.4f, clutch, Ease.Out)
+            .At(t * 0.7f, shudder)
+            .At(t, clutch)
             .Build(t);
     }
 

@@ -377,6 +377,68 @@ public static class EffectLooks
         Light = new FlashLight(new Vector3(1, 0.6f, 0.3f), 9, 16, 0.6f),
     };
 
+    // The fire grenade's field: tongues of flame over the ground where it burst, wide as the field that burns what
+    // walks in, with a glowing core where the grenade lay and dark smoke rising.
+    public static readonly EffectLook FireField = new()
+    {
+        Name = "FireField",
+        PlayOnCreate = true,
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Flames",
+                Looping = true,
+                Rate = 120,
+                MaxParticles = 170,
+                Lifetime = new(0.45f, 0.85f),
+                Speed = new(0.8f, 1.8f),
+                Size = new(0.4f, 0.7f),
+                Grow = new(1, 0.3f),
+                Birth = FireCore,
+                Death = FireEdge,
+                Cone = 8,
+                Radius = 2.0f,
+                Turn = new(-90, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Core",
+                Looping = true,
+                Rate = 30,
+                MaxParticles = 40,
+                Lifetime = new(0.3f, 0.5f),
+                Speed = new(0.5f, 1.1f),
+                Size = new(0.6f, 0.9f),
+                Grow = new(1, 0.5f),
+                Birth = new(0.85f, 0.55f, 0.2f, 0.75f),
+                Death = new(0.7f, 0.3f, 0.08f, 0),
+                Cone = 6,
+                Radius = 0.5f,
+                Turn = new(-90, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Smoke",
+                Texture = ParticleTexture.Puff,
+                Additive = false,
+                Looping = true,
+                Rate = 8,
+                MaxParticles = 40,
+                Lifetime = new(1.8f, 3),
+                Speed = new(0.8f, 1.4f),
+                Size = new(0.7f, 1.1f),
+                Grow = new(1, 3),
+                Birth = new(0.1f, 0.09f, 0.09f, 0.45f),
+                Death = new(0.15f, 0.14f, 0.15f, 0),
+                Cone = 12,
+                Radius = 1.4f,
+                Offset = new(0, 0.6f, 0),
+                Turn = new(-90, 0),
+            },
+        ],
+    };
+
     public static readonly EffectLook Fire = new()
     {
         Name = "Fire",
@@ -548,6 +610,7 @@ public static class EffectLooks
         BloodGreen,
         Explosion,
         Fire,
+        FireField,
         Frost,
         Smoke,
         Lightning,

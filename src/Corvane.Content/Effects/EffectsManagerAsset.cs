@@ -79,6 +79,13 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_zombie_sand_dropping, EffectLooks.ImpactConcrete, multi: 2),
             Row(EffectID.ig_zombie_bloodshed_melee, EffectLooks.BloodRed, multi: 4),
             Row(EffectID.ig_zombie_bloodshed_melee_green, EffectLooks.BloodGreen, multi: 4),
+            Row(EffectID.ig_zombie_landing_impact, EffectLooks.ImpactConcrete),
+            Row(EffectID.ig_zombie_jumper_landing_impact, EffectLooks.ImpactConcrete),
+            Row(EffectID.ig_zombie_brute_landing_impact, EffectLooks.ImpactConcrete),
+            Row(EffectID.ig_zombie_miniboss_brute_landing_impact, EffectLooks.Explosion),
+            Row(EffectID.ig_zombie_hazmat_gas_explosion, EffectLooks.Explosion),
+            Row(EffectID.ig_zombie_hazmat_gas_burned, EffectLooks.Fire, multi: 4),
+            Row(EffectID.ig_zombie_pollen_hit, EffectLooks.Smoke),
         ];
         manager.EnvirEffectTypeTemplate =
         [
@@ -92,7 +99,7 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_consumable_grenade_explosion_aerial, EffectLooks.Explosion),
             Row(EffectID.ig_consumable_grenade_explosion_surface, EffectLooks.Explosion),
             Row(EffectID.ig_consumable_grenade_ice_explosion, EffectLooks.Frost),
-            Row(EffectID.ig_consumable_grenade_fire_explosion, EffectLooks.Fire),
+            Row(EffectID.ig_consumable_grenade_fire_explosion, EffectLooks.FireField),
             Row(EffectID.ig_consumable_grenade_fire_zombie, EffectLooks.Fire, multi: 6),
             Row(EffectID.ig_consumable_grenade_ice_zombie_ground_ice, EffectLooks.Frost, multi: 6),
         ];

@@ -8,7 +8,8 @@ namespace Corvane.Content.Effects;
 /// <summary>The looks of the battle's explosive props and of the weather: a burning chemical pool, cold gas, rain.</summary>
 public static class PropLooks
 {
-    // Rain falls from a wide disc above the view; drops are small, pale and quick, so they read as streaks in motion.
+    // Rain falls from a wide disc above the view as upright streaks, pale against the dark and brighter near the
+    // lamps, long enough to read as rain from the hero's shoulder.
     public static readonly EffectLook Rain = new()
     {
         Name = "Rain",
@@ -17,15 +18,16 @@ public static class PropLooks
             new ParticleLayer
             {
                 Name = "Drops",
-                Texture = ParticleTexture.Shard,
+                Texture = ParticleTexture.Streak,
+                Upright = true,
                 Looping = true,
-                Rate = 800,
-                MaxParticles = 900,
+                Rate = 1200,
+                MaxParticles = 1300,
                 Lifetime = new(0.6f, 0.8f),
                 Speed = new(17, 21),
-                Size = new(0.03f, 0.04f),
-                Birth = new(0.45f, 0.55f, 0.7f, 0.5f),
-                Death = new(0.38f, 0.46f, 0.6f, 0.18f),
+                Size = new(0.38f, 0.52f),
+                Birth = new(0.65f, 0.75f, 0.9f, 0.62f),
+                Death = new(0.55f, 0.65f, 0.8f, 0.28f),
                 Cone = 4,
                 Radius = 10,
                 Turn = new(90, 0),
@@ -78,6 +80,62 @@ public static class PropLooks
             },
         ],
         Light = new Kit.Effects.FlashLight(new Vector3(0.6f, 0.85f, 0.25f), 2.4f, 9, 0) { Flicker = 0.3f },
+    };
+
+    // A cocoon bursting: a sickly green flash and light, gobbets of green flung out and falling, and a low cloud of
+    // spores that hangs a moment over the spot.
+    public static readonly EffectLook CocoonBurst = new()
+    {
+        Name = "CocoonBurst",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Flash",
+                Burst = 1,
+                Lifetime = new(0.15f, 0.15f),
+                Speed = new(0, 0),
+                Size = new(2.6f, 2.6f),
+                Grow = new(0.6f, 1.4f),
+                Birth = new(0.45f, 0.8f, 0.15f, 0.9f),
+                Death = new(0.3f, 0.6f, 0.05f, 0),
+                Offset = new(0, 0.6f, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Gobbets",
+                Texture = ParticleTexture.Shard,
+                Additive = false,
+                Shape = ParticleShape.Sphere,
+                Burst = 40,
+                Lifetime = new(0.6f, 1.1f),
+                Speed = new(3, 7),
+                Size = new(0.12f, 0.26f),
+                Birth = new(0.25f, 0.5f, 0.08f, 1),
+                Death = new(0.15f, 0.3f, 0.04f, 0.6f),
+                Gravity = 1.4f,
+                Radius = 0.3f,
+                Offset = new(0, 0.6f, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Spores",
+                Texture = ParticleTexture.Puff,
+                Additive = false,
+                Shape = ParticleShape.Sphere,
+                Burst = 14,
+                Lifetime = new(1.4f, 2.2f),
+                Speed = new(0.6f, 1.8f),
+                Size = new(0.9f, 1.4f),
+                Grow = new(1, 2.4f),
+                Drag = 1.5f,
+                Birth = new(0.2f, 0.3f, 0.08f, 0.55f),
+                Death = new(0.14f, 0.18f, 0.08f, 0),
+                Radius = 0.5f,
+                Offset = new(0, 0.5f, 0),
+            },
+        ],
+        Light = new Kit.Effects.FlashLight(new Vector3(0.5f, 1, 0.2f), 6, 10, 0.4f),
     };
 
     // A drum going up: a white flash, a big orange ball that rolls upward and black smoke, with a strong light.
@@ -218,6 +276,7 @@ public static class PropLooks
         Rain,
         RainCutscene,
         BarrelBlast,
+        CocoonBurst,
         ChemicalBurn,
         ColdCloud,
         ColdBurst,

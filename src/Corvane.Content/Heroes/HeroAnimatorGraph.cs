@@ -57,8 +57,24 @@ public static class HeroAnimatorGraph
             .Add(Clip("Move"), 2)
             .Add(Clip("Run"), 3);
 
+        // Behind cover the idle is the hiding pose: "IdleType" 1 stands back behind a tall cover, 2 crouches.
+        var idle = new BlendTree("Idle", BlendTreeType.Simple1D, "IdleType")
+            .Add(locomotion, 0)
+            .Add(Clip("CoverBack"), 1)
+            .Add(Clip("CoverCrouch"), 2);
+        // Into and out of cover, by the hiding kind, which stays set until the stand-up has played.
+        var hideStart = new BlendTree("HideStart", BlendTreeType.Simple1D, "HidingType")
+            .Add(Clip("CoverStepIn"), 1)
+            .Add(Clip("CoverIn"), 2);
+        var hideEnd = new BlendTree("HideEnd", BlendTreeType.Simple1D, "HidingType")
+            .Add(Clip("CoverStepOut"), 1)
+            .Add(Clip("CoverOut"), 2);
+
         var start = State(layer, "StartGame", Clip("Run"), "StartGame", "StartGame");
-        var moving = State(layer, "Moving", locomotion, "MovingType", "MovingType");
+        var moving = State(layer, "Moving", idle, "MovingType", "MovingType");
+        var hidingStart = State(layer, "HidingStart", hideStart, "HidingStart", "HidingStart");
+        var hidingEnd = State(layer, "HidingEnd", hideEnd, "HidingEnd", "HidingEnd");
+        hidingEnd.WithSpeed(1, "SpeedHideEnd");
         var fire = State(layer, "Fire", Clip("Fire"), "Fire3GunsType", "Fire");
         var reload = State(layer, "Reload", Clip("Reload"), "StandReload", "Reload");
         reload.WithSpeed(1, "MultiSpeedReload");
@@ -101,6 +117,18 @@ public static class HeroAnimatorGraph
         foreach (var from in new[] { moving, fire, reload })
             from.AddTransition(jump).If("JumpUp").Fade(0.1f);
         jump.AddTransition(moving).WithExitTime(1).Fade(0.15f);
+
+        moving.AddTransition(hidingStart).If("IsHideStart").Fade(0.1f);
+        // Into the stand-up without a fade: it starts from the pose the hero holds, and the state it leaves must
+        // report its exit at once, since a quick stand-up is over within a frame or two.
+        foreach (var from in new[] { moving, fire, reload, hidingStart })
+            from.AddTransition(hidingEnd).If("IsHideEnd").Fade(0);
+        hidingStart.AddTransition(moving).WithExitTime(1).Fade(0.1f);
+        hidingEnd.AddTransition(moving).WithExitTime(1).Fade(0.05f);
+
+        // A cover on the right mirrors every animation.
+        foreach (var state in layer.StateMachine.States)
+            state.MirrorParameter = "MirrorAll";
 
         // The end of the battle takes the body from wherever it is; neither end state leaves.
         layer.StateMachine.AddAnyStateTransition(win).If("IsWin").NotToSelf().Fade(0.25f);

@@ -127,6 +127,8 @@ public static partial class HeroTemplates
         anim.AnimationClipReload = kind.Clip("Reload");
         anim.Hero = hero;
         anim.RangedWeaponController = ranged;
+        hiding.Hero = hero;
+        hiding.HeroAnimController = anim;
         showHide.AnimHeroController = animator;
 
         // The rifle in the right palm until the ranged weapon controller takes over the hands.

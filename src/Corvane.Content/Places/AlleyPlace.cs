@@ -118,6 +118,10 @@ public static class AlleyPlace
                 new Wreck(new Vector3(2.2f, 0, 6.5f), 18) { Paint = new(0.2f, 0.3f, 0.32f, 1) },
                 new Clutter(ClutterKind.Crates, new Vector3(-2.6f, 0, 5.2f), 10),
                 new Clutter(ClutterKind.TrashBags, new Vector3(4.7f, Pavement, 8)),
+                // The defenders' line across the alley's end: a barricade at each kerb and sandbags in the road.
+                new Barricade(new Vector3(-4.4f, 0, 3.2f), 4),
+                new Barricade(new Vector3(4.4f, 0, 3.2f), -5),
+                new Sandbags(new Vector3(1.95f, 0, 2.9f), -6),
                 new StreetLamp(new Vector3(-5.0f, Pavement, 5), 90),
                 // The fighting ground.
                 new Drain(new Vector3(1.3f, 0, 13)),

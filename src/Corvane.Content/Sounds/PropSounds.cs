@@ -3,12 +3,18 @@ using Corvane.Engine.Assets;
 
 namespace Corvane.Content.Sounds;
 
-/// <summary>The sounds of the battle's props and weather: a drum going up, a tank venting, a raven's call.</summary>
+/// <summary>
+/// The sounds of the battle's props and weather: a drum going up, a tank venting, a raven's call, a barricade taking
+/// blows and falling, a door thrown open.
+/// </summary>
 public static class PropSounds
 {
     public const string BarrelPath = "Sounds/Props/explosive_barrel";
     public const string NitrogenPath = "Sounds/Props/nitrogen_tank";
     public const string RavenPath = "Sounds/Environment/object_raven";
+    public const string FenceHitPath = "Sounds/Environment/object_fence_behit";
+    public const string FenceBreakPath = "Sounds/Environment/object_fence_destroy";
+    public const string DoorPath = "Sounds/Environment/object_door_opening_original";
 
     // A deep thump, a cracking mid-band and a long rumbling tail: heavier than a grenade.
     public static readonly SoundRecipe Barrel = new(
@@ -83,6 +89,123 @@ public static class PropSounds
         PitchVariation = 0.1f,
     };
 
+    // A dull knock on planks with a short rattle of loose boards.
+    public static readonly SoundRecipe FenceHit = new(
+        "object_fence_behit",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 160,
+                PitchEnd = 110,
+                GlideTime = 0.08f,
+                Envelope = Envelope.Hit(0.14f),
+                Gain = 0.9f,
+                Drive = 0.4f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.09f),
+                Filter = Filter.Band(900, 600, 1.5f),
+                Gain = 0.6f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Swell(0.01f, 0.02f, 0.12f),
+                Filter = Filter.Band(2200, 1500, 3),
+                Gain = 0.25f,
+                Start = 0.05f,
+            },
+        ]
+    )
+    {
+        Tail = new Tail(0.2f, 0.1f),
+        Loudness = -16,
+        PitchVariation = 0.12f,
+    };
+
+    // Boards splitting and clattering down onto the road.
+    public static readonly SoundRecipe FenceBreak = new(
+        "object_fence_destroy",
+        [
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.3f),
+                Filter = Filter.Band(1200, 500, 1.2f),
+                Gain = 0.9f,
+                Drive = 0.5f,
+            },
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 120,
+                PitchEnd = 60,
+                GlideTime = 0.3f,
+                Envelope = Envelope.Hit(0.35f),
+                Gain = 0.7f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Swell(0.02f, 0.1f, 0.4f),
+                Filter = Filter.Band(700, 400, 2),
+                Gain = 0.6f,
+                Start = 0.42f,
+            },
+        ]
+    )
+    {
+        Tail = new Tail(0.5f, 0.2f),
+        Loudness = -13,
+        PitchVariation = 0.08f,
+    };
+
+    // A latch clack, a hinge's creak and the door banging on the wall.
+    public static readonly SoundRecipe Door = new(
+        "object_door_opening_original",
+        [
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.05f),
+                Filter = Filter.Band(2500, 1800, 2),
+                Gain = 0.6f,
+            },
+            new Layer
+            {
+                Wave = Wave.Saw,
+                Pitch = 340,
+                PitchEnd = 520,
+                GlideTime = 0.35f,
+                Wobble = 0.05f,
+                WobbleRate = 24,
+                Envelope = Envelope.Swell(0.05f, 0.2f, 0.15f),
+                Filter = Filter.Band(900, 1300, 4),
+                Gain = 0.35f,
+                Start = 0.05f,
+            },
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 130,
+                PitchEnd = 80,
+                GlideTime = 0.1f,
+                Envelope = Envelope.Hit(0.25f),
+                Gain = 0.9f,
+                Drive = 0.3f,
+                Start = 0.45f,
+            },
+        ]
+    )
+    {
+        Tail = new Tail(0.3f, 0.15f),
+        Loudness = -15,
+        PitchVariation = 0.06f,
+    };
+
     static Layer Caw(float start, float pitch) =>
         new()
         {
@@ -103,7 +226,14 @@ public static class PropSounds
     {
         foreach (
             var (path, recipe) in (ReadOnlySpan<(string, SoundRecipe)>)
-                [(BarrelPath, Barrel), (NitrogenPath, Nitrogen), (RavenPath, Raven)]
+                [
+                    (BarrelPath, Barrel),
+                    (NitrogenPath, Nitrogen),
+                    (RavenPath, Raven),
+                    (FenceHitPath, FenceHit),
+                    (FenceBreakPath, FenceBreak),
+                    (DoorPath, Door),
+                ]
         )
         {
             if (Assets.IsRegistered(path))

@@ -30,11 +30,30 @@ public static class ZombieAssets
         ),
         new(ZombieType.RunnerMale, "zombie_runnermale", Cast.Runner, Runner: true, Gait.Lunge.Speed, 0.18f),
         new(ZombieType.RunnerFemale, "zombie_runnerfemale", Cast.RunnerFemale, Runner: true, Gait.Lunge.Speed, 0.18f),
+        new(
+            ZombieType.Spitter,
+            "zombie_spitter",
+            Cast.Spitter,
+            Runner: false,
+            ZombieClips.Spitter.Gait.Speed,
+            0.2f,
+            ZombieLogic.Spitter
+        ),
+        new(
+            ZombieType.Hazmat,
+            "zombie_hazmat",
+            Cast.Hazmat,
+            Runner: false,
+            ZombieClips.Hazmat.Gait.Speed,
+            0.15f,
+            ZombieLogic.Hazmat
+        ),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>
     public static void Register()
     {
+        KindAssets.Register();
         if (Assets.IsRegistered(Kinds[0].RecordPath))
             return;
         Cast.Register();
@@ -55,7 +74,7 @@ public static class ZombieAssets
         var kind =
             Assets.Load<CharacterKind>(info.CastPath)
             ?? throw new InvalidOperationException($"No character at {info.CastPath}.");
-        var graph = ZombieGraph.Build("Zombies/" + info.Bundle, kind.Clips, info.Runner);
+        var graph = ZombieGraph.Build("Zombies/" + info.Bundle, kind.Clips, info.Runner, info.Logic);
         var record = new ZombieConfigs();
         record.ZombieTemplate = new ZombieTemplate(info, kind, graph).Build(record);
         record.ZombieSkeletonTemplate = ZombieTemplate.Skeleton("Ragdoll " + info.Type, kind.Model(0).Traits.Height);

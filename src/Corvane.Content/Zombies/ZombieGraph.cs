@@ -1,3 +1,4 @@
+using Corvane.Content.Characters;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Game.Battle;
@@ -16,7 +17,12 @@ public static class ZombieGraph
     /// <summary>Seconds of the cross-fades between most states.</summary>
     const float Fade = 0.2f;
 
-    public static AnimatorController Build(string name, IReadOnlyDictionary<string, AnimationClip> clips, bool runner)
+    public static AnimatorController Build(
+        string name,
+        IReadOnlyDictionary<string, AnimationClip> clips,
+        bool runner,
+        ZombieLogic logic = ZombieLogic.Normal
+    )
     {
         var graph = new AnimatorController(name);
         graph
@@ -54,7 +60,11 @@ public static class ZombieGraph
             .Bool("IsPerkHitBegin")
             .Bool("IsPerkHitEnd")
             .Bool("IsPerkPreventAnim")
-            .Bool("IsPerkPreventBehit");
+            .Bool("IsPerkPreventBehit")
+            .Bool("IsBurning")
+            .Trigger("Burn")
+            .Float("BurnAnim")
+            .Bool("IsExplosive");
 
         var layer = graph.AddLayer("Base");
         AnimationClip Clip(string n) => clips[n];
@@ -80,6 +90,13 @@ public static class ZombieGraph
         start.AddTransition(fromGround).If("Appear").EqualTo("AppearType", (int)AppearType.StandClimbUp).Fade(0.05f);
         start.AddTransition(crawlIn).If("Appear").EqualTo("AppearType", (int)AppearType.Crawl).Fade(0.05f);
         start.AddTransition(crawlIn).If("Appear").EqualTo("AppearType", (int)AppearType.CrawlFall).Fade(0.05f);
+        // Dropping in from a ceiling or a ledge along the door's appear path; the jump reads the state's own time.
+        var fall = layer.AddState("Fall", clips["Leap"]).WithSpeed(1, "AnimFallingSpeed");
+        fall.AddBehaviour(() =>
+            new OnFall { AnimStart = ZombieClips.LeapTakeOff, AnimEnd = ZombieClips.LeapTouchDown }
+        );
+        start.AddTransition(fall).If("Appear").EqualTo("AppearType", (int)AppearType.JumpFall);
+        start.AddTransition(fall).If("Appear").EqualTo("AppearType", (int)AppearType.Ceiling);
         start.AddTransition(fromDoor).If("Appear").Fade(0.05f);
         crawlIn.AddTransition(riseFromCrawl).If("CrawlLoopEnd").Fade(0.3f).StartAt(0.3f);
 
@@ -96,8 +113,12 @@ public static class ZombieGraph
         move.AddTransition(wait).IfNot("IsCanMove").Fade(0.3f);
         wait.AddTransition(move).If("IsCanMove").Fade(0.3f);
 
+        AddLeaps(layer, clips, move, wait);
+        fall.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
+
         // The swing: a wind-up that reads, then the blow; between swings it faces its target.
-        var attack = layer.AddState("Attack", AttackTree(clips));
+        bool spits = logic is ZombieLogic.Spitter or ZombieLogic.EliteSpitter;
+        var attack = layer.AddState("Attack", spits ? Clip("Spit") : AttackTree(clips));
         attack.AddBehaviour<OnAttack>();
         attack.AddBehaviour<OnLookAtTarget>();
         var atTarget = layer.AddState("AtTarget", Clip("Idle"));
@@ -106,8 +127,12 @@ public static class ZombieGraph
         foreach (var from in new[] { move, wait, atTarget })
             from.AddTransition(attack).If("IsTargetReached").If("IsCanAttack").NotToSelf().Fade(Fade);
         move.AddTransition(atTarget).If("IsTargetReached").IfNot("IsCanAttack").Fade(Fade);
+        // A fence or barricade in the way: the zombie stops at it and swings until it breaks.
+        foreach (var from in new[] { move, atTarget })
+            from.AddTransition(attack).If("AttackObjectInteraction").If("IsCanAttack").NotToSelf().Fade(Fade);
+        move.AddTransition(atTarget).If("AttackObjectInteraction").IfNot("IsCanAttack").Fade(Fade);
         attack.AddTransition(atTarget).WithExitTime(0.95f).Fade(Fade);
-        atTarget.AddTransition(move).IfNot("IsTargetReached").Fade(0.3f);
+        atTarget.AddTransition(move).IfNot("IsTargetReached").IfNot("AttackObjectInteraction").Fade(0.3f);
 
         // Flinching where the hit landed; a step back is the front flinch carried by its root motion.
         var hitFront = layer.AddState("HitFront", HitTree(clips));
@@ -133,11 +158,82 @@ public static class ZombieGraph
         crawl.AddTransition(crawlBite).If("IsTargetReached").If("IsCanAttack").Fade(Fade);
         crawlBite.AddTransition(crawl).WithExitTime(1f).Fade(Fade);
 
+        if (logic == ZombieLogic.Hazmat)
+            AddTank(layer, clips, move, wait, attack, atTarget, hitFront, hitBack);
+
         // Falling, when no ragdoll takes the body; the clip's "DeadDone" ends the death.
         var dead = layer.AddState("Dead", DeathTree(clips));
         var toDead = layer.StateMachine.AddAnyStateTransition(dead).If("IsDead").Fade(0.12f);
         toDead.CanTransitionToSelf = false;
         return graph;
+    }
+
+    /// <summary>
+    /// The link leaps: the three-part jump over a link
+    /// with an appear path (turn to face it, fly, land), and the plain leap over a link without a marker. The flight
+    /// states start on the leap's first frame with no cross-fade: the jump reads the state's own time and length.
+    /// </summary>
+    static void AddLeaps(
+        AnimatorLayer layer,
+        IReadOnlyDictionary<string, AnimationClip> clips,
+        AnimatorState move,
+        AnimatorState wait
+    )
+    {
+        var leap = clips["Leap"];
+        var linkBegin = layer.AddState("LinkJumpBegin", clips["Idle"]).WithSpeed(3);
+        linkBegin.AddBehaviour<OnJumpOnOffMeshLinkBegin>();
+        var linkJump = layer.AddState("LinkJump", leap).WithSpeed(1, "AnimFallingSpeed");
+        linkJump.AddBehaviour(() =>
+            new OnJumpOnOffMeshLink { AnimStart = ZombieClips.LeapTakeOff, AnimEnd = ZombieClips.LeapTouchDown }
+        );
+        var linkEnd = layer.AddState("LinkJumpEnd", clips["Idle"]).WithSpeed(4);
+        linkEnd.AddBehaviour<OnJumpOnOffMeshLinkEnd>();
+        foreach (var from in new[] { move, wait })
+            from.AddTransition(linkBegin).If("JumpOnOffMeshLink").IfNot("IsDead").Fade(0.15f);
+        linkBegin.AddTransition(linkJump).WithExitTime(0.35f);
+        linkJump.AddTransition(linkEnd).WithExitTime(0.95f).Fade(0.1f);
+        linkEnd.AddTransition(move).WithExitTime(0.2f).Fade(0.2f);
+
+        var hop = layer.AddState("HorizontalJump", leap).WithSpeed(1, "AnimFallingSpeed");
+        hop.AddBehaviour(() =>
+            new OnHorizontalJump { AnimStart = ZombieClips.LeapTakeOff, AnimEnd = ZombieClips.LeapTouchDown }
+        );
+        foreach (var from in new[] { move, wait })
+            from.AddTransition(hop).If("HorizontalJump").IfNot("IsDead");
+        hop.AddTransition(move).WithExitTime(0.95f).Fade(0.2f);
+    }
+
+    /// <summary>
+    /// The hazmat's tank: unhurt and in reach, it doubles over clutching the tank (the read) and blows itself up;
+    /// once the tank bursts it runs burning, flailing, and its swings set the target alight.
+    /// </summary>
+    static void AddTank(
+        AnimatorLayer layer,
+        IReadOnlyDictionary<string, AnimationClip> clips,
+        AnimatorState move,
+        AnimatorState wait,
+        AnimatorState attack,
+        AnimatorState atTarget,
+        AnimatorState hitFront,
+        AnimatorState hitBack
+    )
+    {
+        var arming = layer.AddState("Arming", clips["Explode"]);
+        var explode = layer.AddState("Explode", clips["Explode"]);
+        explode.AddBehaviour<OnExplosive>();
+        foreach (var from in new[] { move, wait, atTarget, attack, hitFront, hitBack })
+            from.AddTransition(arming).If("IsExplosive").IfNot("IsBurning").IfNot("IsDead").Fade(0.1f);
+        arming.AddTransition(explode).WithExitTime(0.95f).Fade(0.05f);
+
+        var burning = layer.AddState("Burning", clips["BurnRun"]).WithSpeed(1, "MoveSpeedMultiplier");
+        burning.AddBehaviour<OnBurn>();
+        burning.AddBehaviour<RunnerOnMove>();
+        foreach (var from in new[] { move, wait, atTarget, hitFront, hitBack })
+            from.AddTransition(burning).If("Burn").IfNot("IsDead").Fade(0.15f);
+        move.AddTransition(burning).If("IsBurning").IfNot("IsDead").Fade(0.2f);
+        // It does not flinch while it burns: the burning state is entered once, and the fire stays lit.
+        burning.AddTransition(attack).If("IsTargetReached").If("IsCanAttack").Fade(Fade);
     }
 
     static BlendTree AttackTree(IReadOnlyDictionary<string, AnimationClip> clips) =>

@@ -43,7 +43,10 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         agent.Acceleration = info.Runner ? 12 : 4;
         agent.AngularSpeed = info.Runner ? 360 : 200;
         agent.AvoidancePriority = 50;
+        agent.AutoTraverseLinks = false; // the leap and climb states carry the body over links
         agent.Enabled = false;
+        var jump = root.AddComponent<JumpMono>();
+        jump.Enabled = false;
         var rootMotion = root.AddComponent<AgentRootMotion>();
         rootMotion.Animator = animator;
         rootMotion.Agent = agent;
@@ -56,11 +59,12 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
 
         var logic = new SceneObject(root.World, "Logic");
         logic.Transform.SetParent(root.Transform, false);
-        var zombie = logic.AddComponent<Zombie>();
+        var zombie = info.Component?.Invoke(logic) ?? AddLogic(logic, body);
         zombie.BoneRoot = body.Skeleton;
         zombie.RuntimeAnimatorControllerRef = graph;
         zombie.Agent = agent;
         zombie.Reference = reference;
+        zombie.JumpMonoRef = jump;
         zombie.HPPos = hpPos;
         zombie.Head = head;
         zombie.PosEffectBehitHead = head;
@@ -87,6 +91,57 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         zombie.ShadowControllerRef = shadow;
 
         AddDismemberment(body, logic, zombie);
+        info.Dress?.Invoke(body, zombie);
+        AddInteractionZone(root, model.Traits.Height);
+    }
+
+    /// <summary>
+    /// The zombie's touch on breakable scene objects: a trigger round the body on the "Interaction" layer, riding on
+    /// a body of its own so that standing obstacles feel it (nothing else listens to that layer).
+    /// </summary>
+    static void AddInteractionZone(SceneObject root, float height)
+    {
+        var zone = new SceneObject(root.World, "Interaction");
+        zone.Transform.SetParent(root.Transform, false);
+        zone.Transform.LocalPosition = new Vector3(0, height / 2, 0);
+        if (Layers.NameToLayer("Interaction") is var layer and >= 0)
+            zone.Layer = layer;
+        var body = zone.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var capsule = zone.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.4f;
+        capsule.Height = height;
+        capsule.IsTrigger = true;
+    }
+
+    /// <summary>The kind's zombie class, with the points of its body that the class needs.</summary>
+    Zombie AddLogic(SceneObject logic, CharacterBody body)
+    {
+        switch (info.Logic)
+        {
+            case ZombieLogic.Spitter or ZombieLogic.EliteSpitter:
+                var spitter =
+                    info.Logic == ZombieLogic.Spitter
+                        ? logic.AddComponent<ZombieSpitter>()
+                        : logic.AddComponent<ZombieEliteSpitter>();
+                spitter.Mouth = Point("Mouth", body.Bone(HumanBone.Head)!, new Vector3(0, 0.06f, 0.12f));
+                return spitter;
+            case ZombieLogic.Hazmat:
+                var hazmat = logic.AddComponent<ZombieHazmat>();
+                hazmat.Oxygen = Point("Oxygen", body.Bone(HumanBone.Chest)!, new Vector3(0, 0, -0.22f));
+                return hazmat;
+            default:
+                return logic.AddComponent<Zombie>();
+        }
+    }
+
+    static Transform Point(string name, Transform bone, Vector3 local)
+    {
+        var point = new SceneObject(bone.SceneObject.World, name).Transform;
+        point.SetParent(bone, false);
+        point.LocalPosition = local;
+        return point;
     }
 
     static void AddDismemberment(CharacterBody body, SceneObject logic, Zombie zombie)

@@ -33,11 +33,14 @@ static unsafe class Gl
         Linear = 0x2601,
         LinearMipmapLinear = 0x2703,
         RepeatWrap = 0x2901,
-        ClampToEdge = 0x812F;
+        ClampToEdge = 0x812F,
+        Clockwise = 0x0900,
+        CounterClockwise = 0x0901;
 
     static readonly delegate* unmanaged<int, int, int, nint, void> drawElements;
     static readonly delegate* unmanaged<int, byte*> getString;
     static readonly delegate* unmanaged<int, void> clear;
+    static readonly delegate* unmanaged<int, void> frontFace;
 
     static Gl()
     {
@@ -45,6 +48,7 @@ static unsafe class Gl
         drawElements = (delegate* unmanaged<int, int, int, nint, void>)NativeLibrary.GetExport(lib, "glDrawElements");
         getString = (delegate* unmanaged<int, byte*>)NativeLibrary.GetExport(lib, "glGetString");
         clear = (delegate* unmanaged<int, void>)NativeLibrary.GetExport(lib, "glClear");
+        frontFace = (delegate* unmanaged<int, void>)NativeLibrary.GetExport(lib, "glFrontFace");
     }
 
     static nint Open()
@@ -64,6 +68,9 @@ static unsafe class Gl
         drawElements(Triangles, count, UnsignedInt, first * sizeof(int));
 
     public static void ClearDepth() => clear(DepthBufferBit);
+
+    /// <summary>Which winding GL calls a front face: counter-clockwise by default, clockwise for a mirrored draw.</summary>
+    public static void FrontFace(bool clockwise) => frontFace(clockwise ? Clockwise : CounterClockwise);
 
     public static string GetString(int name)
     {

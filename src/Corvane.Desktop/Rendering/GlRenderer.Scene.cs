@@ -380,12 +380,14 @@ sealed unsafe partial class GlRenderer
             first = s.IndexStart;
             count2 = s.IndexCount;
         }
-        // A mirrored placement (negative scale on one axis) turns the winding round: cull the other side.
+        // A mirrored placement (negative scale on one axis) turns the winding round. Swapping what GL calls a front
+        // face, rather than the side culled, keeps gl_FrontFacing meaning the same to the lit shader, which would
+        // otherwise turn a mirrored figure's normals inside out and light it as if from within.
         if (mirrored)
-            Rlgl.SetCullFace(1);
+            Gl.FrontFace(clockwise: true);
         Gl.DrawIndexed(first, count2);
         if (mirrored)
-            Rlgl.SetCullFace(0);
+            Gl.FrontFace(clockwise: false);
         DrawCalls++;
         Triangles += count2 / 3;
     }

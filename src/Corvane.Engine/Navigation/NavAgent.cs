@@ -172,7 +172,11 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>The corner the agent is heading for, or its own position without a path.</summary>
     public Vector3 SteeringTarget => HasPath && cornerIndex < path.CornerCount ? path.CornerAt(cornerIndex) : position;
 
-    /// <summary>Metres along the path still to go; infinite while a path is pending, 0 without one.</summary>
+    /// <summary>
+    /// Metres along the path still to go; infinite while a path is pending, 0 without one. An agent that has landed
+    /// on its stopping point reports no more than <see cref="StoppingDistance"/>, whatever the rounding of its last
+    /// step, so that a test of the one against the other sees it arrive.
+    /// </summary>
     public float RemainingDistance
     {
         get
@@ -185,7 +189,7 @@ public sealed partial class NavAgent : Behaviour
             float d = Vector3.Distance(position, path.CornerAt(i));
             for (; i + 1 < path.CornerCount; i++)
                 d += Vector3.Distance(path.CornerAt(i), path.CornerAt(i + 1));
-            return d;
+            return arrived ? MathF.Min(d, StoppingDistance) : d;
         }
     }
 

@@ -25,4 +25,7 @@ internal sealed class BodyProxy(RigidBody jitter, Transform transform, Rigidbody
 
     /// <summary>Whether some collider sits on another transform than the body's, so it must follow its own.</summary>
     public bool HasChildColliders;
+
+    /// <summary>The ragdoll group the owner belongs to, or null; see <see cref="PhysicsWorld"/>'s pose groups.</summary>
+    public PoseGroup? PoseGroup;
 }

@@ -25,9 +25,15 @@ public sealed partial class PhysicsWorld
         sweepPre = proxy => proxy is IColliderShape s && Accepts(s.Owner);
     }
 
-    void BeginQuery(int layerMask, QueryTriggerInteraction triggers)
+    /// <summary>
+    /// Brings up what a query over <paramref name="layerMask"/> may meet: the bodies on those layers, and the
+    /// resting groups near the capsule from <paramref name="from"/> to <paramref name="to"/> with
+    /// <paramref name="radius"/> that the query sweeps.
+    /// </summary>
+    void BeginQuery(int layerMask, QueryTriggerInteraction triggers, Vector3 from, Vector3 to, float radius)
     {
         SyncPoses(layerMask);
+        WakeGroupsAlong(layerMask, from, to, radius);
         queryMask = layerMask;
         queryTriggers = triggers switch
         {
@@ -74,8 +80,8 @@ public sealed partial class PhysicsWorld
     )
     {
         hit = default;
-        BeginQuery(layerMask, triggers);
         Normalise(ref direction, ref maxDistance);
+        BeginQuery(layerMask, triggers, origin, origin + direction * maxDistance, 0);
         if (maxDistance <= ZeroLength)
             return NearestContaining(origin, direction, ref hit);
         if (
@@ -112,8 +118,8 @@ public sealed partial class PhysicsWorld
     )
     {
         ArgumentNullException.ThrowIfNull(results);
-        BeginQuery(layerMask, triggers);
         Normalise(ref direction, ref maxDistance);
+        BeginQuery(layerMask, triggers, origin, origin + direction * maxDistance, 0);
         if (maxDistance <= ZeroLength)
             return AllContaining(origin, direction, results);
         candidates.Clear();
@@ -164,8 +170,8 @@ public sealed partial class PhysicsWorld
     )
     {
         hit = default;
-        BeginQuery(layerMask, triggers);
         Normalise(ref direction, ref maxDistance);
+        BeginQuery(layerMask, triggers, origin, origin + direction * maxDistance, radius);
         radius = MathF.Max(radius, Collider.MinimumSize);
         JVector o = origin.ToJ();
         JVector d = (direction == Vector3.Zero ? Vector3.UnitZ : direction).ToJ();
@@ -201,8 +207,8 @@ public sealed partial class PhysicsWorld
     )
     {
         ArgumentNullException.ThrowIfNull(results);
-        BeginQuery(layerMask, triggers);
         Normalise(ref direction, ref maxDistance);
+        BeginQuery(layerMask, triggers, origin, origin + direction * maxDistance, radius);
         radius = MathF.Max(radius, Collider.MinimumSize);
         var sphere = SupportPrimitives.CreateSphere(radius);
         var extent = new Vector3(radius);
@@ -225,8 +231,8 @@ public sealed partial class PhysicsWorld
     )
     {
         hit = default;
-        BeginQuery(layerMask, triggers);
         Normalise(ref direction, ref maxDistance);
+        BeginQuery(layerMask, triggers, center, center + direction * maxDistance, halfExtents.Length());
         JVector half = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(Collider.MinimumSize)).ToJ();
         JQuaternion q = Quaternion.Normalize(orientation).ToJ();
         JVector o = center.ToJ();
@@ -264,8 +270,8 @@ public sealed partial class PhysicsWorld
     )
     {
         ArgumentNullException.ThrowIfNull(results);
-        BeginQuery(layerMask, triggers);
         Normalise(ref direction, ref maxDistance);
+        BeginQuery(layerMask, triggers, center, center + direction * maxDistance, halfExtents.Length());
         var half = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(Collider.MinimumSize));
         var box = SupportPrimitives.CreateBox(half.ToJ());
         orientation = Quaternion.Normalize(orientation);
@@ -447,7 +453,7 @@ public sealed partial class PhysicsWorld
     )
     {
         ArgumentNullException.ThrowIfNull(results);
-        BeginQuery(layerMask, triggers);
+        BeginQuery(layerMask, triggers, center, center, radius);
         radius = MathF.Max(radius, Collider.MinimumSize);
         var sphere = SupportPrimitives.CreateSphere(radius);
         return OverlapAll(ref sphere, Quaternion.Identity, center, new Vector3(radius), results);
@@ -463,7 +469,7 @@ public sealed partial class PhysicsWorld
     )
     {
         ArgumentNullException.ThrowIfNull(results);
-        BeginQuery(layerMask, triggers);
+        BeginQuery(layerMask, triggers, center, center, halfExtents.Length());
         var half = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(Collider.MinimumSize));
         var box = SupportPrimitives.CreateBox(half.ToJ());
         orientation = Quaternion.Normalize(orientation);
@@ -481,7 +487,7 @@ public sealed partial class PhysicsWorld
     )
     {
         ArgumentNullException.ThrowIfNull(results);
-        BeginQuery(layerMask, triggers);
+        BeginQuery(layerMask, triggers, point0, point1, radius);
         radius = MathF.Max(radius, Collider.MinimumSize);
         var axis = point1 - point0;
         float length = axis.Length();

@@ -12,7 +12,8 @@ public sealed partial class PhysicsWorld
     {
         if (!(dt > 0) || !float.IsFinite(dt))
             return;
-        SyncPoses();
+        SyncPoses(AllLayers);
+        WakeGroupsForStep();
         BeforeStep(dt);
         jitter.Step(dt, multiThread: false);
         SnapKinematics();
@@ -41,7 +42,8 @@ public sealed partial class PhysicsWorld
                 bool hadStep = r.HasLastStep;
                 MeasureKinematic(r, dt);
                 r.PreStepVelocity = r.KinematicVelocity;
-                DriveKinematic(r, hadStep && anyDynamic, fromPosition, fromRotation);
+                // A resting group's bones are far from anything they could push.
+                DriveKinematic(r, hadStep && anyDynamic && !RestsThisStep(proxy), fromPosition, fromRotation);
             }
             else
             {

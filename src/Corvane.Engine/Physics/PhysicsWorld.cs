@@ -93,6 +93,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Solver bodies, for tests and benchmarks.</summary>
     public int BodyCount => jitter.RigidBodies.Count;
 
+    /// <summary>Shapes put back into the broad-phase tree after leaving their place in it, for tests and benchmarks.</summary>
+    public long BroadPhaseUpdates { get; private set; }
+
     public static PhysicsWorld? Of(World world) => world.GetService<PhysicsWorld>();
 
     // ---- Layer matrix and ignored pairs ----
@@ -357,6 +360,7 @@ public sealed partial class PhysicsWorld
         if (suspend == proxy.Suspended)
             return;
         proxy.Suspended = suspend;
+        PoseGroupsChanged();
         if (suspend)
         {
             proxy.Jitter.MotionType = MotionType.Static;
@@ -375,6 +379,7 @@ public sealed partial class PhysicsWorld
         if (proxy is null || proxy.Suspended)
             return;
         SyncPose(proxy);
+        PoseGroupsChanged();
         var body = proxy.Jitter;
         body.MotionType = r.WantedMotion;
         if (r.IsKinematic)
@@ -416,6 +421,7 @@ public sealed partial class PhysicsWorld
             else
                 triggers.Remove(c);
             c.InTriggerList = c.IsTrigger;
+            PoseGroupsChanged();
         }
         if (c is MeshCollider mesh)
         {
@@ -615,22 +621,28 @@ public sealed partial class PhysicsWorld
     /// Brings every solver body up to its transform where the transform moved since the last copy: static and
     /// kinematic bodies follow their transforms, and a dynamic body whose transform was moved by hand is placed there.
     /// </summary>
-    internal void SyncPoses() => SyncPoses(AllLayers);
+    internal void SyncPoses()
+    {
+        SyncPoses(AllLayers);
+        SyncAllGroups();
+    }
 
     const int AllLayers = ~0;
 
     /// <summary>
     /// As <see cref="SyncPoses()"/>, for the bodies with a collider on a layer of <paramref name="layerMask"/> only: a
     /// query over some layers need not place every animated bone of a crowd. The others stay marked as moved, so
-    /// the next step, or a query over their layers, brings them up.
+    /// the next step, or a query over their layers, brings them up. The bones of resting groups wait for
+    /// something to come near them (<see cref="WakeGroupsAlong"/>, <see cref="WakeGroupsForStep"/>).
     /// </summary>
     void SyncPoses(int layerMask)
     {
         SyncStructure();
+        PoseGroups();
         if (layerMask == AllLayers)
         {
             for (int i = 0; i < proxies.Count; i++)
-                SyncIfMoved(proxies[i]);
+                SyncUnlessResting(proxies[i]);
             return;
         }
         // Only the bodies on the asked layers: a ground probe under each of a crowd's figures would otherwise
@@ -643,23 +655,32 @@ public sealed partial class PhysicsWorld
                 continue;
             var list = byLayer[layer];
             for (int i = 0; i < list.Count; i++)
-                SyncIfMoved(list[i]);
+                SyncUnlessResting(list[i]);
         }
         // A placement that changed the structure may have brought in bodies the lists do not hold yet.
         if (revision != layoutRevision)
             for (int i = 0; i < proxies.Count; i++)
                 if (OnLayers(proxies[i], layerMask))
-                    SyncIfMoved(proxies[i]);
+                    SyncUnlessResting(proxies[i]);
     }
 
-    void SyncIfMoved(BodyProxy proxy)
+    void SyncUnlessResting(BodyProxy proxy)
+    {
+        if (proxy.PoseGroup is not { Resting: true })
+            SyncIfMoved(proxy);
+    }
+
+    /// <summary>Brings one body up to its transform; true when it had moved.</summary>
+    bool SyncIfMoved(BodyProxy proxy)
     {
         if (proxy.Suspended)
-            return;
+            return false;
         if (proxy.Transform.Version != proxy.SyncedVersion)
+        {
             SyncPose(proxy);
-        else if (proxy.HasChildColliders)
-            SyncChildColliders(proxy, force: false);
+            return true;
+        }
+        return proxy.HasChildColliders && SyncChildColliders(proxy, force: false);
     }
 
     /// <summary>Bumped whenever a body or a collider comes, goes or changes body: the layer lists are sorted again.</summary>
@@ -747,7 +768,7 @@ public sealed partial class PhysicsWorld
         RefreshTree(proxy);
     }
 
-    void SyncChildColliders(BodyProxy proxy, bool force)
+    bool SyncChildColliders(BodyProxy proxy, bool force)
     {
         bool moved = false;
         foreach (var c in proxy.Colliders)
@@ -761,6 +782,7 @@ public sealed partial class PhysicsWorld
         }
         if (moved && !force)
             RefreshTree(proxy);
+        return moved;
     }
 
     /// <summary>Metres round a placed body's box in the tree: a walking figure's bones stay inside for a few frames.</summary>
@@ -782,6 +804,7 @@ public sealed partial class PhysicsWorld
                 continue;
             // The tree takes the shape's box as its node's box, with no margin of its own: given the bare box, a
             // bone that moved at all would go back into the tree every frame.
+            BroadPhaseUpdates++;
             if (s is ColliderShape collider)
             {
                 collider.Margin = TreeMargin;
@@ -796,7 +819,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Makes a collider ready for a direct question (bounds, closest point, its own ray).</summary>
     internal bool PrepareCollider(Collider c)
     {
-        SyncPoses();
+        if (c.Body is { } body)
+            SyncPosesFor(body);
+        else
+            SyncPoses(AllLayers);
         return c.Body is not null && (c.Shape is not null || c is MeshCollider { Triangles.Count: > 0 });
     }
 

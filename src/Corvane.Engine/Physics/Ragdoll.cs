@@ -49,7 +49,13 @@ public sealed class Ragdoll : Component
         var physics = SceneObject.World.GetService<PhysicsWorld>();
         if (physics is null)
             return null;
-        physics.SyncPoses();
+        // Only this ragdoll's bones need be where the animation put them.
+        foreach (var body in bodies)
+            if (body && body.Proxy is not null)
+            {
+                physics.SyncPosesFor(body.Proxy);
+                break;
+            }
         foreach (var body in bodies)
         {
             if (!body || body.Proxy is null)

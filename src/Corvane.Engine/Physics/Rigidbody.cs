@@ -173,7 +173,7 @@ public sealed class Rigidbody : Component
         {
             if (Physics is null || Proxy is null)
                 return Transform.Position;
-            Physics.SyncPoses();
+            Physics.SyncPosesFor(Proxy);
             return Proxy.Jitter.Position.ToN();
         }
     }
@@ -237,7 +237,7 @@ public sealed class Rigidbody : Component
     {
         if (!PrepareForPush())
             return;
-        Physics!.SyncPoses();
+        Physics!.SyncPosesFor(Proxy!);
         Vector3 at = Physics.ClosestPointOnBody(Proxy!, position);
         float distance = Vector3.Distance(at, position);
         if (radius > 0 && distance > radius)

@@ -312,9 +312,21 @@ public class ClickButtonTutorial : Tutorial
             target.AnchorMin = new Vector2(0, 1);
             target.AnchorMax = new Vector2(0, 1);
             if (source is not null)
+            {
                 target.SizeDelta = new Vector2(source.Rect.Width, source.Rect.Height);
+                target.Pivot = source.Pivot;
+            }
         }
         to.Transform.Position = from.Transform.Position;
         to.Transform.Rotation = from.Transform.Rotation;
+        // The layout places a rectangle from its anchored position, so that must say where the copy now stands, or
+        // the next layout pass moves the copy away from the real button.
+        if (target?.ParentRect is { } parent)
+        {
+            var area = parent.Rect;
+            var anchor = new Vector2(area.X, area.Y + area.Height);
+            var local = to.Transform.LocalPosition;
+            target.AnchoredPosition = new Vector2(local.X, local.Y) - anchor;
+        }
     }
 }

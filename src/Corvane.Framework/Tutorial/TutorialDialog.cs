@@ -137,6 +137,35 @@ public class TutorialDialog : Behaviour
         return (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
     }
 
+    const float ScreenMargin = 12; // interface units kept clear at the screen's edges
+
+    /// <summary>
+    /// Moves a box's anchored position (from the parent's centre) so that the whole box stays on screen: a button
+    /// near an edge must not push its message out of sight.
+    /// </summary>
+    public static Vector2 KeepInside(Vector2 at, RectangleF box, RectangleF parent)
+    {
+        float halfW = parent.Width / 2 - ScreenMargin,
+            halfH = parent.Height / 2 - ScreenMargin;
+        // The box's rectangle is relative to its pivot, which the anchored position places.
+        float left = at.X + box.X,
+            bottom = at.Y + box.Y;
+        float dx = Shift(left, left + box.Width, -halfW, halfW);
+        float dy = Shift(bottom, bottom + box.Height, -halfH, halfH);
+        return new Vector2(at.X + dx, at.Y + dy);
+    }
+
+    static float Shift(float min, float max, float low, float high)
+    {
+        if (max - min >= high - low)
+            return low - min; // too big to fit: keep its start in view
+        if (min < low)
+            return low - min;
+        if (max > high)
+            return high - max;
+        return 0;
+    }
+
     public virtual void ShowMessageDialog(
         ITutorial tutorial,
         IObject? target,
@@ -169,8 +198,11 @@ public class TutorialDialog : Behaviour
             var local = parent.InverseTransformPoint(centre);
             rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
             var size = parent.SceneObject.GetComponent<RectTransform>()?.Rect ?? default;
-            rt.AnchoredPosition =
-                new Vector2(local.X - (size.X + size.Width / 2), local.Y - (size.Y + size.Height / 2)) + offset;
+            rt.AnchoredPosition = KeepInside(
+                new Vector2(local.X - (size.X + size.Width / 2), local.Y - (size.Y + size.Height / 2)) + offset,
+                rt.Rect,
+                size
+            );
         }
         box.SetText(message);
         if (AnimationIn is not null)

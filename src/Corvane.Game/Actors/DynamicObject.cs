@@ -2,6 +2,8 @@ using System.Numerics;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Shell;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Actors;
@@ -69,6 +71,47 @@ public abstract class DynamicObject : Behaviour
     }
 
     public virtual Vector3 GetLookatPosition(Vector3 position) => Transform.Position;
+
+    /// <summary>The sound and effect of this kind's animation, at the object; effects ride on it for 3 s.</summary>
+    public void PlaySFXFollowAnimObject()
+    {
+        var (sound, variants, effect) = AnimOutcome(objectAnimType);
+        var position = Transform.Position;
+        if (SoundManager.Instance is { } sounds && sound != SoundsID.None)
+        {
+            if (variants)
+                sounds.PlaySFXObject3D(sound, position);
+            else
+                sounds.PlaySFX3D(sound, position, false, 1, -1);
+        }
+        if (effect != EffectID.unknow && EffectsManager.Instance is { } effects)
+            effects.PlayEffectAttactTransform(effect, Transform, Transform.Forward, 3, false, 0);
+    }
+
+    /// <summary>The sound of a kind, whether the sound manager picks one of its variants, and the effect.</summary>
+    public static (SoundsID Sound, bool Variants, EffectID Effect) AnimOutcome(ObjectAnimType kind) =>
+        kind switch
+        {
+            ObjectAnimType.Ceiling => (
+                SoundsID.object_ceiling_falling,
+                false,
+                EffectID.ig_environment_destruction_ceiling
+            ),
+            ObjectAnimType.Door => (SoundsID.object_door_opening_original, false, EffectID.unknow),
+            ObjectAnimType.Elevator => (SoundsID.object_door_opening_elevator, false, EffectID.unknow),
+            ObjectAnimType.RollingDoor => (SoundsID.object_door_opening_slide, false, EffectID.unknow),
+            ObjectAnimType.Wall => (SoundsID.object_wall_falling, false, EffectID.unknow),
+            ObjectAnimType.Window => (SoundsID.object_window_falling_1, true, EffectID.unknow),
+            ObjectAnimType.MetalWall => (
+                SoundsID.object_rolling_door_break,
+                false,
+                EffectID.ig_environment_destruction_metalwall
+            ),
+            ObjectAnimType.GlassWindow => (SoundsID.object_glass_window_destroy, true, EffectID.unknow),
+            ObjectAnimType.DoorSlide => (SoundsID.object_door_slide, true, EffectID.unknow),
+            ObjectAnimType.Duct => (SoundsID.object_duct, true, EffectID.unknow),
+            _ => (SoundsID.None, false, EffectID.unknow),
+        };
 
     public abstract void OnCollision(Collider? collider, Vector3 contact);
 

@@ -252,6 +252,7 @@ public sealed class EndBattle : Behaviour
                 {
                     Bullet.Position = muzzleStart;
                     Bullet.Rotation = facing;
+                    Bullet.SceneObject.SetActive(true); // out of sight until it flies; the flight's end hides it
                 }
                 if (ParticleSystem is not null)
                 {

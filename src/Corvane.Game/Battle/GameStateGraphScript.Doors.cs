@@ -188,19 +188,29 @@ public sealed partial class GameStateGraphScript
         return null;
     }
 
-    /// <summary>Each door releases at most one zombie a frame and one a second of scaled time.</summary>
+    /// <summary>The doors due to release at the start of this frame's pass, reused from frame to frame.</summary>
+    readonly List<Door> doorsDue = [];
+
+    /// <summary>
+    /// Each door releases at most one zombie a frame and one a second of scaled time. The pass walks a copy of the
+    /// doors that were due when it began, so a spawn that queues more (at a new door or an empty one) waits for the
+    /// next frame.
+    /// </summary>
     void RunDoorQueues()
     {
         if (IsHoldSpawnZB || IsHoldEndWave)
             return;
         double now = Time.TimeSinceStart;
-        // Indexing, not enumeration: a spawn may queue more requests at a new door during the pass.
-        int doors = dicSpawnZombie.Count;
-        for (int i = 0; i < doors; i++)
+        doorsDue.Clear();
+        for (int i = 0; i < dicSpawnZombie.Count; i++)
         {
             var (door, queue) = dicSpawnZombie.GetAt(i);
-            if (now < door.NextTimeSpawnZombie || queue.Count == 0)
-                continue;
+            if (now >= door.NextTimeSpawnZombie && queue.Count > 0)
+                doorsDue.Add(door);
+        }
+        foreach (var door in doorsDue)
+        {
+            var queue = dicSpawnZombie[door];
             var request = queue[0];
             queue.RemoveAt(0);
             if (GameStateEntity is not null)

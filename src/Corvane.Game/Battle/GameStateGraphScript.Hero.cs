@@ -208,7 +208,7 @@ public sealed partial class GameStateGraphScript
             HidingDataForHuman.DicMovingData[idCoverFirePos] = move;
             if (HidingDataForHuman.DicHidingData.TryGetValue(idCoverFirePos, out var cover) && cover.TriggerMoveToThis)
             {
-                if (hero.HeroInGameInputRef?.CVFInGameInput is { } coverInput)
+                if (CoverInputOf(hero) is { } coverInput)
                     coverInput.EnterStateCVF(cover);
                 else
                     CVFInGameInput.HidingDataForHuman = cover;
@@ -299,9 +299,13 @@ public sealed partial class GameStateGraphScript
             return;
         if (!HidingDataForHuman.DicMovingData.ContainsKey(id))
             cover.TriggerMoveToThis = true;
-        else if (GameStateEntity?.HeroLiving?.HeroInGameInputRef?.CVFInGameInput is { } coverInput)
+        else if (GameStateEntity?.HeroLiving is { } hero && CoverInputOf(hero) is { } coverInput)
             coverInput.EnterStateCVF(cover);
     }
+
+    /// <summary>The hero's cover input: the hub's, else the battle HUD's while the hub has not taken it up yet.</summary>
+    static CVFInGameInput? CoverInputOf(Hero hero) =>
+        hero.HeroInGameInputRef?.CVFInGameInput is { } own && own ? own : CVFInGameInput.Instance;
 
     /// <summary>The hero reached its step: the zombie destination limit follows it.</summary>
     public void Hero_TargetReached(int indexStepMoveTo)

@@ -6,6 +6,7 @@ using Corvane.Game.Battle.Cutscene;
 using Corvane.Game.Battle.Pools;
 using Corvane.Game.Heroes;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Tools;
 
 namespace Corvane.Game.Battle;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Corvane.Engine;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Scenes;
@@ -65,7 +66,11 @@ public sealed partial class MissionStateWrapper
                 var appear = ParseEnum<AppearType>(Field(fields, 0, row));
                 var door = CreatePos<ZombieSpawnPos>(row, ZombieSpawnPosGroup!);
                 door.AppearType = appear;
-                if (appear is AppearType.Ceiling or AppearType.JumpFall or AppearType.CrawlFall)
+                // Bats roused by gunfire fly in along their door's path, when it gives one.
+                if (
+                    appear is AppearType.Ceiling or AppearType.JumpFall or AppearType.CrawlFall
+                    || (appear is AppearType.RespondToGunfire && fields.Length > 1)
+                )
                     door.AppearPathRef = CreateAppearPath(door.SceneObject, fields, row);
                 break;
             case PosInMapType.HeroSpawnPos:
@@ -115,6 +120,9 @@ public sealed partial class MissionStateWrapper
             case PosInMapType.NavMeshLink:
                 CreateNavMeshLink(row, fields);
                 break;
+            case PosInMapType.DynamicObjectPos:
+                CreateDynamicObject(row, Field(fields, 0, row));
+                break;
             case PosInMapType.BatSpline:
                 var bat = CreatePos<BatSpline>(row, BatSplineGroup!);
                 bat.SpeedModifyCurve = CreateAnimationCurve(Field(fields, 0, row));
@@ -124,6 +132,16 @@ public sealed partial class MissionStateWrapper
                 CreateHeroNavMeshLink(row, (row.ExtentData ?? "").Split('|'));
                 break;
         }
+    }
+
+    /// <summary>A scene prop made from its template where the row puts it, among the markers that find it.</summary>
+    void CreateDynamicObject(ConfigMissionPosInMapData row, string path)
+    {
+        if (Assets.Load<Template>(path) is not { } template)
+            throw new FormatException($"no prop template at '{path}'");
+        var prop = template.Instantiate(SceneObject.World, InteractiveObjectPosGroup!.Transform);
+        prop.Transform.Position = row.Position;
+        prop.Transform.EulerAnglesWorld = row.Rotation;
     }
 
     /// <summary>The agent kind of the hero's own links, by its index in the navigation settings.</summary>

@@ -11,7 +11,7 @@ namespace Corvane.Game.Battle;
 /// A breakable obstacle (a fence, a barricade) that zombies stop to smash: each hit blends in its hit clip and
 /// sounds; at no life it plays its end clip, stops and tells every zombie it broke. An immortal one never breaks.
 /// </summary>
-public class ObjectInteraction : DynamicObject, ICollisionHandler
+public class ObjectInteraction : DynamicObject, ICollisionHandler, ITriggerHandler
 {
     public string AnimLoop = "Loop";
     public string AnimEnd = "End";
@@ -39,7 +39,21 @@ public class ObjectInteraction : DynamicObject, ICollisionHandler
 
     public void OnCollisionExit(Collision collision) { }
 
-    void Contact(Collision collision)
+    // A zombie's contact collider is a trigger that rides with it, since a moving zombie and a standing obstacle
+    // make no solid contact; the touch lands at the obstacle's point nearest the zombie.
+    public void OnTriggerEnter(Collider other) => Touch(other);
+
+    public void OnTriggerStay(Collider other) => Touch(other);
+
+    public void OnTriggerExit(Collider other) { }
+
+    protected virtual void Touch(Collider other)
+    {
+        if (Enabled && other && other.SceneObject.Layer == layerInteraction)
+            OnCollision(other, myCollider ? myCollider!.ClosestPoint(other.Transform.Position) : Transform.Position);
+    }
+
+    protected virtual void Contact(Collision collision)
     {
         if (
             Enabled
@@ -94,7 +108,7 @@ public class ObjectInteraction : DynamicObject, ICollisionHandler
     }
 
     /// <summary>The zombie whose reference sits on the collider or a parent, up to the root of this object's tree.</summary>
-    Zombie? ZombieAbove(Collider collider)
+    protected Zombie? ZombieAbove(Collider collider)
     {
         var root = Transform.Root;
         for (var t = collider.Transform; t is not null; t = t.Parent)

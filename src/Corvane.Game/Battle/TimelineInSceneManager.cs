@@ -13,6 +13,14 @@ public static class TimelineInSceneManager
     /// <summary>The registered scenes by lower-case name; the registered objects are never played themselves.</summary>
     public static readonly Dictionary<string, TimelineInScene> dicName_Timeline = new(StringComparer.Ordinal);
 
+    static TimelineInScene? playing;
+
+    /// <summary>
+    /// True while a mission's opening scene holds the battle start: the battle input may stand already, but the fight
+    /// has not begun.
+    /// </summary>
+    public static bool IsPlayingStart => playing;
+
     /// <summary>Registers a downloaded scene under its name, replacing an earlier one of that name.</summary>
     public static void RegisterTimeline(string? name, TimelineInScene? timelineInScene)
     {
@@ -36,6 +44,11 @@ public static class TimelineInSceneManager
         var copy = world.Instantiate(registered, null, false);
         copy.Transform.Position = Vector3.Zero;
         copy.Transform.Rotation = Quaternion.Identity;
+        // The registered template stands inactive, out of sight; its copy is the scene that plays.
+        if (!copy.SceneObject.ActiveSelf)
+            copy.SceneObject.SetActive(true);
+        playing = copy;
         yield return copy.Play();
+        playing = null;
     }
 }

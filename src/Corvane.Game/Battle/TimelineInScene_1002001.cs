@@ -11,6 +11,7 @@ using Corvane.Engine.Maths;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Game.DevTools;
 using Corvane.Game.Heroes;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.Battle;
@@ -69,6 +70,11 @@ public class TimelineInScene_1002001 : TimelineInScene
     public AudioClip? AudioShoot;
     public AudioClip? AudioHeartBeat;
 
+    /// <summary>The hero step the hero arrives at, and its view's turn from that step, in degrees.</summary>
+    public int HeroSpawnStep = 33;
+    public float HeroRotationOffset = 160;
+    public float HeroRotationOffsetV = -5;
+
     Camera? cameraHero;
     VirtualCamera? tempVCam;
     Hero? hero;
@@ -93,6 +99,12 @@ public class TimelineInScene_1002001 : TimelineInScene
     public override IEnumerator Play()
     {
         yield return base.Play();
+        if (!IsForNewPlayer())
+        {
+            // A player who knows the game (or a developer's quick start) goes straight to the fight.
+            SceneObject.SetActive(false);
+            yield break;
+        }
         if (SoundManager.Instance is { } sound)
         {
             sound.StopBGM();
@@ -125,6 +137,19 @@ public class TimelineInScene_1002001 : TimelineInScene
         {
             music.ResumeBGM();
         }
+    }
+
+    /// <summary>
+    /// The scene opens the game for a new player: only before the main tutorial is done, and not in a developer's
+    /// quick start (of this world; another world's do not count).
+    /// </summary>
+    public bool IsForNewPlayer()
+    {
+        var world = SceneObject.World;
+        if (QuickStartScene.Instance is { } quick && quick.SceneObject.World == world)
+            return false;
+        return Tutorial.QlTutorialManager.Instance is not { IsTutorialComplete: true } tutorial
+            || tutorial.SceneObject.World != world;
     }
 
     /// <summary>The fire button of the frozen moment.</summary>
@@ -234,7 +259,19 @@ public class TimelineInScene_1002001 : TimelineInScene
     {
         if (GameStateGraphScript.Instance is not { } battle)
             return;
-        battle.SpawnHeroWithIndex(true, 1001, 160, -5, 60, 90, 33, 0, true, 0, true);
+        battle.SpawnHeroWithIndex(
+            true,
+            1001,
+            HeroRotationOffset,
+            HeroRotationOffsetV,
+            60,
+            90,
+            HeroSpawnStep,
+            0,
+            true,
+            0,
+            true
+        );
         hero = battle.GetHeroLiving();
         cameraHero = hero ? hero!.SceneObject.GetComponentInChildren<Camera>(true) : null;
         if (cameraHero is { Enabled: true })

@@ -111,6 +111,14 @@ public sealed class QuickStartScene : Behaviour
             stories.ListBattleIDStart.Add(MissionID);
             stories.ListBattleIDEnd.Add(MissionID);
         }
+        // The night sky covers the change until the battle's HUD stands, so the base's street does not show
+        // empty in between. It is no view and takes no input, so the battle beneath starts as it always does.
+        SceneObject? cover = null;
+        if (Engine.Assets.Assets.IsRegistered(CoverPath))
+        {
+            cover = Engine.Assets.Assets.Load<Template>(CoverPath)!.Instantiate(SceneObject.World);
+            SceneObject.World.KeepAlive(cover);
+        }
         // The battle opens over nothing: the first screens are taken down as the test runner takes them down.
         if (ViewManager.GetInstance() is { } views)
         {
@@ -149,7 +157,12 @@ public sealed class QuickStartScene : Behaviour
             yield return null;
         if (!GoInGameUI && Engine.Assets.Assets.IsRegistered(InGameUIPath))
             GoInGameUI = Engine.Assets.Assets.Load<Template>(InGameUIPath)!.Instantiate(SceneObject.World);
+        if (cover)
+            SceneObject.World.Destroy(cover);
     }
 
     const string InGameUIPath = "UI/InGameUI/InGameUI";
+
+    /// <summary>The cover shown from the start of the quick start until the battle's HUD stands.</summary>
+    public const string CoverPath = "UI/QuickStartCover";
 }

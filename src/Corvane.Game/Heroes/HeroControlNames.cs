@@ -16,6 +16,9 @@ public static class HeroControlNames
     public const string Skill = "Skill";
     public const string CoverLeft = "CoverLeft";
     public const string CoverRight = "CoverRight";
+
+    /// <summary>The cover input's hide button.</summary>
+    public const string Hide = "Hide";
     public const string Camera = "Camera";
     public const string Pause = "Pause";
 

@@ -195,6 +195,9 @@ public partial class HeroInGameInput : Behaviour
         InitTextTimeCount();
         CalculatingScreenDPI();
         heroInGameInputRef = hub;
+        // The cover input sits on the HUD beside this one; the hero's hub reaches it from now on.
+        if (!hub.CVFInGameInput && CVFInGameInput.Instance is { } cover)
+            hub.CVFInGameInput = cover;
         if (MainGame.Instance is { UseCheat: true })
             Log.Info("HeroInGameInput.InitWhenStart");
         listNormalGunInBattle ??= [];

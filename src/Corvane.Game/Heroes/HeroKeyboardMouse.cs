@@ -38,6 +38,7 @@ public class HeroKeyboardMouse : Behaviour
         (Key.E, HeroControlNames.Skill),
         (Key.A, HeroControlNames.CoverLeft),
         (Key.D, HeroControlNames.CoverRight),
+        (Key.S, HeroControlNames.Hide),
         (Key.C, HeroControlNames.Camera),
         (Key.Escape, HeroControlNames.Pause),
     ];

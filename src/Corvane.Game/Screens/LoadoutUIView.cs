@@ -691,6 +691,14 @@ public class LoadoutUIView : BaseView, IViewStateListenser
 
     static void PlayClick() => SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
 
+    /// <summary>The back button and the back key: back through the history, to the map that opened the screen.</summary>
+    public override void OnOSBackKey()
+    {
+        SoundManager.Instance?.PlaySFX2D(SoundsID.ui_button_back, false, 1, -1);
+        QlTutorialManager.HideSuggest();
+        GoBackHistory();
+    }
+
     // ---- Events and view states ----
 
     public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)

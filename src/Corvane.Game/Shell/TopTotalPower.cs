@@ -28,6 +28,9 @@ public sealed class TopTotalPower : Behaviour
 
     protected override void Awake() => instance = this;
 
+    // The bar shows the power as soon as it appears, not only after the first change.
+    protected override void OnEnable() => PowerAllChange();
+
     static int Region => TotalMaxPowerAll.CurRegionSelect;
 
     double curPower
@@ -53,10 +56,16 @@ public sealed class TopTotalPower : Behaviour
         double change = (target - cur) * 100 / cur;
         string strongest = TotalMaxPowerAll.StrongestGunBASEDPS?.GunConfig.GunName ?? "";
         if (change >= -1 && change <= 1 && strongest == nameGun)
+        {
+            TotalPowerChangeNotice?.ShowPower(cur);
             return;
+        }
         nameGun = strongest;
         if (existed)
             TotalPowerChangeNotice?.SetData(cur, target);
+        else
+            // A region seen for the first time counts nothing up, but its power is shown at once.
+            TotalPowerChangeNotice?.ShowPower(target);
         curPower = target;
         SyncDataController.Pub_SyncData();
     }

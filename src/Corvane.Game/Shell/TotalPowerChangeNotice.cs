@@ -57,6 +57,13 @@ public sealed class TotalPowerChangeNotice : Behaviour
         GoBGRegionOver?.SetActive(false);
     }
 
+    /// <summary>Shows a power without a count; a count under way keeps the text until it ends.</summary>
+    public void ShowPower(double power)
+    {
+        if (!IsPlayAnim)
+            Write(TxtPowerCur, power);
+    }
+
     protected override void Update()
     {
         if (ProgressNumber > 0)

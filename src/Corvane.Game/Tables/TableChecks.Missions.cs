@@ -266,6 +266,7 @@ public static partial class TableChecks
                 PosInMapType.HeroNavMeshLink
                     when parts.Length < 4 || !IsInt(parts[0]) || !IsPoint(parts[2]) || !IsPoint(parts[3]) =>
                     "must give a wave, an area, a start and an end point",
+                PosInMapType.DynamicObjectPos when parts.Length == 0 => "must name the asset path of its prop",
                 _ => null,
             };
             if (problem is not null)

@@ -244,10 +244,28 @@ public sealed class DeadDisolvedEffect : Behaviour
     static void Give(Renderer? main, Renderer[] others, Material material)
     {
         if (main)
-            main!.Material = material;
+            GiveBody(main!, material);
         foreach (var r in others)
             if (r && r != main)
-                r.Material = material;
+                GiveBody(r, material);
+    }
+
+    /// <summary>
+    /// Puts the material in the body's slot only: the later slots (the eyes and weak points) keep their glow
+    /// through the dissolve and the freeze, which reach them by the property block.
+    /// </summary>
+    static void GiveBody(Renderer renderer, Material material)
+    {
+        var slots = renderer.Materials;
+        if (slots.Length < 2)
+            renderer.Material = material;
+        else if (slots[0] != material)
+        {
+            // A copy: a copied renderer may share its slots with the one it was copied from.
+            var own = (Material[])slots.Clone();
+            own[0] = material;
+            renderer.Materials = own;
+        }
     }
 
     /// <summary>

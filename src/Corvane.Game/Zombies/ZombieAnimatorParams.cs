@@ -51,4 +51,10 @@ public static class ZombieAnimatorParams
 
     /// <summary>The override slot of the perk hit clip of walkers, runners and elites.</summary>
     public const string PerkHitSlot = "Anim_Zombie_Normal_Perk_Hit_Null";
+
+    // The hazmat's tank.
+    public static readonly int IsBurning = Animator.StringToHash("IsBurning");
+    public static readonly int Burn = Animator.StringToHash("Burn");
+    public static readonly int BurnAnim = Animator.StringToHash("BurnAnim");
+    public static readonly int IsExplosive = Animator.StringToHash("IsExplosive");
 }

@@ -8,6 +8,9 @@ public class ZombieEquipment : Behaviour
 {
     public void Init() => Pending.Work();
 
+    /// <summary>The carrier was knocked back: the equipment breaks and drops until it is set up again.</summary>
+    public void Broken() => Pending.Work();
+
     /// <summary>The carrier died: the equipment drops.</summary>
     public void OwnerDead() => Pending.Work();
 

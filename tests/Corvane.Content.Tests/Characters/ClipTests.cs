@@ -39,6 +39,10 @@ public class ClipTests
             "CoverIn",
             "CoverPeek",
             "CoverOut",
+            "CoverCrouch",
+            "CoverBack",
+            "CoverStepIn",
+            "CoverStepOut",
             "Jump",
             "Win",
             "Die",
@@ -59,12 +63,18 @@ public class ClipTests
             "HitHead",
             "HitLegs",
             "Crawl",
+            "Leap",
+            "Spit",
+            "BurnRun",
+            "Explode",
             "DeathForward",
             "DeathBackward",
         ];
         Assert.Equal(hero.Order(), HeroClips.Build().Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Walker).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Runner).Keys.Order());
+        Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Spitter).Keys.Order());
+        Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Hazmat).Keys.Order());
     }
 
     [Theory]

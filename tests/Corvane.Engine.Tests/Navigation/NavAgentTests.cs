@@ -7,6 +7,7 @@ public class NavAgentTests
 {
     [Theory]
     [InlineData(0f)]
+    [InlineData(0.05f)] // the hero's
     [InlineData(1.5f)]
     public void StopsAtStoppingDistanceWithVelocityExactlyZero(float stoppingDistance)
     {
@@ -36,6 +37,8 @@ public class NavAgentTests
 
         Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.InRange(agent.RemainingDistance, stoppingDistance - 0.01f, stoppingDistance + 0.01f);
+        // Arrival is read as "remaining within the stopping distance": the rounding of the last step never spoils it.
+        Assert.True(agent.RemainingDistance <= agent.StoppingDistance);
         Assert.InRange(topSpeed, agent.Speed * 0.9f, agent.Speed + 1e-4f);
         Assert.Equal(agent.NextPosition, agent.Transform.Position);
         scene.Run(1);

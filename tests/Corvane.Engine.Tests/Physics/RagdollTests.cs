@@ -84,3 +84,148 @@ public class RagdollTests
             Assert.True(float.IsFinite(bone.Position.Y) && bone.Position.Y > -0.2f, $"{bone.Name} at {bone.Position}");
     }
 }
+
+public class RestingRagdollTests
+{
+    sealed class TriggerLog : Behaviour, ITriggerHandler
+    {
+        public readonly List<string> Entered = [];
+
+        public void OnTriggerEnter(Collider other) => Entered.Add(other.Name);
+
+        public void OnTriggerStay(Collider other) { }
+
+        public void OnTriggerExit(Collider other) { }
+    }
+
+    /// <summary>Figures in a row along x, walking along z for <paramref name="steps"/> steps with nothing near them.</summary>
+    static List<TestSkeleton> WalkFar(PhysicsScene s, int figures, int steps, Vector3 walk)
+    {
+        var crowd = new List<TestSkeleton>();
+        for (int i = 0; i < figures; i++)
+        {
+            var skeleton = new TestSkeleton(s.World, new Vector3(i * 3, 0, 0), $"Figure{i}");
+            foreach (var bone in skeleton.Bones.Values)
+                bone.SceneObject.Layer = 8;
+            new RagdollBuilder().Build(skeleton.Bones);
+            crowd.Add(skeleton);
+        }
+        for (int f = 0; f < steps; f++)
+        {
+            foreach (var skeleton in crowd)
+                skeleton.Animate(f / 50f, walk);
+            s.Run(1);
+        }
+        return crowd;
+    }
+
+    [Fact]
+    public void AWalkingCrowdWithNothingNearCostsTheBroadPhaseNothingAndEveryQueryStillFindsItsBones()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        // Something dynamic far off, so that bones would be swept if they were anywhere near it.
+        s.Ball("Ball", new Vector3(-40, 0.5f, -40));
+        var crowd = WalkFar(s, 10, 20, new Vector3(0, 0, 1.5f));
+        long updates = s.Physics.BroadPhaseUpdates;
+        crowd = WalkFarMore(s, crowd, 150);
+        Assert.Equal(updates, s.Physics.BroadPhaseUpdates); // three seconds of walking, no tree work
+
+        // Each kind of question sees figure 4's bones where the animation put them, 4.5 m on.
+        var figure = crowd[4];
+        var chest = (figure["Chest"].Position + figure["Head"].Position) / 2;
+        var forearm = (figure["LeftLowerArm"].Position + figure["LeftHand"].Position) / 2;
+        int zombies = 1 << 8;
+        // Where the figure stood at its first step there is nothing to hit, though its bones were last placed there.
+        var before = chest with
+        {
+            Z = 0.03f,
+        };
+        Assert.False(s.Physics.Raycast(before - new Vector3(1.4f, 0, 0), Vector3.UnitX, out _, 2.8f, zombies));
+        Assert.Equal(0, s.Physics.OverlapSphere(before, 0.3f, new Collider[4], zombies));
+        // Short casts from just in front: a pose left where the figure was would be out of their reach.
+        Assert.True(s.Physics.Raycast(chest + new Vector3(0, 0, 1.4f), -Vector3.UnitZ, out var hit, 2, zombies));
+        Assert.Same(figure["Chest"], hit.Collider!.Transform);
+        Assert.True(s.Physics.SphereCast(chest + new Vector3(0, 0, 1.4f), 0.05f, -Vector3.UnitZ, out hit, 2, zombies));
+        Assert.Same(figure["Chest"], hit.Collider!.Transform);
+        var found = new Collider[16];
+        int n = s.Physics.OverlapSphere(forearm, 0.05f, found, zombies);
+        Assert.True(
+            found.Take(n).Any(c => c.Transform == figure["LeftLowerArm"]),
+            $"{n}: {string.Join(",", found.Take(n).Select(c => c.Name))} at {forearm}"
+        );
+        var box = new RaycastHit[8];
+        n = s.Physics.BoxCastAll(
+            chest + new Vector3(0, 20, 0),
+            new Vector3(0.05f),
+            -Vector3.UnitY,
+            box,
+            Quaternion.Identity,
+            25,
+            zombies
+        );
+        Assert.Contains(box.Take(n), h => h.Collider!.Transform == figure["Chest"]);
+        // A question to one collider, and the ragdoll's own nearest body.
+        var head = figure["Head"].SceneObject.GetComponent<SphereCollider>()!;
+        Assert.True(head.Bounds.Contains(figure["Head"].Position + new Vector3(0, 0.1f, 0)));
+        var ragdoll = figure["Hips"].SceneObject.GetComponent<Ragdoll>()!;
+        Assert.Same(ragdoll.GetBody("LeftLowerArm"), ragdoll.NearestBody(forearm + new Vector3(-0.05f, 0, 0)));
+        // Only the figures those questions came near were brought up: not the crowd.
+        Assert.InRange(s.Physics.BroadPhaseUpdates - updates, 1, 2 * 12);
+    }
+
+    static List<TestSkeleton> WalkFarMore(PhysicsScene s, List<TestSkeleton> crowd, int steps)
+    {
+        for (int f = 0; f < steps; f++)
+        {
+            foreach (var skeleton in crowd)
+                skeleton.Animate((20 + f) / 50f, new Vector3(0, 0, 1.5f));
+            s.Run(1);
+        }
+        return crowd;
+    }
+
+    [Fact]
+    public void AWalkingFigurePushesABallAndEntersATriggerInItsWay()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var ball = s.Ball("Ball", new Vector3(0, 0.35f, 3), radius: 0.3f);
+        var gate = s.Box("Gate", new Vector3(6, 1, 3), new Vector3(2, 2, 0.2f));
+        gate.IsTrigger = true;
+        var log = gate.SceneObject.AddComponent<TriggerLog>();
+        var figures = WalkFar(s, 3, 20, Vector3.Zero); // figure 0 stands behind the ball, figure 2 behind the gate
+        var start = ball.Transform.Position;
+
+        for (int f = 0; f < 150; f++)
+        {
+            figures[0].Animate(f / 50f, new Vector3(0, 0, 1.5f));
+            figures[2].Animate(f / 50f, new Vector3(0, 0, 1.5f));
+            s.Run(1);
+        }
+
+        Assert.True(
+            ball.Transform.Position.Z > start.Z + 0.5f,
+            $"the ball was not pushed: at {ball.Transform.Position}"
+        );
+        Assert.Contains(
+            log.Entered,
+            name => name is "LeftUpperLeg" or "RightUpperLeg" or "LeftLowerLeg" or "RightLowerLeg" or "Hips" or "Chest"
+        );
+    }
+
+    [Fact]
+    public void ABallDroppedWhereAFigureWalkedAwayFromFallsToTheGround()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var figure = WalkFar(s, 1, 150, new Vector3(0, 0, 1.5f))[0];
+        Assert.True(figure["Hips"].Position.Z > 4);
+
+        // Its bones were last placed at its first step; the ball must not land on them there.
+        var ball = s.Ball("Ball", new Vector3(0, 1.9f, 0.03f), radius: 0.1f);
+        s.Run(60);
+
+        Assert.InRange(ball.Transform.Position.Y, 0, 0.2f);
+    }
+}

@@ -228,6 +228,21 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal(40, Vector2.Distance(start[1], corners[1]), 3);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 0)] // inside: stays
+    [InlineData(-700, 0, -528, 0)] // past the left edge: moved right
+    [InlineData(600, 0, 528, 0)] // past the right edge: moved left
+    [InlineData(0, 420, 0, 338)] // above the top: moved down
+    [InlineData(0, -500, 0, -338)] // below the bottom: moved up
+    public void A_tutorial_message_stays_on_screen(float x, float y, float wantX, float wantY)
+    {
+        // A 200 x 100 box with its pivot in its centre, on a 1280 x 800 screen with a 12 unit margin.
+        var box = new RectangleF(-100, -50, 200, 100);
+        var screen = new RectangleF(-640, -400, 1280, 800);
+        var at = TutorialDialog.KeepInside(new Vector2(x, y), box, screen);
+        Assert.Equal(new Vector2(wantX, wantY), at);
+    }
+
     [Fact]
     public void A_click_step_puts_a_working_copy_over_the_real_button_and_presses_the_real_one_once()
     {
@@ -235,9 +250,17 @@ public sealed class TutorialManagerTests : IDisposable
         RectTransform.Of(screen);
         screen.AddComponent<Canvas>();
         var view = screen.AddComponent<View>();
+        // The button sits in a card away from the screen's corner, as a mission card's button does.
+        var card = new SceneObject(world.World, "Card");
+        var cardRect = RectTransform.Of(card);
+        cardRect.SizeDelta = new Vector2(300, 200);
+        cardRect.AnchoredPosition = new Vector2(-180, 90);
+        card.Transform.SetParent(screen.Transform, false);
         var real = new SceneObject(world.World, "BtnGo");
-        RectTransform.Of(real).SizeDelta = new Vector2(120, 50);
-        real.Transform.SetParent(screen.Transform, false);
+        var realRect = RectTransform.Of(real);
+        realRect.SizeDelta = new Vector2(120, 50);
+        realRect.AnchoredPosition = new Vector2(40, -60);
+        real.Transform.SetParent(card.Transform, false);
         var button = real.AddComponent<EngineButton>();
         int pressed = 0;
         button.OnClick.AddCall(real, static (_, arg) => ((Action)arg!)(), (Action)(() => pressed++));
@@ -261,6 +284,15 @@ public sealed class TutorialManagerTests : IDisposable
         var copy = step.FakeButton!;
         Assert.False(real.ActiveSelf);
         Assert.True(copy.Transform.IsChildOf(views.GetTutorialLayer(1).GetObject()!.Transform));
+        // Layout passes after the copy was made leave it exactly over the real button.
+        world.Tick(2);
+        var want = realRect.GetWorldCorners();
+        var got = RectTransform.Of(copy).GetWorldCorners();
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(want[i].X, got[i].X, 2);
+            Assert.Equal(want[i].Y, got[i].Y, 2);
+        }
 
         // The copy's own authored call is off: a tap reaches only the step.
         copy.GetComponent<EngineButton>()!.Press();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine;
 using Corvane.Game.Battle;
 using Corvane.Game.Zombies;
 
@@ -98,5 +99,43 @@ public class DoorQueueTests
         Assert.True(
             battle.Facade.CheckWinConditionAnd([GameStateGraphScript.GameStateWinConditionType.AllZombieKilled])
         );
+    }
+
+    // Mend: the pass walked the live door list, so a spawn that queued a zombie at a later, empty door released it in
+    // the same frame, past its turn.
+    [Fact]
+    public void AZombieQueuedWhileTheDoorsReleaseWaitsForTheNextFrame()
+    {
+        using var battle = new BattleWorld();
+        battle.Door(AppearType.Wander, new Vector3(0, 0, 20));
+        battle.Markers.Init();
+        battle.RequestWalker(9); // no such door: its spawn is dropped with a warning
+        battle.RequestWalker(1);
+        battle.Run(0.3f); // both doors have their records and have released
+        Assert.Single(battle.State.ListZombieLiving);
+        battle.Run(1.2f);
+        battle.RequestWalker(9);
+        bool queued = false;
+        void QueueAtDoorOne(LogLevel level, string text)
+        {
+            if (!queued && text.Contains("Wander-9", StringComparison.Ordinal))
+            {
+                queued = true;
+                battle.RequestWalker(1);
+            }
+        }
+        Log.AddSink(QueueAtDoorOne);
+        try
+        {
+            battle.World.Tick(BattleWorld.Frame);
+            Assert.True(queued);
+            Assert.Single(battle.State.ListZombieLiving);
+            battle.World.Tick(BattleWorld.Frame);
+            Assert.Equal(2, battle.State.ListZombieLiving.Count);
+        }
+        finally
+        {
+            Log.RemoveSink(QueueAtDoorOne);
+        }
     }
 }

@@ -8,6 +8,16 @@ namespace Corvane.Game.Tests.Battle;
 
 public class OpeningSceneTests
 {
+    // A player whose main tutorial has not been finished (the battle world starts as one who has).
+    static void NewPlayer(BattleWorld battle)
+    {
+        var settings = Corvane.Game.Player.UserData.SETTING.Value!;
+        settings.CheckPointTutorial = "";
+        settings.AllTutorialCheckpoints[(int)Corvane.Game.Tutorial.FlowTutorialCondition.New140MainTutorial] = "";
+        settings.IsTutorialComplete = false;
+        new SceneObject(battle.World, "Tutorial").AddComponent<Corvane.Game.Tutorial.QlTutorialManager>();
+    }
+
     static TimelineInScene_1002001 Scene(World world)
     {
         var scene = new SceneObject(world, "Opening").AddComponent<TimelineInScene_1002001>();
@@ -66,6 +76,8 @@ public class OpeningSceneTests
     {
         using var battle = new BattleWorld();
         var scene = Scene(battle.World);
+        NewPlayer(battle);
+        Assert.True(scene.IsForNewPlayer());
         // This battle's own HUD, once shown, is the one the scene hides and waits on.
         var hud = new SceneObject(battle.World, "InGameUI").AddComponent<Corvane.Game.Screens.Battle.InGameUIView>();
         battle.Run(0.1f);
@@ -81,6 +93,34 @@ public class OpeningSceneTests
         Assert.True(done);
         Assert.Equal(1f, TimeScaleHolding.TimeScaleByCutscene);
         Assert.True(hud.SceneObject.ActiveSelf);
+
+        System.Collections.IEnumerator Run()
+        {
+            yield return scene.Play();
+            done = true;
+        }
+    }
+
+    [Fact]
+    public void APlayerWhoFinishedTheTutorialOrADevelopersQuickStartGoesStraightToTheFight()
+    {
+        using var battle = new BattleWorld();
+        var scene = Scene(battle.World);
+        var hud = new SceneObject(battle.World, "InGameUI").AddComponent<Corvane.Game.Screens.Battle.InGameUIView>();
+        Assert.False(scene.IsForNewPlayer()); // the battle world's player has finished the tutorial
+        NewPlayer(battle);
+        Assert.True(scene.IsForNewPlayer());
+        var quick = Corvane.Game.DevTools.QuickStartScene.Create(battle.World, 1002001);
+        quick.Enabled = false; // only its presence counts here
+        battle.Run(0.1f);
+        bool done = false;
+        battle.Facade.StartRoutine(Run());
+        battle.Run(0.1f);
+        Assert.True(done);
+        Assert.True(hud.SceneObject.ActiveSelf);
+        Assert.False(scene.SceneObject.ActiveSelf);
+        Assert.Equal(STATE_SLOWMOTION.IDLE, scene.StateSlowMotion);
+        battle.World.DestroyImmediate(quick.SceneObject); // the quick start's hold is process-wide
 
         System.Collections.IEnumerator Run()
         {

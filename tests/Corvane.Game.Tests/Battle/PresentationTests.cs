@@ -179,8 +179,11 @@ public class PresentationTests
         {
             var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
             zombie.DeadByGunType = Weapons.GUN_TYPE.SNIPER_RIFLE;
+            bullet.SetActive(false); // as the scene holds it until its flight
             end.Play(zombie);
             Assert.Equal(EndBattle.FarState.ShowEffect, end.CurFarState);
+            battle.World.Tick(1 / 60f);
+            Assert.True(bullet.ActiveSelf, "the bullet does not show in its flight");
             int framed = 0;
             for (int frame = 0; frame < 600 && end.CurFarState != EndBattle.FarState.None; frame++)
             {
@@ -200,6 +203,7 @@ public class PresentationTests
             Assert.True(framed > 30, $"the kill camera showed only {framed} frames");
             Assert.Equal(EndBattle.FarState.None, end.CurFarState);
             Assert.False(end.Camera.Enabled);
+            Assert.False(bullet.ActiveSelf); // hidden at the kill
         }
         finally
         {

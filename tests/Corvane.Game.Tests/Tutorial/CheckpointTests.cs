@@ -77,6 +77,42 @@ public sealed class CheckpointTests : IDisposable
             Assert.Equal((MainBase, "Navigation"), (data.GetValue("View"), data.GetValue("Layer")));
     }
 
+    public static IEnumerable<object[]> FeatureFlows() =>
+        new[]
+        {
+            FlowTutorialCondition.UpgradeWeapon,
+            FlowTutorialCondition.Quest,
+            FlowTutorialCondition.QuestNoClaim,
+            FlowTutorialCondition.UnlockFarm,
+            FlowTutorialCondition.UnlockSpecialFarm,
+            FlowTutorialCondition.UnlockSpecOps,
+            FlowTutorialCondition.DroneTechFree,
+        }.Select(f => new object[] { f });
+
+    [Theory]
+    [MemberData(nameof(FeatureFlows))]
+    public void A_feature_tutorial_runs_its_steps_in_a_line_shows_its_panels_and_closes_with_its_checkpoint(
+        FlowTutorialCondition condition
+    )
+    {
+        var flow = Assets.Load<TutorialFlowData>(QlTutorialManager.FlowFolder + condition)!;
+        var panels = Assets.Load<TutorialCutSceneNodeData[]>(QlTutorialFactory.PanelsPath)!;
+        var seen = new List<string>();
+        for (var node = flow.GetStartTutorial(); node is not null; node = flow.GetTutorialData(node.NextTutorial))
+        {
+            Assert.DoesNotContain(node.ID, seen);
+            seen.Add(node.ID);
+            // A step that opens the tutorial view must have something for it to say.
+            if (node.GetListValue("OnInit").Any(a => a.Contains("view=UI/Tutorial/Tutorial", StringComparison.Ordinal)))
+                Assert.Contains(panels, p => p.Name == node.ID && p.ArrTutorialCutSceneStepData.Length > 0);
+        }
+        Assert.Equal(flow.tutorial.Count, seen.Count);
+        // Closing with a checkpoint: a flow without one would start again at every launch.
+        var last = flow.GetTutorialData(seen[^1])!;
+        Assert.Equal("TutorialCheckPointSave", last.Name);
+        Assert.Equal(last.ID, last.GetListValue("Data")[0]);
+    }
+
     [Fact]
     public void The_main_tutorial_ends_in_its_finishing_checkpoint_and_every_step_leads_on()
     {

@@ -141,6 +141,28 @@ public class ZombieLifeTests
     }
 
     [Fact]
+    public void TheEyesKeepTheirGlowThroughTheBodysLiveAndDeadMaterials()
+    {
+        using var f = new ZombieFixture();
+        var zombie = f.Spawn(ZombieType.RunnerFemale);
+        var body = zombie.DeadDisolvedEffectRef!.TargetChangeDead!;
+        var eyes = body.Materials[1];
+        Assert.Equal("Eyes", eyes.Name);
+        var live = body.Materials[0];
+
+        Shoot(zombie, ColliderType.BodyUp, 1e6, f);
+        f.Frames(2);
+        Assert.Equal(2, body.Materials.Length);
+        Assert.NotSame(live, body.Materials[0]); // the body dissolves
+        Assert.Same(eyes, body.Materials[1]);
+
+        var again = f.Spawn(ZombieType.RunnerFemale);
+        var next = again.DeadDisolvedEffectRef!.TargetChangeDead!;
+        Assert.Equal(2, next.Materials.Length);
+        Assert.Equal("Eyes", next.Materials[1].Name);
+    }
+
+    [Fact]
     public void ShotLimbsComeOffByTheThirdsOfHpLostAndALeglessZombieKeepsItsCrawlSpeed()
     {
         using var f = new ZombieFixture();

@@ -13,7 +13,8 @@ namespace Corvane.Playtest.Commands;
 /// The battle's speed figures. Each battle runs in a process of its own, started as the game starts: the frame
 /// step without drawing with 30 and with 120 zombies (median, 99th percentile, and the bytes the frame allocates),
 /// and, with a display, the drawn frame in the window at 1280x720 on the lowest tier with software GL, then the same
-/// battle drawn bare in the same window.
+/// battle drawn bare in the same window. The two crowds are measured in turns, several battles of each, and their
+/// frames pooled: a change in the machine's load then falls on both crowds alike.
 /// </summary>
 static class BattleBench
 {
@@ -25,6 +26,12 @@ static class BattleBench
 
     /// <summary>Lines of a child's figures start with this, so that the game's own log lines are never taken for one.</summary>
     const string FigurePrefix = "figure ";
+
+    /// <summary>Lines of a child's measured frames, one frame's milliseconds a line.</summary>
+    const string SamplePrefix = "frame_ms ";
+
+    /// <summary>Battles of each crowd size that the step figures pool, taken in turns.</summary>
+    public const int StepRounds = 3;
 
     /// <summary>Frames stepped after the whole crowd is in and before measuring: code compiled, pools warm, the fire going.</summary>
     const int WarmUpFrames = 600;
@@ -58,8 +65,58 @@ static class BattleBench
         return true;
     }
 
-    /// <summary>Runs a part in a fresh process and returns its figures by name.</summary>
-    public static Dictionary<string, double> InChild(string part, bool softwareGl = false)
+    /// <summary>
+    /// The step figures of both crowd sizes: <see cref="StepRounds"/> battles of each, in turns, every measured
+    /// frame of a size pooled for its median and 99th percentile.
+    /// </summary>
+    public static Dictionary<string, double> MeasureStepRounds(ReadOnlySpan<int> crowds)
+    {
+        var figures = new Dictionary<string, double>();
+        var frames = new Dictionary<int, List<double>>();
+        foreach (int zombies in crowds)
+            frames[zombies] = new List<double>(StepRounds * MeasuredFrames);
+        for (int round = 0; round < StepRounds; round++)
+        {
+            foreach (int zombies in crowds)
+            {
+                var battle = InChild($"steps:{zombies}", frames[zombies]);
+                foreach (string name in (ReadOnlySpan<string>)["alloc_bytes_per_frame", "shots", "hits"])
+                {
+                    string key = $"{name}_{zombies}";
+                    double value = battle.GetValueOrDefault(key, double.NaN);
+                    // Allocation is the mean over the pooled frames; shots and hits add up.
+                    figures[key] =
+                        figures.GetValueOrDefault(key) + (name == "alloc_bytes_per_frame" ? value / StepRounds : value);
+                }
+                string least = $"zombies_living_least_{zombies}";
+                figures[least] = Math.Min(
+                    figures.GetValueOrDefault(least, double.MaxValue),
+                    battle.GetValueOrDefault(least, -1)
+                );
+            }
+        }
+        foreach (int zombies in crowds)
+        {
+            var pooled = frames[zombies];
+            // A battle that failed left fewer frames: its figures are missing, not made up from the others.
+            if (pooled.Count != StepRounds * MeasuredFrames)
+            {
+                figures.Remove($"alloc_bytes_per_frame_{zombies}");
+                continue;
+            }
+            pooled.Sort();
+            figures[$"step_ms_{zombies}"] = pooled[pooled.Count / 2];
+            figures[$"step_p99_ms_{zombies}"] = pooled[(int)(pooled.Count * 0.99)];
+        }
+        figures["step_rounds"] = StepRounds;
+        return figures;
+    }
+
+    /// <summary>
+    /// Runs a part in a fresh process and returns its figures by name; its measured frames go to
+    /// <paramref name="frames"/> when given.
+    /// </summary>
+    public static Dictionary<string, double> InChild(string part, List<double>? frames = null, bool softwareGl = false)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -78,6 +135,15 @@ static class BattleBench
         string? line;
         while ((line = child.StandardOutput.ReadLine()) is not null)
         {
+            if (
+                frames is not null
+                && line.StartsWith(SamplePrefix, StringComparison.Ordinal)
+                && double.TryParse(line.AsSpan(SamplePrefix.Length), CultureInfo.InvariantCulture, out double ms)
+            )
+            {
+                frames.Add(ms);
+                continue;
+            }
             if (!line.StartsWith(FigurePrefix, StringComparison.Ordinal))
                 continue;
             var parts = line[FigurePrefix.Length..].Split(' ');
@@ -140,6 +206,8 @@ static class BattleBench
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         }
+        foreach (double ms in times)
+            Console.WriteLine($"{SamplePrefix}{ms.ToString("R", CultureInfo.InvariantCulture)}");
         Array.Sort(times);
         Figure($"step_ms_{zombies}", times[MeasuredFrames / 2]);
         Figure($"step_p99_ms_{zombies}", times[(int)(MeasuredFrames * 0.99)]);

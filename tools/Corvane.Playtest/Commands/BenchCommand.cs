@@ -59,10 +59,7 @@ static class BenchCommand
     /// </summary>
     static bool MeasureBattle()
     {
-        var figures = new Dictionary<string, double>();
-        foreach (var part in (ReadOnlySpan<string>)["steps:30", "steps:120"])
-        foreach (var (name, value) in BattleBench.InChild(part))
-            figures[name] = value;
+        var figures = BattleBench.MeasureStepRounds([30, 120]);
         if (WindowRun.HasDisplay)
             foreach (var (name, value) in BattleBench.InChild("window:30", softwareGl: true))
                 figures[name] = value;

@@ -25,6 +25,7 @@ sealed class GameScene : PlaytestScene
     public override void Build(World world, ulong seed)
     {
         GameBoot.Start(world);
+        Scripts.EnemyWatch.Install(world);
         if (tutorialDone)
             AddTutorialDoneMarker(world);
     }
@@ -109,9 +110,14 @@ sealed class GameScene : PlaytestScene
         yield return ("view.main", views?.GetCurrentView(ViewLayerType.Main)?.GetViewName() ?? "");
         yield return ("view.navigation", views?.GetCurrentView(ViewLayerType.Navigation)?.GetViewName() ?? "");
         yield return ("view.top", views?.GetCurrentView(ViewLayerType.Top)?.GetViewName() ?? "");
+        var openings = World.CurrentOrNull?.FindObjectsOfType<Game.Battle.TimelineInScene_1002001>();
+        yield return ("battle.opening", openings is { Length: > 0 } ? openings[^1].StateSlowMotion.ToString() : "");
+        yield return ("top.power", Game.Shell.TopTotalPower.Instance?.TotalPowerChangeNotice?.TxtPowerCur?.Value ?? "");
         foreach (var value in Scripts.BattleSteps.Values())
             yield return value;
         foreach (var value in Scripts.StoryValues.Values())
+            yield return value;
+        foreach (var value in Scripts.EnemyWatch.Values())
             yield return value;
     }
 

@@ -233,6 +233,9 @@ static class BattleSteps
             != Game.Battle.Cutscene.CutsceneAction.MyState.Delay;
 
     /// <summary>The battle has its outcome: won, or lost by death or time.</summary>
+    /// <summary>The last kill's camera of the battle standing now has started.</summary>
+    public static bool KillCameraStarted() => GameStateGraphScript.Instance?.EndBattle?.alreadyPlayed == true;
+
     public static bool IsOver()
     {
         var battle = GameStateGraphScript.Instance;
@@ -298,6 +301,15 @@ static class BattleSteps
         yield return ("battle.ravens_flying", Number(flying));
         var jumper = state?.HeroLiving ? state!.HeroLiving!.GetComponent<HeroJumpController>() : null;
         yield return ("battle.hero_jumps", Number(jumper?.JumpsLanded ?? 0));
+        // The cover the hero holds or walks to (0 outside cover, or while stopped half-way), its kind and the hiding.
+        var cover = CVFInGameInput.Instance;
+        var node = cover?.CurHidingData;
+        yield return ("battle.covers", Number(HidingDataForHuman.DicHidingData.Count));
+        yield return ("battle.cover", Number(cover is { IsMidWay: false } && node is not null ? node.Id : 0));
+        yield return ("battle.cover_reached", Flag(cover is not null && node is not null && cover.GetIsReach()));
+        var hiding = state?.HeroLiving?.HeroInGameInputRef?.HeroHidingController;
+        yield return ("battle.hiding", Flag(hiding is not null && hiding && hiding.IsHiding));
+        yield return ("battle.hiding_type", Number((int)(hiding?.HidingType ?? 0)));
         var weather = EnvironmentObjectWithHeroManager.Instance;
         bool raining =
             weather is not null
@@ -322,7 +334,21 @@ static class BattleSteps
         yield return ("battle.hero_hp", Number((int)(state?.HeroLiving?.CurHP ?? 0)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
+        // The last-kill camera: whether it played in this battle, and which of its two variants runs now.
+        var end = battle?.EndBattle;
+        yield return ("battle.kill_camera", Flag(end?.alreadyPlayed == true));
+        yield return (
+            "battle.kill_camera_state",
+            end is null ? "None"
+            : end.CurFarState != EndBattle.FarState.None ? "Far" + end.CurFarState
+            : end.CurNearState != EndBattle.NearState.None ? "Near" + end.CurNearState
+            : "None"
+        );
         foreach (var value in ArsenalValues(state))
+            yield return value;
+        foreach (var value in PropValues.Values(battle))
+            yield return value;
+        foreach (var value in EnemyValues.Values(state))
             yield return value;
     }
 

@@ -69,6 +69,9 @@ static class ScriptParser
             case "fight" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
+            case "fight" when rest is [_, "until", "killcam"]:
+                RequireNumber(rest[0]);
+                return Step(StepKind.Fight, rest);
             case "grant" when rest.Length == 2:
                 if (
                     !long.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount)

@@ -164,7 +164,7 @@ sealed class ScriptRunner
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
             case StepKind.Fight:
-                return Fight(Number(args[0]));
+                return Fight(Number(args[0]), untilKillCamera: args.Length > 1);
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;
@@ -290,11 +290,11 @@ sealed class ScriptRunner
     /// Aims at the nearest zombie, fires a burst, and again, until the battle is over; cutscenes are clicked
     /// through and the time between waves is waited out. Ends once the fire button is up after the battle's end.
     /// </summary>
-    bool Fight(double limit)
+    bool Fight(double limit, bool untilKillCamera = false)
     {
         const double Burst = 0.6;
         double now = host.World.Clock.UnscaledTime;
-        if (BattleSteps.IsOver())
+        if (BattleSteps.IsOver() || (untilKillCamera && BattleSteps.KillCameraStarted()))
         {
             if (!Input.GetMouseButton(MouseButton.Left))
                 return true;

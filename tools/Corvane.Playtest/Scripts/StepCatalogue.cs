@@ -31,6 +31,7 @@ static class StepCatalogue
             "fight S",
             "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
         ),
+        ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         (
             "tutorial done",
             "plays on as a player who has finished the main tutorial: marks it done now and at every later start"

@@ -68,6 +68,11 @@ public static partial class BodyBuilder
             limbs = (female ? 0.86f : 1f) * (0.88f + 0.26f * bulk);
             belly = MathF.Max(0, bulk - 0.45f) * 0.07f;
             neck = female ? 0.85f : 1f;
+            float brawn = traits.Look.Brawn;
+            shoulders *= 1 + 0.22f * brawn;
+            limbs *= 1 + 0.55f * brawn;
+            waist *= 1 + 0.12f * brawn;
+            neck *= 1 + 0.5f * brawn;
         }
 
         static BoneWeight One(HumanBone bone) => BoneWeight.Single(BodyRig.Index(bone));

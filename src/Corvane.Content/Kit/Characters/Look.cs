@@ -21,6 +21,9 @@ public sealed record Look
 
     public float BuildSpread { get; init; } = 0.2f;
 
+    /// <summary>Muscle beyond <see cref="Build"/>: 0 none, 1 a hulk with a slab chest, wide shoulders and thick arms.</summary>
+    public float Brawn { get; init; }
+
     /// <summary>Skin colour; null picks one of <see cref="Palette.SkinTones"/> by seed.</summary>
     public Vector4? Skin { get; init; }
 

@@ -41,7 +41,16 @@ public sealed class EffectPlayer : Behaviour
         : Look.Bolt is { } b ? b.Duration
         : 0;
 
+    /// <summary>Plays each time its object is shown: the debris a prop reveals when it breaks.</summary>
+    public bool PlayOnEnable { get; set; }
+
     protected override void Awake() => Gather();
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
 
     /// <summary>Plays at the object's place, facing its forward.</summary>
     public void Play()

@@ -54,12 +54,17 @@ public static class EffectTextures
         )
     );
 
+    static readonly Lazy<Texture2D> streak = new(() =>
+        Draw("Streak", (x, y, _) => Falloff(1 - MathF.Abs(x) * 11, 1.2f) * Falloff(1 - MathF.Abs(y), 0.7f))
+    );
+
     public static Texture2D Get(ParticleTexture kind) =>
         kind switch
         {
             ParticleTexture.Puff => puff.Value,
             ParticleTexture.Shard => shard.Value,
             ParticleTexture.Star => star.Value,
+            ParticleTexture.Streak => streak.Value,
             _ => soft.Value,
         };
 

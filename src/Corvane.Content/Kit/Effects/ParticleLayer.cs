@@ -42,6 +42,9 @@ public sealed record ParticleLayer
     public Vector3 Offset { get; init; }
     public Vector2 Turn { get; init; }
 
+    /// <summary>Quads keep their texture upright instead of a random turn: rain streaks fall straight down.</summary>
+    public bool Upright { get; init; }
+
     /// <summary>World space leaves the particles behind when the effect moves (smoke from a moving thing).</summary>
     public bool World { get; init; } = true;
 
@@ -54,6 +57,7 @@ public sealed record ParticleLayer
         var ps = target.AddComponent<ParticleSystem>();
         ps.PlayOnAwake = false;
         ps.Looping = Looping;
+        ps.RandomRotation = !Upright;
         ps.Duration = Duration;
         ps.EmissionRate = Rate;
         ps.Bursts = Burst > 0 ? [new ParticleBurst(0, Burst)] : [];

@@ -14,4 +14,7 @@ public enum ParticleTexture
 
     /// <summary>A star with four points: the core of a muzzle flash.</summary>
     Star,
+
+    /// <summary>A hair-thin vertical line, brightest in its middle: falling rain, kept upright.</summary>
+    Streak,
 }

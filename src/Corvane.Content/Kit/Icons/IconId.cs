@@ -31,4 +31,12 @@ public enum IconId
     Frost,
     Poison,
     Shock,
+    CoverLeft,
+    CoverRight,
+    CoverUp,
+    CoverDown,
+    CoverJumpUp,
+    CoverJumpDown,
+    Hide,
+    Minus,
 }

@@ -214,6 +214,9 @@ internal static class IconShapes
                 c.DrawLine(12, 4.5f, 12, 19.5f, StrokePaint(3.6f));
                 c.DrawLine(4.5f, 12, 19.5f, 12, StrokePaint(3.6f));
                 break;
+            case IconId.Minus:
+                c.DrawLine(4.5f, 12, 19.5f, 12, StrokePaint(3.6f));
+                break;
             case IconId.Frost:
                 // A snowflake: three crossed arms, each with a pair of barbs.
                 for (int k = 0; k < 3; k++)
@@ -241,6 +244,46 @@ internal static class IconShapes
                 // A jagged bolt through a ring.
                 c.DrawCircle(12, 12, 9.5f, StrokePaint(1.8f));
                 c.DrawPath(Poly((13.5f, 3), (7, 13), (11.2f, 13), (9.5f, 21), (17, 10.5f), (12.6f, 10.5f)), Solid);
+                break;
+            // The cover moves: a solid arrow out of a low wall's corner, toward the next cover.
+            case IconId.CoverLeft:
+            case IconId.CoverRight:
+            case IconId.CoverUp:
+            case IconId.CoverDown:
+            {
+                float turn = id switch
+                {
+                    IconId.CoverRight => 0,
+                    IconId.CoverDown => 90,
+                    IconId.CoverLeft => 180,
+                    _ => 270,
+                };
+                c.Save();
+                c.RotateDegrees(turn, 12, 12);
+                c.DrawRect(3, 9.5f, 9, 5, Solid);
+                c.DrawPath(Poly((11, 4.5f), (21, 12), (11, 19.5f)), Solid);
+                c.Restore();
+                break;
+            }
+            case IconId.CoverJumpUp:
+            case IconId.CoverJumpDown:
+            {
+                c.Save();
+                if (id == IconId.CoverJumpDown)
+                    c.RotateDegrees(180, 12, 12);
+                c.DrawPath(Open((5, 12), (12, 5), (19, 12)), StrokePaint(3.2f));
+                c.DrawPath(Open((5, 19.5f), (12, 12.5f), (19, 19.5f)), StrokePaint(3.2f));
+                c.Restore();
+                break;
+            }
+            case IconId.Hide:
+                // A head and shoulders ducked behind a wall.
+                c.DrawCircle(12, 7.5f, 3.4f, Solid);
+                c.DrawPath(Poly((5, 16), (7, 11.5f), (17, 11.5f), (19, 16)), Solid);
+                c.DrawRoundRect(2, 14.5f, 20, 7.5f, 1, 1, Solid);
+                c.DrawRect(2, 13.6f, 20, 1.1f, Cut);
+                c.DrawRect(8, 17.5f, 1.1f, 4.5f, Cut);
+                c.DrawRect(15, 17.5f, 1.1f, 4.5f, Cut);
                 break;
         }
     }

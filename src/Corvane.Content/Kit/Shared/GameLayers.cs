@@ -22,7 +22,12 @@ public static class GameLayers
         "Weapon",
         "ZombieDestinationLimit",
         "Effect",
+        "WorldDisplay",
+        "Interaction",
     ];
+
+    /// <summary>The layer of the health bars and damage numbers over the actors, which the kill camera leaves out.</summary>
+    public const string WorldDisplay = "WorldDisplay";
 
     /// <summary>Names layers 12 and up (the developer test scenes use 8 and 9); a second call changes nothing.</summary>
     public static void Register()

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Maths;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
@@ -30,10 +32,10 @@ public static class BattleDisplay
     // One material for every world display, so they batch; fog would wash the bars out with distance.
     static readonly Material displayMaterial = CreateMaterial();
 
-    static readonly Template bar = new("NewHP", BuildBar);
-    static readonly Template piece = new("NewHPAnimation", BuildPiece);
-    static readonly Template damageNumber = new("NewHPNumberLost", BuildDamageNumber);
-    static readonly Template healNumber = new("NewHPNumberAdd", BuildHealNumber);
+    static readonly Template bar = new("NewHP", OnDisplayLayer(BuildBar));
+    static readonly Template piece = new("NewHPAnimation", OnDisplayLayer(BuildPiece));
+    static readonly Template damageNumber = new("NewHPNumberLost", OnDisplayLayer(BuildDamageNumber));
+    static readonly Template healNumber = new("NewHPNumberAdd", OnDisplayLayer(BuildHealNumber));
     static readonly Template marker = new("RadaObject", BuildMarker);
 
     /// <summary>Adds the bar service and the radar under the battle logic's root.</summary>
@@ -346,6 +348,26 @@ public static class BattleDisplay
         var pool = o.AddComponent<PoolManager>();
         pool.templatePools = [new TemplatePool { Template = template, PreloadAmount = preload }];
         return pool;
+    }
+
+    /// <summary>
+    /// Puts what a template builds on the world-display layer, so that a camera can leave the bars and numbers
+    /// out (the kill camera's close view of the last kill would otherwise be covered by them).
+    /// </summary>
+    static Action<SceneObject> OnDisplayLayer(Action<SceneObject> build) =>
+        root =>
+        {
+            build(root);
+            int layer = Layers.NameToLayer(GameLayers.WorldDisplay);
+            if (layer >= 0)
+                SetLayer(root.Transform, layer);
+        };
+
+    static void SetLayer(Transform t, int layer)
+    {
+        t.SceneObject.Layer = layer;
+        foreach (var child in t.Children)
+            SetLayer(child, layer);
     }
 
     static SceneObject Child(World world, SceneObject parent, string name)

@@ -65,6 +65,21 @@ public static class InGameUILayout
                     new Vector2(-Spacing.Xl, 96 + 60 + Spacing.Xl + Spacing.M * 2),
                     new Vector2(96, 96)
                 ),
+            CoverSide(left: true)
+                .Named(CoverLeftGroup)
+                .Pinned(new Vector2(0, 0.5f), new Vector2(Spacing.Xl, 0), new Vector2(60, 5 * 60 + 4 * Spacing.S)),
+            CoverSide(left: false)
+                .Named(CoverRightGroup)
+                .Pinned(new Vector2(1, 0.5f), new Vector2(-Spacing.Xl, 0), new Vector2(60, 5 * 60 + 4 * Spacing.S)),
+            IconButton(IconId.Hide)
+                .Named(HeroControlNames.Hide)
+                .Key("S")
+                .OnClick(view, static v => CVFInGameInput.Instance?.OnBtnHiding())
+                .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl + 60 + Spacing.M), new Vector2(60, 60)),
+            Panel(Row(Spacing.S, KeyCap("S"), Heading("UI_Hud_HidePrompt")))
+                .Named(HidePrompt)
+                .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs))
+                .Pinned(new Vector2(0.5f, 0), new Vector2(0, Spacing.Xl + 40), new Vector2(260, 44)),
             Row(
                     Spacing.S,
                     IconButton(IconId.Back)
@@ -80,8 +95,52 @@ public static class InGameUILayout
                         .Key("C")
                         .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangCam())
                 )
+                .Named(StepMoves)
                 .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
         );
+
+    public const string CoverLeftGroup = "CoverButtonsLeft";
+    public const string CoverRightGroup = "CoverButtonsRight";
+    public const string HidePrompt = "HidePrompt";
+    public const string StepMoves = "StepMoves";
+
+    /// <summary>
+    /// The cover moves of one side of the screen, top to bottom: jump up, up, along, down, jump down. Every one
+    /// carries its side's key, which presses whichever of them the cover shows.
+    /// </summary>
+    static UiNode CoverSide(bool left)
+    {
+        string name = left ? HeroControlNames.CoverLeft : HeroControlNames.CoverRight;
+        string key = left ? "A" : "D";
+        ButtonNode Move(IconId icon, Action<CVFInGameInput> press) =>
+            IconButton(icon)
+                .Named(name)
+                .Key(key)
+                .OnClick(
+                    press,
+                    static p =>
+                    {
+                        if (CVFInGameInput.Instance is { } cover)
+                            p(cover);
+                    }
+                );
+        return Column(
+            Spacing.S,
+            left
+                ? Move(IconId.CoverJumpUp, static c => c.OnBtnJumpUpL())
+                : Move(IconId.CoverJumpUp, static c => c.OnBtnJumpUpR()),
+            left ? Move(IconId.CoverUp, static c => c.OnBtnUpL()) : Move(IconId.CoverUp, static c => c.OnBtnUpR()),
+            left
+                ? Move(IconId.CoverLeft, static c => c.OnBtnLeftL())
+                : Move(IconId.CoverRight, static c => c.OnBtnRightR()),
+            left
+                ? Move(IconId.CoverDown, static c => c.OnBtnDownL())
+                : Move(IconId.CoverDown, static c => c.OnBtnDownR()),
+            left
+                ? Move(IconId.CoverJumpDown, static c => c.OnBtnJumpDownL())
+                : Move(IconId.CoverJumpDown, static c => c.OnBtnJumpDownR())
+        );
+    }
 
     static UiNode HeroStatus() =>
         Panel(
@@ -330,6 +389,68 @@ public static class InGameUILayout
             )
         );
 
+    /// <summary>
+    /// The cover input: each side's five moves, the hide button and prompt, and the reload fill that stands in for
+    /// the crosshair while the hero reloads on the move. The step moves make way for the cover moves in a cover battle.
+    /// </summary>
+    static void WireCover(SceneObject root, SceneObject controls, SceneObject crosshair)
+    {
+        var left = ShellTemplates.Find(root, CoverLeftGroup);
+        var right = ShellTemplates.Find(root, CoverRightGroup);
+        SceneObject Move(SceneObject side, int index) => side.Transform.GetChild(index).SceneObject;
+        // The controls' own object holds the HUD input, whose start-up waits; the cover input starts with the view.
+        var cover = controls.AddComponent<CVFInGameInput>();
+        cover.GoLeft = left;
+        cover.GoRight = right;
+        cover.GoJumpUpL = Move(left, 0);
+        cover.GoUpL = Move(left, 1);
+        cover.GoLeftL = Move(left, 2);
+        cover.GoDownL = Move(left, 3);
+        cover.GoJumpDownL = Move(left, 4);
+        cover.GoJumpUpR = Move(right, 0);
+        cover.GoUpR = Move(right, 1);
+        cover.GoRightR = Move(right, 2);
+        cover.GoDownR = Move(right, 3);
+        cover.GoJumpDownR = Move(right, 4);
+        cover.GoHide = ShellTemplates.Find(root, HeroControlNames.Hide);
+        cover.GoHiding = ShellTemplates.Find(root, HidePrompt);
+        cover.GoHiding.SetActive(false);
+        cover.GoCrossHair = crosshair;
+        cover.IconReload = ReloadFill(controls.Transform);
+        // The hint on the hide button: a ring round it, shown while a tutorial step points at it.
+        var hint = new SceneObject(root.World, "HideHint");
+        hint.Transform.SetParent(cover.GoHide.Transform, false);
+        RectTransform.Of(hint).Stretch();
+        var ring = hint.AddComponent<Image>();
+        ring.Sprite = IconSet.Get(IconId.Hide);
+        ring.Color = Theme.WithAlpha(Theme.Accent, 0.35f);
+        ring.RaycastTarget = false;
+        hint.SetActive(false);
+        cover.AnimationNoticeBtnHide = hint;
+        var swap = controls.AddComponent<StepMovesOutsideCover>();
+        var steps = ShellTemplates.Find(root, StepMoves).Transform;
+        swap.StepMoves = [steps.GetChild(0).SceneObject, steps.GetChild(1).SceneObject];
+    }
+
+    /// <summary>A sweep round the crosshair's place that fills as the reload on the move runs down.</summary>
+    static Image ReloadFill(Transform parent)
+    {
+        var o = new SceneObject(parent.SceneObject.World, "ReloadAssist");
+        o.Transform.SetParent(parent, false);
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(72, 72);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var fill = o.AddComponent<Image>();
+        fill.Sprite = IconSet.Get(IconId.Reload);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.Color = Theme.Gold;
+        fill.RaycastTarget = false;
+        o.SetActive(false);
+        return fill;
+    }
+
     static void Wire(InGameUIView view, SceneObject root)
     {
         var controls = ShellTemplates.Find(root, "Controls");
@@ -369,6 +490,7 @@ public static class InGameUILayout
         grenade.Down = e => input.OnUseItemGrenadeDown(e);
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
         view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
+        WireCover(root, controls, crosshair.SceneObject);
 
         var pause = ShellTemplates.Find(root, "PausePanel");
         pause.SetActive(false);
@@ -432,6 +554,8 @@ public static class InGameUILayout
         view.ResultBattleRewardUIController = rewards;
         view.ResultBattleRewardUIControllerAds = adsRewards;
         view.ArrGoShowAds = [ads];
+        // Shown only once the rewards are granted and a video can be watched; never during the count-up before.
+        ads.SetActive(false);
 
         var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");

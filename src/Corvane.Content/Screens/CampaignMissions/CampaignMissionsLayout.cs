@@ -319,7 +319,7 @@ public static class CampaignMissionsLayout
         v.ArrGoUIMain = [w.Obj("Missions"), w.Obj("Side")];
         w.Click("BtnGun", static v => v.OnBtnGunClick());
         w.Click("BtnHero", static v => v.OnBtnHeroHireClick());
-        w.Click("BtnDrone", static v => v.OnBtnDroneClick());
+        w.Click("BtnDrone", static v => OnDrones(v));
         w.Click("BtnQuest", static v => v.OnBtnQuest());
         v.ArrGoHeroStt = [w.Obj("HeroStt0"), w.Obj("HeroStt1"), w.Obj("HeroStt2")];
         v.TxtDownloadNewRegion = w.Text("TxtDownloadNewRegion");
@@ -417,6 +417,10 @@ public static class CampaignMissionsLayout
             item.LoadoutMissionType.Add(Corvane.Framework.Utils.GUtils.GetLoadoutMissionType(type));
         item.ArrNameType = kindNames;
         item.TxtName = TextOf("TxtName");
+        // A long kind name ("Special Operations", or longer in other languages) shrinks to stay clear of the count.
+        item.TxtName.MaxSize = item.TxtName.FontSize;
+        item.TxtName.MinSize = Theme.Size.Small;
+        item.TxtName.AutoSize = true;
         item.TxtProgress = TextOf("TxtProgress");
         item.TxtMissionName = TextOf("TxtMissionName");
         item.TxtPower = TextOf("TxtPower");
@@ -443,6 +447,16 @@ public static class CampaignMissionsLayout
         ClickOn(item.MyButton!, item, static i => i.OnBtnClick(true));
         return item;
     }
+
+    /// <summary>
+    /// The power-up panel's Drones leads to the drone store, as the panel's Weapons and Heroes lead to theirs; the
+    /// map's drone-offer call pushes an offer dialog that the game does not have yet, which would leave the press
+    /// without an answer.
+    /// </summary>
+    static void OnDrones(CampaignMissionsView v) =>
+        Framework
+            .Views.ViewManager.GetInstance()
+            ?.ChangeView(StoreDroneView.Path, Framework.Views.ViewLayerType.Navigation);
 
     static WeaponGunCard WireGunCard(Wiring<CampaignMissionsView> w, string name)
     {

@@ -41,6 +41,11 @@ public static class LoadingLayouts
         );
         if (!Assets.IsRegistered(BootLogo.TemplatePath))
             Assets.Register(BootLogo.TemplatePath, static () => new Template("Boot logo", BuildBootLogo));
+        if (!Assets.IsRegistered(Game.DevTools.QuickStartScene.CoverPath))
+            Assets.Register(
+                Game.DevTools.QuickStartScene.CoverPath,
+                static () => new Template("Quick start cover", BuildQuickStartCover)
+            );
         LoadingTemplates.Register(LogoQRNViewPath, BuildLogoView);
         LoadingTemplates.Register(SplashViewPath, BuildSplash);
         LoadingTemplates.Register(InGameLoadingViewPath, BuildInGameLoading);
@@ -136,6 +141,20 @@ public static class LoadingLayouts
         switcher.ArrLogo = [.. cards];
         switcher.LogoQRNIndex = 0;
         switcher.ArrLocalizedTexts = LogoTips.Read();
+    }
+
+    /// <summary>
+    /// The night sky and the wordmark over everything, which the developer's quick start holds up while it takes
+    /// the first screens down and the battle loads. It takes no clicks or drags: the battle under it reads its
+    /// input as usual.
+    /// </summary>
+    static void BuildQuickStartCover(SceneObject root)
+    {
+        InterfaceRoot.Decorate(root, sortOrder: 90);
+        root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        LoadingTemplates.Fullscreen(root, "Night", Night);
+        LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.55f), KitSprites.Shade);
+        new LogoNode().Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(760, 210)).Build(root.Transform);
     }
 
     static PersistentEvent Clicks(SceneObject button) =>

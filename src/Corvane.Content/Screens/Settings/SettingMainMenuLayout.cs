@@ -90,10 +90,12 @@ public static class SettingMainMenuLayout
                         Row(
                                 Spacing.M,
                                 Label("UI_Settings_Sensitivity").Fill(),
-                                IconButton(IconId.Back).Named("BtnSensitivityDown"),
-                                new LabelNode("", TextStyle.Number, literal: true) { Name = "TxtSensitivity" }.Width(
-                                    64
-                                ),
+                                IconButton(IconId.Minus).Named("BtnSensitivityDown"),
+                                new LabelNode("", TextStyle.Number, literal: true)
+                                {
+                                    Name = "TxtSensitivity",
+                                    Alignment = UiAlignment.MiddleCenter,
+                                }.Width(64),
                                 IconButton(IconId.Plus).Named("BtnSensitivityUp")
                             )
                             .Named("RowSensitivity")
@@ -135,7 +137,7 @@ public static class SettingMainMenuLayout
                     Row(
                             Spacing.M,
                             Label("UI_Settings_Graphics").Fill(),
-                            IconButton(IconId.Back).Named("GOBtnPrev"),
+                            IconButton(IconId.Minus).Named("GOBtnPrev"),
                             new LabelNode("", TextStyle.Heading, literal: true) { Name = "TxtGraphicSettings" }.Width(
                                 130
                             ),

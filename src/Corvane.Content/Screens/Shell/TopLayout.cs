@@ -31,6 +31,8 @@ public static class TopLayout
         ("StoreDrone", "UI_Top_Drones", "gold", ["BtnBack"]),
         ("HeroCamp", "UI_Top_Heroes", "gold", ["BtnBack", "BtnMail"]),
         ("HeroForHire", "UI_Top_Heroes", "gold", ["BtnMail"]),
+        // The loadout has its own back button, which goes back to the map it came from.
+        ("LoadoutUI", "", "cash", ["BtnMail"]),
     ];
 
     public static void Register() => ShellTemplates.Register<TopView>(ViewName, Describe, Wire);

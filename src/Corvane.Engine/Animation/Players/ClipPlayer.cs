@@ -65,6 +65,9 @@ public sealed class ClipPlayer : Behaviour, IAnimated
 
     public int ClipCount => states.Count;
 
+    /// <summary>The clip added <paramref name="index"/>th, in the order clips were added.</summary>
+    public ClipPlayerState ClipAt(int index) => states[index];
+
     /// <summary>Raised when a clip that does not loop reaches its end, or is stopped by the player's own queue.</summary>
     public event Action<ClipPlayerState>? Ended;
 

@@ -254,6 +254,10 @@ public sealed class Resource2DCDNManager : Behaviour
             return;
         switch (asset)
         {
+            case ResourceTimelineInScene scene:
+                if (scene.GetTimeline(SceneObject.World) is { } timeline)
+                    TimelineInSceneManager.RegisterTimeline(timeline.SceneObject.Name, timeline);
+                break;
             case Resource2DGunBundle guns:
                 foreach (var gun in guns.ListGunNameAndResourceCDN)
                     if (gun.Name is not null)

@@ -18,4 +18,7 @@ public enum PosInMapType
 
     /// <summary>Where a raven perches; its extent data is the flight path after the perch, as x;y;z|x;y;z|...</summary>
     EnvironmentObjectSpawnPos = 12,
+
+    /// <summary>A fence, door or prop that reacts to the fight; its extent data is the asset path of its template.</summary>
+    DynamicObjectPos = 13,
 }

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Corvane.Content.Characters;
+using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Story;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.CameraBlend;
+using Corvane.Engine.Animation.Graphs;
+using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Animation.Timeline;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Maths;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Battle;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Shell.Widgets.Motions;
+using static Corvane.Content.Kit.Interface.Ui;
+using EngineButton = Corvane.Engine.UI.Controls.Button;
+
+namespace Corvane.Content.Battle;
+
+/// <summary>
+/// The opening of the first battle ("Battle/timeline_1002001", in the region bundle "timeline_1002001"): the camera
+/// flies down the alley to a dead man standing over his meal, comes back to the hero's shoulder and hands over; the
+/// dead man runs at the hero in slow motion until time stands still and the fire button waits for a click.
+/// </summary>
+public static class OpeningScene
+{
+    public const string BundleName = "timeline_1002001";
+    public const string Path = "Battle/" + BundleName;
+
+    /// <summary>The scene's object name, which the mission row's timeline names.</summary>
+    public const string SceneName = "Timeline_1002001";
+
+    public const string File = "Data/Timelines/Timeline_1002001.yaml";
+
+    const float CameraFieldOfView = 50; // degrees
+    const float Band = 84; // reference units, the height of each film band
+
+    public static void Register()
+    {
+        if (Assets.IsRegistered(Path))
+            return;
+        Cast.Register();
+        Assets.Register(Path, () => new ResourceTimelineInScene { Timeline = new Template(SceneName, Build) });
+    }
+
+    static void Build(SceneObject root)
+    {
+        var file = TimelineFile.Parse(
+            StoryBook.ReadData(File) ?? throw new FormatException(File + ": missing from the game's files"),
+            File
+        );
+        var scene = root.AddComponent<TimelineInScene_1002001>();
+        var player = root.AddComponent<TimelinePlayer>();
+        player.Asset = file.Asset;
+        root.AddComponent<TimelineBindingsByName>().Player = player;
+        scene.PlayableDirector = player;
+        scene.TimeInTimelineSpawnHero = file.HeroAt;
+        // Our alley's first hero step, and the view the mission itself starts with, so nothing jumps at the start.
+        scene.HeroSpawnStep = 1;
+        scene.HeroRotationOffset = 0;
+        scene.HeroRotationOffsetV = 0;
+
+        var eye = Child(root, "CutsceneCamera");
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = CameraFieldOfView;
+        camera.FarClip = 250;
+        camera.Enabled = false;
+        scene.CameraCutscene = camera;
+        scene.brain = eye.AddComponent<CameraBrain>();
+
+        var shot = Child(root, "TimelineVCam").AddComponent<VirtualCamera>();
+        shot.FieldOfView = CameraFieldOfView;
+        shot.Priority = 10;
+        scene.vCamInTimeline = shot;
+
+        BuildZombie(root, scene);
+        var overlay = Child(root, "OpeningInterface");
+        InterfaceRoot.Decorate(overlay, sortOrder: 50);
+        BuildBands(overlay, scene);
+        BuildFireButton(overlay, scene);
+
+        scene.SpeedRunZombie = 0.65f; // the dead man stops short of the barrier when time stands still
+        scene.DurationSlowMotion = 2;
+        // Time slows from full speed to a crawl as the dead man closes in.
+        scene.CurveTimescaleSlowMotion = AnimationCurve.EaseInOut(0, 1, 1, 0.08f);
+        scene.GOActiveWhenPlay.Add(scene.GOZombie);
+        scene.ListGODeactiveWhenEnd.Add(scene.GOBtnFire);
+    }
+
+    static void BuildZombie(SceneObject root, TimelineInScene_1002001 scene)
+    {
+        var kind = Assets.Load<CharacterKind>(Cast.Runner)!;
+        var zombie = Child(root, "Zombie");
+        var body = kind.Model(5).SpawnInto(zombie);
+        var animator = zombie.AddComponent<Animator>();
+        animator.Avatar = Avatar.Standard();
+        animator.ApplyRootMotion = false; // the scene moves the dead man itself
+        animator.Controller = Graph(kind);
+        scene.AnimatorZombie = animator;
+        scene.GOZombie = zombie;
+
+        var head = body.Bone(HumanBone.Head)!;
+        var aim = new SceneObject(root.World, "HeadAim").Transform;
+        aim.SetParent(head, false);
+        aim.LocalPosition = new Vector3(0, 0.1f, 0);
+        scene.TFZombieHeadAim = aim;
+        var burst = new SceneObject(root.World, "HeadBurst");
+        burst.Transform.SetParent(head, false);
+        burst.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+        burst.SetActive(false);
+        scene.GOZombieHeadExplode = burst;
+    }
+
+    /// <summary>Stands swaying over his meal, runs at the hero, and falls backwards at the shot.</summary>
+    static AnimatorController Graph(CharacterKind kind)
+    {
+        var graph = new AnimatorController("OpeningZombie").Trigger("Dead");
+        var layer = graph.AddLayer("Base");
+        layer.AddState("Idle", kind.Clip("Idle"));
+        var run = layer.AddState("Run", kind.Clip("Move"));
+        var dead = layer.AddState("Dead", kind.Clip("DeathBackward"));
+        run.AddTransition(dead).If("Dead").Fade(0.1f);
+        return graph;
+    }
+
+    /// <summary>Two dark bands frame the flight as a film; they go when the hero's camera takes over.</summary>
+    static void BuildBands(SceneObject overlay, TimelineInScene_1002001 scene)
+    {
+        var bands = Child(overlay, "Bands");
+        RectTransform.Of(bands).Stretch();
+        foreach (float y in (ReadOnlySpan<float>)[0, 1])
+            new PanelNode(Spacer())
+            {
+                Fill = Theme.WithAlpha(Theme.Backdrop, 0.95f),
+                Placement = (new Vector2(0, y), new Vector2(1, y), new Vector2(0.5f, y), Vector2.Zero, new(0, Band)),
+            }.Build(bands.Transform);
+        bands.SetActive(false);
+        var motion = overlay.AddComponent<UITimeline>();
+        motion.GOTimeline = bands;
+        scene.UITimeline = motion;
+    }
+
+    static void BuildFireButton(SceneObject overlay, TimelineInScene_1002001 scene)
+    {
+        var panel = Column(
+                Spacing.M,
+                new LabelNode("TUT_Opening_Fire", TextStyle.Heading)
+                {
+                    Shadow = true,
+                    Alignment = UiAlignment.MiddleCenter,
+                }.Height(40),
+                Primary("UI_Opening_Fire").Named("BtnOpeningFire").Key("LMB").Height(60)
+            )
+            .Named("GoBtnFire")
+            .Pinned(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(340, 110))
+            .Build(overlay.Transform);
+        var button = panel.Transform.FindDeep("BtnOpeningFire")!.SceneObject.GetComponent<EngineButton>()!;
+        // An authored call, so that the copy the battle plays presses its own scene.
+        button.OnClick.AddCall(scene, static (target, _) => ((TimelineInScene_1002001)target).OnBtnFire());
+        panel.SetActive(false);
+        scene.GOBtnFire = panel;
+    }
+
+    static SceneObject Child(SceneObject parent, string name)
+    {
+        var o = new SceneObject(parent.World, name);
+        o.Transform.SetParent(parent.Transform, false);
+        return o;
+    }
+}

@@ -1,0 +1,112 @@
+using Corvane.Content.Kit.Sound;
+
+namespace Corvane.Content.Sounds;
+
+/// <summary>
+/// The voices of the special kinds, each in its own register so that a player hears what is coming: bats shriek
+/// high and thin with a fast flutter, brutes roar low through a wide, driven throat.
+/// </summary>
+public static class KindVoices
+{
+    /// <summary>A bat coming in: a rising shriek with a chitter on top.</summary>
+    public static readonly SoundRecipe BatScreech = Shriek("zombie_appearing_bat", 1400, 1900, 0.55f);
+
+    /// <summary>A bat falling: the shriek collapsing downwards.</summary>
+    public static readonly SoundRecipe BatDeath = Shriek("zombie_dying_bat", 1700, 600, 0.7f);
+
+    /// <summary>A brute coming in: a long, chesty roar.</summary>
+    public static readonly SoundRecipe BruteRoar = Roar("zombie_appearing_brute", 52, 0.85f, 1.6f);
+
+    /// <summary>A brute going down: a roar that breaks into a groan.</summary>
+    public static readonly SoundRecipe BruteDeath = Roar("zombie_dying_brute", 60, 0.55f, 1.4f);
+
+    static SoundRecipe Shriek(string name, float pitch, float pitchEnd, float length) =>
+        new(
+            name,
+            [
+                new Layer
+                {
+                    Wave = Wave.Saw,
+                    Pitch = pitch,
+                    PitchEnd = pitchEnd,
+                    GlideTime = length,
+                    Wobble = 40,
+                    WobbleRate = 31,
+                    Envelope = Envelope.Swell(0.04f, length * 0.45f, length * 0.5f),
+                    Filter = Filter.Band(pitch * 1.8f, pitchEnd * 1.8f, 3),
+                    Gain = 0.8f,
+                    Drive = 0.8f,
+                },
+                new Layer
+                {
+                    Wave = Wave.Square,
+                    Pitch = pitch * 2.02f,
+                    PitchEnd = pitchEnd * 2.02f,
+                    GlideTime = length,
+                    Wobble = 60,
+                    WobbleRate = 23,
+                    Envelope = Envelope.Swell(0.02f, length * 0.3f, length * 0.4f),
+                    Filter = Filter.High(2400),
+                    Gain = 0.3f,
+                },
+                // The leathery flap of the wings under the cry.
+                new Layer
+                {
+                    Wave = Wave.Noise,
+                    Envelope = Envelope.Swell(0.01f, 0.05f, 0.2f),
+                    Filter = Filter.Band(500, 300, 1.5f),
+                    Gain = 0.5f,
+                },
+            ]
+        )
+        {
+            Tail = new Tail(0.4f, 0.2f),
+            Loudness = -17,
+            PitchVariation = 0.12f,
+            LengthVariation = 0.15f,
+        };
+
+    static SoundRecipe Roar(string name, float pitch, float bend, float length) =>
+        new(
+            name,
+            [
+                new Layer
+                {
+                    Wave = Wave.Saw,
+                    Pitch = pitch,
+                    PitchEnd = pitch * bend,
+                    GlideTime = length,
+                    Wobble = 2.5f,
+                    WobbleRate = 9,
+                    Envelope = Envelope.Swell(0.15f, length * 0.45f, length * 0.5f),
+                    Filter = Filter.Band(380, 300, 2.2f),
+                    Gain = 1,
+                    Drive = 2.4f,
+                },
+                new Layer
+                {
+                    Wave = Wave.Saw,
+                    Pitch = pitch * 0.5f,
+                    PitchEnd = pitch * bend * 0.5f,
+                    GlideTime = length,
+                    Envelope = Envelope.Swell(0.2f, length * 0.4f, length * 0.5f),
+                    Filter = Filter.Low(260),
+                    Gain = 0.7f,
+                    Drive = 1.2f,
+                },
+                new Layer
+                {
+                    Wave = Wave.Noise,
+                    Envelope = Envelope.Swell(0.1f, length * 0.4f, length * 0.5f),
+                    Filter = Filter.Band(900, 600, 1.2f),
+                    Gain = 0.4f,
+                },
+            ]
+        )
+        {
+            Tail = new Tail(0.8f, 0.22f),
+            Loudness = -15,
+            PitchVariation = 0.08f,
+            LengthVariation = 0.12f,
+        };
+}

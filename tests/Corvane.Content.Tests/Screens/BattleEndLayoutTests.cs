@@ -1,0 +1,53 @@
+using Corvane.Content.Kit.Shared;
+using Corvane.Content.Screens.Battle;
+using Corvane.Content.Screens.Loading;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.DevTools;
+
+namespace Corvane.Content.Tests.Screens;
+
+/// <summary>What the end and the start of a battle show: the result's video panel and the quick start's cover.</summary>
+public sealed class BattleEndLayoutTests : IDisposable
+{
+    readonly World world;
+
+    public BattleEndLayoutTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        var host = new HeadlessHost(1);
+        World built = null!;
+        host.Start(w => built = w);
+        host.Step();
+        world = built;
+        GameLayers.Register();
+    }
+
+    public void Dispose()
+    {
+        LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
+    }
+
+    [Fact]
+    public void TheVideoBonusPanelStaysHiddenUntilTheResultOffersIt()
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        var ads = hud.Transform.FindDeep("AdsPanel")!.SceneObject;
+        Assert.False(ads.ActiveSelf);
+        Assert.Contains(ads, hud.GetComponent<Game.Screens.Battle.InGameUIView>()!.ArrGoShowAds);
+    }
+
+    [Fact]
+    public void TheQuickStartCoverTakesNoInput()
+    {
+        LoadingLayouts.Register();
+        var cover = Assets.Load<Template>(QuickStartScene.CoverPath)!.Instantiate(world);
+        Assert.False(cover.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+        Assert.True(cover.GetComponent<Canvas>()!.SortOrder > 0);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Corvane.Content.Zombies;
+using Corvane.Engine.Assets;
+using Corvane.Game.Tables.Zombies;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Game.Tests.Zombies;
+
+public class BruteTests
+{
+    static ZombieBrute Spawn(ZombieFixture f, ZombieType type)
+    {
+        ConfigZombie
+            .FromRows([
+                ZombieFixture.Row(1010, ZombieType.Brute, 500, 60, 0.3f),
+                ZombieFixture.Row(1014, ZombieType.BruteShield, 480, 55, 0.3f),
+                ZombieFixture.Row(1015, ZombieType.BruteStaff, 460, 70, 0.3f),
+            ])
+            .Singleton();
+        var record = Assets.Load<ZombieConfigs>(KindAssets.Kinds.Single(k => k.Type == type).RecordPath)!;
+        var instance = f.Pool.Spawn(record.ZombieTemplate!, new Vector3(0, 0, 6), Quaternion.Identity, true)!;
+        var brute = instance.GetComponentInChildren<ZombieBrute>(true)!;
+        brute.Init(1, ZombieSuperType.Normal, type, record, null, 0, 0, "", "", "", "");
+        f.State.AddZombie(brute);
+        return brute;
+    }
+
+    [Theory]
+    [InlineData(ZombieType.Brute, 0, 0)]
+    [InlineData(ZombieType.BruteShield, 1, 1)]
+    [InlineData(ZombieType.BruteStaff, 2, 1)]
+    public void EachBruteKindIdlesInItsOwnWayAndCarriesItsGear(ZombieType type, float idle, int gear)
+    {
+        using var f = new ZombieFixture();
+        var brute = Spawn(f, type);
+        Assert.Equal(idle, brute.AnimatorRef!.GetFloat(ZombieAnimatorParams.IdleType));
+        Assert.Equal(gear, brute.ListZombieEquipment.Length);
+    }
+
+    [Fact]
+    public void AStepBackBlowThrowsABruteDownAndItGetsUpWhenItsTimeIsUp()
+    {
+        using var f = new ZombieFixture();
+        var brute = Spawn(f, ZombieType.BruteShield);
+        f.Frames(150); // through the door and into the walk
+        var animator = brute.AnimatorRef!;
+        animator.SetFloat(ZombieAnimatorParams.BehitType, 1);
+        animator.SetBool(ZombieAnimatorParams.IsBehit, true);
+        f.Frames(20);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("KnockBack"));
+        Assert.False(animator.GetBool(ZombieAnimatorParams.IsBehit));
+
+        bool down = false,
+            up = false;
+        for (int i = 0; i < 60 * 5 && !up; i++)
+        {
+            f.Frame();
+            down |= animator.GetCurrentAnimatorStateInfo(0).IsName("KnockDown");
+            up |= down && animator.GetCurrentAnimatorStateInfo(0).IsName("GetUp");
+        }
+        Assert.True(down && up);
+    }
+
+    [Fact]
+    public void ABruteWhoseDissolveStillWaitsIsNotPooledUntilItsDeathReallyEnds()
+    {
+        using var f = new ZombieFixture();
+        var brute = Spawn(f, ZombieType.Brute);
+        int ended = 0;
+        brute.OnDeadDone += _ => ended++;
+        brute.DeadDisolvedEffectRef!.curDisovled = DeadDisolvedEffect.DisolvedState.Wait;
+        brute.MainSkinnedMeshRenderer!.Enabled = false; // as the gore effect leaves it
+
+        brute.DeadDone();
+        Assert.Equal(0, ended);
+        Assert.False(brute.MainSkinnedMeshRenderer.Enabled);
+
+        brute.DeadDisolvedEffectRef.curDisovled = DeadDisolvedEffect.DisolvedState.Done;
+        brute.DeadDone();
+        brute.DeadDone();
+        Assert.Equal(1, ended);
+        Assert.True(brute.MainSkinnedMeshRenderer.Enabled); // shown again for its next life
+    }
+}

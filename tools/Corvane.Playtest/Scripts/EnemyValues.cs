@@ -1,0 +1,75 @@
+using System.Globalization;
+using Corvane.Game.Battle;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>What the special kinds of a battle are doing now, for `expect` ("enemies.*").</summary>
+static class EnemyValues
+{
+    public static IEnumerable<(string Key, string Value)> Values(GameStateComponent? state)
+    {
+        int bats = 0,
+            onPath = 0,
+            hovering = 0,
+            charging = 0,
+            wavesOut = 0;
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+        {
+            if (zombie is not ZombieBat bat || !bat)
+                continue;
+            bats++;
+            if (bat.MyMovingStateRef == ZombieBat.MyMovingState.MoveOnSpline)
+                onPath++;
+            if (bat.MyMovingStateRef == ZombieBat.MyMovingState.MoveInArea)
+                hovering++;
+            if (bat.AnimatorRef?.GetBool(ZombieBat.IsAttackLoop) == true)
+                charging++;
+            if (bat.BatSonicWaveRef is { } wave && wave && wave.SceneObject.ActiveSelf)
+                wavesOut++;
+        }
+        yield return ("enemies.bats", Number(bats));
+        yield return ("enemies.bats_on_path", Number(onPath));
+        yield return ("enemies.bats_hovering", Number(hovering));
+        yield return ("enemies.bats_charging", Number(charging));
+        yield return ("enemies.bat_waves", Number(wavesOut));
+        int brutes = 0,
+            knockedDown = 0,
+            armed = 0,
+            brutesHit = 0;
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+        {
+            if (zombie is not ZombieBrute brute || !brute)
+                continue;
+            brutes++;
+            var now = brute.AnimatorRef?.GetCurrentAnimatorStateInfo(0);
+            if (now is { } info && (info.IsName("KnockBack") || info.IsName("KnockDown") || info.IsName("GetUp")))
+                knockedDown++;
+            foreach (var equipment in brute.ListZombieEquipment)
+                if (equipment && equipment.SceneObject.ActiveInHierarchy)
+                    armed++;
+            if (brute.CurHP < brute.MaxHP)
+                brutesHit++;
+        }
+        yield return ("enemies.brutes", Number(brutes));
+        yield return ("enemies.brutes_down", Number(knockedDown));
+        yield return ("enemies.brute_gear", Number(armed));
+        yield return ("enemies.brutes_hurt", Number(brutesHit));
+        // Frost bats burst into ice spheres where they fall; a sphere stays pooled once made.
+        int iceMade =
+            Game.Weapons.SceneEffectObjectsController.Instance is { } effects
+            && effects.dicListGrenadeEffectObjectType.TryGetValue(
+                Game.Weapons.ExplosivesObjectType.GrenadeIceSphere,
+                out var ice
+            )
+                ? ice.Count
+                : 0;
+        yield return ("enemies.ice_spheres_made", Number(iceMade));
+        bool frozen = false;
+        foreach (var counter in AffectBuffController.Instance?.AffectTimeCounters ?? [])
+            frozen |= counter is Game.Battle.Affects.AffectTimeCounterFREEZE && !counter.IsExpired();
+        yield return ("enemies.hero_frozen", frozen ? "true" : "false");
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

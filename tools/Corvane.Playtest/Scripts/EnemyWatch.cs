@@ -1,0 +1,114 @@
+using System.Globalization;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Tools;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>
+/// Watches the battle's zombies every frame and counts what a player would see them do: leaps in, link jumps,
+/// venom spat and landing on the hero, tanks bursting and blowing up, and kills by kind. A script reads the counts
+/// as scene values "enemies.*".
+/// </summary>
+sealed class EnemyWatch : Behaviour
+{
+    static EnemyWatch? current;
+
+    readonly Dictionary<Zombie, string?> lastState = [];
+    readonly HashSet<ZombieTool> seenTools = [];
+    readonly HashSet<Toxic> landedVenom = [];
+    readonly HashSet<Zombie> burning = [];
+    readonly Dictionary<ZombieType, int> killed = [];
+    readonly HashSet<Zombie> dead = [];
+    readonly Dictionary<string, int> entered = [];
+    readonly HashSet<Zombie> seen = [];
+    readonly List<Zombie> gone = [];
+    int venom,
+        venomOnHero,
+        blasts;
+
+    public static void Install(World world)
+    {
+        var o = new SceneObject(world, "EnemyWatch");
+        world.KeepAlive(o);
+        current = o.AddComponent<EnemyWatch>();
+    }
+
+    protected override void LateUpdate()
+    {
+        var battle = GameStateGraphScript.Instance;
+        var state = battle?.GameStateEntity;
+        if (battle is null || state is null)
+            return;
+        // A zombie that left the battle's list ended its life, also one whose death ended in the same frame.
+        gone.Clear();
+        foreach (var zombie in seen)
+            if (!state.ListZombieLiving.Contains(zombie))
+                gone.Add(zombie);
+        foreach (var zombie in gone)
+        {
+            seen.Remove(zombie);
+            if (dead.Add(zombie))
+                killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
+        }
+        foreach (var zombie in state.ListZombieLiving)
+        {
+            if (!zombie)
+                continue;
+            if (seen.Add(zombie))
+                dead.Remove(zombie); // a new life of a pooled body
+            string? now = zombie.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name;
+            lastState.TryGetValue(zombie, out var before);
+            if (now is not null && now != before)
+                entered[now] = entered.GetValueOrDefault(now) + 1;
+            lastState[zombie] = now;
+            if (zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsBurning) == true)
+                burning.Add(zombie);
+            if (zombie.IsDead() && dead.Add(zombie))
+                killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
+        }
+        if (battle.ZombieToolsRef is not { } tools || !tools)
+            return;
+        var hero = state.HeroLiving;
+        foreach (var tool in tools.ListZombieTool)
+        {
+            if (!tool)
+                continue;
+            if (seenTools.Add(tool))
+            {
+                if (tool is Toxic)
+                    venom++;
+                else if (tool is OxygenExplosion)
+                    blasts++;
+            }
+            if (
+                tool is Toxic ball
+                && ball.currentState != Toxic.ToxicState.FreeFly
+                && hero
+                && System.Numerics.Vector3.Distance(ball.Transform.Position, hero!.Transform.Position) < 2.5f
+                && landedVenom.Add(ball)
+            )
+                venomOnHero++;
+        }
+    }
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The counts, or nothing before a battle was watched.</summary>
+    public static IEnumerable<(string Key, string Value)> Values()
+    {
+        if (current is not { } w || !w)
+            yield break;
+        yield return ("enemies.falls", Number(w.entered.GetValueOrDefault("Fall")));
+        yield return ("enemies.link_jumps", Number(w.entered.GetValueOrDefault("LinkJump")));
+        yield return ("enemies.hops", Number(w.entered.GetValueOrDefault("HorizontalJump")));
+        yield return ("enemies.spits", Number(w.venom));
+        yield return ("enemies.venom_on_hero", Number(w.venomOnHero));
+        yield return ("enemies.burning", Number(w.burning.Count));
+        yield return ("enemies.arming", Number(w.entered.GetValueOrDefault("Arming")));
+        yield return ("enemies.blasts", Number(w.blasts));
+        foreach (var kind in new[] { ZombieType.Spitter, ZombieType.Hazmat, ZombieType.WalkerMale })
+            yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Corvane.Game.Actors;
+using Corvane.Game.Battle;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>The battle's values for `expect` about the scene props: barricades, doors and bins.</summary>
+static class PropValues
+{
+    public static IEnumerable<(string Key, string Value)> Values(GameStateGraphScript? battle)
+    {
+        int fences = 0,
+            broken = 0,
+            hit = 0,
+            doors = 0,
+            opened = 0,
+            bins = 0,
+            touched = 0;
+        foreach (var prop in battle?.GameStateGraphDataRef?.ListDynamicObject ?? [])
+        {
+            if (!prop)
+                continue;
+            switch (prop)
+            {
+                case ObjectInteraction fence:
+                    fences++;
+                    if (fence.Hp <= 0)
+                        broken++;
+                    if (fence.Hp < Highest(battle!))
+                        hit++;
+                    break;
+                case ObjectPlayAnimOnce door:
+                    doors++;
+                    if (door.count > 0)
+                        opened++;
+                    break;
+                case ObjectPlayAnimMoreThanOnce bin:
+                    bins++;
+                    if (bin.count > 0)
+                        touched++;
+                    break;
+            }
+        }
+        yield return ("props.fences", Number(fences));
+        yield return ("props.fences_hit", Number(hit));
+        yield return ("props.fences_broken", Number(broken));
+        yield return ("props.doors", Number(doors));
+        yield return ("props.doors_open", Number(opened));
+        yield return ("props.bins", Number(bins));
+        yield return ("props.bins_touched", Number(touched));
+    }
+
+    /// <summary>The hit points the mission gave its props: the most any of them still has or had.</summary>
+    static double Highest(GameStateGraphScript battle)
+    {
+        double most = 0;
+        foreach (var prop in battle.GameStateGraphDataRef!.ListDynamicObject)
+            if (prop && prop.Hp > most)
+                most = prop.Hp;
+        return most;
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
