@@ -77,7 +77,8 @@ static class BattleSteps
             return null;
         var view = HeroInGameInput.Instance?.HeroInBattleViewController;
         Zombie? best = null;
-        bool bestReachable = false;
+        bool bestReachable = false,
+            bestOnHead = false;
         float bestDistance = float.MaxValue;
         foreach (var zombie in battle.GetListZombieRealLiving())
         {
@@ -87,25 +88,34 @@ static class BattleSteps
             if (camera.WorldToScreenPoint(chest).Z <= 0)
                 continue;
             var aim = chest;
-            bool reachable = view is null || Reachable(camera, view, chest);
+            bool onHead = false;
+            // Once the aim has gone for a zombie's head it stays there while the head is in reach: turning up to
+            // the head can bring the chest back inside the limits, and switching back would never settle.
+            bool reachable = view is null || (!ReferenceEquals(zombie, headTarget) && Reachable(camera, view, chest));
             if (!reachable && view is not null)
             {
                 var head = zombie.GetPositionByBone(HumanBone.Head);
                 if (Reachable(camera, view, head))
                 {
                     aim = head;
+                    onHead = true;
                     reachable = true;
                 }
+                else if (ReferenceEquals(zombie, headTarget))
+                    reachable = Reachable(camera, view, chest);
             }
             float distance = Vector3.DistanceSquared(zombie.Transform.Position, hero.Transform.Position);
             if ((reachable && !bestReachable) || (reachable == bestReachable && distance < bestDistance))
             {
                 best = zombie;
+                bestOnHead = onHead;
                 point = aim;
                 bestReachable = reachable;
                 bestDistance = distance;
             }
         }
+        if (bestOnHead)
+            headTarget = best;
         return best;
     }
 
@@ -135,6 +145,9 @@ static class BattleSteps
         }
         return best;
     }
+
+    /// <summary>The zombie whose head the aim went for last, kept while its head stays in reach.</summary>
+    static Zombie? headTarget;
 
     /// <summary>A living zombie is in front of the hero to aim at.</summary>
     public static bool HasTarget() => Nearest(out _, out _) is not null;
