@@ -369,7 +369,7 @@ public static class DroneAssets
             }
         );
 
-    /// <summary>A small rocket: a finned body with a flame and a smoke trail; a kinematic body finds contacts.</summary>
+    /// <summary>A small rocket: a finned body with a flame and a smoke trail; a body without gravity finds its contacts.</summary>
     static Template RocketTemplate(DroneLook look) =>
         new(
             "Drone rocket " + look.Clip,
@@ -420,11 +420,13 @@ public static class DroneAssets
                     Offset = new(0, 0, -1),
                 }.AddTo(flame);
                 var rb = root.AddComponent<Rigidbody>();
-                rb.IsKinematic = true;
+                rb.IsKinematic = false;
+                rb.UseGravity = false;
                 rb.Mass = 0.5f;
                 root.AddComponent<SphereCollider>().Radius = 0.08f;
                 var missile = root.AddComponent<Missile>();
                 missile.Trail = trail;
+                missile.Body = rb;
                 missile.Speed = 22;
             }
         );

@@ -22,6 +22,9 @@ public class Missile : DroneBullet, ICollisionHandler
     public float Speed = 18;
     public Drone? Drone;
 
+    /// <summary>Carries the missile when the template gives it one, so that contacts are found on the way.</summary>
+    public Rigidbody? Body;
+
     public void Init(Drone drone, Ray ray)
     {
         Drone = drone;
@@ -31,11 +34,17 @@ public class Missile : DroneBullet, ICollisionHandler
         MyStateRef = MyState.Move;
         Trail?.Play();
         SceneObject.SetActive(true);
+        if (Body is { IsKinematic: false })
+            Body.Velocity = Transform.Forward * Speed;
     }
 
     protected override void Update()
     {
-        if (MyStateRef == MyState.Move)
+        if (MyStateRef != MyState.Move)
+            return;
+        if (Body is { IsKinematic: false })
+            Body.Velocity = Transform.Forward * Speed;
+        else
             Transform.Position += Transform.Forward * Speed * Time.DeltaTime;
     }
 
@@ -54,6 +63,8 @@ public class Missile : DroneBullet, ICollisionHandler
             0
         );
         MyStateRef = MyState.None;
+        if (Body is { IsKinematic: false })
+            Body.Velocity = Vector3.Zero;
         SceneObject.SetActive(false);
         ReturnToPool();
     }
