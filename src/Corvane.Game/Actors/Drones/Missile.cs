@@ -25,6 +25,11 @@ public class Missile : DroneBullet, ICollisionHandler
     /// <summary>Carries the missile when the template gives it one, so that contacts are found on the way.</summary>
     public Rigidbody? Body;
 
+    /// <summary>A missile that strikes nothing in this time goes back to its pool instead of flying on.</summary>
+    public float MaxFlightTime = 5;
+
+    float flightTime;
+
     public void Init(Drone drone, Ray ray)
     {
         Drone = drone;
@@ -32,6 +37,7 @@ public class Missile : DroneBullet, ICollisionHandler
         if (ray.Direction != Vector3.Zero)
             Transform.Rotation = MathsUtil.LookRotation(ray.Direction);
         MyStateRef = MyState.Move;
+        flightTime = 0;
         Trail?.Play();
         SceneObject.SetActive(true);
         if (Body is { IsKinematic: false })
@@ -42,6 +48,12 @@ public class Missile : DroneBullet, ICollisionHandler
     {
         if (MyStateRef != MyState.Move)
             return;
+        flightTime += Time.DeltaTime;
+        if (flightTime >= MaxFlightTime)
+        {
+            Retire();
+            return;
+        }
         if (Body is { IsKinematic: false })
             Body.Velocity = Transform.Forward * Speed;
         else
@@ -62,6 +74,11 @@ public class Missile : DroneBullet, ICollisionHandler
             Vector3.UnitY,
             0
         );
+        Retire();
+    }
+
+    void Retire()
+    {
         MyStateRef = MyState.None;
         if (Body is { IsKinematic: false })
             Body.Velocity = Vector3.Zero;
