@@ -34,6 +34,15 @@ public enum DroneWeapon
 
     /// <summary>Two rocket pods on the sides, fired in turn.</summary>
     RocketPods,
+
+    /// <summary>A short, wide barrel: a spread of pellets.</summary>
+    Shotgun,
+
+    /// <summary>Twin barrels under the chin, fired in turn.</summary>
+    MachineGun,
+
+    /// <summary>A long barrel with a scope on the hull.</summary>
+    Sniper,
 }
 
 /// <summary>
@@ -62,7 +71,37 @@ public static class DroneAssets
         "Sounds/Guns/launcher_fire"
     );
 
-    public static IReadOnlyList<DroneLook> Kinds { get; } = [Scout, Hornet];
+    public static readonly DroneLook Buckshot = new(
+        "drone_buckshot",
+        "Buckshot",
+        Hull: new(0.42f, 0.2f, 0.14f, 1),
+        Trim: new(0.8f, 0.8f, 0.75f, 1),
+        Eye: new(4f, 2.2f, 0.3f, 1),
+        DroneWeapon.Shotgun,
+        "Sounds/Guns/shotgun_fire"
+    );
+
+    public static readonly DroneLook Wasp = new(
+        "drone_wasp",
+        "Wasp",
+        Hull: new(0.85f, 0.62f, 0.08f, 1),
+        Trim: new(0.08f, 0.08f, 0.08f, 1),
+        Eye: new(0.4f, 4f, 0.8f, 1),
+        DroneWeapon.MachineGun,
+        "Sounds/Guns/drone_fire"
+    );
+
+    public static readonly DroneLook Hawk = new(
+        "drone_hawk",
+        "Hawk",
+        Hull: new(0.5f, 0.55f, 0.62f, 1),
+        Trim: new(0.15f, 0.35f, 0.75f, 1),
+        Eye: new(4f, 0.4f, 0.3f, 1),
+        DroneWeapon.Sniper,
+        "Sounds/Guns/sniper_fire"
+    );
+
+    public static IReadOnlyList<DroneLook> Kinds { get; } = [Scout, Hornet, Buckshot, Wasp, Hawk];
 
     public static string PathOf(DroneLook look) => "Drones/" + look.Bundle;
 
@@ -229,6 +268,41 @@ public static class DroneAssets
                 hull.Cylinder(new(0, -0.1f, 0.14f), new(0, -0.1f, 0.36f), 0.018f, 8, 0.015f, true, dark);
                 hull.Cylinder(new(0, -0.1f, 0.33f), new(0, -0.1f, 0.37f), 0.024f, 8, 0.024f, true, look.Trim);
                 break;
+            case DroneWeapon.Shotgun:
+                hull.Box(new(0, -0.1f, 0.06f), new(0.1f, 0.07f, 0.14f), 0.01f, dark);
+                hull.Cylinder(new(0, -0.1f, 0.12f), new(0, -0.1f, 0.3f), 0.034f, 10, 0.04f, true, dark);
+                hull.Cylinder(new(0, -0.1f, 0.28f), new(0, -0.1f, 0.32f), 0.045f, 10, 0.045f, true, look.Trim);
+                break;
+            case DroneWeapon.MachineGun:
+                hull.Box(new(0, -0.1f, 0.06f), new(0.14f, 0.06f, 0.14f), 0.01f, dark);
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    hull.Cylinder(
+                        new(side * 0.035f, -0.1f, 0.12f),
+                        new(side * 0.035f, -0.1f, 0.36f),
+                        0.014f,
+                        6,
+                        0.014f,
+                        true,
+                        dark
+                    );
+                    hull.Cylinder(
+                        new(side * 0.035f, -0.1f, 0.2f),
+                        new(side * 0.035f, -0.1f, 0.24f),
+                        0.022f,
+                        6,
+                        0.022f,
+                        true,
+                        look.Trim
+                    );
+                }
+                break;
+            case DroneWeapon.Sniper:
+                hull.Box(new(0, -0.1f, 0.04f), new(0.06f, 0.06f, 0.16f), 0.01f, dark);
+                hull.Cylinder(new(0, -0.1f, 0.1f), new(0, -0.1f, 0.52f), 0.014f, 8, 0.012f, true, dark);
+                hull.Box(new(0, -0.1f, 0.5f), new(0.04f, 0.03f, 0.05f), 0.005f, look.Trim);
+                hull.Cylinder(new(0, 0.12f, -0.06f), new(0, 0.12f, 0.14f), 0.025f, 8, 0.025f, true, dark);
+                break;
             case DroneWeapon.RocketPods:
                 foreach (float side in new[] { -1f, 1f })
                 {
@@ -283,7 +357,7 @@ public static class DroneAssets
         drone.rotationSpeed = 8;
         drone.timeRandomChangePos = 2.5f;
 
-        // Muzzles: the rifle's barrel tip, or both rocket pods fired in turn.
+        // Muzzles: the barrel tips, or both rocket pods fired in turn.
         var muzzles =
             look.Weapon == DroneWeapon.RocketPods
                 ? new[] { new Vector3(-0.17f, -0.05f, 0.2f), new Vector3(0.17f, -0.05f, 0.2f) }
