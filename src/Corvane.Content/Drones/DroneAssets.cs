@@ -43,6 +43,9 @@ public enum DroneWeapon
 
     /// <summary>A long barrel with a scope on the hull.</summary>
     Sniper,
+
+    /// <summary>A glowing emitter dish: homing orbs that share the zombies along the aim.</summary>
+    Seeker,
 }
 
 /// <summary>
@@ -101,7 +104,17 @@ public static class DroneAssets
         "Sounds/Guns/sniper_fire"
     );
 
-    public static IReadOnlyList<DroneLook> Kinds { get; } = [Scout, Hornet, Buckshot, Wasp, Hawk];
+    public static readonly DroneLook Seeker = new(
+        "drone_seeker",
+        "Seeker",
+        Hull: new(0.22f, 0.16f, 0.32f, 1),
+        Trim: new(0.55f, 0.9f, 0.95f, 1),
+        Eye: new(1.2f, 3f, 4f, 1),
+        DroneWeapon.Seeker,
+        "Sounds/Guns/drone_fire"
+    );
+
+    public static IReadOnlyList<DroneLook> Kinds { get; } = [Scout, Hornet, Buckshot, Wasp, Hawk, Seeker];
 
     public static string PathOf(DroneLook look) => "Drones/" + look.Bundle;
 
@@ -116,7 +129,12 @@ public static class DroneAssets
     static DroneCF Build(DroneLook look)
     {
         var graph = Graph(look);
-        var bullet = look.Weapon == DroneWeapon.RocketPods ? RocketTemplate(look) : TracerTemplate(look);
+        var bullet = look.Weapon switch
+        {
+            DroneWeapon.RocketPods => RocketTemplate(look),
+            DroneWeapon.Seeker => OrbTemplate(look),
+            _ => TracerTemplate(look),
+        };
         return new DroneCF
         {
             DroneTemplate = new Template("Drone " + look.Clip, root => Fill(root, look, graph, bullet)),
@@ -302,6 +320,10 @@ public static class DroneAssets
                 hull.Cylinder(new(0, -0.1f, 0.1f), new(0, -0.1f, 0.52f), 0.014f, 8, 0.012f, true, dark);
                 hull.Box(new(0, -0.1f, 0.5f), new(0.04f, 0.03f, 0.05f), 0.005f, look.Trim);
                 hull.Cylinder(new(0, 0.12f, -0.06f), new(0, 0.12f, 0.14f), 0.025f, 8, 0.025f, true, dark);
+                break;
+            case DroneWeapon.Seeker:
+                hull.Cylinder(new(0, -0.08f, 0.02f), new(0, -0.12f, 0.08f), 0.05f, 10, 0.08f, true, dark);
+                hull.Cylinder(new(0, -0.12f, 0.08f), new(0, -0.13f, 0.12f), 0.09f, 12, 0.09f, true, look.Trim);
                 break;
             case DroneWeapon.RocketPods:
                 foreach (float side in new[] { -1f, 1f })
@@ -502,6 +524,60 @@ public static class DroneAssets
                 missile.Trail = trail;
                 missile.Body = rb;
                 missile.Speed = 22;
+            }
+        );
+
+    /// <summary>A homing orb: a bright core with a glowing trail, carried on the arc of its flight.</summary>
+    static Template OrbTemplate(DroneLook look) =>
+        new(
+            "Drone orb " + look.Clip,
+            root =>
+            {
+                var arc = Child(root, "Arc", Vector3.Zero);
+                var glow = new Vector4(look.Trim.X * 3, look.Trim.Y * 3, look.Trim.Z * 3, 1);
+                var core = new MeshBuilder();
+                core.Box(Vector3.Zero, new(0.08f, 0.08f, 0.08f), 0.03f, Vector4.One);
+                MeshRenderer
+                    .Create(
+                        Child(arc, "Core", Vector3.Zero),
+                        core.ToMesh("DroneOrb"),
+                        new Material(Material.Unlit, "Drone orb") { Blend = BlendMode.Additive, Color = glow }
+                    )
+                    .CastShadows = false;
+                var trail = arc.AddComponent<TrailRenderer>();
+                trail.Time = 0.25f;
+                trail.StartWidth = 0.08f;
+                trail.EndWidth = 0;
+                trail.StartColor = glow;
+                trail.EndColor = glow with { W = 0 };
+                trail.Material = new Material(Material.Unlit, "Drone orb trail")
+                {
+                    Blend = BlendMode.Additive,
+                    DoubleSided = true,
+                };
+                var sparks = new ParticleLayer
+                {
+                    Name = "Sparks",
+                    Texture = ParticleTexture.Soft,
+                    Rate = 40,
+                    Looping = true,
+                    Duration = 1,
+                    Lifetime = new(0.1f, 0.25f),
+                    Speed = new(0.1f, 0.4f),
+                    Size = new(0.08f, 0.16f),
+                    Grow = new(1, 0.2f),
+                    Birth = glow,
+                    Death = glow with { W = 0 },
+                    Shape = ParticleShape.Sphere,
+                    Radius = 0.04f,
+                }.AddTo(Child(arc, "Sparks", Vector3.Zero));
+                var orb = root.AddComponent<AutoTargetBullet>();
+                orb.Trail = trail;
+                orb.Particle = sparks;
+                orb.speed = 16;
+                orb.maxHeight = 1.6f;
+                orb.maxDistance = 20;
+                orb.timeDelay = 0.3f;
             }
         );
 }

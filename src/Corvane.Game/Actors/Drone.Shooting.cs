@@ -375,6 +375,9 @@ public partial class Drone
                 case GUN_TYPE.DRONE_MISSILE:
                     OnFireMissile();
                     break;
+                case GUN_TYPE.DRONE_AUTOTARGET:
+                    OnFireAutoTarget();
+                    break;
                 default:
                     sound = false;
                     break;
@@ -568,6 +571,85 @@ public partial class Drone
             zombiesHitByBlast.Add(zombie);
             zombie.Behit_Grenade(baseDamage, point, DroneType);
             IdBulletHit += 1;
+        }
+    }
+
+    readonly List<Human> autoTargets = [];
+
+    /// <summary>Homing bullets: a sphere swept along the aim finds the zombies, which the bullets share in turn.</summary>
+    public void OnFireAutoTarget()
+    {
+        autoTargets.Clear();
+        aimRay = Aim();
+        if (Physics is { } physics)
+        {
+            int count = physics.SphereCastAll(
+                aimRay.Origin,
+                explosiveRadius,
+                aimRay.Direction,
+                hitBuffer,
+                fireRange,
+                hitMask
+            );
+            for (int i = 0; i < count; i++)
+                if (
+                    hitBuffer[i].Collider?.SceneObject.GetComponentInParent<ZombieReference>()
+                        is { ZombieRef: { } zombie }
+                    && !autoTargets.Contains(zombie)
+                )
+                    autoTargets.Add(zombie);
+        }
+        foreach (var (hero, _) in HeroAutoFire.DicInstance)
+            if (hero && !ReferenceEquals(hero, owner))
+                autoTargets.Add(hero);
+        if (autoTargets.Count == 0)
+            return;
+        for (int i = 0; i < numberBulletPerHit; i++)
+            if (SpawnBullet(MuzzlePosition)?.GetComponent<AutoTargetBullet>() is { } bullet)
+                bullet.Play(
+                    this,
+                    autoTargets[i % autoTargets.Count],
+                    ZombiePartType.Head,
+                    CharacterColliderTypeData.ColliderType.Head
+                );
+    }
+
+    /// <summary>A homing bullet arrived: the zombie takes the hit on its head; another hero as a drone shot.</summary>
+    public void AutoTargetBulletDone(
+        AutoTargetBullet bullet,
+        Human? human,
+        CharacterColliderTypeData.ColliderType colliderType
+    )
+    {
+        switch (human)
+        {
+            case Zombie zombie:
+                ExplosionForce? push = null;
+                if (owner)
+                {
+                    push = owner!.ExplosionForceHero;
+                    push.Position = owner.Transform.Position;
+                }
+                zombie.Behit_Hero(
+                    bullet.Transform.Position,
+                    colliderType,
+                    baseDamage,
+                    critChange,
+                    critDamage,
+                    DroneType,
+                    push,
+                    null
+                );
+                IdBulletHit += 1;
+                break;
+            case Hero hero:
+                int frame = Time.FrameCount;
+                if (frame == lastFrameHitHero)
+                    return;
+                lastFrameHitHero = frame;
+                if (!ReferenceEquals(hero, owner))
+                    hero.BehitByHero(owner, baseDamage);
+                break;
         }
     }
 
