@@ -338,7 +338,7 @@ public partial class Drone
 
     void CheckHoldFire()
     {
-        if (timeHoldFire > 0 || curFireState != FireState.Firing)
+        if (timeHoldFire > 0)
             return;
         curTarget = null;
         if (DroneType == GUN_TYPE.DRONE_LASER)

@@ -273,4 +273,26 @@ public class DroneTests
         Assert.Equal(5, pool.PooledObjs.Count);
         Assert.Equal(Missile.MyState.None, missile.MyStateRef);
     }
+
+    [Fact]
+    public void TwoSecondsAfterTheHerosLastShotTheDroneDropsItsTargetAndStops()
+    {
+        var world = NewWorld();
+        var drone = NewDrone(world, fireRate: 60, mag: 100);
+        drone.curState = Drone.MyState.Life;
+        drone.curTarget = new Target();
+        drone.OnHeroFireBullet();
+        for (int i = 0; i < 18; i++)
+            world.Tick(0.1);
+        Assert.NotNull(drone.curTarget);
+        Assert.True(drone.AnimatorRef!.GetBool("Shoot"));
+        for (int i = 0; i < 4; i++)
+            world.Tick(0.1);
+        Assert.Null(drone.curTarget);
+        Assert.False(drone.AnimatorRef!.GetBool("Shoot"));
+        int mag = drone.curMag;
+        for (int i = 0; i < 10; i++)
+            world.Tick(0.1);
+        Assert.Equal(mag, drone.curMag);
+    }
 }
