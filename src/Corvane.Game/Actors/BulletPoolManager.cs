@@ -1,4 +1,5 @@
 using Corvane.Game.Battle.Pools;
+using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Weapons;
@@ -93,6 +94,7 @@ public sealed class BulletPoolManager : PoolManager
             int found = list.FindIndex(b => b.Type == kind);
             if (found < 0 || list[found].Template is not { } template)
                 continue;
+            MainGame.RefreshOneMaterial(template);
             templatePools.Add(
                 new TemplatePool
                 {
