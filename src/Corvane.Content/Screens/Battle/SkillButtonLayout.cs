@@ -20,13 +20,15 @@ static class SkillButtonLayout
         ui.colorIconNormal = ui.imgIconPerk?.Color ?? Vector4.One;
         ui.colorIconInCooldown = Theme.WithAlpha(ui.colorIconNormal, 0.35f);
 
+        // A dark disc over the face whose sweep shrinks as the time left runs out.
         var sweep = Child(button, "Cooldown");
         RectTransform.Of(sweep).Stretch();
         var fill = sweep.AddComponent<Image>();
-        fill.Sprite = IconSet.Get(IconId.Reload);
+        fill.Sprite = KitSprites.Dot;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
-        fill.Color = new Vector4(0, 0, 0, 0.55f);
+        fill.PreserveAspect = true;
+        fill.Color = new Vector4(0, 0, 0, 0.62f);
         fill.RaycastTarget = false;
         ui.imgCooldown = fill;
         ui.txtCooldown = Label(sweep, "CooldownText", Theme.Size.Heading, UiAlignment.MiddleCenter, Theme.Text);
@@ -34,20 +36,27 @@ static class SkillButtonLayout
         sweep.SetActive(false);
         ui.goCooldown = sweep;
 
-        // The charges sit over the button's upper edge, out of the sweep's way.
-        var points = Label(button, "SkillPoints", Theme.Size.Small, UiAlignment.MiddleCenter, Theme.Text);
-        var rt = RectTransform.Of(points.SceneObject);
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1);
-        rt.Pivot = new Vector2(0.5f, 0);
-        rt.AnchoredPosition = new Vector2(0, 2);
-        rt.SizeDelta = new Vector2(60, 22);
+        // The charges: a badge on the upper right corner, clear of the key cap and the grenade mark.
+        var badge = Child(button, "SkillPointsBadge");
+        var rt = RectTransform.Of(badge);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1, 1);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.AnchoredPosition = new Vector2(-4, -2);
+        rt.SizeDelta = new Vector2(34, 20);
+        var plate = badge.AddComponent<Image>();
+        plate.Sprite = KitSprites.Badge;
+        plate.Type = ImageType.Sliced;
+        plate.Color = new Vector4(0.08f, 0.09f, 0.12f, 0.92f);
+        plate.RaycastTarget = false;
+        var points = Label(badge, "SkillPoints", Theme.Size.Small, UiAlignment.MiddleCenter, Theme.Text);
+        RectTransform.Of(points.SceneObject).Stretch();
         ui.txtSkillPoints = points;
 
         var mark = Child(button, "GrenadeMark");
         var markRt = RectTransform.Of(mark);
         markRt.AnchorMin = markRt.AnchorMax = new Vector2(0, 1);
         markRt.Pivot = new Vector2(0.5f, 0.5f);
-        markRt.AnchoredPosition = new Vector2(8, -8);
+        markRt.AnchoredPosition = new Vector2(4, -2);
         markRt.SizeDelta = new Vector2(22, 22);
         var grenade = mark.AddComponent<Image>();
         grenade.Sprite = IconSet.Get(IconId.Grenade);
