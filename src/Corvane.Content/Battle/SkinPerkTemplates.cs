@@ -1,5 +1,6 @@
 using Corvane.Engine.Scenes;
 using Corvane.Game.Heroes;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Battle;
 
@@ -11,9 +12,21 @@ static class SkinPerkTemplates
         var host = new SceneObject(parent.World, "SkinPerks");
         host.Transform.SetParent(parent.Transform, false);
         var system = host.AddComponent<SkinHeroPerkSystem>();
-        host.AddComponent<SkinPerkEffectObjectsController>();
+        var objects = host.AddComponent<SkinPerkEffectObjectsController>();
+        objects.listGo.Add(EnergyShield(host));
         host.AddComponent<SkinPerkVisualValuesController>();
         host.AddComponent<SkinPerkAnimController>();
         return system;
+    }
+
+    /// <summary>The energy shield's template: its heal ticks run on a timed-tick controller of its own.</summary>
+    static SkinEffectObject EnergyShield(SceneObject parent)
+    {
+        var o = new SceneObject(parent.World, "EnergyShield");
+        o.Transform.SetParent(parent.Transform, false);
+        o.AddComponent<DamagePerDurationController>();
+        var shield = o.AddComponent<SkinEffectEnergyShieldObject>();
+        shield.SkinEffectObjectType = SkinEffectObjectType.EnergyShield;
+        return shield;
     }
 }

@@ -112,9 +112,24 @@ public sealed class SkinActiveEffectDUAL_TOMAHAWKS : SkinActiveEffect
 public sealed class SkinActiveEffectENERGY_SHIELD : SkinActiveEffect
 {
     public const float ONE_HUNDRED = 100;
-    public SceneObject? skinEffectEnergyShieldObject;
+    public SkinEffectEnergyShieldObject? skinEffectEnergyShieldObject;
 
-    protected override void HandleSkillActivated() => Pending.Work();
+    protected override void HandleSkillActivated()
+    {
+        if (!Hero || SkinPerkEffectObjectsController.Instance is not { } objects)
+            return;
+        if (
+            objects.SpawnEffectObject(SkinEffectObjectType.EnergyShield, Hero!.Transform.Position, null, Hero)
+            is not SkinEffectEnergyShieldObject shield
+        )
+            return;
+        skinEffectEnergyShieldObject = shield;
+        shield.PercentHealHP = EffectValue(1, 0) / ONE_HUNDRED;
+        shield.TotalHealTime = EffectValue(2, 0);
+        shield.TotalTimeShield = EffectValue(3, 0);
+        shield.GroupVisual = SkinActiveEffectPerkData?.GroupVisual ?? 0;
+        shield.InitAndPlay();
+    }
 }
 
 /// <summary>A beam that rides on the gun's next shot.</summary>

@@ -117,6 +117,9 @@ public sealed class SkinHeroPerkSystem : Behaviour
             evolution,
             hero
         );
+        // A hero set up after the battle start still gets its button.
+        if (isPlayerHero)
+            RefreshSkillButton();
     }
 
     /// <summary>Registers one skill for one hero, reusing an idle entry of the same kind.</summary>
@@ -200,6 +203,11 @@ public sealed class SkinHeroPerkSystem : Behaviour
         foreach (var skill in listSkinActiveEffects)
             if (HasHero(skill))
                 skill.OnBattleStart();
+        RefreshSkillButton();
+    }
+
+    static void RefreshSkillButton()
+    {
         if (InGameUIView.Instance is { BtnSkinActivePerk: { } button } && button)
             button.GetComponent<UISkinActivePerkInGame>()?.GetDataAndShow(true);
     }

@@ -9,7 +9,13 @@ public sealed class SkinPerkEffectObjectsController : Behaviour
 {
     static SkinPerkEffectObjectsController? instance;
 
-    public static SkinPerkEffectObjectsController? Instance => instance ? instance : null;
+    /// <summary>The live controller: one that still exists in the running world.</summary>
+    public static SkinPerkEffectObjectsController? Instance => IsLive(instance) ? instance : null;
+
+    static bool IsLive(SkinPerkEffectObjectsController? controller) =>
+        controller is not null
+        && controller
+        && (World.CurrentOrNull is not { } running || controller.SceneObject.World == running);
 
     /// <summary>The templates, one per kind.</summary>
     public readonly List<SkinEffectObject> listGo = [];
@@ -19,7 +25,7 @@ public sealed class SkinPerkEffectObjectsController : Behaviour
 
     protected override void Awake()
     {
-        if (!instance)
+        if (!IsLive(instance))
             instance = this;
         foreach (var template in listGo)
         {

@@ -23,6 +23,17 @@ static class SkillValues
             "skill.grenade_damage",
             ((long)(hub?.GrenadeItemController?.DmgExplore ?? 0)).ToString(CultureInfo.InvariantCulture)
         );
+        var hero = hub?.Hero;
+        bool immortal =
+            hero is not null && hero && Game.Actors.BuffHeroInGameplay.GetBuff(hero) is { IsHeroImmortal: true };
+        yield return ("skill.immortal", Flag(immortal));
+        int shields = 0;
+        var objects = SkinPerkEffectObjectsController.Instance;
+        if (objects is not null)
+            foreach (var shield in objects.SceneObject.GetComponentsInChildren<SkinEffectEnergyShieldObject>(true))
+                if (shield.SceneObject.ActiveSelf)
+                    shields++;
+        yield return ("skill.shields", Number(shields));
         var button = InGameUIView.Instance?.BtnSkinActivePerk?.GetComponent<UISkinActivePerkInGame>();
         bool shown = button is not null && button && button.SceneObject.ActiveInHierarchy;
         yield return ("skill.button", Flag(shown));
