@@ -76,6 +76,13 @@ public class TutorialManager : Behaviour
 
     public ITutorial? CreateTutorial(TutorialData node)
     {
+        // A flow started again over one of its own steps: that step goes first, and takes down whatever it put
+        // on screen, so no lesson's overlay is left over a screen that it does not teach.
+        if (tutorial is { } replaced)
+        {
+            tutorial = null;
+            replaced.Dispose();
+        }
         tutorial = tutorialFactory.CreateTutorial(this, node);
         if (tutorial is not null && tutorial.EnableDelayStart())
         {
