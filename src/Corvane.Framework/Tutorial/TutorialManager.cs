@@ -68,10 +68,22 @@ public class TutorialManager : Behaviour
             isRun = true;
     }
 
+    /// <summary>
+    /// Ends the flow where it stands. Its current step goes with whatever it put on screen, and a running flow
+    /// hands input and the back key back, as a flow that runs out does.
+    /// </summary>
     public void SkipTutorial()
     {
+        bool wasRunning = isRun;
         isRun = false;
         isFinished = true;
+        if (tutorial is { } skipped)
+        {
+            tutorial = null;
+            skipped.Dispose();
+        }
+        if (wasRunning)
+            Stop();
     }
 
     public ITutorial? CreateTutorial(TutorialData node)

@@ -388,6 +388,26 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_skipped_flow_takes_down_its_click_step_and_hands_input_back()
+    {
+        var (real, _, _) = ClickScreen("UI/ClickTest/ClickTest", ViewLayerType.Navigation);
+        var factory = new HoleFactory();
+        var step = StartClickFlow("UI/ClickTest/ClickTest", ViewLayerType.Navigation, factory);
+        world.Tick(4);
+        Assert.Equal(ClickTutorialState.WaitClick, step.State);
+        Assert.False(views.IsEnableOSBackKey());
+
+        runner.SkipTutorial();
+
+        Assert.True(runner.IsFinished());
+        Assert.Null(runner.GetCurrentTutorial());
+        Assert.False(factory.BackgroundUp);
+        Assert.True(real.ActiveSelf);
+        Assert.True(views.IsEnableOSBackKey());
+        Assert.False(views.IsBlockEvent());
+    }
+
+    [Fact]
     public void A_click_step_whose_screen_goes_away_before_the_tap_takes_its_highlight_down_and_waits_for_it()
     {
         var (real, _, pressed) = ClickScreen("UI/ClickTest/Map", ViewLayerType.Navigation);
