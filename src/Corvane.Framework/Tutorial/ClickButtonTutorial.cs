@@ -62,6 +62,14 @@ public class ClickButtonTutorial : Tutorial
             isDone = true;
             return;
         }
+        if (IsPresenting && !ShowsItsScreen())
+        {
+            // Its screen went away before the tap (the player got there another way): the highlight goes with
+            // it, and the step waits for the screen to come back.
+            Withdraw();
+            state = ClickTutorialState.WaitView;
+            return;
+        }
         switch (state)
         {
             case ClickTutorialState.WaitView:
@@ -110,6 +118,40 @@ public class ClickButtonTutorial : Tutorial
                 isDone = true;
                 break;
         }
+    }
+
+    /// <summary>The highlight, the copy and the message are up and the copy has not been tapped yet.</summary>
+    public bool IsPresenting =>
+        state is ClickTutorialState.ShowBackground or ClickTutorialState.ShowIndicator or ClickTutorialState.WaitClick
+        || (
+            state == ClickTutorialState.WaitAnimation
+            && nextState is ClickTutorialState.ShowIndicator or ClickTutorialState.WaitClick
+        );
+
+    bool ShowsItsScreen() => viewManager?.GetCurrentView(viewLayer)?.GetPath() == viewPath;
+
+    /// <summary>Takes down everything the step put on screen and gives the real button back, without pressing it.</summary>
+    protected void Withdraw(bool showRealButton = true)
+    {
+        tutorialFactory?.HideIndicator();
+        tutorialFactory?.HideMessage();
+        tutorialFactory?.HideBackground();
+        DestroyCopy();
+        if (showRealButton && viewPresenter)
+            viewPresenter!.SceneObject.SetActive(true);
+        animationWait = null;
+        viewManager?.BlockEvent(false);
+    }
+
+    /// <summary>
+    /// A step ended before its tap (a flow started again, a forced finish) leaves nothing of itself on screen; the
+    /// real button comes back unless the node keeps it hidden.
+    /// </summary>
+    public override void Dispose()
+    {
+        if (IsPresenting || tutorialViewPresenter is not null)
+            Withdraw(showRealButtonWhenFinish);
+        base.Dispose();
     }
 
     void UpdateWaitView()

@@ -68,14 +68,33 @@ public class TutorialManager : Behaviour
             isRun = true;
     }
 
+    /// <summary>
+    /// Ends the flow where it stands. Its current step goes with whatever it put on screen, and a running flow
+    /// hands input and the back key back, as a flow that runs out does.
+    /// </summary>
     public void SkipTutorial()
     {
+        bool wasRunning = isRun;
         isRun = false;
         isFinished = true;
+        if (tutorial is { } skipped)
+        {
+            tutorial = null;
+            skipped.Dispose();
+        }
+        if (wasRunning)
+            Stop();
     }
 
     public ITutorial? CreateTutorial(TutorialData node)
     {
+        // A flow started again over one of its own steps: that step goes first, and takes down whatever it put
+        // on screen, so no lesson's overlay is left over a screen that it does not teach.
+        if (tutorial is { } replaced)
+        {
+            tutorial = null;
+            replaced.Dispose();
+        }
         tutorial = tutorialFactory.CreateTutorial(this, node);
         if (tutorial is not null && tutorial.EnableDelayStart())
         {

@@ -178,7 +178,17 @@ public partial class WeaponUIView : BaseView
     {
         base.StartView();
         MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
+        // The cards and the gun fill in a frame later; until then the screen stays unseen rather than showing
+        // its bare template.
+        var veil = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        veil.Alpha = 0;
         StartRoutine(Opening());
+    }
+
+    void Unveil()
+    {
+        if (SceneObject.GetComponent<CanvasGroup>() is { } veil)
+            veil.Alpha = 1;
     }
 
     IEnumerator Opening()
@@ -214,6 +224,7 @@ public partial class WeaponUIView : BaseView
         CheckFocusFirstWeapon();
         RefreshMissionRequirement();
         opened = true;
+        Unveil();
         yield return Wait.Seconds(1);
         if (ScrollViewListGuns is { } scroll)
         {

@@ -4,6 +4,7 @@ using Corvane.Engine.UI;
 using Corvane.Framework.Events;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.NodeData;
+using Corvane.Framework.Tweens;
 using Corvane.Framework.Views;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
 
@@ -304,6 +305,142 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.False(copy);
         Assert.True(runner.IsFinished());
         Assert.False(views.IsBlockEvent());
+    }
+
+    /// <summary>Remembers whether the dimmed background is up.</summary>
+    sealed class HoleFactory : LogicTutorialFactory
+    {
+        public bool BackgroundUp;
+
+        public override IAnimationWait? ShowBackground(ITutorial tutorial, IObject? presenter, RectangleF rect)
+        {
+            BackgroundUp = true;
+            return null;
+        }
+
+        public override IAnimationWait? HideBackground()
+        {
+            BackgroundUp = false;
+            return null;
+        }
+    }
+
+    (SceneObject Real, View Screen, Func<int> Pressed) ClickScreen(string path, ViewLayerType layer)
+    {
+        var screen = new SceneObject(world.World, "Screen");
+        RectTransform.Of(screen);
+        screen.AddComponent<Canvas>();
+        var view = screen.AddComponent<View>();
+        var real = new SceneObject(world.World, "BtnGo");
+        RectTransform.Of(real).SizeDelta = new Vector2(120, 50);
+        real.Transform.SetParent(screen.Transform, false);
+        int pressed = 0;
+        real.AddComponent<EngineButton>()
+            .OnClick.AddCall(real, static (_, arg) => ((Action)arg!)(), (Action)(() => pressed++));
+        view.SetPath(path);
+        views.GetViewLayer(layer)!.PushView(view);
+        return (real, view, () => pressed);
+    }
+
+    ClickButtonTutorial StartClickFlow(string path, ViewLayerType layer, ITutorialFactory factory)
+    {
+        var flow = new TutorialFlowData();
+        var node = flow.AddTutorial("Click", LogicTutorialFactory.ClickButtonNode, "Click");
+        node.SetData("View", path);
+        node.SetData("Layer", layer.ToString());
+        node.SetData("Presenter", "BtnGo");
+        flow.SetStartTutorial("Click");
+        runner.tutorialFlow = flow;
+        runner.SetTutorialFactory(factory);
+        runner.InitTutorial();
+        runner.StartTutorial();
+        return (ClickButtonTutorial)runner.GetCurrentTutorial()!;
+    }
+
+    [Fact]
+    public void A_flow_started_again_over_its_own_click_step_takes_down_that_step_first()
+    {
+        var (real, _, _) = ClickScreen("UI/ClickTest/ClickTest", ViewLayerType.Navigation);
+        var factory = new HoleFactory();
+        var first = StartClickFlow("UI/ClickTest/ClickTest", ViewLayerType.Navigation, factory);
+        world.Tick(4);
+        Assert.Equal(ClickTutorialState.WaitClick, first.State);
+        var oldCopy = first.FakeButton!;
+
+        // The owner restarts the running flow, as a feature lesson's start check does.
+        runner.ClearTutorialFinish();
+        runner.InitTutorial();
+        runner.StartTutorial();
+
+        Assert.NotSame(first, runner.GetCurrentTutorial());
+        Assert.False(factory.BackgroundUp);
+        Assert.False(oldCopy.ActiveSelf);
+        Assert.True(real.ActiveSelf);
+        Assert.False(views.IsBlockEvent());
+        world.Tick();
+        Assert.False(oldCopy);
+        // The new step puts up exactly one copy of its own.
+        world.Tick(3);
+        var second = (ClickButtonTutorial)runner.GetCurrentTutorial()!;
+        Assert.Equal(ClickTutorialState.WaitClick, second.State);
+        Assert.True(factory.BackgroundUp);
+        Assert.Single(views.GetTutorialLayer(1).GetObject()!.Transform.Children);
+    }
+
+    [Fact]
+    public void A_skipped_flow_takes_down_its_click_step_and_hands_input_back()
+    {
+        var (real, _, _) = ClickScreen("UI/ClickTest/ClickTest", ViewLayerType.Navigation);
+        var factory = new HoleFactory();
+        var step = StartClickFlow("UI/ClickTest/ClickTest", ViewLayerType.Navigation, factory);
+        world.Tick(4);
+        Assert.Equal(ClickTutorialState.WaitClick, step.State);
+        Assert.False(views.IsEnableOSBackKey());
+
+        runner.SkipTutorial();
+
+        Assert.True(runner.IsFinished());
+        Assert.Null(runner.GetCurrentTutorial());
+        Assert.False(factory.BackgroundUp);
+        Assert.True(real.ActiveSelf);
+        Assert.True(views.IsEnableOSBackKey());
+        Assert.False(views.IsBlockEvent());
+    }
+
+    [Fact]
+    public void A_click_step_whose_screen_goes_away_before_the_tap_takes_its_highlight_down_and_waits_for_it()
+    {
+        var (real, _, pressed) = ClickScreen("UI/ClickTest/Map", ViewLayerType.Navigation);
+        var factory = new HoleFactory();
+        var step = StartClickFlow("UI/ClickTest/Map", ViewLayerType.Navigation, factory);
+        world.Tick(4);
+        Assert.Equal(ClickTutorialState.WaitClick, step.State);
+        var copy = step.FakeButton!;
+
+        // The player reaches another screen of the same layer before tapping the copy.
+        var other = new SceneObject(world.World, "Other").AddComponent<View>();
+        RectTransform.Of(other.SceneObject);
+        other.SetPath("UI/ClickTest/Loadout");
+        views.GetViewLayer(ViewLayerType.Navigation)!.PushView(other);
+        world.Tick();
+
+        Assert.Equal(ClickTutorialState.WaitView, step.State);
+        Assert.False(factory.BackgroundUp);
+        Assert.False(copy);
+        Assert.True(real.ActiveSelf);
+        Assert.False(views.IsBlockEvent());
+        Assert.Equal(0, pressed());
+
+        // Back on its screen the lesson shows again and its tap presses the real button once.
+        views.GetViewLayer(ViewLayerType.Navigation)!.PopView();
+        world.Tick(4);
+        Assert.Equal(ClickTutorialState.WaitClick, step.State);
+        Assert.True(factory.BackgroundUp);
+        step.FakeButton!.GetComponent<EngineButton>()!.Press();
+        world.Tick(6);
+        Assert.Equal(1, pressed());
+        Assert.False(factory.BackgroundUp);
+        Assert.True(runner.IsFinished());
     }
 }
 

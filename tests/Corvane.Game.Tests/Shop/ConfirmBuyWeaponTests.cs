@@ -153,6 +153,29 @@ public sealed class ConfirmBuyWeaponTests : IDisposable
     }
 
     [Fact]
+    public void The_bought_guns_equip_button_answers_a_click_while_a_lesson_holds_the_back_key()
+    {
+        LiveResourceStore.Instance.Storage["GOLD"] = 5000;
+        Open("GoldRifle").OnBtnBuy();
+        world.Frames(3);
+        var bought = world.Views(ViewLayerType.Top).OfType<DialogGunBuyCompleteView>().Single();
+        world.Frames(2);
+        using var events = new EventLog();
+        // A running lesson switches the device back key off: Escape is held, a click is not.
+        world.Manager.EnableOSBackKey(false);
+        var input = world.World.RequireService<Corvane.Engine.Device.InputDevice>();
+        input.SetKey(Corvane.Engine.Device.Key.Escape, true);
+        world.Frames(1);
+        input.SetKey(Corvane.Engine.Device.Key.Escape, false);
+        world.Frames(2);
+        Assert.Equal(0, events.Count(Corvane.Framework.Events.UIEventType.UserEvent, "REFRESH_WEAPON_UI"));
+
+        bought.BtnEquip!.Press();
+        world.Frames(2);
+        Assert.Equal(1, events.Count(Corvane.Framework.Events.UIEventType.UserEvent, "REFRESH_WEAPON_UI"));
+    }
+
+    [Fact]
     public void Closing_restores_the_back_key_as_it_was()
     {
         world.Manager.EnableOSBackKey(false);

@@ -110,8 +110,9 @@ static class GunDialogLayouts
                 v.ImageGunLive = picture.Find("Live")!.SceneObject.GetComponent<RawImage>();
                 picture.Find("Icon")!.SceneObject.SetActive(false);
                 v.GunUIEffectImpression = w.Obj("ImageGun").AddComponent<GunUIEffectImpression>();
-                // Equip is the back-key button: a tap and the back key both equip, through the view's own checks.
-                v.BtnEquip = w.BackKey("BtnEquip");
+                // A tap equips at once; the back key equips through the view's own checks, which hold it while a
+                // lesson runs, so the tap must not go that way.
+                v.BtnEquip = w.Click("BtnEquip", static v => v.OnClickEquip());
                 v.BtnClaim = w.Click("BtnClaim", static v => v.OnClickClose());
                 v.BtnClaim.SceneObject.SetActive(false);
                 w.Click("Close", static v => v.OnClickClose());

@@ -107,7 +107,8 @@ public static class HeroForHireLayout
                             Icon(IconId.Star, 24, Theme.Accent).Sized(24, 24),
                             Words("UI_Heroes_Damage", TextStyle.Dim, UiAlignment.MiddleLeft).Fill(),
                             Slot(p + "TxtPowerIncrease", "", TextStyle.Number, UiAlignment.MiddleRight).Width(90),
-                            Slot(p + "TxtPowerIncreaseValue", "", TextStyle.Small, UiAlignment.MiddleRight).Width(80)
+                            PowerMark(16),
+                            Slot(p + "TxtPowerIncreaseValue", "", TextStyle.Small, UiAlignment.MiddleLeft).Width(56)
                         )
                         .Height(30),
                     Row(
@@ -171,13 +172,14 @@ public static class HeroForHireLayout
                                             Words("UI_Heroes_Damage", TextStyle.Heading, UiAlignment.MiddleLeft).Fill(),
                                             Slot("BuyTxtPowerIncrease", "", TextStyle.Number, UiAlignment.MiddleRight)
                                                 .Width(100),
+                                            PowerMark(20),
                                             Slot(
                                                     "BuyTxtPowerIncreaseValue",
                                                     "",
                                                     TextStyle.Small,
-                                                    UiAlignment.MiddleRight
+                                                    UiAlignment.MiddleLeft
                                                 )
-                                                .Width(90)
+                                                .Width(70)
                                         )
                                         .Height(40),
                                     Row(
@@ -329,12 +331,16 @@ public static class HeroForHireLayout
             .Named(name)
             .Sized(110, 30);
 
+    /// <summary>Marks the bracketed figure after a bonus as the loadout power that it adds.</summary>
+    static UiNode PowerMark(float size) => Icon(IconId.Skill, size, Theme.Accent).Sized(size, size);
+
     static UiNode BonusRow(string bonus, string value) =>
         Row(
                 Spacing.S,
                 Spacer(),
                 Icon(IconId.Star, 24, Theme.Accent).Sized(24, 24),
                 Slot(bonus, "", TextStyle.Number, UiAlignment.MiddleCenter).Width(100),
+                PowerMark(18),
                 Slot(value, "", TextStyle.Small, UiAlignment.MiddleLeft).Width(90),
                 Spacer()
             )

@@ -38,9 +38,17 @@ public static class LoadoutUILayout
         Column(
                 new CampaignMapArt().Named("ImgMisison").Stretched(),
                 new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.55f) }.Stretched(),
-                Mission().Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -110), new Vector2(400, 560)),
-                Guns().Pinned(new Vector2(0.5f, 1), new Vector2(20, -110), new Vector2(440, 560)),
-                Hero().Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -110), new Vector2(300, 300)),
+                // The top bar shows a title only beside its own back button, and the loadout has its own Back.
+                new LabelNode(ViewTemplate.Words("UI_Loadout_Title"), TextStyle.Title, literal: true)
+                {
+                    Alignment = UiAlignment.MiddleLeft,
+                    Shadow = true,
+                }
+                    .Named("TxtLoadoutTitle")
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -80), new Vector2(600, 44)),
+                Mission().Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -132), new Vector2(400, 540)),
+                Guns().Pinned(new Vector2(0.5f, 1), new Vector2(20, -132), new Vector2(440, 540)),
+                Hero().Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -132), new Vector2(300, 380)),
                 Power().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 116), new Vector2(300, 130)),
                 Primary("UI_Loadout_Start", IconId.Gun)
                     .Named("GoPlay")
@@ -197,7 +205,7 @@ public static class LoadoutUILayout
             Column(
                 Spacing.S,
                 Words("UI_Loadout_Hero", TextStyle.Dim),
-                new PictureNode().Named("HeroPortrait").Height(170),
+                new PictureNode().Named("HeroPortrait").Height(240),
                 Slot("TxtName", "", TextStyle.Heading),
                 Slot("TxtLevelHero", "", TextStyle.Small),
                 Words("UI_Loadout_Hero_Hire", TextStyle.Small).Named("HeroStt0"),

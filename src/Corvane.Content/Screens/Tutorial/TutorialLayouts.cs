@@ -191,7 +191,9 @@ public static class TutorialLayouts
             "Tutorial",
             static _ =>
                 Column(
-                        Speech("GroupGuideline", "TxtGuideline", 760, new Vector2(0.5f, 0), new Vector2(0, 112)),
+                        // Under the top bar and the battle's timer: the foot of the screen holds the battle's
+                        // buttons, which the lesson is about to name.
+                        Speech("GroupGuideline", "TxtGuideline", 760, new Vector2(0.5f, 1), new Vector2(0, -96)),
                         Speech("GroupNPC", "TxtConversation", 640, new Vector2(0.5f, 0), new Vector2(0, 112)),
                         Speech("GroupMiniL", "TxtConversationMiniL", 460, new Vector2(0, 0), new Vector2(260, 150)),
                         Speech("GroupMiniR", "TxtConversationMiniR", 460, new Vector2(1, 0), new Vector2(-260, 150)),

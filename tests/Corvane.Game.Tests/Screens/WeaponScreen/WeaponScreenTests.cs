@@ -1,5 +1,6 @@
 using Corvane.Content.Screens.Weapons;
 using Corvane.Engine.Assets;
+using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
@@ -82,6 +83,21 @@ public sealed class WeaponScreenTests : IDisposable
     }
 
     static int Level(string gun) => GunManager.GetCurGunLevelByName(gun);
+
+    [Fact]
+    public void The_screen_stays_unseen_until_its_cards_are_filled()
+    {
+        world.Session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MODE), LoadoutMissionType.AR_Double);
+        world.Session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.WEAPON_UI_TYPE), new List<GUN_TYPE>());
+        var view = (WeaponUIView)world.Manager.ChangeView(WeaponUIView.Path, ViewLayerType.Navigation)!;
+        world.Frames(1);
+        Assert.Null(view.ShowingCard);
+        Assert.Equal(0, view.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+
+        world.Frames(3);
+        Assert.NotNull(view.ShowingCard);
+        Assert.Equal(1, view.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
 
     [Theory]
     [InlineData(300, 0, 2)] // exactly the cost: paid, every gun of the region a level up

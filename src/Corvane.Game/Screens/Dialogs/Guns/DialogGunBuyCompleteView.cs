@@ -114,6 +114,19 @@ public class DialogGunBuyCompleteView : BaseView
         MainGame.PostUIEvent(UI_USER_EVENTS.REFRESH_WEAPON_UI, gunName);
     }
 
+    /// <summary>
+    /// The dialog answers the back key itself (through <see cref="OnOSBackKey"/> and its checks), and as the top
+    /// view with a back key it keeps the screens behind from answering it too.
+    /// </summary>
+    public override bool HasOSBackKeyButton() => true;
+
+    public override void UpdateView()
+    {
+        base.UpdateView();
+        if (Shell.Widgets.BackKey.BackKeyInput.IsReleased(SceneObject.World))
+            OnOSBackKey();
+    }
+
     public override void OnOSBackKey()
     {
         var manager = Manager;
