@@ -62,6 +62,9 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
 
         var logic = new SceneObject(root.World, "Logic");
         logic.Transform.SetParent(root.Transform, false);
+        // Kinds that can lose a leg turn their crawling body toward where they go; the zombie finds it at creation.
+        if (info.Logic is not (ZombieLogic.Jumper or ZombieLogic.EliteJumper))
+            logic.AddComponent<ZombieCrawlWhenLoseLeg>();
         var zombie = info.Component?.Invoke(logic) ?? AddLogic(logic, body);
         zombie.BoneRoot = body.Skeleton;
         zombie.RuntimeAnimatorControllerRef = graph;
