@@ -12,7 +12,8 @@ namespace Corvane.Playtest.Scripts;
 
 /// <summary>
 /// `aim leg`: the crosshair goes onto the shin of the nearest zombie that still stands on both legs, as a player
-/// aiming to cripple it; and the values "enemies.legless*" that say whether such zombies crawl on.
+/// aiming to cripple it; the values "enemies.legless*" that say whether such zombies crawl on, and "enemies.crawler*"
+/// for the crawler kind: how many are alive, scuttling on, and lunging at the hero.
 /// </summary>
 static class CrawlSteps
 {
@@ -101,6 +102,24 @@ static class CrawlSteps
             if (now is { } info && ((info.IsName("Crawl") && moving) || info.IsName("CrawlAttack")))
                 crawling++;
         }
+        int crawlers = 0,
+            scuttling = 0,
+            lunging = 0;
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+        {
+            if (zombie is not ZombieCrawler crawler || !crawler || crawler.IsDead())
+                continue;
+            crawlers++;
+            var now = crawler.AnimatorRef?.GetCurrentAnimatorStateInfo(0);
+            bool moving = crawler.Agent is { } agent && agent.Velocity.LengthSquared() > 0.01f * 0.01f;
+            if (now is { } info && info.IsName("Move") && moving)
+                scuttling++;
+            if (now is { } attack && attack.IsName("Attack"))
+                lunging++;
+        }
+        yield return ("enemies.crawlers", crawlers.ToString(CultureInfo.InvariantCulture));
+        yield return ("enemies.crawlers_crawling", scuttling.ToString(CultureInfo.InvariantCulture));
+        yield return ("enemies.crawlers_lunging", lunging.ToString(CultureInfo.InvariantCulture));
         yield return ("enemies.legless", legless.ToString(CultureInfo.InvariantCulture));
         yield return ("enemies.legless_crawling", crawling.ToString(CultureInfo.InvariantCulture));
     }
