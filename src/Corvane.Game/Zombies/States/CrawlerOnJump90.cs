@@ -5,7 +5,7 @@ using Corvane.Engine.Animation.Graphs;
 namespace Corvane.Game.Zombies.States;
 
 /// <summary>
-/// The crawler's link leap: lands on the link's far end (or the path's next corner), taking the time of a fall over
+/// The crawler's link leap: lands on the link's far end, taking the time of a fall over
 /// that distance under an acceleration of <see cref="speed"/>.
 /// </summary>
 public sealed class CrawlerOnJump90 : ZombieStateBehaviour
@@ -30,8 +30,8 @@ public sealed class CrawlerOnJump90 : ZombieStateBehaviour
         var far = NavMeshLinkExtensions.FarEnd(agent.CurrentLinkData.Link?.Transform, here);
         var landing = far?.Position ?? agent.CurrentLinkData.EndPosition;
         var rotation = far?.Rotation ?? animator.Transform.Rotation;
-        if (agent.Corners.Length > 0)
-            landing = agent.Corners[0];
+        // This agent's corners run from where its path began, so the first one lies behind the crawler: it lands on
+        // the link's far end, and the walk picks the path up from there.
         float distance = Vector3.Distance(landing, here);
         // A landing on the spot would take no time: the clip then plays at its own pace.
         float flight = MathF.Sqrt(2 * distance / speed);
