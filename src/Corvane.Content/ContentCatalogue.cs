@@ -43,6 +43,7 @@ public static class ContentCatalogue
         Screens.StoreDrone.StoreDroneLayout.Register();
         Zombies.ZombieAssets.Register();
         Zombies.ZombieToolAssets.Register();
+        Drones.DroneAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))

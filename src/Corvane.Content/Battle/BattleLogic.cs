@@ -40,6 +40,7 @@ public static class BattleLogic
         root.AddComponent<AffectBuffController>();
         EffectObjectTemplates.Build(root);
         root.AddComponent<ComboController>().Display = root.AddComponent<ComboIconDisplay>();
+        SkinPerkTemplates.Build(root);
 
         var pools = Child(world, root, "ZombiePoolManager").AddComponent<PoolManager>();
         var markers = Child(world, root, "Markers");

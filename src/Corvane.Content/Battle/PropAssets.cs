@@ -83,7 +83,17 @@ public static class PropAssets
         {
             name = id.ToString(),
             EffectID = id,
-            GoRefEffect = new Template(look.Name, root => Look(look).Create(root.World, root.Transform)),
+            GoRefEffect = new Template(
+                look.Name,
+                root =>
+                {
+                    Look(look).Create(root.World, root.Transform);
+                    // The view's rain hears the view's pitch and heading; its drops fall upright in the world,
+                    // which already reads right from any angle, so nothing leans on them yet.
+                    if (id == EffectID.ig_environment_with_hero_rain)
+                        root.AddComponent<EnvironmentObjectWithHeroRAINObject>();
+                }
+            ),
             GroupVisual = 0,
             // A multi effect follows the transform it is attached to; the rain rides on the view.
             IsMulti = true,

@@ -55,8 +55,13 @@ public static class CastGallery
         );
         yield return (
             "characters_kinds",
-            "every zombie kind so far, side by side: walkers, runners, the three brutes, and a bat and a frost bat above",
+            "every zombie kind so far, side by side: walkers, runners, the three brutes and a ripper, and a bat and a frost bat above",
             StageKinds
+        );
+        yield return (
+            "characters_brute_gear",
+            "the three brutes as they come into battle, with the shield and the pipe",
+            StageBruteGear
         );
         yield return (
             "characters_brute_knockback",
@@ -193,7 +198,9 @@ public static class CastGallery
             Zombies.BruteAssets.BrutePath,
             Zombies.BruteAssets.BruteShieldPath,
             Zombies.BruteAssets.BruteStaffPath,
+            Zombies.RipperAssets.CastPath,
         ];
+        var ripperRecord = Zombies.RipperAssets.BuildRecord(); // registers the ripper's cast
         var row = paths
             .Select(p => Assets.Load<CharacterKind>(p)!)
             .Select(k => new ContactSheet.Cell(k.Model(2), k.Clips.GetValueOrDefault("Idle"), 0.4f, 190))
@@ -210,8 +217,41 @@ public static class CastGallery
         )
         {
             var bat = Zombies.BatAssets.BuildRecord(type).ZombieTemplate!.Instantiate(world);
-            bat.Transform.Position = new System.Numerics.Vector3(x, 1.1f, 2.8f);
+            bat.Transform.Position = new System.Numerics.Vector3(x, 0.7f, 3.4f);
             bat.Transform.Rotation = System.Numerics.Quaternion.CreateFromYawPitchRoll(MathF.PI, -0.6f, 0);
+        }
+        // The ripper at the end of the row as it comes into battle, burst open.
+        var cell = world.Find("Cell 0." + (paths.Length - 1))!;
+        cell.SetActive(false);
+        var ripper = ripperRecord.ZombieTemplate!.Instantiate(world);
+        ripper.Transform.Position = cell.Transform.Position;
+        ripper.Transform.Rotation = cell.Transform.Rotation;
+        foreach (var flower in ripper.GetComponentsInChildren<Game.Zombies.ZombieRipperFlower>(true))
+        {
+            flower.Init();
+            flower.SetShowImmediately(true);
+        }
+    }
+
+    /// <summary>The brutes' battle templates in place of their bare bodies, so that their gear shows.</summary>
+    static void StageBruteGear(World world)
+    {
+        Zombies.BruteAssets.RegisterCast();
+        var kinds = Zombies.BruteAssets.Kinds;
+        var row = kinds
+            .Select(k => Assets.Load<CharacterKind>(k.CastPath)!)
+            .Select(k => new ContactSheet.Cell(k.Model(2), k.Clips.GetValueOrDefault("Idle"), 0.4f, 160))
+            .ToList();
+        ContactSheet.Stage(world, [row]);
+        for (int c = 0; c < kinds.Count; c++)
+        {
+            var cell = world.Find("Cell 0." + c);
+            if (cell is null)
+                continue;
+            cell.SetActive(false);
+            var brute = Zombies.BruteAssets.BuildRecord(kinds[c].Type).ZombieTemplate!.Instantiate(world);
+            brute.Transform.Position = cell.Transform.Position;
+            brute.Transform.Rotation = cell.Transform.Rotation;
         }
     }
 

@@ -60,6 +60,7 @@ public static class EffectsManagerAsset
         [
             Row(EffectID.ig_hero_behit_bloodshed, EffectLooks.ImpactFlesh),
             Row(EffectID.ig_zombie_ripper_pollen_poison, EffectLooks.Smoke),
+            .. SkinPerkLooks.Rows(),
         ];
         manager.ZombieEffectTypeTemplate =
         [

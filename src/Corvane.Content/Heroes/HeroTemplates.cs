@@ -131,9 +131,12 @@ public static partial class HeroTemplates
         hiding.HeroAnimController = anim;
         showHide.AnimHeroController = animator;
 
-        // The rifle in the right palm until the ranged weapon controller takes over the hands.
+        // The rifle in the right palm until the ranged weapon controller takes over the hands. Every gun hangs under
+        // one holder, which a blade's swing puts away and brings back.
+        var gunHeld = Child(body.GunSocket, "GunHeld");
+        melee.GoItemReturn = gunHeld.SceneObject;
         var rifle = Assets.Load<GunModel>(GunAssets.PathOf(GunLooks.Rifle))!;
-        var gun = rifle.Instantiate(world, body.GunSocket);
+        var gun = rifle.Instantiate(world, gunHeld);
         gun.Transform.LocalRotation = Quaternion.Identity;
         gun.Transform.LocalPosition = -rifle.RightHand;
         var muzzlePoints = gun.SceneObject.AddComponent<PosFireStartMineAutoSet>();
@@ -144,12 +147,12 @@ public static partial class HeroTemplates
         ranged.Hero = hero;
         ranged.GunFireController = fire;
         ranged.HeroAnimController = anim;
-        ranged.GoPosGunAttachR = ranged.GoPosGunAttachL = body.GunSocket;
+        ranged.GoPosGunAttachR = ranged.GoPosGunAttachL = gunHeld;
         // The support hand reaches for the fore-grip of the gun in hand: each gun pastes its own point into the
         // socket's fixed point when drawn. The follower rides on the hand, so the reach starts where the hand is.
         var foreGrip = rifle.LeftHand - rifle.RightHand;
-        ranged.GoPosFixedL = Child(body.GunSocket, "HandFixedL", foreGrip);
-        ranged.GoPosFixedLLoad = Child(body.GunSocket, "HandFixedLLoad", foreGrip);
+        ranged.GoPosFixedL = Child(gunHeld, "HandFixedL", foreGrip);
+        ranged.GoPosFixedLLoad = Child(gunHeld, "HandFixedLLoad", foreGrip);
         ranged.GoHandForceL = Child(body.Bone(HumanBone.LeftHand)!, "HandForceL");
         GunConfigsAssets.AddSupportHand(gun.SceneObject, foreGrip);
         ranged.RegisterAuthoredGunModel(GunConfigsAssets.TemplateOf(GunLooks.Rifle), gun.SceneObject);

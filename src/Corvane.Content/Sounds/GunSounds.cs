@@ -124,6 +124,44 @@ public static class GunSounds
     };
 
     /// <summary>A spent rifle case on hard ground: a bright ring, then two smaller bounces.</summary>
+    /// <summary>A drone's light gun: a short electric snap over a small thump, with a servo whine after it.</summary>
+    public static readonly SoundRecipe DroneShot = new(
+        "drone_fire",
+        [
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.02f),
+                Filter = Filter.High(3500),
+                Gain = 0.9f,
+            },
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 240,
+                PitchEnd = 90,
+                GlideTime = 0.04f,
+                Envelope = Envelope.Hit(0.08f),
+                Gain = 0.8f,
+                Drive = 1.5f,
+            },
+            new Layer
+            {
+                Wave = Wave.Square,
+                Pitch = 1400,
+                PitchEnd = 900,
+                GlideTime = 0.08f,
+                Envelope = Envelope.Hit(0.09f),
+                Filter = Filter.Band(1800),
+                Gain = 0.1f,
+                Start = 0.03f,
+            },
+        ]
+    )
+    {
+        Loudness = -20,
+    };
+
     public static readonly SoundRecipe RifleShell = new(
         "gun_ar_shell",
         [Ting(0, 1.0f), Ting(0.11f, 0.55f), Ting(0.17f, 0.3f)]

@@ -20,6 +20,67 @@ public static class KindVoices
     /// <summary>A brute going down: a roar that breaks into a groan.</summary>
     public static readonly SoundRecipe BruteDeath = Roar("zombie_dying_brute", 60, 0.55f, 1.4f);
 
+    /// <summary>A ripper: a wet, choking gurgle through a throat full of roots.</summary>
+    public static readonly SoundRecipe RipperGurgle = Roar("ripper_gurgle", 95, 0.8f, 1.1f) with
+    {
+        PitchVariation = 0.15f,
+    };
+
+    /// <summary>A flower spitting its pollen: a soft pop and a hiss.</summary>
+    public static readonly SoundRecipe RipperSpit = new(
+        "ripper_spit",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 320,
+                PitchEnd = 120,
+                GlideTime = 0.12f,
+                Envelope = Envelope.Hit(0.15f),
+                Gain = 0.8f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Swell(0.01f, 0.05f, 0.3f),
+                Filter = Filter.Band(2600, 1800, 1.5f),
+                Gain = 0.5f,
+            },
+        ]
+    )
+    {
+        Loudness = -18,
+        PitchVariation = 0.15f,
+    };
+
+    /// <summary>A ripper going down: the gurgle sinking away.</summary>
+    public static readonly SoundRecipe RipperDeath = Roar("ripper_death", 85, 0.5f, 1.3f);
+
+    /// <summary>A flower killed: a wet tear and a rattle of seed.</summary>
+    public static readonly SoundRecipe FlowerBurst = new(
+        "ripper_flower_burst",
+        [
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Swell(0.005f, 0.04f, 0.35f),
+                Filter = Filter.Band(900, 400, 1.2f),
+                Gain = 0.9f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Swell(0.05f, 0.1f, 0.4f),
+                Filter = Filter.High(4000),
+                Gain = 0.3f,
+            },
+        ]
+    )
+    {
+        Loudness = -17,
+        PitchVariation = 0.1f,
+    };
+
     static SoundRecipe Shriek(string name, float pitch, float pitchEnd, float length) =>
         new(
             name,

@@ -295,8 +295,8 @@ public static class BruteAssets
             arm,
             "Shield",
             m,
-            new Vector3(0.09f, 0.1f, 0.05f),
-            new Vector3(0, 0, 0),
+            new Vector3(0.05f, 0.1f, 0.1f),
+            new Vector3(0, 90, 0),
             new(0.08f, 1f, 0.62f)
         );
     }

@@ -25,6 +25,7 @@ public static class KindAssets
             () => BruteAssets.BuildRecord(ZombieType.BruteShield)
         ),
         new(ZombieType.BruteStaff, BruteAssets.BruteStaffBundle, () => BruteAssets.BuildRecord(ZombieType.BruteStaff)),
+        new(ZombieType.Ripper, RipperAssets.Bundle, RipperAssets.BuildRecord),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>

@@ -26,6 +26,9 @@ public static class TrackingManager
         long currentPrice
     ) => Pending.Work();
 
+    /// <summary>Counts one use of a skin skill in the battle's statistics.</summary>
+    public static void AddInBattleSkillCount() => Pending.Work();
+
     /// <summary>Reports the start of a mission with its loading time.</summary>
     public static void TrackingMissionStart() => Pending.Work();
 

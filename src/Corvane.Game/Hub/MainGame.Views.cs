@@ -30,6 +30,9 @@ public sealed partial class MainGame
     /// <summary>A hook the pools and spawners call on every object they create; materials need no refresh here.</summary>
     public static void RefreshOneMaterial(SceneObject obj) { }
 
+    /// <summary>The same hook on a template that a pool is about to fill from.</summary>
+    public static void RefreshOneMaterial(Template template) { }
+
     /// <summary>A hook over the root objects of the active scene; materials need no refresh here.</summary>
     public static void RefreshMaterial() { }
 }

@@ -477,6 +477,9 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
                 WeaponCard1?.RefreshUI(guns[0], c + 1, LoadoutMissionType.Unknown);
             if (guns.Count > 1)
                 WeaponCard2?.RefreshUI(guns[1], c + 1, LoadoutMissionType.Unknown);
+            // A card without a gun of the new region would stand empty in the notice.
+            WeaponCard1?.SceneObject.SetActive(guns.Count > 0);
+            WeaponCard2?.SceneObject.SetActive(guns.Count > 1);
             TotalMaxPowerAll.TotalMaxPower();
             return;
         }

@@ -160,7 +160,8 @@ public class StoreDroneItem : Behaviour
                 strings.GetLocalizedValue("REGION"),
                 row.Region
             );
-        isLocked = (UserData.MISSION.Value?.CurRegion ?? 1) < regionUnlock && !row.IsPremium;
+        // A player who has not entered a region yet plays in the first one.
+        isLocked = Math.Max(1, UserData.MISSION.Value?.CurRegion ?? 1) < regionUnlock && !row.IsPremium;
 
         long held = UserStorage.Get(FragmentPrefix + row.ID.ToString(CultureInfo.InvariantCulture));
         if (MainGameDrone.IsOwnedDrone(row.ID))

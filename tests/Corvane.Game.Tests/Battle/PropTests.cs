@@ -142,4 +142,35 @@ public class PropTests
         Assert.Equal(0, first.TimeAlive); // a record with no time left ends its effect
         manager.OnCompleteCutscene(); // nothing active: nothing to tell
     }
+
+    [Fact]
+    public void TheRainHearsTheViewsPitchAndHeadingOnlyWhenTheyChange()
+    {
+        using var battle = new BattleWorld();
+        var pitch = new SceneObject(battle.World, "Pivot").Transform;
+        var body = new SceneObject(battle.World, "Body").Transform;
+        var view = new SceneObject(battle.World, "RainView");
+        view.SetActive(false);
+        var tracking = view.AddComponent<EnvironmentObjectWithHeroRAINObject>();
+        tracking.TFRotX = pitch;
+        tracking.TFRotY = body;
+        var xs = new List<float>();
+        var ys = new List<float>();
+        tracking.OnRotXChanged.AddListener(xs.Add);
+        tracking.OnRotYChanged.AddListener(ys.Add);
+        view.SetActive(true);
+
+        pitch.LocalEulerAngles = new Vector3(10, 0, 0); // looking down
+        body.LocalEulerAngles = new Vector3(0, 90, 0);
+        battle.Run(0.1f);
+        int reports = xs.Count;
+        pitch.LocalEulerAngles = new Vector3(-10, 0, 0); // looking up
+        battle.Run(0.1f);
+
+        Assert.Equal(10, xs[0], 2);
+        Assert.Equal(-170, xs[^1], 2);
+        Assert.Equal(reports + 1, xs.Count); // the same pitch frame after frame is told once
+        Assert.Single(ys);
+        Assert.Equal(90, ys[0], 2);
+    }
 }

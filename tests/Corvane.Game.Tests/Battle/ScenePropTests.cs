@@ -21,14 +21,13 @@ public class ScenePropTests
 {
     // The game's own numbers for the two layers these props read (the content registers the same at start-up).
     const int ZombieLayer = 13;
-    const int InteractionLayer = 24;
+    const int InteractionLayer = 25;
 
-    static ScenePropTests()
+    // Named before every test: the layer names are process-wide, and other tests may name these numbers otherwise.
+    public ScenePropTests()
     {
-        if (Layers.NameToLayer("Zombie") < 0)
-            Layers.SetName(ZombieLayer, "Zombie");
-        if (Layers.NameToLayer("Interaction") < 0)
-            Layers.SetName(InteractionLayer, "Interaction");
+        Layers.SetName(ZombieLayer, "Zombie");
+        Layers.SetName(InteractionLayer, "Interaction");
     }
 
     static ClipPlayer Player(SceneObject owner, params (string Name, float Length, string? Event)[] clips)

@@ -56,6 +56,36 @@ public class HeroTemplateTests
     }
 
     [Fact]
+    public void ASwingPutsTheGunAwayWhileTheBladeIsInTheHandsAndBringsItBackAfter()
+    {
+        var world = EngineSetup.CreateWorld(
+            new HostContext
+            {
+                Clock = new Hub.TestClock(),
+                DataFolder = Path.Combine(Path.GetTempPath(), "corvane-hero-" + Guid.NewGuid().ToString("N")),
+                IsHeadless = true,
+                Seed = 7,
+            }
+        );
+        world.MakeCurrent();
+        Register();
+        var root = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
+        var hub = root.GetComponent<HeroInGameInputRef>()!;
+        var melee = hub.MeleeWeaponController!;
+        var gun = hub.RangedWeaponController!.GoPosGunAttach!.GetComponentInChildren<Content.Kit.Guns.GunRig>()!;
+        Assert.True(gun.SceneObject.ActiveInHierarchy);
+
+        Assert.True(melee.CheckConditionMeleeAttack());
+        Assert.True(melee.GoItem!.ActiveInHierarchy);
+        Assert.False(gun.SceneObject.ActiveInHierarchy);
+
+        melee.Step(melee.TimeItemShowDefault + 0.01f);
+        Assert.False(melee.GoItem.ActiveSelf);
+        Assert.True(gun.SceneObject.ActiveInHierarchy);
+        world.Destroy(root);
+    }
+
+    [Fact]
     public void EveryActionStateOfTheHeroAnimatorLeavesSoItsEndMessageComes()
     {
         Register();

@@ -86,6 +86,7 @@ public sealed class CheckpointTests : IDisposable
             FlowTutorialCondition.UnlockFarm,
             FlowTutorialCondition.UnlockSpecialFarm,
             FlowTutorialCondition.UnlockSpecOps,
+            FlowTutorialCondition.DroneTechFree,
         }.Select(f => new object[] { f });
 
     [Theory]

@@ -207,6 +207,20 @@ sealed class GameScene : PlaytestScene
         MainGame.AddGeneralResourceToUserData(reward, "playtest", playVfx: false);
     }
 
+    /// <summary>Gives the player a drone the way a drone reward does (which saves); the game must have started.</summary>
+    public static void RewardDrone(int id)
+    {
+        if (MainGame.Instance is not { IsAlreadyInit: true })
+            throw new Scripts.ScriptException("the game has not finished starting");
+        var reward = new GeneralResourceData
+        {
+            GameType = GAME_TYPE.DRONE,
+            ResourceName = id.ToString(CultureInfo.InvariantCulture),
+            Quantity = 1,
+        };
+        MainGame.AddGeneralResourceToUserData(reward, "playtest", playVfx: false);
+    }
+
     /// <summary>Switches the language the way the settings screen does, and saves.</summary>
     public static void SetLanguage(string code)
     {

@@ -352,6 +352,10 @@ static class BattleSteps
             yield return value;
         foreach (var value in CrawlSteps.Values(state))
             yield return value;
+        foreach (var value in DroneValues.Values(state))
+            yield return value;
+        foreach (var value in SkillValues.Values())
+            yield return value;
     }
 
     /// <summary>The grenades and melee weapons a script may put in the hero's hands.</summary>

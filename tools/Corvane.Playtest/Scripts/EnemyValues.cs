@@ -55,6 +55,29 @@ static class EnemyValues
         yield return ("enemies.brutes_down", Number(knockedDown));
         yield return ("enemies.brute_gear", Number(armed));
         yield return ("enemies.brutes_hurt", Number(brutesHit));
+        int rippers = 0,
+            flowersAlive = 0,
+            flowersOpen = 0,
+            pollenShots = 0;
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+        {
+            if (zombie is not ZombieRipper ripper || !ripper)
+                continue;
+            rippers++;
+            pollenShots += ripper.curShootingFlowerIndex; // grows by one a shot
+            foreach (var flower in ripper.ListFlowers)
+            {
+                if (!flower || flower.IsDead)
+                    continue;
+                flowersAlive++;
+                if (flower.Transform.LocalScale.X > 0.5f)
+                    flowersOpen++;
+            }
+        }
+        yield return ("enemies.rippers", Number(rippers));
+        yield return ("enemies.ripper_flowers", Number(flowersAlive));
+        yield return ("enemies.ripper_flowers_open", Number(flowersOpen));
+        yield return ("enemies.ripper_shots", Number(pollenShots));
         // Frost bats burst into ice spheres where they fall; a sphere stays pooled once made.
         int iceMade =
             Game.Weapons.SceneEffectObjectsController.Instance is { } effects

@@ -80,6 +80,13 @@ static class ScriptParser
                 )
                     throw Bad($"'{rest[1]}' is not an amount above 0");
                 return Step(StepKind.Grant, rest);
+            case "reward" when rest is ["drone", _]:
+                if (
+                    !int.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int drone)
+                    || drone < 1
+                )
+                    throw Bad($"'{rest[1]}' is not a drone id");
+                return Step(StepKind.RewardDrone, rest);
             case "tutorial" when rest.Length == 1 && rest[0] == "done":
                 return Step(StepKind.TutorialDone, rest);
             case "equip" when rest.Length == 1:

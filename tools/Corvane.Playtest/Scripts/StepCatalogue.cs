@@ -39,6 +39,10 @@ static class StepCatalogue
         ),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
+        (
+            "reward drone ID",
+            "gives the player the drone ID as a drone reward does (owned, not yet equipped), and saves"
+        ),
         ("equip KIND", "puts a grenade (GRENADE_ICE, ...) or a melee weapon (MACHETE_KATANA, ...) in the hero's hands"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),
         ("expect PATH OP VALUE", "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered)"),

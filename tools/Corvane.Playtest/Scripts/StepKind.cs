@@ -18,6 +18,7 @@ enum StepKind
     Fire,
     Fight,
     Grant,
+    RewardDrone,
     Equip,
     Language,
     TutorialDone,

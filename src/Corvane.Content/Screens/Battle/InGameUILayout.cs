@@ -469,7 +469,7 @@ public static class InGameUILayout
         input.GoZoom = ShellTemplates.Find(root, HeroControlNames.Zoom);
         input.GoChangeCam = ShellTemplates.Find(root, HeroControlNames.Camera);
         var skill = ShellTemplates.Find(root, HeroControlNames.Skill);
-        skill.AddComponent<UISkinActivePerkInGame>();
+        SkillButtonLayout.Dress(skill);
         view.BtnSkinActivePerk = skill;
         input.GoSkinActivePerk = skill;
         // The crosshair sits at the centre, behind every control, outside the panel's layout.

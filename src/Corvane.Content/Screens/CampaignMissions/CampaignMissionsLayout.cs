@@ -122,10 +122,14 @@ public static class CampaignMissionsLayout
                         Row(
                             Spacing.S,
                             Icon(icon, 30, Theme.Accent).Named("ImgIcon").Sized(30, 30),
-                            Slot("TxtName", ViewTemplate.Words(kindNames[i]), TextStyle.Heading).Fill(),
+                            Slot("TxtName", ViewTemplate.Words(kindNames[i]), TextStyle.Heading).Fill()
+                        ),
+                        // The progress stands beside the mission's name: the kind's name takes the whole top row.
+                        Row(
+                            Spacing.S,
+                            Slot("TxtMissionName", "", TextStyle.Body).Fill(),
                             Slot("TxtProgress", "1/1", TextStyle.Number, UiAlignment.MiddleRight).Width(60)
                         ),
-                        Slot("TxtMissionName", "", TextStyle.Body),
                         Column(
                                 Spacing.Xs,
                                 Row(
@@ -213,12 +217,25 @@ public static class CampaignMissionsLayout
                     Slot("SpecPowerAdvice", "", TextStyle.Small, UiAlignment.MiddleRight).Fill()
                 ),
                 Words("UI_SpecOps_Body", TextStyle.Dim),
-                Words("UI_SpecOps_Next", TextStyle.Body).Named("GoTextOK"),
-                Words("UI_SpecOps_Ready", TextStyle.Body).Named("GoTextGO"),
                 Words("UI_SpecOps_RegionDone", TextStyle.Body).Named("SpecRegionDone"),
-                Footer(
+                // The map shows one of the two captions: Go leads to the loadout; after a win, OK closes the notice.
+                Row(
+                    Spacing.M,
                     Secondary("UI_Back").Named("SpecBack").Width(160).Key("Esc"),
-                    Primary("UI_SpecOps_Go").Named("SpecGo").Width(220)
+                    Row(
+                            Spacing.M,
+                            Words("UI_SpecOps_Ready", TextStyle.Body, UiAlignment.MiddleRight).Fill(),
+                            Primary("UI_SpecOps_Go").Named("SpecGo").Width(200)
+                        )
+                        .Named("GoTextGO")
+                        .Fill(),
+                    Row(
+                            Spacing.M,
+                            Words("UI_SpecOps_Next", TextStyle.Body, UiAlignment.MiddleRight).Fill(),
+                            Primary("UI_OK").Named("SpecOK").Width(200)
+                        )
+                        .Named("GoTextOK")
+                        .Fill()
                 ),
                 new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.01f) }
                     .Named("SpecOverAll")
@@ -302,7 +319,7 @@ public static class CampaignMissionsLayout
         v.ArrGoUIMain = [w.Obj("Missions"), w.Obj("Side")];
         w.Click("BtnGun", static v => v.OnBtnGunClick());
         w.Click("BtnHero", static v => v.OnBtnHeroHireClick());
-        w.Click("BtnDrone", static v => v.OnBtnDroneClick());
+        w.Click("BtnDrone", static v => OnDrones(v));
         w.Click("BtnQuest", static v => v.OnBtnQuest());
         v.ArrGoHeroStt = [w.Obj("HeroStt0"), w.Obj("HeroStt1"), w.Obj("HeroStt2")];
         v.TxtDownloadNewRegion = w.Text("TxtDownloadNewRegion");
@@ -327,11 +344,13 @@ public static class CampaignMissionsLayout
         spec.GoCompleteRegion = w.Obj("SpecRegionDone");
         spec.GoCompleteRegion.SetActive(false);
         spec.GOBtnGo = w.Obj("SpecGo");
+        spec.GOBtnGoCompleteRegion = w.Obj("SpecOK");
         spec.GoNextRegion = w.Obj("SpecNextRegion");
         spec.SpecOpsWelcomeItem = WireSpecCard(w, spec);
         spec.CampaignMissionsView = v;
         v.SpecOpsWelcome = spec;
         ClickOn(w.Get<EngineButton>("SpecGo"), spec, static s => s.OnBtnGoClick());
+        ClickOn(w.Get<EngineButton>("SpecOK"), spec, static s => s.OnBtnGoClick());
         ClickOn(w.Get<EngineButton>("SpecBack"), spec, static s => s.OnBtnBackClick());
         spec.SceneObject.SetActive(false);
 
@@ -428,6 +447,16 @@ public static class CampaignMissionsLayout
         ClickOn(item.MyButton!, item, static i => i.OnBtnClick(true));
         return item;
     }
+
+    /// <summary>
+    /// The power-up panel's Drones leads to the drone store, as the panel's Weapons and Heroes lead to theirs; the
+    /// map's drone-offer call pushes an offer dialog that the game does not have yet, which would leave the press
+    /// without an answer.
+    /// </summary>
+    static void OnDrones(CampaignMissionsView v) =>
+        Framework
+            .Views.ViewManager.GetInstance()
+            ?.ChangeView(StoreDroneView.Path, Framework.Views.ViewLayerType.Navigation);
 
     static WeaponGunCard WireGunCard(Wiring<CampaignMissionsView> w, string name)
     {

@@ -78,7 +78,8 @@ public static class LoadingLayouts
         var loading = flow.CreateGetView(nameof(InGameLoadingView));
         loading.Path = InGameLoadingViewPath;
         loading.CanBack = false;
-        loading.SetList(LoadingScreen.ActionLoadToMainBase, [Pop("Navigation")]);
+        // Back in the base the battle's HUD, with its result panel, leaves the Main layer as well.
+        loading.SetList(LoadingScreen.ActionLoadToMainBase, [Pop("Navigation"), Pop("Main")]);
         loading.SetList(InGameLoadingView.CloseAction, [Pop("Navigation")]);
         // The shell's authored procedures: the splash's routes, the top bar's actions, the dialogs' answers.
         ViewProcedures.AddTo(flow);

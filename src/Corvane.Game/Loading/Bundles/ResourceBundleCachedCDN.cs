@@ -226,6 +226,14 @@ public sealed class ResourceBundleCachedCDN : Behaviour
             ? cache.GetDataAssetFromAssetBundle<Actors.Drones.DroneCF>(name, "") ?? droneCF
             : droneCF;
 
+    static readonly Actors.Drones.DroneBulletCF droneBulletCF = new();
+
+    /// <summary>The bullet asset of that name: from its bundle, else the built-in empty one.</summary>
+    public static Actors.Drones.DroneBulletCF GetDroneBulletCF(string name) =>
+        Instance is { IsDestroyed: false } cache
+            ? cache.GetDataAssetFromAssetBundle<Actors.Drones.DroneBulletCF>(name, "") ?? droneBulletCF
+            : droneBulletCF;
+
     /// <summary>The drone image asset of that name: from its bundle, else the cached one, else the built-in empty one.</summary>
     public static Actors.Drones.DroneImageCF GetDroneImageCF(string name)
     {

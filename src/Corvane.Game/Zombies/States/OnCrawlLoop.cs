@@ -6,7 +6,7 @@ using Corvane.Engine.Rendering;
 namespace Corvane.Game.Zombies.States;
 
 /// <summary>Crawling in from the door until the distance from it is used up.</summary>
-public sealed class OnCrawlLoop : ZombieStateBehaviour
+public class OnCrawlLoop : ZombieStateBehaviour
 {
     public Zombie? zombie;
     public float remainingDistance;

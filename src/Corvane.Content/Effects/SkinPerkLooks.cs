@@ -1,0 +1,122 @@
+using System.Numerics;
+using Corvane.Content.Kit.Effects;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering.Effects;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Battle.Effects;
+
+namespace Corvane.Content.Effects;
+
+/// <summary>The looks of the skin skills that show on the hero: the energy shield, its heal and the one-off heal.</summary>
+public static class SkinPerkLooks
+{
+    /// <summary>A cyan shell of slow glowing motes round the hero, kept while the shield lasts.</summary>
+    public static readonly EffectLook ShieldAura = new()
+    {
+        Name = "ShieldAura",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Shell",
+                Texture = ParticleTexture.Soft,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.85f,
+                Offset = new Vector3(0, 1, 0),
+                Looping = true,
+                Rate = 220,
+                MaxParticles = 320,
+                Lifetime = new(0.6f, 1),
+                Speed = new(0.02f, 0.1f),
+                Size = new(0.28f, 0.46f),
+                Birth = new(0.08f, 0.55f, 1, 0.7f),
+                Death = new(0.05f, 0.35f, 1, 0),
+                World = false,
+            },
+            new ParticleLayer
+            {
+                Name = "Glints",
+                Texture = ParticleTexture.Star,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.9f,
+                Offset = new Vector3(0, 1, 0),
+                Looping = true,
+                Rate = 14,
+                Lifetime = new(0.3f, 0.5f),
+                Speed = new(0, 0.1f),
+                Size = new(0.1f, 0.16f),
+                Birth = new(0.8f, 0.95f, 1, 1),
+                World = false,
+            },
+        ],
+        Light = new FlashLight(new Vector3(0.4f, 0.8f, 1), 1.6f, 4, 0) { Flicker = 0.15f },
+    };
+
+    /// <summary>Green crosses rising from the hero while the heal ticks.</summary>
+    public static readonly EffectLook HealMotes = new()
+    {
+        Name = "HealMotes",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Motes",
+                Texture = ParticleTexture.Star,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.45f,
+                Offset = new Vector3(0, 0.8f, 0),
+                Looping = true,
+                Rate = 30,
+                Lifetime = new(0.6f, 1),
+                Speed = new(0.2f, 0.5f),
+                Size = new(0.16f, 0.26f),
+                Birth = new(0.25f, 1, 0.35f, 1),
+                Death = new(0.3f, 0.9f, 0.4f, 0),
+                Gravity = -0.8f,
+            },
+        ],
+    };
+
+    /// <summary>A green burst at the hero for a heal at once.</summary>
+    public static readonly EffectLook HealBurst = new()
+    {
+        Name = "HealBurst",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Burst",
+                Texture = ParticleTexture.Soft,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.5f,
+                Offset = new Vector3(0, 1, 0),
+                Burst = 28,
+                Lifetime = new(0.5f, 0.9f),
+                Speed = new(0.5f, 1.5f),
+                Size = new(0.15f, 0.3f),
+                Birth = new(0.5f, 1, 0.55f, 0.9f),
+                Death = new(0.3f, 0.9f, 0.4f, 0),
+                Gravity = -1,
+            },
+        ],
+        Light = new FlashLight(new Vector3(0.5f, 1, 0.55f), 3, 5, 0.5f),
+    };
+
+    /// <summary>The rows of the effects manager for the skin skills' effects.</summary>
+    public static EffectTypeTemplate[] Rows() =>
+        [
+            Row(EffectID.ig_skinperk_energy_shield_shield, ShieldAura),
+            Row(EffectID.ig_skinperk_energy_shield_heal, HealMotes),
+            Row(EffectID.ig_skinperk_overheal_once, HealBurst),
+        ];
+
+    static EffectTypeTemplate Row(EffectID id, EffectLook look) =>
+        new()
+        {
+            name = id.ToString(),
+            EffectID = id,
+            GoRefEffect = new Template(look.Name, root => new EffectTemplate(look).Create(root.World, root.Transform)),
+            CountPreInit = 1,
+        };
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Heroes;
+
+namespace Corvane.Content.Screens.Battle;
+
+/// <summary>
+/// The skin skill's button on the battle HUD: its icon, the charges held over the most, a dark sweep with the seconds
+/// left while the skill is locked or recharging, and a grenade mark for the skills that throw one.
+/// </summary>
+static class SkillButtonLayout
+{
+    public static UISkinActivePerkInGame Dress(SceneObject button)
+    {
+        var ui = button.AddComponent<UISkinActivePerkInGame>();
+        ui.imgIconPerk = FindIcon(button);
+        ui.colorIconNormal = ui.imgIconPerk?.Color ?? Vector4.One;
+        ui.colorIconInCooldown = Theme.WithAlpha(ui.colorIconNormal, 0.35f);
+
+        // A dark disc over the face whose sweep shrinks as the time left runs out.
+        var sweep = Child(button, "Cooldown");
+        RectTransform.Of(sweep).Stretch();
+        var fill = sweep.AddComponent<Image>();
+        fill.Sprite = KitSprites.Dot;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.PreserveAspect = true;
+        fill.Color = new Vector4(0, 0, 0, 0.62f);
+        fill.RaycastTarget = false;
+        ui.imgCooldown = fill;
+        ui.txtCooldown = Label(sweep, "CooldownText", Theme.Size.Heading, UiAlignment.MiddleCenter, Theme.Text);
+        RectTransform.Of(ui.txtCooldown.SceneObject).Stretch();
+        sweep.SetActive(false);
+        ui.goCooldown = sweep;
+
+        // The charges: a badge on the upper right corner, clear of the key cap and the grenade mark.
+        var badge = Child(button, "SkillPointsBadge");
+        var rt = RectTransform.Of(badge);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1, 1);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.AnchoredPosition = new Vector2(-4, -2);
+        rt.SizeDelta = new Vector2(34, 20);
+        var plate = badge.AddComponent<Image>();
+        plate.Sprite = KitSprites.Badge;
+        plate.Type = ImageType.Sliced;
+        plate.Color = new Vector4(0.08f, 0.09f, 0.12f, 0.92f);
+        plate.RaycastTarget = false;
+        var points = Label(badge, "SkillPoints", Theme.Size.Small, UiAlignment.MiddleCenter, Theme.Text);
+        RectTransform.Of(points.SceneObject).Stretch();
+        ui.txtSkillPoints = points;
+
+        var mark = Child(button, "GrenadeMark");
+        var markRt = RectTransform.Of(mark);
+        markRt.AnchorMin = markRt.AnchorMax = new Vector2(0, 1);
+        markRt.Pivot = new Vector2(0.5f, 0.5f);
+        markRt.AnchoredPosition = new Vector2(4, -2);
+        markRt.SizeDelta = new Vector2(22, 22);
+        var grenade = mark.AddComponent<Image>();
+        grenade.Sprite = IconSet.Get(IconId.Grenade);
+        grenade.PreserveAspect = true;
+        grenade.Color = Theme.Gold;
+        mark.SetActive(false);
+        ui.imgGrenade = grenade;
+        return ui;
+    }
+
+    static Image? FindIcon(SceneObject button)
+    {
+        for (int i = 0; i < button.Transform.ChildCount; i++)
+        {
+            var child = button.Transform.GetChild(i).SceneObject;
+            if (child.Name.StartsWith("Icon", StringComparison.Ordinal) && child.GetComponent<Image>() is { } image)
+                return image;
+        }
+        return null;
+    }
+
+    static SceneObject Child(SceneObject parent, string name)
+    {
+        var o = new SceneObject(parent.World, name);
+        o.Transform.SetParent(parent.Transform, false);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return o;
+    }
+
+    static Text Label(SceneObject parent, string name, float size, UiAlignment alignment, Vector4 colour)
+    {
+        var text = Child(parent, name).AddComponent<Text>();
+        text.Font = Theme.TitleFont;
+        text.FontSize = size;
+        text.Color = colour;
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

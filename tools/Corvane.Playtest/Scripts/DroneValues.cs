@@ -1,0 +1,37 @@
+using System.Globalization;
+using Corvane.Game.Actors;
+using Corvane.Game.Battle;
+using Corvane.Game.Hub;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>The equipped drones ("none" without any) and, in a battle, what the hero's drones are doing, for `expect` ("drones.*").</summary>
+static class DroneValues
+{
+    public static IEnumerable<(string Key, string Value)> Values(GameStateComponent? state)
+    {
+        var equipped = MainGame.Instance is not null ? MainGameDrone.DroneEquipped : [];
+        var ids = equipped.Where(id => id != 0).ToList();
+        yield return ("drones.equipped", ids.Count == 0 ? "none" : string.Join('_', ids));
+        var drones = state?.HeroLiving is { } hero && hero ? hero.ListDrone : [];
+        yield return ("drones.count", Number(drones.Count));
+        yield return ("drones.damage", Number((long)Zombie.TotalDamageByDrone));
+        for (int i = 0; i < drones.Count; i++)
+        {
+            var drone = drones[i];
+            if (!drone)
+                continue;
+            string key = "drones." + i.ToString(CultureInfo.InvariantCulture);
+            yield return (key + ".id", Number(drone.ID));
+            yield return (key + ".state", drone.curState.ToString());
+            yield return (key + ".fire", drone.curFireState.ToString());
+            yield return (key + ".target", drone.curTarget is null ? "false" : "true");
+            yield return (key + ".hits", Number(drone.IdBulletHit));
+            yield return (key + ".mag", Number(drone.curMag));
+            yield return (key + ".active", drone.SceneObject.ActiveInHierarchy ? "true" : "false");
+        }
+    }
+
+    static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
