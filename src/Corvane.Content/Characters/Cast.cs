@@ -22,6 +22,7 @@ public static class Cast
     public const string Jumper = "Characters/Zombie/Jumper";
     public const string EliteJumper = "Characters/Zombie/EliteJumper";
     public const string Police = "Characters/Zombie/Police";
+    public const string Crawler = "Characters/Zombie/Crawler";
 
     public static readonly IReadOnlyList<string> Paths =
     [
@@ -36,6 +37,7 @@ public static class Cast
         Jumper,
         EliteJumper,
         Police,
+        Crawler,
     ];
 
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> heroClips = new(HeroClips.Build);
@@ -54,6 +56,7 @@ public static class Cast
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> policeClips = new(() =>
         ZombieClips.Build(ZombieClips.Police)
     );
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> crawlerClips = new(CrawlerClips.Build);
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> runnerClips = new(() =>
         ZombieClips.Build(ZombieClips.Runner)
     );
@@ -74,6 +77,7 @@ public static class Cast
         Assets.Register(Jumper, () => new CharacterKind(Jumper, Looks.Jumper, jumperClips.Value));
         Assets.Register(EliteJumper, () => new CharacterKind(EliteJumper, Looks.EliteJumper, jumperClips.Value));
         Assets.Register(Police, () => new CharacterKind(Police, Looks.Police, policeClips.Value));
+        Assets.Register(Crawler, () => new CharacterKind(Crawler, Looks.Crawler, crawlerClips.Value));
     }
 
     /// <summary>

@@ -156,4 +156,25 @@ public static class Looks
         EyeGlow = new Vector4(0.4f, 1.6f, 3.2f, 1),
         Rim = new Vector4(0.35f, 0.6f, 1f, 0.4f),
     };
+
+    /// <summary>The crawler: long-limbed and starved, grey-white skin over the ribs, rags, bald, glowing yellow eyes.</summary>
+    public static readonly Look Crawler = Walker with
+    {
+        Height = 1.9f,
+        HeightSpread = 0.04f,
+        Build = 0,
+        BuildSpread = 0,
+        Skin = new Vector4(0.62f, 0.64f, 0.58f, 1),
+        Outfit = Outfit.Casual(Palette.Charcoal, Palette.Charcoal) with
+        {
+            Torn = 1,
+            Sleeves = Sleeves.None,
+            Shorts = true,
+        },
+        Hair = HairStyle.Bald,
+        Decay = 1,
+        Wounds = 6,
+        EyeGlow = new Vector4(3f, 2.6f, 0.3f, 1),
+        Rim = new Vector4(0.8f, 0.9f, 0.6f, 0.45f),
+    };
 }

@@ -106,6 +106,7 @@ public static class ZombieClips
         foreach (var (name, pose) in HitPoses())
             Add(Hit(style, name, pose));
         Add(Crawl(style));
+        Add(LoseLeg(style));
         Add(Leap(style));
         Add(Spit(style));
         Add(BurnRun(style));
@@ -440,6 +441,51 @@ public static class ZombieClips
             .Event(0.1f * t, ClipEvents.FootStep, 0)
             .Event(0.6f * t, ClipEvents.FootStep, 1)
             .Build(t);
+    }
+
+    /// <summary>
+    /// A leg shot away: the body drops on that side, the arms fly out to catch it, and it lands face down in the
+    /// first pose of <see cref="Crawl"/>, so the crawl picks up where the fall ends. The clip moves nothing.
+    /// </summary>
+    static AnimationClip LoseLeg(Style s)
+    {
+        var drop = new Pose()
+            .Hips(0, -0.3f, 0.05f)
+            .Turn(HumanBone.Hips, 18, 0, -14)
+            .Turn(HumanBone.Spine, 20, 0, -10)
+            .Turn(HumanBone.Head, -25, 0, 12)
+            .Sides(HumanBone.LeftUpperArm, new(0, 40, 80), new(0, 10, 30))
+            .Sides(HumanBone.LeftUpperLeg, new(-20, 0, 4), new(30, 0, -6))
+            .Sides(HumanBone.LeftLowerLeg, new(40, 0, 0), new(10, 0, 0));
+        var catchHands = new Pose()
+            .Hips(0, -0.62f, 0.2f)
+            .Turn(HumanBone.Hips, 55, 0, -8)
+            .Turn(HumanBone.Spine, 10, 0, -4)
+            .Turn(HumanBone.Neck, -25, 0, 0)
+            .Turn(HumanBone.Head, -25, 0, 0)
+            .Both(HumanBone.LeftUpperArm, 0, 80, 25)
+            .Both(HumanBone.LeftLowerArm, 0, 15, 0)
+            .Sides(HumanBone.LeftUpperLeg, new(-10, 0, 6), new(15, 0, -6))
+            .Both(HumanBone.LeftLowerLeg, 35, 0, 0);
+        var prone = new Pose()
+            .Hips(0, -0.78f, 0)
+            .Turn(HumanBone.Hips, 84, 0, 0)
+            .Turn(HumanBone.Spine, -12, 0, 6)
+            .Turn(HumanBone.Chest, -8, 0, 0)
+            .Turn(HumanBone.Neck, -30, 0, 0)
+            .Turn(HumanBone.Head, -20, 10, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 75, 30), new(0, -15, 30))
+            .Sides(HumanBone.LeftLowerArm, new(0, 10, 0), new(0, 70, 0))
+            .Both(HumanBone.LeftUpperLeg, -6, 0, 6)
+            .Sides(HumanBone.LeftLowerLeg, new(35, 0, 0), new(5, 0, 0));
+        return new ClipSheet("LoseLeg")
+            .At(0, Stand(s, s.Upper))
+            .At(0.18f, drop, Ease.Out)
+            .At(0.5f, catchHands, Ease.In)
+            .At(0.75f, prone, Ease.In)
+            .At(0.9f, prone.With(new Pose().Hips(0, 0.03f, 0).Turn(HumanBone.Head, 6, 0, 0)), Ease.Out)
+            .At(1.05f, prone, Ease.InOut)
+            .Build();
     }
 
     /// <summary>Normalised times of <see cref="Leap"/> where the feet leave the ground and touch it again.</summary>

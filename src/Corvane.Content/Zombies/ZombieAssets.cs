@@ -75,6 +75,15 @@ public static class ZombieAssets
             0.15f,
             ZombieLogic.Police
         ),
+        new(
+            ZombieType.Crawler,
+            "zombie_crawler",
+            Cast.Crawler,
+            Runner: true,
+            CrawlerClips.Speed,
+            0.1f,
+            ZombieLogic.Crawler
+        ),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>
@@ -101,9 +110,16 @@ public static class ZombieAssets
         var kind =
             Assets.Load<CharacterKind>(info.CastPath)
             ?? throw new InvalidOperationException($"No character at {info.CastPath}.");
-        var graph = info.Logic is ZombieLogic.Jumper or ZombieLogic.EliteJumper
-            ? JumperGraph.Build("Zombies/" + info.Bundle, kind.Clips, info.Logic == ZombieLogic.EliteJumper)
-            : ZombieGraph.Build("Zombies/" + info.Bundle, kind.Clips, info.Runner, info.Logic);
+        var graph = info.Logic switch
+        {
+            ZombieLogic.Jumper or ZombieLogic.EliteJumper => JumperGraph.Build(
+                "Zombies/" + info.Bundle,
+                kind.Clips,
+                info.Logic == ZombieLogic.EliteJumper
+            ),
+            ZombieLogic.Crawler => CrawlerGraph.Build("Zombies/" + info.Bundle, kind.Clips),
+            _ => ZombieGraph.Build("Zombies/" + info.Bundle, kind.Clips, info.Runner, info.Logic),
+        };
         var record = new ZombieConfigs();
         record.ZombieTemplate = new ZombieTemplate(info, kind, graph).Build(record);
         record.ZombieSkeletonTemplate = ZombieTemplate.Skeleton("Ragdoll " + info.Type, kind.Model(0).Traits.Height);

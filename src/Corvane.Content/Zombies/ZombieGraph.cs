@@ -153,14 +153,20 @@ public static class ZombieGraph
         foreach (var hit in new[] { hitFront, hitBack })
             hit.AddTransition(move).WithExitTime(0.85f).Fade(0.25f);
 
-        // A leg shot off: down onto the hands and on towards the target, biting from the ground.
+        // A leg shot off: down onto the hands and on towards the target, biting from the ground. A leg lost in the
+        // middle of a leap or climb has no fall of its own: "LoseLegType" blends the walk into the crawl instead.
+        var loseLeg = layer.AddState("LoseLeg", Clip("LoseLeg"));
+        loseLeg.AddBehaviour<OnLoseLeg>();
         var crawl = layer.AddState("Crawl", Clip("Crawl"));
         crawl.AddBehaviour<RunnerOnMove>();
         var crawlBite = layer.AddState("CrawlAttack", Clip("Crawl")).WithSpeed(1.6f);
         crawlBite.AddBehaviour<OnAttack>();
         crawlBite.AddBehaviour(() => new AnimatorEvent { eventName = "AttackDone", time = 0.55f });
         foreach (var from in new[] { move, wait, attack, atTarget, hitFront, hitBack })
-            from.AddTransition(crawl).If("TriggerLoseLeg").IfNot("IsDead").Fade(0.3f);
+            from.AddTransition(loseLeg).If("TriggerLoseLeg").IfNot("IsDead").Fade(0.15f);
+        loseLeg.AddTransition(crawl).WithExitTime(0.95f).Fade(0.1f);
+        foreach (var from in new[] { move, wait })
+            from.AddTransition(crawl).Greater("LoseLegType", 0.5f).IfNot("IsDead").Fade(0.3f);
         crawl.AddTransition(crawlBite).If("IsTargetReached").If("IsCanAttack").Fade(Fade);
         crawlBite.AddTransition(crawl).WithExitTime(1f).Fade(Fade);
 

@@ -39,4 +39,5 @@ public enum ZombieLogic
     Jumper,
     EliteJumper,
     Police,
+    Crawler,
 }

@@ -62,6 +62,9 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
 
         var logic = new SceneObject(root.World, "Logic");
         logic.Transform.SetParent(root.Transform, false);
+        // Kinds that can lose a leg turn their crawling body toward where they go; the zombie finds it at creation.
+        if (info.Logic is not (ZombieLogic.Jumper or ZombieLogic.EliteJumper or ZombieLogic.Crawler))
+            logic.AddComponent<ZombieCrawlWhenLoseLeg>();
         var zombie = info.Component?.Invoke(logic) ?? AddLogic(logic, body);
         zombie.BoneRoot = body.Skeleton;
         zombie.RuntimeAnimatorControllerRef = graph;
@@ -152,6 +155,13 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                 if (logic.Transform.Parent!.SceneObject.GetComponent<ZombiePoliceReference>() is { } relay)
                     relay.ZombiePolice = police;
                 return police;
+            case ZombieLogic.Crawler:
+                var crawler = logic.AddComponent<ZombieCrawler>();
+                var animated = logic.Transform.Parent!.SceneObject;
+                crawler.CrawlerJumpRef = animated.AddComponent<CrawlerJump>();
+                crawler.CrawlerJumpRef.Enabled = false;
+                crawler.pelvis = body.Bone(HumanBone.Hips);
+                return crawler;
             case ZombieLogic.Hazmat:
                 var hazmat = logic.AddComponent<ZombieHazmat>();
                 hazmat.Oxygen = Point("Oxygen", body.Bone(HumanBone.Chest)!, new Vector3(0, 0, -0.22f));

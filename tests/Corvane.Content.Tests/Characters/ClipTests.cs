@@ -65,6 +65,7 @@ public class ClipTests
             "HitHead",
             "HitLegs",
             "Crawl",
+            "LoseLeg",
             "Leap",
             "Spit",
             "BurnRun",

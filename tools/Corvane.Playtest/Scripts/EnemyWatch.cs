@@ -127,6 +127,7 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.jumper_leaps", Number(w.entered.GetValueOrDefault("Jump")));
         yield return ("enemies.jumper_strikes", Number(w.entered.GetValueOrDefault("AttackJump")));
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
+        yield return ("enemies.crawler_leaps", Number(w.entered.GetValueOrDefault("CrawlerJump")));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));
         foreach (
             var kind in new[]

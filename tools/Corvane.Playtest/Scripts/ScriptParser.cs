@@ -62,6 +62,7 @@ static class ScriptParser
                 return Step(StepKind.Battle, rest);
             case "aim" when rest.Length == 0:
             case "aim" when rest is ["explosive"]:
+            case "aim" when rest is ["leg"]:
                 return Step(StepKind.Aim, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);

@@ -155,11 +155,13 @@ sealed class ScriptRunner
                     stepStartTime = host.World.Clock.UnscaledTime; // a cutscene's time is not the aim's
                     return false;
                 }
+                if (args is ["leg"])
+                    return CrawlSteps.AimLeg(host.World, StepSeconds);
                 return BattleSteps.Aim(
                     host.World,
                     StepSeconds,
                     BattleSteps.AimTimeoutSeconds,
-                    explosive: args.Length == 1
+                    explosive: args is ["explosive"]
                 );
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));

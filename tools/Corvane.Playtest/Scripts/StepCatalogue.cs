@@ -25,6 +25,7 @@ static class StepCatalogue
             "aim",
             "moves the mouse until the crosshair is on the nearest living zombie, clicking through cutscenes (fails after 4 s)"
         ),
+        ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         (
