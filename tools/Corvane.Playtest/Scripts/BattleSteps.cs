@@ -116,8 +116,15 @@ static class BattleSteps
         }
         if (bestOnHead)
             headTarget = best;
+        NearestIsAtFeet = best is not null && bestDistance < MeleeReach * MeleeReach;
         return best;
     }
+
+    /// <summary>How close a zombie must be for a player whose aim cannot settle on it to swing the blade instead.</summary>
+    const float MeleeReach = 2.5f;
+
+    /// <summary>The last nearest zombie stands within a blade's reach of the hero.</summary>
+    public static bool NearestIsAtFeet { get; private set; }
 
     /// <summary>The explosive prop nearest to the hero that has not gone off and that the camera sees, or null.</summary>
     static InteractiveObject? NearestExplosive(out Camera? camera, out Vector3 point)

@@ -295,6 +295,9 @@ sealed class ScriptRunner
     /// Aims at the nearest zombie, fires a burst, and again, until the battle is over; cutscenes are clicked
     /// through and the time between waves is waited out. Ends once the fire button is up after the battle's end.
     /// </summary>
+    /// <summary>The fight holds the melee key down for this frame.</summary>
+    bool fightMelee;
+
     bool Fight(double limit, bool untilKillCamera = false)
     {
         const double Burst = 0.6;
@@ -320,6 +323,21 @@ sealed class ScriptRunner
             // Between waves nobody may be in sight: that waits on the step's own limit, not the aim's.
             if (!BattleSteps.HasTarget())
             {
+                fightPhaseStart = now;
+                return false;
+            }
+            if (fightMelee)
+            {
+                Input.SetKey(Key.F, false);
+                fightMelee = false;
+                return false;
+            }
+            // A zombie crawling at the hero's feet can lie past the aim's limits: when the aim has not settled on one
+            // within a blade's reach, a player swings the blade at it.
+            if (BattleSteps.HasTarget() && BattleSteps.NearestIsAtFeet && now - fightPhaseStart > 2)
+            {
+                Input.SetKey(Key.F, true);
+                fightMelee = true;
                 fightPhaseStart = now;
                 return false;
             }
