@@ -79,29 +79,9 @@ public class TutorialDialog : Behaviour
         rt.GetWorldCorners(corners);
         float width = corners[2].X - corners[0].X;
         float height = corners[2].Y - corners[0].Y;
-        Vector2 offset;
-        switch (position)
-        {
-            case ArrowPosition.Right:
-                showArrow = ArrowR;
-                offset = new Vector2(-width / 2, 0);
-                break;
-            case ArrowPosition.Left:
-                showArrow = ArrowL;
-                offset = new Vector2(width / 2, 0);
-                break;
-            case ArrowPosition.Up:
-                showArrow = ArrowU;
-                offset = new Vector2(0, -height / 2);
-                break;
-            case ArrowPosition.Down:
-                showArrow = ArrowD;
-                offset = new Vector2(0, height / 2);
-                break;
-            default:
-                offset = Vector2.Zero;
-                break;
-        }
+        (var picked, var offset) = ArrowPlacement.Pick(position, width, height, ArrowR, ArrowL, ArrowU, ArrowD);
+        if (ArrowPlacement.IsSide(position))
+            showArrow = picked;
         var arrow = showArrow;
         if (arrow is null)
             return;

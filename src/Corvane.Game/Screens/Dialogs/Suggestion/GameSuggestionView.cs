@@ -108,29 +108,9 @@ public class GameSuggestionView : BaseView
             height = viewRect.Width;
         }
 
-        Vector2 offset;
-        switch (arrowPosition)
-        {
-            case ArrowPosition.Right:
-                showArrow = ArrowR;
-                offset = new Vector2(-width / 2, 0);
-                break;
-            case ArrowPosition.Left:
-                showArrow = ArrowL;
-                offset = new Vector2(width / 2, 0);
-                break;
-            case ArrowPosition.Up:
-                showArrow = ArrowU;
-                offset = new Vector2(0, -height / 2);
-                break;
-            case ArrowPosition.Down:
-                showArrow = ArrowD;
-                offset = new Vector2(0, height / 2);
-                break;
-            default:
-                offset = Vector2.Zero;
-                break;
-        }
+        (var picked, var offset) = ArrowPlacement.Pick(arrowPosition, width, height, ArrowR, ArrowL, ArrowU, ArrowD);
+        if (ArrowPlacement.IsSide(arrowPosition))
+            showArrow = picked;
         var arrow = showArrow;
         if (arrow is null)
             return;
