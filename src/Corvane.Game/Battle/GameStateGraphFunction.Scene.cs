@@ -177,7 +177,48 @@ public sealed partial class GameStateGraphFunction
         GunnerTargetType gunnerTargetType
     )
     {
-        Pending.Work();
-        return null;
+        InitCurrentSceneObjectType();
+        var cache = ResourceBundleCachedCDN.Instance;
+        if (
+            cache?.GetGunnerBundle(configGunnerData.Bundle)?.Template is not { } soldierTemplate
+            || cache.GetGunnersGunBundle(configGunnersGunData.Bundle)?.Template is not { } gunTemplate
+        )
+            return null;
+        var marker = gunnerPos.Transform;
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotationOffset * MathF.PI / 180) * marker.Rotation;
+        var position = gunnerPos.GetBeginPosition();
+        var soldierObject =
+            poolManager.Spawn(soldierTemplate, position, rotation, false)
+            ?? soldierTemplate.Instantiate(SceneObject.World, position, rotation);
+        soldierObject.SetActive(true);
+        if (soldierObject.GetComponentInChildren<Gunner>(true) is not { } gunner)
+            return null;
+        var gunObject = poolManager.Spawn(gunTemplate, position, rotation, false);
+        if (gunObject is null)
+        {
+            gunObject = gunTemplate.Instantiate(SceneObject.World, position, rotation);
+            gunObject.Transform.SetParent(gunner.GunPosRight, false);
+            gunObject.Transform.Position = marker.Position;
+            gunObject.Transform.Rotation = marker.Rotation;
+        }
+        gunObject.SetActive(true);
+        if (gunObject.GetComponentInChildren<GunnersGun>(true) is not { } gun)
+            return null;
+        // Each soldier and each gun takes the next number of its own counter, so the dead lists tell them apart.
+        gun.Init(NextId(5), gunner, configGunnerData, configGunnersGunData);
+        gunner.Init(
+            NextId(4),
+            configGunnerData,
+            gun,
+            gunnerAppearType,
+            gunnerPos,
+            listGunnerPos,
+            listCoverFirePos,
+            delayShoot,
+            gunnerTargetType
+        );
+        gunner.Transform.Position = marker.Position;
+        gunner.Transform.Rotation = rotation;
+        return gunner;
     }
 }
