@@ -41,6 +41,7 @@ public class HeroKeyboardMouse : Behaviour
         (Key.S, HeroControlNames.Hide),
         (Key.C, HeroControlNames.Camera),
         (Key.Escape, HeroControlNames.Pause),
+        (Key.Space, HeroControlNames.BreakFree),
     ];
 
     protected override void Start()
