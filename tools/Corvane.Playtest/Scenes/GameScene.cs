@@ -95,6 +95,10 @@ sealed class GameScene : PlaytestScene
             "tutorial.main_checkpoint",
             Game.Tutorial.QlTutorialManager.GetCheckpoint(Game.Tutorial.FlowTutorialCondition.New140MainTutorial)
         );
+        yield return (
+            "tutorial.suggest",
+            tutorial is { ShowingSuggest: true, LastShowSuggestTarget: { } target } ? target.SceneObject.Name : ""
+        );
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
