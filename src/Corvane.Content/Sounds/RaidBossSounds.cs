@@ -8,8 +8,8 @@ namespace Corvane.Content.Sounds;
 /// </summary>
 public static class RaidBossSounds
 {
-    public static readonly SoundRecipe Appearing = Roar("zombie_raid_boss_appearing", 30, 0.7f, 3.2f);
-    public static readonly SoundRecipe RoarCall = Roar("zombie_raid_boss_roar", 34, 0.8f, 2.2f);
+    public static readonly SoundRecipe Appearing = Roar("zombie_raid_boss_appearing", 28, 0.7f, 1.6f);
+    public static readonly SoundRecipe RoarCall = Roar("zombie_raid_boss_roar", 34, 0.8f, 1.6f);
     public static readonly SoundRecipe Cancel = Roar("zombie_raid_boss_cancel", 48, 1.25f, 0.9f);
     public static readonly SoundRecipe Fall = Roar("zombie_raid_boss_fall", 40, 0.55f, 1.6f);
     public static readonly SoundRecipe WeakPointBreak = Roar("zombie_raid_boss_weakpoint_break", 55, 1.4f, 0.7f);
