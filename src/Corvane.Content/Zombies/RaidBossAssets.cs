@@ -82,8 +82,8 @@ public static class RaidBossAssets
     static readonly (string Name, HumanBone Bone, Vector3 At, float Size, ColliderType Type)[] WeakPoints =
     [
         ("CoreChest", HumanBone.UpperChest, new(0.05f, 0.02f, 0.11f), 0.13f, ColliderType.WeakPoint),
-        ("CoreLeft", HumanBone.LeftShoulder, new(-0.04f, 0.08f, 0.01f), 0.1f, ColliderType.BigBody),
-        ("CoreRight", HumanBone.RightShoulder, new(0.04f, 0.08f, 0.01f), 0.1f, ColliderType.LegUpLeft),
+        ("CoreLeft", HumanBone.LeftShoulder, new(-0.05f, 0.14f, 0.05f), 0.11f, ColliderType.BigBody),
+        ("CoreRight", HumanBone.RightShoulder, new(0.05f, 0.14f, 0.05f), 0.11f, ColliderType.LegUpLeft),
     ];
 
     public static ZombieConfigs BuildRecord()
