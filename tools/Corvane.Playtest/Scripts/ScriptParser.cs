@@ -63,6 +63,8 @@ static class ScriptParser
             case "aim" when rest.Length == 0:
             case "aim" when rest is ["explosive"]:
             case "aim" when rest is ["leg"]:
+            case "aim" when rest is ["weakpoint"]:
+            case "aim" when rest is ["hand"]:
                 return Step(StepKind.Aim, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);

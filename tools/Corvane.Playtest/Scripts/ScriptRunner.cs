@@ -157,6 +157,8 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
+                if (args is ["weakpoint"] or ["hand"])
+                    return RaidBossSteps.Aim(host.World, StepSeconds, hand: args is ["hand"]);
                 return BattleSteps.Aim(
                     host.World,
                     StepSeconds,

@@ -27,6 +27,8 @@ static class StepCatalogue
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
+        ("aim weakpoint", "the same for the raid boss's first glowing weak point still alive"),
+        ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         (
             "fight S",

@@ -247,4 +247,12 @@ public sealed class ResourceBundleCachedCDN : Behaviour
         return cache.GetDataAssetFromAssetBundle<Actors.Drones.DroneImageCF>(name, "")
             ?? (cache.dicCacheDroneImageCF.GetValueOrDefault(name) is { } taken ? taken : droneImageCF);
     }
+
+    static readonly ZombieRaidBossMaterialConfig zombieRaidBossMaterialConfig = new();
+
+    /// <summary>The raid boss's material asset of that name: from its bundle, else the built-in empty one.</summary>
+    public static ZombieRaidBossMaterialConfig GetZombieRaidBossMaterialCF(string name) =>
+        Instance is { IsDestroyed: false } cache
+            ? cache.GetDataAssetFromAssetBundle<ZombieRaidBossMaterialConfig>(name, "") ?? zombieRaidBossMaterialConfig
+            : zombieRaidBossMaterialConfig;
 }
