@@ -104,6 +104,20 @@ public static class SoundCatalogue
         ("Sounds/Zombie/zombie_dying_bat", KindVoices.BatDeath, null),
         ("Sounds/Zombie/zombie_appearing_brute", KindVoices.BruteRoar, null),
         ("Sounds/Zombie/zombie_dying_brute", KindVoices.BruteDeath, null),
+        ("Sounds/Zombie/zombie_chief_roar", KindVoices.ChiefRoar, null),
+        ("Sounds/Zombie/zombie_chief_dead", KindVoices.ChiefDeath, null),
+        ("Sounds/Zombie/zombie_chief_boss_left_foot", KindVoices.ChiefStep, null),
+        (
+            "Sounds/Zombie/zombie_chief_boss_right_foot",
+            KindVoices.ChiefStep with
+            {
+                Name = "zombie_chief_boss_right_foot",
+            },
+            null
+        ),
+        ("Sounds/Zombie/zombie_chief_attack1", KindVoices.ChiefSmash, null),
+        ("Sounds/Zombie/zombie_chief_stun_1", KindVoices.ChiefStun, null),
+        ("Sounds/Zombie/zombie_chief_start_attack", KindVoices.ChiefWindUp, null),
         ("Sounds/Zombie/zombie_behit_slow_motion_kill_body", BattleSounds.SlowKillBody, null),
         ("Sounds/Zombie/zombie_behit_slow_motion_kill_head", BattleSounds.SlowKillHead, null),
         ("Sounds/GunsShell/gun_sr_bullet_slowmov", BattleSounds.SlowBullet, null),
@@ -151,6 +165,7 @@ public static class SoundCatalogue
         ("Sounds/BGM/bgm_screen_base", null, MusicTracks.Base),
         ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
+        ("Sounds/BGM/Battle/bgm_boss_chief", null, MusicTracks.Boss),
     ];
 
     /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>

@@ -26,6 +26,7 @@ public static class KindAssets
         ),
         new(ZombieType.BruteStaff, BruteAssets.BruteStaffBundle, () => BruteAssets.BuildRecord(ZombieType.BruteStaff)),
         new(ZombieType.Ripper, RipperAssets.Bundle, RipperAssets.BuildRecord),
+        new(ZombieType.ChiefBoss, ChiefBossAssets.Bundle, ChiefBossAssets.BuildRecord),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>

@@ -63,6 +63,7 @@ static class ScriptParser
             case "aim" when rest.Length == 0:
             case "aim" when rest is ["explosive"]:
             case "aim" when rest is ["leg"]:
+            case "aim" when rest is ["weakpoint"]:
                 return Step(StepKind.Aim, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
@@ -71,6 +72,7 @@ static class ScriptParser
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "killcam"]:
+            case "fight" when rest is [_, "until", "boss"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "grant" when rest.Length == 2:
