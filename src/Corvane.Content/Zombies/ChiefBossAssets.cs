@@ -156,7 +156,7 @@ public static class ChiefBossAssets
             .Turn(HumanBone.Spine, -14, 0, 0)
             .Turn(HumanBone.UpperChest, -10, 0, 0)
             .Turn(HumanBone.Head, -32, 0, 0)
-            .Sides(HumanBone.LeftUpperArm, new(0, -25, 25), new(0, -25, 25))
+            .Sides(HumanBone.LeftUpperArm, new(0, -20, 48), new(0, -20, 48))
             .Both(HumanBone.LeftLowerArm, 0, 25, 0)
             .Both(HumanBone.LeftHand, 0, 0, -20);
         return new ClipSheet("Roar")
@@ -273,7 +273,7 @@ public static class ChiefBossAssets
             .Both(HumanBone.LeftLowerLeg, 120, 0, 0)
             .Sides(HumanBone.LeftUpperArm, new(0, 10, 80), new(0, 10, 80));
         var fallen = new Pose()
-            .Hips(0, -1.9f, 0.9f)
+            .Hips(0, -1.15f, 0.9f)
             .Turn(HumanBone.Hips, 80, 0, 0)
             .Turn(HumanBone.Head, -30, 20, 0)
             .Both(HumanBone.LeftUpperLeg, -70, 0, 0)
@@ -405,20 +405,22 @@ public static class ChiefBossAssets
 
     // ---- what the body carries ----
 
-    static readonly Lazy<Material> blisterGlow = new(() => Material.Lit(Blister * 0.6f, Blister * 4f, "Chief blister"));
+    static readonly Lazy<Material> blisterGlow = new(() =>
+        Material.Lit(Blister * 0.5f, Blister * 1.6f, "Chief blister")
+    );
 
     /// <summary>Weak point, bone, where on it, size, and the body parts whose hits reach it.</summary>
     static readonly (WEAKPOINT Type, HumanBone Bone, Vector3 At, float Size, ColliderType[] Parts)[] WeakPoints =
     [
-        (WEAKPOINT.HEAD, HumanBone.Head, new(0, 0.2f, 0.08f), 0.16f, [ColliderType.Head]),
-        (WEAKPOINT.BELLY, HumanBone.Spine, new(0, 0.02f, 0.26f), 0.24f, [ColliderType.BodyDown, ColliderType.BodyUp]),
-        (WEAKPOINT.LEFT_FOOT, HumanBone.LeftLowerLeg, new(0, 0.3f, 0.12f), 0.15f, [ColliderType.LegDownLeft]),
-        (WEAKPOINT.RIGHT_FOOT, HumanBone.RightLowerLeg, new(0, 0.3f, 0.12f), 0.15f, [ColliderType.LegDownRight]),
+        (WEAKPOINT.HEAD, HumanBone.Head, new(0, 0.14f, 0.1f), 0.09f, [ColliderType.Head]),
+        (WEAKPOINT.BELLY, HumanBone.Spine, new(0, 0.02f, 0.2f), 0.13f, [ColliderType.BodyDown, ColliderType.BodyUp]),
+        (WEAKPOINT.LEFT_FOOT, HumanBone.LeftLowerLeg, new(0, 0.25f, 0.09f), 0.08f, [ColliderType.LegDownLeft]),
+        (WEAKPOINT.RIGHT_FOOT, HumanBone.RightLowerLeg, new(0, 0.25f, 0.09f), 0.08f, [ColliderType.LegDownRight]),
         (
             WEAKPOINT.ARM,
             HumanBone.RightLowerArm,
-            new(0, 0.18f, 0.08f),
-            0.15f,
+            new(0, 0.15f, 0.07f),
+            0.08f,
             [ColliderType.HandDownRight, ColliderType.HandUpRight]
         ),
     ];
