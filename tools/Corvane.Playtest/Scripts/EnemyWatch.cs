@@ -25,6 +25,7 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
     int shieldedMost;
+    readonly HashSet<ZombieChiefBoss.WEAKPOINT_STATE> chiefPhases = [];
     int tasers;
     readonly HashSet<ZombiePolice> tasing = [];
     int venom,
@@ -82,6 +83,8 @@ sealed class EnemyWatch : Behaviour
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
+        if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
+            chiefPhases.Add(chief.curWeakpointState);
         if (battle.ZombieToolsRef is not { } tools || !tools)
             return;
         var hero = state.HeroLiving;
@@ -136,19 +139,11 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.hunter_grabs", Number(w.entered.GetValueOrDefault("HunterGrab")));
         yield return ("enemies.hunter_throws", Number(w.entered.GetValueOrDefault("HunterThrownOff")));
         yield return ("enemies.hunter_link_jumps", Number(w.entered.GetValueOrDefault("HunterLinkJump")));
-        foreach (
-            var kind in new[]
-            {
-                ZombieType.Spitter,
-                ZombieType.Hazmat,
-                ZombieType.WalkerMale,
-                ZombieType.Jumper,
-                ZombieType.EliteJumper,
-                ZombieType.Police,
-                ZombieType.Hunter,
-                ZombieType.RipperBoss,
-            }
-        )
+        yield return ("enemies.chief.roars", Number(w.entered.GetValueOrDefault("Roar")));
+        yield return ("enemies.chief.staggers", Number(w.entered.GetValueOrDefault("BehitLoop")));
+        yield return ("enemies.chief.cancels", Number(w.entered.GetValueOrDefault("AttackCancel")));
+        yield return ("enemies.chief.phases", Number(w.chiefPhases.Count));
+        foreach (var kind in Enum.GetValues<ZombieType>())
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));
     }
 }
