@@ -25,6 +25,9 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
     int shieldedMost;
+
+    /// <summary>The nearest the raid boss's hands have come to the hero on the ground, in metres.</summary>
+    public static float RaidBossReach = float.MaxValue;
     int tasers;
     readonly HashSet<ZombiePolice> tasing = [];
     int venom,
@@ -82,6 +85,8 @@ sealed class EnemyWatch : Behaviour
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
+        if (ZombieRaidBoss.Instance is { } boss && state.HeroLiving is { } standing)
+            RaidBossReach = Math.Min(RaidBossReach, RaidBossSteps.Reach(boss, standing.Transform.Position));
         if (battle.ZombieToolsRef is not { } tools || !tools)
             return;
         var hero = state.HeroLiving;

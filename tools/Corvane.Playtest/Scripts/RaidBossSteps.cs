@@ -68,6 +68,16 @@ static class RaidBossSteps
         return false;
     }
 
+    /// <summary>How far the nearer landing point of the boss's hands is from a point, across the ground.</summary>
+    public static float Reach(ZombieRaidBoss boss, Vector3 at)
+    {
+        float best = float.MaxValue;
+        foreach (var hand in new[] { boss.LeftHandCalculateHit, boss.RightHandCalculateHit })
+            if (hand)
+                best = Math.Min(best, Vector2.Distance(new(hand!.Position.X, hand.Position.Z), new(at.X, at.Z)));
+        return best;
+    }
+
     static string Number(double n) => ((long)Math.Round(n)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The raid boss's HP, weak points, striking hands and damage state, and how often it did each thing.</summary>
@@ -87,6 +97,7 @@ static class RaidBossSteps
         yield return ("enemies.raidboss.hp", Number(boss?.CurHP ?? 0));
         yield return ("enemies.raidboss.weakpoints", Number(points));
         yield return ("enemies.raidboss.striking_hands", Number(hands));
+        yield return ("enemies.raidboss.reach", EnemyWatch.RaidBossReach.ToString("0.0", CultureInfo.InvariantCulture));
         yield return ("enemies.raidboss.damage_state", (boss?.MyCalculateHPState ?? default).ToString());
         foreach (
             var (key, state) in new[]
