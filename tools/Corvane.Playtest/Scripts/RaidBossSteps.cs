@@ -93,11 +93,17 @@ static class RaidBossSteps
             foreach (var hand in new[] { boss.LeftHand, boss.RightHand })
                 if (hand && hand!.Enabled && !hand.IsDead())
                     hands++;
+        int summoned = 0;
+        foreach (var zombie in Game.Battle.GameStateGraphScript.Instance?.GetListZombieLiving() ?? [])
+            if (zombie && zombie != boss && !zombie.IsDead())
+                summoned++;
+        yield return ("enemies.raidboss.summoned", Number(summoned));
         yield return ("enemies.raidboss.alive", boss is not null && !boss.IsDead() ? "1" : "0");
         yield return ("enemies.raidboss.hp", Number(boss?.CurHP ?? 0));
         yield return ("enemies.raidboss.weakpoints", Number(points));
         yield return ("enemies.raidboss.striking_hands", Number(hands));
         yield return ("enemies.raidboss.reach", EnemyWatch.RaidBossReach.ToString("0.0", CultureInfo.InvariantCulture));
+        yield return ("enemies.raidboss.state", boss?.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name ?? "");
         yield return ("enemies.raidboss.damage_state", (boss?.MyCalculateHPState ?? default).ToString());
         foreach (
             var (key, state) in new[]
