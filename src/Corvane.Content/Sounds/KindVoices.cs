@@ -81,6 +81,27 @@ public static class KindVoices
         PitchVariation = 0.1f,
     };
 
+    /// <summary>A hunter stalking: a low, clicking growl in the throat.</summary>
+    public static readonly SoundRecipe HunterGrowl = Roar("hunter_growl", 120, 0.9f, 0.9f) with
+    {
+        PitchVariation = 0.12f,
+    };
+
+    /// <summary>A hunter pouncing: a tearing shriek that rises as it leaves the ground.</summary>
+    public static readonly SoundRecipe HunterShriek = Shriek("hunter_shriek", 700, 1300, 0.6f);
+
+    /// <summary>A hunter thrown off the hero: a short, snarling yelp.</summary>
+    public static readonly SoundRecipe HunterYelp = Shriek("hunter_yelp", 900, 500, 0.3f);
+
+    /// <summary>A claw raking the hero: a snarl over a wet slash.</summary>
+    public static readonly SoundRecipe HunterRake = Roar("hunter_rake", 150, 0.7f, 0.35f) with
+    {
+        PitchVariation = 0.2f,
+    };
+
+    /// <summary>A hunter going down: the shriek choking off into a rattle.</summary>
+    public static readonly SoundRecipe HunterDeath = Shriek("hunter_death", 800, 260, 0.8f);
+
     static SoundRecipe Shriek(string name, float pitch, float pitchEnd, float length) =>
         new(
             name,

@@ -161,7 +161,14 @@ public static class SoundCatalogue
         ("Sounds/BGM/bgm_screen_base", null, MusicTracks.Base),
         ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
+        .. SkillEntries(),
     ];
+
+    static IEnumerable<(string, SoundRecipe?, MusicLoop?)> SkillEntries()
+    {
+        foreach (var (path, recipe) in SkillSounds.All)
+            yield return (path, recipe, null);
+    }
 
     /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>
     public static int LoadAll()

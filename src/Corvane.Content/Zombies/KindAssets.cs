@@ -26,6 +26,7 @@ public static class KindAssets
         ),
         new(ZombieType.BruteStaff, BruteAssets.BruteStaffBundle, () => BruteAssets.BuildRecord(ZombieType.BruteStaff)),
         new(ZombieType.Ripper, RipperAssets.Bundle, RipperAssets.BuildRecord),
+        new(ZombieType.Hunter, HunterAssets.Bundle, HunterAssets.BuildRecord),
         new(ZombieType.RaidBoss, RaidBossAssets.Bundle, RaidBossAssets.BuildRecord),
     ];
 

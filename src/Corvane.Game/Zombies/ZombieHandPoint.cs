@@ -51,7 +51,7 @@ public class ZombieHandPoint : Behaviour
             CurHP = 0;
             Enabled = false;
         }
-        UIHP?.SubHP((int)type, MaxHP, damage, isPlayer);
+        UIHP?.SubHP(type, MaxHP, damage, isPlayer);
         counter = TimePlayEffectBehit;
     }
 

@@ -137,6 +137,10 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
         yield return ("enemies.crawler_leaps", Number(w.entered.GetValueOrDefault("CrawlerJump")));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));
+        yield return ("enemies.hunter_pounces", Number(w.entered.GetValueOrDefault("HunterPounce")));
+        yield return ("enemies.hunter_grabs", Number(w.entered.GetValueOrDefault("HunterGrab")));
+        yield return ("enemies.hunter_throws", Number(w.entered.GetValueOrDefault("HunterThrownOff")));
+        yield return ("enemies.hunter_link_jumps", Number(w.entered.GetValueOrDefault("HunterLinkJump")));
         foreach (
             var kind in new[]
             {
@@ -146,6 +150,8 @@ sealed class EnemyWatch : Behaviour
                 ZombieType.Jumper,
                 ZombieType.EliteJumper,
                 ZombieType.Police,
+                ZombieType.Hunter,
+                ZombieType.RipperBoss,
             }
         )
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));

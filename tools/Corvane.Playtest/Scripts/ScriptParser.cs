@@ -89,6 +89,8 @@ static class ScriptParser
                 )
                     throw Bad($"'{rest[1]}' is not a drone id");
                 return Step(StepKind.RewardDrone, rest);
+            case "wear" when rest.Length == 1:
+                return Step(StepKind.Wear, rest);
             case "tutorial" when rest.Length == 1 && rest[0] == "done":
                 return Step(StepKind.TutorialDone, rest);
             case "equip" when rest.Length == 1:

@@ -175,6 +175,9 @@ sealed class ScriptRunner
             case StepKind.RewardDrone:
                 Scenes.GameScene.RewardDrone(int.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;
+            case StepKind.Wear:
+                Scenes.GameScene.Wear(args[0]);
+                return true;
             case StepKind.TutorialDone:
                 Scenes.GameScene.MarkTutorialDone(host.World);
                 return true;
