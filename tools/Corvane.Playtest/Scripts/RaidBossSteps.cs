@@ -22,6 +22,19 @@ static class RaidBossSteps
     /// <summary>Seconds `aim hand` waits for a blow to begin.</summary>
     public const double HandTimeoutSeconds = 12;
 
+    /// <summary>Seconds `wait raidboss` waits for its state.</summary>
+    public const double StateTimeoutSeconds = 60;
+
+    /// <summary>The raid boss's animator is in the named state now; fails once the wait is over.</summary>
+    public static bool IsIn(string state, double seconds)
+    {
+        if (ZombieRaidBoss.Instance?.AnimatorRef?.GetCurrentAnimatorStateInfo(0).IsName(state) == true)
+            return true;
+        if (seconds > StateTimeoutSeconds)
+            throw new ScriptException($"the raid boss did not reach its state {state} in {StateTimeoutSeconds} s");
+        return false;
+    }
+
     static Transform? HandTarget(ZombieRaidBoss boss)
     {
         foreach (var hand in new[] { boss.LeftHand, boss.RightHand })
