@@ -36,9 +36,9 @@ public static class RaidBossAssets
     /// <summary>Gear on the bones is sized for the reference body and grown with the giant.</summary>
     const float K = Height / Engine.Animation.Skeleton.HumanoidRig.ReferenceHeight;
 
-    static readonly Vector4 Flesh = new(0.16f, 0.18f, 0.22f, 1);
+    static readonly Vector4 Flesh = new(0.09f, 0.1f, 0.12f, 1);
     static readonly Vector4 Bone = new(0.78f, 0.72f, 0.6f, 1);
-    static readonly Vector4 Molten = new(6f, 2.2f, 0.35f, 1);
+    static readonly Vector4 Molten = new(3f, 0.9f, 0.12f, 1);
     static readonly Vector4 Asphalt = new(0.16f, 0.16f, 0.18f, 1);
     static readonly Vector4 Earth = new(0.2f, 0.14f, 0.1f, 1);
 
@@ -49,7 +49,7 @@ public static class RaidBossAssets
         Build = 1,
         BuildSpread = 0,
         Brawn = 1,
-        Decay = 0.9f,
+        Decay = 0.25f, // most of the grey is its own; decay would bleach it to the walkers' pallor
         Wounds = 12,
         Skin = Flesh,
         Outfit = new Outfit

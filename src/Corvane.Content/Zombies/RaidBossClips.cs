@@ -34,104 +34,88 @@ public static class RaidBossClips
     public const float TwoHandsDone = 0.66f;
     public const float UltimateDone = 0.72f;
 
-    /// <summary>The giant's rest: hunched over the street, arms hanging heavy, head pushed forward.</summary>
-    static readonly Pose Rest = new Pose()
-        .Turn(HumanBone.Spine, 14, 0, 0)
-        .Turn(HumanBone.Chest, 8, 0, 0)
-        .Turn(HumanBone.UpperChest, 6, 0, 0)
-        .Turn(HumanBone.Neck, -10, 0, 0)
-        .Turn(HumanBone.Head, -12, 0, 0)
-        .Both(HumanBone.LeftShoulder, 0, 6, -10)
-        .Sides(HumanBone.LeftUpperArm, new(-6, 30, 58), new(-6, 26, 62))
-        .Both(HumanBone.LeftLowerArm, 0, 34, 0)
-        .Both(HumanBone.LeftHand, 0, 0, 24);
+    /// <summary>The giant's trunk at rest: hunched over the street, head pushed forward.</summary>
+    static Pose Trunk(float lean = 0, float twist = 0, float headUp = 0) =>
+        new Pose()
+            .Turn(HumanBone.Spine, 14 + lean * 0.6f, twist * 0.6f, 0)
+            .Turn(HumanBone.Chest, 8 + lean * 0.4f, twist * 0.4f, 0)
+            .Turn(HumanBone.UpperChest, 6, 0, 0)
+            .Turn(HumanBone.Neck, -10, 0, 0)
+            .Turn(HumanBone.Head, -12 - lean * 0.5f + headUp, -twist * 0.8f, 0)
+            .Both(HumanBone.LeftShoulder, 0, 6, -10);
 
-    static readonly Pose Breathe = Rest.Copy()
-        .With(new Pose().Turn(HumanBone.UpperChest, -4, 0, 0).Turn(HumanBone.Head, 4, 0, 0).Hips(0, 0.04f, 0));
+    /// <summary>Arms hanging heavy, the claws curled by the hips.</summary>
+    static Pose Hanging(Pose trunk) =>
+        trunk
+            .Sides(HumanBone.LeftUpperArm, new(-6, 30, 58), new(-6, 26, 62))
+            .Both(HumanBone.LeftLowerArm, 0, 34, 0)
+            .Both(HumanBone.LeftHand, 0, 0, 24);
+
+    static readonly Pose Rest = Hanging(Trunk());
+
+    static readonly Pose Breathe = Hanging(Trunk(lean: -4, headUp: 6)).Hips(0, 0.04f, 0);
 
     /// <summary>Down in the hole, before it rises.</summary>
-    static readonly Pose Buried = Rest.Copy().With(new Pose().Hips(0, -3.2f, 0).Turn(HumanBone.Spine, 30, 0, 0));
+    static readonly Pose Buried = Hanging(Trunk(lean: 30)).Hips(0, -0.35f, 0);
 
     /// <summary>The left fist raised high behind the head, the body twisted away: the blow to come.</summary>
-    static readonly Pose OneHandRaised = Rest.Copy()
-        .With(
-            new Pose()
-                .Turn(HumanBone.Spine, -16, 18, 0)
-                .Turn(HumanBone.Chest, -6, 12, 0)
-                .Turn(HumanBone.Head, 6, -20, 0)
-        )
-        .Sides(HumanBone.LeftUpperArm, new(0, 20, -62), new(-6, 40, 40))
-        .Both(HumanBone.LeftLowerArm, 0, 70, 0);
+    static readonly Pose OneHandRaised = Trunk(lean: -22, twist: 20, headUp: 10)
+        .Sides(HumanBone.LeftUpperArm, new(0, 20, -72), new(-6, 30, 58))
+        .Sides(HumanBone.LeftLowerArm, new(0, 60, 0), new(0, 34, 0));
 
-    /// <summary>The fist down on the street in front: the whole trunk thrown forward over it.</summary>
-    static readonly Pose OneHandDown = Rest.Copy()
-        .With(
-            new Pose()
-                .Turn(HumanBone.Spine, 30, -14, 0)
-                .Turn(HumanBone.Chest, 12, -10, 0)
-                .Turn(HumanBone.Head, -18, 10, 0)
-        )
-        .Sides(HumanBone.LeftUpperArm, new(0, 78, 24), new(-6, 30, 52))
-        .Both(HumanBone.LeftLowerArm, 0, 8, 0);
+    /// <summary>The fist down on the street in front: the whole trunk thrown forward over the lip of the hole.</summary>
+    static readonly Pose OneHandDown = Trunk(lean: 56, twist: -16)
+        .Hips(0, -0.05f, 0.5f)
+        .Sides(HumanBone.LeftUpperArm, new(0, 86, 4), new(-6, 30, 58))
+        .Sides(HumanBone.LeftLowerArm, new(0, 4, 0), new(0, 34, 0));
 
     /// <summary>The right claw drawn back wide across the body.</summary>
-    static readonly Pose ScratchDrawn = Rest.Copy()
-        .With(new Pose().Turn(HumanBone.Spine, 4, -26, 0).Turn(HumanBone.Chest, 0, -16, 0))
-        .Sides(HumanBone.LeftUpperArm, new(-6, 30, 58), new(0, -20, 20))
-        .Sides(HumanBone.LeftLowerArm, new(0, 34, 0), new(0, 50, 0));
+    static readonly Pose ScratchDrawn = Trunk(lean: 6, twist: -30)
+        .Sides(HumanBone.LeftUpperArm, new(-6, 30, 58), new(0, -30, 10))
+        .Sides(HumanBone.LeftLowerArm, new(0, 34, 0), new(0, 60, 0));
 
     /// <summary>The claw swept through across the street.</summary>
-    static readonly Pose ScratchThrough = Rest.Copy()
-        .With(new Pose().Turn(HumanBone.Spine, 22, 28, 0).Turn(HumanBone.Chest, 8, 18, 0))
-        .Sides(HumanBone.LeftUpperArm, new(-6, 30, 58), new(0, 95, 30))
+    static readonly Pose ScratchThrough = Trunk(lean: 40, twist: 30)
+        .Hips(0, 0, 0.2f)
+        .Sides(HumanBone.LeftUpperArm, new(-6, 30, 58), new(0, 95, 10))
         .Sides(HumanBone.LeftLowerArm, new(0, 34, 0), new(0, 10, 0));
 
     /// <summary>Both fists locked together high over the head, the back arched.</summary>
-    static readonly Pose BothRaised = Rest.Copy()
-        .With(
-            new Pose().Turn(HumanBone.Spine, -20, 0, 0).Turn(HumanBone.Chest, -10, 0, 0).Turn(HumanBone.Head, 14, 0, 0)
-        )
-        .Both(HumanBone.LeftUpperArm, 0, 34, -70)
+    static readonly Pose BothRaised = Trunk(lean: -26, headUp: 16)
+        .Both(HumanBone.LeftUpperArm, 0, 30, -78)
         .Both(HumanBone.LeftLowerArm, 0, 40, 0);
 
-    /// <summary>Both fists slammed down on the street together.</summary>
-    static readonly Pose BothDown = Rest.Copy()
-        .With(
-            new Pose().Turn(HumanBone.Spine, 34, 0, 0).Turn(HumanBone.Chest, 14, 0, 0).Turn(HumanBone.Head, -20, 0, 0)
-        )
-        .Both(HumanBone.LeftUpperArm, 0, 76, 14)
-        .Both(HumanBone.LeftLowerArm, 0, 6, 0);
+    /// <summary>Both fists slammed down on the street together, the giant heaved half out of its hole.</summary>
+    static readonly Pose BothDown = Trunk(lean: 60)
+        .Hips(0, -0.05f, 0.5f)
+        .Both(HumanBone.LeftUpperArm, 0, 84, 8)
+        .Both(HumanBone.LeftLowerArm, 0, 4, 0);
 
     /// <summary>Arms flung wide, chest out, head back: the roar that calls the dead.</summary>
-    static readonly Pose Roaring = Rest.Copy()
-        .With(
-            new Pose().Turn(HumanBone.Spine, -22, 0, 0).Turn(HumanBone.Chest, -12, 0, 0).Turn(HumanBone.Head, 34, 0, 0)
-        )
-        .Both(HumanBone.LeftUpperArm, 0, 10, -10)
+    static readonly Pose Roaring = Trunk(lean: -36, headUp: 44)
+        .Both(HumanBone.LeftUpperArm, 0, 20, 0)
         .Both(HumanBone.LeftLowerArm, 0, 20, 0);
 
     /// <summary>The forearms crossed over the chest and face: its guard while the summoned dead come.</summary>
-    static readonly Pose Guard = Rest.Copy()
-        .With(new Pose().Turn(HumanBone.Spine, 18, 0, 0).Turn(HumanBone.Head, -16, 0, 0))
-        .Both(HumanBone.LeftUpperArm, 0, 70, 30)
-        .Both(HumanBone.LeftLowerArm, 0, 110, 0);
+    static readonly Pose Guard = Trunk(lean: 10, headUp: -4)
+        .Both(HumanBone.LeftUpperArm, 0, 80, 40)
+        .Both(HumanBone.LeftLowerArm, 0, 115, 0);
 
     /// <summary>Reeling: slumped back and sideways, arms hanging, head rolled.</summary>
-    static readonly Pose Slumped = Rest.Copy()
-        .With(
-            new Pose()
-                .Hips(0, -0.6f, 0)
-                .Turn(HumanBone.Spine, -14, 0, 16)
-                .Turn(HumanBone.Chest, -8, 0, 8)
-                .Turn(HumanBone.Head, 22, 10, 24)
-        )
+    static readonly Pose Slumped = Trunk(lean: -30, headUp: 30)
+        .Turn(HumanBone.Spine, 0, 0, 16)
+        .Turn(HumanBone.Head, 0, 10, 24)
+        .Hips(0, -0.06f, 0)
         .Both(HumanBone.LeftUpperArm, 0, 10, 82)
         .Both(HumanBone.LeftLowerArm, 0, 8, 0);
 
     /// <summary>Falling back into the hole.</summary>
-    static readonly Pose Sunk = Slumped
-        .Copy()
-        .With(new Pose().Hips(0, -4.5f, -1.2f).Turn(HumanBone.Spine, -30, 0, 10).Turn(HumanBone.Head, 30, 0, 0));
+    static readonly Pose Sunk = Slumped.Copy().Hips(0, -0.45f, -0.12f).Turn(HumanBone.Spine, -20, 0, 0);
+
+    /// <summary>A blow broken: the arm jerked back, the trunk thrown upright.</summary>
+    static readonly Pose Recoil = Hanging(Trunk(lean: -24, headUp: 24)).Hips(0, 0.05f, -0.1f);
+
+    static readonly Pose Flinched = Hanging(Trunk(lean: -14, twist: 10, headUp: 16));
 
     public static IReadOnlyDictionary<string, AnimationClip> Build()
     {
@@ -140,7 +124,7 @@ public static class RaidBossClips
             new ClipSheet(Idle, loop: true).At(0, Rest).At(1.6f, Breathe).At(3.2f, Rest).Build(3.2f),
             new ClipSheet(Appear)
                 .At(0, Buried)
-                .At(1.6f, Rest.Copy().With(new Pose().Hips(0, -0.8f, 0)), Ease.Out)
+                .At(1.6f, Rest.Copy().Hips(0, -0.08f, 0), Ease.Out)
                 .At(2.4f, Roaring, Ease.InOut)
                 .At(3.4f, Roaring.Copy().With(new Pose().Turn(HumanBone.Head, -6, 10, 0)))
                 .At(4.2f, Rest, Ease.InOut)
@@ -178,18 +162,10 @@ public static class RaidBossClips
                 .Build(3.5f),
             new ClipSheet(Cancelled)
                 .At(0, OneHandRaised)
-                .At(0.25f, Slumped.Copy().With(new Pose().Hips(0, 0.5f, 0)), Ease.Out)
+                .At(0.25f, Recoil, Ease.Out)
                 .At(1.1f, Rest, Ease.InOut)
                 .Build(1.1f),
-            new ClipSheet(Flinch)
-                .At(0, Rest)
-                .At(
-                    0.18f,
-                    Rest.Copy().With(new Pose().Turn(HumanBone.Spine, -12, 8, 6).Turn(HumanBone.Head, 16, 0, 0)),
-                    Ease.Out
-                )
-                .At(0.8f, Rest, Ease.InOut)
-                .Build(0.8f),
+            new ClipSheet(Flinch).At(0, Rest).At(0.18f, Flinched, Ease.Out).At(0.8f, Rest, Ease.InOut).Build(0.8f),
             new ClipSheet(StunStart).At(0, Rest).At(0.7f, Slumped, Ease.Out).Build(0.8f),
             new ClipSheet(StunLoop, loop: true)
                 .At(0, Slumped)

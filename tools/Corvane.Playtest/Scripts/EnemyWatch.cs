@@ -26,6 +26,9 @@ sealed class EnemyWatch : Behaviour
     readonly List<Zombie> gone = [];
     int shieldedMost;
     readonly HashSet<ZombieChiefBoss.WEAKPOINT_STATE> chiefPhases = [];
+
+    /// <summary>The nearest the raid boss's hands have come to the hero on the ground, in metres.</summary>
+    public static float RaidBossReach = float.MaxValue;
     int tasers;
     readonly HashSet<ZombiePolice> tasing = [];
     int venom,
@@ -85,6 +88,8 @@ sealed class EnemyWatch : Behaviour
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
             chiefPhases.Add(chief.curWeakpointState);
+        if (ZombieRaidBoss.Instance is { } boss && state.HeroLiving is { } standing)
+            RaidBossReach = Math.Min(RaidBossReach, RaidBossSteps.Reach(boss, standing.Transform.Position));
         if (battle.ZombieToolsRef is not { } tools || !tools)
             return;
         var hero = state.HeroLiving;

@@ -22,6 +22,19 @@ static class RaidBossSteps
     /// <summary>Seconds `aim hand` waits for a blow to begin.</summary>
     public const double HandTimeoutSeconds = 12;
 
+    /// <summary>Seconds `wait raidboss` waits for its state.</summary>
+    public const double StateTimeoutSeconds = 60;
+
+    /// <summary>The raid boss's animator is in the named state now; fails once the wait is over.</summary>
+    public static bool IsIn(string state, double seconds)
+    {
+        if (ZombieRaidBoss.Instance?.AnimatorRef?.GetCurrentAnimatorStateInfo(0).IsName(state) == true)
+            return true;
+        if (seconds > StateTimeoutSeconds)
+            throw new ScriptException($"the raid boss did not reach its state {state} in {StateTimeoutSeconds} s");
+        return false;
+    }
+
     static Transform? HandTarget(ZombieRaidBoss boss)
     {
         foreach (var hand in new[] { boss.LeftHand, boss.RightHand })
@@ -68,6 +81,16 @@ static class RaidBossSteps
         return false;
     }
 
+    /// <summary>How far the nearer landing point of the boss's hands is from a point, across the ground.</summary>
+    public static float Reach(ZombieRaidBoss boss, Vector3 at)
+    {
+        float best = float.MaxValue;
+        foreach (var hand in new[] { boss.LeftHandCalculateHit, boss.RightHandCalculateHit })
+            if (hand)
+                best = Math.Min(best, Vector2.Distance(new(hand!.Position.X, hand.Position.Z), new(at.X, at.Z)));
+        return best;
+    }
+
     static string Number(double n) => ((long)Math.Round(n)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The raid boss's HP, weak points, striking hands and damage state, and how often it did each thing.</summary>
@@ -83,10 +106,17 @@ static class RaidBossSteps
             foreach (var hand in new[] { boss.LeftHand, boss.RightHand })
                 if (hand && hand!.Enabled && !hand.IsDead())
                     hands++;
+        int summoned = 0;
+        foreach (var zombie in Game.Battle.GameStateGraphScript.Instance?.GetListZombieLiving() ?? [])
+            if (zombie && zombie != boss && !zombie.IsDead())
+                summoned++;
+        yield return ("enemies.raidboss.summoned", Number(summoned));
         yield return ("enemies.raidboss.alive", boss is not null && !boss.IsDead() ? "1" : "0");
         yield return ("enemies.raidboss.hp", Number(boss?.CurHP ?? 0));
         yield return ("enemies.raidboss.weakpoints", Number(points));
         yield return ("enemies.raidboss.striking_hands", Number(hands));
+        yield return ("enemies.raidboss.reach", EnemyWatch.RaidBossReach.ToString("0.0", CultureInfo.InvariantCulture));
+        yield return ("enemies.raidboss.state", boss?.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name ?? "");
         yield return ("enemies.raidboss.damage_state", (boss?.MyCalculateHPState ?? default).ToString());
         foreach (
             var (key, state) in new[]

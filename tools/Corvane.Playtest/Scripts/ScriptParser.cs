@@ -37,6 +37,8 @@ static class ScriptParser
             case "wait" when rest.Length == 2 && rest[0] == "seconds":
                 RequireNumber(rest[1]);
                 return Step(StepKind.WaitSeconds, [rest[1]]);
+            case "wait" when rest.Length == 2 && rest[0] == "raidboss":
+                return Step(StepKind.WaitRaidBoss, [rest[1]]);
             case "wait":
                 throw Bad("expected `wait view NAME`, `wait frames N` or `wait seconds S`");
             case "click" when rest.Length == 1:

@@ -113,6 +113,8 @@ sealed class ScriptRunner
                 return stepFrames >= int.Parse(args[0], CultureInfo.InvariantCulture);
             case StepKind.WaitSeconds:
                 return StepSeconds >= Number(args[0]) - 1e-9;
+            case StepKind.WaitRaidBoss:
+                return RaidBossSteps.IsIn(args[0], StepSeconds);
             case StepKind.WaitView:
                 if (ScreenQuery.IsOnScreen(host.World, args[0]))
                     return true;

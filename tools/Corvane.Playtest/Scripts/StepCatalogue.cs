@@ -9,6 +9,10 @@ static class StepCatalogue
         ("wait frames N", "lets N frames pass"),
         ("wait seconds S", "lets S seconds of game time pass"),
         (
+            "wait raidboss STATE",
+            "waits until the raid boss's animator is in the state STATE (Idle, OneHand, SummonedLoop, ...; fails after 60 s)"
+        ),
+        (
             "click NAME",
             "clicks the control NAME (or CHILD inside PARENT, as PARENT/CHILD) through the pointer; a covered or missing control fails"
         ),

@@ -28,4 +28,5 @@ enum StepKind
     List,
     Screenshot,
     Log,
+    WaitRaidBoss,
 }

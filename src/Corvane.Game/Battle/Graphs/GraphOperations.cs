@@ -279,6 +279,9 @@ public static partial class GraphOperations
         );
         Do("OnRaidBossSummoned", [I], static (f, a) => f.OnRaidBossSummoned(a[0].Int));
         Add("GetSummonedType", [], I, static (f, _) => GraphValue.Of(f.GetSummonedType()));
+        // The graphs have no comparison of their own: this test lets a transition pick up the raid boss's summon
+        // by its kind.
+        Add("IsSummonedType", [I], B, static (f, a) => GraphValue.Of(f.GetSummonedType() == a[0].Int));
         Do("AddCountZombie", [S], static (f, a) => f.AddCountZombie(a[0].String));
         Do("UpdateCountZombie", [], static (f, _) => f.UpdateCountZombie());
     }

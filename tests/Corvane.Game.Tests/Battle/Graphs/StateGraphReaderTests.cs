@@ -110,7 +110,8 @@ public class StateGraphReaderTests
     {
         var listed = GraphOperations.All.Select(static o => o.Name).ToHashSet();
         Assert.Equal([], InterfaceNames.Except(listed));
-        Assert.Equal(["HoldWave"], listed.Except(InterfaceNames));
+        // Beside the interface: the tutorial's hold, and the one comparison the graphs need, the raid boss's summon kind.
+        Assert.Equal(["HoldWave", "IsSummonedType"], listed.Except(InterfaceNames));
         // The overloaded names are told apart by their last parameter.
         Assert.Equal([15, 16], GraphOperations.Find("SpawnZombieWithIndex").Select(static o => o.Parameters.Length));
         foreach (var move in new[] { "SetHeroLivingMoveTo", "SetHeroVSLivingMoveTo" })
