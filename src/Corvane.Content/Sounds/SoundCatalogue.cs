@@ -151,6 +151,7 @@ public static class SoundCatalogue
         ("Sounds/BGM/bgm_screen_base", null, MusicTracks.Base),
         ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
+        ("Sounds/BGM/Battle/bgm_battle_ripper_boss", null, MusicTracks.RipperBoss),
     ];
 
     /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>

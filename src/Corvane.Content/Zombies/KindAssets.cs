@@ -27,6 +27,7 @@ public static class KindAssets
         new(ZombieType.BruteStaff, BruteAssets.BruteStaffBundle, () => BruteAssets.BuildRecord(ZombieType.BruteStaff)),
         new(ZombieType.Ripper, RipperAssets.Bundle, RipperAssets.BuildRecord),
         new(ZombieType.Hunter, HunterAssets.Bundle, HunterAssets.BuildRecord),
+        new(ZombieType.RipperBoss, RipperBossAssets.Bundle, RipperBossAssets.BuildRecord),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>

@@ -133,6 +133,28 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.hunter_grabs", Number(w.entered.GetValueOrDefault("HunterGrab")));
         yield return ("enemies.hunter_throws", Number(w.entered.GetValueOrDefault("HunterThrownOff")));
         yield return ("enemies.hunter_link_jumps", Number(w.entered.GetValueOrDefault("HunterLinkJump")));
+        yield return ("enemies.boss_power_shows", Number(w.entered.GetValueOrDefault("BossPowerShow")));
+        yield return ("enemies.boss_throws", Number(w.entered.GetValueOrDefault("BossThrow")));
+        yield return ("enemies.boss_staggers", Number(w.entered.GetValueOrDefault("BossStagger")));
+        yield return ("enemies.boss_grow_ups", Number(w.entered.GetValueOrDefault("BossGrowUp")));
+        if (ZombieRipperBoss.Instance is { } boss)
+        {
+            int pods = 0;
+            foreach (var weak in boss.ArrZombieRipperBossWeaky)
+                if (
+                    weak
+                    && weak.CurRipperWeakyState
+                        is ZombieRipperBossWeaky.RipperWeakyState.Show
+                            or ZombieRipperBossWeaky.RipperWeakyState.NearDead
+                )
+                    pods++;
+            yield return ("enemies.boss_state", boss.CurState.ToString());
+            yield return ("enemies.boss_phase", Number(boss.CurPhase));
+            yield return ("enemies.boss_hp", Number((int)Math.Ceiling(boss.CurHP)));
+            yield return ("enemies.boss_checkpoints", Number(boss.ListCheckPoint.Count));
+            yield return ("enemies.boss_pods_open", Number(pods));
+            yield return ("enemies.boss_kneeling", boss.IsKneeDown ? "true" : "false");
+        }
         foreach (
             var kind in new[]
             {
