@@ -53,13 +53,14 @@ public static class RipperBossAssets
         Build = 1,
         BuildSpread = 0,
         Brawn = 1,
-        Decay = 1,
-        Wounds = 10,
-        Skin = new Vector4(0.3f, 0.24f, 0.15f, 1),
+        Decay = 0.25f,
+        Wounds = 6,
+        Skin = new Vector4(0.19f, 0.14f, 0.08f, 1),
         Outfit = new Outfit
         {
-            Top = Bark,
-            Bottom = new Vector4(0.15f, 0.13f, 0.09f, 1),
+            Top = new Vector4(0.14f, 0.2f, 0.08f, 1),
+            Bottom = new Vector4(0.12f, 0.09f, 0.05f, 1),
+            Shoes = new Vector4(0.1f, 0.08f, 0.05f, 1),
             Sleeves = Sleeves.None,
             Belt = false,
             Torn = 1,
@@ -240,17 +241,27 @@ public static class RipperBossAssets
             Attach(chest, "BarkPlates", BarkPlates(), skin);
         if (body.Bone(HumanBone.Head) is { } head)
             Attach(head, "ThornCrown", ThornCrown(), skin);
+        foreach (var (bone, side) in new[] { (HumanBone.LeftUpperArm, -1f), (HumanBone.RightUpperArm, 1f) })
+            if (body.Bone(bone) is { } arm)
+                Attach(arm, "Pauldron", Pauldron(side), skin);
         foreach (
             var bone in new[]
             {
+                HumanBone.LeftUpperArm,
+                HumanBone.RightUpperArm,
                 HumanBone.LeftLowerArm,
                 HumanBone.RightLowerArm,
+                HumanBone.LeftUpperLeg,
+                HumanBone.RightUpperLeg,
                 HumanBone.LeftLowerLeg,
                 HumanBone.RightLowerLeg,
             }
         )
             if (body.Bone(bone) is { } limb)
                 Attach(limb, "Vines", Vines(), skin);
+        foreach (var bone in new[] { HumanBone.LeftLowerArm, HumanBone.RightLowerArm })
+            if (body.Bone(bone) is { } forearm)
+                Attach(forearm, "Roots", HangingRoots(), skin);
 
         var phase2 = new List<Transform>();
         if (body.Bone(HumanBone.UpperChest) is { } back)
@@ -381,7 +392,13 @@ public static class RipperBossAssets
             m.Box(new(0, y - 0.055f, -0.2f - 0.01f * i), new(w * 0.9f, 0.02f, 0.03f), 0.005f, Moss);
         }
         foreach (float side in new[] { -1f, 1f })
+        {
             m.Box(new(side * 0.22f, 0.18f, -0.02f), new(0.14f, 0.06f, 0.22f), 0.02f, Bark);
+            // Slabs over the breast, split down the middle where the growth broke through.
+            m.Box(new(side * 0.1f, 0.08f, 0.16f), new(0.16f, 0.2f, 0.05f), 0.02f, Bark * 1.1f);
+            m.Box(new(side * 0.12f, -0.12f, 0.15f), new(0.14f, 0.12f, 0.05f), 0.02f, Bark);
+        }
+        m.Box(new(0, 0, 0.17f), new(0.03f, 0.34f, 0.03f), 0.005f, Moss * 1.4f);
         CornerShading.Bake(m, groundY: -0.3f, reach: 0.5f, darkest: 0.6f);
         return m;
     }
@@ -395,9 +412,9 @@ public static class RipperBossAssets
         {
             float a = MathF.Tau * i / Count;
             var around = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
-            var from = around * 0.09f + new Vector3(0, 0.1f, 0);
-            float length = 0.16f + 0.1f * ((i * 7) % 3);
-            m.Cylinder(from, from + around * length * 0.5f + new Vector3(0, length, 0), 0.018f, 5, 0.001f, true, Thorn);
+            var from = around * 0.1f + new Vector3(0, 0.08f, 0);
+            float length = 0.3f + 0.14f * ((i * 7) % 3);
+            m.Cylinder(from, from + around * length * 0.6f + new Vector3(0, length, 0), 0.04f, 6, 0.001f, true, Thorn);
         }
         return m;
     }
@@ -410,21 +427,52 @@ public static class RipperBossAssets
         Vector3 At(int i)
         {
             float a = i * MathF.Tau * 2 / Steps;
-            return new Vector3(MathF.Cos(a) * 0.07f, -0.03f * i, MathF.Sin(a) * 0.07f);
+            return new Vector3(MathF.Cos(a) * 0.1f, -0.025f * i, MathF.Sin(a) * 0.1f);
         }
         for (int i = 0; i < Steps; i++)
-            m.Cylinder(At(i), At(i + 1), 0.014f, 5, -1, true, Vine);
+            m.Cylinder(At(i), At(i + 1), 0.024f, 5, -1, true, Vine);
         for (int i = 2; i < Steps; i += 4)
         {
             var p = At(i);
             var outward = Vector3.Normalize(p with { Y = 0 });
             m.OrientedTriangle(
                 p,
-                p + outward * 0.09f + new Vector3(0, 0.03f, 0),
-                p + new Vector3(0, -0.05f, 0),
+                p + outward * 0.16f + new Vector3(0, 0.05f, 0),
+                p + new Vector3(0, -0.09f, 0),
                 outward,
                 Moss
             );
+        }
+        return m;
+    }
+
+    /// <summary>A great shelf of bark over the shoulder, ridged like a bracket fungus.</summary>
+    static MeshBuilder Pauldron(float side)
+    {
+        var m = new MeshBuilder();
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 0.06f - i * 0.08f;
+            var size = new Vector3(0.28f - 0.04f * i, 0.07f, 0.3f - 0.04f * i);
+            m.Box(new(side * (0.02f + 0.02f * i), y, 0), size, 0.025f, i == 1 ? Bark * 1.25f : Bark);
+        }
+        m.Box(new(side * 0.06f, 0.11f, 0), new(0.16f, 0.04f, 0.18f), 0.015f, Moss);
+        CornerShading.Bake(m, groundY: -0.2f, reach: 0.3f, darkest: 0.6f);
+        return m;
+    }
+
+    /// <summary>Roots trailing from the forearm, swinging below the hand.</summary>
+    static MeshBuilder HangingRoots()
+    {
+        var m = new MeshBuilder();
+        for (int i = 0; i < 4; i++)
+        {
+            float a = MathF.Tau * i / 4 + 0.4f;
+            var start = new Vector3(MathF.Cos(a) * 0.08f, -0.1f - 0.04f * i, MathF.Sin(a) * 0.08f);
+            var knee = start + new Vector3(MathF.Cos(a) * 0.05f, -0.22f, MathF.Sin(a) * 0.05f);
+            var end = knee + new Vector3(MathF.Cos(a) * 0.02f, -0.2f - 0.05f * i, MathF.Sin(a) * 0.02f);
+            m.Cylinder(start, knee, 0.018f, 5, 0.012f, true, Vine * 1.2f);
+            m.Cylinder(knee, end, 0.012f, 5, 0.002f, true, Vine);
         }
         return m;
     }
