@@ -148,6 +148,28 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.chief.staggers", Number(w.entered.GetValueOrDefault("BehitLoop")));
         yield return ("enemies.chief.cancels", Number(w.entered.GetValueOrDefault("AttackCancel")));
         yield return ("enemies.chief.phases", Number(w.chiefPhases.Count));
+        yield return ("enemies.boss_power_shows", Number(w.entered.GetValueOrDefault("BossPowerShow")));
+        yield return ("enemies.boss_throws", Number(w.entered.GetValueOrDefault("BossThrow")));
+        yield return ("enemies.boss_staggers", Number(w.entered.GetValueOrDefault("BossStagger")));
+        yield return ("enemies.boss_grow_ups", Number(w.entered.GetValueOrDefault("BossGrowUp")));
+        if (ZombieRipperBoss.Instance is { } boss)
+        {
+            int pods = 0;
+            foreach (var weak in boss.ArrZombieRipperBossWeaky)
+                if (
+                    weak
+                    && weak.CurRipperWeakyState
+                        is ZombieRipperBossWeaky.RipperWeakyState.Show
+                            or ZombieRipperBossWeaky.RipperWeakyState.NearDead
+                )
+                    pods++;
+            yield return ("enemies.boss_state", boss.CurState.ToString());
+            yield return ("enemies.boss_phase", Number(boss.CurPhase));
+            yield return ("enemies.boss_hp", Number((int)Math.Ceiling(boss.CurHP)));
+            yield return ("enemies.boss_checkpoints", Number(boss.ListCheckPoint.Count));
+            yield return ("enemies.boss_pods_open", Number(pods));
+            yield return ("enemies.boss_kneeling", boss.IsKneeDown ? "true" : "false");
+        }
         foreach (var kind in Enum.GetValues<ZombieType>())
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));
     }
