@@ -20,6 +20,7 @@ enum StepKind
     Grant,
     RewardDrone,
     Equip,
+    Loadout,
     Language,
     TutorialDone,
     Expect,
