@@ -4,11 +4,16 @@ using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
+using Corvane.Framework.Views;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.DevTools;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
+using Corvane.Game.Screens;
+using Corvane.Game.Shell;
+using Corvane.Game.Utils;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
@@ -46,6 +51,30 @@ static class BattleSteps
             )
             && HeroInGameInput.Instance is { IsBattleStarted: true }
             && Game.Progression.CampaignMissionsView.MissionID.ToString(CultureInfo.InvariantCulture) == mission;
+    }
+
+    /// <summary>
+    /// Opens the mission's loadout the way its button on the campaign map does: the loadout kind, the region and the
+    /// mission go to the interface's session and the loadout takes the navigation layer. Its Start then loads the
+    /// battle through the game's own screens, as from the map.
+    /// </summary>
+    public static void Loadout(string mission)
+    {
+        int id = int.Parse(mission, CultureInfo.InvariantCulture);
+        if (Game.Tables.Missions.ConfigMission.Instance?.Index_Id.GetValueOrDefault(id) is not { Id: > 0 } row)
+            throw new ScriptException($"there is no mission {mission}");
+        if (
+            Framework.Views.UISystem.Instance?.GetSession() is not { } session
+            || ViewManager.GetInstance() is not { } views
+        )
+            throw new ScriptException("the game's interface is not up");
+        session.SetSession(
+            BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MODE),
+            GUtils.GetLoadoutMissionType(row.MissionType)
+        );
+        TotalMaxPowerAll.CurRegionSelect = row.Region;
+        session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION), row.Id);
+        views.ChangeView(LoadoutUIView.Path, ViewLayerType.Navigation);
     }
 
     /// <summary>The largest mouse movement of one frame, pixels.</summary>

@@ -96,6 +96,10 @@ static class ScriptParser
                 return Step(StepKind.Wear, rest);
             case "tutorial" when rest.Length == 1 && rest[0] == "done":
                 return Step(StepKind.TutorialDone, rest);
+            case "loadout" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"'{rest[0]}' is not a mission id");
+                return Step(StepKind.Loadout, rest);
             case "equip" when rest.Length == 1:
                 if (!BattleSteps.IsArsenalKind(rest[0]))
                     throw Bad($"'{rest[0]}' is not a grenade or a melee weapon");

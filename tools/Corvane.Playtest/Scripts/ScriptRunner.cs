@@ -196,6 +196,9 @@ sealed class ScriptRunner
             case StepKind.Equip:
                 BattleSteps.Equip(args[0]);
                 return true;
+            case StepKind.Loadout:
+                BattleSteps.Loadout(args[0]);
+                return true;
             case StepKind.Language:
                 Scenes.GameScene.SetLanguage(args[0]);
                 return true;

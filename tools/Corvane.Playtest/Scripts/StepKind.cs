@@ -21,6 +21,7 @@ enum StepKind
     RewardDrone,
     Wear,
     Equip,
+    Loadout,
     Language,
     TutorialDone,
     Expect,
