@@ -28,6 +28,7 @@ static class StepCatalogue
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
+        ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
             "fight S",
             "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
