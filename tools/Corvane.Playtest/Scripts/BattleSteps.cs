@@ -301,6 +301,22 @@ static class BattleSteps
         return true;
     }
 
+    /// <summary>One click of the right mouse button: down for a frame, then up.</summary>
+    public static bool Zoom(InputDevice input, int frames)
+    {
+        if (frames == 0)
+        {
+            input.SetMouseButton(MouseButton.Right, true);
+            return false;
+        }
+        if (input.GetMouseButton(MouseButton.Right))
+        {
+            input.SetMouseButton(MouseButton.Right, false);
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>The battle's values for `expect`: state, wave, zombies, time left and the outcome.</summary>
     public static IEnumerable<(string Key, string Value)> Values()
     {
@@ -322,6 +338,13 @@ static class BattleSteps
         // Titles hold blanks ("Wave 1"), which a script value cannot: they read as "Wave_1".
         yield return ("battle.graph", graph is { Graph: not null } ? graph.ActivePath.Replace(' ', '_') : "");
         yield return ("battle.explosives", Number(InteractiveObject.ListExplosives.Count));
+        // The hero camera's field of view and the radar's scale on it, in hundredths (a sniper scope narrows both).
+        var heroCam = HeroCamFOVHolding.HeroCam;
+        yield return ("battle.fov", Number(heroCam is null ? 0 : (int)MathF.Round(heroCam.FieldOfView)));
+        yield return (
+            "battle.radar_scale",
+            Number(RadaController.Instance is { } radar ? (int)MathF.Round(radar.Transform.LocalScale.X * 100) : 0)
+        );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,
             flying = 0;

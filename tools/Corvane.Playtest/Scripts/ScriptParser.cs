@@ -71,6 +71,8 @@ static class ScriptParser
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fire, rest);
+            case "zoom" when rest.Length == 0:
+                return Step(StepKind.Zoom, rest);
             case "fight" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);

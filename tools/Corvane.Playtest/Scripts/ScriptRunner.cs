@@ -175,6 +175,8 @@ sealed class ScriptRunner
                 );
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
+            case StepKind.Zoom:
+                return BattleSteps.Zoom(Input, stepFrames);
             case StepKind.Fight:
                 return Fight(
                     Number(args[0]),

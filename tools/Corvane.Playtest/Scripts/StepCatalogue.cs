@@ -37,6 +37,7 @@ static class StepCatalogue
         ),
         ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
+        ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
             "fight S",
             "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"

@@ -16,6 +16,7 @@ enum StepKind
     Battle,
     Aim,
     Fire,
+    Zoom,
     Fight,
     Grant,
     RewardDrone,
