@@ -43,7 +43,7 @@ static class StepCatalogue
             "reward drone ID",
             "gives the player the drone ID as a drone reward does (owned, not yet equipped), and saves"
         ),
-        ("wear SKIN", "gives the player a hero skin (and its hero) as a reward does, has the hero wear it, and saves"),
+        ("wear SKIN", "gives the player a hero skin (and its hero), has the hero wear it into battle, and saves"),
         ("equip KIND", "puts a grenade (GRENADE_ICE, ...) or a melee weapon (MACHETE_KATANA, ...) in the hero's hands"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),
         ("expect PATH OP VALUE", "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered)"),
