@@ -38,7 +38,7 @@ public class SkinSkillObjectTests
     const float Frame = 1 / 60f;
 
     /// <summary>A hero firing along +Z, the skin-effect spawner with the given templates, and an effects manager.</summary>
-    sealed class SkillRig
+    sealed class SkillRig : IDisposable
     {
         public readonly FireRig Fire = new();
         public readonly SkinPerkEffectObjectsController Objects;
@@ -113,6 +113,9 @@ public class SkinSkillObjectTests
             return o.AddComponent<SkinEffectStraightRocketObject>();
         }
 
+        /// <summary>The battle input is process-wide: a started one left behind would tick other tests' skills.</summary>
+        public void Dispose() => World.DestroyImmediate(Fire.Input.SceneObject);
+
         public void Frames(int count)
         {
             for (int i = 0; i < count; i++)
@@ -136,7 +139,7 @@ public class SkinSkillObjectTests
     [Fact]
     public void The_laser_hits_each_zombie_in_its_line_once_each_harder_than_the_last_up_to_its_most()
     {
-        var rig = new SkillRig(SkinEffectObjectType.LaserBeam);
+        using var rig = new SkillRig(SkinEffectObjectType.LaserBeam);
         var zombies = new[] { 4f, 8f, 12f, 16f }.Select(d => rig.Fire.ZombieAt<SkillTarget>(d)).ToArray();
         // A second collider on the first body: one zombie, hit once.
         zombies[0].SceneObject.AddComponent<SphereCollider>().Radius = 0.5f;
@@ -157,7 +160,7 @@ public class SkinSkillObjectTests
     [Fact]
     public void The_laser_lasts_for_its_stop_time_or_for_its_lines_when_it_stops_nothing()
     {
-        var rig = new SkillRig(SkinEffectObjectType.LaserBeam);
+        using var rig = new SkillRig(SkinEffectObjectType.LaserBeam);
         var near = rig.Fire.ZombieAt<SkillTarget>(5);
         var far = rig.Fire.ZombieAt<SkillTarget>(9);
         rig.World.Tick(Frame);
@@ -181,7 +184,7 @@ public class SkinSkillObjectTests
     [Fact]
     public void The_laser_without_a_free_beam_visual_deals_nothing_and_returns_to_its_pool()
     {
-        var rig = new SkillRig(SkinEffectObjectType.LaserBeam);
+        using var rig = new SkillRig(SkinEffectObjectType.LaserBeam);
         var zombie = rig.Fire.ZombieAt<SkillTarget>(5);
         rig.World.Tick(Frame);
         rig.Effects.dicVisualGroupDicEffect.Clear();
@@ -194,7 +197,7 @@ public class SkinSkillObjectTests
     [Fact]
     public void A_barrage_of_three_leaves_one_rocket_at_once_then_one_an_interval_apart_and_later_ones_hit_softer()
     {
-        var rig = new SkillRig(SkinEffectObjectType.DualRocketLaunchers, SkinEffectObjectType.StraightRocket);
+        using var rig = new SkillRig(SkinEffectObjectType.DualRocketLaunchers, SkinEffectObjectType.StraightRocket);
         // The barrage leaves from the muzzle registered for the process's first hero.
         var muzzle = new SceneObject(rig.World, "Muzzle");
         var first = Hero.MainHero ?? rig.Hero;
@@ -234,7 +237,7 @@ public class SkinSkillObjectTests
     [InlineData(-2)]
     public void A_barrage_of_no_rockets_still_fires_one(int total)
     {
-        var rig = new SkillRig(SkinEffectObjectType.DualRocketLaunchers, SkinEffectObjectType.StraightRocket);
+        using var rig = new SkillRig(SkinEffectObjectType.DualRocketLaunchers, SkinEffectObjectType.StraightRocket);
         rig.Hub.HeroHidingController = rig.Hero.SceneObject.AddComponent<HeroHidingController>();
         var launcher = (SkinEffectDualRocketLaunchersObject)
             rig.Objects.SpawnEffectObject(SkinEffectObjectType.DualRocketLaunchers, Vector3.Zero, null, rig.Hero)!;
@@ -249,7 +252,7 @@ public class SkinSkillObjectTests
     [Fact]
     public void The_barrage_waits_for_the_hero_to_stand_and_keeps_a_visual_value_only_when_it_is_a_number_above_0()
     {
-        var rig = new SkillRig(SkinEffectObjectType.DualRocketLaunchers, SkinEffectObjectType.StraightRocket);
+        using var rig = new SkillRig(SkinEffectObjectType.DualRocketLaunchers, SkinEffectObjectType.StraightRocket);
         var values = new SceneObject(rig.World, "Values").AddComponent<SkinPerkVisualValuesController>();
         var record = new SkinPerkVisualValue { GroupVisual = 3 };
         foreach (var text in new[] { "0", "-4", "fast", "", "22.5" })
@@ -274,7 +277,7 @@ public class SkinSkillObjectTests
     [Fact]
     public void A_rocket_bursts_once_on_what_it_meets_or_where_its_range_runs_out()
     {
-        var rig = new SkillRig(SkinEffectObjectType.StraightRocket);
+        using var rig = new SkillRig(SkinEffectObjectType.StraightRocket);
         var zombie = rig.Fire.ZombieAt<SkillTarget>(3);
         rig.World.Tick(Frame);
 
@@ -317,7 +320,7 @@ public class SkinSkillObjectTests
     [Fact]
     public void Overheating_bonus_follows_the_gun_kind_through_a_switch_and_ends_with_the_effect()
     {
-        var rig = new SkillRig(SkinEffectObjectType.Overheating);
+        using var rig = new SkillRig(SkinEffectObjectType.Overheating);
         BuffHeroInGameplay.InitBuffFor(rig.Hero);
         var heat = (SkinEffectOverheatingObject)
             rig.Objects.SpawnEffectObject(SkinEffectObjectType.Overheating, Vector3.Zero, null, rig.Hero)!;
@@ -456,7 +459,7 @@ public class SkinSkillObjectTests
     [Fact]
     public void The_laser_skill_rides_on_the_next_shot_only_and_a_missing_muzzle_keeps_it_waiting()
     {
-        var rig = new SkillRig(SkinEffectObjectType.LaserBeam);
+        using var rig = new SkillRig(SkinEffectObjectType.LaserBeam);
         var data = new SkinActiveEffectPerkData
         {
             ActiveEffect = SKIN_PERK_HERO_ACTIVE.LASER_BEAM,
