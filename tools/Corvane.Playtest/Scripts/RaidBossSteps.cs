@@ -135,6 +135,6 @@ static class RaidBossSteps
                 ("deaths", "Dead"),
             }
         )
-            yield return ("enemies.raidboss." + key, Number(EnemyWatch.Entered(state)));
+            yield return ("enemies.raidboss." + key, Number(EnemyWatch.RaidBossEntered(state)));
     }
 }
