@@ -95,4 +95,26 @@ public sealed class DroneBulletTests
         Assert.Equal(3, second.offset.Z, 4);
         Assert.Equal(0, second.offset.Y);
     }
+
+    [Fact]
+    public void A_bolt_that_struck_nothing_flies_to_its_aim_point_and_then_leaves()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var drone = new SceneObject(world, "Drone").AddComponent<Drone>();
+        var muzzle = new SceneObject(world, "FiringPos0").Transform;
+        var bolt = new SceneObject(world, "Bolt").AddComponent<DelayHitBullet>();
+        bolt.Speed = 40;
+        bolt.Play(drone, muzzle, default, null, null, null, new Vector3(0, 0, 20), Drone.FireState.Firing);
+        Assert.Equal(DroneBullet.BulletMoveType.Rocket, bolt.MyBulletMoveType);
+
+        for (int i = 0; i < 6; i++)
+            world.Tick(0.1f);
+        Assert.Equal(DelayHitBullet.MyState.End, bolt.myState); // 20 m at 40 m/s
+        Assert.Equal(new Vector3(0, 0, 20), bolt.Transform.Position);
+        for (int i = 0; i < 11; i++)
+            world.Tick(0.1f);
+        Assert.Equal(DelayHitBullet.MyState.None, bolt.myState);
+        Assert.False(bolt.SceneObject.ActiveSelf);
+    }
 }
