@@ -25,6 +25,8 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
     int shieldedMost;
+    int reused,
+        reusedClean;
     readonly HashSet<ZombieChiefBoss.WEAKPOINT_STATE> chiefPhases = [];
     int tasers;
     readonly HashSet<ZombiePolice> tasing = [];
@@ -60,8 +62,18 @@ sealed class EnemyWatch : Behaviour
         {
             if (!zombie)
                 continue;
-            if (seen.Add(zombie))
-                dead.Remove(zombie); // a new life of a pooled body
+            if (seen.Add(zombie) && dead.Remove(zombie))
+            {
+                // A new life of a pooled body: it must come back whole, alive and out of its last death.
+                reused++;
+                bool clean =
+                    zombie.CurHP == zombie.MaxHP
+                    && !zombie.IsDead()
+                    && !zombie.isRagdolled
+                    && zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsDead) != true;
+                if (clean)
+                    reusedClean++;
+            }
             string? now = zombie.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name;
             lastState.TryGetValue(zombie, out var before);
             if (now is not null && now != before)
@@ -132,6 +144,8 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
         yield return ("enemies.crawler_leaps", Number(w.entered.GetValueOrDefault("CrawlerJump")));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));
+        yield return ("enemies.reused", Number(w.reused));
+        yield return ("enemies.reused_clean", Number(w.reusedClean));
         yield return ("enemies.chief.roars", Number(w.entered.GetValueOrDefault("Roar")));
         yield return ("enemies.chief.staggers", Number(w.entered.GetValueOrDefault("BehitLoop")));
         yield return ("enemies.chief.cancels", Number(w.entered.GetValueOrDefault("AttackCancel")));

@@ -27,7 +27,7 @@ static class StepCatalogue
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
-        ("aim weakpoint", "the same for the open weak point of the battle's boss"),
+        ("aim weakpoint", "the same for the open weak point of the battle's boss, waiting up to 8 s for one to open"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         (
             "fight S",
