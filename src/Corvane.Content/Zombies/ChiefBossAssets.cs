@@ -222,7 +222,7 @@ public static class ChiefBossAssets
     static Pose Stunned(bool low) =>
         low
             ? new Pose()
-                .Hips(0, -0.85f, -0.1f)
+                .Hips(0, -0.68f, -0.1f)
                 .Turn(HumanBone.Spine, 34, 0, 0)
                 .Turn(HumanBone.Head, 20, 0, 0)
                 .Sides(HumanBone.LeftUpperLeg, new(-90, 0, 0), new(-10, 0, 0))
@@ -266,7 +266,7 @@ public static class ChiefBossAssets
     static AnimationClip Death()
     {
         var kneel = new Pose()
-            .Hips(0, -1.0f, 0)
+            .Hips(0, -0.72f, 0)
             .Turn(HumanBone.Spine, 20, 0, 0)
             .Turn(HumanBone.Head, -25, 0, 0)
             .Both(HumanBone.LeftUpperLeg, -20, 0, 0)

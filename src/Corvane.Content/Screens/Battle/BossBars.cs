@@ -64,8 +64,8 @@ public static class BossBars
         var rt = Rect(root, RingSize, RingSize);
         var bar = root.AddComponent<UIHPChiefBoss>();
         bar.MyRect = rt;
-        // At ten metres the ring is its own size; it halves at twenty.
-        bar.ScaleByCameraDistance = 0.1f;
+        // At twelve and a half metres the ring is its own size; it halves at twenty-five.
+        bar.ScaleByCameraDistance = 0.08f;
         var track = Image(Child(root, "Track", RingSize), RingTrack, new Vector4(0, 0, 0, 0.55f));
         track.RaycastTarget = false;
         var fill = Image(Child(root, "Fill", RingSize), Ring, High);
