@@ -24,7 +24,7 @@ namespace Corvane.Content.Zombies;
 /// <summary>
 /// The chief boss: a giant nearly twice a man's height in the scorched coat and helmet of a fire chief, dragging a
 /// steel signal post as a club. Its weak points are blisters that glow amber through the skin (the crown of the
-/// head, the belly, both shins, and the club arm's forearm) and light up only while they are open. Its blow is
+/// head, the belly, both knees, and the club arm's forearm) and light up only while they are open. Its blow is
 /// told a long way off: the post goes up slowly behind its head, hangs there, and only then comes down.
 /// </summary>
 public static class ChiefBossAssets
@@ -222,7 +222,7 @@ public static class ChiefBossAssets
     static Pose Stunned(bool low) =>
         low
             ? new Pose()
-                .Hips(0, -0.85f, -0.1f)
+                .Hips(0, -0.68f, -0.1f)
                 .Turn(HumanBone.Spine, 34, 0, 0)
                 .Turn(HumanBone.Head, 20, 0, 0)
                 .Sides(HumanBone.LeftUpperLeg, new(-90, 0, 0), new(-10, 0, 0))
@@ -266,7 +266,7 @@ public static class ChiefBossAssets
     static AnimationClip Death()
     {
         var kneel = new Pose()
-            .Hips(0, -1.0f, 0)
+            .Hips(0, -0.72f, 0)
             .Turn(HumanBone.Spine, 20, 0, 0)
             .Turn(HumanBone.Head, -25, 0, 0)
             .Both(HumanBone.LeftUpperLeg, -20, 0, 0)
@@ -414,8 +414,21 @@ public static class ChiefBossAssets
     [
         (WEAKPOINT.HEAD, HumanBone.Head, new(0, 0.14f, 0.1f), 0.09f, [ColliderType.Head]),
         (WEAKPOINT.BELLY, HumanBone.Spine, new(0, 0.02f, 0.2f), 0.13f, [ColliderType.BodyDown, ColliderType.BodyUp]),
-        (WEAKPOINT.LEFT_FOOT, HumanBone.LeftLowerLeg, new(0, 0.25f, 0.09f), 0.08f, [ColliderType.LegDownLeft]),
-        (WEAKPOINT.RIGHT_FOOT, HumanBone.RightLowerLeg, new(0, 0.25f, 0.09f), 0.08f, [ColliderType.LegDownRight]),
+        // The legs' blisters sit on the knees, where a shot over cover still reaches them; thigh and shin both count.
+        (
+            WEAKPOINT.LEFT_FOOT,
+            HumanBone.LeftLowerLeg,
+            new(0, 0.03f, 0.1f),
+            0.09f,
+            [ColliderType.LegDownLeft, ColliderType.LegUpLeft]
+        ),
+        (
+            WEAKPOINT.RIGHT_FOOT,
+            HumanBone.RightLowerLeg,
+            new(0, 0.03f, 0.1f),
+            0.09f,
+            [ColliderType.LegDownRight, ColliderType.LegUpRight]
+        ),
         (
             WEAKPOINT.ARM,
             HumanBone.RightLowerArm,

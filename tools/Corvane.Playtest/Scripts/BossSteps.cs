@@ -16,6 +16,9 @@ static class BossSteps
     const float Gain = 0.35f;
     const float MaxStep = 60;
 
+    /// <summary>Seconds to wait for a weak point to open: a stagger and the walk after it last about six.</summary>
+    const double OpenTimeout = 8;
+
     /// <summary>The living chief boss of the battle, or null.</summary>
     public static ZombieChiefBoss? Chief(GameStateComponent? state)
     {
@@ -45,7 +48,7 @@ static class BossSteps
         var point = boss is null ? null : OpenWeakPoint(boss);
         if (point is null || camera is null)
         {
-            if (seconds > BattleSteps.AimTimeoutSeconds)
+            if (seconds > OpenTimeout)
                 throw new ScriptException("no open weak point of a boss to aim at");
             return false;
         }
@@ -56,8 +59,8 @@ static class BossSteps
         var error = new Vector2(at.X, at.Y) - centre;
         if (error.Length() <= OnTarget)
             return true;
-        if (seconds > BattleSteps.AimTimeoutSeconds)
-            throw new ScriptException($"the aim did not reach the weak point in {BattleSteps.AimTimeoutSeconds} s");
+        if (seconds > OpenTimeout)
+            throw new ScriptException($"the aim did not reach the weak point in {OpenTimeout} s");
         var step = error * Gain;
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;

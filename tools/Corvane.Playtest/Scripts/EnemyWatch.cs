@@ -26,6 +26,8 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
     int shieldedMost;
+    int reused,
+        reusedClean;
     readonly HashSet<ZombieChiefBoss.WEAKPOINT_STATE> chiefPhases = [];
 
     /// <summary>The nearest the raid boss's hands have come to the hero on the ground, in metres.</summary>
@@ -64,8 +66,18 @@ sealed class EnemyWatch : Behaviour
         {
             if (!zombie)
                 continue;
-            if (seen.Add(zombie))
-                dead.Remove(zombie); // a new life of a pooled body
+            if (seen.Add(zombie) && dead.Remove(zombie))
+            {
+                // A new life of a pooled body: it must come back whole, alive and out of its last death.
+                reused++;
+                bool clean =
+                    zombie.CurHP == zombie.MaxHP
+                    && !zombie.IsDead()
+                    && !zombie.isRagdolled
+                    && zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsDead) != true;
+                if (clean)
+                    reusedClean++;
+            }
             string? now = zombie.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name;
             lastState.TryGetValue(zombie, out var before);
             if (now is not null && now != before)
@@ -153,6 +165,8 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.hunter_grabs", Number(w.entered.GetValueOrDefault("HunterGrab")));
         yield return ("enemies.hunter_throws", Number(w.entered.GetValueOrDefault("HunterThrownOff")));
         yield return ("enemies.hunter_link_jumps", Number(w.entered.GetValueOrDefault("HunterLinkJump")));
+        yield return ("enemies.reused", Number(w.reused));
+        yield return ("enemies.reused_clean", Number(w.reusedClean));
         yield return ("enemies.chief.roars", Number(w.entered.GetValueOrDefault("Roar")));
         yield return ("enemies.chief.staggers", Number(w.entered.GetValueOrDefault("BehitLoop")));
         yield return ("enemies.chief.cancels", Number(w.entered.GetValueOrDefault("AttackCancel")));

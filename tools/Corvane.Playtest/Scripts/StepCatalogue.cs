@@ -33,7 +33,7 @@ static class StepCatalogue
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
         (
             "aim weakpoint",
-            "the same for the open weak point of the battle's boss (the raid boss's first glowing weak point still alive)"
+            "the same for the open weak point of the battle's boss (the raid boss's first glowing weak point still alive), waiting up to 8 s for one to open"
         ),
         ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),

@@ -16,7 +16,7 @@ namespace Corvane.Content.Screens.Battle;
 /// </summary>
 public static class BossBars
 {
-    const float RingSize = 86;
+    const float RingSize = 70;
     const float HandBarWidth = 96;
 
     // Drawn once into the kit's page, so the rings batch with the rest of the interface.
@@ -64,8 +64,8 @@ public static class BossBars
         var rt = Rect(root, RingSize, RingSize);
         var bar = root.AddComponent<UIHPChiefBoss>();
         bar.MyRect = rt;
-        // At ten metres the ring is its own size; it halves at twenty.
-        bar.ScaleByCameraDistance = 0.1f;
+        // At about eight metres the ring is its own size; it halves at seventeen.
+        bar.ScaleByCameraDistance = 0.12f;
         var track = Image(Child(root, "Track", RingSize), RingTrack, new Vector4(0, 0, 0, 0.55f));
         track.RaycastTarget = false;
         var fill = Image(Child(root, "Fill", RingSize), Ring, High);
@@ -79,9 +79,10 @@ public static class BossBars
         tip.AnchoredPosition = new Vector2(0, -5);
         var dot = Image(tip, KitSprites.Dot, Vector4.One);
         bar.Handle = handle.SceneObject;
-        var glow = Image(Child(root, "Glow", RingSize * 1.5f), KitSprites.Glow, High with { W = 0.5f });
+        // A faint halo behind the ring lifts it off a dark body; it keeps its own colour.
+        var glow = Image(Child(root, "Glow", RingSize * 1.4f), KitSprites.Glow, new Vector4(1, 1, 1, 0.14f));
         glow.Transform.SetAsFirstSibling();
-        bar.ArrImagesChangeColor = [fill, glow];
+        bar.ArrImagesChangeColor = [fill];
         bar.listColorHPByPercentage =
         [
             Band("Low", 0.3f, Low, EffectID.ig_zombie_chief_weakpoint_break_red),
