@@ -24,6 +24,7 @@ public static class ContentCatalogue
         GunAssets.Register();
         GunConfigsAssets.Register();
         Heroes.HeroTemplates.Register();
+        Heroes.SkinSkillIcons.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
         EffectsManagerAsset.Register();

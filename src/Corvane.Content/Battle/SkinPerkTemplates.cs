@@ -1,4 +1,6 @@
+using System.Numerics;
 using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Heroes;
@@ -21,10 +23,43 @@ static class SkinPerkTemplates
         objects.listGo.Add(Plain<SkinEffectOverheatingObject>(host, SkinEffectObjectType.Overheating));
         objects.listGo.Add(Plain<SkinActiveEffectLASER_BEAMObject>(host, SkinEffectObjectType.LaserBeam));
         objects.listGo.Add(ElectricChain(host));
-        host.AddComponent<SkinPerkVisualValuesController>();
+        var visuals = host.AddComponent<SkinPerkVisualValuesController>();
+        visuals.RegisterSkinPerkVisualValue(0, BuiltInVisuals());
         host.AddComponent<SkinPerkAnimController>();
         return system;
     }
+
+    /// <summary>
+    /// The skins' own art tuning: the overheating's hot materials on the hero and on the gun. The numbers of the
+    /// rockets and the shield keep their built-in defaults, so the record carries no values.
+    /// </summary>
+    static SkinPerkVisualValue BuiltInVisuals() =>
+        new()
+        {
+            Description = "Skin skills",
+            GroupVisual = 0,
+            listPerkMaterial =
+            [
+                new()
+                {
+                    Name = "MAT_ON_HERO",
+                    Value = Material.Lit(
+                        new Vector4(0.42f, 0.1f, 0.05f, 1),
+                        new Vector4(0.22f, 0.05f, 0.01f, 1),
+                        "OverheatHero"
+                    ),
+                },
+                new()
+                {
+                    Name = "MAT_ON_GUN",
+                    Value = Material.Lit(
+                        new Vector4(0.7f, 0.3f, 0.1f, 1),
+                        new Vector4(0.9f, 0.3f, 0.06f, 1),
+                        "OverheatGun"
+                    ),
+                },
+            ],
+        };
 
     /// <summary>The energy shield's template: its heal ticks run on a timed-tick controller of its own.</summary>
     static SkinEffectObject EnergyShield(SceneObject parent)

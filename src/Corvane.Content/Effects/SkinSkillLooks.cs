@@ -152,18 +152,17 @@ public static class SkinSkillLooks
             {
                 Name = "Heat",
                 Shape = ParticleShape.Sphere,
-                Radius = 0.55f,
+                Radius = 0.6f,
                 Offset = new Vector3(0, 1, 0),
                 Looping = true,
-                Rate = 70,
-                MaxParticles = 140,
+                Rate = 120,
+                MaxParticles = 240,
                 Lifetime = new(0.5f, 0.9f),
-                Speed = new(0.1f, 0.3f),
-                Size = new(0.25f, 0.45f),
-                Birth = new(1, 0.35f, 0.08f, 0.45f),
-                Death = new(0.6f, 0.1f, 0.02f, 0),
-                Gravity = -1.2f,
-                World = false,
+                Speed = new(0.1f, 0.4f),
+                Size = new(0.3f, 0.55f),
+                Birth = new(1, 0.45f, 0.1f, 0.7f),
+                Death = new(0.7f, 0.12f, 0.02f, 0),
+                Gravity = -1.5f,
             },
             new ParticleLayer
             {
@@ -182,7 +181,7 @@ public static class SkinSkillLooks
                 Gravity = 1,
             },
         ],
-        Light = new FlashLight(new Vector3(1, 0.4f, 0.15f), 2.2f, 4, 0) { Flicker = 0.3f },
+        Light = new FlashLight(new Vector3(1, 0.4f, 0.15f), 2.5f, 4, 0) { Flicker = 0.3f },
     };
 
     /// <summary>The laser's muzzle glow; its beam lines are added by <see cref="LaserBeamTemplate"/>.</summary>
@@ -348,26 +347,28 @@ public static class SkinSkillLooks
                 Name = "Spark",
                 Texture = ParticleTexture.Star,
                 Burst = 2,
-                Lifetime = new(0.1f, 0.2f),
+                Lifetime = new(0.3f, 0.45f),
                 Speed = Vector2.Zero,
-                Size = new(0.5f, 0.7f),
+                Size = new(0.7f, 0.9f),
                 Birth = new(0.8f, 0.9f, 1, 1),
                 Death = new(0.3f, 0.5f, 1, 0),
             },
             new ParticleLayer
             {
-                Name = "Arcs",
+                Name = "Crackle",
                 Texture = ParticleTexture.Streak,
                 Shape = ParticleShape.Sphere,
-                Radius = 0.2f,
-                Burst = 12,
-                Lifetime = new(0.1f, 0.3f),
+                Radius = 0.35f,
+                Looping = true,
+                Rate = 60,
+                Lifetime = new(0.06f, 0.14f),
                 Speed = new(2, 4),
-                Size = new(0.02f, 0.04f),
-                Birth = new(0.7f, 0.85f, 1, 1),
-                Death = new(0.3f, 0.4f, 1, 0),
+                Size = new(0.03f, 0.06f),
+                Birth = new(0.75f, 0.9f, 1, 1),
+                Death = new(0.35f, 0.5f, 1, 0),
             },
         ],
+        Light = new FlashLight(new Vector3(0.5f, 0.7f, 1), 4, 5, 0.45f) { Flicker = 0.6f },
     };
 
     /// <summary>Every look, for the gallery.</summary>
@@ -473,8 +474,8 @@ public static class SkinSkillLooks
         var line = Line(
             player.SceneObject,
             "Bolt",
-            0.08f,
-            0.05f,
+            0.2f,
+            0.12f,
             new Vector4(0.75f, 0.88f, 1, 1),
             new Vector4(0.35f, 0.55f, 1, 0.9f)
         );

@@ -46,4 +46,31 @@ public sealed class HeroRowsTests : IDisposable
         Assert.Equal(heroes.dataArray.Length, heroes.dataArray.Select(h => h.Region).Distinct().Count());
         Assert.Contains(heroes.dataArray, h => h.Region > 1 && h.Price > 0);
     }
+
+    [Fact]
+    public void Every_skill_kind_is_on_a_skin_with_an_icon_and_each_skin_keeps_one_kind_through_its_evolutions()
+    {
+        var errors = new List<ConfigCellError>();
+        var evolve = ConfigHeroSkinEvolve.FromCsv(Read("Data/Tables/ConfigHeroSkinEvolve.csv"), "evolve", errors);
+        Assert.Empty(errors);
+        var withSkill = evolve.dataArray.Where(static r => r.ActiveEffect != SKIN_PERK_HERO_ACTIVE.UNKNOWN).ToArray();
+        var kinds = Enum.GetValues<SKIN_PERK_HERO_ACTIVE>()
+            .Where(static k => k is not (SKIN_PERK_HERO_ACTIVE.UNKNOWN or SKIN_PERK_HERO_ACTIVE.SKIN_PERK_1000));
+        foreach (var kind in kinds)
+            Assert.Contains(withSkill, r => r.ActiveEffect == kind);
+        foreach (var skin in withSkill.GroupBy(static r => r.FragmentSkinHero))
+        {
+            Assert.Single(skin.Select(static r => r.ActiveEffect).Distinct());
+            Assert.Contains(SkinSkillIcons.Icons, i => i.Skin == skin.Key);
+            // A limit below the most held is reported as a configuration fault in battle.
+            Assert.All(
+                skin,
+                static r =>
+                    Assert.True(
+                        r.ActiveEffectLimitPerBattle == -1
+                            || r.ActiveEffectLimitPerBattle >= r.ActiveEffectMaxSkillPoint
+                    )
+            );
+        }
+    }
 }

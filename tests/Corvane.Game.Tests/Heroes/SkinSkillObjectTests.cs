@@ -496,6 +496,41 @@ public class SkinSkillObjectTests
     }
 
     [Fact]
+    public void A_perk_clip_queues_on_the_living_hero_and_stopping_it_plays_the_default_skin_clip()
+    {
+        using var battle = new BattleWorld();
+        var o = new SceneObject(battle.World, "Hero");
+        var hero = o.AddComponent<Hero>();
+        hero.MaxHP = hero.CurHP = 100;
+        var clips = o.AddComponent<Corvane.Engine.Animation.Players.ClipPlayer>();
+        clips.PlayAutomatically = false;
+        clips.BindFloat("Glow", static _ => { });
+        hero.SkinAffectAnim = clips;
+        hero.DefaultSkinAffectAnim = new Corvane.Engine.Animation.Clips.ClipBuilder("Idle")
+            .Float(0, "Glow", 0)
+            .Build(1);
+        battle.State.HeroLiving = hero;
+        var anims = new SceneObject(battle.World, "Anims").AddComponent<SkinPerkAnimController>();
+        anims.PlayPerkAnimOnHero(4); // nothing registered for the group
+        Assert.Equal(0, clips.ClipCount);
+        anims.RegisterAnim(4, new Corvane.Engine.Animation.Clips.ClipBuilder("Burn").Float(0, "Glow", 1).Build(0.5f));
+        anims.PlayPerkAnimOnHero(4);
+        Assert.NotNull(clips["AnimByPerkWithGroupVisual_4"]);
+        Assert.True(clips.IsPlayingClip("AnimByPerkWithGroupVisual_4"));
+        anims.StopPerkAnimOnHero(4);
+        Assert.False(clips.IsPlayingClip("AnimByPerkWithGroupVisual_4"));
+        Assert.True(clips.IsPlayingClip("Idle"));
+
+        // A dead hero gets no clip; the battle's end forgets the registered ones.
+        hero.CurHP = 0;
+        clips.Stop();
+        anims.PlayPerkAnimOnHero(4);
+        Assert.False(clips.IsPlayingClip("AnimByPerkWithGroupVisual_4"));
+        anims.OnEndBattle();
+        Assert.Empty(anims.dicGroupVisualPerkAnimOnHero);
+    }
+
+    [Fact]
     public void Perk_clip_names_are_the_prefix_and_the_group_whatever_was_asked_before()
     {
         var world = new World();

@@ -39,4 +39,13 @@ public enum IconId
     CoverJumpDown,
     Hide,
     Minus,
+
+    // The skin skills on the battle's E button.
+    SkillRockets,
+    SkillFlame,
+    SkillAxe,
+    SkillShield,
+    SkillSonic,
+    SkillBeam,
+    SkillChain,
 }

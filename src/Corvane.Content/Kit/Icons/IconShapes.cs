@@ -217,6 +217,95 @@ internal static class IconShapes
             case IconId.Minus:
                 c.DrawLine(4.5f, 12, 19.5f, 12, StrokePaint(3.6f));
                 break;
+            case IconId.SkillRockets:
+                // Two rockets climbing side by side, fins out, flames under them.
+                for (int k = 0; k < 2; k++)
+                {
+                    float x = k == 0 ? 7.5f : 16.5f;
+                    float y = k == 0 ? 0 : 3;
+                    c.DrawPath(
+                        Poly(
+                            (x, 1.5f + y),
+                            (x + 2.6f, 5.5f + y),
+                            (x + 2.6f, 14 + y),
+                            (x - 2.6f, 14 + y),
+                            (x - 2.6f, 5.5f + y)
+                        ),
+                        Solid
+                    );
+                    c.DrawPath(Poly((x - 2.6f, 10 + y), (x - 4.5f, 15 + y), (x - 2.6f, 14 + y)), Solid);
+                    c.DrawPath(Poly((x + 2.6f, 10 + y), (x + 4.5f, 15 + y), (x + 2.6f, 14 + y)), Solid);
+                    c.DrawPath(Poly((x - 1.6f, 15 + y), (x, 20 + y), (x + 1.6f, 15 + y)), SolidWithAlpha(170));
+                    c.DrawCircle(x, 7.5f + y, 1, Cut);
+                }
+                break;
+            case IconId.SkillFlame:
+                // A tall flame with a hollow heart.
+                c.DrawPath(
+                    Poly(
+                        (12, 1.5f),
+                        (17.5f, 9),
+                        (19, 14.5f),
+                        (16.5f, 20),
+                        (12, 22.5f),
+                        (7.5f, 20),
+                        (5, 14.5f),
+                        (7, 9.5f),
+                        (9.5f, 12),
+                        (10, 6.5f)
+                    ),
+                    Solid
+                );
+                c.DrawPath(Poly((12, 11), (14.8f, 15.5f), (14, 19), (12, 20.2f), (10, 19), (9.2f, 15.8f)), Cut);
+                break;
+            case IconId.SkillAxe:
+                // Two tomahawks crossed: hafts from the corners, heads at the top.
+                for (int k = 0; k < 2; k++)
+                {
+                    c.Save();
+                    if (k == 1)
+                        c.Scale(-1, 1, 12, 12);
+                    c.DrawLine(4, 21, 17, 5, StrokePaint(2.2f));
+                    c.DrawPath(Poly((14.5f, 3.5f), (20.5f, 1.5f), (22, 7.5f), (18.5f, 8.5f)), Solid);
+                    c.Restore();
+                }
+                break;
+            case IconId.SkillShield:
+                // A shield with a bright rim and a cross of light.
+                c.DrawPath(Poly((12, 1.5f), (20.5f, 4.5f), (20, 13), (12, 22.5f), (4, 13), (3.5f, 4.5f)), Solid);
+                c.DrawPath(
+                    Poly((12, 4.2f), (18, 6.3f), (17.6f, 12.5f), (12, 19.5f), (6.4f, 12.5f), (6, 6.3f)),
+                    CutStroke(1.2f)
+                );
+                c.DrawRect(11, 6.5f, 2, 10, Cut);
+                c.DrawRect(8, 10, 8, 2, Cut);
+                break;
+            case IconId.SkillSonic:
+                // A grenade giving off sound waves.
+                c.DrawOval(9, 14, 5.5f, 6.5f, Solid);
+                c.DrawRoundRect(6.5f, 5.5f, 5, 3, 0.8f, 0.8f, Solid);
+                c.DrawRect(4, 13, 10, 1.1f, Cut);
+                for (int k = 0; k < 3; k++)
+                {
+                    float r = 3.5f + 2.5f * k;
+                    c.DrawArc(new SKRect(13 - r, 12 - r, 13 + r, 12 + r), -45, 90, false, StrokePaint(1.6f));
+                }
+                break;
+            case IconId.SkillBeam:
+                // A beam from a lens across the cell, bursting where it strikes.
+                c.DrawCircle(5.5f, 18.5f, 3.5f, Solid);
+                c.DrawCircle(5.5f, 18.5f, 1.4f, Cut);
+                c.DrawLine(7.5f, 16.5f, 19, 5, StrokePaint(3));
+                c.DrawPath(StarPath(19, 5, 4.2f, 1.6f), Solid);
+                break;
+            case IconId.SkillChain:
+                // A bolt that forks from one point to two.
+                c.DrawCircle(4.5f, 5, 2.6f, Solid);
+                c.DrawCircle(19.5f, 5.5f, 2.2f, Solid);
+                c.DrawCircle(17.5f, 19.5f, 2.2f, Solid);
+                c.DrawPath(Open((6.5f, 6.5f), (10, 8.5f), (8.5f, 11), (13, 12.5f), (17.5f, 17.5f)), StrokePaint(1.8f));
+                c.DrawPath(Open((10, 8.5f), (14, 6.5f), (17.5f, 6)), StrokePaint(1.6f));
+                break;
             case IconId.Frost:
                 // A snowflake: three crossed arms, each with a pair of barbs.
                 for (int k = 0; k < 3; k++)

@@ -73,6 +73,19 @@ public static class HeroForHireLayout
                     .Pinned(new Vector2(0.5f, 1), new Vector2(-436, -92), new Vector2(360, 580)),
                 Caption("UI_Heroes_Skins", TextStyle.Heading)
                     .Pinned(new Vector2(0.5f, 1), new Vector2(-20, -92), new Vector2(400, 32)),
+                // More than two skins: arrows over the right card turn the pairs, with the page between them.
+                Column(
+                        IconButton(IconId.CoverLeft)
+                            .Named("BtnSkinsPrev")
+                            .Pinned(new Vector2(0, 1), new Vector2(0, 0), new Vector2(44, 36)),
+                        Slot("TxtSkinPage", "", TextStyle.Heading)
+                            .Pinned(new Vector2(0, 1), new Vector2(52, 0), new Vector2(72, 36)),
+                        IconButton(IconId.CoverRight)
+                            .Named("BtnSkinsNext")
+                            .Pinned(new Vector2(0, 1), new Vector2(132, 0), new Vector2(44, 36))
+                    )
+                    .Named("GoSkinPager")
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(508, -92), new Vector2(176, 36)),
                 SkinCard("L_").Pinned(new Vector2(0.5f, 1), new Vector2(-20, -132), new Vector2(400, 540)),
                 SkinCard("R_").Pinned(new Vector2(0.5f, 1), new Vector2(396, -132), new Vector2(400, 540)),
                 // Where the perk preview of each card opens: over the other card, so the card stays in sight.
@@ -417,6 +430,10 @@ public static class HeroForHireLayout
             static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.HireHeroMainUIVideo?.OnBtnClose()
         );
         w.Click("BtnBaseHero", static v => v.HireHeroMainUI?.OnBtnBaseHero());
+        main.GoSkinPager = w.Obj("GoSkinPager");
+        main.TxtSkinPage = w.Text("TxtSkinPage");
+        w.Click("BtnSkinsPrev", static v => v.HireHeroMainUI?.OnBtnSkinsPrev());
+        w.Click("BtnSkinsNext", static v => v.HireHeroMainUI?.OnBtnSkinsNext());
         main.HireHeroMainUISkinViewL = Card(w, "L_", video);
         main.HireHeroMainUISkinViewR = Card(w, "R_", video);
         w.Click("L_BtnSkill", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.OnBtnSkillInfo());

@@ -16,11 +16,21 @@ public sealed class HireHeroMainUI : Behaviour
     public HeroPicture? IconBaseHero;
     public Engine.UI.Text? TxtHero;
 
+    /// <summary>The arrows and the page count over the cards, shown when the hero has more than two skins.</summary>
+    public SceneObject? GoSkinPager;
+    public Engine.UI.Text? TxtSkinPage;
+
     [NotCopied]
     public ConfigHeroGeneralData configHeroGeneralData;
 
     [NotCopied]
     int region;
+
+    /// <summary>The pair of skins on the cards: page n shows skins 2n and 2n + 1.</summary>
+    [NotCopied]
+    int skinPage;
+
+    public int SkinPage => skinPage;
 
     /// <summary>The hero row of a region: the last row that names it; an empty row when none does.</summary>
     public static ConfigHeroGeneralData HeroOfRegion(int region)
@@ -52,6 +62,8 @@ public sealed class HireHeroMainUI : Behaviour
 
     public void Init(int region)
     {
+        if (region != this.region)
+            skinPage = 0;
         this.region = region;
         configHeroGeneralData = HeroOfRegion(region);
         string hero = configHeroGeneralData.HeroName ?? "";
@@ -61,16 +73,37 @@ public sealed class HireHeroMainUI : Behaviour
         HeroScreenTexts.Show(HireHeroMainUISkinViewR?.SceneObject, false);
         HeroScreenTexts.Show(GoBtnCloseVideo, false);
         var skins = ShownSkins(hero);
-        if (skins.Count > 0 && HireHeroMainUISkinViewL is { } left)
+        int pages = Math.Max(1, (skins.Count + 1) / 2);
+        skinPage = Math.Clamp(skinPage, 0, pages - 1);
+        int first = skinPage * 2;
+        if (skins.Count > first && HireHeroMainUISkinViewL is { } left)
         {
             left.SceneObject.SetActive(true);
-            left.Init(skins[0], region);
+            left.Init(skins[first], region);
         }
-        if (skins.Count > 1 && HireHeroMainUISkinViewR is { } right)
+        if (skins.Count > first + 1 && HireHeroMainUISkinViewR is { } right)
         {
             right.SceneObject.SetActive(true);
-            right.Init(skins[1], region);
+            right.Init(skins[first + 1], region);
         }
+        HeroScreenTexts.Show(GoSkinPager, pages > 1);
+        HeroScreenTexts.Set(
+            TxtSkinPage,
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", skinPage + 1, pages)
+        );
+    }
+
+    /// <summary>The next pair of the hero's skins, round to the first after the last.</summary>
+    public void OnBtnSkinsNext() => TurnSkinPage(1);
+
+    public void OnBtnSkinsPrev() => TurnSkinPage(-1);
+
+    void TurnSkinPage(int step)
+    {
+        HeroScreenTexts.Click();
+        int pages = Math.Max(1, (ShownSkins(configHeroGeneralData.HeroName ?? "").Count + 1) / 2);
+        skinPage = ((skinPage + step) % pages + pages) % pages;
+        Init(region);
     }
 
     /// <summary>Shows the purchase panel over the main panel, for the hero's details and its own equip.</summary>
