@@ -59,4 +59,27 @@ public static class MusicTracks
         PadBrightness = 1600,
         BassDrive = 2.5f,
     };
+
+    /// <summary>
+    /// The boss fight: slower and heavier than the battle loop, in the same key, with a pounding half-time kick
+    /// and a dark, driven bass under a low pad.
+    /// </summary>
+    public static readonly MusicLoop Boss = new("bgm_boss_chief")
+    {
+        Bpm = 112,
+        Bars = 8,
+        Root = 55,
+        Chords = [0, 1, 0, -4],
+        Kick = "x...x...x..xx...",
+        Snare = "........o.......",
+        Hat = "x.x.x.x.x.x.x.xo",
+        Bass = "x..x..x.x..x..xx",
+        Arp = "x.....x.....x...",
+        PadGain = 0.5f,
+        BassGain = 0.8f,
+        DrumGain = 1,
+        ArpGain = 0.1f,
+        PadBrightness = 700,
+        BassDrive = 3.2f,
+    };
 }

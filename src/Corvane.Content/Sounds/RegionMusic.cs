@@ -21,7 +21,14 @@ public static class RegionMusic
             path,
             static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_alley")] }
         );
+        // The bosses' music, which a boss asks for by its bundle's name when its fight begins.
+        Assets.Register(
+            Folder + BossBundle,
+            static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_boss_chief")] }
+        );
     }
+
+    public const string BossBundle = "bgm_boss";
 
     static IEnumerable<AudioClip> Clips(params string[] paths)
     {

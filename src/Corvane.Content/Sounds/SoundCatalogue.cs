@@ -114,6 +114,20 @@ public static class SoundCatalogue
         ("Sounds/Zombie/zombie_raid_boss_fall_metal", RaidBossSounds.FallMetal, null),
         ("Sounds/Zombie/zombie_raid_boss_roar", RaidBossSounds.RoarCall, null),
         ("Sounds/Zombie/zombie_raid_boss_weakpoint_break", RaidBossSounds.WeakPointBreak, null),
+        ("Sounds/Zombie/zombie_chief_roar", KindVoices.ChiefRoar, null),
+        ("Sounds/Zombie/zombie_chief_dead", KindVoices.ChiefDeath, null),
+        ("Sounds/Zombie/zombie_chief_boss_left_foot", KindVoices.ChiefStep, null),
+        (
+            "Sounds/Zombie/zombie_chief_boss_right_foot",
+            KindVoices.ChiefStep with
+            {
+                Name = "zombie_chief_boss_right_foot",
+            },
+            null
+        ),
+        ("Sounds/Zombie/zombie_chief_attack1", KindVoices.ChiefSmash, null),
+        ("Sounds/Zombie/zombie_chief_stun_1", KindVoices.ChiefStun, null),
+        ("Sounds/Zombie/zombie_chief_start_attack", KindVoices.ChiefWindUp, null),
         ("Sounds/Zombie/zombie_behit_slow_motion_kill_body", BattleSounds.SlowKillBody, null),
         ("Sounds/Zombie/zombie_behit_slow_motion_kill_head", BattleSounds.SlowKillHead, null),
         ("Sounds/GunsShell/gun_sr_bullet_slowmov", BattleSounds.SlowBullet, null),
@@ -162,6 +176,7 @@ public static class SoundCatalogue
         ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
         .. SkillEntries(),
+        ("Sounds/BGM/Battle/bgm_boss_chief", null, MusicTracks.Boss),
     ];
 
     static IEnumerable<(string, SoundRecipe?, MusicLoop?)> SkillEntries()

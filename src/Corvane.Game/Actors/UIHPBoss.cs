@@ -38,7 +38,9 @@ public class UIHPBoss : Behaviour
         bool endless = maxHP == Endless;
         Infinity?.SetActive(endless);
         Number?.SceneObject.SetActive(!endless);
-        Anim?.Play(ClipShow);
+        // Without its showing clip the bar simply appears.
+        if (!(Anim && Anim!.Play(ClipShow)))
+            Transform.LocalScale = Vector3.One;
         Show(curHP);
         cacheCurHP = curHP;
         alpha = 1;

@@ -125,11 +125,11 @@ public class UIHPController : Behaviour
         return true;
     }
 
-    /// <summary>A world point in the camera's viewport, 0..1 from the bottom left.</summary>
-    public static Vector2 Viewport(Camera cam, Vector3 world)
+    /// <summary>A world point in the camera's viewport, 0..1 from the bottom left; the aspect is the camera's unless given.</summary>
+    public static Vector2 Viewport(Camera cam, Vector3 world, float aspect = 0)
     {
         var view = Vector3.Transform(world, cam.GetViewMatrix());
-        var clip = Vector4.Transform(new Vector4(view, 1), cam.GetProjectionMatrix(cam.Aspect));
+        var clip = Vector4.Transform(new Vector4(view, 1), cam.GetProjectionMatrix(aspect > 0 ? aspect : cam.Aspect));
         float w = MathF.Abs(clip.W) > 1e-6f ? clip.W : 1e-6f;
         return new Vector2(clip.X / w * 0.5f + 0.5f, clip.Y / w * 0.5f + 0.5f);
     }

@@ -29,7 +29,9 @@ public class UIHPWeakPoint : Behaviour
     {
         MaxHP = maxHP;
         CurHP = curHP;
-        Anim?.Play(ClipShow);
+        // Without its showing clip the bar simply appears.
+        if (!(Anim && Anim!.Play(ClipShow)))
+            Transform.LocalScale = Vector3.One;
         Show(curHP);
         cacheCurHP = curHP;
         alpha = 1;

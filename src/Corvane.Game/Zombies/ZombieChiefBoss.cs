@@ -776,6 +776,9 @@ public class ZombieChiefBoss : Zombie
     public override void BeginDead()
     {
         base.BeginDead();
+        // The last kill of a wave hurries every dying body into its fast dissolve; the boss keeps its authored
+        // wait, so its fall plays out before it goes back to the pool.
+        SetFastDead(false);
         ResetCurWeakpoint();
         PlayMy3DAudioClip((int)SOUND_ID.DEAD);
     }

@@ -56,6 +56,8 @@ public class ZombieChiefBossWeakpoint : Behaviour
         MaxHP = CurHP = maxHP;
         UIHP?.SetData(HPPos, maxHP, maxHP);
         counter = 0;
+        if (Glow)
+            Glow!.SetActive(maxHP > 0);
     }
 
     public void Behit(NumberKind type, double damage, bool isPlayer)
@@ -64,6 +66,9 @@ public class ZombieChiefBossWeakpoint : Behaviour
         if (UIHP)
             UIHP!.SubHP(type, MaxHP, damage, isPlayer);
         counter = TimePlayEffectBehit;
+        // A burst point goes dark at once, though it stays in its phase until the boss moves on.
+        if (CurHP <= 0 && Glow)
+            Glow!.SetActive(false);
     }
 
     public bool IsDead() => CurHP <= 0 || !Enabled;

@@ -28,6 +28,7 @@ sealed class EnemyWatch : Behaviour
 
     /// <summary>The nearest the raid boss's hands have come to the hero on the ground, in metres.</summary>
     public static float RaidBossReach = float.MaxValue;
+    readonly HashSet<ZombieChiefBoss.WEAKPOINT_STATE> chiefPhases = [];
     int tasers;
     readonly HashSet<ZombiePolice> tasing = [];
     int venom,
@@ -87,6 +88,8 @@ sealed class EnemyWatch : Behaviour
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (ZombieRaidBoss.Instance is { } boss && state.HeroLiving is { } standing)
             RaidBossReach = Math.Min(RaidBossReach, RaidBossSteps.Reach(boss, standing.Transform.Position));
+        if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
+            chiefPhases.Add(chief.curWeakpointState);
         if (battle.ZombieToolsRef is not { } tools || !tools)
             return;
         var hero = state.HeroLiving;
@@ -141,19 +144,11 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.hunter_grabs", Number(w.entered.GetValueOrDefault("HunterGrab")));
         yield return ("enemies.hunter_throws", Number(w.entered.GetValueOrDefault("HunterThrownOff")));
         yield return ("enemies.hunter_link_jumps", Number(w.entered.GetValueOrDefault("HunterLinkJump")));
-        foreach (
-            var kind in new[]
-            {
-                ZombieType.Spitter,
-                ZombieType.Hazmat,
-                ZombieType.WalkerMale,
-                ZombieType.Jumper,
-                ZombieType.EliteJumper,
-                ZombieType.Police,
-                ZombieType.Hunter,
-                ZombieType.RipperBoss,
-            }
-        )
+        yield return ("enemies.chief.roars", Number(w.entered.GetValueOrDefault("Roar")));
+        yield return ("enemies.chief.staggers", Number(w.entered.GetValueOrDefault("BehitLoop")));
+        yield return ("enemies.chief.cancels", Number(w.entered.GetValueOrDefault("AttackCancel")));
+        yield return ("enemies.chief.phases", Number(w.chiefPhases.Count));
+        foreach (var kind in Enum.GetValues<ZombieType>())
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));
     }
 }

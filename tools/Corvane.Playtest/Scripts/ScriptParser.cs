@@ -75,6 +75,7 @@ static class ScriptParser
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "killcam"]:
+            case "fight" when rest is [_, "until", "boss"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "grant" when rest.Length == 2:

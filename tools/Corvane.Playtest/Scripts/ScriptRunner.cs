@@ -161,6 +161,8 @@ sealed class ScriptRunner
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
                 if (args is ["weakpoint"] or ["hand"])
                     return RaidBossSteps.Aim(host.World, StepSeconds, hand: args is ["hand"]);
+                if (args is ["weakpoint"])
+                    return BossSteps.AimWeakPoint(host.World, StepSeconds);
                 return BattleSteps.Aim(
                     host.World,
                     StepSeconds,
@@ -170,7 +172,11 @@ sealed class ScriptRunner
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
             case StepKind.Fight:
-                return Fight(Number(args[0]), untilKillCamera: args.Length > 1);
+                return Fight(
+                    Number(args[0]),
+                    untilKillCamera: args is [_, _, "killcam"],
+                    untilBoss: args is [_, _, "boss"]
+                );
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;
@@ -305,11 +311,15 @@ sealed class ScriptRunner
     /// <summary>The fight holds the melee key down for this frame.</summary>
     bool fightMelee;
 
-    bool Fight(double limit, bool untilKillCamera = false)
+    bool Fight(double limit, bool untilKillCamera = false, bool untilBoss = false)
     {
         const double Burst = 0.6;
         double now = host.World.Clock.UnscaledTime;
-        if (BattleSteps.IsOver() || (untilKillCamera && BattleSteps.KillCameraStarted()))
+        if (
+            BattleSteps.IsOver()
+            || (untilKillCamera && BattleSteps.KillCameraStarted())
+            || (untilBoss && BossSteps.BossIsIn())
+        )
         {
             if (!Input.GetMouseButton(MouseButton.Left))
                 return true;

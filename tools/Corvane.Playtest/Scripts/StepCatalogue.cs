@@ -33,12 +33,14 @@ static class StepCatalogue
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
         ("aim weakpoint", "the same for the raid boss's first glowing weak point still alive"),
         ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
+        ("aim weakpoint", "the same for the open weak point of the battle's boss"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         (
             "fight S",
             "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
         ),
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
+        ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
         (
             "tutorial done",
             "plays on as a player who has finished the main tutorial: marks it done now and at every later start"

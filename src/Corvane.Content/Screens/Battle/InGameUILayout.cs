@@ -510,6 +510,7 @@ public static class InGameUILayout
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
         view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
         WireCover(root, controls, crosshair.SceneObject);
+        BossBars.AddTo(root);
 
         var pause = ShellTemplates.Find(root, "PausePanel");
         pause.SetActive(false);
