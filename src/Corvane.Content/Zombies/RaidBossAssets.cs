@@ -107,6 +107,8 @@ public static class RaidBossAssets
         boss.MainSkinnedMeshRenderer = body.Renderer;
         boss.BehitHeadNameMask = FlashMask;
         boss.HPPos = null; // the boss shows its HP on the screen bar, not over its head
+        // The feet stand deep in the hole; the boss's own point (its voice, the camera on its death) is at the lip.
+        boss.Transform.LocalPosition = new Vector3(0, Depth, 0);
         body.Renderer.Material!.SetColor(ShaderProperty.HitFlashColor, new Vector4(1, 0.85f, 0.6f, 1));
         if (zombie.DeadDisolvedEffectRef is { } dissolve)
             dissolve.waitToDis = 4.5f; // the giant sinks back into its hole before it fades
