@@ -181,6 +181,69 @@ public static class KindVoices
     /// <summary>A hunter going down: the shriek choking off into a rattle.</summary>
     public static readonly SoundRecipe HunterDeath = Shriek("hunter_death", 800, 260, 0.8f);
 
+    /// <summary>The ripper boss breathing: a huge, creaking groan like a tree in wind.</summary>
+    public static readonly SoundRecipe RipperBossGroan = Roar("ripper_boss_groan", 44, 0.8f, 2.2f) with
+    {
+        PitchVariation = 0.08f,
+    };
+
+    /// <summary>The ripper boss going down: the groan splitting and sinking into the ground.</summary>
+    public static readonly SoundRecipe RipperBossDeath = Roar("ripper_boss_death", 50, 0.4f, 3f);
+
+    /// <summary>A footfall of the ripper boss: a deep thud with a crunch of roots.</summary>
+    public static readonly SoundRecipe RipperBossStep = new(
+        "ripper_boss_step",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 70,
+                PitchEnd = 38,
+                GlideTime = 0.2f,
+                Envelope = Envelope.Hit(0.3f),
+                Gain = 1,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.12f),
+                Filter = Filter.Band(900, 700, 1.2f),
+                Gain = 0.35f,
+            },
+        ]
+    )
+    {
+        Loudness = -16,
+        PitchVariation = 0.1f,
+    };
+
+    /// <summary>The ripper boss's rock cracking on a body: a hard knock and a spray of grit.</summary>
+    public static readonly SoundRecipe RipperBossRockCrack = new(
+        "ripper_boss_rock_crack",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 160,
+                PitchEnd = 60,
+                GlideTime = 0.1f,
+                Envelope = Envelope.Hit(0.18f),
+                Gain = 0.9f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.25f),
+                Filter = Filter.Band(2200, 1600, 1.4f),
+                Gain = 0.6f,
+            },
+        ]
+    )
+    {
+        Loudness = -16,
+        PitchVariation = 0.12f,
+    };
+
     static SoundRecipe Shriek(string name, float pitch, float pitchEnd, float length) =>
         new(
             name,

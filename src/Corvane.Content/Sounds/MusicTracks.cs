@@ -82,4 +82,27 @@ public static class MusicTracks
         PadBrightness = 700,
         BassDrive = 3.2f,
     };
+
+    /// <summary>
+    /// The ripper boss's fight: slower and heavier than the battle loop, a half-time stomp under a low, grinding
+    /// bass and a dissonant arpeggio, in the same A minor.
+    /// </summary>
+    public static readonly MusicLoop RipperBoss = new("bgm_battle_ripper_boss")
+    {
+        Bpm = 112,
+        Bars = 8,
+        Root = 55,
+        Chords = [0, 1, -4, -5],
+        Kick = "x.....x...x.....",
+        Snare = "........o.......",
+        Hat = "x.x.x.x.x.x.x.xo",
+        Bass = "x..x..x.x..x..x.",
+        Arp = "x..x..x..x..x.x.",
+        PadGain = 0.5f,
+        BassGain = 0.8f,
+        DrumGain = 0.95f,
+        ArpGain = 0.16f,
+        PadBrightness = 900,
+        BassDrive = 3.5f,
+    };
 }

@@ -17,6 +17,11 @@ public static class RegionMusic
         string path = Folder + SoundManager.RegionBundleName(1);
         if (Assets.IsRegistered(path))
             return;
+        // The ripper boss's own music, in its own bundle, which loads for every battle.
+        Assets.Register(
+            Folder + Zombies.RipperBossAssets.MusicBundle,
+            static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_ripper_boss")] }
+        );
         Assets.Register(
             path,
             static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_alley")] }

@@ -177,6 +177,7 @@ public static class SoundCatalogue
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
         .. SkillEntries(),
         ("Sounds/BGM/Battle/bgm_boss_chief", null, MusicTracks.Boss),
+        ("Sounds/BGM/Battle/bgm_battle_ripper_boss", null, MusicTracks.RipperBoss),
     ];
 
     static IEnumerable<(string, SoundRecipe?, MusicLoop?)> SkillEntries()

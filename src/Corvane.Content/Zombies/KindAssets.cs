@@ -29,6 +29,7 @@ public static class KindAssets
         new(ZombieType.Hunter, HunterAssets.Bundle, HunterAssets.BuildRecord),
         new(ZombieType.RaidBoss, RaidBossAssets.Bundle, RaidBossAssets.BuildRecord),
         new(ZombieType.ChiefBoss, ChiefBossAssets.Bundle, ChiefBossAssets.BuildRecord),
+        new(ZombieType.RipperBoss, RipperBossAssets.Bundle, RipperBossAssets.BuildRecord),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>

@@ -141,6 +141,13 @@ public partial class NPC : Human, IPoolable
         bool behitNotInjured
     )
     {
+        // Content sets the animator and the agent after the component was added, so the helper may predate them.
+        if (
+            setSpeedAgentHelper is null
+            || setSpeedAgentHelper.agent != Agent
+            || setSpeedAgentHelper.animatorRef != AnimatorRef
+        )
+            setSpeedAgentHelper = new SetSpeedAgentHelper(AnimatorRef, Agent);
         Id = id;
         ConfigZombieDataRef = configNPCData;
         GunName = gunName;
@@ -425,6 +432,7 @@ public partial class NPC : Human, IPoolable
         if (TargetNPCItemBox)
             Destination = TargetNPCItemBox!.GetPositionItemExit();
         IsTargetReached = false;
+        AnimatorRef?.SetBool(NPCAnimatorParams.IsTargetReached, false);
         StartAgent();
         MyMovingState = MovingState.Move;
     }

@@ -36,6 +36,9 @@ public sealed class SkinActiveEffectELECTRIC_BULLETObject : SkinEffectObject
     public IReadOnlyList<Vector3> TargetPositionHits => targetPositionHits;
     public bool HasLightning => effectTrailData is not null;
 
+    /// <summary>Targets this object's chains have hit since it was made; for the tests and the developer tools.</summary>
+    public int TargetsHitSoFar { get; private set; }
+
     protected override void Awake() => SkinEffectObjectType = SkinEffectObjectType.ELECTRIC_BULLET;
 
     public void InitAndPlay()
@@ -75,6 +78,7 @@ public sealed class SkinActiveEffectELECTRIC_BULLETObject : SkinEffectObject
             targetPositionHits.Add(point.Position);
             PlayEffectBeHit(point);
         }
+        TargetsHitSoFar += targetHits.Count;
         timeAlive = LifeSeconds;
         effectTrailData = null;
         isNeedUpdateEffectTrail = false;

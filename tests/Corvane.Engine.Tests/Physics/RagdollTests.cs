@@ -83,6 +83,38 @@ public class RagdollTests
         foreach (var bone in skeleton.Bones.Values)
             Assert.True(float.IsFinite(bone.Position.Y) && bone.Position.Y > -0.2f, $"{bone.Name} at {bone.Position}");
     }
+
+    [Theory]
+    [InlineData("LeftHand", 60)]
+    [InlineData("Head", 80)]
+    [InlineData("RightLowerLeg", 120)]
+    public void AHardBlowToALimpBodyTurnsItsBonesWithoutStretchingThem(string struck, float impulse)
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var skeleton = new TestSkeleton(s.World, Vector3.Zero);
+        var ragdoll = new RagdollBuilder().Build(skeleton.Bones);
+        skeleton.Animate(0, Vector3.Zero);
+        s.Run(2);
+        var rest = skeleton.Bones.ToDictionary(b => b.Key, b => b.Value.LocalPosition);
+        ragdoll.GoLimp();
+        ragdoll.AddImpulseAt(skeleton[struck].Position, new Vector3(impulse, impulse * 0.5f, -impulse));
+        float worst = 0;
+        string worstBone = "";
+        for (int f = 0; f < 90; f++)
+        {
+            s.Run(1);
+            foreach (var (role, bone) in skeleton.Bones)
+            {
+                if (role == "Hips")
+                    continue;
+                float stretch = Vector3.Distance(bone.LocalPosition, rest[role]);
+                if (stretch > worst)
+                    (worst, worstBone) = (stretch, role);
+            }
+        }
+        Assert.True(worst < 1e-3f, $"{worstBone} moved {worst:0.000} m from its place on its parent bone");
+    }
 }
 
 public class RestingRagdollTests

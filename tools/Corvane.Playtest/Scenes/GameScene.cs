@@ -236,6 +236,11 @@ sealed class GameScene : PlaytestScene
         MainGameHero.UnlockByUsingHero(hero);
         MainGameHeroSkin.CreateSkinHero(skin);
         MainGameHeroSkin.UseSkinHero(hero, skin);
+        // The hero who fights is the one of the selected region, as choosing it in the camp selects its region.
+        if (
+            Corvane.Game.Tables.Heroes.ConfigHeroGeneral.Instance?.Index_HeroName.TryGetValue(hero, out var row) == true
+        )
+            Corvane.Game.Utils.TotalMaxPowerAll.CurRegionSelect = row.Region;
         MainGame.SaveAllWrap(false);
     }
 

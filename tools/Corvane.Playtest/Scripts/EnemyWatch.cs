@@ -25,10 +25,10 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
     int shieldedMost;
+    readonly HashSet<ZombieChiefBoss.WEAKPOINT_STATE> chiefPhases = [];
 
     /// <summary>The nearest the raid boss's hands have come to the hero on the ground, in metres.</summary>
     public static float RaidBossReach = float.MaxValue;
-    readonly HashSet<ZombieChiefBoss.WEAKPOINT_STATE> chiefPhases = [];
     int tasers;
     readonly HashSet<ZombiePolice> tasing = [];
     int venom,
@@ -86,10 +86,10 @@ sealed class EnemyWatch : Behaviour
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
-        if (ZombieRaidBoss.Instance is { } boss && state.HeroLiving is { } standing)
-            RaidBossReach = Math.Min(RaidBossReach, RaidBossSteps.Reach(boss, standing.Transform.Position));
         if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
             chiefPhases.Add(chief.curWeakpointState);
+        if (ZombieRaidBoss.Instance is { } boss && state.HeroLiving is { } standing)
+            RaidBossReach = Math.Min(RaidBossReach, RaidBossSteps.Reach(boss, standing.Transform.Position));
         if (battle.ZombieToolsRef is not { } tools || !tools)
             return;
         var hero = state.HeroLiving;
@@ -148,6 +148,28 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.chief.staggers", Number(w.entered.GetValueOrDefault("BehitLoop")));
         yield return ("enemies.chief.cancels", Number(w.entered.GetValueOrDefault("AttackCancel")));
         yield return ("enemies.chief.phases", Number(w.chiefPhases.Count));
+        yield return ("enemies.boss_power_shows", Number(w.entered.GetValueOrDefault("BossPowerShow")));
+        yield return ("enemies.boss_throws", Number(w.entered.GetValueOrDefault("BossThrow")));
+        yield return ("enemies.boss_staggers", Number(w.entered.GetValueOrDefault("BossStagger")));
+        yield return ("enemies.boss_grow_ups", Number(w.entered.GetValueOrDefault("BossGrowUp")));
+        if (ZombieRipperBoss.Instance is { } boss)
+        {
+            int pods = 0;
+            foreach (var weak in boss.ArrZombieRipperBossWeaky)
+                if (
+                    weak
+                    && weak.CurRipperWeakyState
+                        is ZombieRipperBossWeaky.RipperWeakyState.Show
+                            or ZombieRipperBossWeaky.RipperWeakyState.NearDead
+                )
+                    pods++;
+            yield return ("enemies.boss_state", boss.CurState.ToString());
+            yield return ("enemies.boss_phase", Number(boss.CurPhase));
+            yield return ("enemies.boss_hp", Number((int)Math.Ceiling(boss.CurHP)));
+            yield return ("enemies.boss_checkpoints", Number(boss.ListCheckPoint.Count));
+            yield return ("enemies.boss_pods_open", Number(pods));
+            yield return ("enemies.boss_kneeling", boss.IsKneeDown ? "true" : "false");
+        }
         foreach (var kind in Enum.GetValues<ZombieType>())
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));
     }

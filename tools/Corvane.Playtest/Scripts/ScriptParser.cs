@@ -71,6 +71,8 @@ static class ScriptParser
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fire, rest);
+            case "zoom" when rest.Length == 0:
+                return Step(StepKind.Zoom, rest);
             case "fight" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
@@ -96,6 +98,10 @@ static class ScriptParser
                 return Step(StepKind.Wear, rest);
             case "tutorial" when rest.Length == 1 && rest[0] == "done":
                 return Step(StepKind.TutorialDone, rest);
+            case "loadout" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"'{rest[0]}' is not a mission id");
+                return Step(StepKind.Loadout, rest);
             case "equip" when rest.Length == 1:
                 if (!BattleSteps.IsArsenalKind(rest[0]))
                     throw Bad($"'{rest[0]}' is not a grenade or a melee weapon");

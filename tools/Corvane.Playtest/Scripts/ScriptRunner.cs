@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
 
@@ -159,7 +160,10 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
-                if (args is ["weakpoint"] or ["hand"])
+                if (
+                    args is ["hand"]
+                    || (args is ["weakpoint"] && ZombieRaidBoss.Instance is { } raid && !raid.IsDead())
+                )
                     return RaidBossSteps.Aim(host.World, StepSeconds, hand: args is ["hand"]);
                 if (args is ["weakpoint"])
                     return BossSteps.AimWeakPoint(host.World, StepSeconds);
@@ -171,6 +175,8 @@ sealed class ScriptRunner
                 );
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
+            case StepKind.Zoom:
+                return BattleSteps.Zoom(Input, stepFrames);
             case StepKind.Fight:
                 return Fight(
                     Number(args[0]),
@@ -191,6 +197,9 @@ sealed class ScriptRunner
                 return true;
             case StepKind.Equip:
                 BattleSteps.Equip(args[0]);
+                return true;
+            case StepKind.Loadout:
+                BattleSteps.Loadout(args[0]);
                 return true;
             case StepKind.Language:
                 Scenes.GameScene.SetLanguage(args[0]);

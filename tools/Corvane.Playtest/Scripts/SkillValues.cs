@@ -63,7 +63,7 @@ static class SkillValues
                             beams++;
                         break;
                     case SkinActiveEffectELECTRIC_BULLETObject chain:
-                        chainTargets = Math.Max(chainTargets, chain.TargetHits.Count);
+                        chainTargets += chain.TargetsHitSoFar;
                         if (on)
                             chains++;
                         break;
@@ -79,7 +79,7 @@ static class SkillValues
         yield return ("skill.beams", Number(beams));
         yield return ("skill.beam_hits", Number(beamHits));
         yield return ("skill.chains", Number(chains));
-        yield return ("skill.chain_targets", Number(chainTargets));
+        yield return ("skill.chain_hits", Number(chainTargets));
         yield return ("skill.overheats", Number(heats));
         var buffs = hero is not null && hero ? Game.Actors.BuffHeroInGameplay.GetBuff(hero) : null;
         yield return (
@@ -89,6 +89,15 @@ static class SkillValues
         yield return ("skill.infinite_bullets", Flag(buffs?.IsInfiniteBullet == true));
         yield return ("skill.electric", Flag(skill is SkinActiveEffectELECTRIC_BULLET { isActivate: true }));
         yield return ("skill.hero_hp", Number((int)(hero?.CurHP ?? 0)));
+        var fire = hub?.GunFireController;
+        yield return ("skill.gun_bullets", Number(fire?.CurBullets ?? 0));
+        yield return (
+            "skill.gun_shots_a_minute",
+            fire is null ? "0" : (60 / fire.TimeDelay2Bullets).ToString("0", CultureInfo.InvariantCulture)
+        );
+        var melee = hub?.MeleeWeaponController;
+        yield return ("skill.melee", melee?.CurMeleeUse.ToString() ?? "");
+        yield return ("skill.melee_damage", ((long)(melee?.Damage ?? 0)).ToString(CultureInfo.InvariantCulture));
         var button = InGameUIView.Instance?.BtnSkinActivePerk?.GetComponent<UISkinActivePerkInGame>();
         bool shown = button is not null && button && button.SceneObject.ActiveInHierarchy;
         yield return ("skill.button", Flag(shown));

@@ -31,10 +31,13 @@ static class StepCatalogue
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
-        ("aim weakpoint", "the same for the raid boss's first glowing weak point still alive"),
+        (
+            "aim weakpoint",
+            "the same for the open weak point of the battle's boss (the raid boss's first glowing weak point still alive)"
+        ),
         ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
-        ("aim weakpoint", "the same for the open weak point of the battle's boss"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
+        ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
             "fight S",
             "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
@@ -52,6 +55,10 @@ static class StepCatalogue
             "gives the player the drone ID as a drone reward does (owned, not yet equipped), and saves"
         ),
         ("wear SKIN", "gives the player a hero skin (and its hero) as a reward does, has the hero wear it, and saves"),
+        (
+            "loadout MISSION",
+            "opens a mission's loadout as its button on the map does, from the base or the map; its Start plays it"
+        ),
         ("equip KIND", "puts a grenade (GRENADE_ICE, ...) or a melee weapon (MACHETE_KATANA, ...) in the hero's hands"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),
         ("expect PATH OP VALUE", "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered)"),
