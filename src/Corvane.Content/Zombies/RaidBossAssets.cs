@@ -25,6 +25,9 @@ public static class RaidBossAssets
     public const string Bundle = "zombie_raidboss";
     public const string CastPath = "Characters/Zombie/RaidBoss";
 
+    /// <summary>The sound bundle of the raid boss's own music.</summary>
+    public const string MusicBundle = "bgm_boss_raid";
+
     /// <summary>The giant's height, feet to crown; its feet stand this far below the street.</summary>
     public const float Height = 17f;
 
@@ -105,6 +108,7 @@ public static class RaidBossAssets
         var root = body.SceneObject;
         var world = root.World;
         boss.MainSkinnedMeshRenderer = body.Renderer;
+        boss.MusicBundle = MusicBundle;
         boss.BehitHeadNameMask = FlashMask;
         boss.HPPos = null; // the boss shows its HP on the screen bar, not over its head
         // The feet stand deep in the hole; the boss's own point (its voice, the camera on its death) is at the lip.
