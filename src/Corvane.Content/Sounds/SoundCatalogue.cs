@@ -51,6 +51,8 @@ public static class SoundCatalogue
         ("Sounds/Guns/sniper_reload", HeavyGunSounds.SniperReload, null),
         ("Sounds/Guns/launcher_fire", HeavyGunSounds.LauncherShot, null),
         ("Sounds/Guns/drone_fire", GunSounds.DroneShot, null),
+        ("Sounds/Guns/laser_fire", LaserSounds.Zap, null),
+        ("Sounds/Guns/laser_hum", LaserSounds.Hum, null),
         ("Sounds/GunsShell/gun_sg_shell", HeavyGunSounds.ShotgunShell, null),
         ("Sounds/Impacts/impact_flesh", ImpactSounds.Flesh, null),
         ("Sounds/Impacts/impact_concrete", ImpactSounds.Concrete, null),

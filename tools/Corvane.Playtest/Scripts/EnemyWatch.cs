@@ -22,6 +22,7 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<ZombieType, int> killed = [];
     readonly HashSet<Zombie> dead = [];
     readonly Dictionary<string, int> entered = [];
+    readonly Dictionary<string, int> raidBossEntered = [];
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
     int shieldedMost;
@@ -70,7 +71,11 @@ sealed class EnemyWatch : Behaviour
             string? now = zombie.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name;
             lastState.TryGetValue(zombie, out var before);
             if (now is not null && now != before)
+            {
                 entered[now] = entered.GetValueOrDefault(now) + 1;
+                if (zombie is ZombieRaidBoss)
+                    raidBossEntered[now] = raidBossEntered.GetValueOrDefault(now) + 1;
+            }
             lastState[zombie] = now;
             if (zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsBurning) == true)
                 burning.Add(zombie);
@@ -126,6 +131,10 @@ sealed class EnemyWatch : Behaviour
 
     /// <summary>How often the battle's zombies entered the animator state of that name.</summary>
     public static int Entered(string state) => current is { } w && w ? w.entered.GetValueOrDefault(state) : 0;
+
+    /// <summary>How often the raid boss itself entered the animator state of that name (its summons share names).</summary>
+    public static int RaidBossEntered(string state) =>
+        current is { } w && w ? w.raidBossEntered.GetValueOrDefault(state) : 0;
 
     /// <summary>The counts, or nothing before a battle was watched.</summary>
     public static IEnumerable<(string Key, string Value)> Values()

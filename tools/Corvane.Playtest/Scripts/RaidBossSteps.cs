@@ -135,6 +135,6 @@ static class RaidBossSteps
                 ("deaths", "RaidBossDead"),
             }
         )
-            yield return ("enemies.raidboss." + key, Number(EnemyWatch.Entered(state)));
+            yield return ("enemies.raidboss." + key, Number(EnemyWatch.RaidBossEntered(state)));
     }
 }
