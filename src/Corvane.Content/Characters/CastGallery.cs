@@ -295,6 +295,8 @@ public static class CastGallery
                 flower.Init();
                 flower.SetShowImmediately(true);
             }
+            if (kinds[i].Type == Game.Zombies.ZombieType.RaidBoss)
+                ShrinkGiant(body);
             // A boss shows its weak points lit, as they glow when open.
             foreach (var point in body.GetComponentsInChildren<Game.Zombies.ZombieChiefBossWeakpoint>(true))
                 point.Glow?.SetActive(true);
@@ -319,6 +321,14 @@ public static class CastGallery
         }
         var root = InterfaceRoot.Create(world, "Names");
         Ui.Column([.. labels]).Stretched().Build(root.Transform);
+    }
+
+    /// <summary>The raid boss stands out of its hole here, shrunk to stand in the row a head above the brutes.</summary>
+    static void ShrinkGiant(SceneObject body)
+    {
+        body.Transform.LocalScale = new System.Numerics.Vector3(2.8f / Zombies.RaidBossAssets.Height);
+        foreach (var name in new[] { "SinkholeRim", "SinkholeDark" })
+            body.Transform.Find(name)?.SceneObject.SetActive(false);
     }
 
     static void StageChiefClips(World world)

@@ -105,4 +105,27 @@ public static class MusicTracks
         PadBrightness = 900,
         BassDrive = 3.5f,
     };
+
+    /// <summary>
+    /// The raid boss's fight: a slow war drum like the giant's blows on the street, a bass that falls away under it,
+    /// and a high, tolling arpeggio over a dark pad, in the same A minor.
+    /// </summary>
+    public static readonly MusicLoop RaidBoss = new("bgm_battle_raid_boss")
+    {
+        Bpm = 96,
+        Bars = 8,
+        Root = 55,
+        Chords = [0, -2, -4, -7],
+        Kick = "x.......x..x....",
+        Snare = "....o.......o.o.",
+        Hat = "..x...x...x...x.",
+        Bass = "x.......x.x.....",
+        Arp = "x...x...x.x.x...",
+        PadGain = 0.6f,
+        BassGain = 0.85f,
+        DrumGain = 1f,
+        ArpGain = 0.14f,
+        PadBrightness = 700,
+        BassDrive = 3f,
+    };
 }

@@ -22,6 +22,11 @@ public static class RegionMusic
             Folder + Zombies.RipperBossAssets.MusicBundle,
             static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_ripper_boss")] }
         );
+        // The raid boss's own music, likewise.
+        Assets.Register(
+            Folder + Zombies.RaidBossAssets.MusicBundle,
+            static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_raid_boss")] }
+        );
         Assets.Register(
             path,
             static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_alley")] }

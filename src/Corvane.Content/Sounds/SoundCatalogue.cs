@@ -180,6 +180,7 @@ public static class SoundCatalogue
         .. SkillEntries(),
         ("Sounds/BGM/Battle/bgm_boss_chief", null, MusicTracks.Boss),
         ("Sounds/BGM/Battle/bgm_battle_ripper_boss", null, MusicTracks.RipperBoss),
+        ("Sounds/BGM/Battle/bgm_battle_raid_boss", null, MusicTracks.RaidBoss),
     ];
 
     static IEnumerable<(string, SoundRecipe?, MusicLoop?)> SkillEntries()

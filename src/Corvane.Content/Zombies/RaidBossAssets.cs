@@ -25,6 +25,9 @@ public static class RaidBossAssets
     public const string Bundle = "zombie_raidboss";
     public const string CastPath = "Characters/Zombie/RaidBoss";
 
+    /// <summary>The sound bundle of the raid boss's own music.</summary>
+    public const string MusicBundle = "bgm_boss_raid";
+
     /// <summary>The giant's height, feet to crown; its feet stand this far below the street.</summary>
     public const float Height = 17f;
 
@@ -36,7 +39,7 @@ public static class RaidBossAssets
     /// <summary>Gear on the bones is sized for the reference body and grown with the giant.</summary>
     const float K = Height / Engine.Animation.Skeleton.HumanoidRig.ReferenceHeight;
 
-    static readonly Vector4 Flesh = new(0.09f, 0.1f, 0.12f, 1);
+    static readonly Vector4 Flesh = new(0.035f, 0.04f, 0.05f, 1);
     static readonly Vector4 Bone = new(0.78f, 0.72f, 0.6f, 1);
     static readonly Vector4 Molten = new(3f, 0.9f, 0.12f, 1);
     static readonly Vector4 Asphalt = new(0.16f, 0.16f, 0.18f, 1);
@@ -105,8 +108,11 @@ public static class RaidBossAssets
         var root = body.SceneObject;
         var world = root.World;
         boss.MainSkinnedMeshRenderer = body.Renderer;
+        boss.MusicBundle = MusicBundle;
         boss.BehitHeadNameMask = FlashMask;
         boss.HPPos = null; // the boss shows its HP on the screen bar, not over its head
+        // The feet stand deep in the hole; the boss's own point (its voice, the camera on its death) is at the lip.
+        boss.Transform.LocalPosition = new Vector3(0, Depth, 0);
         body.Renderer.Material!.SetColor(ShaderProperty.HitFlashColor, new Vector4(1, 0.85f, 0.6f, 1));
         if (zombie.DeadDisolvedEffectRef is { } dissolve)
             dissolve.waitToDis = 4.5f; // the giant sinks back into its hole before it fades
@@ -398,8 +404,8 @@ public static class RaidBossAssets
             Duration = 1.2f,
             Lifetime = new(0.5f, 0.7f),
             Speed = new(0, 0.1f),
-            Size = new(1.6f, 1.9f),
-            Grow = new(0.4f, 1.1f),
+            Size = new(2.2f, 2.6f),
+            Grow = new(0.4f, 1.2f),
             Birth = new(3, 0.25f, 0.1f, 0.7f),
             Death = new(1.5f, 0.1f, 0.05f, 0),
             Shape = ParticleShape.Sphere,
@@ -408,10 +414,10 @@ public static class RaidBossAssets
         new()
         {
             Texture = ParticleTexture.Star,
-            Rate = 30,
+            Rate = 40,
             Duration = 1.2f,
-            Lifetime = new(0.3f, 0.6f),
-            Speed = new(1, 2.5f),
+            Lifetime = new(0.5f, 0.9f),
+            Speed = new(2.5f, 5f),
             Size = new(0.04f, 0.08f),
             Birth = new(3, 0.6f, 0.2f, 1),
             Death = new(1, 0.1f, 0.05f, 0),

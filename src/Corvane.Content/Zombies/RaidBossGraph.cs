@@ -50,7 +50,7 @@ public static class RaidBossGraph
         var states = layer.StateMachine;
         var start = layer.AddState("Start", clips[RaidBossClips.Appear]).WithSpeed(0);
         states.DefaultState = start;
-        var appear = layer.AddState("Appear", clips[RaidBossClips.Appear]);
+        var appear = layer.AddState("RaidBossRise", clips[RaidBossClips.Appear]);
         appear.AddBehaviour(() => new OnRaidBossPlayEffectRoar { NormalizedTime = 0.55f });
         appear.AddBehaviour(() =>
             new OnRaidBossPlaySound { NormalizedTimeDelay = 0.05f, SoundsID = SoundsID.zombie_raid_boss_appearing }
@@ -150,7 +150,7 @@ public static class RaidBossGraph
         summonLoop.AddTransition(summonEnd).If("DefendCancelled").Fade(Fade);
         summonEnd.AddTransition(idle).WithExitTime(0.95f).Fade(Fade);
 
-        var dead = layer.AddState("Dead", clips[RaidBossClips.Dead]);
+        var dead = layer.AddState("RaidBossDead", clips[RaidBossClips.Dead]);
         dead.AddBehaviour(() => new OnRaidBossPlayEffectRoar { NormalizedTime = 0.1f });
         var toDead = states.AddAnyStateTransition(dead).If("IsDead").Fade(0.15f);
         toDead.CanTransitionToSelf = false;

@@ -8,6 +8,7 @@ using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Shell;
 using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
 
 namespace Corvane.Game.Zombies;
@@ -160,6 +161,9 @@ public partial class ZombieRaidBoss : Zombie
     public bool isMirror;
     public Vector3 scaleUltimateEffect = new(6, 6, 6);
 
+    /// <summary>Editor: the sound bundle of the boss's own music, which takes over from the shared boss music.</summary>
+    public string MusicBundle = "";
+
     /// <summary>Editor: the eye glows, hidden while stunned.</summary>
     public SceneObject?[] EyeObjects = [];
 
@@ -230,6 +234,8 @@ public partial class ZombieRaidBoss : Zombie
             if (effect)
                 effect!.Transform.LocalScale = new Vector3(AttackRange);
         counterUltimate = TimeUltimate;
+        if (MusicBundle.Length > 0)
+            SoundManager.Instance?.PlayBattleMusicByBundleName(MusicBundle);
         UIHPBoss = UIHPController.Instance?.UIHPBoss;
         UIHPBoss?.SetData(MaxHP, CurHP);
     }

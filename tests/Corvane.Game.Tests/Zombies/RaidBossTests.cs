@@ -207,7 +207,10 @@ public class RaidBossTests
         Assert.All(boss.ZombieWeakPoints, p => Assert.True(p.IsDead()));
         Assert.True(boss.AnimatorRef!.GetBool(ZombieAnimatorParams.IsDead));
         f.Frames(3);
-        Assert.True(boss.GOEffectDead!.ActiveSelf);
+        Assert.True(boss.GOEffectDead!.ActiveInHierarchy);
+        var charred = boss.GOEffectDead.GetComponent<SkinnedMeshRenderer>()!;
+        Assert.True(charred.IsActiveAndEnabled);
+        Assert.True(charred.HasContent, "the charred double draws");
         Assert.False(boss.MainSkinnedMeshRenderer!.Enabled);
         Assert.True(boss.DeadDisolvedEffectRef!.waitToDis > 1.7f);
     }

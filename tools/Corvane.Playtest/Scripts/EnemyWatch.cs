@@ -32,6 +32,8 @@ sealed class EnemyWatch : Behaviour
 
     /// <summary>The nearest the raid boss's hands have come to the hero on the ground, in metres.</summary>
     public static float RaidBossReach = float.MaxValue;
+
+    ZombieRaidBoss? reachOf;
     int tasers;
     readonly HashSet<ZombiePolice> tasing = [];
     int venom,
@@ -105,6 +107,11 @@ sealed class EnemyWatch : Behaviour
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
             chiefPhases.Add(chief.curWeakpointState);
+        if (ZombieRaidBoss.Instance is { } fighting && fighting != reachOf)
+        {
+            reachOf = fighting; // a new battle's boss starts its own count
+            RaidBossReach = float.MaxValue;
+        }
         if (ZombieRaidBoss.Instance is { } boss && state.HeroLiving is { } standing)
             RaidBossReach = Math.Min(RaidBossReach, RaidBossSteps.Reach(boss, standing.Transform.Position));
         if (battle.ZombieToolsRef is not { } tools || !tools)

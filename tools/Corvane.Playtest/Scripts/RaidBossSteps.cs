@@ -121,7 +121,7 @@ static class RaidBossSteps
         foreach (
             var (key, state) in new[]
             {
-                ("rises", "Appear"),
+                ("rises", "RaidBossRise"),
                 ("blows", "OneHand"),
                 ("scratches", "Scratch"),
                 ("slams", "TwoHands"),
@@ -132,7 +132,7 @@ static class RaidBossSteps
                 ("recoveries", "StunEnd"),
                 ("summons", "SummonedStart"),
                 ("guards", "SummonedLoop"),
-                ("deaths", "Dead"),
+                ("deaths", "RaidBossDead"),
             }
         )
             yield return ("enemies.raidboss." + key, Number(EnemyWatch.RaidBossEntered(state)));
