@@ -44,6 +44,7 @@ public static class ContentCatalogue
         Zombies.ZombieAssets.Register();
         Zombies.ZombieToolAssets.Register();
         Drones.DroneAssets.Register();
+        Soldiers.SoldierAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))

@@ -104,6 +104,16 @@ public static class SoundCatalogue
         ("Sounds/Zombie/zombie_dying_bat", KindVoices.BatDeath, null),
         ("Sounds/Zombie/zombie_appearing_brute", KindVoices.BruteRoar, null),
         ("Sounds/Zombie/zombie_dying_brute", KindVoices.BruteDeath, null),
+        ("Sounds/Zombie/zombie_raid_boss_appearing", RaidBossSounds.Appearing, null),
+        ("Sounds/Zombie/zombie_raid_boss_attack1", RaidBossSounds.Attack1, null),
+        ("Sounds/Zombie/zombie_raid_boss_attack2", RaidBossSounds.Attack2, null),
+        ("Sounds/Zombie/zombie_raid_boss_attack3", RaidBossSounds.Attack3, null),
+        ("Sounds/Zombie/zombie_raid_boss_cancel", RaidBossSounds.Cancel, null),
+        ("Sounds/Zombie/zombie_raid_boss_cancel_hit", RaidBossSounds.CancelHit, null),
+        ("Sounds/Zombie/zombie_raid_boss_fall", RaidBossSounds.Fall, null),
+        ("Sounds/Zombie/zombie_raid_boss_fall_metal", RaidBossSounds.FallMetal, null),
+        ("Sounds/Zombie/zombie_raid_boss_roar", RaidBossSounds.RoarCall, null),
+        ("Sounds/Zombie/zombie_raid_boss_weakpoint_break", RaidBossSounds.WeakPointBreak, null),
         ("Sounds/Zombie/zombie_behit_slow_motion_kill_body", BattleSounds.SlowKillBody, null),
         ("Sounds/Zombie/zombie_behit_slow_motion_kill_head", BattleSounds.SlowKillHead, null),
         ("Sounds/GunsShell/gun_sr_bullet_slowmov", BattleSounds.SlowBullet, null),
@@ -152,7 +162,14 @@ public static class SoundCatalogue
         ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
         ("Sounds/BGM/Battle/bgm_battle_ripper_boss", null, MusicTracks.RipperBoss),
+        .. SkillEntries(),
     ];
+
+    static IEnumerable<(string, SoundRecipe?, MusicLoop?)> SkillEntries()
+    {
+        foreach (var (path, recipe) in SkillSounds.All)
+            yield return (path, recipe, null);
+    }
 
     /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>
     public static int LoadAll()

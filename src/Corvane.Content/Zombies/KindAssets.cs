@@ -28,6 +28,7 @@ public static class KindAssets
         new(ZombieType.Ripper, RipperAssets.Bundle, RipperAssets.BuildRecord),
         new(ZombieType.Hunter, HunterAssets.Bundle, HunterAssets.BuildRecord),
         new(ZombieType.RipperBoss, RipperBossAssets.Bundle, RipperBossAssets.BuildRecord),
+        new(ZombieType.RaidBoss, RaidBossAssets.Bundle, RaidBossAssets.BuildRecord),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>

@@ -21,6 +21,10 @@ public partial class Hero
             CheatHP = 1;
     }
 
+    /// <summary>A soldier gun's bullet: the gun's damage, as a hit from its soldier.</summary>
+    public void Behit(GunnersGun gunnersGun) =>
+        Behit((Human?)gunnersGun.Gunner, gunnersGun.ConfigGunnersGunData.Damage);
+
     /// <summary>The one damage rule of the hero.</summary>
     public override void Behit(Zombie? zombie, double damage)
     {

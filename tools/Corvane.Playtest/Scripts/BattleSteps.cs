@@ -359,6 +359,8 @@ static class BattleSteps
             yield return value;
         foreach (var value in CrawlSteps.Values(state))
             yield return value;
+        foreach (var value in RaidBossSteps.Values())
+            yield return value;
         foreach (var value in DroneValues.Values(state))
             yield return value;
         foreach (var value in SkillValues.Values())

@@ -109,6 +109,9 @@ sealed class EnemyWatch : Behaviour
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>How often the battle's zombies entered the animator state of that name.</summary>
+    public static int Entered(string state) => current is { } w && w ? w.entered.GetValueOrDefault(state) : 0;
+
     /// <summary>The counts, or nothing before a battle was watched.</summary>
     public static IEnumerable<(string Key, string Value)> Values()
     {

@@ -63,6 +63,8 @@ static class ScriptParser
             case "aim" when rest.Length == 0:
             case "aim" when rest is ["explosive"]:
             case "aim" when rest is ["leg"]:
+            case "aim" when rest is ["weakpoint"]:
+            case "aim" when rest is ["hand"]:
                 return Step(StepKind.Aim, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
@@ -87,6 +89,8 @@ static class ScriptParser
                 )
                     throw Bad($"'{rest[1]}' is not a drone id");
                 return Step(StepKind.RewardDrone, rest);
+            case "wear" when rest.Length == 1:
+                return Step(StepKind.Wear, rest);
             case "tutorial" when rest.Length == 1 && rest[0] == "done":
                 return Step(StepKind.TutorialDone, rest);
             case "equip" when rest.Length == 1:

@@ -157,6 +157,8 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
+                if (args is ["weakpoint"] or ["hand"])
+                    return RaidBossSteps.Aim(host.World, StepSeconds, hand: args is ["hand"]);
                 return BattleSteps.Aim(
                     host.World,
                     StepSeconds,
@@ -172,6 +174,9 @@ sealed class ScriptRunner
                 return true;
             case StepKind.RewardDrone:
                 Scenes.GameScene.RewardDrone(int.Parse(args[1], CultureInfo.InvariantCulture));
+                return true;
+            case StepKind.Wear:
+                Scenes.GameScene.Wear(args[0]);
                 return true;
             case StepKind.TutorialDone:
                 Scenes.GameScene.MarkTutorialDone(host.World);

@@ -27,6 +27,8 @@ static class StepCatalogue
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
+        ("aim weakpoint", "the same for the raid boss's first glowing weak point still alive"),
+        ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         (
             "fight S",
@@ -43,6 +45,7 @@ static class StepCatalogue
             "reward drone ID",
             "gives the player the drone ID as a drone reward does (owned, not yet equipped), and saves"
         ),
+        ("wear SKIN", "gives the player a hero skin (and its hero) as a reward does, has the hero wear it, and saves"),
         ("equip KIND", "puts a grenade (GRENADE_ICE, ...) or a melee weapon (MACHETE_KATANA, ...) in the hero's hands"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),
         ("expect PATH OP VALUE", "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered)"),

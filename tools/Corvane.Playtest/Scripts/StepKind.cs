@@ -19,6 +19,7 @@ enum StepKind
     Fight,
     Grant,
     RewardDrone,
+    Wear,
     Equip,
     Language,
     TutorialDone,

@@ -368,8 +368,54 @@ public static partial class GraphOperations
                     a[16].String
                 )
         );
-        Do("SetHeroVSLivingMoveTo", move, static (f, _) => f.SetHeroVSLivingMoveTo());
-        Do("SetHeroVSLivingMoveTo", [.. move, B], static (f, _) => f.SetHeroVSLivingMoveTo());
+        Do(
+            "SetHeroVSLivingMoveTo",
+            [.. move, B],
+            static (f, a) =>
+                f.SetHeroVSLivingMoveTo(
+                    a[0].Float,
+                    a[1].Float,
+                    a[2].Float,
+                    a[3].Float,
+                    a[4].Int,
+                    a[5].Float,
+                    a[6].As<AnimationCurve>(),
+                    a[7].Bool,
+                    a[8].Float,
+                    a[9].Bool,
+                    (CamMove)a[10].Int,
+                    (CamMove)a[11].Int,
+                    a[12].Float,
+                    a[13].Bool,
+                    a[14].Bool,
+                    a[15].Int,
+                    a[16].Bool
+                )
+        );
+        Do(
+            "SetHeroVSLivingMoveTo",
+            [.. move, S],
+            static (f, a) =>
+                f.SetHeroVSLivingMoveTo(
+                    a[0].Float,
+                    a[1].Float,
+                    a[2].Float,
+                    a[3].Float,
+                    a[4].Int,
+                    a[5].Float,
+                    a[6].As<AnimationCurve>(),
+                    a[7].Bool,
+                    a[8].Float,
+                    a[9].Bool,
+                    (CamMove)a[10].Int,
+                    (CamMove)a[11].Int,
+                    a[12].Float,
+                    a[13].Bool,
+                    a[14].Bool,
+                    a[15].Int,
+                    a[16].String
+                )
+        );
         Do(
             "SetHeroCVFMode",
             [I, I, I, I, I, I, I, I, I, I, I, B],

@@ -113,11 +113,11 @@ public class StateGraphReaderTests
         Assert.Equal(["HoldWave"], listed.Except(InterfaceNames));
         // The overloaded names are told apart by their last parameter.
         Assert.Equal([15, 16], GraphOperations.Find("SpawnZombieWithIndex").Select(static o => o.Parameters.Length));
-        Assert.Equal(
-            [GraphKind.Bool, GraphKind.String],
-            GraphOperations.Find("SetHeroLivingMoveTo").Select(static o => o.Parameters[^1].Kind)
-        );
-        Assert.Equal([16, 17], GraphOperations.Find("SetHeroVSLivingMoveTo").Select(static o => o.Parameters.Length));
+        foreach (var move in new[] { "SetHeroLivingMoveTo", "SetHeroVSLivingMoveTo" })
+            Assert.Equal(
+                [GraphKind.Bool, GraphKind.String],
+                GraphOperations.Find(move).Select(static o => o.Parameters[^1].Kind)
+            );
     }
 
     [Theory]

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Corvane.Content.Characters;
+using Corvane.Content.Guns;
+using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Guns;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.Graphs;
+using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Navigation;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering.Effects;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+
+namespace Corvane.Content.Soldiers;
+
+/// <summary>
+/// Registers the soldiers and their guns by path: "Soldiers/" + the bundle name of the soldier table
+/// ("Soldiers/gunner_enemy_ar"...), each a <see cref="GunnerBundle"/>, and "Soldiers/" + the gun table's bundle
+/// ("Soldiers/gunnersgun_ar"...), each a <see cref="GunnersGunBundle"/>. Allies stand on the layer "NPC", enemies
+/// on "Enemy"; the three types differ by build, headgear and outfit.
+/// </summary>
+public static class SoldierAssets
+{
+    public const string Folder = "Soldiers/";
+
+    /// <summary>A soldier kind: its bundle, its look and the gun kind it is dressed for.</summary>
+    public sealed record Kind(string Bundle, Look Look);
+
+    static readonly Vector4 AllyRim = new(0.45f, 0.8f, 1f, 0.45f);
+    static readonly Vector4 EnemyRim = new(1f, 0.35f, 0.3f, 0.45f);
+    static readonly Vector4 AllyAccent = new(0.18f, 0.34f, 0.52f, 1);
+    static readonly Vector4 EnemyAccent = new(0.45f, 0.09f, 0.08f, 1);
+
+    static Look Soldier(Vector4 top, Vector4 vest, Prop head, string layer, Vector4 rim, float build) =>
+        new()
+        {
+            Sex = Sex.Male,
+            Height = 1.8f,
+            HeightSpread = 0.04f,
+            Build = build,
+            BuildSpread = 0.1f,
+            Outfit = Outfit.Tactical(top, vest),
+            Hair = HairStyle.Short,
+            Head = head,
+            Layer = layer,
+            Rim = rim,
+        };
+
+    public static readonly IReadOnlyList<Kind> Kinds =
+    [
+        // Riflemen: a cap and a light vest; the elites: a helmet, a plate vest and more bulk; the specials: a
+        // helmet and a pack over dark fatigues.
+        new("gunner_enemy_ar", Soldier(Palette.Charcoal, EnemyAccent, Prop.Cap, "Enemy", EnemyRim, 0.5f)),
+        new(
+            "gunner_enemy_elite",
+            Soldier(Palette.Charcoal, EnemyAccent * 0.8f, Prop.Helmet, "Enemy", EnemyRim, 0.75f) with
+            {
+                Brawn = 0.5f,
+            }
+        ),
+        new(
+            "gunner_enemy_special",
+            Soldier(new Vector4(0.06f, 0.06f, 0.07f, 1), EnemyAccent, Prop.Helmet, "Enemy", EnemyRim, 0.55f) with
+            {
+                Back = Prop.Backpack,
+            }
+        ),
+        new("gunner_ally_ar", Soldier(Palette.Olive, AllyAccent, Prop.Cap, "NPC", AllyRim, 0.5f)),
+        new(
+            "gunner_ally_elite",
+            Soldier(Palette.Olive, AllyAccent * 0.8f, Prop.Helmet, "NPC", AllyRim, 0.75f) with
+            {
+                Brawn = 0.5f,
+            }
+        ),
+        new(
+            "gunner_ally_special",
+            Soldier(Palette.Khaki, AllyAccent, Prop.Helmet, "NPC", AllyRim, 0.55f) with
+            {
+                Back = Prop.Backpack,
+            }
+        ),
+    ];
+
+    /// <summary>The gun bundles and the look each is built from.</summary>
+    public static readonly IReadOnlyList<(string Bundle, GunLook Look)> Guns =
+    [
+        ("gunnersgun_ar", GunLooks.Rifle),
+        ("gunnersgun_sg", GunLooks.Shotgun),
+        ("gunnersgun_mg", GunLooks.MachineGun),
+        ("gunnersgun_sr", GunLooks.SniperRifle),
+    ];
+
+    static readonly Lazy<AnimatorController> graph = new(() =>
+        SoldierGraph.Build("Soldier", Assets.Load<CharacterKind>(Cast.HeroMale)!.Clips)
+    );
+
+    public static void Register()
+    {
+        if (Assets.IsRegistered(Folder + Kinds[0].Bundle))
+            return;
+        Cast.Register();
+        GunAssets.Register();
+        foreach (var kind in Kinds)
+        {
+            var path = "Characters/Soldier/" + kind.Bundle;
+            if (!Assets.IsRegistered(path))
+                Assets.Register(
+                    path,
+                    () => new CharacterKind(path, kind.Look, Assets.Load<CharacterKind>(Cast.HeroMale)!.Clips)
+                );
+            Assets.Register(Folder + kind.Bundle, () => new GunnerBundle { Template = SoldierTemplate(kind, path) });
+        }
+        foreach (var (bundle, look) in Guns)
+            Assets.Register(Folder + bundle, () => new GunnersGunBundle { Template = GunTemplate(bundle, look) });
+    }
+
+    static Transform Child(Transform parent, string name, Vector3 at = default)
+    {
+        var o = new SceneObject(parent.SceneObject.World, name).Transform;
+        o.SetParent(parent, false);
+        o.LocalPosition = at;
+        return o;
+    }
+
+    static Template SoldierTemplate(Kind kind, string characterPath)
+    {
+        int next = 0;
+        return new Template(
+            kind.Bundle,
+            root =>
+            {
+                var character = Assets.Load<CharacterKind>(characterPath)!;
+                var model = character.Model((ulong)(next++ % 6));
+                var body = model.SpawnInto(root);
+                var animator = root.AddComponent<Animator>();
+                animator.Avatar = Avatar.Standard();
+                animator.Controller = graph.Value;
+                var agent = root.AddComponent<NavAgent>();
+                agent.Radius = 0.32f;
+                agent.Height = model.Traits.Height;
+                agent.Speed = Gunner.WalkSpeed;
+                agent.StoppingDistance = 0.15f;
+                agent.Acceleration = 8;
+                agent.AngularSpeed = 240;
+                agent.AvoidancePriority = 40;
+                agent.Enabled = false;
+
+                var gunner = root.AddComponent<Gunner>();
+                gunner.AnimatorRef = animator;
+                gunner.Agent = agent;
+                gunner.Head = body.Bone(HumanBone.Head);
+                gunner.HPPos = Child(body.Bone(HumanBone.Head)!, "HPPos", new Vector3(0, 0.34f, 0));
+                gunner.CharacterColliderType = root.GetComponent<Game.Zombies.CharacterColliderType>();
+                // Both stances hold the gun in the right palm: the hand points are the same socket.
+                var hold = Child(body.GunSocket, "GunHold");
+                gunner.GunPosRight = gunner.GunPosLeft = hold;
+                gunner.GrenadePosRight = Child(
+                    body.Bone(HumanBone.RightHand)!,
+                    "GrenadeR",
+                    new Vector3(0.05f, 0, 0.02f)
+                );
+                gunner.GrenadePosLeft = Child(
+                    body.Bone(HumanBone.LeftHand)!,
+                    "GrenadeL",
+                    new Vector3(-0.05f, 0, 0.02f)
+                );
+                gunner.AimTarget = Child(root.Transform, "AimTarget", new Vector3(0, 1.4f, 8));
+                gunner.TimeSRIgnore = 1.6f;
+                gunner.TimeSRLockTarget = 1.1f;
+
+                var ik = root.AddComponent<IKHelper>();
+                ik.AimIK.Chain = [body.Bone(HumanBone.Spine)!, body.Bone(HumanBone.Chest)!];
+                ik.AimIK.BoneWeights = [0.35f, 1f];
+                ik.AimIK.Target = gunner.AimTarget;
+                ik.LimbIKLeftHand.Upper = body.Bone(HumanBone.LeftUpperArm);
+                ik.LimbIKLeftHand.Middle = body.Bone(HumanBone.LeftLowerArm);
+                ik.LimbIKLeftHand.End = body.Bone(HumanBone.LeftHand);
+                ik.LimbIKRightHand.Upper = body.Bone(HumanBone.RightUpperArm);
+                ik.LimbIKRightHand.Middle = body.Bone(HumanBone.RightLowerArm);
+                ik.LimbIKRightHand.End = body.Bone(HumanBone.RightHand);
+                gunner.IKHelper = ik;
+                root.AddComponent<RagdollController>();
+
+                var grenadeObject = new SceneObject(root.World, "Grenade");
+                grenadeObject.Transform.SetParent(root.Transform, false);
+                var grenade = grenadeObject.AddComponent<Grenade>();
+                grenade.Gunner = gunner;
+                grenade.Angle = 40;
+                var spline = Child(root.Transform, "GrenadePath");
+                for (int i = 0; i < 5; i++)
+                    Child(spline, "Node" + i);
+                grenade.Spline = spline;
+                grenadeObject.SetActive(false);
+                gunner.Grenade = grenade;
+            }
+        );
+    }
+
+    static Template GunTemplate(string bundle, GunLook look) =>
+        new(
+            bundle,
+            root =>
+            {
+                var model = Assets.Load<GunModel>(GunAssets.PathOf(look))!;
+                var rig = model.Instantiate(root.World, root.Transform);
+                rig.Transform.LocalPosition = -model.RightHand;
+                var gun = root.AddComponent<GunnersGun>();
+                gun.FiringPos = rig.Muzzle;
+                gun.SecondHandLeftPos = rig.LeftHand;
+                gun.SecondHandRightPos = rig.LeftHand;
+                var laser = new SceneObject(root.World, "Laser");
+                laser.Transform.SetParent(rig.Muzzle, false);
+                var line = laser.AddComponent<LineRenderer>();
+                line.UseWorldSpace = false;
+                line.SetPositions([Vector3.Zero, new Vector3(0, 0, GunnersGun.MissLength)]);
+                line.Enabled = false;
+                gun.Laser = line;
+            }
+        );
+}

@@ -1,0 +1,15 @@
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.Graphs;
+using Corvane.Game.Tables.Missions;
+
+namespace Corvane.Game.Actors.Soldiers;
+
+/// <summary>The charged shot fires.</summary>
+public sealed class OnGunnerOneShotS3 : GunnerStateBehaviour
+{
+    protected override void Enter(Animator animator, Gunner gunner, AnimatorStateInfo stateInfo) =>
+        gunner.OneShootDone();
+
+    protected override void Exit(Animator animator, Gunner gunner, AnimatorStateInfo stateInfo) =>
+        animator.SetBool("IsUseSkill", false);
+}

@@ -1,0 +1,44 @@
+using Corvane.Content.Kit.Shared;
+using Corvane.Content.Soldiers;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
+
+namespace Corvane.Content.Tests.Soldiers;
+
+public class SoldierAssetTests
+{
+    [Fact]
+    public void EverySoldierAndGunBuildsWiredAndAlliesStandOnTheirOwnLayer()
+    {
+        GameLayers.Register();
+        SoldierAssets.Register();
+        var world = new World();
+        world.MakeCurrent();
+        PhysicsModule.Install(world);
+        foreach (var kind in SoldierAssets.Kinds)
+        {
+            var template = Assets.Load<GunnerBundle>(SoldierAssets.Folder + kind.Bundle)!.Template!;
+            var o = template.Instantiate(world);
+            var gunner = o.GetComponent<Gunner>()!;
+            Assert.NotNull(gunner.AnimatorRef);
+            Assert.NotNull(gunner.Agent);
+            Assert.NotNull(gunner.IKHelper);
+            Assert.NotNull(gunner.Grenade?.Spline);
+            Assert.NotNull(gunner.posEffectBehitNormal);
+            Assert.NotEmpty(gunner.CharacterColliderType!.ListCollider);
+            string layer = kind.Bundle.Contains("ally", StringComparison.Ordinal) ? "NPC" : "Enemy";
+            var shape = gunner.CharacterColliderType.ListCollider[0];
+            Assert.Equal(Layers.NameToLayer(layer), shape.SceneObject.Layer);
+        }
+        foreach (var (bundle, _) in SoldierAssets.Guns)
+        {
+            var gun = Assets.Load<GunnersGunBundle>(SoldierAssets.Folder + bundle)!.Template!.Instantiate(world);
+            var component = gun.GetComponent<GunnersGun>()!;
+            Assert.NotNull(component.FiringPos);
+            Assert.NotNull(component.SecondHandLeftPos);
+            Assert.False(component.Laser!.Enabled);
+        }
+    }
+}
