@@ -43,6 +43,7 @@ public static class HeroClips
         Add(CoverStepIn());
         Add(CoverStepOut());
         Add(Jump());
+        Add(Grabbed());
         Add(Win());
         Add(Die());
         return clips;
@@ -160,6 +161,34 @@ public static class HeroClips
             .Event(0.35f, ClipEvents.SwitchGun)
             .Event(0.8f, ClipEvents.Done)
             .Build();
+    }
+
+    /// <summary>
+    /// Pinned by a hunter: rocked back on the heels, the gun jammed crosswise between the hero and the claws, the
+    /// body bucking against the weight as the player taps to throw it off.
+    /// </summary>
+    static AnimationClip Grabbed()
+    {
+        Pose Brace(float twist) =>
+            Locomotion.Plant(
+                Stances.Hold(
+                    new Pose()
+                        .Hips(0, -0.14f, -0.12f)
+                        .Turn(HumanBone.Spine, -14, twist, 0)
+                        .Turn(HumanBone.Chest, -8, twist / 2, 0)
+                        .Turn(HumanBone.Head, 12, -twist, 0),
+                    new Vector3(0.05f, 1.3f, 0.3f),
+                    Gun(-80, 10)
+                ),
+                0.16f,
+                0.05f,
+                -0.3f
+            );
+        return new ClipSheet("Grabbed", loop: true)
+            .At(0, Brace(-8))
+            .At(0.3f, Brace(10), Ease.InOut)
+            .At(0.6f, Brace(-8), Ease.InOut)
+            .Build(0.6f);
     }
 
     /// <summary>A butt stroke: gun drawn back across the right shoulder, then driven forward and across.</summary>

@@ -28,6 +28,7 @@ public static class HeroAnimatorGraph
             .Trigger("IsHunterAttack")
             .Bool("IsPushedBack")
             .Bool("IsHunterAttackAllDead")
+            .Bool("IsHunterHeld")
             .Float("SpeedLoadShotgun", 1)
             .Float("FireGunType")
             .Float("TypeReload")
@@ -95,6 +96,8 @@ public static class HeroAnimatorGraph
         var win = State(layer, "Win", Clip("Win"), "Win", "Win");
         win.WithSpeed(1, "SpeedWin");
         var die = State(layer, "Die", Clip("Die"), "Die", "Die");
+        var grabbed = State(layer, "HunterAttacked", Clip("Grabbed"), "HunterAttacked", "HunterAttacked");
+        grabbed.AddBehaviour(() => new HunterHeroOnAttackLoop());
         layer.StateMachine.DefaultState = start;
 
         // The run-in: two strides of the run, or cut short by the first shot.
@@ -122,6 +125,11 @@ public static class HeroAnimatorGraph
         foreach (var from in new[] { moving, fire, reload })
             from.AddTransition(jump).If("JumpUp").Fade(0.1f);
         jump.AddTransition(moving).WithExitTime(1).Fade(0.15f);
+
+        // A hunter's grab holds the body braced until the last holder lets go.
+        foreach (var from in new[] { moving, fire, reload, melee })
+            from.AddTransition(grabbed).If("IsHunterAttack").Fade(0.1f);
+        grabbed.AddTransition(moving).IfNot("IsHunterHeld").WithExitTime(1).Fade(0.2f);
 
         moving.AddTransition(hidingStart).If("IsHideStart").Fade(0.1f);
         // Into the stand-up without a fade: it starts from the pose the hero holds, and the state it leaves must

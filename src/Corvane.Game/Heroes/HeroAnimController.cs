@@ -318,6 +318,7 @@ public partial class HeroAnimController : Behaviour
     public void SetAnimHunterAttacked(bool held, int releaseCount)
     {
         IsHunterAttacking = held;
+        SetBool("IsHunterHeld", held);
         var hub = HeroInGameInputRef.Instance;
         if (held)
             HeroInGameInput.Instance?.OnFireExit(null);

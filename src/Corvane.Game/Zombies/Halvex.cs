@@ -624,10 +624,9 @@ public class Halvex : Zombie
         base.BeginDead();
         var facade = GameStateGraphScript.Instance;
         facade?.RemoveHalvexRegisteredAttack(this);
-        bool held = facade?.GameStateEntity?.GetListHalvexAttacked().Contains(this) == true;
         facade?.RemoveHalvexAttacked(this);
         attacking = false;
-        if (held && facade?.GameStateEntity?.GetListHalvexAttacked().Count == 0)
+        if (facade?.GameStateEntity?.GetListHalvexAttacked().Count == 0)
             HeroInGameInput.Instance?.HeroQuickTimeEvent?.OnHunterAttackAllDead();
     }
 

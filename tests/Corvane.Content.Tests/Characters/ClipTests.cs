@@ -46,6 +46,7 @@ public class ClipTests
             "ReloadDucked",
             "ReloadBack",
             "Jump",
+            "Grabbed",
             "Win",
             "Die",
         ];
