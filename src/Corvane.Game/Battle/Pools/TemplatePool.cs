@@ -119,7 +119,11 @@ public sealed class TemplatePool
             if (idle.sceneObject == go)
                 return;
         }
-        int at = LiveObjs.FindIndex(d => d.sceneObject == go);
+        // A plain search: a despawn happens for every number and effect of a hit, and a predicate would allocate.
+        int at = -1;
+        for (int i = 0; i < LiveObjs.Count && at < 0; i++)
+            if (LiveObjs[i].sceneObject == go)
+                at = i;
         if (at < 0)
             return;
         var data = LiveObjs[at];
