@@ -1,12 +1,15 @@
 using System.Numerics;
 using Corvane.Content.Characters;
+using Corvane.Content.Effects;
 using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Guns;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering.Effects;
@@ -85,12 +88,12 @@ public static class SoldierAssets
     ];
 
     /// <summary>The gun bundles and the look each is built from.</summary>
-    public static readonly IReadOnlyList<(string Bundle, GunLook Look)> Guns =
+    public static readonly IReadOnlyList<(string Bundle, GunLook Look, string Sound)> Guns =
     [
-        ("gunnersgun_ar", GunLooks.Rifle),
-        ("gunnersgun_sg", GunLooks.Shotgun),
-        ("gunnersgun_mg", GunLooks.MachineGun),
-        ("gunnersgun_sr", GunLooks.SniperRifle),
+        ("gunnersgun_ar", GunLooks.Rifle, "rifle"),
+        ("gunnersgun_sg", GunLooks.Shotgun, "shotgun"),
+        ("gunnersgun_mg", GunLooks.MachineGun, "mg"),
+        ("gunnersgun_sr", GunLooks.SniperRifle, "sniper"),
     ];
 
     static readonly Lazy<AnimatorController> graph = new(() =>
@@ -103,6 +106,7 @@ public static class SoldierAssets
             return;
         Cast.Register();
         GunAssets.Register();
+        SoldierBullets.Register();
         foreach (var kind in Kinds)
         {
             var path = "Characters/Soldier/" + kind.Bundle;
@@ -113,8 +117,11 @@ public static class SoldierAssets
                 );
             Assets.Register(Folder + kind.Bundle, () => new GunnerBundle { Template = SoldierTemplate(kind, path) });
         }
-        foreach (var (bundle, look) in Guns)
-            Assets.Register(Folder + bundle, () => new GunnersGunBundle { Template = GunTemplate(bundle, look) });
+        foreach (var (bundle, look, sound) in Guns)
+            Assets.Register(
+                Folder + bundle,
+                () => new GunnersGunBundle { Template = GunTemplate(bundle, look, sound) }
+            );
     }
 
     static Transform Child(Transform parent, string name, Vector3 at = default)
@@ -142,7 +149,7 @@ public static class SoldierAssets
                 agent.Radius = 0.32f;
                 agent.Height = model.Traits.Height;
                 agent.Speed = Gunner.WalkSpeed;
-                agent.StoppingDistance = 0.15f;
+                agent.StoppingDistance = 0.3f;
                 agent.Acceleration = 8;
                 agent.AngularSpeed = 240;
                 agent.AvoidancePriority = 40;
@@ -170,6 +177,7 @@ public static class SoldierAssets
                 gunner.AimTarget = Child(root.Transform, "AimTarget", new Vector3(0, 1.4f, 8));
                 gunner.TimeSRIgnore = 1.6f;
                 gunner.TimeSRLockTarget = 1.1f;
+                gunner.GunnersSpeed = Game.Tables.Missions.GunnersSpeed.Run; // soldiers run to their cover
 
                 var ik = root.AddComponent<IKHelper>();
                 ik.AimIK.Chain = [body.Bone(HumanBone.Spine)!, body.Bone(HumanBone.Chest)!];
@@ -199,7 +207,7 @@ public static class SoldierAssets
         );
     }
 
-    static Template GunTemplate(string bundle, GunLook look) =>
+    static Template GunTemplate(string bundle, GunLook look, string sound) =>
         new(
             bundle,
             root =>
@@ -218,6 +226,13 @@ public static class SoldierAssets
                 line.SetPositions([Vector3.Zero, new Vector3(0, 0, GunnersGun.MissLength)]);
                 line.Enabled = false;
                 gun.Laser = line;
+                gun.GunFireSound = Assets.Load<AudioClip>("Sounds/Guns/" + sound + "_fire");
+                gun.GunReloadSound = Assets.Load<AudioClip>("Sounds/Guns/" + sound + "_reload");
+                EffectAssets.Register();
+                var muzzle = Assets.Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.MuzzleFlash))!;
+                var flash = muzzle.Create(root.World, rig.Muzzle);
+                flash.Enabled = false; // the gun plays the flash itself, shot by shot
+                gun.FlashEffect = flash.SceneObject.GetComponentInChildren<ParticleSystem>(true);
             }
         );
 }
