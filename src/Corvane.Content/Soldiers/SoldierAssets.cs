@@ -5,6 +5,7 @@ using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Guns;
+using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Skeleton;
@@ -12,6 +13,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
@@ -95,6 +97,8 @@ public static class SoldierAssets
         ("gunnersgun_mg", GunLooks.MachineGun, "mg"),
         ("gunnersgun_sr", GunLooks.SniperRifle, "sniper"),
     ];
+
+    static readonly Lazy<Material> GrenadeMaterial = new(() => new Material(Material.Standard, "Soldier grenade"));
 
     static readonly Lazy<AnimatorController> graph = new(() =>
         SoldierGraph.Build("Soldier", Assets.Load<CharacterKind>(Cast.HeroMale)!.Clips)
@@ -194,6 +198,18 @@ public static class SoldierAssets
 
                 var grenadeObject = new SceneObject(root.World, "Grenade");
                 grenadeObject.Transform.SetParent(root.Transform, false);
+                var shell = new MeshBuilder();
+                shell.Cylinder(
+                    new(0, -0.045f, 0),
+                    new(0, 0.045f, 0),
+                    0.035f,
+                    10,
+                    -1,
+                    true,
+                    new Vector4(0.24f, 0.3f, 0.16f, 1)
+                );
+                shell.Box(new(0, 0.06f, 0), new(0.025f, 0.03f, 0.025f), 0.004f, new Vector4(0.5f, 0.5f, 0.52f, 1));
+                MeshRenderer.Create(grenadeObject, shell.ToMesh("Soldier grenade"), GrenadeMaterial.Value);
                 var grenade = grenadeObject.AddComponent<Grenade>();
                 grenade.Gunner = gunner;
                 grenade.Angle = 40;
@@ -226,6 +242,8 @@ public static class SoldierAssets
                 line.SetPositions([Vector3.Zero, new Vector3(0, 0, GunnersGun.MissLength)]);
                 line.Enabled = false;
                 gun.Laser = line;
+                gun.WidthShot = 0.02f; // reads at thirty metres; an ally's is twice as wide
+                gun.WidthOneShot = 0.045f;
                 gun.GunFireSound = Assets.Load<AudioClip>("Sounds/Guns/" + sound + "_fire");
                 gun.GunReloadSound = Assets.Load<AudioClip>("Sounds/Guns/" + sound + "_reload");
                 EffectAssets.Register();
