@@ -315,4 +315,21 @@ public class SoldierTests
         Assert.Equal(1, weight);
         Assert.Equal(Gunner.IKHelperWeightState.None, state);
     }
+
+    [Theory]
+    [InlineData(0.32f, true)] // halted a hair past the agent's stopping distance: arrived
+    [InlineData(0.4f, false)]
+    public void ASoldierThatHaltsAtItsStoppingDistanceHasArrived(float gap, bool reached)
+    {
+        using var battle = new BattleWorld();
+        RegisterTemplates(battle);
+        var soldier = Spawn(battle, Row);
+        var agent = soldier.SceneObject.AddComponent<Engine.Navigation.NavAgent>();
+        agent.StoppingDistance = 0.3f;
+        agent.Enabled = false;
+        soldier.Agent = agent;
+        soldier.destination = soldier.Transform.Position + new Vector3(gap, 0, 0);
+        Assert.Equal(reached, soldier.CheckIsTargetReached());
+        Assert.Equal(reached, soldier.AnimatorRef!.GetBool("IsTargetReached"));
+    }
 }
