@@ -141,8 +141,9 @@ public class SoldierTests
         Assert.Equal([0, 1], new[] { first.GunnersGun!.Id, second.GunnersGun!.Id });
         Assert.Same(first.GunPosLeft, first.GunnersGun.Transform.Parent);
 
-        // A second life of the same soldier: four fresh timers, the template's gait and no old injury.
+        // A second life of the same soldier: four fresh timers, the template's gait, no old injury, not dead.
         first.IsInjured = true;
+        first.AnimatorRef!.SetBool("IsDead", true);
         first.GunnersSpeed = GunnersSpeed.Run;
         first.Init(
             5,
@@ -159,6 +160,7 @@ public class SoldierTests
         Assert.False(first.IsInjured);
         Assert.Equal(GunnersSpeed.Walk, first.GunnersSpeed);
         Assert.Equal(first.MaxHP, first.CurHP);
+        Assert.False(first.AnimatorRef.GetBool("IsDead"));
     }
 
     [Theory]
