@@ -45,6 +45,7 @@ public static class ContentCatalogue
         Zombies.ZombieToolAssets.Register();
         Drones.DroneAssets.Register();
         Soldiers.SoldierAssets.Register();
+        Workers.WorkerAssets.Register();
         Screens.Battle.InGameUILayout.Register();
         Battle.CutsceneLayout.Register();
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))

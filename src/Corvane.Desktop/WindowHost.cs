@@ -247,7 +247,12 @@ public static class WindowHost
             Clock = new SystemHostClock(),
             DataFolder = dataFolder ?? HostContext.DefaultDataFolder(Title),
             Screen = new Screen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()),
-            Device = new SystemDeviceServices(), // links open in the desktop's handler; the headless host records them
+            // Links open in the desktop's handler and the clipboard is the window's; the headless host records them.
+            Device = new SystemDeviceServices
+            {
+                ReadClipboard = static () => Raylib.GetClipboardText_() ?? "",
+                WriteClipboard = static text => Raylib.SetClipboardText(text),
+            },
         };
         return EngineSetup.CreateWorld(host);
     }

@@ -60,6 +60,10 @@ public static class BattleLogic
 
         var end = Child(world, root, "EndBattle").AddComponent<EndBattle>();
         end.Camera = Camera(world, end.SceneObject, "KillCamera");
+        // The camera rides 0.6 m and more from the bullet and starts just behind the muzzle, amid the hero's arm and
+        // gun: what lies nearer than the bullet ever comes is clipped, so the flight does not open on a dark,
+        // out-of-scale close-up of the barrel.
+        end.Camera.NearClip = KillCameraNearClip;
         var bullet = Child(world, end.SceneObject, "Bullet");
         end.Bullet = bullet.Transform;
         end.BulletNormal = Child(world, bullet, "BulletNormal");
@@ -103,6 +107,9 @@ public static class BattleLogic
     }
 
     /// <summary>A camera of its own, off until its moment comes.</summary>
+    /// <summary>Metres: the kill camera's near plane, short of the 0.6 m at which its flight begins.</summary>
+    const float KillCameraNearClip = 0.45f;
+
     static Camera Camera(World world, SceneObject parent, string name)
     {
         var camera = Child(world, parent, name).AddComponent<Camera>();

@@ -17,7 +17,14 @@ public static class GraphAssets
     const string UnitsFile = DataFolder + "SpawnUnits.yaml";
 
     /// <summary>The graph missions, by mission code name; each is listed in its region's mission bundle.</summary>
-    public static readonly string[] Missions = ["M1_FARM_AR_02", "M1_FARM_AR_03"];
+    public static readonly string[] Missions =
+    [
+        "M1_FARM_AR_02",
+        "M1_FARM_AR_03",
+        "M1_RAID_BOSS",
+        "M1_ESCORT_AR_01",
+        "M1_ESCORT_AR_02",
+    ];
 
     static Dictionary<string, SubgraphDefinition>? units;
 

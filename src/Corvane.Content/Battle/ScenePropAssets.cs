@@ -47,6 +47,7 @@ public static class ScenePropAssets
         Assets.Register(BinPath, static () => new Template("Bin", Bin));
         Assets.Register(FungusPath, static () => new Template("Fungus", Fungus));
         Assets.Register(CratesPath, static () => new Template("Crates", Crates));
+        ChiefGateAsset.Register();
     }
 
     // ---- the barricade ----

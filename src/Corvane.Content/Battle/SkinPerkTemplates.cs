@@ -1,4 +1,6 @@
+using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
 using Corvane.Game.Heroes;
 using Corvane.Game.Weapons;
 
@@ -14,6 +16,11 @@ static class SkinPerkTemplates
         var system = host.AddComponent<SkinHeroPerkSystem>();
         var objects = host.AddComponent<SkinPerkEffectObjectsController>();
         objects.listGo.Add(EnergyShield(host));
+        objects.listGo.Add(Plain<SkinEffectDualRocketLaunchersObject>(host, SkinEffectObjectType.DualRocketLaunchers));
+        objects.listGo.Add(StraightRocket(host));
+        objects.listGo.Add(Plain<SkinEffectOverheatingObject>(host, SkinEffectObjectType.Overheating));
+        objects.listGo.Add(Plain<SkinActiveEffectLASER_BEAMObject>(host, SkinEffectObjectType.LaserBeam));
+        objects.listGo.Add(ElectricChain(host));
         host.AddComponent<SkinPerkVisualValuesController>();
         host.AddComponent<SkinPerkAnimController>();
         return system;
@@ -28,5 +35,39 @@ static class SkinPerkTemplates
         var shield = o.AddComponent<SkinEffectEnergyShieldObject>();
         shield.SkinEffectObjectType = SkinEffectObjectType.EnergyShield;
         return shield;
+    }
+
+    static T Plain<T>(SceneObject parent, SkinEffectObjectType kind)
+        where T : SkinEffectObject, new()
+    {
+        var o = new SceneObject(parent.World, kind.ToString());
+        o.Transform.SetParent(parent.Transform, false);
+        var effect = o.AddComponent<T>();
+        effect.SkinEffectObjectType = kind;
+        return effect;
+    }
+
+    /// <summary>A rocket carries its own area explosion: zombies, soldiers and breakable props, a few hits a frame.</summary>
+    static SkinEffectObject StraightRocket(SceneObject parent)
+    {
+        var o = new SceneObject(parent.World, "StraightRocket");
+        o.Transform.SetParent(parent.Transform, false);
+        var blast = o.AddComponent<PerkObjectUtilExplodeInRange>();
+        blast.isIncludeZombie = true;
+        blast.isIncludeGunner = true;
+        blast.isIncludeSceneEnvironmentObject = true;
+        blast.MaxHitEachFrame = 4;
+        blast.damageSubject = Corvane.Game.Zombies.DamageSubject.SkinPerk;
+        var rocket = o.AddComponent<SkinEffectStraightRocketObject>();
+        rocket.SkinEffectObjectType = SkinEffectObjectType.StraightRocket;
+        rocket.utilExplodeInRange = blast;
+        return rocket;
+    }
+
+    static SkinEffectObject ElectricChain(SceneObject parent)
+    {
+        var chain = Plain<SkinActiveEffectELECTRIC_BULLETObject>(parent, SkinEffectObjectType.ELECTRIC_BULLET);
+        chain.HitLayer = LayerMask.GetMask("Zombie", "Enemy");
+        return chain;
     }
 }

@@ -1,6 +1,7 @@
 using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Guns;
+using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 
@@ -57,6 +58,17 @@ public static class CastGallery
             "characters_kinds",
             "every zombie kind so far, side by side: walkers, runners, the three brutes and a ripper, and a bat and a frost bat above",
             StageKinds
+        );
+        yield return (
+            "characters_bestiary",
+            "every zombie kind built, as it comes into battle, side by side and named: "
+                + string.Join(", ", Bestiary().Select(k => k.Name)),
+            StageBestiary
+        );
+        yield return (
+            "characters_chief_boss",
+            "the chief boss: rows of six frames of its Roar, its Smash (the wind-up holds at the third), its stagger and its Death",
+            StageChiefClips
         );
         yield return (
             "characters_brute_gear",
@@ -231,6 +243,115 @@ public static class CastGallery
             flower.Init();
             flower.SetShowImmediately(true);
         }
+    }
+
+    /// <summary>Every kind's battle record in the order a player meets them, with the name it goes by.</summary>
+    static IEnumerable<(string Name, Game.Zombies.ZombieType Type, string Record)> Bestiary()
+    {
+        foreach (var info in Zombies.ZombieAssets.Kinds)
+            yield return (Spaced(info.Type.ToString()), info.Type, info.RecordPath);
+        foreach (var kind in Zombies.KindAssets.Kinds)
+            yield return (Spaced(kind.Type.ToString()), kind.Type, kind.RecordPath);
+    }
+
+    static string Spaced(string name) =>
+        string.Concat(name.Select((c, i) => i > 0 && char.IsUpper(c) ? " " + char.ToLowerInvariant(c) : c.ToString()));
+
+    /// <summary>
+    /// The whole bestiary in one row: each kind's pooled battle body (with its gear, flowers and weak points as a
+    /// player first sees them), its name under its feet.
+    /// </summary>
+    static void StageBestiary(World world)
+    {
+        Zombies.ZombieAssets.Register();
+        var kinds = Bestiary().ToList();
+        var walker = Assets.Load<CharacterKind>(Cast.Walker)!;
+        // Two rows, front and back; placeholder figures give the sheet its floor, light and camera, and each is
+        // swapped for the kind's own body.
+        int perRow = (kinds.Count + 1) / 2;
+        var rows = kinds
+            .Chunk(perRow)
+            .Select(chunk =>
+                (IReadOnlyList<ContactSheet.Cell>)[.. chunk.Select(_ => new ContactSheet.Cell(walker.Model(0)))]
+            )
+            .ToList();
+        ContactSheet.Stage(world, rows);
+        var camera = world.Find("Camera")!.GetComponent<Engine.Rendering.Camera>()!;
+        var labels = new List<UiNode>();
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            var cell = world.Find($"Cell {i / perRow}.{i % perRow}")!;
+            cell.SetActive(false);
+            var record = Assets.Load<Game.Zombies.ZombieConfigs>(kinds[i].Record)!;
+            var body = record.ZombieTemplate!.Instantiate(world);
+            var at = cell.Transform.Position;
+            bool flies = kinds[i].Type is Game.Zombies.ZombieType.Bat or Game.Zombies.ZombieType.FrostBat;
+            body.Transform.Position = at + new System.Numerics.Vector3(0, flies ? 1.1f : 0, 0);
+            body.Transform.Rotation = flies
+                ? System.Numerics.Quaternion.CreateFromYawPitchRoll(MathF.PI, -0.5f, 0)
+                : cell.Transform.Rotation;
+            foreach (var flower in body.GetComponentsInChildren<Game.Zombies.ZombieRipperFlower>(true))
+            {
+                flower.Init();
+                flower.SetShowImmediately(true);
+            }
+            // A boss shows its weak points lit, as they glow when open.
+            foreach (var point in body.GetComponentsInChildren<Game.Zombies.ZombieChiefBossWeakpoint>(true))
+                point.Glow?.SetActive(true);
+            // The sheet is drawn at 16:9; the name goes where that frame shows the figure's feet.
+            var anchor = Game.Actors.UIHPController.Viewport(
+                camera,
+                at + new System.Numerics.Vector3(0, 0, -0.55f),
+                16f / 9
+            );
+            labels.Add(
+                new LabelNode(kinds[i].Name, TextStyle.Dim, literal: true)
+                {
+                    Shadow = true,
+                    Alignment = Engine.UI.UiAlignment.MiddleCenter,
+                }.Pinned(
+                    anchor,
+                    // A pinned box's pivot is its anchor: this puts the box's centre on the point, a line lower.
+                    new System.Numerics.Vector2((anchor.X - 0.5f) * 130, (anchor.Y - 0.5f) * 28 - 14),
+                    new System.Numerics.Vector2(130, 28)
+                )
+            );
+        }
+        var root = InterfaceRoot.Create(world, "Names");
+        Ui.Column([.. labels]).Stretched().Build(root.Transform);
+    }
+
+    static void StageChiefClips(World world)
+    {
+        Zombies.ChiefBossAssets.RegisterCast();
+        var chief = Assets.Load<CharacterKind>(Zombies.ChiefBossAssets.CastPath)!;
+        (string Clip, float Length)[] strips =
+        [
+            ("Roar", 2.0f),
+            ("Smash", 1.0f),
+            ("StaggerLowLoop", 1.4f),
+            ("Death", 2.2f),
+        ];
+        ContactSheet.Stage(
+            world,
+            [
+                .. strips.Select(s =>
+                    (IReadOnlyList<ContactSheet.Cell>)
+                        Enumerable
+                            .Range(0, 6)
+                            .Select(f => new ContactSheet.Cell(
+                                chief.Model(0),
+                                chief.Clip(s.Clip),
+                                s.Clip == "Smash"
+                                    ? new[] { 0, 0.12f, Zombies.ChiefBossAssets.WindUpTop, 0.36f, 0.45f, 0.9f }[f]
+                                    : s.Length * f / 5,
+                                200
+                            ))
+                            .ToList()
+                ),
+            ],
+            rowLabels: [.. strips.Select(s => s.Clip)]
+        );
     }
 
     /// <summary>The brutes' battle templates in place of their bare bodies, so that their gear shows.</summary>

@@ -15,6 +15,13 @@ public static class HeroSkinLooks
     public const string MarlowRanger = "Characters/Hero/MarlowRanger";
     public const string MarlowNightwatch = "Characters/Hero/MarlowNightwatch";
     public const string HaleFrostline = "Characters/Hero/HaleFrostline";
+    public const string MarlowDemolition = "Characters/Hero/MarlowDemolition";
+    public const string MarlowInferno = "Characters/Hero/MarlowInferno";
+    public const string MarlowWoodsman = "Characters/Hero/MarlowWoodsman";
+    public const string MarlowPrism = "Characters/Hero/MarlowPrism";
+    public const string HaleEcho = "Characters/Hero/HaleEcho";
+    public const string HaleMedic = "Characters/Hero/HaleMedic";
+    public const string HaleStormcall = "Characters/Hero/HaleStormcall";
 
     static Vector4 Rgb(int hex) => new(Linear((hex >> 16) & 0xFF), Linear((hex >> 8) & 0xFF), Linear(hex & 0xFF), 1);
 
@@ -44,11 +51,68 @@ public static class HeroSkinLooks
         Head = Prop.Helmet,
     };
 
+    /// <summary>Olive drab under a hazard-yellow vest, a helmet and a rocket pack: the demolition man.</summary>
+    public static readonly Look Demolition = Looks.HeroMale with
+    {
+        Outfit = Outfit.Tactical(Rgb(0x4B4A32), Rgb(0xD9A21B)) with { Bottom = Rgb(0x3A3A2A), Gloves = Rgb(0x22201A) },
+        Head = Prop.Helmet,
+        Back = Prop.Tank,
+    };
+
+    /// <summary>Charcoal fatigues under an ember-red vest, bare-headed: the gun that runs hot.</summary>
+    public static readonly Look Inferno = Looks.HeroMale with
+    {
+        Outfit = Outfit.Tactical(Rgb(0x2A2624), Rgb(0xB3321E)) with { Bottom = Rgb(0x1E1B1A), Gloves = Rgb(0x5A1A10) },
+    };
+
+    /// <summary>A red-and-black check shirt, brown trousers, a cap and a pack: the woodsman with his axes.</summary>
+    public static readonly Look Woodsman = Looks.HeroMale with
+    {
+        Outfit = Outfit.Casual(Rgb(0x8E2A22), Rgb(0x5A4632)) with { Gloves = Rgb(0x4A3422) },
+        Head = Prop.Cap,
+        Back = Prop.Backpack,
+    };
+
+    /// <summary>Gunmetal with a violet vest and a helmet: the beam rifleman.</summary>
+    public static readonly Look Prism = Looks.HeroMale with
+    {
+        Outfit = Outfit.Tactical(Rgb(0x30343C), Rgb(0x7A3FB8)) with { Bottom = Rgb(0x24262C), Gloves = Rgb(0x1A1A22) },
+        Head = Prop.Helmet,
+    };
+
+    /// <summary>Desert sand with a teal vest and a cap: the sonic scout.</summary>
+    public static readonly Look Echo = Looks.HeroFemale with
+    {
+        Outfit = Outfit.Tactical(Rgb(0xB8A27A), Rgb(0x2C8C86)) with { Bottom = Rgb(0x8A7658), Gloves = Rgb(0x3A3024) },
+        Head = Prop.Cap,
+    };
+
+    /// <summary>White over a green vest with a medic's pack: the field medic.</summary>
+    public static readonly Look Medic = Looks.HeroFemale with
+    {
+        Outfit = Outfit.Tactical(Rgb(0xE4E6E2), Rgb(0x3C8C4A)) with { Bottom = Rgb(0x5C6460), Gloves = Rgb(0x2A3A2E) },
+        Back = Prop.Backpack,
+    };
+
+    /// <summary>Storm grey with an electric-blue vest and a helmet: the storm caller.</summary>
+    public static readonly Look Stormcall = Looks.HeroFemale with
+    {
+        Outfit = Outfit.Tactical(Rgb(0x4A5260), Rgb(0x2E6CE0)) with { Bottom = Rgb(0x323844), Gloves = Rgb(0x1C2230) },
+        Head = Prop.Helmet,
+    };
+
     public static readonly IReadOnlyList<(string Path, Look Look)> All =
     [
         (MarlowRanger, Ranger),
         (MarlowNightwatch, Nightwatch),
         (HaleFrostline, Frostline),
+        (MarlowDemolition, Demolition),
+        (MarlowInferno, Inferno),
+        (MarlowWoodsman, Woodsman),
+        (MarlowPrism, Prism),
+        (HaleEcho, Echo),
+        (HaleMedic, Medic),
+        (HaleStormcall, Stormcall),
     ];
 
     /// <summary>Registers each skin's character and its battle template; a second call does nothing.</summary>

@@ -46,6 +46,18 @@ public enum DroneWeapon
 
     /// <summary>A glowing emitter dish: homing orbs that share the zombies along the aim.</summary>
     Seeker,
+
+    /// <summary>A lens on a short barrel: a beam that burns what it touches.</summary>
+    Laser,
+
+    /// <summary>A coil barrel: glowing bolts that strike when they arrive.</summary>
+    Bolter,
+
+    /// <summary>Two charge prongs, a charge swelling on each until a shot sends it homing.</summary>
+    Charger,
+
+    /// <summary>A walking gun platform: twin barrels on a turret over four legs.</summary>
+    Walker,
 }
 
 /// <summary>
@@ -114,7 +126,48 @@ public static class DroneAssets
         "Sounds/Guns/drone_fire"
     );
 
-    public static IReadOnlyList<DroneLook> Kinds { get; } = [Scout, Hornet, Buckshot, Wasp, Hawk, Seeker];
+    public static readonly DroneLook Lancer = new(
+        "drone_lancer",
+        "Lancer",
+        Hull: new(0.82f, 0.84f, 0.86f, 1),
+        Trim: new(0.9f, 0.15f, 0.12f, 1),
+        Eye: new(4f, 0.5f, 0.4f, 1),
+        DroneWeapon.Laser,
+        "Sounds/Guns/laser_fire"
+    );
+
+    public static readonly DroneLook Bolter = new(
+        "drone_bolter",
+        "Bolter",
+        Hull: new(0.16f, 0.3f, 0.24f, 1),
+        Trim: new(0.5f, 1f, 0.4f, 1),
+        Eye: new(1f, 4f, 0.8f, 1),
+        DroneWeapon.Bolter,
+        "Sounds/Guns/drone_fire"
+    );
+
+    public static readonly DroneLook Charger = new(
+        "drone_charger",
+        "Charger",
+        Hull: new(0.1f, 0.14f, 0.26f, 1),
+        Trim: new(0.95f, 0.4f, 1f, 1),
+        Eye: new(3f, 0.8f, 4f, 1),
+        DroneWeapon.Charger,
+        "Sounds/Guns/launcher_fire"
+    );
+
+    public static readonly DroneLook Rover = new(
+        "drone_rover",
+        "Rover",
+        Hull: new(0.36f, 0.32f, 0.22f, 1),
+        Trim: new(0.95f, 0.55f, 0.12f, 1),
+        Eye: new(4f, 2.4f, 0.4f, 1),
+        DroneWeapon.Walker,
+        "Sounds/Guns/mg_fire"
+    );
+
+    public static IReadOnlyList<DroneLook> Kinds { get; } =
+    [Scout, Hornet, Buckshot, Wasp, Hawk, Seeker, Lancer, Bolter, Charger, Rover];
 
     public static string PathOf(DroneLook look) => "Drones/" + look.Bundle;
 
@@ -133,8 +186,16 @@ public static class DroneAssets
         {
             DroneWeapon.RocketPods => RocketTemplate(look),
             DroneWeapon.Seeker => OrbTemplate(look),
+            DroneWeapon.Laser => DroneBullets.Beam(look),
+            DroneWeapon.Bolter => DroneBullets.Bolt(look),
+            DroneWeapon.Charger => DroneBullets.Charge(look),
             _ => TracerTemplate(look),
         };
+        if (look.Weapon == DroneWeapon.Walker)
+            return new DroneCF
+            {
+                DroneTemplate = new Template("Drone " + look.Clip, root => RobotModel.Fill(root, look, bullet)),
+            };
         return new DroneCF
         {
             DroneTemplate = new Template("Drone " + look.Clip, root => Fill(root, look, graph, bullet)),
@@ -221,7 +282,7 @@ public static class DroneAssets
     /// <summary>Overall size: about 0.9 m across the rotors, readable beside the hero at 2 m.</summary>
     const float Scale = 1.25f;
 
-    static SceneObject Child(SceneObject parent, string name, Vector3 at)
+    internal static SceneObject Child(SceneObject parent, string name, Vector3 at)
     {
         var o = new SceneObject(parent.World, name);
         o.Transform.SetParent(parent.Transform, false);
@@ -325,6 +386,40 @@ public static class DroneAssets
                 hull.Cylinder(new(0, -0.08f, 0.02f), new(0, -0.12f, 0.08f), 0.05f, 10, 0.08f, true, dark);
                 hull.Cylinder(new(0, -0.12f, 0.08f), new(0, -0.13f, 0.12f), 0.09f, 12, 0.09f, true, look.Trim);
                 break;
+            case DroneWeapon.Laser:
+                hull.Box(new(0, -0.1f, 0.06f), new(0.08f, 0.07f, 0.14f), 0.015f, dark);
+                hull.Cylinder(new(0, -0.1f, 0.12f), new(0, -0.1f, 0.3f), 0.03f, 10, 0.024f, true, look.Hull);
+                hull.Cylinder(new(0, -0.1f, 0.3f), new(0, -0.1f, 0.34f), 0.038f, 10, 0.038f, true, look.Trim);
+                break;
+            case DroneWeapon.Bolter:
+                hull.Box(new(0, -0.1f, 0.05f), new(0.08f, 0.07f, 0.12f), 0.012f, dark);
+                for (int k = 0; k < 4; k++)
+                    hull.Cylinder(
+                        new(0, -0.1f, 0.14f + k * 0.055f),
+                        new(0, -0.1f, 0.17f + k * 0.055f),
+                        0.034f,
+                        10,
+                        0.034f,
+                        true,
+                        look.Trim
+                    );
+                hull.Cylinder(new(0, -0.1f, 0.1f), new(0, -0.1f, 0.37f), 0.016f, 8, 0.016f, true, dark);
+                break;
+            case DroneWeapon.Charger:
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    hull.Box(new(side * 0.15f, -0.05f, 0.06f), new(0.05f, 0.05f, 0.18f), 0.012f, dark);
+                    hull.Cylinder(
+                        new(side * 0.15f, -0.05f, 0.15f),
+                        new(side * 0.15f, -0.05f, 0.24f),
+                        0.012f,
+                        6,
+                        0.004f,
+                        true,
+                        look.Trim
+                    );
+                }
+                break;
             case DroneWeapon.RocketPods:
                 foreach (float side in new[] { -1f, 1f })
                 {
@@ -380,16 +475,20 @@ public static class DroneAssets
         drone.timeRandomChangePos = 2.5f;
 
         // Muzzles: the barrel tips, or both rocket pods fired in turn.
-        var muzzles =
-            look.Weapon == DroneWeapon.RocketPods
-                ? new[] { new Vector3(-0.17f, -0.05f, 0.2f), new Vector3(0.17f, -0.05f, 0.2f) }
-                : new[] { new Vector3(0, -0.1f, 0.38f) };
+        var muzzles = look.Weapon switch
+        {
+            DroneWeapon.RocketPods => new[] { new Vector3(-0.17f, -0.05f, 0.2f), new Vector3(0.17f, -0.05f, 0.2f) },
+            DroneWeapon.Charger => new[] { new Vector3(-0.15f, -0.05f, 0.3f), new Vector3(0.15f, -0.05f, 0.3f) },
+            _ => new[] { new Vector3(0, -0.1f, 0.38f) },
+        };
         for (int i = 0; i < muzzles.Length; i++)
         {
             var muzzle = Child(root, "FiringPos" + i, muzzles[i] * Scale);
             drone.ListFiringPos.Add(muzzle.Transform);
             drone.ListFlashEffect.Add(Flash(look, look.Weapon == DroneWeapon.RocketPods).AddTo(muzzle));
         }
+
+        AddHitBox(root, new Vector3(0.26f, 0.14f, 0.34f) * Scale, Vector3.Zero);
 
         // Drift of exhaust under the rotors, always on.
         var wash = Child(root, "Wash", new Vector3(0, -0.15f, 0));
@@ -415,7 +514,21 @@ public static class DroneAssets
             .PlayOnAwake = true;
     }
 
-    static ParticleLayer Flash(DroneLook look, bool rocket) =>
+    /// <summary>
+    /// The shape that soldiers' shots and blades find the drone by, round the hull only, so that its own rockets and
+    /// charges leave it clear; on the "Weapon" layer, which neither the hero's nor the drones' shots test.
+    /// </summary>
+    internal static void AddHitBox(SceneObject root, Vector3 size, Vector3 centre)
+    {
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = centre;
+        int layer = Layers.NameToLayer("Weapon");
+        if (layer >= 0)
+            root.Layer = layer;
+    }
+
+    internal static ParticleLayer Flash(DroneLook look, bool rocket) =>
         new()
         {
             Name = "Flash",

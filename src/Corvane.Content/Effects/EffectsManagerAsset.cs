@@ -42,6 +42,7 @@ public static class EffectsManagerAsset
         if (Assets.IsRegistered(LoadEffectsManagerAssist.EffectsManagerPath))
             return;
         EffectAssets.Register();
+        BossLooks.Register();
         var template = new Template("EffectsManager", Build);
         Assets.Register(LoadEffectsManagerAssist.EffectsManagerPath, () => template);
     }
@@ -65,6 +66,9 @@ public static class EffectsManagerAsset
         manager.ZombieEffectTypeTemplate =
         [
             Row(EffectID.ig_zombie_bloodshed, EffectLooks.BloodRed),
+            Row(EffectID.ig_zombie_chief_weakpoint_break_green, BossLooks.WeakpointBreakGreen, multi: 2),
+            Row(EffectID.ig_zombie_chief_weakpoint_break_yellow, BossLooks.WeakpointBreakYellow, multi: 2),
+            Row(EffectID.ig_zombie_chief_weakpoint_break_red, BossLooks.WeakpointBreakRed, multi: 2),
             Row(EffectID.ig_zombie_bloodshed_green, EffectLooks.BloodGreen),
             Row(EffectID.ig_zombie_bloodshed_head, EffectLooks.BloodRed, multi: 4),
             Row(EffectID.ig_zombie_bloodshed_head_green, EffectLooks.BloodGreen, multi: 4),

@@ -106,17 +106,26 @@ public static class SkinPerkLooks
     /// <summary>The rows of the effects manager for the skin skills' effects.</summary>
     public static EffectTypeTemplate[] Rows() =>
         [
-            Row(EffectID.ig_skinperk_energy_shield_shield, ShieldAura),
-            Row(EffectID.ig_skinperk_energy_shield_heal, HealMotes),
-            Row(EffectID.ig_skinperk_overheal_once, HealBurst),
+            Row(EffectID.ig_skinperk_energy_shield_shield, ShieldAura, "skill_shield_up"),
+            Row(EffectID.ig_skinperk_energy_shield_heal, HealMotes, null),
+            Row(EffectID.ig_skinperk_overheal_once, HealBurst, "skill_heal_chime"),
+            .. SkinSkillLooks.Rows(),
         ];
 
-    static EffectTypeTemplate Row(EffectID id, EffectLook look) =>
+    static EffectTypeTemplate Row(EffectID id, EffectLook look, string? sound) =>
         new()
         {
             name = id.ToString(),
             EffectID = id,
-            GoRefEffect = new Template(look.Name, root => new EffectTemplate(look).Create(root.World, root.Transform)),
+            GoRefEffect = new Template(
+                look.Name,
+                root =>
+                {
+                    var player = new EffectTemplate(look).Create(root.World, root.Transform);
+                    if (sound is not null)
+                        SkinSkillLooks.AddSound(player.SceneObject, sound);
+                }
+            ),
             CountPreInit = 1,
         };
 }

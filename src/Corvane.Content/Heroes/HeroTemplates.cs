@@ -303,6 +303,13 @@ public static partial class HeroTemplates
         view.HeroUpdateSkinRealTime = skin;
         skin.Hero = hero;
         skin.CurSkin = body.Renderer;
+        // The skin skills lay their materials over the body and play their clips on it.
+        var perkMaterials = body.SceneObject.AddComponent<SkinPerkMaterialController>();
+        perkMaterials.SetOriginalHeroSkin(body.Renderer);
+        skin.SkinPerkMaterialController = perkMaterials;
+        var perkClips = body.SceneObject.AddComponent<Corvane.Engine.Animation.Players.ClipPlayer>();
+        perkClips.PlayAutomatically = false;
+        hero.SkinAffectAnim = perkClips;
         skin.HeroAnimController = anim;
         skin.MeleeWeaponController = melee;
         skin.HeroWinObjectController = winProps;

@@ -20,6 +20,85 @@ public static class KindVoices
     /// <summary>A brute going down: a roar that breaks into a groan.</summary>
     public static readonly SoundRecipe BruteDeath = Roar("zombie_dying_brute", 60, 0.55f, 1.4f);
 
+    /// <summary>The chief boss's entrance: a roar an octave under the brute's, long and rising at its end.</summary>
+    public static readonly SoundRecipe ChiefRoar = Roar("zombie_chief_roar", 38, 1.2f, 2.2f) with { Loudness = -12 };
+
+    /// <summary>The chief boss going down: a long groan that sinks into a rattle.</summary>
+    public static readonly SoundRecipe ChiefDeath = Roar("zombie_chief_dead", 44, 0.45f, 2.0f) with { Loudness = -13 };
+
+    /// <summary>A chief boss's footfall: a deep thud with a little grit on top.</summary>
+    public static readonly SoundRecipe ChiefStep = new(
+        "zombie_chief_boss_left_foot",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 70,
+                PitchEnd = 38,
+                GlideTime = 0.18f,
+                Envelope = Envelope.Hit(0.32f),
+                Gain = 1,
+                Drive = 1.6f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.12f),
+                Filter = Filter.Low(700),
+                Gain = 0.45f,
+            },
+        ]
+    )
+    {
+        Loudness = -16,
+        PitchVariation = 0.1f,
+    };
+
+    /// <summary>The post landing: a crack, a deep boom and stone grit falling after.</summary>
+    public static readonly SoundRecipe ChiefSmash = new(
+        "zombie_chief_attack1",
+        [
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.09f),
+                Filter = Filter.Band(2400, 2000, 1.4f),
+                Gain = 0.8f,
+            },
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 90,
+                PitchEnd = 30,
+                GlideTime = 0.5f,
+                Envelope = Envelope.Hit(0.8f),
+                Gain = 1,
+                Drive = 2.2f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Swell(0.05f, 0.2f, 0.7f),
+                Filter = Filter.Band(900, 700, 1.2f),
+                Gain = 0.35f,
+            },
+        ]
+    )
+    {
+        Tail = new Tail(1.2f, 0.3f),
+        Loudness = -11,
+        PitchVariation = 0.06f,
+    };
+
+    /// <summary>A weak point bursting: a wet crack and the giant's pained bellow.</summary>
+    public static readonly SoundRecipe ChiefStun = Roar("zombie_chief_stun_1", 70, 0.7f, 0.9f) with { Loudness = -13 };
+
+    /// <summary>The wind-up: a slow, rising growl that tells the blow is coming.</summary>
+    public static readonly SoundRecipe ChiefWindUp = Roar("zombie_chief_start_attack", 46, 1.6f, 2.0f) with
+    {
+        Loudness = -14,
+    };
+
     /// <summary>A ripper: a wet, choking gurgle through a throat full of roots.</summary>
     public static readonly SoundRecipe RipperGurgle = Roar("ripper_gurgle", 95, 0.8f, 1.1f) with
     {
@@ -79,6 +158,90 @@ public static class KindVoices
     {
         Loudness = -17,
         PitchVariation = 0.1f,
+    };
+
+    /// <summary>A hunter stalking: a low, clicking growl in the throat.</summary>
+    public static readonly SoundRecipe HunterGrowl = Roar("hunter_growl", 120, 0.9f, 0.9f) with
+    {
+        PitchVariation = 0.12f,
+    };
+
+    /// <summary>A hunter pouncing: a tearing shriek that rises as it leaves the ground.</summary>
+    public static readonly SoundRecipe HunterShriek = Shriek("hunter_shriek", 700, 1300, 0.6f);
+
+    /// <summary>A hunter thrown off the hero: a short, snarling yelp.</summary>
+    public static readonly SoundRecipe HunterYelp = Shriek("hunter_yelp", 900, 500, 0.3f);
+
+    /// <summary>A claw raking the hero: a snarl over a wet slash.</summary>
+    public static readonly SoundRecipe HunterRake = Roar("hunter_rake", 150, 0.7f, 0.35f) with
+    {
+        PitchVariation = 0.2f,
+    };
+
+    /// <summary>A hunter going down: the shriek choking off into a rattle.</summary>
+    public static readonly SoundRecipe HunterDeath = Shriek("hunter_death", 800, 260, 0.8f);
+
+    /// <summary>The ripper boss breathing: a huge, creaking groan like a tree in wind.</summary>
+    public static readonly SoundRecipe RipperBossGroan = Roar("ripper_boss_groan", 44, 0.8f, 2.2f) with
+    {
+        PitchVariation = 0.08f,
+    };
+
+    /// <summary>The ripper boss going down: the groan splitting and sinking into the ground.</summary>
+    public static readonly SoundRecipe RipperBossDeath = Roar("ripper_boss_death", 50, 0.4f, 3f);
+
+    /// <summary>A footfall of the ripper boss: a deep thud with a crunch of roots.</summary>
+    public static readonly SoundRecipe RipperBossStep = new(
+        "ripper_boss_step",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 70,
+                PitchEnd = 38,
+                GlideTime = 0.2f,
+                Envelope = Envelope.Hit(0.3f),
+                Gain = 1,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.12f),
+                Filter = Filter.Band(900, 700, 1.2f),
+                Gain = 0.35f,
+            },
+        ]
+    )
+    {
+        Loudness = -16,
+        PitchVariation = 0.1f,
+    };
+
+    /// <summary>The ripper boss's rock cracking on a body: a hard knock and a spray of grit.</summary>
+    public static readonly SoundRecipe RipperBossRockCrack = new(
+        "ripper_boss_rock_crack",
+        [
+            new Layer
+            {
+                Wave = Wave.Sine,
+                Pitch = 160,
+                PitchEnd = 60,
+                GlideTime = 0.1f,
+                Envelope = Envelope.Hit(0.18f),
+                Gain = 0.9f,
+            },
+            new Layer
+            {
+                Wave = Wave.Noise,
+                Envelope = Envelope.Hit(0.25f),
+                Filter = Filter.Band(2200, 1600, 1.4f),
+                Gain = 0.6f,
+            },
+        ]
+    )
+    {
+        Loudness = -16,
+        PitchVariation = 0.12f,
     };
 
     static SoundRecipe Shriek(string name, float pitch, float pitchEnd, float length) =>

@@ -59,4 +59,50 @@ public static class MusicTracks
         PadBrightness = 1600,
         BassDrive = 2.5f,
     };
+
+    /// <summary>
+    /// The boss fight: slower and heavier than the battle loop, in the same key, with a pounding half-time kick
+    /// and a dark, driven bass under a low pad.
+    /// </summary>
+    public static readonly MusicLoop Boss = new("bgm_boss_chief")
+    {
+        Bpm = 112,
+        Bars = 8,
+        Root = 55,
+        Chords = [0, 1, 0, -4],
+        Kick = "x...x...x..xx...",
+        Snare = "........o.......",
+        Hat = "x.x.x.x.x.x.x.xo",
+        Bass = "x..x..x.x..x..xx",
+        Arp = "x.....x.....x...",
+        PadGain = 0.5f,
+        BassGain = 0.8f,
+        DrumGain = 1,
+        ArpGain = 0.1f,
+        PadBrightness = 700,
+        BassDrive = 3.2f,
+    };
+
+    /// <summary>
+    /// The ripper boss's fight: slower and heavier than the battle loop, a half-time stomp under a low, grinding
+    /// bass and a dissonant arpeggio, in the same A minor.
+    /// </summary>
+    public static readonly MusicLoop RipperBoss = new("bgm_battle_ripper_boss")
+    {
+        Bpm = 112,
+        Bars = 8,
+        Root = 55,
+        Chords = [0, 1, -4, -5],
+        Kick = "x.....x...x.....",
+        Snare = "........o.......",
+        Hat = "x.x.x.x.x.x.x.xo",
+        Bass = "x..x..x.x..x..x.",
+        Arp = "x..x..x..x..x.x.",
+        PadGain = 0.5f,
+        BassGain = 0.8f,
+        DrumGain = 0.95f,
+        ArpGain = 0.16f,
+        PadBrightness = 900,
+        BassDrive = 3.5f,
+    };
 }

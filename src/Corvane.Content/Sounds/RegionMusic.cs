@@ -17,11 +17,23 @@ public static class RegionMusic
         string path = Folder + SoundManager.RegionBundleName(1);
         if (Assets.IsRegistered(path))
             return;
+        // The ripper boss's own music, in its own bundle, which loads for every battle.
+        Assets.Register(
+            Folder + Zombies.RipperBossAssets.MusicBundle,
+            static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_ripper_boss")] }
+        );
         Assets.Register(
             path,
             static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_alley")] }
         );
+        // The bosses' music, which a boss asks for by its bundle's name when its fight begins.
+        Assets.Register(
+            Folder + BossBundle,
+            static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_boss_chief")] }
+        );
     }
+
+    public const string BossBundle = "bgm_boss";
 
     static IEnumerable<AudioClip> Clips(params string[] paths)
     {

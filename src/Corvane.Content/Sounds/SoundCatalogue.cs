@@ -51,6 +51,8 @@ public static class SoundCatalogue
         ("Sounds/Guns/sniper_reload", HeavyGunSounds.SniperReload, null),
         ("Sounds/Guns/launcher_fire", HeavyGunSounds.LauncherShot, null),
         ("Sounds/Guns/drone_fire", GunSounds.DroneShot, null),
+        ("Sounds/Guns/laser_fire", LaserSounds.Zap, null),
+        ("Sounds/Guns/laser_hum", LaserSounds.Hum, null),
         ("Sounds/GunsShell/gun_sg_shell", HeavyGunSounds.ShotgunShell, null),
         ("Sounds/Impacts/impact_flesh", ImpactSounds.Flesh, null),
         ("Sounds/Impacts/impact_concrete", ImpactSounds.Concrete, null),
@@ -104,6 +106,30 @@ public static class SoundCatalogue
         ("Sounds/Zombie/zombie_dying_bat", KindVoices.BatDeath, null),
         ("Sounds/Zombie/zombie_appearing_brute", KindVoices.BruteRoar, null),
         ("Sounds/Zombie/zombie_dying_brute", KindVoices.BruteDeath, null),
+        ("Sounds/Zombie/zombie_raid_boss_appearing", RaidBossSounds.Appearing, null),
+        ("Sounds/Zombie/zombie_raid_boss_attack1", RaidBossSounds.Attack1, null),
+        ("Sounds/Zombie/zombie_raid_boss_attack2", RaidBossSounds.Attack2, null),
+        ("Sounds/Zombie/zombie_raid_boss_attack3", RaidBossSounds.Attack3, null),
+        ("Sounds/Zombie/zombie_raid_boss_cancel", RaidBossSounds.Cancel, null),
+        ("Sounds/Zombie/zombie_raid_boss_cancel_hit", RaidBossSounds.CancelHit, null),
+        ("Sounds/Zombie/zombie_raid_boss_fall", RaidBossSounds.Fall, null),
+        ("Sounds/Zombie/zombie_raid_boss_fall_metal", RaidBossSounds.FallMetal, null),
+        ("Sounds/Zombie/zombie_raid_boss_roar", RaidBossSounds.RoarCall, null),
+        ("Sounds/Zombie/zombie_raid_boss_weakpoint_break", RaidBossSounds.WeakPointBreak, null),
+        ("Sounds/Zombie/zombie_chief_roar", KindVoices.ChiefRoar, null),
+        ("Sounds/Zombie/zombie_chief_dead", KindVoices.ChiefDeath, null),
+        ("Sounds/Zombie/zombie_chief_boss_left_foot", KindVoices.ChiefStep, null),
+        (
+            "Sounds/Zombie/zombie_chief_boss_right_foot",
+            KindVoices.ChiefStep with
+            {
+                Name = "zombie_chief_boss_right_foot",
+            },
+            null
+        ),
+        ("Sounds/Zombie/zombie_chief_attack1", KindVoices.ChiefSmash, null),
+        ("Sounds/Zombie/zombie_chief_stun_1", KindVoices.ChiefStun, null),
+        ("Sounds/Zombie/zombie_chief_start_attack", KindVoices.ChiefWindUp, null),
         ("Sounds/Zombie/zombie_behit_slow_motion_kill_body", BattleSounds.SlowKillBody, null),
         ("Sounds/Zombie/zombie_behit_slow_motion_kill_head", BattleSounds.SlowKillHead, null),
         ("Sounds/GunsShell/gun_sr_bullet_slowmov", BattleSounds.SlowBullet, null),
@@ -151,7 +177,16 @@ public static class SoundCatalogue
         ("Sounds/BGM/bgm_screen_base", null, MusicTracks.Base),
         ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
+        .. SkillEntries(),
+        ("Sounds/BGM/Battle/bgm_boss_chief", null, MusicTracks.Boss),
+        ("Sounds/BGM/Battle/bgm_battle_ripper_boss", null, MusicTracks.RipperBoss),
     ];
+
+    static IEnumerable<(string, SoundRecipe?, MusicLoop?)> SkillEntries()
+    {
+        foreach (var (path, recipe) in SkillSounds.All)
+            yield return (path, recipe, null);
+    }
 
     /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>
     public static int LoadAll()

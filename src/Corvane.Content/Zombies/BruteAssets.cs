@@ -106,9 +106,21 @@ public static class BruteAssets
         1.4f
     );
 
-    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> clips = new(BuildClips);
+    /// <summary>The shield brute holds its forearm, and the shield on it, across its chest.</summary>
+    static readonly ZombieClips.Style ShieldStyle = Style with
+    {
+        Upper = Style
+            .Upper.Copy()
+            .Set(HumanBone.LeftUpperArm, new(0, 30, 68))
+            .Set(HumanBone.LeftLowerArm, new(0, 100, 0)),
+    };
+
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> clips = new(() => BuildClips(Style));
+    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> shieldClips = new(() => BuildClips(ShieldStyle));
 
     public static IReadOnlyDictionary<string, AnimationClip> Clips => clips.Value;
+
+    public static IReadOnlyDictionary<string, AnimationClip> ShieldClips => shieldClips.Value;
 
     public static readonly IReadOnlyList<ZombieKindInfo> Kinds =
     [
@@ -135,7 +147,7 @@ public static class BruteAssets
         if (Assets.IsRegistered(BrutePath))
             return;
         Assets.Register(BrutePath, () => new CharacterKind(BrutePath, Brute, Clips));
-        Assets.Register(BruteShieldPath, () => new CharacterKind(BruteShieldPath, BruteShield, Clips));
+        Assets.Register(BruteShieldPath, () => new CharacterKind(BruteShieldPath, BruteShield, ShieldClips));
         Assets.Register(BruteStaffPath, () => new CharacterKind(BruteStaffPath, BruteStaff, Clips));
     }
 
@@ -156,9 +168,9 @@ public static class BruteAssets
 
     // ---- clips ----
 
-    static IReadOnlyDictionary<string, AnimationClip> BuildClips()
+    static IReadOnlyDictionary<string, AnimationClip> BuildClips(ZombieClips.Style style)
     {
-        var all = new Dictionary<string, AnimationClip>(ZombieClips.Build(Style));
+        var all = new Dictionary<string, AnimationClip>(ZombieClips.Build(style));
         foreach (var clip in new[] { KnockBack(), KnockDown(), GetUp() })
             all[clip.Name] = clip;
         return all;
@@ -277,11 +289,14 @@ public static class BruteAssets
 
     // ---- gear ----
 
-    /// <summary>A door-sized sheet of scrap metal on the left forearm, with a bent rim and a strap.</summary>
+    /// <summary>
+    /// A door-sized sheet of scrap metal with a bent rim, strapped to the chest and braced by the left forearm, so
+    /// that it covers the chest from the front.
+    /// </summary>
     static void AddShield(CharacterBody body, Zombie zombie)
     {
-        var arm = body.Bone(HumanBone.LeftLowerArm);
-        if (arm is null)
+        var chest = body.Bone(HumanBone.Chest);
+        if (chest is null)
             return;
         var m = new MeshBuilder();
         m.Box(new(0, 0, 0), new(0.06f, 1.0f, 0.62f), 0.015f, Scrap);
@@ -292,11 +307,11 @@ public static class BruteAssets
         Equip(
             body,
             zombie,
-            arm,
+            chest,
             "Shield",
             m,
-            new Vector3(0.05f, 0.1f, 0.1f),
-            new Vector3(0, 90, 0),
+            new Vector3(0.04f, 0, 0.42f),
+            new Vector3(0, -90, 0),
             new(0.08f, 1f, 0.62f)
         );
     }

@@ -4,6 +4,7 @@ using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Zombies;
@@ -38,6 +39,20 @@ static class EliteJumperParts
         heart.Transform.LocalScale = new Vector3(0.09f);
         MeshRenderer.Create(heart, BallMesh.Value, HeartMaterial.Value).CastShadows = false;
         elite.WeakPoint = heart.Transform;
+        elite.WeakPointMultiplyDamage = 2;
+        // The heart takes shots as a weak point while the shield is up; it is switched off, and unhittable, otherwise.
+        int zombieLayer = Layers.NameToLayer("Zombie");
+        if (zombieLayer >= 0)
+            heart.Layer = zombieLayer;
+        var hit = heart.AddComponent<SphereCollider>();
+        hit.Radius = 1.6f; // of the heart's scale: a target of about 0.15 m
+        if (body.SceneObject.GetComponent<CharacterColliderType>() is { } table)
+        {
+            table.ListCollider.Add(hit);
+            table.CharacterColliderTypes.Add(
+                new CharacterColliderTypeData { Bone = hit, Type = CharacterColliderTypeData.ColliderType.WeakPoint }
+            );
+        }
 
         var bubble = new SceneObject(world, "BubbleShield");
         bubble.Transform.SetParent(body.Bone(HumanBone.Hips)!, false);

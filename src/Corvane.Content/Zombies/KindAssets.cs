@@ -26,6 +26,10 @@ public static class KindAssets
         ),
         new(ZombieType.BruteStaff, BruteAssets.BruteStaffBundle, () => BruteAssets.BuildRecord(ZombieType.BruteStaff)),
         new(ZombieType.Ripper, RipperAssets.Bundle, RipperAssets.BuildRecord),
+        new(ZombieType.Hunter, HunterAssets.Bundle, HunterAssets.BuildRecord),
+        new(ZombieType.RaidBoss, RaidBossAssets.Bundle, RaidBossAssets.BuildRecord),
+        new(ZombieType.ChiefBoss, ChiefBossAssets.Bundle, ChiefBossAssets.BuildRecord),
+        new(ZombieType.RipperBoss, RipperBossAssets.Bundle, RipperBossAssets.BuildRecord),
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>

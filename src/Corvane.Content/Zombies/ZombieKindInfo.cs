@@ -40,4 +40,5 @@ public enum ZombieLogic
     EliteJumper,
     Police,
     Crawler,
+    ChiefBoss,
 }

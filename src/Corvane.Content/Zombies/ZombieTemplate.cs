@@ -50,10 +50,12 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         var rootMotion = root.AddComponent<AgentRootMotion>();
         rootMotion.Animator = animator;
         rootMotion.Agent = agent;
-        var reference =
-            info.Logic == ZombieLogic.Police
-                ? root.AddComponent<ZombiePoliceReference>()
-                : root.AddComponent<ZombieReference>();
+        var reference = info.Logic switch
+        {
+            ZombieLogic.Police => root.AddComponent<ZombiePoliceReference>(),
+            ZombieLogic.ChiefBoss => root.AddComponent<ZombieChiefBossReference>(),
+            _ => root.AddComponent<ZombieReference>(),
+        };
 
         var head = body.Bone(HumanBone.Head)!;
         var hpPos = new SceneObject(root.World, "HPPos").Transform;
@@ -63,7 +65,10 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         var logic = new SceneObject(root.World, "Logic");
         logic.Transform.SetParent(root.Transform, false);
         // Kinds that can lose a leg turn their crawling body toward where they go; the zombie finds it at creation.
-        if (info.Logic is not (ZombieLogic.Jumper or ZombieLogic.EliteJumper or ZombieLogic.Crawler))
+        if (
+            info.Logic
+            is not (ZombieLogic.Jumper or ZombieLogic.EliteJumper or ZombieLogic.Crawler or ZombieLogic.ChiefBoss)
+        )
             logic.AddComponent<ZombieCrawlWhenLoseLeg>();
         var zombie = info.Component?.Invoke(logic) ?? AddLogic(logic, body);
         zombie.BoneRoot = body.Skeleton;

@@ -2,9 +2,12 @@ using System.Numerics;
 using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Zombies;
 using Corvane.Game.Zombies.Tools;
 
 namespace Corvane.Content.Zombies;
@@ -53,7 +56,7 @@ public static class ZombieToolAssets
             name,
             root =>
             {
-                var tool = root.AddComponent<Toxic>();
+                var tool = stone ? root.AddComponent<ZombieRipperBossStone>() : root.AddComponent<Toxic>();
                 var ball = new SceneObject(root.World, "Ball");
                 ball.Transform.SetParent(root.Transform, false);
                 var look = new SceneObject(root.World, "Look");
@@ -74,9 +77,34 @@ public static class ZombieToolAssets
                 tool.hitPars = [splash];
                 tool.radius = size * 1.4f;
                 if (stone)
+                {
                     tool.speed = 14;
+                    AddShootable((ZombieRipperBossStone)tool, ball, look, size);
+                }
             }
         );
+
+    /// <summary>
+    /// What the hero's bullets meet on a flying rock: a sphere a little larger than the stone, on the props' layer,
+    /// that breaks at the first hit and knocks the rock out of the air.
+    /// </summary>
+    static void AddShootable(ZombieRipperBossStone rock, SceneObject ball, SceneObject look, float size)
+    {
+        var target = new SceneObject(ball.World, "Shootable");
+        target.Transform.SetParent(ball.Transform, false);
+        int layer = Layers.NameToLayer("SceneEnvironment");
+        if (layer >= 0)
+            target.Layer = layer;
+        var sphere = target.AddComponent<SphereCollider>();
+        sphere.Radius = size * 1.6f;
+        sphere.IsTrigger = true;
+        var prop = target.AddComponent<SceneEnvironmentObjectReEnable>();
+        prop.HP = 1;
+        prop.CountHit = 1;
+        prop.AnimationRef = look;
+        prop.ZombieRipperBossStone = rock;
+        rock.AudioClipEffect = Kit.Sound.SoundCache.Clip(Sounds.KindVoices.RipperBossRockCrack, 0);
+    }
 
     static Template PollenBall() =>
         new(

@@ -7,6 +7,8 @@ public sealed class RecordingDeviceServices : IDeviceServices
 
     public List<string> OpenedUrls { get; } = [];
 
+    public string ClipboardText { get; set; } = "";
+
     public void Vibrate(int milliseconds) => Vibrations.Add(milliseconds);
 
     public bool OpenUrl(string url)

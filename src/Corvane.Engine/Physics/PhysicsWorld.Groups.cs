@@ -24,6 +24,9 @@ internal sealed class PoseGroup(int id)
     /// <summary>Every body is kinematic and active, and no collider is a trigger: the bones may wait.</summary>
     public bool Resting;
 
+    /// <summary>Every collider sits on its body's own transform and is a box, sphere or capsule: a query can place it alone.</summary>
+    public bool Plain;
+
     /// <summary>Metres from the anchor to the farthest point of a bone's box when last brought up; -1 before that.</summary>
     public float Reach = -1;
 
@@ -89,16 +92,21 @@ public sealed partial class PhysicsWorld
                 g.Anchor = r.Transform;
                 g.LayerBits = 0;
                 g.Resting = true;
+                g.Plain = true;
             }
             g.Proxies.Add(proxy);
             proxy.PoseGroup = g;
             if (!r.IsKinematic || proxy.Suspended)
                 g.Resting = false;
+            if (proxy.HasChildColliders)
+                g.Plain = false;
             foreach (var c in proxy.Colliders)
             {
                 g.LayerBits |= 1 << (c.SceneObject.Layer & 31);
                 if (c.IsTrigger)
                     g.Resting = false;
+                if (c is MeshCollider)
+                    g.Plain = false;
             }
         }
         if (poseGroupById.Count > poseGroups.Count)

@@ -54,11 +54,11 @@ public sealed partial class PhysicsWorld
         };
     }
 
-    bool Accepts(Collider c) =>
-        c.IsLive
-        && (queryMask & (1 << (c.SceneObject.Layer & 31))) != 0
-        && (queryTriggers || !c.IsTrigger)
-        && !IsWaiting(c);
+    bool Accepts(Collider c) => AcceptsPlaced(c) && !IsWaiting(c);
+
+    /// <summary>Whether the running query takes a collider, leaving aside whether its group waits.</summary>
+    bool AcceptsPlaced(Collider c) =>
+        c.IsLive && (queryMask & (1 << (c.SceneObject.Layer & 31))) != 0 && (queryTriggers || !c.IsTrigger);
 
     static bool Normalise(ref Vector3 direction, ref float maxDistance)
     {
@@ -201,25 +201,210 @@ public sealed partial class PhysicsWorld
         JVector onShape,
             normal;
         float lambda;
-        do
+        found = jitter.DynamicTree.SweepCastSphere(
+            radius,
+            in o,
+            in d,
+            maxDistance,
+            sweepPre,
+            null,
+            out proxy,
+            out _,
+            out onShape,
+            out normal,
+            out lambda
+        );
+        Collider? met = found ? ((IColliderShape)proxy!).Owner : null;
+        if (waitingGroups.Count > 0)
         {
-            found = jitter.DynamicTree.SweepCastSphere(
-                radius,
-                in o,
-                in d,
-                maxDistance,
-                sweepPre,
-                null,
-                out proxy,
-                out _,
-                out onShape,
-                out normal,
-                out lambda
-            );
-        } while (WakeNextBefore(found ? lambda : maxDistance));
-        if (!found)
+            // The groups on the way that the tree did not see, nearest first, each met where its bones are now.
+            var sphere = SupportPrimitives.CreateSphere(radius);
+            float best = found ? lambda : maxDistance;
+            for (int i = 0; i < waitingGroups.Count && waitingGroups[i].Entry <= best; i++)
+            {
+                var g = waitingGroups[i];
+                if (!CanPlaceAlone(g))
+                {
+                    // Brought up in the tree, and the tree asked again.
+                    g.WaitingForQuery = 0;
+                    SyncGroup(g);
+                    if (
+                        !jitter.DynamicTree.SweepCastSphere(
+                            radius,
+                            in o,
+                            in d,
+                            best,
+                            sweepPre,
+                            null,
+                            out var again,
+                            out _,
+                            out var p,
+                            out var n,
+                            out float l
+                        ) || !(l <= best)
+                    )
+                        continue;
+                    (met, onShape, normal, lambda, best) = (((IColliderShape)again!).Owner, p, n, l, l);
+                }
+                else if (SweepGroup(g, ref sphere, radius, o, d, best, out var c, out var p, out var n, out float l))
+                    (met, onShape, normal, lambda, best) = (c, p, n, l, l);
+            }
+        }
+        EndWaiting();
+        if (met is null)
             return false;
-        hit = MakeSweepHit(((IColliderShape)proxy!).Owner, origin, direction, onShape, normal, lambda);
+        hit = MakeSweepHit(met, origin, direction, onShape, normal, lambda);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a waiting group's bones can be met where their transforms are without bringing them up: it was brought
+    /// up before (so its sphere is measured and the tree holds it round <see cref="PoseGroup.PlacedAnchor"/>), each
+    /// collider is a box, sphere or capsule on its body's own transform, and no scale changed.
+    /// </summary>
+    static bool CanPlaceAlone(PoseGroup g)
+    {
+        if (!g.Plain || g.Reach < 0)
+            return false;
+        for (int i = 0; i < g.Proxies.Count; i++)
+            if (Vector3.Abs(g.Proxies[i].Transform.LossyScale) != g.Proxies[i].Scale)
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The nearest of a waiting group's colliders that a sphere of <paramref name="radius"/> moving from
+    /// <paramref name="origin"/> along <paramref name="direction"/> meets before <paramref name="maxDistance"/>, each
+    /// bone taken where its transform is now. The solver and the tree keep the bones where they were: a shot that
+    /// passes a figure need not bring its bones up in the broad phase, which is the costly part of a wake.
+    /// </summary>
+    bool SweepGroup<T>(
+        PoseGroup g,
+        ref T support,
+        float radius,
+        JVector origin,
+        JVector direction,
+        float maxDistance,
+        out Collider? met,
+        out JVector onShape,
+        out JVector normal,
+        out float lambda
+    )
+        where T : ISupportMappable
+    {
+        (met, onShape, normal, lambda) = (null, default, default, maxDistance);
+        var anchor = g.Anchor.Position;
+        float reach = 0;
+        var from = origin.ToN();
+        var way = direction.ToN();
+        JVector still = JVector.Zero;
+        JQuaternion unturned = JQuaternion.Identity;
+        for (int i = 0; i < g.Proxies.Count; i++)
+        {
+            var proxy = g.Proxies[i];
+            if (proxy.Suspended)
+                continue;
+            JVector position;
+            JQuaternion orientation;
+            if (proxy.Transform.Version == proxy.SyncedVersion)
+            {
+                position = proxy.Jitter.Position;
+                orientation = proxy.Jitter.Orientation;
+            }
+            else
+            {
+                var rotation = proxy.Transform.Rotation;
+                position = (proxy.Transform.Position + Vector3.Transform(proxy.Com, rotation)).ToJ();
+                orientation = rotation.ToJ();
+            }
+            var colliders = proxy.Colliders;
+            for (int k = 0; k < colliders.Count; k++)
+            {
+                var c = colliders[k];
+                if (c.Shape is not { } shape)
+                    continue;
+                shape.CalculateBoundingBox(in orientation, in position, out var box);
+                var min = box.Min.ToN();
+                var max = box.Max.ToN();
+                reach = MathF.Max(reach, Vector3.Distance((min + max) * 0.5f, anchor) + (max - min).Length() * 0.5f);
+                if (
+                    !AcceptsPlaced(c)
+                    || !SegmentMeetsBox(from, way, lambda, min - new Vector3(radius), max + new Vector3(radius))
+                )
+                    continue;
+                JVector point,
+                    n;
+                float l;
+                if (
+                    shape.SweepSphere(
+                        in orientation,
+                        in position,
+                        from,
+                        way,
+                        radius,
+                        lambda,
+                        out var p,
+                        out var pn,
+                        out l
+                    ) is
+                    { } closed
+                )
+                {
+                    if (!closed)
+                        continue;
+                    (point, n) = (p.ToJ(), pn.ToJ());
+                }
+                else if (
+                    !NarrowPhase.Sweep(
+                        in support,
+                        in shape,
+                        in unturned,
+                        in orientation,
+                        in origin,
+                        in position,
+                        in direction,
+                        in still,
+                        out _,
+                        out point,
+                        out n,
+                        out l
+                    )
+                )
+                    continue;
+                if (!(l <= lambda))
+                    continue;
+                (met, onShape, normal, lambda) = (c, point, n, l);
+            }
+        }
+        // The bones were measured where they are: a pose that reaches farther widens the group's sphere.
+        g.Reach = MathF.Max(g.Reach, reach);
+        return met is not null;
+    }
+
+    /// <summary>Whether the segment from <paramref name="from"/> along the unit <paramref name="way"/> for <paramref name="length"/> metres meets the box.</summary>
+    static bool SegmentMeetsBox(Vector3 from, Vector3 way, float length, Vector3 min, Vector3 max)
+    {
+        float enter = 0,
+            leave = length;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = from[axis],
+                d = way[axis];
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < min[axis] || o > max[axis])
+                    return false;
+                continue;
+            }
+            float t0 = (min[axis] - o) / d,
+                t1 = (max[axis] - o) / d;
+            if (t0 > t1)
+                (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            leave = MathF.Min(leave, t1);
+            if (enter > leave)
+                return false;
+        }
         return true;
     }
 

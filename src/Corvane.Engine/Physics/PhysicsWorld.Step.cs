@@ -140,9 +140,18 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Copies awake dynamic bodies to their transforms, parents before children.</summary>
+    int jointRevision;
+    int linkedJointRevision = -1;
+    int linkedLayoutRevision = -1;
+
+    /// <summary>
+    /// Copies awake dynamic bodies to their transforms, parents before children. A ragdoll's bone that a joint ties
+    /// to a limp parent bone takes only its body's turn and keeps its place on the parent: the solver lets joints
+    /// give a little under a hard blow, and a bone moved with its body would stretch the limb it skins.
+    /// </summary>
     void WriteBack()
     {
+        LinkJointParents();
         for (int i = 0; i < bodies.Count; i++)
         {
             var r = bodies[i];
@@ -153,6 +162,11 @@ public sealed partial class PhysicsWorld
             if (!body.IsActive && proxy.SyncedVersion == proxy.Transform.Version)
                 continue;
             var rotation = body.Orientation.ToN();
+            if (HangsOnLimpParent(r))
+            {
+                proxy.Transform.Rotation = rotation;
+                continue;
+            }
             var position = body.Position.ToN() - Vector3.Transform(proxy.Com, rotation);
             proxy.Transform.SetPositionAndRotation(position, rotation);
         }
@@ -168,5 +182,30 @@ public sealed partial class PhysicsWorld
                 foreach (var c in proxy.Colliders)
                     c.SyncedVersion = c.Transform.Version;
         }
+    }
+
+    /// <summary>Each body's <see cref="Rigidbody.JointParent"/>, found again after a joint or a body came or went.</summary>
+    void LinkJointParents()
+    {
+        if (linkedJointRevision == jointRevision && linkedLayoutRevision == layoutRevision)
+            return;
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].JointParent = null;
+        foreach (var j in joints)
+            if (j.Body is { Group: not 0 } child && j.ConnectedBody is { } parent && parent.Group == child.Group)
+                child.JointParent = parent;
+        linkedJointRevision = jointRevision;
+        linkedLayoutRevision = layoutRevision;
+    }
+
+    /// <summary>Whether the body's bone hangs under its joint's limp parent bone, still in the same hierarchy.</summary>
+    static bool HangsOnLimpParent(Rigidbody r)
+    {
+        if (r.JointParent is not { IsKinematic: false, Proxy: { Suspended: false } } parent)
+            return false;
+        for (var t = r.Transform.Parent; t is not null; t = t.Parent)
+            if (ReferenceEquals(t, parent.Transform))
+                return true;
+        return false;
     }
 }

@@ -294,6 +294,7 @@ public sealed partial class PhysicsWorld
     internal void OnJointCreated(CharacterJoint j, bool enableCollision)
     {
         joints.Add(j);
+        jointRevision++;
         if (!enableCollision)
             jointedBodies.Add(PairKey(j.Body!.Id, j.ConnectedBody!.Id));
     }
@@ -301,6 +302,7 @@ public sealed partial class PhysicsWorld
     internal void OnJointReleased(CharacterJoint j, Rigidbody? a, Rigidbody? b)
     {
         joints.Remove(j);
+        jointRevision++;
         if (a is not null && b is not null)
             jointedBodies.Remove(PairKey(a.Id, b.Id));
     }

@@ -37,6 +37,9 @@ public sealed class Rigidbody : Component
     [NotCopied]
     internal bool Pending;
 
+    /// <summary>The body of the same ragdoll that a joint ties this one to, when that body's bone is an ancestor of this one's.</summary>
+    internal Rigidbody? JointParent;
+
     // Kinematic motion is measured from the transform between fixed steps.
     [NotCopied]
     internal Vector3 KinematicVelocity;

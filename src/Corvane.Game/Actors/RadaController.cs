@@ -65,4 +65,25 @@ public class RadaController : Behaviour
     }
 
     public void DeSpawn2(SceneObject marker) => Pool2?.Despawn(marker);
+
+    /// <summary>
+    /// The radar keeps its size on screen while the camera it rides on zooms: its plane grows and shrinks with the
+    /// width of the view, so a sniper scope's narrow view does not blow the markers up.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (HeroCamFOVHolding.HeroCam is not { } cam || !ReferenceEquals(Transform.Parent, cam.Transform))
+            return;
+        float scale = ViewScale(cam.FieldOfView, HeroCamFOVHolding.DefaultFOV);
+        if (Transform.LocalScale.X != scale)
+            Transform.LocalScale = new Vector3(scale);
+    }
+
+    /// <summary>How much wider the view is at <paramref name="fov"/> than at the battle's own field of view (degrees).</summary>
+    public static float ViewScale(float fov, float defaultFov)
+    {
+        float reference = defaultFov > 0 ? defaultFov : 60;
+        float scale = MathF.Tan(Math.Clamp(fov, 1, 179) * (MathF.PI / 360)) / MathF.Tan(reference * (MathF.PI / 360));
+        return float.IsFinite(scale) && scale > 0 ? scale : 1;
+    }
 }

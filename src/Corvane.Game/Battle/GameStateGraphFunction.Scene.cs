@@ -1,5 +1,7 @@
 using System.Numerics;
+using Corvane.Engine;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Maths;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle.Pools;
 using Corvane.Game.Loading.Bundles;
@@ -71,8 +73,57 @@ public sealed partial class GameStateGraphFunction
         bool behitNotInjured
     )
     {
-        Pending.Work(); // worker NPCs and their content come with the battle actors
-        return null;
+        InitCurrentSceneObjectType();
+        if (GetConfigNPCDataByID(iD) is not { } row)
+            return null;
+        if (ResourceBundleCachedCDN.Instance?.GetNPCConfigs(row.NPCConfigs)?.NPCTemplate is not { } template)
+        {
+            Log.Error($"[Battle] no worker content {row.NPCConfigs} for NPC {iD}");
+            return null;
+        }
+        var rotation = MarkerRotation(heroSpawnPos, rotationOffset);
+        var position = heroSpawnPos.GetBeginPosition();
+        var instance =
+            zombiePoolManager.Spawn(template, position, rotation, false)
+            ?? template.Instantiate(SceneObject.World, position, rotation);
+        instance.SetActive(true);
+        if (instance.GetComponentInChildren<NPC>(true) is not { } npc)
+            return null;
+        int id = NextId(NpcSlot);
+        npc.Init(id, row, gunName, damageRatio, range, heroSpawnPos, rotationOffset, isInjured, behitNotInjured);
+        instance.Transform.Position = heroSpawnPos.Transform.Position;
+        instance.Transform.Rotation = rotation;
+        return npc;
+    }
+
+    /// <summary>The marker's angles with the offset added to the turn about the vertical axis.</summary>
+    static Quaternion MarkerRotation(HeroSpawnPos marker, float rotationOffset)
+    {
+        var e = marker.Transform.EulerAnglesWorld;
+        return EulerAngles.ToQuaternion(e.X, e.Y + rotationOffset, e.Z);
+    }
+
+    /// <summary>
+    /// The worker row of a key (kind + level x 1000). A level beyond the table's top takes the top row of the same
+    /// kind with one more hit point for each level above it.
+    /// </summary>
+    public static ConfigNPCData? GetConfigNPCDataByID(int nPCID)
+    {
+        if (ConfigNPC.Instance is not { dataArray.Length: > 0 } table)
+            return null;
+        if (table.Index_Id.TryGetValue(nPCID, out var exact))
+            return exact;
+        int top = table.dataArray[^1].Id / 1000;
+        int level = nPCID / 1000;
+        if (!table.Index_Id.TryGetValue(nPCID % 1000 + top * 1000, out var topRow))
+            return null;
+        return new ConfigNPCData
+        {
+            Id = nPCID,
+            Type = topRow.Type,
+            NPCConfigs = topRow.NPCConfigs,
+            HP = topRow.HP + (level - top),
+        };
     }
 
     /// <summary>An item box at a hero step marker.</summary>
@@ -87,8 +138,29 @@ public sealed partial class GameStateGraphFunction
         float rotationOffset
     )
     {
-        Pending.Work();
-        return null;
+        InitCurrentSceneObjectType();
+        if (ConfigNPCItemBox.Instance?.Index_Type.TryGetValue(nPCItemType, out var row) != true)
+            return null;
+        if (
+            ResourceBundleCachedCDN.Instance?.GetNPCItemBoxConfigs(row.NPCItemBoxConfigs)?.NPCItemBoxTemplate
+            is not { } template
+        )
+        {
+            Log.Error($"[Battle] no item box content {row.NPCItemBoxConfigs} for {nPCItemType}");
+            return null;
+        }
+        var rotation = MarkerRotation(heroSpawnPos, rotationOffset);
+        var position = heroSpawnPos.GetBeginPosition();
+        var instance =
+            zombiePoolManager.Spawn(template, position, rotation, false)
+            ?? template.Instantiate(SceneObject.World, position, rotation);
+        instance.SetActive(true);
+        if (instance.GetComponentInChildren<NPCItemBox>(true) is not { } box)
+            return null;
+        box.Init(index, nPCItemType, itemExitWave, itemExitPosition, carryingNPCType);
+        instance.Transform.Position = heroSpawnPos.Transform.Position;
+        instance.Transform.Rotation = rotation;
+        return box;
     }
 
     /// <summary>A soldier with its gun at a soldier marker.</summary>

@@ -67,12 +67,4 @@ public sealed partial class GameStateGraphScript
         IsHoldSpawnZB = hold;
         IsHoldEndWave = hold;
     }
-
-    /// <summary>There is no versus hero in a campaign battle, so its move has nothing to move.</summary>
-    public void SetHeroVSLivingMoveTo()
-    {
-        if (GetHeroVSLiving() is null)
-            return;
-        Pending.Work();
-    }
 }

@@ -164,9 +164,140 @@ public sealed partial class GameStateGraphScript
         bool isHideCrossHairDestination,
         int idCoverFirePos,
         bool isGraphControl
+    ) =>
+        MoveHero(
+            GameStateEntity?.HeroLiving,
+            versus: false,
+            rotationOffset,
+            rotationOffsetV,
+            rotationLimitH,
+            rotationLimitV,
+            nextStepIndex,
+            movingSpeed,
+            rotationCurve,
+            isByPassWaving,
+            percentByPassWaving,
+            isLockCam,
+            camTypeMove,
+            camTypeMoveDelay,
+            timeDelayCam,
+            isNotFixSpeedByAnim,
+            isHideCrossHairDestination,
+            idCoverFirePos,
+            isGraphControl
+        );
+
+    /// <summary>The versus hero's move, then the mid-battle story of the move.</summary>
+    public void SetHeroVSLivingMoveTo(
+        float rotationOffset,
+        float rotationOffsetV,
+        float rotationLimitH,
+        float rotationLimitV,
+        int nextStepIndex,
+        float movingSpeed,
+        AnimationCurve? rotationCurve,
+        bool isByPassWaving,
+        float percentByPassWaving,
+        bool isLockCam,
+        CamMoveTypeEnum camTypeMove,
+        CamMoveTypeEnum camTypeMoveDelay,
+        float timeDelayCam,
+        bool isNotFixSpeedByAnim,
+        bool isHideCrossHairDestination,
+        int idCoverFirePos,
+        string cutSceneData
     )
     {
-        if (GameStateEntity?.HeroLiving is not { } hero)
+        SetHeroVSLivingMoveTo(
+            rotationOffset,
+            rotationOffsetV,
+            rotationLimitH,
+            rotationLimitV,
+            nextStepIndex,
+            movingSpeed,
+            rotationCurve,
+            isByPassWaving,
+            percentByPassWaving,
+            isLockCam,
+            camTypeMove,
+            camTypeMoveDelay,
+            timeDelayCam,
+            isNotFixSpeedByAnim,
+            isHideCrossHairDestination,
+            idCoverFirePos,
+            isGraphControl: true
+        );
+        PlayMoveStory(cutSceneData);
+    }
+
+    /// <summary>
+    /// The versus hero's move: as the hero's, but it enters cover only through its own cover input and nothing
+    /// listens for its arrival.
+    /// </summary>
+    public void SetHeroVSLivingMoveTo(
+        float rotationOffset,
+        float rotationOffsetV,
+        float rotationLimitH,
+        float rotationLimitV,
+        int nextStepIndex,
+        float movingSpeed,
+        AnimationCurve? rotationCurve,
+        bool isByPassWaving,
+        float percentByPassWaving,
+        bool isLockCam,
+        CamMoveTypeEnum camTypeMove,
+        CamMoveTypeEnum camTypeMoveDelay,
+        float timeDelayCam,
+        bool isNotFixSpeedByAnim,
+        bool isHideCrossHairDestination,
+        int idCoverFirePos,
+        bool isGraphControl
+    ) =>
+        MoveHero(
+            GameStateEntity?.HeroVSLiving,
+            versus: true,
+            rotationOffset,
+            rotationOffsetV,
+            rotationLimitH,
+            rotationLimitV,
+            nextStepIndex,
+            movingSpeed,
+            rotationCurve,
+            isByPassWaving,
+            percentByPassWaving,
+            isLockCam,
+            camTypeMove,
+            camTypeMoveDelay,
+            timeDelayCam,
+            isNotFixSpeedByAnim,
+            isHideCrossHairDestination,
+            idCoverFirePos,
+            isGraphControl
+        );
+
+    void MoveHero(
+        Hero? hero,
+        bool versus,
+        float rotationOffset,
+        float rotationOffsetV,
+        float rotationLimitH,
+        float rotationLimitV,
+        int nextStepIndex,
+        float movingSpeed,
+        AnimationCurve? rotationCurve,
+        bool isByPassWaving,
+        float percentByPassWaving,
+        bool isLockCam,
+        CamMoveTypeEnum camTypeMove,
+        CamMoveTypeEnum camTypeMoveDelay,
+        float timeDelayCam,
+        bool isNotFixSpeedByAnim,
+        bool isHideCrossHairDestination,
+        int idCoverFirePos,
+        bool isGraphControl
+    )
+    {
+        if (hero is null)
             return;
         Transform? target =
             idCoverFirePos != 0
@@ -208,9 +339,10 @@ public sealed partial class GameStateGraphScript
             HidingDataForHuman.DicMovingData[idCoverFirePos] = move;
             if (HidingDataForHuman.DicHidingData.TryGetValue(idCoverFirePos, out var cover) && cover.TriggerMoveToThis)
             {
-                if (CoverInputOf(hero) is { } coverInput)
+                var coverInput = versus ? OwnCoverInput(hero) : CoverInputOf(hero);
+                if (coverInput is not null)
                     coverInput.EnterStateCVF(cover);
-                else
+                else if (!versus)
                     CVFInGameInput.HidingDataForHuman = cover;
             }
         }
@@ -218,10 +350,13 @@ public sealed partial class GameStateGraphScript
         {
             hero.SetDestination(target.Position);
             hero.IndexStepMoveTo = nextStepIndex;
-            if (arrivalSubscribed)
-                hero.TargetReached -= Hero_TargetReached;
-            hero.TargetReached += Hero_TargetReached;
-            arrivalSubscribed = true;
+            if (!versus)
+            {
+                if (arrivalSubscribed)
+                    hero.TargetReached -= Hero_TargetReached;
+                hero.TargetReached += Hero_TargetReached;
+                arrivalSubscribed = true;
+            }
             hero.HeroInGameInputRef?.HeroInBattleViewController?.SetHeroLivingLimitNewPos(move, false, false, false);
         }
         if (isGraphControl)
@@ -306,6 +441,9 @@ public sealed partial class GameStateGraphScript
     /// <summary>The hero's cover input: the hub's, else the battle HUD's while the hub has not taken it up yet.</summary>
     static CVFInGameInput? CoverInputOf(Hero hero) =>
         hero.HeroInGameInputRef?.CVFInGameInput is { } own && own ? own : CVFInGameInput.Instance;
+
+    static CVFInGameInput? OwnCoverInput(Hero hero) =>
+        hero.HeroInGameInputRef?.CVFInGameInput is { } own && own ? own : null;
 
     /// <summary>The hero reached its step: the zombie destination limit follows it.</summary>
     public void Hero_TargetReached(int indexStepMoveTo)

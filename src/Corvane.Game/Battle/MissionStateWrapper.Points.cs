@@ -92,6 +92,13 @@ public sealed partial class MissionStateWrapper
             case PosInMapType.HunterPos:
                 CreatePos<HunterPos>(row, HunterPosGroup!);
                 break;
+            case PosInMapType.RipperBossCheckPoint:
+                var checkPoint = CreatePos<CheckPointRipperBoss>(row, HunterPosGroup!);
+                checkPoint.Step = int.Parse(Field(fields, 0, row), System.Globalization.CultureInfo.InvariantCulture);
+                checkPoint.IsPowerShow = fields.Length > 1 && fields[1] == "1";
+                checkPoint.IsLoop = fields.Length > 2 && fields[2] == "1";
+                checkPoint.Register();
+                break;
             case PosInMapType.CrawlerPos:
                 var crawler = CreatePos<CrawlerNavMeshLinkGroup>(row, CrawlerPosGroup!);
                 var first = new SceneObject(SceneObject.World, "pos1");

@@ -148,6 +148,24 @@ public sealed partial class MissionStateWrapper : Behaviour
                         PreloadAmount = environmentCounts[i],
                     }
                 );
+        List<string> npcKeys = [],
+            boxKeys = [];
+        List<int> npcCounts = [],
+            boxCounts = [];
+        CountPooledController.StartCountNPC(graph, npcKeys, npcCounts);
+        for (int i = 0; i < npcKeys.Count; i++)
+            if (cache?.GetNPCConfigs(npcKeys[i]) is { NPCTemplate: { } npcTemplate } npcConfig)
+            {
+                Log.Info(npcKeys[i] + " | " + npcConfig.AssetPath);
+                pools.templatePools!.Add(new TemplatePool { Template = npcTemplate, PreloadAmount = npcCounts[i] });
+            }
+        CountPooledController.StartCountNPCItemBox(graph, boxKeys, boxCounts);
+        for (int i = 0; i < boxKeys.Count; i++)
+            if (cache?.GetNPCItemBoxConfigs(boxKeys[i]) is { NPCItemBoxTemplate: { } boxTemplate } boxConfig)
+            {
+                Log.Info(boxKeys[i] + " | " + boxConfig.AssetPath);
+                pools.templatePools!.Add(new TemplatePool { Template = boxTemplate, PreloadAmount = boxCounts[i] });
+            }
         List<InteractiveObjectType> interactiveKeys = [];
         List<int> interactiveCounts = [];
         CountPooledController.StartCountInteractiveObject(graph, interactiveKeys, interactiveCounts);

@@ -85,6 +85,14 @@ public partial class Hero : Human
     /// <summary>The mission's immortality flag.</summary>
     public bool IsHeroImmortal;
 
+    /// <summary>The model's skin-effect clips, played by the skin perk animations.</summary>
+    public Corvane.Engine.Animation.Players.ClipPlayer? SkinAffectAnim;
+
+    /// <summary>The skin clip the model plays when no perk clip runs.</summary>
+    public Corvane.Engine.Animation.Clips.AnimationClip? DefaultSkinAffectAnim;
+
+    public Corvane.Engine.Animation.Clips.AnimationClip? ActiveSkinAffectAnim;
+
     /// <summary>The move-step index of the current destination, written by the hero-move operations.</summary>
     public int IndexStepMoveTo;
 

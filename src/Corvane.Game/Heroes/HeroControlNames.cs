@@ -19,6 +19,9 @@ public static class HeroControlNames
 
     /// <summary>The cover input's hide button.</summary>
     public const string Hide = "Hide";
+
+    /// <summary>The tap that breaks a hunter's grab.</summary>
+    public const string BreakFree = "BreakFree";
     public const string Camera = "Camera";
     public const string Pause = "Pause";
 

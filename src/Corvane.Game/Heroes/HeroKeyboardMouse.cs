@@ -41,6 +41,7 @@ public class HeroKeyboardMouse : Behaviour
         (Key.S, HeroControlNames.Hide),
         (Key.C, HeroControlNames.Camera),
         (Key.Escape, HeroControlNames.Pause),
+        (Key.Space, HeroControlNames.BreakFree),
     ];
 
     protected override void Start()
@@ -152,11 +153,28 @@ public class HeroKeyboardMouse : Behaviour
     {
         if (ui is null)
             return null;
-        var rt = ui.FindControl(name);
-        if (rt is null || !ui.IsClickable(rt))
+        var found = ui.FindControl(name);
+        if (found is null)
+            return null;
+        var rt = ui.IsClickable(found) ? found : CopyOver(found, name);
+        if (rt is null)
             return null;
         var selectable = rt.SceneObject.GetComponent<Selectable>();
         return selectable is not null && !selectable.IsInteractable() ? null : rt;
+    }
+
+    /// <summary>
+    /// The copy of a control that a tutorial step raises over its dimmed background to show it: a tap on the control
+    /// lands on the copy, so its key does too. Anything else over the control keeps the key out.
+    /// </summary>
+    RectTransform? CopyOver(RectTransform control, string name)
+    {
+        if (ui is null || UiSystem.ScreenCenter(control) is not { } centre)
+            return null;
+        for (var t = ui.Raycast(centre)?.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.Name == name)
+                return t.SceneObject.GetComponent<RectTransform>();
+        return null;
     }
 
     /// <summary>Presses and releases a control, as a tap of a finger would.</summary>

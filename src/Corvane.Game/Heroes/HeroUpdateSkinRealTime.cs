@@ -29,6 +29,9 @@ public class HeroUpdateSkinRealTime : Behaviour
     public MeleeWeaponController? MeleeWeaponController;
     public HeroWinObjectController? HeroWinObjectController;
 
+    /// <summary>Lays the skin skills' materials over the skin; told of every skin set.</summary>
+    public SkinPerkMaterialController? SkinPerkMaterialController;
+
     /// <summary>Where each hero carries its melee weapons on its back.</summary>
     public PosMeleeByHero[] ArrPosMeleeByHero = [];
 
@@ -116,6 +119,7 @@ public class HeroUpdateSkinRealTime : Behaviour
             UpdateSkinnedNow(source, CurSkin);
             CurSkin.Materials = materials;
         }
+        SkinPerkMaterialController?.SetOriginalHeroSkin(CurSkin);
         var anim = HeroAnimController;
         if (anim is not null && anim.AnimHeroController && bundle.ArrOverrideHeroAnimManual.Length > 0)
             anim.AnimHeroController!.Controller = Override(

@@ -102,10 +102,34 @@ public sealed class SkinPerkAnimController : Corvane.Engine.Scenes.Behaviour
         dicGroupVisualPerkAnimOnHero[groupVisual] = clip;
 
     /// <summary>Queues the group's clip on the hero's skin animation.</summary>
-    public void PlayPerkAnimOnHero(int groupVisual) => Pending.Work();
+    public void PlayPerkAnimOnHero(int groupVisual)
+    {
+        if (!dicGroupVisualPerkAnimOnHero.TryGetValue(groupVisual, out var clip) || clip is null)
+            return;
+        if (LivingHeroAnim() is not { } anim)
+            return;
+        string name = GetAnimClipName(groupVisual);
+        anim.AddClip(clip, name);
+        anim.PlayQueued(name);
+    }
 
     /// <summary>Stops the group's clip and plays the hero's default skin clip.</summary>
-    public void StopPerkAnimOnHero(int groupVisual) => Pending.Work();
+    public void StopPerkAnimOnHero(int groupVisual)
+    {
+        if (LivingHero() is not { SkinAffectAnim: { } anim } hero || !anim)
+            return;
+        anim.Stop(GetAnimClipName(groupVisual));
+        anim.Clip = hero.DefaultSkinAffectAnim;
+        anim.Play();
+    }
+
+    static Hero? LivingHero() =>
+        Battle.GameStateGraphScript.Instance?.GetHeroLiving() is { } hero && hero && !hero.IsDieing && !hero.IsDead()
+            ? hero
+            : null;
+
+    static Corvane.Engine.Animation.Players.ClipPlayer? LivingHeroAnim() =>
+        LivingHero() is { SkinAffectAnim: { } anim } && anim ? anim : null;
 
     public string GetAnimClipName(int groupVisual)
     {

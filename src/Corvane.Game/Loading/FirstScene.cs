@@ -56,6 +56,9 @@ public static class FirstScene
         return loader;
     }
 
+    /// <summary>Names of the views on the Top and Topmost layers that do not take the suggestion hand down.</summary>
+    public static readonly string[] SuggestKeepingViews = ["Top", "GameSuggestion", "TopMostVfx"];
+
     public static void AddResidents(World world, SceneObject hub)
     {
         hub.AddComponent<IAPManager>();
@@ -66,7 +69,9 @@ public static class FirstScene
         hub.AddComponent<AttributionInfoController>();
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<QuestController>();
-        hub.AddComponent<Tutorial.QlTutorialManager>(); // lasts the whole run; the effects manager's loads wait for it
+        // Lasts the whole run; the effects manager's loads wait for it. The top bar, the hand's own overlay and the
+        // reward flights stand over every screen, so they leave a shown hand in place.
+        hub.AddComponent<Tutorial.QlTutorialManager>().ListViewNamesNotBlockSuggest = [.. SuggestKeepingViews];
         hub.AddComponent<CDNController>();
         hub.AddComponent<CDNDownloadBundlesController>();
         hub.AddComponent<BGLoadingManager>();

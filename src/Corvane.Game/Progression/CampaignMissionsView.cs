@@ -880,12 +880,49 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         }
     }
 
+    /// <summary>
+    /// Developer tool: forgets every hero, skin, drone and gun the player has, then grants the default guns of every
+    /// region and the default hero again. Nothing is saved here; the next save writes the wiped records.
+    /// </summary>
+    public static void WipeCollectionCheat()
+    {
+        var live = LiveResourceStore.Instance;
+        live.HeroesUserData.Clear();
+        live.SkinsHeroUserData.Clear();
+        UserData.SKINHERO.Value?.HeroNameSkinName.Clear();
+        if (UserData.DRONE.Value is { } drones)
+        {
+            drones.DroneOwned.Clear();
+            drones.DroneEquippedByRegion.Clear();
+            drones.DicDroneLevel.Clear();
+            drones.DicDroneEvolution.Clear();
+            drones.DroneOfferRegion.Clear();
+        }
+        if (UserData.GUN.Value is { } guns)
+        {
+            guns.guns.Clear();
+            guns.regionGunUserEquippedData.Clear();
+            guns.gunsCanUse.Clear();
+            guns.DicOverdriveLevel.Clear();
+        }
+        if (UserData.HERO.Value is { } heroes)
+        {
+            heroes.HeroHireRegion.Clear();
+            heroes.SkinHireRegion.Clear();
+        }
+        if (ConfigMission.Instance is { } missions)
+            foreach (var region in missions.Group_Region.Keys)
+                GunManager.InitDefaultGunAndEquip(region);
+        HeroUserDataController.Pub_CreateHero(MainGame.DefaultHeroName);
+        TopTotalPower.CallUpdate();
+    }
+
     protected override void LateUpdate()
     {
         if (ClearDataCheat)
         {
             ClearDataCheat = false;
-            Pending.Work();
+            WipeCollectionCheat();
         }
         var input = SceneObject.World.GetService<InputDevice>();
         if (input is null || !input.GetKeyUp(Key.Escape) || QlTutorialManager.Instance?.IsAnyTutorialRunning == true)

@@ -127,7 +127,8 @@ public sealed class DailyQuestItemMono : Behaviour
         Tint(Vector4.One);
         BtnCheatComplete?.SceneObject.SetActive(MainGame.Instance is { UseCheat: true });
         // The video buttons show only where an advert can be asked for at all.
-        bool ads = MediationManager.Instance is not null;
+        // The video button shows only while a rewarded video can be watched, so it never leads nowhere.
+        bool ads = MediationManager.Instance is { } mediation && mediation.CheckCanShowRewardVideo(false);
         switch (State)
         {
             case DAILY_QUEST_STATE.IN_PROGRESS or DAILY_QUEST_STATE.NEW:

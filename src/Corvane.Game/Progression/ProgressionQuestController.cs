@@ -9,6 +9,7 @@ using Corvane.Game.Localisation;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Tables.Quests;
 using Corvane.Game.Tutorial;
 
@@ -39,6 +40,9 @@ public sealed class ProgressionQuestController : Behaviour
         public QUEST_STATE QuestState;
     }
 
+    /// <summary>The game's social page, which the follow quest's Go opens in the system browser.</summary>
+    public string SocialPageUrl = "";
+
     public ProgressionQuestMono? RowTemplate;
     public SceneObject? BtnCheatResetAllGO;
     public SceneObject? TxtNote;
@@ -53,6 +57,13 @@ public sealed class ProgressionQuestController : Behaviour
     bool started;
 
     static bool TutorialNotComplete => QlTutorialManager.Instance is { IsTutorialNotComplete: true };
+
+    void OpenSocialPage()
+    {
+        Log.Info("Opening the social page " + SocialPageUrl);
+        if (string.IsNullOrEmpty(SocialPageUrl) || !HyperlinkText.Open(SceneObject.World, SocialPageUrl))
+            Log.Warning("The social page could not be opened: " + SocialPageUrl);
+    }
 
     static string Localize(string? key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key ?? "";
 
@@ -239,7 +250,7 @@ public sealed class ProgressionQuestController : Behaviour
                 break;
             case SocialPageQuest:
                 QuestUserDataUtility.CompleteProgressionQuest(id);
-                Pending.Work(); // the social page's address is a setting of the online services
+                OpenSocialPage();
                 Pub_Refresh();
                 break;
             case WatchVideoQuest:

@@ -322,6 +322,7 @@ public sealed class SpecOpsWelcome : Behaviour
             IsPlayAnimImpression = false;
             SelectMission(0);
             GoOverAll?.SetActive(false);
+            CheckShowSuggest(); // the welcome took the hand down; its Go now opens the loadout
         }
         if (IsPlayCompleteRegion && AnimImpression is not { IsPlaying: true })
         {

@@ -120,10 +120,11 @@ public class LoadoutTotalPower : Behaviour
     {
         SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         CopyText = StripForCopy(TxtPowerDebug?.Value ?? "");
-        Pending.Work();
+        if (SceneObject.World.GetService<HostContext>() is { } host)
+            host.Device.ClipboardText = CopyText;
     }
 
-    /// <summary>The breakdown as last copied; the system clipboard is the platform's.</summary>
+    /// <summary>The breakdown as last copied to the clipboard.</summary>
     public static string CopyText = "";
 
     /// <summary>The breakdown without the six colour tags the copy drops; other markup stays.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Tutorial;
 using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
@@ -10,6 +11,7 @@ using Corvane.Game.Shop;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Missions;
+using Corvane.Game.Tutorial;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
 
@@ -460,8 +462,33 @@ public partial class WeaponUIView
                 + DoubleExtensions.ConvertNumericOutBattleWithoutDot(mission.RequiredPower);
     }
 
-    /// <summary>Leads the player back once the suggested upgrades are done; no suggestion is held here.</summary>
-    public void CheckShowSuggestBackBtn() { }
+    /// <summary>Counts a suggested upgrade done; once the mission's upgrades are all done, leads the player back.</summary>
+    public void CheckShowSuggestBackBtn()
+    {
+        if (
+            suggestBattle.ConfigMissionData.Id <= 0
+            || !string.Equals(suggestBattle.GunName, curGunStatConfigData.GunName, StringComparison.OrdinalIgnoreCase)
+        )
+        {
+            QlTutorialManager.HideSuggest();
+            return;
+        }
+        suggestBattle.UpgradeCountNeed--;
+        if (
+            suggestBattle.UpgradeCountNeed <= 0
+            && QlTutorialManager.Instance is not null
+            && TopView.CurrentTop?.BackButton is { } back
+        )
+            QlTutorialManager.ShowSuggest(
+                Engine.UI.RectTransform.Of(back),
+                "",
+                MessagePosition.RightTop,
+                ArrowPosition.Up,
+                -1,
+                false,
+                -1
+            );
+    }
 
     public void OnBtnStatClick(int i)
     {

@@ -4,6 +4,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Events;
+using Corvane.Framework.Tutorial;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
@@ -13,6 +14,7 @@ using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Guns;
+using Corvane.Game.Tutorial;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
 
@@ -113,6 +115,10 @@ public partial class WeaponUIView : BaseView
     [NotCopied]
     GunStatConfigData curGunStatConfigData;
 
+    /// <summary>The battle the hand leads to while this screen shows its gun's upgrades; empty for none.</summary>
+    [NotCopied]
+    QlTutorialManager.SuggestMissionData suggestBattle;
+
     [NotCopied]
     GunStatConfigData nextGunStatConfigData;
 
@@ -200,11 +206,17 @@ public partial class WeaponUIView : BaseView
         GunManager.DicMaxPowerByRegion.Remove(region);
         GunManager.DicGunNameMaxPowerByRegion.Remove(region);
         ClearSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
-        waitStoreIAPComplete = false;
+        bool arrow = false;
+        suggestBattle = default;
+        if (waitStoreIAPComplete)
+            waitStoreIAPComplete = false;
+        else
+            arrow = DecideSuggest(region, loadoutType, ref gun);
 
         if (GetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_FORCE_SHOW_WITHOUT_SUGGEST) is string forced)
         {
             gun = forced;
+            arrow = false;
             ClearSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_FORCE_SHOW_WITHOUT_SUGGEST);
         }
 
@@ -221,6 +233,16 @@ public partial class WeaponUIView : BaseView
 
         BuildCards(rows, region, loadoutType, gun);
         RefreshUIForShowing(false);
+        if (arrow && GoBtnUpgrade?.Transform.FindDeep("BtnUpgradeAll") is { } upgrade)
+            QlTutorialManager.ShowSuggest(
+                RectTransform.Of(upgrade.SceneObject),
+                "",
+                MessagePosition.RightBottom,
+                ArrowPosition.Down,
+                -1,
+                false,
+                -1
+            );
         CheckFocusFirstWeapon();
         RefreshMissionRequirement();
         opened = true;
@@ -231,6 +253,28 @@ public partial class WeaponUIView : BaseView
             scroll.OnValueChanged.RemoveListener(OnScrollValueChanged);
             scroll.OnValueChanged.AddListener(OnScrollValueChanged);
         }
+    }
+
+    /// <summary>
+    /// Takes the suggested battle of the region when it is the mission whose loadout led here, and answers whether
+    /// the Upgrade button gets the arrow: the sniper and machine-gun loadouts only for the suggested gun shown, the
+    /// others whenever upgrades are needed and the cash pays for them, with the suggested gun brought into view.
+    /// </summary>
+    bool DecideSuggest(int region, LoadoutMissionType loadoutType, ref string gun)
+    {
+        var suggest = QlTutorialManager.Instance?.GetSuggestBattle(region) ?? default;
+        int mission = GetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MISSION) is int id ? id : 0;
+        if (suggest.ConfigMissionData.Id <= 0 || mission != suggest.ConfigMissionData.Id)
+            return false;
+        suggestBattle = suggest;
+        if (loadoutType is LoadoutMissionType.SR or LoadoutMissionType.MG && gun.Length > 0)
+            return string.Equals(gun, suggest.GunName, StringComparison.OrdinalIgnoreCase);
+        if (suggest.UpgradeCountNeed >= 1 && suggest.EnoughCash)
+        {
+            gun = suggest.GunName ?? "";
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The first gold gun, else the first gun, of the accepted kinds that is not in the loadout.</summary>

@@ -83,6 +83,38 @@ public class RagdollTests
         foreach (var bone in skeleton.Bones.Values)
             Assert.True(float.IsFinite(bone.Position.Y) && bone.Position.Y > -0.2f, $"{bone.Name} at {bone.Position}");
     }
+
+    [Theory]
+    [InlineData("LeftHand", 60)]
+    [InlineData("Head", 80)]
+    [InlineData("RightLowerLeg", 120)]
+    public void AHardBlowToALimpBodyTurnsItsBonesWithoutStretchingThem(string struck, float impulse)
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var skeleton = new TestSkeleton(s.World, Vector3.Zero);
+        var ragdoll = new RagdollBuilder().Build(skeleton.Bones);
+        skeleton.Animate(0, Vector3.Zero);
+        s.Run(2);
+        var rest = skeleton.Bones.ToDictionary(b => b.Key, b => b.Value.LocalPosition);
+        ragdoll.GoLimp();
+        ragdoll.AddImpulseAt(skeleton[struck].Position, new Vector3(impulse, impulse * 0.5f, -impulse));
+        float worst = 0;
+        string worstBone = "";
+        for (int f = 0; f < 90; f++)
+        {
+            s.Run(1);
+            foreach (var (role, bone) in skeleton.Bones)
+            {
+                if (role == "Hips")
+                    continue;
+                float stretch = Vector3.Distance(bone.LocalPosition, rest[role]);
+                if (stretch > worst)
+                    (worst, worstBone) = (stretch, role);
+            }
+        }
+        Assert.True(worst < 1e-3f, $"{worstBone} moved {worst:0.000} m from its place on its parent bone");
+    }
 }
 
 public class RestingRagdollTests
@@ -264,5 +296,55 @@ public class RestingRagdollTests
         var all = new RaycastHit[32];
         int n = s.Physics.RaycastAll(origin, Vector3.UnitZ, all, 100, 1 << 8);
         Assert.Equal(9, all.Take(n).Select(h => h.Collider!.Transform.Root).Distinct().Count());
+    }
+
+    [Fact]
+    public void ShotsIntoAWalkingCrowdMeetTheBonesAsTheBroadPhaseWouldWithoutBringingThemUp()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        s.Ball("Ball", new Vector3(-40, 0.5f, -40));
+        var crowd = WalkFarMore(s, WalkFar(s, 6, 20, new Vector3(0, 0, 1.5f)), 100);
+        int zombies = 1 << 8;
+        // Shots at the chest's box (face on, across an edge, at a corner), the head's sphere and the limbs' capsules,
+        // from the front, the side, above and aslant, through the figures in front of the one aimed at.
+        var shots = new List<(Vector3 From, Vector3 To)>();
+        for (int i = 0; i < crowd.Count; i++)
+        {
+            var f = crowd[i];
+            var chest = (f["Chest"].Position + f["Head"].Position) / 2;
+            shots.Add((chest + new Vector3(0, 0, 3), chest));
+            shots.Add((chest + new Vector3(-20, 0.02f * i, 0.1f), chest));
+            shots.Add((chest + new Vector3(2, 2.5f, 2), chest + new Vector3(0.12f, 0.2f, 0.1f)));
+            shots.Add((chest + new Vector3(-1.5f, 3, -2.5f), chest + new Vector3(-0.2f, 0.25f, -0.1f)));
+            shots.Add((f["Head"].Position + new Vector3(0.4f, 3, 1), f["Head"].Position));
+            shots.Add((f["Head"].Position + new Vector3(-4, 0.3f, -3), f["Head"].Position + new Vector3(0, 0.1f, 0)));
+            shots.Add((f["LeftLowerArm"].Position + new Vector3(0.1f, 2, 2), f["LeftHand"].Position));
+            shots.Add((f["RightLowerLeg"].Position + new Vector3(3, 0.4f, -1), f["RightLowerLeg"].Position));
+            shots.Add((f["LeftUpperLeg"].Position + new Vector3(0, 0.5f, 4), f["LeftLowerLeg"].Position));
+        }
+        long updates = s.Physics.BroadPhaseUpdates;
+        var casts = new List<(RaycastHit Hit, Vector3 From, Vector3 Way)>();
+        foreach (var (from, to) in shots)
+        {
+            var way = Vector3.Normalize(to - from);
+            Assert.True(s.Physics.SphereCast(from, 0.05f, way, out var hit, 40, zombies), $"a shot from {from} missed");
+            casts.Add((hit, from, way));
+        }
+        Assert.Equal(updates, s.Physics.BroadPhaseUpdates);
+
+        // The same shots asked of every collider on the way, with the whole crowd brought up in the tree first.
+        var all = new RaycastHit[64];
+        for (int i = 0; i < casts.Count; i++)
+        {
+            var (hit, from, way) = casts[i];
+            int n = s.Physics.SphereCastAll(from, 0.05f, way, all, 40, zombies);
+            Assert.True(n > 0);
+            var nearest = all[0];
+            Assert.Same(nearest.Collider, hit.Collider);
+            Assert.InRange(hit.Distance - nearest.Distance, -2e-3f, 2e-3f);
+            Assert.InRange(Vector3.Distance(hit.Point, nearest.Point), 0, 1e-2f);
+            Assert.InRange(Vector3.Dot(hit.Normal, nearest.Normal), 0.99f, 1.01f);
+        }
     }
 }

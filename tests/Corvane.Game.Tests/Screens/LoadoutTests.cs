@@ -59,6 +59,27 @@ public class LoadoutTests
             )
         );
 
+    [Fact]
+    public void The_copy_button_puts_the_stripped_breakdown_on_the_hosts_clipboard()
+    {
+        var world = new Engine.Scenes.World();
+        world.MakeCurrent();
+        var device = new Engine.Device.RecordingDeviceServices();
+        world.SetService(
+            new Engine.Device.HostContext
+            {
+                Clock = new Engine.Device.ManualHostClock(),
+                DataFolder = "",
+                Device = device,
+            }
+        );
+        var panel = new Engine.Scenes.SceneObject(world, "Power").AddComponent<LoadoutTotalPower>();
+        panel.TxtPowerDebug = new Engine.Scenes.SceneObject(world, "Debug").AddComponent<Engine.UI.Text>();
+        panel.TxtPowerDebug.Value = "<color=red>gun 12</color>";
+        panel.OnBtnCopy();
+        Assert.Equal("gun 12", device.ClipboardText);
+    }
+
     [Theory]
     [InlineData(LoadoutMissionType.AR_Double, true)]
     [InlineData(LoadoutMissionType.Farm_Double, true)]

@@ -91,6 +91,13 @@ public class JumperTests
         Assert.False(elite.WeakPoint!.SceneObject.ActiveSelf);
         elite.SetShieldOnOff(true);
         Assert.True(elite.WeakPoint.SceneObject.ActiveSelf);
+        // the glowing heart takes shots as a weak point: a ray from in front of it meets its own collider
+        var heart = elite.WeakPoint.SceneObject.GetComponent<Engine.Physics.Collider>()!;
+        var table = heart.SceneObject.GetComponentInParent<CharacterColliderType>()!;
+        Assert.Equal(ColliderType.WeakPoint, table.GetTypeOfCollider(heart));
+        var at = elite.WeakPoint.Position;
+        Assert.True(heart.Raycast(at + elite.WeakPoint.Forward * 2, -elite.WeakPoint.Forward, out var hit, 4));
+        Assert.Same(heart, hit.Collider);
         Assert.True(elite.CheckShieldAffected(near));
         Assert.False(elite.CheckShieldAffected(far));
         Assert.Contains(elite, f.State.ListZombieEliteJumperRegisteredShield);

@@ -95,6 +95,10 @@ sealed class GameScene : PlaytestScene
             "tutorial.main_checkpoint",
             Game.Tutorial.QlTutorialManager.GetCheckpoint(Game.Tutorial.FlowTutorialCondition.New140MainTutorial)
         );
+        yield return (
+            "tutorial.suggest",
+            tutorial is { ShowingSuggest: true, LastShowSuggestTarget: { } target } ? target.SceneObject.Name : ""
+        );
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
@@ -219,6 +223,25 @@ sealed class GameScene : PlaytestScene
             Quantity = 1,
         };
         MainGame.AddGeneralResourceToUserData(reward, "playtest", playVfx: false);
+    }
+
+    /// <summary>Gives the player a skin and its hero, has the hero wear it, and saves; the game must have started.</summary>
+    public static void Wear(string skin)
+    {
+        if (MainGame.Instance is not { IsAlreadyInit: true })
+            throw new Scripts.ScriptException("the game has not finished starting");
+        string hero = MainGameHeroSkin.GetHeroNameByFragSkin(skin);
+        if (hero.Length == 0)
+            throw new Scripts.ScriptException($"'{skin}' is no hero skin");
+        MainGameHero.UnlockByUsingHero(hero);
+        MainGameHeroSkin.CreateSkinHero(skin);
+        MainGameHeroSkin.UseSkinHero(hero, skin);
+        // The hero who fights is the one of the selected region, as choosing it in the camp selects its region.
+        if (
+            Corvane.Game.Tables.Heroes.ConfigHeroGeneral.Instance?.Index_HeroName.TryGetValue(hero, out var row) == true
+        )
+            Corvane.Game.Utils.TotalMaxPowerAll.CurRegionSelect = row.Region;
+        MainGame.SaveAllWrap(false);
     }
 
     /// <summary>Switches the language the way the settings screen does, and saves.</summary>

@@ -4,11 +4,16 @@ using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
+using Corvane.Framework.Views;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.DevTools;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
+using Corvane.Game.Screens;
+using Corvane.Game.Shell;
+using Corvane.Game.Utils;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
@@ -46,6 +51,30 @@ static class BattleSteps
             )
             && HeroInGameInput.Instance is { IsBattleStarted: true }
             && Game.Progression.CampaignMissionsView.MissionID.ToString(CultureInfo.InvariantCulture) == mission;
+    }
+
+    /// <summary>
+    /// Opens the mission's loadout the way its button on the campaign map does: the loadout kind, the region and the
+    /// mission go to the interface's session and the loadout takes the navigation layer. Its Start then loads the
+    /// battle through the game's own screens, as from the map.
+    /// </summary>
+    public static void Loadout(string mission)
+    {
+        int id = int.Parse(mission, CultureInfo.InvariantCulture);
+        if (Game.Tables.Missions.ConfigMission.Instance?.Index_Id.GetValueOrDefault(id) is not { Id: > 0 } row)
+            throw new ScriptException($"there is no mission {mission}");
+        if (
+            Framework.Views.UISystem.Instance?.GetSession() is not { } session
+            || ViewManager.GetInstance() is not { } views
+        )
+            throw new ScriptException("the game's interface is not up");
+        session.SetSession(
+            BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MODE),
+            GUtils.GetLoadoutMissionType(row.MissionType)
+        );
+        TotalMaxPowerAll.CurRegionSelect = row.Region;
+        session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION), row.Id);
+        views.ChangeView(LoadoutUIView.Path, ViewLayerType.Navigation);
     }
 
     /// <summary>The largest mouse movement of one frame, pixels.</summary>
@@ -307,6 +336,22 @@ static class BattleSteps
         return true;
     }
 
+    /// <summary>One click of the right mouse button: down for a frame, then up.</summary>
+    public static bool Zoom(InputDevice input, int frames)
+    {
+        if (frames == 0)
+        {
+            input.SetMouseButton(MouseButton.Right, true);
+            return false;
+        }
+        if (input.GetMouseButton(MouseButton.Right))
+        {
+            input.SetMouseButton(MouseButton.Right, false);
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>The battle's values for `expect`: state, wave, zombies, time left and the outcome.</summary>
     public static IEnumerable<(string Key, string Value)> Values()
     {
@@ -328,6 +373,13 @@ static class BattleSteps
         // Titles hold blanks ("Wave 1"), which a script value cannot: they read as "Wave_1".
         yield return ("battle.graph", graph is { Graph: not null } ? graph.ActivePath.Replace(' ', '_') : "");
         yield return ("battle.explosives", Number(InteractiveObject.ListExplosives.Count));
+        // The hero camera's field of view and the radar's scale on it, in hundredths (a sniper scope narrows both).
+        var heroCam = HeroCamFOVHolding.HeroCam;
+        yield return ("battle.fov", Number(heroCam is null ? 0 : (int)MathF.Round(heroCam.FieldOfView)));
+        yield return (
+            "battle.radar_scale",
+            Number(RadaController.Instance is { } radar ? (int)MathF.Round(radar.Transform.LocalScale.X * 100) : 0)
+        );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,
             flying = 0;
@@ -399,7 +451,13 @@ static class BattleSteps
             yield return value;
         foreach (var value in CrawlSteps.Values(state))
             yield return value;
+        foreach (var value in RaidBossSteps.Values())
+            yield return value;
+        foreach (var value in BossSteps.Values(state))
+            yield return value;
         foreach (var value in DroneValues.Values(state))
+            yield return value;
+        foreach (var value in WorkerValues.Values(state))
             yield return value;
         foreach (var value in SkillValues.Values())
             yield return value;

@@ -22,9 +22,14 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<ZombieType, int> killed = [];
     readonly HashSet<Zombie> dead = [];
     readonly Dictionary<string, int> entered = [];
+    readonly Dictionary<string, int> raidBossEntered = [];
     readonly HashSet<Zombie> seen = [];
     readonly List<Zombie> gone = [];
     int shieldedMost;
+    readonly HashSet<ZombieChiefBoss.WEAKPOINT_STATE> chiefPhases = [];
+
+    /// <summary>The nearest the raid boss's hands have come to the hero on the ground, in metres.</summary>
+    public static float RaidBossReach = float.MaxValue;
     int tasers;
     readonly HashSet<ZombiePolice> tasing = [];
     int venom,
@@ -64,7 +69,11 @@ sealed class EnemyWatch : Behaviour
             string? now = zombie.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name;
             lastState.TryGetValue(zombie, out var before);
             if (now is not null && now != before)
+            {
                 entered[now] = entered.GetValueOrDefault(now) + 1;
+                if (zombie is ZombieRaidBoss)
+                    raidBossEntered[now] = raidBossEntered.GetValueOrDefault(now) + 1;
+            }
             lastState[zombie] = now;
             if (zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsBurning) == true)
                 burning.Add(zombie);
@@ -82,6 +91,10 @@ sealed class EnemyWatch : Behaviour
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
+        if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
+            chiefPhases.Add(chief.curWeakpointState);
+        if (ZombieRaidBoss.Instance is { } boss && state.HeroLiving is { } standing)
+            RaidBossReach = Math.Min(RaidBossReach, RaidBossSteps.Reach(boss, standing.Transform.Position));
         if (battle.ZombieToolsRef is not { } tools || !tools)
             return;
         var hero = state.HeroLiving;
@@ -109,6 +122,13 @@ sealed class EnemyWatch : Behaviour
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>How often the battle's zombies entered the animator state of that name.</summary>
+    public static int Entered(string state) => current is { } w && w ? w.entered.GetValueOrDefault(state) : 0;
+
+    /// <summary>How often the raid boss itself entered the animator state of that name (its summons share names).</summary>
+    public static int RaidBossEntered(string state) =>
+        current is { } w && w ? w.raidBossEntered.GetValueOrDefault(state) : 0;
+
     /// <summary>The counts, or nothing before a battle was watched.</summary>
     public static IEnumerable<(string Key, string Value)> Values()
     {
@@ -129,17 +149,37 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
         yield return ("enemies.crawler_leaps", Number(w.entered.GetValueOrDefault("CrawlerJump")));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));
-        foreach (
-            var kind in new[]
-            {
-                ZombieType.Spitter,
-                ZombieType.Hazmat,
-                ZombieType.WalkerMale,
-                ZombieType.Jumper,
-                ZombieType.EliteJumper,
-                ZombieType.Police,
-            }
-        )
+        yield return ("enemies.hunter_pounces", Number(w.entered.GetValueOrDefault("HunterPounce")));
+        yield return ("enemies.hunter_grabs", Number(w.entered.GetValueOrDefault("HunterGrab")));
+        yield return ("enemies.hunter_throws", Number(w.entered.GetValueOrDefault("HunterThrownOff")));
+        yield return ("enemies.hunter_link_jumps", Number(w.entered.GetValueOrDefault("HunterLinkJump")));
+        yield return ("enemies.chief.roars", Number(w.entered.GetValueOrDefault("Roar")));
+        yield return ("enemies.chief.staggers", Number(w.entered.GetValueOrDefault("BehitLoop")));
+        yield return ("enemies.chief.cancels", Number(w.entered.GetValueOrDefault("AttackCancel")));
+        yield return ("enemies.chief.phases", Number(w.chiefPhases.Count));
+        yield return ("enemies.boss_power_shows", Number(w.entered.GetValueOrDefault("BossPowerShow")));
+        yield return ("enemies.boss_throws", Number(w.entered.GetValueOrDefault("BossThrow")));
+        yield return ("enemies.boss_staggers", Number(w.entered.GetValueOrDefault("BossStagger")));
+        yield return ("enemies.boss_grow_ups", Number(w.entered.GetValueOrDefault("BossGrowUp")));
+        if (ZombieRipperBoss.Instance is { } boss)
+        {
+            int pods = 0;
+            foreach (var weak in boss.ArrZombieRipperBossWeaky)
+                if (
+                    weak
+                    && weak.CurRipperWeakyState
+                        is ZombieRipperBossWeaky.RipperWeakyState.Show
+                            or ZombieRipperBossWeaky.RipperWeakyState.NearDead
+                )
+                    pods++;
+            yield return ("enemies.boss_state", boss.CurState.ToString());
+            yield return ("enemies.boss_phase", Number(boss.CurPhase));
+            yield return ("enemies.boss_hp", Number((int)Math.Ceiling(boss.CurHP)));
+            yield return ("enemies.boss_checkpoints", Number(boss.ListCheckPoint.Count));
+            yield return ("enemies.boss_pods_open", Number(pods));
+            yield return ("enemies.boss_kneeling", boss.IsKneeDown ? "true" : "false");
+        }
+        foreach (var kind in Enum.GetValues<ZombieType>())
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));
     }
 }

@@ -37,6 +37,8 @@ static class ScriptParser
             case "wait" when rest.Length == 2 && rest[0] == "seconds":
                 RequireNumber(rest[1]);
                 return Step(StepKind.WaitSeconds, [rest[1]]);
+            case "wait" when rest.Length == 2 && rest[0] == "raidboss":
+                return Step(StepKind.WaitRaidBoss, [rest[1]]);
             case "wait":
                 throw Bad("expected `wait view NAME`, `wait frames N` or `wait seconds S`");
             case "click" when rest.Length == 1:
@@ -63,14 +65,19 @@ static class ScriptParser
             case "aim" when rest.Length == 0:
             case "aim" when rest is ["explosive"]:
             case "aim" when rest is ["leg"]:
+            case "aim" when rest is ["weakpoint"]:
+            case "aim" when rest is ["hand"]:
                 return Step(StepKind.Aim, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fire, rest);
+            case "zoom" when rest.Length == 0:
+                return Step(StepKind.Zoom, rest);
             case "fight" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "killcam"]:
+            case "fight" when rest is [_, "until", "boss"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "grant" when rest.Length == 2:
@@ -87,8 +94,14 @@ static class ScriptParser
                 )
                     throw Bad($"'{rest[1]}' is not a drone id");
                 return Step(StepKind.RewardDrone, rest);
+            case "wear" when rest.Length == 1:
+                return Step(StepKind.Wear, rest);
             case "tutorial" when rest.Length == 1 && rest[0] == "done":
                 return Step(StepKind.TutorialDone, rest);
+            case "loadout" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"'{rest[0]}' is not a mission id");
+                return Step(StepKind.Loadout, rest);
             case "equip" when rest.Length == 1:
                 if (!BattleSteps.IsArsenalKind(rest[0]))
                     throw Bad($"'{rest[0]}' is not a grenade or a melee weapon");

@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
 
@@ -112,6 +113,8 @@ sealed class ScriptRunner
                 return stepFrames >= int.Parse(args[0], CultureInfo.InvariantCulture);
             case StepKind.WaitSeconds:
                 return StepSeconds >= Number(args[0]) - 1e-9;
+            case StepKind.WaitRaidBoss:
+                return RaidBossSteps.IsIn(args[0], StepSeconds);
             case StepKind.WaitView:
                 if (ScreenQuery.IsOnScreen(host.World, args[0]))
                     return true;
@@ -157,6 +160,13 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
+                if (
+                    args is ["hand"]
+                    || (args is ["weakpoint"] && ZombieRaidBoss.Instance is { } raid && !raid.IsDead())
+                )
+                    return RaidBossSteps.Aim(host.World, StepSeconds, hand: args is ["hand"]);
+                if (args is ["weakpoint"])
+                    return BossSteps.AimWeakPoint(host.World, StepSeconds);
                 return BattleSteps.Aim(
                     host.World,
                     StepSeconds,
@@ -165,19 +175,31 @@ sealed class ScriptRunner
                 );
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
+            case StepKind.Zoom:
+                return BattleSteps.Zoom(Input, stepFrames);
             case StepKind.Fight:
-                return Fight(Number(args[0]), untilKillCamera: args.Length > 1);
+                return Fight(
+                    Number(args[0]),
+                    untilKillCamera: args is [_, _, "killcam"],
+                    untilBoss: args is [_, _, "boss"]
+                );
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;
             case StepKind.RewardDrone:
                 Scenes.GameScene.RewardDrone(int.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;
+            case StepKind.Wear:
+                Scenes.GameScene.Wear(args[0]);
+                return true;
             case StepKind.TutorialDone:
                 Scenes.GameScene.MarkTutorialDone(host.World);
                 return true;
             case StepKind.Equip:
                 BattleSteps.Equip(args[0]);
+                return true;
+            case StepKind.Loadout:
+                BattleSteps.Loadout(args[0]);
                 return true;
             case StepKind.Language:
                 Scenes.GameScene.SetLanguage(args[0]);
@@ -298,11 +320,15 @@ sealed class ScriptRunner
     /// <summary>The fight holds the melee key down for this frame.</summary>
     bool fightMelee;
 
-    bool Fight(double limit, bool untilKillCamera = false)
+    bool Fight(double limit, bool untilKillCamera = false, bool untilBoss = false)
     {
         const double Burst = 0.6;
         double now = host.World.Clock.UnscaledTime;
-        if (BattleSteps.IsOver() || (untilKillCamera && BattleSteps.KillCameraStarted()))
+        if (
+            BattleSteps.IsOver()
+            || (untilKillCamera && BattleSteps.KillCameraStarted())
+            || (untilBoss && BossSteps.BossIsIn())
+        )
         {
             if (!Input.GetMouseButton(MouseButton.Left))
                 return true;

@@ -34,6 +34,70 @@ static class SkillValues
                 if (shield.SceneObject.ActiveSelf)
                     shields++;
         yield return ("skill.shields", Number(shields));
+        int launchers = 0,
+            rocketsFlying = 0,
+            rocketBlasts = 0,
+            beams = 0,
+            beamHits = 0,
+            chains = 0,
+            chainTargets = 0,
+            heats = 0;
+        if (objects is not null)
+        {
+            foreach (var o in objects.SceneObject.GetComponentsInChildren<SkinEffectObject>(true))
+            {
+                bool on = o.SceneObject.ActiveSelf;
+                switch (o)
+                {
+                    case SkinEffectDualRocketLaunchersObject when on:
+                        launchers++;
+                        break;
+                    case SkinEffectStraightRocketObject rocket:
+                        rocketBlasts += rocket.ExplosionCount;
+                        if (on && rocket.CurState == SkinEffectStraightRocketObject.STATE.FLYING)
+                            rocketsFlying++;
+                        break;
+                    case SkinActiveEffectLASER_BEAMObject beam:
+                        beamHits = Math.Max(beamHits, beam.DamageDealt.Count);
+                        if (on)
+                            beams++;
+                        break;
+                    case SkinActiveEffectELECTRIC_BULLETObject chain:
+                        chainTargets += chain.TargetsHitSoFar;
+                        if (on)
+                            chains++;
+                        break;
+                    case SkinEffectOverheatingObject when on:
+                        heats++;
+                        break;
+                }
+            }
+        }
+        yield return ("skill.launchers", Number(launchers));
+        yield return ("skill.rockets_flying", Number(rocketsFlying));
+        yield return ("skill.rocket_blasts", Number(rocketBlasts));
+        yield return ("skill.beams", Number(beams));
+        yield return ("skill.beam_hits", Number(beamHits));
+        yield return ("skill.chains", Number(chains));
+        yield return ("skill.chain_hits", Number(chainTargets));
+        yield return ("skill.overheats", Number(heats));
+        var buffs = hero is not null && hero ? Game.Actors.BuffHeroInGameplay.GetBuff(hero) : null;
+        yield return (
+            "skill.fire_rate_bonus",
+            (buffs?.FireRatePercent ?? 0).ToString("0.##", CultureInfo.InvariantCulture)
+        );
+        yield return ("skill.infinite_bullets", Flag(buffs?.IsInfiniteBullet == true));
+        yield return ("skill.electric", Flag(skill is SkinActiveEffectELECTRIC_BULLET { isActivate: true }));
+        yield return ("skill.hero_hp", Number((int)(hero?.CurHP ?? 0)));
+        var fire = hub?.GunFireController;
+        yield return ("skill.gun_bullets", Number(fire?.CurBullets ?? 0));
+        yield return (
+            "skill.gun_shots_a_minute",
+            fire is null ? "0" : (60 / fire.TimeDelay2Bullets).ToString("0", CultureInfo.InvariantCulture)
+        );
+        var melee = hub?.MeleeWeaponController;
+        yield return ("skill.melee", melee?.CurMeleeUse.ToString() ?? "");
+        yield return ("skill.melee_damage", ((long)(melee?.Damage ?? 0)).ToString(CultureInfo.InvariantCulture));
         var button = InGameUIView.Instance?.BtnSkinActivePerk?.GetComponent<UISkinActivePerkInGame>();
         bool shown = button is not null && button && button.SceneObject.ActiveInHierarchy;
         yield return ("skill.button", Flag(shown));

@@ -9,6 +9,10 @@ static class StepCatalogue
         ("wait frames N", "lets N frames pass"),
         ("wait seconds S", "lets S seconds of game time pass"),
         (
+            "wait raidboss STATE",
+            "waits until the raid boss's animator is in the state STATE (Idle, OneHand, SummonedLoop, ...; fails after 60 s)"
+        ),
+        (
             "click NAME",
             "clicks the control NAME (or CHILD inside PARENT, as PARENT/CHILD) through the pointer; a covered or missing control fails"
         ),
@@ -27,12 +31,19 @@ static class StepCatalogue
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
+        (
+            "aim weakpoint",
+            "the same for the open weak point of the battle's boss (the raid boss's first glowing weak point still alive)"
+        ),
+        ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
+        ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
             "fight S",
             "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
         ),
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
+        ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
         (
             "tutorial done",
             "plays on as a player who has finished the main tutorial: marks it done now and at every later start"
@@ -42,6 +53,11 @@ static class StepCatalogue
         (
             "reward drone ID",
             "gives the player the drone ID as a drone reward does (owned, not yet equipped), and saves"
+        ),
+        ("wear SKIN", "gives the player a hero skin (and its hero) as a reward does, has the hero wear it, and saves"),
+        (
+            "loadout MISSION",
+            "opens a mission's loadout as its button on the map does, from the base or the map; its Start plays it"
         ),
         ("equip KIND", "puts a grenade (GRENADE_ICE, ...) or a melee weapon (MACHETE_KATANA, ...) in the hero's hands"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),

@@ -94,6 +94,8 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
             }.Build(self.Transform);
         if (KeyCap is { } cap)
         {
+            if (MenuKey(cap) is { } key)
+                self.AddComponent<Framework.Views.Widgets.KeyCapButton>().Key = key;
             var node = new KeyCapNode(cap);
             // An icon button has no room in its row: the cap hangs on its lower right corner instead.
             if (iconOnly)
@@ -107,6 +109,16 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
             node.Build(self.Transform);
         }
     }
+
+    // The keys that a cap makes press its own button. Esc is the back key of the view's back button, the battle's
+    // letters and mouse buttons are read by the hero's keyboard and mouse, so those caps stay labels here.
+    static Engine.Device.Key? MenuKey(string cap) =>
+        cap switch
+        {
+            "Enter" => Engine.Device.Key.Enter,
+            "Space" => Engine.Device.Key.Space,
+            _ => null,
+        };
 
     static (Vector4 Face, Vector4 Deep) Colours(ButtonStyle style) =>
         style switch

@@ -76,6 +76,21 @@ public static class InGameUILayout
                 .Key("S")
                 .OnClick(view, static v => CVFInGameInput.Instance?.OnBtnHiding())
                 .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl + 60 + Spacing.M), new Vector2(60, 60)),
+            Panel(
+                    Column(
+                        Spacing.S,
+                        Heading("UI_Hud_BreakFreePrompt"),
+                        new ButtonNode(ButtonStyle.Danger, "UI_Hud_BreakFree", IconId.Melee)
+                        {
+                            Name = HeroControlNames.BreakFree,
+                        }
+                            .Key("Space")
+                            .OnClick(view, static v => v.HeroInGameInput?.HeroQuickTimeEvent?.OnQuickTimeEventClick())
+                    )
+                )
+                .Named(QuickTimeEvent)
+                .Padded(new UiPadding(Spacing.L, Spacing.L, Spacing.M, Spacing.M))
+                .Pinned(new Vector2(0.5f, 0), new Vector2(0, Spacing.Xl + 150), new Vector2(420, 128)),
             Panel(Row(Spacing.S, KeyCap("S"), Heading("UI_Hud_HidePrompt")))
                 .Named(HidePrompt)
                 .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs))
@@ -102,6 +117,7 @@ public static class InGameUILayout
     public const string CoverLeftGroup = "CoverButtonsLeft";
     public const string CoverRightGroup = "CoverButtonsRight";
     public const string HidePrompt = "HidePrompt";
+    public const string QuickTimeEvent = "QuickTimeEvent";
     public const string StepMoves = "StepMoves";
 
     /// <summary>
@@ -459,6 +475,9 @@ public static class InGameUILayout
         view.HeroInGameInput_ = controls;
         view.CGHeroInGameInput = controls.AddComponent<CanvasGroup>();
         view.ObjHpBar = ShellTemplates.Find(root, "HpBar");
+        // The hunter's grab: the prompt to tap free, hidden until a hunter holds the hero.
+        input.HeroQuickTimeEvent = ShellTemplates.Find(root, QuickTimeEvent).AddComponent<HeroQuickTimeEvent>();
+        input.HeroQuickTimeEvent.ListSceneObjectChangeActive.Add(ShellTemplates.Find(root, HeroControlNames.Fire));
         view.GOBtnPause = ShellTemplates.Find(root, HeroControlNames.Pause);
         input.TxtCurHP = ShellTemplates.Find<Text>(root, "TxtCurHP");
         input.TxtCurBullets = ShellTemplates.Find<Text>(root, "TxtCurBullets");
@@ -491,6 +510,7 @@ public static class InGameUILayout
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
         view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
         WireCover(root, controls, crosshair.SceneObject);
+        BossBars.AddTo(root);
 
         var pause = ShellTemplates.Find(root, "PausePanel");
         pause.SetActive(false);

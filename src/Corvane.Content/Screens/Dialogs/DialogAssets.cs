@@ -44,6 +44,7 @@ public static class DialogAssets
         (DialogCreditView.Path, CreditDialogLayout.Credits),
         (FindPart, SmallDialogLayouts.FindPart),
         (PerformanceWarning, SmallDialogLayouts.PerformanceWarning),
+        (DroneOfferView.Path, ShopDialogLayouts.DroneOffer),
     ];
 
     /// <summary>Registers every dialog's template; a path already registered keeps its builder.</summary>

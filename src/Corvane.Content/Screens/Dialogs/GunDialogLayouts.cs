@@ -13,6 +13,26 @@ namespace Corvane.Content.Screens.Dialogs;
 /// <summary>The gun-required, gun purchase confirmation and gun-bought dialogs.</summary>
 static class GunDialogLayouts
 {
+    /// <summary>
+    /// The required gun's card: the kit card's title holds the gun's name, and its picture the gun rendered from its
+    /// model, with the card's gun icon standing in until the picture is there.
+    /// </summary>
+    static SimpleWeaponUIItem SimpleCard(SceneObject card)
+    {
+        var item = card.AddComponent<SimpleWeaponUIItem>();
+        var title = card.Transform.FindDeep("Title")!.SceneObject.GetComponentInChildren<Text>()!;
+        item.NameTxt = title;
+        var picture = card.Transform.FindDeep("Picture")!.SceneObject;
+        item.ImgGun = picture.Transform.FindDeep("Icon")?.SceneObject.GetComponent<Image>();
+        var live = new SceneObject(card.World, "Live");
+        live.Transform.SetParent(picture.Transform, false);
+        RectTransform.Of(live).Stretch();
+        var image = live.AddComponent<RawImage>();
+        image.RaycastTarget = false;
+        item.ImgGunLive = image;
+        return item;
+    }
+
     public static Template GunRequired() =>
         ViewTemplate.Build<DialogGunRequiredView>(
             "DialogGunRequired",
@@ -56,7 +76,7 @@ static class GunDialogLayouts
             static w =>
             {
                 var v = w.View;
-                v.GunRequireUIItem = w.Obj("GunCard").AddComponent<SimpleWeaponUIItem>();
+                v.GunRequireUIItem = SimpleCard(w.Obj("GunCard"));
                 v.GoIconGold = w.Obj("IconGold");
                 v.GoIconCash = w.Obj("IconCash");
                 v.PriceBuyTxt = w.Text("PriceBuy");

@@ -44,4 +44,62 @@ static class ShopDialogLayouts
                 w.Click("Close", static v => v.OnBtnCloseClick(), backKey: true);
             }
         );
+
+    /// <summary>The region's drone offer: the drones and supplies it holds, the premium part beside them.</summary>
+    public static Template DroneOffer() =>
+        ViewTemplate.Build<DroneOfferView>(
+            "DroneOffer",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("DroneOffer_Title"),
+                    Column(
+                        Spacing.L,
+                        Words("DroneOffer_Body", TextStyle.Body),
+                        Row(
+                            Spacing.Xl,
+                            Panel(
+                                    Column(
+                                        Spacing.M,
+                                        Row(
+                                            Spacing.M,
+                                            Icon(IconId.Drone, 48, Theme.Ticket).Sized(48, 48),
+                                            Words("DroneOffer_Normal", TextStyle.Heading, UiAlignment.MiddleLeft)
+                                        ),
+                                        Slot("TxtOffer", "", TextStyle.Body)
+                                    )
+                                )
+                                .Fill(),
+                            Panel(
+                                    Column(
+                                        Spacing.M,
+                                        Row(
+                                            Spacing.M,
+                                            Icon(IconId.Drone, 48, Theme.Gold).Sized(48, 48),
+                                            Words("DroneOffer_Premium", TextStyle.Heading, UiAlignment.MiddleLeft)
+                                        ),
+                                        Slot("TxtPremium", "", TextStyle.Body)
+                                    )
+                                )
+                                .Fill()
+                        ),
+                        Footer(Main("UI_OK").Named("BtnOK").Width(200))
+                    ),
+                    width: 720
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.TxtTitle = w.Title();
+                v.TxtOffer = w.Text("TxtOffer");
+                v.TxtPremium = w.Text("TxtPremium");
+                w.Click("BtnOK", static v => CloseOffer(v));
+                w.Click("Close", static v => CloseOffer(v), backKey: true);
+            }
+        );
+
+    static void CloseOffer(DroneOfferView view)
+    {
+        view.OnBtnClose();
+        DialogActions.Close(view);
+    }
 }

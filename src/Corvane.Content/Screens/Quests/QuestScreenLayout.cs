@@ -323,6 +323,7 @@ public static class QuestScreenLayout
         var progressionList = w.Obj("ProgressionList");
         var progression = progressionList.AddComponent<ProgressionQuestController>();
         progression.TxtNote = Find(progressionList, "TxtNote");
+        progression.SocialPageUrl = Settings.SettingMainMenuLayout.CommunityUrl;
         var prow = w.Obj("ProgressionRow").AddComponent<ProgressionQuestMono>();
         Row(prow);
         prow.BtnGo = Get<Button>(prow.SceneObject, "BtnGo");

@@ -279,6 +279,9 @@ public static partial class GraphOperations
         );
         Do("OnRaidBossSummoned", [I], static (f, a) => f.OnRaidBossSummoned(a[0].Int));
         Add("GetSummonedType", [], I, static (f, _) => GraphValue.Of(f.GetSummonedType()));
+        // The graphs have no comparison of their own: this test lets a transition pick up the raid boss's summon
+        // by its kind.
+        Add("IsSummonedType", [I], B, static (f, a) => GraphValue.Of(f.GetSummonedType() == a[0].Int));
         Do("AddCountZombie", [S], static (f, a) => f.AddCountZombie(a[0].String));
         Do("UpdateCountZombie", [], static (f, _) => f.UpdateCountZombie());
     }
@@ -368,8 +371,54 @@ public static partial class GraphOperations
                     a[16].String
                 )
         );
-        Do("SetHeroVSLivingMoveTo", move, static (f, _) => f.SetHeroVSLivingMoveTo());
-        Do("SetHeroVSLivingMoveTo", [.. move, B], static (f, _) => f.SetHeroVSLivingMoveTo());
+        Do(
+            "SetHeroVSLivingMoveTo",
+            [.. move, B],
+            static (f, a) =>
+                f.SetHeroVSLivingMoveTo(
+                    a[0].Float,
+                    a[1].Float,
+                    a[2].Float,
+                    a[3].Float,
+                    a[4].Int,
+                    a[5].Float,
+                    a[6].As<AnimationCurve>(),
+                    a[7].Bool,
+                    a[8].Float,
+                    a[9].Bool,
+                    (CamMove)a[10].Int,
+                    (CamMove)a[11].Int,
+                    a[12].Float,
+                    a[13].Bool,
+                    a[14].Bool,
+                    a[15].Int,
+                    a[16].Bool
+                )
+        );
+        Do(
+            "SetHeroVSLivingMoveTo",
+            [.. move, S],
+            static (f, a) =>
+                f.SetHeroVSLivingMoveTo(
+                    a[0].Float,
+                    a[1].Float,
+                    a[2].Float,
+                    a[3].Float,
+                    a[4].Int,
+                    a[5].Float,
+                    a[6].As<AnimationCurve>(),
+                    a[7].Bool,
+                    a[8].Float,
+                    a[9].Bool,
+                    (CamMove)a[10].Int,
+                    (CamMove)a[11].Int,
+                    a[12].Float,
+                    a[13].Bool,
+                    a[14].Bool,
+                    a[15].Int,
+                    a[16].String
+                )
+        );
         Do(
             "SetHeroCVFMode",
             [I, I, I, I, I, I, I, I, I, I, I, B],

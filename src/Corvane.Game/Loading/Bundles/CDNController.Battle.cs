@@ -98,6 +98,16 @@ public sealed partial class CDNController
                 ? CountPooledController.PooledZombie(missionID, region, mission).Keys
                 : CountPooledController.PooledZombie(graph, region, mission).Keys
         );
+        // Workers and their boxes come only from a graph's spawn units; a coded mission's rows have none.
+        if (!coded && graph is not null)
+        {
+            List<string> npcs = [],
+                boxes = [];
+            CountPooledController.StartCountNPC(graph, npcs, []);
+            CountPooledController.StartCountNPCItemBox(graph, boxes, []);
+            list.AddRange(npcs);
+            list.AddRange(boxes);
+        }
         // Soldiers and their guns are counted from the mission's spawn rows.
         List<string> gunners = [];
         List<string> gunnersGuns = [];

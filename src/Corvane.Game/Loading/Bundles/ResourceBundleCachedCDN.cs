@@ -203,6 +203,11 @@ public sealed class ResourceBundleCachedCDN : Behaviour
                 : null
         );
 
+    public NPCConfigs? GetNPCConfigs(string name) => dicAllCF.GetValueOrDefault(name) as NPCConfigs;
+
+    public NPCItemBoxConfigs? GetNPCItemBoxConfigs(string name) =>
+        dicAllCF.GetValueOrDefault(name) as NPCItemBoxConfigs;
+
     /// <summary>
     /// A mission's state graph: for region 1 the tutorial's preloaded graph of that name first, else the graph of
     /// the mission's name in the region's mission bundle; none when the bundle is not ready or the graph has faults.
@@ -258,4 +263,12 @@ public sealed class ResourceBundleCachedCDN : Behaviour
         return cache.GetDataAssetFromAssetBundle<Actors.Drones.DroneImageCF>(name, "")
             ?? (cache.dicCacheDroneImageCF.GetValueOrDefault(name) is { } taken ? taken : droneImageCF);
     }
+
+    static readonly ZombieRaidBossMaterialConfig zombieRaidBossMaterialConfig = new();
+
+    /// <summary>The raid boss's material asset of that name: from its bundle, else the built-in empty one.</summary>
+    public static ZombieRaidBossMaterialConfig GetZombieRaidBossMaterialCF(string name) =>
+        Instance is { IsDestroyed: false } cache
+            ? cache.GetDataAssetFromAssetBundle<ZombieRaidBossMaterialConfig>(name, "") ?? zombieRaidBossMaterialConfig
+            : zombieRaidBossMaterialConfig;
 }

@@ -21,4 +21,7 @@ public enum PosInMapType
 
     /// <summary>A fence, door or prop that reacts to the fight; its extent data is the asset path of its template.</summary>
     DynamicObjectPos = 13,
+
+    /// <summary>A marker of the ripper boss's path or loop; the extent data is "step|power show|loop" (0 or 1).</summary>
+    RipperBossCheckPoint = 14,
 }

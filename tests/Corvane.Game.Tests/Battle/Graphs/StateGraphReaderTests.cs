@@ -110,14 +110,15 @@ public class StateGraphReaderTests
     {
         var listed = GraphOperations.All.Select(static o => o.Name).ToHashSet();
         Assert.Equal([], InterfaceNames.Except(listed));
-        Assert.Equal(["HoldWave"], listed.Except(InterfaceNames));
+        // Beside the interface: the tutorial's hold, and the one comparison the graphs need, the raid boss's summon kind.
+        Assert.Equal(["HoldWave", "IsSummonedType"], listed.Except(InterfaceNames));
         // The overloaded names are told apart by their last parameter.
         Assert.Equal([15, 16], GraphOperations.Find("SpawnZombieWithIndex").Select(static o => o.Parameters.Length));
-        Assert.Equal(
-            [GraphKind.Bool, GraphKind.String],
-            GraphOperations.Find("SetHeroLivingMoveTo").Select(static o => o.Parameters[^1].Kind)
-        );
-        Assert.Equal([16, 17], GraphOperations.Find("SetHeroVSLivingMoveTo").Select(static o => o.Parameters.Length));
+        foreach (var move in new[] { "SetHeroLivingMoveTo", "SetHeroVSLivingMoveTo" })
+            Assert.Equal(
+                [GraphKind.Bool, GraphKind.String],
+                GraphOperations.Find(move).Select(static o => o.Parameters[^1].Kind)
+            );
     }
 
     [Theory]

@@ -14,6 +14,8 @@ sealed class OpenAllDevice : IDeviceServices
 {
     public List<string> Opened { get; } = [];
 
+    public string ClipboardText { get; set; } = "";
+
     public void Vibrate(int milliseconds) { }
 
     public bool OpenUrl(string url)

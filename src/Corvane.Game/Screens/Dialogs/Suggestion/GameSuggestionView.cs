@@ -32,6 +32,19 @@ public class GameSuggestionView : BaseView
     [NotCopied]
     SceneObject? showArrow;
 
+    // What the shown arrow points at, so that it follows a target that is still moving (a dialog easing in).
+    [NotCopied]
+    ITutorial? followTutorial;
+
+    [NotCopied]
+    IViewPresenter? followPresenter;
+
+    [NotCopied]
+    ArrowPosition followPosition;
+
+    [NotCopied]
+    Vector3 followCentre;
+
     static GameSuggestionView? instance;
 
     public GameSuggestionView()
@@ -118,6 +131,7 @@ public class GameSuggestionView : BaseView
         Vector3 centre = rect is not null
             ? (corners[0] + corners[1] + corners[2] + corners[3]) / 4
             : target.Transform.Position;
+        (followTutorial, followPresenter, followPosition, followCentre) = (tutorial, presenter, arrowPosition, centre);
         arrow.Transform.Position = new Vector3(centre.X + offset.X, centre.Y + offset.Y, centre.Z);
         arrow.SetActive(true);
 
@@ -148,6 +162,34 @@ public class GameSuggestionView : BaseView
             showArrow.SetActive(false);
             showArrow = null;
         }
+        followPresenter = null;
+        followTutorial = null;
         return null;
+    }
+
+    /// <summary>Places the arrow again when its target has moved since it was placed.</summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (
+            showArrow is null
+            || followTutorial is null
+            || followPresenter is not Component target
+            || !target
+            || target.SceneObject.GetComponent<RectTransform>() is not { } rect
+        )
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
+        if (Vector3.DistanceSquared(centre, followCentre) > 0.25f)
+            ShowArrow(
+                followTutorial,
+                followPresenter,
+                default,
+                followPosition,
+                OverlaySurface?.RenderMode ?? 0,
+                OverlaySurface?.SortOrder ?? 0
+            );
     }
 }

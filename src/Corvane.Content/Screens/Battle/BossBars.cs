@@ -1,0 +1,249 @@
+using System.Numerics;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Actors;
+using Corvane.Game.Battle;
+using Corvane.Game.Battle.Pools;
+using SkiaSharp;
+
+namespace Corvane.Content.Screens.Battle;
+
+/// <summary>
+/// The battle interface's layer of screen HP bars, under every control: the rings that ride on a boss's open weak
+/// points, the small bars of hand points with their attack countdown, the raid boss's long bar at the top and its
+/// weak points' bars under it.
+/// </summary>
+public static class BossBars
+{
+    const float RingSize = 86;
+    const float HandBarWidth = 96;
+
+    // Drawn once into the kit's page, so the rings batch with the rest of the interface.
+    static Sprite Ring => KitSprites.Atlas.Find("boss_ring") ?? DrawRing("boss_ring", 13);
+    static Sprite RingTrack => KitSprites.Atlas.Find("boss_ring_track") ?? DrawRing("boss_ring_track", 19);
+
+    /// <summary>A chief-boss weak point's ring: a track, the HP sweep in its band's colour, and a bright tip.</summary>
+    public static readonly Template WeakPointRing = new("UIHPChiefBoss", BuildRing);
+
+    static readonly Template handPointBar = new("UIHP", BuildHandPointBar);
+    static readonly Template focusMarker = new("UIHPWeakPointTutorial", BuildFocusMarker);
+
+    static readonly Vector4 Low = Theme.Rgb(0xFF3B2E),
+        Middle = Theme.Rgb(0xFFC233),
+        High = Theme.Rgb(0x7CF06A);
+
+    /// <summary>Adds the layer under the battle view's root, behind the controls.</summary>
+    public static UIHPController AddTo(SceneObject root)
+    {
+        var world = root.World;
+        var o = new SceneObject(world, "UIHP");
+        o.SetActive(false);
+        var rt = o.AddComponent<RectTransform>();
+        o.Transform.SetParent(root.Transform, false);
+        rt.Stretch();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        o.Transform.SetAsFirstSibling();
+        var pool = o.AddComponent<PoolManager>();
+        pool.templatePools =
+        [
+            new TemplatePool { Template = handPointBar, PreloadAmount = 2 },
+            new TemplatePool { Template = focusMarker, PreloadAmount = 1 },
+        ];
+        var controller = o.AddComponent<UIHPController>();
+        controller.MyRect = rt;
+        controller.Pool = pool;
+        controller.UIHPBoss = RaidBossBar(o.Transform);
+        controller.UIHPWeakPoints = [.. Enumerable.Range(0, 4).Select(i => RaidWeakPointBar(o.Transform, i))];
+        o.SetActive(true);
+        return controller;
+    }
+
+    static void BuildRing(SceneObject root)
+    {
+        var rt = Rect(root, RingSize, RingSize);
+        var bar = root.AddComponent<UIHPChiefBoss>();
+        bar.MyRect = rt;
+        // At ten metres the ring is its own size; it halves at twenty.
+        bar.ScaleByCameraDistance = 0.1f;
+        var track = Image(Child(root, "Track", RingSize), RingTrack, new Vector4(0, 0, 0, 0.55f));
+        track.RaycastTarget = false;
+        var fill = Image(Child(root, "Fill", RingSize), Ring, High);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillClockwise = false;
+        bar.Image = fill;
+        var handle = Child(root, "Handle", RingSize);
+        var tip = Child(handle.SceneObject, "Tip", 14);
+        tip.AnchorMin = tip.AnchorMax = new Vector2(0.5f, 1);
+        tip.AnchoredPosition = new Vector2(0, -5);
+        var dot = Image(tip, KitSprites.Dot, Vector4.One);
+        bar.Handle = handle.SceneObject;
+        var glow = Image(Child(root, "Glow", RingSize * 1.5f), KitSprites.Glow, High with { W = 0.5f });
+        glow.Transform.SetAsFirstSibling();
+        bar.ArrImagesChangeColor = [fill, glow];
+        bar.listColorHPByPercentage =
+        [
+            Band("Low", 0.3f, Low, EffectID.ig_zombie_chief_weakpoint_break_red),
+            Band("Middle", 0.6f, Middle, EffectID.ig_zombie_chief_weakpoint_break_yellow),
+            Band("High", 1, High, EffectID.ig_zombie_chief_weakpoint_break_green),
+        ];
+        _ = dot;
+    }
+
+    static UIHPChiefBoss.ColorByHPPercentage Band(string name, float upTo, Vector4 colour, EffectID effect) =>
+        new()
+        {
+            Name = name,
+            PercentHP = upTo,
+            ColorHP = colour,
+            EffectWhenBroken = effect,
+            GroupVisual = 0,
+        };
+
+    /// <summary>A hand point's bar: a slim red bar with its HP, and a countdown dial that fills as it winds up.</summary>
+    static void BuildHandPointBar(SceneObject root)
+    {
+        var rt = Rect(root, HandBarWidth, 34);
+        var bar = root.AddComponent<UIHP>();
+        bar.MyRect = rt;
+        var track = Image(Box(root, "Track", new Vector2(HandBarWidth, 12), new Vector2(0, -8)), null, Theme.Inset);
+        track.Sprite = KitSprites.BarTrack;
+        track.Type = ImageType.Sliced;
+        var fill = Image(Box(root, "Fill", new Vector2(HandBarWidth - 4, 8), new Vector2(0, -8)), null, Theme.Health);
+        fill.Sprite = KitSprites.BarFill;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        bar.Image = fill;
+        var number = Box(root, "Number", new Vector2(HandBarWidth, 18), new Vector2(0, 8)).SceneObject;
+        var text = number.AddComponent<Text>();
+        text.Font = Theme.TitleFont;
+        text.FontSize = 16;
+        text.Color = Theme.Text;
+        text.Alignment = UiAlignment.MiddleCenter;
+        text.RaycastTarget = false;
+        bar.Number = text;
+        var dial = Box(root, "CountDown", new Vector2(26, 26), new Vector2(HandBarWidth / 2 + 16, -4));
+        var sweep = Image(dial, Ring, Theme.Accent);
+        sweep.Type = ImageType.Filled;
+        sweep.FillMethod = FillMethod.Radial360;
+        bar.ImageCountDown = sweep;
+        bar.Handle = dial.SceneObject;
+        dial.SceneObject.SetActive(false);
+    }
+
+    static void BuildFocusMarker(SceneObject root)
+    {
+        Rect(root, RingSize * 1.3f, RingSize * 1.3f);
+        var marker = root.AddComponent<UIHPWeakPointTutorial>();
+        Image(Child(root, "Bracket", RingSize * 1.3f), KitSprites.Bracket, Theme.Accent);
+        _ = marker.MyRect;
+    }
+
+    /// <summary>The raid boss's long bar at the top of the screen, hidden until a raid boss sets it up.</summary>
+    static UIHPBoss RaidBossBar(Transform layer)
+    {
+        var o = new SceneObject(layer.SceneObject.World, "UIHPBoss");
+        var rt = o.AddComponent<RectTransform>();
+        o.Transform.SetParent(layer, false);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1);
+        rt.Pivot = new Vector2(0.5f, 1);
+        rt.AnchoredPosition = new Vector2(0, -Spacing.Xl - 60);
+        rt.SizeDelta = new Vector2(560, 26);
+        var bar = o.AddComponent<UIHPBoss>();
+        var track = Image(Box(o, "Track", new Vector2(560, 26), Vector2.Zero), KitSprites.BarTrack, Theme.Inset);
+        track.Type = ImageType.Sliced;
+        var fill = Box(o, "Fill", new Vector2(552, 18), Vector2.Zero);
+        fill.Pivot = new Vector2(0, 0.5f);
+        fill.AnchoredPosition = new Vector2(-276, 0);
+        var fillImage = Image(fill, KitSprites.BarFill, Theme.Health);
+        fillImage.Type = ImageType.Sliced;
+        bar.Fill = fill.Transform;
+        var number = Box(o, "Number", new Vector2(300, 24), new Vector2(0, 0)).SceneObject.AddComponent<Text>();
+        number.Font = Theme.TitleFont;
+        number.FontSize = 18;
+        number.Color = Theme.Text;
+        number.Alignment = UiAlignment.MiddleCenter;
+        number.RaycastTarget = false;
+        bar.Number = number;
+        var infinity = Box(o, "Infinity", new Vector2(40, 24), Vector2.Zero).SceneObject.AddComponent<Text>();
+        infinity.Font = Theme.TitleFont;
+        infinity.FontSize = 22;
+        infinity.Color = Theme.Text;
+        infinity.Alignment = UiAlignment.MiddleCenter;
+        infinity.Value = "\u221E";
+        bar.Infinity = infinity.SceneObject;
+        infinity.SceneObject.SetActive(false);
+        o.Transform.LocalScale = Vector3.Zero;
+        return bar;
+    }
+
+    static UIHPWeakPoint RaidWeakPointBar(Transform layer, int index)
+    {
+        var o = new SceneObject(layer.SceneObject.World, "UIHPWeakPoint" + index);
+        var rt = o.AddComponent<RectTransform>();
+        o.Transform.SetParent(layer, false);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1);
+        rt.Pivot = new Vector2(0.5f, 1);
+        rt.AnchoredPosition = new Vector2((index - 1.5f) * 140, -Spacing.Xl - 96);
+        rt.SizeDelta = new Vector2(128, 12);
+        var bar = o.AddComponent<UIHPWeakPoint>();
+        var track = Image(Box(o, "Track", new Vector2(128, 12), Vector2.Zero), KitSprites.BarTrack, Theme.Inset);
+        track.Type = ImageType.Sliced;
+        var fill = Box(o, "Fill", new Vector2(124, 8), Vector2.Zero);
+        fill.Pivot = new Vector2(0, 0.5f);
+        fill.AnchoredPosition = new Vector2(-62, 0);
+        Image(fill, KitSprites.BarFill, Theme.Gold).Type = ImageType.Sliced;
+        bar.Fill = fill.Transform;
+        o.Transform.LocalScale = Vector3.Zero;
+        return bar;
+    }
+
+    // ---- building blocks ----
+
+    /// <summary>The bar's own rectangle, anchored at the layer's bottom left, where its placement counts from.</summary>
+    static RectTransform Rect(SceneObject root, float width, float height)
+    {
+        var rt = root.AddComponent<RectTransform>();
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(width, height);
+        root.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return rt;
+    }
+
+    static RectTransform Child(SceneObject parent, string name, float size) =>
+        Box(parent, name, new Vector2(size, size), Vector2.Zero);
+
+    static RectTransform Box(SceneObject parent, string name, Vector2 size, Vector2 at)
+    {
+        var o = new SceneObject(parent.World, name);
+        var rt = o.AddComponent<RectTransform>();
+        o.Transform.SetParent(parent.Transform, false);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = at;
+        return rt;
+    }
+
+    static Image Image(RectTransform rt, Sprite? sprite, Vector4 colour)
+    {
+        var image = rt.SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = colour;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    static Sprite DrawRing(string name, float width) =>
+        KitSprites.Atlas.Add(name, 128, 128, c => c.DrawCircle(64, 64, 54, Stroke(width)));
+
+    static SKPaint Stroke(float width) =>
+        new()
+        {
+            IsAntialias = true,
+            Color = SKColors.White,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+        };
+}

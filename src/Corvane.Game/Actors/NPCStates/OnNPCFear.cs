@@ -1,0 +1,4 @@
+namespace Corvane.Game.Actors.NPCStates;
+
+/// <summary>Marks the cowering state.</summary>
+public sealed class OnNPCFear : NPCStateBehaviour { }

@@ -1,0 +1,4 @@
+namespace Corvane.Game.Actors.NPCStates;
+
+/// <summary>Marks an idle that no order leaves from.</summary>
+public sealed class OnNPCUselessIdle : NPCStateBehaviour { }

@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Engine.Device;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>The chief boss as a player follows its fight: what it is doing, which weak points are open, and aim at them.</summary>
+static class BossSteps
+{
+    /// <summary>Pixels from the crosshair that count as on the weak point, and the mouse step per frame.</summary>
+    const float OnTarget = 6;
+    const float Gain = 0.35f;
+    const float MaxStep = 60;
+
+    /// <summary>The living chief boss of the battle, or null.</summary>
+    public static ZombieChiefBoss? Chief(GameStateComponent? state)
+    {
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+            if (zombie is ZombieChiefBoss boss && boss && !boss.IsDead())
+                return boss;
+        return null;
+    }
+
+    /// <summary>A boss has come into the battle.</summary>
+    public static bool BossIsIn() => Chief(GameStateGraphScript.Instance?.GameStateEntity) is not null;
+
+    /// <summary>The bar anchor of the first open weak point, or null.</summary>
+    static Transform? OpenWeakPoint(ZombieChiefBoss boss)
+    {
+        foreach (var data in boss.listCurWeakpoints)
+            if (data.WeakpointRef is { } point && point && point.Enabled && !point.IsDead() && point.HPPos is { } at)
+                return at;
+        return null;
+    }
+
+    /// <summary>One frame of aiming at the chief boss's open weak point; true once it sits under the crosshair.</summary>
+    public static bool AimWeakPoint(World world, double seconds)
+    {
+        var boss = Chief(GameStateGraphScript.Instance?.GameStateEntity);
+        var camera = Camera.Main;
+        var point = boss is null ? null : OpenWeakPoint(boss);
+        if (point is null || camera is null)
+        {
+            if (seconds > BattleSteps.AimTimeoutSeconds)
+                throw new ScriptException("no open weak point of a boss to aim at");
+            return false;
+        }
+        var input = world.RequireService<InputDevice>();
+        var screen = Screen.Of(world);
+        var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
+        var at = camera.WorldToScreenPoint(point.Position);
+        var error = new Vector2(at.X, at.Y) - centre;
+        if (error.Length() <= OnTarget)
+            return true;
+        if (seconds > BattleSteps.AimTimeoutSeconds)
+            throw new ScriptException($"the aim did not reach the weak point in {BattleSteps.AimTimeoutSeconds} s");
+        var step = error * Gain;
+        if (step.Length() > MaxStep)
+            step = Vector2.Normalize(step) * MaxStep;
+        input.SetPointer(input.MousePosition + step, step);
+        return false;
+    }
+
+    public static IEnumerable<(string Key, string Value)> Values(GameStateComponent? state)
+    {
+        var boss = Chief(state);
+        yield return ("enemies.chief", boss is null ? "0" : "1");
+        yield return ("enemies.chief.immune", boss is { isImmune: true } ? "true" : "false");
+        yield return ("enemies.chief.slammed", boss is { hasSlammed: true } ? "true" : "false");
+        yield return ("enemies.chief.phase", boss?.curWeakpointState.ToString() ?? "None");
+        yield return ("enemies.chief.state", boss?.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name ?? "None");
+        int open = 0;
+        foreach (var data in boss?.listCurWeakpoints ?? [])
+            if (data.WeakpointRef is { } point && point && point.Enabled)
+                open++;
+        yield return ("enemies.chief.open", open.ToString(CultureInfo.InvariantCulture));
+        yield return ("enemies.chief.hp", boss is null ? "0" : boss.CurHP.ToString("0", CultureInfo.InvariantCulture));
+        yield return ("enemies.chief.bars", CountBars().ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Weak point rings on screen now.</summary>
+    static int CountBars()
+    {
+        if (Game.Actors.UIHPController.Instance is not { } layer)
+            return 0;
+        int n = 0;
+        foreach (var ring in layer.SceneObject.GetComponentsInChildren<Game.Actors.UIHPChiefBoss>())
+            if (ring.SceneObject.ActiveInHierarchy && ring.CurHP > 0)
+                n++;
+        return n;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+using Corvane.Game.Battle;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>The workers of a battle and the boxes they carry, for `expect` ("workers.*").</summary>
+static class WorkerValues
+{
+    public static IEnumerable<(string Key, string Value)> Values(GameStateComponent? state)
+    {
+        int carrying = 0,
+            reached = 0,
+            fearful = 0;
+        foreach (var npc in state?.ListNPCLiving ?? [])
+        {
+            if (!npc)
+                continue;
+            carrying += npc.IsCarrying ? 1 : 0;
+            reached += npc.IsTargetReached ? 1 : 0;
+            fearful += npc.AnimatorRef?.GetBool(Game.Actors.NPCAnimatorParams.IsFear) == true ? 1 : 0;
+        }
+        int done = 0;
+        foreach (var box in state?.ListNPCItemBox ?? [])
+            done += box && box.IsDone ? 1 : 0;
+        yield return ("workers.living", Number(state?.ListNPCLiving.Count ?? 0));
+        yield return ("workers.dead", Number(state?.ListIdNPCDead.Count ?? 0));
+        yield return ("workers.carrying", Number(carrying));
+        yield return ("workers.reached", Number(reached));
+        yield return ("workers.afraid", Number(fearful));
+        yield return ("workers.boxes", Number(state?.ListNPCItemBox.Count ?? 0));
+        yield return ("workers.boxes_done", Number(done));
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
