@@ -1,14 +1,19 @@
 using System.Numerics;
 using Corvane.Content.Characters;
+using Corvane.Content.Effects;
 using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Guns;
+using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
@@ -85,13 +90,15 @@ public static class SoldierAssets
     ];
 
     /// <summary>The gun bundles and the look each is built from.</summary>
-    public static readonly IReadOnlyList<(string Bundle, GunLook Look)> Guns =
+    public static readonly IReadOnlyList<(string Bundle, GunLook Look, string Sound)> Guns =
     [
-        ("gunnersgun_ar", GunLooks.Rifle),
-        ("gunnersgun_sg", GunLooks.Shotgun),
-        ("gunnersgun_mg", GunLooks.MachineGun),
-        ("gunnersgun_sr", GunLooks.SniperRifle),
+        ("gunnersgun_ar", GunLooks.Rifle, "rifle"),
+        ("gunnersgun_sg", GunLooks.Shotgun, "shotgun"),
+        ("gunnersgun_mg", GunLooks.MachineGun, "mg"),
+        ("gunnersgun_sr", GunLooks.SniperRifle, "sniper"),
     ];
+
+    static readonly Lazy<Material> GrenadeMaterial = new(() => new Material(Material.Standard, "Soldier grenade"));
 
     static readonly Lazy<AnimatorController> graph = new(() =>
         SoldierGraph.Build("Soldier", Assets.Load<CharacterKind>(Cast.HeroMale)!.Clips)
@@ -103,6 +110,7 @@ public static class SoldierAssets
             return;
         Cast.Register();
         GunAssets.Register();
+        SoldierBullets.Register();
         foreach (var kind in Kinds)
         {
             var path = "Characters/Soldier/" + kind.Bundle;
@@ -113,8 +121,11 @@ public static class SoldierAssets
                 );
             Assets.Register(Folder + kind.Bundle, () => new GunnerBundle { Template = SoldierTemplate(kind, path) });
         }
-        foreach (var (bundle, look) in Guns)
-            Assets.Register(Folder + bundle, () => new GunnersGunBundle { Template = GunTemplate(bundle, look) });
+        foreach (var (bundle, look, sound) in Guns)
+            Assets.Register(
+                Folder + bundle,
+                () => new GunnersGunBundle { Template = GunTemplate(bundle, look, sound) }
+            );
     }
 
     static Transform Child(Transform parent, string name, Vector3 at = default)
@@ -142,7 +153,7 @@ public static class SoldierAssets
                 agent.Radius = 0.32f;
                 agent.Height = model.Traits.Height;
                 agent.Speed = Gunner.WalkSpeed;
-                agent.StoppingDistance = 0.15f;
+                agent.StoppingDistance = 0.3f;
                 agent.Acceleration = 8;
                 agent.AngularSpeed = 240;
                 agent.AvoidancePriority = 40;
@@ -170,6 +181,7 @@ public static class SoldierAssets
                 gunner.AimTarget = Child(root.Transform, "AimTarget", new Vector3(0, 1.4f, 8));
                 gunner.TimeSRIgnore = 1.6f;
                 gunner.TimeSRLockTarget = 1.1f;
+                gunner.GunnersSpeed = Game.Tables.Missions.GunnersSpeed.Run; // soldiers run to their cover
 
                 var ik = root.AddComponent<IKHelper>();
                 ik.AimIK.Chain = [body.Bone(HumanBone.Spine)!, body.Bone(HumanBone.Chest)!];
@@ -186,6 +198,18 @@ public static class SoldierAssets
 
                 var grenadeObject = new SceneObject(root.World, "Grenade");
                 grenadeObject.Transform.SetParent(root.Transform, false);
+                var shell = new MeshBuilder();
+                shell.Cylinder(
+                    new(0, -0.045f, 0),
+                    new(0, 0.045f, 0),
+                    0.035f,
+                    10,
+                    -1,
+                    true,
+                    new Vector4(0.24f, 0.3f, 0.16f, 1)
+                );
+                shell.Box(new(0, 0.06f, 0), new(0.025f, 0.03f, 0.025f), 0.004f, new Vector4(0.5f, 0.5f, 0.52f, 1));
+                MeshRenderer.Create(grenadeObject, shell.ToMesh("Soldier grenade"), GrenadeMaterial.Value);
                 var grenade = grenadeObject.AddComponent<Grenade>();
                 grenade.Gunner = gunner;
                 grenade.Angle = 40;
@@ -199,7 +223,7 @@ public static class SoldierAssets
         );
     }
 
-    static Template GunTemplate(string bundle, GunLook look) =>
+    static Template GunTemplate(string bundle, GunLook look, string sound) =>
         new(
             bundle,
             root =>
@@ -218,6 +242,15 @@ public static class SoldierAssets
                 line.SetPositions([Vector3.Zero, new Vector3(0, 0, GunnersGun.MissLength)]);
                 line.Enabled = false;
                 gun.Laser = line;
+                gun.WidthShot = 0.02f; // reads at thirty metres; an ally's is twice as wide
+                gun.WidthOneShot = 0.045f;
+                gun.GunFireSound = Assets.Load<AudioClip>("Sounds/Guns/" + sound + "_fire");
+                gun.GunReloadSound = Assets.Load<AudioClip>("Sounds/Guns/" + sound + "_reload");
+                EffectAssets.Register();
+                var muzzle = Assets.Load<EffectTemplate>(EffectAssets.PathOf(EffectLooks.MuzzleFlash))!;
+                var flash = muzzle.Create(root.World, rig.Muzzle);
+                flash.Enabled = false; // the gun plays the flash itself, shot by shot
+                gun.FlashEffect = flash.SceneObject.GetComponentInChildren<ParticleSystem>(true);
             }
         );
 }

@@ -118,7 +118,9 @@ public static class SoldierGraph
         shoot.AddBehaviour<OnGunnerShoot>();
         var afterShoot = layer.AddState("AfterShoot", Clip("Aim"));
         afterShoot.AddBehaviour<OnGunnerAfterShoot>();
+        // A moment in the stance between bursts, in which the behaviour timers may fire (a skill, a new marker).
         idle.AddTransition(rotate)
+            .WithExitTime(0.35f)
             .If("IsShoot")
             .IfNot("IsUseSkill")
             .Greater("GunnerState", 0.5f)

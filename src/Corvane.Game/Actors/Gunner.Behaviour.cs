@@ -111,9 +111,15 @@ public partial class Gunner
         }
     }
 
+    /// <summary>
+    /// Metres beyond the stopping distance that still count as arrived: the agent brakes to a halt at its stopping
+    /// distance, and a soldier that stopped a hair beyond it would otherwise walk on the spot for good.
+    /// </summary>
+    public const float ReachTolerance = 0.05f;
+
     public bool CheckIsTargetReached()
     {
-        float stopping = Agent ? Agent!.StoppingDistance : 0.1f;
+        float stopping = (Agent ? Agent!.StoppingDistance : 0.1f) + ReachTolerance;
         var goal = Agent && Agent!.Enabled ? Agent.Destination : destination;
         bool reached = Vector3.Distance(goal, Transform.Position) <= stopping;
         AnimatorRef?.SetBool("IsTargetReached", reached);

@@ -298,6 +298,8 @@ public partial class Gunner : Human
         IsInjured = templateIsInjured;
         GunnersSpeed = templateGunnersSpeed;
         IsImmortal = templateIsImmortal;
+        // The animator of a soldier back from the pool still stands in its death with "IsDead" set: start it afresh.
+        AnimatorRef?.Rebind();
     }
 
     static void ParseIndexes(string joined, List<int> into)

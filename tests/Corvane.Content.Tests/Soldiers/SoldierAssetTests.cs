@@ -32,7 +32,7 @@ public class SoldierAssetTests
             var shape = gunner.CharacterColliderType.ListCollider[0];
             Assert.Equal(Layers.NameToLayer(layer), shape.SceneObject.Layer);
         }
-        foreach (var (bundle, _) in SoldierAssets.Guns)
+        foreach (var (bundle, _, _) in SoldierAssets.Guns)
         {
             var gun = Assets.Load<GunnersGunBundle>(SoldierAssets.Folder + bundle)!.Template!.Instantiate(world);
             var component = gun.GetComponent<GunnersGun>()!;

@@ -141,8 +141,9 @@ public class SoldierTests
         Assert.Equal([0, 1], new[] { first.GunnersGun!.Id, second.GunnersGun!.Id });
         Assert.Same(first.GunPosLeft, first.GunnersGun.Transform.Parent);
 
-        // A second life of the same soldier: four fresh timers, the template's gait and no old injury.
+        // A second life of the same soldier: four fresh timers, the template's gait, no old injury, not dead.
         first.IsInjured = true;
+        first.AnimatorRef!.SetBool("IsDead", true);
         first.GunnersSpeed = GunnersSpeed.Run;
         first.Init(
             5,
@@ -159,6 +160,7 @@ public class SoldierTests
         Assert.False(first.IsInjured);
         Assert.Equal(GunnersSpeed.Walk, first.GunnersSpeed);
         Assert.Equal(first.MaxHP, first.CurHP);
+        Assert.False(first.AnimatorRef.GetBool("IsDead"));
     }
 
     [Theory]
@@ -314,5 +316,22 @@ public class SoldierTests
         weight = Gunner.Blend(ref state, ref counter, weight, 1, 0.125f * 4);
         Assert.Equal(1, weight);
         Assert.Equal(Gunner.IKHelperWeightState.None, state);
+    }
+
+    [Theory]
+    [InlineData(0.32f, true)] // halted a hair past the agent's stopping distance: arrived
+    [InlineData(0.4f, false)]
+    public void ASoldierThatHaltsAtItsStoppingDistanceHasArrived(float gap, bool reached)
+    {
+        using var battle = new BattleWorld();
+        RegisterTemplates(battle);
+        var soldier = Spawn(battle, Row);
+        var agent = soldier.SceneObject.AddComponent<Engine.Navigation.NavAgent>();
+        agent.StoppingDistance = 0.3f;
+        agent.Enabled = false;
+        soldier.Agent = agent;
+        soldier.destination = soldier.Transform.Position + new Vector3(gap, 0, 0);
+        Assert.Equal(reached, soldier.CheckIsTargetReached());
+        Assert.Equal(reached, soldier.AnimatorRef!.GetBool("IsTargetReached"));
     }
 }

@@ -185,8 +185,41 @@ static class BattleSteps
     /// <summary>The zombie whose head the aim went for last, kept while its head stays in reach.</summary>
     static Zombie? headTarget;
 
-    /// <summary>A living zombie is in front of the hero to aim at.</summary>
-    public static bool HasTarget() => Nearest(out _, out _) is not null;
+    /// <summary>A living zombie, or else an enemy soldier, is in front of the hero to aim at.</summary>
+    public static bool HasTarget() => Nearest(out _, out _) is not null || NearestSoldier(out _, out _) is not null;
+
+    /// <summary>
+    /// With no zombie to aim at, the living enemy soldier nearest to the hero that the camera sees and can turn to,
+    /// aimed at the chest, as a player turns on the soldiers once the dead are down.
+    /// </summary>
+    static Gunner? NearestSoldier(out Camera? camera, out Vector3 point)
+    {
+        camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        point = default;
+        if (GameStateGraphScript.Instance is not { GameStateEntity: not null } battle || camera is null)
+            return null;
+        if (battle.GetHeroLiving() is not { } hero)
+            return null;
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
+        Gunner? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var soldier in battle.GetListEnemyRealLiving())
+        {
+            if (!soldier.IsActiveAndEnabled || soldier.IsDead())
+                continue;
+            var chest = soldier.GetPositionByBone(HumanBone.Chest);
+            if (camera.WorldToScreenPoint(chest).Z <= 0 || (view is not null && !Reachable(camera, view, chest)))
+                continue;
+            float distance = Vector3.DistanceSquared(soldier.Transform.Position, hero.Transform.Position);
+            if (distance < bestDistance)
+            {
+                best = soldier;
+                point = chest;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
 
     /// <summary>Degrees inside the aim limits that a point must keep to count as within reach.</summary>
     const float LimitMargin = 1;
@@ -232,6 +265,8 @@ static class BattleSteps
         Component? target = explosive
             ? NearestExplosive(out var camera, out var point)
             : Nearest(out camera, out point);
+        if (target is null && !explosive)
+            target = NearestSoldier(out camera, out point);
         if (target is null || camera is null)
         {
             if (seconds > noTargetTimeout)
@@ -380,6 +415,11 @@ static class BattleSteps
         yield return ("battle.rain", Flag(raining));
         yield return ("battle.fog", battle?.fogController is { } fog ? fog.FogModeRef.ToString() : "None");
         yield return ("battle.wave", Number(state?.CurrentWave ?? 0));
+        // Soldiers: those living on each side and those that have died.
+        yield return ("battle.enemy_soldiers", Number(state?.ListEnemyRealLiving.Count ?? 0));
+        yield return ("battle.enemy_soldiers_dead", Number(state?.ListIdEnemyDead.Count ?? 0));
+        yield return ("battle.ally_soldiers", Number(state?.ListAllyRealLiving.Count ?? 0));
+        yield return ("battle.ally_soldiers_dead", Number(state?.ListIdAllyDead.Count ?? 0));
         yield return ("battle.waves", Number(state?.NumberWave ?? 0));
         yield return ("battle.zombies", Number(state?.ListZombieRealLiving.Count ?? 0));
         yield return ("battle.killed", Number(state?.ListIdZombieDead.Count ?? 0));

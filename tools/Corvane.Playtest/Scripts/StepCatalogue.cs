@@ -27,7 +27,7 @@ static class StepCatalogue
         ),
         (
             "aim",
-            "moves the mouse until the crosshair is on the nearest living zombie, clicking through cutscenes (fails after 4 s)"
+            "moves the mouse until the crosshair is on the nearest living zombie (with none, the nearest enemy soldier), clicking through cutscenes (fails after 4 s)"
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),

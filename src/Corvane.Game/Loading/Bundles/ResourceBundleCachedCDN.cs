@@ -183,9 +183,25 @@ public sealed class ResourceBundleCachedCDN : Behaviour
 
     const string InteractiveObjectKind = "INTERACTIVEOBJECT";
 
-    public GunnerBundle? GetGunnerBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnerBundle;
+    /// <summary>
+    /// Soldier content as the zombies' is found: cached, else from its bundle once that is in memory (the battle's
+    /// bundles come in after the cache was filled).
+    /// </summary>
+    public GunnerBundle? GetGunnerBundle(string name) =>
+        dicAllCF.GetValueOrDefault(name) as GunnerBundle
+        ?? (
+            BundleSystem.Instance?.IsBundleLoadedToMemory(name) == true
+                ? GetDataAssetFromAssetBundle<GunnerBundle>(name, "")
+                : null
+        );
 
-    public GunnersGunBundle? GetGunnersGunBundle(string name) => dicAllCF.GetValueOrDefault(name) as GunnersGunBundle;
+    public GunnersGunBundle? GetGunnersGunBundle(string name) =>
+        dicAllCF.GetValueOrDefault(name) as GunnersGunBundle
+        ?? (
+            BundleSystem.Instance?.IsBundleLoadedToMemory(name) == true
+                ? GetDataAssetFromAssetBundle<GunnersGunBundle>(name, "")
+                : null
+        );
 
     public NPCConfigs? GetNPCConfigs(string name) => dicAllCF.GetValueOrDefault(name) as NPCConfigs;
 
