@@ -81,29 +81,17 @@ public sealed class ComboController : Behaviour
     )
     {
         Kill(CheckType.Zombie, colliderType);
-        if (CurState == MyState.Counting && CheckTypeRef == CheckType.Zombie && ListZombieType.Count > 0)
-            AddZombie(zombieSuperType, zombieType, level);
-        else
-        {
-            ListZombieSuperType.Clear();
-            ListZombieType.Clear();
-            ListZombieLevel.Clear();
-            AddZombie(zombieSuperType, zombieType, level);
+        if (CurState != MyState.Counting)
             BeginGroup();
-        }
+        AddZombie(zombieSuperType, zombieType, level);
     }
 
     public void KillEnemy(Gunner gunner, CharacterColliderTypeData.ColliderType colliderType)
     {
         Kill(CheckType.Enemy, colliderType);
-        if (CurState == MyState.Counting && ListGunner.Count > 0)
-            ListGunner.Add(gunner);
-        else
-        {
-            ListGunner.Clear();
-            ListGunner.Add(gunner);
+        if (CurState != MyState.Counting)
             BeginGroup();
-        }
+        ListGunner.Add(gunner);
     }
 
     void AddZombie(ZombieSuperType zombieSuperType, ZombieType zombieType, int level)
@@ -113,8 +101,13 @@ public sealed class ComboController : Behaviour
         ListZombieLevel.Add(level);
     }
 
+    /// <summary>
+    /// A new group: its window runs from this kill, and a kill of the other kind within it joins it. Both kinds'
+    /// lists start empty, so kills left from an earlier group never make a multikill.
+    /// </summary>
     void BeginGroup()
     {
+        ClearKills();
         counter = 0;
         CurState = MyState.Counting;
     }
@@ -158,15 +151,16 @@ public sealed class ComboController : Behaviour
             CountQuest(DAILY_QUEST_NAME.MULTI_KILL, ACHIEVEMENT_QUEST_NAME.MULTI_KILL);
         }
         ShowCombo(willType);
-        if (CheckTypeRef == CheckType.Zombie)
-        {
-            ListZombieSuperType.Clear();
-            ListZombieType.Clear();
-            ListZombieLevel.Clear();
-        }
-        else
-            ListGunner.Clear();
+        ClearKills();
         CurState = MyState.None;
+    }
+
+    void ClearKills()
+    {
+        ListZombieSuperType.Clear();
+        ListZombieType.Clear();
+        ListZombieLevel.Clear();
+        ListGunner.Clear();
     }
 
     public void ShowCombo(ComboType type)

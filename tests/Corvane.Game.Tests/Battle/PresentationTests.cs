@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Missions;
@@ -54,6 +55,33 @@ public class PresentationTests
         ComboController.TotalMoney = 1250;
         combo.OnEndBattle(true);
         Assert.Equal(1000, ComboController.TotalMoney);
+    }
+
+    // Mend: a kill of the other kind restarted the group's window, and the kills of that kind left from an earlier
+    // group stayed listed, so a later single kill of that kind showed a multikill.
+    [Fact]
+    public void KillsOfBothKindsShareOneGroupAndLeaveNothingBehind()
+    {
+        using var battle = new BattleWorld();
+        var combo = new SceneObject(battle.World, "Combo").AddComponent<ComboController>();
+        var display = new SceneObject(battle.World, "Display").AddComponent<ComboIconDisplay>();
+        combo.Display = display;
+        var soldier = new SceneObject(battle.World, "Soldier").AddComponent<Gunner>();
+        battle.World.Tick(0);
+
+        combo.KillZombie(ZombieSuperType.Normal, ZombieType.WalkerMale, 1, ColliderType.Head);
+        battle.Run(0.1f);
+        combo.KillEnemy(soldier, ColliderType.BodyUp);
+        battle.Run(0.15f);
+        Assert.Equal(ComboController.MyState.None, combo.CurState); // the window ran from the first kill
+        Assert.Equal(ComboType.Chainkill, display.ShownType); // judged by the soldier kill alone
+
+        battle.Run(1.5f);
+        combo.KillEnemy(soldier, ColliderType.BodyUp);
+        battle.Run(0.1f);
+        combo.KillZombie(ZombieSuperType.Normal, ZombieType.WalkerMale, 1, ColliderType.BodyUp);
+        battle.Run(0.3f);
+        Assert.Equal(ComboType.Chainkill, display.ShownType); // one zombie kill in the group: no multikill
     }
 
     [Fact]

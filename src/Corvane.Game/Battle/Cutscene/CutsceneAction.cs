@@ -163,11 +163,18 @@ public sealed class CutsceneAction : Behaviour
             case MyState.Wait:
                 if (!skip)
                     break;
-                if (!RotBack && Target is not null)
-                    HeroInGameInputRef.Instance?.HeroInBattleViewController?.AutoFireSetFireTarget(
-                        Target.Position,
-                        false
-                    );
+                // The hero turns to what it was shown, and the battle camera follows at once, so the flight back
+                // ends where the battle camera now stands.
+                if (
+                    !RotBack
+                    && Target is not null
+                    && HeroInGameInputRef.Instance?.HeroInBattleViewController is { } view
+                    && view
+                )
+                {
+                    view.AutoFireSetFireTarget(Target.Position, false);
+                    view.ForceLateUpdate();
+                }
                 if (CameraRef is not null && Path is not null)
                     Path = Rebuilt(CameraRef.Transform.Position);
                 Counter = realTime;
