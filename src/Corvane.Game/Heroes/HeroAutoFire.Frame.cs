@@ -137,7 +137,7 @@ public partial class HeroAutoFire
             HasTarget = true;
             tRot = MathF.Min(Vector3.Distance(oldPosDes, posDes) / 5, 2);
             oldPosDes = posDes;
-            posDes = target.GetPositionByBone(HumanBodyBones);
+            posDes = AimPointOf(target);
             if (oldPosDes.LengthSquared() >= 1e-10f)
             {
                 float w = Math.Clamp((2 - tRot) * 0.5f, 0, 1);
@@ -155,6 +155,14 @@ public partial class HeroAutoFire
                 return;
         }
         input.OnFireUp();
+    }
+
+    /// <summary>The aimed bone of a target; a raid boss is aimed at the HP anchor of its first living weak point.</summary>
+    public Vector3 AimPointOf(Human target)
+    {
+        if (target is Zombies.ZombieRaidBoss boss && boss.GetAliveWeakpoint() is { } point && point.HPPos)
+            return point.HPPos!.Position;
+        return target.GetPositionByBone(HumanBodyBones);
     }
 
     /// <summary>The battle's living zombies and enemy soldiers, in the battle's list order.</summary>

@@ -219,6 +219,7 @@ public partial class HeroInGameInput : Behaviour
         SkinPerkBattleStart();
         SetIconChangeCam();
         UpdateUIInfo();
+        GunOverrideCrosshairController.Instance?.InitBattle();
         InGameUIView.Instance?.StartBattleLog();
         IsBattleStarted = true;
     }

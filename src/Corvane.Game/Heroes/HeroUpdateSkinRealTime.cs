@@ -140,8 +140,14 @@ public class HeroUpdateSkinRealTime : Behaviour
         }
         if (anim is not null && anim.AnimHeroController && bundle.Avatar is not null)
             anim.AnimHeroController!.Avatar = bundle.Avatar;
-        if (HeroInGameInputRef.Instance is { } hub && hub.Hero is { } hero)
-            hero.GenderRef = bundle.Gender;
+        if (HeroInGameInputRef.Instance is { } hub)
+        {
+            if (hub.Hero is { } hero)
+                hero.GenderRef = bundle.Gender;
+            // The gun in hand was posed for the template's body; it takes the skin's.
+            if (hub.RangedWeaponController)
+                hub.RangedWeaponController!.SetPosGunInHand(bundle.Gender, null);
+        }
     }
 
     static AnimatorControllerBase? Override(AnimatorControllerBase? controller, OverrideAnimManual[] overrides)

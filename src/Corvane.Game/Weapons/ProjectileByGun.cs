@@ -53,7 +53,7 @@ public sealed partial class ProjectileByGun : Behaviour
     Vector3 lastPos;
     RaycastHit raycastHit;
     Zombie? hitZombie;
-    bool hitZombieSubscribed;
+    Zombie? subscribedZombie;
     readonly RaycastHit[] arrRaycastHit = new RaycastHit[5];
     readonly Collider[] blastColliders = new Collider[64];
     readonly HashSet<object> blastHit = new(ReferenceEqualityComparer.Instance);
@@ -228,9 +228,12 @@ public sealed partial class ProjectileByGun : Behaviour
         if (collider.SceneObject.GetComponentInParent<ZombieReference>() is { ZombieRef: { } zombie })
         {
             hitZombie = zombie;
-            if (!hitZombieSubscribed)
+            // Once per zombie: a later flight of this projectile may stick to another one.
+            if (!ReferenceEquals(subscribedZombie, zombie))
             {
-                hitZombieSubscribed = true;
+                if (subscribedZombie)
+                    subscribedZombie!.OnDeadDone -= OnHitZombieDeadDone;
+                subscribedZombie = zombie;
                 zombie.OnDeadDone += OnHitZombieDeadDone;
             }
             PlaySound(AudioClipHitZombie, false);
@@ -243,10 +246,11 @@ public sealed partial class ProjectileByGun : Behaviour
     /// <summary>A dead zombie leaves without the projectile stuck to it.</summary>
     public void OnHitZombieDeadDone(Zombie zombie)
     {
+        zombie.OnDeadDone -= OnHitZombieDeadDone;
+        if (ReferenceEquals(subscribedZombie, zombie))
+            subscribedZombie = null;
         if (!ReferenceEquals(zombie, hitZombie))
             return;
-        zombie.OnDeadDone -= OnHitZombieDeadDone;
-        hitZombieSubscribed = false;
         Transform.SetParent(null, true);
     }
 

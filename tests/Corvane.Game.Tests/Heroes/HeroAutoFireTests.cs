@@ -46,4 +46,22 @@ public class HeroAutoFireTests
         auto.CheckTargetHuman(dead, Vector3.Zero, ref best, ref pick);
         Assert.Null(pick);
     }
+
+    [Fact]
+    public void ARaidBossIsAimedAtItsLivingWeakPointThenAtItsHead()
+    {
+        var rig = new HeroRig();
+        var auto = rig.Hero.SceneObject.AddComponent<HeroAutoFire>();
+        var boss = new SceneObject(rig.World, "RaidBoss").AddComponent<ZombieRaidBoss>();
+        boss.MaxHP = boss.CurHP = 100;
+        var anchor = new SceneObject(rig.World, "WeakPointHP").Transform;
+        anchor.Position = new Vector3(3, 4, 5);
+        var point = new SceneObject(rig.World, "WeakPoint").AddComponent<ZombieWeakPoint>();
+        point.MaxHP = point.CurHP = 10;
+        point.HPPos = anchor;
+        boss.ZombieWeakPoints = [point];
+        Assert.Equal(anchor.Position, auto.AimPointOf(boss));
+        point.CurHP = 0;
+        Assert.Equal(boss.GetPositionByBone(auto.HumanBodyBones), auto.AimPointOf(boss));
+    }
 }

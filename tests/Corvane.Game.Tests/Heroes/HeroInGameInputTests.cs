@@ -23,6 +23,31 @@ public class HeroInGameInputTests
     }
 
     [Fact]
+    public void TheBattleStartSetsUpTheGunsOwnCrosshairs()
+    {
+        var rig = new HeroRig();
+        var frame = new SceneObject(rig.World, "ScopeFrame");
+        var overlay = frame.AddComponent<Corvane.Game.Weapons.GunOverrideCrosshair>();
+        var controller = frame.AddComponent<Corvane.Game.Weapons.GunOverrideCrosshairController>();
+        controller.gunName = "NoSuchGunInHand";
+        controller.gunOverrideCrosshair = overlay;
+        try
+        {
+            rig.World.Tick(0.01);
+            Assert.True(frame.ActiveSelf);
+            var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+            hud.InitWhenStart(rig.Hub);
+            Assert.True(hud.IsBattleStarted);
+            Assert.False(frame.ActiveSelf); // hidden until its own gun is in the hero's hands
+        }
+        finally
+        {
+            Corvane.Game.Weapons.GunOverrideCrosshairController.dicGunName_GunOverrideCrosshair.Clear();
+            rig.World.DestroyImmediate(frame);
+        }
+    }
+
+    [Fact]
     public void DragsAreLockedWhileTheHeroMovesUnlessItJumps()
     {
         var rig = new HeroRig();

@@ -30,6 +30,30 @@ public class HeroPresentationTests
     }
 
     [Fact]
+    public void AFemaleSkinHoldsTheGunInHandAtTheFemalePose()
+    {
+        var rig = new HeroRig();
+        rig.Hero.GenderRef = Corvane.Game.Tables.Heroes.Gender.Male;
+        var ranged = rig.Hero.SceneObject.AddComponent<Corvane.Game.Weapons.RangedWeaponController>();
+        ranged.Hero = rig.Hero;
+        rig.Hub.RangedWeaponController = ranged;
+        var record = new Corvane.Game.Weapons.GunConfigs();
+        record.handPosition.position = new Vector3(1, 0, 0);
+        var female = Corvane.Game.Weapons.GunPose.Identity;
+        female.position = new Vector3(2, 0, 0);
+        record.HandTransformAdditionals.Add(female);
+        record.gunDatas.gunTemplate = new Template("Gun", static _ => { });
+        var gun = ranged.LoadGunInBattle(record)!;
+        ranged.RegisterAuthoredGunModel("Gun", gun);
+        Assert.Equal(new Vector3(1, 0, 0), gun.Transform.LocalPosition); // posed for the template's male body
+        var skins = rig.Hero.SceneObject.AddComponent<HeroUpdateSkinRealTime>();
+        skins.Hero = rig.Hero;
+        skins.SetSkinForHero(new HeroSkinBundle { Gender = Corvane.Game.Tables.Heroes.Gender.Female });
+        Assert.Equal(Corvane.Game.Tables.Heroes.Gender.Female, rig.Hero.GenderRef);
+        Assert.Equal(new Vector3(2, 0, 0), gun.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void AShakeAtAPointIsStrongerTheNearerTheCamera()
     {
         var world = new World();

@@ -16,6 +16,11 @@ public class ProjectileTests
         public override void Behit(double damage) => Hits++;
     }
 
+    sealed class DyingZombie : Zombie
+    {
+        public void FinishDying() => RaiseDeadDone();
+    }
+
     static SceneObject Part(SceneObject parent, string layer, Vector3 at)
     {
         var part = new SceneObject(parent.World, "Part");
@@ -101,5 +106,38 @@ public class ProjectileTests
         rig.Frames(40, 1 / 60.0); // past the flight time and the flying status's time
         Assert.NotEqual(ProjectileByGunStatus.Flying, projectile.ProjectileStatus);
         Assert.True(rig.Fire.CountProjectile >= 1);
+    }
+
+    [Fact]
+    public void A_projectile_stuck_to_a_zombie_leaves_it_when_it_dies_on_every_flight()
+    {
+        var rig = new FireRig();
+        rig.Fire.VelocityBullet = 20;
+        var gun = new SceneObject(rig.Rig.World, "Gun").Transform;
+        var projectile = new SceneObject(rig.Rig.World, "Projectile").AddComponent<ProjectileByGun>();
+        projectile.GunFireController = rig.Fire;
+        projectile.Mass = 0;
+        projectile.DirClever = 0;
+        var stuck = new ProjectileByGunStatusData { Status = ProjectileByGunStatus.OnHitObject, TimeAlive = 0.5f };
+        projectile.ArrProjectileByGunStatusData = [stuck];
+        void Shoot()
+        {
+            projectile.SetOnGun(gun);
+            projectile.Fire(1, 1, null, null, new Vector3(0, 0, 10), 0, 1);
+        }
+        var first = rig.ZombieAt<DyingZombie>(3);
+        Shoot();
+        rig.Frames(15);
+        Assert.Same(first.Transform, projectile.Transform.Parent);
+        rig.Frames(90); // blasts and goes back to the pool while the zombie lives on
+        Assert.Equal(ProjectileByGunStatus.Unknow, projectile.ProjectileStatus);
+        first.SceneObject.SetActive(false);
+        var second = rig.ZombieAt<DyingZombie>(3);
+        stuck.TimeAlive = 100;
+        Shoot();
+        rig.Frames(15);
+        Assert.Same(second.Transform, projectile.Transform.Parent);
+        second.FinishDying();
+        Assert.Null(projectile.Transform.Parent);
     }
 }

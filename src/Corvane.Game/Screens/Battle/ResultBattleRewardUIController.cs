@@ -210,7 +210,12 @@ public class ResultBattleRewardUIController : Behaviour
             false
         );
 
-    static void ResetFPS() => Analytics.CounterFramePerSecond.Instance?.ResetFPS();
+    /// <summary>The frame-rate counter leaves the battle with its result.</summary>
+    static void ResetFPS()
+    {
+        Analytics.CounterFramePerSecond.InBattle = false;
+        Analytics.CounterFramePerSecond.Instance?.ResetFPS();
+    }
 
     /// <summary>Writes the time into the background material's "_timeControl".</summary>
     static void AnimateBackground(Image image, float time) => image.Material?.SetFloat(TimeControlId, time);

@@ -90,6 +90,18 @@ public class BattleHudTests
             Assert.Equal(("CASH", expected), (Assert.Single(list).ResourceName, list[0].Quantity));
     }
 
+    [Fact]
+    public void TheResultPanelTakesTheFrameRateCounterOutOfTheBattle()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var panel = new SceneObject(world, "Rewards");
+        panel.AddComponent<ResultBattleRewardUIController>();
+        Analytics.CounterFramePerSecond.InBattle = true;
+        world.DestroyImmediate(panel);
+        Assert.False(Analytics.CounterFramePerSecond.InBattle);
+    }
+
     [Theory]
     [InlineData(7, "07")]
     [InlineData(12, "12")]
