@@ -14,6 +14,9 @@ public sealed class SetSpeedAgentHelper(Animator? animator, NavAgent? agent)
     /// <summary>The agent's base speed; -1 until first read.</summary>
     public float speedAgent = -1;
 
+    /// <summary>The agent's speed as first read; a new life goes back to it after a leg loss lowered the base.</summary>
+    float firstSpeedAgent = -1;
+
     public float perkSpeed = 1;
     public float gamePlaySpeed = 1;
     public readonly Animator? animatorRef = animator;
@@ -30,7 +33,7 @@ public sealed class SetSpeedAgentHelper(Animator? animator, NavAgent? agent)
                 return 1;
             }
             if (speedAgent < 0)
-                speedAgent = agent!.Speed;
+                speedAgent = firstSpeedAgent = agent!.Speed;
             return speedAgent * perkSpeed * gamePlaySpeed;
         }
     }
@@ -41,6 +44,7 @@ public sealed class SetSpeedAgentHelper(Animator? animator, NavAgent? agent)
     /// </summary>
     public void SetBaseSpeed(float speed)
     {
+        _ = CookedSpeed; // the first read must be the template's speed, not this one
         speedAgent = MathF.Max(speed, 0);
         SetSpeed();
     }
@@ -75,6 +79,11 @@ public sealed class SetSpeedAgentHelper(Animator? animator, NavAgent? agent)
         SetSpeed();
     }
 
-    /// <summary>Drops every ticket; a new life starts with none.</summary>
-    public void ClearTickets() => DicTicketSpeedHolding.Clear();
+    /// <summary>Drops every ticket and any base lowered by a leg loss; a new life starts with neither.</summary>
+    public void ClearTickets()
+    {
+        DicTicketSpeedHolding.Clear();
+        if (firstSpeedAgent >= 0)
+            speedAgent = firstSpeedAgent;
+    }
 }

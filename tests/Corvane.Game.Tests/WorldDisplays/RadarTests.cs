@@ -33,4 +33,23 @@ public class RadarTests
     [InlineData(0, 60, 0.0151154f)] // a closed view still gives a plane
     public void TheRadarScalesWithTheWidthOfTheViewItRidesOn(float fov, float battleFov, float scale) =>
         Assert.Equal(scale, RadaController.ViewScale(fov, battleFov), 5);
+
+    [Theory]
+    [InlineData(0, 1, 0)] // straight up
+    [InlineData(-1, 0, 90)] // left
+    [InlineData(1, 0, 180 + 90)] // right, on the 0..360 side
+    [InlineData(0, -1, 180)] // below
+    [InlineData(-0.70710678f, 0.70710678f, 45)]
+    [InlineData(0.70710678f, 0.70710678f, -45)]
+    [InlineData(0, 0, 180)] // no direction: treated as straight below
+    public void TheOlderMarkerTurnsItsArrowTowardsTheZombiesSideOfTheView(float a, float b, float angle) =>
+        Assert.Equal(angle, RadaObjectController.ArrowAngle(a, b), 3);
+
+    [Theory]
+    [InlineData(0, 10, 0, 5, 10, 5)]
+    [InlineData(10, 0, 0, 2, 10, 8)] // reversed value range
+    [InlineData(3, 9, 5, 5, 5.00001f, 3)] // an empty step range gives the first value
+    [InlineData(0, 10, 0, 20, 10, 10)] // clamped to the range
+    public void TheOlderMarkerMapsAStepOntoAValueRange(float v0, float v1, float s0, float s, float s1, float result) =>
+        Assert.Equal(result, RadaObjectController.linearInterpolate(v0, v1, s0, s, s1), 4);
 }

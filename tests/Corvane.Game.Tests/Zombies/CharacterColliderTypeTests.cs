@@ -66,3 +66,46 @@ public class CharacterColliderTypeTests
         Assert.Equal(ColliderType.Head, table.GetTypeOfCollider(stranger));
     }
 }
+
+public class MergeSubMeshTests
+{
+    // Sub-mesh i is the single triangle (i, i, i), so the merged list tells which parts were taken.
+    static MergeSubMesh Model(int subMeshes)
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var o = new SceneObject(world, "Model");
+        var mesh = new Corvane.Engine.Rendering.Mesh("Body") { Positions = new System.Numerics.Vector3[subMeshes] };
+        var all = new int[subMeshes * 3];
+        var ranges = new Corvane.Engine.Rendering.SubMesh[subMeshes];
+        for (int i = 0; i < subMeshes; i++)
+        {
+            all[3 * i] = all[3 * i + 1] = all[3 * i + 2] = i;
+            ranges[i] = new Corvane.Engine.Rendering.SubMesh(3 * i, 3);
+        }
+        mesh.SetIndices(all, ranges);
+        var renderer = o.AddComponent<Corvane.Engine.Rendering.SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        var merge = o.AddComponent<MergeSubMesh>();
+        merge.SkinnedMesh = renderer;
+        merge.InitData();
+        return merge;
+    }
+
+    static int[] Parts(MergeSubMesh merge) =>
+        [.. merge.SkinnedMesh!.SharedMesh!.GetTriangles(0).ToArray().Where((_, i) => i % 3 == 0)];
+
+    [Fact]
+    public void ElevenPartsSwapACutLimbForItsStumpAndSixPartsDropIt()
+    {
+        var eleven = Model(11);
+        Assert.Equal(MergeSubMesh.SubMeshCutType.ElevenSubMesh, eleven.SubMeshType);
+        eleven.MergeMesh(1, 0, 1, 1, 0);
+        Assert.Equal([0, 1, 4, 5, 7, 10], Parts(eleven));
+
+        var six = Model(6);
+        Assert.Equal(MergeSubMesh.SubMeshCutType.SixSubMesh, six.SubMeshType);
+        six.MergeMesh(0, 1, 1, 0, 1);
+        Assert.Equal([0, 2, 3, 5], Parts(six));
+    }
+}

@@ -65,6 +65,17 @@ public class SpeedHelperTests
     }
 
     [Fact]
+    public void ANewLifeAfterALegLossWalksAtTheTemplatesSpeedAgain()
+    {
+        var (helper, agent, _) = Actor(2);
+        helper.SetBaseSpeed(0.4f); // a leg is lost before anything read the base
+        Assert.Equal(0.4f, agent.Speed, 5);
+        helper.ClearTickets(); // the next spawn
+        helper.PerkSetSpeed(false, 0, 0);
+        Assert.Equal(2.0f, agent.Speed, 5);
+    }
+
+    [Fact]
     public void ABaseSpeedOfZeroGivesAStillAgentAndAFiniteAnimationSpeed()
     {
         var (helper, agent, animator) = Actor(0);

@@ -186,5 +186,20 @@ public class ZombieLifeTests
         zombie.PerkSetSpeed(true, 3, 0.5f);
         zombie.PerkSetSpeed(false, 3, 0);
         Assert.Equal(0.4f, zombie.Agent!.Speed, 5);
+
+        zombie.Init(
+            99,
+            ZombieSuperType.Normal,
+            ZombieType.WalkerMale,
+            zombie.RuntimeZombieConfigs,
+            null,
+            0,
+            0,
+            "",
+            "",
+            "",
+            ""
+        );
+        Assert.True(zombie.Agent.Speed > 0.4f, "the next life walks on both legs again");
     }
 }

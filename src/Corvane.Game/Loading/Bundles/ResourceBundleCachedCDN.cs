@@ -266,6 +266,9 @@ public sealed class ResourceBundleCachedCDN : Behaviour
 
     static readonly ZombieRaidBossMaterialConfig zombieRaidBossMaterialConfig = new();
 
+    /// <summary>The empty raid boss screen-art record; no bundle's art is read in play.</summary>
+    public static readonly ZombieRaidBossUIConfig zombieRaidBossUIConfig = new();
+
     /// <summary>The raid boss's material asset of that name: from its bundle, else the built-in empty one.</summary>
     public static ZombieRaidBossMaterialConfig GetZombieRaidBossMaterialCF(string name) =>
         Instance is { IsDestroyed: false } cache
