@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Corvane.Engine;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Battle;
@@ -38,6 +39,10 @@ public sealed class TutorialView : BaseView
     public SceneObject? GoTouchToContinue;
     public SceneObject? GoSkip;
     public float SpeedTextShowing = 10;
+    public AudioSource? AudioSourceTextMove;
+
+    /// <summary>The story players of the story style, chosen by the panel's 1-based StoryTellerID.</summary>
+    public TutorialStoryTellerPlay?[] ArrTutorialStoryTellerPlay = [];
     public TutorialQLWData? TutorialQLWData;
 
     [NotCopied]
@@ -126,7 +131,7 @@ public sealed class TutorialView : BaseView
                 ShowPicture(ImageBackStoryTeller, panel);
                 SetWords(TxtStory, panel.StrText);
                 GoTouchToContinue?.SetActive(panel.IsTouchToContinue);
-                StartRoutine(ContinueAfterStory());
+                PlayStory(panel.StoryTellerID);
                 break;
             case TutorialViewStyle.OnlyGuideline:
                 ShowPicture(ImageBackGuideLine, panel);
@@ -195,6 +200,24 @@ public sealed class TutorialView : BaseView
                 OnSkip();
         }
         base.UpdateView();
+    }
+
+    // A panel whose story player is missing goes on as if its story had ended, rather than wait for ever.
+    void PlayStory(int storyTellerID)
+    {
+        int index = storyTellerID - 1;
+        if (
+            index < 0
+            || index >= ArrTutorialStoryTellerPlay.Length
+            || ArrTutorialStoryTellerPlay[index] is not { } player
+        )
+        {
+            Log.Error($"Tutorial view has no story player {storyTellerID}");
+            StartRoutine(ContinueAfterStory());
+            return;
+        }
+        player.AudioSourceTextMove = AudioSourceTextMove;
+        player.Play(() => StartRoutine(ContinueAfterStory()));
     }
 
     // A story panel goes on by itself, once the hero of a battle exists, two frame ends after it.
