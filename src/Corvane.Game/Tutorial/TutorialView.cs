@@ -7,6 +7,7 @@ using Corvane.Engine.UI;
 using Corvane.Game.Battle;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
+using Corvane.Game.Tutorial.Story;
 
 namespace Corvane.Game.Tutorial;
 
@@ -41,6 +42,12 @@ public sealed class TutorialView : BaseView
     public float SpeedTextShowing = 10;
     public AudioSource? AudioSourceTextMove;
 
+    /// <summary>Typewriters of the NPC style and the three small styles; a style without one types into its text.</summary>
+    public StoryTellerShowing? StoryTellerShowing;
+    public StoryTellerShowing? StoryTellerShowingMiniL;
+    public StoryTellerShowing? StoryTellerShowingMiniR;
+    public StoryTellerShowing? StoryTellerShowingVovuzMiniL;
+
     /// <summary>The story players of the story style, chosen by the panel's 1-based StoryTellerID.</summary>
     public TutorialStoryTellerPlay?[] ArrTutorialStoryTellerPlay = [];
     public TutorialQLWData? TutorialQLWData;
@@ -66,6 +73,9 @@ public sealed class TutorialView : BaseView
 
     [NotCopied]
     string typingWords = "";
+
+    [NotCopied]
+    StoryTellerShowing? curStoryTellerShowing;
 
     public TutorialView() => Controller = new TutorialController();
 
@@ -125,6 +135,7 @@ public sealed class TutorialView : BaseView
             ArrGOGroup[i]?.SetActive(i == (int)panel.ViewStyle);
         TimeScaleHolding.TimeScaleTutorial = panel.IsPauseGame ? 0 : 1;
         typing = null;
+        curStoryTellerShowing = null;
         switch (panel.ViewStyle)
         {
             case TutorialViewStyle.StoryTeller:
@@ -140,16 +151,16 @@ public sealed class TutorialView : BaseView
                 GoSkip?.SetActive(false);
                 break;
             case TutorialViewStyle.NPC:
-                StartTyping(ImageBackNPC, TxtConversation, panel);
+                StartTyping(ImageBackNPC, TxtConversation, StoryTellerShowing, panel);
                 break;
             case TutorialViewStyle.NPCMiniLeft:
-                StartTyping(ImageBackNPCMiniL, TxtConversationMiniL, panel);
+                StartTyping(ImageBackNPCMiniL, TxtConversationMiniL, StoryTellerShowingMiniL, panel);
                 break;
             case TutorialViewStyle.NPCMiniRight:
-                StartTyping(ImageBackNPCMiniR, TxtConversationMiniR, panel);
+                StartTyping(ImageBackNPCMiniR, TxtConversationMiniR, StoryTellerShowingMiniR, panel);
                 break;
             case TutorialViewStyle.VovuzMiniLeft:
-                StartTyping(ImageBackVovuzMiniL, TxtConversationVovuzMiniL, panel);
+                StartTyping(ImageBackVovuzMiniL, TxtConversationVovuzMiniL, StoryTellerShowingVovuzMiniL, panel);
                 break;
         }
         if (QlTutorialManager.Instance is { } manager)
@@ -175,14 +186,26 @@ public sealed class TutorialView : BaseView
             text.Value = strings.GetLocalizedValue(key);
     }
 
-    void StartTyping(Image? image, Text? text, TutorialCutSceneStepData panel)
+    void StartTyping(Image? image, Text? text, StoryTellerShowing? showing, TutorialCutSceneStepData panel)
     {
         ShowPicture(image, panel);
         lenghtText = Math.Max(1, panel.StrText.Length);
-        typing = text;
         typingWords = LocalizationManager.Instance?.GetLocalizedValue(panel.StrText) ?? panel.StrText;
-        if (typing is not null)
-            typing.Value = "";
+        if (showing is not null)
+        {
+            // The typewriter keeps the text's markup whole at every step.
+            curStoryTellerShowing = showing;
+            showing.Reset();
+            showing.AudioSourceTextMove = AudioSourceTextMove;
+            showing.InitListFormat(typingWords);
+            showing.OutControlPercent = 0;
+        }
+        else
+        {
+            typing = text;
+            if (typing is not null)
+                typing.Value = "";
+        }
         PercentShowText = 0;
         biasSkip = 1;
         GoSkip?.SetActive(panel.IsTouchToContinue);
@@ -191,15 +214,25 @@ public sealed class TutorialView : BaseView
 
     public override void UpdateView()
     {
-        if (typing is not null && typing.SceneObject.ActiveInHierarchy)
+        if (curStoryTellerShowing is not null && curStoryTellerShowing.SceneObject.ActiveInHierarchy)
         {
-            PercentShowText += SpeedTextShowing * Time.UnscaledDeltaTime * biasSkip / lenghtText;
+            AdvanceTyping();
+            curStoryTellerShowing.OutControlPercent = (int)PercentShowText;
+        }
+        else if (typing is not null && typing.SceneObject.ActiveInHierarchy)
+        {
+            AdvanceTyping();
             int percent = Math.Min(100, (int)PercentShowText);
             typing.Value = typingWords[..(typingWords.Length * percent / 100)];
-            if (PercentShowText > 100 && GoSkip is { ActiveSelf: true })
-                OnSkip();
         }
         base.UpdateView();
+    }
+
+    void AdvanceTyping()
+    {
+        PercentShowText += SpeedTextShowing * Time.UnscaledDeltaTime * biasSkip / lenghtText;
+        if (PercentShowText > 100 && GoSkip is { ActiveSelf: true })
+            OnSkip();
     }
 
     // A panel whose story player is missing goes on as if its story had ended, rather than wait for ever.

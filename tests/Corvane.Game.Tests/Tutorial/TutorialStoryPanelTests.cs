@@ -110,4 +110,59 @@ public sealed class TutorialStoryPanelTests : IDisposable
         Frames(5);
         Assert.Equal(2, view.CurStep);
     }
+
+    [Fact]
+    public void A_speech_panel_types_through_its_typewriter_with_whole_markup_until_the_continue_prompt()
+    {
+        const string words = "<b>Take cover</b> behind the car";
+        var root = new SceneObject(world, "Tutorial");
+        root.SetActive(false);
+        var data = root.AddComponent<TutorialQLWData>();
+        data.ArrTutorialCutSceneNodeData =
+        [
+            new TutorialCutSceneNodeData
+            {
+                Name = "",
+                ArrTutorialCutSceneStepData =
+                [
+                    new TutorialCutSceneStepData
+                    {
+                        ViewStyle = TutorialViewStyle.NPC,
+                        StrText = words,
+                        IsTouchToContinue = true,
+                    },
+                ],
+            },
+        ];
+        var box = new SceneObject(world, "Speech");
+        box.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var showing = box.AddComponent<StoryTellerShowing>();
+        showing.TextTeller = box.AddComponent<Text>();
+        var skip = new SceneObject(world, "Skip");
+        skip.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var prompt = new SceneObject(world, "Continue");
+        prompt.Transform.SetParent(root.Transform, worldPositionStays: false);
+        prompt.SetActive(false);
+        var view = root.AddComponent<TutorialView>();
+        view.TutorialQLWData = data;
+        view.StoryTellerShowing = showing;
+        view.GoSkip = skip;
+        view.GoTouchToContinue = prompt;
+        view.SpeedTextShowing = words.Length * 100; // the whole line in about a second
+        root.SetActive(true);
+
+        var shown = new List<string>();
+        for (int i = 0; i < 120 && !prompt.ActiveSelf; i++)
+        {
+            host.Step();
+            shown.Add(showing.TextTeller.Value);
+        }
+
+        Assert.True(prompt.ActiveSelf);
+        Assert.False(skip.ActiveSelf);
+        Assert.Equal(words, showing.TextTeller.Value);
+        Assert.Contains(shown, t => t.Length > 0 && t != words);
+        foreach (var t in shown)
+            Assert.Equal(t.Split("<b>").Length, t.Split("</b>").Length);
+    }
 }
