@@ -126,7 +126,6 @@ public sealed class DailyQuestItemMono : Behaviour
         TxtBtnWatchAdsClaimAgain?.SetActive(false);
         Tint(Vector4.One);
         BtnCheatComplete?.SceneObject.SetActive(MainGame.Instance is { UseCheat: true });
-        // The video buttons show only where an advert can be asked for at all.
         // The video button shows only while a rewarded video can be watched, so it never leads nowhere.
         bool ads = MediationManager.Instance is { } mediation && mediation.CheckCanShowRewardVideo(false);
         switch (State)

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Corvane.Engine;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Battle;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
+using Corvane.Game.Tutorial.Story;
 
 namespace Corvane.Game.Tutorial;
 
@@ -38,6 +40,16 @@ public sealed class TutorialView : BaseView
     public SceneObject? GoTouchToContinue;
     public SceneObject? GoSkip;
     public float SpeedTextShowing = 10;
+    public AudioSource? AudioSourceTextMove;
+
+    /// <summary>Typewriters of the NPC style and the three small styles; a style without one types into its text.</summary>
+    public StoryTellerShowing? StoryTellerShowing;
+    public StoryTellerShowing? StoryTellerShowingMiniL;
+    public StoryTellerShowing? StoryTellerShowingMiniR;
+    public StoryTellerShowing? StoryTellerShowingVovuzMiniL;
+
+    /// <summary>The story players of the story style, chosen by the panel's 1-based StoryTellerID.</summary>
+    public TutorialStoryTellerPlay?[] ArrTutorialStoryTellerPlay = [];
     public TutorialQLWData? TutorialQLWData;
 
     [NotCopied]
@@ -61,6 +73,9 @@ public sealed class TutorialView : BaseView
 
     [NotCopied]
     string typingWords = "";
+
+    [NotCopied]
+    StoryTellerShowing? curStoryTellerShowing;
 
     public TutorialView() => Controller = new TutorialController();
 
@@ -120,13 +135,14 @@ public sealed class TutorialView : BaseView
             ArrGOGroup[i]?.SetActive(i == (int)panel.ViewStyle);
         TimeScaleHolding.TimeScaleTutorial = panel.IsPauseGame ? 0 : 1;
         typing = null;
+        curStoryTellerShowing = null;
         switch (panel.ViewStyle)
         {
             case TutorialViewStyle.StoryTeller:
                 ShowPicture(ImageBackStoryTeller, panel);
                 SetWords(TxtStory, panel.StrText);
                 GoTouchToContinue?.SetActive(panel.IsTouchToContinue);
-                StartRoutine(ContinueAfterStory());
+                PlayStory(panel.StoryTellerID);
                 break;
             case TutorialViewStyle.OnlyGuideline:
                 ShowPicture(ImageBackGuideLine, panel);
@@ -135,16 +151,16 @@ public sealed class TutorialView : BaseView
                 GoSkip?.SetActive(false);
                 break;
             case TutorialViewStyle.NPC:
-                StartTyping(ImageBackNPC, TxtConversation, panel);
+                StartTyping(ImageBackNPC, TxtConversation, StoryTellerShowing, panel);
                 break;
             case TutorialViewStyle.NPCMiniLeft:
-                StartTyping(ImageBackNPCMiniL, TxtConversationMiniL, panel);
+                StartTyping(ImageBackNPCMiniL, TxtConversationMiniL, StoryTellerShowingMiniL, panel);
                 break;
             case TutorialViewStyle.NPCMiniRight:
-                StartTyping(ImageBackNPCMiniR, TxtConversationMiniR, panel);
+                StartTyping(ImageBackNPCMiniR, TxtConversationMiniR, StoryTellerShowingMiniR, panel);
                 break;
             case TutorialViewStyle.VovuzMiniLeft:
-                StartTyping(ImageBackVovuzMiniL, TxtConversationVovuzMiniL, panel);
+                StartTyping(ImageBackVovuzMiniL, TxtConversationVovuzMiniL, StoryTellerShowingVovuzMiniL, panel);
                 break;
         }
         if (QlTutorialManager.Instance is { } manager)
@@ -170,14 +186,26 @@ public sealed class TutorialView : BaseView
             text.Value = strings.GetLocalizedValue(key);
     }
 
-    void StartTyping(Image? image, Text? text, TutorialCutSceneStepData panel)
+    void StartTyping(Image? image, Text? text, StoryTellerShowing? showing, TutorialCutSceneStepData panel)
     {
         ShowPicture(image, panel);
         lenghtText = Math.Max(1, panel.StrText.Length);
-        typing = text;
         typingWords = LocalizationManager.Instance?.GetLocalizedValue(panel.StrText) ?? panel.StrText;
-        if (typing is not null)
-            typing.Value = "";
+        if (showing is not null)
+        {
+            // The typewriter keeps the text's markup whole at every step.
+            curStoryTellerShowing = showing;
+            showing.Reset();
+            showing.AudioSourceTextMove = AudioSourceTextMove;
+            showing.InitListFormat(typingWords);
+            showing.OutControlPercent = 0;
+        }
+        else
+        {
+            typing = text;
+            if (typing is not null)
+                typing.Value = "";
+        }
         PercentShowText = 0;
         biasSkip = 1;
         GoSkip?.SetActive(panel.IsTouchToContinue);
@@ -186,15 +214,43 @@ public sealed class TutorialView : BaseView
 
     public override void UpdateView()
     {
-        if (typing is not null && typing.SceneObject.ActiveInHierarchy)
+        if (curStoryTellerShowing is not null && curStoryTellerShowing.SceneObject.ActiveInHierarchy)
         {
-            PercentShowText += SpeedTextShowing * Time.UnscaledDeltaTime * biasSkip / lenghtText;
+            AdvanceTyping();
+            curStoryTellerShowing.OutControlPercent = (int)PercentShowText;
+        }
+        else if (typing is not null && typing.SceneObject.ActiveInHierarchy)
+        {
+            AdvanceTyping();
             int percent = Math.Min(100, (int)PercentShowText);
             typing.Value = typingWords[..(typingWords.Length * percent / 100)];
-            if (PercentShowText > 100 && GoSkip is { ActiveSelf: true })
-                OnSkip();
         }
         base.UpdateView();
+    }
+
+    void AdvanceTyping()
+    {
+        PercentShowText += SpeedTextShowing * Time.UnscaledDeltaTime * biasSkip / lenghtText;
+        if (PercentShowText > 100 && GoSkip is { ActiveSelf: true })
+            OnSkip();
+    }
+
+    // A panel whose story player is missing goes on as if its story had ended, rather than wait for ever.
+    void PlayStory(int storyTellerID)
+    {
+        int index = storyTellerID - 1;
+        if (
+            index < 0
+            || index >= ArrTutorialStoryTellerPlay.Length
+            || ArrTutorialStoryTellerPlay[index] is not { } player
+        )
+        {
+            Log.Error($"Tutorial view has no story player {storyTellerID}");
+            StartRoutine(ContinueAfterStory());
+            return;
+        }
+        player.AudioSourceTextMove = AudioSourceTextMove;
+        player.Play(() => StartRoutine(ContinueAfterStory()));
     }
 
     // A story panel goes on by itself, once the hero of a battle exists, two frame ends after it.
