@@ -711,6 +711,9 @@ public partial class Drone
     }
 
     /// <summary>Beams: each ray hits at once, as a ray bullet does; the current muzzle's beam reaches to the hit.</summary>
+    /// <summary>The longest beam a missed shot draws; it never reaches past the shot's own range.</summary>
+    const float MissBeamLength = 100;
+
     public void OnFireLaserBeam()
     {
         for (int i = 0; i < numberBulletPerHit; i++)
@@ -731,7 +734,7 @@ public partial class Drone
                 end = hit.Point;
             }
             else
-                end = origin + aimRay.Direction * 100;
+                end = origin + aimRay.Direction * MathF.Min(MissBeamLength, fireRange);
             if (ListLaserBeam.Count > 0)
             {
                 var beam = ListLaserBeam[(int)((uint)indexCounter % (uint)ListLaserBeam.Count)];

@@ -53,6 +53,29 @@ public sealed class DroneBulletTests
     }
 
     [Fact]
+    public void A_beam_turns_onto_the_point_its_shot_struck_whatever_way_the_muzzle_faces()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var muzzle = new SceneObject(world, "Muzzle");
+        muzzle.Transform.Position = new Vector3(1, 2, 0);
+        muzzle.Transform.Forward = Vector3.UnitX; // the drone faces away from the target
+        var beam = Beam(world, out var main, out _);
+        beam.Transform.SetParent(muzzle.Transform, false);
+        var target = new Vector3(1, 2, 0) + Vector3.Normalize(new Vector3(0, -1, 1)) * 6;
+
+        beam.Play(null, muzzle.Transform.Position, target, Drone.FireState.Firing);
+
+        var tip = Vector3.Transform(main.Positions[1], beam.Transform.Rotation) + beam.Transform.Position;
+        var expected = target + Vector3.Normalize(target - muzzle.Transform.Position) * beam.Alpha;
+        Assert.True(Vector3.Distance(expected, tip) < 1e-3f, $"tip {tip}, expected {expected}");
+
+        var before = beam.Transform.Rotation;
+        beam.Play(null, muzzle.Transform.Position, Vector3.Zero, Drone.FireState.Reload);
+        Assert.Equal(before, beam.Transform.Rotation); // a reload only keeps the beam's state
+    }
+
+    [Fact]
     public void The_homing_step_never_flies_below_the_least_speed_and_turns_harder_close_in()
     {
         var world = new World();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Actors.Drones;
@@ -224,6 +225,29 @@ public class DroneTests
         Assert.Equal(-1, pools.GetIndexInPool(DroneBulletType.Normal));
         // a drone without a template borrows the first pool's
         Assert.Same(laser.MyBullet, plain.GetMyBullet());
+    }
+
+    [Theory]
+    [InlineData(32, 32)]
+    [InlineData(150, 100)]
+    public void AMissedLaserShotDrawsItsBeamNoFartherThanTheShotReaches(float range, float drawn)
+    {
+        var world = NewWorld();
+        var drone = NewDrone(world);
+        drone.DroneType = GUN_TYPE.DRONE_LASER;
+        drone.fireRange = range;
+        drone.accuracy = 0;
+        var beamObject = new SceneObject(world, "Beam");
+        var beam = beamObject.AddComponent<LaserBeam>();
+        var line = new SceneObject(world, "Core").AddComponent<LineRenderer>();
+        line.SetPositions([Vector3.Zero, Vector3.UnitZ]);
+        beam.MainLine = line;
+        beamObject.Transform.SetParent(drone.Transform, false);
+        drone.ListLaserBeam.Add(beam);
+
+        drone.OnFireLaserBeam(); // nothing in the world to strike
+
+        Assert.Equal(drawn, line.Positions[1].Z, 3);
     }
 
     [Fact]

@@ -81,6 +81,9 @@ static class SkillValues
         yield return ("skill.chains", Number(chains));
         yield return ("skill.chain_hits", Number(chainTargets));
         yield return ("skill.overheats", Number(heats));
+        var effects = Game.Battle.EffectsManager.Instance;
+        yield return ("effects.pending", Number(effects?.PendingCount ?? 0));
+        yield return ("effects.live", Number(effects?.LiveCount ?? 0));
         var buffs = hero is not null && hero ? Game.Actors.BuffHeroInGameplay.GetBuff(hero) : null;
         yield return (
             "skill.fire_rate_bonus",

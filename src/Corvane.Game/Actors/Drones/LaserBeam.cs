@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Audio;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Screens;
@@ -38,6 +39,8 @@ public class LaserBeam : DroneBullet
     public override void Play(AudioClip? audioClipShot, Vector3 from, Vector3 to, Drone.FireState fireState)
     {
         float length = Vector3.Distance(from, to);
+        if (fireState != Drone.FireState.Reload)
+            FaceTarget(to);
         if (fireState == Drone.FireState.GodMode && GodMode)
         {
             ShootSound?.Stop();
@@ -72,6 +75,15 @@ public class LaserBeam : DroneBullet
             if (line)
                 line.SetPosition(1, end);
         SetShown(true);
+    }
+
+    // The lines run along the beam's own forward axis, and the shot's aim ray leaves the muzzle with spread: turned
+    // toward the shot's end, the beam ends on what the ray struck instead of beside it.
+    void FaceTarget(Vector3 to)
+    {
+        var direction = to - Transform.Position;
+        if (direction.LengthSquared() > 1e-10f)
+            Transform.Rotation = MathsUtil.LookRotation(Vector3.Normalize(direction), Vector3.UnitY);
     }
 
     void PlayShot(AudioClip? clip)
