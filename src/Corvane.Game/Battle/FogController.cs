@@ -34,7 +34,7 @@ public sealed class FogController : Behaviour
         if (Settings(SceneObject.World) is { } settings && !_defaultColor.ContainsKey(scene))
         {
             _defaultColor[scene] = settings.FogColor;
-            _defaultFogModeRef[scene] = settings.FogMode;
+            _defaultFogModeRef[scene] = ModeOf(settings);
         }
         Color = color;
         FogModeRef = fogMode;
@@ -49,7 +49,7 @@ public sealed class FogController : Behaviour
         if (counter > OverrideTime || Settings(SceneObject.World) is not { } settings)
             return;
         settings.FogColor = Color;
-        settings.FogMode = FogModeRef;
+        SetMode(settings, FogModeRef);
         if (FogModeRef == FogMode.Linear)
         {
             settings.FogStart = Curve1.Evaluate(counter);
@@ -68,7 +68,7 @@ public sealed class FogController : Behaviour
         if (_defaultColor.TryGetValue(scene, out var color))
         {
             settings.FogColor = color;
-            settings.FogMode = _defaultFogModeRef[scene];
+            SetMode(settings, _defaultFogModeRef[scene]);
         }
     }
 
@@ -100,19 +100,34 @@ public sealed class FogController : Behaviour
         SetFog(fog.Value);
     }
 
-    /// <summary>Fog "off" keeps the scene's mode to come back to: the mode is parked, not forgotten.</summary>
+    /// <summary>
+    /// Scenes whose fog is switched off, each with the mode that comes back when it is switched on. A fog override
+    /// or a restore while fog is off changes only the mode kept here, so the device tier's "off" holds.
+    /// </summary>
     static readonly Dictionary<RenderSettings, FogMode> parked = [];
 
     static void SetFog(bool on)
     {
         if (World.CurrentOrNull is not { } world || Settings(world) is not { } settings)
             return;
-        if (!on && settings.FogMode != FogMode.Off)
+        if (!on)
         {
-            parked[settings] = settings.FogMode;
+            parked.TryAdd(settings, settings.FogMode);
             settings.FogMode = FogMode.Off;
         }
-        else if (on && settings.FogMode == FogMode.Off && parked.Remove(settings, out var mode))
+        else if (parked.Remove(settings, out var mode))
+            settings.FogMode = mode;
+    }
+
+    /// <summary>The scene's fog mode, also while its fog is switched off.</summary>
+    static FogMode ModeOf(RenderSettings settings) =>
+        parked.TryGetValue(settings, out var mode) ? mode : settings.FogMode;
+
+    static void SetMode(RenderSettings settings, FogMode mode)
+    {
+        if (parked.ContainsKey(settings))
+            parked[settings] = mode;
+        else
             settings.FogMode = mode;
     }
 }

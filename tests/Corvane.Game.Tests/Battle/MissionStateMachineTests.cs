@@ -1,6 +1,8 @@
 using System.Numerics;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Missions;
+using Corvane.Game.Loading;
 using Corvane.Game.Tables.Missions;
 using static Corvane.Game.Battle.GameStateComponent;
 
@@ -110,6 +112,19 @@ public class MissionStateMachineTests
         Assert.True(battle.Wrapper.IsUndrivable);
         Assert.Null(battle.Wrapper.missionStateMachine);
         Assert.Contains(battle.Errors, e => e.Contains((Id + 1).ToString(), StringComparison.Ordinal));
+
+        var before = LoadingScreen.Instance;
+        var loading = new SceneObject(battle.World, "Loading").AddComponent<LoadingScreen>();
+        LoadingScreen.Instance = loading;
+        try
+        {
+            battle.Wrapper.StartMission();
+            Assert.True(loading.IsLoading); // the battle that can't be played heads back to the base
+        }
+        finally
+        {
+            LoadingScreen.Instance = before;
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
@@ -36,6 +37,44 @@ public class SceneComponentTests
             SystemInstall.Performance = GPU_PERFORMANCE.HIGH;
             rich.GetComponent<GOByPerformance>()!.SetupByPerfomance();
             Assert.True(rich.ActiveSelf);
+        }
+        finally
+        {
+            SystemInstall.Performance = before;
+        }
+    }
+
+    // Mend: the engine keeps "fog off" as a fog mode, so a battle's fog override turned the fog back on where the
+    // device tier (or the developer switch) had it off.
+    [Fact]
+    public void AFogOverrideLeavesFogOffWhereTheTierSwitchedItOff()
+    {
+        using var battle = new BattleWorld();
+        var settings = RenderingModule.Install(battle.World).Settings;
+        var before = SystemInstall.Performance;
+        try
+        {
+            settings.FogMode = FogMode.ExponentialSquared;
+            SystemInstall.Performance = GPU_PERFORMANCE.LOW;
+            FogController.SettingFog(null, null);
+            Assert.Equal(FogMode.Off, settings.FogMode);
+
+            var fog = new SceneObject(battle.World, "Facade").AddComponent<FogController>();
+            fog.Init(
+                new Vector3(0.5f),
+                FogMode.Linear,
+                AnimationCurve.Linear(0, 5, 1, 10),
+                AnimationCurve.Linear(0, 40, 1, 60)
+            );
+            battle.Run(0.5f);
+            Assert.Equal(FogMode.Off, settings.FogMode);
+            Assert.Equal(new Vector3(0.5f), settings.FogColor);
+
+            SystemInstall.Performance = GPU_PERFORMANCE.HIGH;
+            FogController.SettingFog(null, null);
+            Assert.Equal(FogMode.Linear, settings.FogMode); // switched on, the override's fog shows
+            FogController.ResetFog("");
+            Assert.Equal(FogMode.ExponentialSquared, settings.FogMode); // the scene's own fog, not "off"
         }
         finally
         {
