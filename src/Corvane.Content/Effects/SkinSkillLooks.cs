@@ -411,7 +411,7 @@ public static class SkinSkillLooks
             },
             Row(EffectID.ig_skinperk_laser_beam_hit_on_zombie, LaserHit, null),
             Row(EffectID.ig_skinperk_laser_beam_on_zombie, LaserOnZombie, null, multi: 8),
-            Row(EffectID.ig_skinperk_electric_bullet_gun, ElectricOnGun, "skill_electric_charge"),
+            Row(EffectID.ig_skinperk_electric_bullet_gun, ElectricOnGun, "skill_electric_charge", multi: 2),
             new()
             {
                 name = nameof(EffectID.ig_skinperk_electric_bullet_trail),

@@ -91,6 +91,8 @@ static class SkillValues
         );
         yield return ("skill.infinite_bullets", Flag(buffs?.IsInfiniteBullet == true));
         yield return ("skill.electric", Flag(skill is SkinActiveEffectELECTRIC_BULLET { isActivate: true }));
+        var charge = (skill as SkinActiveEffectELECTRIC_BULLET)?.effectOnGunData?.GoEffect;
+        yield return ("skill.gun_charge", Flag(charge is not null && charge && charge.ActiveInHierarchy));
         yield return ("skill.hero_hp", Number((int)(hero?.CurHP ?? 0)));
         var fire = hub?.GunFireController;
         yield return ("skill.gun_bullets", Number(fire?.CurBullets ?? 0));
