@@ -15,17 +15,43 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
     public void OpenScene(string name, ulong seed)
     {
         var scene = SceneCatalogue.Create(name);
-        // The old world ends first, so its quit hooks still save through the old process state; then the fresh
-        // world starts like a new process.
-        host.Start(
+        var old = started;
+        // The old world ends first, so its quit hooks still save through the old process state; then its objects
+        // go, so that nothing of the game still finds them alive, and the fresh world starts like a new process.
+        started = host.Start(
             world =>
             {
+                if (old is not null)
+                {
+                    DestroyEverything(old);
+                    world.MakeCurrent();
+                }
                 Framework.Systems.FrameworkProcess.Reset();
                 scene.Build(world, seed);
             },
             seed
         );
         Scene = scene;
+    }
+
+    World? started;
+
+    /// <summary>
+    /// Destroys every object of an ended world, kept-alive ones too, running their destroy hooks: the game's
+    /// singletons let go of them as they would when the process ends.
+    /// </summary>
+    internal static void DestroyEverything(World world)
+    {
+        world.MakeCurrent();
+        var scenes = new List<Scene>(world.LoadedScenes) { world.KeptAliveScene };
+        foreach (var scene in scenes)
+            for (var roots = scene.RootObjects; roots.Count > 0; )
+            {
+                int before = roots.Count;
+                world.DestroyImmediate(roots[^1]);
+                if (roots.Count == before)
+                    break; // a root that would not go; leave the rest rather than spin
+            }
     }
 
     public bool TryScreenshot(string file) => false;
