@@ -107,6 +107,7 @@ public class TimelineInScene_1002001 : TimelineInScene
         }
         if (SoundManager.Instance is { } sound)
         {
+            sound.TimelineRequestSilentAllBGM(true);
             sound.StopBGM();
         }
         ResetTimeline();
@@ -135,6 +136,7 @@ public class TimelineInScene_1002001 : TimelineInScene
         SetActiveIngameUIView(true);
         if (SoundManager.Instance is { } music)
         {
+            music.TimelineRequestSilentAllBGM(false);
             music.ResumeBGM();
         }
     }

@@ -182,6 +182,9 @@ public partial class SoundManager
             asUpVolume.Play();
     }
 
+    /// <summary>Whether a scripted scene has asked for all background sound to stay silent.</summary>
+    public bool IsTimelineRequestSilentAllBGM => isTimelineRequestSilentAllBGM;
+
     public void TimelineRequestSilentAllBGM(bool isSilent)
     {
         isTimelineRequestSilentAllBGM = isSilent;

@@ -80,11 +80,13 @@ public class OpeningSceneTests
         Assert.True(scene.IsForNewPlayer());
         // This battle's own HUD, once shown, is the one the scene hides and waits on.
         var hud = new SceneObject(battle.World, "InGameUI").AddComponent<Corvane.Game.Screens.Battle.InGameUIView>();
+        var sound = new SceneObject(battle.World, "Sound").AddComponent<Corvane.Game.Shell.SoundManager>();
         battle.Run(0.1f);
         bool done = false;
         battle.Facade.StartRoutine(Run());
         battle.Run(0.1f);
         Assert.False(hud.SceneObject.ActiveSelf); // hidden while the scene plays
+        Assert.True(sound.IsTimelineRequestSilentAllBGM); // the ambient loop stays off too
         battle.Run(3);
         Assert.Equal(STATE_SLOWMOTION.FREEZE, scene.StateSlowMotion);
         Assert.False(done);
@@ -93,6 +95,7 @@ public class OpeningSceneTests
         Assert.True(done);
         Assert.Equal(1f, TimeScaleHolding.TimeScaleByCutscene);
         Assert.True(hud.SceneObject.ActiveSelf);
+        Assert.False(sound.IsTimelineRequestSilentAllBGM);
 
         System.Collections.IEnumerator Run()
         {
