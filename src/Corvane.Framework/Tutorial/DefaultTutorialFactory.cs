@@ -6,6 +6,7 @@ using Corvane.Framework.Tutorial.Indicator;
 using Corvane.Framework.Tutorial.NodeData;
 using Corvane.Framework.Tweens;
 using Corvane.Framework.Views;
+using Corvane.Framework.Views.Widgets;
 
 namespace Corvane.Framework.Tutorial;
 
@@ -116,6 +117,10 @@ public class DefaultTutorialFactory : Behaviour, ITutorialFactory
         line.Width = width;
         line.Loop = false;
         line.RaycastTarget = false;
+        // The key caps of the target stay over the frame.
+        foreach (var cap in parent.GetComponentsInChildren<KeyCapLabel>(includeInactive: true))
+            if (cap.Transform.Parent == parent.Transform)
+                cap.Transform.SetAsLastSibling();
         return line;
     }
 

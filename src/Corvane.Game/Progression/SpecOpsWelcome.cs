@@ -381,11 +381,12 @@ public sealed class SpecOpsWelcome : Behaviour
         if (suggest.ConfigMissionData.Id < 1 || !suggest.ConfigMissionData.MissionType.ToString().Contains("SpecOps"))
             return;
         var target = GOBtnGo is { ActiveInHierarchy: true } ? GOBtnGo : GOBtnGoCompleteRegion;
+        // The hand points up at Go from under it: the line beside Go stays readable.
         QlTutorialManager.ShowSuggest(
             RectTransform.Of(target!),
             "",
             MessagePosition.RightBottom,
-            ArrowPosition.Right,
+            ArrowPosition.Up,
             -1,
             false,
             -1

@@ -92,19 +92,29 @@ public class ScriptRunnerTests
             Scene = scene;
         }
 
-        public bool TryScreenshot(string file) => false;
+        /// <summary>Whether this host draws, as the window does; the frame at which each picture was asked for.</summary>
+        public bool Draws;
+        public readonly List<(string File, long Frame)> Shots = [];
+
+        public bool TryScreenshot(string file)
+        {
+            if (Draws)
+                Shots.Add((file, World.Clock.FrameCount));
+            return Draws;
+        }
     }
 
     static (int Exit, ProbeScene Scene, ProbeHost Host, ScriptRunner Runner) Play(
         string script,
         bool logError = false,
-        bool covered = false
+        bool covered = false,
+        bool draws = false
     )
     {
         var scene = new ProbeScene(logError, covered);
         using var host = new HeadlessHost(seed: 5);
         host.Start();
-        var scriptHost = new ProbeHost(host, scene);
+        var scriptHost = new ProbeHost(host, scene) { Draws = draws };
         var runner = new ScriptRunner(scriptHost, ScriptParser.Parse(script), 5, TextWriter.Null);
         int exit = RunCommand.Play(runner, host.Step, "test");
         return (exit, scene, scriptHost, runner);
@@ -125,6 +135,26 @@ public class ScriptRunnerTests
         var probe = scene.Probe!;
         Assert.Equal((1, 1, 1), (probe.SpaceDown, probe.SpaceHeldFrames, probe.SpaceUp));
         Assert.Equal(30, probe.AHeldFrames); // half a second at 60 frames a second
+    }
+
+    [Fact]
+    public void AScreenshotHoldsTheScriptUntilItsFrameIsDrawn()
+    {
+        const string script = """
+            scene probe
+            screenshot a.png
+            screenshot b.png
+            press Space
+            wait frames 2
+            """;
+        var (exit, _, host, runner) = Play(script, draws: true);
+        Assert.True(exit == 0, runner.Failure);
+        Assert.Equal(2, host.Shots.Count);
+        Assert.True(host.Shots[1].Frame > host.Shots[0].Frame, "each picture has a frame of its own");
+        // Without drawing the step passes at once.
+        var (headless, _, quiet, _) = Play(script);
+        Assert.Equal(0, headless);
+        Assert.Empty(quiet.Shots);
     }
 
     [Fact]

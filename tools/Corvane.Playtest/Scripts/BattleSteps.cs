@@ -74,6 +74,8 @@ static class BattleSteps
         );
         TotalMaxPowerAll.CurRegionSelect = row.Region;
         session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION), row.Id);
+        // The map's button tells the loadout what the mission pays.
+        Game.Screens.Battle.MissionInformation.CashMissionReward = row.RewardCash;
         views.ChangeView(LoadoutUIView.Path, ViewLayerType.Navigation);
     }
 

@@ -218,8 +218,14 @@ sealed class ScriptRunner
                     output.WriteLine($"  {line}");
                 return true;
             case StepKind.Screenshot:
-                if (!host.TryScreenshot(args[0]))
-                    output.WriteLine($"  screenshot {args[0]} skipped: the headless host draws nothing");
+                // The picture is drawn at the end of the frame that asked for it: the step holds the script until
+                // that frame has passed, so no later step's input lands in the picture and no later picture
+                // replaces it.
+                if (stepFrames > 0)
+                    return true;
+                if (host.TryScreenshot(args[0]))
+                    return false;
+                output.WriteLine($"  screenshot {args[0]} skipped: the headless host draws nothing");
                 return true;
             case StepKind.Log:
                 output.WriteLine($"  {args[0]}");

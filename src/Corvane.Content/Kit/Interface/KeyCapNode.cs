@@ -16,6 +16,7 @@ public sealed class KeyCapNode(string key) : UiNode
         var e = self.GetComponent<LayoutElement>() ?? self.AddComponent<LayoutElement>();
         e.MinHeight = 24;
         e.MinWidth = 24;
+        self.AddComponent<Framework.Views.Widgets.KeyCapLabel>();
         Sliced(Layer(self, "Cap"), KitSprites.Chip, new Vector4(0.02f, 0.03f, 0.05f, 0.75f));
         var row = self.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new UiPadding(Spacing.S, Spacing.S, 2, 2);

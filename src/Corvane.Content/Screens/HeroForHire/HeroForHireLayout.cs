@@ -77,15 +77,15 @@ public static class HeroForHireLayout
                 Column(
                         IconButton(IconId.CoverLeft)
                             .Named("BtnSkinsPrev")
-                            .Pinned(new Vector2(0, 1), new Vector2(0, 0), new Vector2(44, 36)),
-                        Slot("TxtSkinPage", "", TextStyle.Heading)
-                            .Pinned(new Vector2(0, 1), new Vector2(52, 0), new Vector2(72, 36)),
+                            .Pinned(new Vector2(0, 1), new Vector2(0, 0), new Vector2(56, 48)),
+                        Slot("TxtSkinPage", "", TextStyle.Heading, UiAlignment.MiddleCenter)
+                            .Pinned(new Vector2(0, 1), new Vector2(62, 0), new Vector2(76, 48)),
                         IconButton(IconId.CoverRight)
                             .Named("BtnSkinsNext")
-                            .Pinned(new Vector2(0, 1), new Vector2(132, 0), new Vector2(44, 36))
+                            .Pinned(new Vector2(0, 1), new Vector2(144, 0), new Vector2(56, 48))
                     )
                     .Named("GoSkinPager")
-                    .Pinned(new Vector2(0.5f, 1), new Vector2(508, -92), new Vector2(176, 36)),
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(496, -80), new Vector2(200, 48)),
                 SkinCard("L_").Pinned(new Vector2(0.5f, 1), new Vector2(-20, -132), new Vector2(400, 540)),
                 SkinCard("R_").Pinned(new Vector2(0.5f, 1), new Vector2(396, -132), new Vector2(400, 540)),
                 // Where the perk preview of each card opens: over the other card, so the card stays in sight.

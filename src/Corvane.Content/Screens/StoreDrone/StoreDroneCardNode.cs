@@ -43,15 +43,15 @@ public sealed class StoreDroneCardNode : UiNode
 
         var icon = Layer(self, "Icon", 0);
         var irt = RectTransform.Of(icon);
-        irt.OffsetMin = new Vector2(40, 96);
-        irt.OffsetMax = new Vector2(-40, -34);
+        irt.OffsetMin = new Vector2(18, 112);
+        irt.OffsetMax = new Vector2(-18, -34);
         item.Icon = icon.AddComponent<Image>();
         item.Icon.Sprite = IconSet.Get(IconId.Drone);
         item.Icon.Color = Theme.Ticket;
         item.Icon.PreserveAspect = true;
         item.Icon.RaycastTarget = false;
 
-        var kind = Corner(self, "Kind", new Vector2(0, 1), new Vector2(10, -10), new Vector2(26, 26));
+        var kind = Corner(self, "Kind", new Vector2(0, 1), new Vector2(8, -8), new Vector2(22, 22));
         item.IconDroneType = kind.AddComponent<Image>();
         item.IconDroneType.Color = Theme.TextDim;
         item.IconDroneType.PreserveAspect = true;
@@ -63,32 +63,37 @@ public sealed class StoreDroneCardNode : UiNode
         item.SpDroneTypePro = IconSet.Get(IconId.Skill);
         item.SpDroneTypeLaser = IconSet.Get(IconId.Star);
 
-        var awakened = Corner(self, "Awakened", new Vector2(1, 1), new Vector2(-10, -10), new Vector2(28, 28));
+        var awakened = Corner(self, "Awakened", new Vector2(1, 1), new Vector2(-8, -8), new Vector2(24, 24));
         var ai = awakened.AddComponent<Image>();
         ai.Sprite = IconSet.Get(IconId.Star);
         ai.Color = Theme.Gold;
         ai.RaycastTarget = false;
         item.GoIconAwakened = awakened;
 
+        // The band: the name across the top, then region and level, then the fragments held, each pair on its own
+        // line so that neither runs into the other on a narrow card.
         var band = Layer(self, "Band", 3);
         var brt = RectTransform.Of(band);
         brt.AnchorMax = new Vector2(1, 0);
-        brt.OffsetMax = new Vector2(-3, 92);
+        brt.OffsetMax = new Vector2(-3, 80);
         var bi = band.AddComponent<Image>();
         bi.Color = new Vector4(0.02f, 0.03f, 0.04f, 0.82f);
         bi.RaycastTarget = false;
-        item.TxtName = Label(band, "TxtName", TextStyle.Heading, new Vector2(12, 58), new Vector2(-12, 88));
-        item.TxtRegion = Label(band, "TxtRegion", TextStyle.Small, new Vector2(12, 32), new Vector2(-12, 56));
-        item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(12, 6), new Vector2(-130, 30));
-        var parts = Label(band, "Parts", TextStyle.Small, new Vector2(120, 6), new Vector2(-60, 30));
+        item.TxtName = Label(band, "TxtName", TextStyle.Heading, new Vector2(8, 50), new Vector2(-8, 76));
+        item.TxtName.Alignment = UiAlignment.MiddleCenter;
+        item.TxtRegion = Label(band, "TxtRegion", TextStyle.Small, new Vector2(8, 27), new Vector2(-8, 49));
+        item.TxtRegion.Color = Theme.TextDim;
+        item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(8, 27), new Vector2(-8, 49));
+        item.TxtLevel.Alignment = UiAlignment.MiddleRight;
+        var parts = Label(band, "Parts", TextStyle.Small, new Vector2(8, 4), new Vector2(-8, 26));
         parts.Value = ViewTemplate.Words("UI_StoreDrone_Parts");
-        parts.Alignment = UiAlignment.MiddleRight;
         parts.Color = Theme.TextDim;
-        item.TxtPart = Label(band, "TxtPart", TextStyle.Small, new Vector2(190, 6), new Vector2(-12, 30));
+        item.TxtPart = Label(band, "TxtPart", TextStyle.Small, new Vector2(8, 4), new Vector2(-8, 26));
         item.TxtPart.Alignment = UiAlignment.MiddleRight;
 
-        item.GoOwned = Tag(self, "Owned", "UI_Weapon_Owned", Theme.Cash, Theme.TextDark, 98);
-        item.GoEquipped = Tag(self, "Equipped", "", Theme.Accent, Theme.TextDark, 98);
+        item.GoOwned = Tag(self, "Owned", "UI_Weapon_Owned", Theme.Cash, Theme.TextDark);
+        // Dark, so that the slot number keeps its copper or brass.
+        item.GoEquipped = Tag(self, "Equipped", "", Theme.Panel, Theme.Text);
         item.TxtEquipped = item.GoEquipped.GetComponentInChildren<Text>(includeInactive: true);
         item.GoEquipped.Transform.SetAsLastSibling();
 
@@ -119,11 +124,16 @@ public sealed class StoreDroneCardNode : UiNode
         return o;
     }
 
-    static SceneObject Tag(SceneObject self, string name, string key, Vector4 colour, Vector4 ink, float y)
+    /// <summary>A chip across the card just above its band.</summary>
+    static SceneObject Tag(SceneObject self, string name, string key, Vector4 colour, Vector4 ink)
     {
-        var tag = Corner(self, name, new Vector2(1, 0), new Vector2(-8, y), new Vector2(170, 24));
+        var tag = Layer(self, name);
+        var rt = RectTransform.Of(tag);
+        rt.AnchorMax = new Vector2(1, 0);
+        rt.OffsetMin = new Vector2(8, 84);
+        rt.OffsetMax = new Vector2(-8, 106);
         Sliced(tag, KitSprites.Chip, colour);
-        var t = Label(tag, "Text", TextStyle.Small, new Vector2(6, 0), new Vector2(-6, 24));
+        var t = Label(tag, "Text", TextStyle.Small, new Vector2(4, 0), new Vector2(-4, 22));
         t.Alignment = UiAlignment.MiddleCenter;
         t.Value = key.Length > 0 ? ViewTemplate.Words(key) : "";
         t.Color = ink;

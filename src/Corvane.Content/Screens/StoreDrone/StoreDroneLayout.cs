@@ -31,10 +31,10 @@ public static class StoreDroneLayout
                         Column(
                             Spacing.M,
                             Words("UI_StoreDrone_Cards", TextStyle.Heading, UiAlignment.MiddleLeft).Height(30),
-                            Row(Spacing.L, new StoreDroneCardNode().Named("DroneCard").Sized(250, 330)).Named("Cards")
+                            new DroneGridNode().Named("Cards").Fill()
                         )
                     )
-                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(600, 420)),
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(790, 490)),
                 Panel(
                         Column(
                             Spacing.M,
@@ -51,14 +51,16 @@ public static class StoreDroneLayout
                             Main("UI_StoreDrone_Find", IconId.Map).Named("BtnFindDrone").Height(64)
                         )
                     )
-                    .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -96), new Vector2(520, 420))
+                    .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -96), new Vector2(420, 490))
             )
             .Stretched();
 
     static void Wire(Wiring<StoreDroneView> w)
     {
         var v = w.View;
-        var card = w.Obj("DroneCard").GetComponent<StoreDroneItem>()!;
+        // The first card is the template that the view copies for every drone.
+        var content = w.Obj("Cards").Transform.FindDeep("Content")!;
+        var card = new StoreDroneCardNode().Named("DroneCard").Build(content).GetComponent<StoreDroneItem>()!;
         card.GetComponent<Button>()!
             .OnClick.AddCall(
                 card,
