@@ -75,6 +75,8 @@ public class ClipTests
             "Roar",
             "Dance",
             "Taser",
+            "AvoidLeft",
+            "AvoidRight",
             "DeathForward",
             "DeathBackward",
         ];
