@@ -23,6 +23,10 @@ public static class Cast
     public const string EliteJumper = "Characters/Zombie/EliteJumper";
     public const string Police = "Characters/Zombie/Police";
     public const string Crawler = "Characters/Zombie/Crawler";
+    public const string EliteMale = "Characters/Zombie/EliteMale";
+    public const string EliteFemale = "Characters/Zombie/EliteFemale";
+    public const string HazmatBurn = "Characters/Zombie/HazmatBurn";
+    public const string EliteSpitter = "Characters/Zombie/EliteSpitter";
 
     public static readonly IReadOnlyList<string> Paths =
     [
@@ -38,6 +42,10 @@ public static class Cast
         EliteJumper,
         Police,
         Crawler,
+        EliteMale,
+        EliteFemale,
+        HazmatBurn,
+        EliteSpitter,
     ];
 
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> heroClips = new(HeroClips.Build);
@@ -78,6 +86,10 @@ public static class Cast
         Assets.Register(EliteJumper, () => new CharacterKind(EliteJumper, Looks.EliteJumper, jumperClips.Value));
         Assets.Register(Police, () => new CharacterKind(Police, Looks.Police, policeClips.Value));
         Assets.Register(Crawler, () => new CharacterKind(Crawler, Looks.Crawler, crawlerClips.Value));
+        Assets.Register(EliteMale, () => new CharacterKind(EliteMale, Looks.EliteMale, runnerClips.Value));
+        Assets.Register(EliteFemale, () => new CharacterKind(EliteFemale, Looks.EliteFemale, runnerClips.Value));
+        Assets.Register(HazmatBurn, () => new CharacterKind(HazmatBurn, Looks.HazmatBurn, hazmatClips.Value));
+        Assets.Register(EliteSpitter, () => new CharacterKind(EliteSpitter, Looks.EliteSpitter, spitterClips.Value));
     }
 
     /// <summary>

@@ -266,9 +266,9 @@ public static class CastGallery
         Zombies.ZombieAssets.Register();
         var kinds = Bestiary().ToList();
         var walker = Assets.Load<CharacterKind>(Cast.Walker)!;
-        // Two rows, front and back; placeholder figures give the sheet its floor, light and camera, and each is
-        // swapped for the kind's own body.
-        int perRow = (kinds.Count + 1) / 2;
+        // Three rows of eight, front to back, wide enough apart for the names; placeholder figures give the sheet its
+        // floor, light and camera, and each is swapped for the kind's own body.
+        int perRow = (kinds.Count + 2) / 3;
         var rows = kinds
             .Chunk(perRow)
             .Select(chunk =>

@@ -177,4 +177,62 @@ public static class Looks
         EyeGlow = new Vector4(3f, 2.6f, 0.3f, 1),
         Rim = new Vector4(0.8f, 0.9f, 0.6f, 0.45f),
     };
+
+    /// <summary>
+    /// The elite: a fallen soldier still in combat gear, an olive field uniform under a charcoal plate carrier, a
+    /// helmet and a pack on its back; lean like a runner, with hot orange eyes.
+    /// </summary>
+    public static readonly Look EliteMale = Runner with
+    {
+        Height = 1.83f,
+        HeightSpread = 0.03f,
+        Build = 0.55f,
+        BuildSpread = 0.1f,
+        Outfit = Outfit.Tactical(new Vector4(0.07f, 0.09f, 0.035f, 1), new Vector4(0.025f, 0.025f, 0.022f, 1)) with
+        {
+            Bottom = new Vector4(0.055f, 0.065f, 0.03f, 1),
+            Torn = 0.35f,
+        },
+        Head = Prop.Helmet,
+        Back = Prop.Backpack,
+        Decay = 0.35f,
+        Wounds = 5,
+        EyeGlow = new Vector4(3.2f, 1.4f, 0.2f, 1),
+        Rim = new Vector4(1f, 0.6f, 0.25f, 0.45f),
+    };
+
+    public static readonly Look EliteFemale = EliteMale with
+    {
+        Sex = Sex.Female,
+        Height = 1.72f,
+        Build = 0.4f,
+        Head = Prop.Cap,
+        Hair = HairStyle.Ponytail,
+        HairColour = Palette.HairColours[0],
+    };
+
+    /// <summary>
+    /// The burning hazmat: the work suit scorched to a dull orange and black, the tank on its back and the helmet
+    /// charred, its eyes lit like coals.
+    /// </summary>
+    public static readonly Look HazmatBurn = Hazmat with
+    {
+        Outfit = Outfit.Suit(new Vector4(0.42f, 0.2f, 0.06f, 1)) with { Torn = 0.7f },
+        Skin = new Vector4(0.22f, 0.14f, 0.1f, 1),
+        Decay = 1,
+        Wounds = 6,
+        EyeGlow = new Vector4(3.4f, 1.2f, 0.1f, 1),
+        Rim = new Vector4(1f, 0.45f, 0.1f, 0.5f),
+    };
+
+    /// <summary>The elite spitter: the spitter's swollen frame, its skin bruised violet, eyes glowing violet.</summary>
+    public static readonly Look EliteSpitter = Spitter with
+    {
+        Height = 1.8f,
+        Skin = new Vector4(0.34f, 0.26f, 0.42f, 1),
+        Outfit = Spitter.Outfit! with { Top = new Vector4(0.3f, 0.3f, 0.34f, 1), Torn = 1 },
+        Wounds = 5,
+        EyeGlow = new Vector4(2.2f, 0.5f, 3.4f, 1),
+        Rim = new Vector4(0.8f, 0.4f, 1f, 0.45f),
+    };
 }

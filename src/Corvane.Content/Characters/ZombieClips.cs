@@ -115,6 +115,8 @@ public static class ZombieClips
         Add(Roar(style));
         Add(Dance(style));
         Add(Taser(style));
+        Add(Avoid(style, "AvoidLeft", -1));
+        Add(Avoid(style, "AvoidRight", 1));
         Add(DeathForward(style));
         Add(DeathBackward(style));
         return clips;
@@ -705,6 +707,47 @@ public static class ZombieClips
             .At(t * 0.8f, aim.With(new Pose().Turn(HumanBone.RightHand, 0, 0, 8)))
             .At(t, Stand(s, s.Upper), Ease.InOut)
             .Event(t * 0.3f, "AttackTaserDone")
+            .Build(t);
+    }
+
+    /// <summary>
+    /// The elite's dodge: it drops its shoulder, throws itself a long step to one side (<paramref name="side"/> -1
+    /// left, 1 right) with the arms up over the head, and comes back to its feet facing the same way.
+    /// </summary>
+    static AnimationClip Avoid(Style s, string name, float side)
+    {
+        const float t = 0.75f;
+        var load = Stand(
+            s,
+            new Pose()
+                .Hips(-0.06f * side, -0.14f, 0)
+                .Turn(HumanBone.Spine, 14, 0, -10 * side)
+                .Turn(HumanBone.Head, -10, 0, 6 * side)
+                .Sides(HumanBone.LeftUpperArm, new(0, 40, 30), new(0, 40, 30))
+                .Both(HumanBone.LeftLowerArm, 0, 70, 0)
+        );
+        var lunge = Locomotion.Plant(
+            new Pose()
+                .Hips(0, -0.2f, 0)
+                .Turn(HumanBone.Spine, 20, 0, 22 * side)
+                .Turn(HumanBone.Chest, 8, 0, 10 * side)
+                .Turn(HumanBone.Head, -15, 0, -12 * side)
+                .Sides(HumanBone.LeftUpperArm, new(0, 60, 40), new(0, 60, 40))
+                .Both(HumanBone.LeftLowerArm, 0, 90, 0)
+                .Sides(HumanBone.LeftUpperLeg, new(-20 * side, 0, 18 * side), new(-20 * side, 0, 18 * side)),
+            0.2f,
+            0.06f,
+            -0.05f
+        );
+        return new ClipSheet(name)
+            .At(0, Stand(s, s.Upper))
+            .At(t * 0.2f, load, Ease.Out)
+            .At(t * 0.55f, lunge, Ease.InOut)
+            .At(t, Stand(s, s.Upper), Ease.InOut)
+            .Root(t * 0.2f, new Vector3(0, 0, 0))
+            .Root(t * 0.6f, new Vector3(1.3f * side, 0, 0.1f), ease: Ease.Out)
+            .Root(t, new Vector3(1.5f * side, 0, 0.1f))
+            .Event(t * 0.55f, ClipEvents.FootStep, 0)
             .Build(t);
     }
 

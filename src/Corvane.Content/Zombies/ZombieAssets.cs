@@ -84,6 +84,48 @@ public static class ZombieAssets
             0.1f,
             ZombieLogic.Crawler
         ),
+        new(
+            ZombieType.EliteMale,
+            "zombie_elitemale",
+            Cast.EliteMale,
+            Runner: true,
+            Gait.Lunge.Speed,
+            0.12f,
+            ZombieLogic.Elite
+        ),
+        new(
+            ZombieType.EliteFemale,
+            "zombie_elitefemale",
+            Cast.EliteFemale,
+            Runner: true,
+            Gait.Lunge.Speed,
+            0.12f,
+            ZombieLogic.Elite
+        ),
+        new(
+            ZombieType.HazmatBurn,
+            "zombie_hazmatburn",
+            Cast.HazmatBurn,
+            Runner: false,
+            ZombieClips.Hazmat.Gait.Speed,
+            0.15f,
+            ZombieLogic.Hazmat
+        )
+        {
+            Dress = KindGear.AddEmbers,
+        },
+        new(
+            ZombieType.EliteSpitter,
+            "zombie_elitespitter",
+            Cast.EliteSpitter,
+            Runner: false,
+            ZombieClips.Spitter.Gait.Speed,
+            0.15f,
+            ZombieLogic.EliteSpitter
+        )
+        {
+            Dress = KindGear.AddSacs,
+        },
     ];
 
     /// <summary>Registers the records; a second call does nothing.</summary>

@@ -64,7 +64,10 @@ public static class ZombieGraph
             .Bool("IsBurning")
             .Trigger("Burn")
             .Float("BurnAnim")
-            .Bool("IsExplosive");
+            .Bool("IsExplosive")
+            .Trigger("Avoid")
+            .Bool("IsAvoid")
+            .Float("AvoidType");
 
         var layer = graph.AddLayer("Base");
         AnimationClip Clip(string n) => clips[n];
@@ -169,6 +172,21 @@ public static class ZombieGraph
             from.AddTransition(crawl).Greater("LoseLegType", 0.5f).IfNot("IsDead").Fade(0.3f);
         crawl.AddTransition(crawlBite).If("IsTargetReached").If("IsCanAttack").Fade(Fade);
         crawlBite.AddTransition(crawl).WithExitTime(1f).Fade(Fade);
+
+        if (logic == ZombieLogic.Elite)
+        {
+            // The elite's dodge, to the side that "AvoidType" draws; the walk takes over again when it lands.
+            var avoid = layer.AddState(
+                "Avoid",
+                new BlendTree("Avoid", BlendTreeType.Simple1D, "AvoidType")
+                    .Add(clips["AvoidLeft"], 0)
+                    .Add(clips["AvoidRight"], 1)
+            );
+            avoid.AddBehaviour<OnAvoid>();
+            foreach (var from in new[] { move, wait, atTarget })
+                from.AddTransition(avoid).If("Avoid").IfNot("IsDead").Fade(0.08f);
+            avoid.AddTransition(move).WithExitTime(0.95f).Fade(0.15f);
+        }
 
         if (logic == ZombieLogic.Hazmat)
             AddTank(layer, clips, move, wait, attack, atTarget, hitFront, hitBack);

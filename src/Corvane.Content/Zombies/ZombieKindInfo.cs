@@ -33,6 +33,7 @@ public sealed record ZombieKindInfo(
 public enum ZombieLogic
 {
     Normal,
+    Elite,
     Spitter,
     EliteSpitter,
     Hazmat,

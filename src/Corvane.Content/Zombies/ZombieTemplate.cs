@@ -167,6 +167,8 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                 crawler.CrawlerJumpRef.Enabled = false;
                 crawler.pelvis = body.Bone(HumanBone.Hips);
                 return crawler;
+            case ZombieLogic.Elite:
+                return logic.AddComponent<ZombieElite>();
             case ZombieLogic.Hazmat:
                 var hazmat = logic.AddComponent<ZombieHazmat>();
                 hazmat.Oxygen = Point("Oxygen", body.Bone(HumanBone.Chest)!, new Vector3(0, 0, -0.22f));

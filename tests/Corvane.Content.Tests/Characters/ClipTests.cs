@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Characters;
 using Corvane.Content.Kit.Clips;
+using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Skeleton;
 
 namespace Corvane.Content.Tests.Characters;
@@ -75,6 +76,8 @@ public class ClipTests
             "Roar",
             "Dance",
             "Taser",
+            "AvoidLeft",
+            "AvoidRight",
             "DeathForward",
             "DeathBackward",
         ];
@@ -178,5 +181,20 @@ public class ClipTests
             var expected = turn * Stances.GripRotation;
             Assert.True(MathF.Abs(Quaternion.Dot(right.Rotation, expected)) > 0.999f);
         }
+    }
+
+    [Theory]
+    [InlineData("AvoidLeft", -1)]
+    [InlineData("AvoidRight", 1)]
+    public void TheDodgeCarriesTheBodyAStepToItsSideQuickly(string name, float side)
+    {
+        // "AvoidType" 0 picks the left clip and 1 the right: each must move the body off the line of fire, to its
+        // own side, without turning it and fast enough to beat the next shot.
+        var clip = ZombieClips.Build(ZombieClips.Runner)[name];
+        var end = Assert.IsType<Track<Vector3>>(clip.RootPosition).Keys[^1].Value;
+        Assert.True(end.X * side >= 1, $"{name} ends at {end}");
+        Assert.True(MathF.Abs(end.Z) < 0.5f);
+        Assert.All(clip.RootYaw?.Keys ?? [], k => Assert.Equal(0, k.Value));
+        Assert.True(clip.Length <= 1);
     }
 }

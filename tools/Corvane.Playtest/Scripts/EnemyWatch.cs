@@ -166,6 +166,7 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.jumper_leaps", Number(w.entered.GetValueOrDefault("Jump")));
         yield return ("enemies.jumper_strikes", Number(w.entered.GetValueOrDefault("AttackJump")));
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
+        yield return ("enemies.dodges", Number(w.entered.GetValueOrDefault("Avoid")));
         yield return ("enemies.crawler_leaps", Number(w.entered.GetValueOrDefault("CrawlerJump")));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));
         yield return ("enemies.hunter_pounces", Number(w.entered.GetValueOrDefault("HunterPounce")));
