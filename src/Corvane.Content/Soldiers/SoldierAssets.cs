@@ -164,6 +164,7 @@ public static class SoldierAssets
                 gunner.Agent = agent;
                 gunner.Head = body.Bone(HumanBone.Head);
                 gunner.HPPos = Child(body.Bone(HumanBone.Head)!, "HPPos", new Vector3(0, 0.34f, 0));
+                gunner.SkillCountdown = Screens.Battle.BossBars.SoldierCountdown(root, gunner.HPPos);
                 gunner.CharacterColliderType = root.GetComponent<Game.Zombies.CharacterColliderType>();
                 // Both stances hold the gun in the right palm: the hand points are the same socket.
                 var hold = Child(body.GunSocket, "GunHold");

@@ -28,6 +28,10 @@ public class SoldierAssetTests
             Assert.NotNull(gunner.Grenade?.Spline);
             Assert.NotNull(gunner.posEffectBehitNormal);
             Assert.NotEmpty(gunner.CharacterColliderType!.ListCollider);
+            // The skill countdown ring follows the point over the head, hidden until a charge starts.
+            Assert.Same(gunner.HPPos, gunner.SkillCountdown!.Target);
+            Assert.NotNull(gunner.SkillCountdown.ImageCountDown);
+            Assert.False(gunner.SkillCountdown.SceneObject.ActiveSelf);
             string layer = kind.Bundle.Contains("ally", StringComparison.Ordinal) ? "NPC" : "Enemy";
             var shape = gunner.CharacterColliderType.ListCollider[0];
             Assert.Equal(Layers.NameToLayer(layer), shape.SceneObject.Layer);

@@ -133,6 +133,31 @@ public static class BossBars
         dial.SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// A soldier's skill countdown: a ring that fills while the charge runs, with a hand that turns once around. It
+    /// follows <paramref name="target"/>; the soldier moves it onto the battle's bar layer at its set-up.
+    /// </summary>
+    public static SkillCountdown SoldierCountdown(SceneObject soldier, Transform target)
+    {
+        var root = new SceneObject(soldier.World, "SkillCountdown");
+        root.Transform.SetParent(soldier.Transform, false);
+        var rt = Rect(root, 44, 44);
+        var countdown = root.AddComponent<SkillCountdown>();
+        countdown.MyRect = rt;
+        countdown.Target = target;
+        countdown.Additional = new Vector2(0, 36); // above the soldier's HP bar
+        Image(Box(root, "Back", new Vector2(44, 44), Vector2.Zero), Ring, Theme.Inset);
+        var sweep = Image(Box(root, "Fill", new Vector2(44, 44), Vector2.Zero), Ring, Theme.Accent);
+        sweep.Type = ImageType.Filled;
+        sweep.FillMethod = FillMethod.Radial360;
+        countdown.ImageCountDown = sweep;
+        var hand = Box(root, "Handle", new Vector2(44, 44), Vector2.Zero);
+        Image(Box(hand.SceneObject, "Tip", new Vector2(4, 18), new Vector2(0, 11)), null, Theme.Text);
+        countdown.Handle = hand.SceneObject;
+        root.SetActive(false);
+        return countdown;
+    }
+
     static void BuildFocusMarker(SceneObject root)
     {
         Rect(root, RingSize * 1.3f, RingSize * 1.3f);
