@@ -17,8 +17,8 @@ namespace Corvane.Content.Screens.Settings;
 static class SettingMainMenuCheatLayout
 {
     public const string PanelName = "PanelCheat";
-    const float RowHeight = 44;
-    const float TutorialCell = 271;
+    const float RowHeight = 40;
+    const float TutorialCell = 333;
     static readonly string[] ClockParts = ["Year", "Month", "Day", "Hour", "Minute", "Second"];
 
     static LabelNode Label(string key) => new(key, TextStyle.Body);
@@ -39,26 +39,30 @@ static class SettingMainMenuCheatLayout
 
     // The developer panels hide what lies under them.
     static PanelNode Solid(UiNode content, string name) =>
-        new(content) { Name = name, Fill = Theme.WithAlpha(Theme.Panel, 1) };
+        new(content)
+        {
+            Name = name,
+            Fill = Theme.WithAlpha(Theme.Panel, 1),
+            Padding = new(Spacing.M),
+        };
 
     public static UiNode CheatPanel() =>
         Solid(
             Column(
-                Spacing.S,
-                Heading("UI_Cheat_Title"),
+                Spacing.Xs,
+                Row(Spacing.S, Heading("UI_Cheat_Title").Fill(), Value("TxtCheatTime").Width(200)).Height(32),
                 Line([
-                    Label("UI_Cheat_Clock").Width(70),
-                    .. ClockParts.Select(static p => Input("InputTime" + p, p == "Year" ? 72 : 44)),
-                    Secondary("UI_OK").Named("BtnCheatTimeOk").Width(70),
+                    Label("UI_Cheat_Clock").Width(52),
+                    .. ClockParts.Select(static p => Input("InputTime" + p, p == "Year" ? 64 : 40)),
+                    Secondary("UI_OK").Named("BtnCheatTimeOk").Fill(),
                 ]),
-                Line(Spacer().Width(70), Value("TxtCheatTime").Fill()),
                 Line(
                     Label("UI_Cheat_Version").Width(150),
                     Input("InputFakeCdnVersion", 150),
                     Secondary("UI_Cheat_ApplyQuit").Named("BtnFakeCdnApply").Fill()
                 ),
                 Line(
-                    Label("UI_Cheat_Fps").Width(150),
+                    Label("UI_Cheat_Fps").Width(130),
                     ProgressBar(0).Named("SliderFPS").Height(18).Fill(),
                     Value("TxtFPS").Width(44),
                     Secondary("UI_Cheat_UseFps").Named("BtnUseFps").Width(90)
@@ -79,13 +83,13 @@ static class SettingMainMenuCheatLayout
                 ),
                 Line(
                     Secondary("UI_Cheat_ResetPiggy").Named("BtnResetPiggy").Fill(),
-                    Secondary("UI_Cheat_AdsTest").Named("BtnAdsTest").Fill(),
-                    Secondary("UI_Cheat_ABList").Named("BtnABList").Fill()
+                    Secondary("UI_Cheat_AdsTest").Named("BtnAdsTest").Fill()
                 ),
                 Line(
-                    Secondary("UI_Cheat_OwnAll").Named("BtnOwnAll").Fill(),
-                    Secondary("UI_Cheat_GoldSource").Named("BtnGoldSource").Fill()
-                )
+                    Secondary("UI_Cheat_ABList").Named("BtnABList").Fill(),
+                    Secondary("UI_Cheat_OwnAll").Named("BtnOwnAll").Fill()
+                ),
+                Line(Secondary("UI_Cheat_GoldSource").Named("BtnGoldSource").Fill())
             ),
             PanelName
         );
@@ -112,8 +116,8 @@ static class SettingMainMenuCheatLayout
                                     Padding = default,
                                     Blocks = false,
                                 }.Fill(),
-                                Secondary("UI_Cheat_Reset").Named("BtnReset").Width(72),
-                                Secondary("UI_Cheat_Condition").Named("BtnCondition").Width(72)
+                                Secondary("UI_Cheat_Reset").Named("BtnReset").Width(80),
+                                Secondary("UI_Cheat_Condition").Named("BtnCondition").Width(80)
                             )
                             .Named("TutorialTemplate")
                             .Height(26)
@@ -137,6 +141,8 @@ static class SettingMainMenuCheatLayout
         view.GOBigNumberTest.SetActive(false);
 
         var bar = w.Obj("SliderFPS");
+        if (bar.GetComponent<Image>() is { } track)
+            track.RaycastTarget = true; // the track takes clicks and drags
         var slider = bar.AddComponent<Slider>();
         slider.FillRect = bar.Transform.FindDeep("Fill")?.SceneObject.GetComponent<RectTransform>();
         slider.MinValue = 10;

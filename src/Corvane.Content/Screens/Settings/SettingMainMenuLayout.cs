@@ -78,10 +78,10 @@ public static class SettingMainMenuLayout
                     .Pinned(new Vector2(0.5f, 1), new Vector2(0, -Top), new Vector2(1180, 560)),
                 SettingMainMenuCheatLayout
                     .CheatPanel()
-                    .Pinned(new Vector2(0.5f, 1), new Vector2(-330, -Top), new Vector2(520, 560)),
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(-355, -Top), new Vector2(470, 560)),
                 SettingMainMenuCheatLayout
                     .TutorialList()
-                    .Pinned(new Vector2(0.5f, 1), new Vector2(295 + Spacing.L / 2, -Top), new Vector2(582, 400)),
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
                 LanguageList()
             )
             .Stretched();
