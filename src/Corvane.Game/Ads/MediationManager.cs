@@ -42,4 +42,7 @@ public sealed class MediationManager : Behaviour
         Action<AdPlacement, bool>? callback,
         bool instantly
     ) => Pending.Work();
+
+    /// <summary>Developer: opens the mediation service's test screen.</summary>
+    public void OpenTestSuite() => Pending.Work();
 }

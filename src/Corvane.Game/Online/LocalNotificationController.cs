@@ -11,4 +11,7 @@ public sealed class LocalNotificationController : Behaviour
 
     /// <summary>On quit, clears and reschedules every local notification.</summary>
     public void Public_ApplicationQuit() => Pending.Work();
+
+    /// <summary>Developer test: schedules a few notifications a few seconds apart.</summary>
+    public void TestNoticeFy() => Pending.Work();
 }

@@ -1,4 +1,11 @@
 namespace Corvane.Game.Player;
 
-/// <summary>A/B test assignments. Saved as JSON by field name; the feature that owns it adds its fields.</summary>
-public sealed class ABTestUserData { }
+/// <summary>A/B test assignments, by test key. Saved as JSON by field name.</summary>
+public sealed class ABTestUserData
+{
+    /// <summary>Remote tests: test key to variant name.</summary>
+    public Dictionary<string, string> DicInTestKey_VariantName = [];
+
+    /// <summary>Client-side tests: test key to variant name.</summary>
+    public Dictionary<string, string> DicInClientKey_VariantName = [];
+}

@@ -78,7 +78,7 @@ public sealed partial class SettingMainMenuView : BaseView
     public override void StartView()
     {
         CheckDownloadAllState();
-        tempCheatTime = TimeController.TimestampCheat;
+        FillCheatTime();
         MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
         SetActive(GOBtnGraphicRestart, false);
         currentPerformance = SystemInstall.Performance;

@@ -25,4 +25,7 @@ public static class PiggyBankSystem
         Pending.Work();
         return 0;
     }
+
+    /// <summary>Developer reset of every piggy-bank field and its run-time state.</summary>
+    public static void CheatResetPiggyBank() => Pending.Work();
 }

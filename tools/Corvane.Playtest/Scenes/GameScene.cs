@@ -28,6 +28,36 @@ sealed class GameScene : PlaytestScene
         Scripts.EnemyWatch.Install(world);
         if (tutorialDone)
             AddTutorialDoneMarker(world);
+        if (developerOn)
+            AddDeveloperMarker(world);
+    }
+
+    // Set by the script step "developer on"; every later start of the game in this run has the developer setting on.
+    static bool developerOn;
+
+    /// <summary>Switches the developer setting on once the hub exists, now and at every later start.</summary>
+    public static void SwitchDeveloperOn(World world)
+    {
+        developerOn = true;
+        AddDeveloperMarker(world);
+    }
+
+    static void AddDeveloperMarker(World world)
+    {
+        var o = new SceneObject(world, "DeveloperOn");
+        world.KeepAlive(o);
+        o.AddComponent<DeveloperMarker>();
+    }
+
+    sealed class DeveloperMarker : Behaviour
+    {
+        protected override void Update()
+        {
+            if (MainGame.Instance is not { } game)
+                return;
+            game.UseCheat = true;
+            SceneObject.World.Destroy(SceneObject);
+        }
     }
 
     // Set by the script step "tutorial done"; every later start of the game in this run counts the tutorial as done.

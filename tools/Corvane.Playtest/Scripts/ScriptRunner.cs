@@ -195,6 +195,9 @@ sealed class ScriptRunner
             case StepKind.TutorialDone:
                 Scenes.GameScene.MarkTutorialDone(host.World);
                 return true;
+            case StepKind.DeveloperOn:
+                Scenes.GameScene.SwitchDeveloperOn(host.World);
+                return true;
             case StepKind.Equip:
                 BattleSteps.Equip(args[0]);
                 return true;

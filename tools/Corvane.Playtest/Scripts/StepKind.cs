@@ -25,6 +25,7 @@ enum StepKind
     Loadout,
     Language,
     TutorialDone,
+    DeveloperOn,
     Expect,
     Remember,
     List,

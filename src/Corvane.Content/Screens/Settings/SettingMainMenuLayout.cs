@@ -76,6 +76,12 @@ public static class SettingMainMenuLayout
         Column(
                 Row(Spacing.L, GamePanel().Fill(), ServicePanel().Fill())
                     .Pinned(new Vector2(0.5f, 1), new Vector2(0, -Top), new Vector2(1180, 560)),
+                SettingMainMenuCheatLayout
+                    .CheatPanel()
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(-355, -Top), new Vector2(470, 560)),
+                SettingMainMenuCheatLayout
+                    .TutorialList()
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
                 LanguageList()
             )
             .Stretched();
@@ -249,7 +255,8 @@ public static class SettingMainMenuLayout
         view.GOBtnSignInWithApple = w.Obj("GOBtnSignInWithApple");
         view.GOBtnCustomerSupport = w.Obj("GOBtnCustomerSupport");
         view.GOBtnCheat = w.Obj("GOBtnCheat");
-        view.ArrGoCheat = [w.Obj("RowCheat")];
+        view.ArrGoCheat = [w.Obj("RowCheat"), w.Obj(SettingMainMenuCheatLayout.PanelName), w.Obj("PanelCheatTutorial")];
+        SettingMainMenuCheatLayout.Wire(w);
         view.TxtCheatAutoDownload = w.Obj("BtnCheatAutoDownload").GetComponentInChildren<Text>(includeInactive: true);
         view.SyncDataUI = w.Obj("PanelOptions").AddComponent<SyncDataUI>();
         w.Click("GOBtnPrev", static v => v.OnBtnPrev());

@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Screens;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Settings;
+
+/// <summary>
+/// The developer panel of the settings screen: it lies over the game switches while open. The clock, content version,
+/// frame rate and popup queue on the left column; the service tests and the tutorial list on the right.
+/// </summary>
+static class SettingMainMenuCheatLayout
+{
+    public const string PanelName = "PanelCheat";
+    const float RowHeight = 40;
+    const float TutorialCell = 333;
+    static readonly string[] ClockParts = ["Year", "Month", "Day", "Hour", "Minute", "Second"];
+
+    static LabelNode Label(string key) => new(key, TextStyle.Body);
+
+    static LabelNode Value(string name, string text = "") =>
+        new(text, TextStyle.Body, literal: true) { Name = name, Alignment = UiAlignment.MiddleCenter };
+
+    // A framed text that takes typed input.
+    static UiNode Input(string name, float width) =>
+        new PanelNode(new LabelNode("", TextStyle.Body, literal: true) { Name = "Txt" + name })
+        {
+            Name = name,
+            Fill = Theme.Backdrop,
+            Padding = new(Spacing.S),
+        }.Width(width);
+
+    static UiNode Line(params UiNode[] parts) => Row(Spacing.S, parts).Height(RowHeight);
+
+    // The developer panels hide what lies under them.
+    static PanelNode Solid(UiNode content, string name) =>
+        new(content)
+        {
+            Name = name,
+            Fill = Theme.WithAlpha(Theme.Panel, 1),
+            Padding = new(Spacing.M),
+        };
+
+    public static UiNode CheatPanel() =>
+        Solid(
+            Column(
+                Spacing.Xs,
+                Row(Spacing.S, Heading("UI_Cheat_Title").Fill(), Value("TxtCheatTime").Width(200)).Height(32),
+                Line([
+                    Label("UI_Cheat_Clock").Width(52),
+                    .. ClockParts.Select(static p => Input("InputTime" + p, p == "Year" ? 64 : 40)),
+                    Secondary("UI_OK").Named("BtnCheatTimeOk").Fill(),
+                ]),
+                Line(
+                    Label("UI_Cheat_Version").Width(150),
+                    Input("InputFakeCdnVersion", 150),
+                    Secondary("UI_Cheat_ApplyQuit").Named("BtnFakeCdnApply").Fill()
+                ),
+                Line(
+                    Label("UI_Cheat_Fps").Width(130),
+                    ProgressBar(0).Named("SliderFPS").Height(18).Fill(),
+                    Value("TxtFPS").Width(44),
+                    Secondary("UI_Cheat_UseFps").Named("BtnUseFps").Width(90)
+                ),
+                Line(
+                    Label("UI_Cheat_Popup").Width(150),
+                    Input("InputPopupId", 110),
+                    Secondary("UI_Cheat_Queue").Named("BtnPopupQueue").Fill(),
+                    Secondary("UI_Cheat_Force").Named("BtnPopupForce").Fill()
+                ),
+                Line(
+                    Secondary("UI_Cheat_Instant").Named("ToggleInstantNotify").Fill(),
+                    Secondary("UI_Cheat_TestNotify").Named("BtnTestNotify").Fill()
+                ),
+                Line(
+                    Secondary("UI_Cheat_BigNumber").Named("BtnBigNumber").Fill(),
+                    Value("GOBigNumberTest", long.MaxValue.ToString("N0", CultureInfo.InvariantCulture)).Fill()
+                ),
+                Line(
+                    Secondary("UI_Cheat_ResetPiggy").Named("BtnResetPiggy").Fill(),
+                    Secondary("UI_Cheat_AdsTest").Named("BtnAdsTest").Fill()
+                ),
+                Line(
+                    Secondary("UI_Cheat_ABList").Named("BtnABList").Fill(),
+                    Secondary("UI_Cheat_OwnAll").Named("BtnOwnAll").Fill()
+                ),
+                Line(Secondary("UI_Cheat_GoldSource").Named("BtnGoldSource").Fill())
+            ),
+            PanelName
+        );
+
+    /// <summary>The tutorial list's template row: the flow's name, its reset and its forced start.</summary>
+    public static UiNode TutorialList() =>
+        Solid(
+            Column(
+                Spacing.Xs,
+                Heading("UI_Cheat_Tutorials"),
+                Column(
+                        2,
+                        Row(
+                                Spacing.S,
+                                new PanelNode(
+                                    new LabelNode("", TextStyle.Small, literal: true)
+                                    {
+                                        Name = "TxtName",
+                                        Alignment = UiAlignment.MiddleCenter,
+                                    }
+                                )
+                                {
+                                    Name = "Name",
+                                    Padding = default,
+                                    Blocks = false,
+                                }.Fill(),
+                                Secondary("UI_Cheat_Reset").Named("BtnReset").Width(80),
+                                Secondary("UI_Cheat_Condition").Named("BtnCondition").Width(80)
+                            )
+                            .Named("TutorialTemplate")
+                            .Height(26)
+                    )
+                    .Named("TutorialList")
+                    .Fill()
+            ),
+            "PanelCheatTutorial"
+        );
+
+    public static void Wire(Wiring<SettingMainMenuView> w)
+    {
+        var view = w.View;
+        view.ArrInputCheatTime = [.. ClockParts.Select(p => InputOf(w, "InputTime" + p, 4))];
+        foreach (var input in view.ArrInputCheatTime)
+            input.OnValueChanged.AddListener(_ => view.OnInputCheatTimeChange());
+        view.TxtCheatTime = w.Text("TxtCheatTime");
+        view.InputFakeCdnVersion = InputOf(w, "InputFakeCdnVersion", 32);
+        view.InputPopupId = InputOf(w, "InputPopupId", 9);
+        view.GOBigNumberTest = w.Obj("GOBigNumberTest");
+        view.GOBigNumberTest.SetActive(false);
+
+        var bar = w.Obj("SliderFPS");
+        if (bar.GetComponent<Image>() is { } track)
+            track.RaycastTarget = true; // the track takes clicks and drags
+        var slider = bar.AddComponent<Slider>();
+        slider.FillRect = bar.Transform.FindDeep("Fill")?.SceneObject.GetComponent<RectTransform>();
+        slider.MinValue = 10;
+        slider.MaxValue = 240;
+        slider.WholeNumbers = true;
+        slider.SetValueWithoutNotify(SettingMainMenuView.TargetFSP > 0 ? SettingMainMenuView.TargetFSP : 60);
+        view.SliderFPS = slider;
+        view.TxtFPS = w.Text("TxtFPS");
+        slider.OnValueChanged.AddListener(_ => view.OnSliderChange());
+        view.OnSliderChange();
+
+        var instant = w.Obj("ToggleInstantNotify").AddComponent<Toggle>();
+        instant.SetIsOnWithoutNotify(Game.Hub.MainGame.Instance?.CheatInstantPushNotification == true);
+        instant.OnValueChanged.AddListener(view.OnToggleCheatInstantPushNotification);
+
+        w.Click("BtnCheatTimeOk", static v => v.OnClickOk());
+        w.Click("BtnFakeCdnApply", static v => v.OnTapFakeCdnVersionApply());
+        w.Click("BtnUseFps", static v => v.OnClickUseFPS());
+        w.Click("BtnPopupQueue", static v => v.OnBtnCheatAddPopupToQueue(false));
+        w.Click("BtnPopupForce", static v => v.OnBtnCheatAddPopupToQueue(true));
+        w.Click("BtnTestNotify", static v => v.OnTestNotyFy());
+        w.Click("BtnBigNumber", static v => v.OnBtnTestBigNumber());
+        w.Click("BtnResetPiggy", static v => v.OnBtnCheatResetPiggy());
+        w.Click("BtnAdsTest", static v => v.OnBtnShowISTestSuite());
+        w.Click("BtnABList", static v => v.OnBtnMirtShowAllABTestVariants());
+        w.Click("BtnOwnAll", static v => v.OnBtnMirtOwnAllEquipments());
+        w.Click("BtnGoldSource", static v => v.OnBtnMirtABGoldSourceSwitchConfig());
+
+        view.GOTutorialTemplate = w.Obj("TutorialTemplate");
+        // The flows' rows go two to a line.
+        var list = w.Obj("TutorialList");
+        w.Root.World.DestroyImmediate(list.GetComponent<VerticalLayoutGroup>());
+        var grid = list.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(TutorialCell, 40);
+        grid.Spacing = new Vector2(Spacing.S, Spacing.S);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 2;
+        view.TutorialListRoot = list.Transform;
+    }
+
+    static InputField InputOf(Wiring<SettingMainMenuView> w, string name, int limit)
+    {
+        var input = w.Obj(name).AddComponent<InputField>();
+        input.TextComponent = w.Text("Txt" + name);
+        input.CharacterLimit = limit;
+        return input;
+    }
+}
