@@ -4,7 +4,7 @@ using Corvane.Engine.Scenes;
 namespace Corvane.Game.Zombies.Jumpers;
 
 /// <summary>Turns the jumper's root to face a point over a set time, blending the forward direction linearly.</summary>
-public sealed class JumperRotateToTarget : Behaviour
+public class JumperRotateToTarget : Behaviour
 {
     public float timeRotate;
     public Vector3 cacheForward;
