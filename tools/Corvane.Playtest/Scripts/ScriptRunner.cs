@@ -184,7 +184,8 @@ sealed class ScriptRunner
                 return Fight(
                     Number(args[0]),
                     untilKillCamera: args is [_, _, "killcam"],
-                    untilBoss: args is [_, _, "boss"]
+                    untilBoss: args is [_, _, "boss"],
+                    atWeakPoints: args is [_, "at", "weakpoints"]
                 );
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
@@ -332,7 +333,7 @@ sealed class ScriptRunner
     /// <summary>The fight holds the melee key down for this frame.</summary>
     bool fightMelee;
 
-    bool Fight(double limit, bool untilKillCamera = false, bool untilBoss = false)
+    bool Fight(double limit, bool untilKillCamera = false, bool untilBoss = false, bool atWeakPoints = false)
     {
         const double Burst = 0.6;
         double now = host.World.Clock.UnscaledTime;
@@ -379,7 +380,17 @@ sealed class ScriptRunner
                 fightPhaseStart = now;
                 return false;
             }
-            if (!BattleSteps.Aim(host.World, now - fightPhaseStart, limit))
+            // At the raid boss a player shoots its glowing weak points whenever one is open and nothing stands at the
+            // hero's feet.
+            bool atWeakPoint =
+                atWeakPoints
+                && !BattleSteps.NearestIsAtFeet
+                && ZombieRaidBoss.Instance?.GetAliveWeakpoint() is not null;
+            if (
+                atWeakPoint
+                    ? !RaidBossSteps.Aim(host.World, now - fightPhaseStart, hand: false)
+                    : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit)
+            )
                 return false;
             fightFiring = true;
             fightPhaseStart = now;
