@@ -183,7 +183,7 @@ sealed class ScriptRunner
             case StepKind.Fight:
                 return Fight(
                     Number(args[0]),
-                    untilKillCamera: args is [_, _, "killcam"],
+                    untilKillCamera: args is [_, _, "killcam"] or [_, "at", "weakpoints"],
                     untilBoss: args is [_, _, "boss"],
                     atWeakPoints: args is [_, "at", "weakpoints"]
                 );
@@ -333,6 +333,11 @@ sealed class ScriptRunner
     /// <summary>The fight holds the melee key down for this frame.</summary>
     bool fightMelee;
 
+    /// <summary>The fight holds the medkit key down for this frame; when it last did; seconds before it may again.</summary>
+    bool fightMedkit;
+    double fightMedkitTime = double.MinValue;
+    const double MedkitPause = 8;
+
     bool Fight(double limit, bool untilKillCamera = false, bool untilBoss = false, bool atWeakPoints = false)
     {
         const double Burst = 0.6;
@@ -369,6 +374,20 @@ sealed class ScriptRunner
             {
                 Input.SetKey(Key.F, false);
                 fightMelee = false;
+                return false;
+            }
+            if (fightMedkit)
+            {
+                Input.SetKey(Key.H, false);
+                fightMedkit = false;
+                return false;
+            }
+            // In the long boss fight a player takes a medkit when the hero runs low, and not again for a while.
+            if (atWeakPoints && BattleSteps.HeroRunsLow() && now - fightMedkitTime > MedkitPause)
+            {
+                Input.SetKey(Key.H, true);
+                fightMedkit = true;
+                fightMedkitTime = now;
                 return false;
             }
             // A zombie crawling at the hero's feet can lie past the aim's limits: when the aim has not settled on one
