@@ -21,7 +21,7 @@ public sealed class CommandChannelTests
     static HubWorld Open(TempFolder folder, IWebTransport transport)
     {
         var run = new HubWorld(folder.Path, transport: transport);
-        ReactiveClock.Install(run.World);
+
         UserData.SINGLE.Value = new SingleUserData();
         return run;
     }
