@@ -78,6 +78,7 @@ public static class FirstScene
         hub.AddComponent<ResourceBundleCachedCDN>();
         hub.AddComponent<Shell.SoundManager>();
         hub.AddComponent<RemoteConfigFromCloud>();
+        hub.AddComponent<DatabaseServer>();
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;
         hub.AddComponent<Online.UpdateGameController>();

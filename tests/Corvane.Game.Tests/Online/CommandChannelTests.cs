@@ -154,6 +154,34 @@ public sealed class CommandChannelTests
     }
 
     [Fact]
+    public void ARefusedCountKeepsTheKnownCountsAndReportsFailure()
+    {
+        int retCode = 1;
+        using var folder = new TempFolder();
+        using var run = Open(
+            folder,
+            Answering(_ => new WebResponse
+            {
+                Status = 200,
+                Body = new CountMailboxResponse
+                {
+                    RetCode = retCode,
+                    TotalInboxCount = retCode * 4,
+                    UnreadInboxCount = retCode * 2,
+                }.ToByteArray(),
+            })
+        );
+        var inbox = new Inbox();
+        var answers = new List<bool>();
+        inbox.RequestGetInboxCount(answers.Add);
+        retCode = 0;
+        inbox.RequestGetInboxCount(answers.Add);
+        run.Frames(2);
+        Assert.Equal([true, false], answers);
+        Assert.Equal((4, 2), (inbox.TotalInboxCount, inbox.UnreadInboxCount));
+    }
+
+    [Fact]
     public void OverRealHttpADownSlowRefusingOrBabblingServerNeverHangsTheGame()
     {
         using var folder = new TempFolder();
