@@ -45,4 +45,20 @@ public static class TrackingManager
 
     /// <summary>Reports a tutorial step by its tracking name.</summary>
     public static void TrackingStepTutorial(string step) => Pending.Work();
+
+    /// <summary>Reports the start of an ad: the placement's name and the kind ("Rewarded Video", "Interstitial Video").</summary>
+    public static void TrackingWatchAd(string placement, string adKind) => Pending.Work();
+
+    /// <summary>Reports a closed interstitial with its placement and revenue.</summary>
+    public static void TrackingCustomAdView(string placement, double revenue) => Pending.Work();
+
+    /// <summary>Reports the revenue of one ad as the mediation service gives it.</summary>
+    public static void Tracking_AdsRevenue(
+        string platform,
+        string adFormat,
+        double revenue,
+        string adUnitId,
+        string networkName,
+        string countryCode
+    ) => Pending.Work();
 }

@@ -63,6 +63,7 @@ public static class FirstScene
     {
         hub.AddComponent<IAPManager>();
         hub.AddComponent<MediationManager>();
+        hub.AddComponent<AdMonManager>();
         var tolOps = hub.AddComponent<TolOpsController>();
         tolOps.SupportEmail = "support@corvane.invalid";
         tolOps.SupportTitle = "Corvane support";

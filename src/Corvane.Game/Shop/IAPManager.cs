@@ -14,4 +14,14 @@ public sealed class IAPManager : Behaviour
 
     /// <summary>Starts the store; calls the first callback on success, the second with the failure reason.</summary>
     public void Setup(System.Action initSuccessFunc, System.Action<string> initFailedFunc) => Pending.Work();
+
+    /// <summary>The saved list of the player's purchase records (may be missing).</summary>
+    public static System.Collections.ICollection? UserDataIAPPackages
+    {
+        get
+        {
+            Pending.Work();
+            return null;
+        }
+    }
 }
