@@ -61,4 +61,33 @@ public static class TrackingManager
         string networkName,
         string countryCode
     ) => Pending.Work();
+    /// <summary>Reports a paid purchase to the attribution provider, with its order id and receipt.</summary>
+    public static void TrackingAttributionPurchaseSuccess(
+        string productId,
+        string price,
+        string contentType,
+        string orderId,
+        string receipt
+    ) => Pending.Work();
+
+    /// <summary>Reports a completed purchase: the product, the pack's description, the order and the dollar price.</summary>
+    public static void TrackingIAPTransactionComplete(
+        string productId,
+        string description,
+        string orderId,
+        float price
+    ) => Pending.Work();
+
+    /// <summary>Reports a bought piggy bank with the gold it held.</summary>
+    public static void TrackingPiggyBankOpen(string orderId, long goldStacked) => Pending.Work();
+
+    /// <summary>Reports a bought subscription by its title; the previous purchase time is null when unknown.</summary>
+    public static void Tracking_Transaction_SubscriptionCloud(
+        string title,
+        string productId,
+        DateTime? previousPurchase
+    ) => Pending.Work();
+
+    /// <summary>Tells analytics which product was clicked where.</summary>
+    public static void OnIapBuyPackageClick(string productId, string placement) => Pending.Work();
 }

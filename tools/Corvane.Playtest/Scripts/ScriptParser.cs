@@ -123,6 +123,9 @@ static class ScriptParser
                 return Step(StepKind.List, rest);
             case "screenshot" when rest.Length == 1:
                 return Step(StepKind.Screenshot, rest);
+            case "store" when rest is ["buy", _] or ["resume"]:
+            case "store" when StoreSteps.IsSetting(rest):
+                return Step(StepKind.Store, rest);
             case "log":
                 return Step(StepKind.Log, [line.Length > 3 ? line[3..].Trim() : ""]);
             default:

@@ -186,6 +186,9 @@ sealed class ScriptRunner
                     untilKillCamera: args is [_, _, "killcam"],
                     untilBoss: args is [_, _, "boss"]
                 );
+            case StepKind.Store:
+                StoreSteps.Run(host.World, args);
+                return true;
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;

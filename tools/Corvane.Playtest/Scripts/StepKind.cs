@@ -33,4 +33,5 @@ enum StepKind
     Log,
     WaitRaidBoss,
     SkipRaidBoss,
+    Store,
 }
