@@ -20,6 +20,16 @@ public sealed class AdMonManager : Behaviour
         return false;
     }
 
+    /// <summary>Whether the pacing in force lets the forced-interstitial notice take the place of an interstitial.</summary>
+    public bool CanShowPopupForceAd()
+    {
+        Pending.Work();
+        return false;
+    }
+
+    /// <summary>Marks the forced-interstitial notice as shown for the rest of the process.</summary>
+    public void SetHasShownPopupForceAd() => Pending.Work();
+
     /// <summary>Whether the pacing configuration in force enables interstitial ads.</summary>
     public bool IsInterstitialAdEnabled()
     {

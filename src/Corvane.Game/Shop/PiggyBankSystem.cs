@@ -16,6 +16,16 @@ public static class PiggyBankSystem
 
     public static PiggyBankState state;
 
+    /// <summary>A copy of the current bank's row; an empty row (index 0) until a bank has been loaded.</summary>
+    public static Tables.Shop.PiggyBankConfigData CurConfigPiggyBank { get; private set; }
+
+    /// <summary>The UTC moment at which a full bank expires; the largest date for a bank never full.</summary>
+    public static DateTime GetExpiredTime()
+    {
+        Pending.Work();
+        return DateTime.MaxValue;
+    }
+
     /// <summary>Re-evaluates the piggy bank after a purchase.</summary>
     public static void UpdateState() => Pending.Work();
 
