@@ -95,8 +95,9 @@ public sealed class OfferController
                     && id is >= int.MinValue and <= int.MaxValue
                     && UserData.MISSION.Value?.IsMissionFinished((int)id) == true;
             case OFFER_PARAM.PIGGY_BANK_UNLOCKED:
-                PiggyBankSystem.UpdateState();
-                return PiggyBankSystem.state
+                var piggy = PiggyBankSystem.instance;
+                piggy.UpdateState();
+                return piggy.State
                     is PiggyBankSystem.PiggyBankState.Unlocked
                         or PiggyBankSystem.PiggyBankState.FullFilled;
             case OFFER_PARAM.WIN_OR_LOSE_MISSIONS_INCLUDE:
@@ -136,16 +137,16 @@ public sealed class OfferController
     static bool CheckPiggyBank(out long intervalToExpire)
     {
         intervalToExpire = 0;
-        var bank = PiggyBankSystem.CurConfigPiggyBank;
-        var state = PiggyBankSystem.state;
+        var piggy = PiggyBankSystem.instance;
+        var bank = piggy.CurConfigPiggyBank;
+        var state = piggy.State;
         bool available =
             bank.index >= 1
             && bank.IsShowInIAPStore
             && state is PiggyBankSystem.PiggyBankState.Unlocked or PiggyBankSystem.PiggyBankState.FullFilled;
         if (state == PiggyBankSystem.PiggyBankState.FullFilled)
         {
-            var left =
-                PiggyBankSystem.GetExpiredTime() - TimeController.GetTimeFromRealTimeIncludeModifyTimeInCheat_UTC();
+            var left = piggy.GetExpiredTime() - TimeController.GetTimeFromRealTimeIncludeModifyTimeInCheat_UTC();
             intervalToExpire = (long)Math.Truncate(left.TotalSeconds);
         }
         return available;

@@ -106,7 +106,7 @@ public sealed class OfferControllerTests : IDisposable
     [Fact]
     public void A_piggy_bank_name_is_answered_from_the_bank_alone()
     {
-        PiggyBankSystem.state = PiggyBankSystem.PiggyBankState.Unlocked;
+        PiggyBankSystem.instance.State = PiggyBankSystem.PiggyBankState.Unlocked;
         Assert.False(OfferController.CheckAvailableOffer("PIGGY_BANK1", out long left)); // no bank row loaded
         Assert.Equal(0, left);
         Assert.Empty(UserData.OFFER.Value!.PackageStatus.Statuses);

@@ -4,7 +4,7 @@ using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Popups;
-using static Corvane.Game.Shop.PiggyBankSystem;
+using PiggyBankState = Corvane.Game.Shop.PiggyBankSystem.PiggyBankState;
 
 namespace Corvane.Game.Shop.Popups;
 
@@ -24,7 +24,7 @@ public sealed class LogicShowPopupOffer_DialogPiggyBank : ILogicShowPopup
     {
         if (UserData.SINGLE.Value is not { } single)
             return false;
-        return state switch
+        return PiggyBankSystem.instance.State switch
         {
             PiggyBankState.Locked => !single.PiggyBankFirstNotified,
             PiggyBankState.Unlocked => !single.PiggyBankUnlockNotified,

@@ -29,7 +29,7 @@ public sealed class PopupSchedulerTests : IDisposable
     public void A_dialog_that_fails_to_open_is_not_taken_as_shown_and_blocks_nothing()
     {
         // The piggy bank has a higher type priority, but its dialog cannot open here; the quest pass offer can.
-        PiggyBankSystem.state = PiggyBankSystem.PiggyBankState.Locked;
+        PiggyBankSystem.instance.State = PiggyBankSystem.PiggyBankState.Locked;
         SetPopups(Row(1, POPUP_TYPE.Offer, "DialogPiggyBank", loop: false), QuestPass(10));
         PopupManager.CheckPopupConditionsByTriggerPoint(POPUP_TRIGGER_POINT.AT_PLACEMENT); // current placement Unknown
         Assert.Empty(Waiting());
