@@ -41,6 +41,9 @@ public static class TrackingManager
     public static void TrackingMissionFail(bool abandon) => Pending.Work();
 
     /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
+    /// <summary>Sends "af_popup_offer" with the popup id (or the dialog's fallback name) and the decision's words.</summary>
+    public static void TrackingPopupDecision(string popupId, string decision) => Pending.Work();
+
     public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
 
     /// <summary>Reports a tutorial step by its tracking name.</summary>
