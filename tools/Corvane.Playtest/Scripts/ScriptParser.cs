@@ -81,6 +81,7 @@ static class ScriptParser
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "killcam"]:
             case "fight" when rest is [_, "until", "boss"]:
+            case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "grant" when rest.Length == 2:

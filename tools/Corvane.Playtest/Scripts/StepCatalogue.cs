@@ -49,6 +49,10 @@ static class StepCatalogue
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
         (
+            "fight S at weakpoints",
+            "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"
+        ),
+        (
             "tutorial done",
             "plays on as a player who has finished the main tutorial: marks it done now and at every later start"
         ),
