@@ -1,4 +1,5 @@
 using Corvane.Game.Hub;
+using Corvane.Game.Player;
 
 namespace Corvane.Game.Shop;
 
@@ -19,5 +20,20 @@ public sealed class OfferController
         public string ResourceName = "";
         public int Quantity;
         public bool UseScaleQuantity;
+    }
+
+    /// <summary>Whether the named offer is on now, with its seconds left; the first check may start its life.</summary>
+    public static bool CheckAvailableOffer(string offerName, out long intervalToExpire)
+    {
+        Pending.Work();
+        intervalToExpire = 0;
+        return false;
+    }
+
+    /// <summary>The saved status of the named offer; none before its first start.</summary>
+    public static PackageStatus? FindOfferStatusUserDataByName(string offerName)
+    {
+        Pending.Work();
+        return null;
     }
 }

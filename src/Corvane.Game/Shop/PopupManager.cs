@@ -6,6 +6,9 @@ public sealed class PopupManager
     /// <summary>Reports what the player did with a popup.</summary>
     public static void Tracking_PopupDecision(string popupName, POPUP_DECISION decision) => Pending.Work();
 
+    /// <summary>Reports what the player did with a scheduled popup, by its row id.</summary>
+    public static void Tracking_PopupDecision(int popupId, POPUP_DECISION decision) => Pending.Work();
+
     /// <summary>True while a scheduled popup is shown.</summary>
     public static bool AnyPopupVisible()
     {
