@@ -32,6 +32,7 @@ public static class ContentCatalogue
         RegionMusic.Register();
         Screens.Dialogs.DialogAssets.Register();
         Screens.Dialogs.IconSetAsset.Register();
+        Screens.Help.HelpLayouts.Register();
         Screens.Shell.ShellScreens.Register();
         Screens.Tutorial.TutorialContent.Register();
         Screens.Weapons.WeaponUILayout.Register();

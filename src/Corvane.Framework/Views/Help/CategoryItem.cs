@@ -31,8 +31,7 @@ public sealed class CategoryItem : Behaviour
             rect.AnchorMax = templateRect.AnchorMax;
             rect.SizeDelta = templateRect.SizeDelta;
             rect.AnchoredPosition = templateRect.AnchoredPosition;
-            row.Transform.LocalPosition =
-                itemTemplate!.Transform.LocalPosition - new Vector3(0, h * i + itemPadding, 0);
+            UiPlacement.Set(row, UiPlacement.Get(itemTemplate!) - new Vector3(0, h * i + itemPadding, 0));
             items[i].BindAll(new DataBindContext(row));
             row.GetComponent<ReadMoreItem>()?.UpdateReadMoreButton(items[i]);
         }

@@ -49,6 +49,11 @@ public class CreditsView : View
 
     public CreditsView() => Controller = CreditsController;
 
+    // The framework's view has no frame hooks of its own; this screen drives itself.
+    protected override void Start() => StartView();
+
+    protected override void Update() => UpdateView();
+
     public override void InitUI()
     {
         base.InitUI();
@@ -62,8 +67,8 @@ public class CreditsView : View
         }
         if (!TemplateTitle || !TemplateName || !TemplateInfo)
             return;
-        float titleY = TemplateTitle!.Transform.LocalPosition.Y;
-        float nameY = TemplateName!.Transform.LocalPosition.Y;
+        float titleY = UiPlacement.Get(TemplateTitle!).Y;
+        float nameY = UiPlacement.Get(TemplateName!).Y;
         float gap = MathF.Abs(titleY - nameY);
         float lowest = MathF.Min(titleY, nameY);
         float offset = 0;
@@ -72,13 +77,13 @@ public class CreditsView : View
             switch (entry)
             {
                 case CreditsTitle title:
-                    var titleRow = Row(TemplateTitle, offset);
+                    var titleRow = Row(TemplateTitle!, offset);
                     title.BindAll(new DataBindContext(titleRow));
                     float h = Height(titleRow);
                     float y = offset;
                     foreach (var name in title.Name)
                     {
-                        var nameRow = Row(TemplateName, y);
+                        var nameRow = Row(TemplateName!, y);
                         name.BindAll(new DataBindContext(nameRow));
                         y += Height(nameRow);
                     }
@@ -97,17 +102,17 @@ public class CreditsView : View
         contentHeight = MathF.Abs(lowest) + offset;
         maskHeight = Mask!.GetComponent<RectTransform>()?.Rect.Height ?? 0;
         updateScroll = true;
-        var content = Content!.Transform;
-        startPosition = new Vector3(content.LocalPosition.X, -maskHeight, content.LocalPosition.Z);
-        content.LocalPosition = startPosition;
-        if (Content.GetComponent<RectTransform>() is { } rect)
+        var here = UiPlacement.Get(Content!);
+        startPosition = new Vector3(here.X, -maskHeight, here.Z);
+        UiPlacement.Set(Content!, startPosition);
+        if (Content!.GetComponent<RectTransform>() is { } rect)
             rect.SizeDelta = rect.SizeDelta with { Y = contentHeight };
     }
 
     SceneObject Row(SceneObject template, float down)
     {
         var row = SceneObject.World.Instantiate(template, Content!.Transform);
-        row.Transform.LocalPosition = template.Transform.LocalPosition - new Vector3(0, down, 0);
+        UiPlacement.Set(row, UiPlacement.Get(template) - new Vector3(0, down, 0));
         row.SetActive(true);
         return row;
     }
@@ -119,12 +124,11 @@ public class CreditsView : View
         base.UpdateView();
         if (!updateScroll || !Content)
             return;
-        var content = Content!.Transform;
-        var p = content.LocalPosition;
+        var p = UiPlacement.Get(Content!);
         p.Y += ScrollSpeed * Time.DeltaTime;
         if (p.Y > contentHeight)
             p.Y = startPosition.Y;
-        content.LocalPosition = p;
+        UiPlacement.Set(Content!, p);
     }
 
     /// <summary>Height of the first touch, in canvas units.</summary>
@@ -167,7 +171,7 @@ public class CreditsView : View
     {
         beginDragY = GetTouchY();
         if (Content)
-            beginDragPos = Content!.Transform.LocalPosition;
+            beginDragPos = UiPlacement.Get(Content!);
     }
 
     /// <summary>Moves the column by the touch's travel since the drag began, within its scroll range.</summary>
@@ -180,7 +184,7 @@ public class CreditsView : View
             startPosition.Y,
             MathF.Max(startPosition.Y, contentHeight)
         );
-        Content!.Transform.LocalPosition = new Vector3(beginDragPos.X, y, beginDragPos.Z);
+        UiPlacement.Set(Content!, new Vector3(beginDragPos.X, y, beginDragPos.Z));
     }
 
     /// <summary>Starts a drag at a touch height, for callers that know it.</summary>
@@ -188,6 +192,6 @@ public class CreditsView : View
     {
         beginDragY = touchY;
         if (Content)
-            beginDragPos = Content!.Transform.LocalPosition;
+            beginDragPos = UiPlacement.Get(Content!);
     }
 }

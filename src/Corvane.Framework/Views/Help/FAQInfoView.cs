@@ -38,11 +38,20 @@ public class FAQInfoView : View
 
     public FAQInfoView() => Controller = FAQInfoController;
 
+    // The framework's view has no frame hooks of its own; this screen drives itself.
+    protected override void Start() => StartView();
+
+    protected override void Update() => UpdateView();
+
     public HtCompiler? Compiler => compiler;
 
-    public override void StartView()
+    /// <summary>
+    /// Reads the article at creation: the list screen it replaces is disposed right after, and takes the article
+    /// out of the session then.
+    /// </summary>
+    public override void InitUI()
     {
-        base.StartView();
+        base.InitUI();
         if (Views.UISystem.Instance.GetSession().GetSession(FAQView.SessionItem) is not FAQItem item)
             return;
         item.BindAll(DataBindContext);

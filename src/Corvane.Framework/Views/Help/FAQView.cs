@@ -53,6 +53,11 @@ public class FAQView : View
 
     public FAQView() => Controller = FAQController;
 
+    // The framework's view has no frame hooks of its own; this screen drives itself.
+    protected override void Start() => StartView();
+
+    protected override void Update() => UpdateView();
+
     static ISession Session => Views.UISystem.Instance.GetSession();
 
     public override void InitUI()

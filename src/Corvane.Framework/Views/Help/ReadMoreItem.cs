@@ -17,8 +17,8 @@ public sealed class ReadMoreItem : Behaviour
     {
         if (!text || !readMore)
             return;
-        var p = readMore!.Transform.LocalPosition;
-        readMore.Transform.LocalPosition = p with { X = text!.PreferredWidth + padding };
+        var p = UiPlacement.Get(readMore!);
+        UiPlacement.Set(readMore!, p with { X = text!.PreferredWidth + padding });
         data = item;
     }
 }
