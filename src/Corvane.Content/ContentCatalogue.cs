@@ -33,6 +33,7 @@ public static class ContentCatalogue
         Screens.Dialogs.DialogAssets.Register();
         Screens.Ads.AdScreens.Register();
         Screens.Dialogs.IconSetAsset.Register();
+        Screens.Help.HelpLayouts.Register();
         Screens.Shell.ShellScreens.Register();
         Screens.Tutorial.TutorialContent.Register();
         Screens.Weapons.WeaponUILayout.Register();
