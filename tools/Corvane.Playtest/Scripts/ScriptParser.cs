@@ -120,6 +120,10 @@ static class ScriptParser
                 return Step(StepKind.List, rest);
             case "screenshot" when rest.Length == 1:
                 return Step(StepKind.Screenshot, rest);
+            case "type" when rest.Length >= 1:
+                return Step(StepKind.Type, [line[4..].Trim()]);
+            case "server" when rest.Length == 2 && rest[0] == "update":
+                return Step(StepKind.ServerUpdate, [rest[1]]);
             case "log":
                 return Step(StepKind.Log, [line.Length > 3 ? line[3..].Trim() : ""]);
             default:

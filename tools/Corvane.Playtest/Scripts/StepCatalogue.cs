@@ -67,6 +67,11 @@ static class StepCatalogue
         ("list", "prints what is on screen: the named controls and active objects"),
         ("screenshot FILE", "writes a PNG of the window (window mode only)"),
         ("log TEXT", "prints TEXT"),
+        ("type TEXT", "types TEXT with the keyboard into the text field that has the focus (click it first)"),
+        (
+            "server update TEXT",
+            "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
+        ),
     ];
 
     public const string Paths =

@@ -45,6 +45,7 @@ public static class DialogAssets
         (FindPart, SmallDialogLayouts.FindPart),
         (PerformanceWarning, SmallDialogLayouts.PerformanceWarning),
         (DroneOfferView.Path, ShopDialogLayouts.DroneOffer),
+        (Game.Screens.GiftCode.GiftCodeView.Path, GiftCodeDialogLayout.GiftCode),
     ];
 
     /// <summary>Registers every dialog's template; a path already registered keeps its builder.</summary>
