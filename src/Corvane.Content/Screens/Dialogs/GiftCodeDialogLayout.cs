@@ -23,21 +23,7 @@ static class GiftCodeDialogLayout
                     Column(
                         Spacing.L,
                         Slot("TxtGiftStatus", "", TextStyle.Body, UiAlignment.MiddleCenter).Height(56),
-                        Panel(
-                                new StackNode(
-                                    false,
-                                    [
-                                        Slot("GiftCodeText", "", TextStyle.Title, UiAlignment.MiddleCenter).Fill(),
-                                        Slot(
-                                                "GiftCodePlaceholder",
-                                                ViewTemplate.Words("UI_GiftCode_Placeholder"),
-                                                TextStyle.Dim,
-                                                UiAlignment.MiddleCenter
-                                            )
-                                            .Fill(),
-                                    ]
-                                )
-                            )
+                        Panel(Slot("GiftCodeText", "", TextStyle.Title, UiAlignment.MiddleCenter))
                             .Named("GiftCodeInput")
                             .Height(72),
                         Footer(
@@ -52,7 +38,16 @@ static class GiftCodeDialogLayout
                 var v = w.View;
                 var input = w.Obj("GiftCodeInput").AddComponent<InputField>();
                 input.TextComponent = w.Text("GiftCodeText");
-                input.Placeholder = w.Text("GiftCodePlaceholder");
+                // The placeholder lies over the whole field, under the typed code, while nothing is typed.
+                input.Placeholder = Slot(
+                        "GiftCodePlaceholder",
+                        ViewTemplate.Words("UI_GiftCode_Placeholder"),
+                        TextStyle.Dim,
+                        UiAlignment.MiddleCenter
+                    )
+                    .Stretched()
+                    .Build(w.Obj("GiftCodeInput").Transform)
+                    .GetComponent<Text>();
                 input.CharacterLimit = CodeLength;
                 v.InputCode = input;
                 v.TxtStatus = w.Text("TxtGiftStatus");

@@ -26,8 +26,9 @@ public static class MailBoxLayout
 
     const float Top = 68 + Spacing.M; // under the top bar
     const float ListWidth = 460;
-    const float RowHeight = 92;
+    const float RowHeight = 108;
     const float RewardCell = 96;
+    const float Height = 800 - Top - Spacing.Xl;
 
     public static void Register()
     {
@@ -81,7 +82,7 @@ public static class MailBoxLayout
                     )
                     .Height(60)
             )
-            .Width(ListWidth);
+            .Sized(ListWidth, Height);
 
     // One mail: status icon, title over content, expiry, the selection frame and the attention dot.
     static UiNode MailRow() =>
@@ -91,9 +92,17 @@ public static class MailBoxLayout
                 Icon(IconId.Mail, 44, Theme.Text).Named("IconStatus").Sized(44, 44),
                 Column(
                         Spacing.Xs,
-                        new LabelNode("", TextStyle.Heading, literal: true) { Name = "TxtRowTitle" },
-                        new LabelNode("", TextStyle.Dim, literal: true) { Name = "TxtRowContent" },
-                        new LabelNode("", TextStyle.Dim, literal: true) { Name = "TxtRowExpire", Colour = Theme.Accent }
+                        new LabelNode("", TextStyle.Heading, literal: true) { Name = "TxtRowTitle" }.Height(26),
+                        new LabelNode("", TextStyle.Dim, literal: true)
+                        {
+                            Name = "TxtRowContent",
+                            Alignment = UiAlignment.UpperLeft,
+                        }.Height(40),
+                        new LabelNode("", TextStyle.Small, literal: true)
+                        {
+                            Name = "TxtRowExpire",
+                            Colour = Theme.Accent,
+                        }.Height(18)
                     )
                     .Fill()
             )
@@ -160,6 +169,7 @@ public static class MailBoxLayout
                 )
             )
             .Named("Detail")
+            .Height(Height)
             .Fill();
 
     static UiNode RewardCellNode() =>
@@ -217,11 +227,13 @@ public static class MailBoxLayout
         row.imgIcon = w.Get<Image>("IconStatus");
         row.txtTitle = w.Text("TxtRowTitle");
         row.txtContent = w.Text("TxtRowContent");
+        row.txtContent.VerticalOverflow = Engine.UI.Fonts.VerticalOverflow.Truncate; // two lines of the body in a row
         row.txtExpire = w.Text("TxtRowExpire");
         row.arrTxtGrey = [row.txtTitle, row.txtContent];
         row.spriteUnreadContent = IconSet.Get(IconId.Mail);
         row.spriteReadContent = IconSet.Get(IconId.Mail);
         row.spriteNotReceivedRewards = IconSet.Get(IconId.Gold);
+        row.imgIcon.Color = Theme.Gold;
         row.spriteReceivedRewards = IconSet.Get(IconId.Star);
         row.goSelect = new PanelNode(null)
         {

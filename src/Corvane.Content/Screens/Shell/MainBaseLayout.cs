@@ -4,8 +4,6 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Views.Widgets;
 using Corvane.Game.Screens;
-using Corvane.Game.Screens.MailBox;
-using Corvane.Game.Shell.Widgets.Badges;
 using static Corvane.Content.Kit.Interface.Ui;
 
 namespace Corvane.Content.Screens.Shell;
@@ -36,14 +34,6 @@ public static class MainBaseLayout
                     .Named("BtnQuit")
                     .OnClick(view, static v => v.OnBtnQuit())
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96 - 110 - Spacing.M), new Vector2(180, 56)),
-                Secondary("UI_MainBase_Mail", IconId.Mail)
-                    .WithBadge()
-                    .Named("BtnInbox")
-                    .Pinned(
-                        new Vector2(0, 1),
-                        new Vector2(Spacing.Xl, -96 - 110 - Spacing.M - 56 - Spacing.M),
-                        new Vector2(180, 56)
-                    ),
                 Panel(
                         Column(
                             Spacing.M,
@@ -95,21 +85,5 @@ public static class MainBaseLayout
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();
-        WireMailButton(ShellTemplates.Find(root, "BtnInbox"));
-    }
-
-    // The mailbox button: opens the mailbox, keeps the mail list fresh and lights its dot while a mail waits.
-    static void WireMailButton(SceneObject button)
-    {
-        var mail = button.AddComponent<UIButtonnMailBox>();
-        button
-            .GetComponent<Engine.UI.Controls.Button>()!
-            .OnClick.AddCall(mail, static (t, _) => ((UIButtonnMailBox)t).OnClickBtnInbox(), null);
-        var look = button.AddComponent<NotificationUIControllerGAME_OBJECTS>();
-        look.goWhenHaveNotification = [button.Transform.GetChild(button.Transform.ChildCount - 1).SceneObject];
-        var badge = button.AddComponent<NotificationController>();
-        badge.listIncludeNotificationTypes = [NOTIFICATION_TYPE.MAILBOX];
-        badge.notificationUIController = look;
-        badge.InitListLogics();
     }
 }
