@@ -127,6 +127,10 @@ static class ScriptParser
             case "store" when rest is ["buy", _] or ["resume"]:
             case "store" when StoreSteps.IsSetting(rest):
                 return Step(StepKind.Store, rest);
+            case "type" when rest.Length >= 1:
+                return Step(StepKind.Type, [line[4..].Trim()]);
+            case "server" when rest.Length == 2 && rest[0] == "update":
+                return Step(StepKind.ServerUpdate, [rest[1]]);
             case "log":
                 return Step(StepKind.Log, [line.Length > 3 ? line[3..].Trim() : ""]);
             default:

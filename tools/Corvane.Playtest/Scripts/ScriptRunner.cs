@@ -240,6 +240,12 @@ sealed class ScriptRunner
             case StepKind.Log:
                 output.WriteLine($"  {args[0]}");
                 return true;
+            case StepKind.Type:
+                Input.AddText(args[0]);
+                return true;
+            case StepKind.ServerUpdate:
+                OnlineValues.SetServerUpdate(host.World, args[0] == "none" ? "" : args[0]);
+                return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");
         }

@@ -90,6 +90,11 @@ static class StepCatalogue
         ("store delay S", "makes the local store deliver a paid purchase S real seconds after the sheet's Buy"),
         ("store twice", "makes the local store deliver every paid purchase twice"),
         ("store normal", "puts the local store back to answering at once, once, and without refusals"),
+        ("type TEXT", "types TEXT with the keyboard into the text field that has the focus (click it first)"),
+        (
+            "server update TEXT",
+            "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
+        ),
     ];
 
     public const string Paths =

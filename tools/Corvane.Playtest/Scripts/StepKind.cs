@@ -34,4 +34,6 @@ enum StepKind
     WaitRaidBoss,
     SkipRaidBoss,
     Store,
+    Type,
+    ServerUpdate,
 }

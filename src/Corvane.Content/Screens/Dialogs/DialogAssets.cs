@@ -47,6 +47,7 @@ public static class DialogAssets
         (DroneOfferView.Path, ShopDialogLayouts.DroneOffer),
         (IAPResultView.Path, PurchaseLayouts.Result),
         (PurchaseSheetView.Path, PurchaseLayouts.Sheet),
+        (Game.Screens.GiftCode.GiftCodeView.Path, GiftCodeDialogLayout.GiftCode),
     ];
 
     /// <summary>Registers every dialog's template; a path already registered keeps its builder.</summary>
