@@ -71,6 +71,9 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
     /// <summary>Whether initialisation fails, with this reason.</summary>
     public StoreInitFailureReason? FailInitWith { get; set; }
 
+    /// <summary>Raised once a paid order is on disk, before anything of it is delivered.</summary>
+    public event Action<LocalStoreOrder>? OrderPaid;
+
     public IReadOnlyList<StoreProduct> Products => productList;
 
     public IReadOnlyList<LocalStoreOrder> PendingOrders => orders.Pending;
@@ -177,6 +180,7 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
         };
         orders.Pending.Add(order);
         WriteOrders();
+        OrderPaid?.Invoke(order);
         Schedule(DeliveryDelaySeconds, () => Deliver(order));
         if (DeliverTwice)
             Schedule(DeliveryDelaySeconds, () => Deliver(order));
