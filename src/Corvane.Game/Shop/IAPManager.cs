@@ -41,7 +41,10 @@ public sealed partial class IAPManager : Behaviour
     /// <summary>Order ids longer than this are dropped at start-up.</summary>
     public const int MaxOrderIdLength = 100;
 
-    public static IAPManager? Instance { get; private set; }
+    static IAPManager? instance;
+
+    /// <summary>The first one created; a true null once it is destroyed.</summary>
+    public static IAPManager? Instance => instance ? instance : null;
 
     public bool IsProcessPurchasing;
     public string LastPurchaseOrderId = "";
@@ -58,17 +61,18 @@ public sealed partial class IAPManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is null)
-            Instance = this;
+        // One per running world: a manager left behind by an ended world does not count.
+        if (Instance is not { } current || current.SceneObject.World != SceneObject.World)
+            instance = this;
         // The store wrapper lives beside the manager for the whole process.
-        if (WnPaymentSystem.Instance is null)
+        if (WnPaymentSystem.Instance is not { } payment || payment.SceneObject.World != SceneObject.World)
             SceneObject.AddComponent<WnPaymentSystem>();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
+        if (ReferenceEquals(instance, this))
+            instance = null;
     }
 
     /// <summary>The player's subscriptions and their rewards.</summary>
