@@ -41,10 +41,29 @@ public static class TrackingManager
     public static void TrackingMissionFail(bool abandon) => Pending.Work();
 
     /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
+    /// <summary>Sends "af_popup_offer" with the popup id (or the dialog's fallback name) and the decision's words.</summary>
+    public static void TrackingPopupDecision(string popupId, string decision) => Pending.Work();
+
     public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
 
     /// <summary>Reports a tutorial step by its tracking name.</summary>
     public static void TrackingStepTutorial(string step) => Pending.Work();
+
+    /// <summary>Reports the start of an ad: the placement's name and the kind ("Rewarded Video", "Interstitial Video").</summary>
+    public static void TrackingWatchAd(string placement, string adKind) => Pending.Work();
+
+    /// <summary>Reports a closed interstitial with its placement and revenue.</summary>
+    public static void TrackingCustomAdView(string placement, double revenue) => Pending.Work();
+
+    /// <summary>Reports the revenue of one ad as the mediation service gives it.</summary>
+    public static void Tracking_AdsRevenue(
+        string platform,
+        string adFormat,
+        double revenue,
+        string adUnitId,
+        string networkName,
+        string countryCode
+    ) => Pending.Work();
 
     /// <summary>Reports a paid purchase to the attribution provider, with its order id and receipt.</summary>
     public static void TrackingAttributionPurchaseSuccess(
