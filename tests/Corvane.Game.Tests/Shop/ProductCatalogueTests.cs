@@ -133,4 +133,20 @@ public sealed class ProductCatalogueTests : IDisposable
         world.Frames(40);
         Assert.Equal(20, Get(RESOURCE_TYPE.SKIP_ADS));
     }
+
+    [Fact]
+    public void The_buy_button_shows_the_table_price_until_the_store_gives_its_own()
+    {
+        world.Store.GetProduct(SkipAds)!.Metadata = new(2.49m, "USD", "$2.49", "", "");
+        var holder = new Engine.Scenes.SceneObject(world.World, "Buy");
+        var button = holder.AddComponent<IAPBuyPackage>();
+        button.priceItem = new Engine.Scenes.SceneObject(world.World, "Price").AddComponent<Engine.UI.Text>();
+        button.SetNewProductID("nothing", "1.99");
+        world.Frames(60 * 6); // the price request gives up after 5 game seconds
+        Assert.Equal("$1.99", button.priceItem.Value); // unknown to the store: the table price stays
+
+        button.SetNewProductID(SkipAds, "1.99");
+        world.Frames(2);
+        Assert.Equal(IAPBuyPackage.FormatCurrency(2.49m, "USD"), button.priceItem.Value);
+    }
 }
