@@ -128,8 +128,6 @@ public class IAPResultView : BaseView
         if (ImgEffect?.Material is { } material)
             material.SetFloat(TimeControlId, (float)Time.RealtimeSinceStartup);
         base.UpdateView();
-        if (Shell.Widgets.BackKey.BackKeyInput.IsReleased(SceneObject.World))
-            OnOSBackKey();
     }
 
     public override bool HasOSBackKeyButton() => true;
@@ -141,10 +139,12 @@ public class IAPResultView : BaseView
         TellOfferBought();
     }
 
+    /// <summary>The back key (and the close cross): the screens behind hear of the offer first, then it closes.</summary>
     public override void OnOSBackKey()
     {
         TellOfferBought();
         base.OnOSBackKey();
+        Action(CloseAction);
     }
 
     void TellOfferBought()

@@ -89,6 +89,10 @@ static class StepCatalogue
         ),
         ("store delay S", "makes the local store deliver a paid purchase S real seconds after the sheet's Buy"),
         ("store twice", "makes the local store deliver every paid purchase twice"),
+        (
+            "store crash STAGE",
+            "kills the process when the next purchase reaches STAGE: paid (the store took the order), granted, saved or confirmed"
+        ),
         ("store normal", "puts the local store back to answering at once, once, and without refusals"),
         ("type TEXT", "types TEXT with the keyboard into the text field that has the focus (click it first)"),
         (
