@@ -9,6 +9,12 @@ public sealed class IAPBuyPackage : Behaviour
     public string productID = "";
     public Text? priceItem;
 
+    /// <summary>Set by the cards; not read by the button.</summary>
+    public Tables.Shop.IAP_SHOP_TYPE ShopType;
+
+    /// <summary>The table price in US dollars, used by the checkout event.</summary>
+    public float PriceUSD;
+
     /// <summary>Where the button sits, for analytics.</summary>
     public string placement = "";
 
