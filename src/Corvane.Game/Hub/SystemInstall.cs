@@ -72,6 +72,7 @@ public sealed class SystemInstall : Behaviour
     public static SystemInstall CreateFirstScene(World world)
     {
         Assets.ContentRoot ??= AppContext.BaseDirectory;
+        OnlineProcess.Reset();
         var hub = new SceneObject(world, "MainGame");
         world.KeepAlive(hub);
         var mainGame = hub.AddComponent<MainGame>();

@@ -66,6 +66,7 @@ public static class FirstScene
         PopupBlocker.ResetProcessState();
         hub.AddComponent<PopupManagerMono>();
         hub.AddComponent<MediationManager>();
+        hub.AddComponent<AdMonManager>();
         var tolOps = hub.AddComponent<TolOpsController>();
         tolOps.SupportEmail = "support@corvane.invalid";
         tolOps.SupportTitle = "Corvane support";
@@ -80,6 +81,10 @@ public static class FirstScene
         hub.AddComponent<BGLoadingManager>();
         hub.AddComponent<ResourceBundleCachedCDN>();
         hub.AddComponent<Shell.SoundManager>();
+        hub.AddComponent<RemoteConfigFromCloud>();
+        hub.AddComponent<DatabaseServer>();
+        // Logs in to the game server at once; the update notice reads its reply.
+        _ = LoginController.instance;
         hub.AddComponent<Online.UpdateGameController>();
 
         LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does

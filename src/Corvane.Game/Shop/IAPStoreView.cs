@@ -11,6 +11,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Tabs;
 using Corvane.Game.Shop.Store;
+using Corvane.Game.Storage;
 using Corvane.Game.Tables.Shop;
 using Corvane.Game.Tutorial;
 
@@ -353,6 +354,51 @@ public class IAPStoreView : BaseView
         var corners = RTParentOffers.GetWorldCorners();
         var p = RTParentOffers.Transform.LocalPosition;
         RTParentOffers.Transform.LocalPosition = new Vector3((corners[3].X - corners[0].X) / 2, p.Y, p.Z);
+    }
+
+    // ---- the gold and cash grant --------------------------------------------------------------------------------
+
+    /// <summary>The session key under which the result screen finds what this purchase gave, bonus included.</summary>
+    public const string LastPurchaseContentKey = "IAP_LAST_PURCHASE_CONTENT";
+
+    /// <summary>
+    /// Grants a bought gold or cash pack, with its first-purchase bonus when the pack was never bought before, and
+    /// opens the result screen. The bonus belongs to this purchase only: the catalogue record stays as it is.
+    /// </summary>
+    public static void BuyGoldCashPackagesCallback(IAPResourceData pack)
+    {
+        var purchase = ForThisPurchase(pack);
+        if (IAPManager.IsFirstTimePurchaseThisPackage(pack.ProductID) && pack.ShopIAPConfigRow is { } row)
+            purchase.AddMoreGeneralResource(row.GameType, row.ResourceName ?? "", row.First_Time_Bonus_Amount);
+        IAPManager.Instance?.AddIAPResourceToUserData(purchase);
+        Framework.Views.UISystem.Instance.GetSession().SetSession(LastPurchaseContentKey, purchase);
+        IAPManager.ShowIAPResult(pack.ProductID);
+    }
+
+    // A copy of the pack record whose content entries are its own.
+    static IAPResourceData ForThisPurchase(IAPResourceData pack)
+    {
+        var copy = new IAPResourceData
+        {
+            ProductID = pack.ProductID,
+            GroupType = pack.GroupType,
+            Price = pack.Price,
+            Description = pack.Description,
+            ShopType = pack.ShopType,
+            ShopIAPConfigRow = pack.ShopIAPConfigRow,
+            OfferRow = pack.OfferRow,
+            GeneralRow = pack.GeneralRow,
+            SubscriptionRow = pack.SubscriptionRow,
+        };
+        foreach (var entry in pack.GeneralResourceDataList)
+            copy.GeneralResourceDataList.Add(
+                new GeneralResourceData(entry.GameType, entry.ResourceName, entry.Quantity)
+                {
+                    ResourceProperties = [.. entry.ResourceProperties],
+                    PrintedInRegion = entry.PrintedInRegion,
+                }
+            );
+        return copy;
     }
 
     // ---- closing and events ----------------------------------------------------------------------------------

@@ -23,7 +23,7 @@ public sealed class LogicShowPopupForceAd_DialogForceInterstitialAd : ILogicShow
         if (pacing.HasShownPopupForceAd())
         {
             if (request != NoRequest)
-                MediationManager.Instance?.CheckShowInterstitialAd(request, static _ => { });
+                MediationManager.Instance?.CheckShowInterstitialAd((AdPlacement)request, static (_, _) => { });
             return false;
         }
         if (!pacing.CanShowPopupForceAd())

@@ -15,7 +15,7 @@ public sealed class LogicShowPopupRating : ILogicShowPopup
 
     public bool ShowPopup(PopupGeneralConfigData row)
     {
-        if (LoginController.Instance is not { EnableInGameRating: true })
+        if (!LoginController.IsInstanceValid || !LoginController.instance.EnableInGameRating)
             return false;
         if (UserData.SINGLE.Value?.StarGameRating == TopRating || isShownInSession)
             return false;
