@@ -137,7 +137,7 @@ public static class IAPStoreLayout
             .Named("Bonus")
             .Height(26);
 
-    static UiNode BuyButton() => Primary("UI_Store_Buy").Named("BtnBuy").Height(56);
+    static UiNode BuyButton() => Primary("UI_Store_Buy").Named("BtnPrice").Height(56);
 
     static UiNode PackCard() =>
         new PanelNode(
@@ -404,7 +404,7 @@ public static class IAPStoreLayout
 
     static IAPBuyPackage Buy(SceneObject card)
     {
-        var button = Obj(card, "BtnBuy");
+        var button = Obj(card, "BtnPrice");
         var buy = button.AddComponent<IAPBuyPackage>();
         buy.priceItem = button.GetComponentInChildren<Text>();
         button.GetComponent<Button>()!.OnClick.AddCall(buy, static (target, _) => ((IAPBuyPackage)target).ClickBuy());
