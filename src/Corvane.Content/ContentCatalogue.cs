@@ -45,6 +45,7 @@ public static class ContentCatalogue
         Screens.MailBox.MailBoxLayout.Register();
         Screens.HeroForHire.HeroScreens.Register();
         Screens.StoreDrone.StoreDroneLayout.Register();
+        Screens.Store.IAPStoreLayout.Register();
         Zombies.ZombieAssets.Register();
         Zombies.ZombieToolAssets.Register();
         Drones.DroneAssets.Register();

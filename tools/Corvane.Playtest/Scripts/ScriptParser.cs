@@ -91,6 +91,10 @@ static class ScriptParser
                 )
                     throw Bad($"'{rest[1]}' is not an amount above 0");
                 return Step(StepKind.Grant, rest);
+            case "win" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int won) || won < 1)
+                    throw Bad($"'{rest[0]}' is not a mission id");
+                return Step(StepKind.Win, rest);
             case "reward" when rest is ["drone", _]:
                 if (
                     !int.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int drone)

@@ -36,4 +36,5 @@ enum StepKind
     Store,
     Type,
     ServerUpdate,
+    Win,
 }
