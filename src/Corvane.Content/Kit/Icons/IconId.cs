@@ -48,4 +48,9 @@ public enum IconId
     SkillSonic,
     SkillBeam,
     SkillChain,
+
+    // The offers of the shop.
+    Piggy,
+    Gift,
+    Clock,
 }

@@ -45,6 +45,7 @@ public static class DialogAssets
         (FindPart, SmallDialogLayouts.FindPart),
         (PerformanceWarning, SmallDialogLayouts.PerformanceWarning),
         (DroneOfferView.Path, ShopDialogLayouts.DroneOffer),
+        .. Shop.OfferDialogLayouts.All,
     ];
 
     /// <summary>Registers every dialog's template; a path already registered keeps its builder.</summary>
