@@ -77,6 +77,10 @@ public static class FirstScene
         hub.AddComponent<BGLoadingManager>();
         hub.AddComponent<ResourceBundleCachedCDN>();
         hub.AddComponent<Shell.SoundManager>();
+        hub.AddComponent<RemoteConfigFromCloud>();
+        hub.AddComponent<DatabaseServer>();
+        // Logs in to the game server at once; the update notice reads its reply.
+        _ = LoginController.instance;
         hub.AddComponent<Online.UpdateGameController>();
 
         LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does

@@ -115,6 +115,9 @@ sealed class ScriptRunner
                 return StepSeconds >= Number(args[0]) - 1e-9;
             case StepKind.WaitRaidBoss:
                 return RaidBossSteps.IsIn(args[0], StepSeconds);
+            case StepKind.SkipRaidBoss:
+                RaidBossSteps.Skip(Number(args[0]));
+                return true;
             case StepKind.WaitView:
                 if (ScreenQuery.IsOnScreen(host.World, args[0]))
                     return true;

@@ -32,4 +32,5 @@ enum StepKind
     Screenshot,
     Log,
     WaitRaidBoss,
+    SkipRaidBoss,
 }
