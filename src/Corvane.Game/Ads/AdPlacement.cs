@@ -9,5 +9,8 @@ public enum AdPlacement
     Reward_CampaignLose = 5,
     Reward_ProgressionQuest = 6,
     Quest_WatchAds = 8,
+    Reward_ShopFreeGold = 9,
+    Reward_PopupDroneFree = 11,
+    Reward_PopupDronePremium = 12,
     end_battle_iv = 1000,
 }

@@ -53,4 +53,6 @@ public enum IconId
     Piggy,
     Gift,
     Clock,
+    Check,
+    Play,
 }

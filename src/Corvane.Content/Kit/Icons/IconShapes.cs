@@ -40,6 +40,13 @@ internal static class IconShapes
                 c.DrawCircle(12, 12, 8, CutStroke(1.1f));
                 c.DrawPath(Open((12, 6.5f), (12, 12), (16, 14.5f)), CutStroke(2));
                 break;
+            case IconId.Check:
+                c.DrawPath(Open((4.5f, 12.5f), (9.8f, 17.8f), (19.5f, 6.5f)), StrokePaint(3.4f));
+                break;
+            case IconId.Play:
+                c.DrawRoundRect(2, 4.5f, 20, 15, 2.5f, 2.5f, Solid);
+                c.DrawPath(Poly((9.5f, 8.2f), (16, 12), (9.5f, 15.8f)), Cut);
+                break;
             case IconId.Gold:
                 c.DrawCircle(12, 12, 10.5f, Solid);
                 c.DrawCircle(12, 12, 8, CutStroke(1.3f));

@@ -44,8 +44,8 @@ public static class DialogAssets
         (DialogCreditView.Path, CreditDialogLayout.Credits),
         (FindPart, SmallDialogLayouts.FindPart),
         (PerformanceWarning, SmallDialogLayouts.PerformanceWarning),
-        (DroneOfferView.Path, ShopDialogLayouts.DroneOffer),
         .. Shop.OfferDialogLayouts.All,
+        .. Shop.DroneOfferLayouts.All,
     ];
 
     /// <summary>Registers every dialog's template; a path already registered keeps its builder.</summary>
