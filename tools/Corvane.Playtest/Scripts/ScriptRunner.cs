@@ -187,8 +187,14 @@ sealed class ScriptRunner
                     untilBoss: args is [_, _, "boss"],
                     atWeakPoints: args is [_, "at", "weakpoints"]
                 );
+            case StepKind.Store:
+                StoreSteps.Run(host.World, args);
+                return true;
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
+                return true;
+            case StepKind.Win:
+                Scenes.GameScene.Win(int.Parse(args[0], CultureInfo.InvariantCulture));
                 return true;
             case StepKind.RewardDrone:
                 Scenes.GameScene.RewardDrone(int.Parse(args[1], CultureInfo.InvariantCulture));
@@ -236,6 +242,12 @@ sealed class ScriptRunner
                 return true;
             case StepKind.Log:
                 output.WriteLine($"  {args[0]}");
+                return true;
+            case StepKind.Type:
+                Input.AddText(args[0]);
+                return true;
+            case StepKind.ServerUpdate:
+                OnlineValues.SetServerUpdate(host.World, args[0] == "none" ? "" : args[0]);
                 return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");
