@@ -230,7 +230,7 @@ public sealed partial class MainGame : Behaviour
         yield return null;
         CDNController.Instance.Initiation();
         yield return null;
-        RemoteConfigFromCloud.Initiation();
+        RemoteConfigFromCloud.Instance?.Initiation();
         ABTestWithVariant.CheckClearABTestsInBuild();
         yield return null;
         if (QuestController.Instance is { } quests)
@@ -238,6 +238,7 @@ public sealed partial class MainGame : Behaviour
             quests.RecheckContinueProgressionQuest();
             quests.RecheckQuestCompleteFromPreCollectAndAddToCanCollect();
         }
+        _ = DayAfterDaySystem.instance; // the calendar starts once the player's record is loaded
     }
 
     IEnumerator Pri_StartRunCallBack()

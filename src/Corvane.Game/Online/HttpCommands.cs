@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
 using Corvane.Services;
 using Corvane.Services.Protocol;
 using Google.Protobuf;
@@ -47,15 +48,18 @@ public abstract class HttpCommands
             var world = World.Current;
             var transport = world.RequireService<HostContext>().Transport;
             bool done = false;
-            var timer = Observable
-                .Timer(TimeSpan.FromSeconds(cmdTimeout))
-                .Subscribe(_ =>
+            // Real seconds on the engine clock, so a pause does not hold a command open.
+            double deadline = Time.RealtimeSinceStartup + cmdTimeout;
+            var timer = MonoUtils.DelayAction(
+                () =>
                 {
                     if (done)
                         return;
                     done = true;
                     observer.OnCompleted(Result.Failure(new TimeoutException("no reply within the time-out")));
-                });
+                },
+                () => done || Time.RealtimeSinceStartup >= deadline
+            );
             var web = new WebRequest
             {
                 Method = "POST",
@@ -72,7 +76,6 @@ public abstract class HttpCommands
                     if (done)
                         return;
                     done = true;
-                    timer.Dispose();
                     if (response.Error is not null || response.Status is < 200 or >= 300)
                     {
                         observer.OnCompleted(
@@ -84,7 +87,7 @@ public abstract class HttpCommands
                     observer.OnCompleted();
                 }
             );
-            return timer;
+            return Disposable.Create(() => done = true);
         });
     }
 

@@ -7,16 +7,21 @@ namespace Corvane.Game.Online;
 /// <summary>Turns each mailbox request into one mailbox command and its reply into plain values and records.</summary>
 public static class ImpInbox
 {
+    /// <summary>
+    /// Only the server's yes (<c>retCode</c> 1) counts: a refusal carries zero counts, which must not replace the
+    /// known ones, and is reported as a failure.
+    /// </summary>
     public static void GetInboxCount(Inbox inbox, Action<bool>? callback) =>
         new CountMailboxCommand().SendCommand(
             (code, reply) =>
             {
-                if (code == SaveLoadResultCode.SUCCESS && reply is not null)
+                bool counted = code == SaveLoadResultCode.SUCCESS && reply is { RetCode: 1 };
+                if (counted)
                 {
-                    inbox.TotalInboxCount = reply.TotalInboxCount;
+                    inbox.TotalInboxCount = reply!.TotalInboxCount;
                     inbox.UnreadInboxCount = reply.UnreadInboxCount;
                 }
-                callback?.Invoke(code == SaveLoadResultCode.SUCCESS);
+                callback?.Invoke(counted);
             }
         );
 

@@ -21,7 +21,7 @@ public sealed class CommandChannelTests
     static HubWorld Open(TempFolder folder, IWebTransport transport)
     {
         var run = new HubWorld(folder.Path, transport: transport);
-        ReactiveClock.Install(run.World);
+
         UserData.SINGLE.Value = new SingleUserData();
         return run;
     }
@@ -151,6 +151,34 @@ public sealed class CommandChannelTests
         Assert.False(results[0].Error);
         Assert.Equal(("GOLD", 500), (results[0].Rewards[0].name, results[0].Rewards[0].value));
         Assert.Equal(ImpGiftcodes.ReasonServer, results[1].Reason);
+    }
+
+    [Fact]
+    public void ARefusedCountKeepsTheKnownCountsAndReportsFailure()
+    {
+        int retCode = 1;
+        using var folder = new TempFolder();
+        using var run = Open(
+            folder,
+            Answering(_ => new WebResponse
+            {
+                Status = 200,
+                Body = new CountMailboxResponse
+                {
+                    RetCode = retCode,
+                    TotalInboxCount = retCode * 4,
+                    UnreadInboxCount = retCode * 2,
+                }.ToByteArray(),
+            })
+        );
+        var inbox = new Inbox();
+        var answers = new List<bool>();
+        inbox.RequestGetInboxCount(answers.Add);
+        retCode = 0;
+        inbox.RequestGetInboxCount(answers.Add);
+        run.Frames(2);
+        Assert.Equal([true, false], answers);
+        Assert.Equal((4, 2), (inbox.TotalInboxCount, inbox.UnreadInboxCount));
     }
 
     [Fact]
