@@ -66,6 +66,14 @@ public class IAPResultView : BaseView
         if (IAPManager.Instance is not { } manager)
             return;
         var pack = lastIAPResourceData = manager.GetIAPResourceDataByProductID(productId);
+        // A gold or cash pack's first purchase gave more than the catalogue record: show what this purchase gave.
+        var session = Framework.Views.UISystem.Instance.GetSession();
+        if (session.GetSession(IAPStoreView.LastPurchaseContentKey) is IAPResourceData given)
+        {
+            session.ClearSession(IAPStoreView.LastPurchaseContentKey);
+            if (given.ProductID == productId)
+                pack = lastIAPResourceData = given;
+        }
         var list = ShopCrateItemController;
         if (pack.GroupType == IAP_GROUP_TYPE.GROUP_SUBSCRIPTTION)
         {

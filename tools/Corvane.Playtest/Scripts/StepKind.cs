@@ -34,4 +34,7 @@ enum StepKind
     WaitRaidBoss,
     SkipRaidBoss,
     Store,
+    Type,
+    ServerUpdate,
+    Win,
 }
