@@ -70,7 +70,7 @@ public abstract class AdsConfig<T>
 
     public void FetchRemoteConfig()
     {
-        if (RemoteConfigFromCloud.IsFetchComplete)
+        if (RemoteConfigFromCloud.Instance?.IsFetchComplete() == true)
             GetRemoteConfig();
         else
             RemoteConfigFromCloud.OnFetchComplete += GetRemoteConfig;
@@ -78,10 +78,10 @@ public abstract class AdsConfig<T>
 
     public virtual void GetRemoteConfig()
     {
-        if (!RemoteConfigFromCloud.IsFetchComplete)
+        if (RemoteConfigFromCloud.Instance is not { } remote || !remote.IsFetchComplete())
             return;
         RemoteConfigFromCloud.OnFetchComplete -= GetRemoteConfig;
-        string text = RemoteConfigFromCloud.GetRemoteConfigSTRING(RemoteConfigKeyWithBuildFlavorPostFix);
+        string text = remote.GetRemoteConfigSTRING(RemoteConfigKeyWithBuildFlavorPostFix);
         if (string.IsNullOrEmpty(text))
             return;
         try
@@ -97,7 +97,7 @@ public abstract class AdsConfig<T>
         SaveCurrentConfigToLocal();
     }
 
-    public void OnConfigUpdate(IReadOnlyList<string> updatedKeys)
+    public void OnConfigUpdate(IReadOnlyCollection<string> updatedKeys)
     {
         foreach (string key in updatedKeys)
             if (key == RemoteConfigKeyWithBuildFlavorPostFix)

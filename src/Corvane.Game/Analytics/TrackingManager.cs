@@ -41,6 +41,9 @@ public static class TrackingManager
     public static void TrackingMissionFail(bool abandon) => Pending.Work();
 
     /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
+    /// <summary>Sends "af_popup_offer" with the popup id (or the dialog's fallback name) and the decision's words.</summary>
+    public static void TrackingPopupDecision(string popupId, string decision) => Pending.Work();
+
     public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
 
     /// <summary>Reports a tutorial step by its tracking name.</summary>
@@ -61,4 +64,34 @@ public static class TrackingManager
         string networkName,
         string countryCode
     ) => Pending.Work();
+
+    /// <summary>Reports a paid purchase to the attribution provider, with its order id and receipt.</summary>
+    public static void TrackingAttributionPurchaseSuccess(
+        string productId,
+        string price,
+        string contentType,
+        string orderId,
+        string receipt
+    ) => Pending.Work();
+
+    /// <summary>Reports a completed purchase: the product, the pack's description, the order and the dollar price.</summary>
+    public static void TrackingIAPTransactionComplete(
+        string productId,
+        string description,
+        string orderId,
+        float price
+    ) => Pending.Work();
+
+    /// <summary>Reports a bought piggy bank with the gold it held.</summary>
+    public static void TrackingPiggyBankOpen(string orderId, long goldStacked) => Pending.Work();
+
+    /// <summary>Reports a bought subscription by its title; the previous purchase time is null when unknown.</summary>
+    public static void Tracking_Transaction_SubscriptionCloud(
+        string title,
+        string productId,
+        DateTime? previousPurchase
+    ) => Pending.Work();
+
+    /// <summary>Tells analytics which product was clicked where.</summary>
+    public static void OnIapBuyPackageClick(string productId, string placement) => Pending.Work();
 }

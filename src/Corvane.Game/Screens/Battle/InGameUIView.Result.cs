@@ -245,7 +245,7 @@ public partial class InGameUIView
         if (!PiggyBankBtn || PiggyBankBtn!.GetComponent<Shop.PiggyBankBtn>() is not { } button)
             return;
         int missionId = Player.UserData.MISSION.Value?.CurMission ?? 0;
-        button.PlayEffectCollectGold(Shop.PiggyBankSystem.OnMissionEnd(missionId, true));
+        button.PlayEffectCollectGold(Shop.PiggyBankSystem.instance.OnMissionEnd(missionId, true));
     }
 
     static void TrackMissionComplete(OrderedDictionary<GeneralResourceData, string>? rewardsAndReasons) =>
