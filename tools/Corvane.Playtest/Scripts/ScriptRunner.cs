@@ -186,6 +186,9 @@ sealed class ScriptRunner
                     untilKillCamera: args is [_, _, "killcam"],
                     untilBoss: args is [_, _, "boss"]
                 );
+            case StepKind.Days:
+                PassSteps.PassDays(host.World, int.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
             case StepKind.Store:
                 StoreSteps.Run(host.World, args);
                 return true;

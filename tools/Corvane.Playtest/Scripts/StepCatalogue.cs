@@ -86,6 +86,10 @@ static class StepCatalogue
         ("store delay S", "makes the local store deliver a paid purchase S real seconds after the sheet's Buy"),
         ("store twice", "makes the local store deliver every paid purchase twice"),
         ("store normal", "puts the local store back to answering at once, once, and without refusals"),
+        (
+            "days N",
+            "lets N days pass (headless): the clock jumps as if the machine slept, for the login calendar, the dailies and the video caps"
+        ),
     ];
 
     public const string Paths =

@@ -34,4 +34,5 @@ enum StepKind
     WaitRaidBoss,
     SkipRaidBoss,
     Store,
+    Days,
 }
