@@ -12,7 +12,7 @@ using Corvane.Services.Local;
 namespace Corvane.Playtest.Scripts;
 
 /// <summary>
-/// Days passing on the headless clock (as if the machine slept), and the values that the scripts of the quest
+/// Days passing on the headless clock (real time and wall time jump together), and the values that the scripts of the quest
 /// pass, the login calendar and the videos check.
 /// </summary>
 static class PassSteps
@@ -21,7 +21,7 @@ static class PassSteps
     {
         if (world.GetService<HostContext>()?.Clock is not ManualHostClock clock)
             throw new ScriptException("days pass only on the headless host's clock");
-        clock.Sleep(days * 86400.0);
+        clock.Advance(days * 86400.0); // real time jumps too: the game counts days by its own clock, not the wall
     }
 
     static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
@@ -42,9 +42,10 @@ static class PassSteps
         yield return ("login.weeks", Number(UserData.DAYAFTERDAYREWARD.Value?.TotalWeeks ?? 0));
         yield return ("login.new_day", calendar is { IsNewDay: true } ? "true" : "false");
         var single = UserData.SINGLE.Value;
+        // The allowance first: asking it starts a new ad day when one is due, as the buttons do.
+        yield return ("videos.left", Number(MediationManager.Instance?.GetAvailableVideoDailyCount() ?? 0));
         yield return ("videos.today", Number(single?.VideoAdsDailyCount ?? 0));
         yield return ("videos.total", Number(single?.VideoAdsTotalCount ?? 0));
-        yield return ("videos.left", Number(MediationManager.Instance?.GetAvailableVideoDailyCount() ?? 0));
         yield return (
             "ad.showing",
             world.GetService<IAdsService>() is LocalAdsService { CurrentClip: not null } ? "true" : "false"

@@ -88,7 +88,7 @@ static class StepCatalogue
         ("store normal", "puts the local store back to answering at once, once, and without refusals"),
         (
             "days N",
-            "lets N days pass (headless): the clock jumps as if the machine slept, for the login calendar, the dailies and the video caps"
+            "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),
     ];
 
