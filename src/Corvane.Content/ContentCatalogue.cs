@@ -33,6 +33,7 @@ public static class ContentCatalogue
         Screens.Dialogs.DialogAssets.Register();
         Screens.Ads.AdScreens.Register();
         Screens.Dialogs.IconSetAsset.Register();
+        Screens.Help.HelpLayouts.Register();
         Screens.Shell.ShellScreens.Register();
         Screens.Tutorial.TutorialContent.Register();
         Screens.Weapons.WeaponUILayout.Register();
@@ -45,6 +46,7 @@ public static class ContentCatalogue
         Screens.MailBox.MailBoxLayout.Register();
         Screens.HeroForHire.HeroScreens.Register();
         Screens.StoreDrone.StoreDroneLayout.Register();
+        Screens.Store.IAPStoreLayout.Register();
         Zombies.ZombieAssets.Register();
         Zombies.ZombieToolAssets.Register();
         Drones.DroneAssets.Register();

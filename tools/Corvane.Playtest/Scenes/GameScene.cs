@@ -30,6 +30,25 @@ sealed class GameScene : PlaytestScene
             AddTutorialDoneMarker(world);
         if (developerOn)
             AddDeveloperMarker(world);
+        if (popupsOff)
+            AddPopupBlocker(world);
+    }
+
+    // Set by the script step "popups off"; every later start of the game in this run holds the scheduled popups back.
+    static bool popupsOff;
+
+    /// <summary>Holds every scheduled popup back, now and at every later start, for scripts about something else.</summary>
+    public static void SwitchPopupsOff(World world)
+    {
+        popupsOff = true;
+        AddPopupBlocker(world);
+    }
+
+    static void AddPopupBlocker(World world)
+    {
+        var o = new SceneObject(world, "PopupsOff");
+        world.KeepAlive(o);
+        o.AddComponent<Game.Shop.PopupBlocker>();
     }
 
     // Set by the script step "developer on"; every later start of the game in this run has the developer setting on.
@@ -157,6 +176,8 @@ sealed class GameScene : PlaytestScene
             yield return value;
         foreach (var value in Scripts.EnemyWatch.Values())
             yield return value;
+        foreach (var value in Scripts.OnlineValues.Values())
+            yield return value;
     }
 
     /// <summary>The gun shown on the weapon screen, its level, the usable guns and the main loadout of region 1.</summary>
@@ -243,6 +264,18 @@ sealed class GameScene : PlaytestScene
             Quantity = amount,
         };
         MainGame.AddGeneralResourceToUserData(reward, "playtest", playVfx: false);
+    }
+
+    /// <summary>Records a mission as won the way its battle's win does, without playing it, and saves.</summary>
+    public static void Win(int missionId)
+    {
+        if (MainGame.Instance is not { IsAlreadyInit: true } || UserData.MISSION.Value is not { } missions)
+            throw new Scripts.ScriptException("the game has not finished starting");
+        if (!MainGameMission.TryGetConfigMissionDataFromID(missionId, out _))
+            throw new Scripts.ScriptException($"'{missionId}' is no mission");
+        missions.AddFinishCurMission(missionId);
+        missions.AddCountFinishCurMission(missionId);
+        MainGame.SaveAllWrap(false);
     }
 
     /// <summary>Gives the player a drone the way a drone reward does (which saves); the game must have started.</summary>

@@ -28,7 +28,6 @@ static class PassSteps
 
     public static IEnumerable<(string Key, string Value)> Values(World world)
     {
-        yield return ("gold", Number(UserStorage.Get("GOLD")));
         var daily = UserData.QUEST.Value?.DAILY;
         yield return ("pass.bought", daily is { QuestPassBought: true } ? "true" : "false");
         yield return ("pass.plus", daily is { QuestPassPlusBought: true } ? "true" : "false");
