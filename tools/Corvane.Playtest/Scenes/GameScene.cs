@@ -155,6 +155,8 @@ sealed class GameScene : PlaytestScene
             yield return value;
         foreach (var value in Scripts.StoreSteps.Values(World.Current))
             yield return value;
+        foreach (var value in Scripts.PassSteps.Values(World.Current))
+            yield return value;
         foreach (var value in HeroValues())
             yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");

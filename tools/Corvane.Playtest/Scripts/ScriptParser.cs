@@ -130,6 +130,10 @@ static class ScriptParser
                 return Step(StepKind.List, rest);
             case "screenshot" when rest.Length == 1:
                 return Step(StepKind.Screenshot, rest);
+            case "days" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int d) || d < 1)
+                    throw Bad($"'{rest[0]}' is not a number of days");
+                return Step(StepKind.Days, rest);
             case "store" when rest is ["buy", _] or ["resume"]:
             case "store" when StoreSteps.IsSetting(rest):
                 return Step(StepKind.Store, rest);

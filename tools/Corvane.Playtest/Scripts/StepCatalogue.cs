@@ -104,6 +104,10 @@ static class StepCatalogue
             "server update TEXT",
             "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
         ),
+        (
+            "days N",
+            "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
+        ),
     ];
 
     public const string Paths =

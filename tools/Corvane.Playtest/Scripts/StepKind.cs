@@ -38,4 +38,5 @@ enum StepKind
     Type,
     ServerUpdate,
     Win,
+    Days,
 }
