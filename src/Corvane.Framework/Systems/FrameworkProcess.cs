@@ -23,6 +23,10 @@ public static class FrameworkProcess
         Social.SocialSystem.Reset();
         NetworkTime.RealTimeController.Reset();
         Bundles.BundleSystem.ResetProcessState();
+        Entities.MessageBroker.Reset();
+        Html.HtEngine.Reset();
+        Views.Help.CreditsController.Reset();
+        Views.Help.FAQController.Reset();
         Events.EventManager.ResetInstance(); // receivers of an earlier world must not hear the next one's events
     }
 }

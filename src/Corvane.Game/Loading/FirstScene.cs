@@ -62,7 +62,11 @@ public static class FirstScene
     public static void AddResidents(World world, SceneObject hub)
     {
         hub.AddComponent<IAPManager>();
+        PopupManager.ResetProcessState(); // queues, counts and the popup on screen start empty, as in a new process
+        PopupBlocker.ResetProcessState();
+        hub.AddComponent<PopupManagerMono>();
         hub.AddComponent<MediationManager>();
+        hub.AddComponent<AdMonManager>();
         var tolOps = hub.AddComponent<TolOpsController>();
         tolOps.SupportEmail = "support@corvane.invalid";
         tolOps.SupportTitle = "Corvane support";

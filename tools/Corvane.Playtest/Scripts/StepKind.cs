@@ -32,6 +32,9 @@ enum StepKind
     Screenshot,
     Log,
     WaitRaidBoss,
+    SkipRaidBoss,
+    Store,
     Type,
     ServerUpdate,
+    Win,
 }
