@@ -208,6 +208,9 @@ sealed class ScriptRunner
             case StepKind.DeveloperOn:
                 Scenes.GameScene.SwitchDeveloperOn(host.World);
                 return true;
+            case StepKind.PopupsOff:
+                Scenes.GameScene.SwitchPopupsOff(host.World);
+                return true;
             case StepKind.Equip:
                 BattleSteps.Equip(args[0]);
                 return true;

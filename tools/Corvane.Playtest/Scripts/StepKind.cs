@@ -26,6 +26,7 @@ enum StepKind
     Language,
     TutorialDone,
     DeveloperOn,
+    PopupsOff,
     Expect,
     Remember,
     List,
