@@ -30,6 +30,9 @@ usage: ./dev.sh COMMAND [ARGS]
   lint                                            format check and content check
   bench                                           prints one "name value" line per figure; the battle's
                                                   figures with their limits, failing when one is over
+  serve [--port N] [--data DIR]                   runs the local game server on http://127.0.0.1:N/
+                                                  (8081 by default) until Ctrl+C; a game started with
+                                                  CORVANE_GAME_SERVER_URL set to it talks to it over HTTP
   help                                            this text
 
 A script has one step a line; blank lines and lines starting with # are skipped:
@@ -40,7 +43,7 @@ TEXT
 command=${1:-help}
 (($# > 0)) && shift
 case "$command" in
-  run | scene | gallery)
+  run | scene | gallery | serve)
     playtest "$command" "$@"
     ;;
   bench)

@@ -31,6 +31,7 @@ public static class ContentCatalogue
         SoundCatalogue.Register();
         RegionMusic.Register();
         Screens.Dialogs.DialogAssets.Register();
+        Screens.Ads.AdScreens.Register();
         Screens.Dialogs.IconSetAsset.Register();
         Screens.Help.HelpLayouts.Register();
         Screens.Shell.ShellScreens.Register();

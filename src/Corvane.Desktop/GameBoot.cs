@@ -17,6 +17,9 @@ public static class GameBoot
     public static SystemInstall Start(World world)
     {
         ContentCatalogue.RegisterAll();
+        // A build can be pointed at a real logic server and its key; by default the local one answers.
+        Corvane.Services.GameServerSettings.LoadFromEnvironment();
+        RouteGameServer(world.RequireService<HostContext>().Transport);
         LoadingLayouts.ForgetBuilt();
         // A label whose words a layout already looked up shows them as they stand, not as an unknown key.
         ShellScreens.UseGameTexts();
@@ -32,5 +35,18 @@ public static class GameBoot
         // Functions that the authored procedures call by name.
         Game.Shell.ShellFunctions.Register();
         return SystemInstall.CreateFirstScene(world);
+    }
+
+    static readonly HttpWebTransport network = new();
+
+    /// <summary>A logic server named in the settings is reached over the network, whatever else stays local.</summary>
+    static void RouteGameServer(IWebTransport transport)
+    {
+        if (
+            Corvane.Services.GameServerSettings.LogicServerUrl is not { } url
+            || transport is not InProcessWebTransport local
+        )
+            return;
+        local.Register(url, (request, cancel) => network.SendAsync(request, cancel));
     }
 }

@@ -8,7 +8,14 @@ public interface ISignInService
 
     Task<SignInAccount?> SignInAnonymouslyAsync();
 
+    /// <summary>Signs in with a games-platform server code; null when refused or not offered here.</summary>
     Task<SignInAccount?> SignInWithGameServiceAsync();
+
+    /// <summary>A fresh identity token of the signed-in account; null when there is none.</summary>
+    Task<string?> GetTokenAsync(bool forceRefresh);
+
+    /// <summary>Links another credential (provider and its token) to the signed-in account; false when refused.</summary>
+    Task<bool> LinkCredentialAsync(string provider, string token);
 
     void SignOut();
 }

@@ -13,6 +13,7 @@ static class Program
           gallery DIR [FILTER]
           check | lint
           bench
+          serve [--port N] [--data DIR]
           steps
         """;
 
@@ -34,6 +35,7 @@ static class Program
                 "gallery" => GalleryCommand.Run(line),
                 "check" or "lint" => CheckCommand.Run(),
                 "bench" => BenchCommand.Run(),
+                "serve" => ServeCommand.Run(line),
                 "steps" => PrintSteps(),
                 "help" or "--help" or "-h" => PrintUsage(),
                 _ => throw new UsageException($"unknown command '{args[0]}'"),

@@ -76,6 +76,11 @@ public static class CastGallery
             StageBruteGear
         );
         yield return (
+            "characters_soldiers",
+            "soldiers, enemy then allied: rifleman, elite, special; from the front, then turned",
+            StageSoldiers
+        );
+        yield return (
             "characters_brute_knockback",
             "six frames of the brute's KnockBack, then six of its GetUp",
             world =>
@@ -384,6 +389,30 @@ public static class CastGallery
             brute.Transform.Position = cell.Transform.Position;
             brute.Transform.Rotation = cell.Transform.Rotation;
         }
+    }
+
+    static void StageSoldiers(World world)
+    {
+        Soldiers.SoldierAssets.Register();
+        var kinds = Soldiers
+            .SoldierAssets.Kinds.Select(k => Assets.Load<CharacterKind>("Characters/Soldier/" + k.Bundle)!)
+            .ToList();
+        ContactSheet.Stage(
+            world,
+            [
+                .. new[] { 180f, 130f }.Select(angle =>
+                    (IReadOnlyList<ContactSheet.Cell>)
+                        kinds
+                            .Select(k => new ContactSheet.Cell(
+                                k.Model(2),
+                                k.Clips.GetValueOrDefault("Idle"),
+                                0.4f,
+                                angle
+                            ))
+                            .ToList()
+                ),
+            ]
+        );
     }
 
     static List<IReadOnlyList<ContactSheet.Cell>> CastRows(IReadOnlyList<CharacterKind> kinds)

@@ -20,6 +20,12 @@ public static class RobotModel
 {
     const string Hull = "Model/Hull";
 
+    /// <summary>
+    /// The whole robot is built at dog size and scaled up as one, so that it reads beside the hero at the distance
+    /// it keeps (four to five metres ahead).
+    /// </summary>
+    const float Size = 1.45f;
+
     static AnimatorController? graph;
 
     /// <summary>The trot: the body bobs and rocks over legs that step in pairs.</summary>
@@ -110,8 +116,8 @@ public static class RobotModel
         agent.Speed = 3.6f;
         agent.Acceleration = 10;
         agent.AngularSpeed = 300;
-        agent.Radius = 0.35f;
-        agent.Height = 0.8f;
+        agent.Radius = 0.35f * Size;
+        agent.Height = 0.8f * Size;
         agent.StoppingDistance = 0.3f;
         agent.AvoidancePriority = 40;
         agent.Enabled = false;
@@ -150,5 +156,6 @@ public static class RobotModel
         }
         robot.NumberFiringPosOutInAnim = 1;
         DroneAssets.AddHitBox(root, new Vector3(0.5f, 0.3f, 0.62f), new Vector3(0, 0.45f, 0));
+        root.Transform.LocalScale = new Vector3(Size);
     }
 }

@@ -53,40 +53,51 @@ public static class SoldierAssets
             Rim = rim,
         };
 
+    static readonly Vector4 Fatigues = new(0.07f, 0.075f, 0.08f, 1);
+
+    /// <summary>
+    /// A rifleman: a light build, a soft cap and a side-coloured vest over khaki trousers.
+    /// </summary>
+    static Look Rifleman(Vector4 top, Vector4 vest, string layer, Vector4 rim) =>
+        Soldier(top, vest, Prop.Cap, layer, rim, 0.45f);
+
+    /// <summary>An elite: taller and heavy-set, a steel helmet and a plate vest over dark trousers.</summary>
+    static Look Elite(Vector4 top, Vector4 vest, Vector4 trousers, Vector4 helmet, string layer, Vector4 rim) =>
+        Soldier(top, vest, Prop.Helmet, layer, rim, 0.9f) with
+        {
+            Height = 1.86f,
+            Brawn = 0.85f,
+            BuildSpread = 0.05f,
+            Outfit = Outfit.Tactical(top, vest) with { Bottom = trousers },
+            GearColour = helmet,
+        };
+
+    /// <summary>A special: one-colour fatigues top to toe, a helmet and a big rucksack.</summary>
+    static Look Special(Vector4 fatigues, Vector4 vest, Vector4 gear, string layer, Vector4 rim) =>
+        Soldier(fatigues, vest, Prop.Helmet, layer, rim, 0.55f) with
+        {
+            Back = Prop.Backpack,
+            Outfit = Outfit.Tactical(fatigues, vest) with { Bottom = fatigues * 1.1f + new Vector4(0, 0, 0, -0.1f) },
+            GearColour = gear,
+        };
+
     public static readonly IReadOnlyList<Kind> Kinds =
     [
-        // Riflemen: a cap and a light vest; the elites: a helmet, a plate vest and more bulk; the specials: a
-        // helmet and a pack over dark fatigues.
-        new("gunner_enemy_ar", Soldier(Palette.Charcoal, EnemyAccent, Prop.Cap, "Enemy", EnemyRim, 0.5f)),
+        // The three types differ by build and by colour from head to foot, not only by headgear: riflemen are
+        // light, in caps and khaki trousers; elites are big, in steel helmets and dark trousers; specials wear one
+        // colour of fatigues with a rucksack. The vest keeps each side's colour, red or blue.
+        new("gunner_enemy_ar", Rifleman(Palette.Charcoal, EnemyAccent, "Enemy", EnemyRim)),
         new(
             "gunner_enemy_elite",
-            Soldier(Palette.Charcoal, EnemyAccent * 0.8f, Prop.Helmet, "Enemy", EnemyRim, 0.75f) with
-            {
-                Brawn = 0.5f,
-            }
+            Elite(Palette.Charcoal, EnemyAccent * 0.8f, Palette.Charcoal, Palette.Steel * 0.7f, "Enemy", EnemyRim)
         ),
-        new(
-            "gunner_enemy_special",
-            Soldier(new Vector4(0.06f, 0.06f, 0.07f, 1), EnemyAccent, Prop.Helmet, "Enemy", EnemyRim, 0.55f) with
-            {
-                Back = Prop.Backpack,
-            }
-        ),
-        new("gunner_ally_ar", Soldier(Palette.Olive, AllyAccent, Prop.Cap, "NPC", AllyRim, 0.5f)),
+        new("gunner_enemy_special", Special(Fatigues, EnemyAccent, Palette.Charcoal * 1.2f, "Enemy", EnemyRim)),
+        new("gunner_ally_ar", Rifleman(Palette.Olive, AllyAccent, "NPC", AllyRim)),
         new(
             "gunner_ally_elite",
-            Soldier(Palette.Olive, AllyAccent * 0.8f, Prop.Helmet, "NPC", AllyRim, 0.75f) with
-            {
-                Brawn = 0.5f,
-            }
+            Elite(Palette.Olive, AllyAccent * 0.8f, Palette.Olive * 0.6f, Palette.Steel, "NPC", AllyRim)
         ),
-        new(
-            "gunner_ally_special",
-            Soldier(Palette.Khaki, AllyAccent, Prop.Helmet, "NPC", AllyRim, 0.55f) with
-            {
-                Back = Prop.Backpack,
-            }
-        ),
+        new("gunner_ally_special", Special(Palette.Khaki * 0.85f, AllyAccent, Palette.Olive, "NPC", AllyRim)),
     ];
 
     /// <summary>The gun bundles and the look each is built from.</summary>

@@ -297,8 +297,20 @@ public sealed class SkinActiveEffectELECTRIC_BULLET : SkinActiveEffect
 
     GameRandom? random;
 
+    /// <summary>
+    /// The timers of this battle's uses. The entry is reused by the next battle's hero, while the timers run on the
+    /// process-wide dispatcher: one left from a battle quit early must not end a use in the next one.
+    /// </summary>
+    readonly List<Routine> activeTimers = [];
+
     protected override void OnInit(SkinActiveEffectPerkData parameters)
     {
+        foreach (var timer in activeTimers)
+            timer.Stop();
+        activeTimers.Clear();
+        // The gun effect of an earlier battle belongs to a pooled record that may carry another effect by now.
+        effectOnGunData = null;
+        random = null;
         damagePercent = EffectValue(1, 0);
         remainingTime = EffectValue(2, 0);
         activePercent = EffectValue(3, 0);
@@ -312,11 +324,15 @@ public sealed class SkinActiveEffectELECTRIC_BULLET : SkinActiveEffect
     {
         isActivate = true;
         PlayEffectOnGun();
-        MonoUtils.DelayAction(EndActive, remainingTime);
+        Routine? timer = null;
+        timer = MonoUtils.DelayAction(() => EndActive(timer), remainingTime);
+        activeTimers.Add(timer);
     }
 
-    void EndActive()
+    void EndActive(Routine? timer)
     {
+        if (timer is not null)
+            activeTimers.Remove(timer);
         DisableCurrentEffectOnGun();
         isActivate = false;
     }

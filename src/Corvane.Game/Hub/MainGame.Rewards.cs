@@ -402,7 +402,7 @@ public sealed partial class MainGame
         );
         single.PiggyBankBought = true;
         PostUIEvent(UI_USER_EVENTS.BUY_PIGGY_BANK_DONE);
-        MonoUtils.DelayAction(PiggyBankSystem.UpdateState);
+        MonoUtils.DelayAction(static () => PiggyBankSystem.instance.UpdateState());
     }
 
     /// <summary>The starter pack's rewards: guns already usable become their price, and equal records add up.</summary>

@@ -39,6 +39,20 @@ public sealed partial class MainGame
         SaveAllWrap(false);
     }
 
+    /// <summary>
+    /// A purchase's save: writes everything now, whatever the tutorial state and the throttle, and answers whether
+    /// the disk took it, so that the store transaction is confirmed only over a written grant.
+    /// </summary>
+    public static bool SaveAllNow()
+    {
+        LiveResourceStore.Instance.SavingData();
+        if (LocalSaveSystem.Instance is not { } save)
+            return false;
+        bool written = save.SaveAll();
+        Instance?.OnSaveWritten(written);
+        return written;
+    }
+
     /// <summary>The quit path of the quit dialog (and of closing the window).</summary>
     public void PrepareApplicationQuit()
     {

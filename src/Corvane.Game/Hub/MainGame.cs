@@ -230,7 +230,7 @@ public sealed partial class MainGame : Behaviour
         yield return null;
         CDNController.Instance.Initiation();
         yield return null;
-        RemoteConfigFromCloud.Initiation();
+        RemoteConfigFromCloud.Instance?.Initiation();
         ABTestWithVariant.CheckClearABTestsInBuild();
         yield return null;
         if (QuestController.Instance is { } quests)

@@ -18,6 +18,7 @@ using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using Corvane.Game.Tables.Missions;
+using Corvane.Services.Local;
 using SettingType = Corvane.Game.Screens.ChangeStateArrayButton.SettingType;
 
 namespace Corvane.Game.Hub;
@@ -71,6 +72,7 @@ public sealed class SystemInstall : Behaviour
     public static SystemInstall CreateFirstScene(World world)
     {
         Assets.ContentRoot ??= AppContext.BaseDirectory;
+        OnlineProcess.Reset();
         var hub = new SceneObject(world, "MainGame");
         world.KeepAlive(hub);
         var mainGame = hub.AddComponent<MainGame>();
@@ -79,6 +81,7 @@ public sealed class SystemInstall : Behaviour
         world.KeepAlive(clock);
         clock.AddComponent<TimeController>();
         AddNetworkClock(world);
+        AddLocalGameServer(world);
         FirstScene.AddResidents(world, hub);
         var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();
         installer.Hub = mainGame;
@@ -106,6 +109,18 @@ public sealed class SystemInstall : Behaviour
         var network = holder.AddComponent<RealTimeController>();
         network.urls = [.. NetworkTimeUrls];
         holder.SetActive(true);
+    }
+
+    /// <summary>
+    /// With no network set up, the local game server answers the command channel in process, keeping its mailbox,
+    /// gift codes and backups in the data folder.
+    /// </summary>
+    static void AddLocalGameServer(World world)
+    {
+        if (Corvane.Services.GameServerSettings.LogicServerUrl is not null)
+            return; // a real server was named: its route is the host's
+        var host = world.RequireService<HostContext>();
+        LocalGameServer.Install(host.Transport, GNetworkInfo.SERVER_LOGIC_URL, host.DataFolder, host.Clock);
     }
 
     protected override void Awake()

@@ -168,24 +168,6 @@ public class WeaponGunCard : Behaviour
     }
 
     /// <summary>The unlocked region discount of the gun with the lowest new price (the first on ties).</summary>
-    public static bool TryGetRegionDiscount(string gunName, out ConfigRegionDiscountData best)
-    {
-        best = default;
-        if (ConfigRegionDiscount.Instance is not { } discounts)
-            return false;
-        bool found = false;
-        foreach (var row in discounts.Index_Id.Values)
-        {
-            if (!string.Equals(row.ItemId, gunName, StringComparison.OrdinalIgnoreCase))
-                continue;
-            if (!MainGame.IsRegionDiscountUnlocked(row))
-                continue;
-            if (!found || row.NewPrice < best.NewPrice)
-            {
-                best = row;
-                found = true;
-            }
-        }
-        return found;
-    }
+    public static bool TryGetRegionDiscount(string gunName, out ConfigRegionDiscountData best) =>
+        Shop.RegionDiscountManager.TryGetRegionDiscountDataByItemID(gunName, out best);
 }

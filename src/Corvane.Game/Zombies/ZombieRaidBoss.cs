@@ -167,6 +167,8 @@ public partial class ZombieRaidBoss : Zombie
     /// <summary>Editor: the eye glows, hidden while stunned.</summary>
     public SceneObject?[] EyeObjects = [];
 
+    readonly List<Zombie> fallVictims = [];
+
     protected override void Awake()
     {
         instance = this;
@@ -379,8 +381,22 @@ public partial class ZombieRaidBoss : Zombie
         return list;
     }
 
+    /// <summary>
+    /// The giant's fall ends the fight: the dead it called fall with it first, so that its own death is the battle's
+    /// last kill and the last-kill camera turns to it.
+    /// </summary>
     public override void BeginDead()
     {
+        if (GameStateGraphScript.Instance is { } facade && facade.GetListZombieRealLiving().Contains(this))
+        {
+            // Each death leaves the living list, so the sweep walks a copy of it.
+            fallVictims.Clear();
+            fallVictims.AddRange(facade.GetListZombieRealLiving());
+            foreach (var zombie in fallVictims)
+                if (zombie && zombie != this && !zombie.IsDead())
+                    zombie.Behit_ChiefBossSlam(Transform.Position);
+            fallVictims.Clear();
+        }
         base.BeginDead();
         DisableHands();
         foreach (var point in ZombieWeakPoints)

@@ -144,6 +144,36 @@ public class SkinSkillTests
         Assert.Equal(2, system.listSkinActiveEffects.Count);
     }
 
+    [Fact]
+    public void Electric_rounds_last_their_time_and_a_timer_left_from_an_earlier_battle_ends_nothing()
+    {
+        var rig = new HeroRig();
+        var data = Parameters(SKIN_PERK_HERO_ACTIVE.ELECTRIC_BULLET, 2, 2, -1, delay: 0, values: [0.2f, 8, 100, 5, 3]);
+        var skill = (SkinActiveEffectELECTRIC_BULLET)Skill(rig, data);
+        void Play(float seconds)
+        {
+            for (float t = 0; t < seconds - 1e-4f; t += 0.1f)
+                rig.World.Tick(0.1);
+        }
+
+        skill.OnSkillActivated();
+        Play(7.9f);
+        Assert.True(skill.isActivate);
+        Play(0.3f);
+        Assert.False(skill.isActivate);
+
+        // The battle is left 5 s into a use; the next battle's hero takes the entry over and uses it 1 s in.
+        skill.OnSkillActivated();
+        Play(5);
+        skill.Init(data, rig.Hero);
+        Play(1);
+        skill.OnSkillActivated();
+        Play(4);
+        Assert.True(skill.isActivate);
+        Play(4.2f);
+        Assert.False(skill.isActivate);
+    }
+
     [Theory]
     [InlineData("1.5", true, 1.5f)]
     [InlineData("1,5", false, 0f)]

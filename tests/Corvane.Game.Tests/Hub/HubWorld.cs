@@ -33,7 +33,7 @@ sealed class HubWorld : IDisposable
 {
     public const double Step = 1.0 / 60.0;
 
-    public HubWorld(string dataFolder, TestClock? clock = null)
+    public HubWorld(string dataFolder, TestClock? clock = null, IWebTransport? transport = null)
     {
         FrameworkProcess.Reset();
         Clock = clock ?? new TestClock();
@@ -44,6 +44,7 @@ sealed class HubWorld : IDisposable
                 DataFolder = dataFolder,
                 IsHeadless = true,
                 Seed = 7,
+                Transport = transport ?? new InProcessWebTransport(),
             }
         );
     }

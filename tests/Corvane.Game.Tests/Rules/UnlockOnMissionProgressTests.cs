@@ -17,7 +17,6 @@ public sealed class UnlockOnMissionProgressTests : IDisposable
     {
         UnlockOnMissionProgress.ResetState();
         UserData.MISSION.Value = new MissionUserData { CurRegion = 1 };
-        PiggyBankSystem.state = PiggyBankSystem.PiggyBankState.Hide;
     }
 
     public void Dispose()
@@ -144,9 +143,9 @@ public sealed class UnlockOnMissionProgressTests : IDisposable
         Assert.True(UnlockOnMissionProgress.CheckUnlock(UnlockFeature.DroneSlot1));
         Assert.False(UnlockOnMissionProgress.CheckUnlock(UnlockFeature.DroneSlot2)); // no drone equipped
         Assert.False(UnlockOnMissionProgress.CheckUnlock(UnlockFeature.PiggyBank));
-        PiggyBankSystem.state = PiggyBankSystem.PiggyBankState.FullFilled;
+        PiggyBankSystem.instance.State = PiggyBankSystem.PiggyBankState.FullFilled;
         Assert.True(UnlockOnMissionProgress.CheckUnlock(UnlockFeature.PiggyBank));
-        PiggyBankSystem.state = PiggyBankSystem.PiggyBankState.Bought;
+        PiggyBankSystem.instance.State = PiggyBankSystem.PiggyBankState.Bought;
         Assert.False(UnlockOnMissionProgress.CheckUnlock(UnlockFeature.PiggyBank));
 
         Assert.False(UnlockOnMissionProgress.CheckUnlock(UnlockFeature.Farm));

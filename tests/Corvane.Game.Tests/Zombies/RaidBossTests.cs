@@ -2,6 +2,8 @@ using System.Numerics;
 using Corvane.Content.Zombies;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
@@ -213,6 +215,38 @@ public class RaidBossTests
         Assert.True(charred.HasContent, "the charred double draws");
         Assert.False(boss.MainSkinnedMeshRenderer!.Enabled);
         Assert.True(boss.DeadDisolvedEffectRef!.waitToDis > 1.7f);
+    }
+
+    // Mend: the boss fell while the dead it had called still stood, and the last-kill camera later turned to
+    // whichever of them died last, away from the boss.
+    [Fact]
+    public void TheDeadItCalledFallWithItAndTheLastKillCameraTurnsToTheBoss()
+    {
+        using var f = new ZombieFixture();
+        var boss = Spawn(f);
+        ConfigZombie
+            .FromRows([
+                ZombieFixture.Row(1017, ZombieType.RaidBoss, 9999, 10, 0),
+                ZombieFixture.Row(1001, ZombieType.WalkerMale, 120, 25, 0.4f),
+            ])
+            .Singleton();
+        var walkers = new[] { f.Spawn(distance: 4), f.Spawn(distance: 7) };
+        var camera = new SceneObject(f.World, "KillCamera").AddComponent<EndBattle>();
+        f.Facade.EndBattle = camera;
+        PosFireStartMineAutoSet.GoStartSttDic[f.Hero] = new SceneObject(f.World, "Muzzle");
+        try
+        {
+            Shoot(boss, ColliderType.Head, 1e6);
+            Assert.All(walkers, w => Assert.True(w.IsDead()));
+            Assert.Empty(f.State.ListZombieRealLiving);
+            Assert.True(camera.alreadyPlayed);
+            Assert.True(camera.isHeadShot); // the boss's head shot, not a swept walker's death
+        }
+        finally
+        {
+            PosFireStartMineAutoSet.GoStartSttDic.Remove(f.Hero);
+            TimeScaleHolding.TimeScaleByEndBattle = 1;
+        }
     }
 
     [Fact]

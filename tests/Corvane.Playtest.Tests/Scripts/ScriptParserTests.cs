@@ -63,6 +63,7 @@ public class ScriptParserTests
     [InlineData("expect scene.x ~ 3", "unknown comparison")]
     [InlineData("jump", "unknown step")]
     [InlineData("fight soon", "not a number")]
+    [InlineData("skip raidboss soon", "not a number")]
     public void ABadLineIsRefusedWithItsLineNumber(string line, string why)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse("log first\n" + line));

@@ -134,6 +134,8 @@ sealed class GameScene : PlaytestScene
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
         foreach (var value in WeaponValues())
             yield return value;
+        foreach (var value in Scripts.StoreSteps.Values(World.Current))
+            yield return value;
         foreach (var value in HeroValues())
             yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");

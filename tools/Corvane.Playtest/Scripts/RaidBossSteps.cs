@@ -35,6 +35,14 @@ static class RaidBossSteps
         return false;
     }
 
+    /// <summary>The raid boss's clock to its ultimate runs S seconds on; fails without a living raid boss.</summary>
+    public static void Skip(double seconds)
+    {
+        if (ZombieRaidBoss.Instance is not { } boss || boss.IsDead())
+            throw new ScriptException("there is no living raid boss to skip the fight of");
+        boss.counterUltimate -= (float)seconds;
+    }
+
     static Transform? HandTarget(ZombieRaidBoss boss)
     {
         foreach (var hand in new[] { boss.LeftHand, boss.RightHand })

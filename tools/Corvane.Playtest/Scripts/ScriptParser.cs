@@ -39,6 +39,9 @@ static class ScriptParser
                 return Step(StepKind.WaitSeconds, [rest[1]]);
             case "wait" when rest.Length == 2 && rest[0] == "raidboss":
                 return Step(StepKind.WaitRaidBoss, [rest[1]]);
+            case "skip" when rest.Length == 2 && rest[0] == "raidboss":
+                RequireNumber(rest[1]);
+                return Step(StepKind.SkipRaidBoss, [rest[1]]);
             case "wait":
                 throw Bad("expected `wait view NAME`, `wait frames N` or `wait seconds S`");
             case "click" when rest.Length == 1:
@@ -120,6 +123,9 @@ static class ScriptParser
                 return Step(StepKind.List, rest);
             case "screenshot" when rest.Length == 1:
                 return Step(StepKind.Screenshot, rest);
+            case "store" when rest is ["buy", _] or ["resume"]:
+            case "store" when StoreSteps.IsSetting(rest):
+                return Step(StepKind.Store, rest);
             case "log":
                 return Step(StepKind.Log, [line.Length > 3 ? line[3..].Trim() : ""]);
             default:

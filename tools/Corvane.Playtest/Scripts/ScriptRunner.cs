@@ -115,6 +115,9 @@ sealed class ScriptRunner
                 return StepSeconds >= Number(args[0]) - 1e-9;
             case StepKind.WaitRaidBoss:
                 return RaidBossSteps.IsIn(args[0], StepSeconds);
+            case StepKind.SkipRaidBoss:
+                RaidBossSteps.Skip(Number(args[0]));
+                return true;
             case StepKind.WaitView:
                 if (ScreenQuery.IsOnScreen(host.World, args[0]))
                     return true;
@@ -183,6 +186,9 @@ sealed class ScriptRunner
                     untilKillCamera: args is [_, _, "killcam"],
                     untilBoss: args is [_, _, "boss"]
                 );
+            case StepKind.Store:
+                StoreSteps.Run(host.World, args);
+                return true;
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;

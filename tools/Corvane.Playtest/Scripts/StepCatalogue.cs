@@ -13,6 +13,10 @@ static class StepCatalogue
             "waits until the raid boss's animator is in the state STATE (Idle, OneHand, SummonedLoop, ...; fails after 60 s)"
         ),
         (
+            "skip raidboss S",
+            "moves the raid boss's clock to its ultimate on by S seconds, as that much more fight would (nothing else moves)"
+        ),
+        (
             "click NAME",
             "clicks the control NAME (or CHILD inside PARENT, as PARENT/CHILD) through the pointer; a covered or missing control fails"
         ),
@@ -67,6 +71,21 @@ static class StepCatalogue
         ("list", "prints what is on screen: the named controls and active objects"),
         ("screenshot FILE", "writes a PNG of the window (window mode only)"),
         ("log TEXT", "prints TEXT"),
+        (
+            "store buy PRODUCT",
+            "starts buying a store product as its buy button does; the local store's purchase sheet opens"
+        ),
+        (
+            "store resume",
+            "hands the purchases that the store delivered with no purchase running to the purchase manager, as the store screen does"
+        ),
+        (
+            "store refuse REASON",
+            "makes the local store fail every purchase with REASON (PaymentDeclined, UserCancelled, ...); `store normal` ends it"
+        ),
+        ("store delay S", "makes the local store deliver a paid purchase S real seconds after the sheet's Buy"),
+        ("store twice", "makes the local store deliver every paid purchase twice"),
+        ("store normal", "puts the local store back to answering at once, once, and without refusals"),
     ];
 
     public const string Paths =

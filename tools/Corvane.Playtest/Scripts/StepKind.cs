@@ -32,4 +32,6 @@ enum StepKind
     Screenshot,
     Log,
     WaitRaidBoss,
+    SkipRaidBoss,
+    Store,
 }

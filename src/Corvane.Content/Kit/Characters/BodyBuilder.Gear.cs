@@ -32,7 +32,7 @@ public static partial class BodyBuilder
         {
             sink.Segment = HumanBone.Head;
             var w = One(HumanBone.Head);
-            var colour = Palette.Olive;
+            var colour = t.Look.GearColour ?? Palette.Olive;
             var rings = new List<RingSpec>();
             void R(float y, float outset) => rings.Add(HeadRing(y, outset, w, colour));
             R(1.715f, 0.04f);
@@ -121,7 +121,7 @@ public static partial class BodyBuilder
         {
             sink.Segment = HumanBone.Chest;
             var w = One(HumanBone.UpperChest);
-            var colour = Palette.Olive * 0.9f + new Vector4(0, 0, 0, 0.1f);
+            var colour = (t.Look.GearColour ?? Palette.Olive) * 0.9f + new Vector4(0, 0, 0, 0.1f);
             float back = -0.115f - (t.Outfit.Vest is null ? 0 : 0.014f);
             var body = new RingSpec[]
             {

@@ -38,6 +38,9 @@ public sealed record Look
     public Prop Head { get; init; }
     public Prop Back { get; init; }
 
+    /// <summary>Colour of the helmet and the rucksack; null leaves them olive.</summary>
+    public Vector4? GearColour { get; init; }
+
     /// <summary>0 living, 1 long dead: mixes the skin towards dead flesh and darkens the eyes' sockets.</summary>
     public float Decay { get; init; }
 

@@ -45,6 +45,8 @@ public static class DialogAssets
         (FindPart, SmallDialogLayouts.FindPart),
         (PerformanceWarning, SmallDialogLayouts.PerformanceWarning),
         (DroneOfferView.Path, ShopDialogLayouts.DroneOffer),
+        (IAPResultView.Path, PurchaseLayouts.Result),
+        (PurchaseSheetView.Path, PurchaseLayouts.Sheet),
     ];
 
     /// <summary>Registers every dialog's template; a path already registered keeps its builder.</summary>

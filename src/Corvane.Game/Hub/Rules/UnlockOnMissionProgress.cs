@@ -54,7 +54,7 @@ public sealed class UnlockOnMissionProgress : Behaviour
                     var equipped = MainGameDrone.DroneEquipped;
                     return equipped.Count > 0 && equipped[0] != 0;
                 case UnlockFeature.PiggyBank:
-                    return PiggyBankSystem.state
+                    return PiggyBankSystem.instance.State
                         is PiggyBankSystem.PiggyBankState.Locked
                             or PiggyBankSystem.PiggyBankState.Unlocked
                             or PiggyBankSystem.PiggyBankState.FullFilled;

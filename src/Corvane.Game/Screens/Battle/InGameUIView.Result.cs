@@ -245,7 +245,7 @@ public partial class InGameUIView
         if (!PiggyBankBtn || PiggyBankBtn!.GetComponent<Shop.PiggyBankBtn>() is not { } button)
             return;
         int missionId = Player.UserData.MISSION.Value?.CurMission ?? 0;
-        button.PlayEffectCollectGold(Shop.PiggyBankSystem.OnMissionEnd(missionId, true));
+        button.PlayEffectCollectGold(Shop.PiggyBankSystem.instance.OnMissionEnd(missionId, true));
     }
 
     static void TrackMissionComplete(OrderedDictionary<GeneralResourceData, string>? rewardsAndReasons) =>
@@ -281,7 +281,7 @@ public partial class InGameUIView
     static void CheckShowInterstitialAd(Action done)
     {
         if (Ads.MediationManager.Instance is { } ads)
-            ads.CheckShowInterstitialAd(PlacementEndBattle, _ => done());
+            ads.CheckShowInterstitialAd((Ads.AdPlacement)PlacementEndBattle, (_, _) => done());
         else
             done();
     }

@@ -1,0 +1,52 @@
+using Corvane.Game.Online;
+
+namespace Corvane.Game.Tests.Online;
+
+public sealed class GiftAndMailReplyTests
+{
+    [Theory]
+    [InlineData(
+        1,
+        """{"rewards":[{"name":"GOLD","code":"RESOURCE_TYPE","value":"250"},{"name":"CASH","code":"RESOURCE_TYPE","value":"ten"}]}""",
+        "",
+        2
+    )]
+    [InlineData(1, """{"rewards":[]}""", ImpGiftcodes.ReasonRewardEmpty, 0)]
+    [InlineData(1, "not json", ImpGiftcodes.ReasonRewardEmpty, 0)]
+    [InlineData(1, "", ImpGiftcodes.ReasonRewardEmpty, 0)]
+    [InlineData(0, """{"rewards":[{"name":"GOLD","code":"RESOURCE_TYPE","value":1}]}""", ImpGiftcodes.ReasonServer, 0)]
+    [InlineData(-1, "", ImpGiftcodes.ReasonConnection, 0)]
+    public void AGiftReplyBecomesRewardsOrAReason(int status, string json, string reason, int rewards)
+    {
+        CodeDataResult? result = null;
+        ImpGiftcodes.ResponseGetCodeData(status, json, r => result = r);
+        Assert.Equal(reason.Length > 0, result!.Error);
+        Assert.Equal(reason, result.Reason);
+        Assert.Equal(rewards, result.Rewards.Length);
+        if (rewards == 2)
+        {
+            Assert.Equal(250, result.Rewards[0].value); // digits in a text count
+            Assert.Equal(0, result.Rewards[1].value); // letters do not
+        }
+    }
+
+    [Fact]
+    public void MailTextsReadByFieldNameAndBadTextsGiveNoMails()
+    {
+        var mails = new List<DbInboxData>();
+        ImpInbox.ReadMails(
+            """{"inbox":[{"Id":"m1","Title":"T","RewardStatus":1,"Unknown":5},{"Id":"m2","DateBegin":7}]}""",
+            mails
+        );
+        Assert.Equal(["m1", "m2"], mails.Select(m => m.Id));
+        Assert.Empty(mails[0].Rewards);
+        Assert.Equal(0, mails[1].DateEnd);
+        Assert.Equal(1, mails[0].RewardStatus);
+
+        var none = new List<DbInboxData>();
+        ImpInbox.ReadMails("""{"inbox":[]}""", none);
+        ImpInbox.ReadMails("", none);
+        ImpInbox.ReadMails("[1,2]", none);
+        Assert.Empty(none);
+    }
+}

@@ -1,0 +1,182 @@
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
+using Corvane.Game.Shop;
+using Corvane.Game.Tables.Missions;
+using Corvane.Game.Tables.Shop;
+using Corvane.Game.Tests.Screens;
+using State = Corvane.Game.Shop.PiggyBankSystem.PiggyBankState;
+
+namespace Corvane.Game.Tests.Shop;
+
+/// <summary>The piggy bank's chain of banks, its filling, its expiry and the order of its keys.</summary>
+public sealed class PiggyBankTests : IDisposable
+{
+    const int MainMission = 1001;
+    const int FarmMission = 1002;
+    const int SpecOpsMission = 1003;
+    const int PremiumMission = 1004;
+
+    readonly DialogWorld world = new();
+
+    public PiggyBankTests()
+    {
+        UserData.SINGLE.Value = new SingleUserData();
+        UserData.MISSION.Value = new MissionUserData();
+        ConfigMission
+            .FromRows([
+                new() { Id = MainMission, MissionType = MissionType.Main_SG },
+                new() { Id = FarmMission, MissionType = MissionType.Farm_AR },
+                new() { Id = SpecOpsMission, MissionType = MissionType.SpecOps_AR },
+                new() { Id = PremiumMission, MissionType = MissionType.Premium_MG },
+            ])
+            .Singleton();
+        Banks(Bank(1, MainMission, "Main|40;MG|7;Premium|99", unlock: 30, max: 100), Bank(2, FarmMission, "Farm|10"));
+        TimeController.TimestampCheat = 0;
+        world.Frames(1);
+    }
+
+    public void Dispose()
+    {
+        TimeController.TimestampCheat = 0;
+        world.Dispose();
+    }
+
+    static PiggyBankConfigData Bank(int index, int unlockMission, string gold, int unlock = 30, int max = 100) =>
+        new()
+        {
+            index = index,
+            MissionUnlock = unlockMission,
+            IAPID_Android = "corvane.offer.piggy" + index,
+            LifeTimeAfterFull = 3600,
+            GoldPerMissionType = gold,
+            GoldToUnlock = unlock,
+            GoldToFulfilled = max,
+            IsShowInMainBase = true,
+            IsShowInCampaign = true,
+            IsShowInIAPStore = true,
+        };
+
+    static void Banks(params PiggyBankConfigData[] rows) => PiggyBankConfig.FromRows(rows).Singleton();
+
+    static SingleUserData Single => UserData.SINGLE.Value;
+
+    static PiggyBankSystem Bank() => PiggyBankSystem.instance;
+
+    [Fact]
+    public void A_new_player_winning_the_unlock_mission_starts_bank_one_and_gets_its_gold_at_once()
+    {
+        Assert.Equal(State.Hide, Bank().State);
+
+        Assert.Equal(40, Bank().OnMissionEnd(MainMission, true));
+
+        Assert.Equal(
+            (1, 40, 30, 100, 3600L),
+            (
+                Single.PiggyBankId,
+                Single.PiggyBankGoldStacked,
+                Single.PiggyBankGoldToUnlock,
+                Single.PiggyBankMaxGold,
+                Single.PiggyBankLifeTime
+            )
+        );
+        Assert.Equal(State.Unlocked, Bank().State);
+        Assert.True(Bank().IsUnlocked());
+        Assert.Equal(DateTime.MaxValue, Bank().GetExpiredTime()); // never full, never runs out
+    }
+
+    [Fact]
+    public void A_loss_starts_nothing_before_the_unlock_mission_and_adds_nothing_after()
+    {
+        Assert.Equal(0, Bank().OnMissionEnd(FarmMission, true)); // bank 1 waits for its mission
+        Assert.Equal(-1, Single.PiggyBankId);
+
+        Assert.Equal(0, Bank().OnMissionEnd(MainMission, false)); // a loss on the unlock mission starts the bank...
+        Assert.Equal((1, 0), (Single.PiggyBankId, Single.PiggyBankGoldStacked)); // ...and adds nothing
+        Assert.Equal(State.Locked, Bank().State);
+    }
+
+    [Theory]
+    [InlineData(MainMission, 40)] // "Main" is in Main_SG
+    [InlineData(PremiumMission, 7)] // "MG" was read before "Premium", so it wins
+    [InlineData(FarmMission, 0)] // no key in Farm_AR
+    [InlineData(9999, 0)] // no mission row
+    public void The_first_key_read_that_the_type_name_contains_decides_the_gold(int mission, int gold)
+    {
+        Bank().OnMissionEnd(MainMission, false);
+
+        Assert.Equal(gold, Bank().OnMissionEnd(mission, true));
+        Assert.Equal(gold, Single.PiggyBankGoldStacked);
+    }
+
+    [Fact]
+    public void An_overfilling_win_returns_what_fitted_and_a_full_bank_takes_nothing()
+    {
+        Bank().OnMissionEnd(MainMission, true);
+        Bank().OnMissionEnd(MainMission, true);
+        var before = TimeController.GetTimeFromRealTimeIncludeModifyTimeInCheat_UTC();
+
+        Assert.Equal(20, Bank().OnMissionEnd(MainMission, true)); // 80 + 40 > 100
+
+        Assert.Equal(100, Single.PiggyBankGoldStacked);
+        Assert.Equal(State.FullFilled, Bank().State);
+        Assert.Equal(before.AddSeconds(3600), Bank().GetExpiredTime());
+        Assert.Equal(0, Bank().OnMissionEnd(MainMission, true));
+    }
+
+    [Fact]
+    public void A_full_bank_expires_at_the_exact_moment_and_the_next_bank_waits_for_a_won_mission()
+    {
+        Bank().OnMissionEnd(MainMission, true);
+        Bank().OnMissionEnd(MainMission, true);
+        Bank().OnMissionEnd(MainMission, true);
+
+        TimeController.TimestampCheat = 3599;
+        world.Frames(1);
+        Bank().UpdateState();
+        Assert.Equal(State.FullFilled, Bank().State);
+        TimeController.TimestampCheat = 3600;
+        world.Frames(1);
+        Bank().UpdateState();
+        Assert.Equal(State.Expired, Bank().State);
+
+        Assert.Equal(0, Bank().OnMissionEnd(MainMission, true)); // bank 2 needs the farm mission
+        UserData.MISSION.Value.MissionFinished.Add(FarmMission);
+        // Now bank 2 starts, and bank 1's "Main" key, which bank 2 lacks, keeps its amount.
+        Assert.Equal(40, Bank().OnMissionEnd(MainMission, true));
+        Assert.Equal((2, 40, State.Unlocked), (Single.PiggyBankId, Single.PiggyBankGoldStacked, Bank().State));
+        Assert.Equal(10, Bank().OnMissionEnd(FarmMission, true));
+    }
+
+    [Fact]
+    public void Bought_wins_over_expired_and_a_bank_below_its_threshold_stays_locked()
+    {
+        Bank().OnMissionEnd(MainMission, false);
+        Single.PiggyBankBought = true;
+        Bank().UpdateState();
+        Assert.Equal(State.Locked, Bank().State);
+
+        Single.PiggyBankGoldStacked = 100;
+        Single.PiggyBankFullFilledTime = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc();
+        Bank().UpdateState();
+        Assert.Equal(State.Bought, Bank().State);
+        Assert.False(Bank().IsUnlocked());
+    }
+
+    [Fact]
+    public void Every_update_raises_the_event_and_the_cheat_reset_needs_the_developer_switch()
+    {
+        int raised = 0;
+        Bank().OnPiggyBankStateUpdate += () => raised++;
+        Bank().OnMissionEnd(MainMission, true);
+        Assert.Equal(2, raised); // the start and the gold
+
+        PiggyBankSystem.CheatResetPiggyBank(); // no developer switch: nothing
+        Assert.Equal(1, Single.PiggyBankId);
+
+        var game = new Corvane.Engine.Scenes.SceneObject(world.World, "game").AddComponent<MainGame>();
+        game.UseCheat = true;
+        PiggyBankSystem.CheatResetPiggyBank();
+        Assert.Equal((-1, 0, State.Hide), (Single.PiggyBankId, Single.PiggyBankGoldStacked, Bank().State));
+        Assert.Equal(0, Bank().CurConfigPiggyBank.index);
+    }
+}

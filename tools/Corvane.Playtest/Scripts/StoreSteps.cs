@@ -1,0 +1,95 @@
+using System.Globalization;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+using Corvane.Game.Shop;
+using Corvane.Services;
+using Corvane.Services.Local;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>
+/// The store steps: start a purchase as a buy button does, hand the held deliveries to the resume handlers as the
+/// store screen does, and set the local store's test behaviour (refusal, delay, double delivery).
+/// </summary>
+static class StoreSteps
+{
+    public static bool IsSetting(string[] args) =>
+        args switch
+        {
+            ["normal"] or ["twice"] => true,
+            ["refuse", var reason] => Enum.TryParse<StorePurchaseFailureReason>(reason, out _),
+            ["delay", var s] => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double d)
+                && d >= 0,
+            _ => false,
+        };
+
+    public static void Run(World world, string[] args)
+    {
+        if (MainGame.Instance is not { IsAlreadyInit: true })
+            throw new ScriptException("the game has not finished starting");
+        switch (args)
+        {
+            case ["buy", var product]:
+                if (IAPManager.Instance is not { } manager)
+                    throw new ScriptException("there is no purchase manager");
+                if (!manager.CheckAndPurchaseNewProduct(product, null, null))
+                    throw new ScriptException($"the purchase of {product} did not start");
+                break;
+            case ["resume"]:
+                IAPManager.Instance?.CheckAndResumeIAP();
+                break;
+            default:
+                Configure(Local(world), args);
+                break;
+        }
+    }
+
+    static LocalStoreService Local(World world) =>
+        world.GetService<LocalStoreService>() ?? throw new ScriptException("the game does not use the local store");
+
+    static void Configure(LocalStoreService store, string[] args)
+    {
+        switch (args)
+        {
+            case ["normal"]:
+                store.RefuseWith = null;
+                store.DeliveryDelaySeconds = 0;
+                store.DeliverTwice = false;
+                break;
+            case ["twice"]:
+                store.DeliverTwice = true;
+                break;
+            case ["refuse", var reason]:
+                store.RefuseWith = Enum.Parse<StorePurchaseFailureReason>(reason);
+                break;
+            case ["delay", var seconds]:
+                store.DeliveryDelaySeconds = double.Parse(seconds, CultureInfo.InvariantCulture);
+                break;
+        }
+    }
+
+    /// <summary>The values that scripts check after a purchase.</summary>
+    public static IEnumerable<(string Key, string Value)> Values(World world)
+    {
+        var records = IAPManager.UserDataIAPPackages;
+        int done = 0,
+            pending = 0;
+        foreach (var record in records)
+            if (record.bStatus == IAPManager.IAP_STATUS_DONE)
+                done++;
+            else
+                pending++;
+        yield return ("iap.done", done.ToString(CultureInfo.InvariantCulture));
+        yield return ("iap.pending", pending.ToString(CultureInfo.InvariantCulture));
+        int unconfirmed = world.GetService<LocalStoreService>()?.PendingOrders.Count ?? 0;
+        yield return ("store.unconfirmed", unconfirmed.ToString(CultureInfo.InvariantCulture));
+        yield return (
+            "store.held",
+            (WnPaymentSystem.Instance?.HeldDeliveries.Count ?? 0).ToString(CultureInfo.InvariantCulture)
+        );
+        yield return (
+            "skip_ads",
+            Game.Storage.UserStorage.Get(RESOURCE_TYPE.SKIP_ADS).ToString(CultureInfo.InvariantCulture)
+        );
+    }
+}
