@@ -151,7 +151,8 @@ public sealed class AdMonManager : Behaviour
 
     public float FirstRewardedLoadDelay() =>
         !HubReady ? NotReady
-        : FirstSession ? (RemoteConfigFromCloud.Instance?.IsFetchDone() == true ? RV.rv_first_session_load_delay : NotReady)
+        : FirstSession
+            ? (RemoteConfigFromCloud.Instance?.IsFetchDone() == true ? RV.rv_first_session_load_delay : NotReady)
         : RV.rv_load_delay;
 
     /// <summary>Missions in the saved finished list.</summary>

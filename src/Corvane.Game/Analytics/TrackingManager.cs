@@ -64,6 +64,7 @@ public static class TrackingManager
         string networkName,
         string countryCode
     ) => Pending.Work();
+
     /// <summary>Reports a paid purchase to the attribution provider, with its order id and receipt.</summary>
     public static void TrackingAttributionPurchaseSuccess(
         string productId,
