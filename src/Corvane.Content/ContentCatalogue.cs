@@ -40,10 +40,12 @@ public static class ContentCatalogue
         Screens.CampaignMissions.CampaignMissionsLayout.Register();
         Screens.LoadoutUI.LoadoutUILayout.Register();
         Screens.Quests.QuestScreenLayout.Register();
+        Screens.DailyLogin.DailyLoginLayouts.Register();
         Screens.Settings.SettingMainMenuLayout.Register();
         Screens.MailBox.MailBoxLayout.Register();
         Screens.HeroForHire.HeroScreens.Register();
         Screens.StoreDrone.StoreDroneLayout.Register();
+        Screens.Store.IAPStoreLayout.Register();
         Zombies.ZombieAssets.Register();
         Zombies.ZombieToolAssets.Register();
         Drones.DroneAssets.Register();

@@ -64,6 +64,14 @@ public class IAPResultView : BaseView
         if (IAPManager.Instance is not { } manager)
             return;
         var pack = lastIAPResourceData = manager.GetIAPResourceDataByProductID(productId);
+        // A gold or cash pack's first purchase gave more than the catalogue record: show what this purchase gave.
+        var session = Framework.Views.UISystem.Instance.GetSession();
+        if (session.GetSession(IAPStoreView.LastPurchaseContentKey) is IAPResourceData given)
+        {
+            session.ClearSession(IAPStoreView.LastPurchaseContentKey);
+            if (given.ProductID == productId)
+                pack = lastIAPResourceData = given;
+        }
         var list = ShopCrateItemController;
         if (pack.GroupType == IAP_GROUP_TYPE.GROUP_SUBSCRIPTTION)
         {
@@ -128,8 +136,6 @@ public class IAPResultView : BaseView
         if (ImgEffect?.Material is { } material)
             material.SetFloat(TimeControlId, (float)Time.RealtimeSinceStartup);
         base.UpdateView();
-        if (Shell.Widgets.BackKey.BackKeyInput.IsReleased(SceneObject.World))
-            OnOSBackKey();
     }
 
     public override bool HasOSBackKeyButton() => true;
@@ -141,10 +147,12 @@ public class IAPResultView : BaseView
         TellOfferBought();
     }
 
+    /// <summary>The back key (and the close cross): the screens behind hear of the offer first, then it closes.</summary>
     public override void OnOSBackKey()
     {
         TellOfferBought();
         base.OnOSBackKey();
+        Action(CloseAction);
     }
 
     void TellOfferBought()

@@ -35,4 +35,7 @@ enum StepKind
     WaitRaidBoss,
     SkipRaidBoss,
     Store,
+    Type,
+    ServerUpdate,
+    Win,
 }

@@ -22,7 +22,7 @@ static class PurchaseLayouts
                         Spacing.Xl,
                         Words("UI_IAPResult_Body", TextStyle.Body, UiAlignment.MiddleCenter),
                         Row(Spacing.M, new RewardCardNode()).Named("Cards").Height(200),
-                        Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Esc"))
+                        Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Enter"))
                     ),
                     width: 900
                 ),
@@ -40,7 +40,7 @@ static class PurchaseLayouts
                 v.ShopCrateItemController = cards;
                 v.ShopCrateItemRectContent = cards.SceneObject.GetComponent<RectTransform>();
                 w.Click("BtnOK", static v => v.OnOK());
-                w.Click("Close", static v => v.OnOK());
+                w.Click("Close", static v => v.OnOSBackKey(), backKey: true);
             }
         );
 
@@ -65,7 +65,7 @@ static class PurchaseLayouts
                         ),
                         Panel(Words("UI_PurchaseSheet_NoMoney", TextStyle.Body)).Named("Notice"),
                         Footer(
-                            Other("UI_Cancel").Named("BtnCancel").Width(200).Key("Esc"),
+                            Other("UI_Cancel").Named("BtnCancel").Width(200),
                             Main("UI_PurchaseSheet_Buy").Named("BtnBuy").Width(220).Key("Enter")
                         )
                     ),
@@ -78,7 +78,7 @@ static class PurchaseLayouts
                 v.TxtPrice = w.Text("TxtPrice");
                 w.Click("BtnBuy", static v => v.OnClickBuy());
                 w.Click("BtnCancel", static v => v.OnClickCancel());
-                w.Click("Close", static v => v.OnClickCancel());
+                w.Click("Close", static v => v.OnClickCancel(), backKey: true);
             }
         );
 }
