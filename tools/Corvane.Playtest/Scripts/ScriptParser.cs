@@ -106,6 +106,8 @@ static class ScriptParser
                 return Step(StepKind.Wear, rest);
             case "tutorial" when rest.Length == 1 && rest[0] == "done":
                 return Step(StepKind.TutorialDone, rest);
+            case "popups" when rest is ["off"]:
+                return Step(StepKind.PopupsOff, rest);
             case "developer" when rest.Length == 1 && rest[0] == "on":
                 return Step(StepKind.DeveloperOn, rest);
             case "devscene" when rest.Length == 1:

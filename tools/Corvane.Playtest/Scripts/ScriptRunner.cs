@@ -216,6 +216,9 @@ sealed class ScriptRunner
                 sceneName = Scenes.DeveloperScene.Prefix + args[0];
                 host.OpenScene(sceneName, seed);
                 return true;
+            case StepKind.PopupsOff:
+                Scenes.GameScene.SwitchPopupsOff(host.World);
+                return true;
             case StepKind.Equip:
                 BattleSteps.Equip(args[0]);
                 return true;

@@ -27,6 +27,7 @@ enum StepKind
     TutorialDone,
     DeveloperOn,
     DevScene,
+    PopupsOff,
     Expect,
     Remember,
     List,

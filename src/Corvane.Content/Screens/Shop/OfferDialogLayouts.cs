@@ -7,6 +7,7 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shop;
+using Corvane.Game.Tables.Popups;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
 
@@ -75,6 +76,7 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                PopupTag(w.Root, POPUP_TYPE.Offer, "DialogPiggyBank");
                 var v = w.View;
                 v.txtTitle = w.Title();
                 v.txtDesc = w.Text("TxtDesc");
@@ -150,6 +152,7 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                PopupTag(w.Root, POPUP_TYPE.Offer, "DialogStarterPack");
                 var v = w.View;
                 w.Title();
                 for (int i = 0; i < 3; i++)
@@ -234,6 +237,7 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                PopupTag(w.Root, POPUP_TYPE.Offer, "DialogRegionAllItemOffer");
                 var v = w.View;
                 var main = w.Root.AddComponent<DialogRegionAllItemOfferMain>();
                 v.main = main;
