@@ -66,3 +66,30 @@ public sealed class AuthoringHelperTests
         Assert.True(tween.Step(0.35f) < 1.5f);
     }
 }
+
+public sealed class ForceParticleTests
+{
+    [Fact]
+    public void Playing_twice_puts_the_bodies_back_and_throws_them_again_without_pinning_them()
+    {
+        var world = new Corvane.Engine.Scenes.World();
+        world.MakeCurrent();
+        Corvane.Engine.Physics.PhysicsModule.Install(world);
+        var rig = new Corvane.Engine.Scenes.SceneObject(world, "Rig").AddComponent<ForceParticle>();
+        var piece = new Corvane.Engine.Scenes.SceneObject(world, "Piece");
+        piece.Transform.Position = new System.Numerics.Vector3(0, 2, 0);
+        piece.AddComponent<Corvane.Engine.Physics.SphereCollider>();
+        var body = piece.AddComponent<Corvane.Engine.Physics.Rigidbody>();
+        rig.Rigidbodies.Add(body);
+        rig.force = 50;
+        world.Tick(1 / 60.0);
+        Assert.True(body.IsKinematic); // recorded and held until played
+        rig.Play();
+        for (int i = 0; i < 30; i++)
+            world.Tick(1 / 60.0);
+        Assert.False(body.IsKinematic);
+        rig.Play();
+        Assert.Equal(new System.Numerics.Vector3(0, 2, 0), piece.Transform.Position);
+        Assert.False(body.IsKinematic);
+    }
+}
