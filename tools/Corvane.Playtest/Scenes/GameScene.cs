@@ -54,6 +54,12 @@ sealed class GameScene : PlaytestScene
     // Set by the script step "developer on"; every later start of the game in this run has the developer setting on.
     static bool developerOn;
 
+    /// <summary>Whether the script has switched the developer setting on.</summary>
+    internal static bool IsDeveloperOn => developerOn;
+
+    /// <summary>Back to a run without the developer setting (for tests of what it guards).</summary>
+    internal static void SwitchDeveloperOff() => developerOn = false;
+
     /// <summary>Switches the developer setting on once the hub exists, now and at every later start.</summary>
     public static void SwitchDeveloperOn(World world)
     {

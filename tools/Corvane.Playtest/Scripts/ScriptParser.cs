@@ -110,6 +110,8 @@ static class ScriptParser
                 return Step(StepKind.PopupsOff, rest);
             case "developer" when rest.Length == 1 && rest[0] == "on":
                 return Step(StepKind.DeveloperOn, rest);
+            case "devscene" when rest.Length == 1:
+                return Step(StepKind.DevScene, rest);
             case "loadout" when rest.Length == 1:
                 if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
                     throw Bad($"'{rest[0]}' is not a mission id");

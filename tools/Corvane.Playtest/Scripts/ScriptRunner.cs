@@ -211,6 +211,14 @@ sealed class ScriptRunner
             case StepKind.DeveloperOn:
                 Scenes.GameScene.SwitchDeveloperOn(host.World);
                 return true;
+            case StepKind.DevScene:
+                if (!Scenes.GameScene.IsDeveloperOn)
+                    throw new ScriptException(
+                        "developer scenes open only with the developer setting on (`developer on`)"
+                    );
+                sceneName = Scenes.DeveloperScene.Prefix + args[0];
+                host.OpenScene(sceneName, seed);
+                return true;
             case StepKind.PopupsOff:
                 Scenes.GameScene.SwitchPopupsOff(host.World);
                 return true;

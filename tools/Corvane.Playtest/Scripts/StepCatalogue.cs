@@ -24,6 +24,10 @@ static class StepCatalogue
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),
         ("scene NAME", "opens a developer test scene (engine)"),
+        (
+            "devscene NAME",
+            "opens a preview or test scene of the developer tools (char-preview, zombie-preview, gunshop-preview, spawn-census); needs `developer on`"
+        ),
         ("start", "starts the game itself (boot logo, loading, first screen) on the run's data folder"),
         (
             "battle MISSION",

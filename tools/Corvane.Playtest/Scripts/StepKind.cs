@@ -26,6 +26,7 @@ enum StepKind
     Language,
     TutorialDone,
     DeveloperOn,
+    DevScene,
     PopupsOff,
     Expect,
     Remember,
