@@ -67,7 +67,11 @@ public static class OfferDialogLayouts
                                     .Named("ProgressGroup"),
                                 Slot("TxtExpiredAt", "", TextStyle.Heading).Named("TxtExpiredAt"),
                                 Words("Piggy_Unavailable", TextStyle.Body).Named("Unavailable"),
-                                Footer(Main("Piggy_Unlock_Mark", IconId.Piggy).Named("BtnBuy").Width(240))
+                                Footer(
+                                    Other("Piggy_Cheat_AddGold").Named("BtnCheatGold").Width(140),
+                                    Other("Piggy_Cheat_Time").Named("BtnCheatTime").Width(140),
+                                    Main("Piggy_Unlock_Mark", IconId.Piggy).Named("BtnBuy").Width(240)
+                                )
                             )
                             .Fill()
                     ),
@@ -88,6 +92,10 @@ public static class OfferDialogLayouts
                 v.iapBuyPackage = BuyButton(buy);
                 w.Click("BtnBuy", static v => v.iapBuyPackage?.ClickBuy());
                 w.Click("Close", static v => v.OnBtnClose(), backKey: true);
+                w.Click("BtnCheatGold", static v => v.OnBtnCheatAddGold());
+                w.Click("BtnCheatTime", static v => v.OnBtnCheatMoveFullTime());
+                w.Obj("BtnCheatGold").AddComponent<DeveloperOnly>();
+                w.Obj("BtnCheatTime").AddComponent<DeveloperOnly>();
                 var piggy = w.Obj("Piggy");
                 v.PiggyBankAnimController = piggy.AddComponent<PiggyBankAnimController>();
                 var locked = w.Obj("PiggyLock");
@@ -143,7 +151,7 @@ public static class OfferDialogLayouts
                             Spacing.M,
                             Icon(IconId.Clock, 28, Theme.Gold).Sized(28, 28),
                             Slot("TxtExpiredIn", "", TextStyle.Heading).Fill(),
-                            Main("UI_OK", IconId.Gift).Named("BtnBuy").Width(240)
+                            Main("Offer_Buy", IconId.Gift).Named("BtnBuy").Width(240)
                         )
                     ),
                     width: 860
@@ -157,6 +165,7 @@ public static class OfferDialogLayouts
                     var card = w.Obj("Gun" + i);
                     var picture = card.Transform.FindDeep("Icon")!.SceneObject.GetComponent<Image>()!;
                     picture.PreserveAspect = true;
+                    LivePictures.Add(picture, 14);
                     v.ImgGuns.Add(picture);
                     v.TooltipGuns.Add(card.AddComponent<AutoShowToolTip>());
                     card.AddComponent<Button>();
@@ -228,7 +237,7 @@ public static class OfferDialogLayouts
                                 )
                                 .Fill()
                         ),
-                        Footer(Main("UI_OK", IconId.Gift).Named("BtnBuy").Width(260))
+                        Footer(Main("Offer_Buy", IconId.Gift).Named("BtnBuy").Width(260))
                     ),
                     width: 820
                 ),
@@ -334,6 +343,8 @@ public static class OfferDialogLayouts
         var picture = card.Transform.FindDeep("Icon")?.SceneObject.GetComponent<Image>();
         if (picture is not null)
             picture.PreserveAspect = true;
+        if (!name.StartsWith("Drone", StringComparison.Ordinal))
+            LivePictures.Add(picture, 14);
         var mark = card.AddComponent<UIOwnedCompensateGold>();
         mark.imgResource = picture;
         mark.colorBlackCompensableResource = Dark;

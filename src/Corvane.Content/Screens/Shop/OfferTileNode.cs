@@ -123,6 +123,7 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
         var tile = self.AddComponent<BtnRegionPack_MainBaseUI>();
         var hero = Picture(self, "Hero", IconId.Gift, Theme.Gold);
         tile.imgHero = hero;
+        LivePictures.Add(hero);
         tile.txtTitle = Label(self, "Title", "OFFER_REGION_PACK_1_TITLE", TextStyle.Heading, Theme.Text, top: true);
         for (int i = 0; i < 2; i++)
         {
@@ -132,6 +133,7 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
             image.PreserveAspect = true;
             image.RaycastTarget = false;
             tile.listImgGuns.Add(image);
+            LivePictures.Add(image);
         }
         var drone = Corner(self, "Drone", new Vector2(210, 8), 30);
         var droneImage = drone.AddComponent<Image>();
