@@ -41,8 +41,57 @@ public static class TrackingManager
     public static void TrackingMissionFail(bool abandon) => Pending.Work();
 
     /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
+    /// <summary>Sends "af_popup_offer" with the popup id (or the dialog's fallback name) and the decision's words.</summary>
+    public static void TrackingPopupDecision(string popupId, string decision) => Pending.Work();
+
     public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
 
     /// <summary>Reports a tutorial step by its tracking name.</summary>
     public static void TrackingStepTutorial(string step) => Pending.Work();
+
+    /// <summary>Reports the start of an ad: the placement's name and the kind ("Rewarded Video", "Interstitial Video").</summary>
+    public static void TrackingWatchAd(string placement, string adKind) => Pending.Work();
+
+    /// <summary>Reports a closed interstitial with its placement and revenue.</summary>
+    public static void TrackingCustomAdView(string placement, double revenue) => Pending.Work();
+
+    /// <summary>Reports the revenue of one ad as the mediation service gives it.</summary>
+    public static void Tracking_AdsRevenue(
+        string platform,
+        string adFormat,
+        double revenue,
+        string adUnitId,
+        string networkName,
+        string countryCode
+    ) => Pending.Work();
+
+    /// <summary>Reports a paid purchase to the attribution provider, with its order id and receipt.</summary>
+    public static void TrackingAttributionPurchaseSuccess(
+        string productId,
+        string price,
+        string contentType,
+        string orderId,
+        string receipt
+    ) => Pending.Work();
+
+    /// <summary>Reports a completed purchase: the product, the pack's description, the order and the dollar price.</summary>
+    public static void TrackingIAPTransactionComplete(
+        string productId,
+        string description,
+        string orderId,
+        float price
+    ) => Pending.Work();
+
+    /// <summary>Reports a bought piggy bank with the gold it held.</summary>
+    public static void TrackingPiggyBankOpen(string orderId, long goldStacked) => Pending.Work();
+
+    /// <summary>Reports a bought subscription by its title; the previous purchase time is null when unknown.</summary>
+    public static void Tracking_Transaction_SubscriptionCloud(
+        string title,
+        string productId,
+        DateTime? previousPurchase
+    ) => Pending.Work();
+
+    /// <summary>Tells analytics which product was clicked where.</summary>
+    public static void OnIapBuyPackageClick(string productId, string placement) => Pending.Work();
 }

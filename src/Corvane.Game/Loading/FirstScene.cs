@@ -62,7 +62,11 @@ public static class FirstScene
     public static void AddResidents(World world, SceneObject hub)
     {
         hub.AddComponent<IAPManager>();
+        PopupManager.ResetProcessState(); // queues, counts and the popup on screen start empty, as in a new process
+        PopupBlocker.ResetProcessState();
+        hub.AddComponent<PopupManagerMono>();
         hub.AddComponent<MediationManager>();
+        hub.AddComponent<AdMonManager>();
         var tolOps = hub.AddComponent<TolOpsController>();
         tolOps.SupportEmail = "support@corvane.invalid";
         tolOps.SupportTitle = "Corvane support";
@@ -82,6 +86,7 @@ public static class FirstScene
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;
         hub.AddComponent<Online.UpdateGameController>();
+        hub.AddComponent<InboxManager>();
 
         LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does
         var loading = new SceneObject(world, "LoadingScreen");

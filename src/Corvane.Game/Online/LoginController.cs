@@ -25,6 +25,9 @@ public sealed class LoginController : AppSingletonMono<LoginController>
 
     public string UpdateGameConfig => resultCode == 1 ? loginResponse?.UpdateGameConfig ?? "" : "";
 
+    /// <summary>Whether the login reply allows the in-game rating prompt.</summary>
+    public bool EnableInGameRating => resultCode == 1 && loginResponse?.EnableInGameRating == true;
+
     public string ServerTime => resultCode == 1 ? loginResponse?.ServerTime ?? "" : "";
 
     protected override void Init() => Login();

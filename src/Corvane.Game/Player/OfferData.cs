@@ -1,12 +1,11 @@
 namespace Corvane.Game.Player;
 
-/// <summary>The states of the offers. Saved as JSON by field name; the feature that owns it adds its fields.</summary>
-public sealed class OfferData { }
-
-/// <summary>The saved life of one offer: when it started and how often it was bought.</summary>
-public sealed class PackageStatus
+/// <summary>The states of the limited offers, saved as JSON by field name.</summary>
+public sealed class OfferData
 {
-    public string OfferPackName = "";
-    public long LastBeginShowDate;
-    public int BuyCount;
+    /// <summary>One status per offer whose life has started.</summary>
+    public OfferPackageStatus PackageStatus = new();
+
+    /// <summary>Kept in the saved record; nothing reads or writes it.</summary>
+    public OfferGameStatus GameStatus = new();
 }

@@ -1,25 +1,284 @@
+using Corvane.Engine;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+using Corvane.Game.Shop.Popups;
+using Corvane.Game.Tables.Popups;
+using Corvane.Game.Tutorial;
+
 namespace Corvane.Game.Shop;
 
-/// <summary>Shows offers and prompts at their placements.</summary>
-public sealed class PopupManager
+/// <summary>
+/// Decides which offer, prompt or event dialog appears, where and when. Every popup is a row of the popup tables;
+/// a trigger point queues the rows that qualify, one loop per active placement shows at most one popup a round, and
+/// only one scheduled popup is on screen at a time. Its state lives for the whole process; only the shown record is
+/// saved, with the player data.
+/// </summary>
+public sealed partial class PopupManager
 {
-    /// <summary>Reports what the player did with a popup.</summary>
-    public static void Tracking_PopupDecision(string popupName, POPUP_DECISION decision) => Pending.Work();
-
-    /// <summary>Reports what the player did with a scheduled popup, by its row id.</summary>
-    public static void Tracking_PopupDecision(int popupId, POPUP_DECISION decision) => Pending.Work();
-
-    /// <summary>True while a scheduled popup is shown.</summary>
-    public static bool AnyPopupVisible()
+    /// <summary>How the popup last put on screen stands.</summary>
+    public enum POPUP_VERIFICATION_STATUS
     {
-        Pending.Work();
-        return false;
+        IDLE = 0,
+        PENDING = 1,
+        VERIFIED = 2,
+        FAILED = 3,
+        DISABLED = 4,
     }
 
-    /// <summary>Queues every popup of the trigger point whose trigger logic passes.</summary>
-    public static void CheckPopupConditionsByTriggerPoint(Tables.Popups.POPUP_TRIGGER_POINT triggerPoint) =>
-        Pending.Work();
+    /// <summary>The one popup the scheduler last put on screen.</summary>
+    public sealed class CurrentPopupData
+    {
+        public PopupQueueData? PopupQueueData;
+        public PopupGeneralConfigData PopupGeneralConfigData;
+        public float RealtimeSinceStartupPopupEnabled;
+        public float RealtimeSinceStartupPopupDisabled;
+        public POPUP_VERIFICATION_STATUS VerificationStatus = POPUP_VERIFICATION_STATUS.IDLE;
+    }
 
-    /// <summary>Closes the popup on screen and queues it again (a tutorial has started over it).</summary>
-    public static void RecallActivePopup() => Pending.Work();
+    public const string CONDITION_GROUPS_DELIMITERS = ",";
+    public const string DELAY_BETWEEN_TWO_POPUPS = "DELAY_BETWEEN_TWO_POPUPS";
+    const float DefaultDelayBetweenPopups = 2;
+
+    static readonly Dictionary<POPUP_PLACEMENT, List<PopupQueueData>> dicPlacement_Queue = [];
+    static readonly Dictionary<POPUP_PLACEMENT, Routine> dicPlacement_RoutineShowPopup = [];
+    static readonly Dictionary<POPUP_TYPE, int> dicType_ShownCount = [];
+    static readonly Dictionary<string, long> dicPopupName_LastTimeShown = new(StringComparer.Ordinal);
+    static CurrentPopupData currentPopupData = new();
+    static PopupUIInfo? currentPopupUIInfo;
+
+    /// <summary>The placement activated last; Unknown once any placement is deactivated.</summary>
+    public static POPUP_PLACEMENT CurrentActivePlacement { get; private set; }
+
+    /// <summary>True while the popup last shown waits for its dialog or is on screen.</summary>
+    public static bool AnyPopupVisible() =>
+        currentPopupData.VerificationStatus is POPUP_VERIFICATION_STATUS.PENDING or POPUP_VERIFICATION_STATUS.VERIFIED;
+
+    /// <summary>The popup last put on screen (for the developer panel and tests).</summary>
+    public static CurrentPopupData Current => currentPopupData;
+
+    /// <summary>The waiting entries of a placement, in their last sorted order.</summary>
+    public static IReadOnlyList<PopupQueueData> QueueOf(POPUP_PLACEMENT placement) =>
+        dicPlacement_Queue.TryGetValue(placement, out var queue) ? queue : [];
+
+    /// <summary>Forgets every run-time state, as a new process would start.</summary>
+    public static void ResetProcessState()
+    {
+        dicPlacement_Queue.Clear();
+        dicPlacement_RoutineShowPopup.Clear();
+        dicType_ShownCount.Clear();
+        dicPopupName_LastTimeShown.Clear();
+        currentPopupData = new CurrentPopupData();
+        currentPopupUIInfo = null;
+        CurrentActivePlacement = POPUP_PLACEMENT.Unknown;
+        cacheLogicShowPopups.Clear();
+        cachePopupTriggerPointLogics.Clear();
+        dicPopupConditions.Clear();
+        LogicShowPopupRating.ResetSession();
+    }
+
+    // ---- placements -------------------------------------------------------------------------------------------
+
+    /// <summary>Makes the placement current, raises AT_PLACEMENT and starts the placement's loop.</summary>
+    public static void OnPlacementActive(POPUP_PLACEMENT placement)
+    {
+        SetCurrentActivePlacement(placement);
+        SelfCheckTriggerPoint(POPUP_TRIGGER_POINT.AT_PLACEMENT);
+        var host = PopupManagerMono.Instance;
+        if (host is null)
+            return;
+        // An earlier loop of the placement is not stopped: its handle is simply replaced.
+        dicPlacement_RoutineShowPopup[placement] = host.StartRoutine(RoutineShowPopup(placement));
+    }
+
+    /// <summary>The current placement becomes Unknown and the placement's loop stops.</summary>
+    public static void OnPlacementDeactive(POPUP_PLACEMENT placement)
+    {
+        SetCurrentActivePlacement(POPUP_PLACEMENT.Unknown);
+        var host = PopupManagerMono.Instance;
+        if (host is not null && dicPlacement_RoutineShowPopup.TryGetValue(placement, out var loop))
+            host.StopRoutine(loop);
+    }
+
+    static void SetCurrentActivePlacement(POPUP_PLACEMENT placement)
+    {
+        if (placement != CurrentActivePlacement)
+            dicType_ShownCount.Clear();
+        CurrentActivePlacement = placement;
+    }
+
+    static System.Collections.IEnumerator RoutineShowPopup(POPUP_PLACEMENT placement)
+    {
+        while (true)
+        {
+            CheckShowPopupAtPlacement(placement);
+            yield return Wait.RealSeconds(
+                PopupSingleParamManager.GetFloatValue(DELAY_BETWEEN_TWO_POPUPS, DefaultDelayBetweenPopups)
+            );
+        }
+    }
+
+    // ---- one round --------------------------------------------------------------------------------------------
+
+    /// <summary>One round of a placement's loop: shows at most one of its waiting popups.</summary>
+    public static void CheckShowPopupAtPlacement(POPUP_PLACEMENT placement)
+    {
+        if (CheckIsBlockedByAnotherPopup())
+            return;
+        RemoveExpiredEntries();
+        foreach (var queue in dicPlacement_Queue.Values)
+            SortQueue(queue);
+        if (!dicPlacement_Queue.TryGetValue(placement, out var waiting))
+            return;
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            var entry = waiting[i];
+            if (!CheckShowPopup(entry))
+                continue;
+            PopupUserDataManager.RecordPopupShown(entry.PopupGeneralConfigData.ID);
+            SetCurrentActivePopup(entry);
+            waiting.Remove(entry);
+            return;
+        }
+    }
+
+    static void RemoveExpiredEntries()
+    {
+        long now = Now();
+        foreach (var queue in dicPlacement_Queue.Values)
+            queue.RemoveAll(e => now - e.TimestampEnqueued >= e.PopupGeneralConfigData.LifetimeInQueue);
+    }
+
+    static void SortQueue(List<PopupQueueData> queue) => queue.Sort(CompareTwoPopupsInQueue);
+
+    static int CompareTwoPopupsInQueue(PopupQueueData a, PopupQueueData b)
+    {
+        int byPriority = a.SelfPriority.CompareTo(b.SelfPriority);
+        return byPriority != 0 ? byPriority : a.TimestampEnqueued.CompareTo(b.TimestampEnqueued);
+    }
+
+    static bool CheckShowPopup(PopupQueueData entry)
+    {
+        var row = entry.PopupGeneralConfigData;
+        if (CheckIsPopupBlocked(row))
+            return false;
+        if (
+            PopupTypeConfig.Instance?.Index_Type.TryGetValue(row.Type, out var type) != true
+            || dicType_ShownCount.GetValueOrDefault(row.Type) >= type.MaximumShownAtAPlacement
+        )
+            return false;
+        long now = Now();
+        if (
+            TryGetPopupInterval(row.PopupName, out float interval)
+            && dicPopupName_LastTimeShown.TryGetValue(row.PopupName, out long last)
+            && now - last < (long)interval
+        )
+            return false;
+        return ShowPopup(row);
+    }
+
+    static bool CheckIsPopupBlocked(PopupGeneralConfigData row)
+    {
+        if (PopupBlocker.HasAnyBlocker())
+            return true;
+        if (QlTutorialManager.Instance is { } tutorials)
+        {
+            if (tutorials.IsAnyTutorialRunning && tutorials.GetCurITutorial()?.IsBlockUIEvent() == true)
+                return true;
+            if (tutorials.IsTutorialConditionRunning)
+                return true;
+        }
+        if (TutorialView.IsShowing)
+            return true;
+        return row.Placement == POPUP_PLACEMENT.Campaign && Progression.CampaignMissionsView.IsReturnFromWinSpecOps();
+    }
+
+    static bool ShowPopup(PopupGeneralConfigData row)
+    {
+        var logic = GetShowPopupLogic(row.Type, row.PopupName);
+        if (logic is null)
+        {
+            Log.Error("Logic show popup " + row.PopupName + " is not implemented!");
+            return false;
+        }
+        if (!logic.ShowPopup(row))
+            return false;
+        dicType_ShownCount[row.Type] = dicType_ShownCount.GetValueOrDefault(row.Type) + 1;
+        dicPopupName_LastTimeShown[row.PopupName] = Now();
+        return true;
+    }
+
+    // ---- the popup on screen ----------------------------------------------------------------------------------
+
+    static void SetCurrentActivePopup(PopupQueueData entry)
+    {
+        currentPopupData.PopupQueueData = entry;
+        currentPopupData.PopupGeneralConfigData = entry.PopupGeneralConfigData;
+        currentPopupData.RealtimeSinceStartupPopupEnabled = (float)Time.RealtimeSinceStartup;
+        currentPopupData.VerificationStatus = POPUP_VERIFICATION_STATUS.PENDING;
+        CheckVerifyCurrentPopup(logFailure: true);
+    }
+
+    static void CheckVerifyCurrentPopup(bool logFailure)
+    {
+        string? reason = null;
+        var row = currentPopupData.PopupGeneralConfigData;
+        var info = currentPopupUIInfo;
+        if (info is null)
+            reason = "currentPopupUIInfo == null";
+        else if (info.PopupType != row.Type || !string.Equals(info.PopupName, row.PopupName, StringComparison.Ordinal))
+            reason =
+                $"Popup data {info.PopupType}-{info.PopupName} does not match with current popup {row.Type}-{row.PopupName}";
+        if (reason is null)
+            currentPopupData.VerificationStatus = POPUP_VERIFICATION_STATUS.VERIFIED;
+        else if (logFailure)
+            Log.Error("Popup verification failed: " + reason + "!");
+    }
+
+    static bool CheckIsBlockedByAnotherPopup() =>
+        currentPopupData.VerificationStatus switch
+        {
+            POPUP_VERIFICATION_STATUS.PENDING or POPUP_VERIFICATION_STATUS.VERIFIED => true,
+            POPUP_VERIFICATION_STATUS.DISABLED => Time.RealtimeSinceStartup
+                - currentPopupData.RealtimeSinceStartupPopupDisabled
+                < PopupSingleParamManager.GetFloatValue(DELAY_BETWEEN_TWO_POPUPS, DefaultDelayBetweenPopups),
+            _ => false,
+        };
+
+    /// <summary>A popup dialog became visible: it is the current one, and verifies the popup shown, if it is that.</summary>
+    public static void OnPopupUIEnable(PopupUIInfo info)
+    {
+        currentPopupUIInfo = info;
+        CheckVerifyCurrentPopup(logFailure: false);
+    }
+
+    /// <summary>A popup dialog went away: the scheduler waits the pause between two popups from now.</summary>
+    public static void OnPopupUIDisable()
+    {
+        currentPopupUIInfo = null;
+        currentPopupData.VerificationStatus = POPUP_VERIFICATION_STATUS.DISABLED;
+        currentPopupData.RealtimeSinceStartupPopupDisabled = (float)Time.RealtimeSinceStartup;
+    }
+
+    /// <summary>Sets the current popup dialog without a check.</summary>
+    public static void SetCurrentPopupUIInfo(PopupUIInfo? info) => currentPopupUIInfo = info;
+
+    /// <summary>Closes the popup on screen and queues its row again (a tutorial or a blocker has come over it).</summary>
+    public static void RecallActivePopup()
+    {
+        if (currentPopupUIInfo is not { } info)
+            return;
+        var row = currentPopupData.PopupGeneralConfigData;
+        info.ForceClose();
+        PushToQueue(row);
+    }
+
+    /// <summary>Reports what the player did with a popup dialog.</summary>
+    public static void Tracking_PopupDecision(int popupId, POPUP_DECISION decision) =>
+        Tracking_PopupDecision(popupId.ToString(System.Globalization.CultureInfo.InvariantCulture), decision);
+
+    /// <summary>Reports what the player did with a popup dialog, by id text or by the dialog's fallback name.</summary>
+    public static void Tracking_PopupDecision(string popupName, POPUP_DECISION decision) =>
+        Analytics.TrackingManager.TrackingPopupDecision(popupName, decision.ToString().Replace('_', ' '));
+
+    static long Now() => TimeController.GetTimestampFromRealTimeIncludeModifyTimeInCheat_UTC();
 }

@@ -2,13 +2,25 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Shop;
 
-/// <summary>The popup queue's scene object.</summary>
+/// <summary>Hosts the popup scheduler's timed loops; the first one made is the host while it lives.</summary>
 public sealed class PopupManagerMono : Behaviour
 {
-    public static PopupManagerMono? Instance { get; private set; }
+    static PopupManagerMono? instance;
 
-    protected override void Awake() => Instance = this;
+    /// <summary>The host of the running world; one left over from an ended world does not count.</summary>
+    public static PopupManagerMono? Instance =>
+        instance && instance!.SceneObject.World == World.CurrentOrNull ? instance : null;
 
-    /// <summary>Developer tool: queues the popup with that id past the interval and count limits.</summary>
-    public void MirtAddPopupToQueue(int popupId, bool isForceShow) => Pending.Work();
+    protected override void Awake()
+    {
+        if (Instance is null)
+            instance = this;
+    }
+
+    /// <summary>Developer tool: queues the popup with that id; forced, past the per-type count and the interval.</summary>
+    public void MirtAddPopupToQueue(int popupId, bool isForceShow)
+    {
+        if (Hub.MainGame.Instance is { UseCheat: true })
+            PopupManager.CheatAddPopupToQueue(popupId, isForceShow);
+    }
 }

@@ -134,6 +134,8 @@ sealed class GameScene : PlaytestScene
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
         foreach (var value in WeaponValues())
             yield return value;
+        foreach (var value in Scripts.StoreSteps.Values(World.Current))
+            yield return value;
         foreach (var value in HeroValues())
             yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
@@ -152,6 +154,8 @@ sealed class GameScene : PlaytestScene
         foreach (var value in Scripts.StoryValues.Values())
             yield return value;
         foreach (var value in Scripts.EnemyWatch.Values())
+            yield return value;
+        foreach (var value in Scripts.OnlineValues.Values())
             yield return value;
     }
 
@@ -239,6 +243,18 @@ sealed class GameScene : PlaytestScene
             Quantity = amount,
         };
         MainGame.AddGeneralResourceToUserData(reward, "playtest", playVfx: false);
+    }
+
+    /// <summary>Records a mission as won the way its battle's win does, without playing it, and saves.</summary>
+    public static void Win(int missionId)
+    {
+        if (MainGame.Instance is not { IsAlreadyInit: true } || UserData.MISSION.Value is not { } missions)
+            throw new Scripts.ScriptException("the game has not finished starting");
+        if (!MainGameMission.TryGetConfigMissionDataFromID(missionId, out _))
+            throw new Scripts.ScriptException($"'{missionId}' is no mission");
+        missions.AddFinishCurMission(missionId);
+        missions.AddCountFinishCurMission(missionId);
+        MainGame.SaveAllWrap(false);
     }
 
     /// <summary>Gives the player a drone the way a drone reward does (which saves); the game must have started.</summary>

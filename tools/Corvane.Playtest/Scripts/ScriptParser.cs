@@ -81,6 +81,7 @@ static class ScriptParser
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "killcam"]:
             case "fight" when rest is [_, "until", "boss"]:
+            case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "grant" when rest.Length == 2:
@@ -90,6 +91,10 @@ static class ScriptParser
                 )
                     throw Bad($"'{rest[1]}' is not an amount above 0");
                 return Step(StepKind.Grant, rest);
+            case "win" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int won) || won < 1)
+                    throw Bad($"'{rest[0]}' is not a mission id");
+                return Step(StepKind.Win, rest);
             case "reward" when rest is ["drone", _]:
                 if (
                     !int.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int drone)
@@ -123,6 +128,13 @@ static class ScriptParser
                 return Step(StepKind.List, rest);
             case "screenshot" when rest.Length == 1:
                 return Step(StepKind.Screenshot, rest);
+            case "store" when rest is ["buy", _] or ["resume"]:
+            case "store" when StoreSteps.IsSetting(rest):
+                return Step(StepKind.Store, rest);
+            case "type" when rest.Length >= 1:
+                return Step(StepKind.Type, [line[4..].Trim()]);
+            case "server" when rest.Length == 2 && rest[0] == "update":
+                return Step(StepKind.ServerUpdate, [rest[1]]);
             case "log":
                 return Step(StepKind.Log, [line.Length > 3 ? line[3..].Trim() : ""]);
             default:

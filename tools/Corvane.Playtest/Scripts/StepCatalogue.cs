@@ -49,12 +49,17 @@ static class StepCatalogue
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
         (
+            "fight S at weakpoints",
+            "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"
+        ),
+        (
             "tutorial done",
             "plays on as a player who has finished the main tutorial: marks it done now and at every later start"
         ),
         ("developer on", "switches the developer setting on, now and at every later start, as a developer build does"),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
+        ("win MISSION", "records the mission as won, as its battle's win does, without playing it, and saves"),
         (
             "reward drone ID",
             "gives the player the drone ID as a drone reward does (owned, not yet equipped), and saves"
@@ -71,6 +76,30 @@ static class StepCatalogue
         ("list", "prints what is on screen: the named controls and active objects"),
         ("screenshot FILE", "writes a PNG of the window (window mode only)"),
         ("log TEXT", "prints TEXT"),
+        (
+            "store buy PRODUCT",
+            "starts buying a store product as its buy button does; the local store's purchase sheet opens"
+        ),
+        (
+            "store resume",
+            "hands the purchases that the store delivered with no purchase running to the purchase manager, as the store screen does"
+        ),
+        (
+            "store refuse REASON",
+            "makes the local store fail every purchase with REASON (PaymentDeclined, UserCancelled, ...); `store normal` ends it"
+        ),
+        ("store delay S", "makes the local store deliver a paid purchase S real seconds after the sheet's Buy"),
+        ("store twice", "makes the local store deliver every paid purchase twice"),
+        (
+            "store crash STAGE",
+            "kills the process when the next purchase reaches STAGE: paid (the store took the order), granted, saved or confirmed"
+        ),
+        ("store normal", "puts the local store back to answering at once, once, and without refusals"),
+        ("type TEXT", "types TEXT with the keyboard into the text field that has the focus (click it first)"),
+        (
+            "server update TEXT",
+            "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
+        ),
     ];
 
     public const string Paths =

@@ -33,4 +33,8 @@ enum StepKind
     Log,
     WaitRaidBoss,
     SkipRaidBoss,
+    Store,
+    Type,
+    ServerUpdate,
+    Win,
 }

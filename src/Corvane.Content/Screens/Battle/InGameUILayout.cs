@@ -552,6 +552,11 @@ public static class InGameUILayout
 
         var result = ShellTemplates.Find(root, "ResultPanel");
         view.GoMainUI = result;
+        // Popups of the battle's end appear while its result shows.
+        result.AddComponent<Game.Shop.Popups.PopupPlacement>().myPlacement = Game.Tables
+            .Popups
+            .POPUP_PLACEMENT
+            .EndBattle;
         view.GoWin = ShellTemplates.Find(root, "GoWin");
         view.GoLose = ShellTemplates.Find(root, "GoLose");
         view.GoRewardList = ShellTemplates.Find(root, "RewardList");

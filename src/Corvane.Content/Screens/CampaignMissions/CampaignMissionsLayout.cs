@@ -321,6 +321,11 @@ public static class CampaignMissionsLayout
     static void Wire(Wiring<CampaignMissionsView> w)
     {
         var v = w.View;
+        // Offers and prompts scheduled for the campaign map appear while it is open.
+        w.Root.AddComponent<Game.Shop.Popups.PopupPlacement>().myPlacement = Game.Tables
+            .Popups
+            .POPUP_PLACEMENT
+            .Campaign;
         v.ImgBackRegion = w.Get<Image>("ImgBackRegion");
         WireTab(w);
         var items = new List<CampaignMissionItem>();

@@ -44,6 +44,9 @@ public static class DialogAssets
         (DialogCreditView.Path, CreditDialogLayout.Credits),
         (FindPart, SmallDialogLayouts.FindPart),
         (PerformanceWarning, SmallDialogLayouts.PerformanceWarning),
+        (IAPResultView.Path, PurchaseLayouts.Result),
+        (PurchaseSheetView.Path, PurchaseLayouts.Sheet),
+        (Game.Screens.GiftCode.GiftCodeView.Path, GiftCodeDialogLayout.GiftCode),
         .. Shop.OfferDialogLayouts.All,
         .. Shop.DroneOfferLayouts.All,
     ];

@@ -82,6 +82,11 @@ public static class MainBaseLayout
 
     static void Wire(MainBaseUIView view, SceneObject root)
     {
+        // Offers and prompts scheduled for the main base appear while it is open.
+        root.AddComponent<Game.Shop.Popups.PopupPlacement>().myPlacement = Game.Tables
+            .Popups
+            .POPUP_PLACEMENT
+            .MainbaseUI;
         ShellTemplates.Find(root, "BtnSupply").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnCampaign").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();

@@ -281,7 +281,7 @@ public partial class InGameUIView
     static void CheckShowInterstitialAd(Action done)
     {
         if (Ads.MediationManager.Instance is { } ads)
-            ads.CheckShowInterstitialAd(PlacementEndBattle, _ => done());
+            ads.CheckShowInterstitialAd((Ads.AdPlacement)PlacementEndBattle, (_, _) => done());
         else
             done();
     }

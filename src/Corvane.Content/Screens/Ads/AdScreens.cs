@@ -1,0 +1,154 @@
+using System.Numerics;
+using Corvane.Content.Characters;
+using Corvane.Content.Kit.Characters;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Ads;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+
+namespace Corvane.Content.Screens.Ads;
+
+/// <summary>
+/// The screens of the local ad service: the consent form, and the clip, a few seconds of the game's own trailer
+/// (the hero holding the alley while a runner charges across it) with its countdown and a close button.
+/// </summary>
+public static class AdScreens
+{
+    const float StageWidth = 1200;
+
+    public static void Register()
+    {
+        if (!Assets.IsRegistered(AdConsentFormView.Path))
+            Assets.Register(AdConsentFormView.Path, ConsentForm);
+        if (!Assets.IsRegistered(AdClipView.Path))
+            Assets.Register(AdClipView.Path, Clip);
+    }
+
+    static Template ConsentForm() =>
+        ViewTemplate.Build<AdConsentFormView>(
+            "AdConsentForm",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("UI_AdConsent_Title"),
+                    Column(
+                        Spacing.L,
+                        Row(
+                            Spacing.L,
+                            Icon(IconId.Lock, 64, Theme.Ticket).Sized(64, 64),
+                            Words("UI_AdConsent_Body", TextStyle.Body).Fill()
+                        ),
+                        Words("UI_AdConsent_Note", TextStyle.Dim),
+                        Footer(
+                            Other("UI_AdConsent_Refuse").Named("BtnRefuse").Width(220),
+                            Main("UI_AdConsent_Agree").Named("BtnAgree").Width(220)
+                        )
+                    ),
+                    width: 680,
+                    close: false
+                ),
+            static w =>
+            {
+                w.Click("BtnAgree", static v => v.OnBtnAgree());
+                w.Click("BtnRefuse", static v => v.OnBtnRefuse(), backKey: true);
+            }
+        );
+
+    static Template Clip() =>
+        ViewTemplate.Build<AdClipView>(
+            "AdClip",
+            static view =>
+                new PanelNode(
+                    Column(
+                        Spacing.L,
+                        Row(
+                                Spacing.M,
+                                Words("UI_AdClip_Tag", TextStyle.Heading).Width(60),
+                                Slot("TxtCaption", "", TextStyle.Heading).Fill(),
+                                Slot("TxtCountdown", "", TextStyle.Dim).Width(200),
+                                IconButton(IconId.Close).Named("BtnCloseAd").Sized(56, 56)
+                            )
+                            .Height(56),
+                        Stage(view).Fill(),
+                        Row(
+                                Spacing.L,
+                                new LogoNode().Sized(220, 66),
+                                Words("UI_AdClip_Tagline", TextStyle.Title).Fill(),
+                                Row(
+                                        Spacing.S,
+                                        Icon(IconId.Star, 30, Theme.Gold).Sized(30, 30),
+                                        Words("UI_AdClip_Earned", TextStyle.Heading)
+                                    )
+                                    .Named("GoRewardEarned")
+                                    .Width(260)
+                            )
+                            .Height(70),
+                        ProgressBar(0).Named("SliderProgress").Height(14)
+                    )
+                )
+                {
+                    Fill = new Vector4(0.03f, 0.035f, 0.05f, 1),
+                    Padding = new UiPadding(Spacing.Xl),
+                }
+                    .Named("ClipPanel")
+                    .Stretched(),
+            static w =>
+            {
+                var v = w.View;
+                v.TxtCaption = w.Text("TxtCaption");
+                v.TxtCountdown = w.Text("TxtCountdown");
+                v.GoRewardEarned = w.Obj("GoRewardEarned");
+                v.GoRewardEarned.SetActive(false);
+                v.MuzzleFlash = w.Obj("MuzzleFlash");
+                v.Runner = w.Get<RectTransform>("Runner");
+                v.RunnerTravel = StageWidth - 560;
+                var bar = w.Obj("SliderProgress");
+                var slider = bar.AddComponent<Slider>();
+                slider.FillRect = bar.Transform.FindDeep("Fill")?.SceneObject.GetComponent<RectTransform>();
+                slider.Interactable = false;
+                slider.SetValueWithoutNotify(0);
+                v.SliderProgress = slider;
+                w.Click("BtnCloseAd", static v => v.OnBtnClose(), backKey: true);
+            }
+        );
+
+    // The trailer: the hero on the left firing down the alley, a runner charging at it from the right, both
+    // rendered from the game's own models over a dusk street.
+    static UiNode Stage(AdClipView view)
+    {
+        var world = view.SceneObject.World;
+        var hero = Assets.Load<CharacterKind>(Cast.HeroMale);
+        var runner = Assets.Load<CharacterKind>(Cast.Runner);
+        UiNode Portrait(CharacterKind? kind, string name, ulong seed, Rarity rarity) =>
+            kind is null
+                ? Card("", rarity).Icon(IconId.Hero).Named(name)
+                : Card("", rarity).Picture(ModelPortrait.Character(world, kind, seed, 240, 300)).Named(name);
+        var stage = new PanelNode(Spacer())
+        {
+            Fill = new Vector4(0.10f, 0.07f, 0.09f, 1),
+            Edge = Theme.WithAlpha(Theme.Accent, 0.6f),
+        }.Named("Stage");
+        Place(stage, Portrait(hero, "Hero", 11, Rarity.Epic), new Vector2(0, 0.5f), new Vector2(150, 0), 240, 300);
+        Place(
+            stage,
+            Icon(IconId.Star, 90, Theme.Accent).Named("MuzzleFlash"),
+            new Vector2(0, 0.5f),
+            new Vector2(320, 30),
+            90,
+            90
+        );
+        Place(stage, Portrait(runner, "Runner", 5, Rarity.Mythic), new Vector2(0.5f, 0.5f), Vector2.Zero, 240, 300);
+        return stage;
+    }
+
+    static void Place(UiNode parent, UiNode child, Vector2 anchor, Vector2 offset, float width, float height)
+    {
+        child.Placement = (anchor, anchor, new Vector2(0.5f, 0.5f), offset, new Vector2(width, height));
+        parent.Overlays.Add(child);
+    }
+}

@@ -1,0 +1,84 @@
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Shop;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+
+namespace Corvane.Content.Screens.Dialogs;
+
+/// <summary>The purchase result screen and the local store's purchase sheet.</summary>
+static class PurchaseLayouts
+{
+    /// <summary>What the purchase gave, a row of reward cards, and OK.</summary>
+    public static Template Result() =>
+        ViewTemplate.Build<IAPResultView>(
+            "IAPResult",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("Purchase_Successful"),
+                    Column(
+                        Spacing.Xl,
+                        Words("UI_IAPResult_Body", TextStyle.Body, UiAlignment.MiddleCenter),
+                        Row(Spacing.M, new RewardCardNode()).Named("Cards").Height(200),
+                        Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Enter"))
+                    ),
+                    width: 900
+                ),
+            static w =>
+            {
+                var v = w.View;
+                var cards = w.Obj("Cards").AddComponent<ShopCrateItemController>();
+                cards.GOItemTemplate = w.Obj("CardTemplate");
+                cards.showSpriteCashGoldMuch = true;
+                cards.SpriteGoldMuch = RewardCardNode.Coloured(IconId.Gold, Theme.Gold);
+                cards.SpriteCashMuch = RewardCardNode.Coloured(IconId.Cash, Theme.Cash);
+                var card = cards.GOItemTemplate.GetComponent<ShopCrateItemMono>()!;
+                card.SpriteGoldMuch = cards.SpriteGoldMuch;
+                card.SpriteCashMuch = cards.SpriteCashMuch;
+                v.ShopCrateItemController = cards;
+                v.ShopCrateItemRectContent = cards.SceneObject.GetComponent<RectTransform>();
+                w.Click("BtnOK", static v => v.OnOK());
+                w.Click("Close", static v => v.OnOSBackKey(), backKey: true);
+            }
+        );
+
+    /// <summary>The product and its price, the notice that no money is taken, Cancel and Buy.</summary>
+    public static Template Sheet() =>
+        ViewTemplate.Build<PurchaseSheetView>(
+            "PurchaseSheet",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("UI_PurchaseSheet_Title"),
+                    Column(
+                        Spacing.L,
+                        Row(
+                            Spacing.M,
+                            Icon(IconId.Shop, 64, Theme.Gold).Sized(64, 64),
+                            Column(
+                                    Spacing.S,
+                                    Slot("TxtProduct", "", TextStyle.Title),
+                                    Slot("TxtPrice", "", TextStyle.Number)
+                                )
+                                .Fill()
+                        ),
+                        Panel(Words("UI_PurchaseSheet_NoMoney", TextStyle.Body)).Named("Notice"),
+                        Footer(
+                            Other("UI_Cancel").Named("BtnCancel").Width(200),
+                            Main("UI_PurchaseSheet_Buy").Named("BtnBuy").Width(220).Key("Enter")
+                        )
+                    ),
+                    width: 640
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.TxtProduct = w.Text("TxtProduct");
+                v.TxtPrice = w.Text("TxtPrice");
+                w.Click("BtnBuy", static v => v.OnClickBuy());
+                w.Click("BtnCancel", static v => v.OnClickCancel());
+                w.Click("Close", static v => v.OnClickCancel(), backKey: true);
+            }
+        );
+}

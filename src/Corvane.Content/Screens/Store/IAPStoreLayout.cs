@@ -1,0 +1,471 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+using Corvane.Framework.Utils;
+using Corvane.Game.Shell.Widgets.Rewards;
+using Corvane.Game.Shell.Widgets.Tabs;
+using Corvane.Game.Shop;
+using Corvane.Game.Shop.Store;
+using static Corvane.Content.Kit.Interface.Ui;
+
+namespace Corvane.Content.Screens.Store;
+
+/// <summary>
+/// The store under the top bar: the group tabs down the left, and on the right one scrolling column of sections
+/// (offers, skip tickets, cash, gold), each a strip of cards. The card templates wait hidden; the screen copies them.
+/// </summary>
+public static class IAPStoreLayout
+{
+    const float Top = 68 + Spacing.M;
+    const float TabWidth = 210;
+    const float StripHeight = 318;
+
+    static readonly (string Group, string Key, IconId Icon, Vector4 Colour)[] Groups =
+    [
+        ("IAP_OFFER", "UI_Store_Tab_Offers", IconId.Star, Theme.Accent),
+        ("IAP_SKIP_ADS", "UI_Store_Tab_SkipAds", IconId.Ticket, Theme.Ticket),
+        ("IAP_CASH", "UI_Store_Tab_Cash", IconId.Cash, Theme.Cash),
+        ("IAP_GOLD", "UI_Store_Tab_Gold", IconId.Gold, Theme.Gold),
+    ];
+
+    public static void Register()
+    {
+        if (!Assets.IsRegistered(IAPStoreView.Path))
+            Assets.Register(IAPStoreView.Path, () => ViewTemplate.Build<IAPStoreView>("IAPStore", Describe, Wire));
+        if (!Assets.IsRegistered(DialogForceInterstitialAdView.Path))
+            Assets.Register(DialogForceInterstitialAdView.Path, StoreDialogLayouts.ForceInterstitial);
+    }
+
+    static UiNode Describe(IAPStoreView view) =>
+        new StackNode(
+            true,
+            [
+                new StackNode(true, [.. Groups.Select(g => TabButton(g.Group, g.Key, g.Icon, g.Colour))])
+                {
+                    Name = "Tabs",
+                    Gap = Spacing.S,
+                    Align = UiAlignment.UpperCenter,
+                }.Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -Top), new Vector2(TabWidth, 4 * 64)),
+                new StoreScrollNode(false, [.. Groups.Select(g => Section(g.Group, g.Key, g.Icon, g.Colour))])
+                {
+                    Name = "Sections",
+                    Gap = Spacing.L,
+                    // room under the last section, so that its tab can bring it to the top
+                    Padding = new UiPadding(0, Spacing.M, 0, 800 - Top - Spacing.L - StripHeight - 36 - Spacing.S),
+                }.Pinned(
+                    new Vector2(1, 1),
+                    new Vector2(-Spacing.L, -Top),
+                    new Vector2(1280 - TabWidth - 2 * Spacing.Xl - Spacing.L, 800 - Top - Spacing.L)
+                ),
+                new StackNode(
+                    true,
+                    [
+                        PackCard().Named("IAPItem"),
+                        SmallPackCard().Named("GroupIAPItemSmall"),
+                        StarterCard().Named("StarterPack"),
+                        PiggyCard().Named("PiggyBank"),
+                        RegionCard().Named("RegionAllItemOffer"),
+                    ]
+                )
+                {
+                    Name = "Templates",
+                }.Pinned(new Vector2(0, 0), new Vector2(-4000, 0), new Vector2(460, 1600)),
+            ]
+        ).Stretched();
+
+    // A tab down the left: a plate that lights when chosen, the group's icon and its name.
+    static UiNode TabButton(string group, string key, IconId icon, Vector4 colour) =>
+        new ButtonNode(ButtonStyle.Secondary, key, icon).Named("Tab" + group).Height(56);
+
+    static UiNode Section(string group, string key, IconId icon, Vector4 colour) =>
+        new StackNode(
+            true,
+            [
+                Row(Spacing.S, Icon(icon, 30, colour).Sized(30, 30), Title(key).Fill()).Height(36),
+                new StoreScrollNode(true, group == "IAP_OFFER" ? [] : [SmallHolder("Small " + group)])
+                {
+                    Name = group,
+                    Gap = Spacing.L,
+                }.Height(StripHeight),
+            ]
+        )
+        {
+            Name = group,
+            Gap = Spacing.S,
+            Stretch = true,
+        };
+
+    static UiNode SmallHolder(string name) =>
+        new StackNode(true, [])
+        {
+            Name = name,
+            Gap = Spacing.M,
+            Align = UiAlignment.MiddleCenter,
+            Stretch = false,
+        };
+
+    static UiNode Pill(string name, string key, Vector4 fill) =>
+        new PanelNode(
+            new LabelNode(key, TextStyle.Small) { Colour = Theme.TextDark, Alignment = UiAlignment.MiddleCenter }
+        )
+        {
+            Fill = fill,
+            Edge = Theme.WithAlpha(Theme.Lighten(fill, 0.4f), 0.9f),
+            Padding = new UiPadding(Spacing.M, Spacing.M, 2, 2),
+            Blocks = false,
+        }
+            .Named(name)
+            .Height(26);
+
+    static UiNode Picture(string name, float width, float height) =>
+        new IconNode(IconId.Gold) { Colour = Vector4.One }
+            .Named(name)
+            .Sized(width, height);
+
+    static UiNode Bonus() =>
+        Row(
+                Spacing.Xs,
+                Icon(IconId.Plus, 18, Theme.Cash).Sized(18, 18),
+                new LabelNode("UI_Store_FirstBonus", TextStyle.Small) { Colour = Theme.Cash },
+                new LabelNode("+0", TextStyle.Number, literal: true) { Name = "TxtBonus", Colour = Theme.Cash }
+            )
+            .Named("Bonus")
+            .Height(26);
+
+    static UiNode BuyButton() => Primary("UI_Store_Buy").Named("BtnPrice").Height(56);
+
+    static UiNode PackCard() =>
+        new PanelNode(
+            Column(
+                Spacing.S,
+                Row(
+                        Spacing.Xs,
+                        Pill("TagBestValue", "UI_Store_BestValue", Theme.Gold),
+                        Pill("TagMostPopular", "UI_Store_MostPopular", Theme.Ticket),
+                        Pill("TagBestChoice", "UI_Store_BestChoice", Theme.Accent)
+                    )
+                    .Named("Tags")
+                    .Height(26),
+                Column(
+                        Spacing.Xs,
+                        Picture("ImgPile", 166, 124),
+                        new LabelNode("0", TextStyle.Title, literal: true)
+                        {
+                            Name = "TxtValue",
+                            Alignment = UiAlignment.MiddleCenter,
+                            Shadow = true,
+                        }.Height(36),
+                        Bonus()
+                    )
+                    .Named("GroupGold")
+                    .Fill(),
+                BuyButton()
+            )
+        )
+        {
+            Padding = new UiPadding(Spacing.M),
+        }.Sized(190, StripHeight - 16);
+
+    static UiNode SmallPackCard() =>
+        new PanelNode(
+            Row(
+                Spacing.S,
+                Column(
+                        Spacing.Xs,
+                        Row(
+                                Spacing.Xs,
+                                Pill("TagBestValue", "UI_Store_BestValue", Theme.Gold),
+                                Pill("TagMostPopular", "UI_Store_MostPopular", Theme.Ticket),
+                                Pill("TagBestChoice", "UI_Store_BestChoice", Theme.Accent)
+                            )
+                            .Named("Tags")
+                            .Height(22),
+                        Row(
+                                Spacing.S,
+                                Picture("ImgPile", 80, 60),
+                                Column(
+                                        Spacing.Xs,
+                                        new LabelNode("0", TextStyle.Heading, literal: true)
+                                        {
+                                            Name = "TxtValue",
+                                            Shadow = true,
+                                        }.Height(30),
+                                        Bonus()
+                                    )
+                                    .Fill()
+                            )
+                            .Named("GroupGold")
+                    )
+                    .Fill(),
+                BuyButton().Width(100)
+            )
+        )
+        {
+            Padding = new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S),
+        }.Sized(360, (StripHeight - 16 - Spacing.M) / 2);
+
+    static UiNode OfferHead(bool value) =>
+        Row(
+                Spacing.S,
+                new LabelNode("", TextStyle.Heading, literal: true) { Name = "TxtOfferName", Shadow = true }.Fill(),
+                value ? Pill("GoValue", "UI_Store_Value", Theme.Accent) : new SpacerNode().Width(0)
+            )
+            .Height(30);
+
+    static UiNode OfferFoot() =>
+        Row(
+                Spacing.S,
+                Row(
+                        Spacing.Xs,
+                        Icon(IconId.Reload, 18, Theme.TextDim).Sized(18, 18),
+                        new LabelNode("", TextStyle.Small, literal: true) { Name = "TxtExpireTime" }.Fill()
+                    )
+                    .Named("GOExpireTime")
+                    .Fill(),
+                BuyButton().Width(150)
+            )
+            .Height(56);
+
+    static UiNode GunSlot(int i) =>
+        Column(
+                Spacing.Xs,
+                new IconNode(IconId.Gun) { Colour = Vector4.One }
+                    .Named("ImgGun")
+                    .Sized(118, 70),
+                Row(
+                    Spacing.Xs,
+                    Icon(IconId.Gold, 18, Vector4.One).Named("IconPrice").Sized(18, 18),
+                    new LabelNode("0", TextStyle.Small, literal: true) { Name = "TxtPrice" }.Width(70)
+                ),
+                new LabelNode("UI_Store_Owned", TextStyle.Small) { Name = "GoOwned", Colour = Theme.Accent }.Height(18)
+            )
+            .Named("Gun" + i)
+            .Width(122);
+
+    static UiNode RewardChip(string name, IconId icon, Vector4 colour, string text) =>
+        Row(
+                Spacing.Xs,
+                Icon(icon, 28, colour).Sized(28, 28),
+                new LabelNode("0", TextStyle.Heading, literal: true) { Name = text, Colour = colour }.Width(110)
+            )
+            .Named(name)
+            .Height(32);
+
+    static PanelNode OfferPanel(UiNode content) =>
+        new(content)
+        {
+            Fill = Theme.PanelRaised,
+            Edge = Theme.WithAlpha(Theme.Accent, 0.7f),
+            Padding = new UiPadding(Spacing.M),
+        };
+
+    static UiNode StarterCard() =>
+        OfferPanel(
+                Column(
+                    Spacing.S,
+                    OfferHead(value: true),
+                    Row(Spacing.S, GunSlot(0), GunSlot(1), GunSlot(2)).Height(118),
+                    Row(
+                            Spacing.L,
+                            RewardChip("GoRewardGold", IconId.Gold, Theme.Gold, "TxtRewardGold"),
+                            RewardChip("GoRewardCash", IconId.Cash, Theme.Cash, "TxtRewardCash")
+                        )
+                        .Height(32),
+                    new LabelNode("", TextStyle.Small, literal: true) { Name = "TxtDescConvert" }.Height(18),
+                    OfferFoot()
+                )
+            )
+            .Sized(420, StripHeight - 16);
+
+    static UiNode PiggyCard() =>
+        OfferPanel(
+                Column(
+                    Spacing.S,
+                    OfferHead(value: false),
+                    Row(
+                            Spacing.M,
+                            Picture("ImgOffer", 160, 120),
+                            Column(
+                                    Spacing.Xs,
+                                    Hint("UI_Store_PiggyHolds"),
+                                    RewardChip("GoStacked", IconId.Gold, Theme.Gold, "TxtPiggyBankValue")
+                                )
+                                .Fill()
+                        )
+                        .Fill(),
+                    OfferFoot()
+                )
+            )
+            .Sized(420, StripHeight - 16);
+
+    static UiNode RegionCard() =>
+        OfferPanel(
+                Column(
+                    Spacing.S,
+                    OfferHead(value: false),
+                    Row(Spacing.M, Picture("ImgOffer", 160, 120), Hint("UI_Store_RegionPackHint").Fill()).Fill(),
+                    OfferFoot()
+                )
+            )
+            .Sized(420, StripHeight - 16);
+
+    // ---- wiring -----------------------------------------------------------------------------------------------
+
+    static void Wire(Wiring<IAPStoreView> w)
+    {
+        var v = w.View;
+        var sections = w.Obj("Sections");
+        v.ScrollViewRoot = sections.GetComponent<ScrollRect>();
+
+        // The tab group reads its tabs when it wakes, so it wakes once they are set.
+        var tabsHolder = w.Obj("Tabs");
+        tabsHolder.SetActive(false);
+        var tabs = tabsHolder.AddComponent<UITabController>();
+        tabs.tabs = new UITabController.UITab[Groups.Length];
+        var lists = new List<IAPUIListItem>();
+        var strips = new List<ScrollRect>();
+        for (int i = 0; i < Groups.Length; i++)
+        {
+            string group = Groups[i].Group;
+            var button = w.Obj("Tab" + group);
+            var section = sections.Transform.FindDeep(group)!.SceneObject;
+            var strip = section.Transform.Find(group)!.SceneObject;
+            lists.Add(section.AddComponent<IAPUIListItem>());
+            strips.Add(strip.GetComponent<ScrollRect>()!);
+            tabs.tabs[i] = new UITabController.UITab
+            {
+                tabName = group,
+                tabButton = button.GetComponent<Button>(),
+                tabRefs = TabLook(button),
+                tabObject = section,
+                notUseSetActive = true,
+            };
+        }
+        (tabs.tabSelectedConfigs, tabs.tabUnselectedConfigs) = (Look(true), Look(false));
+        tabs.defaultTabName = Groups[0].Group;
+        tabsHolder.SetActive(true);
+        v.TabController = tabs;
+        v.IAPContentList = [.. lists];
+        v.IAPContentScrollView = [.. strips];
+        v.TfSmallSkipAds = w.Obj("Small IAP_SKIP_ADS").Transform;
+        v.TfSmallCash = w.Obj("Small IAP_CASH").Transform;
+        v.TfSmallGold = w.Obj("Small IAP_GOLD").Transform;
+        v.RTParentOffers = null;
+
+        v.IAPItem = Pack(w.Obj("IAPItem"));
+        v.GroupIAPItemSmall = Pack(w.Obj("GroupIAPItemSmall"));
+        v.StarterPack = Starter(w.Obj("StarterPack"));
+        v.PiggyBank = Offer(w.Obj("PiggyBank"), StorePackArt.PiggyBank);
+        v.RegionAllItemOffer = Offer(w.Obj("RegionAllItemOffer"), StorePackArt.RegionPack);
+        foreach (
+            var template in new[] { v.IAPItem, v.GroupIAPItemSmall, v.StarterPack, v.PiggyBank, v.RegionAllItemOffer }
+        )
+            template!.SetActive(false);
+    }
+
+    static MonoReferences TabLook(SceneObject button)
+    {
+        var refs = button.AddComponent<MonoReferences>();
+        refs.Targets =
+        [
+            new MonoReferences.Reference
+            {
+                Key = "Plate",
+                Type = MonoReferences.ReferenceType.Image,
+                Target = button.Transform.Find("Plate")!.SceneObject,
+            },
+        ];
+        return refs;
+    }
+
+    static MonoReferences.MonoConfig[] Look(bool selected) =>
+        [
+            new MonoReferences.MonoConfig
+            {
+                Key = "Plate",
+                Type = MonoReferences.ConfigDataType.Color,
+                Color = selected ? Theme.Accent : Theme.Secondary,
+            },
+        ];
+
+    static T Find<T>(SceneObject under, string name)
+        where T : Component =>
+        under.Transform.FindDeep(name)?.SceneObject.GetComponent<T>()
+        ?? throw new InvalidOperationException($"{name} under {under.Name} has no {typeof(T).Name}.");
+
+    static SceneObject Obj(SceneObject under, string name) =>
+        under.Transform.FindDeep(name)?.SceneObject
+        ?? throw new InvalidOperationException($"No {name} in {under.Name}.");
+
+    static IAPBuyPackage Buy(SceneObject card)
+    {
+        var button = Obj(card, "BtnPrice");
+        var buy = button.AddComponent<IAPBuyPackage>();
+        buy.priceItem = button.GetComponentInChildren<Text>();
+        button.GetComponent<Button>()!.OnClick.AddCall(buy, static (target, _) => ((IAPBuyPackage)target).ClickBuy());
+        return buy;
+    }
+
+    static SceneObject Pack(SceneObject card)
+    {
+        var bonus = Obj(card, "Bonus");
+        var first = bonus.AddComponent<IAPUI_GoldFirstTimeBonus>();
+        first.TxtValue = Find<Text>(bonus, "TxtBonus");
+        var buy = Buy(card);
+        var item = card.AddComponent<IAPUI_GoldItem>();
+        item.GroupGold = Obj(card, "GroupGold");
+        item.TagBestValue = Obj(card, "TagBestValue");
+        item.TagMostPopular = Obj(card, "TagMostPopular");
+        item.TagBestChoice = Obj(card, "TagBestChoice");
+        item.TxtGoldValue = Find<Text>(card, "TxtValue");
+        item.FirstTimeBonus = first;
+        item.ImageGoldPile = Find<Image>(card, "ImgPile");
+        item.IAPBuyPackage = buy;
+        item.GoldPackSprites = StorePackArt.Gold;
+        item.CashPackSprites = StorePackArt.Cash;
+        item.SkipAdsPackSprites = StorePackArt.Tickets;
+        item.ImageGoldPile.Sprite = StorePackArt.Gold[0];
+        return card;
+    }
+
+    static IAPUI_OfferItem WireOffer(IAPUI_OfferItem offer, SceneObject card)
+    {
+        offer.TxtOfferName = Find<Text>(card, "TxtOfferName");
+        offer.TxtExpireTime = Find<Text>(card, "TxtExpireTime");
+        offer.GOExpireTime = Obj(card, "GOExpireTime");
+        offer.IAPBuyPackage = Buy(card);
+        return offer;
+    }
+
+    static SceneObject Offer(SceneObject card, Sprite art)
+    {
+        var offer = WireOffer(card.AddComponent<IAPUI_OfferItem>(), card);
+        if (card.Transform.FindDeep("TxtPiggyBankValue") is { } stacked)
+            offer.TxtPiggyBankValue = stacked.SceneObject.GetComponent<Text>();
+        Find<Image>(card, "ImgOffer").Sprite = art;
+        return card;
+    }
+
+    static SceneObject Starter(SceneObject card)
+    {
+        var offer = (IAPUI_OfferStarterPackItem)WireOffer(card.AddComponent<IAPUI_OfferStarterPackItem>(), card);
+        var slots = Enumerable.Range(0, 3).Select(i => Obj(card, "Gun" + i)).ToArray();
+        offer.ImgGuns = [.. slots.Select(s => Find<Image>(s, "ImgGun"))];
+        offer.TooltipGuns = [.. slots.Select(s => Obj(s, "ImgGun").AddComponent<AutoShowToolTip>())];
+        offer.GoOwnedGuns = [.. slots.Select(s => Obj(s, "GoOwned"))];
+        offer.IconPriceGuns = [.. slots.Select(s => Find<Image>(s, "IconPrice"))];
+        offer.TxtPriceGuns = [.. slots.Select(s => Find<Text>(s, "TxtPrice"))];
+        offer.GoRewardGold = Obj(card, "GoRewardGold");
+        offer.GoRewardCash = Obj(card, "GoRewardCash");
+        offer.TxtRewardGold = Find<Text>(card, "TxtRewardGold");
+        offer.TxtRewardCash = Find<Text>(card, "TxtRewardCash");
+        offer.TxtDescConvert = Find<Text>(card, "TxtDescConvert");
+        offer.TxtValue = Find<Text>(Obj(card, "GoValue"), "Text UI_Store_Value");
+        return card;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Corvane.Game.Player;
+
+/// <summary>Kept in the saved popup record for its shape; nothing in the game reads or changes it.</summary>
+public sealed class DialogRegionDiscountDroneUserData
+{
+    public Dictionary<int, int> DicRegion_NextIndex = [];
+}
