@@ -37,4 +37,5 @@ enum StepKind
     Type,
     ServerUpdate,
     Win,
+    PiggyWin,
 }

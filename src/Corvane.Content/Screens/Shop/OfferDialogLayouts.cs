@@ -70,7 +70,7 @@ public static class OfferDialogLayouts
                                 Footer(
                                     Other("Piggy_Cheat_AddGold").Named("BtnCheatGold").Width(140),
                                     Other("Piggy_Cheat_Time").Named("BtnCheatTime").Width(140),
-                                    Main("Piggy_Unlock_Mark", IconId.Piggy).Named("BtnBuy").Width(240)
+                                    Main("Piggy_Unlock_Mark", IconId.Piggy).Named("BtnBuyPiggy").Width(240)
                                 )
                             )
                             .Fill()
@@ -88,9 +88,9 @@ public static class OfferDialogLayouts
                 var bar = w.Obj("Progress");
                 v.sliderProgress = BarSlider(bar);
                 v.transUnlock = UnlockMark(bar);
-                var buy = w.Obj("BtnBuy");
+                var buy = w.Obj("BtnBuyPiggy");
                 v.iapBuyPackage = BuyButton(buy);
-                w.Click("BtnBuy", static v => v.iapBuyPackage?.ClickBuy());
+                w.Click("BtnBuyPiggy", static v => v.iapBuyPackage?.ClickBuy());
                 w.Click("Close", static v => v.OnBtnClose(), backKey: true);
                 w.Click("BtnCheatGold", static v => v.OnBtnCheatAddGold());
                 w.Click("BtnCheatTime", static v => v.OnBtnCheatMoveFullTime());
@@ -151,7 +151,7 @@ public static class OfferDialogLayouts
                             Spacing.M,
                             Icon(IconId.Clock, 28, Theme.Gold).Sized(28, 28),
                             Slot("TxtExpiredIn", "", TextStyle.Heading).Fill(),
-                            Main("Offer_Buy", IconId.Gift).Named("BtnBuy").Width(240)
+                            Main("Offer_Buy", IconId.Gift).Named("BtnBuyStarter").Width(240)
                         )
                     ),
                     width: 860
@@ -182,8 +182,8 @@ public static class OfferDialogLayouts
                 v.TxtValue = w.Text("TxtValue");
                 v.TxtDescConvert = w.Text("TxtDescConvert");
                 v.TxtExpiredIn = w.Text("TxtExpiredIn");
-                v.iapBuyPackage = BuyButton(w.Obj("BtnBuy"));
-                w.Click("BtnBuy", static v => v.iapBuyPackage?.ClickBuy());
+                v.iapBuyPackage = BuyButton(w.Obj("BtnBuyStarter"));
+                w.Click("BtnBuyStarter", static v => v.iapBuyPackage?.ClickBuy());
                 w.Click("Close", static v => v.OnBtnMissout(), backKey: true);
             }
         );
@@ -237,7 +237,7 @@ public static class OfferDialogLayouts
                                 )
                                 .Fill()
                         ),
-                        Footer(Main("Offer_Buy", IconId.Gift).Named("BtnBuy").Width(260))
+                        Footer(Main("Offer_Buy", IconId.Gift).Named("BtnBuyRegion").Width(260))
                     ),
                     width: 820
                 ),
@@ -265,8 +265,8 @@ public static class OfferDialogLayouts
                 main.txtDroneNameAbove = w.Text("DroneAboveName");
                 (main.imgDroneUnder, main.uiCompensateGoldDroneUnder) = CardPicture(w, "DroneUnder");
                 main.txtDroneNameUnder = w.Text("DroneUnderName");
-                main.iapBtnBuy = BuyButton(w.Obj("BtnBuy"));
-                w.Click("BtnBuy", static v => v.main?.OnBtnIAPBuy());
+                main.iapBtnBuy = BuyButton(w.Obj("BtnBuyRegion"));
+                w.Click("BtnBuyRegion", static v => v.main?.OnBtnIAPBuy());
                 w.Click("Close", static v => v.main?.OnBtnClose(), backKey: true);
             }
         );
