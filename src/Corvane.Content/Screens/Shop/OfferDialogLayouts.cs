@@ -80,6 +80,7 @@ public static class OfferDialogLayouts
             static w =>
             {
                 var v = w.View;
+                ScheduledAs(w.Root, "DialogPiggyBank");
                 v.txtTitle = w.Title();
                 v.txtDesc = w.Text("TxtDesc");
                 v.txtPiggyStack = w.Text("TxtStack");
@@ -159,6 +160,7 @@ public static class OfferDialogLayouts
             static w =>
             {
                 var v = w.View;
+                ScheduledAs(w.Root, "DialogStarterPack");
                 w.Title();
                 for (int i = 0; i < 3; i++)
                 {
@@ -244,6 +246,7 @@ public static class OfferDialogLayouts
             static w =>
             {
                 var v = w.View;
+                ScheduledAs(w.Root, "DialogRegionAllItemOffer");
                 var main = w.Root.AddComponent<DialogRegionAllItemOfferMain>();
                 v.main = main;
                 main.myView = v;
@@ -352,6 +355,14 @@ public static class OfferDialogLayouts
         mark.txtGoldCompensate = w.Text(name + "Gold");
         mark.goCompensateGold.SetActive(false);
         return (picture, mark);
+    }
+
+    // The popup scheduler's mark on a dialog it may open: an offer, by its popup name.
+    static void ScheduledAs(SceneObject root, string popupName)
+    {
+        var info = root.AddComponent<Corvane.Game.Shop.Popups.PopupUIInfo>();
+        info.myType = Corvane.Game.Tables.Popups.POPUP_TYPE.Offer;
+        info.myName = popupName;
     }
 
     // A kit bar's fill driven by a read-only slider that the view sets.
