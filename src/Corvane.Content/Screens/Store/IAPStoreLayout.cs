@@ -355,6 +355,7 @@ public static class IAPStoreLayout
         v.TfSmallSkipAds = w.Obj("Small IAP_SKIP_ADS").Transform;
         v.TfSmallCash = w.Obj("Small IAP_CASH").Transform;
         v.TfSmallGold = w.Obj("Small IAP_GOLD").Transform;
+        v.TFFreeGoldAds = Shop.FreeGoldCard.Build(v.TfSmallGold.Parent!, StripHeight - 16);
         v.RTParentOffers = null;
 
         v.IAPItem = Pack(w.Obj("IAPItem"));
