@@ -24,6 +24,8 @@ public class IAPResultView : BaseView
     public const string CloseAction = "btnClose";
     public const string OfferBuyDone = "offer_buy_done";
     static readonly int TimeControlId = ShaderProperty.ToId("_timeControl");
+    const float ShineAlpha = 0.16f; // the glow's mean opacity, swinging by ShineSwing
+    const float ShineSwing = 0.07f;
 
     // The display order: these kinds first, in this order, then every other kind.
     static readonly GAME_TYPE[] leadingKinds =
@@ -133,8 +135,12 @@ public class IAPResultView : BaseView
 
     public override void UpdateView()
     {
-        if (ImgEffect?.Material is { } material)
-            material.SetFloat(TimeControlId, (float)Time.RealtimeSinceStartup);
+        if (ImgEffect is { } shine)
+        {
+            float t = (float)Time.RealtimeSinceStartup;
+            shine.Material?.SetFloat(TimeControlId, t);
+            shine.Color = shine.Color with { W = ShineAlpha + ShineSwing * MathF.Sin(t * 2.5f) };
+        }
         base.UpdateView();
     }
 

@@ -142,6 +142,9 @@ sealed class PurchaseWorld : IDisposable
 
     public void Frames(int count) => dialogs.Frames(count);
 
+    public T Push<T>(string path, Framework.Views.ViewLayerType layer)
+        where T : Framework.Views.View => dialogs.Push<T>(path, layer);
+
     /// <summary>Starts a purchase and lets the store answer and the wrapper deliver.</summary>
     public void Buy(
         string product,

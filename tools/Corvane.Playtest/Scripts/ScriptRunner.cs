@@ -187,6 +187,9 @@ sealed class ScriptRunner
                     untilBoss: args is [_, _, "boss"],
                     atWeakPoints: args is [_, "at", "weakpoints"]
                 );
+            case StepKind.Days:
+                PassSteps.PassDays(host.World, int.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
             case StepKind.Store:
                 StoreSteps.Run(host.World, args);
                 return true;
@@ -210,6 +213,9 @@ sealed class ScriptRunner
                 return true;
             case StepKind.DeveloperOn:
                 Scenes.GameScene.SwitchDeveloperOn(host.World);
+                return true;
+            case StepKind.PopupsOff:
+                Scenes.GameScene.SwitchPopupsOff(host.World);
                 return true;
             case StepKind.Equip:
                 BattleSteps.Equip(args[0]);

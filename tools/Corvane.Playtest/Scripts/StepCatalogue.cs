@@ -56,6 +56,10 @@ static class StepCatalogue
             "tutorial done",
             "plays on as a player who has finished the main tutorial: marks it done now and at every later start"
         ),
+        (
+            "popups off",
+            "holds every scheduled popup (offers, daily reward, rating) back, now and at every later start: for scripts about something else"
+        ),
         ("developer on", "switches the developer setting on, now and at every later start, as a developer build does"),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
@@ -103,6 +107,10 @@ static class StepCatalogue
         (
             "server update TEXT",
             "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
+        ),
+        (
+            "days N",
+            "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),
     ];
 

@@ -26,6 +26,7 @@ enum StepKind
     Language,
     TutorialDone,
     DeveloperOn,
+    PopupsOff,
     Expect,
     Remember,
     List,
@@ -38,4 +39,5 @@ enum StepKind
     ServerUpdate,
     Win,
     PiggyWin,
+    Days,
 }

@@ -7,6 +7,7 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shop;
+using Corvane.Game.Tables.Popups;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
 
@@ -79,6 +80,7 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                PopupTag(w.Root, POPUP_TYPE.Offer, "DialogPiggyBank");
                 var v = w.View;
                 ScheduledAs(w.Root, "DialogPiggyBank");
                 v.txtTitle = w.Title();
@@ -159,6 +161,7 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                PopupTag(w.Root, POPUP_TYPE.Offer, "DialogStarterPack");
                 var v = w.View;
                 ScheduledAs(w.Root, "DialogStarterPack");
                 w.Title();
@@ -245,6 +248,7 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                PopupTag(w.Root, POPUP_TYPE.Offer, "DialogRegionAllItemOffer");
                 var v = w.View;
                 ScheduledAs(w.Root, "DialogRegionAllItemOffer");
                 var main = w.Root.AddComponent<DialogRegionAllItemOfferMain>();

@@ -28,10 +28,10 @@ public sealed class PopupSchedulerTests : IDisposable
     [Fact]
     public void A_dialog_that_fails_to_open_is_not_taken_as_shown_and_blocks_nothing()
     {
-        // The piggy bank has a higher type priority, but its show logic answers false here (a locked bank already
-        // announced opens nothing, as a dialog that fails to open does); the quest pass offer can.
+        // The piggy bank has a higher type priority, but its dialog cannot open here (its template is taken away;
+        // the next dialog world registers it again); the quest pass offer can.
+        Corvane.Engine.Assets.Assets.Unregister(DialogPiggyBankView.Path);
         PiggyBankSystem.instance.State = PiggyBankSystem.PiggyBankState.Locked;
-        UserData.SINGLE.Value.PiggyBankFirstNotified = true;
         SetPopups(Row(1, POPUP_TYPE.Offer, "DialogPiggyBank", loop: false), QuestPass(10));
         PopupManager.CheckPopupConditionsByTriggerPoint(POPUP_TRIGGER_POINT.AT_PLACEMENT); // current placement Unknown
         Assert.Empty(Waiting());
