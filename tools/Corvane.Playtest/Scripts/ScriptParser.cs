@@ -95,6 +95,13 @@ static class ScriptParser
                 if (!int.TryParse(rest[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int won) || won < 1)
                     throw Bad($"'{rest[0]}' is not a mission id");
                 return Step(StepKind.Win, rest);
+            case "piggy" when rest is ["win", _]:
+                if (
+                    !int.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int banked)
+                    || banked < 1
+                )
+                    throw Bad($"'{rest[1]}' is not a mission id");
+                return Step(StepKind.PiggyWin, rest);
             case "reward" when rest is ["drone", _]:
                 if (
                     !int.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int drone)

@@ -199,6 +199,9 @@ sealed class ScriptRunner
             case StepKind.Win:
                 Scenes.GameScene.Win(int.Parse(args[0], CultureInfo.InvariantCulture));
                 return true;
+            case StepKind.PiggyWin:
+                OfferValues.PiggyWin(int.Parse(args[1], CultureInfo.InvariantCulture));
+                return true;
             case StepKind.RewardDrone:
                 Scenes.GameScene.RewardDrone(int.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;

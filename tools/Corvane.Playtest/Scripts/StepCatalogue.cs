@@ -69,6 +69,10 @@ static class StepCatalogue
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
         ("win MISSION", "records the mission as won, as its battle's win does, without playing it, and saves"),
         (
+            "piggy win MISSION",
+            "drops a won mission's gold into the piggy bank, as the battle result does (starting the next bank when due)"
+        ),
+        (
             "reward drone ID",
             "gives the player the drone ID as a drone reward does (owned, not yet equipped), and saves"
         ),

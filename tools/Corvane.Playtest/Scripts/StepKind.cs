@@ -39,5 +39,6 @@ enum StepKind
     Type,
     ServerUpdate,
     Win,
+    PiggyWin,
     Days,
 }

@@ -355,13 +355,14 @@ public static class IAPStoreLayout
         v.TfSmallSkipAds = w.Obj("Small IAP_SKIP_ADS").Transform;
         v.TfSmallCash = w.Obj("Small IAP_CASH").Transform;
         v.TfSmallGold = w.Obj("Small IAP_GOLD").Transform;
+        v.TFFreeGoldAds = Shop.FreeGoldCard.Build(v.TfSmallGold.Parent!, StripHeight - 16);
         v.RTParentOffers = null;
 
         v.IAPItem = Pack(w.Obj("IAPItem"));
         v.GroupIAPItemSmall = Pack(w.Obj("GroupIAPItemSmall"));
         v.StarterPack = Starter(w.Obj("StarterPack"));
         v.PiggyBank = Offer(w.Obj("PiggyBank"), StorePackArt.PiggyBank);
-        v.RegionAllItemOffer = Offer(w.Obj("RegionAllItemOffer"), StorePackArt.RegionPack);
+        v.RegionAllItemOffer = Offer(w.Obj("RegionAllItemOffer"), StorePackArt.RegionPack, regionPack: true);
         foreach (
             var template in new[] { v.IAPItem, v.GroupIAPItemSmall, v.StarterPack, v.PiggyBank, v.RegionAllItemOffer }
         )
@@ -442,9 +443,12 @@ public static class IAPStoreLayout
         return offer;
     }
 
-    static SceneObject Offer(SceneObject card, Sprite art)
+    static SceneObject Offer(SceneObject card, Sprite art, bool regionPack = false)
     {
-        var offer = WireOffer(card.AddComponent<IAPUI_OfferItem>(), card);
+        var offer = WireOffer(
+            regionPack ? card.AddComponent<IAPUI_OfferRegionAllItem>() : card.AddComponent<IAPUI_OfferItem>(),
+            card
+        );
         if (card.Transform.FindDeep("TxtPiggyBankValue") is { } stacked)
             offer.TxtPiggyBankValue = stacked.SceneObject.GetComponent<Text>();
         Find<Image>(card, "ImgOffer").Sprite = art;
