@@ -139,7 +139,7 @@ public static class IAPStoreLayout
 
     static UiNode BuyButton() => Primary("UI_Store_Buy").Named("BtnPrice").Height(56);
 
-    static UiNode PackCard() =>
+    internal static UiNode PackCard() =>
         new PanelNode(
             Column(
                 Spacing.S,
@@ -411,7 +411,7 @@ public static class IAPStoreLayout
         return buy;
     }
 
-    static SceneObject Pack(SceneObject card)
+    internal static SceneObject Pack(SceneObject card)
     {
         var bonus = Obj(card, "Bonus");
         var first = bonus.AddComponent<IAPUI_GoldFirstTimeBonus>();
