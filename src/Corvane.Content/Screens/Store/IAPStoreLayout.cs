@@ -236,11 +236,11 @@ public static class IAPStoreLayout
                 Spacing.Xs,
                 new IconNode(IconId.Gun) { Colour = Vector4.One }
                     .Named("ImgGun")
-                    .Sized(118, 70),
+                    .Sized(122, 72),
                 Row(
                     Spacing.Xs,
-                    Icon(IconId.Gold, 18, Vector4.One).Named("IconPrice").Sized(18, 18),
-                    new LabelNode("0", TextStyle.Small, literal: true) { Name = "TxtPrice" }.Width(70)
+                    Icon(IconId.Gold, 22, Vector4.One).Named("IconPrice").Sized(22, 22),
+                    new LabelNode("0", TextStyle.Number, literal: true) { Name = "TxtPrice" }.Width(80)
                 ),
                 new LabelNode("UI_Store_Owned", TextStyle.Small) { Name = "GoOwned", Colour = Theme.Accent }.Height(18)
             )
@@ -459,6 +459,8 @@ public static class IAPStoreLayout
         offer.TooltipGuns = [.. slots.Select(s => Obj(s, "ImgGun").AddComponent<AutoShowToolTip>())];
         offer.GoOwnedGuns = [.. slots.Select(s => Obj(s, "GoOwned"))];
         offer.IconPriceGuns = [.. slots.Select(s => Find<Image>(s, "IconPrice"))];
+        foreach (var icon in offer.IconPriceGuns)
+            icon!.SceneObject.AddComponent<Shell.CurrencyIcons.Tint>().Target = icon; // gold or cash, in its colour
         offer.TxtPriceGuns = [.. slots.Select(s => Find<Text>(s, "TxtPrice"))];
         offer.GoRewardGold = Obj(card, "GoRewardGold");
         offer.GoRewardCash = Obj(card, "GoRewardCash");
