@@ -33,12 +33,15 @@ public static class ContentCatalogue
         Screens.Dialogs.DialogAssets.Register();
         Screens.Ads.AdScreens.Register();
         Screens.Dialogs.IconSetAsset.Register();
+        Screens.Help.HelpLayouts.Register();
         Screens.Shell.ShellScreens.Register();
         Screens.Tutorial.TutorialContent.Register();
         Screens.Weapons.WeaponUILayout.Register();
         Screens.CampaignMissions.CampaignMissionsLayout.Register();
         Screens.LoadoutUI.LoadoutUILayout.Register();
         Screens.Quests.QuestScreenLayout.Register();
+        Screens.DailyLogin.DailyLoginLayouts.Register();
+        Screens.QuestPass.QuestPassLayouts.Register();
         Screens.Settings.SettingMainMenuLayout.Register();
         Screens.MailBox.MailBoxLayout.Register();
         Screens.HeroForHire.HeroScreens.Register();

@@ -28,6 +28,10 @@ public static class GameBoot
             world.RequireService<HostContext>().Transport,
             CDNController.CdnBaseUrl(BuildInfo.CdnServer)
         );
+        Corvane.Framework.Views.Help.LocalHelpFeed.Install(
+            world.RequireService<HostContext>().Transport,
+            Corvane.Framework.Views.Help.FAQController.Params.FAQURL
+        );
         // Functions that the authored procedures call by name.
         Game.Shell.ShellFunctions.Register();
         return SystemInstall.CreateFirstScene(world);

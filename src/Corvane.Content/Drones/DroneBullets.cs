@@ -171,7 +171,7 @@ public static class DroneBullets
                     .AddTo(center)
                     .PlayOnAwake = true;
                 var trail = center.AddComponent<TrailRenderer>();
-                trail.Time = 0.2f;
+                trail.Time = 0.12f;
                 trail.StartWidth = 0.09f;
                 trail.EndWidth = 0;
                 trail.StartColor = Glow(look, 2);
@@ -190,10 +190,12 @@ public static class DroneBullets
                 charge.Trail = trail;
                 charge.RendererRef = renderer;
                 charge.MaterialTemplate = material;
+                // It turns hard and gains speed slowly, so that it swings onto its target in a short arc instead of
+                // overshooting at speed and drawing long streaks across the street.
                 charge.Speed = 14;
-                charge.AlphaSpeed = 24;
-                charge.RotationSpeed = 6;
-                charge.AlphaRotationSpeed = 50;
+                charge.AlphaSpeed = 8;
+                charge.RotationSpeed = 12;
+                charge.AlphaRotationSpeed = 240;
                 hit.SetActive(false);
             }
         );

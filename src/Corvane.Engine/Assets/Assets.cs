@@ -147,6 +147,13 @@ public static class Assets
         byteFiles.Remove(path);
     }
 
+    /// <summary>Forgets a path's builder and its built asset (tools and tests that take content away).</summary>
+    public static void Unregister(string path)
+    {
+        builders.Remove(path);
+        Unload(path);
+    }
+
     public static void AddBundle(AssetBundle bundle)
     {
         if (!bundles.TryAdd(bundle.Name, bundle))

@@ -24,6 +24,9 @@ public static class FrameworkProcess
         NetworkTime.RealTimeController.Reset();
         Bundles.BundleSystem.ResetProcessState();
         Entities.MessageBroker.Reset();
+        Html.HtEngine.Reset();
+        Views.Help.CreditsController.Reset();
+        Views.Help.FAQController.Reset();
         Events.EventManager.ResetInstance(); // receivers of an earlier world must not hear the next one's events
     }
 }

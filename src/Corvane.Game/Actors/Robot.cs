@@ -77,8 +77,14 @@ public class Robot : Drone
     protected override void RotateFiringPos() { }
 
     /// <summary>While the hero moves the robots stand on a ring of radius 1 round a point 4 m ahead of it.</summary>
+    /// <summary>
+    /// The robots' ring ahead of the hero. A robot that is leaving or has left stays out, as a flying drone does: taken
+    /// into the ring while hidden it would no longer count as gone, and the hero's next shot would not bring it back.
+    /// </summary>
     public override void HeroMoving()
     {
+        if (curState is MyState.None or MyState.Disappear)
+            return;
         curState = MyState.MoveWithOwner;
         float t = MathF.Tau * Index / Math.Max(1, CountDrone);
         offset = new Vector3(MathF.Sin(t), 0, MathF.Cos(t) + 4);

@@ -68,6 +68,8 @@ public class UIHP : Behaviour, IPoolable
     protected override void Update()
     {
         ScreenBars.Follow(MyRect, Target);
+        if (MyRect && UIHPController.Instance is { } controller)
+            MyRect!.AnchoredPosition = controller.KeepUnderBossBars(MyRect.AnchoredPosition, MyRect.SizeDelta.Y);
         if (cacheCurHP != CurHP)
             Count(Time.DeltaTime);
     }

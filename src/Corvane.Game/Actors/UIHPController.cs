@@ -35,6 +35,28 @@ public class UIHPController : Behaviour
     /// <summary>Fixed weak-point bars; the raid boss's weak point i uses entry i.</summary>
     public UIHPWeakPoint?[] UIHPWeakPoints = [];
 
+    /// <summary>
+    /// Layer units at the top that the raid boss's bar and its weak points' bars take while shown: the bars that
+    /// follow a point stay under them (0 keeps no band).
+    /// </summary>
+    public float TopBandOfBossBars;
+
+    /// <summary>The raid boss's bar is up on the layer.</summary>
+    public bool IsBossBarShown =>
+        UIHPBoss && UIHPBoss!.SceneObject.ActiveInHierarchy && UIHPBoss.Transform.LocalScale.X > 0;
+
+    /// <summary>
+    /// A following bar's place kept under the raid boss's bars while they are shown, so that a point raised above
+    /// the screen's top does not lay its bar over them.
+    /// </summary>
+    public Vector2 KeepUnderBossBars(Vector2 position, float barHeight)
+    {
+        if (TopBandOfBossBars <= 0 || !IsBossBarShown)
+            return position;
+        float ceiling = LayerSize.Y - TopBandOfBossBars - barHeight / 2;
+        return position.Y > ceiling ? new Vector2(position.X, ceiling) : position;
+    }
+
     protected override void Awake()
     {
         instance = this;

@@ -46,7 +46,7 @@ public sealed class AdClipView : BaseView
         if (SliderProgress)
             SliderProgress!.Value = t;
         if (Runner)
-            Runner!.AnchoredPosition = new Vector2(-RunnerTravel / 2 + RunnerTravel * t, Runner.AnchoredPosition.Y);
+            Runner!.AnchoredPosition = new Vector2(RunnerTravel / 2 - RunnerTravel * t, Runner.AnchoredPosition.Y);
         MuzzleFlash?.SetActive(!clip.IsComplete && (int)(clip.Watched * 6) % 3 == 0);
         GoRewardEarned?.SetActive(clip.IsComplete && clip.Kind == AdKind.Rewarded);
         if (TxtCountdown)

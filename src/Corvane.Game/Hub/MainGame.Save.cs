@@ -81,10 +81,41 @@ public sealed partial class MainGame
 
     protected override void OnApplicationQuit() => PrepareApplicationQuit();
 
+    static int saveHolds;
+
+    /// <summary>
+    /// Keeps every save request of a grant and its record for one write, so that the disk never holds the one
+    /// without the other; the caller writes them with <see cref="SaveAllNow"/> once the hold ends.
+    /// </summary>
+    public static IDisposable HoldSaves()
+    {
+        saveHolds++;
+        return new SaveHold();
+    }
+
+    sealed class SaveHold : IDisposable
+    {
+        bool released;
+
+        public void Dispose()
+        {
+            if (released)
+                return;
+            released = true;
+            saveHolds--;
+        }
+    }
+
     void RequestSave(bool isAsync, bool bypassThrottle)
     {
         if (QlTutorialManager.Instance is { } tutorial && tutorial.IsTutorialNotComplete)
             return;
+        if (saveHolds > 0)
+        {
+            savePending = true; // written after the hold, at the latest by the deferred save
+            savePendingAsync = false;
+            return;
+        }
         int frame = Time.FrameCount;
         if (!bypassThrottle && frame < countFrameSaveAll)
         {

@@ -238,6 +238,7 @@ public sealed partial class MainGame : Behaviour
             quests.RecheckContinueProgressionQuest();
             quests.RecheckQuestCompleteFromPreCollectAndAddToCanCollect();
         }
+        _ = DayAfterDaySystem.instance; // the calendar starts once the player's record is loaded
     }
 
     IEnumerator Pri_StartRunCallBack()

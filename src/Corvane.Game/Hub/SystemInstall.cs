@@ -120,7 +120,11 @@ public sealed class SystemInstall : Behaviour
         if (Corvane.Services.GameServerSettings.LogicServerUrl is not null)
             return; // a real server was named: its route is the host's
         var host = world.RequireService<HostContext>();
-        LocalGameServer.Install(host.Transport, GNetworkInfo.SERVER_LOGIC_URL, host.DataFolder, host.Clock);
+        if (
+            LocalGameServer.Install(host.Transport, GNetworkInfo.SERVER_LOGIC_URL, host.DataFolder, host.Clock) is
+            { } server
+        )
+            world.SetService(server);
     }
 
     protected override void Awake()

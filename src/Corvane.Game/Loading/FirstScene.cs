@@ -86,6 +86,7 @@ public static class FirstScene
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;
         hub.AddComponent<Online.UpdateGameController>();
+        hub.AddComponent<InboxManager>();
 
         LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does
         var loading = new SceneObject(world, "LoadingScreen");

@@ -1,4 +1,39 @@
 namespace Corvane.Game.Player;
 
-/// <summary>Mailbox filters. Saved as JSON by field name; the feature that owns it adds its fields.</summary>
-public sealed class InboxUserData { }
+/// <summary>The mailbox's saved verdicts: the receive-time filter of each mail, and the mails whose rewards were claimed.</summary>
+public sealed class InboxUserData
+{
+    public List<string> ListMailIDsAllowedFilterWhenReceiveMail = [];
+    public List<string> ListMailIDsBannedFilterWhenReceiveMail = [];
+
+    /// <summary>
+    /// Mails whose rewards this player has claimed. The server hears of a claim by a report that may be lost, so
+    /// the device keeps its own record and a mail never pays twice.
+    /// </summary>
+    public List<string> ListMailIDsClaimedRewards = [];
+
+    public bool IsMailIDAllowedWhenReceiveMail(string id) =>
+        id.Length > 0 && ListMailIDsAllowedFilterWhenReceiveMail.Contains(id);
+
+    public bool IsMailIDBannedWhenReceiveMail(string id) => ListMailIDsBannedFilterWhenReceiveMail.Contains(id);
+
+    public void AllowMailIDWhenReceiveMail(string id)
+    {
+        if (id.Length > 0 && !ListMailIDsAllowedFilterWhenReceiveMail.Contains(id))
+            ListMailIDsAllowedFilterWhenReceiveMail.Add(id);
+    }
+
+    public void BanMailIDWhenReceiveMail(string id)
+    {
+        if (!ListMailIDsBannedFilterWhenReceiveMail.Contains(id))
+            ListMailIDsBannedFilterWhenReceiveMail.Add(id);
+    }
+
+    public bool IsMailRewardClaimed(string id) => id.Length > 0 && ListMailIDsClaimedRewards.Contains(id);
+
+    public void ClaimMailReward(string id)
+    {
+        if (id.Length > 0 && !ListMailIDsClaimedRewards.Contains(id))
+            ListMailIDsClaimedRewards.Add(id);
+    }
+}

@@ -69,6 +69,10 @@ public sealed class QuestUIView : BaseView
     public Toggle? TabProgressionLit;
     public Toggle? TabAchievementLit;
 
+    /// <summary>The daily login page and its tab.</summary>
+    public SceneObject? PageLogin;
+    public Toggle? TabLoginLit;
+
     /// <summary>Tab names of the three quest types in the layout.</summary>
     public string TabProgression = "Progression";
     public string TabDaily = "Daily";
@@ -120,7 +124,7 @@ public sealed class QuestUIView : BaseView
             DayAfterDaySystem.Instance is { IsNewDay: true }
             && QlTutorialManager.Instance is not { IsAnyTutorialRunning: true }
         )
-            TabController?.SelectTab(LoginTab, true);
+            ShowLogin();
     }
 
     static QUEST_TYPE ChooseQuestType()
@@ -159,11 +163,12 @@ public sealed class QuestUIView : BaseView
     // Shows the page of the type and lights its tab.
     void ShowPages(QUEST_TYPE type)
     {
+        PageLogin?.SetActive(false);
         DailyQuestGO?.SetActive(type == QUEST_TYPE.DAILY_QUEST);
         PageProgression?.SetActive(type == QUEST_TYPE.PROGRESSION_QUEST);
         PageAchievement?.SetActive(type == QUEST_TYPE.ACHIEVEMENT_QUEST);
         // The lit tab first: its group keeps one tab lit, so the others can only go dark after it.
-        Toggle?[] lit = [TabDailyLit, TabProgressionLit, TabAchievementLit];
+        Toggle?[] lit = [TabDailyLit, TabProgressionLit, TabAchievementLit, TabLoginLit];
         int on = type switch
         {
             QUEST_TYPE.PROGRESSION_QUEST => 1,
@@ -184,6 +189,24 @@ public sealed class QuestUIView : BaseView
     }
 
     public void Pri_ShowTitle(QUEST_TYPE questType) => currentQuestType = questType;
+
+    /// <summary>The Login tab: the daily login calendar in place of the quest pages.</summary>
+    public void ShowLogin()
+    {
+        if (PageLogin is null)
+            return;
+        TabController?.SelectTab(LoginTab, true);
+        currentQuestType = QUEST_TYPE.UNKNOWN;
+        DailyQuestGO?.SetActive(false);
+        PageProgression?.SetActive(false);
+        PageAchievement?.SetActive(false);
+        PageLogin.SetActive(true);
+        if (TabLoginLit is { } login)
+            login.IsOn = true;
+        foreach (var other in new[] { TabDailyLit, TabProgressionLit, TabAchievementLit })
+            if (other is not null)
+                other.IsOn = false;
+    }
 
     public void OnBtnProgressionQuests() => OnQuestTab(QUEST_TYPE.PROGRESSION_QUEST);
 
@@ -209,12 +232,20 @@ public sealed class QuestUIView : BaseView
         {
             0 => TabDailyLit,
             1 => TabProgressionLit,
+            3 => TabLoginLit,
             _ => TabAchievementLit,
         };
         if (toggle is not { IsOn: true })
             return;
         switch (index)
         {
+            case 3:
+                if (currentQuestType != QUEST_TYPE.UNKNOWN)
+                {
+                    SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
+                    ShowLogin();
+                }
+                break;
             case 0:
                 OnBtnDailyQuests();
                 break;

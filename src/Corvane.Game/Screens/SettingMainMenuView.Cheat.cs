@@ -214,6 +214,24 @@ public sealed partial class SettingMainMenuView
             GOBigNumberTest!.SetActive(!GOBigNumberTest.ActiveSelf);
     }
 
+    /// <summary>Opens the framework's rolling credits screen over the panel.</summary>
+    public void OnBtnCheatHelpCredits()
+    {
+        if (UseCheat)
+            Framework
+                .Views.ViewManager.GetInstance()
+                ?.PushView(Framework.Views.Help.CreditsView.CREDITS_VIEW, Framework.Views.ViewLayerType.Top);
+    }
+
+    /// <summary>Opens the framework's FAQ screen over the panel.</summary>
+    public void OnBtnCheatHelpFaq()
+    {
+        if (UseCheat)
+            Framework
+                .Views.ViewManager.GetInstance()
+                ?.PushView(Framework.Views.Help.FAQView.FAQ_VIEW, Framework.Views.ViewLayerType.Top);
+    }
+
     public void OnBtnCheatResetPiggy()
     {
         if (UseCheat)

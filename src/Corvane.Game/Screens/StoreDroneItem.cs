@@ -29,6 +29,9 @@ public class StoreDroneItem : Behaviour
     public Text? TxtLevel;
     public Text? TxtEquipped;
     public Image? Icon;
+
+    /// <summary>The drone rendered from its model, shown in the icon's place when the drone has no picture asset.</summary>
+    public RawImage? Picture;
     public Image? IconDroneType;
 
     /// <summary>The selection glow.</summary>
@@ -78,16 +81,35 @@ public class StoreDroneItem : Behaviour
         ConfigDroneData = row;
         SceneObject.Name = row.Name ?? "";
         SetInternalData();
-        // Without a picture asset for this drone the layout's drawn drone stays.
-        var picture = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "");
-        if (Icon is not null && picture.GetDroneImageCFStructByID(row.ID).Image is { } sprite)
-            Icon.Sprite = sprite;
+        ShowPicture(row);
         if (IconDroneType is not null && DroneTypeSprite(row.DroneType) is { } kind)
             IconDroneType.Sprite = kind;
         SceneObject.SetActive(true);
     }
 
     public void Refresh() => SetInternalData();
+
+    /// <summary>
+    /// The drone's picture asset when it has one; otherwise its model rendered into a picture; without either the
+    /// layout's drawn drone stays.
+    /// </summary>
+    void ShowPicture(ConfigDroneData row)
+    {
+        var asset = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "");
+        var sprite = asset.GetDroneImageCFStructByID(row.ID).Image;
+        var rendered = sprite is null && Picture is not null ? DroneCardPictures.Get(SceneObject.World, row) : null;
+        if (Icon is not null)
+        {
+            if (sprite is not null)
+                Icon.Sprite = sprite;
+            Icon.SceneObject.SetActive(rendered is null);
+        }
+        if (Picture is not null)
+        {
+            Picture.RenderTarget = rendered;
+            Picture.SceneObject.SetActive(rendered is not null);
+        }
+    }
 
     public void OnBtnSelectClick()
     {

@@ -41,7 +41,10 @@ public sealed partial class IAPManager : Behaviour
     /// <summary>Order ids longer than this are dropped at start-up.</summary>
     public const int MaxOrderIdLength = 100;
 
-    public static IAPManager? Instance { get; private set; }
+    static IAPManager? instance;
+
+    /// <summary>The first one created; a true null once it is destroyed.</summary>
+    public static IAPManager? Instance => instance ? instance : null;
 
     public bool IsProcessPurchasing;
     public string LastPurchaseOrderId = "";
@@ -58,17 +61,18 @@ public sealed partial class IAPManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is null)
-            Instance = this;
+        // One per running world: a manager left behind by an ended world does not count.
+        if (Instance is not { } current || current.SceneObject.World != SceneObject.World)
+            instance = this;
         // The store wrapper lives beside the manager for the whole process.
-        if (WnPaymentSystem.Instance is null)
+        if (WnPaymentSystem.Instance is not { } payment || payment.SceneObject.World != SceneObject.World)
             SceneObject.AddComponent<WnPaymentSystem>();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
+        if (ReferenceEquals(instance, this))
+            instance = null;
     }
 
     /// <summary>The player's subscriptions and their rewards.</summary>
@@ -313,23 +317,47 @@ public sealed partial class IAPManager : Behaviour
         var payment = WnPaymentSystem.Instance;
         payment?.LoadLocalPrice(id, null);
         MainGame.SetActiveWaitingScreen(false, 15);
-        if (purchaseSuccessCallback is not null)
+        using (MainGame.HoldSaves())
         {
-            Log.Info("ApplyPurchaseSuccess purchaseSuccessCallback: " + id);
-            purchaseSuccessCallback(id, orderId);
+            if (purchaseSuccessCallback is not null)
+            {
+                Log.Info("ApplyPurchaseSuccess purchaseSuccessCallback: " + id);
+                purchaseSuccessCallback(id, orderId);
+            }
+            else
+            {
+                Log.Info("ApplyPurchaseSuccess Pri_ApplyPurchasedResource: " + id);
+                Pri_ApplyPurchasedResource(pack, orderId, id);
+            }
+            ChangeStatusWhenPurchasingSuccess(pack, orderId);
         }
-        else
-        {
-            Log.Info("ApplyPurchaseSuccess Pri_ApplyPurchasedResource: " + id);
-            Pri_ApplyPurchasedResource(pack, orderId, id);
-        }
-        ChangeStatusWhenPurchasingSuccess(pack, orderId);
         Pri_TrackingTransaction(pack, orderId, product);
-        if (MainGame.SaveAllNow())
-            payment?.ConfirmPendingPurchase(product);
-        else
+        PurchaseStageReached?.Invoke(PurchaseStage.Granted);
+        if (!MainGame.SaveAllNow())
+        {
             Log.Error("The purchase of " + id + " was granted but not saved; its transaction stays open");
+            return;
+        }
+        PurchaseStageReached?.Invoke(PurchaseStage.Saved);
+        payment?.ConfirmPendingPurchase(product);
+        PurchaseStageReached?.Invoke(PurchaseStage.Confirmed);
     }
+
+    /// <summary>The steps of an accepted purchase, in order.</summary>
+    public enum PurchaseStage
+    {
+        /// <summary>Granted and recorded in memory; nothing of it on disk yet.</summary>
+        Granted,
+
+        /// <summary>The grant and its done record are on disk; the store transaction is still open.</summary>
+        Saved,
+
+        /// <summary>The store transaction is closed.</summary>
+        Confirmed,
+    }
+
+    /// <summary>Raised as an accepted purchase passes each stage.</summary>
+    public static event Action<PurchaseStage>? PurchaseStageReached;
 
     /// <summary>Bookkeeping after a success; the done record is always written, with or without a pending one.</summary>
     public void ChangeStatusWhenPurchasingSuccess(IAPResourceData pack, string orderID)
@@ -445,7 +473,7 @@ public sealed partial class IAPManager : Behaviour
         }
         if (IsProductAlreadyPurchased(product.ProductId, orderId) || IsOrderDone(orderId))
         {
-            Log.Error("A resumed purchase of " + product.ProductId + " was granted before; it is not granted again");
+            Log.Warning("A resumed purchase of " + product.ProductId + " was granted before; it is not granted again");
             ActiveWaitingScreen(false);
             WnPaymentSystem.Instance?.ConfirmPendingPurchase(product);
             return;

@@ -24,6 +24,8 @@ public class IAPResultView : BaseView
     public const string CloseAction = "btnClose";
     public const string OfferBuyDone = "offer_buy_done";
     static readonly int TimeControlId = ShaderProperty.ToId("_timeControl");
+    const float ShineAlpha = 0.16f; // the glow's mean opacity, swinging by ShineSwing
+    const float ShineSwing = 0.07f;
 
     // The display order: these kinds first, in this order, then every other kind.
     static readonly GAME_TYPE[] leadingKinds =
@@ -133,11 +135,13 @@ public class IAPResultView : BaseView
 
     public override void UpdateView()
     {
-        if (ImgEffect?.Material is { } material)
-            material.SetFloat(TimeControlId, (float)Time.RealtimeSinceStartup);
+        if (ImgEffect is { } shine)
+        {
+            float t = (float)Time.RealtimeSinceStartup;
+            shine.Material?.SetFloat(TimeControlId, t);
+            shine.Color = shine.Color with { W = ShineAlpha + ShineSwing * MathF.Sin(t * 2.5f) };
+        }
         base.UpdateView();
-        if (Shell.Widgets.BackKey.BackKeyInput.IsReleased(SceneObject.World))
-            OnOSBackKey();
     }
 
     public override bool HasOSBackKeyButton() => true;
@@ -149,10 +153,12 @@ public class IAPResultView : BaseView
         TellOfferBought();
     }
 
+    /// <summary>The back key (and the close cross): the screens behind hear of the offer first, then it closes.</summary>
     public override void OnOSBackKey()
     {
         TellOfferBought();
         base.OnOSBackKey();
+        Action(CloseAction);
     }
 
     void TellOfferBought()

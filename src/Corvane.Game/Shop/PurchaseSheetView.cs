@@ -41,13 +41,6 @@ public class PurchaseSheetView : BaseView
 
     public override bool HasOSBackKeyButton() => true;
 
-    public override void UpdateView()
-    {
-        base.UpdateView();
-        if (Shell.Widgets.BackKey.BackKeyInput.IsReleased(SceneObject.World))
-            OnClickCancel();
-    }
-
     public void OnClickBuy() => Answer(true);
 
     public void OnClickCancel() => Answer(false);

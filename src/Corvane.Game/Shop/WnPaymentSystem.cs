@@ -25,7 +25,10 @@ public sealed class WnPaymentSystem : Behaviour, IStoreListener
     public const string OrderIdKey = "orderId";
     public const string PurchaseStateKey = "purchaseState";
 
-    public static WnPaymentSystem? Instance { get; private set; }
+    static WnPaymentSystem? instance;
+
+    /// <summary>The first one created; a true null once it is destroyed.</summary>
+    public static WnPaymentSystem? Instance => instance ? instance : null;
 
     public bool IsInitialized;
     public string CurrencyCode = "USD";
@@ -66,14 +69,15 @@ public sealed class WnPaymentSystem : Behaviour, IStoreListener
 
     protected override void Awake()
     {
-        if (Instance is null)
-            Instance = this;
+        // One per running world: a manager left behind by an ended world does not count.
+        if (Instance is not { } current || current.SceneObject.World != SceneObject.World)
+            instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
+        if (ReferenceEquals(instance, this))
+            instance = null;
     }
 
     /// <summary>Ready: initialised, with a controller.</summary>

@@ -271,6 +271,13 @@ public static partial class TableChecks
                         "the region's offer drone must be a drone of the step's kind"
                     );
         }
+        // A ladder (the steps of one region and kind, in table order) climbs to its drone: the last step is the drone.
+        var lastOfLadder = new Dictionary<(int, bool), int>();
+        for (int i = 0; i < offers.Length; i++)
+            lastOfLadder[(offers[i].Region, offers[i].IsPremium)] = i;
+        foreach (int i in lastOfLadder.Values)
+            if (offers[i].GameType != GAME_TYPE.DRONE)
+                Add<ConfigDroneOfferRegion>(p, i, "GameType", "the last step of a drone ladder must be its drone");
     }
 
     /// <summary>Name and description columns hold keys of the string table, and every key needs its English text.</summary>

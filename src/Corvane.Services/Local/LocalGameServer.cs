@@ -19,6 +19,8 @@ public sealed class LocalGameServer
     /// <summary>Milliseconds a posted mail stays in the mailbox.</summary>
     public const long MailLifetimeMs = 30L * 24 * 3600 * 1000;
 
+    const long WelcomeLeadMs = 60_000;
+
     readonly string statePath;
     readonly Func<DateTime> utcNow;
     readonly int hashKey;
@@ -271,7 +273,8 @@ public sealed class LocalGameServer
         return new LocalMail
         {
             Id = "m" + state.NextMailNumber++.ToString(CultureInfo.InvariantCulture),
-            DateBegin = now,
+            // Shown from a minute back: a game reads its clock in whole seconds, and may run a little behind.
+            DateBegin = now / 1000 * 1000 - WelcomeLeadMs,
             DateEnd = now + MailLifetimeMs,
             Timestamp = now,
             Title = "Mail_Welcome_Title",

@@ -71,6 +71,9 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
     /// <summary>Whether initialisation fails, with this reason.</summary>
     public StoreInitFailureReason? FailInitWith { get; set; }
 
+    /// <summary>Raised once a paid order is on disk, before anything of it is delivered.</summary>
+    public event Action<LocalStoreOrder>? OrderPaid;
+
     public IReadOnlyList<StoreProduct> Products => productList;
 
     public IReadOnlyList<LocalStoreOrder> PendingOrders => orders.Pending;
@@ -177,6 +180,7 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
         };
         orders.Pending.Add(order);
         WriteOrders();
+        OrderPaid?.Invoke(order);
         Schedule(DeliveryDelaySeconds, () => Deliver(order));
         if (DeliverTwice)
             Schedule(DeliveryDelaySeconds, () => Deliver(order));
@@ -184,10 +188,16 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
 
     void Deliver(LocalStoreOrder order)
     {
-        if (listener is null || !products.TryGetValue(order.ProductId, out var product))
+        if (listener is null || !products.TryGetValue(order.ProductId, out var known))
             return;
-        product.TransactionId = order.TransactionId;
-        product.Receipt = MakeReceipt(order);
+        // Each delivery its own object: the catalogue's products carry no transaction, so confirming one of them
+        // (as the game does after a failure) can never close an order that is still to be granted.
+        var product = new StoreProduct(known.ProductId, known.Type, known.Metadata)
+        {
+            StoreSpecificId = known.StoreSpecificId,
+            TransactionId = order.TransactionId,
+            Receipt = MakeReceipt(order),
+        };
         if (listener.ProcessPurchase(product) == StoreProcessingResult.Complete)
             Remove(order.TransactionId);
     }

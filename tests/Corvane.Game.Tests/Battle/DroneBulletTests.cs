@@ -110,6 +110,7 @@ public sealed class DroneBulletTests
         var first = new SceneObject(world, "Robot0").AddComponent<Robot>();
         var second = new SceneObject(world, "Robot1").AddComponent<Robot>();
         (first.Index, first.CountDrone, second.Index, second.CountDrone) = (0, 2, 1, 2);
+        first.curState = second.curState = Drone.MyState.Life;
         first.HeroMoving();
         second.HeroMoving();
         Assert.Equal(Drone.MyState.MoveWithOwner, first.curState);
@@ -117,6 +118,16 @@ public sealed class DroneBulletTests
         Assert.Equal(5, first.offset.Z, 4);
         Assert.Equal(3, second.offset.Z, 4);
         Assert.Equal(0, second.offset.Y);
+
+        // A robot that left (soldiers about) stays gone when the hero moves, so the next shot brings it back.
+        foreach (var gone in new[] { Drone.MyState.None, Drone.MyState.Disappear })
+        {
+            var robot = new SceneObject(world, "Robot" + gone).AddComponent<Robot>();
+            robot.curState = gone;
+            robot.HeroMoving();
+            Assert.Equal(gone, robot.curState);
+            Assert.False(robot.stopRandomOffset);
+        }
     }
 
     [Fact]

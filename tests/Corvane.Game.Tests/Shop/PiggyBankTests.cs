@@ -180,3 +180,93 @@ public sealed class PiggyBankTests : IDisposable
         Assert.Equal(0, Bank().CurConfigPiggyBank.index);
     }
 }
+
+/// <summary>The piggy bank's dialog: its notified marks, its progress text and the confirmation before losing the bank.</summary>
+public sealed class PiggyBankDialogTests : IDisposable
+{
+    readonly DialogWorld world = new();
+
+    public PiggyBankDialogTests()
+    {
+        UserData.SINGLE.Value = new SingleUserData
+        {
+            PiggyBankId = 1,
+            PiggyBankGoldStacked = 50,
+            PiggyBankGoldToUnlock = 30,
+            PiggyBankMaxGold = 100,
+            PiggyBankLifeTime = 60,
+        };
+        PiggyBankConfig
+            .FromRows([
+                new()
+                {
+                    index = 1,
+                    GoldPerMissionType = "Main|10",
+                    GoldToUnlock = 30,
+                    GoldToFulfilled = 100,
+                },
+            ])
+            .Singleton();
+        world.Frames(1);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    static SingleUserData Single => UserData.SINGLE.Value;
+
+    DialogPiggyBankView Open()
+    {
+        var view = world.Push<DialogPiggyBankView>(DialogPiggyBankView.Path, Framework.Views.ViewLayerType.Top);
+        world.Frames(2);
+        return view;
+    }
+
+    [Theory]
+    [InlineData(37, 100, "37%")]
+    [InlineData(1, 8, "12%")] // 12.5 goes to the even 12
+    [InlineData(3, 8, "38%")] // 37.5 goes to the even 38
+    public void The_progress_reads_whole_percent_ties_to_even(int stacked, int max, string text) =>
+        Assert.Equal(text, DialogPiggyBankView.ProgressText(stacked, max));
+
+    [Fact]
+    public void The_first_opening_marks_only_the_first_showing_and_the_next_the_unlocked_one()
+    {
+        var view = Open();
+        Assert.Equal((true, false), (Single.PiggyBankFirstNotified, Single.PiggyBankUnlockNotified));
+        Assert.Equal("50", view.txtPiggyStack!.Value);
+        view.ClosePopup();
+        world.Frames(2);
+
+        Open();
+        Assert.True(Single.PiggyBankUnlockNotified);
+        Assert.False(Single.PiggyBankFullNotified);
+    }
+
+    [Fact]
+    public void Closing_an_expired_bank_asks_first_and_look_again_brings_it_back()
+    {
+        Single.PiggyBankGoldStacked = 100;
+        Single.PiggyBankFullFilledTime = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc();
+        var view = Open();
+        Assert.Equal(PiggyBankSystem.PiggyBankState.Expired, PiggyBankSystem.instance.State);
+
+        view.OnBtnClose();
+        world.Frames(2);
+        var ask = Assert.IsType<Corvane.Game.Screens.Dialogs.Messages.DialogMessageActionView>(
+            world.Views(Framework.Views.ViewLayerType.Top)[0]
+        );
+        Assert.False(view.SceneObject.ActiveSelf);
+        ask.OnOK();
+        world.Frames(2);
+        Assert.True(view.SceneObject.ActiveSelf);
+
+        view.OnBtnClose();
+        world.Frames(2);
+        (
+            (Corvane.Game.Screens.Dialogs.Messages.DialogMessageActionView)
+                world.Views(Framework.Views.ViewLayerType.Top)[0]
+        ).OnCancel();
+        world.Frames(2);
+        Assert.DoesNotContain(world.Views(Framework.Views.ViewLayerType.Top), v => v is DialogPiggyBankView);
+    }
+}

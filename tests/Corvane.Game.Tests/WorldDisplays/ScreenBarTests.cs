@@ -137,6 +137,23 @@ public class ScreenBarTests
         Assert.False(next.SceneObject.ActiveSelf);
     }
 
+    // Mend: a hand raised above the screen's top laid its bar over the raid boss's bar.
+    [Theory]
+    [InlineData(true, 120, 700, 663)] // kept under the band while the boss bar shows
+    [InlineData(true, 120, 500, 500)] // already under it
+    [InlineData(false, 120, 700, 700)] // no boss bar up: the point is followed as it is
+    [InlineData(true, 0, 700, 700)] // no band kept
+    public void AFollowingBarStaysUnderTheRaidBossBars(bool bossBarShown, float band, float y, float kept)
+    {
+        var (world, layer) = Layer();
+        layer.MyRect = layer.SceneObject.AddComponent<RectTransform>();
+        layer.MyRect.SizeDelta = new Vector2(1280, 800);
+        layer.UIHPBoss = new SceneObject(world, "Boss").AddComponent<UIHPBoss>();
+        layer.UIHPBoss.Transform.LocalScale = bossBarShown ? Vector3.One : Vector3.Zero;
+        layer.TopBandOfBossBars = band;
+        Assert.Equal(new Vector2(300, kept), layer.KeepUnderBossBars(new Vector2(300, y), 34));
+    }
+
     [Fact]
     public void ASpawnOutsideThePoolsTemplatesGivesNoBar()
     {
@@ -179,5 +196,9 @@ public class ScreenBarTests
         Assert.Equal(0, bar.CurHP);
         Seconds(world, 0.3f);
         Assert.Equal(0, bar.Fill.LocalScale.X);
+        // Mend: without its hiding clip the emptied bar stayed on screen, an empty frame after the boss was gone.
+        Assert.Equal(Vector3.Zero, bar.Transform.LocalScale);
+        bar.SetData(200, 200);
+        Assert.Equal(Vector3.One, bar.Transform.LocalScale);
     }
 }

@@ -30,6 +30,25 @@ sealed class GameScene : PlaytestScene
             AddTutorialDoneMarker(world);
         if (developerOn)
             AddDeveloperMarker(world);
+        if (popupsOff)
+            AddPopupBlocker(world);
+    }
+
+    // Set by the script step "popups off"; every later start of the game in this run holds the scheduled popups back.
+    static bool popupsOff;
+
+    /// <summary>Holds every scheduled popup back, now and at every later start, for scripts about something else.</summary>
+    public static void SwitchPopupsOff(World world)
+    {
+        popupsOff = true;
+        AddPopupBlocker(world);
+    }
+
+    static void AddPopupBlocker(World world)
+    {
+        var o = new SceneObject(world, "PopupsOff");
+        world.KeepAlive(o);
+        o.AddComponent<Game.Shop.PopupBlocker>();
     }
 
     // Set by the script step "developer on"; every later start of the game in this run has the developer setting on.
@@ -136,6 +155,8 @@ sealed class GameScene : PlaytestScene
             yield return value;
         foreach (var value in Scripts.StoreSteps.Values(World.Current))
             yield return value;
+        foreach (var value in Scripts.PassSteps.Values(World.Current))
+            yield return value;
         foreach (var value in HeroValues())
             yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
@@ -154,6 +175,8 @@ sealed class GameScene : PlaytestScene
         foreach (var value in Scripts.StoryValues.Values())
             yield return value;
         foreach (var value in Scripts.EnemyWatch.Values())
+            yield return value;
+        foreach (var value in Scripts.OnlineValues.Values())
             yield return value;
     }
 

@@ -188,6 +188,10 @@ static class BattleSteps
     static Zombie? headTarget;
 
     /// <summary>A living zombie, or else an enemy soldier, is in front of the hero to aim at.</summary>
+    /// <summary>The battle's hero lives on less than two fifths of its HP.</summary>
+    public static bool HeroRunsLow() =>
+        GameStateGraphScript.Instance?.GetHeroLiving() is { } hero && hero.CurHP > 0 && hero.CurHP < hero.MaxHP * 0.4;
+
     public static bool HasTarget() => Nearest(out _, out _) is not null || NearestSoldier(out _, out _) is not null;
 
     /// <summary>

@@ -81,6 +81,7 @@ static class ScriptParser
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "killcam"]:
             case "fight" when rest is [_, "until", "boss"]:
+            case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "grant" when rest.Length == 2:
@@ -105,6 +106,8 @@ static class ScriptParser
                 return Step(StepKind.Wear, rest);
             case "tutorial" when rest.Length == 1 && rest[0] == "done":
                 return Step(StepKind.TutorialDone, rest);
+            case "popups" when rest is ["off"]:
+                return Step(StepKind.PopupsOff, rest);
             case "developer" when rest.Length == 1 && rest[0] == "on":
                 return Step(StepKind.DeveloperOn, rest);
             case "loadout" when rest.Length == 1:
@@ -127,9 +130,17 @@ static class ScriptParser
                 return Step(StepKind.List, rest);
             case "screenshot" when rest.Length == 1:
                 return Step(StepKind.Screenshot, rest);
+            case "days" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int d) || d < 1)
+                    throw Bad($"'{rest[0]}' is not a number of days");
+                return Step(StepKind.Days, rest);
             case "store" when rest is ["buy", _] or ["resume"]:
             case "store" when StoreSteps.IsSetting(rest):
                 return Step(StepKind.Store, rest);
+            case "type" when rest.Length >= 1:
+                return Step(StepKind.Type, [line[4..].Trim()]);
+            case "server" when rest.Length == 2 && rest[0] == "update":
+                return Step(StepKind.ServerUpdate, [rest[1]]);
             case "log":
                 return Step(StepKind.Log, [line.Length > 3 ? line[3..].Trim() : ""]);
             default:

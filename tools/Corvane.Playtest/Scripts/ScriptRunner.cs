@@ -183,9 +183,13 @@ sealed class ScriptRunner
             case StepKind.Fight:
                 return Fight(
                     Number(args[0]),
-                    untilKillCamera: args is [_, _, "killcam"],
-                    untilBoss: args is [_, _, "boss"]
+                    untilKillCamera: args is [_, _, "killcam"] or [_, "at", "weakpoints"],
+                    untilBoss: args is [_, _, "boss"],
+                    atWeakPoints: args is [_, "at", "weakpoints"]
                 );
+            case StepKind.Days:
+                PassSteps.PassDays(host.World, int.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
             case StepKind.Store:
                 StoreSteps.Run(host.World, args);
                 return true;
@@ -206,6 +210,9 @@ sealed class ScriptRunner
                 return true;
             case StepKind.DeveloperOn:
                 Scenes.GameScene.SwitchDeveloperOn(host.World);
+                return true;
+            case StepKind.PopupsOff:
+                Scenes.GameScene.SwitchPopupsOff(host.World);
                 return true;
             case StepKind.Equip:
                 BattleSteps.Equip(args[0]);
@@ -241,6 +248,12 @@ sealed class ScriptRunner
                 return true;
             case StepKind.Log:
                 output.WriteLine($"  {args[0]}");
+                return true;
+            case StepKind.Type:
+                Input.AddText(args[0]);
+                return true;
+            case StepKind.ServerUpdate:
+                OnlineValues.SetServerUpdate(host.World, args[0] == "none" ? "" : args[0]);
                 return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");
@@ -338,7 +351,12 @@ sealed class ScriptRunner
     /// <summary>The fight holds the melee key down for this frame.</summary>
     bool fightMelee;
 
-    bool Fight(double limit, bool untilKillCamera = false, bool untilBoss = false)
+    /// <summary>The fight holds the medkit key down for this frame; when it last did; seconds before it may again.</summary>
+    bool fightMedkit;
+    double fightMedkitTime = double.MinValue;
+    const double MedkitPause = 8;
+
+    bool Fight(double limit, bool untilKillCamera = false, bool untilBoss = false, bool atWeakPoints = false)
     {
         const double Burst = 0.6;
         double now = host.World.Clock.UnscaledTime;
@@ -376,6 +394,20 @@ sealed class ScriptRunner
                 fightMelee = false;
                 return false;
             }
+            if (fightMedkit)
+            {
+                Input.SetKey(Key.H, false);
+                fightMedkit = false;
+                return false;
+            }
+            // In the long boss fight a player takes a medkit when the hero runs low, and not again for a while.
+            if (atWeakPoints && BattleSteps.HeroRunsLow() && now - fightMedkitTime > MedkitPause)
+            {
+                Input.SetKey(Key.H, true);
+                fightMedkit = true;
+                fightMedkitTime = now;
+                return false;
+            }
             // A zombie crawling at the hero's feet can lie past the aim's limits: when the aim has not settled on one
             // within a blade's reach, a player swings the blade at it.
             if (BattleSteps.HasTarget() && BattleSteps.NearestIsAtFeet && now - fightPhaseStart > 2)
@@ -385,7 +417,17 @@ sealed class ScriptRunner
                 fightPhaseStart = now;
                 return false;
             }
-            if (!BattleSteps.Aim(host.World, now - fightPhaseStart, limit))
+            // At the raid boss a player shoots its glowing weak points whenever one is open and nothing stands at the
+            // hero's feet.
+            bool atWeakPoint =
+                atWeakPoints
+                && !BattleSteps.NearestIsAtFeet
+                && ZombieRaidBoss.Instance?.GetAliveWeakpoint() is not null;
+            if (
+                atWeakPoint
+                    ? !RaidBossSteps.Aim(host.World, now - fightPhaseStart, hand: false)
+                    : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit)
+            )
                 return false;
             fightFiring = true;
             fightPhaseStart = now;

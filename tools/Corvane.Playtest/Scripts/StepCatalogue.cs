@@ -49,8 +49,16 @@ static class StepCatalogue
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
         (
+            "fight S at weakpoints",
+            "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"
+        ),
+        (
             "tutorial done",
             "plays on as a player who has finished the main tutorial: marks it done now and at every later start"
+        ),
+        (
+            "popups off",
+            "holds every scheduled popup (offers, daily reward, rating) back, now and at every later start: for scripts about something else"
         ),
         ("developer on", "switches the developer setting on, now and at every later start, as a developer build does"),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
@@ -86,7 +94,20 @@ static class StepCatalogue
         ),
         ("store delay S", "makes the local store deliver a paid purchase S real seconds after the sheet's Buy"),
         ("store twice", "makes the local store deliver every paid purchase twice"),
+        (
+            "store crash STAGE",
+            "kills the process when the next purchase reaches STAGE: paid (the store took the order), granted, saved or confirmed"
+        ),
         ("store normal", "puts the local store back to answering at once, once, and without refusals"),
+        ("type TEXT", "types TEXT with the keyboard into the text field that has the focus (click it first)"),
+        (
+            "server update TEXT",
+            "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
+        ),
+        (
+            "days N",
+            "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
+        ),
     ];
 
     public const string Paths =

@@ -26,6 +26,7 @@ enum StepKind
     Language,
     TutorialDone,
     DeveloperOn,
+    PopupsOff,
     Expect,
     Remember,
     List,
@@ -34,5 +35,8 @@ enum StepKind
     WaitRaidBoss,
     SkipRaidBoss,
     Store,
+    Type,
+    ServerUpdate,
     Win,
+    Days,
 }

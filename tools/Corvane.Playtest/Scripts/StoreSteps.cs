@@ -17,6 +17,7 @@ static class StoreSteps
         args switch
         {
             ["normal"] or ["twice"] => true,
+            ["crash", var stage] => Array.IndexOf(CrashStages, stage) >= 0,
             ["refuse", var reason] => Enum.TryParse<StorePurchaseFailureReason>(reason, out _),
             ["delay", var s] => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double d)
                 && d >= 0,
@@ -38,10 +39,32 @@ static class StoreSteps
             case ["resume"]:
                 IAPManager.Instance?.CheckAndResumeIAP();
                 break;
+            case ["crash", "paid"]:
+                Local(world).OrderPaid += _ => Crash("paid");
+                break;
+            case ["crash", var stage]:
+                var at = Enum.Parse<IAPManager.PurchaseStage>(stage, ignoreCase: true);
+                IAPManager.PurchaseStageReached += reached =>
+                {
+                    if (reached == at)
+                        Crash(stage);
+                };
+                break;
             default:
                 Configure(Local(world), args);
                 break;
         }
+    }
+
+    /// <summary>Where `store crash` can end the process: the store paid, then each stage of the purchase manager.</summary>
+    public static readonly string[] CrashStages = ["paid", "granted", "saved", "confirmed"];
+
+    /// <summary>Ends the process at once, as a crash or a kill would: nothing is flushed or saved on the way out.</summary>
+    static void Crash(string stage)
+    {
+        Console.Out.WriteLine("store crash at " + stage);
+        Console.Out.Flush();
+        System.Diagnostics.Process.GetCurrentProcess().Kill();
     }
 
     static LocalStoreService Local(World world) =>

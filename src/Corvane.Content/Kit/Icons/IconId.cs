@@ -48,4 +48,11 @@ public enum IconId
     SkillSonic,
     SkillBeam,
     SkillChain,
+
+    // The offers of the shop.
+    Piggy,
+    Gift,
+    Clock,
+    Check,
+    Play,
 }

@@ -13,6 +13,40 @@ internal static class IconShapes
         c.Scale(pixels / 24f);
         switch (id)
         {
+            case IconId.Piggy:
+                c.DrawOval(10.5f, 13.5f, 8, 6.2f, Solid); // body
+                c.DrawCircle(17.5f, 11.5f, 4.4f, Solid); // head
+                c.DrawRoundRect(19.6f, 10.2f, 3.6f, 3.8f, 1.4f, 1.4f, Solid); // snout
+                c.DrawPath(Poly((14.2f, 8.4f), (15.6f, 4.6f), (17.6f, 7.6f)), Solid); // ear
+                c.DrawRoundRect(5.2f, 17, 2.6f, 5, 0.8f, 0.8f, Solid);
+                c.DrawRoundRect(12.6f, 17, 2.6f, 5, 0.8f, 0.8f, Solid);
+                c.DrawPath(Open((2.8f, 12.6f), (1.4f, 11.2f), (2.6f, 9.8f)), StrokePaint(1.2f)); // tail
+                c.DrawRoundRect(7.4f, 8.2f, 5.2f, 1.3f, 0.6f, 0.6f, Cut); // coin slot
+                c.DrawCircle(18.3f, 10.2f, 0.85f, Cut);
+                c.DrawCircle(21.2f, 11.5f, 0.45f, Cut);
+                c.DrawCircle(21.2f, 12.8f, 0.45f, Cut);
+                break;
+            case IconId.Gift:
+                c.DrawRoundRect(3.5f, 11, 17, 11, 1, 1, Solid);
+                c.DrawRoundRect(2, 7.5f, 20, 4.5f, 1, 1, Solid);
+                c.DrawRect(10.6f, 7.5f, 2.8f, 14.5f, Cut);
+                c.DrawRect(2, 11.2f, 20, 0.9f, Cut);
+                c.DrawRect(11.2f, 7.5f, 1.6f, 14.5f, Solid);
+                c.DrawOval(8.6f, 5.2f, 3.4f, 2.2f, StrokePaint(1.6f));
+                c.DrawOval(15.4f, 5.2f, 3.4f, 2.2f, StrokePaint(1.6f));
+                break;
+            case IconId.Clock:
+                c.DrawCircle(12, 12, 10, Solid);
+                c.DrawCircle(12, 12, 8, CutStroke(1.1f));
+                c.DrawPath(Open((12, 6.5f), (12, 12), (16, 14.5f)), CutStroke(2));
+                break;
+            case IconId.Check:
+                c.DrawPath(Open((4.5f, 12.5f), (9.8f, 17.8f), (19.5f, 6.5f)), StrokePaint(3.4f));
+                break;
+            case IconId.Play:
+                c.DrawRoundRect(2, 4.5f, 20, 15, 2.5f, 2.5f, Solid);
+                c.DrawPath(Poly((9.5f, 8.2f), (16, 12), (9.5f, 15.8f)), Cut);
+                break;
             case IconId.Gold:
                 c.DrawCircle(12, 12, 10.5f, Solid);
                 c.DrawCircle(12, 12, 8, CutStroke(1.3f));

@@ -85,6 +85,30 @@ public static class ModelPortrait
         return Shoot(studio, bounds.Center, distance, fov: 26, width, height);
     }
 
+    /// <summary>
+    /// A drone from its battle template, seen from a little above and to its front left and framed on its parts. Its
+    /// behaviours stay off: the picture is of the model standing still, not of a drone looking for its hero.
+    /// </summary>
+    public static RenderTarget Drone(World world, Template template, int width = 300, int height = 260)
+    {
+        var studio = Studio(world, "Card " + template.Name);
+        var drone = template.Instantiate(world);
+        foreach (var behaviour in drone.GetComponentsInChildren<Behaviour>(true))
+            if (behaviour is Corvane.Game.Actors.Drone or Corvane.Engine.Navigation.NavAgent)
+                behaviour.Enabled = false;
+        drone.Transform.Parent = studio.Transform;
+        drone.Transform.LocalPosition = Vector3.Zero;
+        // Turned to show its front left, then tipped towards the camera so that the body and rotors read from above.
+        drone.Transform.LocalRotation = Quaternion.Concatenate(
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI + 0.6f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.55f)
+        );
+        var bounds = PartBounds(drone.Transform, studio.Transform.Position);
+        float size = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
+        float distance = size * 0.5f / MathF.Tan(13 * MathF.PI / 180) * 0.72f; // a wide card: its height frames the model
+        return Shoot(studio, bounds.Center, distance, fov: 26, width, height);
+    }
+
     /// <summary>The box round every mesh under <paramref name="root"/>, relative to <paramref name="origin"/>.</summary>
     static Bounds PartBounds(Transform root, Vector3 origin)
     {

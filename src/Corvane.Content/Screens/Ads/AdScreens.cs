@@ -20,8 +20,7 @@ namespace Corvane.Content.Screens.Ads;
 /// </summary>
 public static class AdScreens
 {
-    const float StageWidth = 900;
-    const float StageHeight = 380;
+    const float StageWidth = 1200;
 
     public static void Register()
     {
@@ -64,42 +63,40 @@ public static class AdScreens
         ViewTemplate.Build<AdClipView>(
             "AdClip",
             static view =>
-                new StackNode(
-                    true,
-                    [
-                        Panel(
-                                Column(
-                                    Spacing.M,
-                                    Row(
-                                        Spacing.M,
-                                        Words("UI_AdClip_Tag", TextStyle.Heading).Width(60),
-                                        Slot("TxtCaption", "", TextStyle.Heading).Fill(),
-                                        Slot("TxtCountdown", "", TextStyle.Dim).Width(200),
-                                        IconButton(IconId.Close).Named("BtnCloseAd").Sized(52, 52)
-                                    ),
-                                    Stage(view),
-                                    Row(
-                                        Spacing.M,
-                                        new LogoNode().Sized(180, 54),
-                                        Words("UI_AdClip_Tagline", TextStyle.Title).Fill(),
-                                        Row(
-                                                Spacing.S,
-                                                Icon(IconId.Star, 30, Theme.Gold).Sized(30, 30),
-                                                Words("UI_AdClip_Earned", TextStyle.Heading)
-                                            )
-                                            .Named("GoRewardEarned")
-                                            .Width(260)
-                                    ),
-                                    ProgressBar(0).Named("SliderProgress").Height(14)
-                                )
+                new PanelNode(
+                    Column(
+                        Spacing.L,
+                        Row(
+                                Spacing.M,
+                                Words("UI_AdClip_Tag", TextStyle.Heading).Width(60),
+                                Slot("TxtCaption", "", TextStyle.Heading).Fill(),
+                                Slot("TxtCountdown", "", TextStyle.Dim).Width(200),
+                                IconButton(IconId.Close).Named("BtnCloseAd").Sized(56, 56)
                             )
-                            .Named("ClipPanel")
-                            .Sized(StageWidth + 2 * Spacing.L, 620),
-                    ]
+                            .Height(56),
+                        Stage(view).Fill(),
+                        Row(
+                                Spacing.L,
+                                new LogoNode().Sized(220, 66),
+                                Words("UI_AdClip_Tagline", TextStyle.Title).Fill(),
+                                Row(
+                                        Spacing.S,
+                                        Icon(IconId.Star, 30, Theme.Gold).Sized(30, 30),
+                                        Words("UI_AdClip_Earned", TextStyle.Heading)
+                                    )
+                                    .Named("GoRewardEarned")
+                                    .Width(260)
+                            )
+                            .Height(70),
+                        ProgressBar(0).Named("SliderProgress").Height(14)
+                    )
                 )
                 {
-                    Align = UiAlignment.MiddleCenter,
-                }.Stretched(),
+                    Fill = new Vector4(0.03f, 0.035f, 0.05f, 1),
+                    Padding = new UiPadding(Spacing.Xl),
+                }
+                    .Named("ClipPanel")
+                    .Stretched(),
             static w =>
             {
                 var v = w.View;
@@ -109,7 +106,7 @@ public static class AdScreens
                 v.GoRewardEarned.SetActive(false);
                 v.MuzzleFlash = w.Obj("MuzzleFlash");
                 v.Runner = w.Get<RectTransform>("Runner");
-                v.RunnerTravel = StageWidth - 300;
+                v.RunnerTravel = StageWidth - 560;
                 var bar = w.Obj("SliderProgress");
                 var slider = bar.AddComponent<Slider>();
                 slider.FillRect = bar.Transform.FindDeep("Fill")?.SceneObject.GetComponent<RectTransform>();
@@ -120,34 +117,52 @@ public static class AdScreens
             }
         );
 
-    // The trailer: the hero on the left firing down the alley, a runner crossing toward it, both from the models.
+    // The trailer: the hero on the left firing down the alley, a runner charging at it from the right, both
+    // rendered from the game's own models over a dusk street.
     static UiNode Stage(AdClipView view)
     {
         var world = view.SceneObject.World;
         var hero = Assets.Load<CharacterKind>(Cast.HeroMale);
         var runner = Assets.Load<CharacterKind>(Cast.Runner);
         UiNode Portrait(CharacterKind? kind, string name, ulong seed, Rarity rarity) =>
-            (
-                kind is null
-                    ? Card("", rarity).Icon(IconId.Hero)
-                    : Card("", rarity).Picture(ModelPortrait.Character(world, kind, seed, 240, 300))
-            )
-                .Named(name)
-                .Sized(220, 280);
-        return new StackNode(
-            false,
-            [
-                Portrait(hero, "Hero", 11, Rarity.Epic)
-                    .Pinned(new Vector2(0, 0.5f), new Vector2(Spacing.L, -140), new Vector2(220, 280)),
-                Icon(IconId.Star, 90, Theme.Accent)
-                    .Named("MuzzleFlash")
-                    .Pinned(new Vector2(0, 0.5f), new Vector2(240, -10), new Vector2(90, 90)),
-                Portrait(runner, "Runner", 5, Rarity.Mythic)
-                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(StageWidth / 2 - 260, -140), new Vector2(220, 280)),
-            ]
-        )
+            kind is null
+                ? Card("", rarity).Icon(IconId.Hero).Named(name)
+                : Card("", rarity).Picture(Picture(world, kind, seed)).Named(name);
+        var stage = new PanelNode(Spacer())
         {
-            Name = "Stage",
-        }.Sized(StageWidth, StageHeight);
+            Fill = new Vector4(0.10f, 0.07f, 0.09f, 1),
+            Edge = Theme.WithAlpha(Theme.Accent, 0.6f),
+        }.Named("Stage");
+        Place(stage, Portrait(hero, "Hero", 11, Rarity.Epic), new Vector2(0, 0.5f), new Vector2(150, 0), 240, 300);
+        Place(
+            stage,
+            Icon(IconId.Star, 90, Theme.Accent).Named("MuzzleFlash"),
+            new Vector2(0, 0.5f),
+            new Vector2(320, 30),
+            90,
+            90
+        );
+        Place(stage, Portrait(runner, "Runner", 5, Rarity.Mythic), new Vector2(0.5f, 0.5f), Vector2.Zero, 240, 300);
+        return stage;
+    }
+
+    // The trailer's portraits are rendered once per world; every later clip shows the same pictures.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        World,
+        Dictionary<ulong, Engine.Rendering.RenderTarget>
+    > pictures = [];
+
+    static Engine.Rendering.RenderTarget Picture(World world, CharacterKind kind, ulong seed)
+    {
+        var byKind = pictures.GetOrCreateValue(world);
+        if (!byKind.TryGetValue(seed, out var picture))
+            byKind[seed] = picture = ModelPortrait.Character(world, kind, seed, 240, 300);
+        return picture;
+    }
+
+    static void Place(UiNode parent, UiNode child, Vector2 anchor, Vector2 offset, float width, float height)
+    {
+        child.Placement = (anchor, anchor, new Vector2(0.5f, 0.5f), offset, new Vector2(width, height));
+        parent.Overlays.Add(child);
     }
 }

@@ -19,6 +19,11 @@ public static class BossBars
     const float RingSize = 70;
     const float HandBarWidth = 96;
 
+    /// <summary>How far under the layer's top the raid boss's weak-point bars begin, and how tall they are.</summary>
+    static float WeakPointBarsTop => Spacing.Xl + 96;
+
+    const float WeakPointBarHeight = 12;
+
     // Drawn once into the kit's page, so the rings batch with the rest of the interface.
     static Sprite Ring => KitSprites.Atlas.Find("boss_ring") ?? DrawRing("boss_ring", 13);
     static Sprite RingTrack => KitSprites.Atlas.Find("boss_ring_track") ?? DrawRing("boss_ring_track", 19);
@@ -55,6 +60,8 @@ public static class BossBars
         controller.Pool = pool;
         controller.UIHPBoss = RaidBossBar(o.Transform);
         controller.UIHPWeakPoints = [.. Enumerable.Range(0, 4).Select(i => RaidWeakPointBar(o.Transform, i))];
+        // Down to the weak points' bars and a little room under them.
+        controller.TopBandOfBossBars = WeakPointBarsTop + WeakPointBarHeight + Spacing.S;
         o.SetActive(true);
         return controller;
     }
@@ -211,8 +218,8 @@ public static class BossBars
         o.Transform.SetParent(layer, false);
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1);
         rt.Pivot = new Vector2(0.5f, 1);
-        rt.AnchoredPosition = new Vector2((index - 1.5f) * 140, -Spacing.Xl - 96);
-        rt.SizeDelta = new Vector2(128, 12);
+        rt.AnchoredPosition = new Vector2((index - 1.5f) * 140, -WeakPointBarsTop);
+        rt.SizeDelta = new Vector2(128, WeakPointBarHeight);
         var bar = o.AddComponent<UIHPWeakPoint>();
         var track = Image(Box(o, "Track", new Vector2(128, 12), Vector2.Zero), KitSprites.BarTrack, Theme.Inset);
         track.Type = ImageType.Sliced;

@@ -382,7 +382,15 @@ public static class InGameUILayout
                 Stretch = false,
             }
                 .Named("ResultContent")
-                .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 640))
+                .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 640)),
+            // The piggy bank takes its share of a won battle here, and shows it flying in.
+            new Shop.OfferTileNode(Shop.OfferTile.PiggyBank)
+                .Named("PiggyBankBtn")
+                .Pinned(
+                    new Vector2(1, 1),
+                    new Vector2(-Spacing.Xl, -Spacing.Xl),
+                    new Vector2(Shop.OfferTileNode.Width, Shop.OfferTileNode.Height)
+                )
         );
 
     // The card of one reward: the kit's cash icon, the amount, the bonus that counts up, the title.
@@ -553,6 +561,7 @@ public static class InGameUILayout
         view.GoLose = ShellTemplates.Find(root, "GoLose");
         view.GoRewardList = ShellTemplates.Find(root, "RewardList");
         view.GoBotReward = ShellTemplates.Find(root, "BotReward");
+        view.PiggyBankBtn = ShellTemplates.Find(root, "PiggyBankBtn");
         view.ObjBtnOK = ShellTemplates.Find(root, "BtnOK");
         var hold = new SceneObject(root.World, "Result pause");
         hold.Transform.SetParent(result.Transform, false);

@@ -62,6 +62,17 @@ public static class CampaignMissionsLayout
                 SidePanel()
                     .Named("Side")
                     .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(250, 300)),
+                // The region's drone offer above the power-up panel, the offers down the right edge.
+                Secondary("DroneOffer_Title", IconId.Drone)
+                    .Named("BtnDroneOffer")
+                    .Pinned(
+                        new Vector2(0, 0),
+                        new Vector2(Spacing.Xl, Spacing.Xl + 300 + Spacing.M),
+                        new Vector2(250, 56)
+                    ),
+                Shop.OfferTiles.Column()
+                    .Named("Offers")
+                    .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -440), Shop.OfferTiles.ColumnSize),
                 Slot(
                         "TxtDownloadNewRegion",
                         ViewTemplate.Words("UI_Campaign_Download"),
@@ -372,6 +383,8 @@ public static class CampaignMissionsLayout
         v.DDCode = w.Obj("DDCode");
         v.CampaignMissionsSuggestController = w.Root.AddComponent<CampaignMissionsSuggestController>();
         v.ItemDrone = w.Obj("Side").AddComponent<CampaignMissionsDrone>();
+        w.Click("BtnDroneOffer", static v => v.OnBtnDroneClick());
+        (v.btnStarterPack, v.btnPiggyBank, v.btnRegionPack) = Shop.OfferTiles.Find(w.Obj("Offers"));
     }
 
     static void WireTab(Wiring<CampaignMissionsView> w)

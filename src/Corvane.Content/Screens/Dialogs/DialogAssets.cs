@@ -45,9 +45,11 @@ public static class DialogAssets
         (DialogCreditView.Path, CreditDialogLayout.Credits),
         (FindPart, SmallDialogLayouts.FindPart),
         (PerformanceWarning, SmallDialogLayouts.PerformanceWarning),
-        (DroneOfferView.Path, ShopDialogLayouts.DroneOffer),
         (IAPResultView.Path, PurchaseLayouts.Result),
         (PurchaseSheetView.Path, PurchaseLayouts.Sheet),
+        (Game.Screens.GiftCode.GiftCodeView.Path, GiftCodeDialogLayout.GiftCode),
+        .. Shop.OfferDialogLayouts.All,
+        .. Shop.DroneOfferLayouts.All,
     ];
 
     /// <summary>Registers every dialog's template; a path already registered keeps its builder.</summary>

@@ -22,9 +22,9 @@ static class PurchaseLayouts
                         Spacing.Xl,
                         Words("UI_IAPResult_Body", TextStyle.Body, UiAlignment.MiddleCenter),
                         Row(Spacing.M, new RewardCardNode()).Named("Cards").Height(200),
-                        Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Esc"))
+                        Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Enter"))
                     ),
-                    width: 900
+                    width: 780
                 ),
             static w =>
             {
@@ -39,10 +39,29 @@ static class PurchaseLayouts
                 card.SpriteCashMuch = cards.SpriteCashMuch;
                 v.ShopCrateItemController = cards;
                 v.ShopCrateItemRectContent = cards.SceneObject.GetComponent<RectTransform>();
+                v.ImgEffect = Shine(cards.SceneObject);
                 w.Click("BtnOK", static v => v.OnOK());
-                w.Click("Close", static v => v.OnOK());
+                w.Click("Close", static v => v.OnOSBackKey(), backKey: true);
             }
         );
+
+    /// <summary>A soft gold halo behind the cards, outside their row's layout; the view makes it pulse.</summary>
+    static Image Shine(SceneObject cards)
+    {
+        var shine = new SceneObject(cards.World, "ImgEffect");
+        shine.Transform.SetParent(cards.Transform, false);
+        shine.Transform.SetAsFirstSibling();
+        var rect = RectTransform.Of(shine);
+        rect.AnchorMin = rect.AnchorMax = new(0.5f, 0.5f);
+        rect.SizeDelta = new(460, 300);
+        shine.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = shine.AddComponent<Image>();
+        image.Sprite = KitSprites.Glow;
+        image.Type = ImageType.Simple; // the whole soft-edged sprite stretched: a halo with no hard side
+        image.Color = Theme.WithAlpha(Theme.Gold, 0.15f);
+        image.RaycastTarget = false;
+        return image;
+    }
 
     /// <summary>The product and its price, the notice that no money is taken, Cancel and Buy.</summary>
     public static Template Sheet() =>
@@ -65,7 +84,7 @@ static class PurchaseLayouts
                         ),
                         Panel(Words("UI_PurchaseSheet_NoMoney", TextStyle.Body)).Named("Notice"),
                         Footer(
-                            Other("UI_Cancel").Named("BtnCancel").Width(200).Key("Esc"),
+                            Other("UI_Cancel").Named("BtnCancel").Width(200),
                             Main("UI_PurchaseSheet_Buy").Named("BtnBuy").Width(220).Key("Enter")
                         )
                     ),
@@ -78,7 +97,7 @@ static class PurchaseLayouts
                 v.TxtPrice = w.Text("TxtPrice");
                 w.Click("BtnBuy", static v => v.OnClickBuy());
                 w.Click("BtnCancel", static v => v.OnClickCancel());
-                w.Click("Close", static v => v.OnClickCancel());
+                w.Click("Close", static v => v.OnClickCancel(), backKey: true);
             }
         );
 }

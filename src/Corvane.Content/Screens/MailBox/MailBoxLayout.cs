@@ -3,20 +3,37 @@ using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
 using Corvane.Game.Screens;
+using Corvane.Game.Screens.MailBox;
+using Corvane.Game.Shell.Widgets.Rewards;
 using static Corvane.Content.Kit.Interface.Ui;
+using EngineButton = Corvane.Engine.UI.Controls.Button;
 
 namespace Corvane.Content.Screens.MailBox;
 
-/// <summary>The mailbox under the top bar: the empty-mailbox panel while no mail has come.</summary>
+/// <summary>
+/// The mailbox under the top bar: the mail list on the left (unread first, each row with its status icon, title,
+/// content and expiry) with claim-all and delete-all under it, and the selected mail on the right with its sender,
+/// expiry, text, rewards and the claim, delete and link buttons. An empty mailbox shows its own panel, and a spinner
+/// waits for the fetch.
+/// </summary>
 public static class MailBoxLayout
 {
     public const string ViewName = "MailBox";
 
+    const float Top = 68 + Spacing.M; // under the top bar
+    const float ListWidth = 460;
+    const float RowHeight = 108;
+    const float RewardCell = 96;
+    const float Height = 800 - Top - Spacing.Xl;
+
     public static void Register()
     {
         if (!Assets.IsRegistered(MailBoxView.Path))
-            Assets.Register(MailBoxView.Path, () => ViewTemplate.Build<MailBoxView>(ViewName, Describe, null));
+            Assets.Register(MailBoxView.Path, () => ViewTemplate.Build<MailBoxView>(ViewName, Describe, Wire));
     }
 
     static UiNode Describe(MailBoxView view) =>
@@ -30,7 +47,262 @@ public static class MailBoxLayout
                         )
                     )
                     .Named("goContentNoMail")
-                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(560, 240))
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(560, 240)),
+                Panel(
+                        Column(
+                            Spacing.M,
+                            Icon(IconId.Reload, 48, Theme.TextDim).Named("Spinner"),
+                            Hint("UI_MailBox_Loading")
+                        )
+                    )
+                    .Named("goLoading")
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(320, 150)),
+                new StackNode(false, [ListSide(), DetailSide()])
+                {
+                    Name = "goContentWithMails",
+                    Gap = Spacing.L,
+                    Stretch = false,
+                    Align = UiAlignment.UpperLeft,
+                }.Pinned(
+                    new Vector2(0, 0),
+                    new Vector2(Spacing.Xl, Spacing.Xl),
+                    new Vector2(1280 - 2 * Spacing.Xl, 800 - Top - Spacing.Xl)
+                )
             )
             .Stretched();
+
+    static UiNode ListSide() =>
+        Column(
+                Spacing.M,
+                new MailListNode(MailRow()).Named("MailList").Fill(),
+                Row(
+                        Spacing.M,
+                        Primary("UI_MailBox_ClaimAll", IconId.Gold).Named("BtnClaimAll").Fill(),
+                        Secondary("UI_MailBox_DeleteAll", IconId.Close).Named("BtnDeleteAll").Fill()
+                    )
+                    .Height(60)
+            )
+            .Sized(ListWidth, Height);
+
+    // One mail: status icon, title over content, expiry, the selection frame and the attention dot.
+    static UiNode MailRow() =>
+        new PanelNode(
+            Row(
+                Spacing.M,
+                Icon(IconId.Mail, 44, Theme.Text).Named("IconStatus").Sized(44, 44),
+                Column(
+                        Spacing.Xs,
+                        new LabelNode("", TextStyle.Heading, literal: true) { Name = "TxtRowTitle" }.Height(26),
+                        new LabelNode("", TextStyle.Dim, literal: true)
+                        {
+                            Name = "TxtRowContent",
+                            Alignment = UiAlignment.UpperLeft,
+                        }.Height(40),
+                        new LabelNode("", TextStyle.Small, literal: true)
+                        {
+                            Name = "TxtRowExpire",
+                            Colour = Theme.Accent,
+                        }.Height(18)
+                    )
+                    .Fill()
+            )
+        )
+        {
+            Padding = new UiPadding(Spacing.M),
+        }
+            .Named("MailRow")
+            .Height(RowHeight);
+
+    static UiNode DetailSide() =>
+        Panel(
+                Column(
+                    Spacing.S,
+                    new LabelNode("", TextStyle.Title, literal: true) { Name = "TxtMailTitle" }.Height(40),
+                    Row(
+                            Spacing.M,
+                            Hint("UI_MailBox_From").Width(60),
+                            new LabelNode("", TextStyle.Body, literal: true) { Name = "TxtMailSender" }.Fill(),
+                            new LabelNode("", TextStyle.Dim, literal: true)
+                            {
+                                Name = "TxtMailExpire",
+                                Colour = Theme.Accent,
+                                Alignment = UiAlignment.MiddleRight,
+                            }.Width(260)
+                        )
+                        .Height(28),
+                    new StackNode(
+                        true,
+                        [
+                            new LabelNode("", TextStyle.Body, literal: true)
+                            {
+                                Name = "TxtMailContent",
+                                Alignment = UiAlignment.UpperLeft,
+                            }.Fill(),
+                        ]
+                    )
+                    {
+                        Name = "ContentScroll",
+                        Align = UiAlignment.UpperLeft,
+                    }.Height(250),
+                    Column(
+                            Spacing.S,
+                            Heading("UI_MailBox_Rewards"),
+                            new StackNode(false, [RewardCellNode()])
+                            {
+                                Name = "RewardList",
+                                Gap = Spacing.M,
+                                Stretch = false,
+                                Align = UiAlignment.MiddleLeft,
+                            }.Height(RewardCell)
+                        )
+                        .Named("GroupRewards")
+                        .Height(RewardCell + 34),
+                    Spacer(),
+                    Row(
+                            Spacing.M,
+                            Secondary("UI_MailBox_OpenLink", IconId.Map).Named("BtnOpenLink").Width(220),
+                            Spacer(),
+                            Danger("UI_MailBox_Delete", IconId.Close).Named("BtnDelete").Width(200),
+                            Primary("UI_MailBox_Claim", IconId.Gold).Named("BtnClaim").Width(220)
+                        )
+                        .Height(60)
+                )
+            )
+            .Named("Detail")
+            .Height(Height)
+            .Fill();
+
+    static UiNode RewardCellNode() =>
+        new PanelNode(
+            Column(
+                Spacing.Xs,
+                Icon(IconId.Gold, 44, Theme.Gold).Named("Icon").Sized(44, 44),
+                new LabelNode("0", TextStyle.Number, literal: true)
+                {
+                    Name = "Amount",
+                    Alignment = UiAlignment.MiddleCenter,
+                }
+            )
+        )
+        {
+            Fill = Theme.Inset,
+            Padding = new UiPadding(Spacing.S),
+            Blocks = false,
+        }
+            .Named("RewardCell")
+            .Sized(RewardCell, RewardCell);
+
+    static void Wire(Wiring<MailBoxView> w)
+    {
+        var view = w.View;
+        var main = w.Obj("goContentWithMails").Transform.Parent!.SceneObject.AddComponent<MailBoxMain>();
+        view.Main = main;
+        main.goContentNoMail = w.Obj("goContentNoMail");
+        main.goContentWithMails = w.Obj("goContentWithMails");
+        main.goLoading = w.Obj("goLoading");
+        main.txtTitle = w.Text("TxtMailTitle");
+        main.txtSender = w.Text("TxtMailSender");
+        main.txtExpire = w.Text("TxtMailExpire");
+        main.txtContent = w.Text("TxtMailContent");
+        main.tfContentScroll = RectTransform.Of(w.Obj("ContentScroll"));
+        main.heightContentWithRewards = 250;
+        main.heightContentWithoutRewards = 250 + RewardCell + 34 + Spacing.S;
+        main.goGroupRewards = w.Obj("GroupRewards");
+        main.tfContentRewards = w.Obj("RewardList").Transform;
+        main.tfContentItems = w.Obj("MailList").Transform.FindDeep("Content")!;
+        main.goButtonClaim = w.Obj("BtnClaim");
+        main.goButtonDelete = w.Obj("BtnDelete");
+        main.goButtonOpenLink = w.Obj("BtnOpenLink");
+        main.goButtonClaimAll = w.Obj("BtnClaimAll");
+        main.goButtonDeleteAll = w.Obj("BtnDeleteAll");
+        On(w.Get<EngineButton>("BtnClaim"), main, static m => m.OnBtnClaimMailClick());
+        On(w.Get<EngineButton>("BtnClaimAll"), main, static m => m.OnBtnClaimAllMailsClick());
+        On(w.Get<EngineButton>("BtnDelete"), main, static m => m.OnBtnDeleteMailClick());
+        On(w.Get<EngineButton>("BtnDeleteAll"), main, static m => m.OnBtnDeleteAllMailsClick());
+        On(w.Get<EngineButton>("BtnOpenLink"), main, static m => m.OnBtnOpenLink());
+
+        // The row template: copies made by the screen keep their click on the panel, each passing its own row.
+        var rowObject = w.Obj("MailRow");
+        var row = rowObject.AddComponent<MailBoxItemUI>();
+        row.imgIcon = w.Get<Image>("IconStatus");
+        row.txtTitle = w.Text("TxtRowTitle");
+        row.txtContent = w.Text("TxtRowContent");
+        row.txtContent.VerticalOverflow = Engine.UI.Fonts.VerticalOverflow.Truncate; // two lines of the body in a row
+        row.txtExpire = w.Text("TxtRowExpire");
+        row.arrTxtGrey = [row.txtTitle, row.txtContent];
+        row.spriteUnreadContent = IconSet.Get(IconId.Mail);
+        row.spriteReadContent = IconSet.Get(IconId.Mail);
+        row.spriteNotReceivedRewards = IconSet.Get(IconId.Gold);
+        row.imgIcon.Color = Theme.Gold;
+        row.spriteReceivedRewards = IconSet.Get(IconId.Star);
+        row.goSelect = new PanelNode(null)
+        {
+            Fill = Vector4.Zero,
+            Edge = Theme.Accent,
+            Blocks = false,
+        }
+            .Named("Select")
+            .Stretched()
+            .Build(rowObject.Transform);
+        row.goSelect.SetActive(false);
+        row.goNotification = new BadgeNode()
+            .Named("Dot")
+            .Pinned(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(16, 16))
+            .Build(rowObject.Transform);
+        var rowButton = rowObject.AddComponent<EngineButton>();
+        rowButton.OnClick.AddCall(main, static (t, r) => ((MailBoxMain)t).OnMailBoxItemClick((MailBoxItemUI)r!), row);
+        main.templateItem = row;
+        rowObject.SetActive(false);
+
+        var cellObject = w.Obj("RewardCell");
+        var tile = cellObject.AddComponent<GeneralResourceUI>();
+        tile.imgIcon = w.Get<Image>("Icon");
+        tile.txtQuantity = w.Text("Amount");
+        var cell = cellObject.AddComponent<MailBoxRewardUI>();
+        cell.generalResourceUI = tile;
+        cell.goClaimed = new LabelNode("UI_MailBox_Claimed", TextStyle.Dim)
+        {
+            Colour = Theme.Cash,
+            Alignment = UiAlignment.MiddleCenter,
+        }
+            .Named("Claimed")
+            .Pinned(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(RewardCell, 22))
+            .Build(cellObject.Transform);
+        main.templateReward = cell;
+        cellObject.SetActive(false);
+    }
+
+    static void On(EngineButton button, MailBoxMain main, Action<MailBoxMain> call) =>
+        button.OnClick.AddCall(main, static (t, c) => ((Action<MailBoxMain>)c!)((MailBoxMain)t), call);
+}
+
+/// <summary>A vertical scroll view whose "Content" stacks the rows it is given, the template first.</summary>
+sealed class MailListNode(UiNode template) : UiNode
+{
+    protected override string DefaultName => "List";
+
+    protected override void Compose(SceneObject self, RectTransform rect)
+    {
+        self.AddComponent<RectMask>();
+        var hit = self.AddComponent<Image>();
+        hit.Color = new Vector4(0, 0, 0, 0.01f); // catches drags between the rows
+        var scroll = self.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        var content = new SceneObject(self.World, "Content");
+        content.Transform.SetParent(self.Transform, false);
+        var crt = RectTransform.Of(content);
+        crt.AnchorMin = new Vector2(0, 1);
+        crt.AnchorMax = Vector2.One;
+        crt.Pivot = new Vector2(0.5f, 1);
+        crt.OffsetMin = crt.OffsetMax = Vector2.Zero;
+        var stack = content.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = Spacing.S;
+        stack.ChildForceExpandHeight = false;
+        stack.ChildControlHeight = true;
+        stack.ChildControlWidth = true;
+        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = crt;
+        template.Build(content.Transform);
+    }
 }

@@ -28,6 +28,7 @@ public static class QuestScreenLayout
         ("Daily", "QUEST_TAB_DAILY"),
         ("Progression", "QUEST_TAB_PROGRESSION"),
         ("Achievement", "QUEST_TAB_ACHIEVEMENT"),
+        ("Login", "QUEST_TAB_LOGIN"),
     ];
 
     public static void Register()
@@ -44,10 +45,11 @@ public static class QuestScreenLayout
         Column(
                 Tabs(0, [.. TabKeys.Select(t => t.Key)])
                     .Named("QuestTabs")
-                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -(68 + Spacing.M)), new Vector2(720, 46)),
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -(68 + Spacing.M)), new Vector2(960, 46)),
                 Page("PageDaily", DailyPage()),
                 Page("PageProgression", ListPage("ProgressionList", ProgressionRow(), "QUEST_NOTE_PROGRESSION")),
-                Page("PageAchievement", ListPage("AchievementList", AchievementRow(), "QUEST_NOTE_ACHIEVEMENT"))
+                Page("PageAchievement", ListPage("AchievementList", AchievementRow(), "QUEST_NOTE_ACHIEVEMENT")),
+                Page("PageLogin", LoginPage())
             )
             .Stretched();
 
@@ -114,6 +116,18 @@ public static class QuestScreenLayout
             Gap = Spacing.L,
             Stretch = false,
             Align = UiAlignment.UpperCenter,
+        }.Pinned(
+            new Vector2(0, 0),
+            new Vector2(Spacing.Xl, Spacing.Xl),
+            new Vector2(1280 - 2 * Spacing.Xl, 800 - PageTop - Spacing.Xl)
+        );
+
+    // The daily login calendar, centred under the tabs.
+    static UiNode LoginPage() =>
+        new StackNode(true, [Panel(DailyLogin.DailyLoginLayouts.LoginPanel()).Named("LoginFrame")])
+        {
+            Align = UiAlignment.UpperCenter,
+            Stretch = false,
         }.Pinned(
             new Vector2(0, 0),
             new Vector2(Spacing.Xl, Spacing.Xl),
@@ -268,7 +282,13 @@ public static class QuestScreenLayout
         // The group reads its tabs when it wakes, so it wakes only once they are set.
         tabsRow.SetActive(false);
         var tabs = tabsRow.AddComponent<UITabController>();
-        var pages = new[] { w.Obj("PageDaily"), w.Obj("PageProgression"), w.Obj("PageAchievement") };
+        var pages = new[]
+        {
+            w.Obj("PageDaily"),
+            w.Obj("PageProgression"),
+            w.Obj("PageAchievement"),
+            w.Obj("PageLogin"),
+        };
         tabs.tabs = new UITabController.UITab[TabKeys.Length];
         var tabObjects = new SceneObject[TabKeys.Length];
         for (int i = 0; i < TabKeys.Length; i++)
@@ -298,6 +318,12 @@ public static class QuestScreenLayout
         view.TabDailyLit = tabObjects[0].GetComponent<Toggle>();
         view.TabProgressionLit = tabObjects[1].GetComponent<Toggle>();
         view.TabAchievementLit = tabObjects[2].GetComponent<Toggle>();
+        view.TabLoginLit = tabObjects[3].GetComponent<Toggle>();
+        view.PageLogin = pages[3];
+        view.DayAfterDayMainPanel = DailyLogin.DailyLoginLayouts.Wire(
+            pages[3],
+            developer: Game.Hub.MainGame.Instance?.UseCheat == true
+        );
 
         // Daily page.
         var dailyPage = pages[0];
@@ -356,6 +382,7 @@ public static class QuestScreenLayout
         // Pages other than the first start hidden; the screen picks its tab when it shows.
         pages[1].SetActive(false);
         pages[2].SetActive(false);
+        pages[3].SetActive(false);
 
         DailyQuestItemMono DailyItem(SceneObject o)
         {

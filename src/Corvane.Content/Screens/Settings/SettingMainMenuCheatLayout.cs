@@ -89,7 +89,11 @@ static class SettingMainMenuCheatLayout
                     Secondary("UI_Cheat_ABList").Named("BtnABList").Fill(),
                     Secondary("UI_Cheat_OwnAll").Named("BtnOwnAll").Fill()
                 ),
-                Line(Secondary("UI_Cheat_GoldSource").Named("BtnGoldSource").Fill())
+                Line(Secondary("UI_Cheat_GoldSource").Named("BtnGoldSource").Fill()),
+                Line(
+                    Secondary("UI_Cheat_Credits").Named("BtnHelpCredits").Fill(),
+                    Secondary("UI_Cheat_Faq").Named("BtnHelpFaq").Fill()
+                )
             ),
             PanelName
         );
@@ -170,6 +174,8 @@ static class SettingMainMenuCheatLayout
         w.Click("BtnABList", static v => v.OnBtnMirtShowAllABTestVariants());
         w.Click("BtnOwnAll", static v => v.OnBtnMirtOwnAllEquipments());
         w.Click("BtnGoldSource", static v => v.OnBtnMirtABGoldSourceSwitchConfig());
+        w.Click("BtnHelpCredits", static v => v.OnBtnCheatHelpCredits());
+        w.Click("BtnHelpFaq", static v => v.OnBtnCheatHelpFaq());
 
         view.GOTutorialTemplate = w.Obj("TutorialTemplate");
         // The flows' rows go two to a line.

@@ -293,6 +293,7 @@ public static class SettingMainMenuLayout
         w.Get<Button>("BtnPolicy").OnClick.AddListener(panel.OnClickBtnPolicy);
         w.Get<Button>("BtnCommunity").OnClick.AddListener(panel.OnBtnCommunityClick);
         w.Get<Button>("BtnGiftCode").OnClick.AddListener(panel.OnClickBtnGiftCode);
+        w.Get<Button>("BtnGiftCode").OnClick.AddListener(Game.Screens.GiftCode.GiftCodeView.OpenWhenOnline);
         foreach (var (type, row, _) in Switches)
         {
             var control = Switch(w, row, type);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Shop;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Views.Widgets;
 using Corvane.Game.Screens;
@@ -74,7 +75,8 @@ public static class MainBaseLayout
                     ),
                 Primary("UI_MainBase_Campaign", IconId.Map)
                     .Named("BtnCampaign")
-                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(320, 76))
+                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(320, 76)),
+                OfferTiles.Column().Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -96), OfferTiles.ColumnSize)
             )
             .Stretched();
 
@@ -90,5 +92,6 @@ public static class MainBaseLayout
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();
+        (view.btnStarterPack, view.btnPiggyBank, view.btnRegionPack) = OfferTiles.Find(root);
     }
 }

@@ -4,7 +4,9 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views.Widgets;
+using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Badges;
 using Corvane.Game.Shell.Widgets.Values;
 using static Corvane.Content.Kit.Interface.Ui;
 
@@ -88,6 +90,8 @@ public static class TopLayout
 
         var mono = root.AddComponent<MainBaseTopMono>();
         view.MainBaseTopMono = mono;
+        // The queue of unlock popups lives with the bar that shows them (SHOW_POPUP_UNLOCK_ITEM).
+        root.AddComponent<Corvane.Game.Shell.Widgets.Unlock.UnlockResourcePopUpController>();
         // Tapping a chip explains its currency in a tooltip.
         foreach (
             var (chip, resource) in (ReadOnlySpan<(string, string)>)
@@ -116,8 +120,8 @@ public static class TopLayout
 
         foreach (var name in (ReadOnlySpan<string>)["BtnBack", "BtnMail", "BtnSettings"])
             mono.AllButtonList.Add(ShellTemplates.Find(root, name));
-        foreach (var name in (ReadOnlySpan<string>)["BtnMail", "BtnSettings"])
-            ShellTemplates.Find(root, name).AddComponent<ActionButton>();
+        ShellTemplates.Find(root, "BtnSettings").AddComponent<ActionButton>();
+        WireMailButton(ShellTemplates.Find(root, "BtnMail"));
 
         foreach (var (screen, title, shop, buttons) in Screens)
         {
@@ -141,6 +145,23 @@ public static class TopLayout
         total.TotalPowerChangeNotice = notice;
         total.ColorDefault = Theme.Text;
         total.ColorOverdrive = Theme.Accent;
+    }
+
+    // The mailbox button: opens the mailbox (online only), keeps the mail list fresh while it shows, and lights its
+    // dot while a mail waits.
+    static void WireMailButton(SceneObject button)
+    {
+        var mail = button.AddComponent<UIButtonnMailBox>();
+        button
+            .GetComponent<Engine.UI.Controls.Button>()!
+            .OnClick.AddCall(mail, static (t, _) => ((UIButtonnMailBox)t).OnClickBtnInbox(), null);
+        var look = button.AddComponent<NotificationUIControllerGAME_OBJECTS>();
+        look.goWhenHaveNotification = [button.Transform.GetChild(button.Transform.ChildCount - 1).SceneObject];
+        var badge = button.AddComponent<NotificationController>();
+        badge.listIncludeNotificationTypes = [NOTIFICATION_TYPE.MAILBOX];
+        badge.notificationUIController = look;
+        badge.InitListLogics();
+        badge.CheckUpdateUI(true);
     }
 
     // The chip's number label counts with the top bar's counter; the chip's own counter is switched off.

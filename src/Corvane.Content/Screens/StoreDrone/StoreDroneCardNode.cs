@@ -51,6 +51,15 @@ public sealed class StoreDroneCardNode : UiNode
         item.Icon.PreserveAspect = true;
         item.Icon.RaycastTarget = false;
 
+        // The drone rendered from its model fills the same place; the card shows it instead of the drawn drone.
+        var picture = Layer(self, "Picture", 0);
+        var prt = RectTransform.Of(picture);
+        prt.OffsetMin = new Vector2(8, 96);
+        prt.OffsetMax = new Vector2(-8, -22);
+        item.Picture = picture.AddComponent<RawImage>();
+        item.Picture.RaycastTarget = false;
+        picture.SetActive(false);
+
         var kind = Corner(self, "Kind", new Vector2(0, 1), new Vector2(8, -8), new Vector2(22, 22));
         item.IconDroneType = kind.AddComponent<Image>();
         item.IconDroneType.Color = Theme.TextDim;

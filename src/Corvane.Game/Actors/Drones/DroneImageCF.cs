@@ -9,4 +9,7 @@ public sealed class DroneImageCF : DataAsset
 
     /// <summary>The record when it is that drone's, else the empty record.</summary>
     public DroneImageCFStruct GetDroneImageCFStructByID(int id) => Record.ID == id ? Record : default;
+
+    /// <summary>The picture of that drone; none when the record is another drone's.</summary>
+    public Engine.UI.Sprite? GetSpriteByID(int id) => GetDroneImageCFStructByID(id).Image;
 }

@@ -135,6 +135,47 @@ public sealed class StoreDroneTests : IDisposable
     }
 
     [Fact]
+    public void A_drone_without_a_picture_asset_shows_its_model_rendered_once_in_place_of_the_drawn_drone()
+    {
+        var saved = DroneCardPictures.Studio;
+        int renders = 0;
+        var picture = new Corvane.Engine.Rendering.RenderTarget(8, 8);
+        DroneCardPictures.Studio = (_, row) =>
+        {
+            renders++;
+            return row.ID == Scout.ID ? picture : null;
+        };
+        try
+        {
+            StoreDroneItem PictureCard(ConfigDroneData row)
+            {
+                var o = new SceneObject(world.World, "Card");
+                var item = o.AddComponent<StoreDroneItem>();
+                item.Icon = new SceneObject(world.World, "Icon").AddComponent<Image>();
+                item.Picture = new SceneObject(world.World, "Picture").AddComponent<RawImage>();
+                item.Init(row);
+                return item;
+            }
+
+            var scout = PictureCard(Scout);
+            Assert.Same(picture, scout.Picture!.RenderTarget);
+            Assert.True(scout.Picture.SceneObject.ActiveSelf);
+            Assert.False(scout.Icon!.SceneObject.ActiveSelf);
+            PictureCard(Scout);
+            Assert.Equal(1, renders);
+
+            // No model to render: the drawn drone stays.
+            var sentry = PictureCard(Sentry);
+            Assert.True(sentry.Icon!.SceneObject.ActiveSelf);
+            Assert.False(sentry.Picture!.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            DroneCardPictures.Studio = saved;
+        }
+    }
+
+    [Fact]
     public void The_equipped_line_names_the_slot_in_its_colour()
     {
         Assert.Contains("<color=#D18431><b>", StoreDroneItem.EquippedLine(null, 0));

@@ -13,7 +13,7 @@ namespace Corvane.Game.Tests.Shop.Popups;
 
 /// <summary>
 /// A world with the view manager and fresh popup tables, without the scheduler's host, so a test runs each round. The quest pass offer stands for a
-/// dialog that opens: its asset carries the popup info of its row. Other popup dialogs have no asset, so they fail to open.
+/// dialog that opens: its asset carries the popup info of its row. The other popup dialogs have their real templates.
 /// </summary>
 sealed class PopupFixture : IDisposable
 {

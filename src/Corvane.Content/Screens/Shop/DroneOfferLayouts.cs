@@ -1,0 +1,234 @@
+using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Hub;
+using Corvane.Game.Shop;
+using static Corvane.Content.Kit.Interface.Ui;
+using static Corvane.Content.Screens.Dialogs.DialogLayouts;
+
+namespace Corvane.Content.Screens.Shop;
+
+/// <summary>The drone offer with its ladder of video steps, and the dialog of a drone just received.</summary>
+public static class DroneOfferLayouts
+{
+    const int StepCards = 4; // a ladder of up to five steps fits without scrolling; more are copied from the first
+
+    public static IReadOnlyList<(string Path, Func<Template> Build)> All { get; } =
+    [(DroneOfferView.Path, DroneOffer), (DialogBuyDroneCompleteView.Path, DroneReceived)];
+
+    /// <summary>
+    /// The drone large at the left with its name and the power it adds; at the right what the offer is, the ladder of
+    /// steps ending in the drone, and the watch button as the main action.
+    /// </summary>
+    public static Template DroneOffer() =>
+        ViewTemplate.Build<DroneOfferView>(
+            "DroneOffer",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("DroneOffer_Title"),
+                    Column(
+                        Spacing.L,
+                        Row(
+                            Spacing.Xl,
+                            Column(
+                                    Spacing.S,
+                                    Panel(Icon(IconId.Drone, 150, Theme.Ticket).Named("IconDrone").Sized(150, 150))
+                                        .Named("DronePanel")
+                                        .Sized(190, 170),
+                                    Slot("TxtNameDrone", "", TextStyle.Heading, UiAlignment.MiddleCenter),
+                                    Row(
+                                        Spacing.Xs,
+                                        Icon(IconId.Star, 20, Theme.Gold).Sized(20, 20),
+                                        Slot("TxtPowerIncrease", "", TextStyle.Small)
+                                    )
+                                )
+                                .Width(200),
+                            Column(
+                                    Spacing.M,
+                                    Slot("TxtDescription", "", TextStyle.Body, UiAlignment.UpperLeft).Height(48),
+                                    Row(Spacing.S, Ladder()).Named("Ladder").Height(168),
+                                    Row(
+                                        Spacing.M,
+                                        Icon(IconId.Ticket, 30, Theme.Ticket).Sized(30, 30),
+                                        Slot("TxtValueSkipAds", "0", TextStyle.Heading).Width(60),
+                                        Other("DroneOffer_SkipAds").Named("BtnSkipAds").Width(190),
+                                        Spacer(),
+                                        Other("DroneOffer_Cheat").Named("BtnCheatStep").Width(150),
+                                        Main("DroneOffer_Watch", IconId.Play).Named("BtnWatchAds").Width(240)
+                                    )
+                                )
+                                .Fill()
+                        )
+                    ),
+                    width: 1080
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.TxtTittle = w.Title();
+                v.TxtNameDrone = w.Text("TxtNameDrone");
+                v.TxtPowerIncrease = w.Text("TxtPowerIncrease");
+                v.TxtDescription = w.Text("TxtDescription");
+                v.TxtValueSkipAds = w.Text("TxtValueSkipAds");
+                v.IconDrone = w.Get<Image>("IconDrone");
+                v.IconDrone.PreserveAspect = true;
+                v.ItemDroneOffer = StepCard(w.Obj("Step0"));
+                for (int i = 1; i < StepCards; i++)
+                    w.Root.World.DestroyImmediate(w.Obj("Step" + i)); // the view copies the first card as it needs
+                var last = w.Obj("StepLast");
+                v.GoDroneLast = last;
+                v.IconStepLast = w.Get<Image>("IconStepLast");
+                v.IconStepLast.PreserveAspect = true;
+                v.TxtStepLast = w.Text("TxtStepLast");
+                v.GoGiven = w.Obj("StepLastGiven");
+                v.GoCur = w.Obj("StepLastCur");
+                v.GoNext = w.Obj("StepLastNext");
+                v.GoBtnWatchAds = w.Obj("BtnWatchAds");
+                v.ArrGoPremiumDrone.Add(w.Obj("DronePanelGold"));
+                w.Click("BtnWatchAds", static v => v.OnBtnWatchAds());
+                w.Click("BtnSkipAds", static v => v.OnBtnSkipAds());
+                w.Click("BtnCheatStep", static v => v.OnBtnCheatGrantStep());
+                w.Obj("BtnCheatStep").AddComponent<DeveloperOnly>();
+                w.Click("Close", static v => v.OnBtnClose(), "DroneOfferViewClose", backKey: true);
+                // The premium ladder's drone stands in a gold frame.
+                var gold = w.Obj("DronePanelGold");
+                gold.SetActive(false);
+            }
+        );
+
+    // The step cards and, after them, the drone's own step.
+    static UiNode Ladder()
+    {
+        var cards = new List<UiNode>();
+        for (int i = 0; i < StepCards; i++)
+            cards.Add(Step("Step" + i));
+        cards.Add(LastStep());
+        cards.Add(Spacer());
+        return Row(Spacing.S, [.. cards]).Named("Steps");
+    }
+
+    static UiNode Step(string name) =>
+        Panel(
+                Column(
+                    Spacing.Xs,
+                    Row(
+                        Spacing.Xs,
+                        Slot("TxtStep", "1", TextStyle.Heading, UiAlignment.MiddleLeft).Fill(),
+                        Icon(IconId.Check, 22, Theme.Cash).Named("Next").Sized(22, 22)
+                    ),
+                    Icon(IconId.Gold, 56, Theme.Gold).Named("IconValue").Sized(56, 56),
+                    Slot("TxtValue", "0", TextStyle.Number, UiAlignment.MiddleCenter),
+                    Row(
+                        Spacing.Xs,
+                        Spacer(),
+                        Icon(IconId.Play, 18, Theme.TextDim).Named("Given").Sized(18, 18),
+                        Spacer()
+                    )
+                )
+            )
+            .Named(name)
+            .Sized(118, 160)
+            .WithOverlay(CurrentFrame("Cur", 118));
+
+    static UiNode LastStep() =>
+        Panel(
+                Column(
+                    Spacing.Xs,
+                    Row(
+                        Spacing.Xs,
+                        Slot("TxtStepLast", "", TextStyle.Heading, UiAlignment.MiddleLeft).Fill(),
+                        Icon(IconId.Check, 22, Theme.Cash).Named("StepLastNext").Sized(22, 22)
+                    ),
+                    Icon(IconId.Drone, 72, Theme.Ticket).Named("IconStepLast").Sized(72, 72),
+                    Row(
+                        Spacing.Xs,
+                        Spacer(),
+                        Icon(IconId.Play, 18, Theme.TextDim).Named("StepLastGiven").Sized(18, 18),
+                        Spacer()
+                    )
+                )
+            )
+            .Named("StepLast")
+            .Sized(140, 160)
+            .WithOverlay(
+                new PanelNode(Spacer()) { Fill = Vector4.Zero, Edge = Theme.Gold }
+                    .Named("DronePanelGold")
+                    .Sized(140, 160)
+            )
+            .WithOverlay(CurrentFrame("StepLastCur", 140));
+
+    // The current step stands out in the hot accent.
+    static UiNode CurrentFrame(string name, float width) =>
+        new PanelNode(Spacer()) { Fill = Theme.WithAlpha(Theme.Accent, 0.12f), Edge = Theme.Accent }
+            .Named(name)
+            .Sized(width + 6, 166);
+
+    static ItemDroneOffer StepCard(SceneObject card)
+    {
+        var item = card.AddComponent<ItemDroneOffer>();
+        item.TxtStep = card.Transform.FindDeep("TxtStep")!.SceneObject.GetComponent<Text>();
+        item.TxtValue = card.Transform.FindDeep("TxtValue")!.SceneObject.GetComponent<Text>();
+        item.IconValue = card.Transform.FindDeep("IconValue")!.SceneObject.GetComponent<Image>();
+        item.IconValue!.PreserveAspect = true;
+        item.GoGiven = card.Transform.FindDeep("Given")!.SceneObject;
+        item.GoCur = card.Transform.FindDeep("Cur")!.SceneObject;
+        item.GoNext = card.Transform.FindDeep("Next")!.SceneObject;
+        item.GoLine = item.GoNext;
+        item.ArrMaskableGraphicColorChange.Add(item.IconValue);
+        item.ArrMaskableGraphicColorChange.Add(item.TxtValue!);
+        if (card.GetComponent<Image>() is { } plate)
+            item.ArrMaskableGraphicColorChange.Add(plate);
+        return item;
+    }
+
+    /// <summary>The drone received: its name over its picture, Collect as the main action and Equip beside it.</summary>
+    public static Template DroneReceived() =>
+        ViewTemplate.Build<DialogBuyDroneCompleteView>(
+            "DialogBuyDroneComplete",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("UI_DroneReceived_Title"),
+                    Column(
+                        Spacing.L,
+                        Slot("TxtName", "", TextStyle.Title, UiAlignment.MiddleCenter),
+                        Row(
+                            Spacing.M,
+                            Spacer(),
+                            Panel(Icon(IconId.Drone, 200, Theme.Ticket).Named("Icon").Sized(220, 220)).Sized(260, 250),
+                            Spacer()
+                        ),
+                        Footer(
+                            Other("UI_DroneReceived_Equip", IconId.Drone).Named("BtnEquip").Width(200),
+                            Main("UI_DroneReceived_Collect", IconId.Check).Named("BtnCollect").Width(220)
+                        )
+                    ),
+                    width: 620
+                ),
+            static w =>
+            {
+                var v = w.View;
+                w.Title();
+                v.TxtName = w.Text("TxtName");
+                v.Icon = w.Get<Image>("Icon");
+                v.Icon.PreserveAspect = true;
+                v.goBtnEquip = w.Obj("BtnEquip");
+                v.myCanvas = w.Root.GetComponent<Canvas>();
+                w.Click("BtnCollect", static v => v.OnClickCollect());
+                w.Click("BtnEquip", static v => v.OnClickEquip());
+                w.Click("Close", static v => v.OnClickClose(), backKey: true);
+            }
+        );
+}
+
+/// <summary>Shows a developer control only while the developer setting is on.</summary>
+sealed class DeveloperOnly : Behaviour
+{
+    protected override void OnEnable()
+    {
+        if (MainGame.Instance is not { UseCheat: true })
+            SceneObject.SetActive(false);
+    }
+}

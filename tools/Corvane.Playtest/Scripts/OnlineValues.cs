@@ -1,0 +1,43 @@
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Views;
+using Corvane.Game.Online;
+using Corvane.Game.Screens.GiftCode;
+using Corvane.Services.Local;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>Values of the mailbox, the update notice and the gift-code entry, and the local game server's switch.</summary>
+static class OnlineValues
+{
+    public static IEnumerable<(string Key, string Value)> Values()
+    {
+        var inbox = InboxManager.Instance;
+        var mails = inbox?.ListInboxData;
+        yield return ("mail.count", (mails?.Count ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        int waiting = 0;
+        if (mails is not null)
+            foreach (var mail in mails)
+                if (InboxManager.IsInboxDataHaveNotification(mail))
+                    waiting++;
+        yield return ("mail.waiting", waiting.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        yield return ("update.status", UpdateGameController.SttUpdateGame.ToString());
+        var views = ViewManager.GetInstance();
+        yield return ("view.topmost", views?.GetCurrentView(ViewLayerType.Topmost)?.GetViewName() ?? "");
+        var gift = World.CurrentOrNull?.FindFirstObjectOfType<GiftCodeView>();
+        yield return ("giftcode.status", gift?.StatusKey ?? "");
+        yield return (
+            "login.result",
+            LoginController.IsInstanceValid
+                ? LoginController.instance.LoginResult.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : ""
+        );
+    }
+
+    /// <summary>The update text the running local server's login reply carries, kept in its data folder.</summary>
+    public static void SetServerUpdate(World world, string text)
+    {
+        if (world.GetService<LocalGameServer>() is not { } server)
+            throw new ScriptException("server update: no local game server answers in this run");
+        server.UpdateGameConfig = text;
+    }
+}
