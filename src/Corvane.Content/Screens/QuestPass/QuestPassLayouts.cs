@@ -473,6 +473,7 @@ public static class QuestPassLayouts
                 ),
             static w =>
             {
+                Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Advertisement, "DialogQuestPassOffer");
                 WireBenefits(w.Root, w.View.passBenefitItem);
                 w.Click("BtnGoTo", static x => x.OnBtnGoTo());
                 w.Click("BtnLater", static x => x.OnBtnClose());

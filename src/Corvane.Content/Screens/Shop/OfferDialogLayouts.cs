@@ -80,6 +80,7 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Offer, "DialogPiggyBank");
                 PopupTag(w.Root, POPUP_TYPE.Offer, "DialogPiggyBank");
                 var v = w.View;
                 ScheduledAs(w.Root, "DialogPiggyBank");
@@ -161,6 +162,7 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Offer, "DialogStarterPack");
                 PopupTag(w.Root, POPUP_TYPE.Offer, "DialogStarterPack");
                 var v = w.View;
                 ScheduledAs(w.Root, "DialogStarterPack");
@@ -248,6 +250,7 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Offer, "DialogRegionAllItemOffer");
                 PopupTag(w.Root, POPUP_TYPE.Offer, "DialogRegionAllItemOffer");
                 var v = w.View;
                 ScheduledAs(w.Root, "DialogRegionAllItemOffer");
