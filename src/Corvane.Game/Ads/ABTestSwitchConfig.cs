@@ -12,4 +12,7 @@ public sealed class ABTestSwitchConfig : Behaviour
     protected override void Awake() => instance = this;
 
     public void CheckTestFromWinMission() => Pending.Work();
+
+    /// <summary>Takes up the test assignment that a restored cloud copy brought.</summary>
+    public void CheckTestFromSyncData() => Pending.Work();
 }

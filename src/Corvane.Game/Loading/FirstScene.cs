@@ -72,6 +72,7 @@ public static class FirstScene
         tolOps.SupportTitle = "Corvane support";
         hub.AddComponent<AttributionInfoController>();
         hub.AddComponent<GooglePlayGameServicesController>();
+        hub.AddComponent<SyncDataController>();
         hub.AddComponent<QuestController>();
         // Lasts the whole run; the effects manager's loads wait for it. The top bar, the hand's own overlay and the
         // reward flights stand over every screen, so they leave a shown hand in place.
