@@ -73,6 +73,7 @@ public static class FirstScene
         hub.AddComponent<AttributionInfoController>();
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<SyncDataController>();
+        hub.AddComponent<Analytics.AttributionTrackingService>();
         hub.AddComponent<QuestController>();
         // Lasts the whole run; the effects manager's loads wait for it. The top bar, the hand's own overlay and the
         // reward flights stand over every screen, so they leave a shown hand in place.
