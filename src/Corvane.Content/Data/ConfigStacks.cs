@@ -32,6 +32,37 @@ public static class ConfigStacks
             Singleton,
             () => [ConfigProperty.Load(), .. GameTables.LoadStack("ConfigStackGamePlay")]
         );
+        // The gun-table test: the baseline keeps the shipped gun stats; "HeavierRounds" hits a quarter harder.
+        Assets.Register(
+            Corvane.Game.Ads.ABTestSwitchConfig.CasesPath,
+            () =>
+                new List<Corvane.Game.Ads.ABTestSwitchConfigCase>
+                {
+                    new()
+                    {
+                        KeyABTestName = "test_gun_configs",
+                        BaselineIndex = 0,
+                        ListConfigs =
+                        [
+                            new()
+                            {
+                                Name = "Baseline",
+                                ListOverwriteConfigs = [Corvane.Game.Tables.Guns.GunStatConfig.Load()],
+                            },
+                            new()
+                            {
+                                Name = "HeavierRounds",
+                                ListOverwriteConfigs =
+                                [
+                                    Corvane.Game.Tables.Guns.GunStatConfig.Load(
+                                        "Data/Tables/ABTests/GunStatConfig_HeavierRounds.csv"
+                                    ),
+                                ],
+                            },
+                        ],
+                    },
+                }
+        );
         foreach (var name in ConfigStackNames.Later)
             if (!Assets.IsRegistered(ConfigStackNames.PathOf(name)))
                 Stack(name, Singleton, () => GameTables.LoadStack(name));

@@ -221,6 +221,9 @@ public static class TrackingManager
         long currentPrice
     ) => Pending.Work();
 
+    /// <summary>Reports the variant that a first-session test cached for the player.</summary>
+    public static void TrackingSessionABTestVariant(string testKey, string variantName) => Pending.Work();
+
     /// <summary>Counts one use of a skin skill in the battle's statistics.</summary>
     public static void AddInBattleSkillCount() => inBattleSkillCount++;
 

@@ -84,6 +84,9 @@ public static class FirstScene
         hub.AddComponent<ResourceBundleCachedCDN>();
         hub.AddComponent<Shell.SoundManager>();
         hub.AddComponent<RemoteConfigFromCloud>();
+        ABTestingControl.ResetProcessState();
+        hub.AddComponent<ABTestingControl>();
+        hub.AddComponent<ABTestSwitchConfig>();
         hub.AddComponent<DatabaseServer>();
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;
