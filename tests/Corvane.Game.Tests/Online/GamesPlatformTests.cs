@@ -1,3 +1,4 @@
+using Corvane.Game.Hub;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Tests.Hub;
@@ -71,6 +72,32 @@ public sealed class GamesPlatformTests
         Assert.Empty(UserData.SINGLE.Value.AchievementUnlock);
         controller.CheckUnlockAchievement("3123");
         Assert.Equal("ach_corvane_01;ach_corvane_12", string.Join(";", games.Reported));
+    }
+
+    [Fact]
+    public void AFlushThatFindsTheDeviceOfflineKeepsTheQueueWhole()
+    {
+        using var folder = new TempFolder();
+        var (run, games) = Booted(folder);
+        using var _ = run;
+        var reachability = MainGame.Reachability;
+        try
+        {
+            var controller = GooglePlayGameServicesController.Instance!;
+            controller.CheckUnlockAchievement("3013");
+            controller.CheckUnlockAchievement("3023");
+            controller.ShowAchievements();
+            // The answer comes after the device went offline: every id goes back into the queue, once.
+            MainGame.Reachability = static () => NetworkReachability.NotReachable;
+            games.Answer(true);
+            run.Frames(3);
+            Assert.Empty(games.Reported);
+            Assert.Equal("ach_corvane_01;ach_corvane_02", string.Join(";", UserData.SINGLE.Value!.AchievementUnlock));
+        }
+        finally
+        {
+            MainGame.Reachability = reachability;
+        }
     }
 
     [Fact]
