@@ -104,6 +104,10 @@ static class StepCatalogue
             "server update TEXT",
             "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
         ),
+        (
+            "remote KEY TEXT",
+            "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"
+        ),
     ];
 
     public const string Paths =

@@ -37,5 +37,6 @@ enum StepKind
     Store,
     Type,
     ServerUpdate,
+    Remote,
     Win,
 }
