@@ -279,4 +279,25 @@ public sealed class CloudSaveTests
         Assert.False(SyncDataController.Pub_ProcessOverrideData(null));
         Assert.Equal(3, UserData.SINGLE.Value!.freeGoldByAds_Day);
     }
+
+    [Fact]
+    public void TakingACloudCopyThatCannotBeRestoredKeepsOwnershipAndTheGameRunning()
+    {
+        using var folder = new TempFolder();
+        var (run, _) = Booted(folder);
+        using var __ = run;
+        run.Frames(30);
+        var hub = MainGame.Instance;
+        UserData.SINGLE.Value!.DataSyncOwnerID = null;
+        var panel = new Engine.Scenes.SceneObject(run.World, "Panel").AddComponent<SyncDataUI>();
+        panel.respDataCheck = [7, 7, 7, 7];
+        panel.DownloadMissingAssetDone();
+        run.Frames(3);
+        Assert.True(string.IsNullOrEmpty(UserData.SINGLE.Value!.DataSyncOwnerID));
+        Assert.Same(hub, MainGame.Instance);
+
+        panel.respDataCheck = SyncDataController.GetDataForSync();
+        panel.DownloadMissingAssetDone();
+        Assert.Equal("games-id", UserData.SINGLE.Value!.DataSyncOwnerID);
+    }
 }
