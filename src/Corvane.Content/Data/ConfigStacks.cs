@@ -63,6 +63,37 @@ public static class ConfigStacks
                     },
                 }
         );
+        // The client-side free-gold test: new players are drawn into the shipped free gold or a more generous one.
+        Assets.Register(
+            Corvane.Game.Ads.ABTestClientNewUser.CasesPath,
+            () =>
+                new List<Corvane.Game.Ads.ABTestSwitchConfigCase>
+                {
+                    new()
+                    {
+                        KeyABTestName = "test_client_free_gold",
+                        BaselineIndex = 0,
+                        ListConfigs =
+                        [
+                            new()
+                            {
+                                Name = "Baseline",
+                                ListOverwriteConfigs = [Corvane.Game.Tables.Common.FreeGoldAdsConfig.Load()],
+                            },
+                            new()
+                            {
+                                Name = "GenerousFreeGold",
+                                ListOverwriteConfigs =
+                                [
+                                    Corvane.Game.Tables.Common.FreeGoldAdsConfig.Load(
+                                        "Data/Tables/ABTests/FreeGoldAdsConfig_Generous.csv"
+                                    ),
+                                ],
+                            },
+                        ],
+                    },
+                }
+        );
         foreach (var name in ConfigStackNames.Later)
             if (!Assets.IsRegistered(ConfigStackNames.PathOf(name)))
                 Stack(name, Singleton, () => GameTables.LoadStack(name));

@@ -87,6 +87,7 @@ public static class FirstScene
         ABTestingControl.ResetProcessState();
         hub.AddComponent<ABTestingControl>();
         hub.AddComponent<ABTestSwitchConfig>();
+        hub.AddComponent<ABTestClientNewUser>();
         hub.AddComponent<DatabaseServer>();
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;
