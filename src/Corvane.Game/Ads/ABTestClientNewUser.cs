@@ -83,8 +83,10 @@ public sealed class ABTestClientNewUser : Behaviour
     {
         if (test.ListConfigs is not { Count: > 0 } sets)
             return;
-        var random = SceneObject.World.GetService<GameRandom>();
-        int index = random?.Range(0, sets.Count) ?? test.BaselineIndex;
+        // The draw has its own stream, from the player's id and the test's name: a player keeps the same variant
+        // on every device, and the battles' random numbers are not moved by it.
+        string player = UserData.SINGLE.Value?.UserGameID ?? "";
+        int index = new GameRandom(DrawSeed(player, test.KeyABTestName)).Range(0, sets.Count);
         if (sets[index] is not { } set)
             return;
         string key = test.KeyABTestName;
@@ -94,6 +96,18 @@ public sealed class ABTestClientNewUser : Behaviour
         DebugLog(string.Format("<color=green>[{0}]: Selected index {1} in APK/Client.</color>", key, index));
         SetHasCachedConfigIndex(key, true);
         ApplyConfigs(test);
+    }
+
+    /// <summary>A stable 64-bit FNV-1a hash of the player's id and the test's name.</summary>
+    static ulong DrawSeed(string player, string test)
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (char c in player + "/" + test)
+        {
+            hash ^= c;
+            hash *= 1099511628211UL;
+        }
+        return hash;
     }
 
     public void CheckReapplyConfigs(ABTestSwitchConfigCase test)
