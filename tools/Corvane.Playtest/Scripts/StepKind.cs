@@ -33,6 +33,7 @@ enum StepKind
     Screenshot,
     Log,
     WaitRaidBoss,
+    WaitEnemy,
     SkipRaidBoss,
     Store,
     Type,
