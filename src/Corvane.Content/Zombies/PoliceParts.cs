@@ -12,11 +12,14 @@ namespace Corvane.Content.Zombies;
 
 /// <summary>
 /// The police zombie's taser: a black and yellow grip in its right hand, with its own body and collider so it can
-/// drop and be hit, and the discharge, a cold blue arc with a glowing tip.
+/// drop and be hit, and the discharge, a cold blue arc that crackles, with a glowing tip.
 /// </summary>
 static class PoliceParts
 {
-    static readonly Vector4 ArcBlue = new(0.45f, 0.8f, 1, 1);
+    static readonly Vector4 ArcBlue = new(0.35f, 0.7f, 1, 1);
+    static readonly Vector4 ArcCore = new(0.7f, 0.88f, 1, 1);
+    static readonly Vector4 ArcHalo = new(0.2f, 0.5f, 1, 0.55f);
+    const float GlowScale = 0.04f;
 
     static readonly Lazy<Mesh> TaserMesh = new(() =>
     {
@@ -31,7 +34,10 @@ static class PoliceParts
     static readonly Lazy<Material> ArcMaterial = new(() =>
         new Material(Material.Particle, "TaserArc") { Blend = BlendMode.Additive }
     );
-    static readonly Lazy<Material> GlowMaterial = new(() => Material.Lit(ArcBlue, ArcBlue * 3, "TaserGlow"));
+    static readonly Lazy<Material> HaloMaterial = new(() =>
+        new Material(Material.Particle, "TaserHalo") { Blend = BlendMode.Transparent }
+    );
+    static readonly Lazy<Material> GlowMaterial = new(() => Material.Lit(ArcBlue, ArcBlue * 1.5f, "TaserGlow"));
 
     public static void Add(ZombiePolice police, CharacterBody body)
     {
@@ -60,21 +66,43 @@ static class PoliceParts
         var tip = new SceneObject(world, "TaserLight");
         tip.Transform.SetParent(taser.Transform, false);
         tip.Transform.LocalPosition = new Vector3(0, 0.005f, 0.16f);
+        // The arc itself is the soft blue halo; two jagged bolts crackle over it, white-hot at the core.
         var line = tip.AddComponent<LineRenderer>();
-        line.StartWidth = 0.05f;
-        line.EndWidth = 0.02f;
-        line.StartColor = ArcBlue;
-        line.EndColor = ArcBlue with { W = 0.6f };
-        line.Material = ArcMaterial.Value;
+        line.StartWidth = 0.14f;
+        line.EndWidth = 0.08f;
+        line.StartColor = ArcHalo;
+        line.EndColor = ArcHalo with { W = 0.35f };
+        line.Material = HaloMaterial.Value;
         line.CastShadows = false;
+        var bolts = new[] { Bolt(world, tip, 0.03f, 0.016f, ArcCore), Bolt(world, tip, 0.016f, 0.01f, ArcBlue) };
         var glow = new SceneObject(world, "Glow");
         glow.Transform.SetParent(tip.Transform, false);
-        glow.Transform.LocalScale = new Vector3(0.07f);
+        glow.Transform.LocalScale = new Vector3(GlowScale);
         MeshRenderer.Create(glow, EliteJumperParts.BallMesh.Value, GlowMaterial.Value).CastShadows = false;
         var light = tip.AddComponent<Taser_Light>();
         light.lineRenderer = line;
         light.Glow = glow.Transform;
+        var crackle = tip.AddComponent<TaserCrackle>();
+        crackle.Arc = line;
+        crackle.Bolts = bolts;
+        crackle.Glow = glow.Transform;
+        crackle.GlowScale = GlowScale;
         police.taserLight = light;
         tip.SetActive(false);
+    }
+
+    static LineRenderer Bolt(World world, SceneObject tip, float startWidth, float endWidth, Vector4 colour)
+    {
+        var o = new SceneObject(world, "Bolt");
+        o.Transform.SetParent(tip.Transform, false);
+        var bolt = o.AddComponent<LineRenderer>();
+        bolt.StartWidth = startWidth;
+        bolt.EndWidth = endWidth;
+        bolt.StartColor = colour;
+        bolt.EndColor = colour with { W = 0.7f };
+        bolt.Material = ArcMaterial.Value;
+        bolt.CastShadows = false;
+        bolt.Enabled = false;
+        return bolt;
     }
 }

@@ -25,6 +25,7 @@ public class ScriptParserTests
             list
             screenshot shot.png
             fight 150
+            wait enemy Avoid
             log all done
             """
         );
@@ -44,6 +45,7 @@ public class ScriptParserTests
                 StepKind.List,
                 StepKind.Screenshot,
                 StepKind.Fight,
+                StepKind.WaitEnemy,
                 StepKind.Log,
             ],
             steps.Select(s => s.Kind)
@@ -51,6 +53,7 @@ public class ScriptParserTests
         Assert.Equal((2, 4), (steps[0].Line, steps[1].Line));
         Assert.Equal("Space", steps[4].Args[0]);
         Assert.Equal(["W", "0.25"], steps[5].Args);
+        Assert.Equal("Avoid", steps[^2].Args[0]);
         Assert.Equal("all done", steps[^1].Args[0]);
     }
 

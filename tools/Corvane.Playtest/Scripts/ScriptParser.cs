@@ -39,6 +39,8 @@ static class ScriptParser
                 return Step(StepKind.WaitSeconds, [rest[1]]);
             case "wait" when rest.Length == 2 && rest[0] == "raidboss":
                 return Step(StepKind.WaitRaidBoss, [rest[1]]);
+            case "wait" when rest.Length == 2 && rest[0] == "enemy":
+                return Step(StepKind.WaitEnemy, [rest[1]]);
             case "skip" when rest.Length == 2 && rest[0] == "raidboss":
                 RequireNumber(rest[1]);
                 return Step(StepKind.SkipRaidBoss, [rest[1]]);

@@ -17,6 +17,9 @@ sealed class ScriptRunner
     /// <summary>How long a `wait view` waits, in seconds of unscaled game time.</summary>
     public const double ViewTimeoutSeconds = 30;
 
+    /// <summary>How long a `wait enemy` waits for a zombie to enter its state, in seconds of unscaled game time.</summary>
+    const double EnemyStateTimeoutSeconds = 60;
+
     readonly IScriptHost host;
     readonly IReadOnlyList<ScriptStep> steps;
     readonly TextWriter output;
@@ -32,6 +35,7 @@ sealed class ScriptRunner
     Key heldKey;
     bool released;
     Vector2 clickPoint;
+    int enteredBefore;
 
     // The fight step: aiming or firing, since when, and the frames of the current burst.
     bool fightFiring;
@@ -78,6 +82,8 @@ sealed class ScriptRunner
                     fightPhaseStart = stepStartTime;
                     fightPhaseFrames = 0;
                     continueFrame = -1;
+                    if (step.Kind == StepKind.WaitEnemy)
+                        enteredBefore = EnemyWatch.Entered(step.Args[0]);
                 }
                 else
                 {
@@ -115,6 +121,12 @@ sealed class ScriptRunner
                 return StepSeconds >= Number(args[0]) - 1e-9;
             case StepKind.WaitRaidBoss:
                 return RaidBossSteps.IsIn(args[0], StepSeconds);
+            case StepKind.WaitEnemy:
+                if (EnemyWatch.Entered(args[0]) > enteredBefore)
+                    return true;
+                if (StepSeconds > EnemyStateTimeoutSeconds)
+                    throw new ScriptException($"no zombie entered the state {args[0]} in {EnemyStateTimeoutSeconds} s");
+                return false;
             case StepKind.SkipRaidBoss:
                 RaidBossSteps.Skip(Number(args[0]));
                 return true;

@@ -13,6 +13,10 @@ static class StepCatalogue
             "waits until the raid boss's animator is in the state STATE (Idle, OneHand, SummonedLoop, ...; fails after 60 s)"
         ),
         (
+            "wait enemy STATE",
+            "waits until a zombie of the battle enters its animator state STATE (Avoid, BossGrowUp, ...) after the step begins; fails after 60 s"
+        ),
+        (
             "skip raidboss S",
             "moves the raid boss's clock to its ultimate on by S seconds, as that much more fight would (nothing else moves)"
         ),

@@ -34,6 +34,7 @@ enum StepKind
     Screenshot,
     Log,
     WaitRaidBoss,
+    WaitEnemy,
     SkipRaidBoss,
     Store,
     Type,
