@@ -276,6 +276,19 @@ sealed class GameScene : PlaytestScene
         MainGame.AddGeneralResourceToUserData(reward, "playtest", playVfx: false);
     }
 
+    /// <summary>Takes all the player holds of a resource, as a spend does, and saves.</summary>
+    public static void SpendAll(string resource)
+    {
+        if (MainGame.Instance is not { IsAlreadyInit: true })
+            throw new Scripts.ScriptException("the game has not finished starting");
+        if (MainGame.GetResourceTypeFromString(resource) == RESOURCE_TYPE.UNKNOWN)
+            throw new Scripts.ScriptException($"'{resource}' is no resource");
+        long held = UserStorage.Get(resource);
+        if (held > 0)
+            UserStorage.Sub(resource, held, "playtest", "", null, false);
+        MainGame.SaveAllWrap(false);
+    }
+
     /// <summary>Records a mission as won the way its battle's win does, without playing it, and saves.</summary>
     public static void Win(int missionId)
     {

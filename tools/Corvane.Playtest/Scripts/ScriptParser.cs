@@ -93,6 +93,8 @@ static class ScriptParser
                 )
                     throw Bad($"'{rest[1]}' is not an amount above 0");
                 return Step(StepKind.Grant, rest);
+            case "spend" when rest is [_, "all"]:
+                return Step(StepKind.Spend, rest);
             case "win" when rest.Length == 1:
                 if (!int.TryParse(rest[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int won) || won < 1)
                     throw Bad($"'{rest[0]}' is not a mission id");

@@ -208,6 +208,9 @@ sealed class ScriptRunner
             case StepKind.Grant:
                 Scenes.GameScene.Grant(args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;
+            case StepKind.Spend:
+                Scenes.GameScene.SpendAll(args[0]);
+                return true;
             case StepKind.Win:
                 Scenes.GameScene.Win(int.Parse(args[0], CultureInfo.InvariantCulture));
                 return true;

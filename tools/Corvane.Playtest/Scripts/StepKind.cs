@@ -19,6 +19,7 @@ enum StepKind
     Zoom,
     Fight,
     Grant,
+    Spend,
     RewardDrone,
     Wear,
     Equip,

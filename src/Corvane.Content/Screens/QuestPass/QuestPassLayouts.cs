@@ -466,7 +466,7 @@ public static class QuestPassLayouts
                         BenefitGrid(),
                         Footer(
                             Other("UI_QuestPass_Later").Named("BtnLater").Width(200),
-                            Main("UI_QuestPass_GoTo", IconId.Star).Named("BtnGoTo").Width(240).Key("Enter")
+                            Main("UI_QuestPass_GoTo", IconId.Star).Named("BtnGoTo").Width(320).Key("Enter")
                         )
                     ),
                     width: 900
