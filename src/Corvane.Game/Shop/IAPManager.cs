@@ -143,7 +143,7 @@ public sealed partial class IAPManager : Behaviour
         }
         if (payment.GetProductFromIAPSystem(productID) is null)
         {
-            Log.Error("The store does not sell the product " + productID + "; no purchase started");
+            Log.Error("Van chua setup item productID = " + productID + " ma purchase gi");
             MainGame.ShowDialogInfoWithDelay(DIALOG_INFO_CODE.CannotPurchaseItem);
             return false;
         }
