@@ -32,6 +32,68 @@ public static class ConfigStacks
             Singleton,
             () => [ConfigProperty.Load(), .. GameTables.LoadStack("ConfigStackGamePlay")]
         );
+        // The gun-table test: the baseline keeps the shipped gun stats; "HeavierRounds" hits a quarter harder.
+        Assets.Register(
+            Corvane.Game.Ads.ABTestSwitchConfig.CasesPath,
+            () =>
+                new List<Corvane.Game.Ads.ABTestSwitchConfigCase>
+                {
+                    new()
+                    {
+                        KeyABTestName = "test_gun_configs",
+                        BaselineIndex = 0,
+                        ListConfigs =
+                        [
+                            new()
+                            {
+                                Name = "Baseline",
+                                ListOverwriteConfigs = [Corvane.Game.Tables.Guns.GunStatConfig.Load()],
+                            },
+                            new()
+                            {
+                                Name = "HeavierRounds",
+                                ListOverwriteConfigs =
+                                [
+                                    Corvane.Game.Tables.Guns.GunStatConfig.Load(
+                                        "Data/Tables/ABTests/GunStatConfig_HeavierRounds.csv"
+                                    ),
+                                ],
+                            },
+                        ],
+                    },
+                }
+        );
+        // The client-side free-gold test: new players are drawn into the shipped free gold or a more generous one.
+        Assets.Register(
+            Corvane.Game.Ads.ABTestClientNewUser.CasesPath,
+            () =>
+                new List<Corvane.Game.Ads.ABTestSwitchConfigCase>
+                {
+                    new()
+                    {
+                        KeyABTestName = "test_client_free_gold",
+                        BaselineIndex = 0,
+                        ListConfigs =
+                        [
+                            new()
+                            {
+                                Name = "Baseline",
+                                ListOverwriteConfigs = [Corvane.Game.Tables.Common.FreeGoldAdsConfig.Load()],
+                            },
+                            new()
+                            {
+                                Name = "GenerousFreeGold",
+                                ListOverwriteConfigs =
+                                [
+                                    Corvane.Game.Tables.Common.FreeGoldAdsConfig.Load(
+                                        "Data/Tables/ABTests/FreeGoldAdsConfig_Generous.csv"
+                                    ),
+                                ],
+                            },
+                        ],
+                    },
+                }
+        );
         foreach (var name in ConfigStackNames.Later)
             if (!Assets.IsRegistered(ConfigStackNames.PathOf(name)))
                 Stack(name, Singleton, () => GameTables.LoadStack(name));

@@ -25,6 +25,7 @@ public static class FrameworkProcess
         Bundles.BundleSystem.ResetProcessState();
         Entities.MessageBroker.Reset();
         Html.HtEngine.Reset();
+        Tracking.TrackingDistributer.Reset();
         Views.Help.CreditsController.Reset();
         Views.Help.FAQController.Reset();
         Events.EventManager.ResetInstance(); // receivers of an earlier world must not hear the next one's events

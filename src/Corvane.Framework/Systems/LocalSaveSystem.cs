@@ -174,6 +174,11 @@ public sealed class LocalSaveSystem : ISystem
         return data;
     }
 
+    /// <summary>True when the property table marks the key as a player-data slot kept on the device.</summary>
+    public bool IsDeviceKey(string key) =>
+        Table is { } table
+        && table.dataArray.Any(row => row.Device > 0 && string.Equals(row.Key, key, StringComparison.Ordinal));
+
     /// <summary>Writes every valid pair to the store (any key) and flushes; the user context is not changed.</summary>
     public bool SaveAllData(Dictionary<string, string> data)
     {

@@ -1,19 +1,233 @@
+using Corvane.Engine;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
 
 namespace Corvane.Game.Ads;
 
-/// <summary>The client-side A/B tests of new players.</summary>
+/// <summary>
+/// The client-side A/B tests of new players: the device draws one set of tables per test the first time it sees
+/// the test, keeps the draw for good and applies the drawn set at every start. Players of an older version get the
+/// baseline.
+/// </summary>
 public sealed class ABTestClientNewUser : Behaviour
 {
+    /// <summary>Where the authored client-side test cases are registered.</summary>
+    public const string CasesPath = "ABTests/ClientNewUserCases";
+
     public static ABTestClientNewUser? Instance { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    public List<ABTestSwitchConfigCase>? listTestCases;
+    public int defaultBaseLineIndex;
+    readonly Dictionary<string, int> dicKey_LastApplyConfigIndex = new(StringComparer.Ordinal);
+    bool checkedOnce;
+
+    static ABTestUserData? Record => UserData.AB_TEST_USER_DATA.Value;
+
+    protected override void Awake()
+    {
+        if (Instance is null || Instance.IsDestroyed)
+            Instance = this;
+        listTestCases ??= Assets.Load<List<ABTestSwitchConfigCase>>(CasesPath) ?? [];
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void Update()
+    {
+        // The draw is kept in the saved record, so the check waits until the save has been loaded.
+        if (checkedOnce || MainGame.Instance is not { IsAlreadyInit: true } || Record is null)
+            return;
+        checkedOnce = true;
+        CheckAllTestCases();
+        CheckRemoveUnusedVariants();
+    }
+
+    public void CheckAllTestCases()
+    {
+        foreach (var test in listTestCases ?? [])
+            if (test is not null)
+                CheckTest(test);
+    }
+
+    public void CheckTestFromSyncData()
+    {
+        DebugLog("Check test from sync data");
+        CheckAllTestCases();
+    }
+
+    public void CheckTest(ABTestSwitchConfigCase test)
+    {
+        string key = test.KeyABTestName;
+        bool drawn = GetHasCachedConfigIndex(key);
+        if (ABTestSwitchConfig.IsOldUser() && !drawn)
+        {
+            DebugLog("[" + key + "]: Old user -> Baseline (null).");
+            SetCachedConfigIndex(key, test.BaselineIndex);
+            SaveABTestVariantName(key, ABTestWithVariant.NULL, true);
+            ApplyConfigs(test);
+            SetHasCachedConfigIndex(key, true);
+        }
+        else if (!drawn)
+            CheckTestNew(test);
+        CheckReapplyConfigs(test);
+    }
+
+    public void CheckTestNew(ABTestSwitchConfigCase test)
+    {
+        if (test.ListConfigs is not { Count: > 0 } sets)
+            return;
+        var random = SceneObject.World.GetService<GameRandom>();
+        int index = random?.Range(0, sets.Count) ?? test.BaselineIndex;
+        if (sets[index] is not { } set)
+            return;
+        string key = test.KeyABTestName;
+        SetCachedConfigIndex(key, index);
+        SaveABTestVariantName(key, set.Name, true);
+        Analytics.TrackingManager.TrackingSessionABTestVariant(key, set.Name);
+        DebugLog(string.Format("<color=green>[{0}]: Selected index {1} in APK/Client.</color>", key, index));
+        SetHasCachedConfigIndex(key, true);
+        ApplyConfigs(test);
+    }
+
+    public void CheckReapplyConfigs(ABTestSwitchConfigCase test)
+    {
+        string key = test.KeyABTestName;
+        int last = GetLastApplyConfigIndex(key);
+        int cached = GetCachedConfigIndex(key);
+        DebugLog("Check reapply configs with key: " + key);
+        DebugLog(string.Format("LastApplyConfigIndex: {0}; CachedIndex: {1}", last, cached));
+        if (last == cached)
+            return;
+        DebugLog(
+            string.Format(
+                "ReApplyConfigs {0} due to lastApplyConfigIndex != cachedConfigIndex ({1} != {2})",
+                key,
+                last,
+                cached
+            )
+        );
+        ApplyConfigs(test);
+    }
+
+    public void ApplyConfigs(ABTestSwitchConfigCase test)
+    {
+        string key = test.KeyABTestName;
+        int index = GetCachedConfigIndex(key);
+        DebugLog(string.Format("<color=yellow>[{0}]: Switch config to index {1}</color>", key, index));
+        if (test.ListConfigs is not { } sets)
+        {
+            DebugLogError("[" + key + "]: listConfigSets is null!");
+            return;
+        }
+        if (index < 0 || index >= sets.Count)
+        {
+            DebugLogError(
+                string.Format("[{0}]: listConfigSets only has {1}, while your index is {2}", key, sets.Count, index)
+            );
+            return;
+        }
+        if (sets[index] is not { } set)
+        {
+            DebugLogError("[" + key + "]: configSet is null!");
+            return;
+        }
+        foreach (var table in set.ListOverwriteConfigs)
+            table?.OverrideData();
+        SetLastApplyConfigIndex(key, index);
+    }
+
+    public void CheckRemoveUnusedVariants()
+    {
+        if (Record?.DicInClientKey_VariantName is not { } names)
+            return;
+        var unused = names.Keys.Where(k => k.Length > 0 && GetTestCaseByKey(k) is null).ToList();
+        foreach (var key in unused)
+        {
+            names.Remove(key);
+            ABTestingControl.SetCloudAnalyticsUserProperty(key, null);
+        }
+    }
 
     /// <summary>The client-side variant index of a test key.</summary>
     public bool Pub_TryGetCachedConfigIndex(string key, out int index)
     {
-        Pending.Work();
         index = -1;
-        return false;
+        if (!GetHasCachedConfigIndex(key))
+            return false;
+        index = GetCachedConfigIndex(key);
+        return true;
+    }
+
+    public ABTestSwitchConfigCase? GetTestCaseByKey(string key) =>
+        string.IsNullOrEmpty(key) ? null : listTestCases?.FirstOrDefault(t => t?.KeyABTestName == key);
+
+    public int GetCachedConfigIndex(string key)
+    {
+        if (Record?.DicInClientKey_CachedConfigIndex is { } map && map.TryGetValue(key, out int index))
+            return index;
+        return GetTestCaseByKey(key)?.BaselineIndex ?? defaultBaseLineIndex;
+    }
+
+    public static bool GetHasCachedConfigIndex(string key) =>
+        !string.IsNullOrEmpty(key)
+        && Record?.DicInClientKey_HasCachedConfigIndex is { } map
+        && map.GetValueOrDefault(key);
+
+    public static void SetCachedConfigIndex(string key, int index)
+    {
+        if (Record is { } record)
+            (record.DicInClientKey_CachedConfigIndex ??= [])[key] = index;
+    }
+
+    public static void SetHasCachedConfigIndex(string key, bool flag)
+    {
+        if (Record is { } record)
+            (record.DicInClientKey_HasCachedConfigIndex ??= [])[key] = flag;
+    }
+
+    public int GetLastApplyConfigIndex(string key) =>
+        !string.IsNullOrEmpty(key) && dicKey_LastApplyConfigIndex.TryGetValue(key, out int index) ? index : -1;
+
+    public void SetLastApplyConfigIndex(string key, int index)
+    {
+        if (!string.IsNullOrWhiteSpace(key))
+            dicKey_LastApplyConfigIndex[key] = index;
+    }
+
+    public static void SaveABTestVariantName(string key, string name, bool isSaveToCloudAnalytics)
+    {
+        if (string.IsNullOrEmpty(key))
+            return;
+        if (Record?.DicInClientKey_VariantName is { } names)
+            names[key] = name;
+        if (isSaveToCloudAnalytics)
+            ABTestingControl.SetCloudAnalyticsUserProperty(key, name);
+    }
+
+    public static bool TryGetVariantName(string key, out string name)
+    {
+        name = "";
+        return !string.IsNullOrEmpty(key)
+            && Record?.DicInClientKey_VariantName is { } names
+            && names.TryGetValue(key, out name!);
+    }
+
+    static void DebugLog(string message)
+    {
+        if (MainGame.Instance is { UseCheat: true })
+            Log.Info("ABTestClientNewUser: " + message);
+    }
+
+    static void DebugLogError(string message)
+    {
+        if (MainGame.Instance is { UseCheat: true })
+            Log.Error("ABTestClientNewUser: " + message);
     }
 }

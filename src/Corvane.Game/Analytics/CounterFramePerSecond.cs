@@ -15,6 +15,11 @@ public sealed class CounterFramePerSecond : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>Records the battle's frame rates.</summary>
+    /// <summary>The lowest, highest and mean frame rate of the battle so far, filled by <see cref="RecordFPSBattle"/>.</summary>
+    public float MinFPSInBattle;
+    public float MaxFPSInBattle;
+    public float AvgFPSInBattle;
+
     public void RecordFPSBattle() => Pending.Work();
 
     /// <summary>Starts the figures afresh.</summary>

@@ -82,6 +82,13 @@ public sealed class SystemInstall : Behaviour
         clock.AddComponent<TimeController>();
         AddNetworkClock(world);
         AddLocalGameServer(world);
+        if (world.GetService<Corvane.Services.IAnalytics>() is null)
+            world.SetService<Corvane.Services.IAnalytics>(
+                new Corvane.Services.Local.LocalAnalytics(
+                    world.RequireService<HostContext>().DataFolder,
+                    () => world.RequireService<HostContext>().Clock.UtcNow
+                )
+            );
         FirstScene.AddResidents(world, hub);
         var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();
         installer.Hub = mainGame;

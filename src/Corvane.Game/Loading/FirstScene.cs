@@ -72,6 +72,8 @@ public static class FirstScene
         tolOps.SupportTitle = "Corvane support";
         hub.AddComponent<AttributionInfoController>();
         hub.AddComponent<GooglePlayGameServicesController>();
+        hub.AddComponent<SyncDataController>();
+        hub.AddComponent<Analytics.AttributionTrackingService>();
         hub.AddComponent<QuestController>();
         // Lasts the whole run; the effects manager's loads wait for it. The top bar, the hand's own overlay and the
         // reward flights stand over every screen, so they leave a shown hand in place.
@@ -82,6 +84,10 @@ public static class FirstScene
         hub.AddComponent<ResourceBundleCachedCDN>();
         hub.AddComponent<Shell.SoundManager>();
         hub.AddComponent<RemoteConfigFromCloud>();
+        ABTestingControl.ResetProcessState();
+        hub.AddComponent<ABTestingControl>();
+        hub.AddComponent<ABTestSwitchConfig>();
+        hub.AddComponent<ABTestClientNewUser>();
         hub.AddComponent<DatabaseServer>();
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;

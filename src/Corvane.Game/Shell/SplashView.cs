@@ -255,7 +255,11 @@ public class SplashView : BaseView
         GoLoading?.SetActive(false);
         BtnStart?.SetActive(true);
         string name = (MainGame.Instance?.UseCheat ?? false) ? "debug_af_enter_game" : "af_enter_game";
-        QlwTrackingTemplates.TrackingWithParam(name, new() { ["af_level"] = "9999" }, ["attribution"]);
+        QlwTrackingTemplates.TrackingWithParam(
+            name,
+            new() { ["af_level"] = "9999" },
+            [Framework.Tracking.TrackingServiceName.AppsFlyer]
+        );
     }
 
     /// <summary>Makes sure the tooltip, reward-flight and suggestion overlays are on the Topmost layer.</summary>

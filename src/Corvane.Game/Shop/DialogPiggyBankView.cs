@@ -97,7 +97,8 @@ public class DialogPiggyBankView : BaseView
         if (iapBuyPackage is not null)
             iapBuyPackage.placement = ForcePopup ? "ForcePopup" : "Popup";
         ForcePopup = false;
-        RefreshUI();
+        // No refresh here: what InitUI showed is the showing these marks record, so a first showing keeps its
+        // first-impression text and an expired bank its last-chance one.
     }
 
     public void RefreshUI()

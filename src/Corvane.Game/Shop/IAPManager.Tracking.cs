@@ -10,7 +10,7 @@ public sealed partial class IAPManager
 {
     public const string PurchaseFailEvent = "af_purchase_fail";
     public const string PurchaseFirstTimeEvent = "af_purchase_first_time";
-    public const string AttributionProvider = "attribution";
+    public const string AttributionProvider = Framework.Tracking.TrackingServiceName.AppsFlyer;
 
     /// <summary>The purchase events of an accepted order; nothing without an order id.</summary>
     void Pri_TrackingTransaction(IAPResourceData pack, string orderID, StoreProduct product)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
@@ -60,7 +61,7 @@ public sealed class PiggyBankBtn : Behaviour
         }
         SetVisible(true);
         if (TxtPiggyBankStackedCount is not null)
-            TxtPiggyBankStackedCount.Value = MainGame.StringFormatManual(single!.PiggyBankGoldStacked);
+            TxtPiggyBankStackedCount.Value = single!.PiggyBankGoldStacked.ToString(CultureInfo.InvariantCulture);
         bool unlocked = bank.IsUnlocked();
         foreach (var o in GoUnlocked)
             o?.SetActive(unlocked);

@@ -242,6 +242,33 @@ public sealed class PiggyBankDialogTests : IDisposable
         Assert.False(Single.PiggyBankFullNotified);
     }
 
+    static string Text(string key) =>
+        Corvane.Game.Localisation.LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
+
+    [Fact]
+    public void The_showing_that_sets_a_mark_keeps_the_text_of_that_showing()
+    {
+        Single.PiggyBankGoldStacked = 10;
+        var view = Open();
+        Assert.True(Single.PiggyBankFirstNotified);
+        Assert.Equal(Text("Piggy_First_Impression"), view.txtDesc!.Value);
+        view.ClosePopup();
+        world.Frames(2);
+        Assert.Equal(Text("Piggy_Not_Ready"), Open().txtDesc!.Value);
+    }
+
+    [Fact]
+    public void The_first_showing_of_an_expired_bank_is_its_last_chance_to_buy()
+    {
+        Single.PiggyBankFirstNotified = true;
+        Single.PiggyBankGoldStacked = 100;
+        Single.PiggyBankFullFilledTime = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc();
+        var view = Open();
+        Assert.True(Single.PiggyBankLastChanceNotified);
+        Assert.Equal(Text("Piggy_Last_Chance"), view.txtDesc!.Value);
+        Assert.All(view.unavailablePiggyUI, o => Assert.False(o.ActiveSelf));
+    }
+
     [Fact]
     public void Closing_an_expired_bank_asks_first_and_look_again_brings_it_back()
     {

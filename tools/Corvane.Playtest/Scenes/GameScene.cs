@@ -186,6 +186,8 @@ sealed class GameScene : PlaytestScene
             yield return value;
         foreach (var value in Scripts.OfferValues.Values())
             yield return value;
+        foreach (var value in Scripts.AnalyticsValues.Values())
+            yield return value;
     }
 
     /// <summary>The gun shown on the weapon screen, its level, the usable guns and the main loadout of region 1.</summary>

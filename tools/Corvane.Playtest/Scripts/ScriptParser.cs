@@ -150,6 +150,11 @@ static class ScriptParser
                 return Step(StepKind.Type, [line[4..].Trim()]);
             case "server" when rest.Length == 2 && rest[0] == "update":
                 return Step(StepKind.ServerUpdate, [rest[1]]);
+            case "remote" when rest.Length >= 2:
+                return Step(
+                    StepKind.Remote,
+                    [rest[0], line[(line.IndexOf(rest[0], 6, StringComparison.Ordinal) + rest[0].Length)..].Trim()]
+                );
             case "log":
                 return Step(StepKind.Log, [line.Length > 3 ? line[3..].Trim() : ""]);
             default:

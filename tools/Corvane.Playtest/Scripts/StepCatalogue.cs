@@ -116,6 +116,10 @@ static class StepCatalogue
             "days N",
             "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),
+        (
+            "remote KEY TEXT",
+            "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"
+        ),
     ];
 
     public const string Paths =

@@ -38,6 +38,7 @@ enum StepKind
     Store,
     Type,
     ServerUpdate,
+    Remote,
     Win,
     PiggyWin,
     Days,

@@ -1,0 +1,62 @@
+using Corvane.Engine;
+using Corvane.Framework.Tracking;
+using Corvane.Game.Hub;
+using Corvane.Services;
+
+namespace Corvane.Game.Analytics;
+
+/// <summary>
+/// Passes events to the attribution service (the world's analytics service). The framework's purchase event
+/// "BuyIAP" goes out as the service's own "af_purchase".
+/// </summary>
+public sealed class AttributionTrackingService : TrackingServiceBehaviour
+{
+    bool isInitialized;
+    bool initNextFrame;
+    readonly List<KeyValuePair<string, string>> purchase = [];
+
+    public override bool IsReady() => isInitialized;
+
+    public override string ServiceName() => TrackingServiceName.AppsFlyer;
+
+    public override string UseServiceKey() => "UseAppsFlyerTracking";
+
+    public override void Init()
+    {
+        base.Init();
+        if (MainGame.Instance is { UseCheat: true })
+            Log.Info("AttributionTrackingService Init");
+        initNextFrame = true;
+    }
+
+    protected override void Update()
+    {
+        if (initNextFrame)
+        {
+            initNextFrame = false;
+            isInitialized = true;
+        }
+        base.Update();
+    }
+
+    protected override void SendTracking(TrackingRecord record)
+    {
+        var texts = ToTexts(record.dataBatch);
+        if (SceneObject.World.GetService<IAnalytics>() is not { } service)
+            return;
+        if (record.trackingName == "BuyIAP")
+        {
+            purchase.Clear();
+            purchase.Add(new("af_content_id", Find(texts, "IapPackageId")));
+            purchase.Add(new("af_content_type", "IAP"));
+            purchase.Add(new("af_revenue", Find(texts, "IapPrice")));
+            purchase.Add(new("af_currency", Find(texts, "IapCurrency")));
+            service.LogEvent("af_purchase", purchase);
+            return;
+        }
+        service.LogEvent(record.trackingName, texts);
+    }
+
+    static string Find(List<KeyValuePair<string, string>> texts, string key) =>
+        texts.FirstOrDefault(p => p.Key == key).Value ?? "null";
+}

@@ -1,0 +1,118 @@
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Tables;
+using Corvane.Game.Analytics;
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
+using Corvane.Game.Tables.Missions;
+using Corvane.Game.Tests.Hub;
+using Corvane.Game.Tests.Shop;
+using Corvane.Services;
+using Corvane.Services.Local;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Game.Tests.Tracking;
+
+/// <summary>Game events reach the local analytics file through the attribution provider.</summary>
+public sealed class AnalyticsFileTests
+{
+    static string Value(IReadOnlyList<KeyValuePair<string, string>> parameters, string key) =>
+        parameters.Single(p => p.Key == key).Value;
+
+    [Fact]
+    public void APurchaseWritesItsPurchaseAndTransactionEvents()
+    {
+        using var folder = new TempFolder();
+        using var world = new PurchaseWorld();
+        var file = new LocalAnalytics(folder.Path, () => new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+        world.World.SetService<IAnalytics>(file);
+        TrackingConfig.FromRows([new() { FieldName = "UseAppsFlyerTracking", FieldValue = " TRUE " }]).Singleton();
+        new SceneObject(world.World, "Tracking").AddComponent<AttributionTrackingService>();
+        world.Frames(3);
+        UserData.SINGLE.Value!.UserGameID = "user-7";
+        TrackingManager.OnIapBuyPackageClick("TEST.SKIP_ADS", "shop");
+
+        world.Buy(PurchaseWorld.SkipAds);
+        world.Frames(3);
+        world.Buy(PurchaseWorld.SkipAds);
+        world.Frames(3);
+
+        var events = file.ReadAll();
+        var names = events.Select(e => e.Name).ToList();
+        Assert.Equal(2, names.Count(n => n == "af_purchase"));
+        Assert.Equal(1, names.Count(n => n == "af_purchase_first_time")); // the first purchase only
+        var transaction = events.First(e => e.Name == "af_iap_transaction").Parameters;
+        Assert.Equal("user-7", Value(transaction, "UserID"));
+        Assert.Equal("\"test.skip_ads\"", Value(transaction, "af_sku_id"));
+        Assert.Equal("\"shop\"", Value(transaction, "af_placement")); // same product, letter case aside
+        Assert.Equal(1, (int)JObject.Parse(Value(transaction, "af_user_info"))["max_region"]!);
+        var purchase = events.First(e => e.Name == "af_purchase").Parameters;
+        Assert.Equal("test.skip_ads", Value(purchase, "af_content_id"));
+        Assert.Equal("USD", Value(purchase, "af_currency"));
+    }
+
+    [Fact]
+    public void ABattleWritesItsStartAndEndEventsWithTheMissionInformation()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(3);
+        TrackingManager.TrackingMissionStart();
+        TrackingManager.AddInBattleSkillCount();
+        TrackingManager.TrackingMissionFail(abandon: true);
+        TrackingManager.TrackingMissionComplete(null);
+        run.Frames(2);
+
+        var file = (LocalAnalytics)run.World.RequireService<IAnalytics>();
+        Assert.StartsWith(folder.Path, file.FilePath);
+        var events = file.ReadAll();
+        Assert.Equal(
+            ["af_mission_start", "af_mission_fail", "af_mission_complete"],
+            events.Select(e => e.Name).Where(n => n.StartsWith("af_mission", StringComparison.Ordinal))
+        );
+        var fail = events.Single(e => e.Name == "af_mission_fail").Parameters;
+        Assert.Equal("\"abandon\"", Value(fail, "af_fail_reason"));
+        Assert.Equal("1", Value(fail, "af_skill_used_count"));
+        var info = JObject.Parse(Value(fail, "af_mission_info"));
+        Assert.Equal(UserData.MISSION.Value!.CurMission, (int)info["mission_id"]!);
+        Assert.NotNull(JObject.Parse(Value(fail, "af_zombie_info"))["zombies_remain"]);
+        Assert.Equal(
+            ["af_mission_info", "mission_power", "user_power"],
+            fail.Select(p => p.Key).SkipWhile(k => k != "af_mission_info").Take(3)
+        );
+    }
+
+    [Fact]
+    public void UserInformationFallsBackForAMissionTypeWithoutALoadoutAndARegionWithoutADefaultGun()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        ConfigMission
+            .FromRows([
+                new()
+                {
+                    Id = 990001,
+                    Region = 9,
+                    MissionType = MissionType.Unknown,
+                },
+            ])
+            .Singleton();
+        UserData.MISSION.Value!.CurMission = 990001;
+        UserData.MISSION.Value.CurRegion = 9;
+        MainGame.IsBattle = true;
+        try
+        {
+            var info = JObject.Parse(TrackingManager.AfUserInfo());
+            Assert.Equal("[]", (string)info["equipped_weapons"]!.ToString(Newtonsoft.Json.Formatting.None));
+            Assert.Equal("0", (string)info["weapon_level"]!);
+            Assert.Equal(9, (int)info["max_region"]!);
+        }
+        finally
+        {
+            MainGame.IsBattle = false;
+        }
+    }
+}

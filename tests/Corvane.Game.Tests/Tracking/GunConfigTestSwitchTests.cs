@@ -1,0 +1,81 @@
+using Corvane.Game.Ads;
+using Corvane.Game.Player;
+using Corvane.Game.Tables.Guns;
+using Corvane.Game.Tests.Hub;
+using Corvane.Services.Local;
+
+namespace Corvane.Game.Tests.Tracking;
+
+/// <summary>The remote gun-table test really switches the live gun stats, and a restart keeps the player's set.</summary>
+public sealed class GunConfigTestSwitchTests
+{
+    static double RifleDamage() => GunStatConfig.Instance!.Group_GunName["RIFLEV01"][0].Damage;
+
+    static void Remote(string folder, string? variantJson) =>
+        File.WriteAllText(
+            Path.Combine(folder, LocalRemoteSettings.FileName),
+            variantJson is null
+                ? "{}"
+                : Newtonsoft.Json.JsonConvert.SerializeObject(
+                    new Dictionary<string, string> { ["test_gun_configs"] = variantJson }
+                )
+        );
+
+    static HubWorld Started(string folder)
+    {
+        var run = new HubWorld(folder);
+        run.Boot();
+        run.Frames(10);
+        return run;
+    }
+
+    [Fact]
+    public void ARemoteVariantSwitchesTheGunStatsAndARestartKeepsThem()
+    {
+        using var folder = new TempFolder();
+        Remote(folder.Path, "{\"abtest_variant_name\":\"heavier\",\"value\":\"1\"}");
+        using (Started(folder.Path))
+        {
+            Assert.Equal(40, RifleDamage());
+            var record = UserData.AB_TEST_USER_DATA.Value!;
+            Assert.Equal(1, record.DicKey_CachedConfigIndex["test_gun_configs"]);
+            Assert.Equal("heavier", record.DicInTestKey_VariantName["test_gun_configs"]);
+        }
+        // The remote side now offers the baseline: the player keeps the set chosen once.
+        Remote(folder.Path, "{\"abtest_variant_name\":\"base\",\"value\":\"0\"}");
+        var again = new HubWorld(folder.Path);
+        using (again)
+        {
+            again.Boot();
+            Assert.Equal(40, RifleDamage());
+            again.Frames(10);
+            Assert.Equal(40, RifleDamage());
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"abtest_variant_name\":\"far\",\"value\":\"5\"}")] // no such set: nothing changes
+    [InlineData("{\"abtest_variant_name\":\"odd\",\"value\":\"abc\"}")] // not a number: the baseline
+    [InlineData("not json")]
+    [InlineData(null)]
+    public void AnUnusableOrMissingVariantKeepsTheShippedStats(string? variant)
+    {
+        using var folder = new TempFolder();
+        Remote(folder.Path, variant);
+        using var run = Started(folder.Path);
+        Assert.Equal(32, RifleDamage());
+    }
+
+    [Fact]
+    public void WhenTheRemoteSideDropsTheTestThePlayerReturnsToTheBaseline()
+    {
+        using var folder = new TempFolder();
+        Remote(folder.Path, "{\"abtest_variant_name\":\"heavier\",\"value\":\"1\"}");
+        using (Started(folder.Path))
+            Assert.Equal(40, RifleDamage());
+        Remote(folder.Path, null);
+        using var run = Started(folder.Path);
+        Assert.Equal(32, RifleDamage());
+        Assert.Equal(0, UserData.AB_TEST_USER_DATA.Value!.DicKey_CachedConfigIndex["test_gun_configs"]);
+    }
+}
