@@ -154,7 +154,7 @@ public sealed partial class IAPManager
     {
         dictEventIAPPackageExtend ??= new Dictionary<string, EventIAPPackageExtend>(StringComparer.Ordinal);
         if (dictEventIAPPackageExtend.ContainsKey(package.ProductID))
-            Log.Warning("[AddIAPPackageExtend] - the product id is known already; its package is replaced");
+            Log.Warning("[AddIAPPackageExtend] - Da ton tai productID trong dictionary va se bi ghi de data moi");
         dictEventIAPPackageExtend[package.ProductID] = package;
     }
 

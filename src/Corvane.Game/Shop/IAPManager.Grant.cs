@@ -49,7 +49,7 @@ public sealed partial class IAPManager
             case IAP_GROUP_TYPE.GROUP_GENERAL:
                 // A pass bought before a crash or time-out comes back without its dialog's callback.
                 if (!GrantGeneralProduct(pack))
-                    Log.Error("No grant for the general product " + pack.Description);
+                    Log.Error("Chua xu ly GROUP_GENERAL " + pack.Description);
                 break;
             case IAP_GROUP_TYPE.GROUP_OFFER or IAP_GROUP_TYPE.GROUP_DYNAMIC_OFFER:
                 CheckOfferResourceProperties(pack);

@@ -143,7 +143,7 @@ public sealed partial class IAPManager : Behaviour
         }
         if (payment.GetProductFromIAPSystem(productID) is null)
         {
-            Log.Error("The store does not sell the product " + productID + "; no purchase started");
+            Log.Error("Van chua setup item productID = " + productID + " ma purchase gi");
             MainGame.ShowDialogInfoWithDelay(DIALOG_INFO_CODE.CannotPurchaseItem);
             return false;
         }
@@ -235,6 +235,14 @@ public sealed partial class IAPManager : Behaviour
 
     void Pri_CheckProductAfterPurchasingWithGoogle(StoreProduct product)
     {
+        // An order of another product (paid after its own purchase had ended) is not this purchase's answer: its
+        // callbacks would grant the wrong pack. It is kept for the resume handlers, and this purchase goes on.
+        if (product.ProductId != delayProduct)
+        {
+            Log.Info("[Payment]An order of " + product.ProductId + " came during the purchase of " + delayProduct);
+            WnPaymentSystem.Instance?.HoldDelivery(product);
+            return;
+        }
         string orderId = WnPaymentSystem.GetOrderIDFromProduct(product);
         long state = WnPaymentSystem.GetPurchaseStateFromReceipt(product);
         if (state != 0 || IsProductAlreadyPurchased(product.ProductId, orderId))

@@ -327,7 +327,7 @@ public sealed class WnPaymentSystem : Behaviour, IStoreListener
         var detail = new Dictionary<string, object?> { [OrderIdKey] = "" };
         if (string.IsNullOrEmpty(receipt))
         {
-            Log.Info("GetReceiptDetail - the receipt is empty");
+            Log.Info("GetReceiptDetail - Receipt bi null roi");
             return detail;
         }
         try
@@ -372,7 +372,7 @@ public sealed class WnPaymentSystem : Behaviour, IStoreListener
     {
         if (product is null)
         {
-            Log.Info("GetOrderIdFromReceipt - no product");
+            Log.Info("GetOrderIdFromReceipt - Sao Product bi null roi");
             return "";
         }
         return GetReceiptDetail(product.Receipt).GetValueOrDefault(OrderIdKey) is string { Length: > 0 } id ? id : "";
@@ -382,7 +382,7 @@ public sealed class WnPaymentSystem : Behaviour, IStoreListener
     {
         if (product is null)
         {
-            Log.Info("GetPurchaseStateFromReceipt - no product");
+            Log.Info("GetPurchaseStateFromReceipt - Sao Product bi null roi");
             return -1;
         }
         return GetReceiptDetail(product.Receipt).GetValueOrDefault(PurchaseStateKey) switch

@@ -108,6 +108,31 @@ public sealed class PurchaseManagerTests : IDisposable
         Assert.Equal(0, Get(RESOURCE_TYPE.GOLD));
     }
 
+    [Fact]
+    public void An_order_of_another_product_during_a_purchase_is_held_and_each_pack_is_granted_once()
+    {
+        int called = 0;
+        world.Store.DeliveryDelaySeconds = 10;
+        world.Buy(Offer, onSuccess: (_, _) => called++);
+        Assert.True(world.Manager.IsProcessPurchasing);
+
+        // A skip-ads order paid after its own purchase had ended comes while the offer is being bought.
+        world.Payment.ProcessPurchase(world.Delivery(SkipAds, "ORDER-5"));
+        world.Frames(5);
+        Assert.Equal(0, called);
+        Assert.True(world.Manager.IsProcessPurchasing);
+        Assert.Single(world.Payment.HeldDeliveries);
+
+        world.Frames(60 * 10); // the offer's own order ends its purchase through its callback
+        Assert.Equal(1, called);
+        Assert.False(world.Manager.IsProcessPurchasing);
+
+        world.Manager.CheckAndResumeIAP(); // the held order takes the built-in grant of its own pack
+        Assert.Equal(1, called);
+        Assert.Equal(10, Get(RESOURCE_TYPE.SKIP_ADS));
+        Assert.Equal(2, Records.Count(r => r.bStatus == IAPManager.IAP_STATUS_DONE));
+    }
+
     [Theory]
     [InlineData(Pass, false)]
     [InlineData(PassPlus, true)]

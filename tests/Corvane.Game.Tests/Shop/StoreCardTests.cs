@@ -208,6 +208,20 @@ public sealed class StoreCardTests : IDisposable
     }
 
     [Fact]
+    public void The_card_and_the_starter_pack_dialog_tell_of_converted_guns_in_the_same_words()
+    {
+        var strings = Tests
+            .Tables.ShippedContent.Load()
+            .Get<Corvane.Game.Tables.Common.ConfigResourceString>()
+            .Index_KeyString;
+        Assert.Equal("OWNED GUN WERE CONVERTED INTO GOLD", strings[IAPUI_OfferStarterPackItem.OwnedConvertedKey].EN);
+        Assert.Equal(
+            strings["STARTER_PACK_OWNED_CONVERTED"].EN,
+            strings[IAPUI_OfferStarterPackItem.OwnedConvertedKey].EN
+        );
+    }
+
+    [Fact]
     public void The_grant_and_the_card_agree_on_an_owned_gun()
     {
         UserData.GUN.Value!.gunsCanUse.Add("OwnedRifle");

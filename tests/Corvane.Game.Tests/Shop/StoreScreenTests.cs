@@ -65,6 +65,7 @@ public sealed class StoreScreenTests : IDisposable
             IAPShopType = type,
             ResourceName = resource,
             Quantity = 100 * id,
+            Price = 1.99f,
             IAPID_Android = "pack." + id,
             RegionMin = min,
             RegionMax = max,
@@ -95,6 +96,14 @@ public sealed class StoreScreenTests : IDisposable
         Assert.False(store.TabController!.tabs.First(t => t.tabName == "IAP_CASH").tabObject!.ActiveSelf);
         Assert.False(store.TabController.tabs.First(t => t.tabName == "IAP_OFFER").tabObject!.ActiveSelf);
         Assert.Equal("IAP_GOLD", Selected(store)); // three frames after start, over the first-frame choice
+    }
+
+    [Fact]
+    public void A_pack_card_shows_its_price_on_its_buy_button()
+    {
+        var store = Open(IAP_SHOP_TYPE.IAP_GOLD);
+        var buy = store.IAPUIListItemDict[nameof(IAP_SHOP_TYPE.IAP_GOLD)].itemDataList[0].GoldItem.IAPBuyPackage!;
+        Assert.Equal("$" + 1.99f.ToString(System.Globalization.CultureInfo.InvariantCulture), buy.priceItem!.Value);
     }
 
     [Fact]

@@ -407,7 +407,7 @@ public static class IAPStoreLayout
     {
         var button = Obj(card, "BtnPrice");
         var buy = button.AddComponent<IAPBuyPackage>();
-        buy.priceItem = button.GetComponentInChildren<Text>();
+        buy.priceItem = button.GetComponentInChildren<Text>(includeInactive: true); // the card templates are hidden
         button.GetComponent<Button>()!.OnClick.AddCall(buy, static (target, _) => ((IAPBuyPackage)target).ClickBuy());
         return buy;
     }
