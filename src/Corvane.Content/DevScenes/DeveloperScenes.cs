@@ -29,8 +29,16 @@ public static class DeveloperScenes
     public const string ZombiePreview = "zombie-preview";
     public const string GunShopPreview = "gunshop-preview";
     public const string SpawnCensus = "spawn-census";
+    public const string GunTest = "gun-test";
 
-    public static readonly IReadOnlyList<string> Names = [CharPreview, ZombiePreview, GunShopPreview, SpawnCensus];
+    public static readonly IReadOnlyList<string> Names =
+    [
+        CharPreview,
+        ZombiePreview,
+        GunShopPreview,
+        SpawnCensus,
+        GunTest,
+    ];
 
     /// <summary>Builds the named scene into the world; false for a name that is none of them.</summary>
     public static bool Build(World world, string name)
@@ -54,6 +62,9 @@ public static class DeveloperScenes
                 return true;
             case SpawnCensus:
                 BuildSpawnCensus(world);
+                return true;
+            case GunTest:
+                BuildGunTest(world);
                 return true;
             default:
                 return false;
@@ -317,6 +328,97 @@ public static class DeveloperScenes
         if (axis.LengthSquared() < 1e-8f)
             return dot > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
+
+    // ---- gun test ----
+
+    /// <summary>
+    /// The hero holds the rifle; its aim, fire and reload clips stand for the hand clips of the gun record, and the
+    /// rifle's muzzle flash plays at the muzzle.
+    /// </summary>
+    static void BuildGunTest(World world)
+    {
+        var (eye, dummy) = Stage(world, 3.4f);
+        dummy.Position = new Vector3(0, 1.3f, 0);
+        var kind = Assets.Load<CharacterKind>(Cast.HeroMale)!;
+        var rifle = Assets.Load<GunConfigs>(RangedWeaponController.GunConfigsPath("gun_rifle_v01"))!;
+        var configs = new GunConfigs
+        {
+            Muzzle = rifle.Muzzle,
+            gunDatas = new GunDatas { gunTemplate = rifle.gunDatas.gunTemplate },
+        };
+        var actions = configs.GunExportConfig.AnimationExportConfig.Action;
+        (string Action, string Clip)[] hand =
+        [
+            (GunTestController.HandIdle, "Aim"),
+            (GunTestController.HandShoot, "Fire"),
+            (GunTestController.HandShootEnd, "Aim"),
+            (GunTestController.HandReload, "Reload"),
+        ];
+        foreach (var (action, clip) in hand)
+            if (kind.Clips.TryGetValue(clip, out var c))
+                configs.gunDatas.animations.Add(
+                    new AnimActionType
+                    {
+                        animationAction = new AnimationAction
+                        {
+                            animAction = actions.IndexOf(action),
+                            animForPartType = 1,
+                        },
+                        animation = c,
+                    }
+                );
+
+        var player = new SceneObject(world, "FirstPlayer");
+        var hero = kind.Model(3).Spawn(world, "Hand").SceneObject;
+        hero.Transform.SetParent(player.Transform, false);
+        var socket = hero.GetComponent<CharacterBody>()!.GunSocket;
+        var controller = player.AddComponent<GunTestController>();
+        controller.firingGunType = GunTestController.FiringGunType.Rifle;
+        var setUp = player.AddComponent<SetupGunTest>();
+        setUp.GunConfigs = configs;
+        setUp.HandSceneObject = hero;
+        setUp.GunHandPos = socket;
+        setUp.GunModel = configs.gunDatas.gunTemplate?.Instantiate(world, socket);
+        if (setUp.GunModel?.GetComponent<PosFireStartMineAutoSet>()?.GoStartFire is { } muzzle)
+        {
+            // The muzzle point of the model stands for the gun mesh's muzzle attachment.
+            var parts = setUp.GunModel.AddComponent<GunParts>();
+            parts.PartTransforms.Add(
+                new GunParts.PartTransform
+                {
+                    PartIndex = configs.GunExportConfig.GunMeshExportConfig.GetAttachIDByName("Pos_Muzzle"),
+                    Transform = muzzle.Transform,
+                }
+            );
+        }
+        eye.Transform.LookAt(dummy.Position);
+
+        var gui = Overlay(
+            world,
+            "GunSetUpGUI",
+            Column(
+                    Panel(
+                        Row(
+                            Spacing.S,
+                            [
+                                Primary("DEV_GunTest_SaveHand").Named("BtnSaveHandPos"),
+                                Secondary("DEV_GunTest_EditPos").Named("ToggleEditGunPos"),
+                            ]
+                        )
+                    ),
+                    Hint("DEV_GunTest_HelpFire"),
+                    Hint("DEV_GunTest_HelpPlace"),
+                    Hint("DEV_GunTest_HelpTurn"),
+                    Hint("DEV_GunTest_HelpScale")
+                )
+                .Named("GunTestGUI")
+        );
+        var testGui = gui.AddComponent<GunSetUpGUI>();
+        testGui.FirstPlayer = player;
+        setUp.GunSetUpGUI = testGui;
+        OnClick(gui, "BtnSaveHandPos", testGui.OnBtnSaveHandPos);
+        OnToggle(gui, "ToggleEditGunPos", testGui.OnEditToggle);
     }
 
     // ---- spawn census ----

@@ -1,7 +1,12 @@
+using Corvane.Engine.Assets;
+
 namespace Corvane.Game.DevTools;
 
-/// <summary>The export settings of zombie content.</summary>
-public sealed class ZombieExportConfig
+/// <summary>Where the content pipeline puts a zombie's files, and its clips' action names.</summary>
+public sealed class ZombieExportConfig : DataAsset
 {
+    public string ResourceFolder = "Assets/TolProject/Resources/Zombies/";
+    public string DataRootFolder = "Assets/TolProject/Data/3D/Zombies/";
+    public string TestScene = "Assets/TolTools/Scenes/ScenesPreviewGuns/GunSetUpGun.unity";
     public AnimationZombieExportConfig AnimationExportConfig = new();
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.DevTools;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Tests.DevTools;
 
@@ -28,6 +30,39 @@ public sealed class ModelSetUpTests
         Assert.Equal(3, new GunMeshExportConfig().GetAttachIDByName("Pos_Muzzle"));
         Assert.Equal(-1, new GunMeshExportConfig().GetAttachIDByName("Pos_Nowhere"));
         Assert.Same(head.Transform, LoadGunConfigs.GetTransformByname(zombie.Transform, "Bip001 Head"));
+    }
+
+    [Fact]
+    public void A_gun_record_mixes_the_clips_of_one_part_and_names_them_without_the_part_prefix()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var hand = new SceneObject(world, "Hand");
+        var configs = new GunConfigs();
+        var actions = configs.GunExportConfig.AnimationExportConfig.Action;
+        AnimActionType Entry(string action, int part, bool withClip = true) =>
+            new()
+            {
+                animationAction = new AnimationAction { animAction = actions.IndexOf(action), animForPartType = part },
+                animation = withClip ? new AnimationClip(action) : null,
+            };
+        configs.gunDatas.animations =
+        [
+            Entry("GunIdle", 0),
+            Entry("HandIdle", 1),
+            Entry("HandShoot", 1, withClip: false),
+            Entry("GunShoot", 0),
+            Entry("HandShootEnd", 1),
+        ];
+
+        var names = new List<string>();
+        var mixer = configs.CreatePlayable(hand.Transform, null, 1, names);
+
+        Assert.Equal(["Idle", "ShootEnd"], names);
+        Assert.Equal(2, mixer.InputCount);
+        Assert.Equal("HandShootEnd", mixer.GetClip(1).Name);
+        Assert.Equal(0f, mixer.GetWeight(0));
+        Assert.Equal(0, configs.CreatePlayable(hand.Transform, null, 2, []).InputCount);
     }
 
     [Fact]

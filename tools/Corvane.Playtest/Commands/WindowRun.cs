@@ -160,6 +160,13 @@ static class WindowRun
             var scene = SceneCatalogue.Create(name);
             if (scene is GameScene && Scene is GameScene)
                 throw new ScriptException("the window starts the game once; restart the game in the headless host");
+            if (Scene is GameScene && scene is not GameScene)
+            {
+                // Leaving the game for a scene of its own: the game's kept-alive objects (its interface, its
+                // singletons) end with it, as they would when the process ends, so they neither cover nor drive it.
+                HeadlessScriptHost.DestroyEverything(World);
+                Framework.Systems.FrameworkProcess.Reset();
+            }
             World.LoadScene(name);
             scene.Build(World, seed);
             Scene = scene;

@@ -37,6 +37,11 @@ sealed class DeveloperScene(string scene) : PlaytestScene
             yield return ("preview.clips", hero.animationCount.ToString(CultureInfo.InvariantCulture));
             yield return ("preview.clip", hero.lastAnimationIndex.ToString(CultureInfo.InvariantCulture));
         }
+        if (world?.Find("FirstPlayer")?.GetComponent<Game.DevTools.Previews.GunTestController>() is { } gunTest)
+        {
+            yield return ("guntest.state", gunTest.shootThreeStep.ToString());
+            yield return ("guntest.flashes", gunTest.countShootTimes.ToString(CultureInfo.InvariantCulture));
+        }
         if (world?.Find("SpawnCensus")?.GetComponent<Game.Battle.CountPooledController>() is { } census)
             yield return ("census.lines", census.input.Split('\n').Length.ToString(CultureInfo.InvariantCulture));
     }

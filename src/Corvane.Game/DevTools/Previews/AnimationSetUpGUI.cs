@@ -94,7 +94,7 @@ public abstract class AnimationSetUpGUI : Behaviour
     public void OnRootMotionToggle(bool on) => isRootMotion = on;
 }
 
-/// <summary>The zombie preview's overlay, with the sequence's Play (P) and Stop (S).</summary>
+/// <summary>The zombie preview's overlay, with the sequence player (P plays, S stops).</summary>
 public sealed class ZombieSetUpGUI : AnimationSetUpGUI
 {
     [NotCopied]
