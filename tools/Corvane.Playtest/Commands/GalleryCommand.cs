@@ -23,6 +23,8 @@ static class GalleryCommand
         ("guns", () => new GunsScene()),
         ("effects", () => new EffectsScene()),
         ("place-alley", () => new AlleyScene()),
+        ("place-alley-1", () => new AlleyScene(ground: 1)),
+        ("place-alley-2", () => new AlleyScene(ground: 2)),
         ("alley-battle", () => new AlleyBattleScene()),
         ("place-alley-backdrop", () => new AlleyScene(backdrop: true)),
     ];

@@ -7,6 +7,8 @@ static class SceneCatalogue
     [
         "engine",
         "alley",
+        "alley-1",
+        "alley-2",
         "guns",
         "effects",
         "alley-battle",
@@ -34,6 +36,8 @@ static class SceneCatalogue
         {
             "engine" => new EngineTestScene(),
             "alley" => new AlleyScene(),
+            "alley-1" => new AlleyScene(ground: 1),
+            "alley-2" => new AlleyScene(ground: 2),
             "guns" => new GunsScene(),
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),
