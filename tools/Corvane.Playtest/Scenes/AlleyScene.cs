@@ -12,21 +12,23 @@ namespace Corvane.Playtest.Scenes;
 /// The alley on its own: as the hero sees one of its grounds from the first step (over the right shoulder, looking
 /// the way the step faces), or from above the barrier as the backdrop behind the base's menus.
 /// </summary>
-sealed class AlleyScene(bool backdrop = false, int ground = 0) : PlaytestScene
+sealed class AlleyScene(bool backdrop = false, int ground = 0, string placeName = AlleyPlace.Name) : PlaytestScene
 {
     PlaceInstance? place;
 
     public override string Name =>
-        backdrop ? "alley-backdrop"
-        : ground == 0 ? "alley"
-        : "alley-" + ground.ToString(CultureInfo.InvariantCulture);
+        backdrop
+            ? "alley-backdrop"
+            : (placeName == AlleyPlace.Name ? "alley" : placeName.Replace("scene_", "", StringComparison.Ordinal))
+                + (ground == 0 ? "" : "-" + ground.ToString(CultureInfo.InvariantCulture));
 
     public override void Build(World world, ulong seed)
     {
         Content.Effects.EffectAssets.Register();
         PlaceAssets.Register();
-        var alley = Assets.Load<Place>(AlleyPlace.AssetPath(ground)) ?? throw new InvalidOperationException("no alley");
-        place = alley.Build(world, seed);
+        string path = "Places/" + placeName + (ground == 0 ? "" : "_" + ground.ToString(CultureInfo.InvariantCulture));
+        var shown = Assets.Load<Place>(path) ?? throw new InvalidOperationException("no place at " + path);
+        place = shown.Build(world, seed);
 
         var eye = new SceneObject(world, "Main camera") { Tag = Camera.MainCameraTag };
         var step = place.Markers.GetComponentInChildren<Game.Battle.HeroSpawnPos>()!.Transform;
