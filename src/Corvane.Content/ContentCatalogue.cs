@@ -41,6 +41,7 @@ public static class ContentCatalogue
         Screens.LoadoutUI.LoadoutUILayout.Register();
         Screens.Quests.QuestScreenLayout.Register();
         Screens.DailyLogin.DailyLoginLayouts.Register();
+        Screens.QuestPass.QuestPassLayouts.Register();
         Screens.Settings.SettingMainMenuLayout.Register();
         Screens.MailBox.MailBoxLayout.Register();
         Screens.HeroForHire.HeroScreens.Register();

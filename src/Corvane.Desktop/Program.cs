@@ -7,7 +7,7 @@ namespace Corvane.Desktop;
 static class Program
 {
     const string Usage =
-        "usage: Corvane [--demo] [--battle MISSION] [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
+        "usage: Corvane [--demo] [--battle MISSION] [--dev-scene NAME] [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
 
 #if DEBUG
     static readonly bool IsDeveloperBuild = true;
@@ -53,6 +53,19 @@ static class Program
                             {
                                 GameBoot.Start(world);
                                 Game.DevTools.QuickStartScene.Create(world, mission);
+                            };
+                        break;
+                    case "--dev-scene":
+                        // A developer build opens a preview or test scene of the developer tools; a release build
+                        // reads the name and ignores it.
+                        string scene = Next();
+                        if (IsDeveloperBuild)
+                            setup = world =>
+                            {
+                                if (!Content.DevScenes.DeveloperScenes.Build(world, scene))
+                                    throw new ArgumentException(
+                                        $"no developer scene '{scene}'; the scenes are: {string.Join(", ", Content.DevScenes.DeveloperScenes.Names)}"
+                                    );
                             };
                         break;
                     case "--bare":

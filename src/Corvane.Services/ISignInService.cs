@@ -17,5 +17,8 @@ public interface ISignInService
     /// <summary>Links another credential (provider and its token) to the signed-in account; false when refused.</summary>
     Task<bool> LinkCredentialAsync(string provider, string token);
 
+    /// <summary>Reports progress (percent) of a games-platform achievement; false when not signed in or not offered.</summary>
+    Task<bool> ReportAchievementAsync(string achievementId, double percent);
+
     void SignOut();
 }

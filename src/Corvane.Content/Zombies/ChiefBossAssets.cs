@@ -159,11 +159,31 @@ public static class ChiefBossAssets
             .Sides(HumanBone.LeftUpperArm, new(0, -20, 48), new(0, -20, 48))
             .Both(HumanBone.LeftLowerArm, 0, 25, 0)
             .Both(HumanBone.LeftHand, 0, 0, -20);
+        // Held, the bellow would freeze: the giant shakes its head from side to side, the chest heaving, and
+        // ends on both fists pulled up and flexed before it settles to walk.
+        var shake = new Pose()
+            .Turn(HumanBone.Head, -4, 16, 7)
+            .Turn(HumanBone.Neck, 0, 6, 0)
+            .Turn(HumanBone.UpperChest, -3, 7, 2)
+            .Sides(HumanBone.LeftUpperArm, new(0, -6, -10), new(0, 4, 8))
+            .Sides(HumanBone.LeftLowerArm, new(0, 22, 0), new(0, 8, 0));
+        var flex = new Pose()
+            .Turn(HumanBone.Spine, -4, 0, 0)
+            .Turn(HumanBone.Head, -6, 0, 0)
+            .Sides(HumanBone.LeftUpperArm, new(0, 12, -26), new(0, 12, -26))
+            .Both(HumanBone.LeftLowerArm, 0, 70, 0)
+            .Both(HumanBone.LeftHand, 0, 0, 25);
+        Pose Feet(Pose pose) => Locomotion.Plant(pose, 0.24f, 0.12f, -0.14f);
         return new ClipSheet("Roar")
             .At(0, Stand)
             .At(0.5f, Locomotion.Plant(drawIn, 0.2f, 0.1f, -0.1f), Ease.InOut)
-            .At(0.8f, Locomotion.Plant(bellow, 0.24f, 0.12f, -0.14f), Ease.Out)
-            .At(2.0f, Locomotion.Plant(bellow.Scaled(0.9f), 0.24f, 0.12f, -0.14f))
+            .At(0.8f, Feet(bellow), Ease.Out)
+            .At(1.0f, Feet(bellow.With(shake)))
+            .At(1.2f, Feet(bellow.With(shake.Mirrored())))
+            .At(1.4f, Feet(bellow.With(shake.Scaled(0.8f)).Hips(0, 0.03f, 0)))
+            .At(1.6f, Feet(bellow.With(shake.Mirrored().Scaled(0.6f))))
+            .At(1.9f, Feet(bellow.Scaled(0.95f).With(flex)), Ease.Out)
+            .At(2.15f, Feet(bellow.Scaled(0.9f).With(flex.Scaled(0.8f))))
             .At(2.6f, Stand, Ease.InOut)
             .Build(2.6f);
     }

@@ -36,9 +36,10 @@ public static class RipperBossAssets
 
     public const float Height = 3.1f;
 
-    static readonly Vector4 Bark = new(0.24f, 0.17f, 0.1f, 1);
-    static readonly Vector4 Moss = new(0.2f, 0.3f, 0.1f, 1);
-    static readonly Vector4 Thorn = new(0.5f, 0.42f, 0.3f, 1);
+    // Colours are linear: bark is a deep brown, far darker than it reads as a number.
+    static readonly Vector4 Bark = new(0.075f, 0.045f, 0.022f, 1);
+    static readonly Vector4 Moss = new(0.07f, 0.12f, 0.03f, 1);
+    static readonly Vector4 Thorn = new(0.3f, 0.23f, 0.13f, 1);
     static readonly Vector4 Vine = new(0.14f, 0.26f, 0.08f, 1);
     static readonly Vector4 Petal = new(0.75f, 0.12f, 0.35f, 1);
     static readonly Vector4 PodGlow = new(6f, 3.6f, 0.4f, 1);
@@ -53,21 +54,21 @@ public static class RipperBossAssets
         Build = 1,
         BuildSpread = 0,
         Brawn = 1,
-        Decay = 0.25f,
+        Decay = 0.08f, // decay would bleach the bark to the walkers' pallor
         Wounds = 6,
-        Skin = new Vector4(0.19f, 0.14f, 0.08f, 1),
+        Skin = new Vector4(0.065f, 0.04f, 0.02f, 1),
         Outfit = new Outfit
         {
-            Top = new Vector4(0.14f, 0.2f, 0.08f, 1),
-            Bottom = new Vector4(0.12f, 0.09f, 0.05f, 1),
-            Shoes = new Vector4(0.1f, 0.08f, 0.05f, 1),
+            Top = new Vector4(0.03f, 0.045f, 0.015f, 1),
+            Bottom = new Vector4(0.035f, 0.025f, 0.012f, 1),
+            Shoes = new Vector4(0.04f, 0.03f, 0.02f, 1),
             Sleeves = Sleeves.None,
             Belt = false,
             Torn = 1,
         },
         Hair = HairStyle.Bald,
         EyeGlow = new Vector4(1.6f, 4.5f, 0.5f, 1),
-        Rim = new Vector4(0.7f, 1f, 0.4f, 0.5f),
+        Rim = new Vector4(0.7f, 1f, 0.4f, 0.3f),
     };
 
     public static readonly ZombieKindInfo Info = new(

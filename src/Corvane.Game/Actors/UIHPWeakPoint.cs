@@ -54,6 +54,10 @@ public class UIHPWeakPoint : Behaviour
     {
         if (Fill)
             Fill!.LocalScale = new Vector3(0, 0.8f, 0);
+        // Without its hiding clip the emptied bar leaves at once, as the clip would have taken it; the next set-up
+        // shows it again.
+        if (!Anim)
+            Transform.LocalScale = Vector3.Zero;
     }
 
     /// <summary>End event of its clips; nothing to do.</summary>

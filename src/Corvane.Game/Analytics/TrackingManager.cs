@@ -41,6 +41,18 @@ public static class TrackingManager
     public static void TrackingMissionFail(bool abandon) => Pending.Work();
 
     /// <summary>The player's answer to the rating dialog: "rate" or "later", the stars and the feedback text.</summary>
+    /// <summary>Reports a pack bought from the shortfall dialog: the need, the pack, its slot and the slots shown.</summary>
+    public static void TrackingResourceSuggestPurchase(
+        long needed,
+        string productId,
+        string productName,
+        float price,
+        long packAmount,
+        int slot,
+        int slotCount,
+        string placement
+    ) => Pending.Work();
+
     /// <summary>Sends "af_popup_offer" with the popup id (or the dialog's fallback name) and the decision's words.</summary>
     public static void TrackingPopupDecision(string popupId, string decision) => Pending.Work();
 

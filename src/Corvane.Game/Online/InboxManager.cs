@@ -138,7 +138,7 @@ public sealed class InboxManager : Behaviour, ILoginEventSubscriber
         });
     }
 
-    void Filter(List<DbInboxData>? mails)
+    internal void Filter(List<DbInboxData>? mails)
     {
         listInboxDataFromServer.Clear();
         if (mails is null)

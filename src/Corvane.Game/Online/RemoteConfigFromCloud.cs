@@ -101,7 +101,12 @@ public sealed class RemoteConfigFromCloud : Behaviour
         if (fetch.IsCompleted)
             Fetched(fetch);
         else
-            fetch.ContinueWith(t => world.Post(() => Fetched(t)), TaskScheduler.Default);
+            fetch.ContinueWith(
+                t => world.Post(() => Fetched(t)),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
     }
 
     /// <summary>The world's remote settings; the local file of the data folder when the host gave none.</summary>

@@ -1,12 +1,59 @@
+using System.Globalization;
+using Corvane.Framework.Utils;
+using Corvane.Framework.Views;
 using Corvane.Game.Shell;
+using Corvane.Game.Shop;
 
 namespace Corvane.Game.Progression;
 
-/// <summary>The quest pass offer dialog.</summary>
+/// <summary>Advertises the premium quest pass with everything the season pays: go to the pass, or close.</summary>
 public class DialogQuestPassOfferView : BaseView
 {
     public const string Path = "UI/DialogQuestPassOffer/DialogQuestPassOffer";
+    public const string FALLBACK_POPUP_ID = "Quest Pass Offer";
 
     /// <summary>The popup row that opened the dialog; 0 when it was opened otherwise.</summary>
     public int PopupID;
+
+    public List<MonoReferences> passBenefitItem = [];
+
+    public DialogQuestPassOfferView() => Controller = new DialogQuestPassOfferController();
+
+    public override void InitUI()
+    {
+        base.InitUI();
+        RefreshPassBenefitItem();
+    }
+
+    public void RefreshPassBenefitItem() => QuestPassBenefits.Show(this, passBenefitItem, enlargeItems: false);
+
+    public void OnBtnGoTo()
+    {
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
+        ForceCloseSelf(ViewLayerType.Top);
+        if (ViewManager.GetInstance() is { } views)
+        {
+            views.ChangeView(QuestPassView.Path, ViewLayerType.Navigation);
+            views.PushView(QuestPassView.BuyPassPath, ViewLayerType.Top);
+        }
+        TrackingPopupDecision(POPUP_DECISION.go_to);
+    }
+
+    public void OnBtnClose()
+    {
+        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
+        ForceCloseSelf(ViewLayerType.Top);
+        TrackingPopupDecision(POPUP_DECISION.close);
+    }
+
+    public void TrackingPopupDecision(POPUP_DECISION decision)
+    {
+        if (PopupID != 0)
+            PopupManager.Tracking_PopupDecision(PopupID.ToString(CultureInfo.InvariantCulture), decision);
+        else
+            PopupManager.Tracking_PopupDecision(FALLBACK_POPUP_ID, decision);
+    }
 }
+
+/// <summary>The pass offer dialog's controller; it adds nothing to the framework's.</summary>
+public sealed class DialogQuestPassOfferController : Controller;

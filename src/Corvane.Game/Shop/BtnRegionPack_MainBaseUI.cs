@@ -55,7 +55,10 @@ public sealed class BtnRegionPack_MainBaseUI : Behaviour
             {
                 case GAME_TYPE.GUN_NAME:
                     if (listImgGuns.Count > 0 && listImgGuns[curGunImageIndex % listImgGuns.Count] is { } gun)
-                        gun.Sprite = MainGame.GetResourceSpriteGeneral(reward);
+                    {
+                        gun.Sprite = MainGame.GetResourceSpriteGeneral(reward, false);
+                        OfferLivePicture.Apply(gun, reward);
+                    }
                     curGunImageIndex++;
                     break;
                 case GAME_TYPE.DRONE:
@@ -64,7 +67,10 @@ public sealed class BtnRegionPack_MainBaseUI : Behaviour
                     break;
                 case GAME_TYPE.HERO_NAME:
                     if (imgHero is not null)
+                    {
                         imgHero.Sprite = MainGameHero.GetHeroSpriteFromName(HERO_SPRITE_TYPE.FULL, reward.ResourceName);
+                        OfferLivePicture.Apply(imgHero, reward);
+                    }
                     break;
             }
         }

@@ -128,6 +128,8 @@ public sealed class DialogRegionAllItemOfferMain : Behaviour
                 image.Sprite = MainGameGun.GetGunSpriteFromGunName(listGunRewards[i].ResourceName, out _, image);
             if (i < listUICompensateGoldGuns.Count)
                 listUICompensateGoldGuns[i]?.CheckCompensateUI(listGunRewards[i], true);
+            if (i < listImgGuns.Count)
+                OfferLivePicture.Apply(listImgGuns[i], listGunRewards[i]);
         }
     }
 
@@ -166,6 +168,7 @@ public sealed class DialogRegionAllItemOfferMain : Behaviour
             txtHeroPlus2Skins.Value = name + " " + Localize(locPlus2Skins);
         }
         uiCompensateGoldHero?.CheckCompensateUI(hero, true);
+        OfferLivePicture.Apply(imgHero, hero);
     }
 
     static void ShowSkin(GeneralResourceData skin, Image? image, UIOwnedCompensateGold? badge)
@@ -178,6 +181,7 @@ public sealed class DialogRegionAllItemOfferMain : Behaviour
                 0
             );
         badge?.CheckCompensateUI(skin, true);
+        OfferLivePicture.Apply(image, skin);
     }
 
     public void OnBtnIAPBuy()

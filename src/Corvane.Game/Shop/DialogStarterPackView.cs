@@ -137,6 +137,7 @@ public class DialogStarterPackView : BaseView
             var (gun, owned) = guns[i];
             image.Sprite = MainGameGun.GetGunSpriteFromGunName(gun.GunName, out _, image);
             image.Color = owned ? colorGunOwned : Vector4.One;
+            OfferLivePicture.Apply(image, new GeneralResourceData(GAME_TYPE.GUN_NAME, gun.GunName, 1));
             if (i < TooltipGuns.Count && TooltipGuns[i] is { } tooltip)
             {
                 tooltip.gameType = GAME_TYPE.GUN_NAME;

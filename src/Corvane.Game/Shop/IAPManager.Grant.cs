@@ -15,10 +15,9 @@ public sealed partial class IAPManager
     /// <summary>The tracking action of every purchase grant.</summary>
     public const string BuyIapAct = "Buy_IAP";
 
-    /// <summary>The general products that stand for the quest pass, and the experience the pass plus adds.</summary>
+    /// <summary>The general products that stand for the quest pass; the pass plus also adds ten tiers of experience.</summary>
     public const string QuestPassProduct = "QuestPass";
     public const string QuestPassPlusProduct = "QuestPassPlus";
-    public const int QuestPassPlusExp = 10;
 
     /// <summary>Grants a pack bought without a success callback, by its group and shop type.</summary>
     public void Pri_ApplyPurchasedResource(IAPResourceData pack, string orderId = "", string fromIap = "")
@@ -78,7 +77,9 @@ public sealed partial class IAPManager
             case QuestPassPlusProduct:
                 daily.QuestPassBought = true;
                 daily.QuestPassPlusBought = true;
-                daily.QuestPassExp += QuestPassPlusExp;
+                daily.QuestPassExp += Progression.QuestPassView.GetExpBuyTier(
+                    Progression.DialogQuestPassBuyPassView.PlusTiers
+                );
                 break;
             default:
                 return false;

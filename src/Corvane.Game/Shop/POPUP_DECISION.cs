@@ -7,4 +7,5 @@ public enum POPUP_DECISION
     close = 2,
     miss_out = 3,
     try_for_free = 4,
+    go_to = 6,
 }

@@ -157,6 +157,24 @@ public class ZombieRipper : Zombie, IZombieWithPollen
         return best;
     }
 
+    ZombieRipperFlower? NearestLivingFlower(Vector3 point)
+    {
+        ZombieRipperFlower? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var flower in ListFlowers)
+        {
+            if (!flower || flower.IsDead)
+                continue;
+            float d = Vector3.DistanceSquared(flower.Position, point);
+            if (d < bestDistance)
+            {
+                best = flower;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
     /// <summary>The flowers take the hits; the ripper's own HP only drops to 0 with its last flower.</summary>
     public override void SubHP(
         NumberKind type,
@@ -170,7 +188,9 @@ public class ZombieRipper : Zombie, IZombieWithPollen
         double m = GameStateGraphScript.Instance?.GameStateEntity?.GetDamageMultiplyByShield(this) ?? 1;
         if (damage > 1)
         {
-            if (FindNearestFlowerByPos(point) is { } nearest)
+            // A withered flower takes no more: the hit goes to the nearest one still in bloom, so that it neither
+            // wastes the damage nor plays the dead flower's knock-back again.
+            if (NearestLivingFlower(point) is { } nearest)
             {
                 nearest.SubHP(type, damage * m);
                 return;

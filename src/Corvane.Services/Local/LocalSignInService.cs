@@ -34,6 +34,8 @@ public sealed class LocalSignInService(string dataFolder, Func<Guid> newId) : IS
 
     public Task<bool> LinkCredentialAsync(string provider, string token) => Task.FromResult(false);
 
+    public Task<bool> ReportAchievementAsync(string achievementId, double percent) => Task.FromResult(false);
+
     public void SignOut() => Account = null;
 
     string Token() => "local-" + newId().ToString("N");

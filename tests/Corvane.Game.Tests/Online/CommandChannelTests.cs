@@ -105,6 +105,25 @@ public sealed class CommandChannelTests
     }
 
     [Fact]
+    public void SeededRandomRepliesEachCallBackOnceAndNeverThrow()
+    {
+        var random = new Random(4711);
+        byte[] body = [];
+        using var folder = new TempFolder();
+        using var run = Open(folder, Answering(_ => new WebResponse { Status = 200, Body = body }));
+        for (int n = 0; n < 300; n++)
+        {
+            body = new byte[random.Next(0, 48)];
+            random.NextBytes(body);
+            var codes = new List<int>();
+            new GetMailboxCommand(0, 20).SendCommand((code, reply) => codes.Add(reply is null ? -code : code));
+            run.Frame();
+            int only = Assert.Single(codes);
+            Assert.True(only is 1 or 3, $"case {n}: {only}"); // read (1), or refused as unreadable (-3, reported as 3)
+        }
+    }
+
+    [Fact]
     public void NoReplyWithinFifteenSecondsFailsAndALateReplyIsDropped()
     {
         var late = new TaskCompletionSource<WebResponse>();

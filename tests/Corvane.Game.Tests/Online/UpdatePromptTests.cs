@@ -158,6 +158,25 @@ public sealed class UpdatePromptTests : IDisposable
         Assert.Equal(AlertUpdateController.DefaultAlertUpdateDes, AlertUpdateController.GetAlertUpdateDes());
     }
 
+    [Theory]
+    [InlineData("""{"from":"0.9.0","to":"1.0.0","enable":"true"}""", true)]
+    [InlineData("""{"from":"1.0.0","to":"1.0.0","enable":"true"}""", true)]
+    [InlineData("""{"from":"1.0.1","to":"2.0.0","enable":"true"}""", false)]
+    [InlineData("""{"from":"1.0.0","to":"0.9.0","enable":"true"}""", false)]
+    [InlineData("""{"from":"0.9.0","to":"1.0.0","enable":"yes"}""", false)]
+    [InlineData("""{"from":"0.9.0","to":"1.0.0"}""", false)]
+    [InlineData("not json", false)]
+    public void TheFullShopSwitchHoldsForItsVersionWindowOnly(string value, bool on)
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        BuildInfo.BuildVersion = "1.0.0";
+        var control = new Engine.Scenes.SceneObject(run.World, "iap").AddComponent<ShowFullIAPController>();
+        control.IsShowFullIAPFromRemoteConfig = !on;
+        control.Pri_ParseRemoteData(value);
+        Assert.Equal(on, control.IsShowFullIAPFromRemoteConfig);
+    }
+
     static void Advance(HubWorld run, double days)
     {
         run.Clock.Advance(days * 86400);

@@ -109,10 +109,31 @@ public sealed class PurchaseManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Pass, false, 0)]
-    [InlineData(PassPlus, true, IAPManager.QuestPassPlusExp)]
-    public void A_resumed_quest_pass_order_grants_the_pass(string product, bool plus, int exp)
+    [InlineData(Pass, false)]
+    [InlineData(PassPlus, true)]
+    public void A_resumed_quest_pass_order_grants_the_pass(string product, bool plus)
     {
+        // The pass plus advances the player by ten tiers, as its purchase dialog does: here a season of ten tiers.
+        Corvane
+            .Game.Tables.Quests.ConfigQuestPassReward.FromRows([
+                .. Enumerable
+                    .Range(1, 10)
+                    .Select(t => new Corvane.Game.Tables.Quests.ConfigQuestPassRewardData
+                    {
+                        ID = t,
+                        ConfigSetIndex = 1,
+                        Tier = t,
+                        Exp = 100 * t,
+                    }),
+            ])
+            .Singleton();
+        UserData.QUEST.Value.DAILY.QuestPassSetId = 1;
+        int exp = plus
+            ? Corvane.Game.Progression.QuestPassView.GetExpBuyTier(
+                Corvane.Game.Progression.DialogQuestPassBuyPassView.PlusTiers
+            )
+            : 0;
+        Assert.Equal(plus, exp > 0);
         world.Payment.HoldDelivery(world.Delivery(product, "ORDER-" + product));
         world.Manager.CheckAndResumeIAP();
         var daily = UserData.QUEST.Value.DAILY;

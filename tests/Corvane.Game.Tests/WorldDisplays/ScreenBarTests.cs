@@ -196,5 +196,9 @@ public class ScreenBarTests
         Assert.Equal(0, bar.CurHP);
         Seconds(world, 0.3f);
         Assert.Equal(0, bar.Fill.LocalScale.X);
+        // Mend: without its hiding clip the emptied bar stayed on screen, an empty frame after the boss was gone.
+        Assert.Equal(Vector3.Zero, bar.Transform.LocalScale);
+        bar.SetData(200, 200);
+        Assert.Equal(Vector3.One, bar.Transform.LocalScale);
     }
 }

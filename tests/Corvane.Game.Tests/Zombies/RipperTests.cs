@@ -57,4 +57,25 @@ public class RipperTests
         Assert.True(ripper.IsDead());
         Assert.Null(ripper.GetAnAliveFlower());
     }
+
+    // Mend: a strong hit beside a withered flower killed it again, replaying its knock-back, and was lost.
+    [Fact]
+    public void AStrongHitBesideAWitheredFlowerGoesToTheNearestInBloom()
+    {
+        using var f = new ZombieFixture();
+        var ripper = Spawn(f, 300);
+        var flowers = ripper.ListFlowers;
+        int deaths = 0;
+        flowers[1].OnDie += _ => deaths++;
+        Shoot(ripper, ColliderType.WeakPoint, flowers[1].Position, 200);
+        Assert.True(flowers[1].IsDead);
+
+        Shoot(ripper, ColliderType.WeakPoint, flowers[1].Position, 40);
+        Assert.Equal(1, deaths);
+        var nearest = flowers
+            .Where(x => !x.IsDead)
+            .OrderBy(x => Vector3.DistanceSquared(x.Position, flowers[1].Position))
+            .First();
+        Assert.Equal(60, nearest.CurHP);
+    }
 }

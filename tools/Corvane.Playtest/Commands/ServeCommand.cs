@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Corvane.Services;
 using Corvane.Services.Local;
 
@@ -22,11 +23,14 @@ static class ServeCommand
         Console.WriteLine($"game server: {loopback.Url} (data {data})");
         Console.WriteLine($"play against it: {GameServerSettings.UrlVariable}={loopback.Url.TrimEnd('/')} ./play.sh");
         using var stop = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, e) =>
+        // Ctrl+C and a plain kill both stop the server cleanly.
+        void Stop(PosixSignalContext context)
         {
-            e.Cancel = true;
+            context.Cancel = true;
             stop.Set();
-        };
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         stop.Wait();
         return 0;
     }

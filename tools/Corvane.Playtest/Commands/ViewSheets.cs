@@ -381,6 +381,22 @@ static class ViewSheets
                     CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN
                 );
                 break;
+            case DialogRegionAllItemOfferView.Path:
+                return DialogRegionAllItemOfferView.ShowDialog(1) is not null;
+            case DialogPiggyBankView.Path:
+                // A bank half full, past its mark: the buyable state.
+                if (Corvane.Game.Player.UserData.SINGLE.Value is { } single)
+                {
+                    single.PiggyBankId = 1;
+                    single.PiggyBankGoldToUnlock = 300;
+                    single.PiggyBankMaxGold = 1000;
+                    single.PiggyBankGoldStacked = 640;
+                    single.PiggyBankFirstNotified = true;
+                }
+                break;
+            case DialogBuyDroneCompleteView.Path:
+                session.SetSession(DialogBuyDroneCompleteView.SessionKey, 2);
+                break;
             case DialogAssets.FindPart:
                 var drone = ConfigDrone.Instance?.Index_ID.Keys.FirstOrDefault() ?? 1;
                 session.SetSession(

@@ -54,6 +54,12 @@ sealed class GameScene : PlaytestScene
     // Set by the script step "developer on"; every later start of the game in this run has the developer setting on.
     static bool developerOn;
 
+    /// <summary>Whether the script has switched the developer setting on.</summary>
+    internal static bool IsDeveloperOn => developerOn;
+
+    /// <summary>Back to a run without the developer setting (for tests of what it guards).</summary>
+    internal static void SwitchDeveloperOff() => developerOn = false;
+
     /// <summary>Switches the developer setting on once the hub exists, now and at every later start.</summary>
     public static void SwitchDeveloperOn(World world)
     {
@@ -155,6 +161,8 @@ sealed class GameScene : PlaytestScene
             yield return value;
         foreach (var value in Scripts.StoreSteps.Values(World.Current))
             yield return value;
+        foreach (var value in Scripts.PassSteps.Values(World.Current))
+            yield return value;
         foreach (var value in HeroValues())
             yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
@@ -175,6 +183,8 @@ sealed class GameScene : PlaytestScene
         foreach (var value in Scripts.EnemyWatch.Values())
             yield return value;
         foreach (var value in Scripts.OnlineValues.Values())
+            yield return value;
+        foreach (var value in Scripts.OfferValues.Values())
             yield return value;
     }
 

@@ -68,6 +68,9 @@ static class SceneCatalogue
             "hud-lose" => new HudAlleyScene("lose"),
             "hud-bars" => new HudAlleyScene("bars"),
             "hud-radar" => new HudAlleyScene("radar"),
+            _ when name.StartsWith(DeveloperScene.Prefix, StringComparison.Ordinal) => new DeveloperScene(
+                name[DeveloperScene.Prefix.Length..]
+            ),
             _ => throw new Commands.UsageException(
                 $"no developer scene '{name}'; the scenes are: {string.Join(", ", Names)}"
             ),

@@ -29,7 +29,6 @@ sealed class ShellScene : PlaytestScene
         var installer = SystemInstall.CreateFirstScene(world);
         if (GameScene.IsTutorialDone)
             GameScene.AddTutorialDoneMarker(world);
-        AddResidents(installer.Hub!.SceneObject);
         ShellScreens.UseGameTexts();
         var joiner = new SceneObject(world, "ShellJoin");
         world.KeepAlive(joiner);
@@ -53,17 +52,6 @@ sealed class ShellScene : PlaytestScene
                     : new Engine.Device.WebResponse { Status = 200, Body = body };
             }
         );
-    }
-
-    // The scene-resident managers that the hub's start-up asks for.
-    static void AddResidents(SceneObject hub)
-    {
-        hub.AddComponent<Game.Shop.IAPManager>();
-        hub.AddComponent<Game.Ads.MediationManager>();
-        hub.AddComponent<Game.Online.TolOpsController>();
-        hub.AddComponent<Game.Online.AttributionInfoController>();
-        hub.AddComponent<Game.Online.GooglePlayGameServicesController>();
-        hub.AddComponent<Game.Progression.QuestController>();
     }
 
     public override IEnumerable<(string Key, string Value)> Values()

@@ -95,6 +95,13 @@ static class ScriptParser
                 if (!int.TryParse(rest[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int won) || won < 1)
                     throw Bad($"'{rest[0]}' is not a mission id");
                 return Step(StepKind.Win, rest);
+            case "piggy" when rest is ["win", _]:
+                if (
+                    !int.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int banked)
+                    || banked < 1
+                )
+                    throw Bad($"'{rest[1]}' is not a mission id");
+                return Step(StepKind.PiggyWin, rest);
             case "reward" when rest is ["drone", _]:
                 if (
                     !int.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int drone)
@@ -110,6 +117,8 @@ static class ScriptParser
                 return Step(StepKind.PopupsOff, rest);
             case "developer" when rest.Length == 1 && rest[0] == "on":
                 return Step(StepKind.DeveloperOn, rest);
+            case "devscene" when rest.Length == 1:
+                return Step(StepKind.DevScene, rest);
             case "loadout" when rest.Length == 1:
                 if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
                     throw Bad($"'{rest[0]}' is not a mission id");
@@ -130,6 +139,10 @@ static class ScriptParser
                 return Step(StepKind.List, rest);
             case "screenshot" when rest.Length == 1:
                 return Step(StepKind.Screenshot, rest);
+            case "days" when rest.Length == 1:
+                if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int d) || d < 1)
+                    throw Bad($"'{rest[0]}' is not a number of days");
+                return Step(StepKind.Days, rest);
             case "store" when rest is ["buy", _] or ["resume"]:
             case "store" when StoreSteps.IsSetting(rest):
                 return Step(StepKind.Store, rest);

@@ -187,6 +187,9 @@ sealed class ScriptRunner
                     untilBoss: args is [_, _, "boss"],
                     atWeakPoints: args is [_, "at", "weakpoints"]
                 );
+            case StepKind.Days:
+                PassSteps.PassDays(host.World, int.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
             case StepKind.Store:
                 StoreSteps.Run(host.World, args);
                 return true;
@@ -195,6 +198,9 @@ sealed class ScriptRunner
                 return true;
             case StepKind.Win:
                 Scenes.GameScene.Win(int.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
+            case StepKind.PiggyWin:
+                OfferValues.PiggyWin(int.Parse(args[1], CultureInfo.InvariantCulture));
                 return true;
             case StepKind.RewardDrone:
                 Scenes.GameScene.RewardDrone(int.Parse(args[1], CultureInfo.InvariantCulture));
@@ -207,6 +213,14 @@ sealed class ScriptRunner
                 return true;
             case StepKind.DeveloperOn:
                 Scenes.GameScene.SwitchDeveloperOn(host.World);
+                return true;
+            case StepKind.DevScene:
+                if (!Scenes.GameScene.IsDeveloperOn)
+                    throw new ScriptException(
+                        "developer scenes open only with the developer setting on (`developer on`)"
+                    );
+                sceneName = Scenes.DeveloperScene.Prefix + args[0];
+                host.OpenScene(sceneName, seed);
                 return true;
             case StepKind.PopupsOff:
                 Scenes.GameScene.SwitchPopupsOff(host.World);

@@ -24,6 +24,10 @@ static class StepCatalogue
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),
         ("scene NAME", "opens a developer test scene (engine)"),
+        (
+            "devscene NAME",
+            "opens a preview or test scene of the developer tools (char-preview, zombie-preview, gunshop-preview, spawn-census); needs `developer on`"
+        ),
         ("start", "starts the game itself (boot logo, loading, first screen) on the run's data folder"),
         (
             "battle MISSION",
@@ -65,6 +69,10 @@ static class StepCatalogue
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
         ("win MISSION", "records the mission as won, as its battle's win does, without playing it, and saves"),
         (
+            "piggy win MISSION",
+            "drops a won mission's gold into the piggy bank, as the battle result does (starting the next bank when due)"
+        ),
+        (
             "reward drone ID",
             "gives the player the drone ID as a drone reward does (owned, not yet equipped), and saves"
         ),
@@ -103,6 +111,10 @@ static class StepCatalogue
         (
             "server update TEXT",
             "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
+        ),
+        (
+            "days N",
+            "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),
     ];
 

@@ -26,6 +26,7 @@ enum StepKind
     Language,
     TutorialDone,
     DeveloperOn,
+    DevScene,
     PopupsOff,
     Expect,
     Remember,
@@ -38,4 +39,6 @@ enum StepKind
     Type,
     ServerUpdate,
     Win,
+    PiggyWin,
+    Days,
 }

@@ -127,7 +127,7 @@ public static class AdScreens
         UiNode Portrait(CharacterKind? kind, string name, ulong seed, Rarity rarity) =>
             kind is null
                 ? Card("", rarity).Icon(IconId.Hero).Named(name)
-                : Card("", rarity).Picture(ModelPortrait.Character(world, kind, seed, 240, 300)).Named(name);
+                : Card("", rarity).Picture(Picture(world, kind, seed)).Named(name);
         var stage = new PanelNode(Spacer())
         {
             Fill = new Vector4(0.10f, 0.07f, 0.09f, 1),
@@ -144,6 +144,20 @@ public static class AdScreens
         );
         Place(stage, Portrait(runner, "Runner", 5, Rarity.Mythic), new Vector2(0.5f, 0.5f), Vector2.Zero, 240, 300);
         return stage;
+    }
+
+    // The trailer's portraits are rendered once per world; every later clip shows the same pictures.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        World,
+        Dictionary<ulong, Engine.Rendering.RenderTarget>
+    > pictures = [];
+
+    static Engine.Rendering.RenderTarget Picture(World world, CharacterKind kind, ulong seed)
+    {
+        var byKind = pictures.GetOrCreateValue(world);
+        if (!byKind.TryGetValue(seed, out var picture))
+            byKind[seed] = picture = ModelPortrait.Character(world, kind, seed, 240, 300);
+        return picture;
     }
 
     static void Place(UiNode parent, UiNode child, Vector2 anchor, Vector2 offset, float width, float height)

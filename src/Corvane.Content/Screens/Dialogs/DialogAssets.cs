@@ -35,6 +35,7 @@ public static class DialogAssets
         (DialogGunBuyCompleteView.Path, GunDialogLayouts.GunBought),
         (DialogConfirmBuyWeaponView.Path, GunDialogLayouts.ConfirmBuy),
         (DialogSuggestionResourceIAPView.Path, ShopDialogLayouts.Shortfall),
+        (DialogNeedMoreGoldView.Path, ShopDialogLayouts.NeedMoreGold),
         (DialogDownloadingCDNView.Path, DownloadDialogLayouts.Downloading),
         (DialogDownloadCDNFailView.Path, DownloadDialogLayouts.Failed),
         (DialogWarningFullStorageView.Path, DownloadDialogLayouts.FullStorage),

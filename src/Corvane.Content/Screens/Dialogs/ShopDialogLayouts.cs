@@ -3,6 +3,7 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Shop;
+using Corvane.Game.Shop.Store;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
 
@@ -25,10 +26,19 @@ static class ShopDialogLayouts
                             Icon(IconId.Cash, 56, Theme.Cash).Named("IconCash").Sized(56, 56),
                             Slot("TxtNeed", "", TextStyle.Body).Fill()
                         ),
-                        Words("UI_NotEnough_Hint", TextStyle.Dim),
-                        Footer(Main("UI_OK").Named("BtnOK").Width(200))
+                        Row(
+                            Spacing.L,
+                            Store.IAPStoreLayout.PackCard().Named("ItemAddJustEnough"),
+                            Store.IAPStoreLayout.PackCard().Named("ItemJustEnough"),
+                            Store.IAPStoreLayout.PackCard().Named("ItemBestValue")
+                        ),
+                        Row(
+                            Spacing.M,
+                            Words("UI_NotEnough_Hint", TextStyle.Dim).Fill(),
+                            Other("UI_OK").Named("BtnOK").Width(160)
+                        )
                     ),
-                    width: 620
+                    width: 700
                 ),
             static w =>
             {
@@ -40,8 +50,49 @@ static class ShopDialogLayouts
                 v.txtNeed = w.Text("TxtNeed");
                 v.GoIconGold = w.Obj("IconGold");
                 v.GoIconCash = w.Obj("IconCash");
+                v.itemAddJustEnough = Store
+                    .IAPStoreLayout.Pack(w.Obj("ItemAddJustEnough"))
+                    .GetComponent<IAPUI_GoldItem>();
+                v.itemJustEnough = Store.IAPStoreLayout.Pack(w.Obj("ItemJustEnough")).GetComponent<IAPUI_GoldItem>();
+                v.itemBestValue = Store.IAPStoreLayout.Pack(w.Obj("ItemBestValue")).GetComponent<IAPUI_GoldItem>();
                 w.Click("BtnOK", static v => v.OnBtnCloseClick());
                 w.Click("Close", static v => v.OnBtnCloseClick(), backKey: true);
+            }
+        );
+
+    /// <summary>How much gold a purchase lacks, and the way to the store's gold packs.</summary>
+    public static Template NeedMoreGold() =>
+        ViewTemplate.Build<DialogNeedMoreGoldView>(
+            "DialogNeedMoreGold",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("UI_NeedMoreGold_Title"),
+                    Column(
+                        Spacing.L,
+                        Row(
+                            Spacing.M,
+                            Icon(IconId.Gold, 56, Theme.Gold).Sized(56, 56),
+                            Words("UI_NeedMoreGold_Missing", TextStyle.Body).Fill(),
+                            Slot("GoldValue", "0", TextStyle.Title).Width(160)
+                        ),
+                        Footer(Main("UI_NeedMoreGold_Bank", IconId.Shop).Named("BtnBank").Width(260))
+                    ),
+                    width: 600
+                ),
+            static w =>
+            {
+                var v = w.View;
+                v.GoldValue = w.Text("GoldValue");
+                w.Click("BtnBank", static v => v.OnBtnBank());
+                w.Click(
+                    "Close",
+                    static v =>
+                    {
+                        v.OnClickClose();
+                        DialogActions.Close(v);
+                    },
+                    backKey: true
+                );
             }
         );
 }

@@ -68,7 +68,11 @@ public static class OfferDialogLayouts
                                     .Named("ProgressGroup"),
                                 Slot("TxtExpiredAt", "", TextStyle.Heading).Named("TxtExpiredAt"),
                                 Words("Piggy_Unavailable", TextStyle.Body).Named("Unavailable"),
-                                Footer(Main("Piggy_Unlock_Mark", IconId.Piggy).Named("BtnBuy").Width(240))
+                                Footer(
+                                    Other("Piggy_Cheat_AddGold").Named("BtnCheatGold").Width(140),
+                                    Other("Piggy_Cheat_Time").Named("BtnCheatTime").Width(140),
+                                    Main("Piggy_Unlock_Mark", IconId.Piggy).Named("BtnBuyPiggy").Width(240)
+                                )
                             )
                             .Fill()
                     ),
@@ -76,8 +80,10 @@ public static class OfferDialogLayouts
                 ),
             static w =>
             {
+                Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Offer, "DialogPiggyBank");
                 PopupTag(w.Root, POPUP_TYPE.Offer, "DialogPiggyBank");
                 var v = w.View;
+                ScheduledAs(w.Root, "DialogPiggyBank");
                 v.txtTitle = w.Title();
                 v.txtDesc = w.Text("TxtDesc");
                 v.txtPiggyStack = w.Text("TxtStack");
@@ -86,10 +92,14 @@ public static class OfferDialogLayouts
                 var bar = w.Obj("Progress");
                 v.sliderProgress = BarSlider(bar);
                 v.transUnlock = UnlockMark(bar);
-                var buy = w.Obj("BtnBuy");
+                var buy = w.Obj("BtnBuyPiggy");
                 v.iapBuyPackage = BuyButton(buy);
-                w.Click("BtnBuy", static v => v.iapBuyPackage?.ClickBuy());
+                w.Click("BtnBuyPiggy", static v => v.iapBuyPackage?.ClickBuy());
                 w.Click("Close", static v => v.OnBtnClose(), backKey: true);
+                w.Click("BtnCheatGold", static v => v.OnBtnCheatAddGold());
+                w.Click("BtnCheatTime", static v => v.OnBtnCheatMoveFullTime());
+                w.Obj("BtnCheatGold").AddComponent<DeveloperOnly>();
+                w.Obj("BtnCheatTime").AddComponent<DeveloperOnly>();
                 var piggy = w.Obj("Piggy");
                 v.PiggyBankAnimController = piggy.AddComponent<PiggyBankAnimController>();
                 var locked = w.Obj("PiggyLock");
@@ -145,21 +155,24 @@ public static class OfferDialogLayouts
                             Spacing.M,
                             Icon(IconId.Clock, 28, Theme.Gold).Sized(28, 28),
                             Slot("TxtExpiredIn", "", TextStyle.Heading).Fill(),
-                            Main("UI_OK", IconId.Gift).Named("BtnBuy").Width(240)
+                            Main("Offer_Buy", IconId.Gift).Named("BtnBuyStarter").Width(240)
                         )
                     ),
                     width: 860
                 ),
             static w =>
             {
+                Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Offer, "DialogStarterPack");
                 PopupTag(w.Root, POPUP_TYPE.Offer, "DialogStarterPack");
                 var v = w.View;
+                ScheduledAs(w.Root, "DialogStarterPack");
                 w.Title();
                 for (int i = 0; i < 3; i++)
                 {
                     var card = w.Obj("Gun" + i);
                     var picture = card.Transform.FindDeep("Icon")!.SceneObject.GetComponent<Image>()!;
                     picture.PreserveAspect = true;
+                    LivePictures.Add(picture, 14);
                     v.ImgGuns.Add(picture);
                     v.TooltipGuns.Add(card.AddComponent<AutoShowToolTip>());
                     card.AddComponent<Button>();
@@ -176,8 +189,8 @@ public static class OfferDialogLayouts
                 v.TxtValue = w.Text("TxtValue");
                 v.TxtDescConvert = w.Text("TxtDescConvert");
                 v.TxtExpiredIn = w.Text("TxtExpiredIn");
-                v.iapBuyPackage = BuyButton(w.Obj("BtnBuy"));
-                w.Click("BtnBuy", static v => v.iapBuyPackage?.ClickBuy());
+                v.iapBuyPackage = BuyButton(w.Obj("BtnBuyStarter"));
+                w.Click("BtnBuyStarter", static v => v.iapBuyPackage?.ClickBuy());
                 w.Click("Close", static v => v.OnBtnMissout(), backKey: true);
             }
         );
@@ -231,14 +244,16 @@ public static class OfferDialogLayouts
                                 )
                                 .Fill()
                         ),
-                        Footer(Main("UI_OK", IconId.Gift).Named("BtnBuy").Width(260))
+                        Footer(Main("Offer_Buy", IconId.Gift).Named("BtnBuyRegion").Width(260))
                     ),
                     width: 820
                 ),
             static w =>
             {
+                Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Offer, "DialogRegionAllItemOffer");
                 PopupTag(w.Root, POPUP_TYPE.Offer, "DialogRegionAllItemOffer");
                 var v = w.View;
+                ScheduledAs(w.Root, "DialogRegionAllItemOffer");
                 var main = w.Root.AddComponent<DialogRegionAllItemOfferMain>();
                 v.main = main;
                 main.myView = v;
@@ -260,8 +275,8 @@ public static class OfferDialogLayouts
                 main.txtDroneNameAbove = w.Text("DroneAboveName");
                 (main.imgDroneUnder, main.uiCompensateGoldDroneUnder) = CardPicture(w, "DroneUnder");
                 main.txtDroneNameUnder = w.Text("DroneUnderName");
-                main.iapBtnBuy = BuyButton(w.Obj("BtnBuy"));
-                w.Click("BtnBuy", static v => v.main?.OnBtnIAPBuy());
+                main.iapBtnBuy = BuyButton(w.Obj("BtnBuyRegion"));
+                w.Click("BtnBuyRegion", static v => v.main?.OnBtnIAPBuy());
                 w.Click("Close", static v => v.main?.OnBtnClose(), backKey: true);
             }
         );
@@ -338,6 +353,8 @@ public static class OfferDialogLayouts
         var picture = card.Transform.FindDeep("Icon")?.SceneObject.GetComponent<Image>();
         if (picture is not null)
             picture.PreserveAspect = true;
+        if (!name.StartsWith("Drone", StringComparison.Ordinal))
+            LivePictures.Add(picture, 14);
         var mark = card.AddComponent<UIOwnedCompensateGold>();
         mark.imgResource = picture;
         mark.colorBlackCompensableResource = Dark;
@@ -345,6 +362,14 @@ public static class OfferDialogLayouts
         mark.txtGoldCompensate = w.Text(name + "Gold");
         mark.goCompensateGold.SetActive(false);
         return (picture, mark);
+    }
+
+    // The popup scheduler's mark on a dialog it may open: an offer, by its popup name.
+    static void ScheduledAs(SceneObject root, string popupName)
+    {
+        var info = root.AddComponent<Corvane.Game.Shop.Popups.PopupUIInfo>();
+        info.myType = Corvane.Game.Tables.Popups.POPUP_TYPE.Offer;
+        info.myName = popupName;
     }
 
     // A kit bar's fill driven by a read-only slider that the view sets.

@@ -90,7 +90,7 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
         tile.GoUnlocked.Add(ready);
 
         Label(self, "Title", "OFFER_PIGGY_BANK_TITLE", TextStyle.Heading, Theme.Text, top: true);
-        var coin = Corner(self, "Coin", new Vector2(84, 12), 20);
+        var coin = Corner(self, "Coin", new Vector2(84, 22), 20);
         var coinImage = coin.AddComponent<Image>();
         coinImage.Sprite = IconSet.Get(IconId.Gold);
         coinImage.Color = Theme.Gold;
@@ -102,18 +102,12 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
             TextStyle.Heading,
             Theme.Gold,
             top: false,
-            left: 110,
-            right: -104
+            left: 110
         );
-        tile.TxtPiggyBankExpiredAt = Label(
-            self,
-            "TxtExpiredAt",
-            "",
-            TextStyle.Small,
-            Theme.TextDim,
-            top: false,
-            left: 140
-        );
+        // The time left once full sits on its own line under the gold, so that neither runs into the other.
+        tile.TxtPiggyBankExpiredAt = Label(self, "TxtExpiredAt", "", TextStyle.Small, Theme.Gold, top: false, left: 84);
+        Band(self, "TxtExpiredAt", 2, 20);
+        Band(self, "TxtStacked", 20, 44);
         tile.FakeGoldController = FakeCoins(self, anim);
         button.OnClick.AddCall(tile, static (t, _) => ((PiggyBankBtn)t).OnClickBtnPiggyBank(), null);
     }
@@ -123,6 +117,7 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
         var tile = self.AddComponent<BtnRegionPack_MainBaseUI>();
         var hero = Picture(self, "Hero", IconId.Gift, Theme.Gold);
         tile.imgHero = hero;
+        LivePictures.Add(hero);
         tile.txtTitle = Label(self, "Title", "OFFER_REGION_PACK_1_TITLE", TextStyle.Heading, Theme.Text, top: true);
         for (int i = 0; i < 2; i++)
         {
@@ -132,6 +127,7 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
             image.PreserveAspect = true;
             image.RaycastTarget = false;
             tile.listImgGuns.Add(image);
+            LivePictures.Add(image);
         }
         var drone = Corner(self, "Drone", new Vector2(210, 8), 30);
         var droneImage = drone.AddComponent<Image>();
@@ -172,6 +168,16 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
         rt.SizeDelta = size ?? new Vector2(side, side);
         o.AddComponent<LayoutElement>().IgnoreLayout = true;
         return o;
+    }
+
+    // Moves a label of the tile to a band of its own, in units from the tile's bottom.
+    static void Band(SceneObject self, string name, float bottom, float top)
+    {
+        var rt = RectTransform.Of(self.Transform.Find(name)!.SceneObject);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = new Vector2(1, 0);
+        rt.OffsetMin = new Vector2(rt.OffsetMin.X, bottom);
+        rt.OffsetMax = new Vector2(rt.OffsetMax.X, top);
     }
 
     // A text in the right part of the tile: the upper half or the lower half.

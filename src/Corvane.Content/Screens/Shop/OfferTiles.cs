@@ -32,3 +32,26 @@ public static class OfferTiles
             root.GetComponentInChildren<BtnRegionPack_MainBaseUI>(includeInactive: true)
         );
 }
+
+/// <summary>The live model picture that an offer image carries for guns, heroes and skins.</summary>
+static class LivePictures
+{
+    /// <summary>Adds a rendered picture over <paramref name="image"/>, as its child, so that it follows the image's place.</summary>
+    public static void Add(Corvane.Engine.UI.Image? image, float outset = 0)
+    {
+        if (image is null)
+            return;
+        var o = new SceneObject(image.SceneObject.World, "Live");
+        o.Transform.SetParent(image.Transform, worldPositionStays: false);
+        var rt = Corvane.Engine.UI.RectTransform.Of(o);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.OffsetMin = new Vector2(-outset, -outset);
+        rt.OffsetMax = new Vector2(outset, outset);
+        o.AddComponent<Corvane.Engine.UI.LayoutElement>().IgnoreLayout = true;
+        var raw = o.AddComponent<Corvane.Engine.UI.RawImage>();
+        raw.RaycastTarget = false;
+        o.SetActive(false);
+        image.SceneObject.AddComponent<OfferLivePicture>().Live = raw;
+    }
+}

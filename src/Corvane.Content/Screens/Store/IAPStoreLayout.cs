@@ -139,7 +139,7 @@ public static class IAPStoreLayout
 
     static UiNode BuyButton() => Primary("UI_Store_Buy").Named("BtnPrice").Height(56);
 
-    static UiNode PackCard() =>
+    internal static UiNode PackCard() =>
         new PanelNode(
             Column(
                 Spacing.S,
@@ -236,11 +236,11 @@ public static class IAPStoreLayout
                 Spacing.Xs,
                 new IconNode(IconId.Gun) { Colour = Vector4.One }
                     .Named("ImgGun")
-                    .Sized(118, 70),
+                    .Sized(122, 72),
                 Row(
                     Spacing.Xs,
-                    Icon(IconId.Gold, 18, Vector4.One).Named("IconPrice").Sized(18, 18),
-                    new LabelNode("0", TextStyle.Small, literal: true) { Name = "TxtPrice" }.Width(70)
+                    Icon(IconId.Gold, 22, Vector4.One).Named("IconPrice").Sized(22, 22),
+                    new LabelNode("0", TextStyle.Number, literal: true) { Name = "TxtPrice" }.Width(80)
                 ),
                 new LabelNode("UI_Store_Owned", TextStyle.Small) { Name = "GoOwned", Colour = Theme.Accent }.Height(18)
             )
@@ -355,13 +355,14 @@ public static class IAPStoreLayout
         v.TfSmallSkipAds = w.Obj("Small IAP_SKIP_ADS").Transform;
         v.TfSmallCash = w.Obj("Small IAP_CASH").Transform;
         v.TfSmallGold = w.Obj("Small IAP_GOLD").Transform;
+        v.TFFreeGoldAds = Shop.FreeGoldCard.Build(v.TfSmallGold.Parent!, StripHeight - 16);
         v.RTParentOffers = null;
 
         v.IAPItem = Pack(w.Obj("IAPItem"));
         v.GroupIAPItemSmall = Pack(w.Obj("GroupIAPItemSmall"));
         v.StarterPack = Starter(w.Obj("StarterPack"));
         v.PiggyBank = Offer(w.Obj("PiggyBank"), StorePackArt.PiggyBank);
-        v.RegionAllItemOffer = Offer(w.Obj("RegionAllItemOffer"), StorePackArt.RegionPack);
+        v.RegionAllItemOffer = Offer(w.Obj("RegionAllItemOffer"), StorePackArt.RegionPack, regionPack: true);
         foreach (
             var template in new[] { v.IAPItem, v.GroupIAPItemSmall, v.StarterPack, v.PiggyBank, v.RegionAllItemOffer }
         )
@@ -411,7 +412,7 @@ public static class IAPStoreLayout
         return buy;
     }
 
-    static SceneObject Pack(SceneObject card)
+    internal static SceneObject Pack(SceneObject card)
     {
         var bonus = Obj(card, "Bonus");
         var first = bonus.AddComponent<IAPUI_GoldFirstTimeBonus>();
@@ -442,9 +443,12 @@ public static class IAPStoreLayout
         return offer;
     }
 
-    static SceneObject Offer(SceneObject card, Sprite art)
+    static SceneObject Offer(SceneObject card, Sprite art, bool regionPack = false)
     {
-        var offer = WireOffer(card.AddComponent<IAPUI_OfferItem>(), card);
+        var offer = WireOffer(
+            regionPack ? card.AddComponent<IAPUI_OfferRegionAllItem>() : card.AddComponent<IAPUI_OfferItem>(),
+            card
+        );
         if (card.Transform.FindDeep("TxtPiggyBankValue") is { } stacked)
             offer.TxtPiggyBankValue = stacked.SceneObject.GetComponent<Text>();
         Find<Image>(card, "ImgOffer").Sprite = art;
@@ -459,6 +463,8 @@ public static class IAPStoreLayout
         offer.TooltipGuns = [.. slots.Select(s => Obj(s, "ImgGun").AddComponent<AutoShowToolTip>())];
         offer.GoOwnedGuns = [.. slots.Select(s => Obj(s, "GoOwned"))];
         offer.IconPriceGuns = [.. slots.Select(s => Find<Image>(s, "IconPrice"))];
+        foreach (var icon in offer.IconPriceGuns)
+            icon!.SceneObject.AddComponent<Shell.CurrencyIcons.Tint>().Target = icon; // gold or cash, in its colour
         offer.TxtPriceGuns = [.. slots.Select(s => Find<Text>(s, "TxtPrice"))];
         offer.GoRewardGold = Obj(card, "GoRewardGold");
         offer.GoRewardCash = Obj(card, "GoRewardCash");

@@ -43,9 +43,7 @@ static class StoreDialogLayouts
                 w.Click("BtnOffers", static v => v.OnBtnCheckOffer());
                 w.Click("BtnLater", static v => v.OnBtnClose());
                 w.Click("Close", static v => v.OnBtnClose(), backKey: true);
-                var info = w.Root.AddComponent<PopupUIInfo>();
-                info.myType = POPUP_TYPE.ForceAd;
-                info.myName = "DialogForceInterstitialAd";
+                PopupDialogs.Mark(w.Root, POPUP_TYPE.ForceAd, "DialogForceInterstitialAd");
             }
         );
 

@@ -1,6 +1,6 @@
 namespace Corvane.Framework.Systems.Social;
 
-public sealed class LoginResult
+public class LoginResult
 {
     public bool success;
 }

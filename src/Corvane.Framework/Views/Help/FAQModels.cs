@@ -14,7 +14,7 @@ public sealed class FAQParamsInfo
 
     public string FAQURL = "https://" + Setting(HostSetting, LocalHost) + "/home/?feed=rss2";
     public string ContactSupport = Setting(SupportSetting, "support@corvane.local");
-    public string ContactSubject = "[Corvane Support] ";
+    public string ContactSubject = "[Quorvin Support] ";
     public string ContactBody = "UserID: -1; UserName: NoName\n";
 
     static string Setting(string name, string fallback) =>

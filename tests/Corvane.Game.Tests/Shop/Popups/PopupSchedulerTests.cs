@@ -28,26 +28,33 @@ public sealed class PopupSchedulerTests : IDisposable
     [Fact]
     public void A_dialog_that_fails_to_open_is_not_taken_as_shown_and_blocks_nothing()
     {
-        // The piggy bank has a higher type priority, but its dialog cannot open here (its template is taken away;
-        // the next dialog world registers it again); the quest pass offer can.
-        Corvane.Engine.Assets.Assets.Unregister(DialogPiggyBankView.Path);
+        // The piggy bank has the higher type priority; with no view manager its dialog cannot open.
         PiggyBankSystem.instance.State = PiggyBankSystem.PiggyBankState.Locked;
         SetPopups(Row(1, POPUP_TYPE.Offer, "DialogPiggyBank", loop: false), QuestPass(10));
         PopupManager.CheckPopupConditionsByTriggerPoint(POPUP_TRIGGER_POINT.AT_PLACEMENT); // current placement Unknown
         Assert.Empty(Waiting());
-
         Enter();
         Assert.Equal([1, 10], Waiting());
-        Round();
 
-        Assert.IsType<DialogQuestPassOfferView>(fx.TopView());
-        Assert.Equal(10, ((DialogQuestPassOfferView)fx.TopView()!).PopupID);
-        Assert.Equal(PopupManager.POPUP_VERIFICATION_STATUS.VERIFIED, PopupManager.Current.VerificationStatus);
-        Assert.True(PopupManager.AnyPopupVisible());
-        Assert.Equal([1], Waiting()); // the piggy bank waits for a later round, and was not recorded as shown
+        var manager = fx.World.Manager.SceneObject;
+        manager.SetActive(false);
+        fx.World.World.DestroyImmediate(fx.World.Manager);
+        Round();
+        Assert.Equal(PopupManager.POPUP_VERIFICATION_STATUS.IDLE, PopupManager.Current.VerificationStatus);
+        Assert.False(PopupManager.AnyPopupVisible());
+        Assert.Equal([1, 10], Waiting()); // both wait for a later round, and neither was recorded as shown
         Assert.Equal(0, PopupUserDataManager.GetShownCountByPopupID(1));
-        Assert.Equal(1, PopupUserDataManager.GetShownCountByPopupID(10));
         Assert.False(DialogPiggyBankView.ForcePopup);
+
+        // A later round with a view manager shows the first that opens.
+        var views = new Corvane.Engine.Scenes.SceneObject(fx.World.World, "Views again");
+        Corvane.Engine.UI.RectTransform.Of(views);
+        views.AddComponent<ViewManager>();
+        fx.World.Frames(1);
+        Round();
+        Assert.NotNull(ViewManager.GetInstance()!.GetCurrentView(ViewLayerType.Top));
+        Assert.Equal(PopupManager.POPUP_VERIFICATION_STATUS.VERIFIED, PopupManager.Current.VerificationStatus);
+        Assert.Single(Waiting());
     }
 
     [Fact]

@@ -1,0 +1,11 @@
+namespace Corvane.Game.Online.Rest;
+
+/// <summary>An answer of the leaderboard server; the error text and HTTP code come first.</summary>
+public sealed class AddScorePersonalResponseData : RestResponseData
+{
+    public string? CodeMessage;
+    public ErrorCode ErrorCode;
+    public string? UserId;
+    public long Score;
+    public string? GroupName;
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Game.Online.Rest;
+
+/// <summary>A request of the leaderboard server, written as JSON field by field.</summary>
+public sealed class AddScoreRegionLbRequestData
+{
+    public string? UserId;
+    public int RegionId;
+    public long Score;
+}

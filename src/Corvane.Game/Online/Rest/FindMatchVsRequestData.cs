@@ -1,0 +1,8 @@
+namespace Corvane.Game.Online.Rest;
+
+/// <summary>A request of the leaderboard server, written as JSON field by field.</summary>
+public sealed class FindMatchVsRequestData
+{
+    public string? UserIdFind;
+    public string? GroupName;
+}

@@ -1,0 +1,7 @@
+namespace Corvane.Game.Online.Rest;
+
+/// <summary>An answer of the leaderboard server; the error text and HTTP code come first.</summary>
+public sealed class GetRegionLbResponseData : RestResponseData
+{
+    public List<UserRegionLbData>? Data;
+}

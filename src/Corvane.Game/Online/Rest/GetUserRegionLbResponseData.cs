@@ -1,0 +1,8 @@
+namespace Corvane.Game.Online.Rest;
+
+/// <summary>An answer of the leaderboard server; the error text and HTTP code come first.</summary>
+public sealed class GetUserRegionLbResponseData : RestResponseData
+{
+    public string? UserId;
+    public long Score;
+}

@@ -1,0 +1,10 @@
+namespace Corvane.Game.Online.Rest;
+
+/// <summary>An answer of the leaderboard server; the error text and HTTP code come first.</summary>
+public sealed class GetVsLogBattleResponseData : RestResponseData
+{
+    public string? CodeMessage;
+    public ErrorCode ErrorCode;
+    public List<BattleLogVsData>? BattleLog;
+    public Dictionary<string, ProfileUserVsLogData>? UserProfile;
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Game.Online.Rest;
+
+/// <summary>An answer of the leaderboard server; the error text and HTTP code come first.</summary>
+public sealed class RegisterLbResponseData : RestResponseData
+{
+    public string? CodeMessage;
+    public ErrorCode ErrorCode;
+    public string? GroupName;
+}

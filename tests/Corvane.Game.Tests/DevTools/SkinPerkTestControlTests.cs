@@ -1,0 +1,48 @@
+using Corvane.Engine.Scenes;
+using Corvane.Game.DevTools;
+using Corvane.Game.Hub.Rules;
+using Corvane.Game.Tables.Heroes;
+
+namespace Corvane.Game.Tests.DevTools;
+
+public sealed class SkinPerkTestControlTests
+{
+    [Fact]
+    public void Stepping_through_the_list_hands_out_a_row_per_perk_and_an_empty_entry_takes_the_override_off()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var holder = new SceneObject(world, "Perks").AddComponent<SkinPerkDataWrap>();
+        var perk = (SKIN_PERK_HERO_ACTIVE)1;
+        holder.listActivePerk.Add(new SkinActivePerkEntry { Name = "none" });
+        holder.listActivePerk.Add(
+            new SkinActivePerkEntry
+            {
+                Name = "first",
+                Perk = new SkinActivePerkData { ActiveEffect = perk },
+                BundleName = "b1",
+            }
+        );
+        holder.listActivePerk.Add(
+            new SkinActivePerkEntry
+            {
+                Name = "second",
+                Perk = new SkinActivePerkData { ActiveEffect = perk },
+            }
+        );
+        var control = new SceneObject(world, "Test").AddComponent<SkinPerkTestControl>();
+        control.ResetIndex("SKIN_A");
+        int before = SkinPerkTestControl.indexContinue;
+
+        control.OnBtnMirtSkinPerk();
+        Assert.Equal(before + 1, holder.dicSkinDataMirt["SKIN_A"].Index);
+        Assert.Equal(1, holder.dicSkinDataMirtIndex["SKIN_A"]);
+        Assert.Equal("b1", holder.dicConfigPerk3DBundles["SKIN_A"]);
+        control.OnBtnMirtSkinPerk();
+        control.OnBtnMirtSkinPerk(); // wraps to the entry without a perk
+        Assert.Equal(before + 2, SkinPerkTestControl.indexContinue); // a lap of three hands out two rows
+        Assert.False(holder.dicSkinDataMirt.ContainsKey("SKIN_A"));
+        Assert.False(holder.dicSkinDataMirtIndex.ContainsKey("SKIN_A"));
+        Assert.True(holder.dicConfigPerk3DBundles.ContainsKey("SKIN_A")); // the bundle entry stays
+    }
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
+using Corvane.Game.Shop;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>The piggy bank, the drone ladders and the free gold, as scripts read them.</summary>
+static class OfferValues
+{
+    /// <summary>The battle result's share of a won mission for the piggy bank; the game must have started.</summary>
+    public static void PiggyWin(int missionId)
+    {
+        if (MainGame.Instance is not { IsAlreadyInit: true })
+            throw new ScriptException("the game has not finished starting");
+        PiggyBankSystem.instance.OnMissionEnd(missionId, true);
+    }
+
+    public static IEnumerable<(string Key, string Value)> Values()
+    {
+        var single = UserData.SINGLE.Value;
+        yield return ("piggy.id", Number(single?.PiggyBankId ?? 0));
+        yield return ("piggy.gold", Number(single?.PiggyBankGoldStacked ?? 0));
+        yield return ("piggy.bought", single?.PiggyBankBought == true ? "true" : "false");
+        yield return ("piggy.state", PiggyBankSystem.IsInstanceValid ? PiggyBankSystem.instance.State.ToString() : "");
+        var ladder = UserData.DRONE.Value?.DroneOfferRegion.GetValueOrDefault(1);
+        yield return ("drone_offer.normal_step", Number(ladder?.NormalStep ?? 0));
+        yield return ("drone_offer.premium_step", Number(ladder?.PremiumStep ?? 0));
+        yield return ("free_gold.free", Number(single?.freeGoldByAds_Free_Count ?? 0));
+        yield return ("free_gold.ads", Number(single?.freeGoldByAds_Ads_Count ?? 0));
+    }
+
+    static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Ads;
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
+using Corvane.Game.Progression;
+using Corvane.Game.Storage;
+using Corvane.Services;
+using Corvane.Services.Local;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>
+/// Days passing on the headless clock (real time and wall time jump together), and the values that the scripts of the quest
+/// pass, the login calendar and the videos check.
+/// </summary>
+static class PassSteps
+{
+    public static void PassDays(World world, int days)
+    {
+        if (world.GetService<HostContext>()?.Clock is not ManualHostClock clock)
+            throw new ScriptException("days pass only on the headless host's clock");
+        clock.Advance(days * 86400.0); // real time jumps too: the game counts days by its own clock, not the wall
+    }
+
+    static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static IEnumerable<(string Key, string Value)> Values(World world)
+    {
+        var daily = UserData.QUEST.Value?.DAILY;
+        yield return ("pass.bought", daily is { QuestPassBought: true } ? "true" : "false");
+        yield return ("pass.plus", daily is { QuestPassPlusBought: true } ? "true" : "false");
+        yield return ("pass.exp", Number(daily?.QuestPassExp ?? 0));
+        yield return ("pass.tier", Number(QuestController.GetQuestPassTierStatus().Tier));
+        yield return ("pass.free_claimed", Number(daily?.QuestPassFreeRewardClaimed.Count ?? 0));
+        yield return ("pass.paid_claimed", Number(daily?.QuestPassPaidRewardClaimed.Count ?? 0));
+        var calendar = DayAfterDaySystem.Instance;
+        yield return ("login.week", Number(calendar?.CurWeekIndex ?? 0));
+        yield return ("login.claimed", Number(calendar?.LastDayIndexClaimedReward ?? 0));
+        yield return ("login.weeks", Number(UserData.DAYAFTERDAYREWARD.Value?.TotalWeeks ?? 0));
+        yield return ("login.new_day", calendar is { IsNewDay: true } ? "true" : "false");
+        var single = UserData.SINGLE.Value;
+        // The allowance first: asking it starts a new ad day when one is due, as the buttons do.
+        yield return ("videos.left", Number(MediationManager.Instance?.GetAvailableVideoDailyCount() ?? 0));
+        yield return ("videos.today", Number(single?.VideoAdsDailyCount ?? 0));
+        yield return ("videos.total", Number(single?.VideoAdsTotalCount ?? 0));
+        yield return (
+            "ad.showing",
+            world.GetService<IAdsService>() is LocalAdsService { CurrentClip: not null } ? "true" : "false"
+        );
+    }
+}
