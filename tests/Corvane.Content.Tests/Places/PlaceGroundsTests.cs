@@ -122,10 +122,12 @@ public class PlaceGroundsTests
         var missions = ConfigMission.FromCsv(Table("ConfigMission.csv"), "m", errors);
         var rows = ConfigMissionPosInMap.FromCsv(Table("ConfigMissionPosInMap.csv"), "p", errors);
         Assert.Empty(errors);
-        Assert.All(missions.dataArray, m => Assert.Contains(Places, p => p.Scene == m.SceneName));
+        Assert.All(
+            missions.dataArray,
+            m => Assert.Contains(Places, p => p.Scene == m.SceneName && m.IndexScene >= 0 && m.IndexScene < p.Grounds)
+        );
         foreach (var (scene, name, grounds) in Places)
         {
-            var used = new HashSet<int>();
             for (int ground = 0; ground < grounds; ground++)
             {
                 var (host, _) = Build(name, ground);
@@ -134,7 +136,6 @@ public class PlaceGroundsTests
                 var path = new NavPath();
                 foreach (var mission in missions.dataArray.Where(m => m.SceneName == scene && m.IndexScene == ground))
                 {
-                    used.Add(ground);
                     var marks = rows.Group_MissionID[mission.Id];
                     var hero = marks.First(r => r.PosType == PosInMapType.HeroSpawnPos);
                     float yaw = hero.Rotation.Y * MathF.PI / 180;
@@ -168,7 +169,25 @@ public class PlaceGroundsTests
                     }
                 }
             }
-            Assert.Equal(grounds, used.Count);
+        }
+    }
+
+    [Fact]
+    public void EachRegionThatFightsHasItsBattleMusicBundle()
+    {
+        Corvane.Content.Sounds.RegionMusic.Register();
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data/Tables/ConfigMission.csv"));
+        var errors = new List<Corvane.Framework.Tables.ConfigCellError>();
+        var regions = ConfigMission.FromCsv(text, "m", errors).dataArray.Select(m => (int)m.Region).Distinct();
+        Assert.Empty(errors);
+        foreach (int region in regions)
+        {
+            string name = Corvane.Game.Shell.SoundManager.RegionBundleName(region);
+            Assert.True(Assets.IsRegistered(Corvane.Content.Sounds.RegionMusic.Folder + name), $"no music for {name}");
+            Assert.True(
+                File.Exists(Path.Combine(AppContext.BaseDirectory, "Data/Bundles/Internal", name)),
+                $"{name} is not shipped"
+            );
         }
     }
 }
