@@ -61,6 +61,29 @@ public static class MusicTracks
     };
 
     /// <summary>
+    /// The harbour's battles: colder and more patient than the alley's, in E minor, a broken kick under a low
+    /// tolling bass and a bright, wide arpeggio like lights on the water.
+    /// </summary>
+    public static readonly MusicLoop HarbourBattle = new("bgm_battle_harbour")
+    {
+        Bpm = 118,
+        Bars = 8,
+        Root = 52,
+        Chords = [0, -2, -4, -5],
+        Kick = "x.....x...x.....",
+        Snare = "....o.......o...",
+        Hat = "x.x.x.xox.x.x.xo",
+        Bass = "x.....x.x.....x.",
+        Arp = "x..x..x..x..x.x.",
+        PadGain = 0.5f,
+        BassGain = 0.65f,
+        DrumGain = 0.75f,
+        ArpGain = 0.2f,
+        PadBrightness = 1200,
+        BassDrive = 1.8f,
+    };
+
+    /// <summary>
     /// The boss fight: slower and heavier than the battle loop, in the same key, with a pounding half-time kick
     /// and a dark, driven bass under a low pad.
     /// </summary>

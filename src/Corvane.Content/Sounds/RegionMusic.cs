@@ -31,6 +31,10 @@ public static class RegionMusic
             path,
             static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_alley")] }
         );
+        Assets.Register(
+            Folder + SoundManager.RegionBundleName(2),
+            static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_harbour")] }
+        );
         // The bosses' music, which a boss asks for by its bundle's name when its fight begins.
         Assets.Register(
             Folder + BossBundle,

@@ -177,6 +177,7 @@ public static class SoundCatalogue
         ("Sounds/BGM/bgm_screen_base", null, MusicTracks.Base),
         ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
+        ("Sounds/BGM/Battle/bgm_battle_harbour", null, MusicTracks.HarbourBattle),
         .. SkillEntries(),
         ("Sounds/BGM/Battle/bgm_boss_chief", null, MusicTracks.Boss),
         ("Sounds/BGM/Battle/bgm_battle_ripper_boss", null, MusicTracks.RipperBoss),

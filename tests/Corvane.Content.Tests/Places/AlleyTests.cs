@@ -26,45 +26,6 @@ public class AlleyTests
     }
 
     [Fact]
-    public void MarkersGiveHeroStepsCoverAndAWayInForEveryKindOfEntrance()
-    {
-        var (host, place) = Build();
-        using var _ = host;
-        var heroes = place.Markers.GetComponentsInChildren<HeroSpawnPos>();
-        var doors = place.Markers.GetComponentsInChildren<ZombieSpawnPos>();
-        Assert.True(heroes.Length >= 2);
-        Assert.Equal(Vector3.Zero, heroes[0].GetBeginPosition());
-        Assert.NotEmpty(place.Markers.GetComponentsInChildren<CoverFirePos>());
-        foreach (var kind in (AppearType[])[AppearType.Wander, AppearType.Crawl, AppearType.Climb, AppearType.Dumpster])
-            Assert.Contains(doors, d => d.AppearType == kind);
-    }
-
-    [Fact]
-    public void EveryWalkingDoorHasAPathToTheHero()
-    {
-        var (host, place) = Build();
-        using var _ = host;
-        var nav = host.World.RequireService<NavigationWorld>();
-        var hero = place.Markers.GetComponentInChildren<HeroSpawnPos>()!.GetBeginPosition();
-        var path = new NavPath();
-        foreach (var door in place.Markers.GetComponentsInChildren<ZombieSpawnPos>())
-        {
-            // Climbers start on top of their wall and crawlers in their drain; they reach the ground by their own clip.
-            if (door.AppearType is AppearType.Climb or AppearType.Crawl)
-                continue;
-            Assert.True(
-                nav.SamplePosition(door.GetBeginPosition(), 1.5f, NavAreas.AllAreas, out var start),
-                $"{door.SceneObject.Name} is off the ground"
-            );
-            Assert.True(
-                nav.CalculatePath(start.Position, hero, NavAreas.AllAreas, path),
-                $"{door.SceneObject.Name} has no path"
-            );
-            Assert.Equal(NavPathStatus.Complete, path.Status);
-        }
-    }
-
-    [Fact]
     public void CollidersNameTheirSurfaceForBulletImpacts()
     {
         var (host, place) = Build();

@@ -1,3 +1,4 @@
+using Corvane.Content.Places;
 using Corvane.Content.Screens.Samples;
 using Corvane.Content.Screens.Shell;
 using Corvane.Desktop;
@@ -23,6 +24,11 @@ static class GalleryCommand
         ("guns", () => new GunsScene()),
         ("effects", () => new EffectsScene()),
         ("place-alley", () => new AlleyScene()),
+        ("place-alley-1", () => new AlleyScene(ground: 1)),
+        ("place-alley-2", () => new AlleyScene(ground: 2)),
+        ("place-harbour", () => new AlleyScene(placeName: HarbourPlace.Name)),
+        ("place-harbour-1", () => new AlleyScene(ground: 1, placeName: HarbourPlace.Name)),
+        ("place-harbour-2", () => new AlleyScene(ground: 2, placeName: HarbourPlace.Name)),
         ("alley-battle", () => new AlleyBattleScene()),
         ("place-alley-backdrop", () => new AlleyScene(backdrop: true)),
     ];

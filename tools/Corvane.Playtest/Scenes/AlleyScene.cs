@@ -9,25 +9,32 @@ using Corvane.Engine.Scenes;
 namespace Corvane.Playtest.Scenes;
 
 /// <summary>
-/// The alley on its own: as the hero sees it from the first step (over the right shoulder, looking down the
-/// alley), or from above the barrier as the backdrop behind the base's menus.
+/// The alley on its own: as the hero sees one of its grounds from the first step (over the right shoulder, looking
+/// the way the step faces), or from above the barrier as the backdrop behind the base's menus.
 /// </summary>
-sealed class AlleyScene(bool backdrop = false) : PlaytestScene
+sealed class AlleyScene(bool backdrop = false, int ground = 0, string placeName = AlleyPlace.Name) : PlaytestScene
 {
     PlaceInstance? place;
 
-    public override string Name => backdrop ? "alley-backdrop" : "alley";
+    public override string Name =>
+        backdrop
+            ? "alley-backdrop"
+            : (placeName == AlleyPlace.Name ? "alley" : placeName.Replace("scene_", "", StringComparison.Ordinal))
+                + (ground == 0 ? "" : "-" + ground.ToString(CultureInfo.InvariantCulture));
 
     public override void Build(World world, ulong seed)
     {
         Content.Effects.EffectAssets.Register();
         PlaceAssets.Register();
-        var alley = Assets.Load<Place>(PlaceAssets.Alley) ?? throw new InvalidOperationException("no alley");
-        place = alley.Build(world, seed);
+        string path = "Places/" + placeName + (ground == 0 ? "" : "_" + ground.ToString(CultureInfo.InvariantCulture));
+        var shown = Assets.Load<Place>(path) ?? throw new InvalidOperationException("no place at " + path);
+        place = shown.Build(world, seed);
 
         var eye = new SceneObject(world, "Main camera") { Tag = Camera.MainCameraTag };
-        eye.Transform.Position = backdrop ? new Vector3(-2.2f, 4.2f, -6.5f) : new Vector3(0.75f, 1.85f, -2.4f);
-        eye.Transform.LookAt(backdrop ? new Vector3(0.8f, 3.2f, 20) : new Vector3(-0.2f, 1.3f, 14));
+        var step = place.Markers.GetComponentInChildren<Game.Battle.HeroSpawnPos>()!.Transform;
+        Vector3 Seen(Vector3 local) => step.Position + Vector3.Transform(local, step.Rotation);
+        eye.Transform.Position = backdrop ? new Vector3(-2.2f, 4.2f, -6.5f) : Seen(new Vector3(0.75f, 1.85f, -2.4f));
+        eye.Transform.LookAt(backdrop ? new Vector3(0.8f, 3.2f, 20) : Seen(new Vector3(-0.2f, 1.3f, 14)));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 55;
         camera.FarClip = 300;

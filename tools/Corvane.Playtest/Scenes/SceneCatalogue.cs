@@ -7,6 +7,11 @@ static class SceneCatalogue
     [
         "engine",
         "alley",
+        "alley-1",
+        "alley-2",
+        "harbour",
+        "harbour-1",
+        "harbour-2",
         "guns",
         "effects",
         "alley-battle",
@@ -34,6 +39,11 @@ static class SceneCatalogue
         {
             "engine" => new EngineTestScene(),
             "alley" => new AlleyScene(),
+            "alley-1" => new AlleyScene(ground: 1),
+            "alley-2" => new AlleyScene(ground: 2),
+            "harbour" => new AlleyScene(placeName: Content.Places.HarbourPlace.Name),
+            "harbour-1" => new AlleyScene(ground: 1, placeName: Content.Places.HarbourPlace.Name),
+            "harbour-2" => new AlleyScene(ground: 2, placeName: Content.Places.HarbourPlace.Name),
             "guns" => new GunsScene(),
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),

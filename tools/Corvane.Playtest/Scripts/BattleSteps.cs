@@ -437,6 +437,10 @@ static class BattleSteps
         yield return ("battle.won", Flag(battle?.IsEnd == true || input?.IsTriggerWin == true));
         yield return ("battle.lost", Flag(input?.IsTriggerLose == true || machine is Game.Battle.Missions.LoseState));
         yield return ("battle.hero_hp", Number((int)(state?.HeroLiving?.CurHP ?? 0)));
+        // Where the hero stands along the place, to the metre, and which way it faces: tells a mission's ground.
+        var heroAt = state?.HeroLiving?.Transform;
+        yield return ("battle.hero_z", Number((int)MathF.Round(heroAt?.Position.Z ?? 0)));
+        yield return ("battle.hero_yaw", Number((int)MathF.Round(heroAt?.EulerAnglesWorld.Y ?? 0)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
         // The last-kill camera: whether it played in this battle, and which of its two variants runs now.

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Corvane.Content.Effects;
+using Corvane.Content.Kit.Places;
+using Corvane.Content.Places;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Navigation;
+using Corvane.Game.Battle;
+using Corvane.Game.Tables.Missions;
+
+namespace Corvane.Content.Tests.Places;
+
+/// <summary>Every fighting ground of every place, and the missions that fight on them.</summary>
+public class PlaceGroundsTests
+{
+    static readonly (string Scene, string Name, int Grounds)[] Places =
+    [
+        ("alley", AlleyPlace.Name, AlleyPlace.Grounds),
+        ("harbour", HarbourPlace.Name, HarbourPlace.Grounds),
+    ];
+
+    static string PathOf(string name, int ground) => "Places/" + name + (ground == 0 ? "" : "_" + ground);
+
+    static (HeadlessHost Host, PlaceInstance Place) Build(string name, int ground)
+    {
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        var host = new HeadlessHost(1);
+        PlaceInstance? place = null;
+        host.Start(world => place = Assets.Load<Place>(PathOf(name, ground))!.Build(world, 1));
+        host.Step();
+        return (host, place!);
+    }
+
+    public static TheoryData<string, int, float, float, float> FirstSteps =>
+        new()
+        {
+            { AlleyPlace.Name, 0, 0, 0, 0 },
+            { AlleyPlace.Name, 1, 0, 16.5f, 0 },
+            { AlleyPlace.Name, 2, 0.5f, 44.5f, 180 },
+            { HarbourPlace.Name, 0, 0, 0, 0 },
+            { HarbourPlace.Name, 1, -2, 27, 0 },
+            { HarbourPlace.Name, 2, -4, 58, 180 },
+        };
+
+    [Theory]
+    [MemberData(nameof(FirstSteps))]
+    public void EachGroundGivesHeroStepsCoverAndWaysInAheadOfTheHero(
+        string name,
+        int ground,
+        float heroX,
+        float heroZ,
+        float heroYaw
+    )
+    {
+        var (host, place) = Build(name, ground);
+        using var _ = host;
+        var heroes = place.Markers.GetComponentsInChildren<HeroSpawnPos>();
+        var doors = place.Markers.GetComponentsInChildren<ZombieSpawnPos>();
+        Assert.True(heroes.Length >= 2);
+        Assert.Equal(new Vector3(heroX, 0, heroZ), heroes[0].GetBeginPosition());
+        Assert.Equal(heroYaw, heroes[0].Transform.EulerAnglesWorld.Y, 1);
+        Assert.NotEmpty(place.Markers.GetComponentsInChildren<CoverFirePos>());
+        foreach (var kind in (AppearType[])[AppearType.Wander, AppearType.Crawl, AppearType.Climb])
+            if (name != AlleyPlace.Name || ground != 1 || kind != AppearType.Crawl)
+                Assert.Contains(doors, d => d.AppearType == kind);
+        var facing = Vector3.Transform(Vector3.UnitZ, heroes[0].Transform.Rotation);
+        foreach (var door in doors)
+            if (door.AppearType is AppearType.Wander or AppearType.RespondToGunfire)
+                Assert.True(
+                    Vector3.Dot(door.GetBeginPosition() - heroes[0].GetBeginPosition(), facing) > 4,
+                    $"{door.SceneObject.Name} is behind the hero on {name} {ground}"
+                );
+    }
+
+    public static TheoryData<string, int> Grounds =>
+        new()
+        {
+            { AlleyPlace.Name, 0 },
+            { AlleyPlace.Name, 1 },
+            { AlleyPlace.Name, 2 },
+            { HarbourPlace.Name, 0 },
+            { HarbourPlace.Name, 1 },
+            { HarbourPlace.Name, 2 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Grounds))]
+    public void EveryWalkingDoorHasAPathToEveryHeroStep(string name, int ground)
+    {
+        var (host, place) = Build(name, ground);
+        using var _ = host;
+        var nav = host.World.RequireService<NavigationWorld>();
+        var path = new NavPath();
+        foreach (var hero in place.Markers.GetComponentsInChildren<HeroSpawnPos>())
+        foreach (var door in place.Markers.GetComponentsInChildren<ZombieSpawnPos>())
+        {
+            // Climbers start on top of their wall and crawlers in their drain; they reach the ground by their own clip.
+            if (door.AppearType is AppearType.Climb or AppearType.Crawl)
+                continue;
+            Assert.True(
+                nav.SamplePosition(door.GetBeginPosition(), 1.5f, NavAreas.AllAreas, out var start),
+                $"{door.SceneObject.Name} is off the ground"
+            );
+            Assert.True(
+                nav.SamplePosition(hero.GetBeginPosition(), 0.5f, NavAreas.AllAreas, out var stand),
+                $"{hero.SceneObject.Name} is off the ground"
+            );
+            Assert.True(
+                nav.CalculatePath(start.Position, stand.Position, NavAreas.AllAreas, path),
+                $"{door.SceneObject.Name} has no path to {hero.SceneObject.Name}"
+            );
+            Assert.Equal(NavPathStatus.Complete, path.Status);
+        }
+    }
+
+    [Fact]
+    public void EveryMissionHasItsStepsAndDoorsOnItsGround()
+    {
+        string Table(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data/Tables/" + name));
+        var errors = new List<Corvane.Framework.Tables.ConfigCellError>();
+        var missions = ConfigMission.FromCsv(Table("ConfigMission.csv"), "m", errors);
+        var rows = ConfigMissionPosInMap.FromCsv(Table("ConfigMissionPosInMap.csv"), "p", errors);
+        Assert.Empty(errors);
+        Assert.All(
+            missions.dataArray,
+            m => Assert.Contains(Places, p => p.Scene == m.SceneName && m.IndexScene >= 0 && m.IndexScene < p.Grounds)
+        );
+        foreach (var (scene, name, grounds) in Places)
+        {
+            for (int ground = 0; ground < grounds; ground++)
+            {
+                var (host, _) = Build(name, ground);
+                using var __ = host;
+                var nav = host.World.RequireService<NavigationWorld>();
+                var path = new NavPath();
+                foreach (var mission in missions.dataArray.Where(m => m.SceneName == scene && m.IndexScene == ground))
+                {
+                    var marks = rows.Group_MissionID[mission.Id];
+                    var hero = marks.First(r => r.PosType == PosInMapType.HeroSpawnPos);
+                    float yaw = hero.Rotation.Y * MathF.PI / 180;
+                    var facing = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+                    Assert.True(
+                        nav.SamplePosition(hero.Position, 0.5f, NavAreas.AllAreas, out var stand),
+                        $"{mission.Id}: the hero is off the ground"
+                    );
+                    // Doors raised above the ground or sunk below it bring their zombies down by their own clip.
+                    foreach (
+                        var r in marks.Where(r =>
+                            r.PosType == PosInMapType.ZombieSpawnPos
+                            && r.ExtentData is "Wander" or "RespondToGunfire"
+                            && MathF.Abs(r.Position.Y) < 0.5f
+                        )
+                    )
+                    {
+                        Assert.True(
+                            nav.SamplePosition(r.Position, 1.5f, NavAreas.AllAreas, out var start),
+                            $"{mission.Id}: door {r.PosIndex} is off the ground"
+                        );
+                        Assert.True(
+                            nav.CalculatePath(start.Position, stand.Position, NavAreas.AllAreas, path),
+                            $"{mission.Id}: door {r.PosIndex} has no path"
+                        );
+                        Assert.Equal(NavPathStatus.Complete, path.Status);
+                        Assert.True(
+                            Vector3.Dot(r.Position - hero.Position, facing) > 0,
+                            $"{mission.Id}: door {r.PosIndex} is behind the hero"
+                        );
+                    }
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void EachRegionThatFightsHasItsBattleMusicBundle()
+    {
+        Corvane.Content.Sounds.RegionMusic.Register();
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data/Tables/ConfigMission.csv"));
+        var errors = new List<Corvane.Framework.Tables.ConfigCellError>();
+        var regions = ConfigMission.FromCsv(text, "m", errors).dataArray.Select(m => (int)m.Region).Distinct();
+        Assert.Empty(errors);
+        foreach (int region in regions)
+        {
+            string name = Corvane.Game.Shell.SoundManager.RegionBundleName(region);
+            Assert.True(Assets.IsRegistered(Corvane.Content.Sounds.RegionMusic.Folder + name), $"no music for {name}");
+            Assert.True(
+                File.Exists(Path.Combine(AppContext.BaseDirectory, "Data/Bundles/Internal", name)),
+                $"{name} is not shipped"
+            );
+        }
+    }
+}
