@@ -2,6 +2,7 @@ using System.Collections;
 using Corvane.Engine;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.DevTools.LevelArt;
@@ -189,3 +190,81 @@ public sealed class DoorUsed : Behaviour
 
 /// <summary>Marker of the event skin set-up scene; its steps are empty.</summary>
 public sealed class SetupEvent_SkinHero : Behaviour;
+
+/// <summary>A digit font mapping: which glyph sprite draws each character.</summary>
+public sealed class DebugAdditionData : Corvane.Engine.Assets.DataAsset
+{
+    public (char character, int index)[] ArrMappingCharAndIndex = [];
+    public Corvane.Engine.UI.Sprite?[] ArrCharSprite = [];
+}
+
+/// <summary>Scene data of the editor tool that prepares the event decorations of the main base and battles.</summary>
+public sealed class SetupEvent_DecoMainbaseBattle : Behaviour
+{
+    public string EventFolder = "";
+    public bool Clone;
+    public bool CloneResourceDecoInMainbaseBundle = true;
+    public bool CloneResourceDecoInBattleBundle = true;
+    public Corvane.Game.Loading.Bundles.ResourceDecoInMainbaseBundle? ResourceDecoInMainbaseBundle;
+    public Corvane.Game.Loading.Bundles.ResourceDecoBundle? ResourceDecoInBattleBundle;
+    public SceneObject? GoReplaceDecoInBattle;
+}
+
+/// <summary>Scene data of the editor tool that sets up event hats on zombie heads.</summary>
+public sealed class SetupEvent_ZombieHat : Behaviour
+{
+    public string NameCaiNonMoi = "";
+    public bool CreateCaiNon;
+    public Template? FileFBXArt;
+    public SceneObject? ZombieHatClone;
+    public Corvane.Game.Zombies.ZombieVirtualHead? ZombieHatSetup;
+    public bool KhoiTaoNon;
+    public bool SaveNonData;
+    public bool XoaTatCaNon;
+    public Corvane.Game.Zombies.ZombieEventVirtualHeadCF? ZombieEventVirtualHeadCF;
+    public Corvane.Game.Tables.Common.ConfigBundles? ConfigBundles;
+    public float X;
+    public float Y;
+    public int RowUP;
+    public bool IsLineUp;
+}
+
+/// <summary>
+/// Holds the particle systems under its object still for authoring: while the world's clock has not yet run a
+/// frame, enabling it stops them and gives each a fixed random seed so every preview repeats; disabling it hands
+/// seeding back to the world.
+/// </summary>
+public sealed class ParticlesEditorPreview : Behaviour
+{
+    public ParticleSystem? par;
+    public float time;
+
+    [NotCopied]
+    public float _timeTemp;
+
+    [NotCopied]
+    GameRandom? random;
+
+    protected override void OnEnable()
+    {
+        time = 0;
+        _timeTemp = -1;
+        if (SceneObject.World.Clock.FrameCount > 0)
+            return;
+        random ??= SceneObject.World.GetService<GameRandom>() ?? new GameRandom(0x9A57UL);
+        foreach (var p in SceneObject.GetComponentsInChildren<ParticleSystem>(true))
+        {
+            p.Stop();
+            // A seed of 0 would mean the world's own seeding, so the fixed seeds start at 1.
+            p.RandomSeed = (uint)random.Range(1, 10000);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (SceneObject.World.Clock.FrameCount > 0)
+            return;
+        foreach (var p in SceneObject.GetComponentsInChildren<ParticleSystem>(true))
+            p.RandomSeed = 0;
+    }
+}
