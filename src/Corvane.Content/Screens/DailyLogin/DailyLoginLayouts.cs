@@ -167,7 +167,6 @@ public static class DailyLoginLayouts
             static w =>
             {
                 Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Event, "DialogDayAfterDayReward");
-                PopupTag(w.Root, Corvane.Game.Tables.Popups.POPUP_TYPE.Event, "DialogDayAfterDayReward");
                 w.View.MainPanel = Wire(w.Root, developer: Corvane.Game.Hub.MainGame.Instance?.UseCheat == true);
                 w.Click("Close", static v => v.OnBtnClose(), backKey: true);
             }

@@ -25,18 +25,6 @@ static class DialogLayouts
 
     public static ButtonNode Other(string key, IconId? icon = null) => Secondary(ViewTemplate.Words(key), icon);
 
-    /// <summary>Marks a dialog as the popup of that kind and name, so the popup scheduler knows it when it opens.</summary>
-    public static void PopupTag(
-        Corvane.Engine.Scenes.SceneObject root,
-        Corvane.Game.Tables.Popups.POPUP_TYPE type,
-        string name
-    )
-    {
-        var info = root.AddComponent<Corvane.Game.Shop.Popups.PopupUIInfo>();
-        info.myType = type;
-        info.myName = name;
-    }
-
     /// <summary>The footer of a dialog: its buttons at the right, the main action last.</summary>
     public static StackNode Footer(params UiNode[] buttons) => Row(Spacing.M, [Spacer(), .. buttons]);
 

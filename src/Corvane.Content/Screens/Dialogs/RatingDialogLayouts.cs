@@ -47,9 +47,7 @@ static class RatingDialogLayouts
             {
                 var v = w.View;
                 // The scheduler knows the rating prompt by this kind and name.
-                var popup = w.Root.AddComponent<Game.Shop.Popups.PopupUIInfo>();
-                popup.myType = Game.Tables.Popups.POPUP_TYPE.Rating;
-                popup.myName = "DialogRating";
+                Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Rating, "DialogRating");
                 v.SupportMail = SupportMail;
                 v.btnRate = w.Click("btnRate", static v => v.SaveRating());
                 v.txtRate = w.Text("txtRate");

@@ -7,7 +7,6 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shop;
-using Corvane.Game.Tables.Popups;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
 
@@ -81,9 +80,7 @@ public static class OfferDialogLayouts
             static w =>
             {
                 Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Offer, "DialogPiggyBank");
-                PopupTag(w.Root, POPUP_TYPE.Offer, "DialogPiggyBank");
                 var v = w.View;
-                ScheduledAs(w.Root, "DialogPiggyBank");
                 v.txtTitle = w.Title();
                 v.txtDesc = w.Text("TxtDesc");
                 v.txtPiggyStack = w.Text("TxtStack");
@@ -163,9 +160,7 @@ public static class OfferDialogLayouts
             static w =>
             {
                 Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Offer, "DialogStarterPack");
-                PopupTag(w.Root, POPUP_TYPE.Offer, "DialogStarterPack");
                 var v = w.View;
-                ScheduledAs(w.Root, "DialogStarterPack");
                 w.Title();
                 for (int i = 0; i < 3; i++)
                 {
@@ -251,9 +246,7 @@ public static class OfferDialogLayouts
             static w =>
             {
                 Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Offer, "DialogRegionAllItemOffer");
-                PopupTag(w.Root, POPUP_TYPE.Offer, "DialogRegionAllItemOffer");
                 var v = w.View;
-                ScheduledAs(w.Root, "DialogRegionAllItemOffer");
                 var main = w.Root.AddComponent<DialogRegionAllItemOfferMain>();
                 v.main = main;
                 main.myView = v;
@@ -362,14 +355,6 @@ public static class OfferDialogLayouts
         mark.txtGoldCompensate = w.Text(name + "Gold");
         mark.goCompensateGold.SetActive(false);
         return (picture, mark);
-    }
-
-    // The popup scheduler's mark on a dialog it may open: an offer, by its popup name.
-    static void ScheduledAs(SceneObject root, string popupName)
-    {
-        var info = root.AddComponent<Corvane.Game.Shop.Popups.PopupUIInfo>();
-        info.myType = Corvane.Game.Tables.Popups.POPUP_TYPE.Offer;
-        info.myName = popupName;
     }
 
     // A kit bar's fill driven by a read-only slider that the view sets.
