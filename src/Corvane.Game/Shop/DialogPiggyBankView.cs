@@ -279,30 +279,19 @@ public class DialogPiggyBankView : BaseView
     public void ShowDialogConfirmMissout()
     {
         PlayButtonClickSfx();
+        lookAgain ??= OnMissoutLookAgain;
+        missOut ??= MissoutPopup;
         if (
-            ViewManager.GetInstance()?.PushView(DialogMessageActionView.Path, ViewLayerType.Top)
-            is not DialogMessageActionView message
+            DialogMessageActionView.AskMissOut(
+                "PIGGY_BANK_DIALOG_MISSOUT_TITLE",
+                "PIGGY_BANK_DIALOG_MISSOUT_DES",
+                lookAgain,
+                missOut
+            )
+            is null
         )
             return;
         SceneObject.SetActive(false); // it stays on its layer, out of sight
-        if (message.TxtTitle is not null)
-            message.TxtTitle.Value = Localize("PIGGY_BANK_DIALOG_MISSOUT_TITLE");
-        if (message.TxtBody is not null)
-            message.TxtBody.Value = Localize("PIGGY_BANK_DIALOG_MISSOUT_DES");
-        if (message.TxtBtnOK is not null)
-            message.TxtBtnOK.Value = Localize("UI_Weapon_51");
-        if (message.TxtBtnCancel is not null)
-            message.TxtBtnCancel.Value = Localize("UI_Weapon_49");
-        message.IsCloseOnOK = true;
-        message.IsCloseOnCancel = true;
-        lookAgain ??= OnMissoutLookAgain;
-        missOut ??= MissoutPopup;
-        message.ActionOK -= lookAgain;
-        message.ActionOK += lookAgain;
-        message.ActionClose -= lookAgain;
-        message.ActionClose += lookAgain;
-        message.ActionCancel -= missOut;
-        message.ActionCancel += missOut;
     }
 
     public void OnMissoutLookAgain()

@@ -238,29 +238,18 @@ public class DialogStarterPackView : BaseView
 
     public void ShowDialogConfirmMissout()
     {
-        if (
-            ViewManager.GetInstance()?.PushView(DialogMessageActionView.Path, ViewLayerType.Top)
-            is not DialogMessageActionView message
-        )
-            return;
-        if (message.TxtTitle is not null)
-            message.TxtTitle.Value = Localize("STARTER_PACK_DIALOG_MISSOUT_TITLE");
-        if (message.TxtBody is not null)
-            message.TxtBody.Value = Localize("STARTER_PACK_DIALOG_MISSOUT_DES");
-        if (message.TxtBtnOK is not null)
-            message.TxtBtnOK.Value = Localize("UI_Weapon_51");
-        if (message.TxtBtnCancel is not null)
-            message.TxtBtnCancel.Value = Localize("UI_Weapon_49");
-        message.IsCloseOnOK = true;
-        message.IsCloseOnCancel = true;
         lookAgain ??= OnMissoutLookAgain;
         missOut ??= MissoutPopup;
-        message.ActionOK -= lookAgain;
-        message.ActionOK += lookAgain;
-        message.ActionClose -= lookAgain;
-        message.ActionClose += lookAgain;
-        message.ActionCancel -= missOut;
-        message.ActionCancel += missOut;
+        if (
+            DialogMessageActionView.AskMissOut(
+                "STARTER_PACK_DIALOG_MISSOUT_TITLE",
+                "STARTER_PACK_DIALOG_MISSOUT_DES",
+                lookAgain,
+                missOut
+            )
+            is null
+        )
+            return;
     }
 
     public void OnMissoutLookAgain()
