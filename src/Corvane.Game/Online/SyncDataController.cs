@@ -109,7 +109,7 @@ public sealed class SyncDataController : Behaviour
         return World.CurrentOrNull?.GetService<ISignInService>()?.Account?.GameServiceId ?? "";
     }
 
-    static string LocalPlayerName() => GetSocialId();
+    static string LocalPlayerName() => GooglePlayGameServicesController.LocalPlayerName;
 
     static DateTime LocalNow() =>
         World.CurrentOrNull?.GetService<HostContext>()?.Clock.UtcNow.ToLocalTime()
