@@ -40,6 +40,7 @@ enum StepKind
     Store,
     Type,
     ServerUpdate,
+    ServerHttp,
     Remote,
     Win,
     PiggyWin,
