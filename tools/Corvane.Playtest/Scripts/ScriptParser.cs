@@ -158,6 +158,8 @@ static class ScriptParser
                 return Step(StepKind.Type, [line[4..].Trim()]);
             case "server" when rest.Length == 2 && rest[0] == "update":
                 return Step(StepKind.ServerUpdate, [rest[1]]);
+            case "server" when rest is ["http", "none" or "slow" or "refuse" or "garbage" or "down" or "off"]:
+                return Step(StepKind.ServerHttp, [rest[1]]);
             case "remote" when rest.Length >= 2:
                 return Step(
                     StepKind.Remote,

@@ -291,6 +291,9 @@ sealed class ScriptRunner
             case StepKind.ServerUpdate:
                 OnlineValues.SetServerUpdate(host.World, args[0] == "none" ? "" : args[0]);
                 return true;
+            case StepKind.ServerHttp:
+                OnlineValues.SetServerHttp(host.World, args[0]);
+                return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");
         }

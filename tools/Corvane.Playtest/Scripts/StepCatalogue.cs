@@ -122,6 +122,10 @@ static class StepCatalogue
             "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
         ),
         (
+            "server http FAULT",
+            "from the next start, the game server answers over real HTTP on loopback: as it should (none), slow, refusing or with garbage; down is a closed port, off the server in process again"
+        ),
+        (
             "days N",
             "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),

@@ -41,6 +41,7 @@ enum StepKind
     Store,
     Type,
     ServerUpdate,
+    ServerHttp,
     Remote,
     Win,
     PiggyWin,
