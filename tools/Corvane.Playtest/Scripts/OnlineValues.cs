@@ -10,7 +10,10 @@ using Corvane.Services.Local;
 
 namespace Corvane.Playtest.Scripts;
 
-/// <summary>Values of the mailbox, the update notice and the gift-code entry, and the local game server's switch.</summary>
+/// <summary>
+/// Values of the mailbox, the update notice, the gift-code entry and the cloud save, and the local game server's
+/// switch.
+/// </summary>
 static class OnlineValues
 {
     public static IEnumerable<(string Key, string Value)> Values()
@@ -29,6 +32,20 @@ static class OnlineValues
         yield return ("view.topmost", views?.GetCurrentView(ViewLayerType.Topmost)?.GetViewName() ?? "");
         var gift = World.CurrentOrNull?.FindFirstObjectOfType<GiftCodeView>();
         yield return ("giftcode.status", gift?.StatusKey ?? "");
+        yield return ("cloud.signedin", Bool(GooglePlayGameServicesController.Instance?.IsConnected == true));
+        yield return ("cloud.player", GooglePlayGameServicesController.LocalPlayerName);
+        yield return ("cloud.owned", Bool(Game.Player.UserData.SINGLE.Value?.IsDataSync() == true));
+        var sync = SyncDataController.Instance;
+        yield return ("cloud.state", sync?.syncState.ToString() ?? "");
+        yield return ("cloud.held", Bool(sync?.HaveCloudData() == true));
+        yield return (
+            "cloud.region",
+            (sync?.dataCloudCurrentRegion ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        yield return (
+            "cloud.comparison",
+            (SyncDataUI.Instance?.LastComparison ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
         yield return (
             "login.result",
             LoginController.IsInstanceValid
@@ -36,6 +53,8 @@ static class OnlineValues
                 : ""
         );
     }
+
+    static string Bool(bool value) => value ? "true" : "false";
 
     /// <summary>The update text the running local server's login reply carries, kept in its data folder.</summary>
     public static void SetServerUpdate(World world, string text)

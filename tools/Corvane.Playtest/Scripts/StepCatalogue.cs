@@ -70,6 +70,10 @@ static class StepCatalogue
         ),
         ("developer on", "switches the developer setting on, now and at every later start, as a developer build does"),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
+        (
+            "restart data NAME",
+            "restarts headless on the data folder NAME, as a second install on the same machine sharing its cloud saves (fresh on first use; `main` is the run's own)"
+        ),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
         ("spend RESOURCE all", "takes all the player holds of a resource (SKIP_ADS, ...) as a spend does, and saves"),
         ("win MISSION", "records the mission as won, as its battle's win does, without playing it, and saves"),

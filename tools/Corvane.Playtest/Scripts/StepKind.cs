@@ -10,6 +10,7 @@ enum StepKind
     Press,
     Hold,
     Restart,
+    RestartData,
     Seed,
     Scene,
     Start,
