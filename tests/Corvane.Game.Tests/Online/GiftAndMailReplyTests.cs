@@ -25,6 +25,7 @@ public sealed class GiftAndMailReplyTests
         Assert.Equal(reason.Length > 0, result!.Error);
         Assert.Equal(reason, result.Reason);
         Assert.Equal(rewards, result.Rewards.Length);
+        Assert.All(result.Rewards, r => Assert.InRange(r.value, 0, 250)); // a number no quantity can hold is 0
         if (rewards == 2 && result.Rewards[0].code.Length > 0)
         {
             Assert.Equal(250, result.Rewards[0].value); // digits in a text count
