@@ -8,9 +8,10 @@ public sealed class DroneOfferRowsTests
 {
     static string Read(string path) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, path));
 
-    // A drone the player already owns from an earlier region's offer would close a later offer unseen.
+    // A drone the player already owns closes a ladder a step early, unpaid: each normal ladder gives a drone of its own.
+    // There are only two premium drones, so the later regions' premium ladders bring them back to who skipped them.
     [Fact]
-    public void Every_region_ends_a_normal_and_a_premium_ladder_on_a_drone_that_no_other_ladder_gives()
+    public void Every_region_ends_a_normal_and_a_premium_ladder_on_a_drone_of_its_kind_each_normal_one_new()
     {
         var errors = new List<ConfigCellError>();
         var offers = ConfigDroneOfferRegion.FromCsv(Read("Data/Tables/ConfigDroneOfferRegion.csv"), "offers", errors);
@@ -26,8 +27,10 @@ public sealed class DroneOfferRowsTests
                 Assert.Equal(GAME_TYPE.DRONE, last.GameType);
                 Assert.Single(steps, r => r.GameType == GAME_TYPE.DRONE);
                 int id = int.Parse(last.ResourceType, System.Globalization.CultureInfo.InvariantCulture);
-                Assert.True(drones.Index_ID.ContainsKey(id), $"region {region}: no drone {id}");
-                given.Add(id);
+                Assert.True(drones.Index_ID.TryGetValue(id, out var drone), $"region {region}: no drone {id}");
+                Assert.Equal(premium, drone.IsPremium);
+                if (!premium)
+                    given.Add(id);
             }
         Assert.Equal(given.Count, given.Distinct().Count());
     }
