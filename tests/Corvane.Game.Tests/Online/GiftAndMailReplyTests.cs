@@ -11,6 +11,8 @@ public sealed class GiftAndMailReplyTests
         "",
         2
     )]
+    [InlineData(1, """{"rewards":[5,{"name":"GOLD","code":"RESOURCE_TYPE","value":1e400}]}""", "", 2)]
+    [InlineData(1, """{"rewards":[null,{"value":123456789012345678901234567890}]}""", "", 2)]
     [InlineData(1, """{"rewards":[]}""", ImpGiftcodes.ReasonRewardEmpty, 0)]
     [InlineData(1, "not json", ImpGiftcodes.ReasonRewardEmpty, 0)]
     [InlineData(1, "", ImpGiftcodes.ReasonRewardEmpty, 0)]
@@ -23,7 +25,7 @@ public sealed class GiftAndMailReplyTests
         Assert.Equal(reason.Length > 0, result!.Error);
         Assert.Equal(reason, result.Reason);
         Assert.Equal(rewards, result.Rewards.Length);
-        if (rewards == 2)
+        if (rewards == 2 && result.Rewards[0].code.Length > 0)
         {
             Assert.Equal(250, result.Rewards[0].value); // digits in a text count
             Assert.Equal(0, result.Rewards[1].value); // letters do not
@@ -42,6 +44,17 @@ public sealed class GiftAndMailReplyTests
         Assert.Empty(mails[0].Rewards);
         Assert.Equal(0, mails[1].DateEnd);
         Assert.Equal(1, mails[0].RewardStatus);
+
+        var nulls = new List<DbInboxData>();
+        ImpInbox.ReadMails(
+            """{"inbox":[{"Id":null,"Title":null,"Rewards":null,"UserFilters":null,"EmbededLink":null}]}""",
+            nulls
+        );
+        var blank = Assert.Single(nulls);
+        Assert.Equal(
+            ("", "", "", 0, 0),
+            (blank.Id, blank.Title, blank.EmbededLink, blank.Rewards.Length, blank.UserFilters.Length)
+        );
 
         var none = new List<DbInboxData>();
         ImpInbox.ReadMails("""{"inbox":[]}""", none);
