@@ -1,7 +1,11 @@
+using System.Net;
+using System.Net.Sockets;
+using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Views;
 using Corvane.Game.Online;
 using Corvane.Game.Screens.GiftCode;
+using Corvane.Services;
 using Corvane.Services.Local;
 
 namespace Corvane.Playtest.Scripts;
@@ -58,5 +62,50 @@ static class OnlineValues
         if (world.GetService<LocalGameServer>() is not { } server)
             throw new ScriptException("server update: no local game server answers in this run");
         server.UpdateGameConfig = text;
+    }
+
+    // The game server behind real HTTP on the loopback address, kept across restarts of the run.
+    static LoopbackGameServer? http;
+
+    /// <summary>
+    /// Where the game's commands go from the next start: the run's game server behind real HTTP answering as it
+    /// should (none) or slow, refusing or sending garbage; a loopback port nobody listens on (down); or, with off,
+    /// the server in process again.
+    /// </summary>
+    public static void SetServerHttp(World world, string fault)
+    {
+        if (fault is "off" or "down")
+        {
+            http?.Dispose();
+            http = null;
+            GameServerSettings.LogicServerUrl = fault == "off" ? null : "http://127.0.0.1:" + ClosedPort();
+            return;
+        }
+        var kind = fault switch
+        {
+            "none" => LoopbackFault.None,
+            "slow" => LoopbackFault.Slow,
+            "refuse" => LoopbackFault.Refuse,
+            "garbage" => LoopbackFault.Garbage,
+            _ => throw new ScriptException($"server http: '{fault}' is not none, slow, refuse, garbage, down or off"),
+        };
+        // The server keeps its state in the run's data folder, where the one in process kept it, and runs on the
+        // running world's clock as that one did, so the mails it dated keep their windows.
+        http ??= new LoopbackGameServer(
+            new LocalGameServer(
+                world.RequireService<HostContext>().DataFolder,
+                static () => World.CurrentOrNull?.GetService<HostContext>()?.Clock.UtcNow ?? DateTime.UtcNow,
+                Fhash.HASH_KEY_COMMAND
+            )
+        );
+        http.Fault = kind;
+        GameServerSettings.LogicServerUrl = http.Url.TrimEnd('/');
+    }
+
+    static int ClosedPort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

@@ -41,8 +41,10 @@ enum StepKind
     Store,
     Type,
     ServerUpdate,
+    ServerHttp,
     Remote,
     Win,
     PiggyWin,
     Days,
+    Power,
 }
