@@ -33,6 +33,7 @@ static class SettingMainMenuCloudLayout
             Spacing.Xs,
             Row(
                     Spacing.M,
+                    Icon(IconId.Cloud, 30, Theme.Progress),
                     Label("UI_Settings_CloudSave").Fill(),
                     new LabelNode("", TextStyle.Heading, literal: true)
                     {
