@@ -35,6 +35,16 @@ public static class RegionMusic
             Folder + SoundManager.RegionBundleName(2),
             static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_harbour")] }
         );
+        foreach (var (region, battle, bossBundle, boss) in Regions)
+        {
+            string track = "Sounds/BGM/Battle/" + battle.Name;
+            Assets.Register(
+                Folder + SoundManager.RegionBundleName(region),
+                () => new SoundBundleData { AudioClips = [.. Clips(track)] }
+            );
+            string bossTrack = "Sounds/BGM/Battle/" + boss.Name;
+            Assets.Register(Folder + bossBundle, () => new SoundBundleData { AudioClips = [.. Clips(bossTrack)] });
+        }
         // The bosses' music, which a boss asks for by its bundle's name when its fight begins.
         Assets.Register(
             Folder + BossBundle,
@@ -43,6 +53,22 @@ public static class RegionMusic
     }
 
     public const string BossBundle = "bgm_boss";
+
+    /// <summary>
+    /// Regions 3 to 5: the battle track of each region's bundle, and its boss track in a bundle of its own
+    /// ("bgm_boss_railyard"), which the region's boss names as its music.
+    /// </summary>
+    public static readonly (
+        int Region,
+        Kit.Sound.MusicLoop Battle,
+        string BossBundle,
+        Kit.Sound.MusicLoop Boss
+    )[] Regions =
+    [
+        (3, RegionTracks.RailyardBattle, "bgm_boss_railyard", RegionTracks.RailyardBoss),
+        (4, RegionTracks.FoundryBattle, "bgm_boss_foundry", RegionTracks.FoundryBoss),
+        (5, RegionTracks.DowntownBattle, "bgm_boss_downtown", RegionTracks.DowntownBoss),
+    ];
 
     static IEnumerable<AudioClip> Clips(params string[] paths)
     {

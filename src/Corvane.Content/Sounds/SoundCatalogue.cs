@@ -178,7 +178,14 @@ public static class SoundCatalogue
         ("Sounds/BGM/bgm_screen_campaign", null, MusicTracks.Campaign),
         ("Sounds/BGM/Battle/bgm_battle_alley", null, MusicTracks.Battle),
         ("Sounds/BGM/Battle/bgm_battle_harbour", null, MusicTracks.HarbourBattle),
+        ("Sounds/BGM/Battle/bgm_battle_railyard", null, RegionTracks.RailyardBattle),
+        ("Sounds/BGM/Battle/bgm_battle_railyard_boss", null, RegionTracks.RailyardBoss),
+        ("Sounds/BGM/Battle/bgm_battle_foundry", null, RegionTracks.FoundryBattle),
+        ("Sounds/BGM/Battle/bgm_battle_foundry_boss", null, RegionTracks.FoundryBoss),
+        ("Sounds/BGM/Battle/bgm_battle_downtown", null, RegionTracks.DowntownBattle),
+        ("Sounds/BGM/Battle/bgm_battle_downtown_boss", null, RegionTracks.DowntownBoss),
         .. SkillEntries(),
+        .. RegionGunEntries(),
         ("Sounds/BGM/Battle/bgm_boss_chief", null, MusicTracks.Boss),
         ("Sounds/BGM/Battle/bgm_battle_ripper_boss", null, MusicTracks.RipperBoss),
         ("Sounds/BGM/Battle/bgm_battle_raid_boss", null, MusicTracks.RaidBoss),
@@ -187,6 +194,12 @@ public static class SoundCatalogue
     static IEnumerable<(string, SoundRecipe?, MusicLoop?)> SkillEntries()
     {
         foreach (var (path, recipe) in SkillSounds.All)
+            yield return (path, recipe, null);
+    }
+
+    static IEnumerable<(string, SoundRecipe?, MusicLoop?)> RegionGunEntries()
+    {
+        foreach (var (path, recipe) in RegionGunSounds.All())
             yield return (path, recipe, null);
     }
 

@@ -17,9 +17,10 @@ public class PlaceGroundsTests
     [
         ("alley", AlleyPlace.Name, AlleyPlace.Grounds),
         ("harbour", HarbourPlace.Name, HarbourPlace.Grounds),
+        ("railyard", RailyardPlace.Name, RailyardPlace.Grounds),
+        ("foundry", FoundryPlace.Name, FoundryPlace.Grounds),
+        ("downtown", DowntownPlace.Name, DowntownPlace.Grounds),
     ];
-
-    static string PathOf(string name, int ground) => "Places/" + name + (ground == 0 ? "" : "_" + ground);
 
     static (HeadlessHost Host, PlaceInstance Place) Build(string name, int ground)
     {
@@ -27,7 +28,7 @@ public class PlaceGroundsTests
         PlaceAssets.Register();
         var host = new HeadlessHost(1);
         PlaceInstance? place = null;
-        host.Start(world => place = Assets.Load<Place>(PathOf(name, ground))!.Build(world, 1));
+        host.Start(world => place = Assets.Load<Place>(PlaceAssets.PathOf(name, ground))!.Build(world, 1));
         host.Step();
         return (host, place!);
     }
@@ -41,6 +42,15 @@ public class PlaceGroundsTests
             { HarbourPlace.Name, 0, 0, 0, 0 },
             { HarbourPlace.Name, 1, -2, 27, 0 },
             { HarbourPlace.Name, 2, -4, 58, 180 },
+            { RailyardPlace.Name, 0, 0, 0, 0 },
+            { RailyardPlace.Name, 1, -1.5f, 28, 0 },
+            { RailyardPlace.Name, 2, 0, 62, 180 },
+            { FoundryPlace.Name, 0, 0, 0, 0 },
+            { FoundryPlace.Name, 1, 0, 30, 0 },
+            { FoundryPlace.Name, 2, 0, 66, 180 },
+            { DowntownPlace.Name, 0, 0, 0, 0 },
+            { DowntownPlace.Name, 1, 0, 23, 0 },
+            { DowntownPlace.Name, 2, 0, 47, 180 },
         };
 
     [Theory]
@@ -73,16 +83,14 @@ public class PlaceGroundsTests
                 );
     }
 
-    public static TheoryData<string, int> Grounds =>
-        new()
-        {
-            { AlleyPlace.Name, 0 },
-            { AlleyPlace.Name, 1 },
-            { AlleyPlace.Name, 2 },
-            { HarbourPlace.Name, 0 },
-            { HarbourPlace.Name, 1 },
-            { HarbourPlace.Name, 2 },
-        };
+    public static TheoryData<string, int> Grounds()
+    {
+        var grounds = new TheoryData<string, int>();
+        foreach (var (name, count, _) in PlaceAssets.ByRegion)
+            for (int ground = 0; ground < count; ground++)
+                grounds.Add(name, ground);
+        return grounds;
+    }
 
     [Theory]
     [MemberData(nameof(Grounds))]

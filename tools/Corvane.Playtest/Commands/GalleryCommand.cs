@@ -1,3 +1,4 @@
+using Corvane.Content.Guns;
 using Corvane.Content.Places;
 using Corvane.Content.Screens.Samples;
 using Corvane.Content.Screens.Shell;
@@ -22,6 +23,10 @@ static class GalleryCommand
         ("figure-walk", () => new FigureGalleryScene("walk", FigureKit.WalkClipSpeed)),
         ("engine-scene", () => new EngineTestScene()),
         ("guns", () => new GunsScene()),
+        ("guns-harbour", () => new GunsScene(RegionGunLooks.Harbour)),
+        ("guns-railyard", () => new GunsScene(RegionGunLooks.Railyard)),
+        ("guns-foundry", () => new GunsScene(RegionGunLooks.Foundry)),
+        ("guns-downtown", () => new GunsScene(RegionGunLooks.Downtown)),
         ("effects", () => new EffectsScene()),
         ("place-alley", () => new AlleyScene()),
         ("place-alley-1", () => new AlleyScene(ground: 1)),
@@ -29,6 +34,15 @@ static class GalleryCommand
         ("place-harbour", () => new AlleyScene(placeName: HarbourPlace.Name)),
         ("place-harbour-1", () => new AlleyScene(ground: 1, placeName: HarbourPlace.Name)),
         ("place-harbour-2", () => new AlleyScene(ground: 2, placeName: HarbourPlace.Name)),
+        ("place-railyard", () => new AlleyScene(placeName: RailyardPlace.Name)),
+        ("place-railyard-1", () => new AlleyScene(ground: 1, placeName: RailyardPlace.Name)),
+        ("place-railyard-2", () => new AlleyScene(ground: 2, placeName: RailyardPlace.Name)),
+        ("place-foundry", () => new AlleyScene(placeName: FoundryPlace.Name)),
+        ("place-foundry-1", () => new AlleyScene(ground: 1, placeName: FoundryPlace.Name)),
+        ("place-foundry-2", () => new AlleyScene(ground: 2, placeName: FoundryPlace.Name)),
+        ("place-downtown", () => new AlleyScene(placeName: DowntownPlace.Name)),
+        ("place-downtown-1", () => new AlleyScene(ground: 1, placeName: DowntownPlace.Name)),
+        ("place-downtown-2", () => new AlleyScene(ground: 2, placeName: DowntownPlace.Name)),
         ("alley-battle", () => new AlleyBattleScene()),
         ("place-alley-backdrop", () => new AlleyScene(backdrop: true)),
     ];

@@ -54,5 +54,11 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
             }
     }
 
+    public bool TryUseDataFolder(string name)
+    {
+        Corvane.Content.ContentCatalogue.UseDataFolder(host.UseDataFolder(name));
+        return true;
+    }
+
     public bool TryScreenshot(string file) => false;
 }

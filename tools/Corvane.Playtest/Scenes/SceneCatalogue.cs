@@ -12,6 +12,15 @@ static class SceneCatalogue
         "harbour",
         "harbour-1",
         "harbour-2",
+        "railyard",
+        "railyard-1",
+        "railyard-2",
+        "foundry",
+        "foundry-1",
+        "foundry-2",
+        "downtown",
+        "downtown-1",
+        "downtown-2",
         "guns",
         "effects",
         "alley-battle",
@@ -44,6 +53,20 @@ static class SceneCatalogue
             "harbour" => new AlleyScene(placeName: Content.Places.HarbourPlace.Name),
             "harbour-1" => new AlleyScene(ground: 1, placeName: Content.Places.HarbourPlace.Name),
             "harbour-2" => new AlleyScene(ground: 2, placeName: Content.Places.HarbourPlace.Name),
+            "railyard"
+            or "railyard-1"
+            or "railyard-2"
+            or "foundry"
+            or "foundry-1"
+            or "foundry-2"
+            or "downtown"
+            or "downtown-1"
+            or "downtown-2" => new AlleyScene(
+                ground: name.EndsWith("-1", StringComparison.Ordinal) ? 1
+                    : name.EndsWith("-2", StringComparison.Ordinal) ? 2
+                    : 0,
+                placeName: "scene_" + name.Split('-')[0]
+            ),
             "guns" => new GunsScene(),
             "effects" => new EffectsScene(),
             "alley-battle" => new AlleyBattleScene(),
