@@ -68,7 +68,7 @@ public static class ImpGiftcodes
         {
             // A number outside 64 bits (read as a big integer) is no quantity the game can hold.
             JValue { Type: JTokenType.Integer, Value: long n } => (int)n,
-            JValue { Type: JTokenType.Float } v => (int)(double)v,
+            JValue { Type: JTokenType.Float, Value: double d } when d is >= int.MinValue and <= int.MaxValue => (int)d,
             JValue { Type: JTokenType.String } v
                 when int.TryParse(
                     (string?)v,

@@ -52,6 +52,11 @@ public sealed class GunRowsTests
         Assert.True(guns.dataArray.Length >= 30);
         var looks = guns.dataArray.Select(r => GunConfigsAssets.LookOf(r.templateName)).ToArray();
         Assert.All(looks, Assert.NotNull);
+        // A gun racks a round after each shot exactly when its model has a pump to rack.
+        Assert.All(
+            guns.dataArray,
+            r => Assert.Equal(GunConfigsAssets.LookOf(r.templateName)!.Handguard.Pump, r.LoadBullet)
+        );
         Assert.Equal(looks.Length, looks.Select(l => l!.Name).Distinct().Count());
     }
 
