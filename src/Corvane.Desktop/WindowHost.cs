@@ -246,6 +246,7 @@ public static class WindowHost
         {
             Clock = new SystemHostClock(),
             DataFolder = dataFolder ?? HostContext.DefaultDataFolder(Title),
+            CloudFolder = HostContext.DefaultCloudFolder(Title),
             Screen = new Screen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()),
             // Links open in the desktop's handler and the clipboard is the window's; the headless host records them.
             Device = new SystemDeviceServices

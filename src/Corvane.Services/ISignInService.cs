@@ -8,8 +8,11 @@ public interface ISignInService
 
     Task<SignInAccount?> SignInAnonymouslyAsync();
 
-    /// <summary>Signs in with a games-platform server code; null when refused or not offered here.</summary>
-    Task<SignInAccount?> SignInWithGameServiceAsync();
+    /// <summary>
+    /// Signs in to the platform's games service; null when refused or not offered here. A silent sign-in asks the
+    /// player nothing and succeeds only for a player who signed in on this install before.
+    /// </summary>
+    Task<SignInAccount?> SignInWithGameServiceAsync(bool silent);
 
     /// <summary>A fresh identity token of the signed-in account; null when there is none.</summary>
     Task<string?> GetTokenAsync(bool forceRefresh);

@@ -39,6 +39,12 @@ public static class CastGallery
                 )
         );
         yield return (
+            "characters_heroes",
+            "a row per region: its hero, then the hero's skins, each holding the region's free rifle: "
+                + string.Join(", ", HeroRows.Select(r => r.Hero)),
+            StageHeroes
+        );
+        yield return (
             "characters_brutes",
             "rows: the walker beside the brute, the shield brute and the staff brute; a seed per column",
             world =>
@@ -434,6 +440,71 @@ public static class CastGallery
             rows.Add(row);
         }
         return rows;
+    }
+
+    /// <summary>Each region's hero with its skins, default first, and the free rifle of its region.</summary>
+    static readonly (string Hero, GunLook Gun, string[] Styles)[] HeroRows =
+    [
+        (
+            "Marlow",
+            GunLooks.Rifle,
+            [
+                Cast.HeroMale,
+                HeroSkinLooks.MarlowRanger,
+                HeroSkinLooks.MarlowNightwatch,
+                HeroSkinLooks.MarlowDemolition,
+                HeroSkinLooks.MarlowInferno,
+                HeroSkinLooks.MarlowWoodsman,
+                HeroSkinLooks.MarlowPrism,
+            ]
+        ),
+        (
+            "Hale",
+            RegionGunLooks.TrenchRifle,
+            [
+                Cast.HeroFemale,
+                HeroSkinLooks.HaleFrostline,
+                HeroSkinLooks.HaleEcho,
+                HeroSkinLooks.HaleMedic,
+                HeroSkinLooks.HaleStormcall,
+            ]
+        ),
+        (
+            "Brandt",
+            RegionGunLooks.WinterRifle,
+            [RegionHeroLooks.Brandt, RegionHeroLooks.BrandtWhiteout, RegionHeroLooks.BrandtIronclad]
+        ),
+        (
+            "Sable",
+            RegionGunLooks.FoundryRifle,
+            [RegionHeroLooks.Sable, RegionHeroLooks.SableEmber, RegionHeroLooks.SableForgeguard]
+        ),
+        (
+            "Reyes",
+            RegionGunLooks.StormCarbine,
+            [RegionHeroLooks.Reyes, RegionHeroLooks.ReyesTidebreaker, RegionHeroLooks.ReyesStormfront]
+        ),
+    ];
+
+    static void StageHeroes(World world)
+    {
+        HeroSkinLooks.Register();
+        GunAssets.Register();
+        var rows = HeroRows
+            .Select(row =>
+            {
+                var gun = Assets.Load<GunModel>(GunAssets.PathOf(row.Gun))!;
+                return (IReadOnlyList<ContactSheet.Cell>)
+                    row
+                        .Styles.Select(style =>
+                        {
+                            var kind = Assets.Load<CharacterKind>(style)!;
+                            return new ContactSheet.Cell(kind.Model(0), kind.Clip("Aim"), 0, 200, gun);
+                        })
+                        .ToList();
+            })
+            .ToList();
+        ContactSheet.Stage(world, rows, rowLabels: [.. HeroRows.Select(r => r.Hero)]);
     }
 
     static GunModel Rifle()

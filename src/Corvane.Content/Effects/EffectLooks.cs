@@ -497,6 +497,130 @@ public static class EffectLooks
         Light = new FlashLight(new Vector3(1, 0.48f, 0.18f), 2.6f, 8, 0) { Flicker = 0.25f },
     };
 
+    /// <summary>
+    /// A body on fire, played from the feet of whoever burns: flames climb a column as tall as a man and wider than
+    /// his legs, so that they lick out of his outline rather than hiding inside it, with a crown over the shoulders,
+    /// smoke that trails when he runs, embers and a flickering glow that lights him and the ground. The flames move
+    /// with the body: left behind, they would hide behind a man who runs at the camera. It has to read as a man on
+    /// fire across the street.
+    /// </summary>
+    public static readonly EffectLook BodyFire = new()
+    {
+        Name = "BodyFire",
+        PlayOnCreate = true,
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Flames",
+                Texture = ParticleTexture.Flame,
+                Upright = true,
+                Additive = false,
+                Looping = true,
+                Rate = 60,
+                MaxParticles = 70,
+                Lifetime = new(0.45f, 0.8f),
+                Speed = new(1.1f, 2),
+                Size = new(0.5f, 0.8f),
+                Grow = new(1, 0.4f),
+                Birth = new(1.1f, 0.3f, 0.04f, 1),
+                Death = new(0.7f, 0.1f, 0.02f, 0),
+                Cone = 6,
+                Radius = 0.5f,
+                Offset = new(0, 0.2f, 0),
+                Turn = new(-90, 0),
+                World = false,
+            },
+            new ParticleLayer
+            {
+                Name = "Crown",
+                Texture = ParticleTexture.Flame,
+                Upright = true,
+                Additive = false,
+                Looping = true,
+                Rate = 24,
+                MaxParticles = 30,
+                Lifetime = new(0.35f, 0.6f),
+                Speed = new(0.9f, 1.6f),
+                Size = new(0.55f, 0.85f),
+                Grow = new(1, 0.35f),
+                Birth = new(1.3f, 0.55f, 0.12f, 1),
+                Death = new(0.9f, 0.18f, 0.03f, 0),
+                Cone = 10,
+                Radius = 0.38f,
+                Offset = new(0, 1.15f, 0),
+                Turn = new(-90, 0),
+                World = false,
+            },
+            new ParticleLayer
+            {
+                Name = "Glow",
+                Looping = true,
+                Rate = 14,
+                MaxParticles = 16,
+                Lifetime = new(0.5f, 0.9f),
+                Speed = new(0.3f, 0.6f),
+                Size = new(1, 1.3f),
+                Birth = new(0.6f, 0.2f, 0.03f, 0.45f),
+                Death = new(0.4f, 0.08f, 0.01f, 0),
+                Cone = 5,
+                Radius = 0.15f,
+                Offset = new(0, 0.6f, 0),
+                Turn = new(-90, 0),
+                World = false,
+            },
+            new ParticleLayer
+            {
+                Name = "Smoke",
+                Texture = ParticleTexture.Puff,
+                Additive = false,
+                Looping = true,
+                Rate = 9,
+                MaxParticles = 30,
+                Lifetime = new(1.4f, 2.4f),
+                Speed = new(0.9f, 1.4f),
+                Size = new(0.45f, 0.65f),
+                Grow = new(1, 3.2f),
+                Birth = new(0.09f, 0.08f, 0.08f, 0.5f),
+                Death = new(0.16f, 0.15f, 0.16f, 0),
+                Cone = 10,
+                Radius = 0.2f,
+                Offset = new(0, 1.7f, 0),
+                Turn = new(-90, 0),
+            },
+            new ParticleLayer
+            {
+                Name = "Embers",
+                Looping = true,
+                Rate = 12,
+                MaxParticles = 30,
+                Lifetime = new(0.8f, 1.5f),
+                Speed = new(1.5f, 3),
+                Size = new(0.03f, 0.06f),
+                Birth = new(1, 0.6f, 0.2f, 1),
+                Death = new(1, 0.3f, 0.05f, 0),
+                Cone = 25,
+                Radius = 0.3f,
+                Offset = new(0, 0.8f, 0),
+                Turn = new(-90, 0),
+                Gravity = -0.1f,
+            },
+        ],
+        Light = new FlashLight(new Vector3(1, 0.5f, 0.2f), 3, 6, 0) { Flicker = 0.3f },
+    };
+
+    /// <summary>
+    /// The body fire as one flare, for a blow of fire that lands on a body and is played again with each blow (a
+    /// fire grenade's field licking at the dead inside it): the same flames for half a second, then they die down.
+    /// </summary>
+    public static readonly EffectLook BodyFlare = BodyFire with
+    {
+        Name = "BodyFlare",
+        PlayOnCreate = false,
+        Layers = [.. BodyFire.Layers.Select(static l => l with { Looping = false, Duration = 0.5f })],
+        Light = new FlashLight(new Vector3(1, 0.5f, 0.2f), 3, 5, 0.8f),
+    };
+
     public static readonly EffectLook Smoke = new()
     {
         Name = "Smoke",
@@ -610,6 +734,8 @@ public static class EffectLooks
         BloodGreen,
         Explosion,
         Fire,
+        BodyFire,
+        BodyFlare,
         FireField,
         Frost,
         Smoke,

@@ -35,6 +35,7 @@ public static class EffectsManagerAsset
         EffectID.ig_environment_bullet_impact_move_metal,
         EffectID.ig_zombie_dismember,
         EffectID.ig_zombie_dismember_green,
+        EffectID.ig_consumable_grenade_fire_zombie,
     ];
 
     public static void Register()
@@ -89,7 +90,7 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_zombie_brute_landing_impact, EffectLooks.ImpactConcrete),
             Row(EffectID.ig_zombie_miniboss_brute_landing_impact, EffectLooks.Explosion),
             Row(EffectID.ig_zombie_hazmat_gas_explosion, EffectLooks.Explosion),
-            Row(EffectID.ig_zombie_hazmat_gas_burned, EffectLooks.Fire, multi: 4),
+            Row(EffectID.ig_zombie_hazmat_gas_burned, EffectLooks.BodyFire, multi: 4),
             Row(EffectID.ig_zombie_pollen_hit, EffectLooks.Smoke),
         ];
         manager.EnvirEffectTypeTemplate =
@@ -105,7 +106,7 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_consumable_grenade_explosion_surface, EffectLooks.Explosion),
             Row(EffectID.ig_consumable_grenade_ice_explosion, EffectLooks.Frost),
             Row(EffectID.ig_consumable_grenade_fire_explosion, EffectLooks.FireField),
-            Row(EffectID.ig_consumable_grenade_fire_zombie, EffectLooks.Fire, multi: 6),
+            Row(EffectID.ig_consumable_grenade_fire_zombie, EffectLooks.BodyFlare),
             Row(EffectID.ig_consumable_grenade_ice_zombie_ground_ice, EffectLooks.Frost, multi: 6),
         ];
     }

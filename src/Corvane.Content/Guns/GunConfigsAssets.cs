@@ -3,6 +3,7 @@ using Corvane.Content.Effects;
 using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Guns;
 using Corvane.Content.Kit.Shared;
+using Corvane.Content.Sounds;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Rendering;
@@ -34,8 +35,6 @@ public static class GunConfigsAssets
     )[] Records =
     [
         ("gun_rifle_v01", "RIFLEV01", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
-        // Region 2's default rifle carries region 1's model.
-        ("gun_rifle_v02", "RIFLEV02", GunLooks.Rifle, GUN_TYPE.ASSAULT_RIFLE, "rifle_fire", "rifle_reload", null),
         (
             "gun_rifle_v01_gold",
             "RIFLEV01_GOLD",
@@ -91,7 +90,56 @@ public static class GunConfigsAssets
             "mg_reload",
             null
         ),
+        Region("gun_rifle_v02", "RIFLEV02", RegionGunLooks.TrenchRifle, GUN_TYPE.ASSAULT_RIFLE),
+        Region("gun_rifle_v02_gold", "RIFLEV02_GOLD", RegionGunLooks.HarbourCarbineGold, GUN_TYPE.ASSAULT_RIFLE),
+        Region("gun_shotgun_v02", "SHOTGUNV02", RegionGunLooks.BoxShotgun, GUN_TYPE.SHOTGUN),
+        Region("gun_sniper_v02", "SNIPERV02", RegionGunLooks.BoltRifle, GUN_TYPE.SNIPER_RIFLE),
+        Region("gun_mg_v02", "MGV02", RegionGunLooks.SquadMachineGun, GUN_TYPE.MACHINE_GUN),
+        Region("gun_shotgun_v02_gold", "SHOTGUNV02_GOLD", RegionGunLooks.HarbourShotgunGold, GUN_TYPE.SHOTGUN),
+        Region("gun_rifle_v03", "RIFLEV03", RegionGunLooks.WinterRifle, GUN_TYPE.ASSAULT_RIFLE),
+        Region("gun_rifle_v03_gold", "RIFLEV03_GOLD", RegionGunLooks.WinterRifleGold, GUN_TYPE.ASSAULT_RIFLE),
+        Region("gun_shotgun_v03", "SHOTGUNV03", RegionGunLooks.YardShotgun, GUN_TYPE.SHOTGUN),
+        Region("gun_sniper_v03", "SNIPERV03", RegionGunLooks.ArcticSniper, GUN_TYPE.SNIPER_RIFLE),
+        Region("gun_mg_v03", "MGV03", RegionGunLooks.YardMachineGun, GUN_TYPE.MACHINE_GUN),
+        Region("gun_sniper_v03_gold", "SNIPERV03_GOLD", RegionGunLooks.ArcticSniperGold, GUN_TYPE.SNIPER_RIFLE),
+        Region("gun_rifle_v04", "RIFLEV04", RegionGunLooks.FoundryRifle, GUN_TYPE.ASSAULT_RIFLE),
+        Region("gun_rifle_v04_gold", "RIFLEV04_GOLD", RegionGunLooks.FoundryRifleGold, GUN_TYPE.ASSAULT_RIFLE),
+        Region("gun_shotgun_v04", "SHOTGUNV04", RegionGunLooks.BreacherShotgun, GUN_TYPE.SHOTGUN),
+        Region("gun_sniper_v04", "SNIPERV04", RegionGunLooks.FoundrySniper, GUN_TYPE.SNIPER_RIFLE),
+        Region("gun_mg_v04", "MGV04", RegionGunLooks.FoundryMachineGun, GUN_TYPE.MACHINE_GUN),
+        Region("gun_mg_v04_gold", "MGV04_GOLD", RegionGunLooks.FoundryMachineGunGold, GUN_TYPE.MACHINE_GUN),
+        Region("gun_rifle_v05", "RIFLEV05", RegionGunLooks.StormCarbine, GUN_TYPE.ASSAULT_RIFLE),
+        Region("gun_rifle_v05_gold", "RIFLEV05_GOLD", RegionGunLooks.StormRifleGold, GUN_TYPE.ASSAULT_RIFLE),
+        Region("gun_shotgun_v05", "SHOTGUNV05", RegionGunLooks.RiotShotgun, GUN_TYPE.SHOTGUN),
+        Region("gun_sniper_v05", "SNIPERV05", RegionGunLooks.StormSniper, GUN_TYPE.SNIPER_RIFLE),
+        Region("gun_mg_v05", "MGV05", RegionGunLooks.StormMachineGun, GUN_TYPE.MACHINE_GUN),
+        Region("gun_shotgun_v05_gold", "SHOTGUNV05_GOLD", RegionGunLooks.StormShotgunGold, GUN_TYPE.SHOTGUN),
     ];
+
+    /// <summary>
+    /// A later region's gun record: its own shot (<see cref="RegionGunSounds"/>) and its kind's reload and load.
+    /// </summary>
+    static (string, string, GunLook, GUN_TYPE, string, string, string?) Region(
+        string template,
+        string gun,
+        GunLook look,
+        GUN_TYPE kind
+    ) =>
+        kind switch
+        {
+            GUN_TYPE.SHOTGUN => (
+                template,
+                gun,
+                look,
+                kind,
+                RegionGunSounds.FireOf(gun),
+                "shotgun_reload",
+                "shotgun_load"
+            ),
+            GUN_TYPE.SNIPER_RIFLE => (template, gun, look, kind, RegionGunSounds.FireOf(gun), "sniper_reload", null),
+            GUN_TYPE.MACHINE_GUN => (template, gun, look, kind, RegionGunSounds.FireOf(gun), "mg_reload", null),
+            _ => (template, gun, look, kind, RegionGunSounds.FireOf(gun), "rifle_reload", null),
+        };
 
     /// <summary>The look of a template name; none for a name no record carries.</summary>
     public static GunLook? LookOf(string? template)

@@ -2,7 +2,7 @@ using Corvane.Content.Kit.Guns;
 
 namespace Corvane.Content.Guns;
 
-/// <summary>The first guns, each known by its outline: a rifle, a pump shotgun, a belt-fed machine gun and a sniper rifle.</summary>
+/// <summary>Region 1's guns, each known by its outline: a rifle, a pump shotgun, a belt-fed machine gun and a sniper rifle.</summary>
 public static class GunLooks
 {
     public static readonly GunLook Rifle = new()
@@ -117,7 +117,8 @@ public static class GunLooks
         Sight = Shotgun.Sight! with { Finish = GunFinish.Gold },
     };
 
-    public static readonly IReadOnlyList<GunLook> All =
+    /// <summary>Region 1's guns, the ones the first battles carry.</summary>
+    public static readonly IReadOnlyList<GunLook> FirstRegion =
     [
         Rifle,
         RifleGold,
@@ -128,4 +129,16 @@ public static class GunLooks
         PiercingRifle,
         Launcher,
     ];
+
+    static IReadOnlyList<GunLook>? all;
+
+    /// <summary>Every gun: region 1's, then each later region's (<see cref="RegionGunLooks"/>) in the order of its rows.</summary>
+    public static IReadOnlyList<GunLook> All =>
+        all ??= [
+            .. FirstRegion,
+            .. RegionGunLooks.Harbour,
+            .. RegionGunLooks.Railyard,
+            .. RegionGunLooks.Foundry,
+            .. RegionGunLooks.Downtown,
+        ];
 }

@@ -185,6 +185,7 @@ public static class SoundCatalogue
         ("Sounds/BGM/Battle/bgm_battle_downtown", null, RegionTracks.DowntownBattle),
         ("Sounds/BGM/Battle/bgm_battle_downtown_boss", null, RegionTracks.DowntownBoss),
         .. SkillEntries(),
+        .. RegionGunEntries(),
         ("Sounds/BGM/Battle/bgm_boss_chief", null, MusicTracks.Boss),
         ("Sounds/BGM/Battle/bgm_battle_ripper_boss", null, MusicTracks.RipperBoss),
         ("Sounds/BGM/Battle/bgm_battle_raid_boss", null, MusicTracks.RaidBoss),
@@ -193,6 +194,12 @@ public static class SoundCatalogue
     static IEnumerable<(string, SoundRecipe?, MusicLoop?)> SkillEntries()
     {
         foreach (var (path, recipe) in SkillSounds.All)
+            yield return (path, recipe, null);
+    }
+
+    static IEnumerable<(string, SoundRecipe?, MusicLoop?)> RegionGunEntries()
+    {
+        foreach (var (path, recipe) in RegionGunSounds.All())
             yield return (path, recipe, null);
     }
 

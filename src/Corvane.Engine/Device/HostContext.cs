@@ -14,6 +14,16 @@ public sealed class HostContext
     /// <summary>The per-user folder for preferences and saves; one running copy at a time.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>
+    /// The folder of this machine's local games service and its cloud copies: outside every data folder and shared
+    /// by all of them, so that a save backed up from one can be restored into another. Null: this host offers no
+    /// local games service.
+    /// </summary>
+    public string? CloudFolder { get; init; }
+
+    /// <summary>The environment variable that names the cloud folder in place of the platform's default.</summary>
+    public const string CloudFolderVariable = "CORVANE_CLOUD_FOLDER";
+
     public IWebTransport Transport { get; init; } = new InProcessWebTransport();
 
     public Screen Screen { get; init; } = new();
@@ -36,4 +46,10 @@ public sealed class HostContext
                 );
         return Path.Combine(root, gameName);
     }
+
+    /// <summary>The cloud folder: the one the environment names, else one beside the platform's default data folder.</summary>
+    public static string DefaultCloudFolder(string gameName) =>
+        Environment.GetEnvironmentVariable(CloudFolderVariable) is { Length: > 0 } named && Path.IsPathRooted(named)
+            ? named
+            : DefaultDataFolder(gameName) + "-cloud";
 }

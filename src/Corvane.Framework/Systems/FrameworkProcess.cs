@@ -26,6 +26,8 @@ public static class FrameworkProcess
         Entities.MessageBroker.Reset();
         Html.HtEngine.Reset();
         Tracking.TrackingDistributer.Reset();
+        Tracking.TrackingDataCollector.Reset();
+        Tracking.TrackingSystem.ResetProcessState();
         Views.Help.CreditsController.Reset();
         Views.Help.FAQController.Reset();
         Events.EventManager.ResetInstance(); // receivers of an earlier world must not hear the next one's events

@@ -2,6 +2,7 @@ using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Hub;
 using Corvane.Game.Online;
+using Corvane.Game.Player;
 using Corvane.Game.Tables.Common;
 using Corvane.Services;
 
@@ -149,8 +150,48 @@ public sealed class ABTestingControl : Behaviour
         }
     }
 
-    /// <summary>Sets the player's analytics user properties.</summary>
-    public static void SetUserProperties() => Pending.Work();
+    /// <summary>
+    /// Sets the player's analytics user properties: install date and cohort, sessions, last missions, currencies,
+    /// purchases and ads. Nothing is set while any of the records they come from is missing.
+    /// </summary>
+    public static void SetUserProperties()
+    {
+        if (
+            UserData.SINGLE.Value is not { } single
+            || UserData.MISSION.Value is not { DicLastPlayedMissionUIType_MissionID: { } lastPlayed }
+            || UserData.IAP.Value is not { } iap
+            || MainGame.Instance is null
+            || Shop.IAPManager.Instance is null
+        )
+            return;
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var utcNow = World.Current.RequireService<Engine.Device.HostContext>().Clock.UtcNow;
+        var firstPlayed = single.TimeFirstPlayingGame;
+        var firstPlayedUtc = firstPlayed.Kind == DateTimeKind.Utc ? firstPlayed : firstPlayed.ToUniversalTime();
+        string Int(long v) => v.ToString(invariant);
+        SetCloudAnalyticsUserProperty("install_date", firstPlayedUtc.ToString("yyyy-MM-dd", invariant));
+        SetCloudAnalyticsUserProperty(
+            "cohort_day",
+            Int((long)(utcNow.ToLocalTime() - firstPlayed.ToLocalTime()).TotalDays)
+        );
+        SetCloudAnalyticsUserProperty("session_number", Int(single.SessionStartGameCount));
+        SetCloudAnalyticsUserProperty("session_number_today", Int(single.GetSessionToday()));
+        SetCloudAnalyticsUserProperty("last_main_mission", Int(lastPlayed.GetValueOrDefault(MissionUIType.SpecOps)));
+        SetCloudAnalyticsUserProperty("last_main_mission_2", Int(lastPlayed.GetValueOrDefault(MissionUIType.Main)));
+        SetCloudAnalyticsUserProperty("current_gold", Int(Storage.UserStorage.Get(RESOURCE_TYPE.GOLD)));
+        SetCloudAnalyticsUserProperty("current_cash", Int(Storage.UserStorage.Get(RESOURCE_TYPE.CASH)));
+        SetCloudAnalyticsUserProperty("paid_user", MainGame.IsFreeUserNonePaid ? "False" : "True");
+        SetCloudAnalyticsUserProperty("remove_ads", MainGame.IsRemoveAllAds ? "True" : "False");
+        SetCloudAnalyticsUserProperty("packs_bought", Int(Shop.IAPManager.UserDataIAPPackages.Count));
+        SetCloudAnalyticsUserProperty("iap_revenue", Shop.IAPManager.GetEstimatedRevenueUSD().ToString(culture));
+        SetCloudAnalyticsUserProperty(
+            "days_since_last_purchase",
+            iap.LastDateTimeBuyIAP == DateTime.MinValue ? "-1" : Int((long)(utcNow - iap.LastDateTimeBuyIAP).TotalDays)
+        );
+        SetCloudAnalyticsUserProperty("ads_watched", Int(single.VideoAdsTotalCount));
+        SetCloudAnalyticsUserProperty("ad_revenue", single.VideoAdsRevenue.ToString(culture));
+    }
 
     /// <summary>Sets (or, without a value, removes) an analytics user property once the cloud platform is ready.</summary>
     public static void SetCloudAnalyticsUserProperty(string name, string? value)

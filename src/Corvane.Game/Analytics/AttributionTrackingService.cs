@@ -11,6 +11,12 @@ namespace Corvane.Game.Analytics;
 /// </summary>
 public sealed class AttributionTrackingService : TrackingServiceBehaviour
 {
+    /// <summary>
+    /// The attribution service's id of this install, once it has one. The local service makes none, so on the desktop
+    /// it stays empty and the attribution-info client has nothing to ask about.
+    /// </summary>
+    public static string? AttributionId;
+
     bool isInitialized;
     bool initNextFrame;
     readonly List<KeyValuePair<string, string>> purchase = [];

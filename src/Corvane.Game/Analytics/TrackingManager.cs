@@ -41,9 +41,27 @@ public static class TrackingManager
     static void Send(string name, Dictionary<string, string> parameters) =>
         QlwTrackingTemplates.TrackingWithParam(name, parameters, [TrackingServiceName.AppsFlyer]);
 
+    static void SendCloud(string name, Dictionary<string, string> parameters) =>
+        QlwTrackingTemplates.TrackingWithParam(name, parameters, [TrackingServiceName.Firebase]);
+
+    /// <summary>An event for both: the cloud analytics under its "wn_" name first, then the attribution's "af_" one.</summary>
+    static void SendBoth(string cloudName, Dictionary<string, string> parameters)
+    {
+        SendCloud(cloudName, parameters);
+        Send("af_" + cloudName["wn_".Length..], parameters);
+    }
+
+    static string Int(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static bool UseCheat => MainGame.Instance is { UseCheat: true };
+
+    static List<string>? listFrags;
+
     static string Quoted(string? text) => Quote + text + Quote;
 
     static string Num(double value) => value.ToString(numberCultureInfo);
+
+    static string Num(float value) => value.ToString(numberCultureInfo);
 
     /// <summary>A flat JSON-like object of the pairs, in their order.</summary>
     public static string ToFormat(IEnumerable<KeyValuePair<string, object?>> values, bool isLog = false)
@@ -207,11 +225,71 @@ public static class TrackingManager
         string act,
         string fromIap,
         bool fromAd
-    ) => Pending.Work();
+    )
+    {
+        string location = CurrencyChangePosition.CurrentPosition;
+        if (string.IsNullOrWhiteSpace(location))
+        {
+            Engine.Log.Warning("TrackingEarnVirtualCurrency with empty location!");
+            return;
+        }
+        var (earn, spend) = Totals(type);
+        if (act is "Free_Store_Gold" or "Free_Store_Gold_ad_")
+            location = "iap_shop_free_gold";
+        Send(
+            "af_earn_virtual_currency",
+            new Dictionary<string, string>
+            {
+                ["af_location_id"] = Quoted(location),
+                ["af_earn_by_ad"] = Quoted(fromAd ? "Yes" : "No"),
+                ["af_earn_by_purchase_offer"] = Quoted(fromIap),
+                ["af_currency_earn"] = Quoted(type.ToString()),
+                ["af_earn_amount"] = Int(amount),
+                ["af_total_currency_earn"] = Int(earn),
+                ["af_total_currency_spend"] = Int(spend),
+                ["af_session_count"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0),
+                ["af_user_info"] = AfUserInfo(),
+            }
+        );
+    }
+
+    /// <summary>The lifetime earn and spend totals of a currency, before the change being reported.</summary>
+    static (long Earn, long Spend) Totals(RESOURCE_TYPE type)
+    {
+        var single = UserData.SINGLE.Value;
+        return type switch
+        {
+            RESOURCE_TYPE.CASH => ((long)(single?.TotalCashEarn ?? 0), (long)(single?.TotalCashSpend ?? 0)),
+            RESOURCE_TYPE.GOLD => ((long)(single?.TotalGoldEarn ?? 0), (long)(single?.TotalGoldSpend ?? 0)),
+            _ => (0, 0),
+        };
+    }
 
     /// <summary>Reports a currency spend: <paramref name="act"/> is the spend type, <paramref name="actDes"/> the item.</summary>
-    public static void TrackingSpendVirtualCurrency(RESOURCE_TYPE type, long amount, string act, string actDes) =>
-        Pending.Work();
+    public static void TrackingSpendVirtualCurrency(RESOURCE_TYPE type, long amount, string act, string actDes)
+    {
+        string location = CurrencyChangePosition.CurrentPosition;
+        if (string.IsNullOrWhiteSpace(location))
+        {
+            Engine.Log.Warning("TrackingSpendVirtualCurrency with empty location!");
+            return;
+        }
+        var (earn, spend) = Totals(type);
+        Send(
+            "af_spend_virtual_currency",
+            new Dictionary<string, string>
+            {
+                ["af_location_id"] = Quoted(location),
+                ["af_spend_type"] = Quoted(act),
+                ["af_currency_spend"] = Quoted(type.ToString()),
+                ["af_spend_amount"] = Int(amount),
+                ["af_total_currency_earn"] = Int(earn),
+                ["af_total_currency_spend"] = Int(spend),
+                ["af_session_count"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0),
+                ["af_user_info"] = AfUserInfo(),
+            }
+        );
+    }
 
     /// <summary>Reports a gun bought with gold in the gun shop: the gold held before, the gun, its base and paid price.</summary>
     public static void Tracking_OfferRegionDiscountGun_FromStore(
@@ -219,10 +297,38 @@ public static class TrackingManager
         string gunName,
         int basePrice,
         long currentPrice
-    ) => Pending.Work();
+    )
+    {
+        var single = UserData.SINGLE.Value;
+        SendBoth(
+            "wn_gunshop_purchase",
+            new Dictionary<string, string>
+            {
+                ["UserID"] = single?.UserGameID ?? "",
+                ["af_user_country"] = MainGame.GetDetectedCountryCode(),
+                ["af_current_gold"] = Int(goldBefore),
+                ["af_gun_name"] = gunName,
+                ["af_base_price"] = Int(basePrice),
+                ["af_current_price"] = Int(currentPrice),
+                ["af_total_purchase_count"] = Int(Shop.IAPManager.UserDataIAPPackages.Count),
+                ["af_user_info"] = AfUserInfo(),
+            }
+        );
+    }
 
     /// <summary>Reports the variant that a first-session test cached for the player.</summary>
-    public static void TrackingSessionABTestVariant(string testKey, string variantName) => Pending.Work();
+    public static void TrackingSessionABTestVariant(string testKey, string variantName)
+    {
+        var parameters = new Dictionary<string, string>
+        {
+            ["ab_test_name"] = testKey,
+            ["variant"] = variantName,
+            ["second_from_start"] = Num((float)Engine.Scenes.Time.RealtimeSinceStartup),
+        };
+        if (UserData.SINGLE.Value is { } single)
+            parameters["session_number"] = Int(single.SessionStartGameCount);
+        Send("af_session_ab_test_variant", parameters);
+    }
 
     /// <summary>Counts one use of a skin skill in the battle's statistics.</summary>
     public static void AddInBattleSkillCount() => inBattleSkillCount++;
@@ -253,10 +359,9 @@ public static class TrackingManager
         var parameters = GetMissionInfo(CurMission);
         var input = Heroes.HeroInGameInput.Instance;
         parameters["af_mission_play_time"] = Num(Math.Round(input?.CurSecondBattle ?? 0, 2, MidpointRounding.ToEven));
-        var fps = CounterFramePerSecond.Instance;
-        parameters["min_fps"] = Num(fps?.MinFPSInBattle ?? 0);
-        parameters["max_fps"] = Num(fps?.MaxFPSInBattle ?? 0);
-        parameters["avg_fps"] = Num(fps?.AvgFPSInBattle ?? 0);
+        parameters["min_fps"] = Num(CounterFramePerSecond.MinFPSInBattle);
+        parameters["max_fps"] = Num(CounterFramePerSecond.MaxFPSInBattle);
+        parameters["avg_fps"] = Num(CounterFramePerSecond.AvgFPSInBattle);
         parameters["af_skill_used_count"] = inBattleSkillCount.ToString(CultureInfo.InvariantCulture);
         parameters["af_user_dominant_hand"] = Quoted(
             Screens.SettingDataStatic.IsFlipVUIInGame ? "left_handed" : "right_handed"
@@ -290,21 +395,143 @@ public static class TrackingManager
         int slot,
         int slotCount,
         string placement
-    ) => Pending.Work();
+    )
+    {
+        var single = UserData.SINGLE.Value;
+        Send(
+            "af_resourcesuggest_purchase",
+            new Dictionary<string, string>
+            {
+                ["af_user_id"] = Quoted(single?.UserGameID),
+                ["af_user_country"] = Quoted(MainGame.GetDetectedCountryCode()),
+                ["af_placement_resource"] = Quoted(Int(needed)),
+                ["af_sku_name"] = Quoted(productName),
+                ["af_iap_price"] = Num(price),
+                ["af_resource_quantity"] = Int(packAmount),
+                ["af_total_purchase_count"] = Int(single?.CountPurchaseSuccess ?? 0),
+                ["af_slot_purchase"] = Quoted(Int(slot)),
+                ["af_slot_count"] = Quoted(Int(slotCount)),
+                ["af_placement"] = Quoted(PlacementOf(productId)),
+                ["af_user_info"] = AfUserInfo(),
+            }
+        );
+    }
+
+    /// <summary>The placement of the last store button pressed, when it was pressed for this product.</summary>
+    static string PlacementOf(string productId) =>
+        string.Equals(productId, curIapId, StringComparison.OrdinalIgnoreCase) ? curIapPlacement : "";
 
     /// <summary>Sends "af_popup_offer" with the popup id (or the dialog's fallback name) and the decision's words.</summary>
-    public static void TrackingPopupDecision(string popupId, string decision) => Pending.Work();
+    public static void TrackingPopupDecision(string popupId, string decision) =>
+        Send(
+            "af_popup_offer",
+            new Dictionary<string, string>
+            {
+                ["af_popup_id"] = popupId,
+                ["af_popup_decision"] = decision,
+                ["af_user_info"] = AfUserInfo(),
+            }
+        );
 
-    public static void TrackingPopupRating(string decision, int stars, string feedback) => Pending.Work();
+    public static void TrackingPopupRating(string decision, int stars, string feedback) =>
+        Send(
+            "af_popup_rating",
+            new Dictionary<string, string>
+            {
+                ["af_rating_decision"] = Quoted(decision),
+                ["af_rating_score"] = Int(stars),
+                ["af_feedback"] = Quoted(string.IsNullOrWhiteSpace(feedback) ? "" : feedback),
+                ["af_rating_appear_count"] = Int(UserData.SINGLE.Value?.ShowRatingCount ?? 0),
+                ["af_user_info"] = AfUserInfo(),
+            }
+        );
+
+    const string MissionStepStart = "Tracking-af_tutorial_mission_step_start-";
+    const string MissionStepComplete = "Tracking-af_tutorial_mission_step_complete-";
+    const string FeatureStepStart = "Tracking-af_tutorial_feature_step_start-";
+    const string FeatureStepComplete = "Tracking-af_tutorial_feature_step_complete-";
 
     /// <summary>Reports a tutorial step by its tracking name.</summary>
-    public static void TrackingStepTutorial(string step) => Pending.Work();
+    public static void TrackingStepTutorial(string step)
+    {
+        if (step.StartsWith(MissionStepStart, StringComparison.Ordinal))
+            TrackingTutorialMissionStepStart(step[MissionStepStart.Length..]);
+        else if (step.StartsWith(MissionStepComplete, StringComparison.Ordinal))
+            TrackingTutorialMissionStepComplete(step[MissionStepComplete.Length..]);
+        else if (step.StartsWith(FeatureStepStart, StringComparison.Ordinal))
+        {
+            var (feature, code) = SplitFeatureStep(step[FeatureStepStart.Length..]);
+            TrackingTutorialFeatureStepStart(code, feature);
+        }
+        else if (step.StartsWith(FeatureStepComplete, StringComparison.Ordinal))
+        {
+            var (feature, code) = SplitFeatureStep(step[FeatureStepComplete.Length..]);
+            TrackingTutorialFeatureStepComplete(code, feature);
+        }
+        else
+            Engine.Log.Error("Tracking tutorial for " + step + " is not implemented yet!");
+    }
+
+    /// <summary>"feature-code": a text without the dash is a feature with no step code.</summary>
+    static (string Feature, string Code) SplitFeatureStep(string rest)
+    {
+        int dash = rest.IndexOf('-', StringComparison.Ordinal);
+        return dash < 0 ? (rest, "") : (rest[..dash], rest[(dash + 1)..]);
+    }
+
+    public static void TrackingTutorialMissionStepStart(string stepCode) =>
+        Send("af_tutorial_mission_step_start", TutorialStep(stepCode, null));
+
+    public static void TrackingTutorialMissionStepComplete(string stepCode) =>
+        Send("af_tutorial_mission_step_complete", TutorialStep(stepCode, null));
+
+    public static void TrackingTutorialFeatureStepStart(string stepCode, string featureName) =>
+        Send("af_tutorial_feature_step_start", TutorialStep(stepCode, featureName));
+
+    public static void TrackingTutorialFeatureStepComplete(string stepCode, string featureName) =>
+        Send("af_tutorial_feature_step_complete", TutorialStep(stepCode, featureName));
+
+    static Dictionary<string, string> TutorialStep(string stepCode, string? featureName)
+    {
+        var parameters = new Dictionary<string, string> { ["af_tutorial_step_code"] = Quoted(stepCode) };
+        if (featureName is not null)
+            parameters["af_feature_name"] = Quoted(featureName);
+        parameters["af_session_count"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0);
+        parameters["af_user_info"] = AfUserInfo();
+        return parameters;
+    }
 
     /// <summary>Reports the start of an ad: the placement's name and the kind ("Rewarded Video", "Interstitial Video").</summary>
-    public static void TrackingWatchAd(string placement, string adKind) => Pending.Work();
+    public static void TrackingWatchAd(string placement, string adKind) =>
+        Send(
+            (UseCheat ? "debug_" : "") + "af_ad_view",
+            new Dictionary<string, string> { ["af_location_show_ads"] = placement, ["af_adrev_ad_type"] = adKind }
+        );
 
     /// <summary>Reports a closed interstitial with its placement and revenue.</summary>
-    public static void TrackingCustomAdView(string placement, double revenue) => Pending.Work();
+    public static void TrackingCustomAdView(string placement, double revenue)
+    {
+        var single = UserData.SINGLE.Value;
+        int lastMain =
+            UserData.MISSION.Value?.DicLastPlayedMissionUIType_MissionID.GetValueOrDefault(MissionUIType.Main) ?? 0;
+        Send(
+            "af_custom_ad_view",
+            new Dictionary<string, string>
+            {
+                ["placement"] = placement,
+                ["ad_revenue"] = Num(revenue),
+                ["last_main_mission"] = Int(lastMain),
+                ["user_type"] = MainGame.Instance is not null && !MainGame.IsFreeUserNonePaid ? "paid" : "free",
+                ["UserID"] = single?.UserGameID ?? "",
+                ["session_number"] = Int(single?.SessionStartGameCount ?? 0),
+                ["session_number_today"] = Int(single?.GetSessionToday() ?? 0),
+                ["af_user_info"] = AfUserInfo(),
+            }
+        );
+    }
+
+    /// <summary>The sizes of the impression counters that report their summed revenue.</summary>
+    static readonly int[] AdCounterSizes = [3, 6, 10];
 
     /// <summary>Reports the revenue of one ad as the mediation service gives it.</summary>
     public static void Tracking_AdsRevenue(
@@ -314,7 +541,88 @@ public static class TrackingManager
         string adUnitId,
         string networkName,
         string countryCode
-    ) => Pending.Work();
+    )
+    {
+        if (revenue <= 0)
+            return;
+        var parameters = new Dictionary<string, string>
+        {
+            ["ad_platform"] = platform,
+            ["ad_source"] = networkName,
+            ["ad_unit_name"] = adUnitId,
+            ["ad_format"] = adFormat,
+            ["currency"] = "USD",
+            ["value"] = Num(revenue),
+        };
+        SendCloud("ad_impression", parameters);
+        Send("af_ad_impression_revenue", parameters);
+        AttributionTrackAdRev(adFormat, networkName, countryCode, revenue, "USD");
+        foreach (int size in AdCounterSizes)
+            Tracking_AdsRevenueByCustomCounter(size, platform, adFormat, revenue, "USD");
+    }
+
+    /// <summary>
+    /// The attribution service's own ad-revenue record, for revenues from 0 to 5 dollars: the network, the mediation,
+    /// the currency and the revenue, with the ad's format and country.
+    /// </summary>
+    public static void AttributionTrackAdRev(
+        string adType,
+        string networkName,
+        string countryCode,
+        double? revenue,
+        string currency
+    )
+    {
+        if (revenue is not { } value || value < 0 || value > 5)
+            return;
+        Engine
+            .Scenes.World.CurrentOrNull?.GetService<Services.IAnalytics>()
+            ?.LogEvent(
+                "af_ad_revenue",
+                [
+                    new("monetization_network", networkName),
+                    new("mediation_network", "corvane_mediation"),
+                    new("currency", currency),
+                    new("revenue", Num(value)),
+                    new("ad_type", adType),
+                    new("country", countryCode),
+                ]
+            );
+    }
+
+    /// <summary>Adds one paid impression to the counter of <paramref name="size"/>; every size-th reports the sum.</summary>
+    public static void Tracking_AdsRevenueByCustomCounter(
+        int size,
+        string platform,
+        string adFormat,
+        double revenue,
+        string currency
+    )
+    {
+        if (UserData.SINGLE.Value is not { } single)
+            return;
+        if (!single.AdsCounter.ContainsKey(size) || !single.AdsRevByCounter.ContainsKey(size))
+        {
+            single.AdsCounter[size] = 0;
+            single.AdsRevByCounter[size] = 0;
+        }
+        single.AdsCounter[size]++;
+        single.AdsRevByCounter[size] += revenue;
+        if (single.AdsCounter[size] < size)
+            return;
+        SendCloud(
+            string.Format(CultureInfo.InvariantCulture, "ad_impression_{0}ad", size),
+            new Dictionary<string, string>
+            {
+                ["ad_format"] = adFormat,
+                ["ad_platform"] = platform,
+                ["currency"] = currency,
+                ["value"] = Num(single.AdsRevByCounter[size]),
+            }
+        );
+        single.AdsCounter[size] = 0;
+        single.AdsRevByCounter[size] = 0;
+    }
 
     /// <summary>Reports a paid purchase to the attribution provider, with its order id and receipt.</summary>
     public static void TrackingAttributionPurchaseSuccess(
@@ -371,23 +679,78 @@ public static class TrackingManager
                 ["af_sku_name"] = Quoted(description),
                 ["af_transaction_id"] = Quoted(orderId),
                 ["af_iap_price"] = Num(price),
-                ["af_placement"] = Quoted(
-                    string.Equals(productId, curIapId, StringComparison.OrdinalIgnoreCase) ? curIapPlacement : ""
-                ),
+                ["af_placement"] = Quoted(PlacementOf(productId)),
                 ["af_user_info"] = AfUserInfo(),
             }
         );
     }
 
     /// <summary>Reports a bought piggy bank with the gold it held.</summary>
-    public static void TrackingPiggyBankOpen(string orderId, long goldStacked) => Pending.Work();
+    public static void TrackingPiggyBankOpen(string orderId, long goldStacked) =>
+        Send(
+            "af_piggybank_open",
+            new Dictionary<string, string>
+            {
+                ["af_transaction_id"] = Quoted(orderId),
+                ["af_gold_accumulated"] = Int(goldStacked),
+            }
+        );
 
     /// <summary>Reports a bought subscription by its title; the previous purchase time is null when unknown.</summary>
     public static void Tracking_Transaction_SubscriptionCloud(
         string title,
         string productId,
         DateTime? previousPurchase
-    ) => Pending.Work();
+    )
+    {
+        var parameters = new Dictionary<string, string>
+        {
+            ["iapPackName"] = title,
+            ["iapPackID"] = productId,
+            ["totalPurchased"] = Int(UserData.SINGLE.Value?.CountPurchaseSuccess ?? 0),
+        };
+        if (previousPurchase is { } previous)
+            parameters["previousPurchasedTime"] = previous.ToString("O", CultureInfo.InvariantCulture);
+        SendBoth(previousPurchase is null ? "wn_subscription_convert" : "wn_subscription_renew", parameters);
+    }
+
+    /// <summary>Reports the time of this play session when the game goes to the background or quits.</summary>
+    public static void TrackingCurSessionTime()
+    {
+        var single = UserData.SINGLE.Value;
+        Send(
+            "af_session_time",
+            new Dictionary<string, string>
+            {
+                ["session_number"] = Int(single?.SessionStartGameCount ?? 0),
+                ["session_number_today"] = Int(single?.GetSessionToday() ?? 0),
+                ["session_seconds"] = Num((float)Engine.Scenes.Time.RealtimeSinceStartup),
+            }
+        );
+    }
+
+    /// <summary>Reports what the player holds as a new play session begins: gold, cash and every drone's fragments.</summary>
+    public static void TrackingCaptureResource()
+    {
+        var amounts = new OrderedDictionary<string, long>
+        {
+            [RESOURCE_TYPE.GOLD.ToString()] = Storage.UserStorage.Get(RESOURCE_TYPE.GOLD),
+            [RESOURCE_TYPE.CASH.ToString()] = Storage.UserStorage.Get(RESOURCE_TYPE.CASH),
+        };
+        listFrags ??= Tables.Drones.ConfigDroneUpgrade.Instance is { } drones
+            ? [.. drones.Group_IDDrone.Keys.Select(id => RESOURCE_TYPE.DRONE_FRAGMENT.ToString() + Int(id))]
+            : null;
+        foreach (string name in listFrags ?? [])
+            amounts.TryAdd(name, Storage.UserStorage.Get(name));
+        Send(
+            "af_resource_capture",
+            new Dictionary<string, string>
+            {
+                ["wn_session_number"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0),
+                ["resource_data"] = ToFormat(amounts.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value))),
+            }
+        );
+    }
 
     /// <summary>Tells analytics which product was clicked where.</summary>
     public static void OnIapBuyPackageClick(string productId, string placement)

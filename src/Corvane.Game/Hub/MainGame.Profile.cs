@@ -111,7 +111,7 @@ public sealed partial class MainGame
     public static Dictionary<string, long> GetDicItemExpireTime() =>
         UserData.SETTING.Value?.DicItemExpireTime ?? new(StringComparer.Ordinal);
 
-    public static bool IsCloudUserCreated => !string.IsNullOrEmpty(UserData.FIREBASE.Value?.CloudUserDataID);
+    public static bool IsCloudUserCreated => !string.IsNullOrEmpty(UserData.FIREBASE.Value?.FBUserDataID);
 
-    public static string GetUserDataIDFromLocalCloud => UserData.FIREBASE.Value?.CloudUserDataID ?? "";
+    public static string GetUserDataIDFromLocalCloud => UserData.FIREBASE.Value?.FBUserDataID ?? "";
 }

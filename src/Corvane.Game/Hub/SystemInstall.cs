@@ -119,8 +119,8 @@ public sealed class SystemInstall : Behaviour
     }
 
     /// <summary>
-    /// With no network set up, the local game server answers the command channel in process, keeping its mailbox,
-    /// gift codes and backups in the data folder.
+    /// With no network set up, the local game server answers the command channel in process, keeping its mailbox
+    /// and gift codes in the data folder and its backups in the host's cloud folder, which every data folder shares.
     /// </summary>
     static void AddLocalGameServer(World world)
     {
@@ -128,7 +128,13 @@ public sealed class SystemInstall : Behaviour
             return; // a real server was named: its route is the host's
         var host = world.RequireService<HostContext>();
         if (
-            LocalGameServer.Install(host.Transport, GNetworkInfo.SERVER_LOGIC_URL, host.DataFolder, host.Clock) is
+            LocalGameServer.Install(
+                host.Transport,
+                GNetworkInfo.SERVER_LOGIC_URL,
+                host.DataFolder,
+                host.Clock,
+                host.CloudFolder
+            ) is
             { } server
         )
             world.SetService(server);

@@ -59,6 +59,23 @@ public static class FirstScene
     /// <summary>Names of the views on the Top and Topmost layers that do not take the suggestion hand down.</summary>
     public static readonly string[] SuggestKeepingViews = ["Top", "GameSuggestion", "TopMostVfx"];
 
+    /// <summary>
+    /// The data providers of the trigger rows (device, first launch, the framework's session statistics), the
+    /// session client, the frame-rate sampler and the shot statistics, which stays off in a normal run.
+    /// </summary>
+    static void AddTracking(SceneObject hub)
+    {
+        Analytics.CurrencyChangePosition.ResetProcessState();
+        Analytics.CounterFramePerSecond.ResetProcessState();
+        hub.AddComponent<Framework.Tracking.DeviceDataProvider>();
+        hub.AddComponent<Framework.Tracking.GameStartDataProvider>();
+        hub.AddComponent<Framework.Tracking.GameSessionDataProvider>();
+        hub.AddComponent<Framework.Tracking.GameSessionTrackingTrigger>();
+        hub.AddComponent<Analytics.TrackingSessionClient>();
+        hub.AddComponent<Analytics.CounterFramePerSecond>();
+        hub.AddComponent<Analytics.TrackingPerformanceShootInBattle>();
+    }
+
     public static void AddResidents(World world, SceneObject hub)
     {
         hub.AddComponent<IAPManager>();
@@ -74,6 +91,7 @@ public static class FirstScene
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<SyncDataController>();
         hub.AddComponent<Analytics.AttributionTrackingService>();
+        AddTracking(hub);
         hub.AddComponent<QuestController>();
         // Lasts the whole run; the effects manager's loads wait for it. The top bar, the hand's own overlay and the
         // reward flights stand over every screen, so they leave a shown hand in place.
@@ -89,6 +107,8 @@ public static class FirstScene
         hub.AddComponent<ABTestSwitchConfig>();
         hub.AddComponent<ABTestClientNewUser>();
         hub.AddComponent<DatabaseServer>();
+        hub.AddComponent<DatabaseServerCallback>();
+        hub.AddComponent<ShowDynamicBreakingChangeController>();
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;
         hub.AddComponent<Online.UpdateGameController>();

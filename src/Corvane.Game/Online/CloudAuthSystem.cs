@@ -140,7 +140,7 @@ public sealed class CloudAuthSystem : ISystem, ICloudCallback
         if (GetCloudAuth() is not { } auth)
             return;
         Completed(
-            auth.SignInWithGameServiceAsync(),
+            auth.SignInWithGameServiceAsync(silent: true),
             account =>
             {
                 if (account is null)

@@ -11,7 +11,8 @@ namespace Corvane.Game.Online;
 
 /// <summary>
 /// Brings the cloud application object up once per process and tells every registered party, on a later frame, that
-/// it is ready. On this machine the application is the local sign-in and the local remote settings.
+/// it is ready. On this machine the application is the local sign-in (with the machine's local games service when the
+/// host gives a cloud folder) and the local remote settings.
 /// </summary>
 public sealed class CloudSystem : ISystem
 {
@@ -61,7 +62,7 @@ public sealed class CloudSystem : ISystem
         var auth = world.GetService<ISignInService>();
         if (auth is null)
         {
-            auth = new LocalSignInService(host.DataFolder, () => Guid.NewGuid());
+            auth = new LocalSignInService(host.DataFolder, () => Guid.NewGuid(), host.CloudFolder);
             world.SetService(auth);
         }
         var remote = world.GetService<IRemoteSettings>();

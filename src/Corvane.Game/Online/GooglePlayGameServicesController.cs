@@ -92,6 +92,12 @@ public sealed class GooglePlayGameServicesController : Behaviour
 
     public bool IsConnected => SocialSystem.Instance is { } social && social.IsLoggedIn();
 
+    /// <summary>The display name of the games service's local player; empty while nobody is signed in there.</summary>
+    public static string LocalPlayerName =>
+        Instance is { IsConnected: true }
+            ? Instance.SceneObject.World.GetService<ISignInService>()?.Account?.GameServiceName ?? ""
+            : "";
+
     /// <summary>Silent sign-in at the end of start-up; no time-out and never a dialog.</summary>
     public void Pri_SignInStartGame()
     {
@@ -178,7 +184,7 @@ public sealed class GooglePlayGameServicesController : Behaviour
         StartRoutine(TimeOut(request));
         var world = SceneObject.World;
         var auth = world.GetService<ISignInService>();
-        var task = auth?.SignInWithGameServiceAsync() ?? Task.FromResult<SignInAccount?>(null);
+        var task = auth?.SignInWithGameServiceAsync(silent: false) ?? Task.FromResult<SignInAccount?>(null);
         void Answered(bool success)
         {
             // A refusal is left to the time-out; an answer to an older or timed-out request is dropped.

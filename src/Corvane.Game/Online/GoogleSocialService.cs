@@ -6,7 +6,10 @@ using R3;
 
 namespace Corvane.Game.Online;
 
-/// <summary>The "GooglePlay" sign-in provider of the social system: asks the platform's games service.</summary>
+/// <summary>
+/// The "GooglePlay" sign-in provider of the social system: asks the platform's games service, silently, as the
+/// start-up does.
+/// </summary>
 public sealed class GoogleSocialService : ISocialServiceProvider
 {
     public GoogleSocialService()
@@ -23,7 +26,7 @@ public sealed class GoogleSocialService : ISocialServiceProvider
         {
             var world = World.Current;
             var auth = world.GetService<ISignInService>();
-            var task = auth?.SignInWithGameServiceAsync() ?? Task.FromResult<SignInAccount?>(null);
+            var task = auth?.SignInWithGameServiceAsync(silent: true) ?? Task.FromResult<SignInAccount?>(null);
             void Answer(bool success)
             {
                 IsLoggedIn = success;

@@ -51,8 +51,10 @@ public static class ImpGiftcodes
         var rewards = new List<DbItemData>(entries.Count);
         foreach (var entry in entries)
         {
+            // An entry that is not an object still counts as a reward, one with no name, code or value.
+            var fields = entry as JObject;
             var item = new DbItemData();
-            item.SetData(Text(entry["name"]), Text(entry["code"]), Number(entry["value"]));
+            item.SetData(Text(fields?["name"]), Text(fields?["code"]), Number(fields?["value"]));
             rewards.Add(item);
         }
         return [.. rewards];
@@ -64,8 +66,9 @@ public static class ImpGiftcodes
     static int Number(JToken? token) =>
         token switch
         {
-            JValue { Type: JTokenType.Integer } v => (int)(long)v,
-            JValue { Type: JTokenType.Float } v => (int)(double)v,
+            // A number outside 64 bits (read as a big integer) is no quantity the game can hold.
+            JValue { Type: JTokenType.Integer, Value: long n } => (int)n,
+            JValue { Type: JTokenType.Float, Value: double d } when d is >= int.MinValue and <= int.MaxValue => (int)d,
             JValue { Type: JTokenType.String } v
                 when int.TryParse(
                     (string?)v,

@@ -36,12 +36,16 @@ public static class ImpInbox
             }
         );
 
+    // A null in the server's text leaves the field at its default, so no mail reaches the game without an id, a
+    // title or its lists.
+    static readonly JsonSerializerSettings MailJson = new() { NullValueHandling = NullValueHandling.Ignore };
+
     /// <summary>Appends the mails of a reply's inbox text; a text that does not read is logged and adds nothing.</summary>
     public static void ReadMails(string inboxJson, List<DbInboxData> into)
     {
         try
         {
-            var box = JsonConvert.DeserializeObject<DbInbox>(FixJson(inboxJson));
+            var box = JsonConvert.DeserializeObject<DbInbox>(FixJson(inboxJson), MailJson);
             if (box?.inbox is null)
                 throw new JsonSerializationException("the mailbox text holds no \"inbox\"");
             foreach (var mail in box.inbox)

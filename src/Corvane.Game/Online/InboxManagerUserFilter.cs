@@ -3,6 +3,7 @@ using Corvane.Framework.Bundles;
 using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
 using Corvane.Game.Player;
+using Corvane.Game.Shop;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Weapons;
 
@@ -81,10 +82,23 @@ public static class InboxManagerUserFilter
             case Filter.Wn3D_user__qp_paid:
                 return UnlockOnMissionProgress.CheckUnlock(UnlockFeature.Quest)
                     && UserData.QUEST.Value?.DAILY.QuestPassBought == true;
+            case Filter.Wn3D_user_IAP:
+                return HasBought(value);
             default:
-                // Wn3D_user_IAP: this build keeps no purchase records the filter could match, so it never passes.
                 return false;
         }
+    }
+
+    /// <summary>Whether a purchase record names the product, letter case aside.</summary>
+    static bool HasBought(string productId)
+    {
+        foreach (var record in IAPManager.UserDataIAPPackages)
+            if (
+                !string.IsNullOrEmpty(record.ProductId)
+                && string.Equals(record.ProductId, productId, StringComparison.InvariantCultureIgnoreCase)
+            )
+                return true;
+        return false;
     }
 
     static bool TryInt(string text, out int value) =>

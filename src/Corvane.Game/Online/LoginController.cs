@@ -30,6 +30,13 @@ public sealed class LoginController : AppSingletonMono<LoginController>
 
     public string ServerTime => resultCode == 1 ? loginResponse?.ServerTime ?? "" : "";
 
+    // The server's other switches, kept from any reply that was read; nothing in the game reads them yet.
+    public bool EnableAds => resultCode == 1 && loginResponse?.EnableAds == true;
+
+    public bool EnableGiftCode => resultCode == 1 && loginResponse?.EnableGiftCode == true;
+
+    public int ForceUpdate => resultCode == 1 ? loginResponse?.ForceUpdate ?? 0 : 0;
+
     protected override void Init() => Login();
 
     public void Login() => new LoginCommand(BuildInfo.BuildVersion).SendCommand(OnReply);

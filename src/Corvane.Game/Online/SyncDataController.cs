@@ -109,7 +109,7 @@ public sealed class SyncDataController : Behaviour
         return World.CurrentOrNull?.GetService<ISignInService>()?.Account?.GameServiceId ?? "";
     }
 
-    static string LocalPlayerName() => GetSocialId();
+    static string LocalPlayerName() => GooglePlayGameServicesController.LocalPlayerName;
 
     static DateTime LocalNow() =>
         World.CurrentOrNull?.GetService<HostContext>()?.Clock.UtcNow.ToLocalTime()
@@ -378,7 +378,7 @@ public sealed class SyncDataController : Behaviour
             return false;
         try
         {
-            string rememberedCloudId = UserData.FIREBASE.Value?.CloudUserDataID ?? "";
+            string rememberedCloudId = UserData.FIREBASE.Value?.FBUserDataID ?? "";
             var data = new ProfileUserData();
             data.SetBytesData(bytes);
             if (data.DataHashtable is null)
@@ -399,13 +399,9 @@ public sealed class SyncDataController : Behaviour
             saves.Load();
             LiveResourceStore.Instance.LoadingData();
             bool saveDue = false;
-            if (
-                UserData.FIREBASE.Value is { } cloud
-                && cloud.CloudUserDataID.Length == 0
-                && rememberedCloudId.Length > 0
-            )
+            if (UserData.FIREBASE.Value is { } cloud && cloud.FBUserDataID.Length == 0 && rememberedCloudId.Length > 0)
             {
-                cloud.CloudUserDataID = rememberedCloudId;
+                cloud.FBUserDataID = rememberedCloudId;
                 saveDue = true;
             }
             QuestController.RecheckQuestCompleteAndAddToPreCollect();

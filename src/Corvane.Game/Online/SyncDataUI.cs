@@ -1,8 +1,15 @@
+using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Player;
+using Corvane.Game.Screens;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.BackKey;
+using Corvane.Game.Storage;
+using Corvane.Game.Tutorial;
 using Corvane.Game.Utils;
 
 namespace Corvane.Game.Online;
@@ -18,7 +25,12 @@ public sealed class SyncDataUI : Behaviour
 
     public static SyncDataUI? Instance { get; private set; }
 
+    /// <summary>The settings screen, whose account row this panel keeps up to date.</summary>
+    public SettingMainMenuView? SettingMainMenuView;
+
     public SceneObject? GoChooseData;
+    public SyncDataCard? SyncDataCardCloud;
+    public SyncDataCard? SyncDataCardCur;
     public SceneObject? GoConfirmCloudData;
     public SceneObject? GoConfirmCurrentData;
     public SceneObject? GoRestartGame;
@@ -31,6 +43,16 @@ public sealed class SyncDataUI : Behaviour
 
     /// <summary>The comparison of the cards: positive when the cloud copy is the stronger.</summary>
     public int LastComparison { get; private set; }
+
+    // The back key is held from the screen while one of the panel's dialogs is up, so that it closes the dialog
+    // and not the settings screen under it.
+    bool holdsBackKey;
+
+    // What the account row last showed: signed in, and owning the account's slot. The ownership changes after a
+    // sign-in's check or a restore, when nobody refreshes the row, and a stale sync button would offer to wipe a
+    // save that this install owns.
+    bool shownSignedIn;
+    bool shownSynced;
 
     static void SetActive(SceneObject? target, bool active) => target?.SetActive(active);
 
@@ -46,16 +68,59 @@ public sealed class SyncDataUI : Behaviour
         Pub_LoadGPGServices();
     }
 
+    protected override void OnDisable() => HoldBackKey(false);
+
     protected override void OnDestroy()
     {
+        HoldBackKey(false);
         if (Instance == this)
             Instance = null;
     }
 
     static bool IsSignedIn => GooglePlayGameServicesController.Instance is { IsConnected: true };
 
-    /// <summary>Refreshes the account and sync state.</summary>
-    public void Pub_LoadGPGServices() => Pending.Work();
+    /// <summary>
+    /// Refreshes the account row: signed out, the sign-in button and the description; signed in, the player's name,
+    /// then the sync button and the description while this install does not own the account's cloud slot, or the
+    /// linked text once it does.
+    /// </summary>
+    public void Pub_LoadGPGServices()
+    {
+        var view = SettingMainMenuView;
+        if (view is null)
+            return;
+        shownSignedIn = IsSignedIn;
+        shownSynced = UserData.SINGLE.Value?.IsDataSync() == true;
+        if (IsSignedIn)
+        {
+            bool synced = shownSynced;
+            SetActive(view.GOBtnLinkAccountGoogle, false);
+            if (view.TextGPGSName)
+            {
+                string name = GooglePlayGameServicesController.LocalPlayerName;
+                if (MainGame.Instance is { UseCheat: true })
+                {
+                    name += "\n" + SyncDataController.GetSocialId();
+                    if (SceneObject.World.GetService<HostContext>() is { } host)
+                        host.Device.ClipboardText = name;
+                }
+                view.TextGPGSName!.Value = name;
+                view.TextGPGSName.SceneObject.SetActive(true);
+            }
+            SetActive(view.GOBtnSyncData, !synced);
+            SetActive(view.GoTextDes, !synced);
+            SetActive(view.GoTextLinked, synced);
+        }
+        else
+        {
+            SetActive(view.GOBtnLinkAccountGoogle, true);
+            SetActive(view.GoTextDes, true);
+            SetActive(view.GOBtnSyncData, false);
+            SetActive(view.GoTextLinked, false);
+            if (view.TextGPGSName)
+                view.TextGPGSName!.SceneObject.SetActive(false);
+        }
+    }
 
     public void OnBtnSyncData()
     {
@@ -94,15 +159,55 @@ public sealed class SyncDataUI : Behaviour
         ShowCompareData(sync);
     }
 
+    /// <summary>The stronger mark and the style of each card's choose button, by the sign of the comparison.</summary>
+    public static (bool Stronger, bool StrongerButton, bool WeakerButton) CloudMarks(int comparison) =>
+        comparison switch
+        {
+            > 0 => (true, true, false),
+            0 => (false, true, false),
+            < 0 => (false, false, true),
+        };
+
+    public static (bool Stronger, bool StrongerButton, bool WeakerButton) CurrentMarks(int comparison) =>
+        CloudMarks(-comparison);
+
     void ShowCompareData(SyncDataController sync)
     {
+        SyncDataCardCloud?.SetData(
+            sync.dataCloudTotalMaxpower,
+            sync.dataCloudCurrentRegion,
+            sync.dataCloudSkipAds,
+            sync.dataCloudGold,
+            sync.dataCloudCash,
+            sync.dataCloudTime
+        );
+        SyncDataCardCur?.SetData(
+            TotalMaxPowerAll.TotalMaxPower().PowerAll,
+            MainGame.GetCurRegion(),
+            UserStorage.Get(RESOURCE_TYPE.SKIP_ADS),
+            UserStorage.Get(RESOURCE_TYPE.GOLD),
+            UserStorage.Get(RESOURCE_TYPE.CASH),
+            ""
+        );
         LastComparison = sync.CompareWithLocal();
+        var cloud = CloudMarks(LastComparison);
+        var current = CurrentMarks(LastComparison);
+        SyncDataCardCloud?.SetMarks(cloud.Stronger, cloud.StrongerButton, cloud.WeakerButton);
+        SyncDataCardCloud?.SetClone(false);
+        // A clone may only take the cloud copy: its own card keeps no choose button.
+        if (isClone)
+            SyncDataCardCur?.SetMarks(current.Stronger, false, false);
+        else
+            SyncDataCardCur?.SetMarks(current.Stronger, current.StrongerButton, current.WeakerButton);
+        SyncDataCardCur?.SetClone(isClone);
         respDataCheck = sync.GetCloudData();
         SetActive(GoChooseData, true);
     }
 
     protected override void Update()
     {
+        if (IsSignedIn != shownSignedIn || (UserData.SINGLE.Value?.IsDataSync() == true) != shownSynced)
+            Pub_LoadGPGServices();
         if (downloadingDataCloud)
         {
             downloadingDataCloudTimeOut -= Time.DeltaTime;
@@ -124,6 +229,28 @@ public sealed class SyncDataUI : Behaviour
             frameQuit = 0;
             SceneObject.World.RequestQuit();
         }
+        HoldBackKey(IsActive(GoChooseData) || IsDialogShown);
+    }
+
+    bool IsDialogShown => IsActive(GoRestartGame) || IsActive(GoConfirmCloudData) || IsActive(GoConfirmCurrentData);
+
+    /// <summary>The back key closes the top dialog of the panel, unless a tutorial runs.</summary>
+    protected override void LateUpdate()
+    {
+        if (!BackKeyInput.IsReleased(SceneObject.World) || QlTutorialManager.Instance?.IsAnyTutorialRunning == true)
+            return;
+        if (IsDialogShown)
+            OnBtnCloseDialogPopup();
+        else if (IsActive(GoChooseData))
+            OnBtnClose();
+    }
+
+    void HoldBackKey(bool hold)
+    {
+        if (hold == holdsBackKey)
+            return;
+        holdsBackKey = hold;
+        ViewManager.GetInstance()?.EnableOSBackKey(!hold);
     }
 
     public void OnBtnCloudContinue()

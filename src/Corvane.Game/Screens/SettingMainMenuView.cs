@@ -44,6 +44,13 @@ public sealed partial class SettingMainMenuView : BaseView
     public SceneObject? GOBtnCustomerSupport;
     public SyncDataUI? SyncDataUI;
 
+    /// <summary>The cloud-save row, kept up to date by <see cref="SyncDataUI"/>.</summary>
+    public SceneObject? GOBtnLinkAccountGoogle;
+    public Text? TextGPGSName;
+    public SceneObject? GOBtnSyncData;
+    public SceneObject? GoTextDes;
+    public SceneObject? GoTextLinked;
+
     /// <summary>The developer button and every developer object; hidden unless the developer setting is on.</summary>
     public SceneObject? GOBtnCheat;
     public SceneObject[] ArrGoCheat = [];
@@ -89,6 +96,7 @@ public sealed partial class SettingMainMenuView : BaseView
         SetActive(GOBtnLinkAccountIOS, false);
         SetActive(GOBtnSignInWithApple, false);
         SetActive(GOBtnCustomerSupport, true);
+        SyncDataUI?.Pub_LoadGPGServices();
         base.StartView();
     }
 

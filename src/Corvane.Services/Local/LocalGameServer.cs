@@ -9,8 +9,10 @@ namespace Corvane.Services.Local;
 
 /// <summary>
 /// The game's logic server, run locally: login, server time, cloud backup and load, gift codes and the mailbox, over
-/// the same command frames a real server reads, kept in one file of the data folder. A new mailbox opens with a
-/// welcome mail. The protocol proves no identity, so this server answers only in process or on loopback.
+/// the same command frames a real server reads, kept in one file of the data folder. Cloud copies go to the machine's
+/// cloud store when it is given one, so that every data folder reaches them; otherwise they stay with the server's
+/// state. A new mailbox opens with a welcome mail. The protocol proves no identity, so this server answers only in
+/// process or on loopback.
 /// </summary>
 public sealed class LocalGameServer
 {
@@ -25,22 +27,39 @@ public sealed class LocalGameServer
     readonly Func<DateTime> utcNow;
     readonly int hashKey;
     readonly object gate = new();
+    readonly LocalCloudStore? cloud;
     LocalGameServerState state;
 
-    public LocalGameServer(string dataFolder, Func<DateTime> utcNow, int hashKey = GameServerSettings.DefaultHashKey)
+    public LocalGameServer(
+        string dataFolder,
+        Func<DateTime> utcNow,
+        int hashKey = GameServerSettings.DefaultHashKey,
+        LocalCloudStore? cloud = null
+    )
     {
         statePath = Path.Combine(dataFolder, StateFileName);
         this.utcNow = utcNow;
         this.hashKey = hashKey;
+        this.cloud = cloud;
         state = Load(statePath);
     }
 
-    /// <summary>Answers the command channel at <paramref name="url"/> when the transport is the in-process one.</summary>
-    public static LocalGameServer? Install(IWebTransport transport, string url, string dataFolder, IHostClock clock)
+    /// <summary>
+    /// Answers the command channel at <paramref name="url"/> when the transport is the in-process one, with its cloud
+    /// copies in <paramref name="cloudFolder"/> when one is given.
+    /// </summary>
+    public static LocalGameServer? Install(
+        IWebTransport transport,
+        string url,
+        string dataFolder,
+        IHostClock clock,
+        string? cloudFolder = null
+    )
     {
         if (transport is not InProcessWebTransport local || string.IsNullOrEmpty(url))
             return null;
-        var server = new LocalGameServer(dataFolder, () => clock.UtcNow, Fhash.HASH_KEY_COMMAND);
+        var store = cloudFolder is null ? null : new LocalCloudStore(cloudFolder);
+        var server = new LocalGameServer(dataFolder, () => clock.UtcNow, Fhash.HASH_KEY_COMMAND, store);
         local.Register(url, server.Answer);
         return server;
     }
@@ -171,8 +190,12 @@ public sealed class LocalGameServer
 
     LoadDataResponse LoadData(LoadDataRequest request)
     {
-        if (request.UserId.Length == 0 || !state.Backups.TryGetValue(request.UserId, out var bytes))
+        if (request.UserId.Length == 0)
             return new LoadDataResponse { RetCode = 0 };
+        // An account without a copy has an empty slot: answered as a success with no bytes, which is no failure.
+        byte[]? bytes = cloud?.Load(request.UserId);
+        if (bytes is null && !state.Backups.TryGetValue(request.UserId, out bytes))
+            return new LoadDataResponse { RetCode = 1 };
         return new LoadDataResponse { RetCode = 1, UserData = ByteString.CopyFrom(bytes) };
     }
 
@@ -180,6 +203,10 @@ public sealed class LocalGameServer
     {
         if (request.UserId.Length == 0 || request.UserData.IsEmpty)
             return new BackupDataResponse { RetCode = 0, Message = "no user or no data" };
+        if (cloud is not null)
+            return cloud.Save(request.UserId, request.UserData.ToByteArray())
+                ? new BackupDataResponse { RetCode = 1, Message = "saved" }
+                : new BackupDataResponse { RetCode = 0, Message = "the cloud store refused the copy" };
         state.Backups[request.UserId] = request.UserData.ToByteArray();
         Save();
         return new BackupDataResponse { RetCode = 1, Message = "saved" };

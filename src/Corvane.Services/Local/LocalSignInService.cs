@@ -4,24 +4,59 @@ namespace Corvane.Services.Local;
 
 /// <summary>
 /// Sign-in on this machine: one anonymous account per data folder, kept in "sign-in.json", with a fresh token on
-/// each request. A desktop has no games service, so that sign-in and every credential link are refused.
+/// each request. With a cloud folder it also offers the machine's local games service: an interactive sign-in signs
+/// in the machine's player (the same on every data folder) and the data folder remembers it, so that later starts
+/// sign in silently. Without one the games service is not offered, and every credential link is refused.
 /// </summary>
-public sealed class LocalSignInService(string dataFolder, Func<Guid> newId) : ISignInService
+public sealed class LocalSignInService(string dataFolder, Func<Guid> newId, string? cloudFolder = null) : ISignInService
 {
     public const string FileName = "sign-in.json";
 
+    /// <summary>The name the machine's player shows when the system gives none.</summary>
+    public const string FallbackPlayerName = "Player";
+
     readonly string path = Path.Combine(dataFolder, FileName);
+    readonly LocalCloudStore? cloud = cloudFolder is null ? null : new LocalCloudStore(cloudFolder);
 
     public SignInAccount? Account { get; private set; }
 
     public Task<SignInAccount?> SignInAnonymouslyAsync()
     {
-        string id = StoredId() ?? NewStoredId();
-        Account = new SignInAccount(id, null, Token());
+        var stored = Read();
+        string id = stored.id is { Length: > 0 } known ? known : NewStoredId(stored);
+        // A games-service sign-in made meanwhile stays: it is the same player.
+        Account = new SignInAccount(id, Account?.GameServiceId, Token(), Account?.GameServiceName);
         return Task.FromResult<SignInAccount?>(Account);
     }
 
-    public Task<SignInAccount?> SignInWithGameServiceAsync() => Task.FromResult<SignInAccount?>(null);
+    public Task<SignInAccount?> SignInWithGameServiceAsync(bool silent)
+    {
+        if (cloud is null)
+            return Task.FromResult<SignInAccount?>(null);
+        var stored = Read();
+        LocalGamesPlayer? player;
+        if (silent)
+        {
+            // Only a player this install signed in before, and only while the machine still knows that player.
+            player = cloud.KnownPlayer();
+            if (player is null || stored.games != player.id)
+                return Task.FromResult<SignInAccount?>(null);
+        }
+        else
+        {
+            player = cloud.LocalPlayer(newId, SystemPlayerName());
+            if (player is null)
+                return Task.FromResult<SignInAccount?>(null);
+            if (stored.games != player.id)
+            {
+                stored.games = player.id;
+                Write(stored);
+            }
+        }
+        string id = Account?.PlayerId ?? (stored.id is { Length: > 0 } known ? known : NewStoredId(stored));
+        Account = new SignInAccount(id, player.id, Token(), player.name);
+        return Task.FromResult<SignInAccount?>(Account);
+    }
 
     public Task<string?> GetTokenAsync(bool forceRefresh)
     {
@@ -34,38 +69,50 @@ public sealed class LocalSignInService(string dataFolder, Func<Guid> newId) : IS
 
     public Task<bool> LinkCredentialAsync(string provider, string token) => Task.FromResult(false);
 
-    public Task<bool> ReportAchievementAsync(string achievementId, double percent) => Task.FromResult(false);
+    /// <summary>The local games service keeps no achievements: a report is accepted only while signed in there.</summary>
+    public Task<bool> ReportAchievementAsync(string achievementId, double percent) =>
+        Task.FromResult(cloud is not null && Account?.GameServiceId is { Length: > 0 });
 
     public void SignOut() => Account = null;
 
     string Token() => "local-" + newId().ToString("N");
 
-    string? StoredId()
+    static string SystemPlayerName() => Environment.UserName is { Length: > 0 } name ? name : FallbackPlayerName;
+
+    Stored Read()
     {
         try
         {
-            return File.Exists(path) ? JsonConvert.DeserializeObject<Stored>(File.ReadAllText(path))?.id : null;
+            return File.Exists(path) ? JsonConvert.DeserializeObject<Stored>(File.ReadAllText(path)) ?? new() : new();
         }
         catch (Exception e) when (e is JsonException or IOException)
         {
-            return null;
+            return new Stored();
         }
     }
 
-    string NewStoredId()
+    string NewStoredId(Stored stored)
     {
-        string id = newId().ToString("N");
+        stored.id = newId().ToString("N");
+        Write(stored);
+        return stored.id;
+    }
+
+    void Write(Stored stored)
+    {
         try
         {
             Directory.CreateDirectory(dataFolder);
-            File.WriteAllText(path, JsonConvert.SerializeObject(new Stored { id = id }));
+            File.WriteAllText(path, JsonConvert.SerializeObject(stored));
         }
         catch (IOException) { }
-        return id;
     }
 
     sealed class Stored
     {
         public string? id;
+
+        /// <summary>The machine's games-service player this install signed in with; null before any.</summary>
+        public string? games;
     }
 }

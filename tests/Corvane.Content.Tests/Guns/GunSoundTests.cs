@@ -40,5 +40,8 @@ public sealed class GunSoundTests : IDisposable
         // The four kinds do not share a shot.
         string[] kinds = ["RIFLEV01", "SHOTGUNV01", "MGV01", "SNIPERV01"];
         Assert.Equal(4, kinds.Select(k => GunSoundOnTemplate.DicGunFireSound[k]).Distinct().Count());
+        // Each gun of the later regions has a shot of its own.
+        var later = rows.Where(r => r.Region > 1).Select(r => GunSoundOnTemplate.DicGunFireSound[r.GunName]).ToArray();
+        Assert.Equal(later.Length, later.Distinct().Count());
     }
 }

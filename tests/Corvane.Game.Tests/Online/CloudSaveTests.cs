@@ -20,7 +20,7 @@ public sealed class CloudSaveTests
 
         public Task<SignInAccount?> SignInAnonymouslyAsync() => Task.FromResult(Account);
 
-        public Task<SignInAccount?> SignInWithGameServiceAsync() => Task.FromResult(Account);
+        public Task<SignInAccount?> SignInWithGameServiceAsync(bool silent) => Task.FromResult(Account);
 
         public Task<string?> GetTokenAsync(bool forceRefresh) => Task.FromResult<string?>("t");
 
@@ -71,6 +71,10 @@ public sealed class CloudSaveTests
         run.World.SetService<ISignInService>(new SignedIn("games-id"));
         run.Boot();
         web.Register(GNetworkInfo.SERVER_LOGIC_URL, server.Answer); // in place of the local game server
+        // The start-up's own check met the local server's empty slot; the test's server answers from here on.
+        var sync = SyncDataController.Instance!;
+        sync.respDataCheck = null;
+        sync.syncState = SyncDataController.SYNC_STATE.NONE;
         UserData.SINGLE.Value!.DataSyncOwnerID = null;
         SyncDataController.CheckDataSync(); // as a sign-in does once start-up is over
         return (run, server);

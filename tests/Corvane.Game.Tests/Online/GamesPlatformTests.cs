@@ -19,7 +19,7 @@ public sealed class GamesPlatformTests
         public Task<SignInAccount?> SignInAnonymouslyAsync() =>
             Task.FromResult<SignInAccount?>(new SignInAccount("p", null, "t"));
 
-        public Task<SignInAccount?> SignInWithGameServiceAsync()
+        public Task<SignInAccount?> SignInWithGameServiceAsync(bool silent)
         {
             Pending = new TaskCompletionSource<SignInAccount?>();
             return Pending.Task;

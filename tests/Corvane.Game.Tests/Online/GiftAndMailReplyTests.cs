@@ -11,6 +11,8 @@ public sealed class GiftAndMailReplyTests
         "",
         2
     )]
+    [InlineData(1, """{"rewards":[5,{"name":"GOLD","code":"RESOURCE_TYPE","value":1e400}]}""", "", 2)]
+    [InlineData(1, """{"rewards":[null,{"value":123456789012345678901234567890}]}""", "", 2)]
     [InlineData(1, """{"rewards":[]}""", ImpGiftcodes.ReasonRewardEmpty, 0)]
     [InlineData(1, "not json", ImpGiftcodes.ReasonRewardEmpty, 0)]
     [InlineData(1, "", ImpGiftcodes.ReasonRewardEmpty, 0)]
@@ -23,7 +25,8 @@ public sealed class GiftAndMailReplyTests
         Assert.Equal(reason.Length > 0, result!.Error);
         Assert.Equal(reason, result.Reason);
         Assert.Equal(rewards, result.Rewards.Length);
-        if (rewards == 2)
+        Assert.All(result.Rewards, r => Assert.InRange(r.value, 0, 250)); // a number no quantity can hold is 0
+        if (rewards == 2 && result.Rewards[0].code.Length > 0)
         {
             Assert.Equal(250, result.Rewards[0].value); // digits in a text count
             Assert.Equal(0, result.Rewards[1].value); // letters do not
@@ -43,10 +46,78 @@ public sealed class GiftAndMailReplyTests
         Assert.Equal(0, mails[1].DateEnd);
         Assert.Equal(1, mails[0].RewardStatus);
 
+        var nulls = new List<DbInboxData>();
+        ImpInbox.ReadMails(
+            """{"inbox":[{"Id":null,"Title":null,"Rewards":null,"UserFilters":null,"EmbededLink":null}]}""",
+            nulls
+        );
+        var blank = Assert.Single(nulls);
+        Assert.Equal(
+            ("", "", "", 0, 0),
+            (blank.Id, blank.Title, blank.EmbededLink, blank.Rewards.Length, blank.UserFilters.Length)
+        );
+
         var none = new List<DbInboxData>();
         ImpInbox.ReadMails("""{"inbox":[]}""", none);
         ImpInbox.ReadMails("", none);
         ImpInbox.ReadMails("[1,2]", none);
         Assert.Empty(none);
+    }
+
+    // Values a babbling server might put in place of any field.
+    static readonly string[] OddValues =
+    [
+        "null",
+        "5",
+        "-1",
+        "\"x\"",
+        "\"12\"",
+        "[]",
+        "{}",
+        "true",
+        "1e400",
+        "123456789012345678901234567890",
+        "[5]",
+        "[null]",
+        "[{}]",
+    ];
+
+    /// <summary>The template with each "@" replaced by a valid value or, now and then, an odd one.</summary>
+    static string WithOddValues(Random random, string template, string[] valid)
+    {
+        var text = new System.Text.StringBuilder();
+        int field = 0;
+        foreach (char c in template)
+        {
+            if (c != '@')
+            {
+                text.Append(c);
+                continue;
+            }
+            text.Append(random.Next(3) == 0 ? OddValues[random.Next(OddValues.Length)] : valid[field]);
+            field++;
+        }
+        return text.ToString();
+    }
+
+    [Fact]
+    public void SeededOddFieldValuesReadIntoMailsOrRewardsOrNothingWithoutThrowing()
+    {
+        const string mails =
+            """{"inbox":[{"Id":@,"DateBegin":@,"DateEnd":@,"Title":@,"UserFilters":@,"Rewards":[{"name":@,"value":@,"code":@}],"ContentStatus":@},@]}""";
+        string[] mailValues = ["\"m1\"", "1", "9", "\"T\"", "[]", "\"GOLD\"", "5", "\"RESOURCE_TYPE\"", "0", "{}"];
+        const string gift = """{"rewards":[{"name":@,"code":@,"value":@},@]}""";
+        string[] giftValues = ["\"GOLD\"", "\"RESOURCE_TYPE\"", "500", "{}"];
+        var random = new Random(2718);
+        for (int n = 0; n < 1000; n++)
+        {
+            var read = new List<DbInboxData>();
+            ImpInbox.ReadMails(WithOddValues(random, mails, mailValues), read);
+            foreach (var mail in read)
+                Assert.True(mail.Id is not null && mail.Rewards is not null && mail.UserFilters is not null);
+            CodeDataResult? result = null;
+            ImpGiftcodes.ResponseGetCodeData(1, WithOddValues(random, gift, giftValues), r => result = r);
+            Assert.NotNull(result);
+        }
     }
 }

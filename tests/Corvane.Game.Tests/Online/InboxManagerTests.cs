@@ -48,11 +48,16 @@ public sealed class InboxManagerTests
     [InlineData("Wn3D_user_region", "x", false)]
     [InlineData("", "1", false)]
     [InlineData("Wn3D_user_unknown", "1", false)]
+    [InlineData("Wn3D_user_IAP", "CORVANE.GOLD.SMALL", true)]
+    [InlineData("Wn3D_user_IAP", "corvane.gold.large", false)]
+    [InlineData("Wn3D_user_IAP", "", false)]
     public void AUserFilterPassesOnlyWhenItsTestDoes(string name, string value, bool passes)
     {
         using var folder = new TempFolder();
         using var run = new HubWorld(folder.Path);
         run.Boot();
+        Game.Shop.IAPManager.UserDataIAPPackages.Add(new Player.IAPUserDataItem { ProductId = "corvane.gold.small" });
+        Game.Shop.IAPManager.UserDataIAPPackages.Add(new Player.IAPUserDataItem { ProductId = "" });
         var filter = new DbInboxUserFilters { name = name, value = value == "@build" ? BuildInfo.BuildVersion : value };
         Assert.Equal(passes, InboxManagerUserFilter.IsUserFilterPassed(filter, new DbInboxData { Id = "f" }));
     }

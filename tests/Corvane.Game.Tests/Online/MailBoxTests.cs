@@ -168,4 +168,53 @@ public sealed class MailBoxTests
         main.OnViewDispose(); // hands the ids to the client; the local server takes them without a word
         run.Frames(2);
     }
+
+    [Fact]
+    public void AFetchThatNeverEndsShowsTheEmptyMailboxAfterTheScreensTimeOut()
+    {
+        // The server logs the player in but never answers a mailbox command.
+        var web = new InProcessWebTransport();
+        web.Register(
+            GNetworkInfo.SERVER_LOGIC_URL,
+            (request, _) =>
+                request.Body.Length >= 4 && request.Body[3] == (byte)Corvane.Services.Protocol.CmdId.Login
+                    ? Task.FromResult(
+                        new WebResponse
+                        {
+                            Status = 200,
+                            Body = Google.Protobuf.MessageExtensions.ToByteArray(
+                                new Corvane.Services.Protocol.LoginResponse { RetCode = 1 }
+                            ),
+                        }
+                    )
+                    : new TaskCompletionSource<WebResponse>().Task
+        );
+        Corvane.Services.GameServerSettings.LogicServerUrl = GNetworkInfo.SERVER_LOGIC_URL;
+        try
+        {
+            using var folder = new TempFolder();
+            using var run = new HubWorld(folder.Path, transport: web);
+            run.Boot();
+            InboxManager.Instance!.RequestFetchMailsSilent(); // as the mailbox button does when it shows
+            Assert.Equal(InboxManager.STATE_FETCH_MAILS.FETCHING, InboxManager.Instance.State);
+            var world = run.World;
+            var main = new SceneObject(world, "MailBox").AddComponent<MailBoxMain>();
+            main.goLoading = new SceneObject(world, "Loading");
+            main.goContentNoMail = new SceneObject(world, "NoMail");
+            main.goContentWithMails = new SceneObject(world, "WithMails");
+            main.Init();
+            run.Frames(290); // 4.8 s of frame time
+            Assert.Equal(MailBoxMain.UI_STATE.WAIT_FETCHING_MAILS, main.CurUIState);
+            Assert.True(main.goLoading.ActiveSelf && !main.goContentNoMail.ActiveSelf);
+            run.Frames(15);
+            Assert.Equal(MailBoxMain.UI_STATE.SHOW_UI, main.CurUIState);
+            Assert.True(
+                !main.goLoading.ActiveSelf && main.goContentNoMail.ActiveSelf && !main.goContentWithMails.ActiveSelf
+            );
+        }
+        finally
+        {
+            Corvane.Services.GameServerSettings.LogicServerUrl = null;
+        }
+    }
 }

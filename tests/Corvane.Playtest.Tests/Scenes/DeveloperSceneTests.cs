@@ -24,6 +24,8 @@ public class DeveloperSceneTests
             Scene = scene;
         }
 
+        public bool TryUseDataFolder(string name) => false;
+
         public bool TryScreenshot(string file) => false;
     }
 

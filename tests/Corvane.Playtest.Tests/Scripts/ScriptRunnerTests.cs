@@ -96,6 +96,8 @@ public class ScriptRunnerTests
         public bool Draws;
         public readonly List<(string File, long Frame)> Shots = [];
 
+        public bool TryUseDataFolder(string name) => false;
+
         public bool TryScreenshot(string file)
         {
             if (Draws)

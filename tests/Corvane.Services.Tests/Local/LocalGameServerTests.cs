@@ -154,10 +154,10 @@ public sealed class LocalGameServerTests : IDisposable
     public void ABackupLoadsBackAndAnEmptyOneIsRefused()
     {
         var server = NewServer();
-        Assert.Equal(
-            0,
-            Ask(server, CmdId.LoadData, new LoadDataRequest { UserId = "g1" }, LoadDataResponse.Parser).RetCode
-        );
+        var none = Ask(server, CmdId.LoadData, new LoadDataRequest { UserId = "g1" }, LoadDataResponse.Parser);
+        Assert.Equal(1, none.RetCode); // an empty slot, not a failure
+        Assert.True(none.UserData.IsEmpty);
+        Assert.Equal(0, Ask(server, CmdId.LoadData, new LoadDataRequest(), LoadDataResponse.Parser).RetCode);
         var saved = Ask(
             server,
             CmdId.BackupData,

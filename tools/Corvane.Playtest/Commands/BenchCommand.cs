@@ -197,7 +197,7 @@ static class BenchCommand
         host.Start(world =>
         {
             Cast.PrepareBattle(Cast.HeroMale, [Cast.Walker, Cast.WalkerFemale, Cast.Runner, Cast.RunnerFemale], 4);
-            foreach (var look in GunLooks.All)
+            foreach (var look in GunLooks.FirstRegion)
                 Assets.Load<GunModel>(GunAssets.PathOf(look))!.Instantiate(world);
             Assets.Load<Place>(PlaceAssets.Alley)!.Build(world, 1);
             foreach (var look in EffectLooks.All)
@@ -207,6 +207,8 @@ static class BenchCommand
             {
                 if (music == MusicTracks.Base)
                     continue; // the base's music plays in the menus, not in battle
+                if (RegionGunSounds.Owns(path))
+                    continue; // the later regions' guns fire only in their own battles
                 Assets.Load<AudioClip>(path);
                 if (recipe is not null)
                     Assets.Load<SoundTakes>(path + SoundCatalogue.TakesSuffix);

@@ -1,3 +1,4 @@
+using Corvane.Content.Guns;
 using Corvane.Content.Places;
 using Corvane.Content.Screens.Samples;
 using Corvane.Content.Screens.Shell;
@@ -22,6 +23,10 @@ static class GalleryCommand
         ("figure-walk", () => new FigureGalleryScene("walk", FigureKit.WalkClipSpeed)),
         ("engine-scene", () => new EngineTestScene()),
         ("guns", () => new GunsScene()),
+        ("guns-harbour", () => new GunsScene(RegionGunLooks.Harbour)),
+        ("guns-railyard", () => new GunsScene(RegionGunLooks.Railyard)),
+        ("guns-foundry", () => new GunsScene(RegionGunLooks.Foundry)),
+        ("guns-downtown", () => new GunsScene(RegionGunLooks.Downtown)),
         ("effects", () => new EffectsScene()),
         ("place-alley", () => new AlleyScene()),
         ("place-alley-1", () => new AlleyScene(ground: 1)),

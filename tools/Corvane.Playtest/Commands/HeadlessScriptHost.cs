@@ -27,6 +27,9 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
                     world.MakeCurrent();
                 }
                 Framework.Systems.FrameworkProcess.Reset();
+                // The game's working copy of amounts lives for the process; a new process starts with it empty, and
+                // a start on another data folder must not carry the last one's amounts into its first save.
+                Game.Hub.LiveResourceStore.Instance.Reset();
                 scene.Build(world, seed);
             },
             seed
@@ -52,6 +55,12 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
                 if (roots.Count == before)
                     break; // a root that would not go; leave the rest rather than spin
             }
+    }
+
+    public bool TryUseDataFolder(string name)
+    {
+        Corvane.Content.ContentCatalogue.UseDataFolder(host.UseDataFolder(name));
+        return true;
     }
 
     public bool TryScreenshot(string file) => false;

@@ -31,13 +31,22 @@ static class RunCommand
                 line.Has("--low") ? RenderTier.Low : RenderTier.High
             );
 
-        using var host = new HeadlessHost(seed, line.Get("--data"));
+        using var host = new HeadlessHost(seed, line.Get("--data"), cloudFolder: NamedCloudFolder());
         Corvane.Content.ContentCatalogue.UseDataFolder(host.DataFolder);
         host.Start();
         var scriptHost = new HeadlessScriptHost(host);
         var runner = new ScriptRunner(scriptHost, steps, seed, Console.Out);
         return Play(runner, host.Step, path);
     }
+
+    /// <summary>
+    /// The cloud folder the environment names, so that runs on two data folders can share one; null gives the run a
+    /// fresh one of its own.
+    /// </summary>
+    public static string? NamedCloudFolder() =>
+        Environment.GetEnvironmentVariable(Engine.Device.HostContext.CloudFolderVariable) is { Length: > 0 } named
+            ? Path.GetFullPath(named)
+            : null;
 
     /// <summary>Steps frames until the script ends; the exit code of the run.</summary>
     public static int Play(ScriptRunner runner, Action step, string name)

@@ -44,6 +44,7 @@ static class WindowRun
     )
     {
         using var folder = new DataFolder(dataFolder);
+        using var cloud = new DataFolder(RunCommand.NamedCloudFolder());
         var host = new WindowScriptHost();
         var runner = new ScriptRunner(host, steps, seed, Console.Out);
         Log.ResetErrorCount();
@@ -57,7 +58,7 @@ static class WindowRun
             world => host.World = world,
             new WindowOptions
             {
-                CreateWorld = () => CreateWorld(seed, folder.Path, clock),
+                CreateWorld = () => CreateWorld(seed, folder.Path, clock, cloud.Path),
                 ReadDeviceInput = false,
                 FixedStep = HeadlessHost.DefaultStepSeconds,
                 Width = 1280, // the headless host's screen, so layouts and aim match
@@ -132,13 +133,14 @@ static class WindowRun
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    static World CreateWorld(ulong seed, string dataFolder, IHostClock? clock = null) =>
+    static World CreateWorld(ulong seed, string dataFolder, IHostClock? clock = null, string? cloudFolder = null) =>
         EngineSetup.CreateWorld(
             new HostContext
             {
                 Clock = clock ?? new SystemHostClock(),
                 Seed = seed,
                 DataFolder = dataFolder,
+                CloudFolder = cloudFolder,
             }
         );
 
@@ -173,6 +175,9 @@ static class WindowRun
         }
 
         readonly List<(string File, DateTime Asked)> screenshots = [];
+
+        /// <summary>The window keeps one world on one data folder.</summary>
+        public bool TryUseDataFolder(string name) => false;
 
         public bool TryScreenshot(string file)
         {

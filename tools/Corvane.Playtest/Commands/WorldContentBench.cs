@@ -32,7 +32,7 @@ static class WorldContentBench
         });
         double guns = Time(() =>
         {
-            foreach (var look in GunLooks.All)
+            foreach (var look in GunLooks.FirstRegion)
                 Assets.Load<GunModel>(GunAssets.PathOf(look))!.Instantiate(world);
         });
         double alley = Time(() => Assets.Load<Place>(PlaceAssets.Alley)!.Build(world, 1));

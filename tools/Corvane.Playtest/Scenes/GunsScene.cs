@@ -8,8 +8,11 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Playtest.Scenes;
 
-/// <summary>The gun models side by side, seen from the right under a studio light: a contact sheet of the gun kit.</summary>
-sealed class GunsScene : PlaytestScene
+/// <summary>
+/// The gun models side by side, seen from the right under a studio light: a contact sheet of the gun kit, one sheet
+/// per region (region 1's by default).
+/// </summary>
+sealed class GunsScene(IReadOnlyList<GunLook>? sheet = null) : PlaytestScene
 {
     int triangles;
 
@@ -33,7 +36,7 @@ sealed class GunsScene : PlaytestScene
         key.Shadows = true;
         settings.Sun = key;
 
-        var looks = GunLooks.All;
+        var looks = sheet ?? GunLooks.FirstRegion;
         for (int i = 0; i < looks.Count; i++)
         {
             var model = Assets.Load<GunModel>(GunAssets.PathOf(looks[i]))!;

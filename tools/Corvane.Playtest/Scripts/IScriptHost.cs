@@ -14,6 +14,12 @@ interface IScriptHost
     /// <summary>Opens a developer scene with a seed; the headless host makes a fresh world for it.</summary>
     void OpenScene(string name, ulong seed);
 
+    /// <summary>
+    /// Makes later scenes and restarts run on another data folder, as a second install on the same machine that
+    /// shares its cloud folder; false when this host cannot switch.
+    /// </summary>
+    bool TryUseDataFolder(string name);
+
     /// <summary>Writes a PNG of the next drawn frame; false when this host draws nothing.</summary>
     bool TryScreenshot(string file);
 }

@@ -55,6 +55,10 @@ static class ScriptParser
                 return Step(StepKind.Hold, [KeyNames.Parse(rest[0], number).ToString(), rest[1]]);
             case "restart" when rest.Length == 0:
                 return Step(StepKind.Restart, rest);
+            case "restart" when rest.Length == 2 && rest[0] == "data":
+                if (rest[1] != "main" && rest[1].Any(static c => !char.IsAsciiLetterOrDigit(c) && c != '-'))
+                    throw Bad($"'{rest[1]}' is not a data folder name (letters, digits and -)");
+                return Step(StepKind.RestartData, [rest[1]]);
             case "seed" when rest.Length == 1:
                 if (!ulong.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
                     throw Bad($"'{rest[0]}' is not a seed (a whole number of 0 or more)");
@@ -154,6 +158,8 @@ static class ScriptParser
                 return Step(StepKind.Type, [line[4..].Trim()]);
             case "server" when rest.Length == 2 && rest[0] == "update":
                 return Step(StepKind.ServerUpdate, [rest[1]]);
+            case "server" when rest is ["http", "none" or "slow" or "refuse" or "garbage" or "down" or "off"]:
+                return Step(StepKind.ServerHttp, [rest[1]]);
             case "remote" when rest.Length >= 2:
                 return Step(
                     StepKind.Remote,

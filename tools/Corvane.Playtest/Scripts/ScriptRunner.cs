@@ -252,6 +252,13 @@ sealed class ScriptRunner
             case StepKind.Restart:
                 host.OpenScene(sceneName ?? throw new ScriptException("no scene is open to restart"), seed);
                 return true;
+            case StepKind.RestartData:
+                if (sceneName is null)
+                    throw new ScriptException("no scene is open to restart");
+                if (!host.TryUseDataFolder(args[0]))
+                    throw new ScriptException("restart data: this host plays on one data folder (run it headless)");
+                host.OpenScene(sceneName, seed);
+                return true;
             case StepKind.Expect:
                 Expect(args[0], args[1], args[2]);
                 return true;
@@ -283,6 +290,9 @@ sealed class ScriptRunner
                 return true;
             case StepKind.ServerUpdate:
                 OnlineValues.SetServerUpdate(host.World, args[0] == "none" ? "" : args[0]);
+                return true;
+            case StepKind.ServerHttp:
+                OnlineValues.SetServerHttp(host.World, args[0]);
                 return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");

@@ -70,6 +70,10 @@ static class StepCatalogue
         ),
         ("developer on", "switches the developer setting on, now and at every later start, as a developer build does"),
         ("restart", "starts the game or the current scene again with the current seed (headless: in a fresh world)"),
+        (
+            "restart data NAME",
+            "restarts headless on the data folder NAME, as a second install on the same machine sharing its cloud saves (fresh on first use; `main` is the run's own)"
+        ),
         ("grant RESOURCE N", "gives the player N of a resource (GOLD, CASH, ...) as a reward does, and saves"),
         ("spend RESOURCE all", "takes all the player holds of a resource (SKIP_ADS, ...) as a spend does, and saves"),
         ("win MISSION", "records the mission as won, as its battle's win does, without playing it, and saves"),
@@ -116,6 +120,10 @@ static class StepCatalogue
         (
             "server update TEXT",
             "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
+        ),
+        (
+            "server http FAULT",
+            "from the next start, the game server answers over real HTTP on loopback: as it should (none), slow, refusing or with garbage; down is a closed port, off the server in process again"
         ),
         (
             "days N",

@@ -58,6 +58,25 @@ public static class EffectTextures
         Draw("Streak", (x, y, _) => Falloff(1 - MathF.Abs(x) * 11, 1.2f) * Falloff(1 - MathF.Abs(y), 0.7f))
     );
 
+    static readonly Lazy<Texture2D> flame = new(() =>
+        Draw(
+            "Flame",
+            (x, y, _) =>
+            {
+                // A tongue: a round foot in the lower third, drawn out to a point at the top, soft at its edges.
+                float along = (y + 1) * 0.5f;
+                float width =
+                    along < 0.3f
+                        ? 0.62f * MathF.Sqrt(MathF.Max(0, 1 - (0.3f - along) * (0.3f - along) / 0.09f))
+                        : 0.62f * MathF.Pow(1 - (along - 0.3f) / 0.7f, 1.4f);
+                if (width <= 0.01f)
+                    return 0;
+                float bend = 0.08f * MathF.Sin(along * 7.5f) * along; // a slight lick to one side
+                return Falloff(1 - MathF.Abs(x - bend) / width, 0.9f);
+            }
+        )
+    );
+
     public static Texture2D Get(ParticleTexture kind) =>
         kind switch
         {
@@ -65,6 +84,7 @@ public static class EffectTextures
             ParticleTexture.Shard => shard.Value,
             ParticleTexture.Star => star.Value,
             ParticleTexture.Streak => streak.Value,
+            ParticleTexture.Flame => flame.Value,
             _ => soft.Value,
         };
 

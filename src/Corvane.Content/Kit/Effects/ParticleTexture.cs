@@ -17,4 +17,7 @@ public enum ParticleTexture
 
     /// <summary>A hair-thin vertical line, brightest in its middle: falling rain, kept upright.</summary>
     Streak,
+
+    /// <summary>A tongue of flame, round at its foot and pointed at its tip: kept upright, it licks upwards.</summary>
+    Flame,
 }

@@ -19,6 +19,16 @@ public sealed record GunFinish(string Name, Vector4 Colour, float Smoothness)
 
     /// <summary>Polished gold plate, warmer and brighter than brass: the finish of the premium guns.</summary>
     public static readonly GunFinish Gold = new("Gold", new(0.55f, 0.42f, 0.17f, 1), 0.95f);
+
+    // The later regions' furniture and paint.
+    public static readonly GunFinish Navy = new("Navy", new(0.12f, 0.17f, 0.25f, 1), 0.3f);
+    public static readonly GunFinish Teak = new("Teak", new(0.36f, 0.21f, 0.11f, 1), 0.5f);
+    public static readonly GunFinish Arctic = new("Arctic", new(0.74f, 0.77f, 0.79f, 1), 0.2f);
+    public static readonly GunFinish Ice = new("Ice", new(0.3f, 0.52f, 0.66f, 1), 0.55f);
+    public static readonly GunFinish Ember = new("Ember", new(0.46f, 0.13f, 0.07f, 1), 0.3f);
+    public static readonly GunFinish Copper = new("Copper", new(0.52f, 0.29f, 0.17f, 1), 0.75f);
+    public static readonly GunFinish Slate = new("Slate", new(0.27f, 0.29f, 0.32f, 1), 0.4f);
+    public static readonly GunFinish Teal = new("Teal", new(0.09f, 0.36f, 0.38f, 1), 0.45f);
     public static readonly GunFinish Lens = new("Lens", new(0.12f, 0.3f, 0.35f, 1), 0.95f);
 
     // Keyed by what the material is made from, so that a variant made with `with` gets its own material

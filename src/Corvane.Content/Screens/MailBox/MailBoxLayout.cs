@@ -176,7 +176,8 @@ public static class MailBoxLayout
         new PanelNode(
             Column(
                 Spacing.Xs,
-                Icon(IconId.Gold, 44, Theme.Gold).Named("Icon").Sized(44, 44),
+                // Untinted: the tile takes each resource's own coloured icon.
+                Icon(IconId.Gold, 44, Vector4.One).Named("Icon").Sized(44, 44),
                 new LabelNode("0", TextStyle.Number, literal: true)
                 {
                     Name = "Amount",
@@ -260,13 +261,20 @@ public static class MailBoxLayout
         tile.txtQuantity = w.Text("Amount");
         var cell = cellObject.AddComponent<MailBoxRewardUI>();
         cell.generalResourceUI = tile;
-        cell.goClaimed = new LabelNode("UI_MailBox_Claimed", TextStyle.Dim)
+        // A claimed reward is dimmed under its mark, so the mark never sits on the icon's lines.
+        cell.goClaimed = new PanelNode(
+            new LabelNode("UI_MailBox_Claimed", TextStyle.Dim)
+            {
+                Colour = Theme.Cash,
+                Alignment = UiAlignment.MiddleCenter,
+            }.Stretched()
+        )
         {
-            Colour = Theme.Cash,
-            Alignment = UiAlignment.MiddleCenter,
+            Fill = new Vector4(0, 0, 0, 0.6f),
+            Blocks = false,
         }
             .Named("Claimed")
-            .Pinned(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(RewardCell, 22))
+            .Stretched()
             .Build(cellObject.Transform);
         main.templateReward = cell;
         cellObject.SetActive(false);

@@ -73,7 +73,7 @@ public static class SettingMainMenuLayout
     }
 
     static UiNode Describe(SettingMainMenuView view) =>
-        Column(
+        Column([
                 Row(Spacing.L, GamePanel().Fill(), ServicePanel().Fill())
                     .Pinned(new Vector2(0.5f, 1), new Vector2(0, -Top), new Vector2(1180, 560)),
                 SettingMainMenuCheatLayout
@@ -82,8 +82,9 @@ public static class SettingMainMenuLayout
                 SettingMainMenuCheatLayout
                     .TutorialList()
                     .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
-                LanguageList()
-            )
+                LanguageList(),
+                .. SettingMainMenuCloudLayout.Dialogs(view),
+            ])
             .Stretched();
 
     static UiNode GamePanel() =>
@@ -168,6 +169,7 @@ public static class SettingMainMenuLayout
                             }.Width(200)
                         )
                         .Height(56),
+                    SettingMainMenuCloudLayout.AccountRows(),
                     Spacer(),
                     Row(
                             Spacing.M,
@@ -181,16 +183,10 @@ public static class SettingMainMenuLayout
                             Spacing.M,
                             Secondary("UI_Settings_Policy").Named("BtnPolicy").Fill(),
                             Secondary("UI_Settings_Community").Named("BtnCommunity").Fill(),
-                            Secondary("UI_Settings_GiftCode").Named("BtnGiftCode").Fill()
-                        )
-                        .Named("PanelLinks")
-                        .Height(56),
-                    Row(
-                            Spacing.M,
-                            Secondary("UI_Settings_AppleLink").Named("GOBtnLinkAccountIOS"),
-                            Secondary("UI_Settings_AppleSignIn").Named("GOBtnSignInWithApple"),
+                            Secondary("UI_Settings_GiftCode").Named("BtnGiftCode").Fill(),
                             Secondary("UI_Settings_Developer").Named("GOBtnCheat")
                         )
+                        .Named("PanelLinks")
                         .Height(56),
                     Row(
                             Spacing.M,
@@ -258,7 +254,7 @@ public static class SettingMainMenuLayout
         view.ArrGoCheat = [w.Obj("RowCheat"), w.Obj(SettingMainMenuCheatLayout.PanelName), w.Obj("PanelCheatTutorial")];
         SettingMainMenuCheatLayout.Wire(w);
         view.TxtCheatAutoDownload = w.Obj("BtnCheatAutoDownload").GetComponentInChildren<Text>(includeInactive: true);
-        view.SyncDataUI = w.Obj("PanelOptions").AddComponent<SyncDataUI>();
+        SettingMainMenuCloudLayout.Wire(w);
         w.Click("GOBtnPrev", static v => v.OnBtnPrev());
         w.Click("GOBtnNext", static v => v.OnBtnNext());
         w.Click("GOBtnGraphicRestart", static v => v.OnBtnRestart());

@@ -5,7 +5,8 @@ namespace Corvane.Engine.Device.Headless;
 /// <summary>
 /// Runs the window's frame loop with nothing drawn: a manual clock advanced by a fixed step each frame, so a run
 /// goes faster than real time; a seed; input written by a script into the world's <see cref="InputDevice"/>; a
-/// data folder (a fresh temporary one unless given); and the in-process network. The same seed and input give the
+/// data folder (a fresh temporary one unless given); a cloud folder of its own (a fresh temporary one unless given), so
+/// that a run never meets the cloud copies of another; and the in-process network. The same seed and input give the
 /// same end state.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
@@ -14,9 +15,16 @@ public sealed class HeadlessHost : IDisposable
     public const double DefaultStepSeconds = 1.0 / 60.0;
 
     readonly bool ownsDataFolder;
+    readonly bool ownsCloudFolder;
+    readonly List<string> otherDataFolders = [];
     World? world;
 
-    public HeadlessHost(ulong seed, string? dataFolder = null, double stepSeconds = DefaultStepSeconds)
+    public HeadlessHost(
+        ulong seed,
+        string? dataFolder = null,
+        double stepSeconds = DefaultStepSeconds,
+        string? cloudFolder = null
+    )
     {
         if (!(stepSeconds > 0))
             throw new ArgumentOutOfRangeException(nameof(stepSeconds), stepSeconds, "A frame step is above 0.");
@@ -27,14 +35,44 @@ public sealed class HeadlessHost : IDisposable
             dataFolder = Path.Combine(Path.GetTempPath(), "corvane-" + Path.GetRandomFileName());
             ownsDataFolder = true;
         }
-        DataFolder = Path.GetFullPath(dataFolder);
+        DataFolder = FirstDataFolder = Path.GetFullPath(dataFolder);
+        if (cloudFolder is null)
+        {
+            cloudFolder = Path.Combine(Path.GetTempPath(), "corvane-cloud-" + Path.GetRandomFileName());
+            ownsCloudFolder = true;
+        }
+        CloudFolder = Path.GetFullPath(cloudFolder);
     }
 
     public ulong Seed { get; }
 
     public double StepSeconds { get; }
 
-    public string DataFolder { get; }
+    /// <summary>The data folder that the next world starts on.</summary>
+    public string DataFolder { get; private set; }
+
+    /// <summary>The data folder the host was made with.</summary>
+    public string FirstDataFolder { get; }
+
+    /// <summary>Shared by every data folder of this host, as a machine's is by all of its data folders.</summary>
+    public string CloudFolder { get; }
+
+    /// <summary>
+    /// Starts later worlds on another data folder, as a second install of the game on the same machine: the folder
+    /// <paramref name="name"/> beside the first one (made fresh on first use, removed with a temporary first one),
+    /// or the first one again for "main". Answers the folder.
+    /// </summary>
+    public string UseDataFolder(string name)
+    {
+        if (name == "main")
+            return DataFolder = FirstDataFolder;
+        if (name.Length == 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name is "." or "..")
+            throw new ArgumentException($"'{name}' is not a folder name.", nameof(name));
+        string folder = FirstDataFolder + "-" + name;
+        if (!otherDataFolders.Contains(folder))
+            otherDataFolders.Add(folder);
+        return DataFolder = folder;
+    }
 
     /// <summary>What the running world was made from; a fresh world gets a fresh context and clock.</summary>
     public HostContext? Context { get; private set; }
@@ -57,6 +95,7 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             Seed = seed ?? Seed,
             DataFolder = DataFolder,
+            CloudFolder = CloudFolder,
             Transport = new InProcessWebTransport(),
             IsHeadless = true,
         };
@@ -91,15 +130,27 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         EndWorld();
-        if (!ownsDataFolder || !Directory.Exists(DataFolder))
+        if (ownsDataFolder)
+        {
+            Remove(FirstDataFolder);
+            foreach (string folder in otherDataFolders)
+                Remove(folder);
+        }
+        if (ownsCloudFolder)
+            Remove(CloudFolder);
+    }
+
+    static void Remove(string folder)
+    {
+        if (!Directory.Exists(folder))
             return;
         try
         {
-            Directory.Delete(DataFolder, recursive: true);
+            Directory.Delete(folder, recursive: true);
         }
         catch (IOException e)
         {
-            Log.Warning($"Could not remove the temporary data folder {DataFolder}: {e.Message}");
+            Log.Warning($"Could not remove the temporary folder {folder}: {e.Message}");
         }
     }
 }
