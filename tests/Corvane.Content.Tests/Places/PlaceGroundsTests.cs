@@ -204,7 +204,7 @@ public class PlaceGroundsTests
     {
         Corvane.Content.Sounds.RegionMusic.Register();
         string rows = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data/Tables/ConfigBundles.csv"));
-        foreach (var (region, battle, bundle, boss) in Corvane.Content.Sounds.RegionMusic.Regions)
+        foreach (var (region, battle, bundle, boss, _) in Corvane.Content.Sounds.RegionMusic.Regions)
         {
             Assert.NotEqual(battle.Name, boss.Name);
             Assert.True(Assets.IsRegistered(Corvane.Content.Sounds.RegionMusic.Folder + bundle), $"no {bundle}");
