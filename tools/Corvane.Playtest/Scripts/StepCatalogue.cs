@@ -118,6 +118,10 @@ static class StepCatalogue
             "sets the update notice text (\"1.1.0@F;1.2.0@R\", or none) that the local game server's login reply carries from the next start"
         ),
         (
+            "away H",
+            "the game goes to the background for H hours (headless), as when the window is minimised, and comes back"
+        ),
+        (
             "days N",
             "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),

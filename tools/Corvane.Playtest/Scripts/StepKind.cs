@@ -44,4 +44,5 @@ enum StepKind
     Win,
     PiggyWin,
     Days,
+    Away,
 }
