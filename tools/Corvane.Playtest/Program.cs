@@ -14,6 +14,7 @@ static class Program
           check | lint
           bench
           serve [--port N] [--data DIR]
+          random [--seed N] [--frames N] [--data DIR]
           steps
         """;
 
@@ -36,6 +37,7 @@ static class Program
                 "check" or "lint" => CheckCommand.Run(),
                 "bench" => BenchCommand.Run(),
                 "serve" => ServeCommand.Run(line),
+                "random" => RandomCommand.Run(line),
                 "steps" => PrintSteps(),
                 "help" or "--help" or "-h" => PrintUsage(),
                 _ => throw new UsageException($"unknown command '{args[0]}'"),
