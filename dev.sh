@@ -47,7 +47,12 @@ TEXT
 command=${1:-help}
 (($# > 0)) && shift
 case "$command" in
-  run | scene | gallery | serve | random)
+  random)
+    # Only the player's report and the error lines: the game's own log is long over a million frames.
+    playtest random "$@" 2>&1 | grep -E '^(random|error)'
+    exit "${PIPESTATUS[0]}"
+    ;;
+  run | scene | gallery | serve)
     playtest "$command" "$@"
     ;;
   bench)

@@ -7,8 +7,8 @@ using Corvane.Playtest.Scripts;
 namespace Corvane.Playtest.Commands;
 
 /// <summary>
-/// `random [--seed N] [--frames N]`: the seeded random player, headless, from an empty data folder; exits non-zero at
-/// the first fault it meets, with its last moves.
+/// `random [--seed N] [--frames N]`: the seeded random player, headless, from an empty data folder; prints each fault
+/// it met with the moves before it, and exits non-zero when there was one.
 /// </summary>
 static class RandomCommand
 {
@@ -32,7 +32,7 @@ static class RandomCommand
         Log.ResetErrorCount();
         player.Begin();
         int frame = 0;
-        for (; frame < frames && player.Fault is null; frame++)
+        for (; frame < frames && !player.GaveUp; frame++)
         {
             host.Step();
             player.AfterFrame();
@@ -43,15 +43,14 @@ static class RandomCommand
                 + $"{player.Fights} bursts of fire, {player.Resizes} resizes, {player.FocusLosses} focus losses, "
                 + $"{player.Restarts} restarts, {player.Battles} battles, {player.Screens} screens"
         );
-        if (player.Fault is null)
+        if (player.Faults.Count == 0)
         {
             Console.WriteLine($"random: passed, {summary}");
             return 0;
         }
-        Console.Error.WriteLine($"random: FAILED at frame {frame}: {player.Fault}");
-        Console.Error.WriteLine($"random: {summary}; the last moves:");
-        foreach (string move in player.Recent)
-            Console.Error.WriteLine($"  {move}");
+        Console.Error.WriteLine($"random: FAILED with {player.Faults.Count} faults, {summary}");
+        foreach (string fault in player.Faults)
+            Console.Error.WriteLine($"random: {fault}");
         return 1;
     }
 }

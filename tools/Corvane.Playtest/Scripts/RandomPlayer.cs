@@ -15,8 +15,9 @@ namespace Corvane.Playtest.Scripts;
 /// <summary>
 /// A player who knows nothing: from an empty data folder it clicks at random on what the pointer can reach, presses
 /// keys, fights when a battle is on, resizes the window, loses and regains focus and now and then restarts the game,
-/// all from one seed. It stops at the first fault a player could meet: an exception or error line, a resource whose
-/// balance went below zero, or a screen that no click or key has left for longer than a screen may hold.
+/// all from one seed. It notes each fault a player could meet: an exception or error line, a resource whose balance
+/// went below zero, or a screen that no click or key has left for longer than a screen may hold; after one it plays
+/// on (a held screen is left by a restart), so that one run finds what it can.
 /// </summary>
 sealed class RandomPlayer
 {
@@ -27,7 +28,7 @@ sealed class RandomPlayer
     public const int BattleBoundFrames = 12 * 60 * 60;
 
     const int BalanceEveryFrames = 120;
-    const int RecentActions = 24;
+    const int RecentActions = 12;
 
     // Keys a player reaches for: back, confirm, the battle's controls and a few that do nothing.
     static readonly Key[] Keys =
@@ -93,11 +94,16 @@ sealed class RandomPlayer
     readonly HashSet<string> seenScreens = new(StringComparer.Ordinal);
     bool wasBattle;
 
-    /// <summary>The first fault found, or null while there is none.</summary>
-    public string? Fault { get; private set; }
+    /// <summary>The faults found, each once, with the frame and the moves that led to it.</summary>
+    public List<string> Faults { get; } = [];
 
-    /// <summary>The player's last moves, oldest first, to replay a fault by hand.</summary>
-    public IEnumerable<string> Recent => recent;
+    /// <summary>The most faults noted before the run gives up: past them it would only repeat itself.</summary>
+    public const int MaxFaults = 20;
+
+    readonly HashSet<string> faultKinds = new(StringComparer.Ordinal);
+    string? lastError;
+
+    public bool GaveUp => Faults.Count >= MaxFaults;
 
     World World => host.World;
 
@@ -106,18 +112,29 @@ sealed class RandomPlayer
     /// <summary>Starts the game on the host's data folder, as the first launch of a new install.</summary>
     public void Begin()
     {
+        Log.AddSink(
+            (level, message) =>
+            {
+                if (level == LogLevel.Error)
+                    lastError ??= message.Split('\n')[0];
+            }
+        );
         host.OpenScene(GameScene.SceneName, seed);
         Note("start");
+    }
+
+    void Fault(string kind, string what)
+    {
+        if (!faultKinds.Add(kind))
+            return;
+        Faults.Add($"frame {frame}: {what}\n    after: {string.Join("; ", recent)}");
     }
 
     /// <summary>Gives the player's hands the frame that just ended; call once after each frame.</summary>
     public void AfterFrame()
     {
         frame++;
-        if (Fault is not null)
-            return;
-        Watch();
-        if (Fault is not null)
+        if (Watch())
             return;
         if (runner is not null)
         {
@@ -277,13 +294,15 @@ sealed class RandomPlayer
             recent.Dequeue();
     }
 
-    /// <summary>The checks of each frame: error lines, balances and the screen the player is held on.</summary>
-    void Watch()
+    /// <summary>The checks of each frame: error lines, balances and the screen the player is held on; true after a restart.</summary>
+    bool Watch()
     {
         if (Log.ErrorCount > 0)
         {
-            Fault = "an error was logged (see above)";
-            return;
+            string error = lastError ?? "an error";
+            Fault("error " + error, "error: " + error);
+            Log.ResetErrorCount();
+            lastError = null;
         }
         bool battle = MainGame.IsBattle;
         if (battle && !wasBattle)
@@ -297,12 +316,17 @@ sealed class RandomPlayer
             screen = now;
             screenSince = frame;
             seenScreens.Add(now);
-            return;
+            return false;
         }
         int bound = battle ? BattleBoundFrames : MenuBoundFrames;
-        if (frame - screenSince > bound)
-            Fault =
-                $"the screen '{screen}' held the player for {(frame - screenSince) / 60} s: no click or key left it";
+        if (frame - screenSince <= bound)
+            return false;
+        Fault(
+            "held " + screen,
+            $"the screen '{screen}' held the player for {(frame - screenSince) / 60} s: no click or key left it"
+        );
+        Restart();
+        return true;
     }
 
     void CheckBalances()
@@ -312,10 +336,7 @@ sealed class RandomPlayer
         // Every amount the player holds, of every resource the store has seen, not only the currencies on show.
         foreach (var (resource, held) in LiveResourceStore.Instance.Storage)
             if (held < 0)
-            {
-                Fault = $"the balance of {resource} is {held}";
-                return;
-            }
+                Fault("balance " + resource, $"the balance of {resource} is {held}");
     }
 
     /// <summary>What the player is looking at: the views on top of each layer, and a battle or a load under way.</summary>
