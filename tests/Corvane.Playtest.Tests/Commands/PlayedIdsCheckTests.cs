@@ -1,6 +1,7 @@
 using Corvane.Content;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Physics;
 using Corvane.Playtest.Commands;
 
 namespace Corvane.Playtest.Tests.Commands;
@@ -11,6 +12,8 @@ public class PlayedIdsCheckTests
     public void APlayedIdWithoutItsAssetIsReportedWhereItIsPlayedAndOnlyThen()
     {
         string root = Path.Combine(Path.GetTempPath(), "played-ids-" + Environment.ProcessId);
+        // The content names the game's layers process-wide; the scene tests name theirs on a blank table.
+        var layers = Enumerable.Range(0, Layers.Count).Select(Layers.LayerToName).ToArray();
         try
         {
             // Code that plays a sound with its clip, one without, and a sound named as text that does not exist;
@@ -62,6 +65,8 @@ public class PlayedIdsCheckTests
         }
         finally
         {
+            for (int i = 0; i < layers.Length; i++)
+                Layers.SetName(i, layers[i]);
             if (Directory.Exists(root))
                 Directory.Delete(root, recursive: true);
         }

@@ -41,7 +41,7 @@ static class RandomCommand
             CultureInfo.InvariantCulture,
             $"{frame} frames, seed {seed}, {clock.Elapsed.TotalSeconds:0} s: {player.Clicks} clicks, {player.KeyPresses} keys, "
                 + $"{player.Fights} bursts of fire, {player.Resizes} resizes, {player.FocusLosses} focus losses, "
-                + $"{player.Restarts} restarts, {player.Battles} battles, {player.Screens} screens"
+                + $"{player.Restarts} restarts, {player.Quits} quits, {player.Battles} battles, {player.Screens} screens"
         );
         if (player.Faults.Count == 0)
         {

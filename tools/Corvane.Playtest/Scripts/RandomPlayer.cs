@@ -88,6 +88,7 @@ sealed class RandomPlayer
     public int Resizes { get; private set; }
     public int FocusLosses { get; private set; }
     public int Restarts { get; private set; }
+    public int Quits { get; private set; }
     public int Battles { get; private set; }
     public int Screens => seenScreens.Count;
 
@@ -134,6 +135,14 @@ sealed class RandomPlayer
     public void AfterFrame()
     {
         frame++;
+        // The player chose to quit: the game closes, and the player starts it again.
+        if (World.IsQuitRequested)
+        {
+            Quits++;
+            Note("the game quit; start it again");
+            Relaunch();
+            return;
+        }
         if (Watch())
             return;
         if (runner is not null)
@@ -181,8 +190,13 @@ sealed class RandomPlayer
     {
         Restarts++;
         Note("restart");
+        Relaunch();
+    }
+
+    void Relaunch()
+    {
         ReleaseAll();
-        host.OpenScene(GameScene.SceneName, seed + (ulong)Restarts);
+        host.OpenScene(GameScene.SceneName, seed + (ulong)(Restarts + Quits));
         screen = "";
     }
 
