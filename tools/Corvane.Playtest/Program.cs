@@ -13,6 +13,7 @@ static class Program
           gallery DIR [FILTER]
           check | lint
           bench
+          balance [MISSION...] [--region N] [--share S] [--out FILE] [--seed N]
           serve [--port N] [--data DIR]
           random [--seed N] [--frames N] [--data DIR]
           steps
@@ -36,6 +37,7 @@ static class Program
                 "gallery" => GalleryCommand.Run(line),
                 "check" or "lint" => CheckCommand.Run(),
                 "bench" => BenchCommand.Run(),
+                "balance" => BalanceCommand.Run(line),
                 "serve" => ServeCommand.Run(line),
                 "random" => RandomCommand.Run(line),
                 "steps" => PrintSteps(),

@@ -39,6 +39,18 @@ public static class CastGallery
                 )
         );
         yield return (
+            "characters_heroes",
+            "each region's hero in its default skin, with the region's free rifle: "
+                + string.Join(", ", HeroRows.Select(r => r.Hero)),
+            world => StageHeroes(world, skins: false)
+        );
+        yield return (
+            "characters_hero_skins",
+            "a row per region: its hero, then the hero's skins, each holding the region's free rifle: "
+                + string.Join(", ", HeroRows.Select(r => r.Hero)),
+            world => StageHeroes(world, skins: true)
+        );
+        yield return (
             "characters_brutes",
             "rows: the walker beside the brute, the shield brute and the staff brute; a seed per column",
             world =>
@@ -434,6 +446,72 @@ public static class CastGallery
             rows.Add(row);
         }
         return rows;
+    }
+
+    /// <summary>Each region's hero with its skins, default first, and the free rifle of its region.</summary>
+    static readonly (string Hero, GunLook Gun, string[] Styles)[] HeroRows =
+    [
+        (
+            "Marlow",
+            GunLooks.Rifle,
+            [
+                Cast.HeroMale,
+                HeroSkinLooks.MarlowRanger,
+                HeroSkinLooks.MarlowNightwatch,
+                HeroSkinLooks.MarlowDemolition,
+                HeroSkinLooks.MarlowInferno,
+                HeroSkinLooks.MarlowWoodsman,
+                HeroSkinLooks.MarlowPrism,
+            ]
+        ),
+        (
+            "Hale",
+            RegionGunLooks.TrenchRifle,
+            [
+                Cast.HeroFemale,
+                HeroSkinLooks.HaleFrostline,
+                HeroSkinLooks.HaleEcho,
+                HeroSkinLooks.HaleMedic,
+                HeroSkinLooks.HaleStormcall,
+            ]
+        ),
+        (
+            "Brandt",
+            RegionGunLooks.WinterRifle,
+            [RegionHeroLooks.Brandt, RegionHeroLooks.BrandtWhiteout, RegionHeroLooks.BrandtIronclad]
+        ),
+        (
+            "Sable",
+            RegionGunLooks.FoundryRifle,
+            [RegionHeroLooks.Sable, RegionHeroLooks.SableEmber, RegionHeroLooks.SableForgeguard]
+        ),
+        (
+            "Reyes",
+            RegionGunLooks.StormCarbine,
+            [RegionHeroLooks.Reyes, RegionHeroLooks.ReyesTidebreaker, RegionHeroLooks.ReyesStormfront]
+        ),
+    ];
+
+    /// <summary>The heroes side by side in one row, or (<paramref name="skins"/>) a row per hero with its skins.</summary>
+    static void StageHeroes(World world, bool skins)
+    {
+        HeroSkinLooks.Register();
+        GunAssets.Register();
+        ContactSheet.Cell Cell(string style, GunLook gun)
+        {
+            var kind = Assets.Load<CharacterKind>(style)!;
+            var model = Assets.Load<GunModel>(GunAssets.PathOf(gun))!;
+            return new ContactSheet.Cell(kind.Model(0), kind.Clip("Aim"), 0, 200, model);
+        }
+        if (!skins)
+        {
+            ContactSheet.Stage(world, [HeroRows.Select(r => Cell(r.Styles[0], r.Gun)).ToList()]);
+            return;
+        }
+        var rows = HeroRows
+            .Select(r => (IReadOnlyList<ContactSheet.Cell>)r.Styles.Select(s => Cell(s, r.Gun)).ToList())
+            .ToList();
+        ContactSheet.Stage(world, rows, rowLabels: [.. HeroRows.Select(r => r.Hero)]);
     }
 
     static GunModel Rifle()

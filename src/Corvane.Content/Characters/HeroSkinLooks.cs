@@ -8,7 +8,8 @@ namespace Corvane.Content.Characters;
 /// <summary>
 /// The hero skins' looks: each the same body on the same rig as its hero, in other clothes and gear, so that a skin
 /// reads at a glance and every clip fits it. A skin's look is registered under the hero style that the skin table
-/// names, with the battle template of that style beside it.
+/// names, with the battle template of that style beside it. The later regions' heroes (<see cref="RegionHeroLooks"/>)
+/// are registered the same way, their default skins among them.
 /// </summary>
 public static class HeroSkinLooks
 {
@@ -113,6 +114,7 @@ public static class HeroSkinLooks
         (HaleEcho, Echo),
         (HaleMedic, Medic),
         (HaleStormcall, Stormcall),
+        .. RegionHeroLooks.All,
     ];
 
     /// <summary>Registers each skin's character and its battle template; a second call does nothing.</summary>

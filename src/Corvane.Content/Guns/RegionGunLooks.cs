@@ -302,8 +302,8 @@ public static class RegionGunLooks
     {
         Name = "StormCarbine",
         Receiver = new Receiver(GunFinish.Slate, 0.27f, 0.085f) { GripAt = 0.06f, MagazineAt = 0.14f },
-        Barrel = new Barrel(GunFinish.Blued, 0.16f, 0.011f) { Device = MuzzleDevice.FlashHider },
-        Handguard = new Handguard(GunFinish.Teal, 0.26f, 0.075f),
+        Barrel = new Barrel(GunFinish.Blued, 0.22f, 0.011f) { Device = MuzzleDevice.FlashHider },
+        Handguard = new Handguard(GunFinish.Teal, 0.18f, 0.075f),
         Grip = new Grip(GunFinish.Polymer, 20),
         Magazine = new Magazine(GunFinish.Slate, MagazineKind.Curved, 0.23f),
         Stock = new Stock(GunFinish.Slate, 0.22f, StockKind.Skeleton) { Drop = 0.025f },

@@ -25,6 +25,12 @@ public static class SkinSkillIcons
         ("Hale_Echo", IconId.SkillSonic),
         ("Hale_Medic", IconId.Heal),
         ("Hale_Stormcall", IconId.SkillChain),
+        ("Brandt_Whiteout", IconId.SkillShield),
+        ("Brandt_Ironclad", IconId.SkillRockets),
+        ("Sable_Ember", IconId.SkillFlame),
+        ("Sable_Forgeguard", IconId.SkillAxe),
+        ("Reyes_Tidebreaker", IconId.SkillChain),
+        ("Reyes_Stormfront", IconId.SkillBeam),
     ];
 
     public static void Register()

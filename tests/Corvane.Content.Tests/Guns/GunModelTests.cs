@@ -11,6 +11,16 @@ public class GunModelTests
 {
     public static TheoryData<string> Names => new() { "Rifle", "Shotgun", "MachineGun", "SniperRifle" };
 
+    /// <summary>The later regions' guns, assembled from the same kit in other proportions.</summary>
+    public static TheoryData<string> RegionNames =>
+        new(
+            RegionGunLooks
+                .Harbour.Concat(RegionGunLooks.Railyard)
+                .Concat(RegionGunLooks.Foundry)
+                .Concat(RegionGunLooks.Downtown)
+                .Select(l => l.Name)
+        );
+
     static GunModel Load(string name)
     {
         GunAssets.Register();
@@ -20,6 +30,7 @@ public class GunModelTests
 
     [Theory]
     [MemberData(nameof(Names))]
+    [MemberData(nameof(RegionNames))]
     public void PointsSitWhereHandsAndShotsExpectThem(string name)
     {
         var model = Load(name);

@@ -18,8 +18,7 @@ public sealed class LocalCloudTests : IDisposable
 
     Guid NewId() => new(++ids, 0, 0, new byte[8]);
 
-    LocalSignInService SignIn(string data, string? cloud = "") =>
-        new(Data(data), NewId, cloud == "" ? Cloud : cloud);
+    LocalSignInService SignIn(string data, string? cloud = "") => new(Data(data), NewId, cloud == "" ? Cloud : cloud);
 
     public void Dispose()
     {

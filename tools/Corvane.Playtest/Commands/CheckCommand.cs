@@ -9,7 +9,7 @@ namespace Corvane.Playtest.Commands;
 /// <summary>
 /// `check`: registers the content, loads every registered asset and reports each one that fails, by path; checks that
 /// every sound and effect the game plays has its asset; then reads the game tables and reports each unreadable cell
-/// and each row their readers cannot use, by file, row and column.
+/// and each row their readers cannot use, by file, row and column, and each boot-logo tip that lacks a language.
 /// </summary>
 static class CheckCommand
 {
@@ -28,6 +28,9 @@ static class CheckCommand
         tableProblems.AddRange(TableChecks.Run(tables));
         foreach (var problem in tableProblems)
             failures.Add(problem.ToString());
+        failures.AddRange(
+            Corvane.Content.Screens.Loading.LogoTips.Problems(Corvane.Content.Screens.Loading.LogoTips.Read())
+        );
         foreach (string f in failures)
             Console.Error.WriteLine($"content: {f}");
         Console.WriteLine(

@@ -27,6 +27,9 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
                     world.MakeCurrent();
                 }
                 Framework.Systems.FrameworkProcess.Reset();
+                // The game's working copy of amounts lives for the process; a new process starts with it empty, and
+                // a start on another data folder must not carry the last one's amounts into its first save.
+                Game.Hub.LiveResourceStore.Instance.Reset();
                 scene.Build(world, seed);
             },
             seed

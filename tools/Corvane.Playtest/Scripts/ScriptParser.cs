@@ -90,6 +90,12 @@ static class ScriptParser
             case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
+            case "power" when rest.Length == 1:
+                if (!BattleSteps.TryReadPower(rest[0], out _, out _))
+                    throw Bad(
+                        $"'{rest[0]}' is not a power (a number above 0, or a share of the mission's such as 0.5x)"
+                    );
+                return Step(StepKind.Power, rest);
             case "grant" when rest.Length == 2:
                 if (
                     !long.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount)

@@ -61,6 +61,10 @@ static class StepCatalogue
             "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"
         ),
         (
+            "power P",
+            "in a battle, sets the hero's loadout power to P (or to a share of the mission's recommended power: 0.5x), as guns of that power would give it"
+        ),
+        (
             "tutorial done",
             "plays on as a player who has finished the main tutorial: marks it done now and at every later start"
         ),

@@ -46,4 +46,5 @@ enum StepKind
     Win,
     PiggyWin,
     Days,
+    Power,
 }

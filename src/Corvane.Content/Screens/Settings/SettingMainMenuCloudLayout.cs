@@ -64,21 +64,23 @@ static class SettingMainMenuCloudLayout
     {
         yield return Overlay(
             ChooseName,
-            Dialog(
-                    "UI_SyncData_ChooseTitle",
-                    Column(
-                        Spacing.M,
-                        Body("UI_SyncData_ChooseDes").Height(52),
-                        Row(
-                                Spacing.L,
-                                Card(CloudCard, "UI_SyncData_CloudSave", withTime: true).Fill(),
-                                Card(CurrentCard, "UI_SyncData_CurrentSave", withTime: false).Fill()
-                            )
-                            .Height(400)
-                    ),
-                    () => view.SyncDataUI?.OnBtnClose()
+            new DialogNode(
+                "UI_SyncData_ChooseTitle",
+                Column(
+                    Spacing.M,
+                    Body("UI_SyncData_ChooseDes").Height(52),
+                    Row(
+                            Spacing.L,
+                            Card(CloudCard, "UI_SyncData_CloudSave", withTime: true).Fill(),
+                            Card(CurrentCard, "UI_SyncData_CurrentSave", withTime: false).Fill()
+                        )
+                        .Height(420)
                 )
-                .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 600))
+            )
+            {
+                Close = () => view.SyncDataUI?.OnBtnClose(),
+                FrameWidth = 900,
+            }.Stretched()
         );
         yield return Question(
             ConfirmCloudName,
@@ -103,31 +105,30 @@ static class SettingMainMenuCloudLayout
         );
     }
 
-    static UiNode Overlay(string name, UiNode dialog) =>
-        new StackNode(true, [new PanelNode(Spacer()) { Fill = Theme.Backdrop, Padding = default }.Stretched(), dialog])
-        {
-            Name = name,
-        }.Stretched();
+    /// <summary>A dialog over the whole screen, named for the panel that shows and hides it.</summary>
+    static UiNode Overlay(string name, DialogNode dialog) => dialog.Named(name);
 
     static UiNode Question(string name, string title, string body, ButtonNode confirm, SettingMainMenuView view) =>
         Overlay(
             name,
-            Dialog(
-                    title,
-                    Column(
-                        Spacing.L,
-                        Body(body).Height(96),
-                        Row(
-                                Spacing.M,
-                                Spacer(),
-                                Secondary("UI_Cancel").Named(name + "Cancel").Width(200),
-                                confirm.Width(240)
-                            )
-                            .Height(56)
-                    ),
-                    () => view.SyncDataUI?.OnBtnCloseDialogPopup()
+            new DialogNode(
+                title,
+                Column(
+                    Spacing.L,
+                    Body(body).Height(96),
+                    Row(
+                            Spacing.M,
+                            Spacer(),
+                            Secondary("UI_Cancel").Named(name + "Cancel").Width(200),
+                            confirm.Width(240)
+                        )
+                        .Height(56)
                 )
-                .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 300))
+            )
+            {
+                Close = () => view.SyncDataUI?.OnBtnCloseDialogPopup(),
+                FrameWidth = 640,
+            }.Stretched()
         );
 
     static UiNode Stat(string card, string part, IconId icon, Vector4 colour, string key) =>
@@ -140,9 +141,9 @@ static class SettingMainMenuCloudLayout
                     Name = card + part,
                     Alignment = UiAlignment.MiddleRight,
                     Colour = colour,
-                }.Width(170)
+                }.Width(190)
             )
-            .Height(34);
+            .Height(36);
 
     static UiNode Card(string card, string title, bool withTime) =>
         new PanelNode(
@@ -158,7 +159,7 @@ static class SettingMainMenuCloudLayout
                                     new LabelNode("UI_SyncData_Stronger", TextStyle.Body) { Colour = Theme.Accent }
                                 )
                                 .Named(card + "GoStronger")
-                                .Width(150)
+                                .Width(170)
                         )
                         .Height(36),
                     new LabelNode("", TextStyle.Heading, literal: true)
