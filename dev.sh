@@ -30,6 +30,11 @@ usage: ./dev.sh COMMAND [ARGS]
   lint                                            format check and content check
   bench                                           prints one "name value" line per figure; the battle's
                                                   figures with their limits, failing when one is over
+  balance [MISSION...] [--region N] [--share S] [--out FILE]
+                                                  plays each mission headless at its recommended power
+                                                  and at half of it (or at the share S of it) with the
+                                                  scripted fight's aim; a table of mission, power,
+                                                  result and minutes
   serve [--port N] [--data DIR]                   runs the local game server on http://127.0.0.1:N/
                                                   (8081 by default) until Ctrl+C; a game started with
                                                   CORVANE_GAME_SERVER_URL set to it talks to it over HTTP
@@ -43,7 +48,7 @@ TEXT
 command=${1:-help}
 (($# > 0)) && shift
 case "$command" in
-  run | scene | gallery | serve)
+  run | scene | gallery | serve | balance)
     playtest "$command" "$@"
     ;;
   bench)

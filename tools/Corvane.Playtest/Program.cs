@@ -13,6 +13,7 @@ static class Program
           gallery DIR [FILTER]
           check | lint
           bench
+          balance [MISSION...] [--region N] [--share S] [--out FILE] [--seed N]
           serve [--port N] [--data DIR]
           steps
         """;
@@ -35,6 +36,7 @@ static class Program
                 "gallery" => GalleryCommand.Run(line),
                 "check" or "lint" => CheckCommand.Run(),
                 "bench" => BenchCommand.Run(),
+                "balance" => BalanceCommand.Run(line),
                 "serve" => ServeCommand.Run(line),
                 "steps" => PrintSteps(),
                 "help" or "--help" or "-h" => PrintUsage(),

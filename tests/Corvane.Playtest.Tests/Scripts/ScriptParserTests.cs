@@ -67,11 +67,25 @@ public class ScriptParserTests
     [InlineData("jump", "unknown step")]
     [InlineData("fight soon", "not a number")]
     [InlineData("skip raidboss soon", "not a number")]
+    [InlineData("power 0", "not a power")]
+    [InlineData("power -0.5x", "not a power")]
+    [InlineData("power half", "not a power")]
     public void ABadLineIsRefusedWithItsLineNumber(string line, string why)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse("log first\n" + line));
         Assert.StartsWith("line 2:", e.Message);
         Assert.Contains(why, e.Message);
+    }
+
+    [Theory]
+    [InlineData("power 350", 350.0, false)]
+    [InlineData("power 0.5x", 0.5, true)]
+    public void APowerIsANumberOrAShareOfTheMissions(string line, double value, bool share)
+    {
+        var step = Assert.Single(ScriptParser.Parse(line));
+        Assert.Equal(StepKind.Power, step.Kind);
+        Assert.True(BattleSteps.TryReadPower(step.Args[0], out double read, out bool isShare));
+        Assert.Equal((value, share), (read, isShare));
     }
 
     [Theory]

@@ -5,7 +5,17 @@ namespace Corvane.Playtest.Commands;
 /// <summary>A command's words: positional arguments, flags and options with a value (`--seed 7`).</summary>
 sealed class CommandLine
 {
-    static readonly HashSet<string> ValueOptions = ["--data", "--seed", "--frames", "--screenshot", "--port"];
+    static readonly HashSet<string> ValueOptions =
+    [
+        "--data",
+        "--seed",
+        "--frames",
+        "--screenshot",
+        "--port",
+        "--region",
+        "--out",
+        "--share",
+    ];
     static readonly HashSet<string> Flags = ["--window", "--low"];
 
     readonly Dictionary<string, string> options = [];

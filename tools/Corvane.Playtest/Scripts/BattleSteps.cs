@@ -14,6 +14,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Screens;
 using Corvane.Game.Shell;
 using Corvane.Game.Utils;
+using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
@@ -554,4 +555,48 @@ static class BattleSteps
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     static string Flag(bool value) => value ? "true" : "false";
+
+    /// <summary>Reads a power: a number above 0, or a share of the mission's recommended power ("0.5x").</summary>
+    public static bool TryReadPower(string text, out double value, out bool share)
+    {
+        share = text.EndsWith('x');
+        return double.TryParse(share ? text[..^1] : text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+            && value > 0
+            && double.IsFinite(value);
+    }
+
+    /// <summary>
+    /// Gives every gun of the battle the damage that makes its loadout power the one asked (the power rule is
+    /// proportional to a gun's damage), and the gun in hand takes it at once: the battle then plays as it would with
+    /// guns of that power. Answers what it did.
+    /// </summary>
+    public static string SetPower(string text)
+    {
+        TryReadPower(text, out double value, out bool share);
+        if (
+            GameStateGraphScript.Instance is not { } battle
+            || GunManager.GetAllGunInBattle() is not { Count: > 0 } guns
+        )
+            throw new ScriptException("power needs a battle with its guns");
+        double target = value;
+        if (share)
+        {
+            int id = Game.Progression.CampaignMissionsView.MissionID;
+            if (Game.Tables.Missions.ConfigMission.Instance?.Index_Id.GetValueOrDefault(id) is not { Id: > 0 } row)
+                throw new ScriptException($"there is no mission {id} to take the recommended power of");
+            target = row.RequiredPower * value;
+        }
+        foreach (var gun in guns)
+        {
+            double now = TotalMaxPowerAll.TotalMaxPower(gun).PowerAll;
+            if (now <= 0)
+                continue;
+            double k = target / now;
+            gun.Damage *= k;
+            gun.DamageByOverdrive *= k;
+        }
+        if (battle.GetHeroLiving() is { } hero)
+            hero.HeroInGameInputRef?.RangedWeaponController?.SetGunStat(hero);
+        return "power " + target.ToString("0", CultureInfo.InvariantCulture);
+    }
 }

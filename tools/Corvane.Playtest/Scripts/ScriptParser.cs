@@ -90,6 +90,12 @@ static class ScriptParser
             case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
+            case "power" when rest.Length == 1:
+                if (!BattleSteps.TryReadPower(rest[0], out _, out _))
+                    throw Bad(
+                        $"'{rest[0]}' is not a power (a number above 0, or a share of the mission's such as 0.5x)"
+                    );
+                return Step(StepKind.Power, rest);
             case "grant" when rest.Length == 2:
                 if (
                     !long.TryParse(rest[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount)
@@ -151,6 +157,10 @@ static class ScriptParser
                 if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int d) || d < 1)
                     throw Bad($"'{rest[0]}' is not a number of days");
                 return Step(StepKind.Days, rest);
+            case "away" when rest.Length == 1:
+                if (!double.TryParse(rest[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double h) || h <= 0)
+                    throw Bad($"'{rest[0]}' is not a number of hours");
+                return Step(StepKind.Away, rest);
             case "store" when rest is ["buy", _] or ["resume"]:
             case "store" when StoreSteps.IsSetting(rest):
                 return Step(StepKind.Store, rest);

@@ -64,6 +64,9 @@ sealed class ScriptRunner
     /// <summary>Why the run failed, or null while it has not.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>A value kept by a `remember` step, or null.</summary>
+    public string? Remembered(string name) => remembered.GetValueOrDefault(name);
+
     /// <summary>Runs steps until one has to wait for a later frame. Call once before the first frame and after each.</summary>
     public void AfterFrame()
     {
@@ -199,8 +202,14 @@ sealed class ScriptRunner
                     untilBoss: args is [_, _, "boss"],
                     atWeakPoints: args is [_, "at", "weakpoints"]
                 );
+            case StepKind.Power:
+                output.WriteLine("  " + BattleSteps.SetPower(args[0]));
+                return true;
             case StepKind.Days:
                 PassSteps.PassDays(host.World, int.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
+            case StepKind.Away:
+                PassSteps.GoAway(host.World, double.Parse(args[0], CultureInfo.InvariantCulture));
                 return true;
             case StepKind.Store:
                 StoreSteps.Run(host.World, args);

@@ -61,6 +61,10 @@ static class StepCatalogue
             "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"
         ),
         (
+            "power P",
+            "in a battle, sets the hero's loadout power to P (or to a share of the mission's recommended power: 0.5x), as guns of that power would give it"
+        ),
+        (
             "tutorial done",
             "plays on as a player who has finished the main tutorial: marks it done now and at every later start"
         ),
@@ -124,6 +128,10 @@ static class StepCatalogue
         (
             "server http FAULT",
             "from the next start, the game server answers over real HTTP on loopback: as it should (none), slow, refusing or with garbage; down is a closed port, off the server in process again"
+        ),
+        (
+            "away H",
+            "the game goes to the background for H hours (headless), as when the window is minimised, and comes back"
         ),
         (
             "days N",

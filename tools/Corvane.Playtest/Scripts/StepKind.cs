@@ -46,4 +46,6 @@ enum StepKind
     Win,
     PiggyWin,
     Days,
+    Power,
+    Away,
 }

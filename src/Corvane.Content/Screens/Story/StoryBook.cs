@@ -7,11 +7,16 @@ namespace Corvane.Content.Screens.Story;
 /// <summary>
 /// The stories as authored in Data/Stories: speakers (an id, the text key of the display name, a look of the story
 /// cast) and, per story, its lines (the side that speaks, the speaker on the right, the text key). The hero always
-/// stands on the left.
+/// stands on the left. Each region's stories are a file of their own; the speakers may be declared in any of them,
+/// and a later file may use the speakers of an earlier one.
 /// </summary>
 public sealed class StoryBook
 {
-    public const string File = "Data/Stories/Region01.yaml";
+    /// <summary>The book's files in reading order, one per region of the campaign.</summary>
+    public static readonly string[] Files = ["Data/Stories/Region01.yaml", "Data/Stories/Region02.yaml"];
+
+    /// <summary>The files named in messages about the whole book.</summary>
+    public static string File => string.Join(", ", Files);
 
     public sealed record Speaker(string Id, string NameKey, string Look);
 
@@ -30,7 +35,21 @@ public sealed class StoryBook
 
     /// <summary>Reads the book from the content root; throws <see cref="FormatException"/> naming the file and line.</summary>
     public static StoryBook Load() =>
-        Parse(ReadData(File) ?? throw new FormatException(File + ": missing from the game's files"));
+        FromFiles(
+            Files.Select(file =>
+                (file, ReadData(file) ?? throw new FormatException(file + ": missing from the game's files"))
+            )
+        );
+
+    /// <summary>A book of several files' texts, read in order; a story told in two of them is refused.</summary>
+    public static StoryBook FromFiles(IEnumerable<(string File, string Yaml)> files)
+    {
+        var speakers = new Dictionary<string, Speaker>(StringComparer.Ordinal);
+        var stories = new Dictionary<string, IReadOnlyList<Line>>(StringComparer.Ordinal);
+        foreach (var (file, yaml) in files)
+            Read(file, yaml, speakers, stories);
+        return new StoryBook(speakers, stories);
+    }
 
     /// <summary>A data file from the content root, or from beside the program before a root is set (registration).</summary>
     internal static string? ReadData(string relativePath)
@@ -41,7 +60,30 @@ public sealed class StoryBook
         return System.IO.File.Exists(beside) ? System.IO.File.ReadAllText(beside) : null;
     }
 
-    public static StoryBook Parse(string yaml)
+    static void Read(
+        string file,
+        string yaml,
+        Dictionary<string, Speaker> speakers,
+        Dictionary<string, IReadOnlyList<Line>> stories
+    )
+    {
+        try
+        {
+            ReadFile(file, yaml, speakers, stories);
+        }
+        catch (FormatException e) when (e.Message.StartsWith("line ", StringComparison.Ordinal))
+        {
+            // The shared readers below know the line but not the file.
+            throw new FormatException(file + ": " + e.Message, e);
+        }
+    }
+
+    static void ReadFile(
+        string file,
+        string yaml,
+        Dictionary<string, Speaker> speakers,
+        Dictionary<string, IReadOnlyList<Line>> stories
+    )
     {
         var stream = new YamlStream();
         try
@@ -50,13 +92,13 @@ public sealed class StoryBook
         }
         catch (YamlException e)
         {
-            throw new FormatException($"{File}: line {e.Start.Line}: {e.Message}", e);
+            throw new FormatException($"{file}: line {e.Start.Line}: {e.Message}", e);
         }
         if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
-            throw new FormatException(File + ": the file is not a mapping");
+            throw new FormatException(file + ": the file is not a mapping");
+        FormatException Bad(YamlNode node, string message) => new($"{file}: line {node.Start.Line}: {message}");
 
-        var speakers = new Dictionary<string, Speaker>(StringComparer.Ordinal);
-        foreach (var (key, value) in Map(root, "speakers"))
+        foreach (var (key, value) in Map(root, "speakers", optional: true))
         {
             string id = Scalar(key);
             var entry = value as YamlMappingNode ?? throw Bad(value, $"speaker {id} is not a mapping");
@@ -66,7 +108,6 @@ public sealed class StoryBook
             speakers[id] = speaker;
         }
 
-        var stories = new Dictionary<string, IReadOnlyList<Line>>(StringComparer.Ordinal);
         foreach (var (key, value) in Map(root, "stories"))
         {
             string name = Scalar(key);
@@ -93,9 +134,9 @@ public sealed class StoryBook
             }
             if (lines.Count == 0)
                 throw Bad(list, $"story {name} has no lines");
-            stories[name] = lines;
+            if (!stories.TryAdd(name, lines))
+                throw Bad(key, $"story {name} is told twice");
         }
-        return new StoryBook(speakers, stories);
     }
 
     /// <summary>Every text key the book uses: the speakers' names and the lines.</summary>
@@ -108,24 +149,28 @@ public sealed class StoryBook
             yield return line.TextKey;
     }
 
-    static IEnumerable<(YamlNode Key, YamlNode Value)> Map(YamlMappingNode root, string name)
+    static IEnumerable<(YamlNode Key, YamlNode Value)> Map(YamlMappingNode root, string name, bool optional = false)
     {
         if (!root.Children.TryGetValue(new YamlScalarNode(name), out var node))
-            throw Bad(root, $"no \"{name}\"");
+        {
+            if (optional)
+                yield break;
+            throw new FormatException($"line {root.Start.Line}: no \"{name}\"");
+        }
         if (node is not YamlMappingNode map)
-            throw Bad(node, $"\"{name}\" is not a mapping");
+            throw new FormatException($"line {node.Start.Line}: \"{name}\" is not a mapping");
         foreach (var pair in map.Children)
             yield return (pair.Key, pair.Value);
     }
 
     static string Field(YamlMappingNode entry, string name) =>
-        Optional(entry, name) ?? throw Bad(entry, $"no \"{name}\"");
+        Optional(entry, name) ?? throw new FormatException($"line {entry.Start.Line}: no \"{name}\"");
 
     static string? Optional(YamlMappingNode entry, string name) =>
         entry.Children.TryGetValue(new YamlScalarNode(name), out var node) ? Scalar(node) : null;
 
     static string Scalar(YamlNode node) =>
-        node is YamlScalarNode { Value: { Length: > 0 } value } ? value : throw Bad(node, "an empty or nested value");
-
-    static FormatException Bad(YamlNode node, string message) => new($"{File}: line {node.Start.Line}: {message}");
+        node is YamlScalarNode { Value: { Length: > 0 } value }
+            ? value
+            : throw new FormatException($"line {node.Start.Line}: an empty or nested value");
 }
