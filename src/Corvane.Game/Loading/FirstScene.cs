@@ -67,6 +67,7 @@ public static class FirstScene
     {
         Analytics.CurrencyChangePosition.ResetProcessState();
         Analytics.CounterFramePerSecond.ResetProcessState();
+        Analytics.TrackingManager.ResetProcessState();
         hub.AddComponent<Framework.Tracking.DeviceDataProvider>();
         hub.AddComponent<Framework.Tracking.GameStartDataProvider>();
         hub.AddComponent<Framework.Tracking.GameSessionDataProvider>();
