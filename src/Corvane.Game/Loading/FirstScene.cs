@@ -92,6 +92,9 @@ public static class FirstScene
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<SyncDataController>();
         hub.AddComponent<Analytics.AttributionTrackingService>();
+        hub.AddComponent<Analytics.CloudTrackingService>();
+        hub.AddComponent<Analytics.DiagnosticsTrackingService>();
+        hub.AddComponent<Analytics.TelemetryTrackingService>();
         AddTracking(hub);
         hub.AddComponent<QuestController>();
         // Lasts the whole run; the effects manager's loads wait for it. The top bar, the hand's own overlay and the

@@ -170,3 +170,52 @@ public sealed class AnalyticsFileTests
         }
     }
 }
+
+/// <summary>The cloud analytics provider: typed parameters, and events that wait for the cloud application.</summary>
+public sealed class CloudTrackingTests
+{
+    [Fact]
+    public void ParametersBecomeLongsDoublesAndTexts()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        var cloud = new SceneObject(run.World, "Cloud").AddComponent<CloudTrackingService>();
+        var record = new Framework.Tracking.TrackingRecord(
+            "e",
+            [new("count", 3), new("ratio", 0.5f), new("won", true), new("name", "x"), new("none", null)],
+            ""
+        );
+        Assert.Equal(
+            [
+                new("count", 3L),
+                new("ratio", 0.5d),
+                new("won", "True"),
+                new("name", "x"),
+                new CloudTrackingService.CloudParameter("none", ""),
+            ],
+            cloud.ConvertToCloudParams(record)
+        );
+    }
+
+    [Fact]
+    public void AGunBoughtInTheShopGoesToTheCloudAnalyticsFirstThenToTheAttribution()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(3);
+        TrackingManager.Tracking_OfferRegionDiscountGun_FromStore(500, "RIFLEV01", 300, 270);
+        run.Frames(3);
+
+        var events = ((LocalAnalytics)run.World.RequireService<IAnalytics>()).ReadAll();
+        Assert.Equal(
+            ["wn_gunshop_purchase", "af_gunshop_purchase"],
+            events.Select(e => e.Name).Where(n => n.EndsWith("gunshop_purchase", StringComparison.Ordinal))
+        );
+        var cloud = events.First(e => e.Name == "wn_gunshop_purchase").Parameters;
+        Assert.Equal("270", cloud.Single(p => p.Key == "af_current_price").Value);
+    }
+}
