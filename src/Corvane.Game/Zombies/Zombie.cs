@@ -13,7 +13,6 @@ using Corvane.Game.Shell;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies.Dismemberment;
-using Corvane.Game.Zombies.Ragdolls;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;
 
 namespace Corvane.Game.Zombies;

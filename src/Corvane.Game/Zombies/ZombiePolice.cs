@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;

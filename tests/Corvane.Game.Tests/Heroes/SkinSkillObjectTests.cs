@@ -5,7 +5,6 @@ using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
-using Corvane.Game.Battle.Effects;
 using Corvane.Game.Heroes;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tests.Battle;

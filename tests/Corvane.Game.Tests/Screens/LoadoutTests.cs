@@ -1,5 +1,4 @@
 using Corvane.Game.Screens;
-using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tests.Guns;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;

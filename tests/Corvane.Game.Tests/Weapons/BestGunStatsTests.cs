@@ -1,4 +1,3 @@
-using Corvane.Game.Tables.Guns;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Tests.Guns;

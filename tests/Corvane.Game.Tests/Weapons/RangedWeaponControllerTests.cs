@@ -1,4 +1,3 @@
-using Corvane.Game.Player;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Weapons;
 
