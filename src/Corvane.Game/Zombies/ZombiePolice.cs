@@ -3,6 +3,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Tables.Common;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Zombies;
 

@@ -8,9 +8,10 @@ using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tests.Battle;
-using Corvane.Game.Tests.Guns;
+using Corvane.Game.Tests.Weapons;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Tests.Heroes;
 
