@@ -32,6 +32,7 @@ static class SettingMainMenuCloudLayout
             Spacing.Xs,
             Row(
                     Spacing.M,
+                    Icon(IconId.Cloud, 30, Theme.Progress),
                     Label("UI_Settings_CloudSave").Fill(),
                     new LabelNode("", TextStyle.Heading, literal: true)
                     {
@@ -226,6 +227,17 @@ static class SettingMainMenuCloudLayout
         foreach (string question in (ReadOnlySpan<string>)[ConfirmCloudName, ConfirmCurrentName, RestartName])
             Click(w, question + "Cancel", static s => s.OnBtnCloseDialogPopup());
 
+        // Every language's words stay inside their buttons, cards and lines: a long one shrinks rather than spill.
+        foreach (
+            string part in (ReadOnlySpan<string>)
+                ["RowCloudSave", "GoTextDes", ChooseName, ConfirmCloudName, ConfirmCurrentName, RestartName]
+        )
+        foreach (var text in w.Obj(part).GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            text.MaxSize = text.FontSize;
+            text.MinSize = Theme.Size.Small;
+            text.AutoSize = true;
+        }
         foreach (string panel in (ReadOnlySpan<string>)[ChooseName, ConfirmCloudName, ConfirmCurrentName, RestartName])
             w.Obj(panel).SetActive(false);
         sync.Pub_LoadGPGServices();
