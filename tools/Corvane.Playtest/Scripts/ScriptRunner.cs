@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Device;
-using Corvane.Engine.Scenes;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
-using Corvane.Engine;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
