@@ -155,17 +155,21 @@ public static class DowntownPlace
                 DoorAt = 0,
                 Lit = 0.2f,
             },
-            new Skyline(new Vector3(0, 0, 74), 0, 200)
+            new Skyline(new Vector3(0, 0, 70), 0, 200)
             {
-                Near = 6,
-                Far = 90,
+                Near = 2,
+                Far = 45,
                 Towers = 30,
+                Lit = 0.4f,
+                Tallest = 70,
             },
             new Skyline(new Vector3(0, 0, -26), 180, 200)
             {
-                Near = 6,
-                Far = 80,
+                Near = 4,
+                Far = 50,
                 Towers = 26,
+                Lit = 0.4f,
+                Tallest = 65,
             },
             new StreetLamp(new Vector3(-8.4f, Pavement, 4), 90) { Height = 6.5f, Range = 14 },
             new StreetLamp(new Vector3(8.4f, Pavement, 22), -90)

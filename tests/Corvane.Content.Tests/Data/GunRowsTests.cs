@@ -90,11 +90,13 @@ public sealed class GunRowsTests
     [Fact]
     public void The_heavier_rounds_table_has_every_shipped_row_a_quarter_harder_and_nothing_else_changed()
     {
+        var heavierErrors = new List<ConfigCellError>();
         var heavier = GunStatConfig.FromCsv(
             Read("Data/Tables/ABTests/GunStatConfig_HeavierRounds.csv"),
             "heavier",
-            errors
+            heavierErrors
         );
+        Assert.Empty(heavierErrors);
         Assert.Equal(stats.dataArray.Length, heavier.dataArray.Length);
         for (int i = 0; i < stats.dataArray.Length; i++)
         {
