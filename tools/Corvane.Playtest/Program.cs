@@ -13,6 +13,7 @@ static class Program
           gallery DIR [FILTER]
           check | lint
           bench
+          autotest [FROM [TO]] [--data DIR] [--seed N]
           balance [MISSION...] [--region N] [--share S] [--out FILE] [--seed N]
           serve [--port N] [--data DIR]
           steps
@@ -37,6 +38,7 @@ static class Program
                 "check" or "lint" => CheckCommand.Run(),
                 "bench" => BenchCommand.Run(),
                 "balance" => BalanceCommand.Run(line),
+                "autotest" => AutoTestCommand.Run(line),
                 "serve" => ServeCommand.Run(line),
                 "steps" => PrintSteps(),
                 "help" or "--help" or "-h" => PrintUsage(),
