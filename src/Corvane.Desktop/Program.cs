@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane.Desktop.Demo;
 using Corvane.Engine.Rendering;
 
 namespace Corvane.Desktop;
@@ -7,7 +6,7 @@ namespace Corvane.Desktop;
 static class Program
 {
     const string Usage =
-        "usage: Corvane [--demo] [--battle MISSION] [--dev-scene NAME] [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
+        "usage: Corvane [--battle MISSION] [--dev-scene NAME] [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
 
 #if DEBUG
     static readonly bool IsDeveloperBuild = true;
@@ -41,9 +40,6 @@ static class Program
                         break;
                     case "--scale":
                         options = options with { RenderScale = float.Parse(Next(), CultureInfo.InvariantCulture) };
-                        break;
-                    case "--demo":
-                        setup = DemoScene.Build;
                         break;
                     case "--battle":
                         // A developer build opens the mission directly; a release build reads the number and ignores it.

@@ -40,9 +40,15 @@ public static class CastGallery
         );
         yield return (
             "characters_heroes",
+            "each region's hero in its default skin, with the region's free rifle: "
+                + string.Join(", ", HeroRows.Select(r => r.Hero)),
+            world => StageHeroes(world, skins: false)
+        );
+        yield return (
+            "characters_hero_skins",
             "a row per region: its hero, then the hero's skins, each holding the region's free rifle: "
                 + string.Join(", ", HeroRows.Select(r => r.Hero)),
-            StageHeroes
+            world => StageHeroes(world, skins: true)
         );
         yield return (
             "characters_brutes",
@@ -486,23 +492,24 @@ public static class CastGallery
         ),
     ];
 
-    static void StageHeroes(World world)
+    /// <summary>The heroes side by side in one row, or (<paramref name="skins"/>) a row per hero with its skins.</summary>
+    static void StageHeroes(World world, bool skins)
     {
         HeroSkinLooks.Register();
         GunAssets.Register();
+        ContactSheet.Cell Cell(string style, GunLook gun)
+        {
+            var kind = Assets.Load<CharacterKind>(style)!;
+            var model = Assets.Load<GunModel>(GunAssets.PathOf(gun))!;
+            return new ContactSheet.Cell(kind.Model(0), kind.Clip("Aim"), 0, 200, model);
+        }
+        if (!skins)
+        {
+            ContactSheet.Stage(world, [HeroRows.Select(r => Cell(r.Styles[0], r.Gun)).ToList()]);
+            return;
+        }
         var rows = HeroRows
-            .Select(row =>
-            {
-                var gun = Assets.Load<GunModel>(GunAssets.PathOf(row.Gun))!;
-                return (IReadOnlyList<ContactSheet.Cell>)
-                    row
-                        .Styles.Select(style =>
-                        {
-                            var kind = Assets.Load<CharacterKind>(style)!;
-                            return new ContactSheet.Cell(kind.Model(0), kind.Clip("Aim"), 0, 200, gun);
-                        })
-                        .ToList();
-            })
+            .Select(r => (IReadOnlyList<ContactSheet.Cell>)r.Styles.Select(s => Cell(s, r.Gun)).ToList())
             .ToList();
         ContactSheet.Stage(world, rows, rowLabels: [.. HeroRows.Select(r => r.Hero)]);
     }

@@ -24,7 +24,7 @@ public static class RegionHeroLooks
 
     static float Linear(int channel) => MathF.Pow(channel / 255f, 2.2f);
 
-    /// <summary>Tall and broad, a grey-green parka under a rail worker's orange vest, a wool cap and a pack.</summary>
+    /// <summary>Tall and broad, a slate parka under a rail worker's lime vest, brown work trousers, a wool cap and a pack.</summary>
     public static readonly Look BrandtLook = Looks.HeroMale with
     {
         Height = 1.9f,
@@ -33,7 +33,7 @@ public static class RegionHeroLooks
         Skin = Palette.SkinTones[2],
         Hair = HairStyle.Buzz,
         HairColour = Palette.HairColours[2],
-        Outfit = Outfit.Tactical(Rgb(0x3A4038), Rgb(0xC8642A)) with { Bottom = Rgb(0x262C38), Gloves = Rgb(0x1E1E20) },
+        Outfit = Outfit.Tactical(Rgb(0x2E3A48), Rgb(0xB5CF3A)) with { Bottom = Rgb(0x3A2E24), Gloves = Rgb(0x1E1E20) },
         Head = Prop.Cap,
         GearColour = Rgb(0x4A3A2A),
     };

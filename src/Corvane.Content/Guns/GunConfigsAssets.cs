@@ -117,7 +117,8 @@ public static class GunConfigsAssets
     ];
 
     /// <summary>
-    /// A later region's gun record: its own shot (<see cref="RegionGunSounds"/>) and its kind's reload and load.
+    /// A later region's gun record: its own shot (<see cref="RegionGunSounds"/>) and its kind's reload; a shotgun
+    /// with a pump also racks it after each shot, a box-fed one does not.
     /// </summary>
     static (string, string, GunLook, GUN_TYPE, string, string, string?) Region(
         string template,
@@ -134,7 +135,7 @@ public static class GunConfigsAssets
                 kind,
                 RegionGunSounds.FireOf(gun),
                 "shotgun_reload",
-                "shotgun_load"
+                look.Handguard.Pump ? "shotgun_load" : null
             ),
             GUN_TYPE.SNIPER_RIFLE => (template, gun, look, kind, RegionGunSounds.FireOf(gun), "sniper_reload", null),
             GUN_TYPE.MACHINE_GUN => (template, gun, look, kind, RegionGunSounds.FireOf(gun), "mg_reload", null),

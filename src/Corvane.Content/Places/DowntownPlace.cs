@@ -39,7 +39,7 @@ public static class DowntownPlace
         SkyTop = new(0.012f, 0.016f, 0.025f),
         SkyHorizon = new(0.09f, 0.12f, 0.16f), // storm cloud lit from below by the city
         SkyBottom = new(0.02f, 0.025f, 0.035f),
-        FogDensity = 0.02f,
+        FogDensity = 0.015f,
         FogColour = new(0.07f, 0.09f, 0.12f),
         KeyColour = new(0.65f, 0.75f, 0.95f),
         KeyIntensity = 0.6f,
@@ -54,6 +54,9 @@ public static class DowntownPlace
     const float Front = 9.22f;
     const float Pavement = 0.14f;
     const float Flood = 0.07f;
+
+    /// <summary>Brown-grey flood water, lighter than the asphalt under it so that the flood reads.</summary>
+    static readonly Vector4 FloodWater = new(0.15f, 0.17f, 0.19f, 1);
 
     /// <summary>The asset path of a ground: "Places/scene_downtown" for the first, then "_1", "_2".</summary>
     public static string AssetPath(int ground) => "Places/" + Name + (ground == 0 ? "" : "_" + ground);
@@ -86,8 +89,10 @@ public static class DowntownPlace
                 Puddles = 0,
                 Litter = 3,
             },
-            new Water(new Vector3(0, Flood, 17), 2 * Front, 62),
-            new Water(new Vector3(0, Flood, 53), 120, 10.9f),
+            new Water(new Vector3(0, Flood, 17), 2 * Front, 62) { Colour = FloodWater },
+            new Water(new Vector3(0, Flood, 53), 120, 10.9f) { Colour = FloodWater },
+            new Weather(WeatherKind.Rain, new Vector3(0, 0, -10), 70) { Radius = 10, Ground = Flood },
+            new Lightning(),
             // West blocks, fronts facing east (+X); a door's place runs towards -Z.
             new Building(new Vector3(-Front, 0, -6), 90, 16, 7)
             {
@@ -150,17 +155,21 @@ public static class DowntownPlace
                 DoorAt = 0,
                 Lit = 0.2f,
             },
-            new Skyline(new Vector3(0, 0, 74), 0, 200)
+            new Skyline(new Vector3(0, 0, 70), 0, 200)
             {
-                Near = 6,
-                Far = 90,
+                Near = 2,
+                Far = 45,
                 Towers = 30,
+                Lit = 0.4f,
+                Tallest = 70,
             },
             new Skyline(new Vector3(0, 0, -26), 180, 200)
             {
-                Near = 6,
-                Far = 80,
+                Near = 4,
+                Far = 50,
                 Towers = 26,
+                Lit = 0.4f,
+                Tallest = 65,
             },
             new StreetLamp(new Vector3(-8.4f, Pavement, 4), 90) { Height = 6.5f, Range = 14 },
             new StreetLamp(new Vector3(8.4f, Pavement, 22), -90)
@@ -183,8 +192,14 @@ public static class DowntownPlace
                 Vertical = true,
             },
             new NeonSign(new Vector3(3, 13, 60.1f), 180, 7) { Colour = Palette.CoolLight },
-            new Wreck(new Vector3(4.6f, 0, 40), -12),
-            new Wreck(new Vector3(-12, 0, 51.5f), 80) { Burnt = true },
+            new Wreck(new Vector3(4.6f, -0.2f, 40), -12),
+            new Wreck(new Vector3(-12, -0.2f, 51.5f), 80) { Burnt = true },
+            new TrafficLight(new Vector3(-8.4f, Pavement, 46.2f), 0),
+            new TrafficLight(new Vector3(8.4f, Pavement, 59.4f), 0) { Reach = -3.5f },
+            // Sandbags banked against the shop doors, too late.
+            new Sandbags(new Vector3(-Front + 0.5f, Pavement, 8), 90, 2.4f),
+            new Sandbags(new Vector3(Front - 0.5f, Pavement, 40), -90, 2.4f),
+            new Sandbags(new Vector3(-Front + 0.5f, Pavement, 38), 90, 2.4f),
         ];
 
     /// <summary>Ground 0: the avenue's south end, behind sandbags and a swamped car, the whole avenue ahead.</summary>
@@ -217,11 +232,12 @@ public static class DowntownPlace
         [
             new Wreck(new Vector3(-4.2f, 0, 6), 14),
             new Sandbags(new Vector3(-2.2f, 0, 25.8f), 2, 2.4f),
-            new Barricade(new Vector3(2.4f, 0, 26), -4, 2),
+            new RoadBarrier(new Vector3(2.2f, 0, 25.8f), -4),
             new Clutter(ClutterKind.Crates, new Vector3(-5.2f, 0, 27), 10),
             new Clutter(ClutterKind.Barrels, new Vector3(3.4f, 0, 34), 20),
             new Drain(new Vector3(-1.8f, 0, 42)),
             new Fence(new Vector3(Front - 0.3f, 0, 47), 90, 1.8f) { Height = 2.8f, WallHeight = 0.6f },
+            new BusShelter(new Vector3(-7.6f, Pavement, 22), 90),
             new HeroPosition(new Vector3(0, 0, 23)),
             new HeroPosition(new Vector3(-1.2f, 0, 34)),
             new CoverPoint(CoverFirePosType.CrouchRight, new Vector3(-2, 0, 24.6f)),

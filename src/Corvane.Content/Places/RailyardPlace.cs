@@ -39,8 +39,8 @@ public static class RailyardPlace
         SkyTop = new(0.01f, 0.015f, 0.035f),
         SkyHorizon = new(0.16f, 0.19f, 0.26f),
         SkyBottom = new(0.05f, 0.06f, 0.08f),
-        FogDensity = 0.016f,
-        FogColour = new(0.12f, 0.14f, 0.19f),
+        FogDensity = 0.012f,
+        FogColour = new(0.09f, 0.105f, 0.15f),
         KeyColour = new(0.75f, 0.85f, 1.0f), // a cold moon through the snow cloud
         KeyIntensity = 0.7f,
         KeyYaw = 220,
@@ -53,7 +53,8 @@ public static class RailyardPlace
 
     // The yard: x -16..16 between the goods shed's front (x = -16) and the yard wall (x = 16), from the station at
     // z = -12 (x -12..12, lanes past either end) to the engine shed at z = 72 (x -17..13, its door at x = -4). The
-    // lines run at x = -9, -4.5, 4.5 and 9; the wagons stand on x = 9 with gaps at z = 25.5 and 48.3.
+    // lines run at x = -9, -4.5, 4.5 and 9; the wagons stand on x = 9 with gaps at z = 25.5 and 48.3, and on x = -9
+    // from z = 38 to 62.6; the signal gantry spans the yard at z = 38.
     const float ShedFront = -16;
     const float Wall = 15.6f;
     const float WagonLine = 9;
@@ -128,14 +129,33 @@ public static class RailyardPlace
                 Tint = new(1.15f, 1.1f, 1.05f, 1),
             },
             new Fence(new Vector3(Wall + 0.2f, 0, 30), 90, 84) { Height = 2.6f, WallHeight = 1.6f },
-            new Skyline(new Vector3(0, 0, 82), 0, 180) { Near = 6, Far = 80 },
-            new Skyline(new Vector3(0, 0, -24), 180, 180) { Near = 6, Far = 70 },
+            // The town on the hill beyond the sheds: low blocks and a few chimneys, most windows dark.
+            new Skyline(new Vector3(0, 0, 82), 0, 180)
+            {
+                Near = 6,
+                Far = 60,
+                Tallest = 26,
+                Towers = 28,
+                Lit = 0.5f,
+            },
+            new Skyline(new Vector3(0, 0, -24), 180, 180)
+            {
+                Near = 6,
+                Far = 60,
+                Tallest = 24,
+                Towers = 24,
+                Lit = 0.5f,
+            },
             new Skyline(new Vector3(30, 0, 30), 90, 120)
             {
                 Near = 4,
-                Far = 50,
+                Far = 40,
                 Towers = 14,
+                Tallest = 20,
+                Lit = 0.5f,
             },
+            new Smokestack(new Vector3(-24, 0, 96), 30) { Burning = false },
+            new Smokestack(new Vector3(20, 0, 104), 26) { Burning = false },
             new StreetLamp(new Vector3(-13.5f, 0, 8), 90)
             {
                 Height = 9,
@@ -157,10 +177,26 @@ public static class RailyardPlace
             },
             new NeonSign(new Vector3(-2, 8.2f, 71.9f), 180, 6) { Colour = Palette.SignLight },
         };
-        // The stopped train along the east line: wagons end to end, with two gaps where the yard opens.
-        float[] wagons = [-6, 0.6f, 7.2f, 13.8f, 20.2f, 30.8f, 37.4f, 44, 52.6f, 59.2f];
-        foreach (float z in wagons)
-            pieces.Add(new Container(new Vector3(WagonLine, 0.15f, z), 0) { Paints = [Palette.Accent, Palette.Metal] });
+        // The stopped train along the east line: wagons end to end, with two gaps where the yard opens; and a rake of
+        // three on the west line by the engine shed.
+        (float Z, float Length)[] wagons =
+        [
+            (-5.2f, 12),
+            (7.6f, 7),
+            (17.2f, 12),
+            (33.8f, 12),
+            (43.4f, 7),
+            (56.5f, 12),
+            (66.5f, 7),
+        ];
+        foreach (var (z, length) in wagons)
+            pieces.Add(new Wagon(new Vector3(WagonLine, 0, z), 0) { Drift = Snow, Length = length });
+        foreach (float z in (ReadOnlySpan<float>)[44, 56.6f])
+            pieces.Add(new Wagon(new Vector3(-9, 0, z), 180) { Drift = Snow });
+        pieces.Add(
+            new SignalGantry(new Vector3(0.4f, 0, 38), 180, 23) { Lines = [9.4f, 4.9f, -4.1f, -8.6f], Height = 7 }
+        );
+        pieces.Add(new Weather(WeatherKind.Snow, new Vector3(0, 0, -8), 80));
         return [.. pieces];
     }
 
@@ -196,7 +232,7 @@ public static class RailyardPlace
         [
             new Clutter(ClutterKind.Pallets, new Vector3(-6.6f, 0, 3.6f), 80),
             new Clutter(ClutterKind.Barrels, new Vector3(-2.4f, 0, 15), 30),
-            new Wreck(new Vector3(1.8f, 0, 30.5f), 95) { Burnt = true },
+            new Wreck(new Vector3(2.6f, 0, 31.5f), 10) { Burnt = true },
             new RoadBarrier(new Vector3(-2.6f, 0, 30.8f), 4),
             new Sandbags(new Vector3(-6.4f, 0, 31), 0),
             new BurningBarrel(new Vector3(-6.8f, 0, 44)),

@@ -100,6 +100,8 @@ public static class ZombieGraph
         );
         start.AddTransition(fall).If("Appear").EqualTo("AppearType", (int)AppearType.JumpFall);
         start.AddTransition(fall).If("Appear").EqualTo("AppearType", (int)AppearType.Ceiling);
+        if (logic == ZombieLogic.Hazmat)
+            AddScriptedLeap(layer, clips, start);
         start.AddTransition(fromDoor).If("Appear").Fade(0.05f);
         crawlIn.AddTransition(riseFromCrawl).If("CrawlLoopEnd").Fade(0.3f).StartAt(0.3f);
 
@@ -304,6 +306,29 @@ public static class ZombieGraph
         move.AddTransition(burning).If("IsBurning").IfNot("IsDead").Fade(0.2f);
         // It does not flinch while it burns: the burning state is entered once, and the fire stays lit.
         burning.AddTransition(attack).If("IsTargetReached").If("IsCanAttack").Fade(Fade);
+    }
+
+    /// <summary>
+    /// The hazmat's scripted leap, from a door of the Jump kind: it throws itself off its height along the door's
+    /// appear path and does not get up from the landing; the state after it ends its part in the battle
+    /// (<see cref="Game.Zombies.ZombieHazmat.HazmatJumpDoneOnStateNormalTime"/>), so it crumples and dissolves.
+    /// </summary>
+    static void AddScriptedLeap(
+        AnimatorLayer layer,
+        IReadOnlyDictionary<string, AnimationClip> clips,
+        AnimatorState start
+    )
+    {
+        var leap = layer.AddState("HazmatLeap", clips["Leap"]).WithSpeed(1, "AnimFallingSpeed");
+        leap.AddBehaviour(() =>
+            new OnFall { AnimStart = ZombieClips.LeapTakeOff, AnimEnd = ZombieClips.LeapTouchDown }
+        );
+        start.AddTransition(leap).If("Appear").EqualTo("AppearType", (int)AppearType.Jump);
+        var landed = layer.AddState("HazmatLanded", clips["Idle"]);
+        landed.AddBehaviour(() =>
+            new ZombieAnimatorEvent { EventName = nameof(Game.Zombies.ZombieHazmat.HazmatJumpDoneOnStateNormalTime) }
+        );
+        leap.AddTransition(landed).WithExitTime(ZombieClips.LeapTouchDown + 0.04f).Fade(0.05f);
     }
 
     /// <summary>The swings by "AttackType"; a kind with an opening move of its own plays it at 0.</summary>

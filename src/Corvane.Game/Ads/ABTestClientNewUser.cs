@@ -114,47 +114,16 @@ public sealed class ABTestClientNewUser : Behaviour
     {
         string key = test.KeyABTestName;
         int last = GetLastApplyConfigIndex(key);
-        int cached = GetCachedConfigIndex(key);
-        DebugLog("Check reapply configs with key: " + key);
-        DebugLog(string.Format("LastApplyConfigIndex: {0}; CachedIndex: {1}", last, cached));
-        if (last == cached)
-            return;
-        DebugLog(
-            string.Format(
-                "ReApplyConfigs {0} due to lastApplyConfigIndex != cachedConfigIndex ({1} != {2})",
-                key,
-                last,
-                cached
-            )
-        );
-        ApplyConfigs(test);
+        if (ABTestConfigSets.NeedsReapply(key, last, GetCachedConfigIndex(key), "ReApplyConfigs", DebugLog))
+            ApplyConfigs(test);
     }
 
     public void ApplyConfigs(ABTestSwitchConfigCase test)
     {
         string key = test.KeyABTestName;
         int index = GetCachedConfigIndex(key);
-        DebugLog(string.Format("<color=yellow>[{0}]: Switch config to index {1}</color>", key, index));
-        if (test.ListConfigs is not { } sets)
-        {
-            DebugLogError("[" + key + "]: listConfigSets is null!");
-            return;
-        }
-        if (index < 0 || index >= sets.Count)
-        {
-            DebugLogError(
-                string.Format("[{0}]: listConfigSets only has {1}, while your index is {2}", key, sets.Count, index)
-            );
-            return;
-        }
-        if (sets[index] is not { } set)
-        {
-            DebugLogError("[" + key + "]: configSet is null!");
-            return;
-        }
-        foreach (var table in set.ListOverwriteConfigs)
-            table?.OverrideData();
-        SetLastApplyConfigIndex(key, index);
+        if (ABTestConfigSets.Apply(test, index, DebugLog, DebugLogError))
+            SetLastApplyConfigIndex(key, index);
     }
 
     public void CheckRemoveUnusedVariants()

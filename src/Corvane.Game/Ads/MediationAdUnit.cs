@@ -10,6 +10,14 @@ public abstract class MediationAdUnitBase : IAdUnit
     string countryCode = "";
     string platform = "";
     AdRevenueHandler? revenue;
+    Action? ready,
+        loadFailed,
+        open,
+        showFailed,
+        reward,
+        clicked;
+    Action<double>? closed,
+        showed;
 
     protected abstract AdKind Kind { get; }
 
@@ -23,7 +31,7 @@ public abstract class MediationAdUnitBase : IAdUnit
         ads.AdEvent += OnAdEvent;
     }
 
-    public abstract void Init(
+    public void Init(
         string unitId,
         Action? ready,
         Action? loadFailed,
@@ -34,12 +42,12 @@ public abstract class MediationAdUnitBase : IAdUnit
         Action? reward,
         Action? clicked,
         AdRevenueHandler? revenue
-    );
-
-    protected void KeepCommon(string id, AdRevenueHandler? onRevenue)
+    )
     {
-        unitId = id;
-        revenue = onRevenue;
+        this.unitId = unitId;
+        this.revenue = revenue;
+        (this.ready, this.loadFailed, this.open, this.closed) = (ready, loadFailed, open, closed);
+        (this.showed, this.showFailed, this.reward, this.clicked) = (showed, showFailed, reward, clicked);
     }
 
     void OnAdEvent(AdEvent e)
@@ -47,15 +55,37 @@ public abstract class MediationAdUnitBase : IAdUnit
         if (e.Kind != Kind || e.UnitId != unitId)
             return;
         double value = e.Info?.Revenue ?? 0;
-        if (e.Type == AdEventType.RevenuePaid)
+        switch (e.Type)
         {
-            revenue?.Invoke(platform, e.Info?.Format ?? "", value, unitId, e.Info?.NetworkName ?? "", countryCode);
-            return;
+            case AdEventType.RevenuePaid:
+                revenue?.Invoke(platform, e.Info?.Format ?? "", value, unitId, e.Info?.NetworkName ?? "", countryCode);
+                break;
+            case AdEventType.Loaded:
+                ready?.Invoke();
+                break;
+            case AdEventType.LoadFailed:
+                loadFailed?.Invoke();
+                break;
+            case AdEventType.Displayed when Kind == AdKind.Rewarded:
+                open?.Invoke();
+                break;
+            case AdEventType.Displayed:
+                showed?.Invoke(value);
+                break;
+            case AdEventType.Clicked:
+                clicked?.Invoke();
+                break;
+            case AdEventType.Hidden:
+                closed?.Invoke(value);
+                break;
+            case AdEventType.DisplayFailed:
+                showFailed?.Invoke();
+                break;
+            case AdEventType.RewardReceived when Kind == AdKind.Rewarded:
+                reward?.Invoke();
+                break;
         }
-        Route(e.Type, value);
     }
-
-    protected abstract void Route(AdEventType type, double revenue);
 
     public abstract bool IsAdAvailable(AdPlacement placement);
 
@@ -71,61 +101,7 @@ public abstract class MediationAdUnitBase : IAdUnit
 /// <summary>The rewarded video unit.</summary>
 public sealed class MediationAdUnitRewarded : MediationAdUnitBase
 {
-    Action? ready,
-        loadFailed,
-        open,
-        showFailed,
-        reward,
-        clicked;
-    Action<double>? closed;
-
     protected override AdKind Kind => AdKind.Rewarded;
-
-    public override void Init(
-        string unitId,
-        Action? ready,
-        Action? loadFailed,
-        Action? open,
-        Action<double>? closed,
-        Action<double>? showed,
-        Action? showFailed,
-        Action? reward,
-        Action? clicked,
-        AdRevenueHandler? revenue
-    )
-    {
-        KeepCommon(unitId, revenue);
-        (this.ready, this.loadFailed, this.open, this.closed) = (ready, loadFailed, open, closed);
-        (this.showFailed, this.reward, this.clicked) = (showFailed, reward, clicked);
-    }
-
-    protected override void Route(AdEventType type, double revenue)
-    {
-        switch (type)
-        {
-            case AdEventType.Loaded:
-                ready?.Invoke();
-                break;
-            case AdEventType.LoadFailed:
-                loadFailed?.Invoke();
-                break;
-            case AdEventType.Displayed:
-                open?.Invoke();
-                break;
-            case AdEventType.Clicked:
-                clicked?.Invoke();
-                break;
-            case AdEventType.Hidden:
-                closed?.Invoke(revenue);
-                break;
-            case AdEventType.DisplayFailed:
-                showFailed?.Invoke();
-                break;
-            case AdEventType.RewardReceived:
-                reward?.Invoke();
-                break;
-        }
-    }
 
     public override bool IsAdAvailable(AdPlacement placement) =>
         service is not null && service.IsReady(AdKind.Rewarded, unitId);
@@ -142,57 +118,7 @@ public sealed class MediationAdUnitRewarded : MediationAdUnitBase
 /// <summary>The interstitial unit; it shows without a placement name.</summary>
 public sealed class MediationAdUnitInterstitial : MediationAdUnitBase
 {
-    Action? ready,
-        loadFailed,
-        showFailed,
-        clicked;
-    Action<double>? closed,
-        showed;
-
     protected override AdKind Kind => AdKind.Interstitial;
-
-    public override void Init(
-        string unitId,
-        Action? ready,
-        Action? loadFailed,
-        Action? open,
-        Action<double>? closed,
-        Action<double>? showed,
-        Action? showFailed,
-        Action? reward,
-        Action? clicked,
-        AdRevenueHandler? revenue
-    )
-    {
-        KeepCommon(unitId, revenue);
-        (this.ready, this.loadFailed, this.showFailed, this.clicked) = (ready, loadFailed, showFailed, clicked);
-        (this.closed, this.showed) = (closed, showed);
-    }
-
-    protected override void Route(AdEventType type, double revenue)
-    {
-        switch (type)
-        {
-            case AdEventType.Loaded:
-                ready?.Invoke();
-                break;
-            case AdEventType.LoadFailed:
-                loadFailed?.Invoke();
-                break;
-            case AdEventType.Displayed:
-                showed?.Invoke(revenue);
-                break;
-            case AdEventType.Clicked:
-                clicked?.Invoke();
-                break;
-            case AdEventType.Hidden:
-                closed?.Invoke(revenue);
-                break;
-            case AdEventType.DisplayFailed:
-                showFailed?.Invoke();
-                break;
-        }
-    }
 
     public override bool IsAdAvailable(AdPlacement placement) =>
         service is not null && unitId.Length > 0 && service.IsReady(AdKind.Interstitial, unitId);

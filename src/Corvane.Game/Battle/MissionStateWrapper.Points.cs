@@ -66,9 +66,10 @@ public sealed partial class MissionStateWrapper
                 var appear = ParseEnum<AppearType>(Field(fields, 0, row));
                 var door = CreatePos<ZombieSpawnPos>(row, ZombieSpawnPosGroup!);
                 door.AppearType = appear;
-                // Bats roused by gunfire fly in along their door's path, when it gives one.
+                // Bats roused by gunfire fly in along their door's path, when it gives one; a Jump door's path is
+                // a scripted leap.
                 if (
-                    appear is AppearType.Ceiling or AppearType.JumpFall or AppearType.CrawlFall
+                    appear is AppearType.Ceiling or AppearType.JumpFall or AppearType.CrawlFall or AppearType.Jump
                     || (appear is AppearType.RespondToGunfire && fields.Length > 1)
                 )
                     door.AppearPathRef = CreateAppearPath(door.SceneObject, fields, row);

@@ -62,7 +62,7 @@ public sealed class LocalizationManager : Behaviour
             dicAllString[lang] = cache = new Dictionary<string, string>(StringComparer.Ordinal);
         if (cache.TryGetValue(key, out var text))
             return text;
-        text = (Column(row, lang) ?? "").Replace("\\n", Environment.NewLine, StringComparison.Ordinal);
+        text = (row.Text(lang) ?? "").Replace("\\n", Environment.NewLine, StringComparison.Ordinal);
         cache[key] = text;
         return text;
     }
@@ -73,26 +73,6 @@ public sealed class LocalizationManager : Behaviour
         !string.IsNullOrWhiteSpace(key)
         && ConfigResourceString.Instance is { } table
         && table.Index_KeyString.ContainsKey(key);
-
-    static string? Column(in ConfigResourceStringData row, LANGUAGE lang) =>
-        lang switch
-        {
-            LANGUAGE.DE => row.DE,
-            LANGUAGE.RU => row.RU,
-            LANGUAGE.FR => row.FR,
-            LANGUAGE.IT => row.IT,
-            LANGUAGE.JP => row.JP,
-            LANGUAGE.TC => row.TC,
-            LANGUAGE.SC => row.SC,
-            LANGUAGE.ES => row.ES,
-            LANGUAGE.TH => row.TH,
-            LANGUAGE.KR => row.KR,
-            LANGUAGE.VI => row.VI,
-            LANGUAGE.PT => row.PT,
-            LANGUAGE.TR => row.TR,
-            LANGUAGE.ID => row.ID,
-            _ => row.EN,
-        };
 
     /// <summary>The game language for the system's interface language.</summary>
     public static LANGUAGE GetSystemLang() => GetSystemLang(CultureInfo.CurrentUICulture);

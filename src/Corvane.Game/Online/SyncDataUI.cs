@@ -152,6 +152,12 @@ public sealed class SyncDataUI : Behaviour
             MainGame.SetActiveWaitingScreen(true, 15f);
             return;
         }
+        // A copy that does not read is neither offered nor overwritten: the player hears that both saves stay.
+        if (sync.IsCloudCopyUnreadable)
+        {
+            MainGame.ShowDialogMessage("UI_Error_Network_Error", RestoreFailedText);
+            return;
+        }
         isClone = !string.IsNullOrEmpty(single?.DataSyncOwnerID);
         Pub_LoadGPGServices();
         if (single?.IsDataSync() == true || sync.dataCloudCurrentRegion == 0)

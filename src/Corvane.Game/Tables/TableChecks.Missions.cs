@@ -247,6 +247,7 @@ public static partial class TableChecks
                             is nameof(AppearType.Ceiling)
                                 or nameof(AppearType.CrawlFall)
                                 or nameof(AppearType.JumpFall)
+                                or nameof(AppearType.Jump)
                         && (
                             parts.Length < 3
                             || !IsDecimal(parts[1])

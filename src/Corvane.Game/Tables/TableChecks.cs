@@ -21,6 +21,7 @@ public static partial class TableChecks
         HeroRowsNameHeroesAndSkins,
         DroneRowsNameDrones,
         TextKeysHaveStrings,
+        TextsReadInEveryLanguage,
         RewardsNameThings,
         ShopRowsNameThings,
         BundlesAreListed,

@@ -52,6 +52,11 @@ public sealed class GunRowsTests
         Assert.True(guns.dataArray.Length >= 30);
         var looks = guns.dataArray.Select(r => GunConfigsAssets.LookOf(r.templateName)).ToArray();
         Assert.All(looks, Assert.NotNull);
+        // A gun racks a round after each shot exactly when its model has a pump to rack.
+        Assert.All(
+            guns.dataArray,
+            r => Assert.Equal(GunConfigsAssets.LookOf(r.templateName)!.Handguard.Pump, r.LoadBullet)
+        );
         Assert.Equal(looks.Length, looks.Select(l => l!.Name).Distinct().Count());
     }
 
@@ -85,11 +90,13 @@ public sealed class GunRowsTests
     [Fact]
     public void The_heavier_rounds_table_has_every_shipped_row_a_quarter_harder_and_nothing_else_changed()
     {
+        var heavierErrors = new List<ConfigCellError>();
         var heavier = GunStatConfig.FromCsv(
             Read("Data/Tables/ABTests/GunStatConfig_HeavierRounds.csv"),
             "heavier",
-            errors
+            heavierErrors
         );
+        Assert.Empty(heavierErrors);
         Assert.Equal(stats.dataArray.Length, heavier.dataArray.Length);
         for (int i = 0; i < stats.dataArray.Length; i++)
         {

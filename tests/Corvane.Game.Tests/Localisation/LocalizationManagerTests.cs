@@ -45,7 +45,7 @@ public sealed class LocalizationManagerTests : IDisposable
     [InlineData(LANGUAGE.DE, "Spielen")]
     [InlineData(LANGUAGE.NONE, "Play")]
     [InlineData(LANGUAGE.ACCEPT, "Play")]
-    [InlineData(LANGUAGE.TH, "Play")] // an untranslated cell shows English until it is translated
+    [InlineData(LANGUAGE.TH, "")] // an empty cell is an empty text, never the English one
     public void TheCurrentLanguagesColumnIsShown(LANGUAGE language, string expected)
     {
         single.LangCurrent = language;

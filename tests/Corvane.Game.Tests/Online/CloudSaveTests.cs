@@ -14,9 +14,9 @@ namespace Corvane.Game.Tests.Online;
 public sealed class CloudSaveTests
 {
     /// <summary>A games service whose player is signed in from the start.</summary>
-    sealed class SignedIn(string gameServiceId) : ISignInService
+    internal sealed class SignedIn(string gameServiceId) : ISignInService
     {
-        public SignInAccount? Account { get; private set; } = new("p", gameServiceId, "t");
+        public SignInAccount? Account { get; set; } = new("p", gameServiceId, "t", "Rook");
 
         public Task<SignInAccount?> SignInAnonymouslyAsync() => Task.FromResult(Account);
 
@@ -32,7 +32,7 @@ public sealed class CloudSaveTests
     }
 
     /// <summary>A logic server that keeps one cloud copy and answers backups with the given code.</summary>
-    sealed class CloudServer
+    internal sealed class CloudServer
     {
         public byte[]? Stored;
         public int BackupRetCode = 1;
@@ -63,7 +63,11 @@ public sealed class CloudSaveTests
         }
     }
 
-    static (HubWorld run, CloudServer server) Booted(TempFolder folder, byte[]? stored = null, int backupRetCode = 1)
+    internal static (HubWorld run, CloudServer server) Booted(
+        TempFolder folder,
+        byte[]? stored = null,
+        int backupRetCode = 1
+    )
     {
         var server = new CloudServer { Stored = stored, BackupRetCode = backupRetCode };
         var web = new InProcessWebTransport();
@@ -80,7 +84,7 @@ public sealed class CloudSaveTests
         return (run, server);
     }
 
-    static byte[] Payload(params (string Key, string Value)[] pairs)
+    internal static byte[] Payload(params (string Key, string Value)[] pairs)
     {
         var data = new ProfileUserData();
         data.Pub_SetDictionary(pairs.ToDictionary(p => p.Key, p => p.Value));

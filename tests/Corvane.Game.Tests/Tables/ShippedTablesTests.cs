@@ -84,15 +84,15 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void AMissingTranslationIsFilledFromEnglishAtLoad()
+    public void AnEmptyLanguageCellStaysEmptyAtLoad()
     {
         const string csv =
             "KeyString,EN,DE,RU,FR,IT,JP,TC,SC,ES,TH,KR,VI,PT,TR,ID\nUI_OK,OK,,,,,,,,,,,,,,\nUI_NO,No,Nein,,,,,,,,,,,,,\nUI_EMPTY,,,,,,,,,,,,,,,\n";
         var strings = ConfigResourceString.FromCsv(csv, "Data/Tables/ConfigResourceString.csv");
 
-        Assert.Equal("OK", strings.Index_KeyString["UI_OK"].TH);
+        Assert.Equal("", strings.Index_KeyString["UI_OK"].TH);
         Assert.Equal("Nein", strings.Index_KeyString["UI_NO"].DE);
-        Assert.Equal("No", strings.Index_KeyString["UI_NO"].RU);
+        Assert.Equal("", strings.Index_KeyString["UI_NO"].RU);
         Assert.Equal("", strings.Index_KeyString["UI_EMPTY"].DE);
         Assert.False(strings.Index_KeyString.ContainsKey("ui_ok"));
     }

@@ -33,6 +33,12 @@ public sealed class TableChecksTests
             s.Change<GunStatConfig, GunStatConfigData>(r => r.Edit(0, g => g with { GunName = "RIFLE_V01" })),
         ["text key"] = s =>
             s.Change<GunConfig, GunConfigData>(r => r.Edit(0, g => g with { Description = "GUN_NO_SUCH_NAME" })),
+        ["missing language"] = s =>
+            s.Change<ConfigResourceString, ConfigResourceStringData>(r => r.Edit(0, t => t with { TH = "" })),
+        ["placeholder"] = s =>
+            s.Change<ConfigResourceString, ConfigResourceStringData>(r =>
+                r.Edit(0, t => t with { DE = "Töte Zombies." })
+            ),
         ["reward name"] = s =>
             s.Change<ConfigDailyLoginReward, ConfigDailyLoginRewardData>(r =>
                 r.Edit(0, d => d with { ResourceName = "Gold" })
@@ -119,6 +125,8 @@ public sealed class TableChecksTests
     [InlineData("unlock mission type", "ConfigFeatureUnlock", 5, "UnlockAt")]
     [InlineData("gun reference", "GunStatConfig", 2, "GunName")]
     [InlineData("text key", "GunConfig", 2, "Description")]
+    [InlineData("missing language", "ConfigResourceString", 2, "TH")]
+    [InlineData("placeholder", "ConfigResourceString", 2, "DE")]
     [InlineData("reward name", "ConfigDailyLoginReward", 2, "ResourceName")]
     [InlineData("bundle", "GunConfig", 2, "templateName")]
     [InlineData("built-in bundle", "ConfigBundles", 2, "Groups")]
@@ -173,4 +181,21 @@ public sealed class TableChecksTests
     [InlineData(POPUP_CONDITION.NO_TUTORIAL_RUNNING, "", true)]
     public void PopupConditionParametersReadAsTheirKindsNeed(POPUP_CONDITION kind, string param, bool reads) =>
         Assert.Equal(reads, TableChecks.ConditionParamProblem(kind, param) is null);
+
+    [Theory]
+    [InlineData("Kill {0} zombies.", "{0} zombi öldür.", null)]
+    [InlineData("This takes {0} {1}, and you hold {2}.", "{1}が{0}必要。所持：{2}", null)]
+    [InlineData("Level {0}", "", "has no text in this language")]
+    [InlineData("Level {0}", "   ", "has no text in this language")]
+    [InlineData("Level {0}", "Stufe", "has no placeholders where English has {0}")]
+    [InlineData("Level {0}", "Stufe {1}", "has {1} where English has {0}")]
+    [InlineData(
+        "Hit <color=#FFB020>{0}</color>",
+        "Triff <color=#FFB020>{0}",
+        "has <color=#FFB020> {0} where English has </color> <color=#FFB020> {0}"
+    )]
+    [InlineData("Gold {0:N0}", "Or {0}", "has {0} where English has {0:N0}")]
+    [InlineData("Region {0}", "Region {0}}", "has a brace that is not part of a {n} item")]
+    public void ATranslationKeepsTheEnglishPlaceholdersAndTags(string english, string translation, string? problem) =>
+        Assert.Equal(problem, TableChecks.TextProblem(english, translation));
 }

@@ -8,7 +8,8 @@ namespace Corvane.Playtest.Commands;
 
 /// <summary>
 /// `check`: registers the content, loads every registered asset and reports each one that fails, by path; then reads
-/// the game tables and reports each unreadable cell and each row their readers cannot use, by file, row and column.
+/// the game tables and reports each unreadable cell and each row their readers cannot use, by file, row and column,
+/// and each boot-logo tip that lacks a language.
 /// </summary>
 static class CheckCommand
 {
@@ -26,6 +27,9 @@ static class CheckCommand
         tableProblems.AddRange(TableChecks.Run(tables));
         foreach (var problem in tableProblems)
             failures.Add(problem.ToString());
+        failures.AddRange(
+            Corvane.Content.Screens.Loading.LogoTips.Problems(Corvane.Content.Screens.Loading.LogoTips.Read())
+        );
         foreach (string f in failures)
             Console.Error.WriteLine($"content: {f}");
         Console.WriteLine(

@@ -9,8 +9,8 @@ namespace Corvane.Playtest.Commands;
 
 /// <summary>
 /// `gallery DIR [FILTER]`: draws each sheet in the real window and writes it to DIR/NAME.png. The sheets are the
-/// engine's test figure and scene, the cast with its clips, and the interface and sound kit; FILTER keeps the
-/// names that contain it.
+/// engine's test figure and scene, each ground of each place and a sheet per place of all its grounds, the cast
+/// with its clips, and the interface and sound kit; FILTER keeps the names that contain it.
 /// </summary>
 static class GalleryCommand
 {
@@ -67,6 +67,9 @@ static class GalleryCommand
             Console.WriteLine($"gallery: {file}");
             written++;
         }
+
+        // A sheet per place, its grounds side by side.
+        failed += PlaceSheets.Write(dir, filter, ref written);
 
         // The cast: every character and each clip as a strip of frames.
         int before = Directory.GetFiles(dir, "*.png").Length;

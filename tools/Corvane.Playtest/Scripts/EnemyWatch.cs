@@ -160,6 +160,8 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.venom_on_hero", Number(w.venomOnHero));
         yield return ("enemies.burning", Number(w.burning.Count));
         yield return ("enemies.arming", Number(w.entered.GetValueOrDefault("Arming")));
+        yield return ("enemies.hazmat_leaps", Number(w.entered.GetValueOrDefault("HazmatLeap")));
+        yield return ("enemies.hazmat_landings", Number(w.entered.GetValueOrDefault("HazmatLanded")));
         yield return ("enemies.blasts", Number(w.blasts));
         yield return ("enemies.tasers", Number(w.tasers));
         yield return ("enemies.climbs", Number(w.entered.GetValueOrDefault("ClimbUp")));

@@ -87,22 +87,23 @@ public sealed record Lot(Vector3 At, float Width, float Length) : IPlacePiece
         place.Walkable(piece, new Vector3(0, 0, Length / 2), new Vector2(Width - 0.4f, Length));
     }
 
-    /// <summary>A low, lumpy patch: a few flattened boxes overlapping, lighter in the middle.</summary>
+    /// <summary>A low, lumpy patch: a few flat mounds overlapping, the middle one highest.</summary>
     static void Patch(MeshBuilder mesh, Variation v, Vector4 colour, Vector3 at)
     {
         int lumps = v.Int(2, 5);
-        float size = v.Range(0.8f, 2.6f);
+        float size = v.Range(0.6f, 2.0f);
         for (int k = 0; k < lumps; k++)
         {
-            var off = new Vector3(v.Range(-size, size) * 0.5f, 0, v.Range(-size, size) * 0.5f);
-            float s = size * v.Range(0.5f, 1);
-            float h = v.Range(0.02f, 0.07f);
-            var turn = Matrix4x4.CreateRotationY(v.Range(0, MathF.PI));
-            var tint = v.Tint(colour, 0.05f) * (k == 0 ? 0.92f : 1);
-            tint.W = 1;
+            var off = k == 0 ? Vector3.Zero : new Vector3(v.Range(-size, size), 0, v.Range(-size, size)) * 0.6f;
+            float r = size * (k == 0 ? 1 : v.Range(0.45f, 0.8f));
+            float h = v.Range(0.03f, 0.08f) * (k == 0 ? 1.3f : 1);
+            var tint = v.Tint(colour, 0.04f);
+            // Squashed along one axis, so the mounds are not all round.
+            var squash =
+                Matrix4x4.CreateScale(1, 1, v.Range(0.5f, 0.9f)) * Matrix4x4.CreateRotationY(v.Range(0, MathF.PI));
             mesh.With(
-                turn * Matrix4x4.CreateTranslation(at + off),
-                b => b.Box(new(0, h / 2, 0), new(s, h, s * 0.7f), 0.02f, tint)
+                squash * Matrix4x4.CreateTranslation(at + off),
+                b => b.Cylinder(Vector3.Zero, new(0, h, 0), r, 9, r * 0.55f, true, tint)
             );
         }
     }

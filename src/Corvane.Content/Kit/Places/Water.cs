@@ -9,6 +9,9 @@ namespace Corvane.Content.Kit.Places;
 /// </summary>
 public sealed record Water(Vector3 At, float Width, float Length) : IPlacePiece
 {
+    /// <summary>The water's colour; unset, the deep blue-black of a harbour.</summary>
+    public Vector4? Colour { get; init; }
+
     public void Build(PlaceBuilder place)
     {
         var piece = place.Piece("Water", At);
@@ -16,7 +19,7 @@ public sealed record Water(Vector3 At, float Width, float Length) : IPlacePiece
         var p = place.Palette;
         var wet = new MeshBuilder();
         const float Cell = 4;
-        var deep = p.Dark * new Vector4(1.1f, 1.5f, 1.9f, 1);
+        var deep = Colour ?? p.Dark * new Vector4(1.1f, 1.5f, 1.9f, 1);
         for (float x = -Width / 2; x < Width / 2; x += Cell)
         for (float z = -Length / 2; z < Length / 2; z += Cell)
         {

@@ -2,6 +2,7 @@ using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Logo;
+using Corvane.Game.Tables;
 
 namespace Corvane.Content.Screens.Loading;
 
@@ -38,6 +39,25 @@ public static class LogoTips
             tip.TextByLanguages!.Add(new() { Language = language, Content = cells[2] });
         }
         return [.. byKey.Values];
+    }
+
+    /// <summary>
+    /// What the content check reports of the tips: a language without a row, or a row whose placeholders differ from
+    /// its English one. The card reads its device's language, so every language needs its text.
+    /// </summary>
+    public static List<string> Problems(LogoQRNSwitcher.LocalizedText[] tips)
+    {
+        var problems = new List<string>();
+        foreach (var tip in tips)
+        {
+            string english = tip.FindContentByLanguage(LANGUAGE.EN);
+            if (english.Length == 0)
+                problems.Add($"{Path}: {tip.TextKey} has no EN text");
+            foreach (var lang in TableChecks.TranslatedLanguages)
+                if (TableChecks.TextProblem(english, tip.FindContentByLanguage(lang)) is { } problem)
+                    problems.Add($"{Path}: {tip.TextKey}, {lang}: {problem}");
+        }
+        return problems;
     }
 
     // Cells separated by commas; a quoted cell may hold commas and doubled quotes.

@@ -291,26 +291,11 @@ sealed class MailListNode(UiNode template) : UiNode
 
     protected override void Compose(SceneObject self, RectTransform rect)
     {
-        self.AddComponent<RectMask>();
-        var hit = self.AddComponent<Image>();
-        hit.Color = new Vector4(0, 0, 0, 0.01f); // catches drags between the rows
-        var scroll = self.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        var content = new SceneObject(self.World, "Content");
-        content.Transform.SetParent(self.Transform, false);
-        var crt = RectTransform.Of(content);
-        crt.AnchorMin = new Vector2(0, 1);
-        crt.AnchorMax = Vector2.One;
-        crt.Pivot = new Vector2(0.5f, 1);
-        crt.OffsetMin = crt.OffsetMax = Vector2.Zero;
-        var stack = content.AddComponent<VerticalLayoutGroup>();
+        var stack = ScrollColumn.Compose<VerticalLayoutGroup>(self);
         stack.Spacing = Spacing.S;
         stack.ChildForceExpandHeight = false;
         stack.ChildControlHeight = true;
         stack.ChildControlWidth = true;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = crt;
-        template.Build(content.Transform);
+        template.Build(stack.SceneObject.Transform);
     }
 }

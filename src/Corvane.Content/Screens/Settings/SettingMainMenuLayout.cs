@@ -226,6 +226,8 @@ public static class SettingMainMenuLayout
                         Column(
                             Spacing.M,
                             Column(Spacing.S, [.. LanguageLines()]).Named("LanguageGrid").Fill(),
+                            // Shown only when a language of the list has no font on this machine.
+                            new LabelNode("", TextStyle.Dim, literal: true) { Name = "TxtFontNotice" },
                             Row(Spacing.M, Spacer(), Primary("UI_OK").Named("BtnLanguageDone").Width(200))
                         )
                     )
@@ -283,6 +285,10 @@ public static class SettingMainMenuLayout
         panel.PanelSelectLanguage = w.Obj("PanelSelectLanguage");
         panel.PanelService = w.Obj("PanelService");
         panel.TxtLang = w.Text("TxtLang");
+        // A long language name ("BAHASA INDONESIA") shrinks to stay clear of the Change button.
+        panel.TxtLang.AutoSize = true;
+        panel.TxtLang.MaxSize = panel.TxtLang.FontSize;
+        panel.TxtLang.MinSize = 12;
         panel.GoBtnCheat = w.Obj("GOBtnCheat");
         panel.PolicyUrl = PolicyUrl;
         panel.CommunityUrl = CommunityUrl;
@@ -304,8 +310,16 @@ public static class SettingMainMenuLayout
         w.Click("BtnLanguage", static v => v.GetComponentInChildren<PauseGameUIController>()?.OnClickSelectLanguage());
 
         var languages = new List<LanguageElement>();
+        var fontNotice = w.Text("TxtFontNotice");
         foreach (var lang in Languages)
+        {
             languages.Add(Language(w, panel, "Lang" + lang, lang, ViewTemplate.Words("UI_Lang_" + lang)));
+            var notice = w.Obj("Lang" + lang).AddComponent<LanguageFontNotice>();
+            notice.lang = lang;
+            notice.label = w.Obj("Lang" + lang).GetComponentInChildren<LocalizedText>(includeInactive: true);
+            notice.notice = fontNotice;
+        }
+        fontNotice.SceneObject.SetActive(false);
         var done = Language(w, panel, "BtnLanguageDone", LANGUAGE.ACCEPT, "");
         w.Obj("PanelSelectLanguage").SetActive(false);
         if (UserData.SINGLE.Value is { } single)

@@ -6,15 +6,56 @@ namespace Corvane.Engine.UI.Fonts;
 
 /// <summary>
 /// Finds installed typefaces for interface fonts and, character by character, a fallback for what a face lacks
-/// (Thai, Japanese, Korean, ...). Results are kept, so each family and character is looked up once.
+/// (Thai, Japanese, Korean, ...). Results are kept, so each family and character is looked up once. The fonts are the
+/// system's, or only those of a folder when <see cref="FolderVariable"/> names one.
 /// </summary>
 public static class FontLibrary
 {
+    /// <summary>The environment variable that points the font search at a folder of font files.</summary>
+    public const string FolderVariable = "CORVANE_FONT_FOLDER";
+
+    static FontFolder? folder = FontFolder.Open(Environment.GetEnvironmentVariable(FolderVariable));
+
     static readonly Dictionary<(string Family, bool Bold, bool Italic, bool Condensed), FontFace?> byFamily = [];
     static readonly Dictionary<(int Face, int Codepoint), FontFace> fallbacks = [];
     static readonly Dictionary<(IntPtr Handle, bool Bold, bool Italic), FontFace> byTypeface = [];
     static readonly Dictionary<(UiFont Font, bool Bold, bool Italic), FontFace> primaries = [];
     static int nextId = 1;
+
+    /// <summary>
+    /// Searches only the font files of a folder from now on (null: the system's fonts again). Faces found before are
+    /// forgotten, so call it before text is laid out.
+    /// </summary>
+    public static void UseFolder(string? path)
+    {
+        folder = FontFolder.Open(path);
+        byFamily.Clear();
+        fallbacks.Clear();
+        primaries.Clear();
+    }
+
+    /// <summary>
+    /// Whether every character of the text can be drawn in the font, by its own face or a fallback, so that none of
+    /// it shows as an empty box. Spaces and control characters need no glyph.
+    /// </summary>
+    public static bool Covers(UiFont font, string text)
+    {
+        var primary = Primary(font, bold: false, italic: false);
+        for (int i = 0; i < text.Length; )
+        {
+            int cp = CodepointAt(text, i, out int length);
+            i += length;
+            if (
+                cp <= 0x20
+                || char.IsWhiteSpace((char)Math.Min(cp, 0xFFFF))
+                || char.IsControl((char)Math.Min(cp, 0xFFFF))
+            )
+                continue;
+            if (!ForCharacter(primary, cp, bold: false, italic: false).HasCharacter(cp))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>The face for a font in a style: the first installed family of its list, or the system default.</summary>
     public static FontFace Primary(UiFont font, bool bold, bool italic)
@@ -30,7 +71,7 @@ public static class FontLibrary
                 break;
             }
         }
-        face ??= Wrap(SKTypeface.Default, bold, italic);
+        face ??= Wrap(folder?.Default ?? SKTypeface.Default, bold, italic);
         primaries[(font, bold, italic)] = face;
         return face;
     }
@@ -47,12 +88,18 @@ public static class FontLibrary
             SKFontStyleWidth.Normal,
             italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright
         );
-        var tf = SKFontManager.Default.MatchCharacter(
-            primary.FamilyName,
-            style,
-            LanguagesFor(codepoint) ?? [],
-            codepoint
-        );
+        var tf =
+            folder?.ForCharacter(codepoint)
+            ?? (
+                folder is null
+                    ? SKFontManager.Default.MatchCharacter(
+                        primary.FamilyName,
+                        style,
+                        LanguagesFor(codepoint) ?? [],
+                        codepoint
+                    )
+                    : null
+            );
         face = tf is null ? primary : Wrap(tf, bold, italic);
         fallbacks[(primary.Id, codepoint)] = face;
         return face;
@@ -67,7 +114,7 @@ public static class FontLibrary
             condensed ? SKFontStyleWidth.Condensed : SKFontStyleWidth.Normal,
             italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright
         );
-        var tf = SKFontManager.Default.MatchFamily(family, style);
+        var tf = folder is null ? SKFontManager.Default.MatchFamily(family, style) : folder.Match(family, style);
         // fontconfig answers an unknown family with its default; only an exact family name counts as found,
         // except for the generic names, which are meant to resolve to something.
         bool generic = family is "sans-serif" or "serif" or "monospace";

@@ -322,103 +322,10 @@ public static partial class GraphOperations
                     a[8].Int
                 )
         );
-        GraphType[] move = [F, F, F, F, I, F, Cu, B, F, B, E<CamMove>(), E<CamMove>(), F, B, B, I];
-        Do(
-            "SetHeroLivingMoveTo",
-            [.. move, B],
-            static (f, a) =>
-                f.SetHeroLivingMoveTo(
-                    a[0].Float,
-                    a[1].Float,
-                    a[2].Float,
-                    a[3].Float,
-                    a[4].Int,
-                    a[5].Float,
-                    a[6].As<AnimationCurve>(),
-                    a[7].Bool,
-                    a[8].Float,
-                    a[9].Bool,
-                    (CamMove)a[10].Int,
-                    (CamMove)a[11].Int,
-                    a[12].Float,
-                    a[13].Bool,
-                    a[14].Bool,
-                    a[15].Int,
-                    a[16].Bool
-                )
-        );
-        Do(
-            "SetHeroLivingMoveTo",
-            [.. move, S],
-            static (f, a) =>
-                f.SetHeroLivingMoveTo(
-                    a[0].Float,
-                    a[1].Float,
-                    a[2].Float,
-                    a[3].Float,
-                    a[4].Int,
-                    a[5].Float,
-                    a[6].As<AnimationCurve>(),
-                    a[7].Bool,
-                    a[8].Float,
-                    a[9].Bool,
-                    (CamMove)a[10].Int,
-                    (CamMove)a[11].Int,
-                    a[12].Float,
-                    a[13].Bool,
-                    a[14].Bool,
-                    a[15].Int,
-                    a[16].String
-                )
-        );
-        Do(
-            "SetHeroVSLivingMoveTo",
-            [.. move, B],
-            static (f, a) =>
-                f.SetHeroVSLivingMoveTo(
-                    a[0].Float,
-                    a[1].Float,
-                    a[2].Float,
-                    a[3].Float,
-                    a[4].Int,
-                    a[5].Float,
-                    a[6].As<AnimationCurve>(),
-                    a[7].Bool,
-                    a[8].Float,
-                    a[9].Bool,
-                    (CamMove)a[10].Int,
-                    (CamMove)a[11].Int,
-                    a[12].Float,
-                    a[13].Bool,
-                    a[14].Bool,
-                    a[15].Int,
-                    a[16].Bool
-                )
-        );
-        Do(
-            "SetHeroVSLivingMoveTo",
-            [.. move, S],
-            static (f, a) =>
-                f.SetHeroVSLivingMoveTo(
-                    a[0].Float,
-                    a[1].Float,
-                    a[2].Float,
-                    a[3].Float,
-                    a[4].Int,
-                    a[5].Float,
-                    a[6].As<AnimationCurve>(),
-                    a[7].Bool,
-                    a[8].Float,
-                    a[9].Bool,
-                    (CamMove)a[10].Int,
-                    (CamMove)a[11].Int,
-                    a[12].Float,
-                    a[13].Bool,
-                    a[14].Bool,
-                    a[15].Int,
-                    a[16].String
-                )
-        );
+        Move<bool>("SetHeroLivingMoveTo", B, static f => f.SetHeroLivingMoveTo, static v => v.Bool);
+        Move<string>("SetHeroLivingMoveTo", S, static f => f.SetHeroLivingMoveTo, static v => v.String);
+        Move<bool>("SetHeroVSLivingMoveTo", B, static f => f.SetHeroVSLivingMoveTo, static v => v.Bool);
+        Move<string>("SetHeroVSLivingMoveTo", S, static f => f.SetHeroVSLivingMoveTo, static v => v.String);
         Do(
             "SetHeroCVFMode",
             [I, I, I, I, I, I, I, I, I, I, I, B],
@@ -456,6 +363,59 @@ public static partial class GraphOperations
             static (f, _) => Obj(f.GetZombieDestinationLimit())
         );
     }
+
+    /// <summary>The sixteen parameters every hero move form shares, then the form's own last one.</summary>
+    delegate void HeroMove<T>(
+        float rotationOffset,
+        float rotationOffsetV,
+        float rotationLimitH,
+        float rotationLimitV,
+        int nextStepIndex,
+        float movingSpeed,
+        AnimationCurve? rotationCurve,
+        bool isByPassWaving,
+        float percentByPassWaving,
+        bool isLockCam,
+        CamMove camTypeMove,
+        CamMove camTypeMoveDelay,
+        float timeDelayCam,
+        bool isNotFixSpeedByAnim,
+        bool isHideCrossHairDestination,
+        int idCoverFirePos,
+        T last
+    );
+
+    /// <summary>A form of a hero move told apart from the others by its last parameter.</summary>
+    static void Move<T>(
+        string name,
+        GraphType last,
+        Func<GameStateGraphScript, HeroMove<T>> form,
+        Func<GraphValue, T> read
+    ) =>
+        Do(
+            name,
+            [F, F, F, F, I, F, Cu, B, F, B, E<CamMove>(), E<CamMove>(), F, B, B, I, last],
+            (f, a) =>
+                form(f)(
+                    a[0].Float,
+                    a[1].Float,
+                    a[2].Float,
+                    a[3].Float,
+                    a[4].Int,
+                    a[5].Float,
+                    a[6].As<AnimationCurve>(),
+                    a[7].Bool,
+                    a[8].Float,
+                    a[9].Bool,
+                    (CamMove)a[10].Int,
+                    (CamMove)a[11].Int,
+                    a[12].Float,
+                    a[13].Bool,
+                    a[14].Bool,
+                    a[15].Int,
+                    read(a[16])
+                )
+        );
 
     static void Bookings()
     {

@@ -60,14 +60,7 @@ public sealed class TEST : Behaviour
         {
             case SRState.Start:
                 counter = 0;
-                if (FiringPos is not null)
-                    Bullet.Position = FiringPos.Position;
-                Bullet.LookAt(Target.Position);
-                if (ParticleSystem is not null)
-                {
-                    ParticleSystem.Transform.LookAt(Target.Position);
-                    ParticleSystem.Play();
-                }
+                BulletLaunch.Start(FiringPos, Bullet, Target, ParticleSystem);
                 PlaceCamera(0);
                 State = SRState.FisrtMove;
                 break;
@@ -163,14 +156,7 @@ public sealed class TEST1 : Behaviour
         {
             case MyState.Start:
                 counter = 0;
-                if (FiringPos is not null)
-                    Bullet.Position = FiringPos.Position;
-                Bullet.LookAt(Target.Position);
-                if (ParticleSystem is not null)
-                {
-                    ParticleSystem.Transform.LookAt(Target.Position);
-                    ParticleSystem.Play();
-                }
+                BulletLaunch.Start(FiringPos, Bullet, Target, ParticleSystem);
                 radius = RadiusCurve.Evaluate(0);
                 angle = AngleCurve.Evaluate(0);
                 PlaceCamera();
@@ -217,5 +203,21 @@ public sealed class TEST1 : Behaviour
             return;
         Camera.Transform.Position = desCamPos;
         Camera.Transform.LookAt(Bullet.Position);
+    }
+}
+
+/// <summary>The start shared by the bullet camera trials.</summary>
+static class BulletLaunch
+{
+    /// <summary>Puts the bullet at its firing position facing the target and plays its trail toward the target.</summary>
+    public static void Start(Transform? firingPos, Transform bullet, Transform target, ParticleSystem? trail)
+    {
+        if (firingPos is not null)
+            bullet.Position = firingPos.Position;
+        bullet.LookAt(target.Position);
+        if (trail is null)
+            return;
+        trail.Transform.LookAt(target.Position);
+        trail.Play();
     }
 }

@@ -1,4 +1,5 @@
 using Corvane.Framework.Tables;
+using Corvane.Game.Hub;
 
 namespace Corvane.Game.Tables.Common;
 
@@ -11,18 +12,6 @@ public sealed class ConfigResourceString : BaseConfig<ConfigResourceString, Conf
     public ConfigResourceString() => Index_KeyString = AddIndex(static r => r.KeyString);
 
     public Dictionary<string, ConfigResourceStringData> Index_KeyString { get; }
-
-    /// <summary>
-    /// The enable step. Until every language is translated, an empty cell of a key that has English text is filled
-    /// from English, so that no screen shows an empty label.
-    /// </summary>
-    public override void OnEnable()
-    {
-        var rows = dataArray;
-        for (int i = 0; i < rows.Length; i++)
-            rows[i].FillFromEnglish();
-        base.OnEnable();
-    }
 }
 
 public struct ConfigResourceStringData
@@ -50,25 +39,27 @@ public struct ConfigResourceStringData
     public string TR;
     public string ID;
 
-    internal void FillFromEnglish()
-    {
-        if (string.IsNullOrEmpty(EN))
-            return;
-        DE = Or(DE);
-        RU = Or(RU);
-        FR = Or(FR);
-        IT = Or(IT);
-        JP = Or(JP);
-        TC = Or(TC);
-        SC = Or(SC);
-        ES = Or(ES);
-        TH = Or(TH);
-        KR = Or(KR);
-        VI = Or(VI);
-        PT = Or(PT);
-        TR = Or(TR);
-        ID = Or(ID);
-    }
-
-    readonly string Or(string? cell) => string.IsNullOrEmpty(cell) ? EN : cell;
+    /// <summary>
+    /// The cell a language reads: DE to ID their own column, EN and every other value (NONE, ACCEPT) the English one.
+    /// An empty cell stays empty; the content check makes sure no shipped row has one.
+    /// </summary>
+    public readonly string? Text(LANGUAGE lang) =>
+        lang switch
+        {
+            LANGUAGE.DE => DE,
+            LANGUAGE.RU => RU,
+            LANGUAGE.FR => FR,
+            LANGUAGE.IT => IT,
+            LANGUAGE.JP => JP,
+            LANGUAGE.TC => TC,
+            LANGUAGE.SC => SC,
+            LANGUAGE.ES => ES,
+            LANGUAGE.TH => TH,
+            LANGUAGE.KR => KR,
+            LANGUAGE.VI => VI,
+            LANGUAGE.PT => PT,
+            LANGUAGE.TR => TR,
+            LANGUAGE.ID => ID,
+            _ => EN,
+        };
 }

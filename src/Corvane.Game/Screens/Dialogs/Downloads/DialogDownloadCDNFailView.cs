@@ -68,14 +68,4 @@ public class DialogDownloadCDNFailView : DownloadDialog
         CDNDownloadBundlesController.Instance?.CloseDialogDownloadBundleFail();
         base.OnDispose();
     }
-
-    public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
-    {
-        if (
-            eventType == UIEventType.UserEvent
-            && MainGame.GetUserEventTypeFromString(eventName) == UI_USER_EVENTS.DOWNLOAD_BUNDLE_CANCEL
-        )
-            ForwardEventToBehindView(sender, eventType, eventName, eventParams);
-        return base.OnEvent(sender, eventType, eventName, eventParams);
-    }
 }

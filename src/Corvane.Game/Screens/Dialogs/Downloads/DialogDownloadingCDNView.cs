@@ -47,6 +47,8 @@ public class DialogDownloadingCDNView : DownloadDialog
         Cancel(cdnDownloadType);
     }
 
+    protected override bool PassesCancelBehind => false;
+
     public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
     {
         if (eventType == UIEventType.UserEvent)

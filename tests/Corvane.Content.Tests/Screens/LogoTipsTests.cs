@@ -1,0 +1,48 @@
+using Corvane.Content.Screens.Loading;
+using Corvane.Engine.Assets;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading.Logo;
+
+namespace Corvane.Content.Tests.Screens;
+
+public sealed class LogoTipsTests : IDisposable
+{
+    public LogoTipsTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+    }
+
+    public void Dispose() => Assets.Reset();
+
+    [Fact]
+    public void TheShippedTipsHaveEveryLanguage()
+    {
+        var tips = LogoTips.Read();
+
+        Assert.Equal(2, tips.Length);
+        Assert.Empty(LogoTips.Problems(tips));
+        Assert.All(tips, t => Assert.Equal(15, t.TextByLanguages!.Count));
+    }
+
+    [Fact]
+    public void ATipWithoutALanguageOrWithAnotherPlaceholderIsReported()
+    {
+        var tip = new LogoQRNSwitcher.LocalizedText { TextKey = LogoQRNSwitcher.TEXT_KEY.TIP_KORBIN };
+        tip.TextByLanguages!.Add(new() { Language = LANGUAGE.EN, Content = "Aim for {0}." });
+        foreach (var lang in Enum.GetValues<LANGUAGE>())
+            if (lang is not (LANGUAGE.NONE or LANGUAGE.EN or LANGUAGE.ACCEPT or LANGUAGE.JP or LANGUAGE.TR))
+                tip.TextByLanguages.Add(new() { Language = lang, Content = "{0}" });
+        tip.TextByLanguages.Add(new() { Language = LANGUAGE.TR, Content = "Nişan al." });
+
+        var problems = LogoTips.Problems([tip]);
+
+        Assert.Equal(
+            [
+                "Data/Strings/LogoTips.csv: TIP_KORBIN, JP: has no text in this language",
+                "Data/Strings/LogoTips.csv: TIP_KORBIN, TR: has no placeholders where English has {0}",
+            ],
+            problems
+        );
+    }
+}
