@@ -35,6 +35,11 @@ usage: ./dev.sh COMMAND [ARGS]
                                                   and at half of it (or at the share S of it) with the
                                                   scripted fight's aim; a table of mission, power,
                                                   result and minutes
+  campaign                                        plays the whole campaign from an empty data folder
+                                                  (tests/scenarios/long/campaign-all.txt), headless
+  autotest [FROM [TO]]                            lets the developer auto-test runner play the campaign's
+                                                  missions (rows FROM to TO, all by default) with an
+                                                  immortal, self-firing hero; fails when one gets stuck
   serve [--port N] [--data DIR]                   runs the local game server on http://127.0.0.1:N/
                                                   (8081 by default) until Ctrl+C; a game started with
                                                   CORVANE_GAME_SERVER_URL set to it talks to it over HTTP
@@ -57,8 +62,12 @@ case "$command" in
     playtest random "$@" 2>&1 | grep -E '^(random|error)'
     exit "${PIPESTATUS[0]}"
     ;;
-  run | scene | gallery | serve | balance)
+  run | scene | gallery | serve | balance | autotest)
     playtest "$command" "$@"
+    ;;
+  campaign)
+    # The whole campaign from an empty data folder, region by region: longer than the scenarios' twenty minutes.
+    playtest run tests/scenarios/long/campaign-all.txt --frames 1500000 "$@"
     ;;
   bench)
     # Only the figures ("name value", and "name value limit L pass|FAIL" for the battle's): the sound library's own

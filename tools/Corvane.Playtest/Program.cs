@@ -13,6 +13,7 @@ static class Program
           gallery DIR [FILTER]
           check | lint
           bench
+          autotest [FROM [TO]] [--data DIR] [--seed N]
           balance [MISSION...] [--region N] [--share S] [--out FILE] [--seed N]
           serve [--port N] [--data DIR]
           random [--seed N] [--frames N] [--data DIR]
@@ -38,6 +39,7 @@ static class Program
                 "check" or "lint" => CheckCommand.Run(),
                 "bench" => BenchCommand.Run(),
                 "balance" => BalanceCommand.Run(line),
+                "autotest" => AutoTestCommand.Run(line),
                 "serve" => ServeCommand.Run(line),
                 "random" => RandomCommand.Run(line),
                 "steps" => PrintSteps(),
