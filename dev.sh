@@ -38,6 +38,10 @@ usage: ./dev.sh COMMAND [ARGS]
   serve [--port N] [--data DIR]                   runs the local game server on http://127.0.0.1:N/
                                                   (8081 by default) until Ctrl+C; a game started with
                                                   CORVANE_GAME_SERVER_URL set to it talks to it over HTTP
+  random [--seed N] [--frames N]                  a seeded random player from an empty data folder: clicks,
+                                                  keys, fire, resizes, focus loss and restarts over menus and
+                                                  battles (1,000,000 frames unless told); fails on an error
+                                                  line, a negative balance or a screen with no way back
   help                                            this text
 
 A script has one step a line; blank lines and lines starting with # are skipped:
@@ -48,6 +52,11 @@ TEXT
 command=${1:-help}
 (($# > 0)) && shift
 case "$command" in
+  random)
+    # Only the player's report and the error lines: the game's own log is long over a million frames.
+    playtest random "$@" 2>&1 | grep -E '^(random|error)'
+    exit "${PIPESTATUS[0]}"
+    ;;
   run | scene | gallery | serve | balance)
     playtest "$command" "$@"
     ;;

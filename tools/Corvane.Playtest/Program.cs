@@ -15,6 +15,7 @@ static class Program
           bench
           balance [MISSION...] [--region N] [--share S] [--out FILE] [--seed N]
           serve [--port N] [--data DIR]
+          random [--seed N] [--frames N] [--data DIR]
           steps
         """;
 
@@ -38,6 +39,7 @@ static class Program
                 "bench" => BenchCommand.Run(),
                 "balance" => BalanceCommand.Run(line),
                 "serve" => ServeCommand.Run(line),
+                "random" => RandomCommand.Run(line),
                 "steps" => PrintSteps(),
                 "help" or "--help" or "-h" => PrintUsage(),
                 _ => throw new UsageException($"unknown command '{args[0]}'"),
