@@ -187,4 +187,22 @@ public sealed class EventBuilderTests : IDisposable
         mission.MissionFinished.AddRange([1, 4]);
         Assert.Equal(1, TrackingManager.configMainMaxMission().Id); // 3 is not finished: 4 is never reached
     }
+
+    [Fact]
+    public void AnEventNamesTheFirstTestInTheOrderOfAddingEvenAfterARemovalAndASave()
+    {
+        var record = new ABTestUserData();
+        record.DicInTestKey_VariantName["alpha"] = "a";
+        record.DicInTestKey_VariantName["beta"] = "b";
+        record.DicInTestKey_VariantName.Remove("alpha");
+        record.DicInTestKey_VariantName["gamma"] = "c";
+        string json = Newtonsoft.Json.JsonConvert.SerializeObject(record);
+        Assert.Contains("\"DicInTestKey_VariantName\":{\"beta\":\"b\",\"gamma\":\"c\"}", json);
+        UserData.AB_TEST_USER_DATA.Value = Newtonsoft.Json.JsonConvert.DeserializeObject<ABTestUserData>(json)!;
+
+        TrackingManager.TrackingFirstTouch("left");
+        var (_, parameters) = Assert.Single(attribution.Events);
+        Assert.Equal("beta", parameters["ab_test_name"]);
+        Assert.Equal("b", parameters["variant"]);
+    }
 }
