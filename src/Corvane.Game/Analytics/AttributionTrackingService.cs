@@ -70,6 +70,28 @@ public sealed class AttributionTrackingService : TrackingServiceBehaviour
         service.LogEvent(record.trackingName, texts);
     }
 
+    /// <summary>
+    /// The attribution service's conversion data for this install, as its JSON text: logged, then handed to the A/B
+    /// control, which keeps the media source and campaign as user properties. The local service sends none.
+    /// </summary>
+    public void OnConversionDataSuccess(string conversionData)
+    {
+        Log.Info("onConversionDataSuccess: " + conversionData);
+        Dictionary<string, object?>? data;
+        try
+        {
+            data = Newtonsoft.Json.JsonConvert.DeserializeObject<Dictionary<string, object?>>(conversionData);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            data = null;
+        }
+        if (data is not null)
+            Ads.ABTestingControl.Instance?.OnAttributionConversionDataSuccess(data);
+    }
+
+    public void OnConversionDataFail(string error) => Log.Info("onConversionDataFail: " + error);
+
     static string? Find(List<KeyValuePair<string, string>> texts, string key)
     {
         foreach (var (name, value) in texts)

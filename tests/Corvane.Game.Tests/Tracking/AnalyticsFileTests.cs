@@ -219,3 +219,31 @@ public sealed class CloudTrackingTests
         Assert.Equal("270", cloud.Single(p => p.Key == "af_current_price").Value);
     }
 }
+
+/// <summary>The install's attribution reaches the analytics user properties.</summary>
+public sealed class AttributionConversionTests
+{
+    [Fact]
+    public void AMediaSourceWithoutACampaignSetsOnlyTheMediaSource()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(3);
+        if (Corvane.Game.Ads.ABTestingControl.Instance is null)
+            new SceneObject(run.World, "AB").AddComponent<Corvane.Game.Ads.ABTestingControl>();
+        var attribution = new SceneObject(run.World, "Attribution").AddComponent<AttributionTrackingService>();
+        run.Frames(1);
+        attribution.OnConversionDataSuccess("{\"media_source\":\"video_net\",\"af_status\":\"Non-organic\"}");
+        attribution.OnConversionDataSuccess("not json");
+        TrackingManager.TrackingFirstTouch("left");
+        run.Frames(2);
+
+        var file = (LocalAnalytics)run.World.RequireService<IAnalytics>();
+        var line = File.ReadAllLines(file.FilePath).Last(l => l.Contains("af_first_touch"));
+        var user = JObject.Parse(line)["user"]!;
+        Assert.Equal("video_net", (string)user["media_source"]!);
+        Assert.Null(user["campaign"]);
+    }
+}
