@@ -541,14 +541,36 @@ public partial class Drone
     /// <summary>Another hero in the line of fire takes the shot, once per frame per drone; never the owner.</summary>
     public void CheckHitHero(Collider collider)
     {
-        if (collider.SceneObject.GetComponentInParent<Hero>() is not { } hero)
-            return;
+        if (collider.SceneObject.GetComponentInParent<Hero>() is { } hero)
+            HitHero(hero);
+    }
+
+    void HitHero(Hero hero)
+    {
         int frame = Time.FrameCount;
         if (frame == lastFrameHitHero)
             return;
         lastFrameHitHero = frame;
         if (!ReferenceEquals(hero, owner))
             hero.BehitByHero(owner, baseDamage);
+    }
+
+    /// <summary>A bullet that arrived on a zombie: the drone's hit there, pushed away from the hero.</summary>
+    void HitOnArrival(
+        Zombie zombie,
+        Vector3 at,
+        CharacterColliderTypeData.ColliderType colliderType,
+        Collider? collider
+    )
+    {
+        ExplosionForce? push = null;
+        if (owner)
+        {
+            push = owner!.ExplosionForceHero;
+            push.Position = owner.Transform.Position;
+        }
+        zombie.Behit_Hero(at, colliderType, baseDamage, critChange, critDamage, DroneType, push, collider);
+        IdBulletHit += 1;
     }
 
     /// <summary>Missiles: each flies along its own aim ray and bursts on contact.</summary>
@@ -635,31 +657,10 @@ public partial class Drone
         switch (human)
         {
             case Zombie zombie:
-                ExplosionForce? push = null;
-                if (owner)
-                {
-                    push = owner!.ExplosionForceHero;
-                    push.Position = owner.Transform.Position;
-                }
-                zombie.Behit_Hero(
-                    bullet.Transform.Position,
-                    colliderType,
-                    baseDamage,
-                    critChange,
-                    critDamage,
-                    DroneType,
-                    push,
-                    null
-                );
-                IdBulletHit += 1;
+                HitOnArrival(zombie, bullet.Transform.Position, colliderType, null);
                 break;
             case Hero hero:
-                int frame = Time.FrameCount;
-                if (frame == lastFrameHitHero)
-                    return;
-                lastFrameHitHero = frame;
-                if (!ReferenceEquals(hero, owner))
-                    hero.BehitByHero(owner, baseDamage);
+                HitHero(hero);
                 break;
         }
     }
@@ -855,31 +856,10 @@ public partial class Drone
         switch (target)
         {
             case Zombie zombie:
-                ExplosionForce? push = null;
-                if (owner)
-                {
-                    push = owner!.ExplosionForceHero;
-                    push.Position = owner.Transform.Position;
-                }
-                zombie.Behit_Hero(
-                    bullet.Transform.Position,
-                    colliderType,
-                    baseDamage,
-                    critChange,
-                    critDamage,
-                    DroneType,
-                    push,
-                    collider
-                );
-                IdBulletHit += 1;
+                HitOnArrival(zombie, bullet.Transform.Position, colliderType, collider);
                 return;
             case Hero hero:
-                int frame = Time.FrameCount;
-                if (frame == lastFrameHitHero)
-                    return;
-                lastFrameHitHero = frame;
-                if (!ReferenceEquals(hero, owner))
-                    hero.BehitByHero(owner, baseDamage);
+                HitHero(hero);
                 return;
             case Drone other:
                 other.BeHit(baseDamage);
