@@ -714,6 +714,12 @@ public static class TrackingManager
         SendBoth(previousPurchase is null ? "wn_subscription_convert" : "wn_subscription_renew", parameters);
     }
 
+    static IEnumerable<KeyValuePair<string, object?>> ResourcePairs(OrderedDictionary<string, long> amounts)
+    {
+        foreach (var (name, amount) in amounts)
+            yield return new(name, amount);
+    }
+
     /// <summary>Reports the time of this play session when the game goes to the background or quits.</summary>
     public static void TrackingCurSessionTime()
     {
@@ -747,7 +753,7 @@ public static class TrackingManager
             new Dictionary<string, string>
             {
                 ["wn_session_number"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0),
-                ["resource_data"] = ToFormat(amounts.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value))),
+                ["resource_data"] = ToFormat(ResourcePairs(amounts), isLog: false),
             }
         );
     }

@@ -173,6 +173,7 @@ public sealed partial class MainGame : Behaviour
 
         LoadingScreen.PercentLoad = 21;
         AttributionInfoController.Instance?.Init(BuildInfo.BuildFlavor);
+        _ = LocalNotificationController.Instance; // the calendar is loaded now: the controller can read it
         yield return null;
 
         LoadingScreen.PercentLoad = 22;

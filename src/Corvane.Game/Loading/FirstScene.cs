@@ -66,6 +66,7 @@ public static class FirstScene
     static void AddTracking(SceneObject hub)
     {
         Analytics.CurrencyChangePosition.ResetProcessState();
+        LocalNotificationController.ResetProcessState();
         Analytics.CounterFramePerSecond.ResetProcessState();
         hub.AddComponent<Framework.Tracking.DeviceDataProvider>();
         hub.AddComponent<Framework.Tracking.GameStartDataProvider>();
@@ -88,6 +89,7 @@ public static class FirstScene
         tolOps.SupportEmail = "support@corvane.invalid";
         tolOps.SupportTitle = "Corvane support";
         hub.AddComponent<AttributionInfoController>();
+        hub.AddComponent<InAppReviewManager>();
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<SyncDataController>();
         hub.AddComponent<Analytics.AttributionTrackingService>();

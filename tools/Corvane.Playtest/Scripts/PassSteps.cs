@@ -22,6 +22,18 @@ static class PassSteps
         clock.Advance(days * 86400.0); // real time jumps too: the game counts days by its own clock, not the wall
     }
 
+    /// <summary>The window loses focus and is minimised, the hours pass on the headless clock, and the game comes back.</summary>
+    public static void GoAway(World world, double hours)
+    {
+        if (world.GetService<HostContext>()?.Clock is not ManualHostClock clock)
+            throw new ScriptException("time away passes only on the headless host's clock");
+        world.NotifyFocus(false);
+        world.NotifyPause(true);
+        clock.Advance(hours * 3600.0);
+        world.NotifyPause(false);
+        world.NotifyFocus(true);
+    }
+
     static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     public static IEnumerable<(string Key, string Value)> Values(World world)

@@ -207,6 +207,9 @@ sealed class ScriptRunner
             case StepKind.Days:
                 PassSteps.PassDays(host.World, int.Parse(args[0], CultureInfo.InvariantCulture));
                 return true;
+            case StepKind.Away:
+                PassSteps.GoAway(host.World, double.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
             case StepKind.Store:
                 StoreSteps.Run(host.World, args);
                 return true;

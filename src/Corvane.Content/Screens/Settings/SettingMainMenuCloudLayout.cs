@@ -22,6 +22,11 @@ static class SettingMainMenuCloudLayout
     public const string RestartName = "PanelSyncRestart";
 
     const string CloudCard = "CardCloud";
+
+    // The two cards share the choice dialog's width equally: 900 less its padding and the gap, halved.
+    const float ChoiceWidth = 900;
+    const float CardWidth = (ChoiceWidth - 2 * Spacing.Xl - Spacing.L) / 2;
+    const float CardHeight = 420;
     const string CurrentCard = "CardCur";
 
     static LabelNode Label(string key) => new(key, TextStyle.Body);
@@ -71,15 +76,15 @@ static class SettingMainMenuCloudLayout
                     Body("UI_SyncData_ChooseDes").Height(52),
                     Row(
                             Spacing.L,
-                            Card(CloudCard, "UI_SyncData_CloudSave", withTime: true).Fill(),
-                            Card(CurrentCard, "UI_SyncData_CurrentSave", withTime: false).Fill()
+                            Card(CloudCard, "UI_SyncData_CloudSave", withTime: true).Sized(CardWidth, CardHeight),
+                            Card(CurrentCard, "UI_SyncData_CurrentSave", withTime: false).Sized(CardWidth, CardHeight)
                         )
                         .Height(420)
                 )
             )
             {
                 Close = () => view.SyncDataUI?.OnBtnClose(),
-                FrameWidth = 900,
+                FrameWidth = ChoiceWidth,
             }.Stretched()
         );
         yield return Question(
