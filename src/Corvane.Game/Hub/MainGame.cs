@@ -110,6 +110,8 @@ public sealed partial class MainGame : Behaviour
             OnOnlineAndServerTimeEvent?.Invoke(wanted);
         }
         RunDeferredSave();
+        if (SceneObject.World.GetService<Engine.Device.InputDevice>() is { } input)
+            Analytics.TrackingManager.CheckFirstTouch(input, Engine.Device.Screen.Of(SceneObject.World).Width);
     }
 
     // The local services answer in process, so the device counts as online; only the network clock can be missing.

@@ -117,7 +117,15 @@ public class IAPStoreView : BaseView
             if (session.ShowOption != IAP_SHOP_TYPE.IAP_UNKNOWN)
             {
                 var option = session.ShowOption;
-                MonoUtils.DelayAction(() => OnClickGoto(option), 3);
+                // Three frames on the store may be gone (closed at once): a store that is gone goes nowhere.
+                MonoUtils.DelayAction(
+                    () =>
+                    {
+                        if (this)
+                            OnClickGoto(option);
+                    },
+                    3
+                );
             }
         }
         StartRoutine(FirstFrame());

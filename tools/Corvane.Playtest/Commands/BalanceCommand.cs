@@ -51,7 +51,7 @@ static class BalanceCommand
                 faults++;
             string text = string.Format(
                 CultureInfo.InvariantCulture,
-                "| {0} | {1} | {2} | {3} {4} | {5:0} ({6:0.#}x) | {7}{8} | {9:0.0} |",
+                "| {0} | {1} | {2} | {3} {4} | {5:0} ({6:0.#}x) | {7}{8} | {9:0.00} |",
                 row.Id,
                 row.Codename,
                 row.MissionType,
@@ -107,7 +107,7 @@ static class BalanceCommand
         EquipGunOfKind(mission);
         string script = string.Format(
             CultureInfo.InvariantCulture,
-            "battle {0}\npower {1}x\nremember world.frame start\nfight {2}\n",
+            "battle {0} campaign\npower {1}x\nremember world.frame start\nfight {2}\n",
             mission,
             share,
             FightLimit
