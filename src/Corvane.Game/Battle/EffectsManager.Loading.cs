@@ -5,7 +5,6 @@ using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle.Effects;
 using Corvane.Game.Hub;
-using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tutorial;
 
 namespace Corvane.Game.Battle;

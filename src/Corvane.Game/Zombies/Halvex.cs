@@ -9,7 +9,6 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
-using Corvane.Game.Utils;
 using Corvane.Game.Zombies.Hunters;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
 using Corvane.Framework.Utils;

@@ -1,8 +1,6 @@
-using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.NodeData;
-using Corvane.Game.Heroes;
 using Corvane.Game.Screens.Battle;
 using TutorialStep = Corvane.Framework.Tutorial.Tutorial;
 

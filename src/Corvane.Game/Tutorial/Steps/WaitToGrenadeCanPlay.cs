@@ -1,4 +1,3 @@
-using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.NodeData;

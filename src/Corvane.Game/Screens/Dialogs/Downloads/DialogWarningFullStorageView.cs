@@ -1,5 +1,4 @@
 using Corvane.Engine.Scenes;
-using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 
 namespace Corvane.Game.Screens.Dialogs.Downloads;
