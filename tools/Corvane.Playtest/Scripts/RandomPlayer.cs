@@ -63,6 +63,7 @@ sealed class RandomPlayer
     readonly GameRandom random;
     readonly ulong seed;
     readonly List<Graphic> targets = [];
+    readonly List<Graphic> selectable = [];
     readonly Queue<string> recent = new();
 
     // The action under way: its input is spread over frames as a player's would be.
@@ -170,7 +171,7 @@ sealed class RandomPlayer
     {
         float roll = random.Value;
         bool battle = MainGame.IsBattle && LoadingScreen.Instance?.IsLoading != true;
-        if (roll < 0.0006f)
+        if (roll < 0.0003f)
             Restart();
         else if (roll < 0.006f)
             Resize();
@@ -253,7 +254,16 @@ sealed class RandomPlayer
             waitFrames = 10;
             return;
         }
-        var target = targets[random.Range(0, targets.Count)];
+        // Most clicks go to what answers a click (buttons, toggles, tabs) rather than to the panels behind them.
+        selectable.Clear();
+        foreach (var g in targets)
+            if (
+                g.SceneObject.GetComponentInParent<Engine.UI.Controls.Selectable>() is { } control
+                && control.IsInteractable()
+            )
+                selectable.Add(g);
+        var pool = selectable.Count > 0 && random.Chance(0.85f) ? selectable : targets;
+        var target = pool[random.Range(0, pool.Count)];
         if (!target || UiSystem.ScreenCenter(target.RectTransform) is not { } point)
             return;
         Clicks++;
