@@ -347,10 +347,22 @@ sealed class RandomPlayer
             return false;
         Fault(
             "held " + screen,
-            $"the screen '{screen}' held the player for {(frame - screenSince) / 60} s: no click or key left it"
+            $"the screen '{screen}' held the player for {(frame - screenSince) / 60} s: no click or key left it; "
+                + $"the pointer reaches {ReachableControls()}"
         );
         Restart();
         return true;
+    }
+
+    // The names of what a click could reach now, for a report of a held screen.
+    string ReachableControls()
+    {
+        if (World.GetService<UiSystem>() is not { } ui)
+            return "nothing";
+        targets.Clear();
+        ui.ListHitTargets(targets);
+        var names = targets.Select(static g => g.SceneObject.Name).Distinct().Take(40);
+        return string.Join(", ", names);
     }
 
     void CheckBalances()
