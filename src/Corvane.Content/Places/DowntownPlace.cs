@@ -89,8 +89,8 @@ public static class DowntownPlace
                 Puddles = 0,
                 Litter = 3,
             },
-            new Water(new Vector3(0, Flood, 17), 2 * Front, 62) { Colour = FloodWater },
-            new Water(new Vector3(0, Flood, 53), 120, 10.9f) { Colour = FloodWater },
+            new Water(new Vector3(0, Flood, 17), 2 * Front, 62) { Colour = FloodWater, Debris = 1.5f },
+            new Water(new Vector3(0, Flood, 53), 120, 10.9f) { Colour = FloodWater, Debris = 1 },
             new Weather(WeatherKind.Rain, new Vector3(0, 0, -10), 70) { Radius = 10, Ground = Flood },
             new Lightning(),
             // West blocks, fronts facing east (+X); a door's place runs towards -Z.
@@ -155,17 +155,21 @@ public static class DowntownPlace
                 DoorAt = 0,
                 Lit = 0.2f,
             },
-            new Skyline(new Vector3(0, 0, 74), 0, 200)
+            new Skyline(new Vector3(0, 0, 70), 0, 200)
             {
-                Near = 6,
-                Far = 90,
+                Near = 2,
+                Far = 45,
                 Towers = 30,
+                Lit = 0.4f,
+                Tallest = 70,
             },
             new Skyline(new Vector3(0, 0, -26), 180, 200)
             {
-                Near = 6,
-                Far = 80,
+                Near = 4,
+                Far = 50,
                 Towers = 26,
+                Lit = 0.4f,
+                Tallest = 65,
             },
             new StreetLamp(new Vector3(-8.4f, Pavement, 4), 90) { Height = 6.5f, Range = 14 },
             new StreetLamp(new Vector3(8.4f, Pavement, 22), -90)

@@ -85,7 +85,7 @@ public static class RailyardPlace
     {
         var pieces = new List<IPlacePiece>
         {
-            new Lot(new Vector3(0, 0, -12), 2 * Wall + 0.8f, 84) { Drift = Snow, Drifts = 4 },
+            new Lot(new Vector3(0, 0, -12), 2 * Wall + 0.8f, 84) { Drift = Snow, Drifts = 7 },
             new Tracks(new Vector3(-9, 0, -12), 84) { Drift = Snow },
             new Tracks(new Vector3(-4.5f, 0, -12), 84) { Drift = Snow },
             new Tracks(new Vector3(4.5f, 0, -12), 84) { Drift = Snow },
@@ -129,14 +129,33 @@ public static class RailyardPlace
                 Tint = new(1.15f, 1.1f, 1.05f, 1),
             },
             new Fence(new Vector3(Wall + 0.2f, 0, 30), 90, 84) { Height = 2.6f, WallHeight = 1.6f },
-            new Skyline(new Vector3(0, 0, 82), 0, 180) { Near = 6, Far = 80 },
-            new Skyline(new Vector3(0, 0, -24), 180, 180) { Near = 6, Far = 70 },
+            // The town on the hill beyond the sheds: low blocks and a few chimneys, most windows dark.
+            new Skyline(new Vector3(0, 0, 82), 0, 180)
+            {
+                Near = 6,
+                Far = 60,
+                Tallest = 26,
+                Towers = 28,
+                Lit = 0.5f,
+            },
+            new Skyline(new Vector3(0, 0, -24), 180, 180)
+            {
+                Near = 6,
+                Far = 60,
+                Tallest = 24,
+                Towers = 24,
+                Lit = 0.5f,
+            },
             new Skyline(new Vector3(30, 0, 30), 90, 120)
             {
                 Near = 4,
-                Far = 50,
+                Far = 40,
                 Towers = 14,
+                Tallest = 20,
+                Lit = 0.5f,
             },
+            new Smokestack(new Vector3(-24, 0, 96), 30) { Burning = false },
+            new Smokestack(new Vector3(20, 0, 104), 26) { Burning = false },
             new StreetLamp(new Vector3(-13.5f, 0, 8), 90)
             {
                 Height = 9,

@@ -1,3 +1,4 @@
+using Corvane.Content.Kit.Sound;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
 using Corvane.Game.Shell;
@@ -35,12 +36,14 @@ public static class RegionMusic
             Folder + SoundManager.RegionBundleName(2),
             static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_harbour")] }
         );
-        foreach (var (region, battle, bossBundle, boss) in Regions)
+        foreach (var (region, battle, bossBundle, boss, air) in Regions)
         {
             string track = "Sounds/BGM/Battle/" + battle.Name;
+            string ambient = AmbientFolder + air.Name;
+            Assets.Register(ambient, () => SoundCache.Ambient(air));
             Assets.Register(
                 Folder + SoundManager.RegionBundleName(region),
-                () => new SoundBundleData { AudioClips = [.. Clips(track)] }
+                () => new SoundBundleData { AudioClips = [.. Clips(track)], AmbientClips = [.. Clips(ambient)] }
             );
             string bossTrack = "Sounds/BGM/Battle/" + boss.Name;
             Assets.Register(Folder + bossBundle, () => new SoundBundleData { AudioClips = [.. Clips(bossTrack)] });
@@ -55,20 +58,25 @@ public static class RegionMusic
     public const string BossBundle = "bgm_boss";
 
     /// <summary>
-    /// Regions 3 to 5: the battle track of each region's bundle, and its boss track in a bundle of its own
-    /// ("bgm_boss_railyard"), which the region's boss names as its music.
+    /// Regions 3 to 5: the battle track and the ambient loop of each region's bundle (its place's wind, fire or
+    /// rain under the music), and its boss track in a bundle of its own ("bgm_boss_railyard"), which the region's
+    /// boss names as its music.
     /// </summary>
     public static readonly (
         int Region,
-        Kit.Sound.MusicLoop Battle,
+        MusicLoop Battle,
         string BossBundle,
-        Kit.Sound.MusicLoop Boss
+        MusicLoop Boss,
+        AmbientLoop Air
     )[] Regions =
     [
-        (3, RegionTracks.RailyardBattle, "bgm_boss_railyard", RegionTracks.RailyardBoss),
-        (4, RegionTracks.FoundryBattle, "bgm_boss_foundry", RegionTracks.FoundryBoss),
-        (5, RegionTracks.DowntownBattle, "bgm_boss_downtown", RegionTracks.DowntownBoss),
+        (3, RegionTracks.RailyardBattle, "bgm_boss_railyard", RegionTracks.RailyardBoss, RegionTracks.RailyardAir),
+        (4, RegionTracks.FoundryBattle, "bgm_boss_foundry", RegionTracks.FoundryBoss, RegionTracks.FoundryAir),
+        (5, RegionTracks.DowntownBattle, "bgm_boss_downtown", RegionTracks.DowntownBoss, RegionTracks.DowntownAir),
     ];
+
+    /// <summary>Where the ambient loops of the regions' bundles are registered.</summary>
+    public const string AmbientFolder = "Sounds/BGM/Ambient/";
 
     static IEnumerable<AudioClip> Clips(params string[] paths)
     {

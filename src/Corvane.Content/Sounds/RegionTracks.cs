@@ -128,4 +128,45 @@ public static class RegionTracks
         PadBrightness = 700,
         BassDrive = 3.5f,
     };
+
+    /// <summary>The yard's air: a cold wind low over the snow, gusting high through the wagons' gaps.</summary>
+    public static readonly AmbientLoop RailyardAir = new("amb_railyard_wind")
+    {
+        BedCutoff = 380,
+        BedGain = 0.6f,
+        Gusts = 6,
+        GustFrom = 260,
+        GustTo = 1300,
+        GustGain = 0.75f,
+    };
+
+    /// <summary>The burning quarter: the low roar of the fires, a whoosh as one takes hold, and their crackle.</summary>
+    public static readonly AmbientLoop FoundryAir = new("amb_foundry_fire")
+    {
+        BedCutoff = 240,
+        BedGain = 0.75f,
+        Gusts = 4,
+        GustFrom = 180,
+        GustTo = 700,
+        GustGain = 0.5f,
+        Ticks = 9,
+        TickBand = 2600,
+        TickLength = 0.015f,
+        TickGain = 0.55f,
+    };
+
+    /// <summary>The storm: the hiss of rain on the flood, drops close by, and the wind driving it in sheets.</summary>
+    public static readonly AmbientLoop DowntownAir = new("amb_downtown_rain")
+    {
+        BedCutoff = 5200,
+        BedGain = 0.45f,
+        Gusts = 3,
+        GustFrom = 600,
+        GustTo = 2200,
+        GustGain = 0.4f,
+        Ticks = 40,
+        TickBand = 1800,
+        TickLength = 0.03f,
+        TickGain = 0.22f,
+    };
 }

@@ -9,8 +9,6 @@ namespace Corvane.Framework.Tweens;
 /// </summary>
 public sealed partial class TransformAnimation : IAnimationControl
 {
-    const float DegreesToRadians = 0.017453292f;
-
     readonly ITransform target;
     readonly Vector3 value;
     readonly TransformType type;

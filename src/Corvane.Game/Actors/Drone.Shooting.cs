@@ -14,6 +14,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Actors;
 

@@ -38,6 +38,10 @@ public sealed class MediationManager : Behaviour
     public bool isShowingAds,
         isShowingInterstitialAds;
 
+    /// <summary>An offer wall is on screen; the game shows none, so it stays false.</summary>
+    [NotCopied]
+    public bool isShowingOfferwall;
+
     [NotCopied]
     public Action<AdPlacement, bool>? callBackVideoAds;
 

@@ -23,6 +23,37 @@ public static class TrackingManager
     static string curIapPlacement = "";
     static string curIapId = "";
     static int inBattleSkillCount;
+    static bool hasTrackedFirstTouch;
+
+    /// <summary>Forgets the store button, the battle's skill count and the first touch, as a new process would.</summary>
+    public static void ResetProcessState()
+    {
+        curIapPlacement = "";
+        curIapId = "";
+        inBattleSkillCount = 0;
+        hasTrackedFirstTouch = false;
+        listFrags = null;
+    }
+
+    /// <summary>
+    /// The frame step: the first press of the process, a touch or the primary mouse button, reports the half of the
+    /// screen it fell on, once.
+    /// </summary>
+    public static void CheckFirstTouch(Engine.Device.InputDevice input, int screenWidth)
+    {
+        if (hasTrackedFirstTouch)
+            return;
+        bool mouseDown = input.GetMouseButtonDown(Engine.Device.MouseButton.Left);
+        if (input.TouchCount == 0 && !mouseDown)
+            return;
+        hasTrackedFirstTouch = true;
+        float x = input.TouchCount > 0 ? input.Touches[0].Position.X : input.MousePosition.X;
+        TrackingFirstTouch(screenWidth > 0 && x / screenWidth > 0.5f ? "right" : "left");
+    }
+
+    /// <summary>Reports the side of the screen of the process's first touch: "left" or "right".</summary>
+    public static void TrackingFirstTouch(string area) =>
+        Send("af_first_touch", new Dictionary<string, string> { ["af_first_touch_area"] = Quoted(area) });
 
     /// <summary>The weapon entries of the player information lists.</summary>
     public sealed class WeaponLogStruct
@@ -639,13 +670,14 @@ public static class TrackingManager
             string currency = string.IsNullOrEmpty(metadata?.IsoCurrencyCode) ? "USD" : metadata.IsoCurrencyCode;
             var parameters = new Dictionary<string, string>
             {
+                ["af_content_id"] = productId,
                 ["af_revenue"] = priceText,
                 ["af_currency"] = currency,
-                ["af_content_id"] = productId,
-                ["af_order_id"] = orderId,
                 ["af_content_type"] = contentType,
+                ["af_timelifesuccess"] = Int(UserData.SINGLE.Value?.CountPurchaseSuccess ?? 0),
+                ["af_order_id"] = orderId,
             };
-            bool cheat = MainGame.Instance is { UseCheat: true };
+            bool cheat = UseCheat;
             if (cheat)
                 Engine.Log.Info($"af_purchase {productId} {orderId} {priceText} {currency} {contentType}");
             else
@@ -653,7 +685,20 @@ public static class TrackingManager
             if (UserData.SINGLE.Value is { IsFirstPurchase: false } single)
             {
                 single.IsFirstPurchase = true;
-                Send((cheat ? "debug_" : "") + "af_purchase_first_time", parameters);
+                if (cheat)
+                    Engine.Log.Info($"af_purchase_first_time {productId} {priceText} {currency} {contentType}");
+                Send(
+                    (cheat ? "debug_" : "") + "af_purchase_first_time",
+                    new Dictionary<string, string>
+                    {
+                        ["af_content_id"] = productId,
+                        ["af_currency"] = currency,
+                        ["af_success"] = "true",
+                        ["af_price"] = priceText,
+                        ["af_description"] = "success",
+                        ["af_content_type"] = contentType,
+                    }
+                );
             }
         }
         if (Shop.WnPaymentSystem.Instance is { } payment)
@@ -714,6 +759,12 @@ public static class TrackingManager
         SendBoth(previousPurchase is null ? "wn_subscription_convert" : "wn_subscription_renew", parameters);
     }
 
+    static IEnumerable<KeyValuePair<string, object?>> ResourcePairs(OrderedDictionary<string, long> amounts)
+    {
+        foreach (var (name, amount) in amounts)
+            yield return new(name, amount);
+    }
+
     /// <summary>Reports the time of this play session when the game goes to the background or quits.</summary>
     public static void TrackingCurSessionTime()
     {
@@ -747,7 +798,7 @@ public static class TrackingManager
             new Dictionary<string, string>
             {
                 ["wn_session_number"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0),
-                ["resource_data"] = ToFormat(amounts.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value))),
+                ["resource_data"] = ToFormat(ResourcePairs(amounts), isLog: false),
             }
         );
     }

@@ -110,6 +110,8 @@ public sealed partial class MainGame : Behaviour
             OnOnlineAndServerTimeEvent?.Invoke(wanted);
         }
         RunDeferredSave();
+        if (SceneObject.World.GetService<Engine.Device.InputDevice>() is { } input)
+            Analytics.TrackingManager.CheckFirstTouch(input, Engine.Device.Screen.Of(SceneObject.World).Width);
     }
 
     // The local services answer in process, so the device counts as online; only the network clock can be missing.
@@ -173,6 +175,7 @@ public sealed partial class MainGame : Behaviour
 
         LoadingScreen.PercentLoad = 21;
         AttributionInfoController.Instance?.Init(BuildInfo.BuildFlavor);
+        _ = LocalNotificationController.Instance; // the calendar is loaded now: the controller can read it
         yield return null;
 
         LoadingScreen.PercentLoad = 22;

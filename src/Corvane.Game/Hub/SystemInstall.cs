@@ -36,8 +36,7 @@ public sealed class SystemInstall : Behaviour
     /// <summary>Free space needed on top of the 100 MB margin, in MB.</summary>
     public const int RequiredFreeSpaceMB = 100;
 
-    public const string OutOfStorageMessage =
-        "There is not enough storage available to play the game!\nPlease clean up the storage and try again.";
+    public const string OutOfStorageMessage = AndroidDialog.OutOfMemoryMessage;
 
     public static SystemInstall? Instance { get; private set; }
 
@@ -89,6 +88,7 @@ public sealed class SystemInstall : Behaviour
                     () => world.RequireService<HostContext>().Clock.UtcNow
                 )
             );
+        AddLocalDeviceServices(world);
         FirstScene.AddResidents(world, hub);
         var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();
         installer.Hub = mainGame;
@@ -97,6 +97,26 @@ public sealed class SystemInstall : Behaviour
         installer.LogoQRN = BootLogo.Current;
         installer.LogoQRNSwitcher = BootLogo.Current?.GetComponent<LogoQRNSwitcher>();
         return installer;
+    }
+
+    /// <summary>
+    /// The device's review flow, notifications and alerts, where the host has given none: the desktop's own
+    /// versions, which open the store page for a review, keep notifications in the data folder and draw alerts over
+    /// the game.
+    /// </summary>
+    static void AddLocalDeviceServices(World world)
+    {
+        var host = world.RequireService<HostContext>();
+        if (world.GetService<Corvane.Services.IReviewPrompt>() is null)
+            world.SetService<Corvane.Services.IReviewPrompt>(
+                new LocalReviewPrompt(host.Device, InAppReviewManager.URL_RATING_GAME)
+            );
+        if (world.GetService<Corvane.Services.INativeDialogs>() is null)
+            world.SetService<Corvane.Services.INativeDialogs>(new LocalNativeDialogs(world));
+        if (world.GetService<Corvane.Services.INotificationService>() is null)
+            world.SetService<Corvane.Services.INotificationService>(
+                new LocalNotifications(host.DataFolder, host.Clock)
+            );
     }
 
     /// <summary>

@@ -66,7 +66,9 @@ public static class FirstScene
     static void AddTracking(SceneObject hub)
     {
         Analytics.CurrencyChangePosition.ResetProcessState();
+        LocalNotificationController.ResetProcessState();
         Analytics.CounterFramePerSecond.ResetProcessState();
+        Analytics.TrackingManager.ResetProcessState();
         hub.AddComponent<Framework.Tracking.DeviceDataProvider>();
         hub.AddComponent<Framework.Tracking.GameStartDataProvider>();
         hub.AddComponent<Framework.Tracking.GameSessionDataProvider>();
@@ -88,9 +90,13 @@ public static class FirstScene
         tolOps.SupportEmail = "support@corvane.invalid";
         tolOps.SupportTitle = "Corvane support";
         hub.AddComponent<AttributionInfoController>();
+        hub.AddComponent<InAppReviewManager>();
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<SyncDataController>();
         hub.AddComponent<Analytics.AttributionTrackingService>();
+        hub.AddComponent<Analytics.CloudTrackingService>();
+        hub.AddComponent<Analytics.DiagnosticsTrackingService>();
+        hub.AddComponent<Analytics.TelemetryTrackingService>();
         AddTracking(hub);
         hub.AddComponent<QuestController>();
         // Lasts the whole run; the effects manager's loads wait for it. The top bar, the hand's own overlay and the

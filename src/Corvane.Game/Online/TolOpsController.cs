@@ -56,12 +56,39 @@ public sealed class TolOpsController : Behaviour
         return string.Join("\r\n", lines);
     }
 
-    /// <summary>Opens the system's mail program on a new mail to <paramref name="address"/>.</summary>
+    /// <summary>
+    /// Opens the system's mail program on a new mail to <paramref name="address"/>, through a mailto link whose subject
+    /// and body are escaped. An address that is not one plain mailbox is refused, so that it cannot add recipients,
+    /// headers or a body of its own to the link.
+    /// </summary>
     public void SendMail2(string address, string subject, string body)
     {
-        string link = "mailto:" + address + "?subject=" + Escape(subject) + "&body=" + Escape(body);
+        if (MailToLink(address, subject, body) is not { } link)
+        {
+            Log.Warning("The support mail address is not a plain mailbox; no mail was opened.");
+            return;
+        }
         if (SceneObject.World.GetService<HostContext>()?.Device.OpenUrl(link) != true)
             Log.Warning("The support mail could not be opened.");
+    }
+
+    /// <summary>The mailto link, or null when the address is not one plain mailbox.</summary>
+    public static string? MailToLink(string address, string subject, string body)
+    {
+        if (!IsPlainMailbox(address))
+            return null;
+        return "mailto:" + address + "?subject=" + Escape(subject) + "&body=" + Escape(body);
+    }
+
+    static bool IsPlainMailbox(string address)
+    {
+        if (string.IsNullOrEmpty(address) || address.Length > 254)
+            return false;
+        foreach (char c in address)
+            if (char.IsControl(c) || char.IsWhiteSpace(c) || c is '?' or '&' or '#' or '%' or ',' or ';' or '/' or ':')
+                return false;
+        int at = address.IndexOf('@', StringComparison.Ordinal);
+        return at > 0 && at == address.LastIndexOf('@') && at < address.Length - 1;
     }
 
     static string Escape(string text) => WebUtility.UrlEncode(text).Replace("+", "%20", StringComparison.Ordinal);

@@ -6,7 +6,6 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Events;
 using Corvane.Framework.Utils;
-using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Tabs;

@@ -140,6 +140,7 @@ public sealed class LocalGameServer
                     ServerTime = NowSeconds().ToString(CultureInfo.InvariantCulture),
                     EnableGiftCode = true,
                     EnableAds = true,
+                    EnableInGameRating = true, // the rating prompt leads a desktop player to the store page
                     UpdateGameConfig = state.UpdateGameConfig,
                 }.ToByteArray();
             case CmdId.GetServerTime:

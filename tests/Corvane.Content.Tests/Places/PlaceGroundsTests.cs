@@ -198,4 +198,22 @@ public class PlaceGroundsTests
             );
         }
     }
+
+    [Fact]
+    public void EachNewRegionsBossMusicIsShippedUnderItsOwnBundle()
+    {
+        Corvane.Content.Sounds.RegionMusic.Register();
+        string rows = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data/Tables/ConfigBundles.csv"));
+        foreach (var (region, battle, bundle, boss, _) in Corvane.Content.Sounds.RegionMusic.Regions)
+        {
+            Assert.NotEqual(battle.Name, boss.Name);
+            Assert.True(Assets.IsRegistered(Corvane.Content.Sounds.RegionMusic.Folder + bundle), $"no {bundle}");
+            Assert.Contains(
+                Corvane.Content.Sounds.SoundCatalogue.Entries,
+                e => e.Path == "Sounds/BGM/Battle/" + boss.Name && e.Music == boss
+            );
+            Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "Data/Bundles/Internal", bundle)), bundle);
+            Assert.Contains("\n" + bundle + ",SOUND_TYPE,", rows);
+        }
+    }
 }

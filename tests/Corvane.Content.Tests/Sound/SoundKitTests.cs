@@ -50,6 +50,29 @@ public class SoundKitTests
     }
 
     [Fact]
+    public void Ambient_loops_are_seamless_and_never_drop_out()
+    {
+        foreach (var (_, _, _, _, air) in RegionMusic.Regions)
+        {
+            var clip = air.Render();
+            Assert.True(Level.Peak(clip.Samples) < 1.0f);
+            Assert.InRange(clip.Length, air.Seconds - 0.01f, air.Seconds + 0.01f);
+            float seam = MathF.Abs(clip.Samples[0] - clip.Samples[^2]);
+            float typical = 0;
+            for (int i = 2; i < clip.Samples.Length; i += 2)
+                typical = MathF.Max(typical, MathF.Abs(clip.Samples[i] - clip.Samples[i - 2]));
+            Assert.True(seam <= typical, $"{air.Name} seam {seam} above the largest step {typical}");
+            // Air never falls silent: every second carries at least a quarter of the loop's average level.
+            int second = clip.SampleRate * clip.Channels;
+            var levels = Enumerable
+                .Range(0, clip.Samples.Length / second)
+                .Select(k => MathF.Sqrt(clip.Samples.Skip(k * second).Take(second).Average(x => x * x)))
+                .ToArray();
+            Assert.True(levels.Min() > 0.25f * levels.Average(), $"{air.Name} drops to {levels.Min()}");
+        }
+    }
+
+    [Fact]
     public void Takes_are_deterministic_and_differ_from_each_other()
     {
         var a = Synth.Render(GunSounds.RifleShot, 1);

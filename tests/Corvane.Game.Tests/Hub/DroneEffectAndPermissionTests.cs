@@ -53,9 +53,27 @@ public sealed class DroneEffectAndPermissionTests
             return Task.FromResult(false); // the player refuses
         }
 
-        public void Schedule(string id, string title, string body, double delaySeconds) { }
+        public bool RegisterChannel(NotificationChannel channel) => true;
 
-        public void CancelAll() { }
+        public int SendNotification(LocalNotification notification, string channelId) => 1;
+
+        public void SendNotification(LocalNotification notification, string channelId, int id) { }
+
+        public NotificationStatus CheckScheduledNotificationStatus(int id) => NotificationStatus.Scheduled;
+
+        public void CancelDisplayedNotification(int id) { }
+
+        public void CancelNotification(int id) { }
+
+        public void CancelScheduledNotification(int id) { }
+
+        public void CancelAllDisplayedNotifications() { }
+
+        public void CancelAllNotifications() { }
+
+        public void CancelAllScheduledNotifications() { }
+
+        public IReadOnlyList<LocalNotification> TakeUnshown() => [];
     }
 
     [Fact]

@@ -93,10 +93,11 @@ public sealed class CloudSaveScreenTests
 
     static (HubWorld run, CloudSaveTests.CloudServer server, Screen screen) Booted(
         TempFolder folder,
-        byte[]? stored = null
+        byte[]? stored = null,
+        int backupRetCode = 1
     )
     {
-        var (run, server) = CloudSaveTests.Booted(folder, stored);
+        var (run, server) = CloudSaveTests.Booted(folder, stored, backupRetCode);
         run.Frames(30); // the download check that booting started has ended
         return (run, server, Build(run));
     }
@@ -290,6 +291,55 @@ public sealed class CloudSaveScreenTests
         Assert.Contains(said, static m => m.Contains(SyncDataUI.RestoreFailedText, StringComparison.Ordinal));
         Assert.True(string.IsNullOrEmpty(UserData.SINGLE.Value!.DataSyncOwnerID));
         Assert.Equal(0, server.Backups);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SyncWithNoCopyAtHandFetchesOneAndGoesOnWhenItArrives(bool accountHasCopy)
+    {
+        using var folder = new TempFolder();
+        // A server that keeps no copy of this account: it holds the strong copy, or refuses every backup.
+        var (run, server, screen) = accountHasCopy ? Booted(folder, StrongCloud) : Booted(folder, backupRetCode: 0);
+        using var _ = run;
+        run.Frames(11 * 60); // what the start-up's check fetched has expired
+        int backups = server.Backups;
+        var said = new List<string>();
+        void Sink(Engine.LogLevel level, string message) => said.Add(message);
+        Engine.Log.AddSink(Sink);
+        try
+        {
+            UserData.SINGLE.Value!.DataSyncOwnerID = null;
+            screen.Panel.OnBtnSyncData();
+            Assert.True(screen.Panel.downloadingDataCloud);
+            run.Frames(30);
+            if (accountHasCopy)
+            {
+                // The copy came within its ten seconds: the choice of saves.
+                Assert.False(screen.Panel.downloadingDataCloud);
+                Assert.True(screen.Panel.IsChoiceShown);
+                Assert.True(string.IsNullOrEmpty(UserData.SINGLE.Value!.DataSyncOwnerID));
+            }
+            else
+            {
+                // An empty slot: the install takes it and backs up, and the panel, which got no copy, says it could
+                // not connect once its ten seconds are over.
+                Assert.Equal("games-id", UserData.SINGLE.Value!.DataSyncOwnerID);
+                Assert.Equal(backups + 1, server.Backups);
+                Assert.DoesNotContain(
+                    said,
+                    static m => m.Contains("UI_Error_Cannot_Connect", StringComparison.Ordinal)
+                );
+                run.Frames(10 * 60);
+                Assert.False(screen.Panel.downloadingDataCloud);
+                Assert.Contains(said, static m => m.Contains("UI_Error_Cannot_Connect", StringComparison.Ordinal));
+                Assert.Equal("name linked", screen.Row);
+            }
+        }
+        finally
+        {
+            Engine.Log.RemoveSink(Sink);
+        }
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public class ScriptParserTests
             seed 42
             scene engine
             restart
+            restart data second
             expect scene.fallen >= 30
             remember scene.hash first
             list
@@ -40,6 +41,7 @@ public class ScriptParserTests
                 StepKind.Seed,
                 StepKind.Scene,
                 StepKind.Restart,
+                StepKind.RestartData,
                 StepKind.Expect,
                 StepKind.Remember,
                 StepKind.List,
@@ -53,6 +55,7 @@ public class ScriptParserTests
         Assert.Equal((2, 4), (steps[0].Line, steps[1].Line));
         Assert.Equal("Space", steps[4].Args[0]);
         Assert.Equal(["W", "0.25"], steps[5].Args);
+        Assert.Equal("second", steps[9].Args[0]);
         Assert.Equal("Avoid", steps[^2].Args[0]);
         Assert.Equal("all done", steps[^1].Args[0]);
     }
@@ -65,6 +68,7 @@ public class ScriptParserTests
     [InlineData("hold A", "unknown step")]
     [InlineData("expect scene.x ~ 3", "unknown comparison")]
     [InlineData("jump", "unknown step")]
+    [InlineData("restart data ../up", "not a data folder name")]
     [InlineData("fight soon", "not a number")]
     [InlineData("skip raidboss soon", "not a number")]
     [InlineData("power 0", "not a power")]

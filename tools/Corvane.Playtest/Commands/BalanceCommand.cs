@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Corvane.Engine;
 using Corvane.Engine.Device.Headless;
 using Corvane.Framework.Utils;
 using Corvane.Game.Hub;

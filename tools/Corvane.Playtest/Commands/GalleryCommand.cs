@@ -69,7 +69,7 @@ static class GalleryCommand
         }
 
         // A sheet per place, its grounds side by side.
-        failed += PlaceSheets.Write(dir, ref written);
+        failed += PlaceSheets.Write(dir, filter, ref written);
 
         // The cast: every character and each clip as a strip of frames.
         int before = Directory.GetFiles(dir, "*.png").Length;

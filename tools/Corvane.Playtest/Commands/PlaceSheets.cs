@@ -11,12 +11,14 @@ static class PlaceSheets
 {
     const int Cell = 640;
 
-    public static int Write(string dir, ref int written)
+    public static int Write(string dir, string filter, ref int written)
     {
         int failed = 0;
         foreach (var (name, grounds, _) in PlaceAssets.ByRegion)
         {
             string place = "place-" + name.Replace("scene_", "", StringComparison.Ordinal);
+            if (!(place + "-grounds").Contains(filter, StringComparison.OrdinalIgnoreCase))
+                continue;
             var files = Enumerable
                 .Range(0, grounds)
                 .Select(g => Path.Combine(dir, place + (g == 0 ? "" : "-" + g) + ".png"))

@@ -20,14 +20,44 @@ static class AnalyticsValues
         "af_purchase",
         "af_purchase_first_time",
         "af_iap_transaction",
+        "af_session_time",
+        "af_resource_capture",
+        "af_earn_virtual_currency",
+        "af_spend_virtual_currency",
+        "af_popup_rating",
+        "SessionStart",
     ];
 
     public static IEnumerable<(string Key, string Value)> Values()
     {
         var file = World.CurrentOrNull?.GetService<IAnalytics>() as LocalAnalytics;
-        var names = file?.ReadAll().Select(e => e.Name).ToList() ?? [];
+        var events = file?.ReadAll() ?? [];
+        var names = events.Select(e => e.Name).ToList();
         foreach (var name in Events)
             yield return ("analytics." + name, names.Count(n => n == name).ToString(CultureInfo.InvariantCulture));
+        // The mean frame rate that the last won battle reported.
+        var won = events.LastOrDefault(e => e.Name == "af_mission_complete").Parameters;
+        yield return ("analytics.fps", won?.FirstOrDefault(p => p.Key == "avg_fps").Value ?? "0");
+        var world = World.CurrentOrNull;
+        yield return (
+            "review.launches",
+            (world?.GetService<IReviewPrompt>() is LocalReviewPrompt review ? review.Launches : 0).ToString(
+                CultureInfo.InvariantCulture
+            )
+        );
+        yield return (
+            "link.last",
+            world?.GetService<HostContext>()?.Device is RecordingDeviceServices { OpenedUrls: [.., var last] }
+                ? last
+                : ""
+        );
+        var notifications = world?.GetService<INotificationService>() as LocalNotifications;
+        yield return (
+            "notifications.scheduled",
+            (notifications?.Scheduled.Count ?? 0).ToString(CultureInfo.InvariantCulture)
+        );
+        yield return ("notifications.next", notifications?.Scheduled.FirstOrDefault()?.Title ?? "");
+        yield return ("notifications.shown", (notifications?.Shown ?? 0).ToString(CultureInfo.InvariantCulture));
         var record = UserData.AB_TEST_USER_DATA.Value;
         yield return (
             "abtest.test_gun_configs",

@@ -2,10 +2,8 @@ using System.Globalization;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Ads;
-using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;
-using Corvane.Game.Storage;
 using Corvane.Services;
 using Corvane.Services.Local;
 
@@ -22,6 +20,18 @@ static class PassSteps
         if (world.GetService<HostContext>()?.Clock is not ManualHostClock clock)
             throw new ScriptException("days pass only on the headless host's clock");
         clock.Advance(days * 86400.0); // real time jumps too: the game counts days by its own clock, not the wall
+    }
+
+    /// <summary>The window loses focus and is minimised, the hours pass on the headless clock, and the game comes back.</summary>
+    public static void GoAway(World world, double hours)
+    {
+        if (world.GetService<HostContext>()?.Clock is not ManualHostClock clock)
+            throw new ScriptException("time away passes only on the headless host's clock");
+        world.NotifyFocus(false);
+        world.NotifyPause(true);
+        clock.Advance(hours * 3600.0);
+        world.NotifyPause(false);
+        world.NotifyFocus(true);
     }
 
     static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);

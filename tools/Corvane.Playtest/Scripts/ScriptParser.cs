@@ -157,6 +157,10 @@ static class ScriptParser
                 if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int d) || d < 1)
                     throw Bad($"'{rest[0]}' is not a number of days");
                 return Step(StepKind.Days, rest);
+            case "away" when rest.Length == 1:
+                if (!double.TryParse(rest[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double h) || h <= 0)
+                    throw Bad($"'{rest[0]}' is not a number of hours");
+                return Step(StepKind.Away, rest);
             case "store" when rest is ["buy", _] or ["resume"]:
             case "store" when StoreSteps.IsSetting(rest):
                 return Step(StepKind.Store, rest);

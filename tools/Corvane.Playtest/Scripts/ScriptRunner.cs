@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Device;
-using Corvane.Engine.Scenes;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
@@ -207,6 +206,9 @@ sealed class ScriptRunner
                 return true;
             case StepKind.Days:
                 PassSteps.PassDays(host.World, int.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
+            case StepKind.Away:
+                PassSteps.GoAway(host.World, double.Parse(args[0], CultureInfo.InvariantCulture));
                 return true;
             case StepKind.Store:
                 StoreSteps.Run(host.World, args);

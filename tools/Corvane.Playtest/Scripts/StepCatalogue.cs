@@ -130,6 +130,10 @@ static class StepCatalogue
             "from the next start, the game server answers over real HTTP on loopback: as it should (none), slow, refusing or with garbage; down is a closed port, off the server in process again"
         ),
         (
+            "away H",
+            "the game goes to the background for H hours (headless), as when the window is minimised, and comes back"
+        ),
+        (
             "days N",
             "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),

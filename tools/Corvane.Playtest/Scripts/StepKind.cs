@@ -47,4 +47,5 @@ enum StepKind
     PiggyWin,
     Days,
     Power,
+    Away,
 }

@@ -55,4 +55,7 @@ public enum IconId
     Clock,
     Check,
     Play,
+
+    // The cloud save of the settings.
+    Cloud,
 }

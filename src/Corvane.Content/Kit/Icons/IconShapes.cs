@@ -43,6 +43,15 @@ internal static class IconShapes
             case IconId.Check:
                 c.DrawPath(Open((4.5f, 12.5f), (9.8f, 17.8f), (19.5f, 6.5f)), StrokePaint(3.4f));
                 break;
+            case IconId.Cloud:
+                // Three puffs on a flat base, with an arrow up into it cut through.
+                c.DrawCircle(8, 13.5f, 5, Solid);
+                c.DrawCircle(13.5f, 10, 6.5f, Solid);
+                c.DrawCircle(18, 14, 4.5f, Solid);
+                c.DrawRoundRect(3, 12.5f, 19.5f, 7, 3.5f, 3.5f, Solid);
+                c.DrawPath(Open((12.5f, 18), (12.5f, 11.5f)), CutStroke(1.9f));
+                c.DrawPath(Open((9.8f, 14), (12.5f, 11.2f), (15.2f, 14)), CutStroke(1.9f));
+                break;
             case IconId.Play:
                 c.DrawRoundRect(2, 4.5f, 20, 15, 2.5f, 2.5f, Solid);
                 c.DrawPath(Poly((9.5f, 8.2f), (16, 12), (9.5f, 15.8f)), Cut);

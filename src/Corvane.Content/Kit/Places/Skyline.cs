@@ -13,6 +13,12 @@ public sealed record Skyline(Vector3 At, float Yaw, float Width) : IPlacePiece
     public float Far { get; init; } = 90;
     public int Towers { get; init; } = 22;
 
+    /// <summary>Metres of the tallest towers, before the far ones are scaled up a little.</summary>
+    public float Tallest { get; init; } = 55;
+
+    /// <summary>How many windows are lit, against the usual four to twenty a tower.</summary>
+    public float Lit { get; init; } = 1;
+
     public void Build(PlaceBuilder place)
     {
         var piece = place.Piece("Skyline", At, Yaw);
@@ -27,13 +33,13 @@ public sealed record Skyline(Vector3 At, float Yaw, float Width) : IPlacePiece
             float x = v.Range(-Width / 2, Width / 2);
             float w = v.Range(8, 18),
                 d = v.Range(8, 16);
-            float h = v.Range(18, 55) * (0.6f + z / Far * 0.6f);
+            float h = v.Range(MathF.Min(18, Tallest * 0.5f), Tallest) * (0.6f + z / Far * 0.6f);
             var colour = v.Tint(p.Wall * new Vector4(0.35f, 0.38f, 0.48f, 1), 0.1f);
             mesh.Box(new(x, h / 2, z), new(w, h, d), 0.2f, colour);
             if (v.Chance(0.4f))
                 mesh.Box(new(x + v.Range(-w / 4, w / 4), h + 2, z), new(w * 0.5f, 4, d * 0.5f), 0.1f, colour * 0.9f);
             // A scatter of lit windows on the face towards the viewer.
-            int lit = v.Int(4, 20);
+            int lit = (int)(v.Int(4, 20) * Lit);
             for (int k = 0; k < lit; k++)
             {
                 float wx = x + v.Range(-w / 2 + 0.8f, w / 2 - 0.8f);

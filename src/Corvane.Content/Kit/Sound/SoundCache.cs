@@ -18,6 +18,8 @@ public static class SoundCache
 
     public static AudioClip Loop(MusicLoop loop) => Get(loop.Name, Fingerprint(loop), loop.Render);
 
+    public static AudioClip Ambient(AmbientLoop loop) => Get(loop.Name, Fingerprint(loop), loop.Render);
+
     /// <summary>The disk copy of a render, read past the memory cache (what a new run would find); null when absent.</summary>
     public static AudioClip? ReadCached(SoundRecipe recipe, uint take) =>
         Folder is null
@@ -45,9 +47,12 @@ public static class SoundCache
     /// <summary>A stable hash of everything a recipe says (records print their members), so an edit changes it.</summary>
     static string Fingerprint(object recipe)
     {
-        string text = recipe is SoundRecipe r
-            ? r + string.Join("|", r.Layers.Select(l => l.ToString()))
-            : recipe.ToString() + string.Join("|", ((MusicLoop)recipe).Chords);
+        string text = recipe switch
+        {
+            SoundRecipe r => r + string.Join("|", r.Layers.Select(l => l.ToString())),
+            MusicLoop m => m + string.Join("|", m.Chords),
+            _ => recipe.ToString() ?? "",
+        };
         return SynthRandom.Hash(text).ToString("x8") + SynthRandom.Hash(new string([.. text.Reverse()])).ToString("x8");
     }
 

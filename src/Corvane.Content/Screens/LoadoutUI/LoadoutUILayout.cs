@@ -342,6 +342,10 @@ public static class LoadoutUILayout
         var o = w.Obj(name);
         var card = o.GetComponent<WeaponGunCard>() ?? o.AddComponent<WeaponGunCard>();
         card.NameTxt = o.Transform.FindDeep("Name")!.SceneObject.GetComponent<Text>();
+        // A long gun name (longer still in some languages) shrinks to stay clear of the Change button.
+        card.NameTxt!.MaxSize = card.NameTxt.FontSize;
+        card.NameTxt.MinSize = Theme.Size.Small;
+        card.NameTxt.AutoSize = true;
         card.TxtLevel = o.Transform.FindDeep("Level")!.SceneObject.GetComponent<Text>();
         card.TxtPower = o.Transform.FindDeep("Power")!.SceneObject.GetComponent<Text>();
         var picture = o.Transform.FindDeep("Gun")!;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
-using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Online;
 using Corvane.Game.Screens;
@@ -23,6 +22,11 @@ static class SettingMainMenuCloudLayout
     public const string RestartName = "PanelSyncRestart";
 
     const string CloudCard = "CardCloud";
+
+    // The two cards share the choice dialog's width equally: 900 less its padding and the gap, halved.
+    const float ChoiceWidth = 900;
+    const float CardWidth = (ChoiceWidth - 2 * Spacing.Xl - Spacing.L) / 2;
+    const float CardHeight = 420;
     const string CurrentCard = "CardCur";
 
     static LabelNode Label(string key) => new(key, TextStyle.Body);
@@ -33,6 +37,7 @@ static class SettingMainMenuCloudLayout
             Spacing.Xs,
             Row(
                     Spacing.M,
+                    Icon(IconId.Cloud, 30, Theme.Progress),
                     Label("UI_Settings_CloudSave").Fill(),
                     new LabelNode("", TextStyle.Heading, literal: true)
                     {
@@ -71,15 +76,15 @@ static class SettingMainMenuCloudLayout
                     Body("UI_SyncData_ChooseDes").Height(52),
                     Row(
                             Spacing.L,
-                            Card(CloudCard, "UI_SyncData_CloudSave", withTime: true).Fill(),
-                            Card(CurrentCard, "UI_SyncData_CurrentSave", withTime: false).Fill()
+                            Card(CloudCard, "UI_SyncData_CloudSave", withTime: true).Sized(CardWidth, CardHeight),
+                            Card(CurrentCard, "UI_SyncData_CurrentSave", withTime: false).Sized(CardWidth, CardHeight)
                         )
                         .Height(420)
                 )
             )
             {
                 Close = () => view.SyncDataUI?.OnBtnClose(),
-                FrameWidth = 900,
+                FrameWidth = ChoiceWidth,
             }.Stretched()
         );
         yield return Question(
@@ -227,6 +232,17 @@ static class SettingMainMenuCloudLayout
         foreach (string question in (ReadOnlySpan<string>)[ConfirmCloudName, ConfirmCurrentName, RestartName])
             Click(w, question + "Cancel", static s => s.OnBtnCloseDialogPopup());
 
+        // Every language's words stay inside their buttons, cards and lines: a long one shrinks rather than spill.
+        foreach (
+            string part in (ReadOnlySpan<string>)
+                ["RowCloudSave", "GoTextDes", ChooseName, ConfirmCloudName, ConfirmCurrentName, RestartName]
+        )
+        foreach (var text in w.Obj(part).GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            text.MaxSize = text.FontSize;
+            text.MinSize = Theme.Size.Small;
+            text.AutoSize = true;
+        }
         foreach (string panel in (ReadOnlySpan<string>)[ChooseName, ConfirmCloudName, ConfirmCurrentName, RestartName])
             w.Obj(panel).SetActive(false);
         sync.Pub_LoadGPGServices();

@@ -8,7 +8,6 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
-using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -285,6 +284,10 @@ public static class SettingMainMenuLayout
         panel.PanelSelectLanguage = w.Obj("PanelSelectLanguage");
         panel.PanelService = w.Obj("PanelService");
         panel.TxtLang = w.Text("TxtLang");
+        // A long language name ("BAHASA INDONESIA") shrinks to stay clear of the Change button.
+        panel.TxtLang.AutoSize = true;
+        panel.TxtLang.MaxSize = panel.TxtLang.FontSize;
+        panel.TxtLang.MinSize = 12;
         panel.GoBtnCheat = w.Obj("GOBtnCheat");
         panel.PolicyUrl = PolicyUrl;
         panel.CommunityUrl = CommunityUrl;

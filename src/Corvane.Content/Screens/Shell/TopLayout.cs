@@ -122,6 +122,15 @@ public static class TopLayout
             mono.AllButtonList.Add(ShellTemplates.Find(root, name));
         ShellTemplates.Find(root, "BtnSettings").AddComponent<ActionButton>();
         WireMailButton(ShellTemplates.Find(root, "BtnMail"));
+        // The bar outlives screens, so its labels follow a change of language.
+        var powerLabel = ShellTemplates.Find<Text>(root, "Text UI_Top_Power");
+        var localized = powerLabel.SceneObject.AddComponent<Corvane.Game.Localisation.LocalizedText>();
+        localized.key = "UI_Top_Power";
+        localized.text = powerLabel;
+        powerLabel.HorizontalWrap = Engine.UI.Fonts.HorizontalWrap.Overflow; // "PUISSANCE" shrinks rather than break in two
+        powerLabel.MaxSize = powerLabel.FontSize;
+        powerLabel.MinSize = Theme.Size.Small - 3;
+        powerLabel.AutoSize = true;
 
         foreach (var (screen, title, shop, buttons) in Screens)
         {

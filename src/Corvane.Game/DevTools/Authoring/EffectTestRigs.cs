@@ -6,6 +6,7 @@ using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.DevTools.Authoring;
 

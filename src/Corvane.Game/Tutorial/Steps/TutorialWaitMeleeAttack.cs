@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Tutorial;
