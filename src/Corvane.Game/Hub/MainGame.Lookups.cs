@@ -143,6 +143,7 @@ public sealed partial class MainGame
     public static void RestartGame()
     {
         SoundManager.Instance?.StopBGM();
+        Rules.UnlockOnMissionProgress.ForgetReachedCheckpoint(); // the progress in memory may be another one now
         TopView.CurrentTop?.Action(ReloadMainBaseAction);
     }
 
