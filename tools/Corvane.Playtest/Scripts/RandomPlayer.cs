@@ -63,6 +63,7 @@ sealed class RandomPlayer
     readonly GameRandom random;
     readonly ulong seed;
     readonly List<Graphic> targets = [];
+    readonly List<Graphic> selectable = [];
     readonly Queue<string> recent = new();
 
     // The action under way: its input is spread over frames as a player's would be.
@@ -170,7 +171,7 @@ sealed class RandomPlayer
     {
         float roll = random.Value;
         bool battle = MainGame.IsBattle && LoadingScreen.Instance?.IsLoading != true;
-        if (roll < 0.0006f)
+        if (roll < 0.0003f)
             Restart();
         else if (roll < 0.006f)
             Resize();
@@ -253,7 +254,16 @@ sealed class RandomPlayer
             waitFrames = 10;
             return;
         }
-        var target = targets[random.Range(0, targets.Count)];
+        // Most clicks go to what answers a click (buttons, toggles, tabs) rather than to the panels behind them.
+        selectable.Clear();
+        foreach (var g in targets)
+            if (
+                g.SceneObject.GetComponentInParent<Engine.UI.Controls.Selectable>() is { } control
+                && control.IsInteractable()
+            )
+                selectable.Add(g);
+        var pool = selectable.Count > 0 && random.Chance(0.85f) ? selectable : targets;
+        var target = pool[random.Range(0, pool.Count)];
         if (!target || UiSystem.ScreenCenter(target.RectTransform) is not { } point)
             return;
         Clicks++;
@@ -337,10 +347,22 @@ sealed class RandomPlayer
             return false;
         Fault(
             "held " + screen,
-            $"the screen '{screen}' held the player for {(frame - screenSince) / 60} s: no click or key left it"
+            $"the screen '{screen}' held the player for {(frame - screenSince) / 60} s: no click or key left it; "
+                + $"the pointer reaches {ReachableControls()}"
         );
         Restart();
         return true;
+    }
+
+    // The names of what a click could reach now, for a report of a held screen.
+    string ReachableControls()
+    {
+        if (World.GetService<UiSystem>() is not { } ui)
+            return "nothing";
+        targets.Clear();
+        ui.ListHitTargets(targets);
+        var names = targets.Select(static g => g.SceneObject.Name).Distinct().Take(40);
+        return string.Join(", ", names);
     }
 
     void CheckBalances()
