@@ -2,9 +2,11 @@ using System.Globalization;
 using Corvane.Engine;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Views;
 using Corvane.Game.Ads;
 using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
+using Corvane.Game.Loading;
 using Corvane.Game.Localisation;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;
@@ -42,6 +44,9 @@ public sealed class LocalNotificationController : Behaviour
     static readonly List<(string Key, DateTime Time)> notificationPushed = [];
     static readonly Dictionary<string, LocalNotification> androidNotifications = [];
     static (int Hour, int Minute)[] pushCalendar = [];
+
+    /// <summary>Due reminders taken from the device and not yet shown as notices.</summary>
+    readonly List<LocalNotification> unshown = [];
 
     bool isAlreadyInit;
     bool isQuit;
@@ -188,18 +193,31 @@ public sealed class LocalNotificationController : Behaviour
     }
 
     /// <summary>
-    /// The reminders whose time came while the game was away and that the device could not show itself, as one
-    /// notice each when the player is back.
+    /// Takes the reminders whose time came while the game was away and that the device could not show itself; each
+    /// shows as a notice once the game's screens are up (<see cref="Update"/>).
     /// </summary>
     void ShowUnshown()
     {
-        if (Service is not { } service)
+        if (Service is { } service)
+            unshown.AddRange(service.TakeUnshown());
+    }
+
+    /// <summary>
+    /// Shows the taken reminders as soon as a screen holds them: a game started after a reminder came due takes it
+    /// while it is still loading, when a notice would be lost with the loading screen.
+    /// </summary>
+    protected override void Update()
+    {
+        if (unshown.Count == 0 || LoadingScreen.Instance?.IsLoading == true)
             return;
-        foreach (var notification in service.TakeUnshown())
+        if (ViewManager.GetInstance()?.GetCurrentView(ViewLayerType.Main) is null)
+            return;
+        foreach (var notification in unshown)
         {
             Log.Info("Notification shown in game: " + notification.Title);
             MainGame.ShowDialogMessage(notification.Title, notification.Text, needToTranslate: false);
         }
+        unshown.Clear();
     }
 
     void FullPass()
