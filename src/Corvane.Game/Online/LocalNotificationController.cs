@@ -210,7 +210,10 @@ public sealed class LocalNotificationController : Behaviour
     {
         if (unshown.Count == 0 || LoadingScreen.Instance?.IsLoading == true)
             return;
-        if (ViewManager.GetInstance()?.GetCurrentView(ViewLayerType.Main) is null)
+        if (
+            ViewManager.GetInstance() is not { } views
+            || (views.GetCurrentView(ViewLayerType.Main) ?? views.GetCurrentView(ViewLayerType.Navigation)) is null
+        )
             return;
         foreach (var notification in unshown)
         {
