@@ -205,7 +205,7 @@ public sealed class SystemInstall : Behaviour
         var dialog = new SceneObject(SceneObject.World, "AndroidDialog").AddComponent<AndroidDialog>();
         dialog.SetDialogType(DialogType.OUT_OF_MEMORY);
         dialog.ShowDialog();
-        Log.Error(OutOfStorageMessage);
+        Log.Warning(OutOfStorageMessage);
         SceneObject.World.Destroy(SceneObject);
         return true;
     }
