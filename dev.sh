@@ -35,9 +35,18 @@ usage: ./dev.sh COMMAND [ARGS]
                                                   and at half of it (or at the share S of it) with the
                                                   scripted fight's aim; a table of mission, power,
                                                   result and minutes
+  campaign                                        plays the whole campaign from an empty data folder
+                                                  (tests/scenarios/long/campaign-all.txt), headless
+  autotest [FROM [TO]]                            lets the developer auto-test runner play the campaign's
+                                                  missions (rows FROM to TO, all by default) with an
+                                                  immortal, self-firing hero; fails when one gets stuck
   serve [--port N] [--data DIR]                   runs the local game server on http://127.0.0.1:N/
                                                   (8081 by default) until Ctrl+C; a game started with
                                                   CORVANE_GAME_SERVER_URL set to it talks to it over HTTP
+  random [--seed N] [--frames N]                  a seeded random player from an empty data folder: clicks,
+                                                  keys, fire, resizes, focus loss and restarts over menus and
+                                                  battles (1,000,000 frames unless told); fails on an error
+                                                  line, a negative balance or a screen with no way back
   help                                            this text
 
 A script has one step a line; blank lines and lines starting with # are skipped:
@@ -48,8 +57,17 @@ TEXT
 command=${1:-help}
 (($# > 0)) && shift
 case "$command" in
-  run | scene | gallery | serve | balance)
+  random)
+    # Only the player's report and the error lines: the game's own log is long over a million frames.
+    playtest random "$@" 2>&1 | grep -E '^(random|error)'
+    exit "${PIPESTATUS[0]}"
+    ;;
+  run | scene | gallery | serve | balance | autotest)
     playtest "$command" "$@"
+    ;;
+  campaign)
+    # The whole campaign from an empty data folder, region by region: longer than the scenarios' twenty minutes.
+    playtest run tests/scenarios/long/campaign-all.txt --frames 1500000 "$@"
     ;;
   bench)
     # Only the figures ("name value", and "name value limit L pass|FAIL" for the battle's): the sound library's own

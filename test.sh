@@ -98,6 +98,14 @@ for run in "${runs[@]}"; do
   if [[ $status -eq 0 ]]; then pass "${args[*]:1}"; else fail "${args[*]:1}"; fi
 done
 
+echo "== random player"
+# A minute of the seeded random player from an empty data folder; ./dev.sh random plays a million frames.
+set +e
+"${PLAYTEST[@]}" random --seed 1 --frames 120000 2>&1 | grep -E '^(random|error)'
+status=${PIPESTATUS[0]}
+set -e
+if [[ $status -eq 0 ]]; then pass "random --seed 1 --frames 120000"; else fail "random --seed 1 --frames 120000"; fi
+
 echo
 ((${#failures[@]} > 0)) && printf 'failed: %s\n' "${failures[@]}"
 echo "$passed passed, $failed failed"

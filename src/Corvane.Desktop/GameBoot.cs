@@ -1,5 +1,4 @@
 using Corvane.Content;
-using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Device;
@@ -7,7 +6,6 @@ using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
-using Corvane.Game.Localisation;
 
 namespace Corvane.Desktop;
 

@@ -13,8 +13,10 @@ static class Program
           gallery DIR [FILTER]
           check | lint
           bench
+          autotest [FROM [TO]] [--data DIR] [--seed N]
           balance [MISSION...] [--region N] [--share S] [--out FILE] [--seed N]
           serve [--port N] [--data DIR]
+          random [--seed N] [--frames N] [--data DIR]
           steps
         """;
 
@@ -37,7 +39,9 @@ static class Program
                 "check" or "lint" => CheckCommand.Run(),
                 "bench" => BenchCommand.Run(),
                 "balance" => BalanceCommand.Run(line),
+                "autotest" => AutoTestCommand.Run(line),
                 "serve" => ServeCommand.Run(line),
+                "random" => RandomCommand.Run(line),
                 "steps" => PrintSteps(),
                 "help" or "--help" or "-h" => PrintUsage(),
                 _ => throw new UsageException($"unknown command '{args[0]}'"),

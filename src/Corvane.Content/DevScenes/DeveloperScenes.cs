@@ -1,6 +1,5 @@
 using System.Numerics;
 using Corvane.Content.Characters;
-using Corvane.Content.Guns;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Animation.Clips;
@@ -12,7 +11,6 @@ using Corvane.Engine.UI.Controls;
 using Corvane.Game.Battle;
 using Corvane.Game.DevTools;
 using Corvane.Game.DevTools.Previews;
-using Corvane.Game.DevTools.Probes;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 using static Corvane.Content.Kit.Interface.Ui;

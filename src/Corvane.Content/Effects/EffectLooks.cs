@@ -282,6 +282,56 @@ public static class EffectLooks
         ],
     };
 
+    /// <summary>Venom that lands on a body: a sickly yellow-green splash, droplets and a wisp of fumes.</summary>
+    public static readonly EffectLook PoisonSplash = Poison("PoisonSplash", new(0.55f, 0.85f, 0.1f));
+
+    /// <summary>The elite spitter's venom: the same splash in violet.</summary>
+    public static readonly EffectLook PoisonSplashViolet = Poison("PoisonSplashViolet", new(0.62f, 0.2f, 0.9f));
+
+    static EffectLook Poison(string name, Vector3 hue) =>
+        BloodRed with
+        {
+            Name = name,
+            Layers =
+            [
+                BloodRed.Layers[0] with
+                {
+                    Birth = new(hue * 0.8f, 0.9f),
+                    Death = new(hue * 0.35f, 0),
+                },
+                BloodRed.Layers[1] with
+                {
+                    Birth = new(hue, 1),
+                    Death = new(hue * 0.5f, 0.8f),
+                },
+                new ParticleLayer
+                {
+                    Name = "Fumes",
+                    Texture = ParticleTexture.Puff,
+                    Additive = false,
+                    Burst = 5,
+                    Lifetime = new(0.8f, 1.3f),
+                    Speed = new(0.3f, 0.8f),
+                    Size = new(0.25f, 0.4f),
+                    Grow = new(1, 2.6f),
+                    Birth = new(hue * 0.45f, 0.45f),
+                    Death = new(hue * 0.25f, 0),
+                    Gravity = -0.15f,
+                    Cone = 35,
+                },
+                new ParticleLayer
+                {
+                    Name = "Glow",
+                    Burst = 3,
+                    Lifetime = new(0.2f, 0.35f),
+                    Speed = new(0.3f, 1),
+                    Size = new(0.2f, 0.3f),
+                    Birth = new(hue * 0.7f, 0.5f),
+                    Death = new(hue * 0.3f, 0),
+                },
+            ],
+        };
+
     // A blast reads hot first: a white flash, a yellow core and an orange ball that burst out fast; the smoke starts
     // small inside the fire and only swells once the fire has gone, so the blast never reads as a dark cloud.
     public static readonly EffectLook Explosion = new()
@@ -732,6 +782,8 @@ public static class EffectLooks
         ImpactFlesh,
         BloodRed,
         BloodGreen,
+        PoisonSplash,
+        PoisonSplashViolet,
         Explosion,
         Fire,
         BodyFire,

@@ -27,6 +27,8 @@ public static class EffectsManagerAsset
     static readonly EffectID[] PlayOneButMulti =
     [
         EffectID.ig_hero_behit_bloodshed,
+        EffectID.ig_hero_behit_bloodshed_green,
+        EffectID.ig_hero_behit_poisoned,
         EffectID.ig_zombie_bloodshed,
         EffectID.ig_zombie_bloodshed_green,
         EffectID.ig_environment_bullet_imprint,
@@ -61,6 +63,12 @@ public static class EffectsManagerAsset
         manager.HeroEffectTypeTemplate =
         [
             Row(EffectID.ig_hero_behit_bloodshed, EffectLooks.ImpactFlesh),
+            Row(EffectID.ig_hero_behit_bloodshed_green, EffectLooks.BloodGreen),
+            Row(EffectID.ig_hero_behit_poisoned, EffectLooks.PoisonSplash),
+            Row(EffectID.ig_hero_behit_poisonedviolet, EffectLooks.PoisonSplashViolet),
+            // Flames licking at the hit point of a body the hazmat's fire reached, for as long as they follow it.
+            Row(EffectID.ig_hero_behit_burned, EffectLooks.Fire, multi: 4),
+            LookRow(EffectID.ig_hero_behit_electric, SkinSkillLooks.ElectricHit),
             Row(EffectID.ig_zombie_ripper_pollen_poison, EffectLooks.Smoke),
             .. SkinPerkLooks.Rows(),
         ];
@@ -99,6 +107,9 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_environment_bullet_impact_concrete, EffectLooks.ImpactConcrete),
             Row(EffectID.ig_environment_bullet_impact_metal, EffectLooks.ImpactMetal),
             Row(EffectID.ig_environment_bullet_impact_move_metal, EffectLooks.ImpactMetal),
+            // A ceiling coming down throws out dust and chips; a metal wall torn open, sparks.
+            Row(EffectID.ig_environment_destruction_ceiling, EffectLooks.ImpactConcrete),
+            Row(EffectID.ig_environment_destruction_metalwall, EffectLooks.ImpactMetal),
         ];
         manager.ConsumableEffectTypeTemplate =
         [
@@ -108,6 +119,9 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_consumable_grenade_fire_explosion, EffectLooks.FireField),
             Row(EffectID.ig_consumable_grenade_fire_zombie, EffectLooks.BodyFlare),
             Row(EffectID.ig_consumable_grenade_ice_zombie_ground_ice, EffectLooks.Frost, multi: 6),
+            Row(EffectID.ig_consumable_grenade_poison_zombie, EffectLooks.PoisonSplash),
+            // The medkit's green motes rise round the hero while its heal lasts.
+            LookRow(EffectID.ig_consumable_medkit_aura, SkinPerkLooks.HealMotes, multi: 2),
         ];
     }
 
@@ -117,6 +131,17 @@ public static class EffectsManagerAsset
             name = id.ToString(),
             EffectID = id,
             GoRefEffect = new Template(look.Name, root => Look(look).Create(root.World, root.Transform)),
+            IsMulti = multi > 0,
+            CountPreInit = Math.Max(1, multi),
+        };
+
+    // A look of another family that is not registered by path (the skin skills' own), built straight from its record.
+    static EffectTypeTemplate LookRow(EffectID id, EffectLook look, int multi = 0) =>
+        new()
+        {
+            name = id.ToString(),
+            EffectID = id,
+            GoRefEffect = new Template(look.Name, root => new EffectTemplate(look).Create(root.World, root.Transform)),
             IsMulti = multi > 0,
             CountPreInit = Math.Max(1, multi),
         };

@@ -89,8 +89,8 @@ public static class DowntownPlace
                 Puddles = 0,
                 Litter = 3,
             },
-            new Water(new Vector3(0, Flood, 17), 2 * Front, 62) { Colour = FloodWater },
-            new Water(new Vector3(0, Flood, 53), 120, 10.9f) { Colour = FloodWater },
+            new Water(new Vector3(0, Flood, 17), 2 * Front, 62) { Colour = FloodWater, Debris = 1.5f },
+            new Water(new Vector3(0, Flood, 53), 120, 10.9f) { Colour = FloodWater, Debris = 1 },
             new Weather(WeatherKind.Rain, new Vector3(0, 0, -10), 70) { Radius = 10, Ground = Flood },
             new Lightning(),
             // West blocks, fronts facing east (+X); a door's place runs towards -Z.

@@ -85,7 +85,7 @@ public static class RailyardPlace
     {
         var pieces = new List<IPlacePiece>
         {
-            new Lot(new Vector3(0, 0, -12), 2 * Wall + 0.8f, 84) { Drift = Snow, Drifts = 4 },
+            new Lot(new Vector3(0, 0, -12), 2 * Wall + 0.8f, 84) { Drift = Snow, Drifts = 7 },
             new Tracks(new Vector3(-9, 0, -12), 84) { Drift = Snow },
             new Tracks(new Vector3(-4.5f, 0, -12), 84) { Drift = Snow },
             new Tracks(new Vector3(4.5f, 0, -12), 84) { Drift = Snow },

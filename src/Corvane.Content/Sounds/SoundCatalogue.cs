@@ -185,11 +185,18 @@ public static class SoundCatalogue
         ("Sounds/BGM/Battle/bgm_battle_downtown", null, RegionTracks.DowntownBattle),
         ("Sounds/BGM/Battle/bgm_battle_downtown_boss", null, RegionTracks.DowntownBoss),
         .. SkillEntries(),
+        .. WorldEntries(),
         .. RegionGunEntries(),
         ("Sounds/BGM/Battle/bgm_boss_chief", null, MusicTracks.Boss),
         ("Sounds/BGM/Battle/bgm_battle_ripper_boss", null, MusicTracks.RipperBoss),
         ("Sounds/BGM/Battle/bgm_battle_raid_boss", null, MusicTracks.RaidBoss),
     ];
+
+    static IEnumerable<(string, SoundRecipe?, MusicLoop?)> WorldEntries()
+    {
+        foreach (var (path, recipe) in WorldSounds.All)
+            yield return (path, recipe, null);
+    }
 
     static IEnumerable<(string, SoundRecipe?, MusicLoop?)> SkillEntries()
     {

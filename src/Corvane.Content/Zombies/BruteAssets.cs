@@ -11,6 +11,7 @@ using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 using Corvane.Game.Zombies.States;
 
 namespace Corvane.Content.Zombies;

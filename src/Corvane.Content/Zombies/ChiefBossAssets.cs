@@ -11,12 +11,10 @@ using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
-using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Zombies;
 using Corvane.Game.Zombies.States;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;
-using P = Corvane.Game.Zombies.ZombieAnimatorParams;
 using WEAKPOINT = Corvane.Game.Zombies.ZombieChiefBoss.WEAKPOINT;
 
 namespace Corvane.Content.Zombies;

@@ -3,7 +3,6 @@ using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Game.Battle;
 using Corvane.Game.Zombies.States;
-using P = Corvane.Game.Zombies.ZombieAnimatorParams;
 
 namespace Corvane.Content.Zombies;
 

@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Raylib_cs;
-using Material = Corvane.Engine.Rendering.Material;
 using Mesh = Corvane.Engine.Rendering.Mesh;
 
 namespace Corvane.Desktop.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Material = Corvane.Engine.Rendering.Material;
 using Mesh = Corvane.Engine.Rendering.Mesh;
 
 namespace Corvane.Desktop.Rendering;

@@ -4,7 +4,6 @@ using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
 using Material = Corvane.Engine.Rendering.Material;
-using Mesh = Corvane.Engine.Rendering.Mesh;
 
 namespace Corvane.Desktop.Rendering;
 

@@ -4,7 +4,6 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Raylib_cs;
 using EngineTexture2D = Corvane.Engine.Rendering.Texture2D;
-using Material = Corvane.Engine.Rendering.Material;
 using Mesh = Corvane.Engine.Rendering.Mesh;
 
 namespace Corvane.Desktop.Rendering;

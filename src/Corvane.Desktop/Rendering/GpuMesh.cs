@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Corvane.Engine.Rendering;
 using Raylib_cs;
-using Material = Corvane.Engine.Rendering.Material;
 using Mesh = Corvane.Engine.Rendering.Mesh;
 
 namespace Corvane.Desktop.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Corvane.Engine.Maths;
-using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;

@@ -1,4 +1,3 @@
-using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Rendering;

@@ -12,7 +12,6 @@ public sealed partial class Text
     }
 
     readonly List<LinkBox> linkBoxes = [];
-    float lastTotalHeight;
     float lastMaxWidth;
     bool brokeInsideWord;
 
@@ -71,7 +70,6 @@ public sealed partial class Text
             total += LineHeight(lines[i]);
             widest = MathF.Max(widest, lines[i].Width);
         }
-        lastTotalHeight = total;
         lastMaxWidth = widest;
         return total;
     }

@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Corvane.Framework.Actions.Commands;
 using Corvane.Framework.Events;
 using Corvane.Framework.Views;
 

@@ -1,4 +1,3 @@
-using Corvane.Engine;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Framework.Html;

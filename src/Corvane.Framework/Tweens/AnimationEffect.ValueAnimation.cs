@@ -1,5 +1,3 @@
-using Corvane.Engine.Scenes;
-
 namespace Corvane.Framework.Tweens;
 
 public sealed partial class AnimationEffect

@@ -3,14 +3,11 @@ using Corvane.Framework.Views.Utilities;
 namespace Corvane.Framework.Tweens;
 
 /// <summary>Recolours a graphic from the colour it had when the tween was made, reusing one colour record.</summary>
-public sealed class GraphicAnimation : IAnimationControl
+public sealed class GraphicAnimation : EffectAnimation
 {
     readonly IGraphic target;
     readonly IColor value;
     readonly Color animValue = new(1, 1, 1, 1);
-    readonly AnimationEffect animEffect = new();
-    bool inverse;
-    bool loop;
 
     GraphicAnimation(
         IGraphic target,
@@ -32,10 +29,6 @@ public sealed class GraphicAnimation : IAnimationControl
 
     public OnAnimationPlay? OnInit { get; set; }
 
-    public OnAnimationPlay? OnPlay { get; set; }
-
-    public OnAnimationFinish? OnFinish { get; set; }
-
     public IColor Value => value;
 
     public static GraphicAnimation Color(
@@ -56,33 +49,8 @@ public sealed class GraphicAnimation : IAnimationControl
         float endDelay = 0
     ) => new(target, new Color(color), function, duration, delay, endDelay);
 
-    public void Play()
+    protected override void Apply()
     {
-        OnPlay?.Invoke(this);
-        animEffect.Play(inverse, loop);
-    }
-
-    public void Stop() => animEffect.Stop();
-
-    public void Pause() => animEffect.Pause();
-
-    public void Resume() => animEffect.Resume();
-
-    public void SetInverseMode(bool inverse) => this.inverse = inverse;
-
-    public void SetLoopMode(bool loop) => this.loop = loop;
-
-    public bool IsInverseSupport() => true;
-
-    public bool IsPauseSupport() => false;
-
-    public bool IsLoopSupport() => true;
-
-    public void Update()
-    {
-        if (!animEffect.IsPlaying())
-            return;
-        animEffect.Update();
         animValue.SetRGBA(
             animEffect.GetAnimationValue(0),
             animEffect.GetAnimationValue(1),
@@ -90,13 +58,5 @@ public sealed class GraphicAnimation : IAnimationControl
             animEffect.GetAnimationValue(3)
         );
         target.SetColor(animValue);
-        if (!animEffect.IsPlaying())
-            OnFinish?.Invoke(this);
     }
-
-    public bool IsPlaying() => animEffect.IsPlaying();
-
-    public bool IsStop() => !animEffect.IsPlaying();
-
-    public bool IsFinish() => !animEffect.IsPlaying();
 }

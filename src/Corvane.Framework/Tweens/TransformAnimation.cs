@@ -7,16 +7,11 @@ namespace Corvane.Framework.Tweens;
 /// Moves, turns or scales a target from the value it had when the tween was made; a replay starts again from
 /// that captured value. Angles are interpolated component by component, in degrees.
 /// </summary>
-public sealed partial class TransformAnimation : IAnimationControl
+public sealed partial class TransformAnimation : EffectAnimation
 {
-    const float DegreesToRadians = 0.017453292f;
-
     readonly ITransform target;
     readonly Vector3 value;
     readonly TransformType type;
-    readonly AnimationEffect animEffect = new();
-    bool inverse;
-    bool loop;
 
     TransformAnimation(
         ITransform target,
@@ -36,10 +31,6 @@ public sealed partial class TransformAnimation : IAnimationControl
         animEffect.AddValueAnimation(from.Y, value.Y, duration, function, delay, endDelay);
         animEffect.AddValueAnimation(from.Z, value.Z, duration, function, delay, endDelay);
     }
-
-    public OnAnimationPlay? OnPlay { get; set; }
-
-    public OnAnimationFinish? OnFinish { get; set; }
 
     public Vector3 Value => value;
 
@@ -83,33 +74,8 @@ public sealed partial class TransformAnimation : IAnimationControl
         return degrees < 0 ? degrees + 360 : degrees;
     }
 
-    public void Play()
+    protected override void Apply()
     {
-        OnPlay?.Invoke(this);
-        animEffect.Play(inverse, loop);
-    }
-
-    public void Stop() => animEffect.Stop();
-
-    public void Pause() => animEffect.Pause();
-
-    public void Resume() => animEffect.Resume();
-
-    public void SetInverseMode(bool inverse) => this.inverse = inverse;
-
-    public void SetLoopMode(bool loop) => this.loop = loop;
-
-    public bool IsInverseSupport() => true;
-
-    public bool IsPauseSupport() => false;
-
-    public bool IsLoopSupport() => true;
-
-    public void Update()
-    {
-        if (!animEffect.IsPlaying())
-            return;
-        animEffect.Update();
         var v = new Vector3(
             animEffect.GetAnimationValue(0),
             animEffect.GetAnimationValue(1),
@@ -127,13 +93,5 @@ public sealed partial class TransformAnimation : IAnimationControl
                 target.SetRotation(EulerAngles.ToQuaternion(v));
                 break;
         }
-        if (!animEffect.IsPlaying())
-            OnFinish?.Invoke(this);
     }
-
-    public bool IsPlaying() => animEffect.IsPlaying();
-
-    public bool IsStop() => !animEffect.IsPlaying();
-
-    public bool IsFinish() => !animEffect.IsPlaying();
 }

@@ -10,7 +10,6 @@ using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Loading;
 using Corvane.Game.Tables.Missions;
-using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Actors;

@@ -193,6 +193,14 @@ public sealed class ABTestingControl : Behaviour
         SetCloudAnalyticsUserProperty("ad_revenue", single.VideoAdsRevenue.ToString(culture));
     }
 
+    /// <summary>The install's attribution: its media source and campaign, where given, become user properties.</summary>
+    public void OnAttributionConversionDataSuccess(IReadOnlyDictionary<string, object?> conversionData)
+    {
+        foreach (string key in (string[])["media_source", "campaign"])
+            if (conversionData.TryGetValue(key, out var value) && value is not null)
+                SetCloudAnalyticsUserProperty(key, value.ToString());
+    }
+
     /// <summary>Sets (or, without a value, removes) an analytics user property once the cloud platform is ready.</summary>
     public static void SetCloudAnalyticsUserProperty(string name, string? value)
     {

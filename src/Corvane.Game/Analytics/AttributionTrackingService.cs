@@ -52,17 +52,51 @@ public sealed class AttributionTrackingService : TrackingServiceBehaviour
             return;
         if (record.trackingName == "BuyIAP")
         {
+            // A purchase without its product, price or currency is no revenue: it sends nothing.
+            if (
+                Find(texts, "IapPackageId") is not { } id
+                || Find(texts, "IapPrice") is not { } price
+                || Find(texts, "IapCurrency") is not { } currency
+            )
+                return;
             purchase.Clear();
-            purchase.Add(new("af_content_id", Find(texts, "IapPackageId")));
+            purchase.Add(new("af_content_id", id));
             purchase.Add(new("af_content_type", "IAP"));
-            purchase.Add(new("af_revenue", Find(texts, "IapPrice")));
-            purchase.Add(new("af_currency", Find(texts, "IapCurrency")));
+            purchase.Add(new("af_revenue", price));
+            purchase.Add(new("af_currency", currency));
             service.LogEvent("af_purchase", purchase);
             return;
         }
         service.LogEvent(record.trackingName, texts);
     }
 
-    static string Find(List<KeyValuePair<string, string>> texts, string key) =>
-        texts.FirstOrDefault(p => p.Key == key).Value ?? "null";
+    /// <summary>
+    /// The attribution service's conversion data for this install, as its JSON text: logged, then handed to the A/B
+    /// control, which keeps the media source and campaign as user properties. The local service sends none.
+    /// </summary>
+    public void OnConversionDataSuccess(string conversionData)
+    {
+        Log.Info("onConversionDataSuccess: " + conversionData);
+        Dictionary<string, object?>? data;
+        try
+        {
+            data = Newtonsoft.Json.JsonConvert.DeserializeObject<Dictionary<string, object?>>(conversionData);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            data = null;
+        }
+        if (data is not null)
+            Ads.ABTestingControl.Instance?.OnAttributionConversionDataSuccess(data);
+    }
+
+    public void OnConversionDataFail(string error) => Log.Info("onConversionDataFail: " + error);
+
+    static string? Find(List<KeyValuePair<string, string>> texts, string key)
+    {
+        foreach (var (name, value) in texts)
+            if (name == key)
+                return value;
+        return null;
+    }
 }

@@ -37,7 +37,7 @@ public static class QlwTrackingTemplates
             CheckAddABTestParam(client);
     }
 
-    public static bool CheckAddABTestParam(Dictionary<string, string> tests)
+    public static bool CheckAddABTestParam(IEnumerable<KeyValuePair<string, string>> tests)
     {
         foreach (var (key, variant) in tests)
             if (!string.IsNullOrEmpty(key) && !string.IsNullOrEmpty(variant))

@@ -23,6 +23,37 @@ public static class TrackingManager
     static string curIapPlacement = "";
     static string curIapId = "";
     static int inBattleSkillCount;
+    static bool hasTrackedFirstTouch;
+
+    /// <summary>Forgets the store button, the battle's skill count and the first touch, as a new process would.</summary>
+    public static void ResetProcessState()
+    {
+        curIapPlacement = "";
+        curIapId = "";
+        inBattleSkillCount = 0;
+        hasTrackedFirstTouch = false;
+        listFrags = null;
+    }
+
+    /// <summary>
+    /// The frame step: the first press of the process, a touch or the primary mouse button, reports the half of the
+    /// screen it fell on, once.
+    /// </summary>
+    public static void CheckFirstTouch(Engine.Device.InputDevice input, int screenWidth)
+    {
+        if (hasTrackedFirstTouch)
+            return;
+        bool mouseDown = input.GetMouseButtonDown(Engine.Device.MouseButton.Left);
+        if (input.TouchCount == 0 && !mouseDown)
+            return;
+        hasTrackedFirstTouch = true;
+        float x = input.TouchCount > 0 ? input.Touches[0].Position.X : input.MousePosition.X;
+        TrackingFirstTouch(screenWidth > 0 && x / screenWidth > 0.5f ? "right" : "left");
+    }
+
+    /// <summary>Reports the side of the screen of the process's first touch: "left" or "right".</summary>
+    public static void TrackingFirstTouch(string area) =>
+        Send("af_first_touch", new Dictionary<string, string> { ["af_first_touch_area"] = Quoted(area) });
 
     /// <summary>The weapon entries of the player information lists.</summary>
     public sealed class WeaponLogStruct
@@ -636,30 +667,171 @@ public static class TrackingManager
         void Answer(Services.StoreProductMetadata? metadata)
         {
             string priceText = metadata is { LocalizedPrice: not 0 } ? Num((double)metadata.LocalizedPrice) : price;
-            string currency = string.IsNullOrEmpty(metadata?.IsoCurrencyCode) ? "USD" : metadata.IsoCurrencyCode;
-            var parameters = new Dictionary<string, string>
-            {
-                ["af_revenue"] = priceText,
-                ["af_currency"] = currency,
-                ["af_content_id"] = productId,
-                ["af_order_id"] = orderId,
-                ["af_content_type"] = contentType,
-            };
-            bool cheat = MainGame.Instance is { UseCheat: true };
-            if (cheat)
-                Engine.Log.Info($"af_purchase {productId} {orderId} {priceText} {currency} {contentType}");
-            else
-                Send("af_purchase", parameters);
+            string currency = CurrencyOf(metadata);
+            bool cheat = UseCheat;
+            SendPurchase(productId, priceText, currency, contentType, orderId);
             if (UserData.SINGLE.Value is { IsFirstPurchase: false } single)
             {
                 single.IsFirstPurchase = true;
-                Send((cheat ? "debug_" : "") + "af_purchase_first_time", parameters);
+                if (cheat)
+                    Engine.Log.Info($"af_purchase_first_time {productId} {priceText} {currency} {contentType}");
+                Send(
+                    (cheat ? "debug_" : "") + "af_purchase_first_time",
+                    new Dictionary<string, string>
+                    {
+                        ["af_content_id"] = productId,
+                        ["af_currency"] = currency,
+                        ["af_success"] = "true",
+                        ["af_price"] = priceText,
+                        ["af_description"] = "success",
+                        ["af_content_type"] = contentType,
+                    }
+                );
             }
         }
         if (Shop.WnPaymentSystem.Instance is { } payment)
             payment.LoadLocalPrice(productId, Answer);
         else
             Answer(null);
+    }
+
+    static string CurrencyOf(Services.StoreProductMetadata? metadata) =>
+        string.IsNullOrEmpty(metadata?.IsoCurrencyCode) ? "USD" : metadata.IsoCurrencyCode;
+
+    /// <summary>"af_purchase", or under the developer setting only a console line with its data.</summary>
+    static void SendPurchase(string productId, string priceText, string currency, string contentType, string orderId)
+    {
+        if (UseCheat)
+        {
+            Engine.Log.Info($"af_purchase {productId} {orderId} {priceText} {currency} {contentType}");
+            return;
+        }
+        Send(
+            "af_purchase",
+            new Dictionary<string, string>
+            {
+                ["af_content_id"] = productId,
+                ["af_revenue"] = priceText,
+                ["af_currency"] = currency,
+                ["af_content_type"] = contentType,
+                ["af_timelifesuccess"] = Int(UserData.SINGLE.Value?.CountPurchaseSuccess ?? 0),
+                ["af_order_id"] = orderId,
+            }
+        );
+    }
+
+    /// <summary>Reports a recorded subscription renewal to the attribution provider at the given price.</summary>
+    public static void TrackingAttributionRenewSubscription(
+        string productId,
+        float price,
+        string contentType,
+        string orderId
+    )
+    {
+        void Answer(Services.StoreProductMetadata? metadata) =>
+            SendPurchase(productId, Num(price), CurrencyOf(metadata), contentType, orderId);
+        if (Shop.WnPaymentSystem.Instance is { } payment)
+            payment.LoadLocalPrice(productId, Answer);
+        else
+            Answer(null);
+    }
+
+    /// <summary>Reports how many times a subscription has been renewed so far.</summary>
+    public static void Tracking_Transaction_RenewSubscription(string packageId, int totalRenewTimes) =>
+        SendBoth(
+            "wn_subscription_renew_times",
+            new Dictionary<string, string> { ["iapPackageID"] = packageId, ["totalRenewTimes"] = Int(totalRenewTimes) }
+        );
+
+    /// <summary>A region offer bought from its popup: the buyer, the item's own parameter, the prices and discount.</summary>
+    static void RegionOfferPurchase(
+        long goldBefore,
+        string itemKey,
+        string itemValue,
+        long basePrice,
+        long currentPrice,
+        float popupDiscount
+    )
+    {
+        var single = UserData.SINGLE.Value;
+        SendBoth(
+            "wn_regionoffer_purchase",
+            new Dictionary<string, string>
+            {
+                ["af_user_id"] = single?.UserGameID ?? "",
+                ["af_user_country"] = single?.CountryAutoDetect ?? "",
+                ["af_current_gold"] = Int(goldBefore),
+                [itemKey] = itemValue,
+                ["af_base_price"] = Int(basePrice),
+                ["af_current_price"] = Int(currentPrice),
+                ["af_total_purchase_count"] = Int(Shop.IAPManager.UserDataIAPPackages.Count),
+                ["af_popup_discount"] = Num(popupDiscount),
+                ["af_user_info"] = AfUserInfo(),
+            }
+        );
+    }
+
+    public static void Tracking_OfferRegionDiscountDrone_FromPopupOffer(
+        long goldBefore,
+        int droneId,
+        long basePrice,
+        long currentPrice,
+        float popupDiscount
+    ) => RegionOfferPurchase(goldBefore, "af_drone_id", Int(droneId), basePrice, currentPrice, popupDiscount);
+
+    public static void Tracking_OfferRegionDiscountHeroSkin_FromPopupOffer(
+        long goldBefore,
+        string heroSkinName,
+        long basePrice,
+        long currentPrice,
+        float popupDiscount
+    ) => RegionOfferPurchase(goldBefore, "af_hero_skin_name", heroSkinName, basePrice, currentPrice, popupDiscount);
+
+    public static void Tracking_OfferRegionDiscountHero_FromPopupOffer(
+        long goldBefore,
+        string heroName,
+        long basePrice,
+        long currentPrice,
+        float popupDiscount
+    ) => RegionOfferPurchase(goldBefore, "af_hero_name", heroName, basePrice, currentPrice, popupDiscount);
+
+    /// <summary>The guns' names go joined by "|" inside double quotes; no list gives the empty text.</summary>
+    public static void Tracking_OfferRegionDiscountGun_FromPopupOffer(
+        long goldBefore,
+        IReadOnlyList<GunConfigData>? guns,
+        long basePrice,
+        long currentPrice,
+        float popupDiscount
+    ) =>
+        RegionOfferPurchase(
+            goldBefore,
+            "af_gun_name",
+            guns is null ? "" : Quoted(string.Join("|", guns.Select(g => g.GunName))),
+            basePrice,
+            currentPrice,
+            popupDiscount
+        );
+
+    /// <summary>The network kind analytics reports: always 3.</summary>
+    public static int GetNetworkType() => 3;
+
+    /// <summary>
+    /// The last finished main mission: the rows whose code name holds "Main", in table order, up to the first that
+    /// is not finished; a row with id 0 when there is none.
+    /// </summary>
+    public static ConfigMissionData configMainMaxMission()
+    {
+        ConfigMissionData last = default;
+        var mission = UserData.MISSION.Value;
+        foreach (var row in ConfigMission.Instance?.dataArray ?? [])
+        {
+            if (row.Codename?.Contains("Main", StringComparison.Ordinal) != true)
+                continue;
+            if (mission?.IsMissionFinished(row.Id) != true)
+                break;
+            last = row;
+        }
+        return last;
     }
 
     /// <summary>Reports a completed purchase: the product, the pack's description, the order and the dollar price.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvane.Engine;
-using Corvane.Game.Actors;
 using Corvane.Game.Battle.Graphs;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Zombies;

@@ -5,10 +5,7 @@ using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle.Effects;
 using Corvane.Game.Hub;
-using Corvane.Game.Tables.Guns;
-using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tutorial;
-using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Battle;
 

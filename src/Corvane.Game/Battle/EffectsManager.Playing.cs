@@ -1,6 +1,5 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
-using Corvane.Game.Battle.Effects;
 using Corvane.Game.Screens;
 using Corvane.Game.Shell;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
-using Corvane.Game.Hub;
 
 namespace Corvane.Game.Battle;
 

@@ -1,7 +1,6 @@
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Heroes;
-using Corvane.Game.Progression;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Zombies;
 

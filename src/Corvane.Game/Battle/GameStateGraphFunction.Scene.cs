@@ -205,9 +205,9 @@ public sealed partial class GameStateGraphFunction
         if (gunObject.GetComponentInChildren<GunnersGun>(true) is not { } gun)
             return null;
         // Each soldier and each gun takes the next number of its own counter, so the dead lists tell them apart.
-        gun.Init(NextId(5), gunner, configGunnerData, configGunnersGunData);
+        gun.Init(NextId(GunnerGunSlot), gunner, configGunnerData, configGunnersGunData);
         gunner.Init(
-            NextId(4),
+            NextId(GunnerSlot),
             configGunnerData,
             gun,
             gunnerAppearType,

@@ -6,7 +6,6 @@ using Corvane.Game.Actors;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Screens.Battle;
-using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tutorial;
 using CamMoveTypeEnum = Corvane.Game.Heroes.CamMoveTypeEnum;
 

@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Corvane.Engine;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.CameraBlend;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Players;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Physics;

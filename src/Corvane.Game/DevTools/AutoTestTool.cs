@@ -180,7 +180,12 @@ public sealed class AutoTestTool : Behaviour
             yield return null;
         while (HeroInGameInputRef.Instance.Hero is null)
             yield return null;
-        HeroInGameInput.Instance.AutoTest();
+        // The HUD pushed again for a later mission comes back from the view manager as it was, still holding the
+        // previous battle's hero: it takes this battle's before the hero is set up, or the hero would never fire.
+        var input = HeroInGameInput.Instance;
+        if (!ReferenceEquals(input.heroInGameInputRef, HeroInGameInputRef.Instance))
+            input.InitWhenStart(HeroInGameInputRef.Instance);
+        input.AutoTest();
         Time.TimeScale = TestTimeScale;
     }
 

@@ -5,7 +5,6 @@ using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
-using Corvane.Game.Hub;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 using ColliderType = Corvane.Game.Zombies.CharacterColliderTypeData.ColliderType;

@@ -9,7 +9,6 @@ using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.Battle;
-using Corvane.Game.Shell;
 using Corvane.Game.Tutorial;
 using Corvane.Game.Weapons;
 

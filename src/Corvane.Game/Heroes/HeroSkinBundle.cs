@@ -1,4 +1,3 @@
-using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Assets;

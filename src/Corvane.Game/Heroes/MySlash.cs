@@ -1,7 +1,6 @@
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Hub;
-using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Heroes;
 

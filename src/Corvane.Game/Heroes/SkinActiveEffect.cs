@@ -1,7 +1,5 @@
-using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Analytics;
-using Corvane.Game.Hub;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;

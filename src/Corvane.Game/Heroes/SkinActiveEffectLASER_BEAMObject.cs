@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;

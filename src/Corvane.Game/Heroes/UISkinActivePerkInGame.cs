@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Corvane.Engine;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;

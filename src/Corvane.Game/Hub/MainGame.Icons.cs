@@ -3,7 +3,6 @@ using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.UI;
 using Corvane.Game.Loading.Bundles;
-using Corvane.Game.Storage;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tables.Quests;

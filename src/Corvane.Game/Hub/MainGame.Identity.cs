@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvane.Engine.Device;
-using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Online;
 using Corvane.Game.Player;

@@ -110,6 +110,8 @@ public sealed partial class MainGame : Behaviour
             OnOnlineAndServerTimeEvent?.Invoke(wanted);
         }
         RunDeferredSave();
+        if (SceneObject.World.GetService<Engine.Device.InputDevice>() is { } input)
+            Analytics.TrackingManager.CheckFirstTouch(input, Engine.Device.Screen.Of(SceneObject.World).Width);
     }
 
     // The local services answer in process, so the device counts as online; only the network clock can be missing.
@@ -234,6 +236,14 @@ public sealed partial class MainGame : Behaviour
         RemoteConfigFromCloud.Instance?.Initiation();
         ABTestWithVariant.CheckClearABTestsInBuild();
         yield return null;
+        if (UserData.SETTING.Value is { } settings)
+        {
+            // A restored or merged record may carry a frame twice; the two starting frames are always owned.
+            settings.ClearFrameOwnerDuplicateValue();
+            settings.ClearAvatarExtentionOwnerDuplicateValue();
+            settings.AddFrameOwned(1);
+            settings.AddFrameOwned(2);
+        }
         if (QuestController.Instance is { } quests)
         {
             quests.RecheckContinueProgressionQuest();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine.Assets;
 using Corvane.Engine.UI;
 using Corvane.Game.Loading.Bundles;

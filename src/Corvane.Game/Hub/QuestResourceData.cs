@@ -1,6 +1,4 @@
 using Corvane.Engine.Assets;
-using Corvane.Engine.UI;
-using Corvane.Game.Tables.Quests;
 
 namespace Corvane.Game.Hub;
 

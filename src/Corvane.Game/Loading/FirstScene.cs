@@ -68,6 +68,7 @@ public static class FirstScene
         Analytics.CurrencyChangePosition.ResetProcessState();
         LocalNotificationController.ResetProcessState();
         Analytics.CounterFramePerSecond.ResetProcessState();
+        Analytics.TrackingManager.ResetProcessState();
         hub.AddComponent<Framework.Tracking.DeviceDataProvider>();
         hub.AddComponent<Framework.Tracking.GameStartDataProvider>();
         hub.AddComponent<Framework.Tracking.GameSessionDataProvider>();
@@ -93,6 +94,9 @@ public static class FirstScene
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<SyncDataController>();
         hub.AddComponent<Analytics.AttributionTrackingService>();
+        hub.AddComponent<Analytics.CloudTrackingService>();
+        hub.AddComponent<Analytics.DiagnosticsTrackingService>();
+        hub.AddComponent<Analytics.TelemetryTrackingService>();
         AddTracking(hub);
         hub.AddComponent<QuestController>();
         // Lasts the whole run; the effects manager's loads wait for it. The top bar, the hand's own overlay and the

@@ -1,17 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using Corvane.Engine;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
 using Corvane.Framework.Logging;
 using Corvane.Framework.Utils;
 using Corvane.Game.Battle;
-using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Player;
-using Corvane.Game.Screens;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tutorial;

@@ -215,6 +215,8 @@ public sealed class SyncDataController : Behaviour
             {
                 var data = new ProfileUserData();
                 data.SetBytesData(payload);
+                if (data.DataHashtable is null)
+                    throw new InvalidDataException("The cloud copy holds no table.");
                 var table = data.Pub_GetDictionary();
                 int parsed = 0;
                 parsed += ReadNumber(table, curDataTotalMaxpower, v => dataCloudTotalMaxpower = v) ? 1 : 0;

@@ -1,10 +1,13 @@
 namespace Corvane.Game.Player;
 
-/// <summary>A/B test assignments, by test key. Saved as JSON by field name.</summary>
+/// <summary>
+/// A/B test assignments, by test key. Saved as JSON by field name. The variant maps keep the order in which their
+/// tests were added or loaded: analytics events name the first test of that order.
+/// </summary>
 public sealed class ABTestUserData
 {
     /// <summary>Remote tests: test key to variant name.</summary>
-    public Dictionary<string, string> DicInTestKey_VariantName = [];
+    public OrderedDictionary<string, string> DicInTestKey_VariantName = [];
 
     /// <summary>Removed tests: test key to the variant the player had when the test ended (first removal only).</summary>
     public Dictionary<string, string> DicRemovedTestKey_VariantName = [];
@@ -25,5 +28,5 @@ public sealed class ABTestUserData
     public Dictionary<string, bool> DicInClientKey_HasCachedConfigIndex = [];
 
     /// <summary>Client-side tests: test key to variant name.</summary>
-    public Dictionary<string, string> DicInClientKey_VariantName = [];
+    public OrderedDictionary<string, string> DicInClientKey_VariantName = [];
 }

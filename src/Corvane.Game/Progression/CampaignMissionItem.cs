@@ -12,7 +12,6 @@ using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Unlock;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Common;
-using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tutorial;
 using Corvane.Game.Utils;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;

@@ -9,7 +9,6 @@ using Corvane.Game.Screens.Dialogs.Guns;
 using Corvane.Game.Screens.Dialogs.Rewards;
 using Corvane.Game.Shell;
 using Corvane.Game.Storage;
-using Corvane.Game.Tables.Quests;
 
 namespace Corvane.Game.Progression;
 

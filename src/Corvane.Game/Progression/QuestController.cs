@@ -83,8 +83,6 @@ public sealed partial class QuestController : Behaviour
 
     GameRandom Random => SceneObject.World.GetService<GameRandom>() ?? fallbackRandom;
 
-    static GameRandom SharedRandom => World.CurrentOrNull?.GetService<GameRandom>() ?? fallbackRandom;
-
     /// <summary>Start-up of the quest system: the achievement scan, the daily check and the default progression quests.</summary>
     public void Init()
     {

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;

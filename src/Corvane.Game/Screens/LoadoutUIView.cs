@@ -1,10 +1,8 @@
 using System.Globalization;
-using System.Text;
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Events;
-using Corvane.Framework.Logging;
 using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Battle;
@@ -15,7 +13,6 @@ using Corvane.Game.Player;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Screens.Dialogs.Power;
 using Corvane.Game.Shell;
-using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Heroes;

@@ -2,9 +2,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
-using Corvane.Game.Shell;
 using Corvane.Game.Tables.Guns;
-using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Screens;
 

@@ -4,7 +4,6 @@ using Corvane.Framework.Views;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
 using Corvane.Game.Utils;
-using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Screens;
 

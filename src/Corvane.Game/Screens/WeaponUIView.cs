@@ -146,9 +146,6 @@ public partial class WeaponUIView : BaseView
     [NotCopied]
     bool opened;
 
-    [NotCopied]
-    readonly bool[] statTapped = new bool[6];
-
     /// <summary>Seconds from an upgrade to the cards replaying their upgrade effect.</summary>
     public float delayEffectUpgrade = 0.5f;
 

@@ -1,7 +1,6 @@
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
-using Corvane.Game.Shell.Widgets.Flight;
 using Corvane.Game.Shell.Widgets.Values;
 
 namespace Corvane.Game.Shell;

@@ -1,5 +1,4 @@
 using Corvane.Framework.Views;
-using Corvane.Game.Localisation;
 
 namespace Corvane.Game.Shell;
 

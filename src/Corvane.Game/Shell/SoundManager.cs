@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Maths;

@@ -5,7 +5,6 @@ using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell.Widgets.Flight;
-using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Storage;
 
 namespace Corvane.Game.Shell;

@@ -8,7 +8,6 @@ using Corvane.Framework.Events;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
-using Corvane.Game.Shell.Widgets.Flight;
 using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Shop;
 using Corvane.Game.Storage;

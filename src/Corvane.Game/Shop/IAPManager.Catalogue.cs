@@ -1,7 +1,6 @@
 using Corvane.Engine;
 using Corvane.Framework.Utils;
 using Corvane.Game.Hub;
-using Corvane.Game.Player;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Shop;
 using Corvane.Game.Utils;

@@ -6,7 +6,6 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Events;
 using Corvane.Framework.Utils;
-using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Tabs;
@@ -118,7 +117,15 @@ public class IAPStoreView : BaseView
             if (session.ShowOption != IAP_SHOP_TYPE.IAP_UNKNOWN)
             {
                 var option = session.ShowOption;
-                MonoUtils.DelayAction(() => OnClickGoto(option), 3);
+                // Three frames on the store may be gone (closed at once): a store that is gone goes nowhere.
+                MonoUtils.DelayAction(
+                    () =>
+                    {
+                        if (this)
+                            OnClickGoto(option);
+                    },
+                    3
+                );
             }
         }
         StartRoutine(FirstFrame());

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Heroes;

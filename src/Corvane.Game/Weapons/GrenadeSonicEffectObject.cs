@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine.Maths;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering.Effects;

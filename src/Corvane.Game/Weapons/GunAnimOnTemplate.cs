@@ -1,4 +1,3 @@
-using Corvane.Engine.Animation;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Tables.Guns;
 

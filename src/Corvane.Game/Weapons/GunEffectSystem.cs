@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Heroes;

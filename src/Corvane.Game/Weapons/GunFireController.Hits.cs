@@ -6,6 +6,7 @@ using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Shell;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Weapons;
 

@@ -3,6 +3,7 @@ using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Weapons;
 

@@ -4,7 +4,6 @@ using Corvane.Engine.Maths;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
-using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Screens;
 using Corvane.Game.Zombies;

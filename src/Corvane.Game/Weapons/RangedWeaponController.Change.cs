@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Animation;
-using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
 using Corvane.Game.Heroes;

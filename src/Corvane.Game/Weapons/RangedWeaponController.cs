@@ -1,9 +1,7 @@
 using System.Numerics;
-using Corvane.Engine.Animation;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
-using Corvane.Framework.Logging;
 using Corvane.Framework.Utils;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub.Rules;

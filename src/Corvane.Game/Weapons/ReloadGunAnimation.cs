@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Maths;
-using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Shell;

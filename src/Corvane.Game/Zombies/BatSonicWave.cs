@@ -73,6 +73,14 @@ public sealed class BatSonicWave : Behaviour
     {
         if (cacheParent is null)
             return;
+        // The bat, and the head the wave rests on, can go while the wave is out (the battle ends under it): the
+        // wave then ends where it is instead of reaching for a parent that is gone.
+        if (!cacheParent)
+        {
+            cacheParent = null;
+            SceneObject.SetActive(false);
+            return;
+        }
         Transform.SetParent(cacheParent, worldPositionStays: false);
         Transform.LocalPosition = cacheLocalPos;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine.Animation;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 

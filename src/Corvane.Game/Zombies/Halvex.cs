@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Animation;
-using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
@@ -10,10 +9,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
-using Corvane.Game.Tables.Zombies;
-using Corvane.Game.Utils;
 using Corvane.Game.Zombies.Hunters;
-using Corvane.Game.Zombies.Jumpers;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;
 
 namespace Corvane.Game.Zombies;

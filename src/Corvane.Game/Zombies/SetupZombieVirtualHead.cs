@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
 

@@ -5,7 +5,6 @@ using Corvane.Game.Battle;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using Corvane.Game.Shell;
-using Corvane.Game.Zombies.Ragdolls;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;
 
 namespace Corvane.Game.Zombies;

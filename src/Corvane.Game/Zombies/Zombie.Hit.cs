@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
-using Corvane.Game.Actors;
 using Corvane.Game.Analytics;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;

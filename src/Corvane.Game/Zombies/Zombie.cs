@@ -13,7 +13,7 @@ using Corvane.Game.Shell;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies.Dismemberment;
-using Corvane.Game.Zombies.Ragdolls;
+using Corvane.Game.Zombies.Equipment;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;
 
 namespace Corvane.Game.Zombies;

@@ -4,8 +4,6 @@ using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
 using Corvane.Game.Battle;
-using Corvane.Game.Tables.Zombies;
-using Corvane.Game.Utils;
 using Corvane.Game.Zombies.Jumpers;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;
 

@@ -1,9 +1,9 @@
-using System.Numerics;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Tables.Common;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Zombies;
 

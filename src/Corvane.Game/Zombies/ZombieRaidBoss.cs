@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;

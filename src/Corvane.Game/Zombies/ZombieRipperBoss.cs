@@ -7,7 +7,6 @@ using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
-using Corvane.Game.Battle.Affects;
 using Corvane.Game.Heroes;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Common;

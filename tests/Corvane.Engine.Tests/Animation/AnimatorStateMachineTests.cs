@@ -2,7 +2,6 @@ using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Skeleton;
-using Corvane.Engine.Scenes;
 
 namespace Corvane.Engine.Tests.Animation;
 

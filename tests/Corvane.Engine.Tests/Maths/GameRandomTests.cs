@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine.Maths;
 
 namespace Corvane.Engine.Tests.Maths;

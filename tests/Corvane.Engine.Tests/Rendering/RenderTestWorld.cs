@@ -1,6 +1,5 @@
 using System.Numerics;
 using Corvane.Engine.Device;
-using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 

@@ -1,4 +1,3 @@
-using Corvane.Engine;
 using Corvane.Framework.Actions.Keywords;
 
 namespace Corvane.Framework.Tests.Actions;

@@ -1,4 +1,3 @@
-using Corvane.Framework.Actions;
 using Runner = Corvane.Framework.Actions.Action;
 
 namespace Corvane.Framework.Tests.Actions;

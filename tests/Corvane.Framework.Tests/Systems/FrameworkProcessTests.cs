@@ -1,6 +1,5 @@
 using Corvane.Framework.Context;
 using Corvane.Framework.Systems;
-using Corvane.Framework.Tables;
 using Corvane.Framework.Tests.Tables;
 
 namespace Corvane.Framework.Tests.Systems;

@@ -1,4 +1,3 @@
-using Corvane.Framework.Tables;
 using static Corvane.Framework.Tests.Tables.ItemTable;
 
 namespace Corvane.Framework.Tests.Tables;

@@ -1,4 +1,3 @@
-using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
 

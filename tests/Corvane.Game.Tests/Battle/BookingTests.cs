@@ -1,6 +1,5 @@
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
-using Corvane.Game.Battle;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Tests.Battle;

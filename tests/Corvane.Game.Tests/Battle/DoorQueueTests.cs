@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Game.Battle;
-using Corvane.Game.Zombies;
 
 namespace Corvane.Game.Tests.Battle;
 

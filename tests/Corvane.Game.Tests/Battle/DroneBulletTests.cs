@@ -1,11 +1,9 @@
 using System.Numerics;
-using Corvane.Engine;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Actors.Drones;
-using Xunit;
 
 namespace Corvane.Game.Tests.Battle;
 

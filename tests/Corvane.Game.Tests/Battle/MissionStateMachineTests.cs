@@ -4,7 +4,6 @@ using Corvane.Game.Battle;
 using Corvane.Game.Battle.Missions;
 using Corvane.Game.Loading;
 using Corvane.Game.Tables.Missions;
-using static Corvane.Game.Battle.GameStateComponent;
 
 namespace Corvane.Game.Tests.Battle;
 

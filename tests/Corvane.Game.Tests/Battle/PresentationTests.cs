@@ -162,11 +162,11 @@ public class PresentationTests
         var hero = new SceneObject(battle.World, "Hero").AddComponent<Game.Heroes.Hero>();
         hero.CurHP = 100;
         battle.State.AddHero(hero);
-        Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = new SceneObject(battle.World, "Muzzle");
+        Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = new SceneObject(battle.World, "Muzzle");
         try
         {
             var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
-            zombie.DeadByGunType = Weapons.GUN_TYPE.SHOTGUN;
+            zombie.DeadByGunType = Corvane.Game.Weapons.GUN_TYPE.SHOTGUN;
             camera.Play(zombie); // the muzzle and the kill are in one place: the near variant
             Assert.Equal(EndBattle.NearState.Doing, camera.CurNearState);
             Assert.Equal(camera.ARSGMGDesTimeScale, TimeScaleHolding.TimeScaleByEndBattle);
@@ -178,7 +178,7 @@ public class PresentationTests
         }
         finally
         {
-            Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
+            Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
         }
     }
 
@@ -200,13 +200,13 @@ public class PresentationTests
         battle.State.AddHero(hero);
         var muzzle = new SceneObject(battle.World, "Muzzle");
         muzzle.Transform.Position = new Vector3(0.3f, 1.5f, 0);
-        Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = muzzle;
+        Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = muzzle;
         var kill = new Vector3(-3, 1.6f, 17); // the head of a zombie across the street, off to one side
         hero.EffectFireMineHero!.PosPlaySniperLastHit = kill;
         try
         {
             var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
-            zombie.DeadByGunType = Weapons.GUN_TYPE.SNIPER_RIFLE;
+            zombie.DeadByGunType = Corvane.Game.Weapons.GUN_TYPE.SNIPER_RIFLE;
             bullet.SetActive(false); // as the scene holds it until its flight
             end.Play(zombie);
             Assert.Equal(EndBattle.FarState.ShowEffect, end.CurFarState);
@@ -235,7 +235,7 @@ public class PresentationTests
         }
         finally
         {
-            Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
+            Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
             TimeScaleHolding.TimeScaleByEndBattle = 1;
         }
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
-using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
@@ -207,10 +206,10 @@ public class SoldierTests
         using var battle = new BattleWorld();
         RegisterTemplates(battle);
         var sure = Spawn(battle, Row);
-        sure.Behit_Hero(null, 10, 99, 3, Weapons.GUN_TYPE.ASSAULT_RIFLE);
+        sure.Behit_Hero(null, 10, 99, 3, Corvane.Game.Weapons.GUN_TYPE.ASSAULT_RIFLE);
         Assert.Equal(970, sure.CurHP, 6);
         var never = Spawn(battle, Row);
-        never.Behit_Hero(null, 10, -1, 3, Weapons.GUN_TYPE.ASSAULT_RIFLE);
+        never.Behit_Hero(null, 10, -1, 3, Corvane.Game.Weapons.GUN_TYPE.ASSAULT_RIFLE);
         Assert.Equal(990, never.CurHP, 6);
     }
 

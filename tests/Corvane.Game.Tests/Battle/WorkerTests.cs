@@ -8,7 +8,6 @@ using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Tables.Missions;
-using Xunit;
 
 namespace Corvane.Game.Tests.Battle;
 

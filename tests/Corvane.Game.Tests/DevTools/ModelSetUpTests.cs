@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;

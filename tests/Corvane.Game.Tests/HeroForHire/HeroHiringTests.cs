@@ -12,9 +12,17 @@ public sealed class HeroHiringTests
 {
     const string Hero = "Hero_Kite";
 
+    static readonly string[] HeroNames = [MainGame.DefaultHeroName, "Hero_Base", Hero];
+
     static StorageScope Scope()
     {
         var scope = new StorageScope();
+        // The power shown after a change reads each hero's damage factor.
+        ConfigHeroDamageBuff
+            .FromRows([
+                .. HeroNames.Select(static n => new ConfigHeroDamageBuffData { HeroName = n, DPSBuffEquip = 1 }),
+            ])
+            .Singleton();
         ConfigHeroGeneral
             .FromRows([
                 new() { HeroName = "Hero_Base", Region = 1 },

@@ -13,9 +13,17 @@ public sealed class SkinPurchaseTests
     const string Hero = "Hero_Vale",
         Skin = "SKIN_VALE_1";
 
+    static readonly string[] HeroNames = [MainGame.DefaultHeroName, Hero];
+
     static StorageScope Scope()
     {
         var scope = new StorageScope();
+        // The power shown after a change reads each hero's damage factor.
+        ConfigHeroDamageBuff
+            .FromRows([
+                .. HeroNames.Select(static n => new ConfigHeroDamageBuffData { HeroName = n, DPSBuffEquip = 1 }),
+            ])
+            .Singleton();
         ConfigHeroGeneral.FromRows([new() { HeroName = Hero, Region = 1 }]).Singleton();
         ConfigHeroSkinGeneral
             .FromRows([

@@ -1,4 +1,3 @@
-using Corvane.Game.Actors;
 using static Corvane.Game.Actors.BuffHeroInGameplay;
 
 namespace Corvane.Game.Tests.Heroes;

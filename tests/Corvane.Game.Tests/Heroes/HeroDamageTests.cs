@@ -114,7 +114,7 @@ public class HeroDamageTests
         push.TransformHit = null;
         Assert.Equal(
             ColliderType.None,
-            rig.Hero.OnBulletHit(default(RaycastHit), 10, 0, 1, Weapons.GUN_TYPE.ASSAULT_RIFLE, null)
+            rig.Hero.OnBulletHit(default(RaycastHit), 10, 0, 1, Corvane.Game.Weapons.GUN_TYPE.ASSAULT_RIFLE, null)
         );
         Assert.Null(push.TransformHit);
     }

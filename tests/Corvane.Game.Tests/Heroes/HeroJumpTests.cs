@@ -1,5 +1,4 @@
 using Corvane.Game.Heroes;
-using Xunit;
 
 namespace Corvane.Game.Tests.Heroes;
 

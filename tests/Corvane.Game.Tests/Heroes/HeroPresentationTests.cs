@@ -151,7 +151,7 @@ public class HeroPresentationTests
     public void TheCrosshairGrowsPerShotUpToItsCapAndShrinksBack()
     {
         var rig = new HeroRig();
-        var fire = rig.Hero.SceneObject.AddComponent<Weapons.GunFireController>();
+        var fire = rig.Hero.SceneObject.AddComponent<Corvane.Game.Weapons.GunFireController>();
         rig.Hub.GunFireController = fire;
         fire.BulletSpread = 16;
         var hud = new SceneObject(rig.World, "Crosshair");

@@ -5,13 +5,13 @@ using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
-using Corvane.Game.Battle.Effects;
 using Corvane.Game.Heroes;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Tests.Battle;
-using Corvane.Game.Tests.Guns;
+using Corvane.Game.Tests.Weapons;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Tests.Heroes;
 

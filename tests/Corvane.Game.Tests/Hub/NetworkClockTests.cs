@@ -1,5 +1,4 @@
 using Corvane.Framework.NetworkTime;
-using Corvane.Game.Hub;
 using Corvane.Game.Screens;
 
 namespace Corvane.Game.Tests.Hub;

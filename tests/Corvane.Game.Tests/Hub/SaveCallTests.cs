@@ -1,4 +1,3 @@
-using Corvane.Engine.Scenes;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
 

@@ -1,7 +1,6 @@
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;

@@ -220,10 +220,26 @@ public sealed class CloudSaveTests
         Assert.Equal(0, server.Backups);
     }
 
-    [Fact]
-    public void AnUnreadableCloudCopyIsReportedAndLeftAlone()
+    /// <summary>Bytes that are not the format, and a well-formed copy of an object that is not a table.</summary>
+    public static TheoryData<byte[]> UnreadableCopies()
     {
-        byte[] garbage = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+        var table = new ProfileUserData();
+        table.Pub_SetDictionary(new Dictionary<string, string> { ["SINGLE"] = "{}" });
+        byte[] other = table.GetBytesData();
+        byte[] name = System.Text.Encoding.UTF8.GetBytes("System.Collections.Hashtable");
+        int at = other.AsSpan().IndexOf(name);
+        other[at + name.Length - 1] = (byte)'x';
+        return
+        [
+            [0, 1, 2, 3, 4, 5, 6, 7, 8, 9],
+            other,
+        ];
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableCopies))]
+    public void AnUnreadableCloudCopyIsReportedAndLeftAlone(byte[] garbage)
+    {
         using var folder = new TempFolder();
         var (run, server) = Booted(folder, garbage);
         using var _ = run;

@@ -1,4 +1,3 @@
-using Corvane.Engine.Device;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;

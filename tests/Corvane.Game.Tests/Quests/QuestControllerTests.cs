@@ -198,9 +198,15 @@ public sealed class QuestControllerTests
         QuestDailyConfig.FromRows([Daily(1, DAILY_QUEST_TYPE.DEFAULT, DAILY_QUEST_NAME.SHOTGUN, 10)]).Singleton();
         w.Daily.Quests.Add(new QuestStateData { Id = 1, State = DAILY_QUEST_STATE.IN_PROGRESS });
 
-        Assert.True(w.Quests.CheckAchievement_ZombieKilledInBattleByGunType(3, Weapons.GUN_TYPE.SHOTGUN, true));
+        Assert.True(
+            w.Quests.CheckAchievement_ZombieKilledInBattleByGunType(3, Corvane.Game.Weapons.GUN_TYPE.SHOTGUN, true)
+        );
         Assert.False(
-            w.Quests.CheckAchievement_ZombieKilledInBattleByGunType(3, Weapons.GUN_TYPE.DRONE_ASSAULT_RIFLE, true)
+            w.Quests.CheckAchievement_ZombieKilledInBattleByGunType(
+                3,
+                Corvane.Game.Weapons.GUN_TYPE.DRONE_ASSAULT_RIFLE,
+                true
+            )
         );
 
         Assert.Equal(3, w.Record.ACHIEVEMENT.ZombieKilledByShotGun.QuantityCounting);

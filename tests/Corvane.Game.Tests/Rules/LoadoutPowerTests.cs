@@ -1,5 +1,4 @@
 using Corvane.Game.Hub;
-using Corvane.Game.Player;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Heroes;

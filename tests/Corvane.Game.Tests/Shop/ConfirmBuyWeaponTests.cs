@@ -5,7 +5,6 @@ using Corvane.Game.Shell;
 using Corvane.Game.Shop;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Guns;
-using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tables.Shop;
 using Corvane.Game.Tests.Screens;
 using Corvane.Game.Weapons;

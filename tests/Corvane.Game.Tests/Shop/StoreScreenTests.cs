@@ -99,6 +99,21 @@ public sealed class StoreScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_store_closed_before_it_turns_to_its_tab_leaves_nothing_behind_that_fails()
+    {
+        world.Session.SetSession(
+            BaseView.KeyOf(UI_SESSION_NAME.SHOW_IAP_STORE_SESSION),
+            new IAP_STORE_SESSION(IAP_SHOP_TYPE.IAP_CASH)
+        );
+        var store = world.Push<IAPStoreView>(IAPStoreView.Path, ViewLayerType.Navigation);
+        world.Frames(1);
+        int errors = Engine.Log.ErrorCount;
+        world.World.DestroyImmediate(store.SceneObject); // closed at once, before its turn to the cash tab
+        world.Frames(6);
+        Assert.Equal(errors, Engine.Log.ErrorCount);
+    }
+
+    [Fact]
     public void A_pack_card_shows_its_price_on_its_buy_button()
     {
         var store = Open(IAP_SHOP_TYPE.IAP_GOLD);

@@ -46,8 +46,62 @@ public sealed class AnalyticsFileTests
         Assert.Equal("\"shop\"", Value(transaction, "af_placement")); // same product, letter case aside
         Assert.Equal(1, (int)JObject.Parse(Value(transaction, "af_user_info"))["max_region"]!);
         var purchase = events.First(e => e.Name == "af_purchase").Parameters;
+        Assert.Equal(
+            [
+                "UserID",
+                "af_content_id",
+                "af_revenue",
+                "af_currency",
+                "af_content_type",
+                "af_timelifesuccess",
+                "af_order_id",
+            ],
+            purchase.Select(p => p.Key)
+        );
         Assert.Equal("test.skip_ads", Value(purchase, "af_content_id"));
         Assert.Equal("USD", Value(purchase, "af_currency"));
+        var second = events.Where(e => e.Name == "af_purchase").Last().Parameters;
+        Assert.NotEqual(Value(purchase, "af_order_id"), Value(second, "af_order_id"));
+        var first = events.Single(e => e.Name == "af_purchase_first_time").Parameters;
+        Assert.Equal(
+            ["UserID", "af_content_id", "af_currency", "af_success", "af_price", "af_description", "af_content_type"],
+            first.Select(p => p.Key)
+        );
+        Assert.Equal("true", Value(first, "af_success"));
+        Assert.Equal("success", Value(first, "af_description"));
+        Assert.Equal(Value(purchase, "af_revenue"), Value(first, "af_price"));
+    }
+
+    [Fact]
+    public void TheFirstPressOfTheProcessReportsItsSideOnceAndAPurchaseEventWithoutItsPriceSendsNothing()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(3);
+        var input = run.World.RequireService<Engine.Device.InputDevice>();
+        int width = Engine.Device.Screen.Of(run.World).Width;
+        input.SetPointer(new System.Numerics.Vector2(width * 0.8f, 100), System.Numerics.Vector2.Zero);
+        input.SetMouseButton(Engine.Device.MouseButton.Left, true);
+        run.Frames(2);
+        input.SetMouseButton(Engine.Device.MouseButton.Left, false);
+        run.Frames(1);
+        input.SetPointer(new System.Numerics.Vector2(width * 0.2f, 100), System.Numerics.Vector2.Zero);
+        input.SetMouseButton(Engine.Device.MouseButton.Left, true);
+        run.Frames(2);
+        Framework.Tracking.TrackingDistributer.SendTracking(
+            "BuyIAP",
+            [Framework.Tracking.TrackingServiceName.AppsFlyer],
+            [new("IapPackageId", "pack"), new("IapCurrency", "USD")],
+            ""
+        );
+        run.Frames(2);
+
+        var events = ((LocalAnalytics)run.World.RequireService<IAnalytics>()).ReadAll();
+        var touch = Assert.Single(events, e => e.Name == "af_first_touch");
+        Assert.Equal("\"right\"", Value(touch.Parameters, "af_first_touch_area"));
+        Assert.DoesNotContain(events, e => e.Name is "af_purchase" or "BuyIAP");
     }
 
     [Fact]
@@ -114,5 +168,82 @@ public sealed class AnalyticsFileTests
         {
             MainGame.IsBattle = false;
         }
+    }
+}
+
+/// <summary>The cloud analytics provider: typed parameters, and events that wait for the cloud application.</summary>
+public sealed class CloudTrackingTests
+{
+    [Fact]
+    public void ParametersBecomeLongsDoublesAndTexts()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        var cloud = new SceneObject(run.World, "Cloud").AddComponent<CloudTrackingService>();
+        var record = new Framework.Tracking.TrackingRecord(
+            "e",
+            [new("count", 3), new("ratio", 0.5f), new("won", true), new("name", "x"), new("none", null)],
+            ""
+        );
+        Assert.Equal(
+            [
+                new("count", 3L),
+                new("ratio", 0.5d),
+                new("won", "True"),
+                new("name", "x"),
+                new CloudTrackingService.CloudParameter("none", ""),
+            ],
+            cloud.ConvertToCloudParams(record)
+        );
+    }
+
+    [Fact]
+    public void AGunBoughtInTheShopGoesToTheCloudAnalyticsFirstThenToTheAttribution()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(3);
+        TrackingManager.Tracking_OfferRegionDiscountGun_FromStore(500, "RIFLEV01", 300, 270);
+        run.Frames(3);
+
+        var events = ((LocalAnalytics)run.World.RequireService<IAnalytics>()).ReadAll();
+        Assert.Equal(
+            ["wn_gunshop_purchase", "af_gunshop_purchase"],
+            events.Select(e => e.Name).Where(n => n.EndsWith("gunshop_purchase", StringComparison.Ordinal))
+        );
+        var cloud = events.First(e => e.Name == "wn_gunshop_purchase").Parameters;
+        Assert.Equal("270", cloud.Single(p => p.Key == "af_current_price").Value);
+    }
+}
+
+/// <summary>The install's attribution reaches the analytics user properties.</summary>
+public sealed class AttributionConversionTests
+{
+    [Fact]
+    public void AMediaSourceWithoutACampaignSetsOnlyTheMediaSource()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(3);
+        if (Corvane.Game.Ads.ABTestingControl.Instance is null)
+            new SceneObject(run.World, "AB").AddComponent<Corvane.Game.Ads.ABTestingControl>();
+        var attribution = new SceneObject(run.World, "Attribution").AddComponent<AttributionTrackingService>();
+        run.Frames(1);
+        attribution.OnConversionDataSuccess("{\"media_source\":\"video_net\",\"af_status\":\"Non-organic\"}");
+        attribution.OnConversionDataSuccess("not json");
+        TrackingManager.TrackingFirstTouch("left");
+        run.Frames(2);
+
+        var file = (LocalAnalytics)run.World.RequireService<IAnalytics>();
+        var line = File.ReadAllLines(file.FilePath).Last(l => l.Contains("af_first_touch"));
+        var user = JObject.Parse(line)["user"]!;
+        Assert.Equal("video_net", (string)user["media_source"]!);
+        Assert.Null(user["campaign"]);
     }
 }

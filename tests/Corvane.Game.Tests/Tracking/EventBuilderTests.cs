@@ -1,4 +1,5 @@
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Tables;
 using Corvane.Framework.Tracking;
 using Corvane.Game.Analytics;
 using Corvane.Game.Hub;
@@ -140,5 +141,68 @@ public sealed class EventBuilderTests : IDisposable
         var spend = attribution.Events.Single(e => e.Name == "af_spend_virtual_currency").Parameters;
         Assert.Equal("\"store\"", spend["af_location_id"]); // the inner tag is inactive
         Assert.Equal("\"BuyGun\"", spend["af_spend_type"]);
+    }
+
+    [Fact]
+    public void ARegionOfferGoesToTheCloudAnalyticsThenTheAttributionWithItsGunsJoinedInQuotes()
+    {
+        TrackingManager.Tracking_OfferRegionDiscountGun_FromPopupOffer(
+            900,
+            [
+                new Corvane.Game.Tables.Guns.GunConfigData { GunName = "A" },
+                new Corvane.Game.Tables.Guns.GunConfigData { GunName = "B" },
+            ],
+            400,
+            300,
+            0.25f
+        );
+        TrackingManager.Tracking_OfferRegionDiscountGun_FromPopupOffer(900, null, 400, 300, 0.25f);
+
+        var (cloudName, cloudParameters) = cloud.Events[0];
+        Assert.Equal("wn_regionoffer_purchase", cloudName);
+        Assert.Equal(["af_regionoffer_purchase", "af_regionoffer_purchase"], attribution.Events.Select(e => e.Name));
+        Assert.Equal("\"A|B\"", cloudParameters["af_gun_name"]);
+        Assert.Equal("0.25", cloudParameters["af_popup_discount"]);
+        Assert.Equal("", attribution.Events[1].Parameters["af_gun_name"]);
+        Assert.Equal(
+            ["af_current_gold", "af_gun_name", "af_base_price"],
+            attribution.Events[0].Parameters.Keys.SkipWhile(k => k != "af_current_gold").Take(3)
+        );
+    }
+
+    [Fact]
+    public void TheLastFinishedMainMissionStopsAtTheFirstMainMissionNotFinished()
+    {
+        Corvane
+            .Game.Tables.Missions.ConfigMission.FromRows([
+                new() { Id = 1, Codename = "Main_1" },
+                new() { Id = 2, Codename = "Side_1" },
+                new() { Id = 3, Codename = "Main_2" },
+                new() { Id = 4, Codename = "Main_3" },
+            ])
+            .Singleton();
+        var mission = UserData.MISSION.Value!;
+        mission.MissionFinished.Clear();
+        Assert.Equal(0, TrackingManager.configMainMaxMission().Id);
+        mission.MissionFinished.AddRange([1, 4]);
+        Assert.Equal(1, TrackingManager.configMainMaxMission().Id); // 3 is not finished: 4 is never reached
+    }
+
+    [Fact]
+    public void AnEventNamesTheFirstTestInTheOrderOfAddingEvenAfterARemovalAndASave()
+    {
+        var record = new ABTestUserData();
+        record.DicInTestKey_VariantName["alpha"] = "a";
+        record.DicInTestKey_VariantName["beta"] = "b";
+        record.DicInTestKey_VariantName.Remove("alpha");
+        record.DicInTestKey_VariantName["gamma"] = "c";
+        string json = Newtonsoft.Json.JsonConvert.SerializeObject(record);
+        Assert.Contains("\"DicInTestKey_VariantName\":{\"beta\":\"b\",\"gamma\":\"c\"}", json);
+        UserData.AB_TEST_USER_DATA.Value = Newtonsoft.Json.JsonConvert.DeserializeObject<ABTestUserData>(json)!;
+
+        TrackingManager.TrackingFirstTouch("left");
+        var (_, parameters) = Assert.Single(attribution.Events);
+        Assert.Equal("beta", parameters["ab_test_name"]);
+        Assert.Equal("b", parameters["variant"]);
     }
 }

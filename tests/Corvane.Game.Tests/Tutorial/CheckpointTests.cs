@@ -1,6 +1,5 @@
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
-using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.NodeData;
 using Corvane.Game.Player;
 using Corvane.Game.Tutorial;

@@ -5,7 +5,7 @@ using Corvane.Game.Player;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Missions;
-using Corvane.Game.Tests.Guns;
+using Corvane.Game.Tests.Weapons;
 using Corvane.Game.Tutorial;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;

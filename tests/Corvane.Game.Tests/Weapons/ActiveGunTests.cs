@@ -2,7 +2,7 @@ using Corvane.Game.Player;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class ActiveGunTests
 {

@@ -6,7 +6,7 @@ using Corvane.Game.Heroes;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class AreaEffectTests
 {

@@ -1,7 +1,6 @@
-using Corvane.Game.Tables.Guns;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class BestGunStatsTests
 {

@@ -1,7 +1,7 @@
 using Corvane.Engine.Scenes;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class DamagePerDurationTests
 {

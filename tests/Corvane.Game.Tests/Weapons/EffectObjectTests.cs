@@ -8,7 +8,7 @@ using Corvane.Game.Tests.Battle;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class EffectObjectTests
 {

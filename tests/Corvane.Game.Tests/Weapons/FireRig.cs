@@ -6,7 +6,7 @@ using Corvane.Game.Tests.Heroes;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 /// <summary>A zombie that records the damage of the hits the hero's weapons hand it.</summary>
 sealed class RecordingZombie : Zombie

@@ -4,7 +4,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class GrenadeTests
 {

@@ -2,7 +2,7 @@ using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class GunFireControllerTests
 {

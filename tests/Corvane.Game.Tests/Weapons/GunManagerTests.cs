@@ -6,7 +6,7 @@ using Corvane.Game.Tables.Guns;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class GunManagerTests
 {

@@ -4,7 +4,7 @@ using Corvane.Game.Tables.Guns;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class GunPerkTests
 {

@@ -4,7 +4,7 @@ using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tests.Rules;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 /// <summary>A fresh profile with a small gun table of region 1: two rifles (one gold), a shotgun, a machine gun and a sniper.</summary>
 sealed class GunTables : IDisposable

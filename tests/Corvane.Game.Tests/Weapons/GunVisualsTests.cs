@@ -7,7 +7,7 @@ using Corvane.Game.Battle;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class GunVisualsTests
 {

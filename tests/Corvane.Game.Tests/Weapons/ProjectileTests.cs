@@ -5,7 +5,7 @@ using Corvane.Game.Actors;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 
-namespace Corvane.Game.Tests.Guns;
+namespace Corvane.Game.Tests.Weapons;
 
 public class ProjectileTests
 {

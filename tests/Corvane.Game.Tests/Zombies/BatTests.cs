@@ -7,6 +7,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Tests.Zombies;
 
@@ -21,7 +22,7 @@ public class BatTests
 
         public override void Behit(Actors.Human? human, double damage) => Taken += damage;
 
-        public override void BehitByEffectObject(Weapons.EffectObject? effectObject, double damage) { }
+        public override void BehitByEffectObject(Corvane.Game.Weapons.EffectObject? effectObject, double damage) { }
 
         public override Vector3 GetPositionByBone(Engine.Animation.Skeleton.HumanBone bone) => Transform.Position;
 

@@ -3,7 +3,6 @@ using Corvane.Content.Zombies;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
-using Corvane.Game.Battle;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;

@@ -4,6 +4,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Tests.Zombies;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Zombies;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Zombies;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine.Physics;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;

@@ -5,7 +5,6 @@ using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
-using Corvane.Game.Zombies.Dismemberment;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;
 
 namespace Corvane.Game.Tests.Zombies;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Corvane.Engine;
 using Corvane.Engine.Device.Headless;
 using Corvane.Framework.Utils;
 using Corvane.Game.Hub;
@@ -13,10 +12,11 @@ using Corvane.Playtest.Scripts;
 namespace Corvane.Playtest.Commands;
 
 /// <summary>
-/// `balance [MISSION...] [--region N] [--share S] [--out FILE]`: plays each mission headless at its recommended power and at half
-/// of it, with the scripted fight's fixed aim (the chest of the nearest zombie, bursts of 0.6 s, no lead on a runner),
-/// and prints one table row per run: mission, power, result and the minutes the battle took. Every run starts from a
-/// fresh data folder, so one run's guns and winnings never reach the next.
+/// `balance [MISSION...] [--region N] [--share S] [--out FILE]`: plays each mission headless at its recommended power
+/// and at half of it (or at the share S of it), with the scripted fight's fixed aim (the chest of the nearest zombie,
+/// bursts of 0.6 s, no lead on a runner), and prints one table row per run: mission, power, result and the minutes the
+/// battle took. The runs share one data folder of the command's own; the power step sets each run's power whatever
+/// the earlier runs paid.
 /// </summary>
 static class BalanceCommand
 {
@@ -52,7 +52,7 @@ static class BalanceCommand
                 faults++;
             string text = string.Format(
                 CultureInfo.InvariantCulture,
-                "| {0} | {1} | {2} | {3} {4} | {5:0} ({6:0.#}x) | {7}{8} | {9:0.0} |",
+                "| {0} | {1} | {2} | {3} {4} | {5:0} ({6:0.#}x) | {7}{8} | {9:0.00} |",
                 row.Id,
                 row.Codename,
                 row.MissionType,
@@ -108,7 +108,7 @@ static class BalanceCommand
         EquipGunOfKind(mission);
         string script = string.Format(
             CultureInfo.InvariantCulture,
-            "battle {0}\npower {1}x\nremember world.frame start\nfight {2}\n",
+            "battle {0} campaign\npower {1}x\nremember world.frame start\nfight {2}\n",
             mission,
             share,
             FightLimit

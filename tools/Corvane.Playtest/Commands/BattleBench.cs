@@ -5,7 +5,6 @@ using Corvane.Engine;
 using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Rendering;
-using Corvane.Engine.Scenes;
 
 namespace Corvane.Playtest.Commands;
 

@@ -7,9 +7,9 @@ using Corvane.Game.Tables;
 namespace Corvane.Playtest.Commands;
 
 /// <summary>
-/// `check`: registers the content, loads every registered asset and reports each one that fails, by path; then reads
-/// the game tables and reports each unreadable cell and each row their readers cannot use, by file, row and column,
-/// and each boot-logo tip that lacks a language.
+/// `check`: registers the content, loads every registered asset and reports each one that fails, by path; checks that
+/// every sound and effect the game plays has its asset; then reads the game tables and reports each unreadable cell
+/// and each row their readers cannot use, by file, row and column, and each boot-logo tip that lacks a language.
 /// </summary>
 static class CheckCommand
 {
@@ -19,9 +19,10 @@ static class CheckCommand
         ContentCatalogue.RegisterAll();
         // Screen templates are objects of a world: they build into a headless one.
         using var host = new HeadlessHost(1);
-        host.Start();
+        var world = host.Start();
         var failures = new List<string>();
         int loaded = ContentCheck.LoadAll(failures);
+        PlayedIdsCheck.Run(world, failures);
         var tableProblems = new List<ConfigCellError>();
         var tables = TableSet.Load(tableProblems);
         tableProblems.AddRange(TableChecks.Run(tables));

@@ -36,7 +36,7 @@ static class RunCommand
         host.Start();
         var scriptHost = new HeadlessScriptHost(host);
         var runner = new ScriptRunner(scriptHost, steps, seed, Console.Out);
-        return Play(runner, host.Step, path);
+        return Play(runner, host.Step, path, line.GetInt("--frames", MaxFrames));
     }
 
     /// <summary>
@@ -49,15 +49,15 @@ static class RunCommand
             : null;
 
     /// <summary>Steps frames until the script ends; the exit code of the run.</summary>
-    public static int Play(ScriptRunner runner, Action step, string name)
+    public static int Play(ScriptRunner runner, Action step, string name, int maxFrames = MaxFrames)
     {
         Log.ResetErrorCount();
         int firstError = 0;
         runner.AfterFrame();
         for (int frame = 0; !runner.Finished; frame++)
         {
-            if (frame >= MaxFrames)
-                return Report(name, $"timed out after {MaxFrames} frames");
+            if (frame >= maxFrames)
+                return Report(name, $"timed out after {maxFrames} frames");
             step();
             if (Log.ErrorCount > firstError)
                 return Report(name, "an error was logged (see above)");

@@ -3,7 +3,6 @@ using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Navigation;
-using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Content;
 using Corvane.Content.Characters;
 using Corvane.Content.Heroes;
-using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Places;
 using Corvane.Content.Places;
 using Corvane.Engine.Animation.Players;

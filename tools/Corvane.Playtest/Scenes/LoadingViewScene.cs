@@ -3,7 +3,6 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
-using Corvane.Framework.Views;
 using Corvane.Game.Loading;
 using Corvane.Game.Localisation;
 using Corvane.Game.Tables;

@@ -6,7 +6,6 @@ using Corvane.Engine.Scenes;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading;
-using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Shell;
 using Corvane.Game.Storage;
 

@@ -5,7 +5,6 @@ using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Places;
 using Corvane.Content.Places;
 using Corvane.Content.Zombies;
-using Corvane.Engine;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Maths;
@@ -19,7 +18,6 @@ using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
-using Corvane.Game.Zombies.Dismemberment;
 using static Corvane.Game.Zombies.CharacterColliderTypeData;
 
 namespace Corvane.Playtest.Scenes;

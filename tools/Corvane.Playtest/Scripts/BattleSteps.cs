@@ -84,7 +84,13 @@ static class BattleSteps
     const float MaxStep = 60;
 
     /// <summary>Starts the mission: in the running game when one is open, else the game first.</summary>
-    public static void Battle(IScriptHost host, string mission, ulong seed, ref string? sceneName)
+    public static void Battle(
+        IScriptHost host,
+        string mission,
+        ulong seed,
+        ref string? sceneName,
+        bool asCampaign = false
+    )
     {
         int id = int.Parse(mission, CultureInfo.InvariantCulture);
         if (sceneName != Scenes.GameScene.SceneName)
@@ -93,7 +99,16 @@ static class BattleSteps
             host.OpenScene(sceneName, seed);
         }
         // A mission without a coded set-up plays its state graph, as it does from the campaign map.
-        QuickStartScene.Create(host.World, id).UseStateGraph = true;
+        var quick = QuickStartScene.Create(host.World, id);
+        quick.UseStateGraph = true;
+        // The quick start plays every zombie at its table's hit points unless told to take the mission's own
+        // factors, as the campaign does.
+        if (asCampaign)
+        {
+            quick.BiasMissionHP = 0;
+            quick.BiasRegionHP = 0;
+            quick.StrBiasWave = "";
+        }
     }
 
     /// <summary>
@@ -428,6 +443,10 @@ static class BattleSteps
         yield return ("battle.ally_soldiers", Number(state?.ListAllyRealLiving.Count ?? 0));
         yield return ("battle.ally_soldiers_dead", Number(state?.ListIdAllyDead.Count ?? 0));
         yield return ("battle.waves", Number(state?.NumberWave ?? 0));
+        yield return (
+            "battle.time_left",
+            state is { UseLimitTime: true } ? Number((int)MathF.Ceiling(state.CurrentLimitTime)) : "none"
+        );
         yield return ("battle.zombies", Number(state?.ListZombieRealLiving.Count ?? 0));
         yield return ("battle.killed", Number(state?.ListIdZombieDead.Count ?? 0));
         yield return ("battle.queued", Number(state?.QueuedZombieCount ?? 0));

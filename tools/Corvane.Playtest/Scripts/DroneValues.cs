@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 using Corvane.Game.Zombies;

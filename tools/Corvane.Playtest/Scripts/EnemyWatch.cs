@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 using Corvane.Game.Zombies.Tools;
 
 namespace Corvane.Playtest.Scripts;

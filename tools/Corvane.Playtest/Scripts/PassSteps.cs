@@ -2,10 +2,8 @@ using System.Globalization;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Ads;
-using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;
-using Corvane.Game.Storage;
 using Corvane.Services;
 using Corvane.Services.Local;
 

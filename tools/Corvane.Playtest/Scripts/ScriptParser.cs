@@ -68,6 +68,7 @@ static class ScriptParser
             case "start" when rest.Length == 0:
                 return Step(StepKind.Start, rest);
             case "battle" when rest.Length == 1:
+            case "battle" when rest is [_, "campaign"]:
                 if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
                     throw Bad($"'{rest[0]}' is not a mission id");
                 return Step(StepKind.Battle, rest);

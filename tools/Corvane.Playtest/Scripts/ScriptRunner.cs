@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Device;
-using Corvane.Engine.Scenes;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
@@ -160,7 +159,7 @@ sealed class ScriptRunner
                 if (stepFrames == 0)
                 {
                     battleBefore = BattleSteps.Current();
-                    BattleSteps.Battle(host, args[0], seed, ref sceneName);
+                    BattleSteps.Battle(host, args[0], seed, ref sceneName, asCampaign: args is [_, "campaign"]);
                     return false;
                 }
                 if (BattleSteps.HasStarted(args[0], battleBefore))

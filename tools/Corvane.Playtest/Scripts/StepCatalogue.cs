@@ -38,6 +38,10 @@ static class StepCatalogue
             "opens a mission's battle through the developer quick start (starts the game when needed) and waits until it starts"
         ),
         (
+            "battle MISSION campaign",
+            "the same, with the zombies at the mission's own hit points (its mission, wave and region factors), as the campaign plays them"
+        ),
+        (
             "aim",
             "moves the mouse until the crosshair is on the nearest living zombie (with none, the nearest enemy soldier), clicking through cutscenes (fails after 4 s)"
         ),

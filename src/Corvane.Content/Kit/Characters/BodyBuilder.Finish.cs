@@ -1,6 +1,5 @@
 using System.Numerics;
 using Corvane.Engine.Animation.Skeleton;
-using Corvane.Engine.Rendering;
 
 namespace Corvane.Content.Kit.Characters;
 

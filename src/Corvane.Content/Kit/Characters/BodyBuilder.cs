@@ -42,7 +42,6 @@ public static partial class BodyBuilder
         readonly BodyTraits t;
         readonly LoftSink sink = new();
         readonly GameRandom random;
-        readonly List<LimbCut> cuts = [];
         readonly Dictionary<HumanBone, float> limbRadius = [];
 
         // Proportions relative to the average male figure.

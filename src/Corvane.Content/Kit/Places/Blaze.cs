@@ -49,13 +49,15 @@ public sealed record Blaze(Vector3 At, float Size = 2) : IPlacePiece
             );
         place.Surface(piece, mesh);
         place.Glow(piece, embers, p.WarmLight, 3.5f);
-        int flames = Size > 2.5f ? 3 : 2;
+        int flames = Size > 2.5f ? 2 : 1; // each fire is three particle draws and a light
         for (int i = 0; i < flames; i++)
         {
             var fire = place.DynamicObject(
                 piece,
                 "Fire",
-                new Vector3(v.Range(-half, half) * 0.5f, 0.3f, v.Range(-half, half) * 0.5f)
+                flames == 1
+                    ? new Vector3(0, 0.3f, 0)
+                    : new Vector3(v.Range(-half, half) * 0.5f, 0.3f, v.Range(-half, half) * 0.5f)
             );
             Assets.Load<EffectTemplate>(FirePath)?.Create(place.World, fire.Transform);
         }

@@ -48,14 +48,24 @@ public sealed record Tracks(Vector3 At, float Length) : IPlacePiece
             );
         }
         if (Drift is { } drift)
-            for (float z = v.Range(0, 3); z < Length - 1; z += v.Range(1.5f, 4))
+            // Snow in low, squashed mounds between the rails and over the sleepers' ends, never a flat sheet.
+            for (float z = v.Range(0, 2); z < Length - 1; z += v.Range(0.8f, 2.6f))
             {
-                float l = v.Range(0.8f, 2.6f);
-                mesh.Box(
-                    new(v.Range(-0.5f, 0.5f), Bed + 0.07f, z),
-                    new(v.Range(0.8f, 2.2f), 0.06f, l),
-                    0.02f,
-                    v.Tint(drift, 0.04f)
+                float r = v.Range(0.35f, 0.9f);
+                float x = v.Pick([-1.15f, 0f, 0f, 1.15f]) + v.Range(-0.2f, 0.2f);
+                var squash = Matrix4x4.CreateScale(v.Range(0.6f, 0.9f), 1, v.Range(1.2f, 2.2f));
+                mesh.With(
+                    squash * Matrix4x4.CreateTranslation(x, Bed - 0.02f, z),
+                    b =>
+                        b.Cylinder(
+                            Vector3.Zero,
+                            new(0, v.Range(0.09f, 0.15f), 0),
+                            r,
+                            9,
+                            r * 0.5f,
+                            true,
+                            v.Tint(drift, 0.04f)
+                        )
                 );
             }
         place.Surface(piece, mesh, castShadows: false);

@@ -12,6 +12,9 @@ public sealed record Water(Vector3 At, float Width, float Length) : IPlacePiece
     /// <summary>The water's colour; unset, the deep blue-black of a harbour.</summary>
     public Vector4? Colour { get; init; }
 
+    /// <summary>Bits of wreckage afloat (planks, boards, a crate lid) per hundred square metres.</summary>
+    public float Debris { get; init; }
+
     public void Build(PlaceBuilder place)
     {
         var piece = place.Piece("Water", At);
@@ -35,5 +38,28 @@ public sealed record Water(Vector3 At, float Width, float Length) : IPlacePiece
             );
         }
         place.Wet(piece, wet);
+
+        int debris = (int)(Width * Length / 100 * Debris);
+        if (debris == 0)
+            return;
+        var floating = new MeshBuilder();
+        for (int i = 0; i < debris; i++)
+        {
+            var at = new Vector3(
+                v.Range(-Width / 2 + 0.5f, Width / 2 - 0.5f),
+                0.07f,
+                v.Range(-Length / 2 + 0.5f, Length / 2 - 0.5f)
+            );
+            bool plank = v.Chance(0.6f);
+            var size = plank
+                ? new Vector3(v.Range(0.12f, 0.25f), 0.04f, v.Range(0.8f, 2))
+                : new Vector3(v.Range(0.3f, 0.7f), 0.05f, v.Range(0.3f, 0.6f));
+            var colour = v.Tint(plank ? p.Wood : p.Trim * 0.8f, 0.15f);
+            floating.With(
+                Matrix4x4.CreateRotationY(v.Range(0, MathF.PI)) * Matrix4x4.CreateTranslation(at),
+                b => b.Box(Vector3.Zero, size, 0.01f, colour)
+            );
+        }
+        place.Surface(piece, floating, castShadows: false);
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Corvane.Content.Kit.Shared;
 
 /// <summary>

@@ -5,7 +5,6 @@ using Corvane.Content.Screens.Dialogs;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
-using Corvane.Framework.Utils;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Progression;

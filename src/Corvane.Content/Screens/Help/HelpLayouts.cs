@@ -14,7 +14,6 @@ using Corvane.Framework.Views.Help;
 using Corvane.Framework.Views.Widgets;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
-using EngineButton = Corvane.Engine.UI.Controls.Button;
 using ViewButton = Corvane.Framework.Views.Widgets.Button;
 
 namespace Corvane.Content.Screens.Help;

@@ -5,7 +5,6 @@ using Corvane.Content.Screens.Dialogs;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
-using Corvane.Engine.UI.Controls;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell.Widgets.Rewards;

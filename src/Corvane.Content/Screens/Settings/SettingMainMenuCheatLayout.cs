@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
-using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Screens;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
-using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Online;
 using Corvane.Game.Screens;

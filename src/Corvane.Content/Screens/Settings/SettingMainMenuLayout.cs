@@ -8,7 +8,6 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
-using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using static Corvane.Content.Kit.Interface.Ui;

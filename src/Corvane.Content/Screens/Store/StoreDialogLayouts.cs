@@ -4,7 +4,6 @@ using Corvane.Content.Screens.Dialogs;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Shop;
-using Corvane.Game.Shop.Popups;
 using Corvane.Game.Tables.Popups;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
-using Corvane.Engine.UI.Controls;
 
 namespace Corvane.Content.Screens.StoreDrone;
 

@@ -13,7 +13,14 @@ namespace Corvane.Content.Screens.Story;
 public sealed class StoryBook
 {
     /// <summary>The book's files in reading order, one per region of the campaign.</summary>
-    public static readonly string[] Files = ["Data/Stories/Region01.yaml", "Data/Stories/Region02.yaml"];
+    public static readonly string[] Files =
+    [
+        "Data/Stories/Region01.yaml",
+        "Data/Stories/Region02.yaml",
+        "Data/Stories/Region03.yaml",
+        "Data/Stories/Region04.yaml",
+        "Data/Stories/Region05.yaml",
+    ];
 
     /// <summary>The files named in messages about the whole book.</summary>
     public static string File => string.Join(", ", Files);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
-using Corvane.Engine;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
@@ -286,7 +285,7 @@ public static class StoryLayouts
         var skip = Secondary("UI_Story_Skip", IconId.Close)
             .Key("Esc")
             .Named("StorySkip")
-            .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(170, 56))
+            .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(270, 56))
             .Build(root.Transform);
         var assist = skip.AddComponent<SkipAssistConversation>();
         assist.StoryConversationPlay = play;

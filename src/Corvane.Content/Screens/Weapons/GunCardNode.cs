@@ -1,11 +1,9 @@
 using System.Numerics;
-using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Screens;
-using static Corvane.Content.Kit.Interface.Ui;
 
 namespace Corvane.Content.Screens.Weapons;
 

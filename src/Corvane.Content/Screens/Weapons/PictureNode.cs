@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;

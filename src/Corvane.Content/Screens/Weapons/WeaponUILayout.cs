@@ -215,6 +215,10 @@ public static class WeaponUILayout
     {
         var v = w.View;
         v.NameTxt = w.Text("NameTxt");
+        // A long gun name (longer still in some languages) shrinks to stay clear of the page count.
+        v.NameTxt.MaxSize = v.NameTxt.FontSize;
+        v.NameTxt.MinSize = Theme.Size.Heading - 4;
+        v.NameTxt.AutoSize = true;
         v.LevelTxt = w.Text("LevelTxt");
         v.LevelTxt.RichText = true;
         v.LevelTextAutoAnimNumber = Number(v.LevelTxt);

@@ -4,7 +4,6 @@ using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
-using Corvane.Framework.Binding;
 using Corvane.Framework.Events;
 using Corvane.Framework.Html.Engine3D;
 using Corvane.Framework.Views.Widgets;

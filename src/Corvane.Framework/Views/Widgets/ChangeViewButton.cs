@@ -1,5 +1,3 @@
-using Corvane.Framework.Events;
-
 namespace Corvane.Framework.Views.Widgets;
 
 /// <summary>Replaces its view by the template that the flow data names for this button; an empty value stays.</summary>

@@ -1,6 +1,5 @@
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Graphs;
-using Corvane.Game.Tables.Missions;
 
 namespace Corvane.Game.Actors.Soldiers;
 

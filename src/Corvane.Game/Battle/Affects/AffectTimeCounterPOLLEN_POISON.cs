@@ -1,4 +1,3 @@
-using Corvane.Game.Heroes;
 using Corvane.Game.Weapons;
 using Corvane.Game.Zombies;
 

@@ -89,27 +89,42 @@ public sealed class SpawningWaveState : MissionState
         stateMachine.SwitchState(MyState.WaitingForEndWave);
     }
 
+    IEnumerator SpawnZombies(int number) =>
+        OnDelay(
+            stateMachine.ConfigMissionSpawnZombie,
+            number,
+            static r => r.Wave,
+            static r => r.DelayTime,
+            SpawnZombieRow
+        );
+
     /// <summary>The wave's rows sorted by delay; due rows are handed over largest delay first.</summary>
-    IEnumerator SpawnZombies(int number)
+    static IEnumerator OnDelay<TRow>(
+        IEnumerable<TRow> table,
+        int number,
+        Func<TRow, int> wave,
+        Func<TRow, float> delay,
+        Action<TRow> spawn
+    )
     {
-        var rows = new List<ConfigMissionSpawnZombieData>();
-        foreach (var row in stateMachine.ConfigMissionSpawnZombie)
+        var rows = new List<TRow>();
+        foreach (var row in table)
         {
-            if (row.Wave == number)
+            if (wave(row) == number)
                 rows.Add(row);
         }
-        rows.Sort(static (a, b) => a.DelayTime.CompareTo(b.DelayTime));
+        rows.Sort((a, b) => delay(a).CompareTo(delay(b)));
         float timer = 0;
         while (rows.Count > 0)
         {
             timer += Time.DeltaTime;
             for (int i = rows.Count - 1; i >= 0; i--)
             {
-                if (timer < rows[i].DelayTime)
+                if (timer < delay(rows[i]))
                     continue;
                 var row = rows[i];
                 rows.RemoveAt(i);
-                SpawnZombieRow(row);
+                spawn(row);
             }
             yield return null;
         }
@@ -163,46 +178,33 @@ public sealed class SpawningWaveState : MissionState
         return true;
     }
 
-    IEnumerator SpawnEnemies(int number)
-    {
-        var rows = new List<ConfigMissionSpawnEnemyData>();
-        foreach (var row in stateMachine.ConfigMissionSpawnEnemy)
-        {
-            if (row.Wave == number)
-                rows.Add(row);
-        }
-        rows.Sort(static (a, b) => a.DelayTime.CompareTo(b.DelayTime));
-        float timer = 0;
-        while (rows.Count > 0)
-        {
-            timer += Time.DeltaTime;
-            for (int i = rows.Count - 1; i >= 0; i--)
-            {
-                if (timer < rows[i].DelayTime)
-                    continue;
-                var row = rows[i];
-                rows.RemoveAt(i);
-                Facade.SpawnGunnerWithIndex(
-                    true,
-                    row.GunnerAppearType,
-                    row.GunnerPosIndex,
-                    row.RotationOffset,
-                    row.GunnerSuperType,
-                    row.GunnerType,
-                    row.LevelGunner,
-                    row.GunnerGunType,
-                    row.LevelGun,
-                    row.ListGunnerPos,
-                    row.ListCoverFirePos,
-                    row.CutsceneData,
-                    row.DelayShoot,
-                    row.IdForMove,
-                    row.GunnerTargetType
-                );
-            }
-            yield return null;
-        }
-    }
+    IEnumerator SpawnEnemies(int number) =>
+        OnDelay(
+            stateMachine.ConfigMissionSpawnEnemy,
+            number,
+            static r => r.Wave,
+            static r => r.DelayTime,
+            SpawnEnemyRow
+        );
+
+    static void SpawnEnemyRow(ConfigMissionSpawnEnemyData row) =>
+        Facade.SpawnGunnerWithIndex(
+            true,
+            row.GunnerAppearType,
+            row.GunnerPosIndex,
+            row.RotationOffset,
+            row.GunnerSuperType,
+            row.GunnerType,
+            row.LevelGunner,
+            row.GunnerGunType,
+            row.LevelGun,
+            row.ListGunnerPos,
+            row.ListCoverFirePos,
+            row.CutsceneData,
+            row.DelayShoot,
+            row.IdForMove,
+            row.GunnerTargetType
+        );
 
     IEnumerator MoveHero(int number)
     {

@@ -5,7 +5,7 @@ using Corvane.Engine.Maths;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
-using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.DevTools.Authoring;
 

@@ -1,4 +1,3 @@
-using Corvane.Engine;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Device;
 using Corvane.Engine.Rendering.Effects;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine;
 using Corvane.Framework.Utils;
 using Corvane.Game.Tables.Missions;

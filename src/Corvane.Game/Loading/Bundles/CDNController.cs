@@ -1,10 +1,6 @@
-using System.Collections;
 using System.Globalization;
-using Corvane.Engine;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
-using Corvane.Framework.Systems;
 using Corvane.Framework.Utils;
 using Corvane.Game.Hub;
 using Corvane.Game.Tables.Common;

@@ -3,7 +3,6 @@ using System.Globalization;
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
-using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Guns;

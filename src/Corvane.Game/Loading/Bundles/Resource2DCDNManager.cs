@@ -1,6 +1,5 @@
 using System.Collections;
 using Corvane.Engine;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Bundles;

@@ -3,7 +3,6 @@ using System.Globalization;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
-using Corvane.Game.Player;
 using Corvane.Game.Shell;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Common;

@@ -7,9 +7,7 @@ using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
-using Corvane.Game.Storage;
 using Corvane.Game.Tables.Heroes;
-using Corvane.Game.Tutorial;
 
 namespace Corvane.Game.Screens.Battle;
 

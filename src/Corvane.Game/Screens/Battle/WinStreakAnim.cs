@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Corvane.Engine;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;

@@ -1,5 +1,4 @@
 using Corvane.Framework.Views;
-using Corvane.Game.Hub;
 using Corvane.Game.Progression;
 using Corvane.Game.Tables.Popups;
 

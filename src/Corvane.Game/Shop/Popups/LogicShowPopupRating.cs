@@ -1,5 +1,4 @@
 using Corvane.Framework.Views;
-using Corvane.Game.Hub;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Screens.Dialogs.Rating;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane.Game.Hub;
 using Corvane.Game.Player;
 
 namespace Corvane.Game.Shop.Popups;

@@ -4,7 +4,6 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Utils;
 using Corvane.Game.Hub;
-using Corvane.Game.Shell;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Shop;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;

@@ -1,16 +1,15 @@
-using System.Globalization;
-using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.NodeData;
-using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
-using Corvane.Game.Screens.Battle;
 using TutorialStep = Corvane.Framework.Tutorial.Tutorial;
 
 namespace Corvane.Game.Tutorial.Steps;
 
-/// <summary>Ends once the player has moved the aim.</summary>
+/// <summary>
+/// Ends once the player has moved the aim while its panel is up. A drag that came before the panel started would move
+/// the flow on beneath it, and the panel, reading the step then current, would find nothing to show.
+/// </summary>
 public sealed class TutorialDragToAim(TutorialManager? manager, TutorialData data) : TutorialStep(manager, data)
 {
     System.Numerics.Vector3? recorded;
@@ -23,6 +22,11 @@ public sealed class TutorialDragToAim(TutorialManager? manager, TutorialData dat
         if (view is null || !view)
             return;
         var now = view.CrossHairMoveContainer;
+        if (!IsPanelShowing())
+        {
+            recorded = null;
+            return;
+        }
         if (recorded is null)
             recorded = now;
         else if (System.Numerics.Vector3.DistanceSquared(recorded.Value, now) >= 1e-10f)
@@ -30,4 +34,6 @@ public sealed class TutorialDragToAim(TutorialManager? manager, TutorialData dat
     }
 
     public override bool IsDone() => done;
+
+    static bool IsPanelShowing() => TutorialView.IsShowing;
 }

@@ -1,11 +1,7 @@
-using System.Globalization;
-using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.NodeData;
 using Corvane.Game.Battle;
-using Corvane.Game.Heroes;
-using Corvane.Game.Screens.Battle;
 using TutorialStep = Corvane.Framework.Tutorial.Tutorial;
 
 namespace Corvane.Game.Tutorial.Steps;

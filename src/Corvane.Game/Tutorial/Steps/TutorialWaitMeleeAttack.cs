@@ -1,5 +1,3 @@
-using System.Globalization;
-using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.NodeData;

@@ -3,7 +3,6 @@ using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Localisation;
-using Corvane.Game.Player;
 using Corvane.Game.Screens;
 
 namespace Corvane.Game.Tutorial.Story;

@@ -4,7 +4,7 @@ using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 
-namespace Corvane.Game.Zombies;
+namespace Corvane.Game.Zombies.Equipment;
 
 /// <summary>
 /// The police zombie's taser discharge: a crackling arc that leaps from the taser to a point on the target in a

@@ -5,7 +5,7 @@ using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Weapons;
 
-namespace Corvane.Game.Zombies;
+namespace Corvane.Game.Zombies.Equipment;
 
 /// <summary>
 /// Equipment a zombie carries (a baton, a shield, a staff, a taser) with its own colliders. It rides the model

@@ -1,4 +1,4 @@
-namespace Corvane.Game.Zombies;
+namespace Corvane.Game.Zombies.Equipment;
 
 /// <summary>A baton: it takes no damage, and is flung away from the body when its owner dies.</summary>
 public class ZombieEquipmentBaton : ZombieEquipment

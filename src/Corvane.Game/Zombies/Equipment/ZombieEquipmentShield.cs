@@ -2,7 +2,7 @@ using Corvane.Game.Actors;
 using Corvane.Game.Weapons;
 using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
 
-namespace Corvane.Game.Zombies;
+namespace Corvane.Game.Zombies.Equipment;
 
 /// <summary>A shield with HP of its own, a share of its owner's: bullets that hit it spare the owner until it breaks.</summary>
 public class ZombieEquipmentShield : ZombieEquipment

@@ -1,4 +1,4 @@
-namespace Corvane.Game.Zombies;
+namespace Corvane.Game.Zombies.Equipment;
 
 /// <summary>A staff: like the baton, but pushed at the owner's lower body.</summary>
 public class ZombieEquipmentStaff : ZombieEquipment

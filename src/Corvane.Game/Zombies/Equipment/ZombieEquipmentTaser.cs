@@ -1,4 +1,4 @@
-namespace Corvane.Game.Zombies;
+namespace Corvane.Game.Zombies.Equipment;
 
 /// <summary>A taser: dropped straight down when spent or when its owner dies.</summary>
 public class ZombieEquipmentTaser : ZombieEquipment

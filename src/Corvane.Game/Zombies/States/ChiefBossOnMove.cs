@@ -1,6 +1,5 @@
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Graphs;
-using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Zombies.States;
 

@@ -1,43 +1,7 @@
-using System.Numerics;
-using Corvane.Engine.Animation;
-using Corvane.Engine.Animation.Graphs;
-
 namespace Corvane.Game.Zombies.States;
 
 /// <summary>
 /// The hunter's walk to its markers and its run at the hero: the hunter steers, and "IsCanMove" drops when it has
 /// made no headway for half a clip. The remembered time and place carry over to the next walk.
 /// </summary>
-public sealed class HunterOnMove : ZombieStateBehaviour
-{
-    public Zombie? zombie;
-    public float cacheNormalized;
-    public Vector3 cachePosition;
-
-    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
-    {
-        zombie = FindZombie(animator);
-        if (zombie?.Agent is { } agent)
-        {
-            agent.Enabled = true;
-            agent.UpdatePosition = true;
-            agent.UpdateRotation = true;
-        }
-        zombie?.SetAgentIsStopped(false);
-    }
-
-    public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
-    {
-        zombie?.UpdateDestination();
-        float t = stateInfo.NormalizedTime;
-        if (t - cacheNormalized < 0.5f)
-            return;
-        var at = animator.Transform.Position;
-        animator.SetBool(ZombieAnimatorParams.IsCanMove, Vector3.Distance(at, cachePosition) >= 0.2f);
-        cacheNormalized = t;
-        cachePosition = at;
-    }
-
-    public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
-        zombie?.SetAgentIsStopped(true);
-}
+public sealed class HunterOnMove : HeadwayWalk { }

@@ -1,27 +1,4 @@
-using Corvane.Engine.Animation;
-using Corvane.Engine.Animation.Graphs;
-
 namespace Corvane.Game.Zombies.States;
 
 /// <summary>The jumper's death: the body goes to a ragdoll carrying the leap's speed.</summary>
-public sealed class JumperOnDead : ZombieStateBehaviour
-{
-    public ZombieReference? reference;
-
-    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
-    {
-        reference = animator.SceneObject.GetComponent<ZombieReference>();
-        var zombie = reference?.ZombieRef;
-        zombie?.BeginDead();
-        zombie?.StartRagdoll();
-    }
-
-    public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
-    {
-        if (stateInfo.NormalizedTime >= 0.9f)
-            reference?.ZombieRef?.StartRagdoll();
-    }
-
-    public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
-        reference?.DeadDone();
-}
+public sealed class JumperOnDead : LeapRagdollDeath { }

@@ -236,8 +236,8 @@ public class BattleHudTests
                 world.Tick(1 / 60.0);
             Assert.Equal(InGameUIView.MyState.Done, view.State);
 
-            var tried = Weapons
-                .GunManager.GetGunUserEquippedByMissionData(1, Corvane.Game.Utils.LoadoutMissionType.MG)
+            var tried = Corvane
+                .Game.Weapons.GunManager.GetGunUserEquippedByMissionData(1, Corvane.Game.Utils.LoadoutMissionType.MG)
                 .ListGunTry;
             Assert.Equal(isWin ? ["TrialRifle"] : [], tried);
             Assert.Equal(isWin, session.HaveSession(shownKey));

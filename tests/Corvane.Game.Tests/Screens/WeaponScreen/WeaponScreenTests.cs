@@ -8,9 +8,10 @@ using Corvane.Game.Screens;
 using Corvane.Game.Shell;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Guns;
-using Corvane.Game.Tests.Guns;
+using Corvane.Game.Tests.Weapons;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Tests.Screens.WeaponScreen;
 

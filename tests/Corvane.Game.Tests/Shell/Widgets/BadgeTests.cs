@@ -1,4 +1,3 @@
-using Corvane.Engine.Scenes;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;

@@ -1,7 +1,5 @@
 using Corvane.Content.Screens.Shell;
-using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
-using Corvane.Engine.Scenes;
 using Corvane.Framework.Views;
 using Corvane.Game.Online;
 using Corvane.Game.Player;

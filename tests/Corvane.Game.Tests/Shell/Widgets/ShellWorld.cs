@@ -3,7 +3,6 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
-using Corvane.Framework.Events;
 using Corvane.Framework.Systems;
 using Corvane.Framework.Views;
 

@@ -1,4 +1,3 @@
-using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Shop;
 using Corvane.Game.Shop.Popups;

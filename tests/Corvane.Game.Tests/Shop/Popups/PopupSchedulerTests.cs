@@ -1,6 +1,5 @@
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Views;
-using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;
 using Corvane.Game.Shop;

@@ -1,9 +1,7 @@
 using System.Collections;
 using Corvane.Engine.Scenes;
-using Corvane.Framework.Events;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
-using Corvane.Game.Shell;
 
 namespace Corvane.Game.Screens.Dialogs.Downloads;
 

@@ -1,8 +1,5 @@
 using Corvane.Engine.Scenes;
-using Corvane.Framework.Events;
-using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
-using Corvane.Game.Shell;
 
 namespace Corvane.Game.Screens.Dialogs.Downloads;
 

@@ -1,7 +1,5 @@
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
-using Corvane.Framework.Events;
-using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Guns;

@@ -1,7 +1,6 @@
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Events;
-using Corvane.Framework.Views;
 using Corvane.Framework.Views.Widgets;
 
 namespace Corvane.Game.Shell.Widgets.Sounds;

@@ -1,0 +1,73 @@
+using System.Globalization;
+using Corvane.Framework.Tracking;
+using Corvane.Game.Online;
+using Corvane.Services;
+
+namespace Corvane.Game.Analytics;
+
+/// <summary>
+/// Passes events to the cloud application's analytics once the cloud application is ready. Each parameter goes as a
+/// typed value: integers as 64-bit integers, floating-point numbers as 64-bit floats, texts as they are and anything
+/// else as its text. This machine's cloud analytics is the world's analytics service.
+/// </summary>
+public sealed class CloudTrackingService : TrackingServiceBehaviour
+{
+    /// <summary>One typed parameter: <see cref="Value"/> is a <see cref="long"/>, a <see cref="double"/> or a text.</summary>
+    public readonly record struct CloudParameter(string Name, object Value);
+
+    readonly List<CloudParameter> parameterList = [];
+
+    public override bool IsReady() => CloudSystem.Instance is { IsReady: true };
+
+    public override string ServiceName() => TrackingServiceName.Firebase;
+
+    public override string UseServiceKey() => "UseFirebaseTracking";
+
+    protected override void SendTracking(TrackingRecord record)
+    {
+        ConvertToCloudParams(record);
+        if (SceneObject.World.GetService<IAnalytics>() is not { } service)
+            return;
+        var texts = new KeyValuePair<string, string>[parameterList.Count];
+        for (int i = 0; i < texts.Length; i++)
+            texts[i] = new(parameterList[i].Name, Text(parameterList[i].Value));
+        service.LogEvent(record.trackingName, texts);
+    }
+
+    /// <summary>The record's parameters in their order as typed parameters (the list is reused by the next event).</summary>
+    public IReadOnlyList<CloudParameter> ConvertToCloudParams(TrackingRecord record)
+    {
+        parameterList.Clear();
+        foreach (var (key, value) in record.dataBatch)
+            AddParamObject(key, value);
+        return parameterList;
+    }
+
+    public void AddParamObject(string key, object? value) =>
+        parameterList.Add(
+            new(
+                key,
+                value switch
+                {
+                    null => "",
+                    sbyte or byte or short or ushort or int or uint or long => Convert.ToInt64(
+                        value,
+                        CultureInfo.InvariantCulture
+                    ),
+                    ulong u => unchecked((long)u),
+                    float f => (double)f,
+                    double d => d,
+                    string s => s,
+                    _ => value.ToString() ?? "",
+                }
+            )
+        );
+
+    static string Text(object value) =>
+        value switch
+        {
+            long l => l.ToString(CultureInfo.InvariantCulture),
+            double d => d.ToString(CultureInfo.InvariantCulture),
+            _ => (string)value,
+        };
+}
