@@ -69,8 +69,28 @@ public class TopView : BaseView
 
     public override void UpdateView()
     {
+        HideWhileLoading();
         Pri_UpdateValueView();
         base.UpdateView();
+    }
+
+    // The loading screen sits on a lower layer than the bar: while it covers a scene change the bar (and its
+    // back button) stays out of sight and out of reach, and comes back with the screen that the change opens.
+    void HideWhileLoading()
+    {
+        bool loading = Loading.InGameLoading.InGameLoadingView.Instance is not null;
+        var cover = GetComponent<CanvasGroup>();
+        if (cover is null)
+        {
+            if (!loading)
+                return;
+            cover = SceneObject.AddComponent<CanvasGroup>();
+        }
+        if (cover.BlocksRaycasts != loading)
+            return;
+        cover.Alpha = loading ? 0 : 1;
+        cover.BlocksRaycasts = !loading;
+        cover.Interactable = !loading;
     }
 
     public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)

@@ -26,7 +26,7 @@ public static class MainBaseLayout
                         new LabelNode("UI_MainBase_Title", TextStyle.Display) { Shadow = true },
                         new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading)
                         {
-                            Colour = Theme.TextDim,
+                            Colour = Theme.Text,
                             Shadow = true,
                         }
                     )
