@@ -36,6 +36,9 @@ public static class BuffHeroInGameplay
         return data;
     }
 
+    /// <summary>Drops the record of a hero that is gone.</summary>
+    public static void Forget(Hero hero) => dicHero_BuffData.Remove(hero);
+
     public static void RegisterBuff(Hero? hero, BUFF_TYPE buffType, object? objBuff, double buffValue) =>
         GetBuff(hero)?.RegisterBuff(buffType, objBuff, buffValue);
 

@@ -117,6 +117,15 @@ public partial class Hero : Human
     /// <summary>A point ahead of the muzzle that gives the firing direction; null without one.</summary>
     public Transform? GoEndStt => Registered(PosFireStartMineAutoSet.GoEndSttDic);
 
+    /// <summary>A hero that leaves the scene leaves the per-hero registries with it, its battle's objects too.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        PosFireStartMineAutoSet.Forget(this);
+        HeroAutoFire.DicInstance.Remove(this);
+        BuffHeroInGameplay.Forget(this);
+    }
+
     Transform? Registered(Dictionary<Hero, SceneObject> registry) =>
         registry.TryGetValue(this, out var point) && point ? point.Transform : null;
 

@@ -40,7 +40,13 @@ public static partial class MainGameGun
 
     public static GunResourceData? GetGunResourceData() => gunResourceData;
 
-    public static void AddImageMissing(Image image, string gunName) => dicRefreshImage[image] = gunName;
+    /// <summary>Records an image shown with a placeholder; images of closed screens are dropped on the way.</summary>
+    public static void AddImageMissing(Image image, string gunName)
+    {
+        foreach (var gone in dicRefreshImage.Keys.Where(static i => i.IsDestroyed).ToList())
+            dicRefreshImage.Remove(gone);
+        dicRefreshImage[image] = gunName;
+    }
 
     /// <summary>Gives every recorded image that still shows a placeholder its gun's icon again.</summary>
     public static void ImageMissingRefresh()

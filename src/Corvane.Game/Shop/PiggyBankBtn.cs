@@ -36,10 +36,17 @@ public sealed class PiggyBankBtn : Behaviour
         bank.UpdateState();
         RefreshUI();
         refresh ??= RefreshUI;
+        // The refresh above may hide the button, and a hidden button stays subscribed so that it can show itself
+        // again: subscribe once only, and let go when the button goes with its screen.
+        bank.OnPiggyBankStateUpdate -= refresh;
         bank.OnPiggyBankStateUpdate += refresh;
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Unsubscribe();
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    void Unsubscribe()
     {
         if (PiggyBankSystem.IsInstanceValid && refresh is not null)
             PiggyBankSystem.instance.OnPiggyBankStateUpdate -= refresh;

@@ -46,6 +46,14 @@ public class PosFireStartMineAutoSet : Behaviour
         hero.EffectFireMineHero?.UseFireEffect(UseForGunType, IsHaveSpecialFire, hero);
     }
 
+    /// <summary>Drops the points registered for a hero that is gone.</summary>
+    public static void Forget(Hero hero)
+    {
+        GoStartSttDic.Remove(hero);
+        GoEndSttDic.Remove(hero);
+        GoCaseSttDic.Remove(hero);
+    }
+
     /// <summary>A gun model shown again takes the muzzle points back.</summary>
     protected override void OnEnable()
     {

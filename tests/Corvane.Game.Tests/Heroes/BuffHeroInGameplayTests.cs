@@ -1,3 +1,4 @@
+using Corvane.Game.Heroes;
 using static Corvane.Game.Actors.BuffHeroInGameplay;
 
 namespace Corvane.Game.Tests.Heroes;
@@ -48,5 +49,22 @@ public class BuffHeroInGameplayTests
         Assert.True(GetBuff(hero)!.IsHeroImmortal);
         Assert.Null(GetBuff(null));
         RegisterBuff(null, BUFF_TYPE.HERO_IMMORTAL, source, 1); // nothing to throw on
+    }
+
+    [Fact]
+    public void AHeroThatLeavesTheSceneLeavesTheRegistriesWithIt()
+    {
+        var rig = new HeroRig();
+        var hero = rig.Hero;
+        var autoFire = new Corvane.Engine.Scenes.SceneObject(rig.World, "auto");
+        autoFire.Transform.SetParent(hero.Transform, false);
+        autoFire.AddComponent<HeroAutoFire>();
+        RegisterBuff(hero, BUFF_TYPE.HERO_IMMORTAL, new object(), 1);
+        Assert.True(HeroAutoFire.DicInstance.ContainsKey(hero));
+
+        rig.World.Destroy(hero.SceneObject);
+        rig.World.Tick(1.0 / 60);
+        Assert.False(HeroAutoFire.DicInstance.ContainsKey(hero));
+        Assert.False(GetBuff(hero)!.IsHeroImmortal); // a fresh record: the old one went with the hero
     }
 }

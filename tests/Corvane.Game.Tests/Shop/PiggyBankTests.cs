@@ -179,6 +179,32 @@ public sealed class PiggyBankTests : IDisposable
         Assert.Equal((-1, 0, State.Hide), (Single.PiggyBankId, Single.PiggyBankGoldStacked, Bank().State));
         Assert.Equal(0, Bank().CurConfigPiggyBank.index);
     }
+
+    [Fact]
+    public void A_button_hidden_as_it_shows_lets_go_of_the_bank_when_its_screen_goes()
+    {
+        // No bank has started, so the button hides itself while it is being shown.
+        var button = ShowAndDestroyButton();
+        world.Frames(2);
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(button.IsAlive);
+        Bank().UpdateState(); // the bank's update reaches no destroyed button
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference ShowAndDestroyButton()
+    {
+        var root = new Corvane.Engine.Scenes.SceneObject(world.World, "piggy");
+        var button = root.AddComponent<PiggyBankBtn>();
+        world.Frames(1);
+        Assert.False(root.ActiveSelf);
+        world.World.Destroy(root);
+        return new WeakReference(button);
+    }
 }
 
 /// <summary>The piggy bank's dialog: its notified marks, its progress text and the confirmation before losing the bank.</summary>
