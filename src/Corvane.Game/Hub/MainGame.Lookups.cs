@@ -20,6 +20,9 @@ public sealed partial class MainGame
     /// </summary>
     public static string CountryLookupUrl = "";
 
+    /// <summary>Seconds between two looks for a network while the country waits to be asked.</summary>
+    public const float CountryOfflineRetrySeconds = 5f;
+
     /// <summary>The graphics level stored for this install; empty when none.</summary>
     public static string PrefsGraphicSetting
     {
@@ -75,6 +78,11 @@ public sealed partial class MainGame
     {
         if (string.IsNullOrEmpty(CountryLookupUrl))
             yield break;
+        while (IsOffline)
+        {
+            Log.Info("GetCountryCode try to connect Internet ");
+            yield return Wait.RealSeconds(CountryOfflineRetrySeconds);
+        }
         var transport = World.Current.RequireService<IWebTransport>();
         for (int tries = 1; tries <= 3; tries++)
         {
@@ -135,6 +143,7 @@ public sealed partial class MainGame
     public static void RestartGame()
     {
         SoundManager.Instance?.StopBGM();
+        Rules.UnlockOnMissionProgress.ForgetReachedCheckpoint(); // the progress in memory may be another one now
         TopView.CurrentTop?.Action(ReloadMainBaseAction);
     }
 

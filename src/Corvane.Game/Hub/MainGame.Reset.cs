@@ -39,6 +39,7 @@ public sealed partial class MainGame
         UserData.AB_TEST_USER_DATA.Value = new ABTestUserData();
         UserData.INBOX_USER_DATA.Value = new InboxUserData();
         TotalMaxPowerAll.CurRegionSelect = 1;
+        Rules.UnlockOnMissionProgress.ForgetReachedCheckpoint(); // the new game has reached none
 
         quest.ACHIEVEMENT.Init();
         QuestUserDataUtility.LoadingDefaultProgresionQuest();

@@ -236,6 +236,14 @@ public sealed partial class MainGame : Behaviour
         RemoteConfigFromCloud.Instance?.Initiation();
         ABTestWithVariant.CheckClearABTestsInBuild();
         yield return null;
+        if (UserData.SETTING.Value is { } settings)
+        {
+            // A restored or merged record may carry a frame twice; the two starting frames are always owned.
+            settings.ClearFrameOwnerDuplicateValue();
+            settings.ClearAvatarExtentionOwnerDuplicateValue();
+            settings.AddFrameOwned(1);
+            settings.AddFrameOwned(2);
+        }
         if (QuestController.Instance is { } quests)
         {
             quests.RecheckContinueProgressionQuest();

@@ -72,6 +72,7 @@ public sealed class SystemInstall : Behaviour
     {
         Assets.ContentRoot ??= AppContext.BaseDirectory;
         OnlineProcess.Reset();
+        Rules.UnlockOnMissionProgress.ResetState(); // a start begins with no checkpoint found, as a new process does
         var hub = new SceneObject(world, "MainGame");
         world.KeepAlive(hub);
         var mainGame = hub.AddComponent<MainGame>();

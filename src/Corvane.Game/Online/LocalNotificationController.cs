@@ -193,14 +193,38 @@ public sealed class LocalNotificationController : Behaviour
     /// </summary>
     void ShowUnshown()
     {
-        if (Service is not { } service)
+        if (Service is { } service)
+            pendingNotices.AddRange(service.TakeUnshown());
+    }
+
+    readonly List<LocalNotification> pendingNotices = [];
+
+    /// <summary>The notices wait for a screen the player can read them on: the title screen or the menus.</summary>
+    protected override void Update()
+    {
+        if (pendingNotices.Count == 0 || !CanShowNotices())
             return;
-        foreach (var notification in service.TakeUnshown())
+        foreach (var notification in pendingNotices)
         {
             Log.Info("Notification shown in game: " + notification.Title);
             MainGame.ShowDialogMessage(notification.Title, notification.Text, needToTranslate: false);
         }
+        pendingNotices.Clear();
     }
+
+    static bool CanShowNotices()
+    {
+        if (Framework.Views.ViewManager.GetInstance() is not { } views)
+            return false;
+        if (views.GetCurrentView(Framework.Views.ViewLayerType.Main) is Shell.SplashView splash)
+            return splash.BtnStart is { ActiveInHierarchy: true };
+        return Loading.InGameLoading.InGameLoadingView.Instance is null
+            && Screens.Battle.InGameUIView.Instance is null
+            && views.GetCurrentView(Framework.Views.ViewLayerType.Navigation) is not null;
+    }
+
+    /// <summary>Reminders taken from the device that wait for a screen to show on.</summary>
+    public int PendingNotices => pendingNotices.Count;
 
     void FullPass()
     {

@@ -67,6 +67,46 @@ public class InterfaceKitTests
         }
     }
 
+    [Theory]
+    [InlineData("Privacy", false)]
+    [InlineData("Конфиденциальность", true)]
+    public void A_button_label_longer_than_its_plate_shrinks_inside_the_padding(string words, bool shrinks)
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var previous = Texts.Resolver;
+        try
+        {
+            Texts.Resolver = _ => words;
+            var root = InterfaceRoot.Create(world);
+            var button = Ui.Secondary("UI_Settings_Privacy", IconId.Mail).Sized(260, 56).Build(root.Transform);
+            world.Tick(1 / 60.0);
+            world.Tick(1 / 60.0);
+
+            var text = button.GetComponentInChildren<Text>()!;
+            var plate = RectTransform.Of(button).Rect;
+            var label = text.RectTransform.Rect;
+            if (shrinks)
+                Assert.True(text.UsedFontSize < text.FontSize, $"kept {text.UsedFontSize}");
+            else
+                Assert.Equal(text.FontSize, text.UsedFontSize);
+            // The words as drawn stay inside the label, and the label inside the plate's padding.
+            float drawn = text.PreferredWidth * text.UsedFontSize / text.FontSize;
+            Assert.True(
+                drawn <= label.Width + 1,
+                $"{drawn} wide in a label of {label.Width} at {text.UsedFontSize}/{text.FontSize}"
+            );
+            Assert.True(
+                label.Width <= plate.Width - 2 * Spacing.Xl,
+                $"label {label.Width} in a plate of {plate.Width}"
+            );
+        }
+        finally
+        {
+            Texts.Resolver = previous;
+        }
+    }
+
     static void Press(SceneObject root, string name)
     {
         var button = root.GetComponentsInChildren<Button>().Single(b => b.SceneObject.Name == name);

@@ -43,6 +43,20 @@ public sealed class BattleEndLayoutTests : IDisposable
         Assert.Contains(ads, hud.GetComponent<Game.Screens.Battle.InGameUIView>()!.ArrGoShowAds);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheResultRaysShineOnlyOverAWin(bool won)
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        var rewards = hud.GetComponentInChildren<Game.Screens.Battle.ResultBattleRewardUIController>(
+            includeInactive: true
+        )!;
+        rewards.SetReward(won, false, []);
+        Assert.Equal(won, rewards.imgBG!.Enabled);
+    }
+
     [Fact]
     public void TheQuickStartCoverTakesNoInput()
     {

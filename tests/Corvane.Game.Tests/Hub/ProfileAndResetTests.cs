@@ -1,6 +1,8 @@
 using Corvane.Game.Hub;
+using Corvane.Game.Hub.Rules;
 using Corvane.Game.Player;
 using Corvane.Game.Storage;
+using Corvane.Game.Tables.Common;
 using Corvane.Game.Tests.Storage;
 using Corvane.Game.Utils;
 
@@ -112,5 +114,36 @@ public sealed class ProfileAndResetTests
         Assert.Empty(UserData.DRONE.Value.DicDroneEvolution);
         Assert.Empty(UserData.SKINHERO.Value.SkinsHeroUserData);
         Assert.Equal([MainGame.DefaultHeroName], LiveResourceStore.Instance.HeroesUserData.Keys);
+    }
+
+    [Fact]
+    public void AResetGameHasReachedNoCheckpointOfTheOldOne()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        run.Boot();
+        ConfigFeatureUnlock
+            .FromRows([
+                new()
+                {
+                    Order = 10,
+                    Feature = UnlockFeature.Quest,
+                    UnlockAt = "9",
+                    IgnoreCheckpointMissionIDs = [],
+                },
+                new()
+                {
+                    Order = 20,
+                    Feature = UnlockFeature.CheckPointUnlock,
+                    UnlockAt = "2||0",
+                    IgnoreCheckpointMissionIDs = [],
+                },
+            ])
+            .Singleton();
+        UserData.MISSION.Value.CurRegion = 2;
+        Assert.True(UnlockOnMissionProgress.CheckUnlock(UnlockFeature.Quest)); // the top checkpoint is reached
+
+        MainGame.ResetData();
+        Assert.False(UnlockOnMissionProgress.CheckUnlock(UnlockFeature.Quest));
     }
 }

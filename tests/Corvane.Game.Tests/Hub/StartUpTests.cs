@@ -83,4 +83,39 @@ public sealed class StartUpTests
             MainGame.CountryLookupUrl = "";
         }
     }
+
+    [Fact]
+    public void TheCountryIsAskedOnlyOnceTheDeviceIsOnline()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        int asked = 0;
+        ((InProcessWebTransport)run.World.RequireService<IWebTransport>()).Register(
+            "http://geo.test/",
+            _ =>
+            {
+                asked++;
+                return WebResponse.Ok("{\"countryCode\":\"DE\"}");
+            }
+        );
+        MainGame.CountryLookupUrl = "http://geo.test/json";
+        MainGame.Reachability = static () => NetworkReachability.NotReachable;
+        try
+        {
+            run.Boot();
+            run.Frames(200);
+            Assert.Equal(0, asked);
+            Assert.Equal("", UserData.SINGLE.Value.CountryAutoDetect);
+
+            MainGame.Reachability = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
+            run.Frames(360); // the next look comes within five seconds
+            Assert.Equal(1, asked);
+            Assert.Equal("DE", UserData.SINGLE.Value.CountryAutoDetect);
+        }
+        finally
+        {
+            MainGame.CountryLookupUrl = "";
+            MainGame.Reachability = MainGame.DeviceReachability;
+        }
+    }
 }

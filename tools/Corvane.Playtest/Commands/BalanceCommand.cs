@@ -12,10 +12,11 @@ using Corvane.Playtest.Scripts;
 namespace Corvane.Playtest.Commands;
 
 /// <summary>
-/// `balance [MISSION...] [--region N] [--share S] [--out FILE]`: plays each mission headless at its recommended power and at half
-/// of it, with the scripted fight's fixed aim (the chest of the nearest zombie, bursts of 0.6 s, no lead on a runner),
-/// and prints one table row per run: mission, power, result and the minutes the battle took. Every run starts from a
-/// fresh data folder, so one run's guns and winnings never reach the next.
+/// `balance [MISSION...] [--region N] [--share S] [--out FILE]`: plays each mission headless at its recommended power
+/// and at half of it (or at the share S of it), with the scripted fight's fixed aim (the chest of the nearest zombie,
+/// bursts of 0.6 s, no lead on a runner), and prints one table row per run: mission, power, result and the minutes the
+/// battle took. The runs share one data folder of the command's own; the power step sets each run's power whatever
+/// the earlier runs paid.
 /// </summary>
 static class BalanceCommand
 {

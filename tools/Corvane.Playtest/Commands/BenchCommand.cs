@@ -39,9 +39,10 @@ static class BenchCommand
             Print(figure, MeasureFirstBattle(Environment.GetEnvironmentVariable(FirstBattleData)!));
             return 0;
         }
-        if (BattleBench.RunChildPart())
+        if (BattleBench.RunChildPart() || StartupBench.RunChildPart())
             return 0;
         bool met = MeasureBattle();
+        met &= MeasureStartup();
         MeasureFirstBattleInFreshProcesses();
         var (median, p99, allocPerFrame) = MeasureEngineScene();
         Print("engine_scene_step_ms", median);
@@ -87,6 +88,36 @@ static class BenchCommand
                 string.Create(
                     CultureInfo.InvariantCulture,
                     $"{name} {value:0.###} limit {limit.Value:0.###} {(pass ? "pass" : "FAIL")}"
+                )
+            );
+        }
+        return met;
+    }
+
+    /// <summary>The launch and session figures beside their limits; true when each is measured and within it.</summary>
+    static bool MeasureStartup()
+    {
+        var figures = StartupBench.Measure(WindowRun.HasDisplay);
+        foreach (var (name, value) in figures)
+            if (!StartupBench.Limits.Any(limit => limit.Name == name))
+                Print(name, value);
+        bool met = true;
+        foreach (var (name, limit) in StartupBench.Limits)
+        {
+            if (!figures.TryGetValue(name, out double value))
+            {
+                Console.WriteLine(
+                    $"{name} -1 limit {limit.ToString(CultureInfo.InvariantCulture)} FAIL (not measured)"
+                );
+                met = false;
+                continue;
+            }
+            bool pass = value <= limit;
+            met &= pass;
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{name} {value:0.###} limit {limit:0.###} {(pass ? "pass" : "FAIL")}"
                 )
             );
         }

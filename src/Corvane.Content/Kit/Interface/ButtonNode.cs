@@ -87,11 +87,19 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
                 self.Transform
             );
         if (!iconOnly)
-            new LabelNode(LabelKey!, TextStyle.ButtonLabel)
+        {
+            var label = new LabelNode(LabelKey!, TextStyle.ButtonLabel)
             {
                 Colour = ink,
                 Alignment = UiAlignment.MiddleCenter,
             }.Build(self.Transform);
+            // A label longer than its button (a long translation) shrinks to stay inside the plate and clear of
+            // the icon, rather than running over the edges.
+            var text = label.GetComponent<Text>()!;
+            text.MaxSize = text.FontSize;
+            text.MinSize = Theme.Size.Small;
+            text.AutoSize = true;
+        }
         if (KeyCap is { } cap)
         {
             if (MenuKey(cap) is { } key)

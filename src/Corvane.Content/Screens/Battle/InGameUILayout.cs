@@ -257,7 +257,7 @@ public static class InGameUILayout
                 Row(
                         Spacing.M,
                         Heading("UI_Pause_Sensitivity").Fill(),
-                        IconButton(IconId.Back).Named("BtnSensitivityDown"),
+                        IconButton(IconId.Minus).Named("BtnSensitivityDown"),
                         new LabelNode("", TextStyle.Number, literal: true)
                         {
                             Name = "TxtSensitivity",

@@ -165,6 +165,7 @@ public static class SettingMainMenuLayout
                             {
                                 Name = "GODownloaded",
                                 Colour = Theme.Cash,
+                                Alignment = UiAlignment.MiddleRight,
                             }.Width(200)
                         )
                         .Height(56),
@@ -242,6 +243,11 @@ public static class SettingMainMenuLayout
         var view = w.View;
         view.GODownloadAllBundles = w.Obj("GODownloadAllBundles");
         view.GODownloaded = w.Obj("GODownloaded");
+        // A long "all downloaded" ("Tout est téléchargé") shrinks to stay inside the panel.
+        var downloaded = w.Text("GODownloaded");
+        downloaded.AutoSize = true;
+        downloaded.MaxSize = downloaded.FontSize;
+        downloaded.MinSize = 12;
         view.GOGraphicQuality = w.Obj("GOGraphicQuality");
         view.TxtGraphicSettings = w.Text("TxtGraphicSettings");
         view.GOBtnPrev = w.Obj("GOBtnPrev");

@@ -35,9 +35,18 @@ public sealed class UnlockOnMissionProgress : Behaviour
     /// <summary>Forgets the checkpoints found, as at process start.</summary>
     public static void ResetState()
     {
+        ForgetReachedCheckpoint();
+        RefreshUnlockStatusAct = null;
+    }
+
+    /// <summary>
+    /// Forgets the checkpoints found, so that the next check reads them from the progress in memory: after the data
+    /// was reset or replaced by a restored copy, the checkpoint the old progress reached no longer holds.
+    /// </summary>
+    public static void ForgetReachedCheckpoint()
+    {
         highestCheckpoint = default;
         highestArchiveCheckpoint = default;
-        RefreshUnlockStatusAct = null;
     }
 
     public static bool CheckUnlock(UnlockFeature feature)

@@ -73,6 +73,9 @@ public class ResultBattleRewardUIController : Behaviour
         MainGameMission.TryGetCurMissionConfigData(out var row);
         HideWorldBars();
         IsWin = isWin;
+        // The bright rays celebrate a win; a lost battle ends on the plain dark cover.
+        if (imgBG)
+            imgBG!.Enabled = isWin;
         actThis = (isWin ? ActWin : ActLose) + MissionKindPart(row.MissionType);
         bool campaign = MainGame.Instance is not { } game || game.CurBattleType == (int)Game.Battle.BattleType.Campaign;
         if (!campaign)
