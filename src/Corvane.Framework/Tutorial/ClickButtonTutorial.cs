@@ -30,6 +30,9 @@ public class ClickButtonTutorial : Tutorial
     protected readonly ITutorialFactory? tutorialFactory;
     protected readonly IViewManager? viewManager;
     protected IAnimationWait? animationWait;
+
+    // The missing button is told once while this step waits for it, not on every frame it retries.
+    bool warnedInvisible;
     protected float delayTime; // unscaled s
     protected readonly bool showRealButtonWhenFinish;
 
@@ -179,9 +182,12 @@ public class ClickButtonTutorial : Tutorial
             viewPresenter = FindPresenter(view, viewPresenterName);
             if (viewPresenter is null)
             {
-                Log.Warning("Tutorial Warning: " + viewPresenterName + " is invisible");
+                if (!warnedInvisible)
+                    Log.Warning("Tutorial Warning: " + viewPresenterName + " is invisible");
+                warnedInvisible = true;
                 return;
             }
+            warnedInvisible = false;
             InitTutorialPresenter(view, viewPresenter);
         }
         viewManager?.BlockEvent(true);

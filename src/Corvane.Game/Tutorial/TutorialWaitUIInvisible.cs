@@ -1,4 +1,3 @@
-using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.NodeData;
@@ -14,7 +13,7 @@ public sealed class TutorialWaitUIInvisible(TutorialManager? manager, TutorialDa
     protected override void Check(SceneObject? presenter)
     {
         if (presenter is not null && presenter.ActiveInHierarchy)
-            Log.Warning("Tutorial Warning: " + presenterName + " is Visible");
+            Warn(" is Visible");
         else
             isDone = true;
     }

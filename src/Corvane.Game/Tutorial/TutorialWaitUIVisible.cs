@@ -15,6 +15,9 @@ public class TutorialWaitUIVisible : Framework.Tutorial.Tutorial
     protected readonly ViewLayerType layer;
     protected bool isDone;
 
+    // The wait is told once, not on every frame it looks again.
+    protected bool warned;
+
     public TutorialWaitUIVisible(TutorialManager? manager, TutorialData data)
         : base(manager, data)
     {
@@ -52,7 +55,14 @@ public class TutorialWaitUIVisible : Framework.Tutorial.Tutorial
         if (presenter is not null && presenter.ActiveInHierarchy)
             isDone = true;
         else
-            Log.Warning("Tutorial Warning: " + presenterName + " is invisible");
+            Warn(" is invisible");
+    }
+
+    protected void Warn(string state)
+    {
+        if (!warned)
+            Log.Warning("Tutorial Warning: " + presenterName + state);
+        warned = true;
     }
 
     public override bool IsDone() => isDone;

@@ -388,6 +388,35 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_button_is_reported_once_while_the_step_waits_and_found_when_it_shows()
+    {
+        var (real, _, _) = ClickScreen("UI/ClickTest/ClickTest", ViewLayerType.Navigation);
+        real.SetActive(false);
+        List<string> warnings = [];
+        Action<Corvane.Engine.LogLevel, string> sink = (level, text) =>
+        {
+            if (level == Corvane.Engine.LogLevel.Warning && text.Contains("Tutorial Warning", StringComparison.Ordinal))
+                warnings.Add(text);
+        };
+        Corvane.Engine.Log.AddSink(sink);
+        try
+        {
+            var step = StartClickFlow("UI/ClickTest/ClickTest", ViewLayerType.Navigation, new HoleFactory());
+            world.Tick(30);
+            Assert.Equal(ClickTutorialState.InitViewPresenter, step.State);
+            Assert.Equal(["Tutorial Warning: BtnGo is invisible"], warnings);
+
+            real.SetActive(true);
+            world.Tick(4);
+            Assert.Equal(ClickTutorialState.WaitClick, step.State);
+        }
+        finally
+        {
+            Corvane.Engine.Log.RemoveSink(sink);
+        }
+    }
+
+    [Fact]
     public void A_skipped_flow_takes_down_its_click_step_and_hands_input_back()
     {
         var (real, _, _) = ClickScreen("UI/ClickTest/ClickTest", ViewLayerType.Navigation);

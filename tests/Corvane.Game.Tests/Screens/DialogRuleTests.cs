@@ -196,6 +196,41 @@ public sealed class DialogBehaviourTests : IDisposable
         Assert.Equal(bought ? "TestSniper" : null, world.Session.GetSession(nameof(UI_SESSION_NAME.UNLOCK_NEW_GUN)));
     }
 
+    // The purchase result closes from its cross by its own back-key handling: a tap or Escape must close it alone,
+    // not the top bar beneath it as well (that left the screen behind without its back button).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_purchase_result_pops_it_alone(bool escape)
+    {
+        var flow = new Corvane.Framework.Views.NodeData.ViewFlowData();
+        flow.CreateGetView("IAPResult")
+            .SetList(Corvane.Game.Shop.IAPResultView.CloseAction, ["ViewAction|target=Top;action=Pop"]);
+        world.Manager.FlowData = flow;
+        var below = world.Push<DialogMessageActionView>(DialogMessageActionView.Path, ViewLayerType.Top);
+        var result = world.Push<Corvane.Game.Shop.IAPResultView>(
+            Corvane.Game.Shop.IAPResultView.Path,
+            ViewLayerType.Top
+        );
+        world.Frames(2);
+
+        if (escape)
+        {
+            var input = world.World.RequireService<Corvane.Engine.Device.InputDevice>();
+            input.SetKey(Corvane.Engine.Device.Key.Escape, true);
+            world.Frames(1);
+            input.SetKey(Corvane.Engine.Device.Key.Escape, false);
+        }
+        else
+            result
+                .SceneObject.GetComponentsInChildren<Corvane.Engine.UI.Controls.Button>(true)
+                .Single(b => b.SceneObject.Name == "Close")
+                .OnClick.Invoke();
+        world.Frames(3);
+
+        Assert.Equal([below], world.Views(ViewLayerType.Top));
+    }
+
     [Fact]
     public void Escape_answers_only_the_top_dialog()
     {

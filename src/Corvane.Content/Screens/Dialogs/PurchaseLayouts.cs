@@ -41,7 +41,7 @@ static class PurchaseLayouts
                 v.ShopCrateItemRectContent = cards.SceneObject.GetComponent<RectTransform>();
                 v.ImgEffect = Shine(cards.SceneObject);
                 w.Click("BtnOK", static v => v.OnOK());
-                w.Click("Close", static v => v.OnOSBackKey(), backKey: true);
+                w.BackKey("Close");
             }
         );
 

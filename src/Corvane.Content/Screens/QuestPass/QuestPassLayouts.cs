@@ -450,7 +450,7 @@ public static class QuestPassLayouts
                 v.btnSub1 = w.Click("BtnSub1", static x => x.AddBuyTier(-1));
                 v.btnSub10 = w.Click("BtnSub10", static x => x.AddBuyTier(-10));
                 w.Click("BtnConfirm", static x => x.ConfirmBuyTier());
-                w.Click("Close", static x => x.OnOSBackKey(), backKey: true);
+                w.BackKey("Close");
             }
         );
 
