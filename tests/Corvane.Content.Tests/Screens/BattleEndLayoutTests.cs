@@ -60,8 +60,14 @@ public sealed class BattleEndLayoutTests : IDisposable
     [Fact]
     public void ABattleGrantNamesItsPlaceForTheCurrencyReports()
     {
-        Game.Tables.Missions.ConfigMission
-            .FromRows([new() { Id = 1001, Region = 1, MissionType = Game.Tables.Missions.MissionType.Main_AR }])
+        Game.Tables.Missions.ConfigMission.FromRows([
+                new()
+                {
+                    Id = 1001,
+                    Region = 1,
+                    MissionType = Game.Tables.Missions.MissionType.Main_AR,
+                },
+            ])
             .Singleton();
         Game.Player.UserData.MISSION.Value = new Game.Player.MissionUserData { CurMission = 1001 };
         try
