@@ -5,6 +5,7 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Analytics;
 using Corvane.Game.Heroes;
 using Corvane.Game.Progression;
 using Corvane.Game.Screens;
@@ -586,6 +587,8 @@ public static class InGameUILayout
         var adsRewards = ads.AddComponent<ResultBattleRewardUIController>();
         adsRewards.IsAds = true;
         adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
+        rewards.currencyChangePosition = rewards.SceneObject.AddComponent<CurrencyChangePosition>();
+        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePosition>();
         view.ResultBattleRewardUIController = rewards;
         view.ResultBattleRewardUIControllerAds = adsRewards;
         view.ArrGoShowAds = [ads];
