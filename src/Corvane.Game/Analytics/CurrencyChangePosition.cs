@@ -19,13 +19,21 @@ public class CurrencyChangePosition : Behaviour
     /// <summary>The registered tags, in registration order.</summary>
     public static IReadOnlyList<CurrencyChangePosition> PositionStack => positionStack;
 
-    /// <summary>The name of the last registered tag that is active in the scene; empty when there is none.</summary>
+    /// <summary>
+    /// The name of the last registered tag that is active in the running world's scene; empty when there is none.
+    /// A tag left behind by an ended world does not count.
+    /// </summary>
     public static string CurrentPosition
     {
         get
         {
+            var world = World.CurrentOrNull;
             for (int i = positionStack.Count - 1; i >= 0; i--)
-                if (positionStack[i] is { IsDestroyed: false } tag && tag.SceneObject.ActiveInHierarchy)
+                if (
+                    positionStack[i] is { IsDestroyed: false } tag
+                    && ReferenceEquals(tag.SceneObject.World, world)
+                    && tag.SceneObject.ActiveInHierarchy
+                )
                     return tag.PositionName;
             return "";
         }
@@ -48,6 +56,9 @@ public class CurrencyChangePosition : Behaviour
 
     protected void Register()
     {
+        // A tag listed by an ancestor before it ever woke has no destroy hook to take it out again; without this the
+        // list would hold every such screen, and the screen's whole tree with it, after the screen is gone.
+        positionStack.RemoveAll(static tag => tag.IsDestroyed);
         var ancestors = new List<SceneObject>();
         for (var t = SceneObject.Transform.Parent; t is not null; t = t.Parent)
             ancestors.Add(t.SceneObject);
