@@ -50,6 +50,7 @@ public static class ContentCatalogue
         Zombies.ZombieAssets.Register();
         Zombies.ZombieToolAssets.Register();
         Drones.DroneAssets.Register();
+        Drones.DroneImages.Register();
         Soldiers.SoldierAssets.Register();
         Workers.WorkerAssets.Register();
         Screens.Battle.InGameUILayout.Register();

@@ -12,8 +12,8 @@ namespace Corvane.Content.Battle;
 
 /// <summary>
 /// The battle logic that a battle scene adds when a battle starts: the facade with its state record, spawner and
-/// pools, the mission driver under the marker root, the time-scale channels, the cutscene and end-of-battle
-/// cameras and the combo counter. Registered as "Battle/BattleLogic".
+/// pools, the mission driver under the marker root, the time-scale channels, the gun perks, the cutscene and
+/// end-of-battle cameras and the combo counter. Registered as "Battle/BattleLogic".
 /// </summary>
 public static class BattleLogic
 {
@@ -38,6 +38,7 @@ public static class BattleLogic
         var spawner = root.AddComponent<GameStateGraphFunction>();
         root.AddComponent<TimeScaleHolding>();
         root.AddComponent<AffectBuffController>();
+        root.AddComponent<Game.Weapons.GunEffectSystem>(); // the battle guns' perks register here
         EffectObjectTemplates.Build(root);
         root.AddComponent<ComboController>().Display = root.AddComponent<ComboIconDisplay>();
         SkinPerkTemplates.Build(root);

@@ -5,6 +5,7 @@ using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Hub;
+using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Weapons;
 
@@ -16,9 +17,6 @@ namespace Corvane.Game.Heroes;
 /// </summary>
 public class HeroUpdateSkinRealTime : Behaviour
 {
-    /// <summary>Skin bundles are registered under this folder + the bundle name.</summary>
-    public const string BundleFolder = "HeroSkins/";
-
     public Hero? Hero;
     public bool IsResetSkin = true;
 
@@ -39,42 +37,43 @@ public class HeroUpdateSkinRealTime : Behaviour
 
     public string CurNameSkinBundle => curNameSkinBundle;
 
-    /// <summary>The hero's current skin bundle; empty when the skin names none.</summary>
+    /// <summary>The hero's current skin bundle, then its skin-perk bundle when it has one.</summary>
     public static List<string> GetBundleSkinByHero(string heroName)
     {
-        var names = new List<string>(2);
-        string skin = MainGameHeroSkin.GetCurFragmentSkinHero(heroName);
-        if (ConfigHeroSkinGeneral.Instance?.Index_FragmentSkinHero.TryGetValue(skin, out var row) == true)
-            names.Add(row.ResourceNameSkin ?? "");
+        var names = new List<string>(2) { MainGameHeroSkin.GetCurBundleSkinHero(heroName) };
+        if (MainGameHeroSkin.GetCurSkinPerkBundleByHero(heroName) is { Length: > 0 } perk)
+            names.Add(perk);
         return names;
     }
 
     /// <summary>Chooses the skin bundle of the hero (or takes the given one) and loads it.</summary>
     public void ResetSkinned(string heroName, string bundleName)
     {
+        bool fromServer = MainGame.CDNDebugType == CDN_DEBUG_TYPE.DOWNLOAD_FROM_SERVER_CDN;
         if (string.IsNullOrEmpty(bundleName))
         {
             var names = GetBundleSkinByHero(heroName);
             if (names.Count == 0)
                 return;
             bundleName = names[0];
+            // The skin-perk bundle comes along so that the perk's objects are ready when it fires.
+            if (fromServer && names.Count > 1 && names[1].Length > 0)
+                CDNController.Download(names[1], null, "");
         }
         if (string.IsNullOrEmpty(bundleName))
             return;
         curNameSkinBundle = bundleName;
-        // Every skin ships inside the game: the bundle is read at once.
-        CallBackDownloadDone("", bundleName);
+        if (fromServer)
+            CDNController.Download(bundleName, CallBackDownloadDone, "");
+        else
+            CallBackDownloadDone("", bundleName);
     }
 
     public void CallBackDownloadDone(string note, string bundleName)
     {
         if (!this)
             return;
-        string path = BundleFolder + curNameSkinBundle;
-        // A skin without its own bundle keeps the template's model.
-        if (!Assets.IsRegistered(path))
-            return;
-        SetSkinForHero(Assets.Load<HeroSkinBundle>(path));
+        SetSkinForHero(ResourceBundleCachedCDN.GetHeroSkinBundle(curNameSkinBundle));
     }
 
     public void SetSkinForHero(HeroSkinBundle? bundle)

@@ -1,8 +1,5 @@
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
-using Corvane.Game.Hub;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Corvane.Game.Online;
 
@@ -59,33 +56,12 @@ public sealed class ShowDynamicBreakingChangeController : Behaviour
     /// <summary>No step follows a fetch.</summary>
     public void ProcessFetchComplete() { }
 
-    /// <summary>
-    /// True only for a window with all three members, both ends well formed, "to" not below "from", "enable" exactly
-    /// "true", and this version inside it, ends included. A text that is not JSON counts as one without the members.
-    /// </summary>
+    /// <summary>On only for a well-formed window, switched on, that holds this version (ends included).</summary>
     public void Pri_ParseRemoteData(string configString, string? appVersion = null)
     {
-        IsShowDynamicBreakingChangeFromRemoteConfig = false;
-        JObject? value;
-        try
-        {
-            value = string.IsNullOrWhiteSpace(configString) ? null : JToken.Parse(configString) as JObject;
-        }
-        catch (JsonException)
-        {
-            return;
-        }
-        if (
-            value is null
-            || value["from"] is not JValue from
-            || value["to"] is not JValue to
-            || value["enable"] is not JValue enable
-        )
-            return;
-        int low = MainGame.ConvertStringVersionToInt(from.ToString());
-        int high = MainGame.ConvertStringVersionToInt(to.ToString());
-        int cur = MainGame.ConvertStringVersionToInt(appVersion ?? BuildInfo.BuildVersion);
-        IsShowDynamicBreakingChangeFromRemoteConfig =
-            low > 0 && high > 0 && high >= low && enable.ToString() == "true" && low <= cur && cur <= high;
+        IsShowDynamicBreakingChangeFromRemoteConfig = RemoteVersionWindow.Holds(
+            configString,
+            appVersion ?? BuildInfo.BuildVersion
+        );
     }
 }

@@ -1,8 +1,5 @@
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Bundles;
-using Corvane.Game.Hub;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Corvane.Game.Online;
 
@@ -51,27 +48,6 @@ public sealed class ShowFullIAPController : Behaviour
     /// <summary>On only for a well-formed window, switched on, that holds this build's version (ends included).</summary>
     public void Pri_ParseRemoteData(string configString)
     {
-        IsShowFullIAPFromRemoteConfig = false;
-        JObject? value;
-        try
-        {
-            value = string.IsNullOrWhiteSpace(configString) ? null : JToken.Parse(configString) as JObject;
-        }
-        catch (JsonException)
-        {
-            return;
-        }
-        if (
-            value is null
-            || value["from"] is not JValue from
-            || value["to"] is not JValue to
-            || value["enable"] is not JValue enable
-        )
-            return;
-        int low = MainGame.ConvertStringVersionToInt(from.ToString());
-        int high = MainGame.ConvertStringVersionToInt(to.ToString());
-        int cur = MainGame.ConvertStringVersionToInt(BuildInfo.BuildVersion);
-        IsShowFullIAPFromRemoteConfig =
-            low > 0 && high > 0 && high >= low && enable.ToString() == "true" && low <= cur && cur <= high;
+        IsShowFullIAPFromRemoteConfig = RemoteVersionWindow.Holds(configString, BuildInfo.BuildVersion);
     }
 }

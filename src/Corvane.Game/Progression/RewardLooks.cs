@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Corvane.Engine.UI;
+using Corvane.Game.Actors.Drones;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
@@ -57,7 +58,7 @@ public static class RewardLooks
             ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF) is { } asset
             && asset.GetSpriteByID(droneId) is { } sprite
         )
-            image.Sprite = sprite;
+            DronePicture.Show(image, sprite);
     }
 
     /// <summary>The icon of a reward: hero and skin avatars, gun pictures, the named icon or the kind's own.</summary>

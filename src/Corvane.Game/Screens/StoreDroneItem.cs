@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Actors.Drones;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
@@ -29,9 +30,6 @@ public class StoreDroneItem : Behaviour
     public Text? TxtLevel;
     public Text? TxtEquipped;
     public Image? Icon;
-
-    /// <summary>The drone rendered from its model, shown in the icon's place when the drone has no picture asset.</summary>
-    public RawImage? Picture;
     public Image? IconDroneType;
 
     /// <summary>The selection glow.</summary>
@@ -89,27 +87,9 @@ public class StoreDroneItem : Behaviour
 
     public void Refresh() => SetInternalData();
 
-    /// <summary>
-    /// The drone's picture asset when it has one; otherwise its model rendered into a picture; without either the
-    /// layout's drawn drone stays.
-    /// </summary>
-    void ShowPicture(ConfigDroneData row)
-    {
-        var asset = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "");
-        var sprite = asset.GetDroneImageCFStructByID(row.ID).Image;
-        var rendered = sprite is null && Picture is not null ? DroneCardPictures.Get(SceneObject.World, row) : null;
-        if (Icon is not null)
-        {
-            if (sprite is not null)
-                Icon.Sprite = sprite;
-            Icon.SceneObject.SetActive(rendered is null);
-        }
-        if (Picture is not null)
-        {
-            Picture.RenderTarget = rendered;
-            Picture.SceneObject.SetActive(rendered is not null);
-        }
-    }
+    /// <summary>The drone's picture from its image asset; without one the layout's drawn drone stays.</summary>
+    void ShowPicture(ConfigDroneData row) =>
+        DronePicture.Show(Icon, ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "").GetSpriteByID(row.ID));
 
     public void OnBtnSelectClick()
     {

@@ -61,6 +61,12 @@ public partial class WeaponUIView : BaseView
 
     /// <summary>The chosen gun rendered from its model; in place of <see cref="ImgGun"/> when there is a picture.</summary>
     public RawImage? ImgGunLive;
+
+    /// <summary>The big picture's animation: the next gun comes in from the side of the list it was picked on.</summary>
+    public Engine.Animation.Players.ClipPlayer? AnimMainGun;
+
+    public const string ClipGunFromAbove = "UI_StoreGun_Top",
+        ClipGunFromBelow = "UI_StoreGun_Down";
     public Image? ImgGunTypeRequire;
     public Image? GunAbilityIcon;
     public SceneObject? GoBtnDownload;
@@ -350,6 +356,11 @@ public partial class WeaponUIView : BaseView
 
     public void RefreshUI(Transform cardTransform, GunConfigData row, int position, bool upgrade)
     {
+        if (row.GunName != curShowingNameStt && AnimMainGun is { } anim)
+        {
+            anim.Stop();
+            anim.Play(p_selectIndex >= 0 && position > p_selectIndex ? ClipGunFromBelow : ClipGunFromAbove);
+        }
         if (position >= 0)
             p_selectIndex = position;
         if (GoHighLight is { } highlight)
@@ -398,6 +409,12 @@ public partial class WeaponUIView : BaseView
             RefreshMissionRequirement();
 
         RefreshAbility(row);
+        // The upgrade arrow belongs to the suggested gun; another gun in view takes it away.
+        if (
+            suggestBattle.ConfigMissionData.Id > 0
+            && !string.Equals(suggestBattle.GunName, curGunStatConfigData.GunName, StringComparison.OrdinalIgnoreCase)
+        )
+            QlTutorialManager.HideSuggest();
         RefreshUICheat(upgrade);
     }
 

@@ -4,6 +4,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Events;
 using Corvane.Framework.Views;
+using Corvane.Game.Actors.Drones;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
@@ -50,14 +51,11 @@ public class DialogBuyDroneCompleteView : BaseView
             if (TxtName is not null)
                 TxtName.Value = LocalizationManager.Instance?.GetLocalizedValue(row.Name ?? "") ?? row.Name ?? "";
             var record = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "").GetDroneImageCFStructByID(iD);
-            // Without its picture the drone keeps the dialog's drawn drone icon; this build ships no drone pictures,
-            // so a missing one is worth a warning, not a failure.
-            if (record.Image is null)
-                Log.Warning("Drone Image is null " + iD.ToString(CultureInfo.InvariantCulture));
-            else if (Icon is not null)
+            if (record == default)
+                Log.Error("Drone Image is null " + iD.ToString(CultureInfo.InvariantCulture));
+            else if (DronePicture.Show(Icon, record.Image))
             {
-                Icon.Sprite = record.Image;
-                Icon.SetNativeSize();
+                Icon!.SetNativeSize();
                 effect = MainGame.CreateNormalDrone2DEffect(record, Icon.Transform);
             }
         }

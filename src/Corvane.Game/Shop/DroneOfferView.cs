@@ -5,6 +5,7 @@ using Corvane.Engine.UI;
 using Corvane.Framework.Events;
 using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
+using Corvane.Game.Actors.Drones;
 using Corvane.Game.Ads;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
@@ -219,14 +220,13 @@ public class DroneOfferView : BaseView
                 .GetDroneImageCFStructByID(droneId);
             if (IconDrone is not null)
             {
-                IconDrone.Sprite = record.Image ?? IconDrone.Sprite;
+                DronePicture.Show(IconDrone, record.Image);
                 if (!goEffect1)
                     goEffect1 = MainGame.CreateNormalDrone2DEffect(record, IconDrone.Transform);
                 if (MainGameDrone.IsAwaken(row) && !goEffect2)
                     goEffect2 = MainGame.CreateAwakenDrone2DEffect(record, IconDrone.Transform);
             }
-            if (IconStepLast is not null)
-                IconStepLast.Sprite = record.Image ?? IconStepLast.Sprite;
+            DronePicture.Show(IconStepLast, record.Image);
         }
         if (TxtNameDrone is not null)
             TxtNameDrone.Value = droneName;

@@ -571,33 +571,8 @@ public class Halvex : Zombie
 
     // ----- Hits and death -----
 
-    public override void PlayAnimBeHitOnBehit(ColliderType colliderType, DamageSubject damageSubject)
-    {
-        if (
-            damageSubject
-            is DamageSubject.ChemistryBarrel
-                or DamageSubject.IgnoreZombieBehitAnim
-                or DamageSubject.PerkIgnoreZombieBehitAnim
-        )
-            return;
-        var animator = AnimatorRef;
-        if (attacking)
-        {
-            if (!(HunterJumpRef && HunterJumpRef!.Enabled))
-                return;
-            if (cacheCurHPTriggerStepback - CurHP < MaxHP * PercentTriggerStepback)
-                return;
-            cacheCurHPTriggerStepback = CurHP;
-        }
-        else
-        {
-            if (cacheCurHPTriggerBehit - CurHP < MaxHP * PercentTriggerBehit)
-                return;
-            cacheCurHPTriggerBehit = CurHP;
-        }
-        if (animator is not null && !animator.GetBool(ZombieAnimatorParams.IsBehit))
-            animator.SetBool(ZombieAnimatorParams.IsBehit, true);
-    }
+    public override void PlayAnimBeHitOnBehit(ColliderType colliderType, DamageSubject damageSubject) =>
+        PlayLeaperBehit(damageSubject, attacking, HunterJumpRef && HunterJumpRef!.Enabled);
 
     /// <summary>
     /// A flinch on the ground. A hunter hit on its run at the hero gives its attack booking back, so that two

@@ -614,4 +614,35 @@ public partial class Zombie
         if (value >= 1)
             isTransitionLoseLeg = false;
     }
+
+    /// <summary>
+    /// The flinch of a zombie that leaps at the hero: while attacking it steps back only with its leap on and once it
+    /// has lost its stepback share of health since the last one; otherwise it flinches once it has lost its be-hit
+    /// share since the last flinch. Barrels and the kinds of damage that ignore the flinch never trigger it.
+    /// </summary>
+    protected void PlayLeaperBehit(DamageSubject damageSubject, bool attacking, bool leapEnabled)
+    {
+        if (
+            damageSubject
+            is DamageSubject.ChemistryBarrel
+                or DamageSubject.IgnoreZombieBehitAnim
+                or DamageSubject.PerkIgnoreZombieBehitAnim
+        )
+            return;
+        if (attacking)
+        {
+            if (!leapEnabled || cacheCurHPTriggerStepback - CurHP < MaxHP * PercentTriggerStepback)
+                return;
+            cacheCurHPTriggerStepback = CurHP;
+        }
+        else
+        {
+            if (cacheCurHPTriggerBehit - CurHP < MaxHP * PercentTriggerBehit)
+                return;
+            cacheCurHPTriggerBehit = CurHP;
+        }
+        var animator = AnimatorRef;
+        if (animator is not null && !animator.GetBool(ZombieAnimatorParams.IsBehit))
+            animator.SetBool(ZombieAnimatorParams.IsBehit, true);
+    }
 }

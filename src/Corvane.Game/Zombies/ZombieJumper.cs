@@ -233,33 +233,8 @@ public class ZombieJumper : Zombie
 
     Transform RootTransform => JumperJumpRef ? JumperJumpRef!.Transform : Transform;
 
-    public override void PlayAnimBeHitOnBehit(ColliderType colliderType, DamageSubject damageSubject)
-    {
-        if (
-            damageSubject
-            is DamageSubject.ChemistryBarrel
-                or DamageSubject.IgnoreZombieBehitAnim
-                or DamageSubject.PerkIgnoreZombieBehitAnim
-        )
-            return;
-        var animator = AnimatorRef;
-        if (attacking)
-        {
-            if (!(JumperJumpRef && JumperJumpRef!.Enabled))
-                return;
-            if (cacheCurHPTriggerStepback - CurHP < MaxHP * PercentTriggerStepback)
-                return;
-            cacheCurHPTriggerStepback = CurHP;
-        }
-        else
-        {
-            if (cacheCurHPTriggerBehit - CurHP < MaxHP * PercentTriggerBehit)
-                return;
-            cacheCurHPTriggerBehit = CurHP;
-        }
-        if (animator is not null && !animator.GetBool(ZombieAnimatorParams.IsBehit))
-            animator.SetBool(ZombieAnimatorParams.IsBehit, true);
-    }
+    public override void PlayAnimBeHitOnBehit(ColliderType colliderType, DamageSubject damageSubject) =>
+        PlayLeaperBehit(damageSubject, attacking, JumperJumpRef && JumperJumpRef!.Enabled);
 
     public override Vector3 GetAimPosition(ZombiePartType part) =>
         pelvis ? pelvis!.Position : base.GetAimPosition(part);

@@ -42,6 +42,7 @@ public class BattleLogicTests
             var effect = controller!.SpawnEffectObject(kind, default, new ExplosivesObjectData());
             Assert.True(effect is not null && effect.GrenadeEffectObjectType == kind, $"{kind} has no template");
         }
+        world.DestroyImmediate(root); // its first-wins singletons do not outlive the test
     }
 
     [Fact]
@@ -70,5 +71,26 @@ public class BattleLogicTests
         // The bullet waits out of sight for its flight.
         Assert.False(logic.Transform.FindDeep("Bullet")!.SceneObject.ActiveSelf);
         world.DestroyImmediate(logic); // its first-wins singletons do not outlive the test
+    }
+
+    [Fact]
+    public void TheBattleCarriesTheGunPerkSystemThatTheBattleGunsRegisterWith()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        EffectAssets.Register();
+        PropAssets.Register();
+        BattleLogic.Register();
+        var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+
+        var perks = GunEffectSystem.Instance;
+        Assert.NotNull(perks);
+        Assert.Same(logic, perks.SceneObject);
+        var data = new EffectPerkData();
+        Assert.IsType<GunEffectKILL_PIERCING>(
+            perks.InitGunEffect(null, data, null, Game.Tables.Guns.GUN_EFFECT.KILL_PIERCING)
+        );
+        world.DestroyImmediate(logic);
+        Assert.Null(GunEffectSystem.Instance); // the next battle's takes over
     }
 }

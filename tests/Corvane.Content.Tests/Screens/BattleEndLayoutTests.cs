@@ -58,6 +58,46 @@ public sealed class BattleEndLayoutTests : IDisposable
     }
 
     [Fact]
+    public void ABattleGrantNamesItsPlaceForTheCurrencyReports()
+    {
+        Game.Tables.Missions.ConfigMission.FromRows([
+                new()
+                {
+                    Id = 1001,
+                    Region = 1,
+                    MissionType = Game.Tables.Missions.MissionType.Main_AR,
+                },
+            ])
+            .Singleton();
+        Game.Player.UserData.MISSION.Value = new Game.Player.MissionUserData { CurMission = 1001 };
+        try
+        {
+            InGameUILayout.Register();
+            var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+            var rewards = hud.GetComponentInChildren<Game.Screens.Battle.ResultBattleRewardUIController>(
+                includeInactive: true
+            )!;
+            Assert.Equal("in_game_ui", Game.Analytics.CurrencyChangePosition.CurrentPosition); // the screen's own
+            for (var t = rewards.SceneObject.Transform; t is not null; t = t.Parent)
+                t.SceneObject.SetActive(true);
+            rewards.SetReward(true, true, []);
+            Assert.Equal("end_battle_main", Game.Analytics.CurrencyChangePosition.CurrentPosition);
+        }
+        finally
+        {
+            Framework.Systems.FrameworkProcess.Reset();
+        }
+    }
+
+    [Theory]
+    [InlineData("WeaponUI", "weapon_ui")]
+    [InlineData("DialogSuggestionResourceIAP", "dialog_suggestion_resource_iap")]
+    [InlineData("IAPStore", "iap_store")]
+    [InlineData("StoreDrone", "store_drone")]
+    public void AScreenNamesItsCurrencyPlaceAfterItsView(string view, string place) =>
+        Assert.Equal(place, Content.Screens.Shell.CurrencyPlaceTag.PlaceName(view));
+
+    [Fact]
     public void TheQuickStartCoverTakesNoInput()
     {
         LoadingLayouts.Register();

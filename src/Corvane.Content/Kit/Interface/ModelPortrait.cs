@@ -6,6 +6,7 @@ using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 
 namespace Corvane.Content.Kit.Interface;
 
@@ -89,9 +90,12 @@ public static class ModelPortrait
     /// A drone from its battle template, seen from a little above and to its front left and framed on its parts. Its
     /// behaviours stay off: the picture is of the model standing still, not of a drone looking for its hero.
     /// </summary>
-    public static RenderTarget Drone(World world, Template template, int width = 300, int height = 260)
+    public static RenderTarget Drone(World world, Template template, int width = 300, int height = 260) =>
+        DroneShot(world, template, width, height, out _);
+
+    static RenderTarget DroneShot(World world, Template template, int width, int height, out SceneObject studio)
     {
-        var studio = Studio(world, "Card " + template.Name);
+        studio = Studio(world, "Card " + template.Name);
         var drone = template.Instantiate(world);
         foreach (var behaviour in drone.GetComponentsInChildren<Behaviour>(true))
             if (behaviour is Corvane.Game.Actors.Drone or Corvane.Engine.Navigation.NavAgent)
@@ -107,6 +111,23 @@ public static class ModelPortrait
         float size = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
         float distance = size * 0.5f / MathF.Tan(13 * MathF.PI / 180) * 0.72f; // a wide card: its height frames the model
         return Shoot(studio, bounds.Center, distance, fov: 26, width, height);
+    }
+
+    /// <summary>
+    /// A drone's picture as a sprite, for icons and dialogs that show images rather than live targets: the same view
+    /// as <see cref="Drone"/>, read back into the sprite's texture once the picture has settled, after which the
+    /// studio is taken down. Its studio outlives scene loads, so a picture asked for during a loading screen still
+    /// gets drawn. Without a renderer (headless) the texture stays clear.
+    /// </summary>
+    public static Sprite DronePicture(World world, Template template, string name, int width = 300, int height = 260)
+    {
+        var texture = new Texture2D(width, height, name);
+        var rt = DroneShot(world, template, width, height, out var studio);
+        rt.ReadBack = texture;
+        world.KeepAlive(studio);
+        if (studio.GetComponentInChildren<StudioShutter>() is { } shutter)
+            shutter.Keep = texture;
+        return Sprite.Create(texture);
     }
 
     /// <summary>The box round every mesh under <paramref name="root"/>, relative to <paramref name="origin"/>.</summary>
@@ -211,19 +232,43 @@ public static class ModelPortrait
             SetLayer(child);
     }
 
-    /// <summary>Stops the studio camera once its picture has settled; the target keeps what was drawn last.</summary>
+    /// <summary>
+    /// Stops the studio camera once its picture has settled; the target keeps what was drawn last. A studio that
+    /// keeps its picture in a texture asks for the read-back with its last draw and is taken down once it came.
+    /// </summary>
     sealed class StudioShutter : Behaviour
     {
         const int Draws = 4;
 
         public RenderTarget? Target { get; set; }
 
+        /// <summary>The texture the settled picture is read back into; none for a live target.</summary>
+        public Texture2D? Keep { get; set; }
+
+        int keptVersion = -1;
+
         protected override void LateUpdate()
         {
             if (Target is null || GetComponent<Camera>() is not { Enabled: true } camera)
                 return;
-            if (Target.DrawCount >= Draws)
+            if (Keep is null)
+            {
+                if (Target.DrawCount >= Draws)
+                    camera.Enabled = false;
+                return;
+            }
+            if (keptVersion < 0 && Target.DrawCount >= Draws - 1)
+            {
+                keptVersion = Keep.Version;
+                Target.ReadBackRequested = true;
+            }
+            else if (keptVersion >= 0 && Keep.Version != keptVersion)
+            {
                 camera.Enabled = false;
+                var studio = Transform.Parent?.SceneObject;
+                if (studio is not null)
+                    SceneObject.World.Destroy(studio);
+            }
         }
     }
 }

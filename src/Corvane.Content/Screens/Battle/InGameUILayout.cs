@@ -5,6 +5,7 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Analytics;
 using Corvane.Game.Heroes;
 using Corvane.Game.Progression;
 using Corvane.Game.Screens;
@@ -357,7 +358,9 @@ public static class InGameUILayout
                             Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170))
                                 .Named("Rewards")
                                 .Height(180),
-                            Row(Spacing.M, Primary("UI_Watch_Bonus").Named("BtnWatchAds")).Named("AdsPanel"),
+                            // A video's bonus is the extra; CONTINUE stays the one main action.
+                            Row(Spacing.M, Secondary("UI_Watch_Bonus", IconId.Ticket).Named("BtnWatchAds"))
+                                .Named("AdsPanel"),
                         ]
                     )
                     {
@@ -586,6 +589,8 @@ public static class InGameUILayout
         var adsRewards = ads.AddComponent<ResultBattleRewardUIController>();
         adsRewards.IsAds = true;
         adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
+        rewards.currencyChangePosition = rewards.SceneObject.AddComponent<CurrencyChangePosition>();
+        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePosition>();
         view.ResultBattleRewardUIController = rewards;
         view.ResultBattleRewardUIControllerAds = adsRewards;
         view.ArrGoShowAds = [ads];

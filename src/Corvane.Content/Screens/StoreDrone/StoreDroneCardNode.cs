@@ -43,22 +43,14 @@ public sealed class StoreDroneCardNode : UiNode
 
         var icon = Layer(self, "Icon", 0);
         var irt = RectTransform.Of(icon);
-        irt.OffsetMin = new Vector2(18, 112);
-        irt.OffsetMax = new Vector2(-18, -34);
+        // The drawn drone until the drone's picture comes; the picture fills the card above the name band.
+        irt.OffsetMin = new Vector2(8, 96);
+        irt.OffsetMax = new Vector2(-8, -22);
         item.Icon = icon.AddComponent<Image>();
         item.Icon.Sprite = IconSet.Get(IconId.Drone);
         item.Icon.Color = Theme.Ticket;
         item.Icon.PreserveAspect = true;
         item.Icon.RaycastTarget = false;
-
-        // The drone rendered from its model fills the same place; the card shows it instead of the drawn drone.
-        var picture = Layer(self, "Picture", 0);
-        var prt = RectTransform.Of(picture);
-        prt.OffsetMin = new Vector2(8, 96);
-        prt.OffsetMax = new Vector2(-8, -22);
-        item.Picture = picture.AddComponent<RawImage>();
-        item.Picture.RaycastTarget = false;
-        picture.SetActive(false);
 
         var kind = Corner(self, "Kind", new Vector2(0, 1), new Vector2(8, -8), new Vector2(22, 22));
         item.IconDroneType = kind.AddComponent<Image>();

@@ -28,21 +28,6 @@ public static class StoreDroneLayout
     {
         if (!Assets.IsRegistered(StoreDroneView.Path))
             Assets.Register(StoreDroneView.Path, () => ViewTemplate.Build<StoreDroneView>(ViewName, Describe, Wire));
-        DroneCardPictures.Studio ??= Picture;
-    }
-
-    /// <summary>Pixels of a card picture: the shape of the card's picture area (124 x 72), twice over.</summary>
-    static readonly (int X, int Y) PictureSize = (248, 144);
-
-    /// <summary>The drone's model rendered into a card picture; none for a drone without a model.</summary>
-    static RenderTarget? Picture(World world, ConfigDroneData row)
-    {
-        // The menus run before the battle's bundles load, so the registered drone asset comes first.
-        string name = row.DroneCF ?? "";
-        var asset = Assets.Load<DroneCF>("Drones/" + name) ?? ResourceBundleCachedCDN.GetDroneCF(name);
-        return asset.DroneTemplate is { } template
-            ? ModelPortrait.Drone(world, template, PictureSize.X, PictureSize.Y)
-            : null;
     }
 
     static UiNode Describe(StoreDroneView view) =>

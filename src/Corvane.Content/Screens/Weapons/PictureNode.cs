@@ -20,9 +20,13 @@ public sealed class PictureNode : UiNode
         p.Sprite = KitSprites.Glow;
         p.Color = Theme.WithAlpha(Theme.Accent, 0.16f);
         p.RaycastTarget = false;
-        var live = Layer(self, "Live", 8).AddComponent<RawImage>();
+        var liveLayer = Layer(self, "Live", 8);
+        liveLayer.AddComponent<CanvasGroup>().BlocksRaycasts = false; // faded by the gun's entrance
+        var live = liveLayer.AddComponent<RawImage>();
         live.RaycastTarget = false;
-        var icon = Layer(self, "BigIcon", 60).AddComponent<Image>();
+        var iconLayer = Layer(self, "BigIcon", 60);
+        iconLayer.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var icon = iconLayer.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         Sliced(Layer(self, "Edge"), KitSprites.PanelEdge, Theme.WithAlpha(Theme.PanelEdge, 0.8f));

@@ -5,6 +5,8 @@ using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
 using Corvane.Content.Screens.Shell;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -235,6 +237,7 @@ public static class WeaponUILayout
         v.ImgGunLive = w.Obj("BigPicture").GetComponentInChildren<RawImage>(includeInactive: true);
         v.ImgGun = w.Obj("BigIcon").GetComponent<Image>();
         v.GunUIEffectImpression = w.Obj("BigIcon").AddComponent<GunUIEffectImpression>();
+        v.AnimMainGun = GunSlide(w.Obj("BigPicture"));
 
         v.GoBtnUpgrade = w.Obj("UpgradeGroup");
         v.CashUpgradeTxt = w.Text("CashUpgrade");
@@ -344,5 +347,30 @@ public static class WeaponUILayout
         var n = text.SceneObject.AddComponent<TextAutoAnimNumber>();
         n.text = text;
         return n;
+    }
+
+    const float SlideSeconds = 0.28f;
+    const float SlideDistance = 48; // reference pixels
+
+    /// <summary>The chosen gun's entrance: the picture and the icon slide in from above or below and settle.</summary>
+    static ClipPlayer GunSlide(SceneObject picture)
+    {
+        var player = picture.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.AddClip(Slide(WeaponUIView.ClipGunFromAbove, SlideDistance));
+        player.AddClip(Slide(WeaponUIView.ClipGunFromBelow, -SlideDistance));
+        return player;
+    }
+
+    static AnimationClip Slide(string name, float fromY)
+    {
+        var clip = new ClipBuilder(name);
+        foreach (var part in (string[])["Live", "BigIcon"])
+            clip.MovePath(0, part, new Vector3(0, fromY, 0))
+                .MovePath(SlideSeconds, part, Vector3.Zero, Ease.Out)
+                .Float(0, "CanvasGroup.Alpha", 0, path: part)
+                .Float(SlideSeconds * 0.6f, "CanvasGroup.Alpha", 1, Ease.Out, path: part);
+        return clip.Build(SlideSeconds);
     }
 }

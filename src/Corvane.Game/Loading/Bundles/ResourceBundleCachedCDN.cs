@@ -181,6 +181,12 @@ public sealed class ResourceBundleCachedCDN : Behaviour
     public static ResourceEnvironmentObjectWithHeroBundle? GetEnvironmentObjectWithHeroBundle(string name) =>
         CDNController.GetResourceFromBundle<ResourceEnvironmentObjectWithHeroBundle>(name, name);
 
+    /// <summary>The skin's data asset from its bundle (through the cache); none when the bundle holds none.</summary>
+    public static Heroes.HeroSkinBundle? GetHeroSkinBundle(string nameCF) =>
+        Instance is { IsDestroyed: false } cache
+            ? cache.GetDataAssetFromAssetBundle<Heroes.HeroSkinBundle>(nameCF, "")
+            : null;
+
     const string InteractiveObjectKind = "INTERACTIVEOBJECT";
 
     /// <summary>

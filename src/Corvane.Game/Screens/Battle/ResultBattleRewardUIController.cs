@@ -24,6 +24,9 @@ public class ResultBattleRewardUIController : Behaviour
     public SceneObject? GoBtnAds;
     public SceneObject? GoHideWhenAdShow;
 
+    /// <summary>Names this panel's grants for the currency reports while the panel is the active place.</summary>
+    public Analytics.CurrencyChangePosition? currencyChangePosition;
+
     /// <summary>Optional heading of the cards, shown only while the panel holds a reward.</summary>
     public SceneObject? GoTitle;
 
@@ -143,6 +146,8 @@ public class ResultBattleRewardUIController : Behaviour
     {
         MainGameMission.TryGetCurMissionConfigData(out var row);
         currencyPlace = MissionKindPart(row.MissionType);
+        if (currencyChangePosition)
+            currencyChangePosition!.PositionName = currencyPlace;
         foreach (var (reward, reason) in DicRewardAndReason)
         {
             string act = reason.Length > 0 ? actThis + "_" + reason : actThis;

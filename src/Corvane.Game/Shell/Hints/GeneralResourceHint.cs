@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Utils;
+using Corvane.Game.Actors.Drones;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
@@ -222,7 +223,8 @@ public class GeneralResourceHint : HintPopup
             ShowYouHave(required == 0 ? have : have + "/" + required.ToString(CultureInfo.InvariantCulture));
         }
         var image = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF).GetDroneImageCFStructByID(id);
-        SetIcon(image.Image);
+        if (!DronePicture.Show(ImageResource, image.Image))
+            SetIcon(image.Image);
         if (ImageResource is not null)
         {
             effectDroneAwake1 = MainGame.CreateNormalDrone2DEffect(image, ImageResource.Transform);

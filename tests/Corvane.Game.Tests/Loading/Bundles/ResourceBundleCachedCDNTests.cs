@@ -34,11 +34,11 @@ public sealed class ResourceBundleCachedCDNTests : IDisposable
     }
 
     /// <summary>A loaded network bundle holding one object, saved under <paramref name="hash"/>.</summary>
-    string Loaded(string kind, Hash128 hash, out string path)
+    string Loaded(string kind, Hash128 hash, out string path, Func<DataAsset>? make = null)
     {
         string name = $"cf_{kind}_{unique++}";
         path = "Test/" + name;
-        Assets.Register(path, () => new ZombieCF());
+        Assets.Register(path, make ?? (() => new ZombieCF()));
         var record = bundles.GetBundleData(name);
         record.BundleInfo = new BundleInfo { StoreType = BundleStoreType.ONLINE };
         record.AssetBundle = new AssetBundle(name, [path], []);
@@ -137,5 +137,32 @@ public sealed class ResourceBundleCachedCDNTests : IDisposable
         cache.ClearAllCached([]);
         Assert.Equal(0, cache.CachedCount);
         Assert.True(cache.IsHaveHash(used));
+    }
+
+    [Fact]
+    public void A_battle_hero_takes_its_skin_from_the_skin_bundle_through_the_cache()
+    {
+        run.Frame();
+        string name = Loaded(
+            "skin",
+            new Hash128(0, 0, 1, 1),
+            out _,
+            static () => new Corvane.Game.Heroes.HeroSkinBundle { Gender = Corvane.Game.Tables.Heroes.Gender.Female }
+        );
+        var root = new SceneObject(run.World, "Hero");
+        var hub = root.AddComponent<Corvane.Game.Heroes.HeroInGameInputRef>();
+        var hero = root.AddComponent<Corvane.Game.Heroes.Hero>();
+        hub.Hero = hero;
+        Corvane.Game.Heroes.HeroInGameInputRef.Instance = hub; // as the spawner makes it
+        hero.GenderRef = Corvane.Game.Tables.Heroes.Gender.Male;
+        var skins = root.AddComponent<Corvane.Game.Heroes.HeroUpdateSkinRealTime>();
+        skins.Hero = hero;
+        run.Frame();
+
+        skins.ResetSkinned("", name);
+
+        Assert.Equal(name, skins.CurNameSkinBundle);
+        Assert.Equal(Corvane.Game.Tables.Heroes.Gender.Female, hero.GenderRef);
+        Assert.IsType<Corvane.Game.Heroes.HeroSkinBundle>(ResourceBundleCachedCDN.GetHeroSkinBundle(name));
     }
 }

@@ -1,8 +1,11 @@
 using Corvane.Content.Screens.StoreDrone;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
+using Corvane.Game.Actors.Drones;
+using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
 using Corvane.Game.Tables.Drones;
@@ -135,45 +138,46 @@ public sealed class StoreDroneTests : IDisposable
     }
 
     [Fact]
-    public void A_drone_without_a_picture_asset_shows_its_model_rendered_once_in_place_of_the_drawn_drone()
+    public void A_card_shows_the_drone_picture_of_its_image_asset_untinted_and_keeps_the_drawn_drone_without_one()
     {
-        var saved = DroneCardPictures.Studio;
-        int renders = 0;
-        var picture = new Corvane.Engine.Rendering.RenderTarget(8, 8);
-        DroneCardPictures.Studio = (_, row) =>
+        var cache = new SceneObject(world.World, "Cache").AddComponent<ResourceBundleCachedCDN>();
+        var picture = new Sprite(new Texture2D(6, 5), new RectangleF(0, 0, 6, 5));
+        cache.dicCacheDroneImageCF["droneimage_scout"] = new DroneImageCF
         {
-            renders++;
-            return row.ID == Scout.ID ? picture : null;
+            Record = new() { ID = Scout.ID, Image = picture },
         };
-        try
+        // An image asset of another drone answers no picture.
+        cache.dicCacheDroneImageCF["droneimage_other"] = new DroneImageCF
         {
-            StoreDroneItem PictureCard(ConfigDroneData row)
-            {
-                var o = new SceneObject(world.World, "Card");
-                var item = o.AddComponent<StoreDroneItem>();
-                item.Icon = new SceneObject(world.World, "Icon").AddComponent<Image>();
-                item.Picture = new SceneObject(world.World, "Picture").AddComponent<RawImage>();
-                item.Init(row);
-                return item;
-            }
-
-            var scout = PictureCard(Scout);
-            Assert.Same(picture, scout.Picture!.RenderTarget);
-            Assert.True(scout.Picture.SceneObject.ActiveSelf);
-            Assert.False(scout.Icon!.SceneObject.ActiveSelf);
-            PictureCard(Scout);
-            Assert.Equal(1, renders);
-
-            // No model to render: the drawn drone stays.
-            var sentry = PictureCard(Sentry);
-            Assert.True(sentry.Icon!.SceneObject.ActiveSelf);
-            Assert.False(sentry.Picture!.SceneObject.ActiveSelf);
+            Record = new() { ID = 99, Image = picture },
+        };
+        world.Frames(1);
+        StoreDroneItem PictureCard(ConfigDroneData row)
+        {
+            var o = new SceneObject(world.World, "Card");
+            var item = o.AddComponent<StoreDroneItem>();
+            item.Icon = new SceneObject(world.World, "Icon").AddComponent<Image>();
+            item.Icon.Sprite = drawn;
+            item.Icon.Color = Tint;
+            item.Init(row);
+            return item;
         }
-        finally
+
+        var scout = PictureCard(Scout with { DroneImageCF = "droneimage_scout" });
+        Assert.Same(picture, scout.Icon!.Sprite);
+        Assert.Equal(System.Numerics.Vector4.One, scout.Icon.Color);
+        Assert.True(scout.Icon.PreserveAspect);
+
+        foreach (var name in new[] { "droneimage_other", "nowhere" })
         {
-            DroneCardPictures.Studio = saved;
+            var other = PictureCard(Sentry with { DroneImageCF = name });
+            Assert.Same(drawn, other.Icon!.Sprite);
+            Assert.Equal(Tint, other.Icon.Color);
         }
     }
+
+    static readonly Sprite drawn = new(new Texture2D(2, 2), new RectangleF(0, 0, 2, 2));
+    static readonly System.Numerics.Vector4 Tint = new(0.3f, 0.6f, 1, 1);
 
     [Fact]
     public void The_equipped_line_names_the_slot_in_its_colour()

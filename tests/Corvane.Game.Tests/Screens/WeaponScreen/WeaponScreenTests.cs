@@ -161,6 +161,30 @@ public sealed class WeaponScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_next_gun_slides_in_from_the_side_of_the_list_it_was_picked_on_and_settles()
+    {
+        var view = Open([GUN_TYPE.ASSAULT_RIFLE, GUN_TYPE.SHOTGUN]);
+        var cards = view.Cards.ToList();
+        Assert.Equal(cards[1], view.ShowingCard); // the rifle is in the loadout: the shotgun opens
+        var icon = view.ImgGun!.Transform;
+        world.Frames(30);
+        var rest = icon.LocalPosition;
+
+        view.OnBtnCardClickNoSound(cards[0]);
+        Assert.True(view.AnimMainGun!.IsPlayingClip(WeaponUIView.ClipGunFromAbove));
+        view.OnBtnCardClickNoSound(cards[1]);
+        Assert.True(view.AnimMainGun.IsPlayingClip(WeaponUIView.ClipGunFromBelow));
+        world.Frames(2);
+        Assert.True(icon.LocalPosition.Y < rest.Y); // on its way up from below
+        world.Frames(30);
+        Assert.Equal(rest, icon.LocalPosition);
+        Assert.Equal(1, view.ImgGun.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+
+        view.OnBtnCardClickNoSound(cards[1]); // the same gun again: no entrance
+        Assert.False(view.AnimMainGun.IsPlaying);
+    }
+
+    [Fact]
     public void Buying_without_the_price_opens_no_purchase()
     {
         LiveResourceStore.Instance.Storage["CASH"] = 499;

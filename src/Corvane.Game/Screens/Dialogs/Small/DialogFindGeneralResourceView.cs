@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Actors.Drones;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
@@ -64,8 +65,7 @@ public class DialogFindGeneralResourceView : BaseView
         var image = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF).GetDroneImageCFStructByID(id);
         if (image != default)
         {
-            if (ImgDrone is not null)
-                ImgDrone.Sprite = image.Image;
+            DronePicture.Show(ImgDrone, image.Image);
             if (TxtDroneTechRegion is not null)
                 TxtDroneTechRegion.Value = RegionText(row.Region);
             if (ImgDrone is not null)

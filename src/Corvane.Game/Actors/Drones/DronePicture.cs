@@ -1,0 +1,22 @@
+using System.Numerics;
+using Corvane.Engine.UI;
+
+namespace Corvane.Game.Actors.Drones;
+
+/// <summary>
+/// Puts a drone's picture into an image that holds a drawn icon until then. Drawn icons are white shapes tinted
+/// by their image; a picture carries its own colours, so it is shown untinted and keeps its proportions.
+/// </summary>
+public static class DronePicture
+{
+    /// <summary>Shows the picture and answers true; without an image or a picture nothing changes.</summary>
+    public static bool Show(Image? image, Sprite? picture)
+    {
+        if (image is null || picture is null)
+            return false;
+        image.Sprite = picture;
+        image.Color = Vector4.One;
+        image.PreserveAspect = true;
+        return true;
+    }
+}
