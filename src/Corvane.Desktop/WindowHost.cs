@@ -130,6 +130,7 @@ public static class WindowHost
         Presented = 0;
 
         int gameFrameCap = 0;
+        long lastPresentTicks = 0; // how long showing the last frame took, in stopwatch ticks
         while (true)
         {
             if (
@@ -178,8 +179,9 @@ public static class WindowHost
             frame++;
             bool done = options.Frames > 0 && frame >= options.Frames;
             long end;
-            if (ShouldPresent(options, done, shownAt))
+            if (ShouldPresent(options, done, shownAt, screen.IsLoading ? lastPresentTicks : -1))
             {
+                long presentStart = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
                 if (!minimised)
                     renderer.Render(world, (int)FramebufferSize.X, (int)FramebufferSize.Y);
@@ -194,6 +196,7 @@ public static class WindowHost
                 }
                 Raylib.EndDrawing();
                 end = shownAt = Stopwatch.GetTimestamp();
+                lastPresentTicks = end - presentStart;
                 Presented++;
             }
             else
@@ -231,14 +234,29 @@ public static class WindowHost
 
     /// <summary>
     /// Whether this frame is drawn and shown: always, unless the run shows a frame only each
-    /// <see cref="WindowOptions.PresentInterval"/>; a frame that writes a picture is always shown.
+    /// <see cref="WindowOptions.PresentInterval"/>, or a loading screen is up (<paramref name="loadingPresentTicks"/>
+    /// is then what showing the last frame took, else -1); a frame that writes a picture is always shown.
     /// </summary>
-    static bool ShouldPresent(WindowOptions options, bool last, long shownAt) =>
-        options.PresentInterval <= 0
-        || shownAt == 0
-        || screenshotRequest is not null
-        || (last && options.ScreenshotPath is not null)
-        || Stopwatch.GetElapsedTime(shownAt).TotalSeconds >= options.PresentInterval;
+    static bool ShouldPresent(WindowOptions options, bool last, long shownAt, long loadingPresentTicks)
+    {
+        if (shownAt == 0 || screenshotRequest is not null || (last && options.ScreenshotPath is not null))
+            return true;
+        double wait = Math.Max(0, options.PresentInterval);
+        if (loadingPresentTicks >= 0)
+            wait = Math.Max(wait, LoadingStepSeconds(loadingPresentTicks / (double)Stopwatch.Frequency));
+        return wait <= 0 || Stopwatch.GetElapsedTime(shownAt).TotalSeconds >= wait;
+    }
+
+    /// <summary>The frame rate a loading screen is shown at when drawing is quick.</summary>
+    const double LoadingFrameRate = 60;
+
+    /// <summary>
+    /// Seconds of world steps between two shown frames of a loading screen: what is left of a frame at
+    /// <see cref="LoadingFrameRate"/> after showing it, and at least as long as showing it took, so that slow drawing
+    /// never takes more than half the time of a load.
+    /// </summary>
+    static double LoadingStepSeconds(double presentSeconds) =>
+        Math.Max(1 / LoadingFrameRate - presentSeconds, presentSeconds);
 
     static World CreateDefaultWorld(string? dataFolder)
     {

@@ -110,19 +110,14 @@ sealed unsafe partial class GlRenderer : IDisposable
         // Front faces wind clockwise on screen in this left-handed space, so GL's "front" is our back.
         Rlgl.SetCullFace(0);
 
-        if (rw is null)
-        {
-            Rlgl.DisableFramebuffer();
-            Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-            Rlgl.ClearColor(10, 12, 18, 255);
-            Rlgl.ClearScreenBuffers();
-        }
-        else if (rw.Bare)
-            RenderBare(rw);
-        else
-            RenderFull(rw);
-
         var list = world.GetService<UiDrawList>();
+        if (rw is null)
+            ClearWindow();
+        else if (rw.Bare)
+            RenderBare(rw, SceneHidden(list, rw));
+        else
+            RenderFull(rw, SceneHidden(list, rw));
+
         if (list is not null && list.IndexCount > 0)
             DrawInterface(list, rw);
 
@@ -135,8 +130,47 @@ sealed unsafe partial class GlRenderer : IDisposable
         Rlgl.SetCullFace(1);
     }
 
-    void RenderFull(RenderingWorld rw)
+    /// <summary>
+    /// Whether the interface hides the whole scene this frame (an opaque cover over every pixel), so that the screen's
+    /// cameras need not be drawn. Not while a frosted panel reads the drawn scene through the cover.
+    /// </summary>
+    static bool SceneHidden(UiDrawList? list, RenderingWorld rw)
     {
+        if (list is not { CoversScreen: true })
+            return false;
+        if (rw.Bare || rw.Tier == RenderTier.Low)
+            return true;
+        var batches = list.Batches;
+        for (int i = 0; i < batches.Count; i++)
+            if (batches[i].Shading == UiShading.Blur)
+                return false;
+        return true;
+    }
+
+    void ClearWindow()
+    {
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.ClearColor(10, 12, 18, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>True when a camera of the frame draws into a texture rather than onto the screen.</summary>
+    static bool HasOffScreenViews(RenderingWorld rw)
+    {
+        foreach (var view in rw.Views)
+            if (view.Camera.TargetTexture is not null)
+                return true;
+        return false;
+    }
+
+    void RenderFull(RenderingWorld rw, bool sceneHidden)
+    {
+        if (sceneHidden && !HasOffScreenViews(rw))
+        {
+            ClearWindow();
+            return;
+        }
         var settings = rw.Settings;
         directVignette = 0; // off-screen views never take the window's vignette
         EnsureSceneTargets((int)(screenWidth * rw.RenderScale), (int)(screenHeight * rw.RenderScale), rw.GlowEnabled);
@@ -158,6 +192,13 @@ sealed unsafe partial class GlRenderer : IDisposable
                 if (target.ReadBackRequested)
                     ReadBack(target, rt);
             }
+        }
+
+        if (sceneHidden)
+        {
+            // The textures the interface shows are drawn; the screen's cameras lie under the cover.
+            ClearWindow();
+            return;
         }
 
         // The low tier at full scale draws straight into the window: no scene target, no final pass, and the
@@ -217,7 +258,7 @@ sealed unsafe partial class GlRenderer : IDisposable
     }
 
     /// <summary>The same views and triangles through the plain lit program, straight to their targets: the floor.</summary>
-    void RenderBare(RenderingWorld rw)
+    void RenderBare(RenderingWorld rw, bool sceneHidden)
     {
         Rlgl.DisableColorBlend();
         bare.Use();
@@ -234,6 +275,12 @@ sealed unsafe partial class GlRenderer : IDisposable
                 target.DrawCount++;
             }
         Rlgl.DisableFramebuffer();
+        if (sceneHidden)
+        {
+            Rlgl.EnableColorBlend();
+            ClearWindow();
+            return;
+        }
         bool cleared = false;
         foreach (var view in rw.Views)
         {

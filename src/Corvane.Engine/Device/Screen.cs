@@ -44,6 +44,12 @@ public sealed class Screen
     /// <summary>Frames per second the game asks for at most; 0 leaves the host's own pace. The window host applies it.</summary>
     public int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// A loading screen is up. The loading work is spread one step a frame, so the window host may step the world more
+    /// than once for each frame it shows, until as much time went into the steps as into showing the last frame.
+    /// </summary>
+    public bool IsLoading { get; set; }
+
     /// <summary>The part free of notches and rounded corners, bottom-left origin; the whole screen unless set.</summary>
     public RectangleF SafeArea
     {

@@ -23,8 +23,15 @@ public sealed class UiDrawList
 
     public IReadOnlyList<UiBatch> Batches => batches;
 
+    /// <summary>
+    /// This frame's interface lays an opaque plain colour over the whole screen (a loading screen's night sky), so
+    /// nothing of the 3D scene can show: the renderer may leave the scene's cameras undrawn.
+    /// </summary>
+    public bool CoversScreen { get; internal set; }
+
     public void Clear()
     {
+        CoversScreen = false;
         VertexCount = 0;
         IndexCount = 0;
         batches.Clear();

@@ -215,6 +215,8 @@ public sealed class UiSystem
             {
                 Emit(g.GetMesh(scale), map, tint, hasClip ? clip : default, g.Material);
                 DrawnGraphics++;
+                if (overlay && !hasClip && !DrawList.CoversScreen && IsOpaqueCover(g, map, r, tint.W))
+                    DrawList.CoversScreen = true;
             }
             if (g.RaycastTarget && blocks)
                 hits.Add(
@@ -246,6 +248,32 @@ public sealed class UiSystem
             if (child is not null)
                 Walk(child, overlay, worldToScreen, scale, alpha, blocks, clip, hasClip);
         }
+    }
+
+    /// <summary>
+    /// Whether a drawn graphic hides the whole screen: a plain colour image, simple and without a material, whose
+    /// alpha reaches 255 in the vertex colour and whose rectangle maps onto an upright box over every pixel.
+    /// </summary>
+    bool IsOpaqueCover(Graphic g, in ScreenMap map, RectangleF r, float alpha)
+    {
+        if (alpha < 254.5f / 255f || g.Material is not null || g is not Image { Sprite: null, Type: ImageType.Simple })
+            return false;
+        if (
+            !map.IsAffine
+            || !map.Map(new Vector2(r.X, r.Y), out var a)
+            || !map.Map(new Vector2(r.X + r.Width, r.Y + r.Height), out var c)
+            || !map.Map(new Vector2(r.X, r.Y + r.Height), out var b)
+        )
+            return false;
+        // Upright: the left edge stays vertical and the bottom edge horizontal (no turn, no shear, no mirror).
+        const float Tolerance = 0.01f;
+        if (MathF.Abs(a.X - b.X) > Tolerance || b.Y <= a.Y || c.X <= a.X)
+            return false;
+        var d = map.MapAffine(new Vector2(r.X + r.Width, r.Y));
+        if (MathF.Abs(a.Y - d.Y) > Tolerance)
+            return false;
+        var size = ScreenSize;
+        return a.X <= 0 && a.Y <= 0 && c.X >= size.X && c.Y >= size.Y;
     }
 
     /// <summary>

@@ -19,13 +19,21 @@ public class CurrencyChangePosition : Behaviour
     /// <summary>The registered tags, in registration order.</summary>
     public static IReadOnlyList<CurrencyChangePosition> PositionStack => positionStack;
 
-    /// <summary>The name of the last registered tag that is active in the scene; empty when there is none.</summary>
+    /// <summary>
+    /// The name of the last registered tag that is active in the running world's scene; empty when there is none.
+    /// A tag left behind by an ended world does not count.
+    /// </summary>
     public static string CurrentPosition
     {
         get
         {
+            var world = World.CurrentOrNull;
             for (int i = positionStack.Count - 1; i >= 0; i--)
-                if (positionStack[i] is { IsDestroyed: false } tag && tag.SceneObject.ActiveInHierarchy)
+                if (
+                    positionStack[i] is { IsDestroyed: false } tag
+                    && ReferenceEquals(tag.SceneObject.World, world)
+                    && tag.SceneObject.ActiveInHierarchy
+                )
                     return tag.PositionName;
             return "";
         }

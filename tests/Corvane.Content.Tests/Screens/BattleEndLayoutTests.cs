@@ -77,6 +77,7 @@ public sealed class BattleEndLayoutTests : IDisposable
             var rewards = hud.GetComponentInChildren<Game.Screens.Battle.ResultBattleRewardUIController>(
                 includeInactive: true
             )!;
+            Assert.Equal("in_game_ui", Game.Analytics.CurrencyChangePosition.CurrentPosition); // the screen's own
             for (var t = rewards.SceneObject.Transform; t is not null; t = t.Parent)
                 t.SceneObject.SetActive(true);
             rewards.SetReward(true, true, []);
@@ -87,6 +88,14 @@ public sealed class BattleEndLayoutTests : IDisposable
             Framework.Systems.FrameworkProcess.Reset();
         }
     }
+
+    [Theory]
+    [InlineData("WeaponUI", "weapon_ui")]
+    [InlineData("DialogSuggestionResourceIAP", "dialog_suggestion_resource_iap")]
+    [InlineData("IAPStore", "iap_store")]
+    [InlineData("StoreDrone", "store_drone")]
+    public void AScreenNamesItsCurrencyPlaceAfterItsView(string view, string place) =>
+        Assert.Equal(place, Content.Screens.Shell.CurrencyPlaceTag.PlaceName(view));
 
     [Fact]
     public void TheQuickStartCoverTakesNoInput()

@@ -1,8 +1,10 @@
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Game.Loading;
 using Corvane.Game.Loading.InGameLoading;
 using Corvane.Game.Tables;
@@ -25,8 +27,8 @@ public sealed class LoadingViewTests : IDisposable
         Assets.Reset();
     }
 
-    /// <summary>Shows two loading views in turn, built once: the first for <paramref name="first"/>, the second for a battle.</summary>
-    static (LoadingTipUI First, LoadingTipUI Second) ShowTwice(string first)
+    /// <summary>A running world with the loading screen and the interface root; <c>show</c> opens a loading view.</summary>
+    static (HeadlessHost Host, World World, Func<string, SceneObject> Show) Prepare()
     {
         // A battle left standing by an earlier test would count as the battle these views load for.
         if (Game.Battle.GameStateGraphScript.Instance is { } battle)
@@ -42,15 +44,44 @@ public sealed class LoadingViewTests : IDisposable
         LoadingScreen.Instance = loading;
         var ui = InterfaceRoot.Create(world, "Interface");
 
-        LoadingTipUI Show(string action)
+        SceneObject Show(string action)
         {
             loading.ActionUIWhenDone = action;
             var view = world.Instantiate(Assets.Load<SceneObject>(LoadingLayouts.InGameLoadingViewPath)!, ui.Transform);
             view.SetActive(true);
-            return view.GetComponentInChildren<LoadingTipUI>(includeInactive: true)!;
+            return view;
         }
 
-        return (Show(first), Show(LoadingScreen.ActionLoadToBattle));
+        return (host, world, Show);
+    }
+
+    /// <summary>Shows two loading views in turn, built once: the first for <paramref name="first"/>, the second for a battle.</summary>
+    static (LoadingTipUI First, LoadingTipUI Second) ShowTwice(string first)
+    {
+        var (_, _, show) = Prepare();
+        LoadingTipUI Tip(SceneObject view) => view.GetComponentInChildren<LoadingTipUI>(includeInactive: true)!;
+        return (Tip(show(first)), Tip(show(LoadingScreen.ActionLoadToBattle)));
+    }
+
+    [Fact]
+    public void WhileTheLoadingViewIsUpItHidesTheSceneAndTheLoadMayRunAhead()
+    {
+        var (host, world, show) = Prepare();
+        var screen = Screen.Of(world);
+        var drawn = world.RequireService<UiSystem>().DrawList;
+        host.Step();
+        Assert.False(screen.IsLoading);
+
+        var view = show(LoadingScreen.ActionLoadToBattle);
+        host.Step();
+        Assert.True(screen.IsLoading);
+        Assert.True(drawn.CoversScreen);
+
+        // Once it goes the window shows every frame again, and the scene from the first frame it is not drawn in.
+        world.Destroy(view);
+        host.Run(2);
+        Assert.False(screen.IsLoading);
+        Assert.False(drawn.CoversScreen);
     }
 
     [Fact]

@@ -144,6 +144,23 @@ public sealed class EventBuilderTests : IDisposable
     }
 
     [Fact]
+    public void ATagLeftInAnEndedWorldNamesNoPlace()
+    {
+        var ended = new World();
+        ended.MakeCurrent();
+        try
+        {
+            new SceneObject(ended, "Old screen").AddComponent<CurrencyChangePosition>().PositionName = "old";
+            Assert.Equal("old", CurrencyChangePosition.CurrentPosition);
+        }
+        finally
+        {
+            run.World.MakeCurrent();
+        }
+        Assert.Equal("", CurrencyChangePosition.CurrentPosition);
+    }
+
+    [Fact]
     public void ARegionOfferGoesToTheCloudAnalyticsThenTheAttributionWithItsGunsJoinedInQuotes()
     {
         TrackingManager.Tracking_OfferRegionDiscountGun_FromPopupOffer(

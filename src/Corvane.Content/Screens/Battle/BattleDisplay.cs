@@ -295,18 +295,19 @@ public static class BattleDisplay
         // The arm turns the marker's forward into the indicator's up, so the indicator slides outwards with distance.
         var arm = Child(world, root, "Arm");
         arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        // A ring around the crosshair, well clear of it: 0.13 m out at the radar's half metre, 0.07 m more far away.
-        arm.Transform.LocalPosition = new Vector3(0, 0, 0.13f);
-        arm.Transform.LocalScale = new Vector3(0.07f);
+        // A ring around the crosshair, clear of it and of the hero: 0.085 m out at the radar's half metre (about a
+        // third of the way from the crosshair to the screen's top at the battle's view), 0.05 m more far away.
+        arm.Transform.LocalPosition = new Vector3(0, 0, 0.085f);
+        arm.Transform.LocalScale = new Vector3(0.05f);
         var indicator = Child(world, arm, "Indicator");
         indicator.Transform.LocalPosition = new Vector3(0, 0, 0);
         m.SR = Sprite(indicator, BattleDigits.Arrow, SortNumber);
-        m.SR.Size = new Vector2(0.42f, 0.42f);
+        m.SR.Size = new Vector2(0.58f, 0.58f); // 0.029 m across
         m.SR.Enabled = false;
         var skull = Child(world, indicator, "Skull");
-        skull.Transform.LocalPosition = new Vector3(0, -0.42f, 0); // just inside the arrow
+        skull.Transform.LocalPosition = new Vector3(0, -0.58f, 0); // just inside the arrow
         var icon = Sprite(skull, BattleDigits.Skull, SortNumber);
-        icon.Size = new Vector2(0.26f, 0.29f);
+        icon.Size = new Vector2(0.36f, 0.4f);
         icon.Enabled = false;
         m.TFIconSkull = skull;
     }

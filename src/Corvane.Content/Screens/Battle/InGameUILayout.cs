@@ -358,7 +358,9 @@ public static class InGameUILayout
                             Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170))
                                 .Named("Rewards")
                                 .Height(180),
-                            Row(Spacing.M, Primary("UI_Watch_Bonus").Named("BtnWatchAds")).Named("AdsPanel"),
+                            // A video's bonus is the extra; CONTINUE stays the one main action.
+                            Row(Spacing.M, Secondary("UI_Watch_Bonus", IconId.Ticket).Named("BtnWatchAds"))
+                                .Named("AdsPanel"),
                         ]
                     )
                     {

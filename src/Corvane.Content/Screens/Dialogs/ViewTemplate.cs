@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
@@ -30,6 +31,7 @@ public static class ViewTemplate
                 root.AddComponent<GraphicRaycaster>();
                 var view = root.AddComponent<TView>();
                 view.ViewName = viewName;
+                CurrencyPlaceTag.Add(root, viewName);
                 layout(view).Build(root.Transform);
                 wire?.Invoke(new Wiring<TView>(root, view));
             }

@@ -48,6 +48,7 @@ public static class ShellTemplates
         root.AddComponent<GraphicRaycaster>();
         var view = root.AddComponent<TView>();
         view.ViewName = viewName;
+        CurrencyPlaceTag.Add(root, viewName);
         describe(view).Build(root.Transform);
         wire?.Invoke(view, root);
     }

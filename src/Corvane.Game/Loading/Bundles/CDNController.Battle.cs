@@ -92,14 +92,25 @@ public sealed partial class CDNController
         }
         var graph = ResourceBundleCachedCDN.Instance?.GetStateGraphAsset(region, mission, regionID);
         bool coded = ConfigMissionInitialize.Instance?.Index_MissionID.ContainsKey(missionID) == true;
+        return CensusBundles(coded || graph is null ? null : graph, missionID, region, mission);
+    }
+
+    /// <summary>
+    /// The census's bundle names: with a graph, of its spawn units; without one, of the mission's rows (which hold
+    /// no workers or boxes).
+    /// </summary>
+    internal static List<string> CensusBundles(StateGraphAsset? graph, int missionID, string region, string mission)
+    {
         var list = new List<string>();
         list.AddRange(
-            coded || graph is null
+            graph is null
                 ? CountPooledController.PooledZombie(missionID, region, mission).Keys
                 : CountPooledController.PooledZombie(graph, region, mission).Keys
         );
-        // Workers and their boxes come only from a graph's spawn units; a coded mission's rows have none.
-        if (!coded && graph is not null)
+        List<string> gunners = [],
+            gunnersGuns = [];
+        List<DroneBulletType> bullets = [];
+        if (graph is not null)
         {
             List<string> npcs = [],
                 boxes = [];
@@ -107,12 +118,10 @@ public sealed partial class CDNController
             CountPooledController.StartCountNPCItemBox(graph, boxes, []);
             list.AddRange(npcs);
             list.AddRange(boxes);
+            CountPooledController.StartCountGunnerAndGunnersGun(graph, gunners, [], gunnersGuns, [], bullets, []);
         }
-        // Soldiers and their guns are counted from the mission's spawn rows.
-        List<string> gunners = [];
-        List<string> gunnersGuns = [];
-        List<DroneBulletType> bullets = [];
-        CountPooledController.PooledGunnerAndGunnersGun(missionID, gunners, [], gunnersGuns, [], bullets, []);
+        else
+            CountPooledController.PooledGunnerAndGunnersGun(missionID, gunners, [], gunnersGuns, [], bullets, []);
         list.AddRange(gunners);
         list.AddRange(gunnersGuns);
         if (bullets.Count > 0)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
@@ -57,6 +58,11 @@ public sealed class InGameLoadingView : BaseView
         )
             yield return background.PlayLoadingAnim();
     }
+
+    // While the view is up the scene change's steps may run faster than the window shows frames.
+    protected override void OnEnable() => Screen.Of(SceneObject.World).IsLoading = true;
+
+    protected override void OnDisable() => Screen.Of(SceneObject.World).IsLoading = false;
 
     protected override void Start()
     {

@@ -193,6 +193,12 @@ public class GraphCensusTests
         Assert.Equal([4], waves);
         Assert.Equal([EnvironmentObjectType.Raven], environment[0].ListEnvironmentObjectKey);
         Assert.Equal([2], environment[0].ListEnvironmentObjectVal);
+
+        // A battle's bundle list takes its workers, boxes and soldiers from the same walks of the graph.
+        Assert.Equal(
+            ["npc_woman01", "box_metal", "gunner_enemy", "gun_ar", "dronebulletapkcf"],
+            Corvane.Game.Loading.Bundles.CDNController.CensusBundles(graph, 0, "missions_region01", "M")
+        );
     }
 
     [Fact]
