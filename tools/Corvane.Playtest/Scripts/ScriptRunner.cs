@@ -86,6 +86,8 @@ sealed class ScriptRunner
                     continueFrame = -1;
                     if (step.Kind == StepKind.WaitEnemy)
                         enteredBefore = EnemyWatch.Entered(step.Args[0]);
+                    if (step.Kind == StepKind.WaitBattle)
+                        battleBefore = BattleSteps.Current();
                 }
                 else
                 {
@@ -128,6 +130,12 @@ sealed class ScriptRunner
                     return true;
                 if (StepSeconds > EnemyStateTimeoutSeconds)
                     throw new ScriptException($"no zombie entered the state {args[0]} in {EnemyStateTimeoutSeconds} s");
+                return false;
+            case StepKind.WaitBattle:
+                if (BattleSteps.HasStarted(null, battleBefore))
+                    return true;
+                if (StepSeconds > BattleTimeoutSeconds)
+                    throw new ScriptException($"no battle started in {BattleTimeoutSeconds} s");
                 return false;
             case StepKind.SkipRaidBoss:
                 RaidBossSteps.Skip(Number(args[0]));
@@ -473,9 +481,16 @@ sealed class ScriptRunner
             if (
                 atWeakPoint
                     ? !RaidBossSteps.Aim(host.World, now - fightPhaseStart, hand: false)
-                    : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit)
+                    : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit, turnAway: true)
             )
+            {
+                if (BattleSteps.TurnedAway)
+                {
+                    BattleSteps.TurnedAway = false;
+                    fightPhaseStart = now;
+                }
                 return false;
+            }
             fightFiring = true;
             fightPhaseStart = now;
             fightPhaseFrames = 0;
