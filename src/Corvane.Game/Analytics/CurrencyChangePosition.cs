@@ -56,6 +56,9 @@ public class CurrencyChangePosition : Behaviour
 
     protected void Register()
     {
+        // A tag that was listed by its ancestor but never woke gets no destroy hook; it leaves with the next
+        // registration, so that the list does not keep ended screens alive.
+        positionStack.RemoveAll(static tag => tag.IsDestroyed);
         var ancestors = new List<SceneObject>();
         for (var t = SceneObject.Transform.Parent; t is not null; t = t.Parent)
             ancestors.Add(t.SceneObject);
