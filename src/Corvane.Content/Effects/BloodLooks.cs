@@ -4,8 +4,8 @@ using Corvane.Content.Kit.Effects;
 namespace Corvane.Content.Effects;
 
 /// <summary>
-/// The blood of a battle beyond a body hit: the burst of a severed limb, the stream from its wound, the pool under
-/// the body and a head that bursts. Each comes red and green (the setting for players who want no red blood).
+/// The blood of a battle beyond a body hit: the spatter on the ground under a shot body, the burst of a severed
+/// limb, the stream from its wound, the pool under the body and a head that bursts. Each comes red and green (the setting for players who want no red blood).
 /// </summary>
 public static class BloodLooks
 {
@@ -125,6 +125,31 @@ public static class BloodLooks
             ],
         };
 
+    // Drops thrown out low over the ground all round, so the look needs no facing: it plays at the blob shadow.
+    static EffectLook GroundSpatter(string name, Vector4 bright, Vector4 dark) =>
+        new()
+        {
+            Name = name,
+            Layers =
+            [
+                new ParticleLayer
+                {
+                    Name = "Spatter",
+                    Texture = ParticleTexture.Shard,
+                    Additive = false,
+                    Burst = 10,
+                    Shape = Engine.Rendering.Effects.ParticleShape.Sphere,
+                    Radius = 0.12f,
+                    Lifetime = new(0.35f, 0.6f),
+                    Speed = new(0.4f, 1.2f),
+                    Size = new(0.03f, 0.06f),
+                    Birth = A(bright, 0.95f),
+                    Death = A(dark, 0),
+                    Gravity = 2,
+                },
+            ],
+        };
+
     static EffectLook HeadBurst(string name, Vector4 bright, Vector4 dark) =>
         new()
         {
@@ -164,6 +189,8 @@ public static class BloodLooks
             ],
         };
 
+    public static readonly EffectLook GroundSpatterRed = GroundSpatter("GroundSpatterRed", Red, DarkRed);
+    public static readonly EffectLook GroundSpatterGreen = GroundSpatter("GroundSpatterGreen", Green, DarkGreen);
     public static readonly EffectLook DismemberRed = Dismember("DismemberRed", Red, DarkRed);
     public static readonly EffectLook DismemberGreen = Dismember("DismemberGreen", Green, DarkGreen);
     public static readonly EffectLook BloodFlowRed = Flow("BloodFlowRed", Red, DarkRed);

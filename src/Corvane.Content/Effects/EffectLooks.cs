@@ -792,6 +792,8 @@ public static class EffectLooks
         Frost,
         Smoke,
         Lightning,
+        BloodLooks.GroundSpatterRed,
+        BloodLooks.GroundSpatterGreen,
         BloodLooks.DismemberRed,
         BloodLooks.DismemberGreen,
         BloodLooks.BloodFlowRed,

@@ -79,6 +79,8 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_zombie_chief_weakpoint_break_yellow, BossLooks.WeakpointBreakYellow, multi: 2),
             Row(EffectID.ig_zombie_chief_weakpoint_break_red, BossLooks.WeakpointBreakRed, multi: 2),
             Row(EffectID.ig_zombie_bloodshed_green, EffectLooks.BloodGreen),
+            Row(EffectID.ig_zoombie_bloodOnGround, BloodLooks.GroundSpatterRed, multi: 4),
+            Row(EffectID.ig_zoombie_bloodOnGround_green, BloodLooks.GroundSpatterGreen, multi: 4),
             Row(EffectID.ig_zombie_bloodshed_head, EffectLooks.BloodRed, multi: 4),
             Row(EffectID.ig_zombie_bloodshed_head_green, EffectLooks.BloodGreen, multi: 4),
             Row(EffectID.ig_zombie_head_explosion, BloodLooks.HeadBurstRed, multi: 3),

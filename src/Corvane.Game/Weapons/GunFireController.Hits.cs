@@ -4,6 +4,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
+using Corvane.Game.Screens;
 using Corvane.Game.Shell;
 using Corvane.Game.Zombies;
 using Corvane.Game.Zombies.Equipment;
@@ -25,15 +26,15 @@ public partial class GunFireController
         string heroName = Hero?.CurHeroName ?? "";
         var perks = GunEffectSystem.Instance;
         var skins = SkinHeroPerkSystem.Instance;
-        bool hitEquipment = false,
-            hitZombie = false,
-            hitHuman = false;
+        bool hitHuman = false;
+        ZombieEquipment? hitEquipment = null;
+        Zombie? hitZombie = null;
         ZombieEquipment? equipment = target.GetComponent<ZombieEquipment>();
         if (equipment)
         {
             equipment!.Behit(DamageByFrag, CritChange, CritDmg, GunType);
             CheckBulletHitCount();
-            hitEquipment = true;
+            hitEquipment = equipment;
         }
         else if (target.GetComponentInParent<ZombieReference>() is { } reference && reference.ZombieRef is { } zombie)
         {
@@ -45,7 +46,7 @@ public partial class GunFireController
             CheckBulletHitCount();
             if (Hero)
                 Hero!.LastTargetHit = zombie;
-            hitZombie = true;
+            hitZombie = zombie;
         }
         else
         {
@@ -90,7 +91,28 @@ public partial class GunFireController
         PlayHitEffect(hit, target, hitEquipment, hitZombie, hitHuman);
     }
 
-    void PlayHitEffect(RaycastHit hit, SceneObject target, bool hitEquipment, bool hitZombie, bool hitHuman)
+    /// <summary>Blood on the ground under a hit zombie, at its blob shadow, within the shot's effect limit.</summary>
+    void PlayBloodOnGround(Zombie zombie)
+    {
+        if (dicCountEffectID[(int)BulletHitEffectType.BulletHitZombie] >= MaxHitEffectsPerKind)
+            return;
+        if (zombie.ShadowControllerRef is not { IsShow: true } shadow || !shadow.SceneObject.ActiveInHierarchy)
+            return;
+        EffectsManager.Instance?.PlayEffect(
+            SettingDataStatic.IsRedBlood ? EffectID.ig_zoombie_bloodOnGround : EffectID.ig_zoombie_bloodOnGround_green,
+            shadow.Transform.Position,
+            shadow.Transform.Forward,
+            0
+        );
+    }
+
+    void PlayHitEffect(
+        RaycastHit hit,
+        SceneObject target,
+        ZombieEquipment? hitEquipment,
+        Zombie? hitZombie,
+        bool hitHuman
+    )
     {
         BulletHitEffectType kind;
         if (target.GetComponentInParent<BulletHitEffectController>() is { } surface)
@@ -102,9 +124,14 @@ public partial class GunFireController
                 CheckBulletHitCount();
             }
         }
-        else if (hitEquipment)
-            kind = BulletHitEffectType.BulletHitMetal;
-        else if (hitZombie || hitHuman)
+        else if (hitEquipment is not null)
+            kind = hitEquipment.BulletHitEffectTypeRef;
+        else if (hitZombie is not null)
+        {
+            kind = BulletHitEffectType.BulletHitZombie;
+            PlayBloodOnGround(hitZombie);
+        }
+        else if (hitHuman)
             kind = BulletHitEffectType.BulletHitZombie;
         else
             kind = BulletHitEffectType.BulletHitGround;

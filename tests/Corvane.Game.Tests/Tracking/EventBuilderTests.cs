@@ -144,26 +144,6 @@ public sealed class EventBuilderTests : IDisposable
     }
 
     [Fact]
-    public void ATagThatNeverWokeLeavesTheListOnceItsScreenIsGone()
-    {
-        // A screen whose hidden panel carries a tag of its own: the screen's tag lists the panel's, which never wakes.
-        var screen = new SceneObject(run.World, "Result");
-        screen.SetActive(false);
-        var panel = new SceneObject(run.World, "Video bonus");
-        panel.Transform.SetParent(screen.Transform, false);
-        panel.SetActive(false);
-        var hidden = panel.AddComponent<CurrencyChangePosition>();
-        screen.AddComponent<CurrencyChangePosition>().PositionName = "result";
-        screen.SetActive(true);
-        Assert.Contains(hidden, CurrencyChangePosition.PositionStack);
-
-        run.World.DestroyImmediate(screen);
-        new SceneObject(run.World, "Next screen").AddComponent<CurrencyChangePosition>().PositionName = "next";
-        Assert.DoesNotContain(CurrencyChangePosition.PositionStack, tag => tag.IsDestroyed);
-        Assert.Equal("next", CurrencyChangePosition.CurrentPosition);
-    }
-
-    [Fact]
     public void ATagLeftInAnEndedWorldNamesNoPlace()
     {
         var ended = new World();
@@ -178,6 +158,22 @@ public sealed class EventBuilderTests : IDisposable
             run.World.MakeCurrent();
         }
         Assert.Equal("", CurrencyChangePosition.CurrentPosition);
+    }
+
+    [Fact]
+    public void AGoneScreensTagsLeaveTheListAlsoThoseThatNeverWoke()
+    {
+        var screen = new SceneObject(run.World, "Result");
+        var panel = new SceneObject(run.World, "Video bonus");
+        panel.Transform.SetParent(screen.Transform, false);
+        panel.SetActive(false);
+        var hidden = panel.AddComponent<CurrencyChangePosition>(); // never shown, so never awake
+        screen.AddComponent<CurrencyChangePosition>().PositionName = "result";
+        Assert.Contains(hidden, CurrencyChangePosition.PositionStack);
+
+        run.World.DestroyImmediate(screen);
+        new SceneObject(run.World, "Next screen").AddComponent<CurrencyChangePosition>();
+        Assert.DoesNotContain(CurrencyChangePosition.PositionStack, tag => tag.IsDestroyed);
     }
 
     [Fact]

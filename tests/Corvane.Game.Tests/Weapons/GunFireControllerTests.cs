@@ -1,6 +1,12 @@
+using System.Numerics;
+using Corvane.Engine.Physics;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
+using Corvane.Game.Battle.Effects;
 using Corvane.Game.Weapons;
+using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Tests.Weapons;
 
@@ -168,6 +174,56 @@ public class GunFireControllerTests
         Assert.Same(zombie, rig.Rig.Hero.LastTargetHit);
         Assert.Equal([1], rig.Fire.BulletFireHit);
         Assert.Equal(1, rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitZombie));
+    }
+
+    [Fact]
+    public void A_hit_zombie_bleeds_onto_the_ground_at_its_shadow_and_equipment_shows_its_own_hit_effect()
+    {
+        var rig = new FireRig();
+        new SceneObject(rig.Rig.World, "Tutorial").AddComponent<Corvane.Game.Tutorial.QlTutorialManager>();
+        if (EffectsManager.Instance is { } stale) // another test's battle, gone as a scene change would take it
+            stale.SceneObject.World.DestroyImmediate(stale.SceneObject);
+        Corvane.Game.Screens.SettingDataStatic.IsRedBlood = true;
+        var effects = new SceneObject(rig.Rig.World, "Effects").AddComponent<EffectsManager>();
+        effects.EnvirEffectTypeTemplate = // loaded with the scene, as the zombies' are for their kinds
+        [
+            new()
+            {
+                EffectID = EffectID.ig_zoombie_bloodOnGround,
+                GoRefEffect = new Template("Spatter", static _ => { }),
+                CountPreInit = 1,
+            },
+        ];
+        var zombie = rig.ZombieAt(10);
+        var shadowObject = new SceneObject(rig.Rig.World, "Shadow");
+        shadowObject.Transform.SetParent(zombie.Transform, false);
+        shadowObject.Transform.LocalPosition = new Vector3(0.3f, 0.01f, 0);
+        var shadow = shadowObject.AddComponent<ShadowController>();
+        shadow.IsShow = true;
+        shadow.Enabled = false; // held where it is: no ground here for it to find
+        zombie.ShadowControllerRef = shadow;
+        var shield = new SceneObject(rig.Rig.World, "Shield");
+        shield.Transform.Position = new Vector3(0, 0, 5);
+        shield.Layer = Layers.NameToLayer("ZombieEquipment");
+        shield.AddComponent<SphereCollider>().Radius = 0.4f;
+        shield.AddComponent<ZombieEquipment>().BulletHitEffectTypeRef = BulletHitEffectType.BulletHitWood;
+        rig.Frames(8);
+
+        rig.Fire.IsFireInputDown = true; // the shield in front takes the shot
+        Assert.Equal(1, rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitWood));
+        Assert.Equal(0, rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitMetal));
+
+        shield.SetActive(false);
+        rig.Fire.IsFireInputDown = false;
+        rig.Fire.IsFireInputUp = true;
+        rig.Frames(10);
+        rig.Fire.IsFireInputUp = false;
+        rig.Fire.IsFireInputDown = true;
+        rig.Frames(1);
+        Assert.Equal(1, rig.Fire.CountHitEffects(BulletHitEffectType.BulletHitZombie));
+        var spatter = effects.dicVisualGroupDicEffect[0].dicEffects1[EffectID.ig_zoombie_bloodOnGround];
+        Assert.True(spatter.ActiveSelf);
+        Assert.Equal(shadow.Transform.Position, spatter.Transform.Position);
     }
 
     [Fact]
