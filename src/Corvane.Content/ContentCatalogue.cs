@@ -25,6 +25,7 @@ public static class ContentCatalogue
         GunConfigsAssets.Register();
         Heroes.HeroTemplates.Register();
         Heroes.SkinSkillIcons.Register();
+        Heroes.HeroPictures.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
         EffectsManagerAsset.Register();

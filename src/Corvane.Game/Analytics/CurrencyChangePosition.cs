@@ -56,6 +56,9 @@ public class CurrencyChangePosition : Behaviour
 
     protected void Register()
     {
+        // A tag listed by an ancestor before it ever woke has no destroy hook to take it out again; without this the
+        // list would hold every such screen, and the screen's whole tree with it, after the screen is gone.
+        positionStack.RemoveAll(static tag => tag.IsDestroyed);
         var ancestors = new List<SceneObject>();
         for (var t = SceneObject.Transform.Parent; t is not null; t = t.Parent)
             ancestors.Add(t.SceneObject);

@@ -25,7 +25,10 @@ public static class FirstScene
     /// <summary>The flow of the views: the start view and each view's authored actions.</summary>
     public const string FlowPath = "UI/ViewFlow";
 
-    /// <summary>The 2D resource manager with its two loaders, which run only when the manager starts them.</summary>
+    /// <summary>
+    /// The 2D resource manager with its two loaders, which run only when the manager starts them, and the atlas
+    /// loader, which closes what the base left open once a battle begins.
+    /// </summary>
     static void AddResource2D(World world)
     {
         var holder = new SceneObject(world, "Resource2DCDNManager");
@@ -33,6 +36,7 @@ public static class FirstScene
         var resources = holder.AddComponent<Resource2DCDNManager>();
         resources.LoadingDependencyBundle = IdleLoader(holder);
         resources.LoadingDependencyInternalBundle = IdleLoader(holder);
+        holder.AddComponent<AtlasLoader>();
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Device;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Tutorial;
@@ -16,6 +17,10 @@ namespace Corvane.Game.Tutorial;
 public sealed class ClickButtonSoftTutorial(TutorialManager? manager, TutorialData data)
     : ClickButtonTutorial(manager, data)
 {
+    /// <summary>The step's value that lights the copied button up with its own particles.</summary>
+    public const string KeyShowParticle = "ShowParticle";
+
+    readonly bool showParticle = data.GetValue(KeyShowParticle) == "True";
     bool pendingTap;
     bool skipped;
     bool lineScaled;
@@ -37,6 +42,8 @@ public sealed class ClickButtonSoftTutorial(TutorialManager? manager, TutorialDa
             button.OnClick.AddListener(OnClick);
             button.OnClick.CallsEnabled = false;
         }
+        if (showParticle && clone.GetComponentInChildren<ParticleSystem>() is { } particles)
+            particles.Play(withChildren: true);
         CopyTransform(real, clone);
         tutorialViewPresenter = clone;
         tutorialViewObject = new ViewObject(clone);

@@ -161,6 +161,22 @@ public sealed class EventBuilderTests : IDisposable
     }
 
     [Fact]
+    public void AGoneScreensTagsLeaveTheListAlsoThoseThatNeverWoke()
+    {
+        var screen = new SceneObject(run.World, "Result");
+        var panel = new SceneObject(run.World, "Video bonus");
+        panel.Transform.SetParent(screen.Transform, false);
+        panel.SetActive(false);
+        var hidden = panel.AddComponent<CurrencyChangePosition>(); // never shown, so never awake
+        screen.AddComponent<CurrencyChangePosition>().PositionName = "result";
+        Assert.Contains(hidden, CurrencyChangePosition.PositionStack);
+
+        run.World.DestroyImmediate(screen);
+        new SceneObject(run.World, "Next screen").AddComponent<CurrencyChangePosition>();
+        Assert.DoesNotContain(CurrencyChangePosition.PositionStack, tag => tag.IsDestroyed);
+    }
+
+    [Fact]
     public void ARegionOfferGoesToTheCloudAnalyticsThenTheAttributionWithItsGunsJoinedInQuotes()
     {
         TrackingManager.Tracking_OfferRegionDiscountGun_FromPopupOffer(

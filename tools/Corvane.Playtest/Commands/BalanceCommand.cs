@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Corvane.Engine.Device.Headless;
 using Corvane.Framework.Utils;
+using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Missions;
@@ -15,7 +16,7 @@ namespace Corvane.Playtest.Commands;
 /// `balance [MISSION...] [--region N] [--share S] [--out FILE]`: plays each mission headless at its recommended power
 /// and at half of it (or at the share S of it), with the scripted fight's fixed aim (the chest of the nearest zombie,
 /// bursts of 0.6 s, no lead on a runner), and prints one table row per run: mission, power, result and the minutes the
-/// battle took. The runs share one data folder of the command's own; the power step sets each run's power whatever
+/// battle took, with the seconds of its time limit used and the limit. The runs share one data folder of the command's own; the power step sets each run's power whatever
 /// the earlier runs paid.
 /// </summary>
 static class BalanceCommand
@@ -25,6 +26,9 @@ static class BalanceCommand
 
     /// <summary>Seconds a fight may last before the run counts as stuck.</summary>
     const double FightLimit = 420;
+
+    /// <summary>Frames the runner waits at most for the end of a battle's slow motion before the next run.</summary>
+    const int SlowMotionFrames = 600;
 
     public static int Run(CommandLine line)
     {
@@ -38,21 +42,21 @@ static class BalanceCommand
         Play(host, scriptHost, seed, "tutorial done\npopups off\nstart\nwait view Start\n");
         var missions = Missions(line, ConfigMission.Instance?.dataArray ?? []);
         var table = new StringBuilder();
-        table.AppendLine("| mission | name | type | ground | power | result | minutes |");
-        table.AppendLine("|---|---|---|---|---|---|---|");
+        table.AppendLine("| mission | name | type | ground | power | result | minutes | limit used |");
+        table.AppendLine("|---|---|---|---|---|---|---|---|");
         Console.WriteLine(table.ToString().TrimEnd());
         int faults = 0;
         double[] shares = line.Get("--share") is { } one ? [double.Parse(one, CultureInfo.InvariantCulture)] : Shares;
         foreach (var row in missions)
         foreach (double share in shares)
         {
-            var (result, seconds) = Fight(host, scriptHost, row.Id, share, seed);
+            var (result, seconds, clock) = Fight(host, scriptHost, row.Id, share, seed);
             bool expected = share >= 1 ? result == "won" : result == "lost";
             if (!expected)
                 faults++;
             string text = string.Format(
                 CultureInfo.InvariantCulture,
-                "| {0} | {1} | {2} | {3} {4} | {5:0} ({6:0.#}x) | {7}{8} | {9:0.00} |",
+                "| {0} | {1} | {2} | {3} {4} | {5:0} ({6:0.#}x) | {7}{8} | {9:0.00} | {10} |",
                 row.Id,
                 row.Codename,
                 row.MissionType,
@@ -62,7 +66,8 @@ static class BalanceCommand
                 share,
                 result,
                 expected ? "" : " (!)",
-                seconds / 60
+                seconds / 60,
+                clock
             );
             Console.WriteLine(text);
             table.AppendLine(text);
@@ -93,8 +98,12 @@ static class BalanceCommand
         return picked;
     }
 
-    /// <summary>One mission at a share of its power: won, lost or stuck, and the seconds from its start to its end.</summary>
-    static (string Result, double Seconds) Fight(
+    /// <summary>
+    /// One mission at a share of its power: won, lost or stuck; the seconds from its start to its end (frames at 60
+    /// a second, slow motion and the last kill's camera included); and the battle clock's seconds used of its time
+    /// limit, as "used / limit" ("-" for a battle without one), which slow motion and cutscenes do not run.
+    /// </summary>
+    static (string Result, double Seconds, string Clock) Fight(
         HeadlessHost host,
         HeadlessScriptHost scriptHost,
         int mission,
@@ -115,17 +124,30 @@ static class BalanceCommand
         );
         var runner = Play(host, scriptHost, seed, script);
         if (runner.Failure is { } failure)
-            return (failure.Contains("did not end", StringComparison.Ordinal) ? "stuck" : "failed: " + failure, 0);
+            return (failure.Contains("did not end", StringComparison.Ordinal) ? "stuck" : "failed: " + failure, 0, "-");
         var scene = scriptHost.Scene;
         string won = scene is not null && scene.TryGetValue("battle.won", out string w) ? w : "false";
         string lost = scene is not null && scene.TryGetValue("battle.lost", out string l) ? l : "false";
         long start = long.Parse(runner.Remembered("start") ?? "0", CultureInfo.InvariantCulture);
         double seconds = (host.World.Clock.FrameCount - start) / 60.0;
+        string clock = GameStateGraphScript.Instance?.GameStateEntity is { UseLimitTime: true } state
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                "{0:0} / {1:0}",
+                state.LimitTime - Math.Max(state.CurrentLimitTime, 0),
+                state.LimitTime
+            )
+            : "-";
+        // The death camera's slow motion keeps its process-wide channel until its own end: the next run opens a
+        // fresh world in this process, so it lets the slow motion run out first, as the lose screen's wait does.
+        for (int frame = 0; TimeScaleHolding.TimeScaleByEndBattle < 1 && frame < SlowMotionFrames; frame++)
+            host.Step();
         return (
             won == "true" ? "won"
             : lost == "true" ? "lost"
             : "ended",
-            seconds
+            seconds,
+            clock
         );
     }
 

@@ -129,7 +129,7 @@ static class BattleSteps
         float bestDistance = float.MaxValue;
         foreach (var zombie in battle.GetListZombieRealLiving())
         {
-            if (!zombie.IsActiveAndEnabled || zombie.IsDead())
+            if (!zombie.IsActiveAndEnabled || zombie.IsDead() || IsPassedOver(zombie))
                 continue;
             var chest = zombie.GetPositionByBone(HumanBone.Chest);
             if (camera.WorldToScreenPoint(chest).Z <= 0)
@@ -227,7 +227,7 @@ static class BattleSteps
         float bestDistance = float.MaxValue;
         foreach (var soldier in battle.GetListEnemyRealLiving())
         {
-            if (!soldier.IsActiveAndEnabled || soldier.IsDead())
+            if (!soldier.IsActiveAndEnabled || soldier.IsDead() || IsPassedOver(soldier))
                 continue;
             var chest = soldier.GetPositionByBone(HumanBone.Chest);
             if (camera.WorldToScreenPoint(chest).Z <= 0 || (view is not null && !Reachable(camera, view, chest)))
@@ -277,11 +277,28 @@ static class BattleSteps
         return (pitch, yaw);
     }
 
+    /// <summary>Seconds a fight leaves a target alone after the aim could not settle on it.</summary>
+    const double PassOverSeconds = 3;
+
+    /// <summary>Targets the fight has turned away from, with the unscaled time until which they are left alone.</summary>
+    static readonly Dictionary<Component, double> passedOver = [];
+
+    static bool IsPassedOver(Component target) =>
+        passedOver.TryGetValue(target, out double until) && Time.UnscaledTime < until;
+
     /// <summary>
     /// One frame of aiming: moves the mouse by part of the distance between the crosshair (the screen's centre)
-    /// and the target; true once the target sits under the crosshair.
+    /// and the target; true once the target sits under the crosshair. With <paramref name="turnAway"/> (a fight), a
+    /// target the aim cannot settle on in time is left alone for a few seconds and <see cref="TurnedAway"/> is set,
+    /// as a player turns to another zombie when one leaps about a wall or pounces out of reach; otherwise it fails.
     /// </summary>
-    public static bool Aim(World world, double seconds, double noTargetTimeout, bool explosive = false)
+    public static bool Aim(
+        World world,
+        double seconds,
+        double noTargetTimeout,
+        bool explosive = false,
+        bool turnAway = false
+    )
     {
         var input = world.RequireService<InputDevice>();
         Component? target = explosive
@@ -305,6 +322,17 @@ static class BattleSteps
         var error = new Vector2(at.X, at.Y) - centre;
         if (error.Length() <= OnTarget)
             return true;
+        if (seconds > AimTimeoutSeconds && turnAway)
+        {
+            foreach (var (left, until) in passedOver)
+            {
+                if (Time.UnscaledTime >= until)
+                    passedOver.Remove(left);
+            }
+            passedOver[target] = Time.UnscaledTime + PassOverSeconds;
+            TurnedAway = true;
+            return false;
+        }
         if (seconds > AimTimeoutSeconds)
             throw new ScriptException(
                 $"the aim did not reach {(target.Transform.Parent ?? target.Transform).SceneObject.Name} in {AimTimeoutSeconds} s ({error.Length():0} px off)"
@@ -315,6 +343,9 @@ static class BattleSteps
         input.SetPointer(input.MousePosition + step, step);
         return false;
     }
+
+    /// <summary>The last fight aim left its target alone; the fight starts its next aim afresh and clears it.</summary>
+    public static bool TurnedAway { get; set; }
 
     /// <summary>The cutscene view's button that flies the camera back.</summary>
     public const string ContinueControl = "BtnTouchToContinute";

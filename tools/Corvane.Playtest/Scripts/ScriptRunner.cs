@@ -473,9 +473,16 @@ sealed class ScriptRunner
             if (
                 atWeakPoint
                     ? !RaidBossSteps.Aim(host.World, now - fightPhaseStart, hand: false)
-                    : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit)
+                    : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit, turnAway: true)
             )
+            {
+                if (BattleSteps.TurnedAway)
+                {
+                    BattleSteps.TurnedAway = false;
+                    fightPhaseStart = now;
+                }
                 return false;
+            }
             fightFiring = true;
             fightPhaseStart = now;
             fightPhaseFrames = 0;

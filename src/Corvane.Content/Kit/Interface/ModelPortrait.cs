@@ -28,9 +28,38 @@ public static class ModelPortrait
     static readonly Vector4 Clear = new(0.06f, 0.07f, 0.09f, 0);
 
     /// <summary>A head-and-shoulders portrait of a character, posed at the start of its idle clip.</summary>
-    public static RenderTarget Character(World world, CharacterKind kind, ulong seed, int width = 256, int height = 320)
+    public static RenderTarget Character(
+        World world,
+        CharacterKind kind,
+        ulong seed,
+        int width = 256,
+        int height = 320
+    ) => CharacterShot(world, kind, seed, width, height, out _);
+
+    /// <summary>A character's head-and-shoulders portrait as a sprite (see <see cref="Keep"/>).</summary>
+    public static Sprite CharacterPicture(
+        World world,
+        CharacterKind kind,
+        ulong seed,
+        string name,
+        int width,
+        int height
+    )
     {
-        var studio = Studio(world, $"Portrait {kind.Name} {seed}");
+        var rt = CharacterShot(world, kind, seed, width, height, out var studio);
+        return Keep(studio, rt, name);
+    }
+
+    static RenderTarget CharacterShot(
+        World world,
+        CharacterKind kind,
+        ulong seed,
+        int width,
+        int height,
+        out SceneObject studio
+    )
+    {
+        studio = Studio(world, $"Portrait {kind.Name} {seed}");
         var body = kind.Model(seed).Spawn(world, "Sitter");
         body.Transform.Parent = studio.Transform;
         body.Transform.LocalPosition = Vector3.Zero;
@@ -113,20 +142,24 @@ public static class ModelPortrait
         return Shoot(studio, bounds.Center, distance, fov: 26, width, height);
     }
 
-    /// <summary>
-    /// A drone's picture as a sprite, for icons and dialogs that show images rather than live targets: the same view
-    /// as <see cref="Drone"/>, read back into the sprite's texture once the picture has settled, after which the
-    /// studio is taken down. Its studio outlives scene loads, so a picture asked for during a loading screen still
-    /// gets drawn. Without a renderer (headless) the texture stays clear.
-    /// </summary>
+    /// <summary>A drone's picture as a sprite, for icons and dialogs that show images: the view of <see cref="Drone"/>.</summary>
     public static Sprite DronePicture(World world, Template template, string name, int width = 300, int height = 260)
     {
-        var texture = new Texture2D(width, height, name);
         var rt = DroneShot(world, template, width, height, out var studio);
+        return Keep(studio, rt, name);
+    }
+
+    /// <summary>
+    /// Turns a studio's still picture into a sprite: the picture is read back into the sprite's texture with the
+    /// studio's last settling draw, after which the studio is taken down. The studio outlives scene loads, so a
+    /// picture asked for during a loading screen still gets drawn. Without a renderer the texture stays clear.
+    /// </summary>
+    public static Sprite Keep(SceneObject studio, RenderTarget rt, string name)
+    {
+        var texture = new Texture2D(rt.Width, rt.Height, name);
         rt.ReadBack = texture;
-        world.KeepAlive(studio);
-        if (studio.GetComponentInChildren<StudioShutter>() is { } shutter)
-            shutter.Keep = texture;
+        studio.World.KeepAlive(studio);
+        studio.AddComponent<PictureKeeper>().Set(rt, texture);
         return Sprite.Create(texture);
     }
 
@@ -232,43 +265,54 @@ public static class ModelPortrait
             SetLayer(child);
     }
 
-    /// <summary>
-    /// Stops the studio camera once its picture has settled; the target keeps what was drawn last. A studio that
-    /// keeps its picture in a texture asks for the read-back with its last draw and is taken down once it came.
-    /// </summary>
+    /// <summary>Stops the studio camera once its picture has settled; the target keeps what was drawn last.</summary>
     sealed class StudioShutter : Behaviour
     {
         const int Draws = 4;
 
         public RenderTarget? Target { get; set; }
 
-        /// <summary>The texture the settled picture is read back into; none for a live target.</summary>
-        public Texture2D? Keep { get; set; }
-
-        int keptVersion = -1;
-
         protected override void LateUpdate()
         {
             if (Target is null || GetComponent<Camera>() is not { Enabled: true } camera)
                 return;
-            if (Keep is null)
-            {
-                if (Target.DrawCount >= Draws)
-                    camera.Enabled = false;
-                return;
-            }
-            if (keptVersion < 0 && Target.DrawCount >= Draws - 1)
-            {
-                keptVersion = Keep.Version;
-                Target.ReadBackRequested = true;
-            }
-            else if (keptVersion >= 0 && Keep.Version != keptVersion)
-            {
+            if (Target.DrawCount >= Draws)
                 camera.Enabled = false;
-                var studio = Transform.Parent?.SceneObject;
-                if (studio is not null)
-                    SceneObject.World.Destroy(studio);
+        }
+    }
+
+    /// <summary>
+    /// Asks for the read-back with the studio's last settling draw (its shutter stops the camera after the fourth)
+    /// and takes the studio down once the pixels have come.
+    /// </summary>
+    sealed class PictureKeeper : Behaviour
+    {
+        const int LastDraw = 4;
+
+        RenderTarget? target;
+        Texture2D? texture;
+        int askedAt = -1;
+
+        public void Set(RenderTarget rt, Texture2D into)
+        {
+            target = rt;
+            texture = into;
+        }
+
+        protected override void LateUpdate()
+        {
+            if (target is null || texture is null)
+                return;
+            if (askedAt < 0)
+            {
+                if (target.DrawCount >= LastDraw - 1)
+                {
+                    askedAt = texture.Version;
+                    target.ReadBackRequested = true;
+                }
             }
+            else if (texture.Version != askedAt)
+                SceneObject.World.Destroy(SceneObject);
         }
     }
 }

@@ -1,0 +1,59 @@
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.HeroForHire;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Loading.Bundles;
+using Corvane.Game.Tables.Heroes;
+
+namespace Corvane.Content.Heroes;
+
+/// <summary>
+/// The pictures of every hero and skin, carried in a hero picture bundle that the main base takes over: a
+/// head-and-shoulders avatar and the whole figure, rendered from the skin's real model. A hero's record is its
+/// default skin's. Rewards, hints, offers, dialogs and the loadout show them.
+/// </summary>
+public static class HeroPictures
+{
+    public const string Bundle = "ui_hero_pictures";
+    public const string Path = "UI/Heroes/" + Bundle;
+
+    /// <summary>Pixels of an avatar and of a whole figure.</summary>
+    public static readonly (int Width, int Height) Avatar = (160, 200),
+        Full = (240, 330);
+
+    public static void Register()
+    {
+        if (!Assets.IsRegistered(Path))
+            Assets.Register(Path, Build);
+    }
+
+    static Resource2DHeroBundle Build()
+    {
+        var bundle = new Resource2DHeroBundle();
+        var world = World.CurrentOrNull;
+        foreach (var row in ConfigHeroSkinGeneral.Instance?.dataArray ?? [])
+        {
+            string skin = row.FragmentSkinHero ?? "";
+            if (world is null || skin.Length == 0 || HeroStudio.KindOf(skin) is not { } kind)
+                continue;
+            var full = HeroStudio.Render(world, kind, false, Full.Width, Full.Height, out var studio);
+            bundle.ListHeroNameAndResourceCDN.Add(
+                new HeroNameAndResourceCDN
+                {
+                    Name = row.SkinStatus == SKIN_HERO_STT.DEFAULT ? row.ForHeroName ?? "" : "",
+                    FragmentSkinHero = skin,
+                    Sprite_Avatar = ModelPortrait.CharacterPicture(
+                        world,
+                        kind,
+                        0,
+                        skin + "_avatar",
+                        Avatar.Width,
+                        Avatar.Height
+                    ),
+                    Sprite_Full = ModelPortrait.Keep(studio, full, skin + "_full"),
+                }
+            );
+        }
+        return bundle;
+    }
+}
