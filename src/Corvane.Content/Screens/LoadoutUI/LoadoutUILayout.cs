@@ -271,7 +271,7 @@ public static class LoadoutUILayout
         v.GoWeapon2 = w.Obj("GoWeapon2");
         v.GoAdvertisedPremiumWeapon = w.Obj("GoAdvertisedPremiumWeapon");
         var advertised = w.Obj("AdvertisedCard").AddComponent<AdvertisedPremiumWeaponCard>();
-        advertised.WeaponGunCard = GunCard(w, "AdvertisedCard");
+        advertised.weaponGunCard = GunCard(w, "AdvertisedCard");
         advertised.goTapToCheckItOut = w.Obj("GoTapToCheckItOut");
         advertised.goTapToCheckItOut.SetActive(false);
         advertised.discountTag = w.Obj("GoDiscountTag").AddComponent<UIDiscountTag>();
