@@ -216,7 +216,7 @@ public static class SoundCatalogue
     /// start-up neither renders nor reads them on the main thread.
     /// </summary>
     public static void WarmUpInBackground() =>
-        SoundCache.WarmUp(FirstScreenJobs(), Math.Clamp(Environment.ProcessorCount - 1, 1, 3));
+        SoundCache.WarmUp(FirstScreenJobs, Math.Clamp(Environment.ProcessorCount - 1, 1, 3));
 
     /// <summary>
     /// The clips the first screen binds, in the order it binds them: those of the folders the sound manager binds
