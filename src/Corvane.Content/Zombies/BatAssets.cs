@@ -290,7 +290,7 @@ public static class BatAssets
             var sphere = detector.AddComponent<SphereCollider>();
             sphere.Radius = 0.2f;
             sphere.Enabled = false;
-            detector.AddComponent<CollisionForwarder>().Target = logic;
+            detector.AddComponent<Game.Battle.CollisionForwardEvents>().Target = logic;
             frost.RigDetectExplore = body;
             frost.ColDetectExplore = sphere;
             frost.Damage = 0;

@@ -265,11 +265,11 @@ public sealed partial class MissionStateWrapper
         if (navigation.SamplePosition(start.Position - 0.01f * d, 0.5f, NavAreas.AllAreas, agentTypeId, out var first))
             start.Position = first.Position;
         else
-            Log.Error($"[Battle] position row {row.ID}: the link's start point is not on the navigation mesh");
+            Log.Error($"NavMeshLink: Start Point not in nav mesh (position row {row.ID})");
         if (navigation.SamplePosition(end.Position + 0.01f * d, 0.5f, NavAreas.AllAreas, agentTypeId, out var last))
             end.Position = last.Position;
         else
-            Log.Error($"[Battle] position row {row.ID}: the link's end point is not on the navigation mesh");
+            Log.Error($"NavMeshLink: End Point not in nav mesh (position row {row.ID})");
     }
 
     /// <summary>The hero's own link for one wave: always off until its wave switches it on.</summary>

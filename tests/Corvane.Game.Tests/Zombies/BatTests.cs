@@ -222,6 +222,9 @@ public class BatTests
         var bat = (ZombieFrostBat)b.Spawn(ZombieType.FrostBat);
         Assert.True(bat.RigDetectExplore!.IsKinematic);
         Assert.False(bat.ColDetectExplore!.Enabled);
+        // The detector's contacts reach the bat through the battle's collision forwarder.
+        var forward = bat.RigDetectExplore.SceneObject.GetComponent<CollisionForwardEvents>();
+        Assert.Same(bat, forward!.Target!.GetComponentInChildren<ZombieFrostBat>());
         int ended = 0;
         bat.OnDeadDone += _ => ended++;
 
