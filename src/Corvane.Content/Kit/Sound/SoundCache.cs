@@ -27,8 +27,7 @@ public static class SoundCache
 
     public static AudioClip Loop(MusicLoop loop) => Get(LoopJob(loop));
 
-    public static AudioClip Ambient(AmbientLoop loop) =>
-        Get(new(loop.Name, loop.Name, FileOf(loop.Name, Fingerprint(loop)), loop.Render));
+    public static AudioClip Ambient(AmbientLoop loop) => Get(AmbientJob(loop));
 
     /// <summary>One render to make ready, under its cache key and with the clip's name as a render gives it.</summary>
     public readonly record struct Job(string Key, string Name, string? File, Func<AudioClip> Render);
@@ -45,6 +44,9 @@ public static class SoundCache
     }
 
     public static Job LoopJob(MusicLoop loop) =>
+        new(loop.Name, loop.Name, FileOf(loop.Name, Fingerprint(loop)), loop.Render);
+
+    public static Job AmbientJob(AmbientLoop loop) =>
         new(loop.Name, loop.Name, FileOf(loop.Name, Fingerprint(loop)), loop.Render);
 
     /// <summary>The disk copy of a render, read past the memory cache (what a new run would find); null when absent.</summary>
