@@ -40,6 +40,9 @@ public static class WindowHost
 
     static string? screenshotRequest;
 
+    /// <summary>Seconds a still picture stays on screen before it is drawn again.</summary>
+    const double StillPictureRefreshSeconds = 0.25;
+
     /// <summary>Writes the next frame to a PNG (a script's screenshot step).</summary>
     public static void RequestScreenshot(string path) => screenshotRequest = path;
 
@@ -101,6 +104,8 @@ public static class WindowHost
         var world = options.CreateWorld?.Invoke() ?? CreateDefaultWorld(options.DataFolder);
         world.MakeCurrent();
         Corvane.Content.ContentCatalogue.UseDataFolder(world.RequireService<HostContext>().DataFolder);
+        // Spare cores read or render the game's sounds while the first screen loads, ahead of each first use.
+        Corvane.Content.Sounds.SoundCatalogue.WarmUpInBackground();
         var rendering = RenderingModule.Install(world);
         rendering.Tier = options.Tier;
         rendering.RenderScale = options.RenderScale;
@@ -131,6 +136,7 @@ public static class WindowHost
 
         int gameFrameCap = 0;
         long lastPresentTicks = 0; // how long showing the last frame took, in stopwatch ticks
+        var shown = new ShownFrame();
         while (true)
         {
             if (
@@ -179,12 +185,26 @@ public static class WindowHost
             frame++;
             bool done = options.Frames > 0 && frame >= options.Frames;
             long end;
-            if (ShouldPresent(options, done, shownAt, screen.IsLoading ? lastPresentTicks : -1))
+            int width = (int)FramebufferSize.X,
+                height = (int)FramebufferSize.Y;
+            bool writesPicture = screenshotRequest is not null || (done && options.ScreenshotPath is not null);
+            // A picture that holds still is shown again only now and then, in case the desktop lost it meanwhile.
+            bool repeats =
+                !writesPicture
+                && !options.Measure
+                && Stopwatch.GetElapsedTime(shownAt).TotalSeconds < StillPictureRefreshSeconds
+                && shown.Shows(world, width, height);
+            if (ShouldPresent(options, done, shownAt, screen.IsLoading ? lastPresentTicks : -1) && !repeats)
             {
                 long presentStart = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
                 if (!minimised)
-                    renderer.Render(world, (int)FramebufferSize.X, (int)FramebufferSize.Y);
+                {
+                    renderer.Render(world, width, height);
+                    shown.Drew(world, width, height);
+                }
+                else
+                    shown.Forget();
                 DrawCalls = renderer.DrawCalls;
                 Triangles = renderer.Triangles;
                 if (done && options.ScreenshotPath is { } path)
@@ -203,6 +223,19 @@ public static class WindowHost
             {
                 // Not shown: the window's events are still read, so its keys, focus and close button answer.
                 Raylib.PollInputEvents();
+                // A frame that only repeats the picture keeps the game's frame rate, as a shown one does, unless a
+                // loading screen lets its steps run ahead.
+                int cap =
+                    options.Measure ? 0
+                    : options.FrameCap > 0 ? options.FrameCap
+                    : gameFrameCap;
+                if (
+                    repeats
+                    && !screen.IsLoading
+                    && cap > 0
+                    && 1.0 / cap - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is > 0 and var left
+                )
+                    Raylib.WaitTime(left);
                 end = Stopwatch.GetTimestamp();
             }
 

@@ -12,9 +12,12 @@ namespace Corvane.Content.Drones;
 /// </summary>
 public static class DroneImages
 {
-    /// <summary>Pixels of a picture; the drone is framed on its height, so it leaves room at the sides.</summary>
-    public const int Width = 300,
-        Height = 260;
+    /// <summary>
+    /// Pixels of a picture; the drone is framed on its height, so it leaves room at the sides. At its own size it
+    /// fits the received dialog's frame.
+    /// </summary>
+    public const int Width = 256,
+        Height = 222;
 
     public static string BundleOf(DroneLook look) => "droneimage_" + look.Clip.ToLowerInvariant();
 

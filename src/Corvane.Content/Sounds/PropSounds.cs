@@ -222,19 +222,20 @@ public static class PropSounds
             Start = start,
         };
 
+    /// <summary>Every prop sound with its registered path.</summary>
+    public static IReadOnlyList<(string Path, SoundRecipe Recipe)> All { get; } =
+    [
+        (BarrelPath, Barrel),
+        (NitrogenPath, Nitrogen),
+        (RavenPath, Raven),
+        (FenceHitPath, FenceHit),
+        (FenceBreakPath, FenceBreak),
+        (DoorPath, Door),
+    ];
+
     public static void Register()
     {
-        foreach (
-            var (path, recipe) in (ReadOnlySpan<(string, SoundRecipe)>)
-                [
-                    (BarrelPath, Barrel),
-                    (NitrogenPath, Nitrogen),
-                    (RavenPath, Raven),
-                    (FenceHitPath, FenceHit),
-                    (FenceBreakPath, FenceBreak),
-                    (DoorPath, Door),
-                ]
-        )
+        foreach (var (path, recipe) in All)
         {
             if (Assets.IsRegistered(path))
                 continue;

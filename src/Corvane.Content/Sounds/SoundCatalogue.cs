@@ -1,6 +1,7 @@
 using Corvane.Content.Kit.Sound;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
+using Corvane.Game.Shell;
 
 namespace Corvane.Content.Sounds;
 
@@ -208,6 +209,72 @@ public static class SoundCatalogue
     {
         foreach (var (path, recipe) in RegionGunSounds.All())
             yield return (path, recipe, null);
+    }
+
+    /// <summary>
+    /// Starts making the sounds of the first screen ready on spare cores (<see cref="FirstScreenJobs"/>), so that
+    /// start-up neither renders nor reads them on the main thread.
+    /// </summary>
+    public static void WarmUpInBackground() =>
+        SoundCache.WarmUp(FirstScreenJobs(), Math.Clamp(Environment.ProcessorCount - 1, 1, 3));
+
+    /// <summary>
+    /// The clips the first screen binds, in the order it binds them: those of the folders the sound manager binds
+    /// when it starts (the interface and the screen music), then those its main-base loading binds (the battle
+    /// folders). Takes, battle music and the rest wait for the loads that ask for them.
+    /// </summary>
+    public static IReadOnlyList<SoundCache.Job> FirstScreenJobs()
+    {
+        var atStart = new List<SoundCache.Job>();
+        var atBase = new List<SoundCache.Job>();
+        foreach (var (path, recipe, music) in Entries)
+        {
+            var bound = BoundAt(path) switch
+            {
+                Binding.Start => atStart,
+                Binding.Base => atBase,
+                _ => null,
+            };
+            if (bound is null)
+                continue;
+            if (music is not null)
+                bound.Add(SoundCache.LoopJob(music));
+            if (recipe is not null)
+                bound.Add(SoundCache.ClipJob(recipe, 0));
+        }
+        foreach (var (path, recipe) in PropSounds.All)
+            if (BoundAt(path) == Binding.Base)
+                atBase.Add(SoundCache.ClipJob(recipe, 0));
+        return [.. atStart, .. atBase];
+    }
+
+    enum Binding
+    {
+        None,
+        Start,
+        Base,
+    }
+
+    /// <summary>When the sound manager binds the clip at a path: a clip directly in one of its folders, named for a sound id.</summary>
+    static Binding BoundAt(string path)
+    {
+        int slash = path.LastIndexOf('/');
+        string folder = path[..slash],
+            name = path[(slash + 1)..];
+        if (!Enum.TryParse<SoundsID>(name, out var id) || id >= SoundsID.total || id.ToString() != name)
+            return Binding.None;
+        if (folder == SoundManager.PathSoundUI || folder == SoundManager.PathSoundBGM.TrimEnd('/'))
+            return Binding.Start;
+        return
+            folder
+                is SoundManager.PathSoundShell
+                    or SoundManager.PathSoundHero
+                    or SoundManager.PathSoundNPC
+                    or SoundManager.PathSoundItem
+                    or SoundManager.PathSoundEnvir
+                    or SoundManager.PathSoundZombie
+            ? Binding.Base
+            : Binding.None;
     }
 
     /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>

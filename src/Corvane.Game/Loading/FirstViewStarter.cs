@@ -1,11 +1,10 @@
 using Corvane.Engine.Scenes;
-using Corvane.Game.Loading.Logo;
 
 namespace Corvane.Game.Loading;
 
 /// <summary>
-/// Brings the interface, and with it the first view, up once start-up is done and the maker's logo card has had
-/// its time; until then the boot logo shows.
+/// Brings the interface, and with it the first view, up as soon as start-up is done; until then the boot logo
+/// shows. The first view carries the same wordmark, so the logo is not held back for a time of its own.
 /// </summary>
 public sealed class FirstViewStarter : Behaviour
 {
@@ -20,10 +19,6 @@ public sealed class FirstViewStarter : Behaviour
         }
         if (LoadingScreen.Instance is not { IsReadyToLoadToScene: true })
             return;
-        var logo = BootLogo.Current;
-        if (logo is { ActiveSelf: true } && logo.GetComponent<LogoQRNSwitcher>() is { } switcher)
-            if (switcher.ShownSeconds < switcher.Duration)
-                return;
         Interface.SetActive(true);
         Enabled = false;
     }

@@ -37,6 +37,9 @@ public sealed class DailyQuestItemMono : Behaviour
     public List<SceneObject> uiHideOnClaimedAll = [];
     public Vector4 iconRewardWhenClaimedAll = Vector4.One;
 
+    /// <summary>The row's delayed entrance, played when the panel first shows.</summary>
+    public Shell.Widgets.Motions.UIAnimationDelay? uiAnimationDelay;
+
     public GAME_TYPE GameType;
     public string ResourceName = "";
 
@@ -176,7 +179,13 @@ public sealed class DailyQuestItemMono : Behaviour
             lblReward.Value = texts.GetLocalizedValue(isActive ? "UI_Crate_Rewards" : "UI_Crate_Reward");
     }
 
-    public void PlayAnimWithDelay(float delayTime) { }
+    /// <summary>Hides the row and lets it appear after <paramref name="delayTime"/> seconds; a row without its
+    /// appear animation stays as it is.</summary>
+    public void PlayAnimWithDelay(float delayTime)
+    {
+        if (uiAnimationDelay)
+            uiAnimationDelay!.PlayAnimWithDelay(delayTime);
+    }
 
     // Kinds whose Go button has somewhere to lead in this game: the campaign, or an action the quest screen authors.
     static bool LeadsSomewhere(DAILY_QUEST_NAME code) =>

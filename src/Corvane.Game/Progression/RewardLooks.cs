@@ -5,6 +5,7 @@ using Corvane.Game.Actors.Drones;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Guns;
@@ -58,7 +59,14 @@ public static class RewardLooks
             ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF) is { } asset
             && asset.GetSpriteByID(droneId) is { } sprite
         )
-            DronePicture.Show(image, sprite);
+            ImagePicture.Show(image, sprite);
+    }
+
+    // A picture in its own colours; without one the image shows nothing.
+    static void ShowPicture(Image image, Sprite? picture)
+    {
+        if (!ImagePicture.Show(image, picture))
+            image.Sprite = picture;
     }
 
     /// <summary>The icon of a reward: hero and skin avatars, gun pictures, the named icon or the kind's own.</summary>
@@ -69,10 +77,10 @@ public static class RewardLooks
         switch (type)
         {
             case GAME_TYPE.HERO_NAME:
-                image.Sprite = MainGameHeroSkin.GetHeroSpriteFromName(HERO_SPRITE_TYPE.AVATAR, name, true);
+                ShowPicture(image, MainGameHeroSkin.GetHeroSpriteFromName(HERO_SPRITE_TYPE.AVATAR, name, true));
                 return;
             case GAME_TYPE.HERO_SKIN or GAME_TYPE.HERO_SKIN_FRAGMENT:
-                image.Sprite = MainGameHeroSkin.GetSkinSpriteFromFragment(HERO_SPRITE_TYPE.AVATAR, name, 0);
+                ShowPicture(image, MainGameHeroSkin.GetSkinSpriteFromFragment(HERO_SPRITE_TYPE.AVATAR, name, 0));
                 return;
             case GAME_TYPE.GUN_NAME:
                 image.Sprite = MainGameGun.GetGunSpriteFromGunName(name, out var tint, image);

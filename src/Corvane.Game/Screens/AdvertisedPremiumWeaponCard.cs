@@ -18,7 +18,7 @@ namespace Corvane.Game.Screens;
 /// </summary>
 public class AdvertisedPremiumWeaponCard : Behaviour
 {
-    public WeaponGunCard? WeaponGunCard;
+    public WeaponGunCard? weaponGunCard;
     public SceneObject? goTapToCheckItOut;
     public UIDiscountTag? discountTag;
     public AutoRotate? autoRotateVFX;
@@ -45,12 +45,12 @@ public class AdvertisedPremiumWeaponCard : Behaviour
 
     public void RefreshUIWeaponGunCard(GunConfigData row, int weaponRegion, LoadoutMissionType loadoutMissionType)
     {
-        if (WeaponGunCard is null)
+        if (weaponGunCard is null)
             return;
-        WeaponGunCard.RefreshUI(row, weaponRegion, loadoutMissionType);
-        if (WeaponGunCard.ImgGun is { } image)
+        weaponGunCard.RefreshUI(row, weaponRegion, loadoutMissionType);
+        if (weaponGunCard.ImgGun is { } image)
             image.Color = image.Color with { W = 0.8f };
-        if (WeaponGunCard.ImgGunLive is { } live)
+        if (weaponGunCard.ImgGunLive is { } live)
             live.Color = live.Color with { W = 0.8f };
     }
 

@@ -8,6 +8,7 @@ using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Guns;
@@ -89,7 +90,7 @@ public class StoreDroneItem : Behaviour
 
     /// <summary>The drone's picture from its image asset; without one the layout's drawn drone stays.</summary>
     void ShowPicture(ConfigDroneData row) =>
-        DronePicture.Show(Icon, ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "").GetSpriteByID(row.ID));
+        ImagePicture.Show(Icon, ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "").GetSpriteByID(row.ID));
 
     public void OnBtnSelectClick()
     {

@@ -3,6 +3,7 @@ using Corvane.Engine.UI;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Shop;
 
@@ -68,7 +69,10 @@ public sealed class BtnRegionPack_MainBaseUI : Behaviour
                 case GAME_TYPE.HERO_NAME:
                     if (imgHero is not null)
                     {
-                        imgHero.Sprite = MainGameHero.GetHeroSpriteFromName(HERO_SPRITE_TYPE.FULL, reward.ResourceName);
+                        ImagePicture.Show(
+                            imgHero,
+                            MainGameHero.GetHeroSpriteFromName(HERO_SPRITE_TYPE.FULL, reward.ResourceName)
+                        );
                         OfferLivePicture.Apply(imgHero, reward);
                     }
                     break;

@@ -9,6 +9,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Tutorial;
 
 namespace Corvane.Game.Shop;
@@ -53,7 +54,7 @@ public class DialogBuyDroneCompleteView : BaseView
             var record = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "").GetDroneImageCFStructByID(iD);
             if (record == default)
                 Log.Error("Drone Image is null " + iD.ToString(CultureInfo.InvariantCulture));
-            else if (DronePicture.Show(Icon, record.Image))
+            else if (ImagePicture.Show(Icon, record.Image))
             {
                 Icon!.SetNativeSize();
                 effect = MainGame.CreateNormalDrone2DEffect(record, Icon.Transform);

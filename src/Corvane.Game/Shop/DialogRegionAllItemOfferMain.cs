@@ -4,6 +4,7 @@ using Corvane.Engine.UI;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Drones;
@@ -157,7 +158,7 @@ public sealed class DialogRegionAllItemOfferMain : Behaviour
     void ShowHero(GeneralResourceData hero)
     {
         if (imgHero is not null)
-            imgHero.Sprite = MainGameHero.GetHeroSpriteFromName(HERO_SPRITE_TYPE.FULL, hero.ResourceName);
+            ImagePicture.Show(imgHero, MainGameHero.GetHeroSpriteFromName(HERO_SPRITE_TYPE.FULL, hero.ResourceName));
         if (txtHeroPlus2Skins is not null)
         {
             string name =

@@ -14,6 +14,7 @@ using Corvane.Game.Progression;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.Dialogs.Messages;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Shell.Widgets.Unlock;
 using Corvane.Game.Storage;
@@ -220,13 +221,13 @@ public class DroneOfferView : BaseView
                 .GetDroneImageCFStructByID(droneId);
             if (IconDrone is not null)
             {
-                DronePicture.Show(IconDrone, record.Image);
+                ImagePicture.Show(IconDrone, record.Image);
                 if (!goEffect1)
                     goEffect1 = MainGame.CreateNormalDrone2DEffect(record, IconDrone.Transform);
                 if (MainGameDrone.IsAwaken(row) && !goEffect2)
                     goEffect2 = MainGame.CreateAwakenDrone2DEffect(record, IconDrone.Transform);
             }
-            DronePicture.Show(IconStepLast, record.Image);
+            ImagePicture.Show(IconStepLast, record.Image);
         }
         if (TxtNameDrone is not null)
             TxtNameDrone.Value = droneName;

@@ -1,5 +1,6 @@
 using Corvane.Content.Kit.Sound;
 using Corvane.Content.Sounds;
+using Corvane.Game.Shell;
 
 namespace Corvane.Content.Tests.Sound;
 
@@ -103,6 +104,103 @@ public class SoundKitTests
             string name = recipe?.Name ?? music!.Name;
             Assert.Equal(path[(path.LastIndexOf('/') + 1)..], name);
         }
+    }
+
+    [Fact]
+    public void A_warm_up_on_other_threads_gives_every_caller_one_clip_with_the_samples_of_a_render()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "sound-warm-up-test-" + Environment.ProcessId);
+        try
+        {
+            SoundCache.Folder = dir;
+            var recipes = Enumerable
+                .Range(0, 12)
+                .Select(i => InterfaceSounds.Confirm with { Name = "warm_probe_" + i })
+                .ToArray();
+            SoundCache.WarmUp([.. recipes.Select(r => SoundCache.ClipJob(r, 1))], threads: 3);
+            // The main thread asks at once, from the far end, so some clips are still in the making.
+            var got = recipes.Reverse().Select(r => SoundCache.Clip(r, 1)).Reverse().ToArray();
+            for (int i = 0; i < recipes.Length; i++)
+            {
+                Assert.Same(got[i], SoundCache.Clip(recipes[i], 1));
+                var rendered = Synth.Render(recipes[i], 1);
+                Assert.Equal(rendered.Samples, got[i].Samples);
+                Assert.Equal(rendered.Name, got[i].Name);
+            }
+            Assert.Equal(recipes.Length, Directory.GetFiles(dir, "*.pcm").Length);
+            Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+        }
+        finally
+        {
+            SoundCache.Folder = null;
+            if (Directory.Exists(dir))
+                Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_clip_read_from_the_disk_is_the_render_and_a_damaged_file_is_none()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "sound-cache-read-test-" + Environment.ProcessId);
+        try
+        {
+            SoundCache.Folder = dir;
+            var recipe = InterfaceSounds.Tap with { Name = "read_probe" };
+            SoundCache.Clip(recipe, 0);
+            string file = Directory.GetFiles(dir, "*.pcm").Single();
+            var rendered = Synth.Render(recipe, 0);
+            var read = SoundCache.ReadCached(recipe, 0)!;
+            Assert.Equal(rendered.Samples, read.Samples);
+            Assert.Equal(rendered.Name, read.Name);
+
+            // A file without its header, or with one no clip has, is no clip: the next run renders instead.
+            var bytes = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, bytes[..6]);
+            Assert.Null(SoundCache.ReadCached(recipe, 0));
+            bytes[0] = 7; // channels
+            File.WriteAllBytes(file, bytes);
+            Assert.Null(SoundCache.ReadCached(recipe, 0));
+        }
+        finally
+        {
+            SoundCache.Folder = null;
+            if (Directory.Exists(dir))
+                Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_first_screen_warm_up_holds_every_clip_the_sound_manager_binds_before_the_first_screen()
+    {
+        string[] folders =
+        [
+            SoundManager.PathSoundUI,
+            SoundManager.PathSoundBGM,
+            SoundManager.PathSoundShell,
+            SoundManager.PathSoundHero,
+            SoundManager.PathSoundNPC,
+            SoundManager.PathSoundItem,
+            SoundManager.PathSoundEnvir,
+            SoundManager.PathSoundZombie,
+        ];
+        // Every path a clip is registered at, under the manager's own rule: directly in the folder, named for a sound id.
+        var registered = SoundCatalogue.Entries.Select(e => e.Path).Concat(PropSounds.All.Select(p => p.Path));
+        var bound = new HashSet<string>();
+        foreach (var folder in folders)
+        {
+            string prefix = folder.EndsWith('/') ? folder : folder + "/";
+            foreach (var path in registered)
+                if (
+                    path.StartsWith(prefix, StringComparison.Ordinal)
+                    && path.IndexOf('/', prefix.Length) < 0
+                    && Enum.TryParse<SoundsID>(path[prefix.Length..], out var id)
+                    && id < SoundsID.total
+                )
+                    bound.Add(path[prefix.Length..]);
+        }
+        var warmed = SoundCatalogue.FirstScreenJobs().Select(j => j.Name).ToHashSet();
+        Assert.Contains("ui_click", bound);
+        Assert.Equal(bound.Order(), warmed.Order());
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public class ScriptParserTests
             screenshot shot.png
             fight 150
             wait enemy Avoid
+            wait battle
             log all done
             """
         );
@@ -48,6 +49,7 @@ public class ScriptParserTests
                 StepKind.Screenshot,
                 StepKind.Fight,
                 StepKind.WaitEnemy,
+                StepKind.WaitBattle,
                 StepKind.Log,
             ],
             steps.Select(s => s.Kind)
@@ -56,12 +58,14 @@ public class ScriptParserTests
         Assert.Equal("Space", steps[4].Args[0]);
         Assert.Equal(["W", "0.25"], steps[5].Args);
         Assert.Equal("second", steps[9].Args[0]);
-        Assert.Equal("Avoid", steps[^2].Args[0]);
+        Assert.Equal("Avoid", steps[^3].Args[0]);
+        Assert.Empty(steps[^2].Args);
         Assert.Equal("all done", steps[^1].Args[0]);
     }
 
     [Theory]
     [InlineData("wait", "wait view")]
+    [InlineData("wait battle 2002001", "wait battle")]
     [InlineData("wait frames -1", "not a whole number")]
     [InlineData("wait seconds soon", "not a number")]
     [InlineData("press NoSuchKey", "unknown key")]

@@ -101,11 +101,15 @@ static class StartupBench
         return to;
     }
 
-    /// <summary>A player who has finished the main tutorial and been to the base once, saved in the folder.</summary>
+    /// <summary>
+    /// A player who has finished the main tutorial and been to the base once, saved in the folder, with the sounds
+    /// that visit made in the folder's cache as the game leaves them.
+    /// </summary>
     static void Prepare(string data)
     {
         using (var host = new HeadlessHost(1, data))
         {
+            Corvane.Content.ContentCatalogue.UseDataFolder(host.DataFolder);
             var world = host.Start(static w => GameBoot.Start(w));
             for (int frame = 0; frame < StageTimeoutFrames; frame++)
             {

@@ -134,6 +134,9 @@ static class ViewSheets
         {
             // Layout words come from the game's string table from the start, as the game's own boot has it.
             Content.Screens.Shell.ShellScreens.UseGameTexts();
+            // A player past the tutorial, whose start-up opens on the main base's alley and its camera, not on the
+            // first battle's opening shot.
+            Scenes.GameScene.AddTutorialDoneMarker(world);
             SystemInstall.CreateFirstScene(world);
             // The interface root keeps the interface's screen size in step with the window; the views hang from a
             // plain object beside it, so that each view's canvas is a root canvas scaled to the screen.
@@ -215,6 +218,8 @@ static class ViewSheets
             for (var layer = ViewLayerType.Background; layer <= ViewLayerType.Topmost; layer++)
                 manager!.ClearAllView(layer);
             BootLogo.Current?.SetActive(false);
+            // The tooltip is an overlay that outlives the pushes: its open hint would hang over the next view.
+            ToolTipView.Existing?.DeactiveAllToolTip();
             GameSuggestionView.Instance?.HideMessage();
             if (suggestionTarget is { } target)
                 target.World.DestroyImmediate(target);
@@ -380,6 +385,14 @@ static class ViewSheets
                     nameof(UI_SESSION_NAME.CDN_DOWNLOADING_UI_TYPE),
                     CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN
                 );
+                break;
+            case DialogSuggestionResourceIAPView.Path:
+                // As a hero's price opens it for a player short of gold.
+                DialogSuggestionResourceIAPView.ShowDialog(RESOURCE_TYPE.GOLD, 2500, "Gallery", null);
+                return manager.GetCurrentView(ViewLayerType.Top) is DialogSuggestionResourceIAPView;
+            case IAPResultView.Path:
+                // After a gold pack's purchase: what it gave.
+                session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.IAP_LAST_PRODUCT_ID), "corvane.gold.1200");
                 break;
             case DialogRegionAllItemOfferView.Path:
                 return DialogRegionAllItemOfferView.ShowDialog(1) is not null;

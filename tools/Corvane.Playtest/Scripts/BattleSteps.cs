@@ -40,8 +40,8 @@ static class BattleSteps
     /// <summary>The battle standing now, if any.</summary>
     public static object? Current() => GameStateGraphScript.Instance;
 
-    /// <summary>A new battle of that mission has started: its hero's controls are live and its waves run.</summary>
-    public static bool HasStarted(string mission, object? before)
+    /// <summary>A new battle of that mission (of any, for null) has started: its hero's controls are live and its waves run.</summary>
+    public static bool HasStarted(string? mission, object? before)
     {
         var battle = GameStateGraphScript.Instance;
         return battle is not null
@@ -51,7 +51,10 @@ static class BattleSteps
                 || battle.MissionStateWrapper?.isUseStateGraph == true
             )
             && HeroInGameInput.Instance is { IsBattleStarted: true }
-            && Game.Progression.CampaignMissionsView.MissionID.ToString(CultureInfo.InvariantCulture) == mission;
+            && (
+                mission is null
+                || Game.Progression.CampaignMissionsView.MissionID.ToString(CultureInfo.InvariantCulture) == mission
+            );
     }
 
     /// <summary>

@@ -41,11 +41,13 @@ static class ScriptParser
                 return Step(StepKind.WaitRaidBoss, [rest[1]]);
             case "wait" when rest.Length == 2 && rest[0] == "enemy":
                 return Step(StepKind.WaitEnemy, [rest[1]]);
+            case "wait" when rest is ["battle"]:
+                return Step(StepKind.WaitBattle, []);
             case "skip" when rest.Length == 2 && rest[0] == "raidboss":
                 RequireNumber(rest[1]);
                 return Step(StepKind.SkipRaidBoss, [rest[1]]);
             case "wait":
-                throw Bad("expected `wait view NAME`, `wait frames N` or `wait seconds S`");
+                throw Bad("expected `wait view NAME`, `wait frames N`, `wait seconds S` or `wait battle`");
             case "click" when rest.Length == 1:
                 return Step(StepKind.Click, rest);
             case "press" when rest.Length == 1:

@@ -86,6 +86,8 @@ sealed class ScriptRunner
                     continueFrame = -1;
                     if (step.Kind == StepKind.WaitEnemy)
                         enteredBefore = EnemyWatch.Entered(step.Args[0]);
+                    if (step.Kind == StepKind.WaitBattle)
+                        battleBefore = BattleSteps.Current();
                 }
                 else
                 {
@@ -128,6 +130,12 @@ sealed class ScriptRunner
                     return true;
                 if (StepSeconds > EnemyStateTimeoutSeconds)
                     throw new ScriptException($"no zombie entered the state {args[0]} in {EnemyStateTimeoutSeconds} s");
+                return false;
+            case StepKind.WaitBattle:
+                if (BattleSteps.HasStarted(null, battleBefore))
+                    return true;
+                if (StepSeconds > BattleTimeoutSeconds)
+                    throw new ScriptException($"no battle started in {BattleTimeoutSeconds} s");
                 return false;
             case StepKind.SkipRaidBoss:
                 RaidBossSteps.Skip(Number(args[0]));

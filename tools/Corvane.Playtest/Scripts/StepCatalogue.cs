@@ -17,6 +17,10 @@ static class StepCatalogue
             "waits until a zombie of the battle enters its animator state STATE (Avoid, BossGrowUp, ...) after the step begins; fails after 60 s"
         ),
         (
+            "wait battle",
+            "waits until a battle that was not standing when the step began has started: its hero takes input (fails after 120 s)"
+        ),
+        (
             "skip raidboss S",
             "moves the raid boss's clock to its ultimate on by S seconds, as that much more fight would (nothing else moves)"
         ),

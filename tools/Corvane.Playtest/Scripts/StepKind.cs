@@ -37,6 +37,7 @@ enum StepKind
     Log,
     WaitRaidBoss,
     WaitEnemy,
+    WaitBattle,
     SkipRaidBoss,
     Store,
     Type,

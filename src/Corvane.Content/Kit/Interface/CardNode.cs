@@ -28,6 +28,9 @@ public sealed class CardNode(string titleKey, Rarity rarity) : UiNode
 
     public bool Locked { get; set; }
 
+    /// <summary>A picture card with no name band: the picture reaches down to the rarity stripe.</summary>
+    public bool Bare { get; set; }
+
     protected override string DefaultName => "Card " + TitleKey;
 
     protected override void Compose(SceneObject self, RectTransform rect)
@@ -46,7 +49,7 @@ public sealed class CardNode(string titleKey, Rarity rarity) : UiNode
         g.RaycastTarget = false;
 
         var picture = Layer(self, "Picture", 6);
-        RectTransform.Of(picture).OffsetMin = new Vector2(6, 44);
+        RectTransform.Of(picture).OffsetMin = new Vector2(6, Bare ? 10 : 44);
         if (Picture is RenderTarget target)
             picture.AddComponent<RawImage>().RenderTarget = target;
         else if (Picture is Texture2D texture)
@@ -62,26 +65,8 @@ public sealed class CardNode(string titleKey, Rarity rarity) : UiNode
         foreach (var graphic in picture.GetComponentsInChildren<Graphic>())
             graphic.RaycastTarget = false;
 
-        var band = Layer(self, "Band", 3);
-        var bandRt = RectTransform.Of(band);
-        bandRt.AnchorMax = new Vector2(1, 0);
-        bandRt.OffsetMax = new Vector2(-3, 44);
-        var bi = band.AddComponent<Image>();
-        bi.Color = new Vector4(0.02f, 0.03f, 0.04f, 0.82f);
-        bi.RaycastTarget = false;
-        var title = Layer(band, "Title", 0);
-        RectTransform.Of(title).OffsetMin = new Vector2(10, 4);
-        RectTransform.Of(title).OffsetMax = new Vector2(-8, 0);
-        new LabelNode(TitleKey, TextStyle.Heading) { Alignment = UiAlignment.MiddleLeft }
-            .Build(title.Transform)
-            .Let(Fill);
-        // A long name shrinks to stay inside its band instead of running past the card's edge.
-        foreach (var text in title.GetComponentsInChildren<Text>())
-        {
-            text.MaxSize = text.FontSize;
-            text.MinSize = Theme.Size.Small;
-            text.AutoSize = true;
-        }
+        if (!Bare)
+            NameBand(self, TitleKey);
 
         var stripe = Layer(self, "Stripe", 3);
         var srt = RectTransform.Of(stripe);
@@ -138,5 +123,30 @@ public sealed class CardNode(string titleKey, Rarity rarity) : UiNode
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         rt.OffsetMin = rt.OffsetMax = Vector2.Zero;
+    }
+
+    // The dark band along the card's foot that holds its name, shrinking a long one to fit.
+    static void NameBand(SceneObject self, string titleKey)
+    {
+        var band = Layer(self, "Band", 3);
+        var bandRt = RectTransform.Of(band);
+        bandRt.AnchorMax = new Vector2(1, 0);
+        bandRt.OffsetMax = new Vector2(-3, 44);
+        var bi = band.AddComponent<Image>();
+        bi.Color = new Vector4(0.02f, 0.03f, 0.04f, 0.82f);
+        bi.RaycastTarget = false;
+        var title = Layer(band, "Title", 0);
+        RectTransform.Of(title).OffsetMin = new Vector2(10, 4);
+        RectTransform.Of(title).OffsetMax = new Vector2(-8, 0);
+        new LabelNode(titleKey, TextStyle.Heading) { Alignment = UiAlignment.MiddleLeft }
+            .Build(title.Transform)
+            .Let(Fill);
+        // A long name shrinks to stay inside its band instead of running past the card's edge.
+        foreach (var text in title.GetComponentsInChildren<Text>())
+        {
+            text.MaxSize = text.FontSize;
+            text.MinSize = Theme.Size.Small;
+            text.AutoSize = true;
+        }
     }
 }

@@ -120,9 +120,17 @@ public static class ModelPortrait
     /// behaviours stay off: the picture is of the model standing still, not of a drone looking for its hero.
     /// </summary>
     public static RenderTarget Drone(World world, Template template, int width = 300, int height = 260) =>
-        DroneShot(world, template, width, height, out _);
+        DroneShot(world, template, width, height, 0.72f, out _); // a wide card: its height frames the model
 
-    static RenderTarget DroneShot(World world, Template template, int width, int height, out SceneObject studio)
+    /// <summary><paramref name="closeness"/> below 1 brings the camera in from the distance that frames the whole model.</summary>
+    static RenderTarget DroneShot(
+        World world,
+        Template template,
+        int width,
+        int height,
+        float closeness,
+        out SceneObject studio
+    )
     {
         studio = Studio(world, "Card " + template.Name);
         var drone = template.Instantiate(world);
@@ -138,14 +146,14 @@ public static class ModelPortrait
         );
         var bounds = PartBounds(drone.Transform, studio.Transform.Position);
         float size = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
-        float distance = size * 0.5f / MathF.Tan(13 * MathF.PI / 180) * 0.72f; // a wide card: its height frames the model
+        float distance = size * 0.5f / MathF.Tan(13 * MathF.PI / 180) * closeness;
         return Shoot(studio, bounds.Center, distance, fov: 26, width, height);
     }
 
     /// <summary>A drone's picture as a sprite, for icons and dialogs that show images: the view of <see cref="Drone"/>.</summary>
     public static Sprite DronePicture(World world, Template template, string name, int width = 300, int height = 260)
     {
-        var rt = DroneShot(world, template, width, height, out var studio);
+        var rt = DroneShot(world, template, width, height, 0.9f, out var studio); // rotors inside the frame
         return Keep(studio, rt, name);
     }
 

@@ -136,6 +136,12 @@ public static class UiNodeExtensions
         return card;
     }
 
+    public static CardNode Bare(this CardNode card)
+    {
+        card.Bare = true;
+        return card;
+    }
+
     public static TabsNode WithDotted(this TabsNode tabs, params int[] indices)
     {
         tabs.Dotted = indices;

@@ -126,8 +126,8 @@ public static class AdScreens
         var runner = Assets.Load<CharacterKind>(Cast.Runner);
         UiNode Portrait(CharacterKind? kind, string name, ulong seed, Rarity rarity) =>
             kind is null
-                ? Card("", rarity).Icon(IconId.Hero).Named(name)
-                : Card("", rarity).Picture(Picture(world, kind, seed)).Named(name);
+                ? Card("", rarity).Bare().Icon(IconId.Hero).Named(name)
+                : Card("", rarity).Bare().Picture(Picture(world, kind, seed)).Named(name);
         var stage = new PanelNode(Spacer())
         {
             Fill = new Vector4(0.10f, 0.07f, 0.09f, 1),

@@ -347,19 +347,19 @@ public static class BattleDisplay
         // The arm turns the marker's forward into the indicator's up, so the indicator slides outwards with distance.
         var arm = Child(world, root, "Arm");
         arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        // A ring around the crosshair, clear of it and of the hero: 0.085 m out at the radar's half metre (about a
-        // third of the way from the crosshair to the screen's top at the battle's view), 0.05 m more far away.
-        arm.Transform.LocalPosition = new Vector3(0, 0, 0.085f);
-        arm.Transform.LocalScale = new Vector3(0.05f);
+        // A ring around the crosshair, clear of it and of the hero: 0.06 m out at the radar's half metre (under a
+        // third of the way from the crosshair to the screen's top in the battle's 45-degree view), 0.04 m more far away.
+        arm.Transform.LocalPosition = new Vector3(0, 0, 0.06f);
+        arm.Transform.LocalScale = new Vector3(0.04f);
         var indicator = Child(world, arm, "Indicator");
         indicator.Transform.LocalPosition = new Vector3(0, 0, 0);
         m.SR = Sprite(indicator, BattleDigits.Arrow, SortNumber);
-        m.SR.Size = new Vector2(0.58f, 0.58f); // 0.029 m across
+        m.SR.Size = new Vector2(0.72f, 0.72f); // 0.029 m across
         m.SR.Enabled = false;
         var skull = Child(world, indicator, "Skull");
-        skull.Transform.LocalPosition = new Vector3(0, -0.58f, 0); // just inside the arrow
+        skull.Transform.LocalPosition = new Vector3(0, -0.72f, 0); // just inside the arrow
         var icon = Sprite(skull, BattleDigits.Skull, SortNumber);
-        icon.Size = new Vector2(0.36f, 0.4f);
+        icon.Size = new Vector2(0.45f, 0.5f);
         icon.Enabled = false;
         m.TFIconSkull = skull;
     }

@@ -101,7 +101,9 @@ public static class LoadoutUILayout
                     )
                     .Named("GOMissionRequirePower"),
                 Column().Named("GoInforNormal"),
-                Column().Named("GoBtnInforDrone")
+                Column().Named("GoBtnInforDrone"),
+                // The mission reads from the panel's top, level with the hero's panel across the screen.
+                Spacer()
             )
         );
 
@@ -271,7 +273,7 @@ public static class LoadoutUILayout
         v.GoWeapon2 = w.Obj("GoWeapon2");
         v.GoAdvertisedPremiumWeapon = w.Obj("GoAdvertisedPremiumWeapon");
         var advertised = w.Obj("AdvertisedCard").AddComponent<AdvertisedPremiumWeaponCard>();
-        advertised.WeaponGunCard = GunCard(w, "AdvertisedCard");
+        advertised.weaponGunCard = GunCard(w, "AdvertisedCard");
         advertised.goTapToCheckItOut = w.Obj("GoTapToCheckItOut");
         advertised.goTapToCheckItOut.SetActive(false);
         advertised.discountTag = w.Obj("GoDiscountTag").AddComponent<UIDiscountTag>();

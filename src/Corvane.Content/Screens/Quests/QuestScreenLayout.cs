@@ -2,12 +2,15 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Progression;
 using Corvane.Game.Shell.Widgets.Counters;
+using Corvane.Game.Shell.Widgets.Motions;
 using Corvane.Game.Shell.Widgets.Tabs;
 using static Corvane.Content.Kit.Interface.Ui;
 
@@ -402,6 +405,7 @@ public static class QuestScreenLayout
             item.goNotification = item.BtnClaim.SceneObject.Transform.FindDeep("Badge")?.SceneObject;
             item.AllRewardClaimed.Add(Find(o, "AllClaimed"));
             item.iconRewardWhenClaimedAll = Theme.WithAlpha(Theme.TextDim, 0.6f);
+            item.uiAnimationDelay = RowEntrance(o);
             return item;
         }
 
@@ -421,6 +425,27 @@ public static class QuestScreenLayout
             row.IconResource2 = Get<Image>(o, "IconReward2");
             row.Resouce2Value = Get<Text>(o, "TxtReward2");
         }
+    }
+
+    const float RowFadeSeconds = 0.25f;
+
+    // A daily row's entrance: hidden, then faded in when its turn in the list comes.
+    static UIAnimationDelay RowEntrance(SceneObject row)
+    {
+        if (row.GetComponent<CanvasGroup>() is null)
+            row.AddComponent<CanvasGroup>();
+        var player = row.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        var delay = row.AddComponent<UIAnimationDelay>();
+        player.AddClip(new ClipBuilder(delay.strClipHideName).Float(0, "CanvasGroup.Alpha", 0).Build());
+        player.AddClip(
+            new ClipBuilder(delay.strClipShowName)
+                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(RowFadeSeconds, "CanvasGroup.Alpha", 1, Ease.Out)
+                .Build(RowFadeSeconds)
+        );
+        delay.animation = player;
+        return delay;
     }
 
     // The kit bar's fill, driven by a read-only slider that game code sets.

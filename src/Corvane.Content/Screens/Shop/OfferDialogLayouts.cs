@@ -215,11 +215,11 @@ public static class OfferDialogLayouts
                                     Spacing.S,
                                     Row(
                                         Spacing.S,
-                                        Badged(Card("", Rarity.Legendary).Icon(IconId.Hero), "Hero", 150, 200),
+                                        Badged(Card("", Rarity.Legendary).Bare().Icon(IconId.Hero), "Hero", 150, 200),
                                         Column(
                                             Spacing.S,
-                                            Badged(Card("", Rarity.Epic).Icon(IconId.Hero), "SkinLeft", 92, 96),
-                                            Badged(Card("", Rarity.Epic).Icon(IconId.Hero), "SkinRight", 92, 96)
+                                            Badged(Card("", Rarity.Epic).Bare().Icon(IconId.Hero), "SkinLeft", 92, 96),
+                                            Badged(Card("", Rarity.Epic).Bare().Icon(IconId.Hero), "SkinRight", 92, 96)
                                         )
                                     ),
                                     Slot("TxtHeroPlus2Skins", "", TextStyle.Heading),
@@ -231,8 +231,8 @@ public static class OfferDialogLayouts
                                     Words("DialogRegionAllOffer_Guns", TextStyle.Heading),
                                     Row(
                                         Spacing.S,
-                                        Badged(Card("", Rarity.Epic).Icon(IconId.Gun), "Gun0", 150, 110),
-                                        Badged(Card("", Rarity.Epic).Icon(IconId.Gun), "Gun1", 150, 110)
+                                        Badged(Card("", Rarity.Epic).Bare().Icon(IconId.Gun), "Gun0", 150, 110),
+                                        Badged(Card("", Rarity.Epic).Bare().Icon(IconId.Gun), "Gun1", 150, 110)
                                     ),
                                     Words("DialogRegionAllOffer_Drones", TextStyle.Heading),
                                     Row(Spacing.S, DroneSlot("DroneAbove"), DroneSlot("DroneUnder"))
@@ -278,6 +278,7 @@ public static class OfferDialogLayouts
         Column(
                 Spacing.Xs,
                 Card("", Rarity.Epic)
+                    .Bare()
                     .Icon(IconId.Gun)
                     .Named("Gun" + i)
                     .Sized(170, 130)
@@ -314,7 +315,7 @@ public static class OfferDialogLayouts
     static UiNode DroneSlot(string name) =>
         Column(
                 Spacing.Xs,
-                Badged(Card("", Rarity.Rare).Icon(IconId.Drone), name, 150, 90),
+                Badged(Card("", Rarity.Rare).Bare().Icon(IconId.Drone), name, 150, 90),
                 Slot(name + "Name", "", TextStyle.Small, UiAlignment.MiddleCenter)
             )
             .Width(150);

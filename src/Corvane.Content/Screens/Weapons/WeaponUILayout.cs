@@ -123,7 +123,9 @@ public static class WeaponUILayout
                                 )
                             )
                             .Named("Ability")
-                            .Height(86)
+                            .Height(86),
+                        // A gun with no ability leaves the room below, so the page does not jump between guns.
+                        Spacer()
                     )
                     .Fill(),
                 Panel(
@@ -225,7 +227,10 @@ public static class WeaponUILayout
         v.LevelTxt.RichText = true;
         v.LevelTextAutoAnimNumber = Number(v.LevelTxt);
         v.LevelTextAutoAnimNumber.IsRoundToInt = true;
-        v.PowerTextAutoAnimNumber = Number(w.Text("PowerTxt"));
+        var power = w.Text("PowerTxt");
+        // The count swells the number about its left edge, away from the gun list beside it.
+        RectTransform.Of(power.SceneObject).Pivot = new Vector2(0, 0.5f);
+        v.PowerTextAutoAnimNumber = Number(power);
         v.PowerTextAutoAnimNumber.IsRoundToInt = true;
         v.PowerMaxTxt = w.Text("PowerMaxTxt");
         v.PowerMaxTextAutoAnimNumber = Number(v.PowerMaxTxt);

@@ -72,9 +72,6 @@ public sealed class LogoQRNSwitcher : Behaviour
 
     public int CurrentIndex => currentIndex;
 
-    /// <summary>Scaled seconds since <see cref="Init"/>.</summary>
-    public float ShownSeconds { get; private set; }
-
     protected override void Start() => Init();
 
     public void Init()
@@ -83,7 +80,6 @@ public sealed class LogoQRNSwitcher : Behaviour
         queueSwitch = 0;
         availableSwitch = 0;
         elapsedTime = Duration;
-        ShownSeconds = 0;
     }
 
     protected override void Update() => Tick((float)SceneObject.World.Clock.DeltaTime);
@@ -91,7 +87,6 @@ public sealed class LogoQRNSwitcher : Behaviour
     /// <summary>One frame of the timing.</summary>
     public void Tick(float deltaTime)
     {
-        ShownSeconds += deltaTime;
         elapsedTime -= deltaTime;
         if (elapsedTime > 0)
             return;

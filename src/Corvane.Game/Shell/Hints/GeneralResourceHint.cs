@@ -8,6 +8,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
 using Corvane.Game.Player;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Guns;
@@ -99,7 +100,9 @@ public class GeneralResourceHint : HintPopup
                         SetText(TextDescription, Localize(hero.StrNameFull));
                     if (TextTitle is not null)
                         TextTitle.Color = MainGameHero.GetColorName(data.ResourceName);
-                    SetIcon(MainGameHeroSkin.GetHeroSpriteFromName(HERO_SPRITE_TYPE.AVATAR, data.ResourceName, false));
+                    SetPicture(
+                        MainGameHeroSkin.GetHeroSpriteFromName(HERO_SPRITE_TYPE.AVATAR, data.ResourceName, false)
+                    );
                     ObjHeroName?.SetActive(true);
                     BGHero?.SetActive(true);
                     GroupHero?.SetActive(true);
@@ -174,7 +177,7 @@ public class GeneralResourceHint : HintPopup
                 BGHero?.SetActive(true);
                 GroupHero?.SetActive(true);
                 ObjHeroSkin?.SetActive(true);
-                SetIcon(MainGameHeroSkin.GetSkinSpriteFromFragment(0, data.ResourceName, 0));
+                SetPicture(MainGameHeroSkin.GetSkinSpriteFromFragment(0, data.ResourceName, 0));
                 break;
         }
 
@@ -223,8 +226,7 @@ public class GeneralResourceHint : HintPopup
             ShowYouHave(required == 0 ? have : have + "/" + required.ToString(CultureInfo.InvariantCulture));
         }
         var image = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF).GetDroneImageCFStructByID(id);
-        if (!DronePicture.Show(ImageResource, image.Image))
-            SetIcon(image.Image);
+        SetPicture(image.Image);
         if (ImageResource is not null)
         {
             effectDroneAwake1 = MainGame.CreateNormalDrone2DEffect(image, ImageResource.Transform);
@@ -374,6 +376,13 @@ public class GeneralResourceHint : HintPopup
     }
 
     void HideYouHave() => YouHave?.SceneObject.SetActive(false);
+
+    // A hero's, a skin's or a drone's picture, in its own colours and proportions.
+    void SetPicture(Sprite? picture)
+    {
+        if (!ImagePicture.Show(ImageResource, picture))
+            SetIcon(picture);
+    }
 
     void SetIcon(Sprite? sprite)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Utils;
+using Corvane.Game.Shell.Widgets.Images;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
 
 namespace Corvane.Game.Screens.Dialogs.Power;
@@ -65,6 +66,9 @@ public class DialogNotEnoughPowerGoTo : Behaviour
         if (imgIcon is not null)
             imgIcon.Sprite = sprite;
     }
+
+    /// <summary>A hero's, a skin's or a drone's picture in place of the row's drawn icon, in its own colours.</summary>
+    public void SetIconPicture(Sprite? picture) => ImagePicture.Show(imgIcon, picture);
 
     public static string WrapTextWithSuccessColor(string text) => OPENNING_TAG_COLOR_SUCCESS + text + CLOSE_TAG_COLOR;
 

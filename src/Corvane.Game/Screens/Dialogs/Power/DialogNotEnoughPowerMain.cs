@@ -112,7 +112,7 @@ public class DialogNotEnoughPowerMain : Behaviour
         row.Init(MainGameHero.IsOwnedHero(hero.HeroName) ? 1 : 0, 1, false);
         row.SetIncreasePower(TotalMaxPowerAll.TotalMaxPowerByReplaceHero(hero.HeroName).PowerAll - current.PowerAll);
         if (MainGameHero.GetHeroSpriteFromName(HERO_SPRITE_TYPE.AVATAR, hero.HeroName) is { } sprite)
-            row.SetIconSprite(sprite);
+            row.SetIconPicture(sprite);
     }
 
     static void FillFreeDrone(DialogNotEnoughPowerGoTo row, int region, DataPowerDetail current)
@@ -130,7 +130,7 @@ public class DialogNotEnoughPowerMain : Behaviour
         if (TotalMaxPowerAll.TotalMaxPowerByReplaceDrones([drone]) is { } power)
             row.SetIncreasePower(power.PowerAll - current.PowerAll);
         if (MainGameDrone.GetDroneSprite(drone) is { } sprite)
-            row.SetIconSprite(sprite);
+            row.SetIconPicture(sprite);
     }
 
     static void FillPremiumDrone(DialogNotEnoughPowerGoTo row, int region, DataPowerDetail current)
@@ -148,7 +148,7 @@ public class DialogNotEnoughPowerMain : Behaviour
         if (TotalMaxPowerAll.TotalMaxPowerByReplaceDrones([premium, free]) is { } power)
             row.SetIncreasePower(power.PowerAll - current.PowerAll);
         if (MainGameDrone.GetDroneSprite(premium) is { } sprite)
-            row.SetIconSprite(sprite);
+            row.SetIconPicture(sprite);
     }
 
     static void FillHeroSkin(DialogNotEnoughPowerGoTo row, int region, DataPowerDetail current)
@@ -186,7 +186,7 @@ public class DialogNotEnoughPowerMain : Behaviour
         if (best.Length > 0)
             row.SetIncreasePower(bestPower - current.PowerAll);
         if (MainGameHeroSkin.GetSprite(HERO_SPRITE_TYPE.AVATAR, hero.HeroName, best, 0) is { } sprite)
-            row.SetIconSprite(sprite);
+            row.SetIconPicture(sprite);
     }
 
     /// <summary>Main missions warn; every other kind blocks.</summary>

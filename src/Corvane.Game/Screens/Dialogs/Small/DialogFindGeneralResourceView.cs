@@ -7,6 +7,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Missions;
@@ -65,7 +66,7 @@ public class DialogFindGeneralResourceView : BaseView
         var image = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF).GetDroneImageCFStructByID(id);
         if (image != default)
         {
-            DronePicture.Show(ImgDrone, image.Image);
+            ImagePicture.Show(ImgDrone, image.Image);
             if (TxtDroneTechRegion is not null)
                 TxtDroneTechRegion.Value = RegionText(row.Region);
             if (ImgDrone is not null)

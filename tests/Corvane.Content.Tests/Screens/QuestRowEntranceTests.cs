@@ -1,0 +1,45 @@
+using Corvane.Content.Kit.Shared;
+using Corvane.Content.Screens.Quests;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Progression;
+
+namespace Corvane.Content.Tests.Screens;
+
+public sealed class QuestRowEntranceTests : IDisposable
+{
+    readonly HeadlessHost host = new(1);
+    readonly World world;
+
+    public QuestRowEntranceTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        World built = null!;
+        host.Start(w => built = w);
+        host.Step();
+        world = built;
+        GameLayers.Register();
+    }
+
+    public void Dispose() => Assets.Reset();
+
+    [Fact]
+    public void ADailyRowHidesAndFadesInWhenItsTurnComes()
+    {
+        QuestScreenLayout.Register();
+        var screen = Assets.Load<Template>(QuestUIView.Path)!.Instantiate(world);
+        var row = screen.GetComponentInChildren<DailyQuestItemMono>(includeInactive: true)!;
+        for (var t = row.SceneObject.Transform; t is not null; t = t.Parent)
+            t.SceneObject.SetActive(true);
+        var group = row.SceneObject.GetComponent<CanvasGroup>()!;
+
+        row.PlayAnimWithDelay(0.5f);
+        host.Run(18); // 0.3 s
+        Assert.Equal(0, group.Alpha);
+        host.Run(42); // 1 s: shown and faded in
+        Assert.Equal(1, group.Alpha);
+    }
+}
