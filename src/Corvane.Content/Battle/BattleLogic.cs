@@ -40,7 +40,7 @@ public static class BattleLogic
         root.AddComponent<AffectBuffController>();
         root.AddComponent<Game.Weapons.GunEffectSystem>(); // the battle guns' perks register here
         EffectObjectTemplates.Build(root);
-        root.AddComponent<ComboController>().Display = root.AddComponent<ComboIconDisplay>();
+        root.AddComponent<ComboController>();
         SkinPerkTemplates.Build(root);
 
         var pools = Child(world, root, "ZombiePoolManager").AddComponent<PoolManager>();

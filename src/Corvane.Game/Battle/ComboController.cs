@@ -1,6 +1,8 @@
 using Corvane.Engine.Animation.Players;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
+using Corvane.Game.Actors.Display;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;
@@ -64,7 +66,16 @@ public sealed class ComboController : Behaviour
 
     /// <summary>A combo type from which a combo is shown even right after another.</summary>
     public ComboType CurComboType = ComboType.Headkill;
-    public ComboIconDisplay? Display;
+
+    /// <summary>One icon per combo type, indexed by <see cref="ComboType"/>.</summary>
+    public Engine.UI.Sprite?[] ListSpriteIcon = [];
+
+    public SpriteRenderer? Icon;
+
+    /// <summary>The digits of the combo's amount.</summary>
+    public BitmapFontSequenceSpriteRenderer? Number;
+
+    /// <summary>The display's animation; its object is the display, which rides in front of the hero camera.</summary>
     public ClipPlayer? AnimationRef;
 
     protected override void Awake()
@@ -185,12 +196,28 @@ public sealed class ComboController : Behaviour
 
     public void PlayView(ComboType type, int amount)
     {
-        Display?.Show(type, amount);
+        RideOnHeroCamera();
+        if (Icon && (int)type >= 0 && (int)type < ListSpriteIcon.Length)
+            GlyphSprites.Show(Icon!, ListSpriteIcon[(int)type]);
+        if (Number)
+        {
+            var ids = NewHPController.UpdateStringArray((long)amount, out int start, out int end);
+            Number!.Setup(ids, start, end);
+        }
         if (AnimationRef is not null)
         {
             AnimationRef.Stop();
             AnimationRef.Play();
         }
+    }
+
+    // The display keeps its place in front of the lens, as the radar does.
+    void RideOnHeroCamera()
+    {
+        if (AnimationRef is null || Heroes.HeroCamFOVHolding.HeroCam is not { } cam)
+            return;
+        if (!ReferenceEquals(AnimationRef.Transform.Parent, cam.Transform))
+            AnimationRef.Transform.SetParent(cam.Transform, false);
     }
 
     public void AddBonusItemDrop(string resource, int value)

@@ -93,4 +93,27 @@ public class BattleLogicTests
         world.DestroyImmediate(logic);
         Assert.Null(GunEffectSystem.Instance); // the next battle's takes over
     }
+
+    [Fact]
+    public void AKillComboShowsItsIconAndAmountInFrontOfTheLens()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        GameLayers.Register();
+        EffectAssets.Register();
+        PropAssets.Register();
+        BattleLogic.Register();
+        var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var combo = logic.GetComponent<Game.Battle.ComboController>()!;
+        Assert.Equal(3, combo.ListSpriteIcon.Length);
+        Assert.All(combo.ListSpriteIcon, Assert.NotNull);
+
+        combo.PlayView(Game.Tables.Common.ComboType.Chainkill, 10);
+        Assert.Same(combo.ListSpriteIcon[1]!.Texture, combo.Icon!.Texture);
+        Assert.True(combo.Icon.Enabled);
+        Assert.True(combo.Number!.Renderer(0).Enabled && combo.Number.Renderer(1).Enabled); // "10"
+        Assert.False(combo.Number.Renderer(2).Enabled);
+        Assert.True(combo.AnimationRef!.IsPlaying);
+        world.DestroyImmediate(logic);
+    }
 }

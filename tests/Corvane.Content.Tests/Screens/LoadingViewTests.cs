@@ -9,6 +9,7 @@ using Corvane.Game.Loading;
 using Corvane.Game.Loading.InGameLoading;
 using Corvane.Game.Tables;
 using Corvane.Game.Tables.Common;
+using Corvane.Game.Tutorial;
 
 namespace Corvane.Content.Tests.Screens;
 
@@ -76,6 +77,20 @@ public sealed class LoadingViewTests : IDisposable
         host.Step();
         Assert.True(screen.IsLoading);
         Assert.True(drawn.CoversScreen);
+
+        // A story holds the change: nothing to run ahead while the player reads it.
+        StoryTellerManager.StoryIsShowing = true;
+        try
+        {
+            host.Step();
+            Assert.False(screen.IsLoading);
+        }
+        finally
+        {
+            StoryTellerManager.StoryIsShowing = false;
+        }
+        host.Step();
+        Assert.True(screen.IsLoading);
 
         // Once it goes the window shows every frame again, and the scene from the first frame it is not drawn in.
         world.Destroy(view);

@@ -32,13 +32,14 @@ public class PresentationTests
     {
         using var battle = new BattleWorld();
         var combo = new SceneObject(battle.World, "Combo").AddComponent<ComboController>();
-        var display = new SceneObject(battle.World, "Display").AddComponent<ComboIconDisplay>();
-        combo.Display = display;
+        var display = ComboView.Give(combo);
         battle.World.Tick(0);
 
         combo.KillZombie(ZombieSuperType.Normal, ZombieType.WalkerMale, 1, ColliderType.Head);
         battle.Run(0.3f);
         Assert.Equal(ComboType.Headkill, display.ShownType);
+        Assert.Equal(2, display.Glyphs); // the amount, 10
+        Assert.True(combo.AnimationRef!.IsPlaying);
         battle.Run(1.2f);
         combo.KillZombie(ZombieSuperType.Normal, ZombieType.WalkerMale, 1, ColliderType.BodyUp);
         battle.Run(0.5f);
@@ -64,8 +65,7 @@ public class PresentationTests
     {
         using var battle = new BattleWorld();
         var combo = new SceneObject(battle.World, "Combo").AddComponent<ComboController>();
-        var display = new SceneObject(battle.World, "Display").AddComponent<ComboIconDisplay>();
-        combo.Display = display;
+        var display = ComboView.Give(combo);
         var soldier = new SceneObject(battle.World, "Soldier").AddComponent<Gunner>();
         battle.World.Tick(0);
 
@@ -237,6 +237,68 @@ public class PresentationTests
         {
             Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic.Remove(hero);
             TimeScaleHolding.TimeScaleByEndBattle = 1;
+        }
+    }
+
+    /// <summary>A combo view of distinct icons and a digit row, read back as the shown combo and its glyphs.</summary>
+    sealed class ComboView
+    {
+        readonly ComboController combo;
+
+        ComboView(ComboController combo) => this.combo = combo;
+
+        public static ComboView Give(ComboController combo)
+        {
+            var world = combo.SceneObject.World;
+            var texture = new Corvane.Engine.Rendering.Texture2D(4, 4);
+            combo.ListSpriteIcon = new Corvane.Engine.UI.Sprite?[3];
+            for (int i = 0; i < 3; i++) // each on a texture of its own, so the renderer's texture names it
+                combo.ListSpriteIcon[i] = new Corvane.Engine.UI.Sprite(
+                    new Corvane.Engine.Rendering.Texture2D(4, 4),
+                    new(0, 0, 4, 4)
+                );
+            combo.Icon = new SceneObject(world, "Icon").AddComponent<Corvane.Engine.Rendering.Effects.SpriteRenderer>();
+            var row = new SceneObject(world, "Amount");
+            for (int i = 0; i < 4; i++)
+            {
+                var glyph = new SceneObject(world, "Glyph" + i);
+                glyph.Transform.SetParent(row.Transform, false);
+                glyph.AddComponent<Corvane.Engine.Rendering.Effects.SpriteRenderer>();
+            }
+            combo.Number = row.AddComponent<Corvane.Game.Actors.Display.BitmapFontSequenceSpriteRenderer>();
+            combo.Number.sprites =
+            [
+                .. Enumerable.Range(0, 12).Select(_ => new Corvane.Engine.UI.Sprite(texture, new(0, 0, 4, 4))),
+            ];
+            var player = new SceneObject(world, "View").AddComponent<Corvane.Engine.Animation.Players.ClipPlayer>();
+            player.PlayAutomatically = false;
+            player.Clip = new Corvane.Engine.Animation.Clips.ClipBuilder("Show")
+                .Float(0, "x", 0)
+                .Float(1, "x", 1)
+                .Build(1);
+            combo.AnimationRef = player;
+            return new ComboView(combo);
+        }
+
+        public ComboType ShownType
+        {
+            get
+            {
+                int at = Array.FindIndex(combo.ListSpriteIcon, s => ReferenceEquals(s!.Texture, combo.Icon!.Texture));
+                return at < 0 ? ComboType.Count : (ComboType)at;
+            }
+        }
+
+        public int Glyphs
+        {
+            get
+            {
+                int n = 0;
+                for (int k = 0; k < combo.Number!.NumRenderers; k++)
+                    if (combo.Number.Renderer(k).Enabled && combo.Number.Renderer(k).Texture is not null)
+                        n++;
+                return n;
+            }
         }
     }
 }

@@ -19,7 +19,7 @@ namespace Corvane.Content.Screens.Battle;
 
 /// <summary>
 /// The battle's world displays, added to the battle logic: the HP bars over actors with their lost-HP pieces and
-/// floating numbers, and the radar that points at zombies out of view.
+/// floating numbers, the radar that points at zombies out of view, and the kill combo's icon and amount.
 /// </summary>
 public static class BattleDisplay
 {
@@ -112,6 +112,58 @@ public static class BattleDisplay
         markers.templatePools = [new TemplatePool { Template = marker, PreloadAmount = 16 }];
         radar.AddComponent<RadaController>().Pool2 = markers;
         radar.SetActive(true);
+
+        if (root.GetComponent<Game.Battle.ComboController>() is { } combo)
+            AddComboView(combo);
+    }
+
+    /// <summary>Display scale of the combo view at rest: its icon is about 0.03 m across at half a metre.</summary>
+    const float ComboScale = 0.04f;
+
+    /// <summary>Seconds the combo view shows: a pop, a hold, then it shrinks away.</summary>
+    const float ComboSeconds = 1.2f;
+
+    // The combo's icon with its amount beside it, above the crosshair: it rides half a metre in front of the lens
+    // (the controller puts it there at its first combo) and shows only while its clip plays.
+    static void AddComboView(Game.Battle.ComboController combo)
+    {
+        var world = combo.SceneObject.World;
+        var view = Child(world, combo.SceneObject, "ComboView");
+        view.Transform.LocalPosition = new Vector3(0, 0.11f, 0.5f);
+        view.Transform.LocalScale = Vector3.Zero;
+        var tint = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
+        var icon = Child(world, view, "Icon");
+        icon.Transform.LocalPosition = new Vector3(-0.5f, 0, 0);
+        icon.Transform.LocalScale = new Vector3(0.8f); // the kit's icons are drawn larger than the digits
+        combo.Icon = Sprite(icon, null, SortNumber);
+        combo.Icon.Color = tint;
+        combo.ListSpriteIcon =
+        [
+            Kit.Icons.IconSet.Get(Kit.Icons.IconId.Zoom), // a head kill: the shot on the crosshair
+            Kit.Icons.IconSet.Get(Kit.Icons.IconId.Shock), // a chain kill: quick after the last
+            Kit.Icons.IconSet.Get(Kit.Icons.IconId.Star), // a multikill
+        ];
+        var amount = Child(world, view, "Amount");
+        amount.Transform.LocalPosition = new Vector3(0.05f, 0, 0);
+        combo.Number = Row(amount, 4, BitmapFontVAlign.CENTER);
+        combo.Number.hAlign = BitmapFontHAlign.LEFT;
+        var player = view.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false; // a combo plays it
+        var scaled = view.Transform;
+        player.BindFloat("Combo.Scale", v => scaled.LocalScale = new Vector3(v * ComboScale));
+        player.Clip = (
+            new ClipBuilder("Show")
+                .Float(0, "Combo.Scale", 0.4f)
+                .Float(0.12f, "Combo.Scale", 1.25f, Ease.Out)
+                .Float(0.22f, "Combo.Scale", 1)
+                .Float(ComboSeconds - 0.2f, "Combo.Scale", 1)
+                .Float(ComboSeconds, "Combo.Scale", 0, Ease.In)
+                .Build(ComboSeconds)
+        );
+        combo.AnimationRef = player;
+        int layer = Layers.NameToLayer(GameLayers.WorldDisplay);
+        if (layer >= 0)
+            SetLayer(view.Transform, layer);
     }
 
     static NewHPController.NewHPType[] BarRows()
@@ -295,19 +347,19 @@ public static class BattleDisplay
         // The arm turns the marker's forward into the indicator's up, so the indicator slides outwards with distance.
         var arm = Child(world, root, "Arm");
         arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        // A ring around the crosshair, clear of it and of the hero: 0.085 m out at the radar's half metre (about a
-        // third of the way from the crosshair to the screen's top at the battle's view), 0.05 m more far away.
-        arm.Transform.LocalPosition = new Vector3(0, 0, 0.085f);
-        arm.Transform.LocalScale = new Vector3(0.05f);
+        // A ring around the crosshair, clear of it and of the hero: 0.06 m out at the radar's half metre (under a
+        // third of the way from the crosshair to the screen's top in the battle's 45-degree view), 0.04 m more far away.
+        arm.Transform.LocalPosition = new Vector3(0, 0, 0.06f);
+        arm.Transform.LocalScale = new Vector3(0.04f);
         var indicator = Child(world, arm, "Indicator");
         indicator.Transform.LocalPosition = new Vector3(0, 0, 0);
         m.SR = Sprite(indicator, BattleDigits.Arrow, SortNumber);
-        m.SR.Size = new Vector2(0.58f, 0.58f); // 0.029 m across
+        m.SR.Size = new Vector2(0.72f, 0.72f); // 0.029 m across
         m.SR.Enabled = false;
         var skull = Child(world, indicator, "Skull");
-        skull.Transform.LocalPosition = new Vector3(0, -0.58f, 0); // just inside the arrow
+        skull.Transform.LocalPosition = new Vector3(0, -0.72f, 0); // just inside the arrow
         var icon = Sprite(skull, BattleDigits.Skull, SortNumber);
-        icon.Size = new Vector2(0.36f, 0.4f);
+        icon.Size = new Vector2(0.45f, 0.5f);
         icon.Enabled = false;
         m.TFIconSkull = skull;
     }

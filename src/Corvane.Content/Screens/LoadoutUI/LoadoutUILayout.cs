@@ -101,7 +101,9 @@ public static class LoadoutUILayout
                     )
                     .Named("GOMissionRequirePower"),
                 Column().Named("GoInforNormal"),
-                Column().Named("GoBtnInforDrone")
+                Column().Named("GoBtnInforDrone"),
+                // The mission reads from the panel's top, level with the hero's panel across the screen.
+                Spacer()
             )
         );
 

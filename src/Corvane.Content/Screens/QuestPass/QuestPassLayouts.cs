@@ -251,6 +251,12 @@ public static class QuestPassLayouts
         item.imgBGNormal = o.GetComponent<Image>();
         Click(item.goBtnClaim, item, static i => i.OnBtnClaim(true));
         Click(item.goEquip, item, static i => i.OnBtnEquip());
+        // A tap on the reward's picture tells what the reward is.
+        var picture = Find(o, "ImgReward");
+        foreach (var image in picture.GetComponentsInChildren<Image>(includeInactive: true))
+            image.RaycastTarget = true;
+        picture.AddComponent<Button>();
+        Click(picture, item, static i => i.OnBtnShowHint());
         return item;
     }
 

@@ -9,6 +9,7 @@ using Corvane.Game.Analytics;
 using Corvane.Game.Localisation;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Shell;
+using Corvane.Game.Tutorial;
 
 namespace Corvane.Game.Loading.InGameLoading;
 
@@ -59,8 +60,9 @@ public sealed class InGameLoadingView : BaseView
             yield return background.PlayLoadingAnim();
     }
 
-    // While the view is up the scene change's steps may run faster than the window shows frames.
-    protected override void OnEnable() => Screen.Of(SceneObject.World).IsLoading = true;
+    // While the view is up the scene change's steps may run faster than the window shows frames; not while a story
+    // holds the change, when there is nothing to run ahead.
+    protected override void OnEnable() => Screen.Of(SceneObject.World).IsLoading = !StoryTellerManager.StoryIsPlaying;
 
     protected override void OnDisable() => Screen.Of(SceneObject.World).IsLoading = false;
 
@@ -95,6 +97,7 @@ public sealed class InGameLoadingView : BaseView
     protected override void Update()
     {
         base.Update();
+        Screen.Of(SceneObject.World).IsLoading = !StoryTellerManager.StoryIsPlaying;
         UpdateLoadingPercent();
         if (LoadingScreen.Instance is not { } loading || curLoadingPct != 100f || loading.ActionUIWhenDone.Length == 0)
             return;
