@@ -369,9 +369,8 @@ public static class InGameUILayout
                         vertical: true,
                         [
                             Heading("UI_Rewards").Named("RewardsTitle"),
-                            Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170))
-                                .Named("Rewards")
-                                .Height(180),
+                            // As tall as its cards: a battle that pays nothing leaves no gap above CONTINUE.
+                            Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170)).Named("Rewards"),
                             // A video's bonus is the extra; CONTINUE stays the one main action.
                             Row(Spacing.M, Secondary("UI_Watch_Bonus", IconId.Ticket).Named("BtnWatchAds"))
                                 .Named("AdsPanel"),
