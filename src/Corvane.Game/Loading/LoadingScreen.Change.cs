@@ -114,7 +114,9 @@ public sealed partial class LoadingScreen
         else
         {
             var resources = Resource2DCDNManager.Instance;
-            if (IsServerMode && fromSplash && resources is not null)
+            // A new player's first main base comes after the opening battle, not the splash: the 2D resources
+            // (drone and hero pictures among them) load at the first main base of the process either way.
+            if (IsServerMode && resources is not null && (fromSplash || !resources.IsLoaded))
             {
                 resources.Loading(true, false, null);
                 while (resources.LoadingDependencyBundle is { IsAllReady: false })

@@ -102,6 +102,9 @@ public sealed class Resource2DCDNManager : Behaviour
     }
 
     /// <summary>Collects and loads the bundles of the 2D kinds; <paramref name="isQuickStart"/> is not used.</summary>
+    /// <summary>Whether <see cref="Loading"/> has run in this process.</summary>
+    public bool IsLoaded => isLoaded;
+
     public void Loading(bool isForce, bool isQuickStart, IReadOnlyList<string>? listGameType)
     {
         if (isLoaded && !isForce)
