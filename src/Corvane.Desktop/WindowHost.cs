@@ -106,6 +106,8 @@ public static class WindowHost
         Corvane.Content.ContentCatalogue.UseDataFolder(world.RequireService<HostContext>().DataFolder);
         // Spare cores read or render the game's sounds while the first screen loads, ahead of each first use.
         Corvane.Content.Sounds.SoundCatalogue.WarmUpInBackground();
+        // The player's region's battle music likewise, once the main base is up.
+        Corvane.Game.Shell.SoundManager.WarmUpBattleMusic = Corvane.Content.Sounds.RegionMusic.WarmUpBattle;
         var rendering = RenderingModule.Install(world);
         rendering.Tier = options.Tier;
         rendering.RenderScale = options.RenderScale;

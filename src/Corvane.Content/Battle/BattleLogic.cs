@@ -84,7 +84,6 @@ public static class BattleLogic
         int display = Layers.NameToLayer(GameLayers.WorldDisplay);
         if (display >= 0)
             end.Camera.CullingMask = ~(1 << display);
-        Child(world, root, "EndBattleDeathCam").AddComponent<EndBattleDeathCam>();
 
         var facade = root.AddComponent<GameStateGraphScript>();
         facade.GameStateEntity = state;

@@ -13,11 +13,11 @@ namespace Corvane.Content.Drones;
 public static class DroneImages
 {
     /// <summary>
-    /// Pixels of a picture; the drone is framed on its height, so it leaves room at the sides. At its own size it
-    /// fits the received dialog's frame.
+    /// Pixels of a picture: of a drone card's picture's shape, and at its own size inside the received dialog's
+    /// frame.
     /// </summary>
     public const int Width = 256,
-        Height = 222;
+        Height = 150;
 
     public static string BundleOf(DroneLook look) => "droneimage_" + look.Clip.ToLowerInvariant();
 

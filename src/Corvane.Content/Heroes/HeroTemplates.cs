@@ -60,6 +60,23 @@ public static partial class HeroTemplates
 
     static Transform Child(Transform parent, string name, Vector3 at = default) => Child(parent.SceneObject, name, at);
 
+    /// <summary>Degrees the death camera looks down along its line to the zombie.</summary>
+    const float DeathCamPitch = 8;
+
+    // The death camera rides with the hero: when a zombie kills the hero it turns the hero's way towards that zombie,
+    // and the camera glides to the shoulder view on that line, so the killer stands in the middle of the view.
+    static void AddDeathCam(SceneObject root, Hero hero, Camera camera, Vector3 shoulderView)
+    {
+        var line = Child(root, "EndBattleDeathCam");
+        var death = line.SceneObject.AddComponent<Corvane.Game.Battle.EndBattleDeathCam>();
+        death.Hero = hero;
+        death.HeroCam = camera;
+        death.HeroCamera = camera.Transform;
+        var pose = Child(line, "DeathCamPose", shoulderView);
+        pose.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, DeathCamPitch * MathF.PI / 180);
+        death.TfCamera = pose;
+    }
+
     static HeroDataJumpSetup JumpSetup(bool up, Transform cam) =>
         new()
         {
@@ -185,6 +202,7 @@ public static partial class HeroTemplates
         camera.NearClip = 0.08f;
         camera.FarClip = 160;
         eye.SceneObject.AddComponent<Corvane.Engine.Audio.AudioListener>();
+        AddDeathCam(root, hero, camera, balance.LocalPosition + pivot.LocalPosition);
 
         // Camera placements: standing farther back, walking nearer the shoulder.
         var standPose = Child(adjust, "CamPoseStand");

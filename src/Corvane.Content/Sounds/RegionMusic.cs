@@ -28,13 +28,10 @@ public static class RegionMusic
             Folder + Zombies.RaidBossAssets.MusicBundle,
             static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_raid_boss")] }
         );
-        Assets.Register(
-            path,
-            static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_alley")] }
-        );
+        Assets.Register(path, static () => new SoundBundleData { AudioClips = [.. Clips(Folder + AlleyBattle.Name)] });
         Assets.Register(
             Folder + SoundManager.RegionBundleName(2),
-            static () => new SoundBundleData { AudioClips = [.. Clips("Sounds/BGM/Battle/bgm_battle_harbour")] }
+            static () => new SoundBundleData { AudioClips = [.. Clips(Folder + HarbourBattle.Name)] }
         );
         foreach (var (region, battle, bossBundle, boss, air) in Regions)
         {
@@ -56,6 +53,40 @@ public static class RegionMusic
     }
 
     public const string BossBundle = "bgm_boss";
+
+    // The first two regions' battle tracks, each alone in its region's bundle.
+    static MusicLoop AlleyBattle => MusicTracks.Battle;
+
+    static MusicLoop HarbourBattle => MusicTracks.HarbourBattle;
+
+    /// <summary>The renders a region's battle music bundle binds: its battle track, and from region 3 its ambient loop.</summary>
+    public static IReadOnlyList<SoundCache.Job> BattleJobs(int region)
+    {
+        var jobs = new List<SoundCache.Job>();
+        if (region == 1)
+            jobs.Add(SoundCache.LoopJob(AlleyBattle));
+        else if (region == 2)
+            jobs.Add(SoundCache.LoopJob(HarbourBattle));
+        foreach (var (r, battle, _, _, air) in Regions)
+            if (r == region)
+            {
+                jobs.Add(SoundCache.LoopJob(battle));
+                jobs.Add(SoundCache.AmbientJob(air));
+            }
+        return jobs;
+    }
+
+    /// <summary>
+    /// Starts making a region's battle music ready on a background thread, so that the first battle load of the
+    /// region reads it rather than rendering it on the main thread. The window sets it as the sound manager's
+    /// warm-up, which the main base asks for once it is up.
+    /// </summary>
+    public static void WarmUpBattle(int region)
+    {
+        var jobs = BattleJobs(region);
+        if (jobs.Count > 0)
+            SoundCache.WarmUp(jobs, threads: 1);
+    }
 
     /// <summary>
     /// Regions 3 to 5: the battle track and the ambient loop of each region's bundle (its place's wind, fire or

@@ -15,8 +15,6 @@ public static class SoundCatalogue
     public const string TakesSuffix = "/takes";
     const int Takes = 4;
 
-    static bool registered;
-
     /// <summary>Every registered sound path with its recipe or loop, for the gallery, the tests and the benchmark.</summary>
     public static IReadOnlyList<(string Path, SoundRecipe? Recipe, MusicLoop? Music)> Entries { get; } =
     [
@@ -216,7 +214,7 @@ public static class SoundCatalogue
     /// start-up neither renders nor reads them on the main thread.
     /// </summary>
     public static void WarmUpInBackground() =>
-        SoundCache.WarmUp(FirstScreenJobs(), Math.Clamp(Environment.ProcessorCount - 1, 1, 3));
+        SoundCache.WarmUp(FirstScreenJobs, Math.Clamp(Environment.ProcessorCount - 1, 1, 3));
 
     /// <summary>
     /// The clips the first screen binds, in the order it binds them: those of the folders the sound manager binds
@@ -295,9 +293,9 @@ public static class SoundCatalogue
     /// <summary>Registers every sound once; later calls do nothing.</summary>
     public static void Register()
     {
-        if (registered)
+        // Registered once per asset registry: a registry reset since the last call needs the sounds again.
+        if (Assets.IsRegistered(Entries[0].Path))
             return;
-        registered = true;
         foreach (var (path, recipe, music) in Entries)
         {
             if (recipe is not null)

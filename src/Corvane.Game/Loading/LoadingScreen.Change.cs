@@ -234,6 +234,8 @@ public sealed partial class LoadingScreen
 
         // 16: battle sounds, the effects' warm-up camera, the caller.
         SoundManager.Instance?.LoadSoundBattle();
+        if (!battle)
+            SoundManager.WarmUpBattleMusic?.Invoke(Math.Max(1, UserData.MISSION.Value?.CurRegion ?? 1));
         if (EffectsManager.Instance is { CamInit: { } warmUp })
             warmUp.SetActive(false);
         loadingDone?.Invoke();

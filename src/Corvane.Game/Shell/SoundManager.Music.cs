@@ -88,6 +88,12 @@ public partial class SoundManager
 
     public void UnloadBGMCached() => dicBattleSoundBundleData.Clear();
 
+    /// <summary>
+    /// Makes a region's battle music ready ahead of the battle load that caches it, where the host can do that off
+    /// the frame (the window sets it); null leaves the load to make it.
+    /// </summary>
+    public static Action<int>? WarmUpBattleMusic;
+
     static SoundBundleData? FetchBundle(string bundleName) =>
         ResourceBundleCachedCDN.Instance?.GetDataAssetFromAssetBundle<SoundBundleData>(bundleName, "");
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Events;
@@ -84,6 +85,13 @@ public class SplashView : BaseView
         base.Awake();
         GoChooseTuto?.SetActive(false);
     }
+
+    // Until the first scene change is done the splash is a loading screen: its steps may run ahead of the frames shown.
+    protected override void OnEnable() => Loading(!isLoadingDone);
+
+    protected override void OnDisable() => Loading(false);
+
+    void Loading(bool on) => Screen.Of(SceneObject.World).IsLoading = on;
 
     public override void StartView()
     {
@@ -217,6 +225,7 @@ public class SplashView : BaseView
                 LoadFirstBattle(loading);
                 return;
             case "WaitViewCampaignMissions":
+                Loading(false);
                 ViewManager.GetInstance()?.ChangeView("UI/CampaignMissions/CampaignMissions", ViewLayerType.Navigation);
                 return;
             case "ID-Tracking-WaitLoadingEndBattle1":
@@ -224,6 +233,7 @@ public class SplashView : BaseView
             case "WaitViewBeginQuest":
             case "WaitViewNullAfterBuySG":
             case "WaitViewAfterBuySG":
+                Loading(false);
                 Action("OnNextFTUE1590Campaign");
                 return;
             default:
@@ -248,6 +258,7 @@ public class SplashView : BaseView
             return;
         MainGame.CheckAndRequestNotificationPermission();
         isLoadingDone = true;
+        Loading(false);
         if (UILoading is not null)
             UILoading.AnchoredPosition = DonePosition;
         if (LoadingText is not null)

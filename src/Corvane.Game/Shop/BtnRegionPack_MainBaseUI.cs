@@ -63,7 +63,18 @@ public sealed class BtnRegionPack_MainBaseUI : Behaviour
                     curGunImageIndex++;
                     break;
                 case GAME_TYPE.DRONE:
-                    if (imgDrone is not null)
+                    // The drone's picture in its own colours; the general drone icon when it has none.
+                    if (
+                        imgDrone is not null
+                        && !(
+                            int.TryParse(
+                                reward.ResourceName,
+                                System.Globalization.NumberStyles.Integer,
+                                System.Globalization.CultureInfo.InvariantCulture,
+                                out int droneId
+                            ) && ImagePicture.Show(imgDrone, MainGameDrone.GetDroneSprite(droneId))
+                        )
+                    )
                         imgDrone.Sprite = MainGame.GetResourceSpriteGeneral(reward);
                     break;
                 case GAME_TYPE.HERO_NAME:

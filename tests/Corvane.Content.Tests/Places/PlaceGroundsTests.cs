@@ -200,6 +200,25 @@ public class PlaceGroundsTests
     }
 
     [Fact]
+    public void EachRegionsBattleMusicWarmUpMakesTheClipsItsBundleBinds()
+    {
+        // A warm-up of other clips than the battle load binds would leave that load rendering them on the frame.
+        Corvane.Content.Sounds.SoundCatalogue.Register();
+        Corvane.Content.Sounds.RegionMusic.Register();
+        foreach (int region in Enumerable.Range(1, 5))
+        {
+            Corvane.Content.Sounds.RegionMusic.WarmUpBattle(region);
+            string path =
+                Corvane.Content.Sounds.RegionMusic.Folder + Corvane.Game.Shell.SoundManager.RegionBundleName(region);
+            Assets.Unload(path); // built afresh here, with every clip registered
+            var bundle = Assets.Load<Corvane.Game.Shell.SoundBundleData>(path)!;
+            var bound = bundle.AudioClips.Concat(bundle.AmbientClips).Select(c => c.Name).Order();
+            var warmed = Corvane.Content.Sounds.RegionMusic.BattleJobs(region).Select(j => j.Name).Order();
+            Assert.Equal(bound, warmed);
+        }
+    }
+
+    [Fact]
     public void EachNewRegionsBossMusicIsShippedUnderItsOwnBundle()
     {
         Corvane.Content.Sounds.RegionMusic.Register();

@@ -43,6 +43,25 @@ public sealed class BattleEndLayoutTests : IDisposable
         Assert.Contains(ads, hud.GetComponent<Game.Screens.Battle.InGameUIView>()!.ArrGoShowAds);
     }
 
+    [Fact]
+    public void ABossEnteringShowsTheWarningWhichFadesAwayAgain()
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        var input = hud.GetComponentInChildren<Game.Heroes.HeroInGameInput>(includeInactive: true)!;
+        var warning = input.BossIsComing!;
+        Assert.False(warning.ActiveSelf);
+
+        input.ShowBossIsComing();
+        for (int i = 0; i < 30; i++)
+            world.Tick(1 / 60.0);
+        Assert.True(warning.ActiveInHierarchy);
+        Assert.Equal(1, warning.GetComponent<CanvasGroup>()!.Alpha, 2);
+        for (int i = 0; i < 180; i++)
+            world.Tick(1 / 60.0);
+        Assert.Equal(0, warning.GetComponent<CanvasGroup>()!.Alpha, 2);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -117,6 +117,14 @@ sealed class ZombieScene(bool close = false) : PlaytestScene
         camera.FarClip = 300;
     }
 
+    static int FreeLayer()
+    {
+        for (int layer = 8; layer < Layers.Count; layer++)
+            if (Layers.LayerToName(layer).Length == 0)
+                return layer;
+        throw new InvalidOperationException("Every physics layer has a name.");
+    }
+
     /// <summary>The battle's layers, and which of them meet.</summary>
     static void NameLayers(World world)
     {
@@ -129,9 +137,10 @@ sealed class ZombieScene(bool close = false) : PlaytestScene
             "EffectContactEnvironment",
             "ZombieDestinationLimit",
         ];
-        for (int i = 0; i < names.Length; i++)
-            if (Layers.NameToLayer(names[i]) < 0)
-                Layers.SetName(8 + i, names[i]);
+        // A name still missing takes a free layer, never one the game has named already (its layers start at 12).
+        foreach (var name in names)
+            if (Layers.NameToLayer(name) < 0)
+                Layers.SetName(FreeLayer(), name);
         var physics = world.GetService<PhysicsWorld>();
         if (physics is null)
             return;

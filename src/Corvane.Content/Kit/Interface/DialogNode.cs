@@ -42,7 +42,9 @@ public sealed class DialogNode(string titleKey, UiNode content) : UiNode
         fit.VerticalFit = FitMode.PreferredSize;
         var frameGroup = frame.AddComponent<CanvasGroup>();
 
-        Sliced(frame, KitSprites.Panel, Theme.Panel, raycast: true);
+        // Opaque, unlike the screens' panels: a dialog stacked over another hides the one beneath, and over the
+        // dimmed backdrop the translucency would show nothing else.
+        Sliced(frame, KitSprites.Panel, Theme.WithAlpha(Theme.Panel, 1), raycast: true);
         var sheen = Layer(frame, "Sheen", 2);
         RectTransform.Of(sheen).AnchorMin = new Vector2(0, 0.6f);
         var sh = sheen.AddComponent<Image>();

@@ -153,7 +153,7 @@ public static class ModelPortrait
     /// <summary>A drone's picture as a sprite, for icons and dialogs that show images: the view of <see cref="Drone"/>.</summary>
     public static Sprite DronePicture(World world, Template template, string name, int width = 300, int height = 260)
     {
-        var rt = DroneShot(world, template, width, height, 0.9f, out var studio); // rotors inside the frame
+        var rt = DroneShot(world, template, width, height, 0.72f, out var studio); // framed as a drone card
         return Keep(studio, rt, name);
     }
 

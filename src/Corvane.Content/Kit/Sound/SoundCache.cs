@@ -27,8 +27,7 @@ public static class SoundCache
 
     public static AudioClip Loop(MusicLoop loop) => Get(LoopJob(loop));
 
-    public static AudioClip Ambient(AmbientLoop loop) =>
-        Get(new(loop.Name, loop.Name, FileOf(loop.Name, Fingerprint(loop)), loop.Render));
+    public static AudioClip Ambient(AmbientLoop loop) => Get(AmbientJob(loop));
 
     /// <summary>One render to make ready, under its cache key and with the clip's name as a render gives it.</summary>
     public readonly record struct Job(string Key, string Name, string? File, Func<AudioClip> Render);
@@ -47,6 +46,9 @@ public static class SoundCache
     public static Job LoopJob(MusicLoop loop) =>
         new(loop.Name, loop.Name, FileOf(loop.Name, Fingerprint(loop)), loop.Render);
 
+    public static Job AmbientJob(AmbientLoop loop) =>
+        new(loop.Name, loop.Name, FileOf(loop.Name, Fingerprint(loop)), loop.Render);
+
     /// <summary>The disk copy of a render, read past the memory cache (what a new run would find); null when absent.</summary>
     public static AudioClip? ReadCached(SoundRecipe recipe, uint take) => ReadCached(ClipJob(recipe, take));
 
@@ -59,15 +61,27 @@ public static class SoundCache
     /// render read from the disk cache or made (and stored there) and kept in memory; a caller that asks for one
     /// meanwhile waits for it rather than make it twice. Returns at once; the threads end with the list.
     /// </summary>
-    public static void WarmUp(IReadOnlyList<Job> jobs, int threads)
+    public static void WarmUp(IReadOnlyList<Job> jobs, int threads) => WarmUp(() => jobs, threads);
+
+    /// <summary>The same, with the list made by the first thread to start, so that not even that costs the caller.</summary>
+    public static void WarmUp(Func<IReadOnlyList<Job>> list, int threads)
     {
+        var jobs = new Lazy<IReadOnlyList<Job>>(list, LazyThreadSafetyMode.ExecutionAndPublication);
         int next = -1;
         for (int t = 0; t < Math.Max(1, threads); t++)
         {
             var worker = new Thread(() =>
             {
-                for (int i = Interlocked.Increment(ref next); i < jobs.Count; i = Interlocked.Increment(ref next))
-                    Prepare(jobs[i]);
+                try
+                {
+                    var all = jobs.Value;
+                    for (int i = Interlocked.Increment(ref next); i < all.Count; i = Interlocked.Increment(ref next))
+                        Prepare(all[i]);
+                }
+                catch (Exception)
+                {
+                    // Only a head start is lost: each clip is still made when it is asked for, and a fault shows there.
+                }
             })
             {
                 IsBackground = true,

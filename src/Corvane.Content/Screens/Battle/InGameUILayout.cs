@@ -3,6 +3,8 @@ using Corvane.Content.Heroes;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Shell;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Analytics;
@@ -92,6 +94,14 @@ public static class InGameUILayout
                 .Named(QuickTimeEvent)
                 .Padded(new UiPadding(Spacing.L, Spacing.L, Spacing.M, Spacing.M))
                 .Pinned(new Vector2(0.5f, 0), new Vector2(0, Spacing.Xl + 150), new Vector2(420, 128)),
+            new LabelNode("UI_Hud_BossIsComing", TextStyle.Display)
+            {
+                Colour = Theme.Gold, // the street's reds would swallow a red warning
+                Shadow = true,
+                Alignment = UiAlignment.MiddleCenter,
+            }
+                .Named(BossWarning)
+                .Pinned(new Vector2(0.5f, 1), new Vector2(0, -(Spacing.Xl + 110)), new Vector2(720, 80)),
             Panel(Row(Spacing.S, KeyCap("S"), Heading("UI_Hud_HidePrompt")))
                 .Named(HidePrompt)
                 .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs))
@@ -118,6 +128,10 @@ public static class InGameUILayout
     public const string CoverLeftGroup = "CoverButtonsLeft";
     public const string CoverRightGroup = "CoverButtonsRight";
     public const string HidePrompt = "HidePrompt";
+    public const string BossWarning = "BossIsComing";
+
+    /// <summary>Seconds the boss warning shows: it fades in, holds, and fades away.</summary>
+    const float BossWarningSeconds = 2.6f;
     public const string QuickTimeEvent = "QuickTimeEvent";
     public const string StepMoves = "StepMoves";
 
@@ -355,9 +369,8 @@ public static class InGameUILayout
                         vertical: true,
                         [
                             Heading("UI_Rewards").Named("RewardsTitle"),
-                            Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170))
-                                .Named("Rewards")
-                                .Height(180),
+                            // As tall as its cards: a battle that pays nothing leaves no gap above CONTINUE.
+                            Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170)).Named("Rewards"),
                             // A video's bonus is the extra; CONTINUE stays the one main action.
                             Row(Spacing.M, Secondary("UI_Watch_Bonus", IconId.Ticket).Named("BtnWatchAds"))
                                 .Named("AdsPanel"),
@@ -478,6 +491,27 @@ public static class InGameUILayout
         return fill;
     }
 
+    // The warning as a boss or mini-boss enters: hidden until then, its clip fades it in and out again.
+    static SceneObject BossWarningOf(SceneObject root)
+    {
+        var warning = ShellTemplates.Find(root, BossWarning);
+        var group = warning.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        var player = warning.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true; // a boss often enters in a slowed cutscene
+        player.BindFloat("Warning.Alpha", v => group.Alpha = v);
+        player.Clip = new ClipBuilder("Show")
+            .Float(0, "Warning.Alpha", 0)
+            .Float(0.25f, "Warning.Alpha", 1)
+            .Float(BossWarningSeconds - 0.5f, "Warning.Alpha", 1)
+            .Float(BossWarningSeconds, "Warning.Alpha", 0)
+            .Build(BossWarningSeconds);
+        warning.SetActive(false);
+        return warning;
+    }
+
     static void Wire(InGameUIView view, SceneObject root)
     {
         var controls = ShellTemplates.Find(root, "Controls");
@@ -496,6 +530,7 @@ public static class InGameUILayout
         // The mission's clock counts its time limit down; its panel shows only in missions that have one.
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
         ShellTemplates.Find(root, "LimitTimePanel").SetActive(false);
+        input.BossIsComing = BossWarningOf(root);
         input.GoZoom = ShellTemplates.Find(root, HeroControlNames.Zoom);
         input.GoChangeCam = ShellTemplates.Find(root, HeroControlNames.Camera);
         var skill = ShellTemplates.Find(root, HeroControlNames.Skill);

@@ -143,11 +143,15 @@ public static class SettingMainMenuLayout
                     Row(
                             Spacing.M,
                             Label("UI_Settings_Graphics").Fill(),
-                            IconButton(IconId.Minus).Named("GOBtnPrev"),
-                            new LabelNode("", TextStyle.Heading, literal: true) { Name = "TxtGraphicSettings" }.Width(
-                                130
-                            ),
-                            IconButton(IconId.Plus).Named("GOBtnNext")
+                            // Each step button keeps its place when the end of the range hides it, so the level
+                            // stays put between them.
+                            Row(IconButton(IconId.Minus).Named("GOBtnPrev")).Sized(52, 52),
+                            new LabelNode("", TextStyle.Heading, literal: true)
+                            {
+                                Name = "TxtGraphicSettings",
+                                Alignment = UiAlignment.MiddleCenter,
+                            }.Width(130),
+                            Row(IconButton(IconId.Plus).Named("GOBtnNext")).Sized(52, 52)
                         )
                         .Named("GOGraphicQuality")
                         .Height(56),

@@ -26,6 +26,7 @@ public static class BootLogo
         }
         var logo = template.Instantiate(world);
         logo.SetActive(false);
+        logo.AddComponent<BootLogoLoading>();
         world.KeepAlive(logo);
         current = logo;
         return logo;
