@@ -1,6 +1,7 @@
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
@@ -32,6 +33,9 @@ public sealed class SpecOpsWelcome : Behaviour
     public SpecOpsWelcomeItem? SpecOpsWelcomeItem;
     public SceneObject? GoNextRegion;
     public AutoMoveListHoz? AutoMoveListHoz;
+
+    /// <summary>The horizontal scroll view of the cards.</summary>
+    public ScrollRect? ScrollView;
     public SceneObject? GoSelect;
     public SceneObject? GOBtnGo;
     public SceneObject? GOBtnGoCompleteRegion;
@@ -52,6 +56,9 @@ public sealed class SpecOpsWelcome : Behaviour
     public Text? TxtPowerSugguest;
     public Text? TxtMissionName;
     public float TimeSpanPlayAnimMove = 0.1f; // s between the cards' entry animations
+
+    /// <summary>Driven by the welcome animation: the cards' scroll position (0 first card, 1 last) while it plays.</summary>
+    public float ProgressContent;
 
     /// <summary>Developer aid: forgets which welcome and unlock animations have played.</summary>
     public bool ClearData;
@@ -233,6 +240,7 @@ public sealed class SpecOpsWelcome : Behaviour
         if (k > 0 && k == listMission.Count - 1 && MainGameMission.IsMissionFinished(mission.Id))
         {
             IsPlayCompleteRegion = true;
+            ScrollTo(1);
             QlTutorialManager.HideSuggest();
             PlayOrSkip(AnimImpression, AnimCompleteRegion);
             SelectMission(k);
@@ -252,6 +260,7 @@ public sealed class SpecOpsWelcome : Behaviour
         if (k == 0 && record is not null && !record.ListPlayImpressionRegion.Contains(region))
         {
             IsPlayAnimImpression = true;
+            ScrollTo(0);
             QlTutorialManager.HideSuggest();
             PlayOrSkip(AnimImpression, AnimWelcome);
             GoOverAll?.SetActive(true);
@@ -267,6 +276,12 @@ public sealed class SpecOpsWelcome : Behaviour
         }
         _isNotPlay = true;
         SelectMission(k);
+    }
+
+    void ScrollTo(float normalized)
+    {
+        if (ScrollView is not null)
+            ScrollView.HorizontalNormalizedPosition = normalized;
     }
 
     static void PlayOrSkip(ClipPlayer? player, string clip)
@@ -316,6 +331,8 @@ public sealed class SpecOpsWelcome : Behaviour
             SelectMission(indexCurPlayMission);
             GoOverAll?.SetActive(false);
         }
+        if (IsPlayAnimImpression)
+            ScrollTo(ProgressContent);
         if (IsPlayAnimImpression && AnimImpression is not { IsPlaying: true })
         {
             _isPlayAnimImpression = true;

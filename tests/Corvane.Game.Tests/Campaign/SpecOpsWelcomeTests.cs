@@ -1,6 +1,10 @@
+using System.Numerics;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Systems;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;
@@ -118,5 +122,56 @@ public sealed class SpecOpsWelcomeTests : IDisposable
         popup.SceneObject.SetActive(true);
         popup.RefreshUI(chain[2]);
         Assert.True(popup._isNotPlay); // once per operation
+    }
+
+    // A strip four times as wide as its view, and a welcome that sweeps the scroll position from 0 to 1 in a second.
+    ScrollRect Strip()
+    {
+        var world = popup.SceneObject.World;
+        var strip = new SceneObject(world, "Strip");
+        strip.Transform.SetParent(popup.SceneObject.Transform, worldPositionStays: false);
+        RectTransform.Of(strip).SizeDelta = new Vector2(200, 100);
+        var content = new SceneObject(world, "Content");
+        content.Transform.SetParent(strip.Transform, worldPositionStays: false);
+        var rect = RectTransform.Of(content);
+        rect.SizeDelta = new Vector2(800, 100);
+        var scroll = strip.AddComponent<ScrollRect>();
+        scroll.Content = rect;
+        scroll.Vertical = false;
+        popup.ScrollView = scroll;
+
+        var player = popup.SceneObject.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        var welcome = new AnimationClip(SpecOpsWelcome.AnimWelcome);
+        welcome.Floats.Add(
+            new Track<float>(CurveTarget.AtPath(""), "SpecOpsWelcome.ProgressContent")
+                .Add(new Key<float>(0, 0))
+                .Add(new Key<float>(1, 1))
+        );
+        welcome.Refresh();
+        player.AddClip(welcome, SpecOpsWelcome.AnimWelcome);
+        popup.AnimImpression = player;
+        return scroll;
+    }
+
+    [Fact]
+    public void The_welcome_scrolls_the_chain_from_its_start_as_it_plays_and_the_region_ending_shows_its_end()
+    {
+        var scroll = Strip();
+        scroll.HorizontalNormalizedPosition = 1; // where an earlier visit left it
+        popup.RefreshUI(chain[0]);
+        Assert.Equal(0, scroll.HorizontalNormalizedPosition, 2);
+        Frames(30); // half the sweep
+        Assert.True(popup.IsPlayAnimImpression);
+        Assert.InRange(scroll.HorizontalNormalizedPosition, 0.3f, 0.7f);
+        Frames(45);
+        Assert.False(popup.IsPlayAnimImpression);
+        Assert.True(popup._isPlayAnimImpression);
+
+        UserData.MISSION.Value.MissionFinished.AddRange([1003001, 1003002, 1003003]);
+        scroll.HorizontalNormalizedPosition = 0;
+        popup.RefreshUI(chain[2]);
+        Assert.True(popup.IsPlayCompleteRegion);
+        Assert.Equal(1, scroll.HorizontalNormalizedPosition, 2);
     }
 }

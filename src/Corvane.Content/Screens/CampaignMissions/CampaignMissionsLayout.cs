@@ -2,13 +2,17 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Progression;
 using Corvane.Game.Screens;
+using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Utils;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -204,7 +208,9 @@ public static class CampaignMissionsLayout
                 Icon(IconId.Lock, 56, Theme.TextDim).Sized(56, 56),
                 Slot("TxtLockLogic", "", TextStyle.Heading, UiAlignment.MiddleCenter),
                 Column(Words("UI_Campaign_ComingSoon_Body", TextStyle.Dim, UiAlignment.MiddleCenter))
-                    .Named("GoComingSoon")
+                    .Named("GoComingSoon"),
+                // Developer aid: the regions open from the next tab press.
+                Secondary("UI_Campaign_ForceUnlock", IconId.Lock).Named("BtnForceUnlock").Width(260)
             )
         );
 
@@ -218,7 +224,15 @@ public static class CampaignMissionsLayout
                     Icon(IconId.Star, 36, Theme.Accent).Sized(36, 36),
                     Slot("SpecName", "", TextStyle.Title).Fill()
                 ),
-                Row(Spacing.S, SpecCard(), SpecNextRegion()).Named("SpecCards").Height(SpecCardSize.Y),
+                // The chain scrolls sideways: a region holds more operations than the popup is wide. Its height
+                // leaves room for the selected card, which grows about its centre.
+                new Store.StoreScrollNode(true, SpecCard(), SpecNextRegion())
+                {
+                    Gap = Spacing.S,
+                    Padding = new UiPadding(SpecCardGrowth.X, SpecCardGrowth.X, SpecCardGrowth.Y, SpecCardGrowth.Y),
+                }
+                    .Named("SpecCards")
+                    .Height(SpecCardSize.Y + 2 * SpecCardGrowth.Y),
                 Row(
                     Spacing.S,
                     Words("Power_Required", TextStyle.Body, UiAlignment.MiddleLeft),
@@ -247,7 +261,7 @@ public static class CampaignMissionsLayout
                         .Named("GoTextOK")
                         .Fill()
                 ),
-                new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.01f) }
+                new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.01f), Edge = Vector4.Zero }
                     .Named("SpecOverAll")
                     .Sized(1, 1)
             ),
@@ -255,7 +269,11 @@ public static class CampaignMissionsLayout
             close: false
         );
 
-    static readonly Vector2 SpecCardSize = new(112, 118);
+    static readonly Vector2 SpecCardSize = new(128, 118);
+
+    // How far the selected card reaches past its box on each side, at its grown scale.
+    static readonly Vector2 SpecCardGrowth =
+        SpecCardSize * (SpecOpsWelcomeItem.SizeBig / SpecOpsWelcomeItem.SizeNormal - 1) / 2 + new Vector2(2);
 
     // One operation of the chain: its name, and a star once it is won; the selected card grows under an accent frame.
     static UiNode SpecCard() =>
@@ -356,12 +374,24 @@ public static class CampaignMissionsLayout
         spec.GoTextOK = w.Obj("GoTextOK");
         spec.GoTextGO = w.Obj("GoTextGO");
         spec.GoOverAll = w.Obj("SpecOverAll");
+        // The input blocker lies over the whole popup while an animation plays, outside its column's layout.
+        spec.GoOverAll.Transform.SetParent(spec.SceneObject.Transform, worldPositionStays: false);
+        spec.GoOverAll.Transform.SetAsLastSibling();
+        (spec.GoOverAll.GetComponent<LayoutElement>() ?? spec.GoOverAll.AddComponent<LayoutElement>()).IgnoreLayout =
+            true;
+        RectTransform.Of(spec.GoOverAll).Stretch();
+        spec.GoOverAll.SetActive(false);
         spec.GoCompleteRegion = w.Obj("SpecRegionDone");
         spec.GoCompleteRegion.SetActive(false);
         spec.GOBtnGo = w.Obj("SpecGo");
         spec.GOBtnGoCompleteRegion = w.Obj("SpecOK");
         spec.GoNextRegion = w.Obj("SpecNextRegion");
         spec.SpecOpsWelcomeItem = WireSpecCard(w, spec);
+        var strip = w.Obj("SpecCards");
+        spec.ScrollView = strip.GetComponent<ScrollRect>();
+        spec.AutoMoveListHoz = strip.AddComponent<AutoMoveListHoz>();
+        spec.AutoMoveListHoz.UIRectView = RectTransform.Of(strip);
+        spec.AnimImpression = SpecWelcomeAnimation(spec.SceneObject);
         spec.CampaignMissionsView = v;
         v.SpecOpsWelcome = spec;
         ClickOn(w.Get<EngineButton>("SpecGo"), spec, static s => s.OnBtnGoClick());
@@ -376,6 +406,8 @@ public static class CampaignMissionsLayout
         w.Click("BtnNextRegion", static v => v.OnBtnCloseUnlockNewRegion());
         v.GoUnlockNewRegion.SetActive(false);
 
+        w.Click("BtnForceUnlock", static v => v.OnBtnForceUnlock());
+        w.Obj("BtnForceUnlock").SetActive(MainGame.Instance?.UseCheat == true);
         v.BtnCheatStart = w.Obj("BtnCheatStart");
         w.Click("BtnCheatStart", static v => v.OnBtnCheatStart());
         v.TxtInfoStartCheat = w.Text("TxtInfoStartCheat");
@@ -486,6 +518,30 @@ public static class CampaignMissionsLayout
     }
 
     /// <summary>A button's click as an authored call on a component of the layout, so copies keep their own target.</summary>
+    // The region's welcome: a pause on the first operations, a sweep along the chain to the next-region marker, a
+    // pause there, and back to the start, where the first card is then selected. The cards fade in one by one.
+    static ClipPlayer SpecWelcomeAnimation(SceneObject popup)
+    {
+        var player = popup.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true; // a lesson's pause holds the map still, not its popup
+        var welcome = new AnimationClip(SpecOpsWelcome.AnimWelcome);
+        welcome.Floats.Add(
+            new Track<float>(
+                CurveTarget.AtPath(""),
+                nameof(SpecOpsWelcome) + "." + nameof(SpecOpsWelcome.ProgressContent)
+            )
+                .Add(new Key<float>(0, 0))
+                .Add(new Key<float>(0.5f, 0))
+                .Add(new Key<float>(1.5f, 1, Ease.InOut))
+                .Add(new Key<float>(1.9f, 1))
+                .Add(new Key<float>(2.6f, 0, Ease.InOut))
+        );
+        welcome.Refresh();
+        player.AddClip(welcome, SpecOpsWelcome.AnimWelcome);
+        return player;
+    }
+
     static SpecOpsWelcomeItem WireSpecCard(Wiring<CampaignMissionsView> w, SpecOpsWelcome spec)
     {
         var card = w.Obj("SpecCard");
