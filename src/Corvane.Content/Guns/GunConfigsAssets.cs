@@ -281,6 +281,17 @@ public static class GunConfigsAssets
 
     static AudioClip? Clip(string name) => Assets.Load<AudioClip>("Sounds/Guns/" + name);
 
+    /// <summary>The rocket goes off as a grenade does.</summary>
+    public const string RocketBlastSound = "Sounds/Item/booster_grenade_exploding";
+
+    static AudioSource RocketVoice(SceneObject root)
+    {
+        var source = root.AddComponent<AudioSource>();
+        source.SpatialBlend = 1;
+        source.MaxDistance = 60;
+        return source;
+    }
+
     static readonly Template Rocket = new(
         "Rocket",
         root =>
@@ -295,6 +306,10 @@ public static class GunConfigsAssets
             projectile.DirClever = 2;
             projectile.SearchRadius = 6;
             projectile.SearchAngle = 12;
+            // Two voices for one-shot sounds, so a blast does not cut the one before it.
+            projectile.AudioSource3D1 = RocketVoice(root);
+            projectile.AudioSource3D2 = RocketVoice(root);
+            var blastSound = Assets.Load<AudioClip>(RocketBlastSound);
 
             var body = new SceneObject(world, "RocketBody");
             body.Transform.SetParent(root.Transform, false);
@@ -347,6 +362,7 @@ public static class GunConfigsAssets
                     Status = ProjectileByGunStatus.OnActive,
                     GoAtStatus = blast.SceneObject,
                     TimeAlive = 0.05f,
+                    AudioClipPlay = blastSound,
                 },
                 new ProjectileByGunStatusData
                 {

@@ -44,4 +44,25 @@ public sealed class GunSoundTests : IDisposable
         var later = rows.Where(r => r.Region > 1).Select(r => GunSoundOnTemplate.DicGunFireSound[r.GunName]).ToArray();
         Assert.Equal(later.Length, later.Distinct().Count());
     }
+
+    [Fact]
+    public void TheLaunchersRocketGoesOffWithABangOnItsOwnVoice()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        // The sound catalogue registers once a process; after the reset above a short stand-in takes the path.
+        if (!Assets.IsRegistered(GunConfigsAssets.RocketBlastSound))
+            Assets.Register(
+                GunConfigsAssets.RocketBlastSound,
+                static () => new Corvane.Engine.Audio.AudioClip("blast", new float[480], 1, 48000)
+            );
+        var gun = RangedWeaponController.GetGunConfigs("gun_launcher_v01")!.gunDatas.gunTemplate!.Instantiate(world);
+        var rocket = gun.GetComponentInChildren<ProjectileOnTemplate>(includeInactive: true)!
+            .RefProjectileByGun!.Instantiate(world)
+            .GetComponent<ProjectileByGun>()!;
+        Assert.NotNull(rocket.AudioSource3D1);
+        Assert.NotNull(rocket.AudioSource3D2);
+        var blast = Array.Find(rocket.ArrProjectileByGunStatusData, d => d.Status == ProjectileByGunStatus.OnActive);
+        Assert.NotNull(blast?.AudioClipPlay);
+    }
 }
