@@ -253,6 +253,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
                         .GetComponent<CampaignMissionsTopTap>()!;
             tab.MyIndex = i;
             tab.MyRegion = i + 1;
+            tab.SceneObject.Name = "Tab" + tab.MyRegion; // one name a region, so that a script can press each
             tab.CampaignMissionsView = this;
             listCampaignMissionsTopTap.Add(tab);
             listCampaiSceneObjectTopTap.Add(tab.SceneObject);

@@ -8,6 +8,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
+using Corvane.Engine.UI.Fonts;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Progression;
@@ -362,6 +363,7 @@ public static class CampaignMissionsLayout
         w.Obj("CDN").SetActive(false);
         v.GoLockLogic = w.Obj("GoLockLogic");
         v.TxtLockLogic = w.Text("TxtLockLogic");
+        v.TxtLockLogic.HorizontalWrap = HorizontalWrap.Wrap; // the reason is a sentence, longer in most languages
         v.GoComingSoon = w.Obj("GoComingSoon");
         v.GoOffline = w.Obj("GoOffline");
         v.GoOffline.SetActive(false);
