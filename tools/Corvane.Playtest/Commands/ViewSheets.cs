@@ -26,9 +26,11 @@ using Corvane.Game.Screens.Dialogs.Suggestion;
 using Corvane.Game.Shell;
 using Corvane.Game.Shop;
 using Corvane.Game.Storage;
+using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Missions;
+using Corvane.Game.Tutorial;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Playtest.Commands;
@@ -218,6 +220,8 @@ static class ViewSheets
             for (var layer = ViewLayerType.Background; layer <= ViewLayerType.Topmost; layer++)
                 manager!.ClearAllView(layer);
             BootLogo.Current?.SetActive(false);
+            if (StoryTellerManager.StoryIsPlaying)
+                StoryTellerManager.Instance?.SkipStory();
             // The tooltip is an overlay that outlives the pushes: its open hint would hang over the next view.
             ToolTipView.Existing?.DeactiveAllToolTip();
             GameSuggestionView.Instance?.HideMessage();
@@ -386,6 +390,24 @@ static class ViewSheets
                     CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_BUY_GUN
                 );
                 break;
+            case DayAfterDaySystem.RewardReceivedPath:
+                // As a claimed day announces what it paid: the first week's first and seventh days.
+                if (
+                    DayAfterDaySystem.Instance is not { } days
+                    || ConfigDailyLoginReward.Instance?.Group_indexWeek.Values.FirstOrDefault()
+                        is not { Length: > 0 } week
+                )
+                    return false;
+                days.LastRewardReceived.Clear();
+                days.LastRewardReceived.Add(week[0]);
+                days.LastRewardReceived.Add(week[^1]);
+                break;
+            case StoryTellerManager.TemplatePath:
+                // The story at the start of the second main mission, as its loadout's Start plays it.
+                if (StoryTellerManager.Instance is not { } stories)
+                    return false;
+                stories.PlayStory("story_1002002_start", null);
+                return true;
             case DialogSuggestionResourceIAPView.Path:
                 // As a hero's price opens it for a player short of gold.
                 DialogSuggestionResourceIAPView.ShowDialog(RESOURCE_TYPE.GOLD, 2500, "Gallery", null);
