@@ -549,6 +549,13 @@ public static class CampaignMissionsLayout
         var card = w.Obj("SpecCard");
         var item = card.AddComponent<SpecOpsWelcomeItem>();
         item.TxtName = card.Transform.FindDeep("CardName")?.SceneObject.GetComponent<Text>();
+        if (item.TxtName is not null)
+        {
+            // A long operation name ("Операция у насосной") shrinks to stay on its card.
+            item.TxtName.AutoSize = true;
+            item.TxtName.MaxSize = item.TxtName.FontSize;
+            item.TxtName.MinSize = 11;
+        }
         item.GoComplete = card.Transform.FindDeep("CardDone")?.SceneObject;
         item.CanvasGroup = card.AddComponent<CanvasGroup>();
         item.RTFSize = RectTransform.Of(card);
