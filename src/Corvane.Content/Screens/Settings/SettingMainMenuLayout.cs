@@ -257,7 +257,6 @@ public static class SettingMainMenuLayout
         w.Click("BtnCheatUI", static v => v.OnBtnShowCheatUI());
         w.Click("BtnCheatAutoDownload", static v => v.OnBtnCheatAutoDownLoadDataOff());
         w.Click("BtnCheatSyncTime", static v => v.OnBtnNotSyncTime());
-        w.DropShadow(view.TxtGraphicSettings.SceneObject);
 
         // Every label follows the player's language.
         foreach (var text in w.Root.GetComponentsInChildren<Text>(includeInactive: true))
