@@ -478,10 +478,16 @@ sealed class ScriptRunner
                 atWeakPoints
                 && !BattleSteps.NearestIsAtFeet
                 && ZombieRaidBoss.Instance?.GetAliveWeakpoint() is not null;
+            // At a chief a player shoots its open blister whenever one is in reach and nothing stands at the hero's
+            // feet: only an open weak point staggers it, and the chest alone takes it slowly.
+            bool atChiefPoint =
+                !atWeakPoint
+                && !BattleSteps.NearestIsAtFeet
+                && BossSteps.OpenWeakPointInReach(host.World, out _) is not null;
             if (
-                atWeakPoint
-                    ? !RaidBossSteps.Aim(host.World, now - fightPhaseStart, hand: false)
-                    : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit, turnAway: true)
+                atWeakPoint ? !RaidBossSteps.Aim(host.World, now - fightPhaseStart, hand: false)
+                : atChiefPoint ? !BossSteps.AimInFight(host.World, now - fightPhaseStart)
+                : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit, turnAway: true)
             )
             {
                 if (BattleSteps.TurnedAway)

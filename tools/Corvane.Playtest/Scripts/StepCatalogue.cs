@@ -60,7 +60,7 @@ static class StepCatalogue
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
             "fight S",
-            "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
+            "aims and fires in bursts until the battle is won or lost, at a chief's open weak point whenever one is in reach, clicking through cutscenes (fails after S s)"
         ),
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
