@@ -18,6 +18,12 @@ static class BossSteps
     const float Gain = 0.35f;
     const float MaxStep = 60;
 
+    /// <summary>
+    /// Pixels from the crosshair within which the fight opens fire on a chief's weak point and follows it through the
+    /// burst: the point swings with the blow it opened for, and a shot beside it still strikes the giant's body.
+    /// </summary>
+    const float FireWithin = 40;
+
     /// <summary>Seconds to wait for a weak point to open: a stagger and the walk after it last about six.</summary>
     const double OpenTimeout = 8;
 
@@ -125,7 +131,7 @@ static class BossSteps
         var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
         var at = camera.WorldToScreenPoint(point);
         var error = new Vector2(at.X, at.Y) - centre;
-        if (error.Length() <= OnTarget)
+        if (error.Length() <= FireWithin)
             return true;
         if (seconds > BattleSteps.AimTimeoutSeconds)
         {
@@ -139,6 +145,24 @@ static class BossSteps
         var input = world.RequireService<InputDevice>();
         input.SetPointer(input.MousePosition + step, step);
         return false;
+    }
+
+    /// <summary>
+    /// One frame of following the open weak point while the fire button is held: a player keeps the crosshair on a
+    /// swinging arm or a staggering head through the burst. False once no weak point is in reach.
+    /// </summary>
+    public static bool Track(World world)
+    {
+        if (OpenWeakPointInReach(world, out var camera) is not { } point || camera is null)
+            return false;
+        var screen = Screen.Of(world);
+        var at = camera.WorldToScreenPoint(point);
+        var step = (new Vector2(at.X, at.Y) - new Vector2(screen.Width / 2f, screen.Height / 2f)) * Gain;
+        if (step.Length() > MaxStep)
+            step = Vector2.Normalize(step) * MaxStep;
+        var input = world.RequireService<InputDevice>();
+        input.SetPointer(input.MousePosition + step, step);
+        return true;
     }
 
     public static IEnumerable<(string Key, string Value)> Values(GameStateComponent? state)
