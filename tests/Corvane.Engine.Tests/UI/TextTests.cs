@@ -56,6 +56,37 @@ public class TextTests
         Assert.InRange(clipped.VisibleLineCount, 1, 2);
     }
 
+    [Fact]
+    public void AShadowIsDrawnUnderTheGlyphsAndFollowsTheWords()
+    {
+        var f = new UiFixture();
+        var text = MakeText(f, "0", new Vector2(300, 60));
+        text.FontSize = 30;
+        f.Frame();
+        int plain = f.Ui.DrawList.VertexCount;
+
+        text.ShadowColor = new Vector4(0, 0, 0, 0.5f);
+        text.ShadowOffset = new Vector2(2, -3);
+        text.Value = "1,200";
+        f.Frame();
+        var v = f.Ui.DrawList.Vertices;
+        int glyphs = v.Length / 2;
+        Assert.True(glyphs > plain, "the new words are drawn, shadow and all");
+        // The shadow's quads come first (drawn under), one for each glyph, in its own colour and moved by its offset.
+        for (int i = 0; i < glyphs; i++)
+        {
+            Assert.Equal(0u, v[i].Rgba & 0xFFFFFF);
+            Assert.InRange(v[i].Rgba >> 24, 127u, 128u);
+            Assert.NotEqual(0u, v[glyphs + i].Rgba & 0xFFFFFF);
+            Assert.Equal(2f, v[i].Position.X - v[glyphs + i].Position.X, 2);
+            Assert.Equal(3f, MathF.Abs(v[i].Position.Y - v[glyphs + i].Position.Y), 2);
+        }
+
+        text.ShadowColor = Vector4.Zero;
+        f.Frame();
+        Assert.Equal(glyphs, f.Ui.DrawList.VertexCount);
+    }
+
     [Theory]
     [InlineData("Привет, мир")]
     [InlineData("สวัสดีชาวโลก")]

@@ -332,12 +332,7 @@ public static class LoadoutUILayout
         v.LoadoutTotalPower = power;
     }
 
-    static Text Text(Wiring<LoadoutUIView> w, string name)
-    {
-        var text = w.Text(name);
-        w.DropShadow(text.SceneObject);
-        return text;
-    }
+    static Text Text(Wiring<LoadoutUIView> w, string name) => w.Text(name);
 
     static WeaponGunCard GunCard(Wiring<LoadoutUIView> w, string name)
     {
