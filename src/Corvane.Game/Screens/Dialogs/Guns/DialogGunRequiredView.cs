@@ -254,6 +254,9 @@ public class DialogGunRequiredView : BaseView
     {
         SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
         Manager?.ChangeView(WeaponUIView.Path, ViewLayerType.Navigation);
+        // The weapon screen is for the player to use: the dialog goes, keeping its gun in the session, so that the
+        // map shows it again on the way back. Left up, it covered the screen and its Try started a battle there.
+        CloseSelf(false);
     }
 
     /// <summary>Buys the gun with gold at the shown price; false, with nothing changed, when the player has too little.</summary>
