@@ -28,6 +28,7 @@ public class DialogGunRequiredView : BaseView
 {
     public const string Path = "UI/DialogGunRequired/DialogGunRequired";
     public const string FALLBACK_POPUP_ID = "Try For Free";
+    const string InGameLoadingViewPath = "UI/InGameLoadingView/InGameLoadingView";
 
     [NotCopied]
     public DialogGunRequiredController DialogGunRequiredController;
@@ -179,8 +180,18 @@ public class DialogGunRequiredView : BaseView
             mission,
             () =>
             {
-                Manager?.PopView(this, layerType);
-                FindGeneralViewByName(CampaignMissionsView.ViewNameCampaign)?.Action("StartBattle");
+                var views = Manager;
+                views?.PopView(this, layerType);
+                if (FindGeneralViewByName(CampaignMissionsView.ViewNameCampaign) is { } map)
+                    map.Action("StartBattle");
+                else if (views is not null)
+                {
+                    // Another screen took the map's place under the dialog: it steps aside for the loading all the
+                    // same, or the battle would stand under it with no way back.
+                    views.ClearAllView(ViewLayerType.Top);
+                    views.ClearAllView(ViewLayerType.Navigation);
+                    views.PushView(InGameLoadingViewPath, ViewLayerType.Navigation);
+                }
             }
         );
         PopupManager.Tracking_PopupDecision(FALLBACK_POPUP_ID, POPUP_DECISION.try_for_free);
