@@ -180,6 +180,23 @@ public class AtlasTests
         Assert.True(UiAtlas.InkOf(first) > 50);
         Assert.True(UiAtlas.InkOf(atlas.GetGlyph(face, face.GlyphFor('Z'), 40)) > 50);
     }
+
+    [Fact]
+    public void AGlyphTallerThanAnyBeforeIsDrawnAndSmallerOnesStillAre()
+    {
+        // The first glyphs fit the drawing scratch; a large title's letter needs a bigger one, then small text goes on.
+        var atlas = new UiAtlas();
+        var face = FontLibrary.Primary(UiTheme.Body, false, false);
+        var small = atlas.GetGlyph(face, face.GlyphFor('A'), 20);
+        var large = atlas.GetGlyph(face, face.GlyphFor('W'), 160);
+        var after = atlas.GetGlyph(face, face.GlyphFor('B'), 20);
+        Assert.True(large.Size.Y > 64, $"the large glyph is {large.Size} pixels");
+        Assert.True(
+            UiAtlas.InkOf(large) > 20 * UiAtlas.InkOf(small),
+            $"{UiAtlas.InkOf(large)} vs {UiAtlas.InkOf(small)}"
+        );
+        Assert.True(UiAtlas.InkOf(after) > 50);
+    }
 }
 
 public class TextFadeTests
