@@ -107,7 +107,8 @@ public static class MailBoxLayout
             )
         )
         {
-            Padding = new UiPadding(Spacing.M),
+            // Room on the right for the attention dot, so that a long title ends before it.
+            Padding = new UiPadding(Spacing.M, Spacing.M + 16, Spacing.M, Spacing.M),
         }
             .Named("MailRow")
             .Height(RowHeight);
@@ -226,6 +227,10 @@ public static class MailBoxLayout
         var row = rowObject.AddComponent<MailBoxItemUI>();
         row.imgIcon = w.Get<Image>("IconStatus");
         row.txtTitle = w.Text("TxtRowTitle");
+        // A long title (longer in most languages) shrinks to the row rather than running out of it.
+        row.txtTitle.MaxSize = row.txtTitle.FontSize;
+        row.txtTitle.MinSize = Theme.Size.Body;
+        row.txtTitle.AutoSize = true;
         row.txtContent = w.Text("TxtRowContent");
         row.txtContent.VerticalOverflow = Engine.UI.Fonts.VerticalOverflow.Truncate; // two lines of the body in a row
         row.txtExpire = w.Text("TxtRowExpire");
