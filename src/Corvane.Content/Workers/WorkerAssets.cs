@@ -120,19 +120,7 @@ public static class WorkerAssets
         dissolve.TargetChangeDead = body.Renderer;
         npc.DeadDisolvedEffectRef = dissolve;
 
-        var shadowObject = new SceneObject(root.World, "Shadow");
-        shadowObject.Transform.SetParent(root.Transform, false);
-        shadowObject.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1);
-        MeshRenderer.Create(shadowObject, BlobShadow.Mesh, BlobShadow.Material).CastShadows = false;
-        var shadow = shadowObject.AddComponent<ShadowController>();
-        shadow.MeshRendererRef = shadowObject.GetComponent<MeshRenderer>();
-        shadow.Transforms =
-        [
-            body.Bone(HumanBone.Hips)!,
-            body.Bone(HumanBone.LeftFoot)!,
-            body.Bone(HumanBone.RightFoot)!,
-        ];
-        npc.ShadowControllerRef = shadow;
+        npc.ShadowControllerRef = BlobShadow.AddUnder(root, body, 0.42f);
         root.Layer = Layers.NameToLayer(info.Look.Layer);
     }
 }

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Corvane.Content.Kit.Characters;
+using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Content.Zombies;
 
@@ -21,6 +25,28 @@ public static class BlobShadow
             DoubleSided = true,
             Color = Vector4.One,
         };
+
+    /// <summary>
+    /// Lays the disc, <paramref name="radius"/> metres wide, under <paramref name="root"/>, following the body's hips
+    /// and feet.
+    /// </summary>
+    public static ShadowController AddUnder(SceneObject root, CharacterBody body, float radius)
+    {
+        var shadowObject = new SceneObject(root.World, "Shadow");
+        shadowObject.Transform.SetParent(root.Transform, false);
+        shadowObject.Transform.LocalScale = new Vector3(radius, radius, 1);
+        var renderer = MeshRenderer.Create(shadowObject, Mesh, Material);
+        renderer.CastShadows = false;
+        var shadow = shadowObject.AddComponent<ShadowController>();
+        shadow.MeshRendererRef = renderer;
+        shadow.Transforms =
+        [
+            body.Bone(HumanBone.Hips)!,
+            body.Bone(HumanBone.LeftFoot)!,
+            body.Bone(HumanBone.RightFoot)!,
+        ];
+        return shadow;
+    }
 
     static Mesh BuildMesh()
     {

@@ -87,19 +87,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         dissolve.TargetChangeDead = body.Renderer;
         zombie.DeadDisolvedEffectRef = dissolve;
 
-        var shadowObject = new SceneObject(root.World, "Shadow");
-        shadowObject.Transform.SetParent(root.Transform, false);
-        shadowObject.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1);
-        MeshRenderer.Create(shadowObject, BlobShadow.Mesh, BlobShadow.Material).CastShadows = false;
-        var shadow = shadowObject.AddComponent<ShadowController>();
-        shadow.MeshRendererRef = shadowObject.GetComponent<MeshRenderer>();
-        shadow.Transforms =
-        [
-            body.Bone(HumanBone.Hips)!,
-            body.Bone(HumanBone.LeftFoot)!,
-            body.Bone(HumanBone.RightFoot)!,
-        ];
-        zombie.ShadowControllerRef = shadow;
+        zombie.ShadowControllerRef = BlobShadow.AddUnder(root, body, 0.45f);
 
         AddDismemberment(body, logic, zombie);
         info.Dress?.Invoke(body, zombie);

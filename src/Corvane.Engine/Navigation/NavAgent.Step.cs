@@ -142,8 +142,28 @@ public sealed partial class NavAgent
                 arrived = true;
             }
         }
+        Vector3 from = position;
         cell = grid.MoveAlong(cell, position, position + step, AreaMask, out position);
+        // Pressed straight into a wall: a crowd pushed the agent off the line to a corner it had already turned, and
+        // the straight way to the corner it heads for is shut. It asks for its way again from where it stands.
+        float moved = (position.X - from.X) * (position.X - from.X) + (position.Z - from.Z) * (position.Z - from.Z);
+        float wanted = step.X * step.X + step.Z * step.Z;
+        if (HasPath && !IsStopped && !pathPending && wanted > 1e-10f && moved < wanted * 0.01f)
+        {
+            if (++blockedFrames >= BlockedFramesBeforeRepath)
+            {
+                blockedFrames = 0;
+                nav.RequestPath(this);
+            }
+        }
+        else
+            blockedFrames = 0;
     }
+
+    /// <summary>Frames an agent may press into a wall without moving before it looks for its way again.</summary>
+    const int BlockedFramesBeforeRepath = 10;
+
+    int blockedFrames;
 
     /// <summary>Last pass: write the object and turn it toward where the agent walks.</summary>
     internal void EndStep(float dt)

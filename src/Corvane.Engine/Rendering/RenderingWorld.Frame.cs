@@ -8,7 +8,7 @@ public sealed partial class RenderingWorld
 {
     CameraView[] views = [new CameraView()];
     int viewCount;
-    readonly Camera?[] cameraOrder = new Camera?[16];
+    Camera?[] cameraOrder = new Camera?[16]; // grows with the enabled cameras: none is ever left undrawn
     DrawItem[] shadowCasters = new DrawItem[256];
     int shadowCasterCount;
 
@@ -101,8 +101,10 @@ public sealed partial class RenderingWorld
 
     int OrderCameras()
     {
+        if (cameraOrder.Length < cameras.Count)
+            cameraOrder = new Camera?[cameras.Count * 2];
         int n = 0;
-        for (int i = 0; i < cameras.Count && n < cameraOrder.Length; i++)
+        for (int i = 0; i < cameras.Count; i++)
         {
             var cam = cameras[i];
             // Insertion by depth, stable for equal depths.

@@ -202,25 +202,36 @@ public sealed partial class Text
         bakedRgb = new Vector3(c.X, c.Y, c.Z);
         var baseColour = new Vector4(c.X, c.Y, c.Z, 1);
         var atlas = UiAtlas.Shared;
-        for (int p = 0; p < placed.Count; p++)
+        // The shadow pass goes first, so that the glyphs are drawn over their own shadow.
+        bool shadow = shadowColor.W > 0;
+        uint shade = UiColour.Pack(shadowColor);
+        for (int pass = shadow ? 0 : 1; pass < 2; pass++)
         {
-            var pl = placed[p];
-            var g = glyphs[pl.Glyph];
-            if ((g.Flags & (IsSpace | IsNewline)) != 0)
-                continue;
-            int px = Math.Max(1, (int)MathF.Round(pl.Size * scale));
-            var glyph = atlas.GetGlyph(g.Face, g.Id, px);
-            if (glyph.Size.X <= 0)
-                continue;
-            // The glyph was drawn at a whole pixel size; stretch it to the exact size.
-            float k = pl.Size * scale / px / scale;
-            var min = new Vector2(pl.X + glyph.Offset.X * k, pl.Baseline + g.Raise * pl.Size + glyph.Offset.Y * k);
-            var max = min + glyph.Size * k;
-            var span = spans[g.Span];
-            var colour = span.Color;
-            if (colour == UntaggedColour)
-                colour = baseColour;
-            mesh.AddRect(glyph.Page, BaseShading, min, max, glyph.UvMin, glyph.UvMax, UiColour.Pack(colour));
+            var offset = pass == 0 ? shadowOffset : Vector2.Zero;
+            for (int p = 0; p < placed.Count; p++)
+            {
+                var pl = placed[p];
+                var g = glyphs[pl.Glyph];
+                if ((g.Flags & (IsSpace | IsNewline)) != 0)
+                    continue;
+                int px = Math.Max(1, (int)MathF.Round(pl.Size * scale));
+                var glyph = atlas.GetGlyph(g.Face, g.Id, px);
+                if (glyph.Size.X <= 0)
+                    continue;
+                // The glyph was drawn at a whole pixel size; stretch it to the exact size.
+                float k = pl.Size * scale / px / scale;
+                var min =
+                    offset
+                    + new Vector2(pl.X + glyph.Offset.X * k, pl.Baseline + g.Raise * pl.Size + glyph.Offset.Y * k);
+                var max = min + glyph.Size * k;
+                uint packed = shade;
+                if (pass == 1)
+                {
+                    var colour = spans[g.Span].Color;
+                    packed = UiColour.Pack(colour == UntaggedColour ? baseColour : colour);
+                }
+                mesh.AddRect(glyph.Page, BaseShading, min, max, glyph.UvMin, glyph.UvMax, packed);
+            }
         }
     }
 

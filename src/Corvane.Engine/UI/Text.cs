@@ -26,6 +26,8 @@ public sealed partial class Text : Graphic, ILayoutSource
     bool autoSize;
     float minSize = 10f,
         maxSize = 40f;
+    Vector4 shadowColor;
+    Vector2 shadowOffset = new(1.5f, -2f);
 
     public string Value
     {
@@ -148,6 +150,35 @@ public sealed partial class Text : Graphic, ILayoutSource
     {
         get => maxSize;
         set => SetLayoutField(ref maxSize, MathF.Max(1, value));
+    }
+
+    /// <summary>
+    /// A copy of the glyphs drawn under them in this colour, moved by <see cref="ShadowOffset"/>; transparent (the
+    /// default) draws none. Being part of the text, it always shows the same words, and fades with the text's alpha.
+    /// </summary>
+    public Vector4 ShadowColor
+    {
+        get => shadowColor;
+        set
+        {
+            if (shadowColor == value)
+                return;
+            shadowColor = value;
+            SetVerticesDirty();
+        }
+    }
+
+    /// <summary>How far the shadow lies from the glyphs, in units (y up).</summary>
+    public Vector2 ShadowOffset
+    {
+        get => shadowOffset;
+        set
+        {
+            if (shadowOffset == value)
+                return;
+            shadowOffset = value;
+            SetVerticesDirty();
+        }
     }
 
     /// <summary>The size the last layout used (the auto size when that is on).</summary>

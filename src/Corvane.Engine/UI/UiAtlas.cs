@@ -99,13 +99,11 @@ public sealed class UiAtlas
 
         if (scratch.Width < w || scratch.Height < h)
         {
+            // The new size is read before the old bitmap goes: a disposed bitmap has no native side to ask.
+            int width = Math.Max(w, scratch.Width),
+                height = Math.Max(h, scratch.Height);
             scratch.Dispose();
-            scratch = new SKBitmap(
-                Math.Max(w, scratch.Width),
-                Math.Max(h, scratch.Height),
-                SKColorType.Alpha8,
-                SKAlphaType.Premul
-            );
+            scratch = new SKBitmap(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
         }
         scratch.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(scratch))

@@ -101,6 +101,13 @@ public sealed class EndBattle : Behaviour
     public bool alreadyPlayed;
     public Transform? lookat;
     readonly List<Canvas> canvass = [];
+
+    /// <summary>
+    /// The hero's models that the flight hides: its camera starts just behind the muzzle, amid the hero's gun and
+    /// arms, which would fill the view as dark slabs seen from inside. The muzzle's flash and smoke still show.
+    /// </summary>
+    readonly List<Renderer> hiddenHeroModels = [];
+    Hero? flightHero;
     readonly List<Vector3> pelletTargets = [];
     float pelletCounter;
     Vector3 muzzleStart;
@@ -143,6 +150,7 @@ public sealed class EndBattle : Behaviour
         isHeadShot = zombie.isHeadShot;
         deadByGunType = zombie.DeadByGunType;
         muzzleStart = start.Position;
+        flightHero = GameStateGraphScript.Instance?.GetHeroLiving();
         if (zombie is not ZombieRipperBoss && deadByGunType is >= GUN_TYPE.ASSAULT_RIFLE and <= GUN_TYPE.SNIPER_RIFLE)
         {
             AimBullet();
@@ -247,6 +255,7 @@ public sealed class EndBattle : Behaviour
             case FarState.ShowEffect:
                 foreach (var canvas in canvass)
                     canvas.SceneObject.SetActive(false);
+                HideHeroModels();
                 var facing = LookRotation(target - muzzleStart);
                 if (Bullet is not null)
                 {
@@ -324,12 +333,35 @@ public sealed class EndBattle : Behaviour
                     Camera.Enabled = false;
                 foreach (var canvas in canvass)
                     canvas.SceneObject.SetActive(true);
+                ShowHeroModels();
                 EnvironmentObjectWithHeroManager.Instance?.OnCompleteCutscene();
                 EffectHideInCutscene.OnCompleteCutscene();
                 SoundManager.Instance?.SetMasterVolume(1);
                 CurFarState = FarState.None;
                 break;
         }
+    }
+
+    void HideHeroModels()
+    {
+        hiddenHeroModels.Clear();
+        if (flightHero is null)
+            return;
+        foreach (var model in flightHero.SceneObject.GetComponentsInChildren<Renderer>())
+        {
+            if (!model.Enabled || model.Kind is not (RendererKind.Mesh or RendererKind.SkinnedMesh))
+                continue;
+            model.Enabled = false;
+            hiddenHeroModels.Add(model);
+        }
+    }
+
+    void ShowHeroModels()
+    {
+        foreach (var model in hiddenHeroModels)
+            if (model != null) // the hero may have gone meanwhile
+                model.Enabled = true;
+        hiddenHeroModels.Clear();
     }
 
     /// <summary>The bullet moves forward, facing the target, spinning about its axis; the camera and pellets follow.</summary>

@@ -42,7 +42,7 @@ public sealed class OfferController
         if (UserData.OFFER.Value?.PackageStatus?.Statuses is not { } statuses)
             return false;
         if (offerName.Contains(PiggyBankName, StringComparison.Ordinal))
-            return CheckPiggyBank(out intervalToExpire);
+            return CheckPiggyBank(offerName, out intervalToExpire);
         if (!TryFindOfferRow(offerName, out var row))
             return false;
 
@@ -134,7 +134,9 @@ public sealed class OfferController
         return found.DummyIndex != 0;
     }
 
-    static bool CheckPiggyBank(out long intervalToExpire)
+    // Only the current bank's own row is on sale: every piggy-bank row would otherwise sell the same gold, each at
+    // its own price.
+    static bool CheckPiggyBank(string offerName, out long intervalToExpire)
     {
         intervalToExpire = 0;
         var piggy = PiggyBankSystem.instance;
@@ -142,6 +144,7 @@ public sealed class OfferController
         var state = piggy.State;
         bool available =
             bank.index >= 1
+            && offerName == PiggyBankName + bank.index.ToString(CultureInfo.InvariantCulture)
             && bank.IsShowInIAPStore
             && state is PiggyBankSystem.PiggyBankState.Unlocked or PiggyBankSystem.PiggyBankState.FullFilled;
         if (state == PiggyBankSystem.PiggyBankState.FullFilled)

@@ -1,31 +1,13 @@
 using System.Text.RegularExpressions;
 using Corvane.Framework.Tables;
 using Corvane.Game.Hub;
+using Corvane.Game.Localisation;
 using Corvane.Game.Tables.Common;
 
 namespace Corvane.Game.Tables;
 
 public static partial class TableChecks
 {
-    /// <summary>The languages with a column of their own besides English, in column order.</summary>
-    public static readonly LANGUAGE[] TranslatedLanguages =
-    [
-        LANGUAGE.DE,
-        LANGUAGE.RU,
-        LANGUAGE.FR,
-        LANGUAGE.IT,
-        LANGUAGE.JP,
-        LANGUAGE.TC,
-        LANGUAGE.SC,
-        LANGUAGE.ES,
-        LANGUAGE.TH,
-        LANGUAGE.KR,
-        LANGUAGE.VI,
-        LANGUAGE.PT,
-        LANGUAGE.TR,
-        LANGUAGE.ID,
-    ];
-
     /// <summary>
     /// Every text has every language, since an empty cell shows as an empty label; and each language carries the
     /// English text's format items and tags, or a value goes missing, a tag shows as text, or formatting fails.
@@ -38,9 +20,25 @@ public static partial class TableChecks
             var row = rows[i];
             if (string.IsNullOrWhiteSpace(row.EN))
                 continue; // reported by the English rule
-            foreach (var lang in TranslatedLanguages)
+            foreach (var lang in Languages.Translated)
                 if (TextProblem(row.EN, row.Text(lang)) is { } problem)
                     Add<ConfigResourceString>(p, i, lang.ToString(), $"the text \"{row.KeyString}\" {problem}");
+        }
+    }
+
+    /// <summary>
+    /// Every language has its name for the settings' list ("UI_Lang_" and its code) and the text naming the font a
+    /// player installs when the machine cannot draw it (<see cref="LanguageFonts.FontKey"/>); reported on the header,
+    /// where the language's column is.
+    /// </summary>
+    static void LanguagesHaveNameAndFont(TableSet t, List<ConfigCellError> p)
+    {
+        var keys = t.Get<ConfigResourceString>().Index_KeyString;
+        foreach (var lang in Languages.All)
+        {
+            foreach (var key in (string[])["UI_Lang_" + lang, LanguageFonts.FontKey(lang)])
+                if (!keys.ContainsKey(key))
+                    Add<ConfigResourceString>(p, -1, lang.ToString(), $"the language has no text \"{key}\"");
         }
     }
 

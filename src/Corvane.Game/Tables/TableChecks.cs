@@ -22,6 +22,7 @@ public static partial class TableChecks
         DroneRowsNameDrones,
         TextKeysHaveStrings,
         TextsReadInEveryLanguage,
+        LanguagesHaveNameAndFont,
         RewardsNameThings,
         ShopRowsNameThings,
         BundlesAreListed,

@@ -628,9 +628,27 @@ public sealed partial class QlTutorialManager : IViewStateListenser
         var runner = ListTutorialFlow[(int)flow];
         if (!ReferenceEquals(runner, CurrentRunner))
             return;
+        TakeDownStep(runner);
         runner.SkipTutorial();
         UnBlockUIEvent();
         backKeyFlag = true;
+    }
+
+    // A flow skipped in the middle of a step takes the step off the screen: its message, line and dimmed background,
+    // the copy of its button (the real one shows again) and what its exit script closes, such as a lesson's panel.
+    // Left up, they would cover the screen that follows, with nothing left to answer them.
+    static void TakeDownStep(TutorialManager runner)
+    {
+        if (runner.GetCurrentTutorial() is not { } step)
+            return;
+        var factory = runner.GetTutorialFactory();
+        factory.HideMessage();
+        factory.HideIndicator();
+        factory.HideBackground();
+        factory.OnFinishTutorial(runner, step);
+        if (step is ClickButtonTutorial)
+            ViewManager.GetInstance()?.BlockEvent(false);
+        step.Dispose();
     }
 
     public void RemoveTutorialFinished(FlowTutorialCondition flow)

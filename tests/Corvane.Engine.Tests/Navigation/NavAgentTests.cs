@@ -265,6 +265,26 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void AgentPushedBehindAWallPastTheCornerItTurnedFindsItsWayAgain()
+    {
+        var scene = new NavScene();
+        scene.Nav.Build(NavScene.Walled());
+        var agent = scene.Agent(new Vector3(-5, 0, 0));
+        var goal = new Vector3(5, 0, 0);
+        agent.SetDestination(goal);
+        scene.RunUntil(() => agent.Transform.Position.X > 1.5f && agent.SteeringTarget == goal, 20);
+        Assert.Equal(goal, agent.SteeringTarget);
+
+        // The crowd shoves it back behind the wall, square to it: the straight way to the goal runs into the wall.
+        agent.Transform.Position = new Vector3(-3, 0, 0);
+        scene.RunUntil(() => agent.Velocity == Vector3.Zero && agent.RemainingDistance < 0.01f, 30);
+        Assert.True(
+            Vector3.Distance(agent.Transform.Position, goal) < 0.05f,
+            $"stuck at {agent.Transform.Position}, heading for {agent.SteeringTarget}"
+        );
+    }
+
+    [Fact]
     public void AgentRepathsRoundACarvedObstacle()
     {
         var scene = new NavScene();

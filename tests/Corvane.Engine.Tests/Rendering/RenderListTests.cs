@@ -79,6 +79,28 @@ public class RenderListTests
     }
 
     [Fact]
+    public void EveryEnabledCameraDrawsHoweverManyPictureCamerasCameFirst()
+    {
+        // Pictures rendered from models while a screen loads, each by a camera of its own, enabled before the
+        // screen's camera: the screen's camera is drawn in the same frame, not once enough of them are done.
+        var w = new RenderTestWorld();
+        w.Camera.Enabled = false;
+        var studios = new List<Camera>();
+        for (int i = 0; i < 40; i++)
+        {
+            var studio = new SceneObject(w.World, $"Studio {i}").AddComponent<Camera>();
+            studio.Depth = -50;
+            studio.TargetTexture = new RenderTarget(16, 16);
+            studios.Add(studio);
+        }
+        w.Camera.Enabled = true;
+        w.Frame();
+        var drawn = w.Rendering.Views.ToArray().Select(v => v.Camera).ToArray();
+        Assert.Equal([.. studios, w.Camera], drawn);
+        Assert.Same(w.Camera, w.Rendering.MainCamera);
+    }
+
+    [Fact]
     public void EachCameraTakesTheNearestEightPointLightsItCanReach()
     {
         var w = new RenderTestWorld();

@@ -56,6 +56,37 @@ public class TextTests
         Assert.InRange(clipped.VisibleLineCount, 1, 2);
     }
 
+    [Fact]
+    public void AShadowIsDrawnUnderTheGlyphsAndFollowsTheWords()
+    {
+        var f = new UiFixture();
+        var text = MakeText(f, "0", new Vector2(300, 60));
+        text.FontSize = 30;
+        f.Frame();
+        int plain = f.Ui.DrawList.VertexCount;
+
+        text.ShadowColor = new Vector4(0, 0, 0, 0.5f);
+        text.ShadowOffset = new Vector2(2, -3);
+        text.Value = "1,200";
+        f.Frame();
+        var v = f.Ui.DrawList.Vertices;
+        int glyphs = v.Length / 2;
+        Assert.True(glyphs > plain, "the new words are drawn, shadow and all");
+        // The shadow's quads come first (drawn under), one for each glyph, in its own colour and moved by its offset.
+        for (int i = 0; i < glyphs; i++)
+        {
+            Assert.Equal(0u, v[i].Rgba & 0xFFFFFF);
+            Assert.InRange(v[i].Rgba >> 24, 127u, 128u);
+            Assert.NotEqual(0u, v[glyphs + i].Rgba & 0xFFFFFF);
+            Assert.Equal(2f, v[i].Position.X - v[glyphs + i].Position.X, 2);
+            Assert.Equal(3f, MathF.Abs(v[i].Position.Y - v[glyphs + i].Position.Y), 2);
+        }
+
+        text.ShadowColor = Vector4.Zero;
+        f.Frame();
+        Assert.Equal(glyphs, f.Ui.DrawList.VertexCount);
+    }
+
     [Theory]
     [InlineData("Привет, мир")]
     [InlineData("สวัสดีชาวโลก")]
@@ -148,6 +179,23 @@ public class AtlasTests
         Assert.Equal(26, atlas.GlyphCount);
         Assert.True(UiAtlas.InkOf(first) > 50);
         Assert.True(UiAtlas.InkOf(atlas.GetGlyph(face, face.GlyphFor('Z'), 40)) > 50);
+    }
+
+    [Fact]
+    public void AGlyphTallerThanAnyBeforeIsDrawnAndSmallerOnesStillAre()
+    {
+        // The first glyphs fit the drawing scratch; a large title's letter needs a bigger one, then small text goes on.
+        var atlas = new UiAtlas();
+        var face = FontLibrary.Primary(UiTheme.Body, false, false);
+        var small = atlas.GetGlyph(face, face.GlyphFor('A'), 20);
+        var large = atlas.GetGlyph(face, face.GlyphFor('W'), 160);
+        var after = atlas.GetGlyph(face, face.GlyphFor('B'), 20);
+        Assert.True(large.Size.Y > 64, $"the large glyph is {large.Size} pixels");
+        Assert.True(
+            UiAtlas.InkOf(large) > 20 * UiAtlas.InkOf(small),
+            $"{UiAtlas.InkOf(large)} vs {UiAtlas.InkOf(small)}"
+        );
+        Assert.True(UiAtlas.InkOf(after) > 50);
     }
 }
 

@@ -203,6 +203,17 @@ public class PresentationTests
         Corvane.Game.Weapons.PosFireStartMineAutoSet.GoStartSttDic[hero] = muzzle;
         var kill = new Vector3(-3, 1.6f, 17); // the head of a zombie across the street, off to one side
         hero.EffectFireMineHero!.PosPlaySniperLastHit = kill;
+        // The gun in the hero's hand, a part of it already hidden, and the flash at its muzzle.
+        var gun = new SceneObject(battle.World, "Gun");
+        gun.Transform.SetParent(hero.Transform, false);
+        var gunModel = gun.AddComponent<Engine.Rendering.MeshRenderer>();
+        var stowed = new SceneObject(battle.World, "Stowed");
+        stowed.Transform.SetParent(gun.Transform, false);
+        var stowedModel = stowed.AddComponent<Engine.Rendering.MeshRenderer>();
+        stowedModel.Enabled = false;
+        var flash = new SceneObject(battle.World, "Flash");
+        flash.Transform.SetParent(gun.Transform, false);
+        var flashParticles = flash.AddComponent<Engine.Rendering.Effects.ParticleSystem>();
         try
         {
             var zombie = new SceneObject(battle.World, "Z").AddComponent<Zombie>();
@@ -226,12 +237,16 @@ public class PresentationTests
                     $"the kill is {offAxis:0}° off the view in {end.CurFarState}"
                 );
                 Assert.True(Vector3.Distance(camera.Position, kill) > 1, "the camera sits on the kill");
+                Assert.False(gunModel.Enabled, "the flight shows the hero's gun from inside");
+                Assert.True(flashParticles.Enabled);
                 framed++;
             }
             Assert.True(framed > 30, $"the kill camera showed only {framed} frames");
             Assert.Equal(EndBattle.FarState.None, end.CurFarState);
             Assert.False(end.Camera.Enabled);
             Assert.False(bullet.ActiveSelf); // hidden at the kill
+            Assert.True(gunModel.Enabled);
+            Assert.False(stowedModel.Enabled);
         }
         finally
         {

@@ -124,6 +124,19 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_current_banks_own_offer_row_is_on_sale()
+    {
+        UserData.OFFER.Value = new OfferData();
+        Bank().OnMissionEnd(MainMission, true); // bank 1, unlocked
+        Assert.Equal(State.Unlocked, Bank().State);
+
+        // Each bank has its own row and price; the others would sell bank 1's gold at their prices.
+        Assert.True(OfferController.CheckAvailableOffer("PIGGY_BANK1", out _));
+        Assert.False(OfferController.CheckAvailableOffer("PIGGY_BANK2", out _));
+        Assert.False(OfferController.CheckAvailableOffer("PIGGY_BANK3", out _));
+    }
+
+    [Fact]
     public void A_full_bank_expires_at_the_exact_moment_and_the_next_bank_waits_for_a_won_mission()
     {
         Bank().OnMissionEnd(MainMission, true);

@@ -35,6 +35,10 @@ public sealed class TableChecksTests
             s.Change<GunConfig, GunConfigData>(r => r.Edit(0, g => g with { Description = "GUN_NO_SUCH_NAME" })),
         ["missing language"] = s =>
             s.Change<ConfigResourceString, ConfigResourceStringData>(r => r.Edit(0, t => t with { TH = "" })),
+        ["language font"] = s =>
+            s.Change<ConfigResourceString, ConfigResourceStringData>(r =>
+                r.Where(t => t.KeyString != "UI_Lang_Font_TH")
+            ),
         ["placeholder"] = s =>
             s.Change<ConfigResourceString, ConfigResourceStringData>(r =>
                 r.Edit(0, t => t with { DE = "Töte Zombies." })
@@ -127,6 +131,7 @@ public sealed class TableChecksTests
     [InlineData("text key", "GunConfig", 2, "Description")]
     [InlineData("missing language", "ConfigResourceString", 2, "TH")]
     [InlineData("placeholder", "ConfigResourceString", 2, "DE")]
+    [InlineData("language font", "ConfigResourceString", 1, "TH")]
     [InlineData("reward name", "ConfigDailyLoginReward", 2, "ResourceName")]
     [InlineData("bundle", "GunConfig", 2, "templateName")]
     [InlineData("built-in bundle", "ConfigBundles", 2, "Groups")]

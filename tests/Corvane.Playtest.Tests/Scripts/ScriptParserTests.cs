@@ -72,6 +72,8 @@ public class ScriptParserTests
     [InlineData("hold A", "unknown step")]
     [InlineData("expect scene.x ~ 3", "unknown comparison")]
     [InlineData("jump", "unknown step")]
+    [InlineData("again nowhere 3", "no label 'nowhere' above")]
+    [InlineData("again a 0", "not a whole number")]
     [InlineData("restart data ../up", "not a data folder name")]
     [InlineData("fight soon", "not a number")]
     [InlineData("skip raidboss soon", "not a number")]

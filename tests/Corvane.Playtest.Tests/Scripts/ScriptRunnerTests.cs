@@ -36,11 +36,15 @@ public class ScriptRunnerTests
     }
 
     /// <summary>A key probe, and a button "Go" that a second image "Cover" may lie over.</summary>
-    sealed class ProbeScene(bool logError = false, bool covered = false) : PlaytestScene
+    sealed class ProbeScene(bool logError = false, bool covered = false, int winAt = 1) : PlaytestScene
     {
         public KeyProbe? Probe;
         public ulong Seed;
         public int Clicks;
+
+        /// <summary>Clicks on the "BtnOK" continue button, which shows while the last "battle" (a click on Go) was lost.</summary>
+        public int Continues;
+        SceneObject? ok;
 
         public override string Name => "probe";
 
@@ -56,6 +60,17 @@ public class ScriptRunnerTests
             var go = Element(world, canvas, "Go");
             go.AddComponent<Image>();
             go.AddComponent<Button>().OnClick.AddListener(() => Clicks++);
+            go.GetComponent<Button>()!.OnClick.AddListener(() => ok!.SetActive(Clicks < winAt));
+            ok = Element(world, canvas, "BtnOK");
+            ok.Transform.LocalPosition = new Vector3(0, 200, 0);
+            ok.AddComponent<Image>();
+            ok.AddComponent<Button>()
+                .OnClick.AddListener(() =>
+                {
+                    Continues++;
+                    ok.SetActive(false);
+                });
+            ok.SetActive(false);
             var cover = Element(world, canvas, "Cover");
             cover.AddComponent<Image>().Color = new Vector4(0, 0, 0, 0); // transparent, and still in the way
             cover.SetActive(covered);
@@ -74,6 +89,8 @@ public class ScriptRunnerTests
             yield return ("seed", Seed.ToString(CultureInfo.InvariantCulture));
             yield return ("space_down", Probe!.SpaceDown.ToString(CultureInfo.InvariantCulture));
             yield return ("clicks", Clicks.ToString(CultureInfo.InvariantCulture));
+            yield return ("continues", Continues.ToString(CultureInfo.InvariantCulture));
+            yield return ("battle.won", Clicks >= winAt ? "true" : "false");
         }
     }
 
@@ -110,10 +127,11 @@ public class ScriptRunnerTests
         string script,
         bool logError = false,
         bool covered = false,
-        bool draws = false
+        bool draws = false,
+        int winAt = 1
     )
     {
-        var scene = new ProbeScene(logError, covered);
+        var scene = new ProbeScene(logError, covered, winAt);
         using var host = new HeadlessHost(seed: 5);
         host.Start();
         var scriptHost = new ProbeHost(host, scene) { Draws = draws };
@@ -210,6 +228,28 @@ public class ScriptRunnerTests
         Assert.Equal(1, exit);
         Assert.Contains("covered by 'Cover'", runner.Failure);
         Assert.Equal(0, scene.Clicks);
+    }
+
+    [Theory]
+    [InlineData(1, 0)] // won at once: no repeat
+    [InlineData(3, 2)] // lost twice, left through the result's continue each time, won on the third
+    [InlineData(4, -1)] // lost three times: two repeats allowed, the run fails
+    public void ALostBattleIsPlayedAgainFromItsLabel(int winAt, int repeats)
+    {
+        const string script =
+            "scene probe\nlabel go\nwait view Go\nclick Go\nagain go 2\nexpect scene.battle.won == true";
+        var (exit, scene, _, runner) = Play(script, winAt: winAt);
+        if (repeats < 0)
+        {
+            Assert.Equal(1, exit);
+            Assert.Contains("lost again after 2 repeats in a row", runner.Failure);
+            Assert.Equal(3, scene.Clicks);
+            return;
+        }
+        Assert.True(exit == 0, runner.Failure);
+        Assert.Equal(repeats + 1, scene.Clicks);
+        Assert.Equal(repeats, scene.Continues);
+        Assert.Equal(repeats, runner.LongestRepeats);
     }
 
     [Fact]

@@ -71,6 +71,10 @@ static class RunCommand
                 return Report(name, "an error was logged (see above)");
             runner.AfterFrame();
         }
+        if (runner.LongestRepeats > 0)
+            Console.WriteLine(
+                $"{name}: longest run of repeats {runner.LongestRepeats}, of the battle after '{runner.LongestRepeatsAt}'"
+            );
         if (runner.Failure is not null)
             return Report(name, runner.Failure);
         if (Log.ErrorCount > 0)

@@ -46,24 +46,14 @@ sealed partial class EngineTestScene
             o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
 
             float height = random.Range(1.65f, 1.9f);
-            var (mesh, bones, hips) = FigureKit.BuildBody(
+            var body = FigureKit.BuildBody(
                 o.Transform,
                 height,
                 Shirts[random.Range(0, Shirts.Length)],
                 Trousers[random.Range(0, Trousers.Length)]
             );
             var ragdoll = FigureKit.AddRagdoll(o.Transform.Find(HumanoidRig.RootName)!, FigureLayer);
-            var body = new SceneObject(world, "Body");
-            body.Transform.SetParent(o.Transform, worldPositionStays: false);
-            var skin = body.AddComponent<SkinnedMeshRenderer>();
-            skin.SharedMesh = mesh;
-            skin.Bones = bones;
-            skin.RootBone = hips;
-            skin.Material = Material.Lit(Vector4.One, name: "Figure");
-
-            var animator = o.AddComponent<Animator>();
-            animator.Avatar = Avatar.Standard();
-            animator.Controller = graph;
+            var animator = FigureKit.Dress(o, body, graph);
 
             var agent = o.AddComponent<NavAgent>();
             agent.Speed = random.Range(1.2f, 1.8f);
@@ -77,7 +67,7 @@ sealed partial class EngineTestScene
             figure.Ragdoll = ragdoll;
             figure.Goal = goal;
             figure.Animator = animator;
-            figure.Hips = hips;
+            figure.Hips = body.Hips;
             figures.Add(figure);
         }
     }

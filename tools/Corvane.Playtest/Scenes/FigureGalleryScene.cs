@@ -52,22 +52,8 @@ sealed class FigureGalleryScene(string clip, float speed) : PlaytestScene
             var o = new SceneObject(world, $"Figure {i + 1}");
             o.Transform.Position = new Vector3((i - 1) * 0.9f, 0, 0);
             o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.12f * (i - 1));
-            var (mesh, bones, hips) = FigureKit.BuildBody(
-                o.Transform,
-                1.8f - 0.05f * i,
-                Shirts[i],
-                new(0.18f, 0.18f, 0.22f, 1)
-            );
-            var body = new SceneObject(world, "Body");
-            body.Transform.SetParent(o.Transform, worldPositionStays: false);
-            var skin = body.AddComponent<SkinnedMeshRenderer>();
-            skin.SharedMesh = mesh;
-            skin.Bones = bones;
-            skin.RootBone = hips;
-            skin.Material = Material.Lit(Vector4.One, name: "Figure");
-            var animator = o.AddComponent<Animator>();
-            animator.Avatar = Avatar.Standard();
-            animator.Controller = graph;
+            var body = FigureKit.BuildBody(o.Transform, 1.8f - 0.05f * i, Shirts[i], new(0.18f, 0.18f, 0.22f, 1));
+            FigureKit.Dress(o, body, graph);
             o.AddComponent<HoldSpeed>().Speed = speed;
         }
     }

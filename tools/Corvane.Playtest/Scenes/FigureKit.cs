@@ -1,8 +1,10 @@
 using System.Numerics;
+using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Physics;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 
 namespace Corvane.Playtest.Scenes;
@@ -86,6 +88,30 @@ static class FigureKit
         }
         var (mesh, bones) = LoftedBody.Build(figure, segments, "Figure body");
         return (mesh, bones, Bone(HumanBone.Hips));
+    }
+
+    /// <summary>
+    /// Skins the body built by <see cref="BuildBody"/> to the figure's rig in a "Body" child and gives the figure an
+    /// animator on <paramref name="graph"/>.
+    /// </summary>
+    public static Animator Dress(
+        SceneObject figure,
+        (Engine.Rendering.Mesh Mesh, Transform[] Bones, Transform Hips) body,
+        AnimatorController graph
+    )
+    {
+        var skinObject = new SceneObject(figure.World, "Body");
+        skinObject.Transform.SetParent(figure.Transform, worldPositionStays: false);
+        var skin = skinObject.AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = body.Mesh;
+        skin.Bones = body.Bones;
+        skin.RootBone = body.Hips;
+        skin.Material = Material.Lit(Vector4.One, name: "Figure");
+
+        var animator = figure.AddComponent<Animator>();
+        animator.Avatar = Avatar.Standard();
+        animator.Controller = graph;
+        return animator;
     }
 
     /// <summary>

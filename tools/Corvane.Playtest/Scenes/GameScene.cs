@@ -147,6 +147,10 @@ sealed class GameScene : PlaytestScene
         );
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
         yield return (
+            "tutorial.panels",
+            Number(World.CurrentOrNull?.FindObjectsOfType<Game.Tutorial.TutorialView>().Length ?? 0)
+        );
+        yield return (
             "tutorial.main_checkpoint",
             Game.Tutorial.QlTutorialManager.GetCheckpoint(Game.Tutorial.FlowTutorialCondition.New140MainTutorial)
         );

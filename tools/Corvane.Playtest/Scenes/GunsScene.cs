@@ -14,6 +14,10 @@ namespace Corvane.Playtest.Scenes;
 /// </summary>
 sealed class GunsScene(IReadOnlyList<GunLook>? sheet = null) : PlaytestScene
 {
+    // Metres between the rows of guns, and the height the camera looks at.
+    const float RowHeight = 0.36f;
+    const float ViewCentre = 0.12f;
+
     int triangles;
 
     public override string Name => "guns";
@@ -37,12 +41,16 @@ sealed class GunsScene(IReadOnlyList<GunLook>? sheet = null) : PlaytestScene
         settings.Sun = key;
 
         var looks = sheet ?? GunLooks.FirstRegion;
+        int rows = (looks.Count + 1) / 2;
         for (int i = 0; i < looks.Count; i++)
         {
             var model = Assets.Load<GunModel>(GunAssets.PathOf(looks[i]))!;
             var rig = model.Instantiate(world);
-            // Two columns, muzzles to the right of the picture (+Z), the right side towards the camera.
-            rig.Transform.Position = new Vector3(0, 0.3f - (i / 2) * 0.36f, (i % 2) * 1.3f - 0.55f);
+            // Two columns, muzzles to the right of the picture (+Z), the right side towards the camera; the rows
+            // stand round the camera's aim (a little above it, as magazines and grips hang below a gun's origin),
+            // so a region with more guns still fits the frame.
+            float y = ViewCentre + 0.06f + ((rows - 1) * 0.5f - i / 2) * RowHeight;
+            rig.Transform.Position = new Vector3(0, y, (i % 2) * 1.3f - 0.55f);
             triangles += model.TriangleCount;
         }
 
@@ -55,7 +63,7 @@ sealed class GunsScene(IReadOnlyList<GunLook>? sheet = null) : PlaytestScene
 
         var eye = new SceneObject(world, "Main camera") { Tag = Camera.MainCameraTag };
         eye.Transform.Position = new Vector3(3.4f, 0.3f, 0.55f);
-        eye.Transform.LookAt(new Vector3(0, 0.12f, 0.55f));
+        eye.Transform.LookAt(new Vector3(0, ViewCentre, 0.55f));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 30;
         camera.ClearColor = new Vector4(0.05f, 0.055f, 0.07f, 1);

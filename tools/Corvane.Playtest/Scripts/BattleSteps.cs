@@ -253,7 +253,7 @@ static class BattleSteps
     /// Whether the crosshair can turn onto a point: the camera's pitch and yaw follow the crosshair's angles, so the
     /// angles the point needs are the current ones plus the turn from the camera's forward to the point.
     /// </summary>
-    static bool Reachable(Camera camera, HeroInBattleViewController view, Vector3 point)
+    public static bool Reachable(Camera camera, HeroInBattleViewController view, Vector3 point)
     {
         var to = point - camera.Transform.Position;
         if (to.LengthSquared() < 1e-6f)

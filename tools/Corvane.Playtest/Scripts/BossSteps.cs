@@ -4,6 +4,8 @@ using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
+using Corvane.Game.Utils;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
@@ -15,6 +17,12 @@ static class BossSteps
     const float OnTarget = 6;
     const float Gain = 0.35f;
     const float MaxStep = 60;
+
+    /// <summary>
+    /// Pixels from the crosshair within which the fight opens fire on a chief's weak point and follows it through the
+    /// burst: the point swings with the blow it opened for, and a shot beside it still strikes the giant's body.
+    /// </summary>
+    const float FireWithin = 40;
 
     /// <summary>Seconds to wait for a weak point to open: a stagger and the walk after it last about six.</summary>
     const double OpenTimeout = 8;
@@ -66,6 +74,95 @@ static class BossSteps
             step = Vector2.Normalize(step) * MaxStep;
         input.SetPointer(input.MousePosition + step, step);
         return false;
+    }
+
+    /// <summary>Unscaled time until which the fight leaves the chief's weak points alone, after its aim could not settle.</summary>
+    static double passedOverUntil = double.MinValue;
+
+    /// <summary>Seconds the fight leaves the weak points alone then, turning on the other dead meanwhile.</summary>
+    const double PassOverSeconds = 3;
+
+    /// <summary>
+    /// The open weak point of the battle's chief that the hero camera sees and the crosshair can turn to, nearest
+    /// the crosshair, or null: the blister a player shoots, since only an open one staggers the chief.
+    /// </summary>
+    public static Vector3? OpenWeakPointInReach(World world, out Camera? camera)
+    {
+        camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        if (
+            camera is null
+            || Time.UnscaledTime < passedOverUntil
+            || Chief(GameStateGraphScript.Instance?.GameStateEntity) is not { } boss
+        )
+            return null;
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
+        var screenSize = Screen.Of(world);
+        var centre = new Vector2(screenSize.Width / 2f, screenSize.Height / 2f);
+        Vector3? best = null;
+        float bestError = float.MaxValue;
+        foreach (var data in boss.listCurWeakpoints)
+        {
+            if (data.WeakpointRef is not { } point || !point || !point.Enabled || point.IsDead())
+                continue;
+            var at = point.Transform.Position;
+            var screen = camera.WorldToScreenPoint(at);
+            if (screen.Z <= 0 || (view is not null && !BattleSteps.Reachable(camera, view, at)))
+                continue;
+            float error = Vector2.DistanceSquared(new Vector2(screen.X, screen.Y), centre);
+            if (error < bestError)
+            {
+                best = at;
+                bestError = error;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// One frame of the fight's aim at the chief's open weak point; true once it sits under the crosshair. When the
+    /// aim has not settled in the fight's aim time (the chief swings about, the point turns away), the weak points are
+    /// left alone for a few seconds and <see cref="BattleSteps.TurnedAway"/> is set, as for any other target.
+    /// </summary>
+    public static bool AimInFight(World world, double seconds)
+    {
+        if (OpenWeakPointInReach(world, out var camera) is not { } point || camera is null)
+            return false;
+        var screen = Screen.Of(world);
+        var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
+        var at = camera.WorldToScreenPoint(point);
+        var error = new Vector2(at.X, at.Y) - centre;
+        if (error.Length() <= FireWithin)
+            return true;
+        if (seconds > BattleSteps.AimTimeoutSeconds)
+        {
+            passedOverUntil = Time.UnscaledTime + PassOverSeconds;
+            BattleSteps.TurnedAway = true;
+            return false;
+        }
+        var step = error * Gain;
+        if (step.Length() > MaxStep)
+            step = Vector2.Normalize(step) * MaxStep;
+        var input = world.RequireService<InputDevice>();
+        input.SetPointer(input.MousePosition + step, step);
+        return false;
+    }
+
+    /// <summary>
+    /// One frame of following the open weak point while the fire button is held: a player keeps the crosshair on a
+    /// swinging arm or a staggering head through the burst. False once no weak point is in reach.
+    /// </summary>
+    public static bool Track(World world)
+    {
+        if (OpenWeakPointInReach(world, out var camera) is not { } point || camera is null)
+            return false;
+        var screen = Screen.Of(world);
+        var at = camera.WorldToScreenPoint(point);
+        var step = (new Vector2(at.X, at.Y) - new Vector2(screen.Width / 2f, screen.Height / 2f)) * Gain;
+        if (step.Length() > MaxStep)
+            step = Vector2.Normalize(step) * MaxStep;
+        var input = world.RequireService<InputDevice>();
+        input.SetPointer(input.MousePosition + step, step);
+        return true;
     }
 
     public static IEnumerable<(string Key, string Value)> Values(GameStateComponent? state)

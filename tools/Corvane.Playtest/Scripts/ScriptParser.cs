@@ -14,7 +14,13 @@ static class ScriptParser
             string line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#'))
                 continue;
-            steps.Add(ParseLine(line, i + 1));
+            var step = ParseLine(line, i + 1);
+            // A battle played again goes back to a mark above it: the mark must stand before, and only once.
+            if (step.Kind == StepKind.Label && steps.Any(s => s.Kind == StepKind.Label && s.Args[0] == step.Args[0]))
+                throw new ScriptException($"line {i + 1}: the label '{step.Args[0]}' stands twice: {line}");
+            if (step.Kind == StepKind.Again && !steps.Any(s => s.Kind == StepKind.Label && s.Args[0] == step.Args[0]))
+                throw new ScriptException($"line {i + 1}: no label '{step.Args[0]}' above: {line}");
+            steps.Add(step);
         }
         return steps;
     }
@@ -43,6 +49,8 @@ static class ScriptParser
                 return Step(StepKind.WaitEnemy, [rest[1]]);
             case "wait" when rest is ["battle"]:
                 return Step(StepKind.WaitBattle, []);
+            case "wait" when rest is ["battle", "past", "story"]:
+                return Step(StepKind.WaitBattle, ["story"]);
             case "skip" when rest.Length == 2 && rest[0] == "raidboss":
                 RequireNumber(rest[1]);
                 return Step(StepKind.SkipRaidBoss, [rest[1]]);
@@ -150,6 +158,11 @@ static class ScriptParser
                 if (!Comparison.IsOperator(rest[1]))
                     throw Bad($"unknown comparison '{rest[1]}'");
                 return Step(StepKind.Expect, rest);
+            case "label" when rest.Length == 1:
+                return Step(StepKind.Label, rest);
+            case "again" when rest.Length == 2:
+                RequireInt(rest[1], 1);
+                return Step(StepKind.Again, rest);
             case "remember" when rest.Length == 2:
                 return Step(StepKind.Remember, rest);
             case "list" when rest.Length == 0:

@@ -134,6 +134,16 @@ sealed class ScriptRunner
             case StepKind.WaitBattle:
                 if (BattleSteps.HasStarted(null, battleBefore))
                     return true;
+                // A mission's opening story, when it plays, is skipped as its Escape does.
+                if (args is ["story"])
+                {
+                    if (storyEscape)
+                        Input.SetKey(Key.Escape, false);
+                    storyEscape =
+                        !storyEscape && stepFrames % 30 == 0 && ScreenQuery.IsOnScreen(host.World, StorySkipControl);
+                    if (storyEscape)
+                        Input.SetKey(Key.Escape, true);
+                }
                 if (StepSeconds > BattleTimeoutSeconds)
                     throw new ScriptException($"no battle started in {BattleTimeoutSeconds} s");
                 return false;
@@ -202,6 +212,10 @@ sealed class ScriptRunner
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
             case StepKind.Zoom:
                 return BattleSteps.Zoom(Input, stepFrames);
+            case StepKind.Label:
+                return true;
+            case StepKind.Again:
+                return Again(args[0], int.Parse(args[1], CultureInfo.InvariantCulture));
             case StepKind.Fight:
                 return Fight(
                     Number(args[0]),
@@ -406,6 +420,9 @@ sealed class ScriptRunner
     /// <summary>The fight holds the melee key down for this frame.</summary>
     bool fightMelee;
 
+    /// <summary>The burst under way is at a chief's open weak point, which the crosshair follows while it lasts.</summary>
+    bool fightAtChief;
+
     /// <summary>The fight holds the medkit key down for this frame; when it last did; seconds before it may again.</summary>
     bool fightMedkit;
     double fightMedkitTime = double.MinValue;
@@ -478,10 +495,16 @@ sealed class ScriptRunner
                 atWeakPoints
                 && !BattleSteps.NearestIsAtFeet
                 && ZombieRaidBoss.Instance?.GetAliveWeakpoint() is not null;
+            // At a chief a player shoots its open blister whenever one is in reach and nothing stands at the hero's
+            // feet: only an open weak point staggers it, and the chest alone takes it slowly.
+            bool atChiefPoint =
+                !atWeakPoint
+                && !BattleSteps.NearestIsAtFeet
+                && BossSteps.OpenWeakPointInReach(host.World, out _) is not null;
             if (
-                atWeakPoint
-                    ? !RaidBossSteps.Aim(host.World, now - fightPhaseStart, hand: false)
-                    : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit, turnAway: true)
+                atWeakPoint ? !RaidBossSteps.Aim(host.World, now - fightPhaseStart, hand: false)
+                : atChiefPoint ? !BossSteps.AimInFight(host.World, now - fightPhaseStart)
+                : !BattleSteps.Aim(host.World, now - fightPhaseStart, limit, turnAway: true)
             )
             {
                 if (BattleSteps.TurnedAway)
@@ -492,16 +515,99 @@ sealed class ScriptRunner
                 return false;
             }
             fightFiring = true;
+            fightAtChief = atChiefPoint;
             fightPhaseStart = now;
             fightPhaseFrames = 0;
             return false;
         }
+        if (fightAtChief)
+            BossSteps.Track(host.World);
         if (BattleSteps.Fire(Input, fightPhaseFrames++, now - fightPhaseStart, Burst))
         {
             fightFiring = false;
             fightPhaseStart = now;
         }
         return false;
+    }
+
+    /// <summary>A `wait battle past story` holds Escape down for this frame.</summary>
+    bool storyEscape;
+
+    /// <summary>The story screen's skip button.</summary>
+    const string StorySkipControl = "StorySkip";
+
+    /// <summary>The result screen's continue button, which leads a lost battle back to the map.</summary>
+    const string ResultContinueControl = "BtnOK";
+
+    /// <summary>Repeats in a row of the battle after each label, while it has not been won.</summary>
+    readonly Dictionary<string, int> repeats = new(StringComparer.Ordinal);
+
+    // A lost battle being left: when its result's continue button showed, and the frames of the click on it.
+    double againShownAt = double.NaN;
+    int againClickFrames;
+
+    /// <summary>The most repeats in a row of one battle in this run, and the line of the battle that needed them.</summary>
+    public int LongestRepeats { get; private set; }
+    public string LongestRepeatsAt { get; private set; } = "";
+
+    /// <summary>
+    /// After a fight: a won battle goes on. A lost one is played again, as a player does: its result's continue
+    /// leads back to the map, and the script goes back to the label; more than <paramref name="most"/> repeats in a
+    /// row fail the run.
+    /// </summary>
+    bool Again(string label, int most)
+    {
+        if (stepFrames == 0)
+        {
+            againShownAt = double.NaN;
+            againClickFrames = 0;
+            if (ReadValue("scene.battle.won") == "true")
+            {
+                repeats.Remove(label);
+                return true;
+            }
+            int made = repeats.GetValueOrDefault(label);
+            if (made >= most)
+                throw new ScriptException($"the battle after '{label}' was lost again after {most} repeats in a row");
+        }
+        if (double.IsNaN(againShownAt))
+        {
+            if (ScreenQuery.IsOnScreen(host.World, ResultContinueControl))
+                againShownAt = host.World.Clock.UnscaledTime;
+            else if (StepSeconds > ViewTimeoutSeconds)
+                throw new ScriptException($"the lost battle's '{ResultContinueControl}' did not show");
+            return false;
+        }
+        // The result counts its rewards up before the button answers; a player reads it first.
+        if (host.World.Clock.UnscaledTime - againShownAt < 2)
+            return false;
+        switch (againClickFrames++)
+        {
+            case 0:
+                clickPoint = ScreenQuery.LocateClickable(host.World, ResultContinueControl);
+                Input.SetPointer(clickPoint, Vector2.Zero);
+                return false;
+            case 1:
+                ScreenQuery.RequireTopMost(host.World, ResultContinueControl, clickPoint);
+                Input.SetMouseButton(MouseButton.Left, true);
+                return false;
+            case 2:
+                Input.SetMouseButton(MouseButton.Left, false);
+                return false;
+        }
+        int repeat = repeats.GetValueOrDefault(label) + 1;
+        repeats[label] = repeat;
+        if (repeat > LongestRepeats)
+        {
+            LongestRepeats = repeat;
+            LongestRepeatsAt = label;
+        }
+        output.WriteLine($"  again: the battle after '{label}' was lost; repeat {repeat} in a row");
+        // The step after the label comes next.
+        for (int i = 0; i < steps.Count; i++)
+            if (steps[i].Kind == StepKind.Label && steps[i].Args[0] == label)
+                index = i;
+        return true;
     }
 
     void Expect(string path, string op, string expected)

@@ -17,6 +17,10 @@ static class StepCatalogue
             "waits until a zombie of the battle enters its animator state STATE (Avoid, BossGrowUp, ...) after the step begins; fails after 60 s"
         ),
         (
+            "wait battle past story",
+            "the same, pressing Escape on a mission's opening story whenever one shows (a story plays only the first time)"
+        ),
+        (
             "wait battle",
             "waits until a battle that was not standing when the step began has started: its hero takes input (fails after 120 s)"
         ),
@@ -60,7 +64,7 @@ static class StepCatalogue
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
             "fight S",
-            "aims and fires in bursts until the battle is won or lost, clicking through cutscenes (fails after S s)"
+            "aims and fires in bursts until the battle is won or lost, at a chief's open weak point whenever one is in reach, clicking through cutscenes (fails after S s)"
         ),
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
@@ -106,6 +110,11 @@ static class StepCatalogue
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),
         ("expect PATH OP VALUE", "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered)"),
         ("remember PATH NAME", "keeps a value under NAME for a later expect"),
+        ("label NAME", "marks the place a lost battle is played again from"),
+        (
+            "again NAME N",
+            "after a fight: a won battle goes on; a lost one is left by its result's continue and played again from `label NAME`, as a player does (fails after N repeats in a row; the run's longest is reported)"
+        ),
         ("list", "prints what is on screen: the named controls and active objects"),
         ("screenshot FILE", "writes a PNG of the window (window mode only)"),
         ("log TEXT", "prints TEXT"),

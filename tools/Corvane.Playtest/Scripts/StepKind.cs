@@ -19,6 +19,8 @@ enum StepKind
     Fire,
     Zoom,
     Fight,
+    Label,
+    Again,
     Grant,
     Spend,
     RewardDrone,

@@ -20,7 +20,7 @@ public static class Logo
 
     static void Paint(SKCanvas c)
     {
-        using var typeface = TitleTypeface();
+        using var typeface = TitleTypeface.Open();
         using var font = new SKFont(typeface, 200) { Embolden = true, Edging = SKFontEdging.Antialias };
         font.ScaleX = 0.92f;
         font.SkewX = -0.16f;
@@ -103,24 +103,6 @@ public static class Logo
                 c.DrawPath(clawPath, scratch);
             }
         }
-    }
-
-    /// <summary>The first installed family of the title face, bold and condensed where the family has it.</summary>
-    static SKTypeface TitleTypeface()
-    {
-        foreach (var family in Theme.TitleFont.Families)
-        {
-            var t = SKTypeface.FromFamilyName(
-                family,
-                SKFontStyleWeight.Black,
-                SKFontStyleWidth.Condensed,
-                SKFontStyleSlant.Upright
-            );
-            if (t is not null && string.Equals(t.FamilyName, family, StringComparison.OrdinalIgnoreCase))
-                return t;
-            t?.Dispose();
-        }
-        return SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold) ?? SKTypeface.CreateDefault();
     }
 
     static SKColor Colour(System.Numerics.Vector4 c) =>

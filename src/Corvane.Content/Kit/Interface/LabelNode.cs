@@ -17,7 +17,7 @@ public sealed class LabelNode(string key, TextStyle style, bool literal = false)
 
     public UiAlignment Alignment { get; set; } = UiAlignment.MiddleLeft;
 
-    /// <summary>A soft dark copy under the text, for reading over the 3D scene.</summary>
+    /// <summary>A soft dark copy under the text, for reading over the 3D scene; it follows the words the text shows.</summary>
     public bool Shadow { get; set; }
 
     protected override string DefaultName => "Text " + Key;
@@ -25,14 +25,13 @@ public sealed class LabelNode(string key, TextStyle style, bool literal = false)
     protected override void Compose(SceneObject self, RectTransform rect)
     {
         string value = literal ? Key : Texts.Resolve(Key);
-        if (Shadow)
-        {
-            var shade = Layer(self, "Shadow");
-            RectTransform.Of(shade).AnchoredPosition = new Vector2(1.5f, -2f);
-            Configure(shade.AddComponent<Text>(), value, new Vector4(0, 0, 0, 0.55f));
-        }
         var text = self.AddComponent<Text>();
         Configure(text, value, Colour ?? DefaultColour(Style));
+        if (Shadow)
+        {
+            text.ShadowColor = ShadowColour;
+            text.ShadowOffset = new Vector2(1.5f, -2f);
+        }
     }
 
     void Configure(Text text, string value, Vector4 colour)
@@ -45,6 +44,8 @@ public sealed class LabelNode(string key, TextStyle style, bool literal = false)
         text.RaycastTarget = false;
         text.HorizontalWrap = Style is TextStyle.Body or TextStyle.Dim ? HorizontalWrap.Wrap : HorizontalWrap.Overflow;
     }
+
+    static readonly Vector4 ShadowColour = new(0, 0, 0, 0.55f);
 
     public static float SizeOf(TextStyle style) =>
         style switch

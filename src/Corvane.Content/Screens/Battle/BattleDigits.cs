@@ -84,7 +84,7 @@ public static class BattleDigits
     static SpriteAtlas Draw()
     {
         var a = new SpriteAtlas(512, "battle-digits");
-        using var typeface = Typeface();
+        using var typeface = TitleTypeface.Open();
         using var font = new SKFont(typeface, GlyphHeight * 0.86f) { Edging = SKFontEdging.Antialias, Embolden = true };
         foreach (var (c, _) in glyphs)
         {
@@ -227,23 +227,5 @@ public static class BattleDigits
         using var face = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.DrawPath(path, rim);
         canvas.DrawPath(path, face);
-    }
-
-    /// <summary>The first installed family of the title face, heavy and condensed where it has them.</summary>
-    static SKTypeface Typeface()
-    {
-        foreach (var family in Theme.TitleFont.Families)
-        {
-            var t = SKTypeface.FromFamilyName(
-                family,
-                SKFontStyleWeight.Black,
-                SKFontStyleWidth.Condensed,
-                SKFontStyleSlant.Upright
-            );
-            if (t is not null && string.Equals(t.FamilyName, family, StringComparison.OrdinalIgnoreCase))
-                return t;
-            t?.Dispose();
-        }
-        return SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold) ?? SKTypeface.CreateDefault();
     }
 }

@@ -13,6 +13,7 @@ using Corvane.Game.Progression;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.Battle;
 using Corvane.Game.Shell.Widgets.Values;
+using Corvane.Game.Tutorial;
 using static Corvane.Content.Kit.Interface.Ui;
 
 namespace Corvane.Content.Screens.Battle;
@@ -440,6 +441,9 @@ public static class InGameUILayout
         SceneObject Move(SceneObject side, int index) => side.Transform.GetChild(index).SceneObject;
         // The controls' own object holds the HUD input, whose start-up waits; the cover input starts with the view.
         var cover = controls.AddComponent<CVFInGameInput>();
+        // A cover lesson belongs to the battle that shows it: a battle that ends with one still up takes it down.
+        foreach (var flow in new[] { FlowTutorialCondition.CVFLeft, FlowTutorialCondition.CVFRight })
+            root.AddComponent<TutorialSkipWhenEndBattle>().flowTutorialCondition = flow;
         cover.GoLeft = left;
         cover.GoRight = right;
         cover.GoJumpUpL = Move(left, 0);

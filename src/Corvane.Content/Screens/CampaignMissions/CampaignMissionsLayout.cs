@@ -440,13 +440,10 @@ public static class CampaignMissionsLayout
 
     static Text? Caption(Wiring<CampaignMissionsView> w, SceneObject button)
     {
-        // The kit's label carries a soft shadow copy; drop it first, so the text kept is the one shown.
+        // The caption is the kit's shadowed label (a key cap beside it has no shadow).
         foreach (var label in button.GetComponentsInChildren<Text>(includeInactive: true))
-            if (label.SceneObject.Name != "Shadow" && label.SceneObject.Transform.Find("Shadow") is not null)
-            {
-                w.DropShadow(label.SceneObject);
+            if (label.ShadowColor.W > 0)
                 return label;
-            }
         return button.GetComponentInChildren<Text>(includeInactive: true);
     }
 
@@ -456,12 +453,7 @@ public static class CampaignMissionsLayout
         var card = w.Obj("Mission_" + kind);
         var item = card.AddComponent<CampaignMissionItem>();
         SceneObject Find(string name) => card.Transform.FindDeep(name)!.SceneObject;
-        Text TextOf(string name)
-        {
-            var text = Find(name).GetComponent<Text>()!;
-            w.DropShadow(text.SceneObject);
-            return text;
-        }
+        Text TextOf(string name) => Find(name).GetComponent<Text>()!;
         item.MissionUIType = kind;
         item.ListMissionType = [.. types];
         foreach (var type in types)

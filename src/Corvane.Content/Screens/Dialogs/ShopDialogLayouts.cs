@@ -46,7 +46,6 @@ static class ShopDialogLayouts
                 v.txtTitle = w
                     .Root.Transform.FindDeep("Text " + ViewTemplate.Words("UI_NotEnough_Frame"))!
                     .SceneObject.GetComponent<Text>();
-                w.DropShadow(v.txtTitle!.SceneObject);
                 v.txtNeed = w.Text("TxtNeed");
                 v.GoIconGold = w.Obj("IconGold");
                 v.GoIconCash = w.Obj("IconCash");

@@ -21,17 +21,7 @@ public static class ViewTemplate
             viewName,
             root =>
             {
-                UiModule.Install(root.World);
-                Theme.Install();
-                RectTransform.Of(root).Stretch();
-                root.AddComponent<Canvas>().RenderMode = RenderMode.ScreenSpaceOverlay;
-                var scaler = root.AddComponent<CanvasScaler>();
-                scaler.ScaleMode = UiScaleMode.ScaleWithScreenSize;
-                scaler.ReferenceResolution = new Vector2(1280, 800);
-                root.AddComponent<GraphicRaycaster>();
-                var view = root.AddComponent<TView>();
-                view.ViewName = viewName;
-                CurrencyPlaceTag.Add(root, viewName);
+                var view = ShellTemplates.AddView<TView>(root, viewName);
                 layout(view).Build(root.Transform);
                 wire?.Invoke(new Wiring<TView>(root, view));
             }

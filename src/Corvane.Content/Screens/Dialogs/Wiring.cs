@@ -25,15 +25,10 @@ public sealed class Wiring<TView>(SceneObject root, TView view)
     public Text Text(string name) =>
         Obj(name).GetComponent<Text>() ?? throw new InvalidOperationException($"{name} in {Root.Name} is not a text.");
 
-    /// <summary>The title text of a kit dialog frame, its shadow copy removed so that the view may change it.</summary>
-    public Text Title()
-    {
-        var title =
-            Obj("Frame").GetComponentInChildren<Text>(includeInactive: true)
-            ?? throw new InvalidOperationException($"{Root.Name} has no dialog title.");
-        DropShadow(title.SceneObject);
-        return title;
-    }
+    /// <summary>The title text of a kit dialog frame, which the view may change.</summary>
+    public Text Title() =>
+        Obj("Frame").GetComponentInChildren<Text>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{Root.Name} has no dialog title.");
 
     public T Get<T>(string name)
         where T : Component =>
@@ -83,15 +78,6 @@ public sealed class Wiring<TView>(SceneObject root, TView view)
         var localized =
             text.SceneObject.GetComponent<LocalizedText>() ?? text.SceneObject.AddComponent<LocalizedText>();
         localized.text = text;
-        DropShadow(text.SceneObject);
         return localized;
-    }
-
-    /// <summary>Removes the soft shadow copy of a label whose words the view changes, so that no stale copy shows.</summary>
-    public void DropShadow(SceneObject label)
-    {
-        var shadow = label.Transform.Find("Shadow");
-        if (shadow is not null)
-            label.World.DestroyImmediate(shadow.SceneObject);
     }
 }

@@ -2,6 +2,7 @@ using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Logo;
+using Corvane.Game.Localisation;
 using Corvane.Game.Tables;
 
 namespace Corvane.Content.Screens.Loading;
@@ -53,7 +54,7 @@ public static class LogoTips
             string english = tip.FindContentByLanguage(LANGUAGE.EN);
             if (english.Length == 0)
                 problems.Add($"{Path}: {tip.TextKey} has no EN text");
-            foreach (var lang in TableChecks.TranslatedLanguages)
+            foreach (var lang in Languages.Translated)
                 if (TableChecks.TextProblem(english, tip.FindContentByLanguage(lang)) is { } problem)
                     problems.Add($"{Path}: {tip.TextKey}, {lang}: {problem}");
         }

@@ -142,18 +142,37 @@ public static class LoadoutUILayout
             )
         );
 
-    static UiNode Slot1(string card, string placeholder, string button) =>
-        Column(
-            GunPanel(card, "UI_Loadout_Gun", button),
-            Panel(
-                    Row(
-                        Spacing.M,
-                        Icon(IconId.Plus, 30, Theme.TextDim).Sized(30, 30),
-                        Words("UI_Loadout_EmptySlot", TextStyle.Dim, UiAlignment.MiddleLeft).Fill()
-                    )
-                )
-                .Named(placeholder)
+    // An empty slot's words lie over the card's picture and texts (which hold no gun then), not under the card:
+    // the slot keeps its size and its Change button.
+    static UiNode Slot1(string card, string placeholder, string button)
+    {
+        var gun = GunPanel(card, "UI_Loadout_Gun", button);
+        var empty = new PanelNode(
+            Row(
+                Spacing.M,
+                Icon(IconId.Plus, 30, Theme.TextDim).Sized(30, 30),
+                Words("UI_Loadout_EmptySlot", TextStyle.Dim, UiAlignment.MiddleLeft).Fill()
+            )
+        )
+        {
+            Fill = Theme.WithAlpha(Theme.Panel, 1),
+            Edge = Theme.WithAlpha(Theme.Panel, 0),
+            Blocks = false,
+        }.Named(placeholder);
+        float keep = ChangeWidth + Spacing.L + Spacing.M;
+        // Inset by the card's edge, which stays in view.
+        empty.Placement = (
+            Vector2.Zero,
+            Vector2.One,
+            new Vector2(0.5f, 0.5f),
+            new Vector2(1 - keep / 2, 0),
+            new Vector2(-keep - 2, -4)
         );
+        gun.Overlays.Add(empty);
+        return Column(gun);
+    }
+
+    const float ChangeWidth = 110;
 
     /// <summary>Places <paramref name="overlay"/> at a point of the node, outside its layout.</summary>
     static UiNode Overlay(UiNode node, UiNode overlay, Vector2 anchor, Vector2 offset, Vector2 size)
@@ -181,7 +200,7 @@ public static class LoadoutUILayout
                             )
                         )
                         .Fill(),
-                    Secondary("UI_Loadout_Change").Named(button).Sized(110, 46)
+                    Secondary("UI_Loadout_Change").Named(button).Sized(ChangeWidth, 46)
                 )
             )
             .Named(name);
@@ -332,12 +351,7 @@ public static class LoadoutUILayout
         v.LoadoutTotalPower = power;
     }
 
-    static Text Text(Wiring<LoadoutUIView> w, string name)
-    {
-        var text = w.Text(name);
-        w.DropShadow(text.SceneObject);
-        return text;
-    }
+    static Text Text(Wiring<LoadoutUIView> w, string name) => w.Text(name);
 
     static WeaponGunCard GunCard(Wiring<LoadoutUIView> w, string name)
     {

@@ -41,26 +41,6 @@ public static class SettingMainMenuLayout
         (SettingType.RedBlood, "RowRedBlood", "UI_Settings_RedBlood"),
     ];
 
-    /// <summary>The languages of the list; each shows under its own name, the text "UI_Lang_" + its code.</summary>
-    static readonly LANGUAGE[] Languages =
-    [
-        LANGUAGE.EN,
-        LANGUAGE.DE,
-        LANGUAGE.RU,
-        LANGUAGE.FR,
-        LANGUAGE.IT,
-        LANGUAGE.JP,
-        LANGUAGE.TC,
-        LANGUAGE.SC,
-        LANGUAGE.ES,
-        LANGUAGE.TH,
-        LANGUAGE.KR,
-        LANGUAGE.VI,
-        LANGUAGE.PT,
-        LANGUAGE.TR,
-        LANGUAGE.ID,
-    ];
-
     public static void Register()
     {
         SettingMainMenuFunctions.Register();
@@ -207,12 +187,12 @@ public static class SettingMainMenuLayout
     // Three languages a line.
     static IEnumerable<UiNode> LanguageLines()
     {
-        for (int i = 0; i < Languages.Length; i += 3)
+        for (int i = 0; i < Languages.All.Length; i += 3)
             yield return Row(
                     Spacing.S,
                     [
                         .. Languages
-                            .Skip(i)
+                            .All.Skip(i)
                             .Take(3)
                             .Select(static l => Secondary("UI_Lang_" + l).Named("Lang" + l).Fill()),
                     ]
@@ -277,7 +257,6 @@ public static class SettingMainMenuLayout
         w.Click("BtnCheatUI", static v => v.OnBtnShowCheatUI());
         w.Click("BtnCheatAutoDownload", static v => v.OnBtnCheatAutoDownLoadDataOff());
         w.Click("BtnCheatSyncTime", static v => v.OnBtnNotSyncTime());
-        w.DropShadow(view.TxtGraphicSettings.SceneObject);
 
         // Every label follows the player's language.
         foreach (var text in w.Root.GetComponentsInChildren<Text>(includeInactive: true))
@@ -320,7 +299,7 @@ public static class SettingMainMenuLayout
 
         var languages = new List<LanguageElement>();
         var fontNotice = w.Text("TxtFontNotice");
-        foreach (var lang in Languages)
+        foreach (var lang in Languages.All)
         {
             languages.Add(Language(w, panel, "Lang" + lang, lang, ViewTemplate.Words("UI_Lang_" + lang)));
             var notice = w.Obj("Lang" + lang).AddComponent<LanguageFontNotice>();

@@ -73,9 +73,6 @@ public static class ShellNoticeViews
         }.Build(root.Transform);
 
         view.TxtTitle = Find<Text>(dialog, "Text Update_Game_Recommanded_Tittle");
-        // The view writes the title by status; a kit shadow would keep the first words, and the panel needs none.
-        if (view.TxtTitle?.Transform.Find("Shadow") is { } shadow)
-            root.World.DestroyImmediate(shadow.SceneObject);
         view.TxtInfo = Find<Text>(dialog, "Info");
         view.ObjBlur = blur;
         view.ObjBackLock = dialog.Transform.FindDeep("Backdrop")?.SceneObject;

@@ -38,6 +38,18 @@ public static class ShellTemplates
     )
         where TView : View, new()
     {
+        var view = AddView<TView>(root, viewName);
+        describe(view).Build(root.Transform);
+        wire?.Invoke(view, root);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="root"/> a full-screen canvas on the 1280 x 800 reference and puts the view on it, ready
+    /// for its layout.
+    /// </summary>
+    public static TView AddView<TView>(SceneObject root, string viewName)
+        where TView : View, new()
+    {
         UiModule.Install(root.World);
         Theme.Install();
         RectTransform.Of(root).Stretch();
@@ -49,8 +61,7 @@ public static class ShellTemplates
         var view = root.AddComponent<TView>();
         view.ViewName = viewName;
         CurrencyPlaceTag.Add(root, viewName);
-        describe(view).Build(root.Transform);
-        wire?.Invoke(view, root);
+        return view;
     }
 
     /// <summary>The object of that name anywhere below <paramref name="root"/>; a missing one is a layout fault.</summary>

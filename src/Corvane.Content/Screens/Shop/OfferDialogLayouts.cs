@@ -389,9 +389,6 @@ public static class OfferDialogLayouts
     {
         var buy = button.AddComponent<IAPBuyPackage>();
         buy.priceItem = button.GetComponentInChildren<Text>(includeInactive: true);
-        var shadow = buy.priceItem?.SceneObject.Transform.Find("Shadow");
-        if (shadow is not null)
-            button.World.DestroyImmediate(shadow.SceneObject);
         return buy;
     }
 }

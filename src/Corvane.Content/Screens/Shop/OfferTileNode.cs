@@ -214,9 +214,6 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
         text.MaxSize = LabelNode.SizeOf(style);
         text.MinSize = Theme.Size.Small - 2;
         text.Color = colour;
-        var shadow = text.SceneObject.Transform.Find("Shadow");
-        if (shadow is not null)
-            self.World.DestroyImmediate(shadow.SceneObject);
         return text;
     }
 

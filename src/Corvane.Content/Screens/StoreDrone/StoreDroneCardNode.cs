@@ -82,6 +82,8 @@ public sealed class StoreDroneCardNode : UiNode
         bi.RaycastTarget = false;
         item.TxtName = Label(band, "TxtName", TextStyle.Heading, new Vector2(8, 50), new Vector2(-8, 76));
         item.TxtName.Alignment = UiAlignment.MiddleCenter;
+        // One size for every card's name where it fits, so that a short name does not stand out larger than the rest.
+        item.TxtName.MaxSize = NameSize;
         item.TxtRegion = Label(band, "TxtRegion", TextStyle.Small, new Vector2(8, 27), new Vector2(-8, 49));
         item.TxtRegion.Color = Theme.TextDim;
         item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(8, 27), new Vector2(-8, 49));
@@ -141,6 +143,8 @@ public sealed class StoreDroneCardNode : UiNode
         tag.SetActive(false);
         return tag;
     }
+
+    const float NameSize = 18;
 
     /// <summary>A text across its parent, from <paramref name="min"/> (left, bottom) to <paramref name="max"/> (right inset as a negative x, top).</summary>
     static Text Label(SceneObject parent, string name, TextStyle style, Vector2 min, Vector2 max)

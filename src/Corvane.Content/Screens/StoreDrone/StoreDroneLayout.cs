@@ -85,7 +85,5 @@ public static class StoreDroneLayout
         w.Click("BtnFindDrone", static v => v.OnBtnFind());
         w.Click("BtnEquipDrone", static v => v.OnBtnEquip());
         w.Click("BtnUnEquipDrone", static v => v.OnBtnUnEquip());
-        foreach (var name in (ReadOnlySpan<string>)["TxtDroneName", "TxtDroneDescription", "TxtDroneStatus"])
-            w.DropShadow(w.Obj(name));
     }
 }

@@ -232,9 +232,10 @@ public static class TutorialLayouts
                 v.TxtConversationMiniL = w.Text("TxtConversationMiniL");
                 v.TxtConversationMiniR = w.Text("TxtConversationMiniR");
                 v.TxtConversationVovuzMiniL = w.Text("TxtConversationVovuzMiniL");
-                v.GoTouchToContinue = w.Obj("BtnContinue");
+                v.GoTouchToContinue = TouchToContinue(w.Obj("BtnContinue"));
                 v.GoSkip = w.Obj("BtnSkip");
                 w.Click("BtnContinue", static view => view.OnBtnContinue());
+                w.Click(v.GoTouchToContinue, static view => view.OnBtnContinue());
                 w.Click("BtnSkip", static view => view.OnBtnSkip());
                 foreach (var group in v.ArrGOGroup)
                     group?.SetActive(false);
@@ -243,6 +244,24 @@ public static class TutorialLayouts
                 w.Root.AddComponent<QlTutorialCannotBack>();
             }
         );
+
+    /// <summary>
+    /// A panel that waits for Continue takes a tap anywhere as its answer: a clear layer over the whole screen holds
+    /// the Continue button, so the screen beneath cannot be left with the lesson still up.
+    /// </summary>
+    static SceneObject TouchToContinue(SceneObject button)
+    {
+        var layer = new SceneObject(button.World, "TouchToContinue");
+        var rect = RectTransform.Of(layer);
+        layer.Transform.SetParent(button.Transform.Parent, false);
+        layer.Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
+        layer.AddComponent<LayoutElement>().IgnoreLayout = true;
+        rect.Stretch();
+        layer.AddComponent<Image>().Color = Vector4.Zero;
+        layer.AddComponent<Engine.UI.Controls.Button>();
+        button.Transform.SetParent(layer.Transform, false);
+        return layer;
+    }
 
     static PanelNode Speech(string name, string textName, float width, Vector2 anchor, Vector2 offset) =>
         new PanelNode(

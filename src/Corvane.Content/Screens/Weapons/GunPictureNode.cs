@@ -22,6 +22,8 @@ public sealed class GunPictureNode : UiNode
         p.RaycastTarget = false;
         var live = Layer(self, "Live").AddComponent<RawImage>();
         live.RaycastTarget = false;
+        // Shown once a card has a picture to put in it; an empty one would draw as a white box.
+        live.SceneObject.SetActive(false);
         var icon = Layer(self, "Icon", 6).AddComponent<Image>();
         icon.Sprite = IconSet.Get(IconId.Gun);
         icon.Color = Theme.Gold;
