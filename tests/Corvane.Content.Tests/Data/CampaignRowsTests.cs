@@ -49,4 +49,23 @@ public sealed class CampaignRowsTests
                 Assert.Contains(spawns.dataArray, r => r.MissionID == mission.Id && r.Wave == wave);
         }
     }
+
+    [Fact]
+    public void Every_graph_mission_is_in_its_regions_mission_bundle()
+    {
+        // The battle reads a mission's state graph from "missions_regionNN"; a graph left out of it never runs.
+        var missions = Missions();
+        foreach (string name in Corvane.Content.Battle.GraphAssets.Missions)
+        {
+            var mission = Assert.Single(missions, r => r.Codename == name);
+            string bundle = $"Data/Bundles/Internal/missions_region{mission.Region:00}";
+            var assets = Newtonsoft.Json.Linq.JObject.Parse(
+                File.ReadAllText(Path.Combine(AppContext.BaseDirectory, bundle))
+            )["assets"]!;
+            Assert.True(
+                assets.Any(a => (string?)a == Corvane.Content.Battle.GraphAssets.Folder + name),
+                $"{bundle} does not hold the graph of {name}"
+            );
+        }
+    }
 }

@@ -8,6 +8,8 @@ namespace Corvane.Playtest.Tests.Commands;
 
 public class PlayedIdsCheckTests
 {
+    const string BrokenPath = "Tests/BrokenBuilder";
+
     [Fact]
     public void APlayedIdWithoutItsAssetIsReportedWhereItIsPlayedAndOnlyThen()
     {
@@ -34,6 +36,8 @@ public class PlayedIdsCheckTests
             );
             Assets.ContentRoot ??= AppContext.BaseDirectory;
             ContentCatalogue.RegisterAll();
+            // A builder that throws is the load check's to report; this check still runs to its end.
+            Assets.Register<object>(BrokenPath, static () => throw new FormatException("a broken builder"));
             using var host = new HeadlessHost(1);
             var world = host.Start();
             var failures = new List<string>();
@@ -65,6 +69,7 @@ public class PlayedIdsCheckTests
         }
         finally
         {
+            Assets.Unregister(BrokenPath);
             for (int i = 0; i < layers.Length; i++)
                 Layers.SetName(i, layers[i]);
             if (Directory.Exists(root))

@@ -8,7 +8,7 @@ namespace Corvane.Playtest.Commands;
 
 /// <summary>
 /// `check`: registers the content, loads every registered asset and reports each one that fails, by path; checks that
-/// every sound and effect the game plays has its asset; then reads the game tables and reports each unreadable cell
+/// every sound and effect the game plays has its asset and that the built-in bundles' files and lists agree; then reads the game tables and reports each unreadable cell
 /// and each row their readers cannot use, by file, row and column, and each boot-logo tip that lacks a language.
 /// </summary>
 static class CheckCommand
@@ -23,6 +23,7 @@ static class CheckCommand
         var failures = new List<string>();
         int loaded = ContentCheck.LoadAll(failures);
         PlayedIdsCheck.Run(world, failures);
+        BuiltInBundlesCheck.Run(Assets.ContentRoot, failures);
         var tableProblems = new List<ConfigCellError>();
         var tables = TableSet.Load(tableProblems);
         tableProblems.AddRange(TableChecks.Run(tables));

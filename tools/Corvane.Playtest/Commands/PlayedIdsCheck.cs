@@ -123,6 +123,22 @@ static partial class PlayedIdsCheck
         into.TryAdd(id, where);
     }
 
+    /// <summary>
+    /// The asset at a path, or null when its builder fails: the load check has reported that one already, and the
+    /// rest of the check still runs.
+    /// </summary>
+    static object? Built(string path)
+    {
+        try
+        {
+            return Assets.Load<object>(path);
+        }
+        catch (Exception) // a builder may fail in any way; ContentCheck.LoadAll names it
+        {
+            return null;
+        }
+    }
+
     static HashSet<string> RegisteredClips()
     {
         var clips = new HashSet<string>(StringComparer.Ordinal);
@@ -133,7 +149,7 @@ static partial class PlayedIdsCheck
             if (
                 path.StartsWith(prefix, StringComparison.Ordinal)
                 && path.IndexOf('/', prefix.Length) < 0
-                && Assets.Load<AudioClip>(path) is not null
+                && Built(path) is AudioClip
             )
                 clips.Add(path[prefix.Length..]);
         }
@@ -164,7 +180,7 @@ static partial class PlayedIdsCheck
         else
             failures.Add($"{LoadEffectsManagerAssist.EffectsManagerPath}: no effects manager");
         foreach (string path in Assets.RegisteredPaths)
-            if (Assets.Load<object>(path) is { } asset and not Template)
+            if (Built(path) is { } asset and not Template)
                 rows.AddRange(RowsIn(asset));
 
         var ids = new HashSet<string>(StringComparer.Ordinal);

@@ -109,6 +109,10 @@ public static class TopLayout
         mono.Cash = Counter(root, "ChipCash");
         mono.SkipAds = Counter(root, "ChipTicket");
         mono.BackTitle = ShellTemplates.Find<Text>(root, "BackTitle");
+        // A long screen name (SPECIAL OPERATIONS, or longer in other languages) shrinks to its box, clear of POWER.
+        mono.BackTitle.MaxSize = mono.BackTitle.FontSize;
+        mono.BackTitle.MinSize = Theme.Size.Body;
+        mono.BackTitle.AutoSize = true;
 
         var back = ShellTemplates.Find(root, "BtnBack");
         view.BackButton = back;

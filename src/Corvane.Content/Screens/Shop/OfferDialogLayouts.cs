@@ -347,8 +347,14 @@ public static class OfferDialogLayouts
         var picture = card.Transform.FindDeep("Icon")?.SceneObject.GetComponent<Image>();
         if (picture is not null)
             picture.PreserveAspect = true;
+        if (picture is not null)
+        {
+            // The pictures are renders with their own margin: they fill the card, not the inset of a drawn icon.
+            picture.RectTransform.OffsetMin = new Vector2(2, 2);
+            picture.RectTransform.OffsetMax = new Vector2(-2, -2);
+        }
         if (!name.StartsWith("Drone", StringComparison.Ordinal))
-            LivePictures.Add(picture, 14);
+            LivePictures.Add(picture, 2);
         var mark = card.AddComponent<UIOwnedCompensateGold>();
         mark.imgResource = picture;
         mark.colorBlackCompensableResource = Dark;
