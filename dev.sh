@@ -21,9 +21,11 @@ usage() {
   cat <<'TEXT'
 usage: ./dev.sh COMMAND [ARGS]
 
-  run SCRIPT [--window [--low]] [--data DIR] [--seed N]
+  run SCRIPT [--window [--low]] [--data DIR] [--seed N] [--trace FILE]
                                                   plays a script (- reads standard input); --low draws
-                                                  the window at the lowest tier, the scene at half size
+                                                  the window at the lowest tier, the scene at half size;
+                                                  --trace writes a line of the game's state each frame
+                                                  (headless), the same in every run of one seed
   scene NAME [--window] [--seed N] [--frames N] [--screenshot FILE]
                                                   opens a developer test scene (engine)
   gallery DIR [FILTER]                            writes contact sheets into DIR

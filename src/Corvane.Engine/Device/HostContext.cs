@@ -30,6 +30,13 @@ public sealed class HostContext
 
     public IDeviceServices Device { get; init; } = new RecordingDeviceServices();
 
+    /// <summary>
+    /// Random bytes for a new identity (an install's device id, a local account): the system's entropy, so that no
+    /// two installs share one. The headless host draws them from its seed and the install's name instead, so that a
+    /// run repeats; its installs still differ from each other.
+    /// </summary>
+    public Func<int, byte[]> Entropy { get; init; } = System.Security.Cryptography.RandomNumberGenerator.GetBytes;
+
     /// <summary>True in the headless host: nothing is drawn and no sound is played.</summary>
     public bool IsHeadless { get; init; }
 

@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld
             var box = shape.WorldBoundingBox;
             triggerCandidates.Clear();
             tree.Query(triggerCandidates, in box);
+            InCreationOrder(triggerCandidates);
             for (int k = 0; k < triggerCandidates.Count; k++)
             {
                 if (triggerCandidates[k] is not IColliderShape { Owner: var other } || ReferenceEquals(other, t))

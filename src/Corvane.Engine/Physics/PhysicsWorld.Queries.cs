@@ -56,6 +56,23 @@ public sealed partial class PhysicsWorld
 
     bool Accepts(Collider c) => AcceptsPlaced(c) && !IsWaiting(c);
 
+    /// <summary>
+    /// Puts what the tree found in the order its shapes were made. The tree lists them in the order of its
+    /// branches, which follow the order shapes last went back into it; the solver decides that from its islands,
+    /// which it merges in the order of a pair set hashed with the runtime's per-process seed. Without this, an
+    /// overlap would list colliders in another order in every process, a full buffer would keep others, and hits
+    /// at one distance would come in another order.
+    /// </summary>
+    internal static void InCreationOrder(List<IDynamicTreeProxy> found)
+    {
+        if (found.Count > 1)
+            found.Sort(ByCreation);
+    }
+
+    static readonly Comparison<IDynamicTreeProxy> ByCreation = static (a, b) => IdOf(a).CompareTo(IdOf(b));
+
+    static ulong IdOf(IDynamicTreeProxy proxy) => proxy is Shape shape ? shape.ShapeId : ulong.MaxValue;
+
     /// <summary>Whether the running query takes a collider, leaving aside whether its group waits.</summary>
     bool AcceptsPlaced(Collider c) =>
         c.IsLive && (queryMask & (1 << (c.SceneObject.Layer & 31))) != 0 && (queryTriggers || !c.IsTrigger);
@@ -147,6 +164,7 @@ public sealed partial class PhysicsWorld
         JVector o = origin.ToJ(),
             d = direction.ToJ();
         jitter.DynamicTree.Query(candidates, in o, in d);
+        InCreationOrder(candidates);
         int count = 0;
         Collider? lastMesh = null;
         for (int i = 0; i < candidates.Count; i++)
@@ -250,11 +268,40 @@ public sealed partial class PhysicsWorld
                     (met, onShape, normal, lambda, best) = (c, p, n, l, l);
             }
         }
+        if (met is not null && !(lambda > 0))
+        {
+            var sphere = SupportPrimitives.CreateSphere(radius);
+            met = FirstMadeInside(ref sphere, Quaternion.Identity, origin, new Vector3(radius), met);
+        }
         EndWaiting();
         if (met is null)
             return false;
         hit = MakeSweepHit(met, origin, direction, onShape, normal, lambda);
         return true;
+    }
+
+    /// <summary>
+    /// Of the colliders that a cast starts inside, all met at a distance of 0, the one made first (else
+    /// <paramref name="met"/>): the tree's own pass meets whichever its branches hold first, which differs from
+    /// process to process (see <see cref="InCreationOrder"/>).
+    /// </summary>
+    Collider FirstMadeInside<T>(ref T support, Quaternion orientation, Vector3 center, Vector3 extent, Collider met)
+        where T : ISupportMappable
+    {
+        var box = new JBoundingBox((center - extent).ToJ(), (center + extent).ToJ());
+        candidates.Clear();
+        jitter.DynamicTree.Query(candidates, in box);
+        InCreationOrder(candidates);
+        JQuaternion q = orientation.ToJ();
+        JVector p = center.ToJ();
+        for (int i = 0; i < candidates.Count; i++)
+            if (
+                candidates[i] is IColliderShape { Owner: var c }
+                && Accepts(c)
+                && OverlapsShape(ref support, q, p, (RigidBodyShape)candidates[i])
+            )
+                return c;
+        return met;
     }
 
     /// <summary>
@@ -467,7 +514,14 @@ public sealed partial class PhysicsWorld
             )
         )
             return false;
-        hit = MakeSweepHit(((IColliderShape)proxy!).Owner, center, direction, onShape, normal, lambda);
+        var met = ((IColliderShape)proxy!).Owner;
+        if (!(lambda > 0))
+        {
+            var shape = SupportPrimitives.CreateBox(half);
+            var turned = Quaternion.Normalize(orientation);
+            met = FirstMadeInside(ref shape, turned, center, RotatedExtent(half.ToN(), turned), met);
+        }
+        hit = MakeSweepHit(met, center, direction, onShape, normal, lambda);
         return true;
     }
 
@@ -545,6 +599,7 @@ public sealed partial class PhysicsWorld
         );
         candidates.Clear();
         jitter.DynamicTree.Query(candidates, in box);
+        InCreationOrder(candidates);
         JQuaternion q = orientation.ToJ();
         JVector o = origin.ToJ();
         JVector sweep = direction.ToJ();
@@ -632,6 +687,7 @@ public sealed partial class PhysicsWorld
         var box = new JBoundingBox(p, p);
         candidates.Clear();
         jitter.DynamicTree.Query(candidates, in box);
+        InCreationOrder(candidates);
         int count = 0;
         for (int i = 0; i < candidates.Count && count < results.Length; i++)
         {
@@ -727,6 +783,7 @@ public sealed partial class PhysicsWorld
         var box = new JBoundingBox((center - extent).ToJ(), (center + extent).ToJ());
         candidates.Clear();
         jitter.DynamicTree.Query(candidates, in box);
+        InCreationOrder(candidates);
         JQuaternion q = orientation.ToJ();
         JVector p = center.ToJ();
         int count = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Corvane.Engine.Scenes;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -64,6 +65,7 @@ public sealed partial class PhysicsWorld
         // state in every process. This mode solves each island in a stable order instead.
         jitter.SolveMode = Jitter2.SolveMode.Deterministic;
         jitter.DynamicTree.EnableAutomaticOptimization = false; // it draws random numbers; keep runs repeatable
+        FixTreeMargin(jitter.DynamicTree);
         filter = new ContactFilter(this, jitter.NarrowPhaseFilter);
         jitter.BroadPhaseFilter = filter;
         // The parts of one ragdoll never touch, and only a dynamic body pushes or is pushed: leaving the other pairs
@@ -75,6 +77,31 @@ public sealed partial class PhysicsWorld
         jitter.NarrowPhaseFilter = filter;
         Array.Fill(layerCollisions, ~0u);
         CreateQueryFilters();
+    }
+
+    /// <summary>
+    /// The broad-phase tree widens the box of a moving shape by its velocity times a random share, drawn from one
+    /// stream in the order the shapes moved. That order follows the solver's islands, which it merges in the order
+    /// of a pair set hashed with the runtime's per-process seed: the same seed would then find a touching pair a
+    /// step sooner in one process than in another, and a ragdoll landing on it would fall another way. A fixed
+    /// share takes the order out, so the pairs found, and every contact after them, are the same in every process.
+    /// </summary>
+    static void FixTreeMargin(DynamicTree tree)
+    {
+        var field =
+            typeof(DynamicTree).GetField("random", BindingFlags.NonPublic | BindingFlags.Instance)
+            ?? throw new InvalidOperationException(
+                "The physics library's broad-phase tree has no random margin to fix: see FixTreeMargin."
+            );
+        field.SetValue(tree, new FixedShare());
+    }
+
+    /// <summary>Answers the middle of the range for every draw of the tree's margin.</summary>
+    sealed class FixedShare() : Random(0)
+    {
+        public override double NextDouble() => 0.5;
+
+        protected override double Sample() => 0.5;
     }
 
     /// <summary>Metres per second squared.</summary>

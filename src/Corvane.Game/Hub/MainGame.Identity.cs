@@ -20,9 +20,9 @@ public sealed partial class MainGame
         string id = prefs.GetString(DeviceIdKey);
         if (id.Length > 0)
             return id;
-        // An install's identity comes from the system's entropy: the world's random follows the host's seed, which
+        // An install's identity comes from the host's entropy: the world's random follows the host's seed, which
         // is the same on every install, and would give every player the same device.
-        ulong value = BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+        ulong value = BitConverter.ToUInt64(world.RequireService<HostContext>().Entropy(8));
         id = Helper.ULongToBase16(value);
         prefs.SetString(DeviceIdKey, id);
         return id;

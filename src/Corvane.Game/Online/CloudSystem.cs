@@ -62,7 +62,7 @@ public sealed class CloudSystem : ISystem
         var auth = world.GetService<ISignInService>();
         if (auth is null)
         {
-            auth = new LocalSignInService(host.DataFolder, () => Guid.NewGuid(), host.CloudFolder);
+            auth = new LocalSignInService(host.DataFolder, () => new Guid(host.Entropy(16)), host.CloudFolder);
             world.SetService(auth);
         }
         var remote = world.GetService<IRemoteSettings>();

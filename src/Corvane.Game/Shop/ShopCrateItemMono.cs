@@ -177,6 +177,9 @@ public sealed class ShopCrateItemMono : Behaviour
                 break;
         }
 
+        // A gun, hero or skin shows its model's picture where the card carries one; the drawn art stays for the rest.
+        OfferLivePicture.Apply(ImageResource, new GeneralResourceData(data.GameType, name, data.Quantity));
+
         if (data.ResourceProperties?.Contains(RESOURCE_PROPERTIES.RESOURCE_SHARE_CLAN_MEMBER) == true)
         {
             SetText(TextTitle, Localize("CLAN_UI_CLAN_GIFT"));

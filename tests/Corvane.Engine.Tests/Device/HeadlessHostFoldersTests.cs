@@ -33,4 +33,32 @@ public sealed class HeadlessHostFoldersTests
         // A temporary first folder takes the others and the cloud folder with it.
         Assert.False(Directory.Exists(first) || Directory.Exists(second) || Directory.Exists(cloud));
     }
+
+    /// <summary>
+    /// A new install draws its identity (and with it, say, the variant of a test it is drawn into) from the host's
+    /// entropy: headless, the same seed gives each install the same one in every run, and two installs differ.
+    /// </summary>
+    [Fact]
+    public void IdentitiesRepeatWithTheSeedAndDifferBetweenInstalls()
+    {
+        static (string Main, string MainAgain, string Second, string MainLater) Draw(ulong seed)
+        {
+            using var host = new HeadlessHost(seed);
+            host.Start();
+            string main = Convert.ToHexString(host.World.RequireService<HostContext>().Entropy(8));
+            string again = Convert.ToHexString(host.World.RequireService<HostContext>().Entropy(8));
+            host.UseDataFolder("second");
+            host.Start();
+            string second = Convert.ToHexString(host.World.RequireService<HostContext>().Entropy(8));
+            host.UseDataFolder("main");
+            host.Start();
+            string later = Convert.ToHexString(host.World.RequireService<HostContext>().Entropy(8));
+            return (main, again, second, later);
+        }
+
+        var a = Draw(5);
+        Assert.Equal(a, Draw(5));
+        Assert.Equal(4, new HashSet<string> { a.Main, a.MainAgain, a.Second, a.MainLater }.Count);
+        Assert.NotEqual(a.Main, Draw(6).Main);
+    }
 }

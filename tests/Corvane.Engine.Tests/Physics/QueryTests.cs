@@ -299,6 +299,87 @@ public class QueryTests
         AssertNear(new Vector3(2, 0, 0.5f), mesh.ClosestPoint(new Vector3(2, 4, 0.5f)));
     }
 
+    /// <summary>
+    /// The broad-phase tree lists what it finds in the order of its branches, which follow the order in which shapes
+    /// last went back into it; in a game that order comes from the solver's islands, which differ from process to
+    /// process. What a query lists, and which colliders a full buffer keeps or a tie in distance puts first, must
+    /// not depend on it: colliders come in the order they were made.
+    /// </summary>
+    [Fact]
+    public void WhatAQueryListsDoesNotDependOnTheOrderShapesLastMovedIn()
+    {
+        var (a, nearestA) = Crowd(moveAgain: []);
+        var (b, nearestB) = Crowd(moveAgain: [9, 3, 11, 0, 6, 1, 10, 4, 8, 2, 7, 5]);
+        var (c, nearestC) = Crowd(moveAgain: [5, 7, 2, 8, 4, 10, 1, 6, 0, 11, 3, 9]);
+        string[] made = [.. Enumerable.Range(0, 12).Select(i => $"Post{i:00}")];
+        Assert.Equal(made, a.Overlap);
+        Assert.Equal(made[..5], a.FirstFive);
+        Assert.Equal(a, b);
+        Assert.Equal(a, c);
+        Assert.Equal("Post00 Post00", nearestA);
+        Assert.Equal(nearestA, nearestB);
+        Assert.Equal(nearestA, nearestC);
+    }
+
+    sealed record Found(string[] Overlap, string[] FirstFive, string[] Swept)
+    {
+        public bool Equals(Found? other) =>
+            other is not null
+            && Overlap.SequenceEqual(other.Overlap)
+            && FirstFive.SequenceEqual(other.FirstFive)
+            && Swept.SequenceEqual(other.Swept);
+
+        public override int GetHashCode() => Overlap.Length;
+
+        public override string ToString() =>
+            $"overlap [{string.Join(' ', Overlap)}] first five [{string.Join(' ', FirstFive)}] swept [{string.Join(' ', Swept)}]";
+    }
+
+    /// <summary>
+    /// Twelve posts in a ring, made in order; then some are moved far off and back in the order given, so that
+    /// they go back into the tree in that order. Answers what the queries list, and what a nearest-hit cast that
+    /// starts inside every post meets.
+    /// </summary>
+    static (Found, string) Crowd(int[] moveAgain)
+    {
+        var s = new PhysicsScene();
+        var posts = new List<BoxCollider>();
+        for (int i = 0; i < 12; i++)
+        {
+            float angle = i * MathF.Tau / 12;
+            var at = new Vector3(MathF.Cos(angle) * 0.6f, 0, MathF.Sin(angle) * 0.6f);
+            posts.Add(s.Box($"Post{i:00}", at, new Vector3(0.3f, 2, 0.3f)));
+        }
+        s.Run(1);
+        foreach (int i in moveAgain)
+        {
+            var home = posts[i].Transform.Position;
+            posts[i].Transform.Position = home + new Vector3(200, 0, 200);
+            s.Run(1);
+            posts[i].Transform.Position = home;
+            s.Run(1);
+        }
+        var overlap = new Collider[16];
+        int n = s.Physics.OverlapSphere(Vector3.Zero, 1.5f, overlap);
+        var five = new Collider[5];
+        int m = s.Physics.OverlapSphere(Vector3.Zero, 1.5f, five);
+        // The sweeps start inside every post, so all of them tie at a distance of 0.
+        var swept = new RaycastHit[16];
+        int w = s.Physics.SphereCastAll(Vector3.Zero, 1.5f, Vector3.UnitY, swept, 0.5f);
+        var found = new Found(
+            [.. overlap.Take(n).Select(c => c.Name)],
+            [.. five.Take(m).Select(c => c.Name)],
+            [.. swept.Take(w).Select(h => h.Collider!.Name)]
+        );
+        string nearest = s.Physics.SphereCast(Vector3.Zero, 1.5f, Vector3.UnitY, out var hit, 0.5f)
+            ? hit.Collider!.Name
+            : "none";
+        nearest += s.Physics.BoxCast(Vector3.Zero, new Vector3(1.5f), Vector3.UnitY, out hit, Quaternion.Identity, 0.5f)
+            ? " " + hit.Collider!.Name
+            : " none";
+        return (found, nearest);
+    }
+
     internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

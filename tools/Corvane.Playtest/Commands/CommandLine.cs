@@ -15,6 +15,7 @@ sealed class CommandLine
         "--region",
         "--out",
         "--share",
+        "--trace",
     ];
     static readonly HashSet<string> Flags = ["--window", "--low"];
 

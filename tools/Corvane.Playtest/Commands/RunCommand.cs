@@ -36,7 +36,15 @@ static class RunCommand
         host.Start();
         var scriptHost = new HeadlessScriptHost(host);
         var runner = new ScriptRunner(scriptHost, steps, seed, Console.Out);
-        return Play(runner, host.Step, path, line.GetInt("--frames", MaxFrames));
+        using var trace = line.Get("--trace") is { } file ? new StateTrace(file) : null;
+        Action step = trace is null
+            ? host.Step
+            : () =>
+            {
+                host.Step();
+                trace.Write(host.World);
+            };
+        return Play(runner, step, path, line.GetInt("--frames", MaxFrames));
     }
 
     /// <summary>

@@ -17,12 +17,12 @@ static class StepCatalogue
             "waits until a zombie of the battle enters its animator state STATE (Avoid, BossGrowUp, ...) after the step begins; fails after 60 s"
         ),
         (
-            "wait battle past story",
-            "the same, pressing Escape on a mission's opening story whenever one shows (a story plays only the first time)"
-        ),
-        (
             "wait battle",
             "waits until a battle that was not standing when the step began has started: its hero takes input (fails after 120 s)"
+        ),
+        (
+            "wait battle past story",
+            "the same, pressing Escape on a mission's opening story whenever one shows (a story plays only the first time)"
         ),
         (
             "skip raidboss S",

@@ -55,6 +55,7 @@ public sealed class RewardCardNode : UiNode
         card.ImageResource = picture.AddComponent<Image>();
         card.ImageResource.PreserveAspect = true;
         card.ImageResource.RaycastTarget = false;
+        Shop.LivePictures.Add(card.ImageResource, 8);
 
         card.TextTitle = Label(self, "TextTitle", TextStyle.Heading, top: 8, height: 26);
         card.TextDescription = Label(self, "TextDescription", TextStyle.Small, top: 34, height: 22);

@@ -107,7 +107,8 @@ public static class MailBoxLayout
             )
         )
         {
-            Padding = new UiPadding(Spacing.M),
+            // Room on the right for the attention dot, so that a long title ends before it.
+            Padding = new UiPadding(Spacing.M, Spacing.M + 16, Spacing.M, Spacing.M),
         }
             .Named("MailRow")
             .Height(RowHeight);
@@ -225,7 +226,14 @@ public static class MailBoxLayout
         var rowObject = w.Obj("MailRow");
         var row = rowObject.AddComponent<MailBoxItemUI>();
         row.imgIcon = w.Get<Image>("IconStatus");
+        // The row's texts ask for more width than it has; the status icon keeps its size while they give way.
+        if (row.imgIcon.GetComponent<LayoutElement>() is { } iconSize)
+            iconSize.MinWidth = iconSize.PreferredWidth;
         row.txtTitle = w.Text("TxtRowTitle");
+        // A long title (longer in most languages) shrinks to the row rather than running out of it.
+        row.txtTitle.MaxSize = row.txtTitle.FontSize;
+        row.txtTitle.MinSize = Theme.Size.Body;
+        row.txtTitle.AutoSize = true;
         row.txtContent = w.Text("TxtRowContent");
         row.txtContent.VerticalOverflow = Engine.UI.Fonts.VerticalOverflow.Truncate; // two lines of the body in a row
         row.txtExpire = w.Text("TxtRowExpire");

@@ -17,6 +17,8 @@ public sealed class HeadlessHost : IDisposable
     readonly bool ownsDataFolder;
     readonly bool ownsCloudFolder;
     readonly List<string> otherDataFolders = [];
+    readonly Dictionary<string, Maths.GameRandom> installEntropy = new(StringComparer.Ordinal);
+    string install = "main";
     World? world;
 
     public HeadlessHost(
@@ -65,9 +67,13 @@ public sealed class HeadlessHost : IDisposable
     public string UseDataFolder(string name)
     {
         if (name == "main")
+        {
+            install = name;
             return DataFolder = FirstDataFolder;
+        }
         if (name.Length == 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name is "." or "..")
             throw new ArgumentException($"'{name}' is not a folder name.", nameof(name));
+        install = name;
         string folder = FirstDataFolder + "-" + name;
         if (!otherDataFolders.Contains(folder))
             otherDataFolders.Add(folder);
@@ -97,12 +103,36 @@ public sealed class HeadlessHost : IDisposable
             DataFolder = DataFolder,
             CloudFolder = CloudFolder,
             Transport = new InProcessWebTransport(),
+            Entropy = EntropyOf(install),
             IsHeadless = true,
         };
         var fresh = EngineSetup.CreateWorld(Context);
         world = fresh;
         setup?.Invoke(fresh);
         return fresh;
+    }
+
+    /// <summary>
+    /// The identity bytes of one install: a stream of the host's seed and the install's name, kept across its
+    /// worlds, so that a restart draws on where the last world stopped.
+    /// </summary>
+    Func<int, byte[]> EntropyOf(string name)
+    {
+        if (!installEntropy.TryGetValue(name, out var random))
+        {
+            // FNV-1a: a string's own hash code is seeded anew in every process.
+            ulong key = 14695981039346656037UL;
+            foreach (char c in name)
+                key = (key ^ c) * 1099511628211UL;
+            installEntropy[name] = random = new Maths.GameRandom(Seed ^ key);
+        }
+        return count =>
+        {
+            var bytes = new byte[count];
+            for (int i = 0; i < count; i++)
+                bytes[i] = (byte)random.NextUInt();
+            return bytes;
+        };
     }
 
     /// <summary>Runs one frame of <see cref="StepSeconds"/>.</summary>
