@@ -61,8 +61,11 @@ command=${1:-help}
 case "$command" in
   random)
     # Only the player's report and the error lines: the game's own log is long over a million frames.
-    playtest random "$@" 2>&1 | grep -E '^(random|error)'
-    exit "${PIPESTATUS[0]}"
+    status=0
+    playtest random "$@" 2>&1 | grep -E '^(random|error)' || status=${PIPESTATUS[0]}
+    # A process killed by a signal (a native crash) writes no report of its own.
+    ((status > 128)) && echo "random: FAILED, the game died of signal $((status - 128))"
+    exit "$status"
     ;;
   run | scene | gallery | serve | balance | autotest)
     playtest "$command" "$@"

@@ -66,6 +66,17 @@ public sealed class TimeScaleHolding : Behaviour
             timeScaleByEndBattle
         ) * timeMultiByAutoEndless;
 
+    /// <summary>
+    /// Every channel at full speed, as a new process starts: for a host that starts the game again inside one
+    /// process, so that a restart during a pause or a slow motion does not begin the next game paused or slowed.
+    /// </summary>
+    public static void Reset()
+    {
+        timeScalePause = timeScaleTutorial = timeScaleStuckZombie = timeScaleByCutscene = timeScaleByEndBattle = 1;
+        timeMultiByAutoEndless = 1;
+        UpdateTimeScale();
+    }
+
     static void Set(ref float channel, float value)
     {
         channel = value;

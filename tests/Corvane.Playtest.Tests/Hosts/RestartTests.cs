@@ -57,4 +57,25 @@ public class RestartTests
         Assert.All(old.LoadedScenes, s => Assert.Empty(s.RootObjects));
         Assert.Same(host.World, World.Current);
     }
+
+    /// <summary>
+    /// The game's speed is kept in process-wide channels (pause, tutorial, cutscene, kill camera): a restart in one
+    /// process begins at full speed, as a new process does, even when the last world ended paused in slow motion.
+    /// </summary>
+    [Fact]
+    public void ARestartBeginsAtFullSpeedWhateverTheLastWorldPausedOrSlowed()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var script = new HeadlessScriptHost(host);
+        script.OpenScene("engine", 1);
+        Game.Battle.TimeScaleHolding.TimeScalePause = 0;
+        Game.Battle.TimeScaleHolding.TimeScaleByEndBattle = 0.2f;
+        Assert.Equal(0, host.World.Clock.TimeScale);
+
+        script.OpenScene("engine", 1);
+        host.Run(1);
+
+        Assert.Equal(1, Game.Battle.TimeScaleHolding.TimeScaleCooked);
+        Assert.Equal(1, host.World.Clock.TimeScale);
+    }
 }

@@ -30,6 +30,7 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
                 // The game's working copy of amounts lives for the process; a new process starts with it empty, and
                 // a start on another data folder must not carry the last one's amounts into its first save.
                 Game.Hub.LiveResourceStore.Instance.Reset();
+                Game.Battle.TimeScaleHolding.Reset();
                 scene.Build(world, seed);
             },
             seed

@@ -44,6 +44,7 @@ static class ViewSheets
     static readonly (int W, int H)[] sizes = [(1280, 800), (1024, 768), (2560, 1080)];
 
     const int FramesToSettle = 18; // the dialogs ease in over 0.24 s
+    const int FramesToSettleTiers = 72; // the quest pass brings its tiers in one after another, 0.075 s apart
     const int MaxBootFrames = 1500;
     const double Step = 1.0 / 60;
 
@@ -198,8 +199,8 @@ static class ViewSheets
 
         void Open(World world)
         {
-            wait = FramesToSettle;
             var (path, file) = views[index];
+            wait = path == QuestPassView.Path ? FramesToSettleTiers : FramesToSettle;
             try
             {
                 shown = null;

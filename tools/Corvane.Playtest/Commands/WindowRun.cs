@@ -168,6 +168,7 @@ static class WindowRun
                 // singletons) end with it, as they would when the process ends, so they neither cover nor drive it.
                 HeadlessScriptHost.DestroyEverything(World);
                 Framework.Systems.FrameworkProcess.Reset();
+                Game.Battle.TimeScaleHolding.Reset();
             }
             World.LoadScene(name);
             scene.Build(World, seed);

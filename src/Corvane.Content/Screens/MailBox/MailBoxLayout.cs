@@ -226,6 +226,9 @@ public static class MailBoxLayout
         var rowObject = w.Obj("MailRow");
         var row = rowObject.AddComponent<MailBoxItemUI>();
         row.imgIcon = w.Get<Image>("IconStatus");
+        // The row's texts ask for more width than it has; the status icon keeps its size while they give way.
+        if (row.imgIcon.GetComponent<LayoutElement>() is { } iconSize)
+            iconSize.MinWidth = iconSize.PreferredWidth;
         row.txtTitle = w.Text("TxtRowTitle");
         // A long title (longer in most languages) shrinks to the row rather than running out of it.
         row.txtTitle.MaxSize = row.txtTitle.FontSize;

@@ -171,7 +171,11 @@ public class DialogGunRequiredView : BaseView
         if (!TryFindTrialMission(CurIDRegion, requireWeapon.GunType, out var mission))
             return;
         MissionInformation.CashMissionReward = mission.RewardCash;
-        StartBattleMono.Instance?.StartBattle(
+        // The starter lives on the hub, as the loadout's does; a player who has not started a battle yet has none.
+        var starter = StartBattleMono.Instance;
+        if (starter is null && MainGame.Instance is { } hub)
+            starter = hub.SceneObject.AddComponent<StartBattleMono>();
+        starter?.StartBattle(
             mission,
             () =>
             {
