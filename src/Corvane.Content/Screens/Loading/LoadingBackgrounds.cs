@@ -101,7 +101,7 @@ public static class LoadingBackgrounds
         for (int y = h; y < height; y++)
         {
             float t = (float)(y - h) / (height - h);
-            canvas.Row(y, Vector3.Lerp(fog * 1.5f, ground, MathF.Min(1, t * 3f)), 1);
+            canvas.Row(y, Vector3.Lerp(fog * 1.1f, ground, MathF.Min(1, t * 3f)), 1);
         }
         var vanish = new Vector2(width * 0.5f, h);
         foreach (float x in (ReadOnlySpan<float>)[-0.9f, -0.25f, 1.25f, 1.9f])
@@ -183,7 +183,7 @@ public static class LoadingBackgrounds
         for (float x = -30; x < c.Width; )
         {
             float w = 90 + rng.Next(110);
-            float top = h - (110 + rng.Next(tall ? 330 : 150)) * (tall ? 1.2f : 1f);
+            float top = h - (110 + rng.Next(tall ? 250 : 150)) * (tall ? 1.15f : 1f);
             c.Rect(x, top, x + w, h + 2, near, 1);
             c.Rect(x - 4, top - 6, x + w + 4, top, p.Trim.AsVector3() * 0.25f, 1); // the cornice
             Windows(c, rng, x, x + w, top, h, p, tall ? 7 : 9);
