@@ -59,6 +59,7 @@ public static class ContentCatalogue
         if (!Assets.IsRegistered(ConfigStackNames.PathOf(ConfigStackNames.Early[0])))
             ConfigStacks.Register();
         Screens.Loading.LoadingLayouts.Register();
+        Screens.Loading.LoadingBackgrounds.Register();
         Battle.BattleLogic.Register();
         Battle.GraphAssets.Register();
         Screens.Story.StoryLayouts.Register();
