@@ -356,9 +356,12 @@ sealed class ScriptRunner
     /// frame has seen the release (the click). The control must be the top-most thing under its centre when the
     /// pointer arrives and when the button goes down.
     /// </summary>
-    bool Click(string name)
+    bool Click(string name) => ClickAt(name, stepFrames);
+
+    /// <summary>The click's <paramref name="frame"/>th frame (from 0); true once the release has been seen.</summary>
+    bool ClickAt(string name, int frame)
     {
-        switch (stepFrames)
+        switch (frame)
         {
             case 0:
                 clickPoint = ScreenQuery.LocateClickable(host.World, name);
@@ -581,20 +584,8 @@ sealed class ScriptRunner
         // The result counts its rewards up before the button answers; a player reads it first.
         if (host.World.Clock.UnscaledTime - againShownAt < 2)
             return false;
-        switch (againClickFrames++)
-        {
-            case 0:
-                clickPoint = ScreenQuery.LocateClickable(host.World, ResultContinueControl);
-                Input.SetPointer(clickPoint, Vector2.Zero);
-                return false;
-            case 1:
-                ScreenQuery.RequireTopMost(host.World, ResultContinueControl, clickPoint);
-                Input.SetMouseButton(MouseButton.Left, true);
-                return false;
-            case 2:
-                Input.SetMouseButton(MouseButton.Left, false);
-                return false;
-        }
+        if (!ClickAt(ResultContinueControl, againClickFrames++))
+            return false;
         int repeat = repeats.GetValueOrDefault(label) + 1;
         repeats[label] = repeat;
         if (repeat > LongestRepeats)
