@@ -22,7 +22,14 @@ public struct ConfigAffectTimeData
 
     public AffectTimeGroup AffectTimeGroup;
 
-    /// <summary>Addressed by position from 1.</summary>
+    /// <summary>
+    /// Addressed by position from 1: the frost counter reads values 1 to 3 (the overlay's step, the damage as a
+    /// share of the base value, the overlay's alpha), the pollen counter value 2 (the damage share), the taser
+    /// counter value 1 (the recoil of its camera shake).
+    /// </summary>
+    [MinCount(3, When = nameof(AffectTimeGroup), Is = nameof(Common.AffectTimeGroup.Freeze))]
+    [MinCount(2, When = nameof(AffectTimeGroup), Is = nameof(Common.AffectTimeGroup.PollenPoison))]
+    [MinCount(1, When = nameof(AffectTimeGroup), Is = nameof(Common.AffectTimeGroup.TaserElectric))]
     public List<float> EffectValues;
 
     /// <summary>Seconds.</summary>
