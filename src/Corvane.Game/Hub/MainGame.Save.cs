@@ -1,3 +1,4 @@
+using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Systems;
 using Corvane.Framework.Views;
@@ -137,7 +138,24 @@ public sealed partial class MainGame
             OnSaveWritten(save.SaveAll());
     }
 
-    async Task SaveAllAsyncAndReport(LocalSaveSystem save) => OnSaveWritten(await save.SaveAllAsync());
+    /// <summary>
+    /// The save spread over frames. Nothing waits for it, so whatever ends it short is logged and shown here as a
+    /// save that did not work.
+    /// </summary>
+    async Task SaveAllAsyncAndReport(LocalSaveSystem save)
+    {
+        bool written;
+        try
+        {
+            written = await save.SaveAllAsync();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game could not be saved ({e.Message}). The last save is kept.");
+            written = false;
+        }
+        OnSaveWritten(written);
+    }
 
     /// <summary>
     /// A save that could not be written (a full or read-only disk) left the last save whole; the player is told once,
