@@ -191,6 +191,45 @@ public sealed partial class MainGame
         realtimeSinceStartup = now;
     }
 
+    bool saveAtFrameEnd;
+    int lastSaveBeforeShownFrame = -1;
+    FrameEndSave? frameEndSave;
+
+    /// <summary>
+    /// The save of a grant or a spend, whatever the throttle, so that the disk has it before any screen shows it as
+    /// done: the first of a frame is written at once, later ones of the same frame together at its end. As for every
+    /// save, nothing is written while the main tutorial is unfinished or a hold is on.
+    /// </summary>
+    public static void SaveAllBeforeShown()
+    {
+        if (Instance is not { } game)
+            return;
+        int frame = Time.FrameCount;
+        if (game.lastSaveBeforeShownFrame != frame)
+        {
+            game.lastSaveBeforeShownFrame = frame;
+            game.RequestSave(isAsync: false, bypassThrottle: true);
+            return;
+        }
+        if (game.frameEndSave is null)
+        {
+            game.frameEndSave = new FrameEndSave(game);
+            game.SceneObject.World.AddSystem(FramePhase.EndFrame, game.frameEndSave);
+        }
+        game.saveAtFrameEnd = true;
+    }
+
+    sealed class FrameEndSave(MainGame game) : IFrameSystem
+    {
+        public void Run(World world)
+        {
+            if (!game || !game.saveAtFrameEnd)
+                return;
+            game.saveAtFrameEnd = false;
+            game.RequestSave(isAsync: false, bypassThrottle: true);
+        }
+    }
+
     void RunDeferredSave()
     {
         if (savePending && Time.FrameCount >= countFrameSaveAll)

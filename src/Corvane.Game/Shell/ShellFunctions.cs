@@ -26,6 +26,7 @@ public static class ShellFunctions
         if (gold <= 0)
             return;
         UserStorage.Add("GOLD", gold, "supply_crate", null, true);
+        Hub.MainGame.SaveAllBeforeShown();
         SoundManager.Instance?.PlaySFXUI(SoundsID.ui_get_reward, false, 1, -1);
     }
 

@@ -35,4 +35,40 @@ public sealed class SaveKillTests : DataFolderTest
         );
         Assert.True(after.ExitCode == 0, after.Describe());
     }
+
+    /// <summary>The bought dialog shows a gun that the disk already has, with its price already paid.</summary>
+    [Fact]
+    public void A_gun_bought_with_gold_and_killed_on_its_bought_dialog_is_kept_and_paid_once()
+    {
+        var bought = GameRun.Play(
+            Folder,
+            $"""
+            {GameRun.ToMainBase}
+            grant GOLD 1000
+            wait seconds 1
+            click BtnWeapons
+            wait view BtnUpgradeAll
+            wait seconds 1.5
+            click RIFLEV01_GOLD
+            wait seconds 0.5
+            click BtnBuyGun
+            wait view BtnCancel
+            click BtnBuy
+            wait view BtnEquip
+            crash
+            """
+        );
+        Assert.True(bought.Crashed, bought.Describe());
+
+        var after = GameRun.Play(
+            Folder,
+            $"""
+            {GameRun.ToMainBase}
+            expect scene.gold == 600
+            expect scene.guns.usable == RIFLEV01;RIFLEV01_GOLD
+            expect log.errors == 0
+            """
+        );
+        Assert.True(after.ExitCode == 0, after.Describe());
+    }
 }
