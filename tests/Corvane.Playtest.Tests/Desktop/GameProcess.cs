@@ -13,7 +13,13 @@ sealed record GameProcess(int ExitCode, string Output, string Errors)
     /// Plays <paramref name="script"/> in the playtest tool's headless host, as its own process on
     /// <paramref name="dataFolder"/>: the real game, started as a player starts it and ended by the script.
     /// </summary>
-    public static GameProcess Play(string dataFolder, string script, ulong seed = 1, string? display = null)
+    public static GameProcess Play(
+        string dataFolder,
+        string script,
+        ulong seed = 1,
+        string? display = null,
+        IReadOnlyDictionary<string, string>? environment = null
+    )
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -30,6 +36,8 @@ sealed record GameProcess(int ExitCode, string Output, string Errors)
             info.ArgumentList.Add("--window");
             info.Environment["DISPLAY"] = display;
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
