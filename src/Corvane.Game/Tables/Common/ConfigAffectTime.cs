@@ -22,7 +22,10 @@ public struct ConfigAffectTimeData
 
     public AffectTimeGroup AffectTimeGroup;
 
-    /// <summary>Addressed by position from 1.</summary>
+    /// <summary>
+    /// Addressed by position from 1. Freeze: the frost step shown, the share of the attack dealt per hit, the frost's
+    /// opacity (0..255). Pollen poison: (unread), the share of the attack dealt per interval. Taser: the camera kick.
+    /// </summary>
     public List<float> EffectValues;
 
     /// <summary>Seconds.</summary>
