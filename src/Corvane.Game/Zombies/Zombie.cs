@@ -145,7 +145,8 @@ public partial class Zombie : Human
     /// <summary>Editor: HP of a carried shield as a fraction of the maximum HP.</summary>
     public float EquipmentPercentHP;
 
-    /// <summary>Editor.</summary>
+    /// <summary>Editor: the pieces it carries (a brute's shield or staff).</summary>
+    [MayBeEmpty("most zombies carry nothing")]
     public ZombieEquipment[] ListZombieEquipment = [];
 
     /// <summary>An attack is under way and its hit may land.</summary>
