@@ -216,6 +216,8 @@ sealed class GameScene : PlaytestScene
         yield return ("weapon.battle_gun", held?.name ?? "");
         yield return ("weapon.battle_level", Number(held?.Level ?? 0));
         yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
+        var fire = Corvane.Game.Heroes.HeroInGameInputRef.Instance?.GunFireController;
+        yield return ("weapon.bullets", Number(fire is not null && fire ? fire.CurBullets : 0));
     }
 
     /// <summary>

@@ -628,6 +628,8 @@ sealed class ScriptRunner
             case "log.errors":
                 return Log.ErrorCount.ToString(CultureInfo.InvariantCulture);
         }
+        if (path.StartsWith("screen.", StringComparison.Ordinal))
+            return ScreenQuery.IsOnScreen(world, path["screen.".Length..]) ? "1" : "0";
         if (path.StartsWith("scene.", StringComparison.Ordinal))
         {
             var scene = host.Scene ?? throw new ScriptException("no scene is open");

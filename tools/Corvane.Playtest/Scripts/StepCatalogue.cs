@@ -165,5 +165,6 @@ static class StepCatalogue
     ];
 
     public const string Paths =
-        "PATH is scene.KEY (the scene's or the game's values; `list` prints them), world.frame, world.time or log.errors.";
+        "PATH is scene.KEY (the scene's or the game's values; `list` prints them), screen.NAME (1 while the control or "
+        + "active object NAME is on screen, else 0), world.frame, world.time or log.errors.";
 }
