@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Systems;
+using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
@@ -15,6 +16,8 @@ public sealed partial class MainGame
 
     public const string SaveFailedTitleKey = "SAVE_FAILED_TITLE";
     public const string SaveFailedMessageKey = "SAVE_FAILED_DES";
+    public const string SaveDamagedTitleKey = "SAVE_DAMAGED_TITLE";
+    public const string SaveDamagedMessageKey = "SAVE_DAMAGED_DES";
 
     /// <summary>The message dialog of general use, on the Topmost layer.</summary>
     const string SaveFailedDialogPath = "UI/DialogMessage/DialogMessage";
@@ -180,6 +183,39 @@ public sealed partial class MainGame
                 SaveFailedDialogPath
             );
     }
+
+    /// <summary>
+    /// Part of the save read from neither the current file nor the last good one and started anew: the player is
+    /// told once, over the first screen that the start-up opens.
+    /// </summary>
+    static void TellSaveLostOnLoad()
+    {
+        if (LocalSaveSystem.Instance?.TakeLostOnLoad() != true)
+            return;
+        MonoUtils.DelayAction(
+            static () =>
+                ViewManager
+                    .GetInstance()
+                    ?.PushMessageWithTitle(
+                        Localize(SaveDamagedMessageKey),
+                        Localize(SaveDamagedTitleKey).ToUpperInvariant(),
+                        ViewLayerType.Topmost,
+                        SaveFailedDialogPath
+                    ),
+            FirstScreenTakesInput
+        );
+    }
+
+    /// <summary>The title screen, the base or a battle is up and takes input: nothing is loading.</summary>
+    static bool FirstScreenTakesInput() =>
+        Loading.LoadingScreen.Instance is { IsLoading: false }
+        && Loading.InGameLoading.InGameLoadingView.Instance is null
+        && ViewManager.GetInstance() is { } views
+        && (
+            views.GetCurrentView(ViewLayerType.Main) is Shell.SplashView { BtnStart.ActiveInHierarchy: true }
+            || views.GetCurrentView(ViewLayerType.Navigation) is not null
+            || Screens.Battle.InGameUIView.Instance is not null
+        );
 
     /// <summary>Adds the real seconds since the last save to today's online time.</summary>
     public void UpdateTimestampOnlineInDay()
