@@ -161,6 +161,7 @@ sealed class GameScene : PlaytestScene
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
+        yield return ("missions.won", Number(UserData.MISSION.Value?.MissionFinished.Count ?? 0));
         foreach (var value in WeaponValues())
             yield return value;
         foreach (var value in Scripts.StoreSteps.Values(World.Current))
