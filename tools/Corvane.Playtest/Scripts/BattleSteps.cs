@@ -500,6 +500,11 @@ static class BattleSteps
         var heroAt = state?.HeroLiving?.Transform;
         yield return ("battle.hero_z", Number((int)MathF.Round(heroAt?.Position.Z ?? 0)));
         yield return ("battle.hero_yaw", Number((int)MathF.Round(heroAt?.EulerAnglesWorld.Y ?? 0)));
+        // The aim's pitch and yaw inside the rig, in tenths of a degree: what recoil and the mouse have moved.
+        var aimRig = Game.Heroes.HeroInGameInputRef.Instance?.HeroInBattleViewController;
+        var aimAngles = aimRig is not null && aimRig ? aimRig.CrossHairMoveContainer : default;
+        yield return ("battle.aim_pitch", Number((int)MathF.Round(aimAngles.X * 10)));
+        yield return ("battle.aim_yaw", Number((int)MathF.Round(aimAngles.Y * 10)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
         // The last-kill camera: whether it played in this battle, and which of its two variants runs now.
