@@ -146,6 +146,16 @@ sealed class GameScene : PlaytestScene
                 : "false"
         );
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
+        // The tutorial view is open and drawn (a lesson gives way to the battle's pause panel).
+        var lesson = Game.Tutorial.TutorialView.IsShowing
+            ? World.Current.FindFirstObjectOfType<Game.Tutorial.TutorialView>()
+            : null;
+        yield return (
+            "tutorial.lesson_shown",
+            lesson is not null && lesson.SceneObject.GetComponent<Engine.UI.CanvasGroup>() is not { Alpha: <= 0 }
+                ? "true"
+                : "false"
+        );
         yield return (
             "tutorial.panels",
             Number(World.CurrentOrNull?.FindObjectsOfType<Game.Tutorial.TutorialView>().Length ?? 0)
