@@ -194,7 +194,8 @@ sealed class GameScene : PlaytestScene
             yield return value;
     }
 
-    /// <summary>The gun shown on the weapon screen, its level, the usable guns and the main loadout of region 1.</summary>
+    /// <summary>The gun shown on the weapon screen, its level, the usable guns and the rifle and shotgun loadouts of
+    /// region 1.</summary>
     static IEnumerable<(string Key, string Value)> WeaponValues()
     {
         string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;
@@ -209,6 +210,13 @@ sealed class GameScene : PlaytestScene
                 Corvane.Game.Utils.LoadoutMissionType.AR_Double
             );
         yield return ("loadout.ar", loadout is null ? "" : (loadout.Gun1 ?? "") + ";" + (loadout.Gun2 ?? ""));
+        var shotguns = guns is null
+            ? null
+            : Corvane.Game.Weapons.GunManager.GetGunUserEquippedByMissionData(
+                1,
+                Corvane.Game.Utils.LoadoutMissionType.SG_Double
+            );
+        yield return ("loadout.sg", shotguns is null ? "" : (shotguns.Gun1 ?? "") + ";" + (shotguns.Gun2 ?? ""));
         var inBattle = Corvane.Game.Weapons.GunManager.GetAllGunInBattle();
         var held =
             Corvane.Game.Weapons.GunManager.CurrentBattleActiveGun ?? (inBattle is { Count: > 0 } ? inBattle[0] : null);
