@@ -627,6 +627,8 @@ sealed class ScriptRunner
         }
         if (path.StartsWith("screen.", StringComparison.Ordinal))
             return ScreenQuery.IsOnScreen(world, path["screen.".Length..]) ? "1" : "0";
+        if (path.StartsWith("text.", StringComparison.Ordinal))
+            return ScreenQuery.TextOf(world, path["text.".Length..]);
         if (path.StartsWith("scene.", StringComparison.Ordinal))
         {
             var scene = host.Scene ?? throw new ScriptException("no scene is open");
