@@ -133,6 +133,7 @@ sealed class GameScene : PlaytestScene
         yield return ("scene", MainGame.CurSceneName ?? "");
         yield return ("user_id", UserData.SINGLE.Value?.UserGameID ?? "");
         yield return ("language", (UserData.SINGLE.Value?.LangCurrent ?? LANGUAGE.NONE).ToString());
+        yield return ("language.marked", MarkedLanguages());
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
         yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
         var tutorial = Game.Tutorial.QlTutorialManager.Instance;
@@ -192,6 +193,17 @@ sealed class GameScene : PlaytestScene
             yield return value;
         foreach (var value in Scripts.AnalyticsValues.Values())
             yield return value;
+    }
+
+    /// <summary>The languages whose button in the open language list wears its mark, in list order.</summary>
+    static string MarkedLanguages()
+    {
+        var marked = new List<string>();
+        if (World.Current is { } world)
+            foreach (var element in world.FindObjectsOfType<Corvane.Game.Localisation.LanguageElement>())
+                if (element.imgBorder is { Color.W: > 0 } border && border.SceneObject.ActiveInHierarchy)
+                    marked.Add(element.lang.ToString());
+        return string.Join(";", marked);
     }
 
     /// <summary>The gun shown on the weapon screen, its level, the usable guns and the rifle and shotgun loadouts of
