@@ -99,6 +99,7 @@ public static class OfferDialogLayouts
                 w.Obj("BtnCheatTime").AddComponent<DeveloperOnly>();
                 var piggy = w.Obj("Piggy");
                 v.PiggyBankAnimController = piggy.AddComponent<PiggyBankAnimController>();
+                v.PiggyBankAnimController.animatorPiggy = PiggyFigure.Rig(piggy.GetComponent<Image>()!).Animator;
                 var locked = w.Obj("PiggyLock");
                 v.lockedUI.Add(locked);
                 v.lockedUI.Add(w.Obj("ProgressGroup"));
