@@ -9,6 +9,55 @@ sealed record GameProcess(int ExitCode, string Output, string Errors)
 
     static string Tail(string text) => text[Math.Max(0, text.Length - 3000)..];
 
+    /// <summary>
+    /// Plays <paramref name="script"/> in the playtest tool's headless host, as its own process on
+    /// <paramref name="dataFolder"/>: the real game, started as a player starts it and ended by the script.
+    /// </summary>
+    public static GameProcess Play(
+        string dataFolder,
+        string script,
+        ulong seed = 1,
+        string? display = null,
+        IReadOnlyDictionary<string, string>? environment = null
+    )
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(typeof(Playtest.Scripts.ScriptStep).Assembly.Location);
+        foreach (string arg in (string[])["run", "-", "--data", dataFolder, "--seed", seed.ToString()])
+            info.ArgumentList.Add(arg);
+        if (display is not null)
+        {
+            info.ArgumentList.Add("--window");
+            info.Environment["DISPLAY"] = display;
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardInput.Write(script);
+        process.StandardInput.Close();
+        return Finish(process, output, errors, TimeSpan.FromMinutes(4));
+    }
+
+    static GameProcess Finish(Process process, Task<string> output, Task<string> errors, TimeSpan bound)
+    {
+        // A bound that only a hung game reaches.
+        if (!process.WaitForExit(bound))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return new GameProcess(-1, output.Result, errors.Result + "\n(killed: still running after " + bound + ")");
+        }
+        return new GameProcess(process.ExitCode, output.Result, errors.Result);
+    }
+
     /// <summary>Runs the game with <paramref name="args"/>; <paramref name="display"/> null runs it with no display.</summary>
     public static GameProcess Run(string? display, TimeSpan bound, params string[] args)
     {
@@ -29,13 +78,6 @@ sealed record GameProcess(int ExitCode, string Output, string Errors)
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        // A bound that only a hung game reaches.
-        if (!process.WaitForExit(bound))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            return new GameProcess(-1, output.Result, errors.Result + "\n(killed: still running after " + bound + ")");
-        }
-        return new GameProcess(process.ExitCode, output.Result, errors.Result);
+        return Finish(process, output, errors, bound);
     }
 }
