@@ -10,6 +10,8 @@ namespace Corvane.Game.Screens;
 public class WeaponGunAbility : Behaviour
 {
     public Text? txtAbilityName;
+
+    [MayBeEmpty("written only when set; a gun card's chip shows the name alone")]
     public Text? txtAbilityDescription;
     public Image? imgAbilityIcon;
 
