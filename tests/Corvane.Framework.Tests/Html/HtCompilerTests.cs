@@ -103,6 +103,18 @@ public sealed class HtCompilerTests
         Assert.Equal(2 * 4 * 5, nested.Indent);
     }
 
+    // The help page comes from a server: list items without their list, or lists closed that never opened, are
+    // shown as plain lines rather than stopping the page.
+    [Theory]
+    [InlineData("<li>alone", new[] { "alone" })]
+    [InlineData("<p>Steps</p><li>one<li>two", new[] { "Steps", "one", "two" })]
+    [InlineData("</ol><li>a</ol><ol><li>b</ol>", new[] { "a", "1.", "b" })]
+    public void List_items_outside_a_numbered_list_show_without_a_number(string html, string[] words)
+    {
+        var (c, _) = Compile(html);
+        Assert.Equal(words, Words(c));
+    }
+
     [Fact]
     public void Image_sizes_come_from_attributes_style_and_srcset()
     {
