@@ -607,17 +607,13 @@ public static class TrackingManager
         if (revenue is not { } value || value < 0 || value > 5)
             return;
         Engine
-            .Scenes.World.CurrentOrNull?.GetService<Services.IAnalytics>()
-            ?.LogEvent(
-                "af_ad_revenue",
-                [
-                    new("monetization_network", networkName),
-                    new("mediation_network", "corvane_mediation"),
-                    new("currency", currency),
-                    new("revenue", Num(value)),
-                    new("ad_type", adType),
-                    new("country", countryCode),
-                ]
+            .Scenes.World.CurrentOrNull?.GetService<Services.IAttributionService>()
+            ?.LogAdRevenue(
+                networkName,
+                "corvane_mediation",
+                currency,
+                value,
+                [new("ad_type", adType), new("country", countryCode)]
             );
     }
 
