@@ -243,6 +243,26 @@ public sealed class TrackingProviderTests
         run.Frames(60 * 61);
         Assert.True(service.AttributionStarted);
     }
+
+    // The cloud provider hands its service numbers as numbers; the attribution provider hands its service texts.
+    [Fact]
+    public void TheCloudAnalyticsTakesTheNumbersOfAnEventTyped()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(3);
+        TrackingManager.Tracking_OfferRegionDiscountGun_FromStore(500, "RIFLEV01", 300, 270);
+        run.Frames(3);
+
+        var events = ((LocalAnalytics)run.World.RequireService<IAnalytics>()).ReadAllTyped();
+        var cloud = events.First(e => e.Name == "wn_gunshop_purchase").Parameters;
+        Assert.IsType<long>(cloud.Single(p => p.Key == "af_current_price").Value);
+        Assert.Equal(270L, cloud.Single(p => p.Key == "af_current_price").Value);
+        var attribution = events.First(e => e.Name == "af_gunshop_purchase").Parameters;
+        Assert.Equal("270", attribution.Single(p => p.Key == "af_current_price").Value);
+    }
 }
 
 /// <summary>The install's attribution reaches the analytics user properties.</summary>
