@@ -60,6 +60,42 @@ public sealed class HtmlImmediateTests : IDisposable
     }
 }
 
+/// <summary>The renderer's fonts, as the game registers them for the help articles.</summary>
+public sealed class HtmlFontTests : IDisposable
+{
+    sealed class Messages : HtLogger
+    {
+        public readonly List<string> Lines = [];
+
+        public override void Log(HtLogLevel level, string message) => Lines.Add(level + " " + message);
+    }
+
+    public void Dispose() => HtEngine.Reset();
+
+    [Fact]
+    public void FontsComeFromTheFontFolderByKeyAndAnUnknownOneFallsBackToTheBodyFaceWithAWarning()
+    {
+        using var host = new HeadlessHost(1);
+        host.Start();
+        Corvane.Content.Screens.Help.HelpLayouts.Register();
+        var messages = new Messages();
+        HtEngine.Reset();
+        HtEngine.Logger = messages;
+        var device = new HtmlDevice();
+
+        var code = (HtmlFont)device.LoadFont("code", 16, false, false); // the clock's face
+        var bold = (HtmlFont)device.LoadFont("default", 22, true, false);
+        Assert.Empty(messages.Lines);
+        Assert.Equal("code", code.UiFont.Name);
+        Assert.Same(Corvane.Engine.UI.Fonts.UiTheme.Body, bold.UiFont);
+        Assert.Same(bold, device.LoadFont("default", 22, true, false)); // made once, kept under its key
+
+        var unknown = (HtmlFont)device.LoadFont("Comic", 20, false, true);
+        Assert.Equal(["Warning Could not load font: Comic20i"], messages.Lines);
+        Assert.Same(Corvane.Engine.UI.Fonts.UiTheme.Body, unknown.UiFont);
+    }
+}
+
 /// <summary>Draws its text each frame, as a screen's immediate drawing does.</summary>
 sealed class LabelCaller : Corvane.Engine.Scenes.Behaviour
 {

@@ -28,7 +28,7 @@ public sealed class HtmlDevice : HtDevice
 
     public override HtFont LoadFont(string face, int size, bool bold, bool italic)
     {
-        string key = face + size + (bold ? "b" : "") + (italic ? "i" : "");
+        string key = HtmlFont.Key(face, size, bold, italic);
         if (!fonts.TryGetValue(key, out var font))
             fonts[key] = font = new HtmlFont(Measure, face, size, bold, italic);
         return font;
