@@ -52,6 +52,12 @@ public class ClickButtonTutorial : Tutorial
     /// <summary>The copy on the tutorial layer while it stands there.</summary>
     public SceneObject? FakeButton => tutorialViewPresenter;
 
+    /// <summary>The name of the presenter whose copy the step shows.</summary>
+    public string PresenterName => viewPresenterName;
+
+    /// <summary>The real presenter, once the step has found it on its screen.</summary>
+    public Component? Presenter => viewPresenter;
+
     public override bool IsBlockUIEvent() => tutorialData.BlockUIEvent;
 
     public override bool IsDone() => isDone;

@@ -1,3 +1,4 @@
+using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Systems;
 using Corvane.Framework.Views;
@@ -137,7 +138,24 @@ public sealed partial class MainGame
             OnSaveWritten(save.SaveAll());
     }
 
-    async Task SaveAllAsyncAndReport(LocalSaveSystem save) => OnSaveWritten(await save.SaveAllAsync());
+    /// <summary>
+    /// The save spread over frames. Nothing waits for it, so whatever ends it short is logged and shown here as a
+    /// save that did not work.
+    /// </summary>
+    async Task SaveAllAsyncAndReport(LocalSaveSystem save)
+    {
+        bool written;
+        try
+        {
+            written = await save.SaveAllAsync();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game could not be saved ({e.Message}). The last save is kept.");
+            written = false;
+        }
+        OnSaveWritten(written);
+    }
 
     /// <summary>
     /// A save that could not be written (a full or read-only disk) left the last save whole; the player is told once,
@@ -171,6 +189,45 @@ public sealed partial class MainGame
         double now = Time.RealtimeSinceStartup;
         single.TimestampOnlineInDay += (int)(now - realtimeSinceStartup);
         realtimeSinceStartup = now;
+    }
+
+    bool saveAtFrameEnd;
+    int lastSaveBeforeShownFrame = -1;
+    FrameEndSave? frameEndSave;
+
+    /// <summary>
+    /// The save of a grant or a spend, whatever the throttle, so that the disk has it before any screen shows it as
+    /// done: the first of a frame is written at once, later ones of the same frame together at its end. As for every
+    /// save, nothing is written while the main tutorial is unfinished or a hold is on.
+    /// </summary>
+    public static void SaveAllBeforeShown()
+    {
+        if (Instance is not { } game)
+            return;
+        int frame = Time.FrameCount;
+        if (game.lastSaveBeforeShownFrame != frame)
+        {
+            game.lastSaveBeforeShownFrame = frame;
+            game.RequestSave(isAsync: false, bypassThrottle: true);
+            return;
+        }
+        if (game.frameEndSave is null)
+        {
+            game.frameEndSave = new FrameEndSave(game);
+            game.SceneObject.World.AddSystem(FramePhase.EndFrame, game.frameEndSave);
+        }
+        game.saveAtFrameEnd = true;
+    }
+
+    sealed class FrameEndSave(MainGame game) : IFrameSystem
+    {
+        public void Run(World world)
+        {
+            if (!game || !game.saveAtFrameEnd)
+                return;
+            game.saveAtFrameEnd = false;
+            game.RequestSave(isAsync: false, bypassThrottle: true);
+        }
     }
 
     void RunDeferredSave()

@@ -78,6 +78,7 @@ public abstract class HttpCommands
                     done = true;
                     if (response.Error is not null || response.Status is < 200 or >= 300)
                     {
+                        Log.Warning($"The logic server did not answer (status {response.Status}): {response.Error}");
                         observer.OnCompleted(
                             Result.Failure(new WebCommandException(response.Status, response.Error ?? "HTTP error"))
                         );

@@ -1,6 +1,4 @@
 using Corvane.Framework.Actions;
-using Corvane.Game.Storage;
-using Corvane.Game.Tables.Common;
 
 namespace Corvane.Game.Shell;
 
@@ -9,28 +7,11 @@ public static class ShellFunctions
 {
     public const string Type = "Corvane.Game.Shell.ShellFunctions";
 
-    /// <summary>The single-parameter row of the gold in the main base's supply crate.</summary>
-    public const string SupplyGoldKey = "SupplyCrateGold";
-
     public static void Register()
     {
-        BaseGraphFunction.Register(Type, nameof(GrantSupplyGold), GrantSupplyGold);
         BaseGraphFunction.Register(Type, nameof(PlayClick), PlayClick);
         BaseGraphFunction.Register(Type, nameof(PlayBack), PlayBack);
     }
-
-    /// <summary>Grants the supply crate's gold with its flight to the top bar; the amount is a table value.</summary>
-    public static void GrantSupplyGold()
-    {
-        long gold = SupplyGold();
-        if (gold <= 0)
-            return;
-        UserStorage.Add("GOLD", gold, "supply_crate", null, true);
-        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_get_reward, false, 1, -1);
-    }
-
-    public static long SupplyGold() =>
-        ConfigSingleParams.Instance?.Index_Type.TryGetValue(SupplyGoldKey, out var row) == true ? row.ValueInt : 0;
 
     public static void PlayClick() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
 

@@ -44,7 +44,11 @@ public sealed class ZombieDismembermentManager : Behaviour
             var dropper = controller?.DismembermentAllowDropPart;
             if (controller is null || dropper is null)
                 continue;
-            var parts = o.GetComponentsInChildren<DismembermentPart>();
+            // The idle zombie is switched off in its pool: its parts are found with inactive objects included.
+            var parts = new List<DismembermentPart>();
+            foreach (var part in o.GetComponentsInChildren<DismembermentPart>(includeInactive: true))
+                if (part.SceneObject.ActiveSelf)
+                    parts.Add(part);
             controller.Init(record);
             foreach (var part in parts)
             {

@@ -17,7 +17,7 @@ sealed class CommandLine
         "--share",
         "--trace",
     ];
-    static readonly HashSet<string> Flags = ["--window", "--low"];
+    static readonly HashSet<string> Flags = ["--window", "--low", "--write-joins"];
 
     readonly Dictionary<string, string> options = [];
     readonly HashSet<string> flags = [];

@@ -161,6 +161,7 @@ sealed class GameScene : PlaytestScene
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
+        yield return ("missions.won", Number(UserData.MISSION.Value?.MissionFinished.Count ?? 0));
         foreach (var value in WeaponValues())
             yield return value;
         foreach (var value in Scripts.StoreSteps.Values(World.Current))
@@ -215,6 +216,8 @@ sealed class GameScene : PlaytestScene
         yield return ("weapon.battle_gun", held?.name ?? "");
         yield return ("weapon.battle_level", Number(held?.Level ?? 0));
         yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
+        var fire = Corvane.Game.Heroes.HeroInGameInputRef.Instance?.GunFireController;
+        yield return ("weapon.bullets", Number(fire is not null && fire ? fire.CurBullets : 0));
     }
 
     /// <summary>

@@ -84,9 +84,22 @@ public static class CampaignMissionsLayout
                         UiAlignment.MiddleCenter
                     )
                     .Pinned(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(600, 40)),
-                new PanelNode(Slot("DownloadWidget", "", TextStyle.Small))
+                // The region's download: its button, then a panel with the bar and the megabytes arrived while it
+                // runs. The holder draws nothing, so a region with nothing to fetch shows none of it.
+                Column(
+                        Spacing.S,
+                        Main("Download_Now", IconId.Plus).Named("BtnDownload").Width(240),
+                        Panel(
+                                Column(
+                                    Spacing.S,
+                                    ProgressBar(0).Height(20),
+                                    Slot("TxtDownloadInfo", "", TextStyle.Dim, UiAlignment.MiddleCenter)
+                                )
+                            )
+                            .Named("DownloadBar")
+                    )
                     .Named("CDN")
-                    .Pinned(new Vector2(1, 0), new Vector2(-20, 20), new Vector2(10, 10)),
+                    .Pinned(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(460, 150)),
                 LockPanel()
                     .Named("GoLockLogic")
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(560, 300)),
@@ -357,7 +370,12 @@ public static class CampaignMissionsLayout
         w.Click("BtnQuest", static v => v.OnBtnQuest());
         v.ArrGoHeroStt = [w.Obj("HeroStt0"), w.Obj("HeroStt1"), w.Obj("HeroStt2")];
         v.TxtDownloadNewRegion = w.Text("TxtDownloadNewRegion");
-        var cdn = w.Obj("CDN").AddComponent<CDNDownloadUIController>();
+        var cdn = DownloadDialogLayouts.WireProgress(
+            w.Obj("CDN"),
+            w.Obj("DownloadBar"),
+            w.Text("TxtDownloadInfo"),
+            w.Obj("BtnDownload")
+        );
         cdn.CDNDownloadType = CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_CAMPAIGN;
         v.CDNDownloadUIController = cdn;
         w.Obj("CDN").SetActive(false);
