@@ -21,15 +21,17 @@ usage() {
   cat <<'TEXT'
 usage: ./dev.sh COMMAND [ARGS]
 
-  run SCRIPT [--window [--low]] [--data DIR] [--seed N] [--trace FILE]
+  run SCRIPT [--window [--low] [--size WxH]] [--data DIR] [--seed N] [--trace FILE]
                                                   plays a script (- reads standard input); --low draws
                                                   the window at the lowest tier, the scene at half size;
+                                                  --size draws it at WxH (1280x800 unless told);
                                                   --trace writes a line of the game's state each frame
                                                   (headless), the same in every run of one seed
   scene NAME [--window] [--seed N] [--frames N] [--screenshot FILE]
                                                   opens a developer test scene (engine)
   gallery DIR [FILTER]                            writes contact sheets into DIR
-  lint                                            format check and content check
+  lint [--write-joins]                            format check and content check; --write-joins rewrites
+                                                  the list of joins not mended yet from what it finds
   bench                                           prints one "name value" line per figure; the battle's
                                                   figures with their limits, failing when one is over
   balance [MISSION...] [--region N] [--share S] [--out FILE]
@@ -86,7 +88,7 @@ case "$command" in
     echo "lint: format check"
     dotnet csharpier check . || status=1
     echo "lint: content check"
-    playtest check || status=1
+    playtest check "$@" || status=1
     exit $status
     ;;
   help | -h | --help)

@@ -192,6 +192,7 @@ public sealed partial class MainGame : Behaviour
             single.DicDate_SessionCount[today]++;
         }
         isAlreadyInit = true;
+        TellSaveLostOnLoad();
 
         while (BundleSystem.Instance is { } bundles && !bundles.IsGetUrlComplete())
             yield return null;

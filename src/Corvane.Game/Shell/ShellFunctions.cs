@@ -1,6 +1,7 @@
 using Corvane.Framework.Actions;
-using Corvane.Game.Storage;
-using Corvane.Game.Tables.Common;
+using Corvane.Framework.Utils;
+using Corvane.Framework.Views;
+using Corvane.Game.Screens;
 
 namespace Corvane.Game.Shell;
 
@@ -9,28 +10,28 @@ public static class ShellFunctions
 {
     public const string Type = "Corvane.Game.Shell.ShellFunctions";
 
-    /// <summary>The single-parameter row of the gold in the main base's supply crate.</summary>
-    public const string SupplyGoldKey = "SupplyCrateGold";
-
     public static void Register()
     {
-        BaseGraphFunction.Register(Type, nameof(GrantSupplyGold), GrantSupplyGold);
         BaseGraphFunction.Register(Type, nameof(PlayClick), PlayClick);
         BaseGraphFunction.Register(Type, nameof(PlayBack), PlayBack);
+        BaseGraphFunction.Register(Type, nameof(Back), Back);
     }
 
-    /// <summary>Grants the supply crate's gold with its flight to the top bar; the amount is a table value.</summary>
-    public static void GrantSupplyGold()
+    /// <summary>
+    /// The top bar's back: the main base, except from a weapon screen opened for a mission (from its loadout, or
+    /// from the map's gun requirement), which goes back to the screen that opened it.
+    /// </summary>
+    public static void Back()
     {
-        long gold = SupplyGold();
-        if (gold <= 0)
+        if (ViewManager.GetInstance() is not { } views)
             return;
-        UserStorage.Add("GOLD", gold, "supply_crate", null, true);
-        SoundManager.Instance?.PlaySFXUI(SoundsID.ui_get_reward, false, 1, -1);
+        bool forMission =
+            views.GetCurrentView(ViewLayerType.Navigation) is WeaponUIView
+            && UISystem.Instance.GetSession().HaveSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION));
+        if (forMission && views.GoBackHistory(ViewLayerType.Navigation))
+            return;
+        views.ChangeView(MainBaseUIView.Path, ViewLayerType.Navigation);
     }
-
-    public static long SupplyGold() =>
-        ConfigSingleParams.Instance?.Index_Type.TryGetValue(SupplyGoldKey, out var row) == true ? row.ValueInt : 0;
 
     public static void PlayClick() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
 

@@ -118,6 +118,9 @@ public class TopView : BaseView
                 {
                     CurrentGuiViewName = eventParams[0];
                     Pri_SwitchTopButtons(CurrentGuiViewName);
+                    // A screen may have chosen another region (the hero camp puts back the one it came from, the
+                    // campaign map its own): the power shown is that region's, not the last one counted.
+                    TopTotalPower.CallUpdate();
                 }
                 break;
             case UI_USER_EVENTS.CHANGE_TOP_TITLE:

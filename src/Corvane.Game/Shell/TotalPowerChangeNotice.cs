@@ -57,11 +57,27 @@ public sealed class TotalPowerChangeNotice : Behaviour
         GoBGRegionOver?.SetActive(false);
     }
 
-    /// <summary>Shows a power without a count; a count under way keeps the text until it ends.</summary>
+    /// <summary>
+    /// Shows a power without a count. A count under way to that power keeps running; a count to another one belongs
+    /// to a region no longer selected, and is dropped so that its end does not write that region's power.
+    /// </summary>
     public void ShowPower(double power)
     {
-        if (!IsPlayAnim)
-            Write(TxtPowerCur, power);
+        if (IsPlayAnim && TargetPower == power)
+            return;
+        if (IsPlayAnim)
+        {
+            Anim?.Stop();
+            ProgressNumber = 0;
+            TargetPower = -1;
+            IsPlayAnim = false;
+            if (TxtPowerCur is not null)
+                TxtPowerCur.Color = targetColor;
+            // The clip fades the change out at its end; stopped early, it would leave the change on the bar.
+            if (TxtPowerChange?.SceneObject.GetComponent<CanvasGroup>() is { } change)
+                change.Alpha = 0;
+        }
+        Write(TxtPowerCur, power);
     }
 
     protected override void Update()
@@ -78,7 +94,9 @@ public sealed class TotalPowerChangeNotice : Behaviour
                 TxtPowerCur.Color = Vector4.One + (targetColor - Vector4.One) * k;
             }
         }
-        else if (TargetPower > 0)
+        // A count down to 0 (a region with no gun of its own) ends too, or the notice would count as playing for
+        // good and no later power could be shown.
+        else if (TargetPower >= 0)
         {
             Write(TxtPowerCur, TargetPower);
             if (TxtPowerChange is not null)

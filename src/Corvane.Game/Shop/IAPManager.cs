@@ -465,10 +465,24 @@ public sealed partial class IAPManager : Behaviour
     /// </summary>
     public void CheckAndResumeIAP() => WnPaymentSystem.Instance?.CheckResumeProduct(OnResumeDelivery, OnResumeFailure);
 
+    /// <summary>
+    /// Whether the store's answer belongs to the purchase that waits for it. The store screen can start again while
+    /// a purchase sheet is open (a resize, a tab); its resume handlers then take the sheet's answer, which must still
+    /// end that purchase, or it would hang until its time-out with the waiting screen up.
+    /// </summary>
+    bool IsAnswerOfRunningPurchase(StoreProduct? product) =>
+        purchasingStatus == PURCHASING_STATUS.PURCHASE_ITEM_WITH_GOOGLE
+        && (product is null || product.ProductId == delayProduct);
+
     void OnResumeDelivery(StoreProduct? product)
     {
         if (product is null)
             return;
+        if (IsAnswerOfRunningPurchase(product))
+        {
+            OnStoreDelivery(product);
+            return;
+        }
         // No waiting screen: the answer is decided in this call, and a screen raised and dropped in one frame stays
         // up until its time-out.
         string orderId = WnPaymentSystem.GetOrderIDFromProduct(product);
@@ -496,8 +510,13 @@ public sealed partial class IAPManager : Behaviour
         );
     }
 
-    static void OnResumeFailure(StoreProduct? product, StorePurchaseFailureReason reason)
+    void OnResumeFailure(StoreProduct? product, StorePurchaseFailureReason reason)
     {
+        if (IsAnswerOfRunningPurchase(product))
+        {
+            OnStoreFailure(product, reason);
+            return;
+        }
         if (product is null)
             Log.Error(string.Format("IAPManager.Restore Error(). Reason: {0}", reason));
         else

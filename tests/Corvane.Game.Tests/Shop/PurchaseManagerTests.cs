@@ -50,6 +50,37 @@ public sealed class PurchaseManagerTests : IDisposable
         Assert.Equal(0, Get(RESOURCE_TYPE.SKIP_ADS));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sheets_answer_ends_its_purchase_when_the_store_screen_started_again_under_it(bool bought)
+    {
+        var sheet = new HeldSheet();
+        world.Store.Sheet = sheet;
+        StorePurchaseFailureReason? told = null;
+        Assert.True(world.Manager.CheckAndPurchaseNewProduct(SkipAds, null, (_, reason) => told = reason));
+        world.Frames(40);
+        Assert.NotNull(sheet.Answer);
+
+        world.Manager.CheckAndResumeIAP(); // the store screen starts again while the sheet is open
+        sheet.Answer!(bought);
+        world.Frames(10);
+
+        Assert.False(world.Manager.IsProcessPurchasing);
+        Assert.Equal(bought ? 10 : 0, Get(RESOURCE_TYPE.SKIP_ADS));
+        Assert.Equal(bought ? null : StorePurchaseFailureReason.UserCancelled, told);
+        Assert.Equal(bought ? [IAPManager.IAP_STATUS_DONE] : [], Records.Select(r => r.bStatus));
+        Assert.Empty(world.Store.PendingOrders);
+        Assert.Empty(world.Errors);
+    }
+
+    sealed class HeldSheet : Corvane.Services.Local.IPurchaseSheet
+    {
+        public Action<bool>? Answer;
+
+        public void Show(StoreProduct product, Action<bool> answer) => Answer = answer;
+    }
+
     [Fact]
     public void A_delivery_after_the_time_out_is_held_and_granted_once_by_the_resume_handler()
     {

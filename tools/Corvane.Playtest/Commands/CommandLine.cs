@@ -16,8 +16,9 @@ sealed class CommandLine
         "--out",
         "--share",
         "--trace",
+        "--size",
     ];
-    static readonly HashSet<string> Flags = ["--window", "--low"];
+    static readonly HashSet<string> Flags = ["--window", "--low", "--write-joins"];
 
     readonly Dictionary<string, string> options = [];
     readonly HashSet<string> flags = [];

@@ -320,10 +320,13 @@ static class ViewSheets
                 manager.ChangeView(MainBaseUIView.Path, ViewLayerType.Navigation);
                 break;
             case Framework.Actions.Commands.CmdQuestion.DefaultTemplate:
-                // As the main base's supply procedure asks and then tells.
-                return manager.PushQuestion(Localised("UI_Supply_Question"), ViewLayerType.Top, path) is not null;
+                // As the settings' account reset asks.
+                return manager.PushQuestion(Localised("UI_Settings_ResetQuestion"), ViewLayerType.Top, path)
+                    is not null;
             case Framework.Actions.Commands.CmdMessage.DefaultTemplate:
-                return manager.PushMessage(Localised("UI_Supply_Granted"), ViewLayerType.Top, path) is not null;
+                // As the main base's mailbox tells an offline player.
+                return manager.PushMessage(Localised("Event_Check_Internet_Download"), ViewLayerType.Top, path)
+                    is not null;
             case BootLogo.TemplatePath:
                 // The boot logo is not a view on a layer: start-up shows the one object it made.
                 if (BootLogo.Current is not { } logo)

@@ -65,6 +65,8 @@ static class ScriptParser
                 return Step(StepKind.Hold, [KeyNames.Parse(rest[0], number).ToString(), rest[1]]);
             case "restart" when rest.Length == 0:
                 return Step(StepKind.Restart, rest);
+            case "crash" when rest.Length == 0:
+                return Step(StepKind.Crash, rest);
             case "restart" when rest.Length == 2 && rest[0] == "data":
                 if (rest[1] != "main" && rest[1].Any(static c => !char.IsAsciiLetterOrDigit(c) && c != '-'))
                     throw Bad($"'{rest[1]}' is not a data folder name (letters, digits and -)");
@@ -154,10 +156,11 @@ static class ScriptParser
                 return Step(StepKind.Equip, rest);
             case "language" when rest.Length == 1:
                 return Step(StepKind.Language, rest);
-            case "expect" when rest.Length == 3:
+            case "expect" when rest.Length >= 3:
                 if (!Comparison.IsOperator(rest[1]))
                     throw Bad($"unknown comparison '{rest[1]}'");
-                return Step(StepKind.Expect, rest);
+                // A text may hold spaces: the value is the rest of the line.
+                return Step(StepKind.Expect, [rest[0], rest[1], string.Join(' ', rest[2..])]);
             case "label" when rest.Length == 1:
                 return Step(StepKind.Label, rest);
             case "again" when rest.Length == 2:

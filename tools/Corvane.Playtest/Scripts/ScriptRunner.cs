@@ -312,6 +312,9 @@ sealed class ScriptRunner
             case StepKind.Log:
                 output.WriteLine($"  {args[0]}");
                 return true;
+            case StepKind.Crash:
+                StoreSteps.Crash("crash");
+                return true;
             case StepKind.Type:
                 Input.AddText(args[0]);
                 return true;
@@ -625,6 +628,12 @@ sealed class ScriptRunner
             case "log.errors":
                 return Log.ErrorCount.ToString(CultureInfo.InvariantCulture);
         }
+        if (path.StartsWith("screen.", StringComparison.Ordinal))
+            return ScreenQuery.IsOnScreen(world, path["screen.".Length..]) ? "1" : "0";
+        if (path.StartsWith("text.", StringComparison.Ordinal))
+            return ScreenQuery.TextOf(world, path["text.".Length..]);
+        if (path.StartsWith("image.", StringComparison.Ordinal))
+            return ScreenQuery.SpriteOf(world, path["image.".Length..]);
         if (path.StartsWith("scene.", StringComparison.Ordinal))
         {
             var scene = host.Scene ?? throw new ScriptException("no scene is open");

@@ -119,6 +119,10 @@ static class StepCatalogue
         ("screenshot FILE", "writes a PNG of the window (window mode only)"),
         ("log TEXT", "prints TEXT"),
         (
+            "crash",
+            "kills the process at once, as a power cut or `kill -9` would: nothing is flushed or saved on the way out"
+        ),
+        (
             "store buy PRODUCT",
             "starts buying a store product as its buy button does; the local store's purchase sheet opens"
         ),
@@ -161,5 +165,6 @@ static class StepCatalogue
     ];
 
     public const string Paths =
-        "PATH is scene.KEY (the scene's or the game's values; `list` prints them), world.frame, world.time or log.errors.";
+        "PATH is scene.KEY (the scene's or the game's values; `list` prints them), screen.NAME (1 while the control or "
+        + "active object NAME is on screen, else 0), text.NAME (the text the control NAME shows), image.NAME (the name of the picture it shows), world.frame, world.time or log.errors.";
 }

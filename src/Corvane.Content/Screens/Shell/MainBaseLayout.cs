@@ -10,8 +10,8 @@ using static Corvane.Content.Kit.Interface.Ui;
 namespace Corvane.Content.Screens.Shell;
 
 /// <summary>
-/// The main base screen under the top bar: the base's name, the supply crate waiting to be opened, and the way into
-/// the campaign as the screen's one main action. The base itself shows through from the scene behind.
+/// The main base screen under the top bar: the base's name and the way into the campaign as the screen's one main
+/// action. The base itself shows through from the scene behind.
 /// </summary>
 public static class MainBaseLayout
 {
@@ -24,22 +24,17 @@ public static class MainBaseLayout
                 Column(
                         Spacing.Xs,
                         new LabelNode("UI_MainBase_Title", TextStyle.Display) { Shadow = true },
-                        new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading) { Colour = Theme.Text, Shadow = true }
+                        new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading)
+                        {
+                            Colour = Theme.Text,
+                            Shadow = true,
+                        }.Named("TxtSubtitle")
                     )
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110)),
                 Secondary("UI_MainBase_Quit", IconId.Close)
                     .Named("BtnQuit")
                     .OnClick(view, static v => v.OnBtnQuit())
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96 - 110 - Spacing.M), new Vector2(180, 56)),
-                Panel(
-                        Column(
-                            Spacing.M,
-                            Row(Spacing.M, Icon(IconId.Gold, 40, Theme.Gold), Heading("UI_Supply_Title").Fill()),
-                            Body("UI_Supply_Body"),
-                            Secondary("UI_Supply_Open", IconId.Plus).Named("BtnSupply")
-                        )
-                    )
-                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(380, 200)),
                 Secondary("UI_MainBase_Weapons", IconId.Gun)
                     .Named("BtnWeapons")
                     .Pinned(
@@ -83,7 +78,6 @@ public static class MainBaseLayout
             .Popups
             .POPUP_PLACEMENT
             .MainbaseUI;
-        ShellTemplates.Find(root, "BtnSupply").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnCampaign").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();

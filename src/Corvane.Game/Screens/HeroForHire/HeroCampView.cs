@@ -41,7 +41,10 @@ public class HeroCampView : BaseView
         MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
         base.StartView();
         if (regionBeforeCard is { } region)
+        {
             TotalMaxPowerAll.CurRegionSelect = region;
+            TopTotalPower.CallUpdate();
+        }
         regionBeforeCard = null;
         Refresh();
     }
