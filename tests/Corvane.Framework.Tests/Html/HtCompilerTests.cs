@@ -126,6 +126,25 @@ public sealed class HtCompilerTests
         Assert.Equal(words, Words(c));
     }
 
+    // Whatever the help feed sends is shown as far as it reads, never stopping the page.
+    [Theory]
+    [InlineData("<")]
+    [InlineData("<li")]
+    [InlineData("</b></i></font></a></u></effect></div></ol></p>")]
+    [InlineData("<div width=-5>x</div><div width=abc>y</div><div>")]
+    [InlineData("<font size=abc face=>x</font><font size=-3>y<font size=99999>z")]
+    [InlineData("<img style=\"width:;height:em\" srcset=\", ,x 1w,y abcw\"><img width=0 height=-1>")]
+    [InlineData("<ol><ol><ol><li>deep</li></ol><li>x")]
+    [InlineData("<p align=>a<p valign=sideways>b<effect amount=x color=#zz>c")]
+    [InlineData("&nbsp;&lt;&gt;&amp;&#;&")]
+    public void A_malformed_page_compiles_draws_and_builds_without_throwing(string html)
+    {
+        var (c, _) = Compile(html, width: 60);
+        c.Draw(0);
+        c.BuildUI();
+        Assert.True(c.CompiledHeight >= 0);
+    }
+
     // Characters 5 wide and 10 high: "ab" is 10 wide, the space after it 5.
     [Fact]
     public void Drawing_underlines_strikes_and_lays_shadows_and_outlines_under_the_text()
