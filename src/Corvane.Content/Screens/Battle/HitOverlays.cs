@@ -11,8 +11,8 @@ namespace Corvane.Content.Screens.Battle;
 
 /// <summary>
 /// The battle screen's overlays for hits on the hero: a rim of colour that flares over the screen's edges and fades,
-/// one tint for each kind of hit (blood, poisons, fire, a boss's rock), a slow red pulse while the hero's HP is low,
-/// and the point where a boss's HP bar sits on the screen. None takes a click.
+/// one tint for each kind of hit (blood, poisons, fire, a boss's rock) and a slow red pulse while the hero's HP is
+/// low. None takes a click.
 /// </summary>
 public static class HitOverlays
 {
@@ -48,14 +48,6 @@ public static class HitOverlays
         );
         record.IgHudBehitRockRipperBoss = Hit(root, "RockRipperBoss", splatter, new Vector4(0.45f, 0.38f, 0.32f, 0.9f));
         record.IgHudWarningLowHp = LowHp(root);
-        // A boss whose HP shows on the screen rather than over its head: its bar sits under the mission clock.
-        var point = new SceneObject(parent.SceneObject.World, "BossHpOnScreen");
-        var rt = point.AddComponent<RectTransform>();
-        point.Transform.SetParent(parent, false);
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1);
-        rt.AnchoredPosition = new Vector2(0, -150);
-        point.AddComponent<LayoutElement>().IgnoreLayout = true;
-        record.TfHPPosOnUIEffect = point.Transform;
     }
 
     static ClipPlayer Hit(Transform root, string name, Sprite sprite, Vector4 tint)
