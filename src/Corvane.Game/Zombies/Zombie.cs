@@ -223,7 +223,8 @@ public partial class Zombie : Human
     [MayBeEmpty("set only while a sonic grenade's lure lasts")]
     public Human? TargetControled;
 
-    /// <summary>Editor.</summary>
+    /// <summary>Editor: the head object an event puts on the zombie (a hat).</summary>
+    [MayBeEmpty("only an event dresses the zombies' heads, and nothing of the zombie reads it")]
     public SceneObject? ZombieNormalVirtualHeadRef;
 
     /// <summary>The model's level-of-detail switch; taken from the agent's object at creation when unset.</summary>
