@@ -140,6 +140,8 @@ public static partial class HeroTemplates
         animator.Avatar = Avatar.Standard();
         animator.Controller = graph.Value;
         // Beside its animator, so the inverse-kinematics pass reaches it and through it the hands on the gun.
+        // What attackers aim at: a bat's sonic wave flies to the head, an enemy soldier sights it.
+        hero.Head = body.Bone(HumanBone.Head);
         var anim = body.SceneObject.AddComponent<HeroAnimController>();
         anim.AnimHeroController = animator;
         anim.AnimationClipReload = kind.Clip("Reload");
@@ -299,12 +301,15 @@ public static partial class HeroTemplates
         shaker.MaxAngelRot = 1.6f;
         shaker.PercentShakeByCrossMove = 1;
         shaker.PercentShakeRaycast = 0.1f;
-        // A shot climbs the aim by a fifth to a tenth of its recoil in degrees, about straight up: a rifle's
-        // burst rises a few degrees that the mouse pulls back, and the view rolls a little, not a wobble.
-        shaker.MinPercentRecoil = 0.1f;
-        shaker.MaxPercentRecoil = 0.2f;
+        // A shot climbs the aim by a fiftieth to a twenty-fifth of its recoil in degrees, about straight up, and
+        // the aim keeps what is eaten back: a rifle's whole magazine ends within about two degrees of where it
+        // began, on the target the player held. The camera's kick is that share times the next factor, so the
+        // shot still jolts the view as much as before; the view rolls a little, not a wobble.
+        shaker.MinPercentRecoil = 0.02f;
+        shaker.MaxPercentRecoil = 0.04f;
         shaker.AngleRandAssault = 40;
-        shaker.PercentShakeByCrossMoveAssault = 2;
+        shaker.PercentShakeByCrossMoveAssault = 10;
+        shaker.PercentShakeByCrossMoveShotgun = 25;
         shaker.PercentRotByRecoil = 0.25f;
         fire.CrossHairShakeController = shaker;
         fire.HeroInBattleViewController = view;

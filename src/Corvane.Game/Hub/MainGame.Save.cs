@@ -23,6 +23,7 @@ public sealed partial class MainGame
     const string SaveFailedDialogPath = "UI/DialogMessage/DialogMessage";
 
     bool saveFailureShown;
+    bool saveFailurePending; // a failed save whose dialog waits for the interface to be up
     int countFrameSaveAll = SaveThrottleFrames; // first frame at which the next save may run
     double realtimeSinceStartup; // process seconds of the last online-time update
     bool savePending; // a save asked for inside the throttle, written when it ends
@@ -162,19 +163,29 @@ public sealed partial class MainGame
 
     /// <summary>
     /// A save that could not be written (a full or read-only disk) left the last save whole; the player is told once,
-    /// and again only after a save has worked in between.
+    /// and again only after a save has worked in between. A failure during start-up or a scene change waits for the
+    /// screen that follows: a dialog pushed then would be covered or cleared before anyone saw it.
     /// </summary>
     void OnSaveWritten(bool saved)
     {
         if (saved)
         {
             saveFailureShown = false;
+            saveFailurePending = false;
             return;
         }
         if (saveFailureShown)
             return;
-        saveFailureShown = true;
-        ViewManager
+        saveFailurePending = true;
+        ShowPendingSaveFailure();
+    }
+
+    /// <summary>Shows a waiting save-failed dialog once a screen that takes input is up; called each frame.</summary>
+    void ShowPendingSaveFailure()
+    {
+        if (!saveFailurePending || !IsInterfaceUp())
+            return;
+        var dialog = ViewManager
             .GetInstance()
             ?.PushMessageWithTitle(
                 Localize(SaveFailedMessageKey),
@@ -182,6 +193,10 @@ public sealed partial class MainGame
                 ViewLayerType.Topmost,
                 SaveFailedDialogPath
             );
+        if (dialog is null)
+            return;
+        saveFailurePending = false;
+        saveFailureShown = true;
     }
 
     /// <summary>
@@ -216,6 +231,18 @@ public sealed partial class MainGame
             || views.GetCurrentView(ViewLayerType.Navigation) is not null
             || Screens.Battle.InGameUIView.Instance is not null
         );
+
+    /// <summary>
+    /// Start-up is over, neither the boot logo nor a loading first screen shows (the first screen puts its overlays
+    /// up when its loading is done) and no scene change runs: a dialog pushed now stays on top of what the player
+    /// sees.
+    /// </summary>
+    bool IsInterfaceUp() =>
+        isAlreadyInit
+        && !Engine.Device.Screen.Of(SceneObject.World).IsLoading
+        && Loading.LoadingScreen.Instance is not { IsLoading: true }
+        && ViewManager.GetInstance()?.GetCurrentView(ViewLayerType.Main)
+            is not (Loading.Logo.LogoQRNView or Shell.SplashView { IsLoadingDone: false });
 
     /// <summary>Adds the real seconds since the last save to today's online time.</summary>
     public void UpdateTimestampOnlineInDay()

@@ -110,6 +110,7 @@ public sealed partial class MainGame : Behaviour
             OnOnlineAndServerTimeEvent?.Invoke(wanted);
         }
         RunDeferredSave();
+        ShowPendingSaveFailure();
         if (SceneObject.World.GetService<Engine.Device.InputDevice>() is { } input)
             Analytics.TrackingManager.CheckFirstTouch(input, Engine.Device.Screen.Of(SceneObject.World).Width);
     }

@@ -29,7 +29,8 @@ static class RunCommand
                 seed,
                 line.Get("--data"),
                 path,
-                line.Has("--low") ? RenderTier.Low : RenderTier.High
+                line.Has("--low") ? RenderTier.Low : RenderTier.High,
+                WindowSize(line.Get("--size"))
             );
 
         using var host = new HeadlessHost(seed, line.Get("--data"), cloudFolder: NamedCloudFolder());
@@ -46,6 +47,23 @@ static class RunCommand
                 trace.Write(host.World);
             };
         return Play(runner, step, path, line.GetInt("--frames", MaxFrames));
+    }
+
+    /// <summary>The window's size from "WxH", 1280 x 800 (the headless host's screen) when not given.</summary>
+    static (int Width, int Height) WindowSize(string? text)
+    {
+        if (text is null)
+            return (1280, 800);
+        var parts = text.Split('x');
+        if (
+            parts.Length == 2
+            && int.TryParse(parts[0], System.Globalization.CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out int h)
+            && w >= 320
+            && h >= 240
+        )
+            return (w, h);
+        throw new UsageException($"--size needs WIDTHxHEIGHT, 320x240 or more, not '{text}'");
     }
 
     /// <summary>
