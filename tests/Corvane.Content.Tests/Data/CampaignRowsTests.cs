@@ -43,7 +43,11 @@ public sealed class CampaignRowsTests
             if (Corvane.Content.Battle.GraphAssets.Missions.Contains(mission.Codename))
                 continue;
             var start = Assert.Single(init.dataArray, r => r.MissionID == mission.Id);
-            Assert.True(start.LimitTime > 0, $"{mission.Id} has no time limit");
+            // The tutorial's first battle alone has no clock: its hero cannot die, and a new player cannot lose it.
+            if (mission.Id == Corvane.Game.Tutorial.QlTutorialFactory.MissionIDMainAR1)
+                Assert.Equal(0, start.LimitTime);
+            else
+                Assert.True(start.LimitTime > 0, $"{mission.Id} has no time limit");
             Assert.Contains(spots.dataArray, r => r.MissionID == mission.Id && r.PosType == PosInMapType.HeroSpawnPos);
             for (int wave = 1; wave <= start.NumberWave; wave++)
                 Assert.Contains(spawns.dataArray, r => r.MissionID == mission.Id && r.Wave == wave);
