@@ -159,6 +159,9 @@ public sealed class QuickStartScene : Behaviour
             GoInGameUI = Engine.Assets.Assets.Load<Template>(InGameUIPath)!.Instantiate(SceneObject.World);
         if (cover)
             SceneObject.World.Destroy(cover);
+        // The battle start locks the screens while the loading backgrounds are fetched, and the loading view's close
+        // frees them; a quick start shows no loading view, so the battle's own screen would stay locked.
+        Loading.BGLoadingManager.Instance?.FreeUILockForLoading();
     }
 
     const string InGameUIPath = "UI/InGameUI/InGameUI";
