@@ -30,7 +30,8 @@ usage: ./dev.sh COMMAND [ARGS]
   scene NAME [--window] [--seed N] [--frames N] [--screenshot FILE]
                                                   opens a developer test scene (engine)
   gallery DIR [FILTER]                            writes contact sheets into DIR
-  lint                                            format check and content check
+  lint [--write-joins]                            format check and content check; --write-joins rewrites
+                                                  the list of joins not mended yet from what it finds
   bench                                           prints one "name value" line per figure; the battle's
                                                   figures with their limits, failing when one is over
   balance [MISSION...] [--region N] [--share S] [--out FILE]
@@ -87,7 +88,7 @@ case "$command" in
     echo "lint: format check"
     dotnet csharpier check . || status=1
     echo "lint: content check"
-    playtest check || status=1
+    playtest check "$@" || status=1
     exit $status
     ;;
   help | -h | --help)

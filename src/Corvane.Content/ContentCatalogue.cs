@@ -29,6 +29,7 @@ public static class ContentCatalogue
         PlaceAssets.Register();
         EffectAssets.Register();
         EffectsManagerAsset.Register();
+        EnvironmentEffects.Register();
         SoundCatalogue.Register();
         RegionMusic.Register();
         Screens.Dialogs.DialogAssets.Register();

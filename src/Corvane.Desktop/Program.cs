@@ -8,6 +8,9 @@ static class Program
     const string Usage =
         "usage: Corvane [--battle MISSION] [--dev-scene NAME] [--screenshot FILE.png] [--frames N] [--tier low|medium|high] [--scale 0.25..1] [--bare] [--measure] [--size WxH] [--fullscreen] [--data DIR]";
 
+    /// <summary>The longest side of a window, in logical pixels.</summary>
+    const int MaxWindowSide = 16384;
+
 #if DEBUG
     static readonly bool IsDeveloperBuild = true;
 #else
@@ -16,6 +19,15 @@ static class Program
 
     static int Main(string[] args)
     {
+        // The game's log on the error stream: its warnings and errors (a save the disk refused, a server that did
+        // not answer) as plain lines; the info lines stay out of a player's console.
+        Engine.Log.AddSink(
+            static (level, message) =>
+            {
+                if (level != Engine.LogLevel.Info)
+                    Console.Error.WriteLine((level == Engine.LogLevel.Error ? "error: " : "warning: ") + message);
+            }
+        );
         var options = new WindowOptions();
         Action<Engine.Scenes.World> setup = static world => GameBoot.Start(world);
         for (int i = 0; i < args.Length; i++)
@@ -33,7 +45,10 @@ static class Program
                         };
                         break;
                     case "--frames":
-                        options = options with { Frames = int.Parse(Next(), CultureInfo.InvariantCulture) };
+                        int frames = int.Parse(Next(), CultureInfo.InvariantCulture);
+                        if (frames < 0)
+                            throw new ArgumentException($"--frames {frames}: the count of frames is 0 or more.");
+                        options = options with { Frames = frames };
                         break;
                     case "--tier":
                         options = options with { Tier = Enum.Parse<RenderTier>(Next(), ignoreCase: true) };
@@ -77,12 +92,20 @@ static class Program
                         options = options with { FullScreen = true };
                         break;
                     case "--size":
-                        var parts = Next().Split('x');
-                        options = options with
-                        {
-                            Width = int.Parse(parts[0], CultureInfo.InvariantCulture),
-                            Height = int.Parse(parts[1], CultureInfo.InvariantCulture),
-                        };
+                        string size = Next();
+                        var parts = size.Split('x');
+                        if (parts.Length != 2)
+                            throw new ArgumentException($"--size {size}: give it as WIDTHxHEIGHT.");
+                        int width = int.Parse(parts[0], CultureInfo.InvariantCulture);
+                        int height = int.Parse(parts[1], CultureInfo.InvariantCulture);
+                        if (width <= 0 || height <= 0)
+                            throw new ArgumentException($"--size {size}: the width and height are more than 0.");
+                        // The window system takes no larger window, nor the graphics driver a larger picture.
+                        if (width > MaxWindowSide || height > MaxWindowSide)
+                            throw new ArgumentException(
+                                $"--size {size} is too large: the window is at most {MaxWindowSide}x{MaxWindowSide}."
+                            );
+                        options = options with { Width = width, Height = height };
                         break;
                     case "--help":
                     case "-h":

@@ -49,6 +49,12 @@ public static class WindowHost
     /// <summary>Opens the window, lets <paramref name="setup"/> fill the world, and runs until closed. Returns the exit code.</summary>
     public static int Run(Action<World> setup, WindowOptions options)
     {
+        // A data folder that cannot be used is said before any window opens, as a missing display is.
+        if (options.CreateWorld is null && FindUnusableDataFolder(options.DataFolder) is { } unusable)
+        {
+            Console.Error.WriteLine($"Corvane: {unusable}");
+            return 4;
+        }
         if (FindMissingDisplay() is { } problem)
         {
             Console.Error.WriteLine($"Corvane: {problem}");
@@ -87,9 +93,9 @@ public static class WindowHost
         {
             return Loop(setup, options);
         }
-        catch (DataFolderInUseException e)
+        catch (IOException e) when (e is DataFolderInUseException or DataFolderUnusableException)
         {
-            // A second copy says why in one line instead of failing with a trace.
+            // A second copy, or a folder that is a file or read-only, says why in one line instead of a trace.
             Console.Error.WriteLine($"Corvane: {e.Message}");
             return 4;
         }
@@ -139,10 +145,12 @@ public static class WindowHost
         int gameFrameCap = 0;
         long lastPresentTicks = 0; // how long showing the last frame took, in stopwatch ticks
         var shown = new ShownFrame();
+        using var quitSignal = QuitSignal.Listen();
         while (true)
         {
             if (
                 Raylib.WindowShouldClose()
+                || quitSignal.Requested
                 || world.IsQuitRequested
                 || (options.BeforeFrame is { } before && !before(world))
             )
@@ -253,6 +261,11 @@ public static class WindowHost
 
         long allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         EngineSetup.EndWorld(world); // quit hooks, preferences flushed, data folder freed
+        if (quitSignal.Requested)
+        {
+            Console.Error.WriteLine($"Corvane: quit on {quitSignal.Name}.");
+            return quitSignal.ExitCode;
+        }
         if (frameTimes is { Count: > 0 })
         {
             frameTimes.Sort();
@@ -309,6 +322,23 @@ public static class WindowHost
             },
         };
         return EngineSetup.CreateWorld(host);
+    }
+
+    /// <summary>
+    /// Why the player's data folder cannot be taken (a file, a path under a file, read-only, held by another copy),
+    /// or null when it can: the lock is taken and let go again, and the world takes it for good.
+    /// </summary>
+    static string? FindUnusableDataFolder(string? dataFolder)
+    {
+        try
+        {
+            DataFolderLock.Acquire(dataFolder ?? HostContext.DefaultDataFolder(Title)).Dispose();
+            return null;
+        }
+        catch (IOException e) when (e is DataFolderInUseException or DataFolderUnusableException)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>Why no window can open here, or null when a display is there to try.</summary>

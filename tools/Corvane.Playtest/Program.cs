@@ -36,7 +36,7 @@ static class Program
                 "run" => RunCommand.Run(line),
                 "scene" => SceneCommand.Run(line),
                 "gallery" => GalleryCommand.Run(line),
-                "check" or "lint" => CheckCommand.Run(),
+                "check" or "lint" => CheckCommand.Run(line),
                 "bench" => BenchCommand.Run(),
                 "balance" => BalanceCommand.Run(line),
                 "autotest" => AutoTestCommand.Run(line),

@@ -12,8 +12,8 @@ namespace Corvane.Content.Battle;
 
 /// <summary>
 /// The battle logic that a battle scene adds when a battle starts: the facade with its state record, spawner and
-/// pools, the mission driver under the marker root, the time-scale channels, the gun perks, the cutscene and
-/// end-of-battle cameras and the combo counter. Registered as "Battle/BattleLogic".
+/// pools, the owner of cut-off pieces, the mission driver under the marker root, the time-scale channels, the gun
+/// perks, the cutscene and end-of-battle cameras and the combo counter. Registered as "Battle/BattleLogic".
 /// </summary>
 public static class BattleLogic
 {
@@ -44,6 +44,9 @@ public static class BattleLogic
         SkinPerkTemplates.Build(root);
 
         var pools = Child(world, root, "ZombiePoolManager").AddComponent<PoolManager>();
+        // Cut-off pieces: built from one idle body per zombie record while the battle starts, pooled under here.
+        var pieces = Child(world, root, "ZombieDismembermentManager");
+        pieces.AddComponent<Game.Zombies.ZombieDismembermentManager>().PoolManager = pieces.AddComponent<PoolManager>();
         var markers = Child(world, root, "Markers");
         var data = markers.AddComponent<GameStateGraphData>();
         var driverObject = Child(world, markers, "MissionStateWrapper");

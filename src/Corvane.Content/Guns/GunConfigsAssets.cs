@@ -233,6 +233,7 @@ public static class GunConfigsAssets
         var preset = holder.AddComponent<GunOtherHandTransform>();
         preset.TransformHelper = point;
         preset.TransformHelperLLoad = point;
+        preset.TransformHelperRightHand = point; // the mirrored holder keeps the gun's pose, so the point is one
     }
 
     /// <summary>Gives a gun model its muzzle set and its sounds (and, for the launcher, its launcher).</summary>

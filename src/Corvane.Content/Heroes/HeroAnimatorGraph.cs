@@ -49,6 +49,7 @@ public static class HeroAnimatorGraph
             .Trigger("IsLose")
             .Float("SpeedWin", 1);
         var layer = graph.AddLayer("Base");
+        layer.IKPass = true; // the support hand reaches the gun's fore-grip
         AnimationClip Clip(string name) => clips[name];
 
         // Standing, walking backwards or forwards, running: one blend on "StandType".

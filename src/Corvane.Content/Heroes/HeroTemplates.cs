@@ -110,7 +110,6 @@ public static partial class HeroTemplates
         agent.UpdateRotation = false; // the body turns by the aim rig, not by the path
         agent.AvoidancePriority = 0; // zombies make way for the hero
         agent.AutoTraverseLinks = false; // the jump controller carries the hero over links
-        var anim = root.AddComponent<HeroAnimController>();
         var view = root.AddComponent<HeroInBattleViewController>();
         var move = root.AddComponent<HeroAutoChangeAnimMove>();
         var camByState = root.AddComponent<CamTransformByState>();
@@ -140,6 +139,10 @@ public static partial class HeroTemplates
         var animator = body.SceneObject.AddComponent<Animator>();
         animator.Avatar = Avatar.Standard();
         animator.Controller = graph.Value;
+        // Beside its animator, so the inverse-kinematics pass reaches it and through it the hands on the gun.
+        // What attackers aim at: a bat's sonic wave flies to the head, an enemy soldier sights it.
+        hero.Head = body.Bone(HumanBone.Head);
+        var anim = body.SceneObject.AddComponent<HeroAnimController>();
         anim.AnimHeroController = animator;
         anim.AnimationClipReload = kind.Clip("Reload");
         anim.Hero = hero;
@@ -164,13 +167,27 @@ public static partial class HeroTemplates
         ranged.Hero = hero;
         ranged.GunFireController = fire;
         ranged.HeroAnimController = anim;
-        ranged.GoPosGunAttachR = ranged.GoPosGunAttachL = gunHeld;
+        ranged.GoPosGunAttachR = gunHeld;
+        // A cover on the right mirrors every animation, so the left hand takes the gun: its holder is the mirror
+        // image of the right palm's (the rig's bones are mirror-symmetric, so the reflection about the figure's
+        // middle plane is a reflected offset and a rotation with its y and z negated).
+        var rightGrip = body.GunSocket;
+        var gunHeldMirrored = Child(body.Bone(HumanBone.LeftHand)!, "GunHeldMirrored");
+        var gripAt = rightGrip.LocalPosition;
+        var gripTurn = rightGrip.LocalRotation;
+        gunHeldMirrored.LocalPosition = gripAt with { X = -gripAt.X };
+        gunHeldMirrored.LocalRotation = new Quaternion(gripTurn.X, -gripTurn.Y, -gripTurn.Z, gripTurn.W);
+        ranged.GoPosGunAttachL = gunHeldMirrored;
         // The support hand reaches for the fore-grip of the gun in hand: each gun pastes its own point into the
         // socket's fixed point when drawn. The follower rides on the hand, so the reach starts where the hand is.
+        // A gun keeps its pose in either holder, so the right hand's point on a mirrored cover is the same offset.
         var foreGrip = rifle.LeftHand - rifle.RightHand;
         ranged.GoPosFixedL = Child(gunHeld, "HandFixedL", foreGrip);
         ranged.GoPosFixedLLoad = Child(gunHeld, "HandFixedLLoad", foreGrip);
         ranged.GoHandForceL = Child(body.Bone(HumanBone.LeftHand)!, "HandForceL");
+        ranged.GoPosFixedR = Child(gunHeldMirrored, "HandFixedR", foreGrip);
+        ranged.GoPosFixedRLoad = Child(gunHeldMirrored, "HandFixedRLoad", foreGrip);
+        ranged.GoHandForceR = Child(body.Bone(HumanBone.RightHand)!, "HandForceR");
         GunConfigsAssets.AddSupportHand(gun.SceneObject, foreGrip);
         ranged.RegisterAuthoredGunModel(GunConfigsAssets.TemplateOf(GunLooks.Rifle), gun.SceneObject);
         fire.Hero = hero;
@@ -188,7 +205,13 @@ public static partial class HeroTemplates
         var downRoot = Child(pivot, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax", new Vector3(0.82f, 0.6f, -1.9f));
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
-        var camJump = Child(adjust, "CamActionJump");
+        // The side of cover: the camera looks over the right shoulder, and over the left one at a mirrored cover.
+        // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's.
+        var camSide = Child(adjust, "CamSide");
+        ranged.GoPosCam = camSide;
+        ranged.GoPosHideCamL = Child(adjust, "CamHideL");
+        ranged.GoPosHideCamR = Child(adjust, "CamHideR", new Vector3(-2 * balance.LocalPosition.X, 0, 0));
+        var camJump = Child(camSide, "CamActionJump");
         var byState = Child(camJump, "CamByState");
         var shake = Child(byState, "CamShake");
         var recoil = Child(shake, "CamRecoil");
@@ -278,12 +301,15 @@ public static partial class HeroTemplates
         shaker.MaxAngelRot = 1.6f;
         shaker.PercentShakeByCrossMove = 1;
         shaker.PercentShakeRaycast = 0.1f;
-        // A shot climbs the aim by a fifth to a tenth of its recoil in degrees, about straight up: a rifle's
-        // burst rises a few degrees that the mouse pulls back, and the view rolls a little, not a wobble.
-        shaker.MinPercentRecoil = 0.1f;
-        shaker.MaxPercentRecoil = 0.2f;
+        // A shot climbs the aim by a fiftieth to a twenty-fifth of its recoil in degrees, about straight up, and
+        // the aim keeps what is eaten back: a rifle's whole magazine ends within about two degrees of where it
+        // began, on the target the player held. The camera's kick is that share times the next factor, so the
+        // shot still jolts the view as much as before; the view rolls a little, not a wobble.
+        shaker.MinPercentRecoil = 0.02f;
+        shaker.MaxPercentRecoil = 0.04f;
         shaker.AngleRandAssault = 40;
-        shaker.PercentShakeByCrossMoveAssault = 2;
+        shaker.PercentShakeByCrossMoveAssault = 10;
+        shaker.PercentShakeByCrossMoveShotgun = 25;
         shaker.PercentRotByRecoil = 0.25f;
         fire.CrossHairShakeController = shaker;
         fire.HeroInBattleViewController = view;

@@ -18,14 +18,27 @@ public sealed class DataFolderLock : IDisposable
 
     public string Folder { get; }
 
-    /// <summary>Takes the folder, creating it if needed. Throws <see cref="DataFolderInUseException"/> when another copy has it.</summary>
+    /// <summary>
+    /// Takes the folder, creating it if needed. Throws <see cref="DataFolderInUseException"/> when another copy has
+    /// it, and <see cref="DataFolderUnusableException"/> when it cannot be a data folder here (a file, or read-only).
+    /// </summary>
     public static DataFolderLock Acquire(string folder)
     {
-        Directory.CreateDirectory(folder);
-        string path = Path.Combine(folder, FileName);
+        if (File.Exists(folder))
+            throw new DataFolderUnusableException(folder, "is a file, not a folder");
         try
         {
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderUnusableException(folder, "cannot be created (" + FirstLine(e) + ")", e);
+        }
+        string path = Path.Combine(folder, FileName);
+        FileStream? stream = null;
+        try
+        {
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             stream.SetLength(0);
             var pid = System.Text.Encoding.ASCII.GetBytes(
                 Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)
@@ -34,10 +47,34 @@ public sealed class DataFolderLock : IDisposable
             stream.Flush();
             return new DataFolderLock(folder, stream);
         }
-        catch (IOException e)
+        catch (IOException e) when (IsHeldByAnother(e))
         {
+            stream?.Dispose();
             throw new DataFolderInUseException(folder, e);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stream?.Dispose();
+            throw new DataFolderUnusableException(folder, "cannot be written (" + FirstLine(e) + ")", e);
+        }
+    }
+
+    // A lock that another process holds: a sharing or lock violation on Windows; elsewhere the runtime carries the
+    // lock call's own error, "would block" (11 on Linux, 35 on macOS and the BSDs).
+    const int SharingViolation = unchecked((int)0x80070020);
+    const int LockViolation = unchecked((int)0x80070021);
+
+    static bool IsHeldByAnother(IOException e) =>
+        OperatingSystem.IsWindows()
+            ? e.HResult is SharingViolation or LockViolation
+            : e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
+
+    static string FirstLine(Exception e)
+    {
+        var inner = e.InnerException is IOException io ? io : e;
+        string message = inner.Message;
+        int end = message.IndexOfAny(['\r', '\n']);
+        return (end < 0 ? message : message[..end]).TrimEnd('.');
     }
 
     public void Dispose() => stream.Dispose();

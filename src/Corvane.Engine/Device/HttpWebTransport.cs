@@ -36,8 +36,15 @@ public sealed class HttpWebTransport : IWebTransport, IDisposable
                 if (!message.Headers.TryAddWithoutValidation(name, value))
                     message.Content?.Headers.TryAddWithoutValidation(name, value);
             }
-            using var answer = await client.SendAsync(message, timeout.Token).ConfigureAwait(false);
-            byte[] body = await answer.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            using var answer = await client
+                .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
+                .ConfigureAwait(false);
+            if (answer.Content.Headers.ContentLength > request.MaxResponseBytes)
+                return TooLarge(request);
+            byte[]? body = await ReadBounded(answer.Content, request.MaxResponseBytes, timeout.Token)
+                .ConfigureAwait(false);
+            if (body is null)
+                return TooLarge(request);
             var headers = new List<KeyValuePair<string, string>>();
             Collect(answer.Headers, headers);
             Collect(answer.Content.Headers, headers);
@@ -59,6 +66,31 @@ public sealed class HttpWebTransport : IWebTransport, IDisposable
         catch (HttpRequestException e)
         {
             return WebResponse.Failed(e.Message);
+        }
+        catch (IOException e)
+        {
+            // The connection broke while the body was coming.
+            return WebResponse.Failed(e.Message);
+        }
+    }
+
+    static WebResponse TooLarge(WebRequest request) =>
+        WebResponse.Failed($"The answer is larger than {request.MaxResponseBytes} bytes");
+
+    /// <summary>The body, or null once it passes <paramref name="limit"/> bytes: nothing past that is read.</summary>
+    static async Task<byte[]?> ReadBounded(HttpContent content, long limit, CancellationToken cancellation)
+    {
+        await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var buffer = new byte[81920];
+        while (true)
+        {
+            int read = await stream.ReadAsync(buffer, cancellation).ConfigureAwait(false);
+            if (read == 0)
+                return body.ToArray();
+            if (body.Length + read > limit)
+                return null;
+            body.Write(buffer, 0, read);
         }
     }
 

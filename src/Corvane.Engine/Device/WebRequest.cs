@@ -16,6 +16,15 @@ public sealed class WebRequest
 
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>The largest answer body a request takes unless it says otherwise: 16 MiB.</summary>
+    public const long DefaultMaxResponseBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// The largest answer body taken, in bytes: a larger one fails the request once that much has come, so a server
+    /// can never fill the game's memory.
+    /// </summary>
+    public long MaxResponseBytes { get; init; } = DefaultMaxResponseBytes;
+
     public static WebRequest Get(string url) => new() { Url = url };
 
     public static WebRequest Post(string url, string body, string contentType = "application/json") =>

@@ -42,6 +42,8 @@ internal sealed class BundleTransfer(IWebTransport transport, string url, long e
             Url = Url,
             Headers = [new("Range", $"bytes={from}-{from + PieceSize - 1}")],
             Timeout = TimeSpan.FromSeconds(BundleSystem.ExpireTimeInSecond),
+            // A server that ignores the range sends the whole file at once.
+            MaxResponseBytes = Math.Max(WebRequest.DefaultMaxResponseBytes, totalSize + PieceSize),
         };
         pending = transport.SendAsync(request, cancel.Token);
     }

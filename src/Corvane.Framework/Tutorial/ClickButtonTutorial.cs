@@ -52,6 +52,12 @@ public class ClickButtonTutorial : Tutorial
     /// <summary>The copy on the tutorial layer while it stands there.</summary>
     public SceneObject? FakeButton => tutorialViewPresenter;
 
+    /// <summary>The name of the presenter whose copy the step shows.</summary>
+    public string PresenterName => viewPresenterName;
+
+    /// <summary>The real presenter, once the step has found it on its screen.</summary>
+    public Component? Presenter => viewPresenter;
+
     public override bool IsBlockUIEvent() => tutorialData.BlockUIEvent;
 
     public override bool IsDone() => isDone;
@@ -304,6 +310,7 @@ public class ClickButtonTutorial : Tutorial
 
     void DestroyCopy()
     {
+        ReleasePlace();
         if (tutorialViewPresenter is null)
             return;
         if (tutorialViewPresenter)
@@ -338,8 +345,51 @@ public class ClickButtonTutorial : Tutorial
         ListenOnlyToStep(clone);
         // Interface particles under the copy emit by themselves once it is active.
         CopyTransform(real, clone);
+        HoldPlace(real);
         real.SetActive(false);
         tutorialViewObject = new ViewObject(clone);
+    }
+
+    SceneObject? placeHolder;
+
+    /// <summary>
+    /// While the real button is hidden under its copy, an empty rectangle of its size keeps its place in its parent's
+    /// layout, so that the screen round the copy (a price beside it, a card's lines above it) does not move.
+    /// </summary>
+    protected void HoldPlace(SceneObject real)
+    {
+        ReleasePlace();
+        if (
+            real.Transform.Parent?.SceneObject.GetComponent<LayoutGroup>() is null
+            || real.GetComponent<RectTransform>() is not { } rect
+            || real.GetComponent<LayoutElement>() is { IgnoreLayout: true }
+        )
+            return;
+        var holder = new SceneObject(real.World, real.Name + " (place)");
+        RectTransform.Of(holder);
+        holder.Transform.SetParent(real.Transform.Parent, false);
+        holder.Transform.SetSiblingIndex(real.Transform.GetSiblingIndex() + 1);
+        var element = holder.AddComponent<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = rect.Rect.Width;
+        element.MinHeight = element.PreferredHeight = rect.Rect.Height;
+        if (real.GetComponent<LayoutElement>() is { } own)
+        {
+            element.FlexibleWidth = own.FlexibleWidth;
+            element.FlexibleHeight = own.FlexibleHeight;
+        }
+        placeHolder = holder;
+    }
+
+    void ReleasePlace()
+    {
+        if (placeHolder is null)
+            return;
+        if (placeHolder)
+        {
+            placeHolder.SetActive(false);
+            placeHolder.World.Destroy(placeHolder);
+        }
+        placeHolder = null;
     }
 
     protected void ListenOnlyToStep(SceneObject copy)

@@ -86,6 +86,23 @@ public class TutorialManager : Behaviour
             Stop();
     }
 
+    /// <summary>
+    /// Stops the flow without ending it: its current step goes with whatever it put on screen, input and the back
+    /// key are handed back, and <see cref="InitTutorial"/> with <see cref="StartTutorial"/> runs it again.
+    /// </summary>
+    public void HoldTutorial()
+    {
+        bool wasRunning = isRun;
+        isRun = false;
+        if (tutorial is { } held)
+        {
+            tutorial = null;
+            held.Dispose();
+        }
+        if (wasRunning)
+            Stop();
+    }
+
     public ITutorial? CreateTutorial(TutorialData node)
     {
         // A flow started again over one of its own steps: that step goes first, and takes down whatever it put

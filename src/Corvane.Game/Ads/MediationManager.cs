@@ -291,7 +291,7 @@ public sealed class MediationManager : Behaviour
             adPlacement = placement;
             callBackVideoAds = callback;
             GetRewardedVideo();
-            MainGame.SaveAllWrap(false);
+            MainGame.SaveAllBeforeShown();
             delayClickNextVideo = 0;
             return;
         }
@@ -341,6 +341,7 @@ public sealed class MediationManager : Behaviour
                 UserStorage.NoPurchase,
                 true
             );
+        MainGame.SaveAllBeforeShown();
         if (callBackVideoAds is { } callback)
         {
             callBackVideoAds = null;

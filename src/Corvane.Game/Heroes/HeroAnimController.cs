@@ -12,7 +12,7 @@ namespace Corvane.Game.Heroes;
 /// writes their parameters together, marks which action runs, and, told by the animator-state messages that an
 /// action's animation is over, calls the action's done callbacks exactly once.
 /// </summary>
-public partial class HeroAnimController : Behaviour
+public partial class HeroAnimController : Behaviour, IAnimatorIKReceiver
 {
     /// <summary>The animator layer of the lower body.</summary>
     public const int LOWER_BODY_LAYER_INDEX = 1;

@@ -177,6 +177,18 @@ public class HeroKeyboardMouse : Behaviour
         return null;
     }
 
+    /// <summary>
+    /// The control that a lesson shows as a copy on its own layer, while the lesson is up. The copy is a picture that
+    /// takes taps; a held control (fire) is held on the real one, so the left button at the fire lesson fires.
+    /// </summary>
+    static RectTransform? LessonControl(string name) =>
+        Tutorial.QlTutorialManager.Instance?.GetCurITutorial()
+            is Framework.Tutorial.ClickButtonTutorial { Presenter: { } real } step
+        && step.PresenterName == name
+        && real
+            ? real.SceneObject.GetComponent<RectTransform>()
+            : null;
+
     /// <summary>Presses and releases a control, as a tap of a finger would.</summary>
     void Tap(HeroInGameInput hud, string name)
     {
@@ -195,7 +207,7 @@ public class HeroKeyboardMouse : Behaviour
     /// <summary>Holds a control down or lets it go.</summary>
     void Hold(HeroInGameInput hud, string name, bool down)
     {
-        if (Control(name) is { } rt)
+        if ((LessonControl(name) ?? Control(name)) is { } rt)
         {
             Send(rt, down, false);
             return;

@@ -96,11 +96,4 @@ public sealed class SkinPerkEffectObjectsController : Behaviour
         OnHeroBeforeBehit = 2,
         OnHeroAfterBehit = 3,
     }
-
-    /// <summary>The hero changed guns.</summary>
-    public void OnHeroAfterSwitchGun(int value)
-    {
-        if (HeroInGameInputRef.Instance?.Hero is { } hero && hero)
-            OnActionEvent((ActionEvent)value, hero);
-    }
 }

@@ -108,14 +108,13 @@ public sealed partial class MainGame
                 if (isAutoUnlock && !MainGameHeroSkin.IsSkinOwner(name))
                 {
                     MainGameHeroSkin.CreateSkinHero(name);
-                    SaveAllWrap(false);
                 }
                 break;
             case GAME_TYPE.OFFERS:
                 GrantOffer(name, act, fromIap, fromAd);
                 break;
         }
-        SaveAllWrap(false);
+        SaveAllBeforeShown();
         return true;
     }
 
@@ -157,7 +156,7 @@ public sealed partial class MainGame
                     );
                 break;
         }
-        SaveAllWrap(false);
+        SaveAllBeforeShown();
         return true;
     }
 
@@ -217,7 +216,7 @@ public sealed partial class MainGame
                 return false;
         }
         if (unlocked)
-            SaveAllWrap(false);
+            SaveAllBeforeShown();
         return unlocked;
     }
 

@@ -71,6 +71,9 @@ public sealed class SystemInstall : Behaviour
     public static SystemInstall CreateFirstScene(World world)
     {
         Assets.ContentRoot ??= AppContext.BaseDirectory;
+        // Frame and timer streams (the save spread over frames, the ads' day check) run on this loop and clock;
+        // nothing of the game subscribes to one before this point.
+        ReactiveClock.Install(world);
         OnlineProcess.Reset();
         Rules.UnlockOnMissionProgress.ResetState(); // a start begins with no checkpoint found, as a new process does
         var hub = new SceneObject(world, "MainGame");
@@ -89,6 +92,12 @@ public sealed class SystemInstall : Behaviour
                     () => world.RequireService<HostContext>().Clock.UtcNow
                 )
             );
+        // The local analytics file stands in for the attribution service too.
+        if (
+            world.GetService<Corvane.Services.IAttributionService>() is null
+            && world.GetService<Corvane.Services.IAnalytics>() is Corvane.Services.IAttributionService attribution
+        )
+            world.SetService(attribution);
         AddLocalDeviceServices(world);
         FirstScene.AddResidents(world, hub);
         var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();

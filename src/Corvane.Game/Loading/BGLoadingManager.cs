@@ -53,6 +53,29 @@ public sealed class BGLoadingManager : Behaviour
     public static string GetBGLoadingNameTemplateByRegion(int regionID) =>
         string.Format(CultureInfo.InvariantCulture, "{0}{1}", PREFIX_NAME_TEMPLATE, regionID);
 
+    /// <summary>Sort order of the lock: above every view layer (up to 6 x 100 and the views stacked in it).</summary>
+    public const int LockSortOrder = 900;
+
+    /// <summary>
+    /// The lock: a screen-wide canvas over every view that draws nothing (a fully transparent image still takes
+    /// the pointer) and is switched off until a lock.
+    /// </summary>
+    public static Canvas CreateLock(World world)
+    {
+        var o = new SceneObject(world, "CanvasLockForWaitingLoad");
+        world.KeepAlive(o);
+        RectTransform.Of(o);
+        var canvas = o.AddComponent<Canvas>();
+        canvas.SortOrder = LockSortOrder;
+        o.AddComponent<CanvasScaler>();
+        var cover = new SceneObject(world, "Cover");
+        cover.Transform.SetParent(o.Transform, false);
+        RectTransform.Of(cover).Stretch();
+        cover.AddComponent<Image>().Color = System.Numerics.Vector4.Zero;
+        canvas.Enabled = false;
+        return canvas;
+    }
+
     public void StartLoadBGLoadingSprite()
     {
         LockUIForLoading();

@@ -108,7 +108,7 @@ public static class FirstScene
         hub.AddComponent<Tutorial.QlTutorialManager>().ListViewNamesNotBlockSuggest = [.. SuggestKeepingViews];
         hub.AddComponent<CDNController>();
         hub.AddComponent<CDNDownloadBundlesController>();
-        hub.AddComponent<BGLoadingManager>();
+        hub.AddComponent<BGLoadingManager>().CanvasLockForWaitingLoad = BGLoadingManager.CreateLock(world);
         hub.AddComponent<ResourceBundleCachedCDN>();
         hub.AddComponent<Shell.SoundManager>();
         hub.AddComponent<RemoteConfigFromCloud>();

@@ -56,6 +56,7 @@ public abstract class HttpCommands
                     if (done)
                         return;
                     done = true;
+                    Log.Warning($"The logic server did not answer within {cmdTimeout} s");
                     observer.OnCompleted(Result.Failure(new TimeoutException("no reply within the time-out")));
                 },
                 () => done || Time.RealtimeSinceStartup >= deadline
@@ -78,6 +79,7 @@ public abstract class HttpCommands
                     done = true;
                     if (response.Error is not null || response.Status is < 200 or >= 300)
                     {
+                        Log.Warning($"The logic server did not answer (status {response.Status}): {response.Error}");
                         observer.OnCompleted(
                             Result.Failure(new WebCommandException(response.Status, response.Error ?? "HTTP error"))
                         );

@@ -75,7 +75,7 @@ public sealed class DialogQuestPassBuyPassView : BaseView
                 quests.DAILY.QuestPassPlusBought = true;
                 quests.DAILY.QuestPassExp += QuestPassView.GetExpBuyTier(PlusTiers);
             }
-            MainGame.SaveAllWrap(false);
+            MainGame.SaveAllBeforeShown();
             quests.CallActionChangeData();
         }
         ViewManager.GetInstance()?.PopView(this, GetLayerType());

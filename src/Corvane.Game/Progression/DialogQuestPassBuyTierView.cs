@@ -94,7 +94,7 @@ public sealed class DialogQuestPassBuyTierView : BaseView
         if (UserData.QUEST.Value is { } quests)
         {
             quests.DAILY.QuestPassExp += QuestPassView.GetExpBuyTier(tierBuy);
-            MainGame.SaveAllWrap(false);
+            MainGame.SaveAllBeforeShown();
             quests.CallActionChangeData();
         }
         RefreshUI();

@@ -35,7 +35,7 @@ public sealed partial class QuestController
             GenerateDailySet(daily, today, Random);
 
         UpdateDailyStates(daily);
-        MainGame.SaveAllWrap(false);
+        MainGame.SaveAllBeforeShown();
         record.CallActionChangeData();
     }
 

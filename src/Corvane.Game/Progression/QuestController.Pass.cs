@@ -247,7 +247,7 @@ public sealed partial class QuestController
             && Enum.TryParse<RESOURCE_TYPE>(name, ignoreCase: true, out var resource)
             && IsResourceName(resource, name)
         )
-            amount = GUtils.GetScaleQuantity(daily.QuestPassStartRegion, resource, (long)Math.Ceiling(amount));
+            amount = GUtils.GetScaleQuantity(daily.QuestPassStartRegion, resource, amount);
 
         int claimIndex = (tier - 1) * 2 + (isFreeReward ? 0 : 1);
         if (claimIndex < 0 || claimIndex >= daily.QuestPassRewardsClaimed.Length)

@@ -77,7 +77,7 @@ public sealed partial class QuestController
             yield break;
         MarkClaimed(daily, tier, isFreeReward, reward);
         Grant(currencyChangePosition, isFreeReward ? PositionFree : PositionPaid, reward);
-        MainGame.SaveAllWrap(false);
+        MainGame.SaveAllBeforeShown();
         Record?.CallActionChangeData();
         onRewarded?.Invoke(reward);
         if (!showDialogRewardReceived)
@@ -117,7 +117,7 @@ public sealed partial class QuestController
                 Grant(currencyChangePosition, PositionSpill, spill);
             AddShown(shown, spill);
         }
-        MainGame.SaveAllWrap(false);
+        MainGame.SaveAllBeforeShown();
         Record?.CallActionChangeData();
         if (shown.Count == 0)
             yield break;
@@ -163,7 +163,7 @@ public sealed partial class QuestController
             return null;
         MarkSpillClaimed(daily, spillTier);
         Grant(currencyChangePosition, PositionSpill, reward);
-        MainGame.SaveAllWrap(false);
+        MainGame.SaveAllBeforeShown();
         Record?.CallActionChangeData();
         if (showDialogRewardsReceived)
             DialogRewardsReceivedView.ShowDialog(reward);
@@ -189,7 +189,7 @@ public sealed partial class QuestController
             Grant(currencyChangePosition, PositionPaid, reward.ToGeneralResourceData());
         if (spill is not null)
             Grant(currencyChangePosition, PositionSpill, spill.ToGeneralResourceData());
-        MainGame.SaveAllWrap(false);
+        MainGame.SaveAllBeforeShown();
         Record?.CallActionChangeData();
     }
 

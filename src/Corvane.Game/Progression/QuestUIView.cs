@@ -336,7 +336,7 @@ public sealed class QuestUIView : BaseView
                 to = DailyQuestController?.imgCurPass?.SceneObject.Transform;
             }
             MainGame.CollectQuestItem(questID, questType, from, to, fromAd);
-            MainGame.SaveAllWrap(false);
+            MainGame.SaveAllBeforeShown();
         }
         else
             Log.Warning($"Quest {questID} ({questType}) is not collectable now: nothing paid.");

@@ -64,6 +64,9 @@ public class SimpleWeaponUIItem : Behaviour
         GunUIEffectImpression?.SetGunEffect(row, ImgGun);
     }
 
+    /// <summary>The click of a button bound to the card.</summary>
+    public void PlayButtonClickSfx() => Shell.SoundManager.Instance?.PlaySFX2D(Shell.SoundsID.ui_click, false, 1, -1);
+
     // A gun without an ability, or whose ability has no row, shows no ability line.
     void RefreshAbility(GunConfigData row, LocalizationManager? strings)
     {

@@ -77,6 +77,8 @@ public partial class WeaponUIView
             null,
             true
         );
+        // The level that the cash buys is set in this frame too, and saved with it.
+        MainGame.SaveAllBeforeShown();
         return true;
     }
 

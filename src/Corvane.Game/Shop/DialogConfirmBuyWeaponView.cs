@@ -200,6 +200,7 @@ public class DialogConfirmBuyWeaponView : BaseView
         string gun = gunConfigData.GunName;
         UserStorage.Sub(UserStorage.StorageKey(currency), price, act, gun);
         GunManager.AddGunCanUse(gun);
+        MainGame.SaveAllBeforeShown();
         SetSessionOB(UI_SESSION_NAME.UNLOCK_NEW_GUN, gun);
         return gun;
     }

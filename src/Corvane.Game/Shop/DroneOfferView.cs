@@ -363,6 +363,7 @@ public class DroneOfferView : BaseView
                     true
                 );
         }
+        MainGame.SaveAllBeforeShown();
         if (this && SceneObject.ActiveInHierarchy)
             Refresh();
         ViewManager

@@ -155,6 +155,7 @@ public sealed class FreeAdsGoldByDay : Behaviour
             false
         );
         single.freeGoldByAds_Free_Count++;
+        MainGame.SaveAllBeforeShown();
         Refresh();
     }
 
@@ -181,6 +182,7 @@ public sealed class FreeAdsGoldByDay : Behaviour
             UserStorage.NoPurchase,
             true
         );
+        MainGame.SaveAllBeforeShown();
     }
 
     /// <summary>The claimed state has no action.</summary>

@@ -337,6 +337,35 @@ public sealed partial class QlTutorialManager : IViewStateListenser
             TutorialFinished.Add(flow);
     }
 
+    /// <summary>
+    /// The main flow stops where it stands and takes its lesson off the screen, for the first battle to load again;
+    /// <see cref="RestartMainTutorial"/> starts it over once the battle is there.
+    /// </summary>
+    public void HoldMainTutorial()
+    {
+        if (CurrentRunner is not { } runner || CurTutorialType != FlowTutorialCondition.New140MainTutorial)
+            return;
+        runner.ClearTutorialFinish();
+        runner.SetIsFinished(false);
+        runner.HoldTutorial();
+    }
+
+    /// <summary>
+    /// The main flow from its first step again, for the first battle played once more. Its starter cash was granted
+    /// at the first start and is kept; the opening scene plays again.
+    /// </summary>
+    public void RestartMainTutorial()
+    {
+        if (CurrentRunner is not { } runner || CurTutorialType != FlowTutorialCondition.New140MainTutorial)
+            return;
+        IsFirstCutsceneEnd = false;
+        IsFirstMidCutsceneEnd = false;
+        runner.ClearTutorialFinish();
+        runner.SetIsFinished(false);
+        runner.InitTutorial();
+        runner.StartTutorial();
+    }
+
     // The price of the starter shotgun, so the tutorial can have the player buy it; saved with the next checkpoint.
     static void GrantStarterCash()
     {

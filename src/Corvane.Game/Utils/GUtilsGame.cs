@@ -110,7 +110,11 @@ public static class GUtilsGame
         /// region, the product rounded to a 32-bit float first; 0 with no such row. Held in 64 bits and saturated, so
         /// a large grant is neither cut to 32 bits nor wrapped negative.
         /// </summary>
-        public static long GetScaleQuantity(int region, RESOURCE_TYPE resourceType, long quantity)
+        public static long GetScaleQuantity(int region, RESOURCE_TYPE resourceType, long quantity) =>
+            GetScaleQuantity(region, resourceType, (double)quantity);
+
+        /// <summary>The same for an amount that need not be whole (a pass reward's): scaled first, then rounded up.</summary>
+        public static long GetScaleQuantity(int region, RESOURCE_TYPE resourceType, double quantity)
         {
             if (resourceType == RESOURCE_TYPE.UNKNOWN || ConfigResourceBaseValue.Instance is not { } table)
                 return 0;

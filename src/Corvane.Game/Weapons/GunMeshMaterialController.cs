@@ -12,7 +12,9 @@ public sealed class GunMeshMaterialController : Behaviour
     readonly Dictionary<Renderer, Material[]> dicRenderer_OriginalMaterials = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Renderer, Material[]> dicRenderer_ChangableMaterials = new(ReferenceEqualityComparer.Instance);
 
-    protected override void Start()
+    // At creation, so that a model preloaded hidden and first shown under a running swap already knows its own
+    // materials.
+    protected override void Awake()
     {
         if (isValidateRenderers)
         {

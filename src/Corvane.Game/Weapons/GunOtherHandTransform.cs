@@ -18,7 +18,7 @@ public sealed class GunOtherHandTransform : Behaviour
 
     public TransformHelper? TransformHelperLeftHand => TransformHelper;
 
-    protected override void Start()
+    protected override void Awake()
     {
         if (!string.IsNullOrEmpty(GunName))
             DicGunOtherHandTransform[GunName] = this;

@@ -15,7 +15,7 @@ public sealed class GunSoundOnTemplate : Behaviour
     public AudioClip? GunReloadSound;
     public AudioClip? GunLoadSound;
 
-    protected override void Start()
+    protected override void Awake()
     {
         if (GunFireSound is not null)
             DicGunFireSound[NameGun] = GunFireSound;

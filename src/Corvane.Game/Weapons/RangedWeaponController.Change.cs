@@ -26,6 +26,12 @@ public partial class RangedWeaponController
             hero?.CurHeroName ?? "",
             hero
         );
+        // The gun still in the hand gives back what a running skin effect laid on it before the new one is shown.
+        if (hero is not null && hero)
+            SkinPerkEffectObjectsController.Instance?.OnActionEvent(
+                SkinPerkEffectObjectsController.ActionEvent.OnHeroBeforeSwitchGun,
+                hero
+            );
         if (!dicGoGunModel.TryGetValue(templateName, out var model))
         {
             var record = GetGunConfigs(templateName);
@@ -91,7 +97,11 @@ public partial class RangedWeaponController
             hero?.CurHeroName ?? "",
             hero
         );
-        SkinPerkEffectObjectsController.Instance?.OnHeroAfterSwitchGun(1);
+        if (hero is not null && hero)
+            SkinPerkEffectObjectsController.Instance?.OnActionEvent(
+                SkinPerkEffectObjectsController.ActionEvent.OnHeroAfterSwitchGun,
+                hero
+            );
         GunOverrideCrosshairController.Instance?.OnSwitchToGun(row.GunName);
     }
 
@@ -130,6 +140,32 @@ public partial class RangedWeaponController
             r.InnerData.PasteDataTo(GoPosFixedRight, Space.Self);
         else
             CachedGoPosFixedRTransformData.PasteDataTo(GoPosFixedRight, Space.Self);
+    }
+
+    /// <summary>
+    /// The hero set-up preview: once the game has started up, the sounds and the gun perks a gun needs, then the stats
+    /// of the first stat row of the gun in hand.
+    /// </summary>
+    public System.Collections.IEnumerator InitForSetupHeroScene()
+    {
+        while (
+            Hub.MainGame.Instance is not { } hub || !hub || Hub.SystemInstall.Instance is not { IsAlreadyInit: true }
+        )
+            yield return null;
+        var host = new SceneObject(SceneObject.World, "SoundManager");
+        var sound = host.AddComponent<SoundManager>();
+        sound.Init();
+        sound.LoadSoundBattle();
+        host.AddComponent<GunEffectSystem>();
+        int id = 0;
+        if (GunStatConfig.Instance is { } stats)
+            foreach (var row in stats.dataArray)
+                if (row.GunName == GunName)
+                {
+                    id = row.index;
+                    break;
+                }
+        SetGunStat(id);
     }
 
     /// <summary>Creates the perks of the battle guns, once per gun.</summary>

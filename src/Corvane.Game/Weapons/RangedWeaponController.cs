@@ -82,6 +82,9 @@ public partial class RangedWeaponController : Behaviour
 
     public SceneObject? CurGunModel => curGunModel;
 
+    /// <summary>Every gun model loaded for the battle, the one in hand among them.</summary>
+    public IEnumerable<SceneObject> LoadedGunModels => dicGoGunModel.Values;
+
     /// <summary>The gun is held on the left side; changing it moves every model to the other attach point.</summary>
     public bool IsLeft
     {
@@ -211,12 +214,7 @@ public partial class RangedWeaponController : Behaviour
         float reload = (float)buffs.GetReload(gun.ReloadTime);
         fire.TimeReload = reload > 0 ? reload : 0.1f;
         fire.FireRateTap = 2 * fire.FireRate;
-        if (hero.EffectFireMineHero is { } fx)
-        {
-            fx.BulletSpread = fire.BulletSpread;
-            fx.BulletFragment = fire.BulletFragment;
-            fx.BulletCountTrigger = row.BulletCountTrigger;
-        }
+        CopyMineValues(hero, fire, row.BulletCountTrigger);
         fire.VelocityBullet = gun.Velocity_Bullet;
         fire.Recoil = RecoilOf(gun.name);
         fire.ID = row.index;
@@ -266,13 +264,15 @@ public partial class RangedWeaponController : Behaviour
         fire.BulletSpread = stat.Bullet_Spread;
         fire.TimeReload = stat.ReloadTime;
         fire.FireRateTap = 2 * fire.FireRate;
-        fire.VelocityBullet = stat.Velocity_Bullet;
-        fire.Recoil = RecoilOf(stat.GunName);
+        CopyMineValues(Hero, fire, row.BulletCountTrigger);
+        fire.Recoil = stat.Recoil;
         fire.ID = row.index;
         if (row.GunType != GUN_TYPE.UNKNOWN)
             ChangeGunTo(row.GunType, row.templateName, row);
-        fire.BaseAOE = stat.AOE;
-        GunConfigDataUlti.GetGunSpecialAbilities(row, ref fire.ListGunSpecialAbilities);
+        if (fire.CrossHairShakeController is { } shake)
+            shake.BulletSpread = fire.BulletSpread;
+        // The row's gun becomes the one in hand, as a fresh saved gun of its name and kind.
+        GunManager.CurrentBattleActiveGun = GunManager.GetActiveGun(new Player.Gun(row.GunName ?? "", row.GunType));
     }
 
     /// <summary>Copies the stats of a given battle gun without buffs (a versus hero's gun).</summary>
@@ -302,13 +302,25 @@ public partial class RangedWeaponController : Behaviour
         fire.BulletSpread = gun.BulletSpread;
         fire.TimeReload = gun.ReloadTime;
         fire.FireRateTap = 2 * fire.FireRate;
+        CopyMineValues(hero, fire, row.BulletCountTrigger);
         fire.VelocityBullet = gun.Velocity_Bullet;
         fire.Recoil = RecoilOf(gun.name);
         fire.ID = row.index;
         if (row.GunType != GUN_TYPE.UNKNOWN)
             ChangeGunTo(row.GunType, row.templateName, row);
         fire.BaseAOE = gun.AOE;
-        GunConfigDataUlti.GetGunSpecialAbilities(row, ref fire.ListGunSpecialAbilities);
+        if (fire.CrossHairShakeController is { } shake)
+            shake.BulletSpread = fire.BulletSpread;
+    }
+
+    /// <summary>The hero's muzzle effects spread and split their shots as the gun in hand does.</summary>
+    static void CopyMineValues(Hero? hero, GunFireController fire, int bulletCountTrigger)
+    {
+        if (hero is null || !hero || hero.EffectFireMineHero is not { } fx)
+            return;
+        fx.BulletSpread = fire.BulletSpread;
+        fx.BulletFragment = fire.BulletFragment;
+        fx.BulletCountTrigger = bulletCountTrigger;
     }
 
     /// <summary>
@@ -380,8 +392,8 @@ public partial class RangedWeaponController : Behaviour
     {
         dicGoGunModel[templateName] = model;
         curGunModel ??= model;
-        if (model.GetComponent<GunMeshMaterialController>() is { } materials)
-            dicGunModel_GunMeshMaterialController[model] = materials;
+        dicGunModel_GunMeshMaterialController[model] =
+            model.GetComponent<GunMeshMaterialController>() ?? model.AddComponent<GunMeshMaterialController>();
         BindMuzzle(model);
     }
 

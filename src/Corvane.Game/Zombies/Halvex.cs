@@ -601,11 +601,15 @@ public class Halvex : Zombie
             HeroInGameInput.Instance?.HeroQuickTimeEvent?.OnHunterAttackAllDead();
     }
 
+    /// <summary>
+    /// The base hands the ragdoll the leap's current velocity; the leap mover stops after it, so that it no longer
+    /// carries the body along its arc.
+    /// </summary>
     public override void StartRagdoll()
     {
+        base.StartRagdoll();
         if (HunterJumpRef)
             HunterJumpRef!.Enabled = false;
-        base.StartRagdoll();
     }
 
     /// <summary>Four rays at chest height from either side, front and back: reached when none meets a wall.</summary>

@@ -20,6 +20,7 @@ public sealed class ZombieDismembermentManager : Behaviour
     /// <summary>Editor: the pool owner for pieces.</summary>
     public PoolManager? PoolManager;
 
+    [MayBeEmpty("filled while the battle starts with the records it has cut")]
     public readonly List<ZombieConfigs> listPooledZombieConfigs = [];
 
     protected override void Awake() => instance = this;
@@ -44,7 +45,11 @@ public sealed class ZombieDismembermentManager : Behaviour
             var dropper = controller?.DismembermentAllowDropPart;
             if (controller is null || dropper is null)
                 continue;
-            var parts = o.GetComponentsInChildren<DismembermentPart>();
+            // The idle zombie is switched off in its pool: its parts are found with inactive objects included.
+            var parts = new List<DismembermentPart>();
+            foreach (var part in o.GetComponentsInChildren<DismembermentPart>(includeInactive: true))
+                if (part.SceneObject.ActiveSelf)
+                    parts.Add(part);
             controller.Init(record);
             foreach (var part in parts)
             {

@@ -22,6 +22,7 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
     readonly string ordersPath;
     readonly Func<double> clock;
     readonly Func<string, decimal> priceOf;
+    readonly Func<int, byte[]> entropy;
     readonly Dictionary<string, StoreProduct> products = new(StringComparer.Ordinal);
     readonly List<StoreProduct> productList = [];
     readonly List<(double Due, Action Run)> scheduled = [];
@@ -32,12 +33,19 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
     /// <param name="dataFolder">Where the orders file lives; the game's data folder.</param>
     /// <param name="clock">Real seconds, for delays.</param>
     /// <param name="priceOf">The dollar price of a product id, as the store lists it.</param>
-    public LocalStoreService(string dataFolder, Func<double> clock, Func<string, decimal> priceOf)
+    /// <param name="entropy">Random bytes for the series of order ids (the host's); the system's when not given.</param>
+    public LocalStoreService(
+        string dataFolder,
+        Func<double> clock,
+        Func<string, decimal> priceOf,
+        Func<int, byte[]>? entropy = null
+    )
     {
         Directory.CreateDirectory(dataFolder);
         ordersPath = Path.Combine(dataFolder, OrdersFileName);
         this.clock = clock;
         this.priceOf = priceOf;
+        this.entropy = entropy ?? System.Security.Cryptography.RandomNumberGenerator.GetBytes;
         orders = ReadOrders();
     }
 
@@ -47,7 +55,7 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
         if (world.GetService<IStoreService>() is { } existing)
             return existing;
         var host = world.RequireService<HostContext>();
-        var store = new LocalStoreService(host.DataFolder, () => host.Clock.RealSeconds, priceOf);
+        var store = new LocalStoreService(host.DataFolder, () => host.Clock.RealSeconds, priceOf, host.Entropy);
         world.SetService<IStoreService>(store);
         world.SetService(store);
         world.AddSystem(FramePhase.EndFrame, store);
@@ -170,11 +178,13 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
     void Pay(StoreProduct product)
     {
         orders.LastOrderNumber++;
+        string number = orders.LastOrderNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (orders.Series.Length > 0)
+            number = orders.Series + "-" + number;
         var order = new LocalStoreOrder
         {
-            OrderId = OrderPrefix + orders.LastOrderNumber.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            TransactionId =
-                "local-" + orders.LastOrderNumber.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            OrderId = OrderPrefix + number,
+            TransactionId = "local-" + number,
             ProductId = product.ProductId,
             PurchaseTime = (long)(clock() * 1000),
         };
@@ -298,7 +308,8 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
                 Log.Warning("The store's orders file " + path + " did not read: " + e.Message);
             }
         }
-        return new LocalStoreOrders();
+        // A fresh file: its numbers start at 1 again, in a series of their own.
+        return new LocalStoreOrders { Series = Convert.ToHexStringLower(entropy(8)) };
     }
 
     /// <summary>Atomic: a temporary file synced to disk, the last good file kept, then renamed into place.</summary>

@@ -30,7 +30,7 @@ public sealed class GunSoundTests : IDisposable
         Assert.NotEmpty(rows);
         foreach (var row in rows)
             RangedWeaponController.GetGunConfigs(row.templateName)!.gunDatas.gunTemplate!.Instantiate(world);
-        host.Step(); // the sound registrations run at start
+        host.Step();
 
         foreach (var row in rows)
         {
@@ -43,6 +43,35 @@ public sealed class GunSoundTests : IDisposable
         // Each gun of the later regions has a shot of its own.
         var later = rows.Where(r => r.Region > 1).Select(r => GunSoundOnTemplate.DicGunFireSound[r.GunName]).ToArray();
         Assert.Equal(later.Length, later.Distinct().Count());
+    }
+
+    // The battle loads every gun's model at its first frame and hides it at once, as the ranged weapon controller
+    // does; a gun first drawn under a running overheat takes the hot material in that same frame.
+    [Fact]
+    public void AGunModelHiddenAtItsCreationKnowsItsMaterialsAndSoundsWhenFirstDrawn()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        var hot = Corvane.Engine.Rendering.Material.Lit(System.Numerics.Vector4.One, default, "Hot");
+        foreach (var row in GunConfig.Instance!.dataArray)
+        {
+            var model = RangedWeaponController
+                .GetGunConfigs(row.templateName)!
+                .gunDatas.gunTemplate!.Instantiate(world);
+            var swap = model.AddComponent<GunMeshMaterialController>();
+            model.SetActive(false);
+            Assert.True(GunSoundOnTemplate.DicGunFireSound.ContainsKey(row.GunName), row.GunName);
+            var renderers = model.GetComponentsInChildren<Corvane.Engine.Rendering.Renderer>(true);
+            Assert.NotEmpty(renderers);
+            var own = renderers.Select(r => r.Materials.ToArray()).ToArray();
+
+            model.SetActive(true);
+            swap.PlayEffectMaterialsAll(hot, 5);
+            Assert.All(renderers, r => Assert.All(r.Materials, m => Assert.Same(hot, m)));
+            swap.RevertToOriginalMaterials();
+            for (int i = 0; i < renderers.Length; i++)
+                Assert.Equal(own[i], renderers[i].Materials);
+        }
     }
 
     [Fact]

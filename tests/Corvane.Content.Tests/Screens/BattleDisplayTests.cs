@@ -57,6 +57,40 @@ public class BattleDisplayTests
         Assert.Equal(4, Drawn<NewHPNumberLost>(world));
     }
 
+    [Theory]
+    [InlineData(NumberKind.Normal)]
+    [InlineData(NumberKind.HeadShotCrit)]
+    public void ABurstsDamageNumbersHopBesideTheTargetAndFallBackRatherThanClimbIntoTheTopOfTheScreen(NumberKind kind)
+    {
+        var (world, controller, owner) = Battle();
+        var bar = controller.Spawn()!;
+        bar.SetData(BarKind.ZombieNormal, owner, 100000, 100000);
+        float distance = Vector3.Distance(controller.cam!.Transform.Position, owner.Position);
+        float? spawnY = null;
+        float highest = float.MinValue;
+        var seen = new HashSet<NewHPNumberLost>();
+        // Sustained fire: a hit every tenth of a second for two seconds, then the last numbers' life.
+        for (int frame = 0; frame < 180; frame++)
+        {
+            if (frame < 120 && frame % 6 == 0)
+                bar.SubHP(kind, 100000, 30, true, -1);
+            world.Tick(1f / 60);
+            foreach (var n in world.FindObjectsOfType<NewHPNumberLost>())
+            {
+                if (!n.Enabled)
+                    continue;
+                float y = n.Transform.Position.Y;
+                if (seen.Add(n) || spawnY is null)
+                    spawnY = Math.Min(spawnY ?? y, y);
+                highest = Math.Max(highest, y);
+            }
+        }
+
+        Assert.True(seen.Count > 0);
+        float riseDegrees = MathF.Atan2(highest - spawnY!.Value, distance) * 180 / MathF.PI;
+        Assert.True(riseDegrees < 5, $"a number rose {riseDegrees:0.#} degrees over the point it started from");
+    }
+
     [Fact]
     public void ABarThatEmptiesGoesBackToItsPoolAndComesBackCleanForTheNextOwner()
     {

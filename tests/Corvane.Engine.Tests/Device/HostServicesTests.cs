@@ -132,6 +132,50 @@ public class HostServicesTests
         Assert.Equal("refused", (await down.SendAsync(WebRequest.Get("http://example.org"))).Error);
     }
 
+    /// <summary>A body of endless zeros that counts what was read of it, of a declared length or none.</summary>
+    sealed class EndlessContent(long? declared) : HttpContent
+    {
+        public long Read;
+
+        protected override Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context) =>
+            throw new NotSupportedException();
+
+        protected override Task<Stream> CreateContentReadStreamAsync() => Task.FromResult<Stream>(new Zeros(this));
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = declared ?? 0;
+            return declared is not null;
+        }
+
+        sealed class Zeros(EndlessContent owner) : MemoryStream
+        {
+            public override int Read(byte[] buffer, int offset, int count)
+            {
+                Array.Clear(buffer, offset, count);
+                owner.Read += count;
+                return count;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(50L * 1024 * 1024)] // declared: refused before any of it is read
+    [InlineData(null)] // undeclared: read only up to the bound
+    public async Task HttpTransportReadsNoMoreThanTheBoundOfAnAnswer(long? declared)
+    {
+        var content = new EndlessContent(declared);
+        using var http = new HttpWebTransport(
+            new FakeNetwork((_, _) => Task.FromResult(new HttpResponseMessage { Content = content }))
+        );
+        var r = await http.SendAsync(WebRequest.Get("http://example.org/big"));
+
+        Assert.Equal(0, r.Status);
+        Assert.Contains("larger than " + WebRequest.DefaultMaxResponseBytes, r.Error);
+        Assert.InRange(content.Read, 0, WebRequest.DefaultMaxResponseBytes + 81920);
+        Assert.Empty(r.Body);
+    }
+
     [Fact]
     public void AnswersFromAnotherThreadResumeOnTheLoop()
     {

@@ -307,6 +307,57 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.False(views.IsBlockEvent());
     }
 
+    [Fact]
+    public void A_click_step_keeps_the_hidden_buttons_place_in_its_layout_until_the_real_one_is_back()
+    {
+        var screen = new SceneObject(world.World, "Screen");
+        RectTransform.Of(screen);
+        screen.AddComponent<Canvas>();
+        var view = screen.AddComponent<View>();
+        // A card that stacks a line over its button in the middle, as the campaign map's mission cards do.
+        var card = new SceneObject(world.World, "Card");
+        RectTransform.Of(card).SizeDelta = new Vector2(300, 300);
+        card.Transform.SetParent(screen.Transform, false);
+        var group = card.AddComponent<VerticalLayoutGroup>();
+        group.ChildAlignment = UiAlignment.MiddleCenter;
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = true;
+        group.ChildForceExpandHeight = false;
+        SceneObject Child(string name, float height)
+        {
+            var o = new SceneObject(world.World, name);
+            RectTransform.Of(o);
+            o.Transform.SetParent(card.Transform, false);
+            var element = o.AddComponent<LayoutElement>();
+            element.MinHeight = element.PreferredHeight = height;
+            return o;
+        }
+        var line = Child("Line", 40);
+        var real = Child("BtnGo", 50);
+        real.AddComponent<EngineButton>();
+        view.SetPath("UI/PlaceTest/PlaceTest");
+        views.GetViewLayer(ViewLayerType.Main)!.PushView(view);
+        LayoutRebuilder.ForceRebuild(RectTransform.Of(card));
+        var before = RectTransform.Of(line).GetWorldCorners()[0];
+
+        var step = StartClickFlow("UI/PlaceTest/PlaceTest", ViewLayerType.Main, new LogicTutorialFactory());
+        world.Tick(4);
+        Assert.Equal(ClickTutorialState.WaitClick, step.State);
+        Assert.False(real.ActiveSelf);
+        LayoutRebuilder.ForceRebuild(RectTransform.Of(card));
+        var during = RectTransform.Of(line).GetWorldCorners()[0];
+        Assert.Equal(before.X, during.X, 2);
+        Assert.Equal(before.Y, during.Y, 2);
+
+        step.FakeButton!.GetComponent<EngineButton>()!.Press();
+        world.Tick(6);
+        Assert.True(real.ActiveSelf);
+        Assert.Equal(2, card.Transform.ChildCount);
+        LayoutRebuilder.ForceRebuild(RectTransform.Of(card));
+        var after = RectTransform.Of(line).GetWorldCorners()[0];
+        Assert.Equal(before.Y, after.Y, 2);
+    }
+
     /// <summary>Remembers whether the dimmed background is up.</summary>
     sealed class HoleFactory : LogicTutorialFactory
     {

@@ -142,6 +142,67 @@ public class HeroTemplateTests
         world.Destroy(root);
     }
 
+    [Fact]
+    public void AtACoverOnTheRightTheGunGoesToTheLeftHandTheRightHandReachesItsGripAndTheCameraCrossesOver()
+    {
+        var world = EngineSetup.CreateWorld(
+            new HostContext
+            {
+                Clock = new Hub.TestClock(),
+                DataFolder = Path.Combine(Path.GetTempPath(), "corvane-hero-" + Guid.NewGuid().ToString("N")),
+                IsHeadless = true,
+                Seed = 7,
+            }
+        );
+        world.MakeCurrent();
+        Register();
+        var root = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
+        var hub = root.GetComponent<HeroInGameInputRef>()!;
+        var ranged = hub.RangedWeaponController!;
+        var animator = hub.HeroAnimController!.AnimHeroController!;
+        var camera = HeroCamFOVHolding.HeroCam!.Transform;
+        for (int f = 0; f < 600 && (f < 2 || hub.HeroInBattleViewController!.IsGameStarting); f++)
+            world.Tick(1 / 60.0);
+        Assert.True(ranged.IsReadySetPos);
+        float startSide = root.Transform.InverseTransformPoint(camera.Position).X;
+        Assert.True(startSide > 0.5f, "the camera starts over the right shoulder");
+
+        var leftHand = animator.GetBoneTransform(Corvane.Engine.Animation.Skeleton.HumanBone.LeftHand)!;
+        var rightHand = animator.GetBoneTransform(Corvane.Engine.Animation.Skeleton.HumanBone.RightHand)!;
+        ranged.CountFrameIKWeight1 = int.MaxValue; // as the held gun's animator states keep it ahead, frame by frame
+        for (int f = 0; f < 90; f++)
+            world.Tick(1 / 60.0);
+        float leftReach = Vector3.Distance(leftHand.Position, ranged.GoPosFixed!.Position);
+        Assert.True(leftReach < 0.06f, $"the left hand reaches the fore-grip ({leftReach:F3} m off)");
+
+        // What the cover input and the hiding controller do at a crouching cover on the right.
+        var cover = new HidingDataForHuman { IsLeft = false, IsSit = true };
+        hub.HeroHidingController!.SetupHidingMirror(cover);
+        ranged.MovePosCamToNewPos(false, false);
+        var gun = ranged.CurGunModel!.GetComponent<Content.Kit.Guns.GunRig>()!;
+        float reach = float.MaxValue;
+        for (int f = 0; f < 90; f++)
+        {
+            world.Tick(1 / 60.0);
+            reach = Vector3.Distance(rightHand.Position, ranged.GoPosFixed!.Position);
+        }
+        Assert.True(
+            Vector3.Distance(gun.RightHand.Position, leftHand.Position) < 0.15f,
+            "the left hand holds the grip"
+        );
+        Assert.True(Vector3.Distance(gun.LeftHand.Position, ranged.GoPosFixed!.Position) < 1e-3f);
+        Assert.True(reach < 0.06f, $"the right hand reaches the fore-grip ({reach:F3} m off)");
+        Assert.Equal(-startSide, root.Transform.InverseTransformPoint(camera.Position).X, 1);
+
+        hub.HeroHidingController.ResetHidingMirror();
+        ranged.ResetMovePosCam();
+        for (int f = 0; f < 90; f++)
+            world.Tick(1 / 60.0);
+        Assert.Same(ranged.GoPosGunAttachR, gun.Transform.Parent);
+        Assert.Equal(startSide, root.Transform.InverseTransformPoint(camera.Position).X, 1);
+        world.Destroy(root);
+    }
+
     /// <summary>
     /// A second of a 600-a-minute rifle with recoil 2 from a hero facing that way, at that many frames a second (a
     /// shot every frame at 10), then a second of rest.

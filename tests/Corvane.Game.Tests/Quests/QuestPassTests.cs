@@ -2,6 +2,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Progression;
 using Corvane.Game.Storage;
+using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Quests;
 
@@ -125,6 +126,27 @@ public sealed class QuestPassTests
         UserData.GUN.Value.gunsCanUse.Add("SHOTGUNV01");
         reward = QuestController.GetQuestPassTierReward(1, true, -1)!;
         Assert.Equal((GAME_TYPE.RESOURCE_TYPE, "GOLD", 300L), (reward.GameType, reward.ResourceName, reward.Quantity));
+    }
+
+    // Scaled first, then rounded up: 2.5 gold of a season begun in region 2 (the shipped factor 1.5) is 3.75, so 4;
+    // rounding the amount up to 3 first would give 4.5, so 5.
+    [Fact]
+    public void AScaledRewardIsScaledBeforeItIsRoundedUp()
+    {
+        using var w = new QuestWorld();
+        var row = Tier(1, 100, amount: 2.5);
+        row.FreeRewardAmountScale = true;
+        Season(w, 0, false, 100, row);
+        ConfigResourceBaseValue
+            .FromCsv(
+                File.ReadAllText(
+                    Path.Combine(Tables.ShippedContent.Root, "Data", "Tables", "ConfigResourceBaseValue.csv")
+                ),
+                "ConfigResourceBaseValue.csv"
+            )
+            .Singleton();
+        w.Daily.QuestPassStartRegion = 2;
+        Assert.Equal(4, QuestController.GetPassRewardInfo(Set, 1, isFreeReward: true).Quantity);
     }
 
     [Fact]

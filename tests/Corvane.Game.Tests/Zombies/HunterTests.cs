@@ -76,6 +76,22 @@ public class HunterTests
     }
 
     [Fact]
+    public void AHunterShotDownInItsLeapFallsOnWithTheLeapsSpeed()
+    {
+        using var f = new ZombieFixture();
+        var hunter = Spawn(f, "3", "10", "1", "1");
+        hunter.CalculateRushToTarget();
+        hunter.Jump(0.5f);
+        f.Frames(10);
+        var inFlight = hunter.GetJumpVelocity();
+        Assert.True(inFlight.Length() > 1, "the leap flies");
+        hunter.CurHP = 0;
+        hunter.StartRagdoll();
+        Assert.Equal(inFlight, hunter.startVelocity);
+        Assert.False(hunter.HunterJumpRef!.Enabled); // the ragdoll, not the leap, carries the body on
+    }
+
+    [Fact]
     public void AHunterHitOnItsRunGivesItsAttackBookingBackSoAThirdCanGo()
     {
         using var f = new ZombieFixture();

@@ -9,11 +9,12 @@ namespace Corvane.Playtest.Commands;
 /// <summary>
 /// `check`: registers the content, loads every registered asset and reports each one that fails, by path; checks that
 /// every sound and effect the game plays has its asset and that the built-in bundles' files and lists agree; then reads the game tables and reports each unreadable cell
-/// and each row their readers cannot use, by file, row and column, and each boot-logo tip that lacks a language.
+/// and each row their readers cannot use, by file, row and column, and each boot-logo tip that lacks a language; last, the
+/// joins between the code and the content (<see cref="JoinsCheck"/>), ending in the line "joins: U unplaced, R unset, S short".
 /// </summary>
 static class CheckCommand
 {
-    public static int Run()
+    public static int Run(CommandLine line)
     {
         Assets.ContentRoot ??= AppContext.BaseDirectory; // the data files are copied beside the tool
         ContentCatalogue.RegisterAll();
@@ -32,11 +33,18 @@ static class CheckCommand
         failures.AddRange(
             Corvane.Content.Screens.Loading.LogoTips.Problems(Corvane.Content.Screens.Loading.LogoTips.Read())
         );
+        var joins = new List<string>();
+        var summary = JoinsCheck.Run(world, joins, write: line.Has("--write-joins"));
         foreach (string f in failures)
             Console.Error.WriteLine($"content: {f}");
+        foreach (string f in joins)
+            Console.Error.WriteLine($"joins: {f}");
         Console.WriteLine(
             $"content check: {loaded} assets loaded, {GameTables.All.Count} tables checked, {failures.Count} failed"
         );
+        foreach (string s in summary)
+            Console.WriteLine(s);
+        failures.AddRange(joins);
         return failures.Count == 0 && loaded > 0 ? 0 : 1;
     }
 }

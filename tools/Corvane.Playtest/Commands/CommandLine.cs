@@ -18,7 +18,7 @@ sealed class CommandLine
         "--trace",
         "--size",
     ];
-    static readonly HashSet<string> Flags = ["--window", "--low"];
+    static readonly HashSet<string> Flags = ["--window", "--low", "--write-joins"];
 
     readonly Dictionary<string, string> options = [];
     readonly HashSet<string> flags = [];

@@ -236,7 +236,7 @@ static partial class PlayedIdsCheck
     }
 
     /// <summary>The folder holding the solution, from the working folder up; null when there is none.</summary>
-    static string? RepositoryRoot()
+    internal static string? RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Corvane.slnx")))

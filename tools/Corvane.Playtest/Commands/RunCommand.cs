@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Rendering;
 using Corvane.Playtest.Scripts;
@@ -79,9 +80,17 @@ static class RunCommand
     {
         Log.ResetErrorCount();
         int firstError = 0;
+        // A signal to end the run quits the game as its window's close button does: the caller's host ends the
+        // world through its quit hooks, which save.
+        using var quitSignal = QuitSignal.Listen();
         runner.AfterFrame();
         for (int frame = 0; !runner.Finished; frame++)
         {
+            if (quitSignal.Requested)
+            {
+                Console.Error.WriteLine($"{name}: stopped by {quitSignal.Name}; the game quits");
+                return quitSignal.ExitCode;
+            }
             if (frame >= maxFrames)
                 return Report(name, $"timed out after {maxFrames} frames");
             step();

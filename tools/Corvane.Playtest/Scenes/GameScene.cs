@@ -147,6 +147,16 @@ sealed class GameScene : PlaytestScene
                 : "false"
         );
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
+        // The tutorial view is open and drawn (a lesson gives way to the battle's pause panel).
+        var lesson = Game.Tutorial.TutorialView.IsShowing
+            ? World.Current.FindFirstObjectOfType<Game.Tutorial.TutorialView>()
+            : null;
+        yield return (
+            "tutorial.lesson_shown",
+            lesson is not null && lesson.SceneObject.GetComponent<Engine.UI.CanvasGroup>() is not { Alpha: <= 0 }
+                ? "true"
+                : "false"
+        );
         yield return (
             "tutorial.panels",
             Number(World.CurrentOrNull?.FindObjectsOfType<Game.Tutorial.TutorialView>().Length ?? 0)
@@ -162,6 +172,7 @@ sealed class GameScene : PlaytestScene
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
+        yield return ("missions.won", Number(UserData.MISSION.Value?.MissionFinished.Count ?? 0));
         foreach (var value in WeaponValues())
             yield return value;
         foreach (var value in Scripts.StoreSteps.Values(World.Current))
@@ -235,6 +246,8 @@ sealed class GameScene : PlaytestScene
         yield return ("weapon.battle_gun", held?.name ?? "");
         yield return ("weapon.battle_level", Number(held?.Level ?? 0));
         yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
+        var fire = Corvane.Game.Heroes.HeroInGameInputRef.Instance?.GunFireController;
+        yield return ("weapon.bullets", Number(fire is not null && fire ? fire.CurBullets : 0));
     }
 
     /// <summary>

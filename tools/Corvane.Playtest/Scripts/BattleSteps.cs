@@ -491,10 +491,20 @@ static class BattleSteps
         yield return ("battle.won", Flag(battle?.IsEnd == true || input?.IsTriggerWin == true));
         yield return ("battle.lost", Flag(input?.IsTriggerLose == true || machine is Game.Battle.Missions.LoseState));
         yield return ("battle.hero_hp", Number((int)(state?.HeroLiving?.CurHP ?? 0)));
+        // The text key of the line under the result's lose banner while it shows its text; empty otherwise.
+        var hud = Game.Screens.Battle.InGameUIView.Instance;
+        var reason = hud?.GoLose?.GetComponent<Game.Screens.Battle.ResultLoseReason>()?.TxtReason;
+        bool reasonShown = reason is not null && reason.SceneObject.ActiveInHierarchy && reason.Value.Length > 0;
+        yield return ("battle.lose_reason", reasonShown ? Game.Screens.Battle.ResultLoseReason.ReasonKey(hud) : "");
         // Where the hero stands along the place, to the metre, and which way it faces: tells a mission's ground.
         var heroAt = state?.HeroLiving?.Transform;
         yield return ("battle.hero_z", Number((int)MathF.Round(heroAt?.Position.Z ?? 0)));
         yield return ("battle.hero_yaw", Number((int)MathF.Round(heroAt?.EulerAnglesWorld.Y ?? 0)));
+        // The aim's pitch and yaw inside the rig, in tenths of a degree: what recoil and the mouse have moved.
+        var aimRig = Game.Heroes.HeroInGameInputRef.Instance?.HeroInBattleViewController;
+        var aimAngles = aimRig is not null && aimRig ? aimRig.CrossHairMoveContainer : default;
+        yield return ("battle.aim_pitch", Number((int)MathF.Round(aimAngles.X * 10)));
+        yield return ("battle.aim_yaw", Number((int)MathF.Round(aimAngles.Y * 10)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
         // The last-kill camera: whether it played in this battle, and which of its two variants runs now.

@@ -312,6 +312,9 @@ sealed class ScriptRunner
             case StepKind.Log:
                 output.WriteLine($"  {args[0]}");
                 return true;
+            case StepKind.Crash:
+                StoreSteps.Crash("crash");
+                return true;
             case StepKind.Type:
                 Input.AddText(args[0]);
                 return true;

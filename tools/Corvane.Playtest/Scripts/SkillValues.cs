@@ -81,6 +81,24 @@ static class SkillValues
         yield return ("skill.chains", Number(chains));
         yield return ("skill.chain_hits", Number(chainTargets));
         yield return ("skill.overheats", Number(heats));
+        // The overheating's gun material: on the gun in hand, on how many of the battle's gun models, and how many
+        // running effects count it laid.
+        var ranged = hub?.RangedWeaponController;
+        int heatedModels = 0;
+        bool heldHeated = false;
+        if (ranged is not null && ranged)
+            foreach (var model in ranged.LoadedGunModels)
+                if (WearsHeat(model))
+                {
+                    heatedModels++;
+                    heldHeated |= ReferenceEquals(model, ranged.CurGunModel);
+                }
+        yield return ("skill.gun_heat", Flag(heldHeated));
+        yield return ("skill.guns_heated", Number(heatedModels));
+        int heatCount = 0;
+        foreach (var count in SkinEffectOverheatingObject.dicMatOnGun_CountApplied.Values)
+            heatCount += count;
+        yield return ("skill.gun_heat_count", Number(heatCount));
         var effects = Game.Battle.EffectsManager.Instance;
         yield return ("effects.pending", Number(effects?.PendingCount ?? 0));
         yield return ("effects.live", Number(effects?.LiveCount ?? 0));
@@ -109,6 +127,15 @@ static class SkillValues
         yield return ("skill.button_points", shown ? button!.txtSkillPoints?.Value ?? "" : "");
         yield return ("skill.button_cooldown", shown ? button!.txtCooldown?.Value ?? "" : "");
         yield return ("skill.button_sweep", Flag(shown && button!.goCooldown is { ActiveSelf: true }));
+    }
+
+    static bool WearsHeat(Corvane.Engine.Scenes.SceneObject model)
+    {
+        foreach (var renderer in model.GetComponentsInChildren<Corvane.Engine.Rendering.Renderer>(true))
+        foreach (var material in renderer.Materials)
+            if (material is not null && material.Name == "OverheatGun")
+                return true;
+        return false;
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -119,6 +119,10 @@ static class StepCatalogue
         ("screenshot FILE", "writes a PNG of the window (window mode only)"),
         ("log TEXT", "prints TEXT"),
         (
+            "crash",
+            "kills the process at once, as a power cut or `kill -9` would: nothing is flushed or saved on the way out"
+        ),
+        (
             "store buy PRODUCT",
             "starts buying a store product as its buy button does; the local store's purchase sheet opens"
         ),

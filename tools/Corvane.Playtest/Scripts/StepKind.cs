@@ -37,6 +37,7 @@ enum StepKind
     List,
     Screenshot,
     Log,
+    Crash,
     WaitRaidBoss,
     WaitEnemy,
     WaitBattle,

@@ -40,14 +40,14 @@ static class StoreSteps
                 IAPManager.Instance?.CheckAndResumeIAP();
                 break;
             case ["crash", "paid"]:
-                Local(world).OrderPaid += _ => Crash("paid");
+                Local(world).OrderPaid += _ => Crash("store crash at paid");
                 break;
             case ["crash", var stage]:
                 var at = Enum.Parse<IAPManager.PurchaseStage>(stage, ignoreCase: true);
                 IAPManager.PurchaseStageReached += reached =>
                 {
                     if (reached == at)
-                        Crash(stage);
+                        Crash("store crash at " + stage);
                 };
                 break;
             default:
@@ -59,10 +59,13 @@ static class StoreSteps
     /// <summary>Where `store crash` can end the process: the store paid, then each stage of the purchase manager.</summary>
     public static readonly string[] CrashStages = ["paid", "granted", "saved", "confirmed"];
 
-    /// <summary>Ends the process at once, as a crash or a kill would: nothing is flushed or saved on the way out.</summary>
-    static void Crash(string stage)
+    /// <summary>
+    /// Prints the message and ends the process at once, as a crash or a kill would: nothing is flushed or saved on
+    /// the way out.
+    /// </summary>
+    internal static void Crash(string message)
     {
-        Console.Out.WriteLine("store crash at " + stage);
+        Console.Out.WriteLine(message);
         Console.Out.Flush();
         System.Diagnostics.Process.GetCurrentProcess().Kill();
     }

@@ -98,8 +98,10 @@ public static class BattleDisplay
         controller.maxValueFOV = 1;
         controller.minNumberScale = 0.32f;
         controller.maxNumberScale = 1.6f;
-        controller.minNumberForce = 0.9f;
-        controller.maxNumberForce = 1.6f;
+        // A number's fall is its force plus a draw of -1..1 times the base acceleration: a force above 1 makes every
+        // number fall back, where one of 0.9 let some float up past the head for their whole life, into the clock.
+        controller.minNumberForce = 2;
+        controller.maxNumberForce = 3;
         controller.offsetNumberDecreaseDown = new Vector3(0, 0.08f, 0);
         controller.alphaScaleNumberDecreaseDown = 0.8f;
         hp.SetActive(true);
@@ -205,14 +207,16 @@ public static class BattleDisplay
                 scale = 1,
                 showSkull = skull,
             };
-        Row(NumberKind.Normal, 0xF4F1EA, 2.6f, 0.7f, false);
-        Row(NumberKind.Crit, 0xFF9A2E, 3.2f, 0.9f, false);
-        Row(NumberKind.HeadShot, 0xFF4436, 3.4f, 0.6f, true);
-        Row(NumberKind.SkillNormal, 0xC98BFF, 2.6f, 0.7f, false);
-        Row(NumberKind.SkillCrit, 0xE0A8FF, 3.2f, 0.9f, false);
-        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 3.4f, 0.6f, true);
+        // Launch speeds per unit of force (2 near the camera, 3 far off): a short hop over the head and a fan to the
+        // sides, so a burst's numbers spread beside the target instead of stacking on the crosshair.
+        Row(NumberKind.Normal, 0xF4F1EA, 0.85f, 0.6f, false);
+        Row(NumberKind.Crit, 0xFF9A2E, 1.05f, 0.7f, false);
+        Row(NumberKind.HeadShot, 0xFF4436, 1.1f, 0.55f, true);
+        Row(NumberKind.SkillNormal, 0xC98BFF, 0.85f, 0.6f, false);
+        Row(NumberKind.SkillCrit, 0xE0A8FF, 1.05f, 0.7f, false);
+        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 1.1f, 0.55f, true);
         Row(NumberKind.Heal, 0x7CF06A, 1.5f, 0.2f, false);
-        Row(NumberKind.HeadShotCrit, 0xFFD23A, 3.8f, 0.8f, true);
+        Row(NumberKind.HeadShotCrit, 0xFFD23A, 1.25f, 0.65f, true);
         return rows;
     }
 

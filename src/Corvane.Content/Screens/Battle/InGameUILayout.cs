@@ -325,11 +325,25 @@ public static class InGameUILayout
                         Shadow = true,
                         Alignment = UiAlignment.MiddleCenter,
                     }.Named("GoWin"),
-                    new LabelNode("UI_Result_Lose", TextStyle.Display)
+                    // The lose banner says why: given up, an ally lost, the hero fallen or the clock run out.
+                    new StackNode(
+                        vertical: true,
+                        [
+                            new LabelNode("UI_Result_Lose", TextStyle.Display)
+                            {
+                                Colour = Theme.Danger,
+                                Shadow = true,
+                                Alignment = UiAlignment.MiddleCenter,
+                            },
+                            new LabelNode("", TextStyle.Body, literal: true)
+                            {
+                                Shadow = true,
+                                Alignment = UiAlignment.MiddleCenter,
+                            }.Named("TxtLoseReason"),
+                        ]
+                    )
                     {
-                        Colour = Theme.Danger,
-                        Shadow = true,
-                        Alignment = UiAlignment.MiddleCenter,
+                        Gap = Spacing.Xs,
                     }.Named("GoLose"),
                     Panel(
                             Column(
@@ -601,6 +615,9 @@ public static class InGameUILayout
             .EndBattle;
         view.GoWin = ShellTemplates.Find(root, "GoWin");
         view.GoLose = ShellTemplates.Find(root, "GoLose");
+        view.GoLose.AddComponent<ResultLoseReason>().TxtReason = ShellTemplates
+            .Find(root, "TxtLoseReason")
+            .GetComponent<Text>();
         view.GoRewardList = ShellTemplates.Find(root, "RewardList");
         view.GoBotReward = ShellTemplates.Find(root, "BotReward");
         view.PiggyBankBtn = ShellTemplates.Find(root, "PiggyBankBtn");

@@ -35,13 +35,15 @@ public static class StatusIcons
             {
                 var data = new SpriteData();
                 foreach (var (name, icon) in Sprites)
+                    // The atlas outlives a reset registry, which builds this asset again.
                     data.ListSprite.Add(
-                        KitSprites.Atlas.Add(
-                            name,
-                            IconSet.Pixels,
-                            IconSet.Pixels,
-                            c => IconShapes.Draw(c, icon, IconSet.Pixels)
-                        )
+                        KitSprites.Atlas.Find(name)
+                            ?? KitSprites.Atlas.Add(
+                                name,
+                                IconSet.Pixels,
+                                IconSet.Pixels,
+                                c => IconShapes.Draw(c, icon, IconSet.Pixels)
+                            )
                     );
                 return data;
             }

@@ -21,21 +21,55 @@ static class DownloadDialogLayouts
                     Column(
                         Spacing.L,
                         Words("Download_Body", TextStyle.Body),
-                        ProgressBar(0).Named("Progress").Height(22),
-                        Row(Spacing.M, Spacer(), Slot("Size", "0.0 / 0.0 MB", TextStyle.Dim)),
+                        Column(
+                                Spacing.S,
+                                ProgressBar(0).Named("ProgressBar").Height(22),
+                                Row(Spacing.M, Spacer(), Slot("Size", "", TextStyle.Dim))
+                            )
+                            .Named("Progress"),
                         Footer(Other("UI_Cancel").Named("BtnCancel").Width(200))
                     ),
                     width: 600
                 ),
             static w =>
             {
-                var widget = w.Obj("Progress").AddComponent<CDNDownloadUIController>();
-                widget.TxtInfo = w.Text("Size");
-                w.View.CDNDownloadUIController = widget;
+                w.View.CDNDownloadUIController = WireProgress(
+                    w.Obj("Progress"),
+                    w.Obj("ProgressBar"),
+                    w.Text("Size"),
+                    null
+                );
                 w.Click("BtnCancel", static v => Cancelled(v, v.OnBtnClose));
                 w.Click("Close", static v => Cancelled(v, v.OnBtnClose), backKey: true);
             }
         );
+
+    /// <summary>
+    /// A download widget on <paramref name="holder"/>: the bar fills with the megabytes arrived, the text counts
+    /// them, and the button (when there is one) starts the download. The bar and the text are children, so the
+    /// widget keeps watching while it hides them.
+    /// </summary>
+    internal static CDNDownloadUIController WireProgress(
+        SceneObject holder,
+        SceneObject bar,
+        Text text,
+        SceneObject? button
+    )
+    {
+        var widget = holder.AddComponent<CDNDownloadUIController>();
+        var slider = bar.AddComponent<Engine.UI.Controls.Slider>();
+        slider.FillRect = bar.Transform.FindDeep("Fill")?.SceneObject.GetComponent<RectTransform>();
+        slider.Interactable = false;
+        slider.SetValueWithoutNotify(0);
+        bar.SetActive(false); // the widget's first look: the bar waits for a download
+        widget.Slider = slider;
+        widget.TxtInfo = text;
+        widget.BTNDownload = button;
+        button
+            ?.GetComponent<Engine.UI.Controls.Button>()
+            ?.OnClick.AddCall(widget, static (t, _) => ((CDNDownloadUIController)t).OnBtnDownload(), null);
+        return widget;
+    }
 
     public static Template Failed() =>
         ViewTemplate.Build<DialogDownloadCDNFailView>(

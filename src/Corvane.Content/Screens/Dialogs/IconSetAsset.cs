@@ -4,7 +4,10 @@ using Corvane.Game.Hub;
 
 namespace Corvane.Content.Screens.Dialogs;
 
-/// <summary>The picture set of rewards and prices, drawn from the kit's vector icons.</summary>
+/// <summary>
+/// The hub's one picture catalogue of rewards, prices and currencies, drawn from the kit's vector icons. Every
+/// content set that needs it registers it through here, so no second catalogue can take its path first.
+/// </summary>
 public static class IconSetAsset
 {
     public static void Register()
@@ -20,6 +23,7 @@ public static class IconSetAsset
             [
                 new(RESOURCE_TYPE.GOLD, IconSet.Get(IconId.Gold)),
                 new(RESOURCE_TYPE.CASH, IconSet.Get(IconId.Cash)),
+                new(RESOURCE_TYPE.SKIP_ADS, IconSet.Get(IconId.Ticket)),
                 new(RESOURCE_TYPE.GRENADE, IconSet.Get(IconId.Grenade)),
                 new(RESOURCE_TYPE.MACHETE, IconSet.Get(IconId.Melee)),
             ],
@@ -35,6 +39,11 @@ public static class IconSetAsset
             [
                 new("ICON_GOLD_MEDIUM", IconSet.Get(IconId.Gold)),
                 new("ICON_CASH_MEDIUM", IconSet.Get(IconId.Cash)),
+                // The guns' special abilities (the icons of GunAbilityConfig).
+                new("icon_ability_semi_auto", IconSet.Get(IconId.Zoom)),
+                new("icon_ability_double_shot", IconSet.Get(IconId.Ammo)),
+                new("icon_ability_fire_power", IconSet.Get(IconId.SkillFlame)),
+                new("icon_ability_more_cash", IconSet.Get(IconId.Cash)),
             ],
             RedStar = IconSet.Get(IconId.Star),
         };

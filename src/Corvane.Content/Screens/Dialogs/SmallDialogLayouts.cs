@@ -49,7 +49,7 @@ static class SmallDialogLayouts
                 v.ImgDrone = w.Get<Image>("ImgDrone");
                 v.TxtDroneTechRegion = w.Text("TxtDroneTechRegion");
                 v.GODroneFragment = w.Obj("GODroneFragment");
-                v.GODroneFragment.AddComponent<AutoShowToolTip>();
+                v.GODroneFragment.AddComponent<Game.Shell.Widgets.Rewards.AutoShowToolTip>();
                 w.Click("BtnOK", static v => Close(v));
                 w.Click("Close", static v => Close(v), backKey: true);
             }

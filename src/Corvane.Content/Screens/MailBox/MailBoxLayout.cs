@@ -186,9 +186,9 @@ public static class MailBoxLayout
             )
         )
         {
+            // It takes the tap that opens the reward's tooltip.
             Fill = Theme.Inset,
             Padding = new UiPadding(Spacing.S),
-            Blocks = false,
         }
             .Named("RewardCell")
             .Sized(RewardCell, RewardCell);
@@ -266,6 +266,25 @@ public static class MailBoxLayout
         var tile = cellObject.AddComponent<GeneralResourceUI>();
         tile.imgIcon = w.Get<Image>("Icon");
         tile.txtQuantity = w.Text("Amount");
+        // A part of a gun, hero or drone carries a corner tag; the tile shows it for fragment rewards only.
+        tile.goFragment = new PanelNode(
+            new LabelNode("UI_StoreDrone_Parts", TextStyle.Small)
+            {
+                Colour = Theme.Text,
+                Alignment = UiAlignment.MiddleCenter,
+            }.Stretched()
+        )
+        {
+            Fill = Theme.Accent,
+            Padding = default,
+            Blocks = false,
+        }
+            .Named("Fragment")
+            .Pinned(new Vector2(1, 1), new Vector2(-3, -3), new Vector2(58, 20))
+            .Build(cellObject.Transform);
+        tile.goFragment.SetActive(false);
+        var tap = cellObject.AddComponent<EngineButton>();
+        tap.OnClick.AddCall(tile, static (t, _) => ((GeneralResourceUI)t).OnBtnHintClick(), null);
         var cell = cellObject.AddComponent<MailBoxRewardUI>();
         cell.generalResourceUI = tile;
         // A claimed reward is dimmed under its mark, so the mark never sits on the icon's lines.

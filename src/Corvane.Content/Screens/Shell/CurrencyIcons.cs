@@ -9,35 +9,12 @@ using Corvane.Game.Hub;
 namespace Corvane.Content.Screens.Shell;
 
 /// <summary>
-/// The pictures of the three currencies for the hub's picture catalogue, drawn by the icon kit, and the tint that
-/// gives each its colour wherever a shell image shows one.
+/// The tint that gives each of the three currencies' pictures its colour wherever a shell image shows one.
 /// </summary>
 public static class CurrencyIcons
 {
-    static readonly (RESOURCE_TYPE Type, IconId Icon)[] Entries =
-    [
-        (RESOURCE_TYPE.GOLD, IconId.Gold),
-        (RESOURCE_TYPE.CASH, IconId.Cash),
-        (RESOURCE_TYPE.SKIP_ADS, IconId.Ticket),
-    ];
-
-    /// <summary>Registers the catalogue unless another content set has registered it first.</summary>
-    public static void Register()
-    {
-        if (Assets.IsRegistered(IconResourceAllManager.ResourcePath))
-            return;
-        Assets.Register(
-            IconResourceAllManager.ResourcePath,
-            static () =>
-            {
-                var catalogue = new IconResourceAllManager();
-                foreach (var (type, icon) in Entries)
-                    catalogue.ResourceSpriteList.Add(new ResourceSpriteData(type, IconSet.Get(icon)));
-                catalogue.MissingIconList.Add(new MissingIcon(GAME_TYPE.UNKNOWN, IconSet.Get(IconId.Star)));
-                return catalogue;
-            }
-        );
-    }
+    /// <summary>The currencies' pictures are in the hub's one catalogue.</summary>
+    public static void Register() => Dialogs.IconSetAsset.Register();
 
     /// <summary>The kit colour of a currency picture; white for any other.</summary>
     public static Vector4 ColourOf(Sprite? sprite)

@@ -242,6 +242,8 @@ public static class TutorialLayouts
                 v.GoTouchToContinue.SetActive(false);
                 v.GoSkip.SetActive(false);
                 w.Root.AddComponent<QlTutorialCannotBack>();
+                w.Root.AddComponent<TutorialHideUnderPause>().Group =
+                    w.Root.GetComponent<CanvasGroup>() ?? w.Root.AddComponent<CanvasGroup>();
             }
         );
 

@@ -66,6 +66,9 @@ public sealed class CutsceneAction : Behaviour
     /// <summary>The flight path, from the battle camera through two raised nodes to the target.</summary>
     public SplinePath? Path;
 
+    /// <summary>The path's four nodes in world space: the battle camera, the two raised nodes, the target.</summary>
+    readonly Vector3[] nodes = new Vector3[4];
+
     public bool IsPlaying() => MystateRef != MyState.None;
 
     /// <summary>Starts a cutscene from its data text "delay|angle|height|speed|stop|key[|rotBack]".</summary>
@@ -122,19 +125,22 @@ public sealed class CutsceneAction : Behaviour
     protected override void OnApplicationPause(bool paused)
     {
         isPause = paused;
-        if (!paused && IsPlaying() && MystateRef != MyState.Delay)
-            MystateRef = MyState.End; // back from a pause: straight to the end
+        if (!paused && IsPlaying())
+            MystateRef = MyState.End; // back from a pause: straight to the end, also from the delay
     }
 
     protected override void LateUpdate()
     {
-        if (isPause || MystateRef == MyState.None)
+        if (isPause)
             return;
+        // Out of battle no cutscene holds the clock, whatever its state.
         if (!MainGame.IsBattle)
         {
             TimeScaleHolding.TimeScaleByCutscene = 1;
             return;
         }
+        if (MystateRef == MyState.None)
+            return;
         switch (MystateRef)
         {
             case MyState.Delay:
@@ -175,8 +181,12 @@ public sealed class CutsceneAction : Behaviour
                     view.AutoFireSetFireTarget(Target.Position, false);
                     view.ForceLateUpdate();
                 }
+                // The flight back starts where the battle camera now stands; the raised nodes stay.
                 if (CameraRef is not null && Path is not null)
-                    Path = Rebuilt(CameraRef.Transform.Position);
+                {
+                    nodes[0] = CameraRef.Transform.Position;
+                    Path = SplinePath.Through(nodes);
+                }
                 Counter = realTime;
                 MystateRef = MyState.Return;
                 break;
@@ -242,21 +252,29 @@ public sealed class CutsceneAction : Behaviour
         MystateRef = MyState.Focus;
     }
 
-    /// <summary>The path from <paramref name="from"/>: raised nodes at 0.3 and 0.7 of the way, turned by the angle.</summary>
+    /// <summary>
+    /// The path from <paramref name="from"/>, laid out from a root at the battle camera that looks at the target: the
+    /// raised nodes at (0, height, 0.3 d) and (0, height, 0.7 d) of the root, which then turns by the angle about its
+    /// forward axis.
+    /// </summary>
     SplinePath Rebuilt(Vector3 from)
     {
         var to = Target!.Position;
         var forward = (to - from).NormalizedSafe();
         float d = Vector3.Distance(from, to);
-        var roll = Quaternion.CreateFromAxisAngle(forward, Angle * MathF.PI / 180);
-        var up = Vector3.Transform(Vector3.UnitY, roll);
-        ReadOnlySpan<Vector3> nodes =
-        [
-            from,
-            from + up * Height + forward * (NearNode * d),
-            from + up * Height + forward * (FarNode * d),
-            to,
-        ];
+        // The root's own up: the world's up made square to the line of sight (the world's forward when looking
+        // straight up or down).
+        var up = Vector3.UnitY - forward * Vector3.Dot(forward, Vector3.UnitY);
+        up = up.LengthSquared() > 1e-8f ? Vector3.Normalize(up) : Vector3.UnitZ;
+        var roll = Quaternion.CreateFromAxisAngle(
+            forward == Vector3.Zero ? Vector3.UnitZ : forward,
+            Angle * MathF.PI / 180
+        );
+        up = Vector3.Transform(up, roll);
+        nodes[0] = from;
+        nodes[1] = from + up * Height + forward * (NearNode * d);
+        nodes[2] = from + up * Height + forward * (FarNode * d);
+        nodes[3] = to;
         return SplinePath.Through(nodes);
     }
 

@@ -3,6 +3,7 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Views;
 using Corvane.Game.Heroes;
+using Corvane.Game.Tutorial.Story;
 
 namespace Corvane.Game.Battle.Cutscene;
 
@@ -11,32 +12,32 @@ public sealed class CutsceneView : View
 {
     public Text? Description;
 
+    /// <summary>The story teller's typewriter, which reveals the description and keeps its markup whole.</summary>
+    public StoryTellerShowing? StoryTellerShowingRef;
+
     /// <summary>Reveal rate, per cent of the text a second.</summary>
     public float speed = 60;
     public Button? BtnTouchToContinute;
     public float counter;
     public Action? action;
-    string source = "";
 
     public void SetData(string description)
     {
-        if (Description is null || BtnTouchToContinute is null)
+        if (StoryTellerShowingRef is not { } typewriter || BtnTouchToContinute is null)
             return;
         HeroInGameInput.Instance?.OnFireUp(null);
         counter = 0;
-        source = description;
-        Description.Value = "";
+        typewriter.Reset();
+        typewriter.TextTeller = Description;
+        typewriter.SourceString = description;
         BtnTouchToContinute.SceneObject.SetActive(false);
     }
 
     protected override void Update()
     {
         counter += Time.UnscaledDeltaTime * speed;
-        if (Description is null || source.Length == 0)
-            return;
-        int shown = Math.Clamp((int)(source.Length * counter / 100), 0, source.Length);
-        if (Description.Value.Length != shown)
-            Description.Value = source[..shown];
+        if (StoryTellerShowingRef is { } typewriter)
+            typewriter.OutControlPercent = (int)counter;
     }
 
     public void ShowTouchToContinute(Action? next)

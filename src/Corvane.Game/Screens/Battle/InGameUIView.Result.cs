@@ -15,6 +15,7 @@ namespace Corvane.Game.Screens.Battle;
 public partial class InGameUIView
 {
     public const string ActionGotoMainBaseFromBattle = "GotoMainBaseFromBattle";
+    public const string ActionReplayFirstBattle = "ReplayFirstBattle";
 
     [NotCopied]
     bool rewardsGranted;
@@ -190,12 +191,34 @@ public partial class InGameUIView
         if (DevTools.QuickStartScene.Instance is not null)
             yield break;
         Shell.SoundManager.Instance?.PlaySFXUI(Shell.SoundsID.ui_click, false, 1, 0);
+        if (ReplaysFirstBattle())
+        {
+            // A new player who lost (gave up) the tutorial's battle plays it again, lessons and all, as the
+            // first screen sends one who has not won it: the map has nothing for a player who has not fought.
+            Tutorial.QlTutorialManager.Instance!.HoldMainTutorial();
+            Action(ActionReplayFirstBattle);
+            Loading.LoadingScreen.Instance!.LoadToBattleID(
+                static () => Tutorial.QlTutorialManager.Instance?.RestartMainTutorial(),
+                Tutorial.QlTutorialFactory.MissionIDMainAR1,
+                0
+            );
+            yield break;
+        }
         Action(ActionGotoMainBaseFromBattle);
         if (!MainTutorialComplete || IsCampaign)
             Loading.LoadingScreen.Instance?.StartRoutineLoadToMainBaseFromBattle("LoadToMainBase", 0);
     }
 
     static bool QlTutorialManager() => Tutorial.QlTutorialManager.Instance is not null;
+
+    /// <summary>The tutorial's first battle was lost while the main tutorial has not passed it.</summary>
+    bool ReplaysFirstBattle() =>
+        !IsWin
+        && !MainTutorialComplete
+        && QlTutorialManager()
+        && Loading.LoadingScreen.Instance is not null
+        && Player.UserData.MISSION.Value?.CurMission == Tutorial.QlTutorialFactory.MissionIDMainAR1
+        && !MainGameMission.IsMissionFinished(Tutorial.QlTutorialFactory.MissionIDMainAR1);
 
     void TrialGun(bool isWin)
     {

@@ -97,6 +97,7 @@ public class ResultBattleRewardUIController : Behaviour
         }
         if (GoTitle)
             GoTitle!.SetActive(DicRewardAndReason.Count > 0);
+        MainGame.SaveAllBeforeShown();
         MainGame.SaveAllWrap(true);
         return list;
     }
@@ -162,6 +163,7 @@ public class ResultBattleRewardUIController : Behaviour
                 UserStorage.Add(name, reward.Quantity, act, null, false, UserStorage.NoPurchase, isVideoReward);
             }
         }
+        MainGame.SaveAllBeforeShown();
     }
 
     /// <summary>The watch-video button.</summary>

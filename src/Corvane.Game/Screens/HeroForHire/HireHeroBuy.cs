@@ -148,7 +148,7 @@ public sealed class HireHeroBuy : Behaviour
         // The price is always gold, whatever the row's price type says.
         UserStorage.UseResource(UserStorage.StorageKey(RESOURCE_TYPE.GOLD), row.Price, "Buy_Hero", row.HeroName);
         HeroUserDataController.Pub_CreateHero(row.HeroName);
-        MainGame.SaveAllWrap(false);
+        MainGame.SaveAllBeforeShown();
         SceneObject.SetActive(false);
         if (View?.HireHeroBuySuccess is { } success)
         {

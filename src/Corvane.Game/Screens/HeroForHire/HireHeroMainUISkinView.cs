@@ -144,7 +144,7 @@ public sealed class HireHeroMainUISkinView : Behaviour
             skinName
         );
         MainGameHeroSkin.CreateSkinHero(skinName);
-        MainGame.SaveAllWrap(false);
+        MainGame.SaveAllBeforeShown();
         if (View is null)
             return;
         HeroScreenTexts.Show(View.HireHeroMainUI?.SceneObject, true);

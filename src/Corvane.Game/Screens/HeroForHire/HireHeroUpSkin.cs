@@ -85,7 +85,7 @@ public sealed class HireHeroUpSkin : Behaviour
             skinName
         );
         MainGameHeroSkin.SetAddCurEvolveSkin(skinName);
-        MainGame.SaveAllWrap(false);
+        MainGame.SaveAllBeforeShown();
         TopTotalPower.CallUpdate();
         TotalMaxPowerAll.TotalMaxPower();
         SceneObject.SetActive(false);

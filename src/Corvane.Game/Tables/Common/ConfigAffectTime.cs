@@ -22,7 +22,13 @@ public struct ConfigAffectTimeData
 
     public AffectTimeGroup AffectTimeGroup;
 
-    /// <summary>Addressed by position from 1.</summary>
+    /// <summary>
+    /// Addressed by position from 1. Freeze: the frost step shown, the share of the attack dealt per hit, the frost's
+    /// opacity (0..255). Pollen poison: (unread), the share of the attack dealt per interval. Taser: the camera kick.
+    /// </summary>
+    [MinCount(3, When = nameof(AffectTimeGroup), Is = nameof(Common.AffectTimeGroup.Freeze))]
+    [MinCount(2, When = nameof(AffectTimeGroup), Is = nameof(Common.AffectTimeGroup.PollenPoison))]
+    [MinCount(1, When = nameof(AffectTimeGroup), Is = nameof(Common.AffectTimeGroup.TaserElectric))]
     public List<float> EffectValues;
 
     /// <summary>Seconds.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Maths;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
@@ -348,10 +349,28 @@ public partial class Dismemberment
             AddTemplateToPool(piece, testIndex);
         }
         else
+        {
             piece = SpawnGOPartFromPool(testIndex) ?? template;
+            // The pool saves the object, not the look: a record's bodies differ by seed, so the piece takes the
+            // shape and colours of the body it comes off, in its pose now.
+            if (piece is not null)
+                RefitDetachedMesh(
+                    piece,
+                    rendererTransform,
+                    posed,
+                    faces,
+                    anchors,
+                    vertices,
+                    triangles,
+                    colours,
+                    uvs,
+                    centreWorld,
+                    skinnedMeshRenderer!
+                );
+        }
         if (piece is null)
             return default;
-        piece.Transform.SetParent(null, true);
+        // A pooled piece stays under its pool owner (a template too), so the battle's pieces are found in one place.
         piece.Transform.Position = centreWorld;
         piece.Transform.Rotation = Quaternion.Identity;
         piece.Transform.LocalScale = Vector3.One;
@@ -416,11 +435,8 @@ public partial class Dismemberment
         filter.Mesh = mesh;
         var renderer = MeshRenderer.Create(piece, mesh, skinned.Materials);
         var box = piece.AddComponent<BoxCollider>();
-        var bounds = mesh.Bounds;
-        box.Center = bounds.Center;
-        box.Size = Vector3.Max(bounds.Size, new Vector3(0.04f));
         var body = piece.AddComponent<Rigidbody>();
-        body.Mass = MathF.Max(0.5f, 30 * bounds.Size.X * bounds.Size.Y * bounds.Size.Z);
+        FitBody(mesh.Bounds, box, body);
         var detached = piece.AddComponent<DismembermentDetachedPart>();
         detached.MeshFilter = filter;
         detached.MeshRenderer = renderer;
@@ -429,6 +445,56 @@ public partial class Dismemberment
         return piece;
     }
 
+    /// <summary>The box and the mass of a piece from its mesh's bounds.</summary>
+    static void FitBody(Bounds bounds, BoxCollider? box, Rigidbody? body)
+    {
+        if (box is not null)
+        {
+            box.Center = bounds.Center;
+            box.Size = Vector3.Max(bounds.Size, new Vector3(0.04f));
+        }
+        if (body is not null)
+            body.Mass = MathF.Max(0.5f, 30 * bounds.Size.X * bounds.Size.Y * bounds.Size.Z);
+    }
+
+    /// <summary>
+    /// Rewrites a pooled piece's own mesh in place with the cut of this body (no new mesh object), and fits its box
+    /// and mass to it. A piece without a mesh holder of its own keeps what it shows.
+    /// </summary>
+    static void RefitDetachedMesh(
+        SceneObject piece,
+        Transform rendererTransform,
+        Vector3[] posed,
+        List<int> faces,
+        HashSet<int> anchors,
+        Vector3[] vertices,
+        int[] triangles,
+        Vector4[] colours,
+        Vector2[]? uvs,
+        Vector3 centreWorld,
+        SkinnedMeshRenderer skinned
+    )
+    {
+        var filter = piece.GetComponent<MeshFilter>();
+        if (filter?.Mesh is not { } mesh)
+            return;
+        BuildDetachedMesh(
+            rendererTransform,
+            posed,
+            faces,
+            anchors,
+            vertices,
+            triangles,
+            colours,
+            uvs,
+            centreWorld,
+            skinned,
+            mesh
+        );
+        FitBody(mesh.Bounds, piece.GetComponent<Collider>() as BoxCollider, piece.GetComponent<Rigidbody>());
+    }
+
+    /// <summary>The piece's mesh, written into <paramref name="into"/> when given, else a new one.</summary>
     public static Mesh BuildDetachedMesh(
         Transform rendererTransform,
         Vector3[] posed,
@@ -439,7 +505,8 @@ public partial class Dismemberment
         Vector4[] colours,
         Vector2[]? uvs,
         Vector3 centreWorld,
-        SkinnedMeshRenderer? skinned
+        SkinnedMeshRenderer? skinned,
+        Mesh? into = null
     )
     {
         var anchorPositions = anchorPositions_CreateDetachedMesh;
@@ -486,13 +553,11 @@ public partial class Dismemberment
                     newTris_CreateDetachedMesh[i]
                 );
 
-        var mesh = new Mesh("Detached Part")
-        {
-            Positions = [.. newVerts_CreateDetachedMesh],
-            Colors = [.. newColors_CreateDetachedMesh],
-        };
-        if (uvs is not null)
-            mesh.Uv = [.. newUVs_CreateDetachedMesh];
+        var mesh = into ?? new Mesh("Detached Part");
+        mesh.Positions = [.. newVerts_CreateDetachedMesh];
+        mesh.Colors = [.. newColors_CreateDetachedMesh];
+        mesh.Uv = uvs is null ? null : [.. newUVs_CreateDetachedMesh];
+        mesh.Tangents = null;
         mesh.SetIndices([.. newTris_CreateDetachedMesh]);
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();

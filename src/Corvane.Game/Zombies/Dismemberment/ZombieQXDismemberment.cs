@@ -6,7 +6,7 @@ namespace Corvane.Game.Zombies.Dismemberment;
 
 /// <summary>
 /// A zombie's dismemberment with a process-wide pool of pieces per content record and part index, so that cuts
-/// in play take ready pieces built at battle start.
+/// in play take ready pieces built at battle start. A piece taken from the pool shows the body it comes off.
 /// </summary>
 public sealed class ZombieQXDismemberment : Dismemberment
 {
@@ -89,9 +89,11 @@ public sealed class ZombieQXDismemberment : Dismemberment
             piece.Name,
             root =>
             {
+                // Each copy owns its mesh: a piece is rewritten with the body it comes off each time it is taken.
+                var own = mesh?.Clone(mesh.Name);
                 var filter = root.AddComponent<MeshFilter>();
-                filter.Mesh = mesh;
-                var renderer = mesh is null ? null : MeshRenderer.Create(root, mesh, materials);
+                filter.Mesh = own;
+                var renderer = own is null ? null : MeshRenderer.Create(root, own, materials);
                 var collider = root.AddComponent<Corvane.Engine.Physics.BoxCollider>();
                 if (box is not null)
                 {

@@ -287,6 +287,7 @@ public class DialogGunRequiredView : BaseView
         }
         UserStorage.Sub(UserStorage.StorageKey(currency), price, act, requireWeapon.GunName);
         GunManager.AddGunCanUse(requireWeapon.GunName);
+        MainGame.SaveAllBeforeShown();
         SetSessionOB(UI_SESSION_NAME.UNLOCK_NEW_GUN, requireWeapon.GunName);
         FindGeneralViewByName(CampaignMissionsView.ViewNameCampaign)?.Action("UNLOCK_NEW_GUN");
         TotalMaxPowerAll.TotalMaxPower();

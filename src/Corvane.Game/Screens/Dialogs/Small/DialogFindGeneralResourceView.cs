@@ -74,7 +74,10 @@ public class DialogFindGeneralResourceView : BaseView
         }
         if (MainGameDrone.IsAwaken(row) && ImgDrone is not null)
             MainGame.CreateAwakenDrone2DEffect(image, ImgDrone.Transform);
-        if (GODroneFragment?.GetComponentInChildren<AutoShowToolTip>(includeInactive: true) is { } tooltip)
+        if (
+            GODroneFragment?.GetComponentInChildren<Shell.Widgets.Rewards.AutoShowToolTip>(includeInactive: true) is
+            { } tooltip
+        )
         {
             tooltip.gameType = reward.GameType;
             tooltip.resourceName = reward.ResourceName;

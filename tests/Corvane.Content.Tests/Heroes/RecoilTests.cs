@@ -1,0 +1,77 @@
+using System.Numerics;
+using Corvane.Content.Guns;
+using Corvane.Content.Heroes;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Heroes;
+using Corvane.Game.Tables;
+using Corvane.Game.Tables.Guns;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Content.Tests.Heroes;
+
+/// <summary>The shipped hero's recoil: a burst jolts the view at every shot and the aim ends near where it began.</summary>
+public sealed class RecoilTests : IDisposable
+{
+    public RecoilTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        GunConfigsAssets.Register();
+        foreach (var entry in GameTables.All)
+            entry.Load(null).Singleton();
+    }
+
+    public void Dispose()
+    {
+        GunManager.CurrentBattleActiveGun = null;
+        Assets.Reset();
+    }
+
+    [Theory]
+    [InlineData("RIFLEV01")]
+    [InlineData("SHOTGUNV01")]
+    public void AWholeMagazineKicksTheViewAtEveryShotAndEndsTheAimWithinTwoDegrees(string gun)
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        HeroTemplates.Register();
+        var root = Assets.Load<Template>(HeroTemplates.PathOf("Hero"))!.Instantiate(world);
+        var hub = root.GetComponent<HeroInGameInputRef>()!;
+        var stat = GunStatConfig.Instance!.dataArray.First(r => r.GunName == gun && r.NewLevelGun == 1);
+        hub.RangedWeaponController!.SetGunStat(stat.index);
+        var fire = hub.GunFireController!;
+        var shaker = fire.CrossHairShakeController!;
+        var view = hub.HeroInBattleViewController!;
+        host.Run(5);
+        var start = view.CrossHairMoveContainer;
+        float smallestKick = float.MaxValue;
+        int shots = stat.ClipSize > 0 ? stat.ClipSize : 30;
+        // The fire rate in shots per minute, as frames of 60 a second between two shots.
+        int gap = Math.Max(1, (int)MathF.Round(3600f / Math.Max(stat.FireRate, 1)));
+        for (int i = 0; i < shots; i++)
+        {
+            var rest = shaker.TFCam!.LocalRotation;
+            shaker.ShakeRayCastFire();
+            shaker.ShakeCamFire(fire.Recoil);
+            host.Run(2);
+            float kick = AngleDegrees(rest, shaker.TFCam.LocalRotation);
+            smallestKick = Math.Min(smallestKick, kick);
+            host.Run(Math.Max(0, gap - 2));
+        }
+        host.Run(60);
+        var end = view.CrossHairMoveContainer;
+
+        Assert.True(smallestKick > 0.05f, $"a shot kicked the view by {smallestKick:0.###} degrees");
+        float climb = Vector2.Distance(new Vector2(start.X, start.Y), new Vector2(end.X, end.Y));
+        Assert.True(climb < 2, $"{shots} shots walked the aim {climb:0.##} degrees from where it began");
+        world.DestroyImmediate(root);
+    }
+
+    static float AngleDegrees(Quaternion a, Quaternion b)
+    {
+        float dot = Math.Clamp(Math.Abs(Quaternion.Dot(a, b)), 0, 1);
+        return 2 * MathF.Acos(dot) * 180 / MathF.PI;
+    }
+}

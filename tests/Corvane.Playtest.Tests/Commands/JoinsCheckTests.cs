@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Reflection;
+using Corvane.Content;
+using Corvane.Engine;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Tables.Common;
+using Corvane.Playtest.Commands;
+
+namespace Corvane.Playtest.Tests.Commands;
+
+public sealed class JoinsCheckTests
+{
+    static string Root() =>
+        PlayedIdsCheck.RepositoryRoot() ?? throw new InvalidOperationException("the tests run inside the repository");
+
+    [Fact]
+    public void TheShippedContentHasExactlyTheOutstandingFindingsAndCountsThemInItsLastLine()
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        ContentCatalogue.RegisterAll();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+
+        var report = JoinsCheck.Find(world, Root());
+
+        var outstanding = File.ReadLines(Path.Combine(Root(), JoinsCheck.OutstandingFile))
+            .Where(static l => l.Length > 0 && l[0] != '#')
+            .ToList();
+        Assert.Empty(report.ListProblems);
+        Assert.Equal(outstanding, report.Findings);
+        Assert.Equal(
+            report.Findings.Count(static f => f.StartsWith("unplaced: ", StringComparison.Ordinal)),
+            report.Unplaced
+        );
+        Assert.Equal(
+            report.Findings.Count(static f => f.StartsWith("unset: ", StringComparison.Ordinal)),
+            report.Unset
+        );
+        Assert.Equal(
+            report.Findings.Count(static f => f.StartsWith("short: ", StringComparison.Ordinal)),
+            report.Short
+        );
+        // Placed: a type that only another template's field holds (the chief's weak-point bar), and a singleton
+        // that its own accessor makes; not placed: a level-art tool of the editor.
+        Assert.Contains(typeof(Game.Actors.UIHPChiefBoss), report.Placed);
+        Assert.Contains(typeof(Game.Shop.PiggyBankSystem), report.Placed);
+        Assert.DoesNotContain(typeof(Game.DevTools.LevelArt.UVAtlas), report.Placed);
+    }
+
+    [Fact]
+    public void AFrostRowCutToOneEffectValueIsShortWhereATaserRowOfOneIsNot()
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        var table = ConfigAffectTime.Load();
+        var rows = table.dataArray;
+        int frost = Array.FindIndex(rows, static r => r.AffectTimeGroup == AffectTimeGroup.Freeze);
+        int pollen = Array.FindIndex(rows, static r => r.AffectTimeGroup == AffectTimeGroup.PollenPoison);
+        int taser = Array.FindIndex(rows, static r => r.AffectTimeGroup == AffectTimeGroup.TaserElectric);
+        // A designer who writes one value where the counters read more.
+        rows[frost].EffectValues = [0.7f];
+        rows[pollen].EffectValues = [5];
+        rows[taser].EffectValues = [10];
+        var findings = new List<string>();
+
+        JoinsCheck.ShortRows([table], findings);
+
+        Assert.Contains(
+            $"short: Data/Tables/ConfigAffectTime.csv: row {frost + 2}, column EffectValues: holds 1, its readers take 3",
+            findings
+        );
+        Assert.Contains(
+            $"short: Data/Tables/ConfigAffectTime.csv: row {pollen + 2}, column EffectValues: holds 1, its readers take 2",
+            findings
+        );
+        Assert.DoesNotContain(findings, f => f.Contains($"row {taser + 2},", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AReferenceThatTheShippedHeroSetsIsUnsetOnceClearedAndABuilderThatFailsIsAFinding()
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        ContentCatalogue.RegisterAll();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        var assetTypes = JoinsCheck.AssetTypes();
+        var game = typeof(Game.Hub.MainGame).Assembly;
+        var hero = Assets.Load<Template>("Heroes/Hero")!.Instantiate(world);
+        // The first game component field that the shipped hero sets and that may not stay empty.
+        var (component, field) = hero.GetComponentsInChildren<Component>(includeInactive: true)
+            .Where(c => c.GetType().Assembly == game)
+            .SelectMany(c => c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public).Select(f => (c, f)))
+            .First(p =>
+                p.f.GetCustomAttribute<MayBeEmptyAttribute>() is null
+                && p.f.GetValue(p.c) is EngineObject o
+                && o
+                && !p.f.IsInitOnly
+            );
+        string line = $"unset: {component.GetType().FullName!["Corvane.Game.".Length..]}.{field.Name} in";
+
+        var before = new JoinsCheck.Walk(game, assetTypes.Contains);
+        before.Visit("Heroes/Hero", hero);
+        field.SetValue(component, null);
+        var after = new JoinsCheck.Walk(game, assetTypes.Contains);
+        after.Visit("Heroes/Hero", hero);
+
+        Assert.DoesNotContain(before.UnsetFindings(), f => f.StartsWith(line, StringComparison.Ordinal));
+        Assert.Contains($"{line} Heroes/Hero", after.UnsetFindings());
+
+        var findings = new List<string>();
+        JoinsCheck.Build("Heroes/Hero", findings, after, () => throw new InvalidOperationException("no rig"));
+        JoinsCheck.Build(
+            "Heroes/Hero",
+            findings,
+            after,
+            () =>
+            {
+                Log.Error("the hand has no bone");
+                return [];
+            }
+        );
+        Assert.Equal(
+            [
+                "build: Heroes/Hero: InvalidOperationException: no rig",
+                "build: Heroes/Hero: logged an error: the hand has no bone",
+            ],
+            findings
+        );
+        world.DestroyImmediate(hero);
+    }
+}
