@@ -200,7 +200,8 @@ public static class InGameUILayout
         Panel(
                 Row(
                     Spacing.M,
-                    Icon(IconId.Gun, 56, Theme.Text),
+                    // The gun in hand: its picture once the battle has its guns, the kit's gun until then.
+                    Icon(IconId.Gun, 56, Vector4.One).Named("ImgGunIcon").Sized(84, 56),
                     Column(
                             Spacing.Xs,
                             Row(
@@ -544,6 +545,7 @@ public static class InGameUILayout
         view.GOBtnPause = ShellTemplates.Find(root, HeroControlNames.Pause);
         input.TxtCurHP = ShellTemplates.Find<Text>(root, "TxtCurHP");
         input.TxtCurBullets = ShellTemplates.Find<Text>(root, "TxtCurBullets");
+        input.ImageIconGun1 = ShellTemplates.Find<Image>(root, "ImgGunIcon");
         input.TxtMaxBullets = ShellTemplates.Find<Text>(root, "TxtMaxBullets");
         // The mission's clock counts its time limit down; its panel shows only in missions that have one.
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
