@@ -199,11 +199,15 @@ public sealed class Rigidbody : Component
         Jitter!.ApplyImpulse(in impulse, true);
     }
 
-    /// <summary>Pushes at a world point, which also turns the body.</summary>
+    /// <summary>
+    /// Pushes at a world point, which also turns the body. The turn is taken about where the body is now: a body
+    /// placed since the last step (one taken from a pool and put where it is needed) is brought there first.
+    /// </summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
         if (!PrepareForPush())
             return;
+        Physics!.SyncPosesFor(Proxy!);
         var impulse = ToImpulse(force, mode).ToJ();
         var at = position.ToJ();
         Jitter!.ApplyImpulse(in impulse, in at, true);
