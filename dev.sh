@@ -21,9 +21,10 @@ usage() {
   cat <<'TEXT'
 usage: ./dev.sh COMMAND [ARGS]
 
-  run SCRIPT [--window [--low]] [--data DIR] [--seed N] [--trace FILE]
+  run SCRIPT [--window [--low] [--size WxH]] [--data DIR] [--seed N] [--trace FILE]
                                                   plays a script (- reads standard input); --low draws
                                                   the window at the lowest tier, the scene at half size;
+                                                  --size draws it at WxH (1280x800 unless told);
                                                   --trace writes a line of the game's state each frame
                                                   (headless), the same in every run of one seed
   scene NAME [--window] [--seed N] [--frames N] [--screenshot FILE]

@@ -26,9 +26,11 @@ public static class ContentCatalogue
         Heroes.HeroTemplates.Register();
         Heroes.SkinSkillIcons.Register();
         Heroes.HeroPictures.Register();
+        Zombies.ZombiePictures.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
         EffectsManagerAsset.Register();
+        EnvironmentEffects.Register();
         SoundCatalogue.Register();
         RegionMusic.Register();
         Screens.Dialogs.DialogAssets.Register();

@@ -19,6 +19,15 @@ static class Program
 
     static int Main(string[] args)
     {
+        // The game's log on the error stream: its warnings and errors (a save the disk refused, a server that did
+        // not answer) as plain lines; the info lines stay out of a player's console.
+        Engine.Log.AddSink(
+            static (level, message) =>
+            {
+                if (level != Engine.LogLevel.Info)
+                    Console.Error.WriteLine((level == Engine.LogLevel.Error ? "error: " : "warning: ") + message);
+            }
+        );
         var options = new WindowOptions();
         Action<Engine.Scenes.World> setup = static world => GameBoot.Start(world);
         for (int i = 0; i < args.Length; i++)

@@ -145,10 +145,12 @@ public static class WindowHost
         int gameFrameCap = 0;
         long lastPresentTicks = 0; // how long showing the last frame took, in stopwatch ticks
         var shown = new ShownFrame();
+        using var quitSignal = QuitSignal.Listen();
         while (true)
         {
             if (
                 Raylib.WindowShouldClose()
+                || quitSignal.Requested
                 || world.IsQuitRequested
                 || (options.BeforeFrame is { } before && !before(world))
             )
@@ -259,6 +261,11 @@ public static class WindowHost
 
         long allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         EngineSetup.EndWorld(world); // quit hooks, preferences flushed, data folder freed
+        if (quitSignal.Requested)
+        {
+            Console.Error.WriteLine($"Corvane: quit on {quitSignal.Name}.");
+            return quitSignal.ExitCode;
+        }
         if (frameTimes is { Count: > 0 })
         {
             frameTimes.Sort();

@@ -66,9 +66,10 @@ static class SkinPerkTemplates
     {
         var o = new SceneObject(parent.World, "EnergyShield");
         o.Transform.SetParent(parent.Transform, false);
-        o.AddComponent<DamagePerDurationController>();
+        var ticks = o.AddComponent<DamagePerDurationController>();
         var shield = o.AddComponent<SkinEffectEnergyShieldObject>();
         shield.SkinEffectObjectType = SkinEffectObjectType.EnergyShield;
+        shield.damagePerDurationController = ticks;
         return shield;
     }
 

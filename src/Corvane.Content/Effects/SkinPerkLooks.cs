@@ -5,6 +5,7 @@ using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Effects;
+using Corvane.Game.Heroes;
 
 namespace Corvane.Content.Effects;
 
@@ -78,6 +79,31 @@ public static class SkinPerkLooks
         ],
     };
 
+    /// <summary>A bright ripple over the shell where a blow lands on it, with a cold flash.</summary>
+    public static readonly EffectLook ShieldHit = new()
+    {
+        Name = "ShieldHit",
+        Layers =
+        [
+            new ParticleLayer
+            {
+                Name = "Ripple",
+                Texture = ParticleTexture.Soft,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.85f,
+                Offset = new Vector3(0, 1, 0),
+                Burst = 70,
+                Lifetime = new(0.15f, 0.3f),
+                Speed = new(0.2f, 0.6f),
+                Size = new(0.3f, 0.5f),
+                Birth = new(0.55f, 0.9f, 1, 0.95f),
+                Death = new(0.2f, 0.6f, 1, 0),
+                World = false,
+            },
+        ],
+        Light = new FlashLight(new Vector3(0.5f, 0.85f, 1), 4, 5, 0.25f),
+    };
+
     /// <summary>A green burst at the hero for a heal at once.</summary>
     public static readonly EffectLook HealBurst = new()
     {
@@ -106,11 +132,35 @@ public static class SkinPerkLooks
     /// <summary>The rows of the effects manager for the skin skills' effects.</summary>
     public static EffectTypeTemplate[] Rows() =>
         [
-            Row(EffectID.ig_skinperk_energy_shield_shield, ShieldAura, "skill_shield_up"),
+            ShieldRow(),
             Row(EffectID.ig_skinperk_energy_shield_heal, HealMotes, null),
             Row(EffectID.ig_skinperk_overheal_once, HealBurst, "skill_heal_chime"),
             .. SkinSkillLooks.Rows(),
         ];
+
+    /// <summary>
+    /// The shield's shell, whose reactions component ripples it when the hero is hit and lets it die away when the
+    /// shield ends.
+    /// </summary>
+    static EffectTypeTemplate ShieldRow() =>
+        new()
+        {
+            name = nameof(EffectID.ig_skinperk_energy_shield_shield),
+            EffectID = EffectID.ig_skinperk_energy_shield_shield,
+            GoRefEffect = new Template(
+                ShieldAura.Name,
+                root =>
+                {
+                    var aura = new EffectTemplate(ShieldAura).Create(root.World, root.Transform);
+                    SkinSkillLooks.AddSound(aura.SceneObject, "skill_shield_up");
+                    var hit = new EffectTemplate(ShieldHit).Create(root.World, aura.Transform);
+                    var reactions = aura.SceneObject.AddComponent<UtilSkinActiveEffectENERGY_SHIELD>();
+                    reactions.engineEventBehit = hit.Play;
+                    reactions.engineEventEnd = aura.Stop;
+                }
+            ),
+            CountPreInit = 1,
+        };
 
     static EffectTypeTemplate Row(EffectID id, EffectLook look, string? sound) =>
         new()

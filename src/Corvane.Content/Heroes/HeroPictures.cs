@@ -17,9 +17,12 @@ public static class HeroPictures
     public const string Bundle = "ui_hero_pictures";
     public const string Path = "UI/Heroes/" + Bundle;
 
-    /// <summary>Pixels of an avatar and of a whole figure.</summary>
-    public static readonly (int Width, int Height) Avatar = (160, 200),
-        Full = (240, 330);
+    /// <summary>
+    /// Pixels of an avatar and of a whole figure: one and a half times the size they are laid out at on the 1280 x 800
+    /// reference screen, so that they stay sharp where the interface is drawn larger (a 1080-line screen).
+    /// </summary>
+    public static readonly (int Width, int Height) Avatar = (240, 300),
+        Full = (360, 495);
 
     public static void Register()
     {

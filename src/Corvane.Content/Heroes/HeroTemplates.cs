@@ -140,6 +140,8 @@ public static partial class HeroTemplates
         animator.Avatar = Avatar.Standard();
         animator.Controller = graph.Value;
         // Beside its animator, so the inverse-kinematics pass reaches it and through it the hands on the gun.
+        // What attackers aim at: a bat's sonic wave flies to the head, an enemy soldier sights it.
+        hero.Head = body.Bone(HumanBone.Head);
         var anim = body.SceneObject.AddComponent<HeroAnimController>();
         anim.AnimHeroController = animator;
         anim.AnimationClipReload = kind.Clip("Reload");

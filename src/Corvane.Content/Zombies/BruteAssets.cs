@@ -341,20 +341,46 @@ public static class BruteAssets
         Vector3 size
     )
     {
-        var o = new SceneObject(bone.SceneObject.World, name);
-        o.Transform.SetParent(bone, false);
-        o.Transform.LocalPosition = at;
-        o.Transform.LocalRotation = Engine.Maths.EulerAngles.ToQuaternion(turn);
+        var world = bone.SceneObject.World;
+        // The piece goes back to its mount at every set-up, so the mount holds the pose on the bone.
+        var mount = new SceneObject(world, name + "Mount");
+        mount.Transform.SetParent(bone, false);
+        mount.Transform.LocalPosition = at;
+        mount.Transform.LocalRotation = Engine.Maths.EulerAngles.ToQuaternion(turn);
+        var o = new SceneObject(world, name);
+        o.Transform.SetParent(mount.Transform, false);
         int layer = Layers.NameToLayer("ZombieEquipment");
         if (layer >= 0)
             o.Layer = layer;
         var material = Material.Lit(Vector4.One, name: name);
         material.SetFloat(ShaderProperty.Smoothness, 0.35f);
         MeshRenderer.Create(o, mesh.ToMesh(name), material);
+        bool shield = name == "Shield";
         var box = o.AddComponent<BoxCollider>();
-        box.Center = name == "Staff" ? new Vector3(0, 0.5f, 0) : Vector3.Zero;
+        box.Center = shield ? Vector3.Zero : new Vector3(0, 0.5f, 0);
         box.Size = size;
-        var equipment = o.AddComponent<ZombieEquipment>();
+        // Kinematic while carried; dropped, it falls and tumbles on the ground.
+        var rb = o.AddComponent<Rigidbody>();
+        rb.Mass = shield ? 8 : 3;
+        rb.IsKinematic = true;
+        ZombieEquipment equipment;
+        if (shield)
+        {
+            // The shield's own HP shows on a bar over its top rim.
+            var bar = new SceneObject(world, "ShieldHP").Transform;
+            bar.SetParent(o.Transform, false);
+            bar.LocalPosition = new Vector3(0, size.Y / 2 + 0.15f, 0);
+            var piece = o.AddComponent<ZombieEquipmentShield>();
+            piece.IsShowHP = true;
+            piece.HPPos = bar;
+            equipment = piece;
+        }
+        else
+            equipment = o.AddComponent<ZombieEquipmentStaff>();
+        equipment.PhysicsBodyRef = rb;
+        equipment.ZombieOwner = zombie;
+        equipment.cacheParent = mount.Transform;
+        equipment.BulletHitEffectTypeRef = Game.Battle.BulletHitEffectType.BulletHitMetal;
         zombie.ListZombieEquipment = [.. zombie.ListZombieEquipment, equipment];
         zombie.EquipmentPercentHP = 0.6f;
     }

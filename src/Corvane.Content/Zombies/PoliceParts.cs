@@ -62,6 +62,7 @@ static class PoliceParts
         var piece = taser.AddComponent<ZombieEquipmentTaser>();
         piece.PhysicsBodyRef = rb;
         piece.ZombieOwner = police;
+        piece.cacheParent = hand;
         police.zombieEquipmentTaser = piece;
 
         var tip = new SceneObject(world, "TaserLight");

@@ -7,6 +7,9 @@ namespace Corvane.Engine.Device;
 /// Small settings by key: text and 32-bit integers, kept in memory until <see cref="Flush"/> (and flushed at quit).
 /// A flush is atomic: it writes a temporary file, syncs it to disk, keeps the last good file as a backup and renames
 /// the new one into place. When the current file does not read, the backup is used. Keys keep insertion order.
+/// An owner that checks what the entries hold can hold the backup back until it has (<see cref="HoldBackup"/>), and
+/// take the backup whole when the current file proves damaged (<see cref="RestoreBackup"/>). Every file that did not
+/// read, or proved damaged, is copied aside (<c>preferences.json.damaged</c>, <c>.damaged1</c>, ...) first.
 /// </summary>
 public sealed class Preferences
 {
@@ -18,6 +21,8 @@ public sealed class Preferences
     readonly OrderedDictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly string path;
     bool currentIsGood; // the file at path is known to read; only then may it become the backup
+    bool backupHeld; // the current file is not yet known to be sound: a flush replaces it and keeps the backup
+    bool backupSuperseded; // the entries were wiped on purpose: the next flush removes the backup
 
     Preferences(string folder)
     {
@@ -26,6 +31,12 @@ public sealed class Preferences
     }
 
     public string Folder { get; }
+
+    /// <summary>The current file was there at load and did not read.</summary>
+    public bool CurrentDidNotRead { get; private set; }
+
+    /// <summary>The entries are the backup's: the current file did not read, or proved damaged.</summary>
+    public bool UsedBackup { get; private set; }
 
     /// <summary>Whether there are changes not yet flushed.</summary>
     public bool IsDirty { get; private set; }
@@ -43,30 +54,98 @@ public sealed class Preferences
             return prefs;
         }
         if (File.Exists(prefs.path))
-            prefs.KeepDamaged();
-        if (prefs.TryRead(prefs.path + BackupSuffix))
         {
-            if (File.Exists(prefs.path))
+            prefs.CurrentDidNotRead = true;
+            prefs.KeepDamaged(prefs.path);
+        }
+        string backup = prefs.path + BackupSuffix;
+        if (prefs.TryRead(backup))
+        {
+            if (prefs.CurrentDidNotRead)
                 Log.Warning($"Preferences in {folder} did not read; using the last good copy.");
+            prefs.UsedBackup = prefs.CurrentDidNotRead;
             prefs.IsDirty = true; // write the recovered values back as the current file
         }
+        else if (File.Exists(backup))
+            prefs.KeepDamaged(backup); // the next flush would replace it
         return prefs;
     }
 
-    /// <summary>Copies a current file that does not read aside before the next flush replaces it, so it can be looked at.</summary>
-    void KeepDamaged()
+    /// <summary>Copies a file that does not read aside before a flush replaces it, so it can be looked at.</summary>
+    void KeepDamaged(string file)
     {
         try
         {
+            byte[] bytes = File.ReadAllBytes(file);
             string target = path + DamagedSuffix;
             for (int n = 1; File.Exists(target); n++)
+            {
+                if (File.ReadAllBytes(target).AsSpan().SequenceEqual(bytes))
+                    return; // kept already, by an earlier start that did not get to save
                 target = path + DamagedSuffix + n;
-            File.Copy(path, target);
+            }
+            File.WriteAllBytes(target, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not keep the damaged preferences file: {e.Message}");
         }
+    }
+
+    /// <summary>Until <see cref="ReleaseBackup"/>, a flush replaces the current file and leaves the backup as it is.</summary>
+    public void HoldBackup() => backupHeld = true;
+
+    /// <summary>The current file is sound: from the next flush on it becomes the backup again.</summary>
+    public void ReleaseBackup() => backupHeld = false;
+
+    /// <summary>The backup's entries, text by key (null for an integer), or null when there is none that reads.</summary>
+    public IReadOnlyDictionary<string, string?>? PeekBackup()
+    {
+        var read = new List<(string, Entry)>();
+        if (!TryParse(path + BackupSuffix, read))
+            return null;
+        var peek = new Dictionary<string, string?>(StringComparer.Ordinal);
+        foreach (var (key, entry) in read)
+            peek[key] = entry.Text;
+        return peek;
+    }
+
+    /// <summary>
+    /// Takes the backup whole in place of entries read from a current file that proved damaged: the current file
+    /// is copied aside, and the next flush replaces it while the backup stays. False, and nothing changed, when
+    /// the backup does not read.
+    /// </summary>
+    public bool RestoreBackup()
+    {
+        if (!TryRead(path + BackupSuffix))
+            return false;
+        if (File.Exists(path) && !CurrentDidNotRead)
+            KeepDamaged(path);
+        currentIsGood = false;
+        backupHeld = false;
+        UsedBackup = true;
+        IsDirty = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Copies the file that the entries were read from aside, when they proved damaged; the next flush replaces the
+    /// current file without making it the backup.
+    /// </summary>
+    public void SetAsideDamaged()
+    {
+        if (UsedBackup)
+            KeepDamaged(path + BackupSuffix);
+        else if (currentIsGood && File.Exists(path))
+            KeepDamaged(path);
+        currentIsGood = false;
+    }
+
+    /// <summary>The entries were wiped on purpose: the next flush removes the backup, so that nothing brings them back.</summary>
+    public void SupersedeBackup()
+    {
+        backupSuperseded = true;
+        IsDirty = true;
     }
 
     public bool HasKey(string key) => entries.ContainsKey(key);
@@ -120,7 +199,14 @@ public sealed class Preferences
         string temp = path + TempSuffix;
         string backup = path + BackupSuffix;
         WriteSynced(temp);
-        if (currentIsGood && File.Exists(path))
+        if (backupSuperseded)
+        {
+            // Gone before the new file is in place: a crash between the two leaves the old file, never the old
+            // backup beside a wiped file.
+            File.Delete(backup);
+            backupSuperseded = false;
+        }
+        else if (currentIsGood && !backupHeld && File.Exists(path))
             File.Move(path, backup, overwrite: true);
         // Between these two renames a crash leaves no current file and the backup holds the last good flush.
         File.Move(temp, path, overwrite: true);
@@ -149,9 +235,19 @@ public sealed class Preferences
     /// <summary>Reads a whole file or nothing: entries are replaced only when every byte parsed.</summary>
     bool TryRead(string file)
     {
+        var read = new List<(string, Entry)>();
+        if (!TryParse(file, read))
+            return false;
+        entries.Clear();
+        foreach (var (key, entry) in read)
+            entries[key] = entry;
+        return true;
+    }
+
+    static bool TryParse(string file, List<(string, Entry)> read)
+    {
         if (!File.Exists(file))
             return false;
-        var read = new List<(string, Entry)>();
         try
         {
             byte[] bytes = File.ReadAllBytes(file);
@@ -185,9 +281,6 @@ public sealed class Preferences
         {
             return false;
         }
-        entries.Clear();
-        foreach (var (key, entry) in read)
-            entries[key] = entry;
         return true;
     }
 

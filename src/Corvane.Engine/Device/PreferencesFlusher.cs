@@ -17,7 +17,7 @@ internal sealed class PreferencesFlusher : Behaviour
         {
             Preferences?.Flush();
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not save preferences: {e.Message}");
         }

@@ -28,6 +28,7 @@ public sealed class RectTransform : Component
 
     [NotCopied]
     int lastChildCount = -1;
+    Vector2 lastSizeSeen = new(-1, -1);
 
     /// <summary>Bumped whenever the size or placement of this rectangle changes; caches of meshes compare it.</summary>
     public int Stamp { get; private set; }
@@ -306,6 +307,20 @@ public sealed class RectTransform : Component
         if (n == lastChildCount)
             return false;
         lastChildCount = n;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the rectangle's size differs from the last time this was asked: a layout whose box grew or shrank
+    /// (its canvas resized with the window, say) has to place its children again.
+    /// </summary>
+    internal bool SizeChanged()
+    {
+        var r = Rect;
+        var size = new Vector2(r.Width, r.Height);
+        if (size == lastSizeSeen)
+            return false;
+        lastSizeSeen = size;
         return true;
     }
 

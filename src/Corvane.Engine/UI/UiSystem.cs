@@ -239,7 +239,8 @@ public sealed class UiSystem
             if (clip.IsEmpty)
                 return; // nothing below can show or be hit
         }
-        if ((rt.LayoutGroup is not null || rt.Fitter is not null) && rt.ChildCountChanged())
+        // Both checks run each time, so each keeps its own last value.
+        if ((rt.LayoutGroup is not null || rt.Fitter is not null) && (rt.ChildCountChanged() | rt.SizeChanged()))
             LayoutRebuilder.MarkLayoutForRebuild(rt);
         var t = rt.Transform;
         for (int i = 0; i < t.ChildCount; i++)

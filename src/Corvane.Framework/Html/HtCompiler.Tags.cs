@@ -147,6 +147,10 @@ public sealed partial class HtCompiler
                 if (Current is null || Current.Pieces.Count > 0)
                     NewLine(0);
                 Current!.Indent = ListIndent;
+                // The page comes from a server: an item outside any numbered list is shown as a line of its own,
+                // without a number.
+                if (listCounters.Count == 0)
+                    break;
                 int top = listCounters.Pop() + 1;
                 listCounters.Push(top);
                 var numbers = listCounters.Reverse().Select(v => v.ToString(CultureInfo.InvariantCulture) + ".");

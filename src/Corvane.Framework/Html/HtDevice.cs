@@ -39,6 +39,13 @@ public abstract class HtDevice
 
     public abstract void BuildImage(HtImage image, HtColor color, HtRect rect, string? link);
 
+    /// <summary>Draws a text in the immediate-mode interface, in its rectangle and colour.</summary>
+    public virtual void DrawText(HtFont font, string text, HtColor color, HtRect rect) { }
+
+    /// <summary>Draws an image in the immediate-mode interface.</summary>
+    public virtual void DrawImage(HtImage image, HtColor color, HtRect rect) { }
+
+    /// <summary>Draws a filled rectangle in the immediate-mode interface.</summary>
     public virtual void FillRect(HtRect rect, HtColor color) { }
 }
 

@@ -50,8 +50,26 @@ public sealed class LocalSaveSystem : ISystem
     public void Setup()
     {
         context = UserContext.Instance;
-        _ = Store;
+        // Until the records have been read, the current file is not known to be sound; it must not replace the
+        // last good one.
+        Store.HoldBackup();
         configProperty.Subscribe(this, static (_, self) => self.Load());
+    }
+
+    bool storeChecked;
+
+    /// <summary>
+    /// Part of the save could not be read from the current file or the last good one, and starts anew: the game
+    /// tells the player once (<see cref="TakeLostOnLoad"/>). The damaged files are kept aside in the data folder.
+    /// </summary>
+    public bool LostOnLoad { get; private set; }
+
+    /// <summary>Whether something was lost at load that the player has not yet been told of; telling clears it.</summary>
+    public bool TakeLostOnLoad()
+    {
+        bool lost = LostOnLoad;
+        LostOnLoad = false;
+        return lost;
     }
 
     ConfigProperty? Table => configProperty.Value;
@@ -64,10 +82,87 @@ public sealed class LocalSaveSystem : ISystem
             return;
         compositeDisposable?.Dispose();
         compositeDisposable = null;
+        if (!storeChecked)
+        {
+            storeChecked = true;
+            CheckStore(table);
+        }
         foreach (var row in table.dataArray)
             if (row.Device > 0 && row.Key is not null && Store.HasKey(row.Key))
                 LoadPropertyValue(context.Get(row.Key));
         compositeDisposable = context.Subscribe(this, static (p, self) => self.OnPropertyChanged(p));
+    }
+
+    /// <summary>
+    /// Before the first load: a current file with a record that does not read (damaged text, a number, "null"), or
+    /// without a record that the last good file holds (valid JSON of another shape), is damaged; the last good file
+    /// is then taken whole when all of its records read. Otherwise what does not read is lost, and said so.
+    /// </summary>
+    void CheckStore(ConfigProperty table)
+    {
+        var current = new Dictionary<string, string?>(StringComparer.Ordinal);
+        foreach (var row in table.dataArray)
+            if (IsCheckedKey(row) && Store.HasKey(row.Key))
+                current[row.Key] = Store.GetString(row.Key, null!);
+        var backup = Store.UsedBackup ? null : Store.PeekBackup();
+        int damaged = CountUnreadable(table, current);
+        int missing = 0;
+        if (backup is not null)
+            foreach (var row in table.dataArray)
+                if (IsCheckedKey(row) && backup.ContainsKey(row.Key) && !current.ContainsKey(row.Key))
+                    missing++;
+        if (damaged + missing > 0)
+        {
+            if (backup is not null && CountUnreadable(table, backup) == 0 && Store.RestoreBackup())
+            {
+                Log.Warning(
+                    $"The save did not read ({damaged} damaged records, {missing} missing); the last good save is used and the damaged file kept aside."
+                );
+                damaged = 0;
+                Flush(); // the repaired save is on disk before anything else happens
+            }
+            else if (damaged > 0)
+                Store.SetAsideDamaged();
+        }
+        // Both files damaged, or a damaged file with no good one beside it: the records start anew.
+        if (damaged > 0 || (Store.CurrentDidNotRead && !Store.UsedBackup))
+        {
+            LostOnLoad = true;
+            Log.Warning("Part of the save could not be read and starts anew; the damaged files are kept aside.");
+        }
+        Store.ReleaseBackup();
+    }
+
+    bool IsCheckedKey(ConfigPropertyData row) =>
+        row.Device > 0 && row.Key is not null && context is not null && context.Has(row.Key);
+
+    /// <summary>The device-marked records in <paramref name="entries"/> whose text does not read as their type.</summary>
+    int CountUnreadable(ConfigProperty table, IReadOnlyDictionary<string, string?> entries)
+    {
+        int count = 0;
+        foreach (var row in table.dataArray)
+        {
+            if (!IsCheckedKey(row) || !entries.TryGetValue(row.Key, out string? text))
+                continue;
+            if (!IsValidValue(text) || !Reads(context!.Get(row.Key)!.DataType, text!))
+                count++;
+        }
+        return count;
+    }
+
+    static bool Reads(Type type, string text)
+    {
+        if (type == typeof(string))
+            return true;
+        try
+        {
+            JsonConvert.DeserializeObject(text, type, ReadSettings);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException)
+        {
+            return false;
+        }
     }
 
     public void LoadPropertyValue(Property? property)
@@ -207,6 +302,7 @@ public sealed class LocalSaveSystem : ISystem
     {
         if (context is null)
             return;
+        Store.SupersedeBackup(); // a wipe on purpose: the last save must not come back as the last good one
         foreach (var key in context.Properties.Keys.ToArray())
             Store.DeleteKey(key);
     }

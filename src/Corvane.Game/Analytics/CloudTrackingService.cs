@@ -28,10 +28,10 @@ public sealed class CloudTrackingService : TrackingServiceBehaviour
         ConvertToCloudParams(record);
         if (SceneObject.World.GetService<IAnalytics>() is not { } service)
             return;
-        var texts = new KeyValuePair<string, string>[parameterList.Count];
-        for (int i = 0; i < texts.Length; i++)
-            texts[i] = new(parameterList[i].Name, Text(parameterList[i].Value));
-        service.LogEvent(record.trackingName, texts);
+        var typed = new AnalyticsParameter[parameterList.Count];
+        for (int i = 0; i < typed.Length; i++)
+            typed[i] = new(parameterList[i].Name, parameterList[i].Value);
+        service.LogTypedEvent(record.trackingName, typed);
     }
 
     /// <summary>The record's parameters in their order as typed parameters (the list is reused by the next event).</summary>
@@ -62,12 +62,4 @@ public sealed class CloudTrackingService : TrackingServiceBehaviour
                 }
             )
         );
-
-    static string Text(object value) =>
-        value switch
-        {
-            long l => l.ToString(CultureInfo.InvariantCulture),
-            double d => d.ToString(CultureInfo.InvariantCulture),
-            _ => (string)value,
-        };
 }

@@ -9,14 +9,23 @@ public static class QlwTrackingTemplates
     static readonly List<KeyValuePair<string, object?>> trackingParams = [];
 
     /// <summary>Sends an event to the named providers (all when none are named).</summary>
-    public static void TrackingWithParam(string eventName, Dictionary<string, string> parameters, string[]? providers)
+    public static void TrackingWithParam(string eventName, Dictionary<string, object?> parameters, string[]? providers)
     {
         bool withoutUserId = providers?.Any(p => p == TrackingServiceName.DeltaDna) == true;
         PrepareEventParam(parameters, withoutUserId);
         SendTracking(eventName, providers ?? [.. TrackingServiceName.AllProviders]);
     }
 
-    public static void PrepareEventParam(IEnumerable<KeyValuePair<string, string>> parameters, bool withoutUserId)
+    /// <summary>The same for a map of texts.</summary>
+    public static void TrackingWithParam(string eventName, Dictionary<string, string> parameters, string[]? providers)
+    {
+        var typed = new Dictionary<string, object?>(parameters.Count, StringComparer.Ordinal);
+        foreach (var (key, value) in parameters)
+            typed[key] = value;
+        TrackingWithParam(eventName, typed, providers);
+    }
+
+    public static void PrepareEventParam(IEnumerable<KeyValuePair<string, object?>> parameters, bool withoutUserId)
     {
         ResetParams();
         if (!withoutUserId)

@@ -53,7 +53,7 @@ public static class TrackingManager
 
     /// <summary>Reports the side of the screen of the process's first touch: "left" or "right".</summary>
     public static void TrackingFirstTouch(string area) =>
-        Send("af_first_touch", new Dictionary<string, string> { ["af_first_touch_area"] = Quoted(area) });
+        Send("af_first_touch", new Dictionary<string, object?> { ["af_first_touch_area"] = Quoted(area) });
 
     /// <summary>The weapon entries of the player information lists.</summary>
     public sealed class WeaponLogStruct
@@ -69,20 +69,27 @@ public static class TrackingManager
         public int drone_lvl;
     }
 
-    static void Send(string name, Dictionary<string, string> parameters) =>
+    static void Send(string name, Dictionary<string, object?> parameters) =>
         QlwTrackingTemplates.TrackingWithParam(name, parameters, [TrackingServiceName.AppsFlyer]);
 
-    static void SendCloud(string name, Dictionary<string, string> parameters) =>
+    static void SendCloud(string name, Dictionary<string, object?> parameters) =>
         QlwTrackingTemplates.TrackingWithParam(name, parameters, [TrackingServiceName.Firebase]);
 
     /// <summary>An event for both: the cloud analytics under its "wn_" name first, then the attribution's "af_" one.</summary>
-    static void SendBoth(string cloudName, Dictionary<string, string> parameters)
+    static void SendBoth(string cloudName, Dictionary<string, object?> parameters)
     {
         SendCloud(cloudName, parameters);
         Send("af_" + cloudName["wn_".Length..], parameters);
     }
 
     static string Int(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // Numbers go to the providers as numbers: the cloud analytics takes them typed, the attribution as texts.
+    static object IntValue(long value) => value;
+
+    static object NumValue(double value) => value;
+
+    static object NumValue(float value) => value;
 
     static bool UseCheat => MainGame.Instance is { UseCheat: true };
 
@@ -217,12 +224,12 @@ public static class TrackingManager
         ]);
 
     /// <summary>The first parameters of the three mission events.</summary>
-    public static Dictionary<string, string> GetMissionInfo(int missionId)
+    public static Dictionary<string, object?> GetMissionInfo(int missionId)
     {
         var row = ConfigMission.Instance?.Index_Id.GetValueOrDefault(missionId) ?? default;
         var single = UserData.SINGLE.Value;
         double userPower = TotalMaxPowerAll.TotalMaxPower(TotalMaxPowerAll.CurGunStrongerInBattle).PowerAll;
-        return new Dictionary<string, string>
+        return new Dictionary<string, object?>
         {
             ["af_mission_info"] = AfMissionInfo(row),
             ["mission_power"] = ((long)row.RequiredPower).ToString(CultureInfo.InvariantCulture),
@@ -235,7 +242,7 @@ public static class TrackingManager
             ["af_total_cash_spend"] = ((long)(single?.TotalCashSpend ?? 0)).ToString(CultureInfo.InvariantCulture),
             ["af_total_gold_spend"] = ((long)(single?.TotalGoldSpend ?? 0)).ToString(CultureInfo.InvariantCulture),
             ["UserID"] = single?.UserGameID ?? "",
-            ["af_loading_time"] = Num(Math.Round(InGameLoadingView.TimeLoadingScene, 2, MidpointRounding.ToEven)),
+            ["af_loading_time"] = NumValue(Math.Round(InGameLoadingView.TimeLoadingScene, 2, MidpointRounding.ToEven)),
             ["device_model"] = Quoted(DeviceModel),
             ["af_session_count"] = (single?.TotalSession ?? 0).ToString(CultureInfo.InvariantCulture),
             ["af_session_time"] = Math.Round(Engine.Scenes.Time.RealtimeSinceStartup, MidpointRounding.ToEven)
@@ -269,16 +276,16 @@ public static class TrackingManager
             location = "iap_shop_free_gold";
         Send(
             "af_earn_virtual_currency",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["af_location_id"] = Quoted(location),
                 ["af_earn_by_ad"] = Quoted(fromAd ? "Yes" : "No"),
                 ["af_earn_by_purchase_offer"] = Quoted(fromIap),
                 ["af_currency_earn"] = Quoted(type.ToString()),
-                ["af_earn_amount"] = Int(amount),
-                ["af_total_currency_earn"] = Int(earn),
-                ["af_total_currency_spend"] = Int(spend),
-                ["af_session_count"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0),
+                ["af_earn_amount"] = IntValue(amount),
+                ["af_total_currency_earn"] = IntValue(earn),
+                ["af_total_currency_spend"] = IntValue(spend),
+                ["af_session_count"] = IntValue(UserData.SINGLE.Value?.TotalSession ?? 0),
                 ["af_user_info"] = AfUserInfo(),
             }
         );
@@ -308,15 +315,15 @@ public static class TrackingManager
         var (earn, spend) = Totals(type);
         Send(
             "af_spend_virtual_currency",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["af_location_id"] = Quoted(location),
                 ["af_spend_type"] = Quoted(act),
                 ["af_currency_spend"] = Quoted(type.ToString()),
-                ["af_spend_amount"] = Int(amount),
-                ["af_total_currency_earn"] = Int(earn),
-                ["af_total_currency_spend"] = Int(spend),
-                ["af_session_count"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0),
+                ["af_spend_amount"] = IntValue(amount),
+                ["af_total_currency_earn"] = IntValue(earn),
+                ["af_total_currency_spend"] = IntValue(spend),
+                ["af_session_count"] = IntValue(UserData.SINGLE.Value?.TotalSession ?? 0),
                 ["af_user_info"] = AfUserInfo(),
             }
         );
@@ -333,15 +340,15 @@ public static class TrackingManager
         var single = UserData.SINGLE.Value;
         SendBoth(
             "wn_gunshop_purchase",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["UserID"] = single?.UserGameID ?? "",
                 ["af_user_country"] = MainGame.GetDetectedCountryCode(),
-                ["af_current_gold"] = Int(goldBefore),
+                ["af_current_gold"] = IntValue(goldBefore),
                 ["af_gun_name"] = gunName,
-                ["af_base_price"] = Int(basePrice),
-                ["af_current_price"] = Int(currentPrice),
-                ["af_total_purchase_count"] = Int(Shop.IAPManager.UserDataIAPPackages.Count),
+                ["af_base_price"] = IntValue(basePrice),
+                ["af_current_price"] = IntValue(currentPrice),
+                ["af_total_purchase_count"] = IntValue(Shop.IAPManager.UserDataIAPPackages.Count),
                 ["af_user_info"] = AfUserInfo(),
             }
         );
@@ -350,14 +357,14 @@ public static class TrackingManager
     /// <summary>Reports the variant that a first-session test cached for the player.</summary>
     public static void TrackingSessionABTestVariant(string testKey, string variantName)
     {
-        var parameters = new Dictionary<string, string>
+        var parameters = new Dictionary<string, object?>
         {
             ["ab_test_name"] = testKey,
             ["variant"] = variantName,
-            ["second_from_start"] = Num((float)Engine.Scenes.Time.RealtimeSinceStartup),
+            ["second_from_start"] = NumValue((float)Engine.Scenes.Time.RealtimeSinceStartup),
         };
         if (UserData.SINGLE.Value is { } single)
-            parameters["session_number"] = Int(single.SessionStartGameCount);
+            parameters["session_number"] = IntValue(single.SessionStartGameCount);
         Send("af_session_ab_test_variant", parameters);
     }
 
@@ -385,14 +392,16 @@ public static class TrackingManager
         Send("af_mission_fail", parameters);
     }
 
-    static Dictionary<string, string> BattleParameters()
+    static Dictionary<string, object?> BattleParameters()
     {
         var parameters = GetMissionInfo(CurMission);
         var input = Heroes.HeroInGameInput.Instance;
-        parameters["af_mission_play_time"] = Num(Math.Round(input?.CurSecondBattle ?? 0, 2, MidpointRounding.ToEven));
-        parameters["min_fps"] = Num(CounterFramePerSecond.MinFPSInBattle);
-        parameters["max_fps"] = Num(CounterFramePerSecond.MaxFPSInBattle);
-        parameters["avg_fps"] = Num(CounterFramePerSecond.AvgFPSInBattle);
+        parameters["af_mission_play_time"] = NumValue(
+            Math.Round(input?.CurSecondBattle ?? 0, 2, MidpointRounding.ToEven)
+        );
+        parameters["min_fps"] = NumValue(CounterFramePerSecond.MinFPSInBattle);
+        parameters["max_fps"] = NumValue(CounterFramePerSecond.MaxFPSInBattle);
+        parameters["avg_fps"] = NumValue(CounterFramePerSecond.AvgFPSInBattle);
         parameters["af_skill_used_count"] = inBattleSkillCount.ToString(CultureInfo.InvariantCulture);
         parameters["af_user_dominant_hand"] = Quoted(
             Screens.SettingDataStatic.IsFlipVUIInGame ? "left_handed" : "right_handed"
@@ -431,15 +440,15 @@ public static class TrackingManager
         var single = UserData.SINGLE.Value;
         Send(
             "af_resourcesuggest_purchase",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["af_user_id"] = Quoted(single?.UserGameID),
                 ["af_user_country"] = Quoted(MainGame.GetDetectedCountryCode()),
                 ["af_placement_resource"] = Quoted(Int(needed)),
                 ["af_sku_name"] = Quoted(productName),
-                ["af_iap_price"] = Num(price),
-                ["af_resource_quantity"] = Int(packAmount),
-                ["af_total_purchase_count"] = Int(single?.CountPurchaseSuccess ?? 0),
+                ["af_iap_price"] = NumValue(price),
+                ["af_resource_quantity"] = IntValue(packAmount),
+                ["af_total_purchase_count"] = IntValue(single?.CountPurchaseSuccess ?? 0),
                 ["af_slot_purchase"] = Quoted(Int(slot)),
                 ["af_slot_count"] = Quoted(Int(slotCount)),
                 ["af_placement"] = Quoted(PlacementOf(productId)),
@@ -456,7 +465,7 @@ public static class TrackingManager
     public static void TrackingPopupDecision(string popupId, string decision) =>
         Send(
             "af_popup_offer",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["af_popup_id"] = popupId,
                 ["af_popup_decision"] = decision,
@@ -467,12 +476,12 @@ public static class TrackingManager
     public static void TrackingPopupRating(string decision, int stars, string feedback) =>
         Send(
             "af_popup_rating",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["af_rating_decision"] = Quoted(decision),
-                ["af_rating_score"] = Int(stars),
+                ["af_rating_score"] = IntValue(stars),
                 ["af_feedback"] = Quoted(string.IsNullOrWhiteSpace(feedback) ? "" : feedback),
-                ["af_rating_appear_count"] = Int(UserData.SINGLE.Value?.ShowRatingCount ?? 0),
+                ["af_rating_appear_count"] = IntValue(UserData.SINGLE.Value?.ShowRatingCount ?? 0),
                 ["af_user_info"] = AfUserInfo(),
             }
         );
@@ -522,12 +531,12 @@ public static class TrackingManager
     public static void TrackingTutorialFeatureStepComplete(string stepCode, string featureName) =>
         Send("af_tutorial_feature_step_complete", TutorialStep(stepCode, featureName));
 
-    static Dictionary<string, string> TutorialStep(string stepCode, string? featureName)
+    static Dictionary<string, object?> TutorialStep(string stepCode, string? featureName)
     {
-        var parameters = new Dictionary<string, string> { ["af_tutorial_step_code"] = Quoted(stepCode) };
+        var parameters = new Dictionary<string, object?> { ["af_tutorial_step_code"] = Quoted(stepCode) };
         if (featureName is not null)
             parameters["af_feature_name"] = Quoted(featureName);
-        parameters["af_session_count"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0);
+        parameters["af_session_count"] = IntValue(UserData.SINGLE.Value?.TotalSession ?? 0);
         parameters["af_user_info"] = AfUserInfo();
         return parameters;
     }
@@ -536,7 +545,7 @@ public static class TrackingManager
     public static void TrackingWatchAd(string placement, string adKind) =>
         Send(
             (UseCheat ? "debug_" : "") + "af_ad_view",
-            new Dictionary<string, string> { ["af_location_show_ads"] = placement, ["af_adrev_ad_type"] = adKind }
+            new Dictionary<string, object?> { ["af_location_show_ads"] = placement, ["af_adrev_ad_type"] = adKind }
         );
 
     /// <summary>Reports a closed interstitial with its placement and revenue.</summary>
@@ -547,15 +556,15 @@ public static class TrackingManager
             UserData.MISSION.Value?.DicLastPlayedMissionUIType_MissionID.GetValueOrDefault(MissionUIType.Main) ?? 0;
         Send(
             "af_custom_ad_view",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["placement"] = placement,
-                ["ad_revenue"] = Num(revenue),
-                ["last_main_mission"] = Int(lastMain),
+                ["ad_revenue"] = NumValue(revenue),
+                ["last_main_mission"] = IntValue(lastMain),
                 ["user_type"] = MainGame.Instance is not null && !MainGame.IsFreeUserNonePaid ? "paid" : "free",
                 ["UserID"] = single?.UserGameID ?? "",
-                ["session_number"] = Int(single?.SessionStartGameCount ?? 0),
-                ["session_number_today"] = Int(single?.GetSessionToday() ?? 0),
+                ["session_number"] = IntValue(single?.SessionStartGameCount ?? 0),
+                ["session_number_today"] = IntValue(single?.GetSessionToday() ?? 0),
                 ["af_user_info"] = AfUserInfo(),
             }
         );
@@ -576,14 +585,14 @@ public static class TrackingManager
     {
         if (revenue <= 0)
             return;
-        var parameters = new Dictionary<string, string>
+        var parameters = new Dictionary<string, object?>
         {
             ["ad_platform"] = platform,
             ["ad_source"] = networkName,
             ["ad_unit_name"] = adUnitId,
             ["ad_format"] = adFormat,
             ["currency"] = "USD",
-            ["value"] = Num(revenue),
+            ["value"] = NumValue(revenue),
         };
         SendCloud("ad_impression", parameters);
         Send("af_ad_impression_revenue", parameters);
@@ -607,17 +616,13 @@ public static class TrackingManager
         if (revenue is not { } value || value < 0 || value > 5)
             return;
         Engine
-            .Scenes.World.CurrentOrNull?.GetService<Services.IAnalytics>()
-            ?.LogEvent(
-                "af_ad_revenue",
-                [
-                    new("monetization_network", networkName),
-                    new("mediation_network", "corvane_mediation"),
-                    new("currency", currency),
-                    new("revenue", Num(value)),
-                    new("ad_type", adType),
-                    new("country", countryCode),
-                ]
+            .Scenes.World.CurrentOrNull?.GetService<Services.IAttributionService>()
+            ?.LogAdRevenue(
+                networkName,
+                "corvane_mediation",
+                currency,
+                value,
+                [new("ad_type", adType), new("country", countryCode)]
             );
     }
 
@@ -643,12 +648,12 @@ public static class TrackingManager
             return;
         SendCloud(
             string.Format(CultureInfo.InvariantCulture, "ad_impression_{0}ad", size),
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["ad_format"] = adFormat,
                 ["ad_platform"] = platform,
                 ["currency"] = currency,
-                ["value"] = Num(single.AdsRevByCounter[size]),
+                ["value"] = NumValue(single.AdsRevByCounter[size]),
             }
         );
         single.AdsCounter[size] = 0;
@@ -677,7 +682,7 @@ public static class TrackingManager
                     Engine.Log.Info($"af_purchase_first_time {productId} {priceText} {currency} {contentType}");
                 Send(
                     (cheat ? "debug_" : "") + "af_purchase_first_time",
-                    new Dictionary<string, string>
+                    new Dictionary<string, object?>
                     {
                         ["af_content_id"] = productId,
                         ["af_currency"] = currency,
@@ -708,13 +713,13 @@ public static class TrackingManager
         }
         Send(
             "af_purchase",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["af_content_id"] = productId,
                 ["af_revenue"] = priceText,
                 ["af_currency"] = currency,
                 ["af_content_type"] = contentType,
-                ["af_timelifesuccess"] = Int(UserData.SINGLE.Value?.CountPurchaseSuccess ?? 0),
+                ["af_timelifesuccess"] = IntValue(UserData.SINGLE.Value?.CountPurchaseSuccess ?? 0),
                 ["af_order_id"] = orderId,
             }
         );
@@ -740,14 +745,18 @@ public static class TrackingManager
     public static void Tracking_Transaction_RenewSubscription(string packageId, int totalRenewTimes) =>
         SendBoth(
             "wn_subscription_renew_times",
-            new Dictionary<string, string> { ["iapPackageID"] = packageId, ["totalRenewTimes"] = Int(totalRenewTimes) }
+            new Dictionary<string, object?>
+            {
+                ["iapPackageID"] = packageId,
+                ["totalRenewTimes"] = IntValue(totalRenewTimes),
+            }
         );
 
     /// <summary>A region offer bought from its popup: the buyer, the item's own parameter, the prices and discount.</summary>
     static void RegionOfferPurchase(
         long goldBefore,
         string itemKey,
-        string itemValue,
+        object itemValue,
         long basePrice,
         long currentPrice,
         float popupDiscount
@@ -756,16 +765,16 @@ public static class TrackingManager
         var single = UserData.SINGLE.Value;
         SendBoth(
             "wn_regionoffer_purchase",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["af_user_id"] = single?.UserGameID ?? "",
                 ["af_user_country"] = single?.CountryAutoDetect ?? "",
-                ["af_current_gold"] = Int(goldBefore),
+                ["af_current_gold"] = IntValue(goldBefore),
                 [itemKey] = itemValue,
-                ["af_base_price"] = Int(basePrice),
-                ["af_current_price"] = Int(currentPrice),
-                ["af_total_purchase_count"] = Int(Shop.IAPManager.UserDataIAPPackages.Count),
-                ["af_popup_discount"] = Num(popupDiscount),
+                ["af_base_price"] = IntValue(basePrice),
+                ["af_current_price"] = IntValue(currentPrice),
+                ["af_total_purchase_count"] = IntValue(Shop.IAPManager.UserDataIAPPackages.Count),
+                ["af_popup_discount"] = NumValue(popupDiscount),
                 ["af_user_info"] = AfUserInfo(),
             }
         );
@@ -777,7 +786,7 @@ public static class TrackingManager
         long basePrice,
         long currentPrice,
         float popupDiscount
-    ) => RegionOfferPurchase(goldBefore, "af_drone_id", Int(droneId), basePrice, currentPrice, popupDiscount);
+    ) => RegionOfferPurchase(goldBefore, "af_drone_id", droneId, basePrice, currentPrice, popupDiscount);
 
     public static void Tracking_OfferRegionDiscountHeroSkin_FromPopupOffer(
         long goldBefore,
@@ -840,7 +849,7 @@ public static class TrackingManager
         var single = UserData.SINGLE.Value;
         Send(
             "af_iap_transaction",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["af_user_id"] = Quoted(single?.UserGameID),
                 ["af_user_country"] = Quoted(MainGame.GetDetectedCountryCode()),
@@ -850,7 +859,7 @@ public static class TrackingManager
                 ["af_sku_id"] = Quoted(productId),
                 ["af_sku_name"] = Quoted(description),
                 ["af_transaction_id"] = Quoted(orderId),
-                ["af_iap_price"] = Num(price),
+                ["af_iap_price"] = NumValue(price),
                 ["af_placement"] = Quoted(PlacementOf(productId)),
                 ["af_user_info"] = AfUserInfo(),
             }
@@ -861,10 +870,10 @@ public static class TrackingManager
     public static void TrackingPiggyBankOpen(string orderId, long goldStacked) =>
         Send(
             "af_piggybank_open",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["af_transaction_id"] = Quoted(orderId),
-                ["af_gold_accumulated"] = Int(goldStacked),
+                ["af_gold_accumulated"] = IntValue(goldStacked),
             }
         );
 
@@ -875,11 +884,11 @@ public static class TrackingManager
         DateTime? previousPurchase
     )
     {
-        var parameters = new Dictionary<string, string>
+        var parameters = new Dictionary<string, object?>
         {
             ["iapPackName"] = title,
             ["iapPackID"] = productId,
-            ["totalPurchased"] = Int(UserData.SINGLE.Value?.CountPurchaseSuccess ?? 0),
+            ["totalPurchased"] = IntValue(UserData.SINGLE.Value?.CountPurchaseSuccess ?? 0),
         };
         if (previousPurchase is { } previous)
             parameters["previousPurchasedTime"] = previous.ToString("O", CultureInfo.InvariantCulture);
@@ -898,11 +907,11 @@ public static class TrackingManager
         var single = UserData.SINGLE.Value;
         Send(
             "af_session_time",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
-                ["session_number"] = Int(single?.SessionStartGameCount ?? 0),
-                ["session_number_today"] = Int(single?.GetSessionToday() ?? 0),
-                ["session_seconds"] = Num((float)Engine.Scenes.Time.RealtimeSinceStartup),
+                ["session_number"] = IntValue(single?.SessionStartGameCount ?? 0),
+                ["session_number_today"] = IntValue(single?.GetSessionToday() ?? 0),
+                ["session_seconds"] = NumValue((float)Engine.Scenes.Time.RealtimeSinceStartup),
             }
         );
     }
@@ -922,9 +931,9 @@ public static class TrackingManager
             amounts.TryAdd(name, Storage.UserStorage.Get(name));
         Send(
             "af_resource_capture",
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
-                ["wn_session_number"] = Int(UserData.SINGLE.Value?.TotalSession ?? 0),
+                ["wn_session_number"] = IntValue(UserData.SINGLE.Value?.TotalSession ?? 0),
                 ["resource_data"] = ToFormat(ResourcePairs(amounts), isLog: false),
             }
         );

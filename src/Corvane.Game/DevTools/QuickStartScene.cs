@@ -159,9 +159,9 @@ public sealed class QuickStartScene : Behaviour
             GoInGameUI = Engine.Assets.Assets.Load<Template>(InGameUIPath)!.Instantiate(SceneObject.World);
         if (cover)
             SceneObject.World.Destroy(cover);
-        // The battle start locks the screens while the loading backgrounds are fetched, and the loading view's close
-        // frees them; a quick start shows no loading view, so the battle's own screen would stay locked.
-        Loading.BGLoadingManager.Instance?.FreeUILockForLoading();
+        // No loading view closes this load, so the quick start closes it as the view would: the fetched loading
+        // backgrounds are let go and their input lock is freed, or it would take every tap of the battle.
+        Loading.BGLoadingManager.Instance?.OnCloseLoadingView("");
     }
 
     const string InGameUIPath = "UI/InGameUI/InGameUI";

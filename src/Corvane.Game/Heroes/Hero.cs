@@ -33,9 +33,11 @@ public partial class Hero : Human
     public bool IsHeroVS;
 
     /// <summary>An optional floating HP bar; the player's hero normally has none.</summary>
+    [MayBeEmpty("the player's hero shows its HP on the battle screen, not over its head")]
     public NewHP? NewHP;
 
     /// <summary>Anchor of the optional floating HP bar.</summary>
+    [MayBeEmpty("only a hero with a floating HP bar needs its anchor")]
     public Transform? HPPos;
 
     /// <summary>Spawn point, written by the spawner.</summary>
@@ -70,6 +72,7 @@ public partial class Hero : Human
     public ZombieType ZBTypeTestEffect;
 
     /// <summary>The zombie of the last hit taken; the death camera shows it.</summary>
+    [MayBeEmpty("the zombie of the last hit taken in the battle")]
     public Zombie? ZombieLastHit;
 
     public ExplosionForce ExplosionForceAR = new();
@@ -104,6 +107,7 @@ public partial class Hero : Human
     public string CurHeroName = "";
 
     /// <summary>The last target the hero's gun hit; drones read it.</summary>
+    [MayBeEmpty("the last target the hero's gun hit in the battle")]
     public Human? LastTargetHit;
 
 #pragma warning disable CS0649, CS0414 // filled by the versus set-up

@@ -7,7 +7,10 @@ namespace Corvane.Game.Heroes;
 /// <summary>The base of the skin skills' effect objects; one is in use while its scene object is active.</summary>
 public class SkinEffectObject : Behaviour
 {
+    /// <summary>The hero the object acts for, given with each spawn.</summary>
+    [MayBeEmpty("the hero of the spawn, given by SetDataAndActive")]
     public Hero? Hero;
+
     public SkinEffectObjectType SkinEffectObjectType;
 
     /// <summary>Passive perk parameters; none for the skills.</summary>

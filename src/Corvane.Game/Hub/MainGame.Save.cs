@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Systems;
+using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Online;
 using Corvane.Game.Player;
@@ -15,11 +16,14 @@ public sealed partial class MainGame
 
     public const string SaveFailedTitleKey = "SAVE_FAILED_TITLE";
     public const string SaveFailedMessageKey = "SAVE_FAILED_DES";
+    public const string SaveDamagedTitleKey = "SAVE_DAMAGED_TITLE";
+    public const string SaveDamagedMessageKey = "SAVE_DAMAGED_DES";
 
     /// <summary>The message dialog of general use, on the Topmost layer.</summary>
     const string SaveFailedDialogPath = "UI/DialogMessage/DialogMessage";
 
     bool saveFailureShown;
+    bool saveFailurePending; // a failed save whose dialog waits for the interface to be up
     int countFrameSaveAll = SaveThrottleFrames; // first frame at which the next save may run
     double realtimeSinceStartup; // process seconds of the last online-time update
     bool savePending; // a save asked for inside the throttle, written when it ends
@@ -159,19 +163,29 @@ public sealed partial class MainGame
 
     /// <summary>
     /// A save that could not be written (a full or read-only disk) left the last save whole; the player is told once,
-    /// and again only after a save has worked in between.
+    /// and again only after a save has worked in between. A failure during start-up or a scene change waits for the
+    /// screen that follows: a dialog pushed then would be covered or cleared before anyone saw it.
     /// </summary>
     void OnSaveWritten(bool saved)
     {
         if (saved)
         {
             saveFailureShown = false;
+            saveFailurePending = false;
             return;
         }
         if (saveFailureShown)
             return;
-        saveFailureShown = true;
-        ViewManager
+        saveFailurePending = true;
+        ShowPendingSaveFailure();
+    }
+
+    /// <summary>Shows a waiting save-failed dialog once a screen that takes input is up; called each frame.</summary>
+    void ShowPendingSaveFailure()
+    {
+        if (!saveFailurePending || !IsInterfaceUp())
+            return;
+        var dialog = ViewManager
             .GetInstance()
             ?.PushMessageWithTitle(
                 Localize(SaveFailedMessageKey),
@@ -179,7 +193,56 @@ public sealed partial class MainGame
                 ViewLayerType.Topmost,
                 SaveFailedDialogPath
             );
+        if (dialog is null)
+            return;
+        saveFailurePending = false;
+        saveFailureShown = true;
     }
+
+    /// <summary>
+    /// Part of the save read from neither the current file nor the last good one and started anew: the player is
+    /// told once, over the first screen that the start-up opens.
+    /// </summary>
+    static void TellSaveLostOnLoad()
+    {
+        if (LocalSaveSystem.Instance?.TakeLostOnLoad() != true)
+            return;
+        MonoUtils.DelayAction(
+            static () =>
+                ViewManager
+                    .GetInstance()
+                    ?.PushMessageWithTitle(
+                        Localize(SaveDamagedMessageKey),
+                        Localize(SaveDamagedTitleKey).ToUpperInvariant(),
+                        ViewLayerType.Topmost,
+                        SaveFailedDialogPath
+                    ),
+            FirstScreenTakesInput
+        );
+    }
+
+    /// <summary>The title screen, the base or a battle is up and takes input: nothing is loading.</summary>
+    static bool FirstScreenTakesInput() =>
+        Loading.LoadingScreen.Instance is { IsLoading: false }
+        && Loading.InGameLoading.InGameLoadingView.Instance is null
+        && ViewManager.GetInstance() is { } views
+        && (
+            views.GetCurrentView(ViewLayerType.Main) is Shell.SplashView { BtnStart.ActiveInHierarchy: true }
+            || views.GetCurrentView(ViewLayerType.Navigation) is not null
+            || Screens.Battle.InGameUIView.Instance is not null
+        );
+
+    /// <summary>
+    /// Start-up is over, neither the boot logo nor a loading first screen shows (the first screen puts its overlays
+    /// up when its loading is done) and no scene change runs: a dialog pushed now stays on top of what the player
+    /// sees.
+    /// </summary>
+    bool IsInterfaceUp() =>
+        isAlreadyInit
+        && !Engine.Device.Screen.Of(SceneObject.World).IsLoading
+        && Loading.LoadingScreen.Instance is not { IsLoading: true }
+        && ViewManager.GetInstance()?.GetCurrentView(ViewLayerType.Main)
+            is not (Loading.Logo.LogoQRNView or Shell.SplashView { IsLoadingDone: false });
 
     /// <summary>Adds the real seconds since the last save to today's online time.</summary>
     public void UpdateTimestampOnlineInDay()

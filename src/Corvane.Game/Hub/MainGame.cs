@@ -110,6 +110,7 @@ public sealed partial class MainGame : Behaviour
             OnOnlineAndServerTimeEvent?.Invoke(wanted);
         }
         RunDeferredSave();
+        ShowPendingSaveFailure();
         if (SceneObject.World.GetService<Engine.Device.InputDevice>() is { } input)
             Analytics.TrackingManager.CheckFirstTouch(input, Engine.Device.Screen.Of(SceneObject.World).Width);
     }
@@ -191,6 +192,7 @@ public sealed partial class MainGame : Behaviour
             single.DicDate_SessionCount[today]++;
         }
         isAlreadyInit = true;
+        TellSaveLostOnLoad();
 
         while (BundleSystem.Instance is { } bundles && !bundles.IsGetUrlComplete())
             yield return null;

@@ -51,8 +51,8 @@ public static partial class MainGameGun
     }
 
     /// <summary>
-    /// The gun's icon and its tint: the built-in icon, else downloaded art, else the small picture, else the
-    /// placeholder of its kind (recording <paramref name="iconImage"/> so that downloaded art replaces it later).
+    /// The gun's icon and its tint: the built-in icon, else downloaded art, else its model rendered, else the small
+    /// picture, else the placeholder of its kind (recording <paramref name="iconImage"/> so that downloaded art replaces it later).
     /// </summary>
     public static Sprite? GetGunSpriteFromGunName(string gunName, out Vector4 colorMissing, Image? iconImage = null)
     {
@@ -64,6 +64,10 @@ public static partial class MainGameGun
                     return entry.Sprite;
         if (Resource2DCDNManager.GetGunSpriteOnCDN(gunName) is { } downloaded)
             return downloaded;
+        // No drawn art: the gun's own model, rendered, before any placeholder of its kind.
+        if (Engine.Scenes.World.CurrentOrNull is { } world && TryGetRow(gunName, out var modelRow))
+            if (Screens.GunCardPictures.GetSprite(world, modelRow) is { } rendered)
+                return rendered;
         if (data is null)
             return null;
         colorMissing = data.ColorDefaultGun;

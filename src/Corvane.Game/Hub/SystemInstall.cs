@@ -92,6 +92,12 @@ public sealed class SystemInstall : Behaviour
                     () => world.RequireService<HostContext>().Clock.UtcNow
                 )
             );
+        // The local analytics file stands in for the attribution service too.
+        if (
+            world.GetService<Corvane.Services.IAttributionService>() is null
+            && world.GetService<Corvane.Services.IAnalytics>() is Corvane.Services.IAttributionService attribution
+        )
+            world.SetService(attribution);
         AddLocalDeviceServices(world);
         FirstScene.AddResidents(world, hub);
         var installer = new SceneObject(world, "SystemInstall").AddComponent<SystemInstall>();

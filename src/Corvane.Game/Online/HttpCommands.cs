@@ -56,6 +56,7 @@ public abstract class HttpCommands
                     if (done)
                         return;
                     done = true;
+                    Log.Warning($"The logic server did not answer within {cmdTimeout} s");
                     observer.OnCompleted(Result.Failure(new TimeoutException("no reply within the time-out")));
                 },
                 () => done || Time.RealtimeSinceStartup >= deadline

@@ -61,8 +61,12 @@ public sealed class CampaignMissionQuickstart : Engine.Scenes.Behaviour
 
     protected override void Start()
     {
+        // A developer's panel: without the developer setting it is neither filled nor shown.
         if (MainGame.Instance is not { UseCheat: true })
+        {
+            SceneObject.SetActive(false);
             return;
+        }
         InitGuns();
         InitHeroes();
         InitDrones1();

@@ -10,6 +10,7 @@ namespace Corvane.Game.Progression;
 /// <summary>Points the player at the mission to play next: the tutorial's hint arrow, or a soft mark on a button.</summary>
 public sealed class CampaignMissionsSuggestController : Behaviour
 {
+    [MayBeEmpty("the map gives itself at each check")]
     public CampaignMissionsView? CampaignMissionsView;
     public SceneObject? TemplateSoftSuggest;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
@@ -83,7 +84,25 @@ public sealed class CampaignMissionsTopTap : Behaviour
         }
         else if (!active && itMe)
             itMe = false;
-        if (Time.FrameCount == frameCheckPosActiveEfffect && GoActiveEffect is not null && GoActive is not null)
-            GoActiveEffect.Transform.Position = GoActive.Transform.Position;
+        // From one frame after the selection on: a row of tabs made in the same frame is still being laid out then,
+        // so the highlight keeps following the selected tab until it stands on it.
+        if (
+            itMe
+            && Time.FrameCount >= frameCheckPosActiveEfffect
+            && GoActiveEffect is not null
+            && GoActive is not null
+            && Vector3.DistanceSquared(GoActiveEffect.Transform.Position, GoActive.Transform.Position) > 0.25f
+        )
+        {
+            var effect = GoActiveEffect.Transform;
+            var before = effect.LocalPosition;
+            effect.Position = GoActive.Transform.Position;
+            // Layout places an interface element from its anchored position, so the move is kept there too.
+            if (GoActiveEffect.GetComponent<RectTransform>() is { } rect)
+            {
+                var moved = effect.LocalPosition - before;
+                rect.AnchoredPosition += new Vector2(moved.X, moved.Y);
+            }
+        }
     }
 }

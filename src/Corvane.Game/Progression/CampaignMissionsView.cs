@@ -111,7 +111,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
     public CampaignMissionsSuggestController? CampaignMissionsSuggestController;
     public SceneObject[] ArrGoHeroStt = [];
     public CampaignMissionsDrone? ItemDrone;
-    public SceneObject? DDCode;
+    public Engine.UI.Controls.Dropdown? DDCode;
     public SceneObject? BtnCheatStart;
     public Text? TxtInfoStartCheat;
 
@@ -160,7 +160,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         ViewManager.GetInstance()?.AddViewStateListener(this);
         bool cheat = MainGame.Instance?.UseCheat == true;
         BtnCheatStart?.SetActive(cheat);
-        DDCode?.SetActive(cheat);
+        DDCode?.SceneObject.SetActive(cheat);
         if (SpecOpsWelcome is not null)
             SpecOpsWelcome.OnClose += CheckShowSuggestBattleOnMap;
         AutoFadeView.PlayFadeIn(2);
@@ -354,7 +354,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
         foreach (var o in ArrGoUIMain)
             o?.SetActive(!hideContent);
         BtnCheatStart?.SetActive(!hideContent && cheat);
-        DDCode?.SetActive(!hideContent && cheat);
+        DDCode?.SceneObject.SetActive(!hideContent && cheat);
         GoOffline?.SetActive(false);
         GoComingSoon?.SetActive(false);
         var widget = CDNDownloadUIController ? CDNDownloadUIController!.SceneObject : null;
@@ -785,6 +785,12 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
             listCodeName.Add(row.Codename ?? "");
         if (listCodeName.Count > 0 && (codeNameCheat is null || !listCodeName.Contains(codeNameCheat)))
             codeNameCheat = listCodeName[0];
+        if (DDCode is not null)
+        {
+            DDCode.Options.Clear();
+            DDCode.Options.AddRange(listCodeName);
+            DDCode.SetValueWithoutNotify(Math.Max(0, listCodeName.IndexOf(codeNameCheat ?? "")));
+        }
         ShowCheatInfo();
     }
 

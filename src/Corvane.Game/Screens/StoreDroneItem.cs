@@ -151,7 +151,7 @@ public class StoreDroneItem : Behaviour
                     upgrades.Length > 0 ? upgrades[^1].Level : level
                 );
         GoIconAwakened?.SetActive(row.IsPremium);
-        bool golden = MainGameDrone.GetRarity(row.ID) > RARITY_TYPE.MAGENTA_RARITY;
+        bool golden = MainGameDrone.GetRarity(row.ID) > RARITY_TYPE.BLUE_RARITY; // the top rarity, MAGENTA
         foreach (var o in GoldenUIs)
             o?.SetActive(golden);
 

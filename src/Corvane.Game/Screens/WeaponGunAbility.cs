@@ -10,22 +10,26 @@ namespace Corvane.Game.Screens;
 public class WeaponGunAbility : Behaviour
 {
     public Text? txtAbilityName;
+
+    [MayBeEmpty("written only when set; a gun card's chip shows the name alone")]
     public Text? txtAbilityDescription;
     public Image? imgAbilityIcon;
 
     /// <summary>Fills the line from the gun's ability row; <paramref name="autoShow"/> shows or hides the line.</summary>
     public void RefreshUI(GunConfigData row, bool autoShow)
     {
-        if (GunAbilityConfig.Instance?.Index_Ability is not { } abilities)
-            return;
-        if (!abilities.TryGetValue(row.GunAbility, out var ability))
-            return;
+        // A gun without an ability hides the line whether or not the table has a row for NONE (it ships none): a
+        // card copied from one that showed an ability must not go on showing it.
         if (row.GunAbility == GUN_ABILITY.NONE)
         {
             if (autoShow)
                 SceneObject.SetActive(false);
             return;
         }
+        if (GunAbilityConfig.Instance?.Index_Ability is not { } abilities)
+            return;
+        if (!abilities.TryGetValue(row.GunAbility, out var ability))
+            return;
         if (autoShow)
             SceneObject.SetActive(true);
         var strings = LocalizationManager.Instance;

@@ -15,11 +15,12 @@ public static class WeaponUIFunctions
     public static void Register() => BaseGraphFunction.Register(Type, nameof(OpenFromMainBase), OpenFromMainBase);
 
     /// <summary>
-    /// Readies the weapon screen opened from the main base: the player's region, and the main campaign's loadout
-    /// (two assault rifles) as the loadout being edited, its first slot filled by Equip.
+    /// Readies the weapon screen opened from the main base: the player's region, and as the loadout being edited the
+    /// one of the shown gun's kind (the main campaign's two assault rifles at first), its first slot filled by Equip.
     /// </summary>
     public static void OpenFromMainBase()
     {
+        WeaponUIView.FollowShownGunKind = true;
         var session = UISystem.Instance.GetSession();
         int region = UserData.MISSION.Value is { CurRegion: > 0 } mission ? mission.CurRegion : 1;
         TotalMaxPowerAll.CurRegionSelect = region;

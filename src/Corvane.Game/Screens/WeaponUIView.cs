@@ -5,6 +5,7 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Events;
 using Corvane.Framework.Tutorial;
+using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
@@ -39,6 +40,15 @@ public partial class WeaponUIView : BaseView
 
     /// <summary>The gun shown last, carried into the next opening.</summary>
     public static string curShowingNameStt = "";
+
+    /// <summary>
+    /// Set by the main base's opener, read once by the next opening: no mission's loadout is being edited, so each gun
+    /// is shown, marked and equipped against the loadout of its own kind (a shotgun in the shotgun missions' slot).
+    /// </summary>
+    public static bool FollowShownGunKind;
+
+    [NotCopied]
+    bool followKind;
 
     [NotCopied]
     public WeaponUIController WeaponUIController;
@@ -203,6 +213,8 @@ public partial class WeaponUIView : BaseView
     IEnumerator Opening()
     {
         yield return Wait.NextFrame;
+        followKind = FollowShownGunKind;
+        FollowShownGunKind = false;
         int region = Region;
         string gun = GetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW) as string ?? "";
         var loadoutType = LoadoutType;
@@ -235,6 +247,8 @@ public partial class WeaponUIView : BaseView
             gun = DefaultGun(rows, kinds, region, loadoutType);
 
         BuildCards(rows, region, loadoutType, gun);
+        if (showingWeaponGunCard is { } shown)
+            FollowKindOf(shown.GunConfigData);
         RefreshUIForShowing(false);
         if (arrow && GoBtnUpgrade?.Transform.FindDeep("BtnUpgradeAll") is { } upgrade)
             QlTutorialManager.ShowSuggest(
@@ -314,7 +328,7 @@ public partial class WeaponUIView : BaseView
                     : SceneObject
                         .World.Instantiate(WeaponGunCard.SceneObject, WeaponGunCard.Transform.Parent)
                         .GetComponent<WeaponGunCard>()!;
-            card.RefreshUI(row, region, loadoutType);
+            card.RefreshUI(row, region, followKind ? KindLoadout(row.GunType) : loadoutType);
             listGOWeapon.Add(card.SceneObject);
             listWeaponGunCard.Add(card);
             if (showing < 0 && string.Equals(row.GunName, wanted, StringComparison.Ordinal))
@@ -476,7 +490,29 @@ public partial class WeaponUIView : BaseView
         if (index < 0)
             return;
         showingWeaponGunCard = card;
+        FollowKindOf(card.GunConfigData);
         RefreshUI(card.Transform, card.GunConfigData, index, false);
+    }
+
+    /// <summary>The loadout a gun of that kind serves in, outside a mission: the double loadout of its kind.</summary>
+    public static LoadoutMissionType KindLoadout(GUN_TYPE kind) =>
+        kind switch
+        {
+            GUN_TYPE.SHOTGUN => LoadoutMissionType.SG_Double,
+            GUN_TYPE.SNIPER_RIFLE => LoadoutMissionType.SR,
+            GUN_TYPE.MACHINE_GUN => LoadoutMissionType.MG,
+            _ => LoadoutMissionType.AR_Double,
+        };
+
+    /// <summary>In the main base's opening, makes the shown gun's own loadout the one being edited, in its first slot.</summary>
+    void FollowKindOf(GunConfigData row)
+    {
+        if (!followKind)
+            return;
+        var loadout = KindLoadout(row.GunType);
+        SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE, loadout);
+        SetSessionOB(UI_SESSION_NAME.WEAPON_UI_TYPE, GUtils.GetGunTypeRequired(loadout));
+        SetSessionOB(UI_SESSION_NAME.WEAPON_UI_SLOT_NUM, 1);
     }
 
     public override void UpdateView()

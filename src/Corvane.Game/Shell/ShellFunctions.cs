@@ -1,4 +1,7 @@
 using Corvane.Framework.Actions;
+using Corvane.Framework.Utils;
+using Corvane.Framework.Views;
+using Corvane.Game.Screens;
 
 namespace Corvane.Game.Shell;
 
@@ -11,6 +14,23 @@ public static class ShellFunctions
     {
         BaseGraphFunction.Register(Type, nameof(PlayClick), PlayClick);
         BaseGraphFunction.Register(Type, nameof(PlayBack), PlayBack);
+        BaseGraphFunction.Register(Type, nameof(Back), Back);
+    }
+
+    /// <summary>
+    /// The top bar's back: the main base, except from a weapon screen opened for a mission (from its loadout, or
+    /// from the map's gun requirement), which goes back to the screen that opened it.
+    /// </summary>
+    public static void Back()
+    {
+        if (ViewManager.GetInstance() is not { } views)
+            return;
+        bool forMission =
+            views.GetCurrentView(ViewLayerType.Navigation) is WeaponUIView
+            && UISystem.Instance.GetSession().HaveSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION));
+        if (forMission && views.GoBackHistory(ViewLayerType.Navigation))
+            return;
+        views.ChangeView(MainBaseUIView.Path, ViewLayerType.Navigation);
     }
 
     public static void PlayClick() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);

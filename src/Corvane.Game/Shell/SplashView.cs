@@ -268,7 +268,7 @@ public class SplashView : BaseView
         string name = (MainGame.Instance?.UseCheat ?? false) ? "debug_af_enter_game" : "af_enter_game";
         QlwTrackingTemplates.TrackingWithParam(
             name,
-            new() { ["af_level"] = "9999" },
+            new Dictionary<string, string> { ["af_level"] = "9999" },
             [Framework.Tracking.TrackingServiceName.AppsFlyer]
         );
     }

@@ -32,6 +32,9 @@ public class DialogConfirmBuyWeaponView : BaseView
     public DialogConfirmBuyWeaponController DialogConfirmBuyWeaponController;
 
     public Image? imgGunConfirm;
+
+    /// <summary>The gun rendered from its model; shown in place of <see cref="imgGunConfirm"/> when there is a picture.</summary>
+    public RawImage? imgGunConfirmLive;
     public GunUIEffectImpression? gunUIEffectImpressionConfirm;
     public SceneObject? goIconCashConfirm;
     public SceneObject? goIconGoldConfirm;
@@ -79,6 +82,13 @@ public class DialogConfirmBuyWeaponView : BaseView
         price = PriceOf(gunConfigData);
         goIconGoldConfirm?.SetActive(PaysInGold);
         goIconCashConfirm?.SetActive(!PaysInGold);
+        var live = GunCardPictures.Get(SceneObject.World, gunConfigData);
+        if (imgGunConfirmLive is not null)
+        {
+            imgGunConfirmLive.SceneObject.SetActive(live is not null);
+            imgGunConfirmLive.RenderTarget = live;
+        }
+        imgGunConfirm?.SceneObject.SetActive(live is null || imgGunConfirmLive is null);
         if (imgGunConfirm is not null)
         {
             imgGunConfirm.Sprite = MainGameGun.GetGunSpriteFromGunName(gunConfigData.GunName, out var colour);

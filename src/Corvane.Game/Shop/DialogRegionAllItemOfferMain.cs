@@ -19,15 +19,26 @@ namespace Corvane.Game.Shop;
 /// </summary>
 public sealed class DialogRegionAllItemOfferMain : Behaviour
 {
+    [MayBeEmpty("in the store's card there is no dialog to close")]
     public DialogRegionAllItemOfferView? myView;
     public IAPBuyPackage? iapBtnBuy;
+
+    [MayBeEmpty("each text is written only when set; the store's card shows the offer's own title")]
     public Text? txtTitle;
+
+    [MayBeEmpty("each text is written only when set; the store's card has no room for the lines")]
     public Text? txtSlaughterEnemies;
+
+    [MayBeEmpty("each text is written only when set; the store's card has no room for the lines")]
     public Text? txtIncreasePower;
     public Image? imgDroneAbove;
+
+    [MayBeEmpty("written only when set; the store's card shows the drones' pictures alone")]
     public Text? txtDroneNameAbove;
     public UIOwnedCompensateGold? uiCompensateGoldDroneAbove;
     public Image? imgDroneUnder;
+
+    [MayBeEmpty("written only when set; the store's card shows the drones' pictures alone")]
     public Text? txtDroneNameUnder;
     public UIOwnedCompensateGold? uiCompensateGoldDroneUnder;
     public Text? txtHeroLevels;

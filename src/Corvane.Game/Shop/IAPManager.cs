@@ -583,6 +583,14 @@ public sealed partial class IAPManager : Behaviour
 
     void Pri_CheckPurchaseItemWithGoogleTimeout()
     {
+        // The time-out waits for the store's answer. While its purchase sheet is open the player is still choosing:
+        // the 30 s count starts once the sheet is answered, so a slow choice is never failed under the open sheet
+        // and then paid with nothing granted.
+        if (PurchaseSheet.Showing is not null)
+        {
+            purchasingStartTime = (float)Time.RealtimeSinceStartup;
+            return;
+        }
         float now = (float)Time.TimeSinceStart;
         if (now - delayTimeToCheckWifi < 1)
             return;

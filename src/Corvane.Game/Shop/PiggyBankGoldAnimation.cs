@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Maths;
-using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Shell;
@@ -19,7 +18,12 @@ public sealed class PiggyBankAddGoldAnim : Behaviour
     public string paramReceiveGold = "ReceiveGold";
     public string paramDenyGold = "DenyGold";
     public List<SceneObject> arrGOReceiveGold = [];
-    public List<ParticleSystem> psReceiveGold = [];
+
+    /// <summary>The interface's bursts played on each accepted coin.</summary>
+    public List<UiParticles> psReceiveGold = [];
+
+    /// <summary>Particles of one burst.</summary>
+    const int BurstReceiveGold = 10;
 
     /// <summary>Alternative piggy pictures; the first active one is where the gold flies.</summary>
     public List<Image> piggyImages = [];
@@ -49,10 +53,7 @@ public sealed class PiggyBankAddGoldAnim : Behaviour
     {
         foreach (var ps in psReceiveGold)
             if (ps is not null)
-            {
-                ps.Looping = false;
-                ps.PlayOnAwake = false;
-            }
+                ps.Playing = false; // bursts only, never a stream
     }
 
     public void OnGoldAdd()
@@ -90,7 +91,7 @@ public sealed class PiggyBankAddGoldAnim : Behaviour
     {
         animatorAddGold?.SetTrigger(paramReceiveGold);
         foreach (var ps in psReceiveGold)
-            ps?.Play();
+            ps?.Burst(BurstReceiveGold);
         SoundManager.Instance?.PlaySFXUI(SoundsID.ui_piggy_bank_receive_gold, false, pitch, -1);
     }
 

@@ -271,6 +271,16 @@ public static partial class TableChecks
                         "the region's offer drone must be a drone of the step's kind"
                     );
         }
+        // A drone belongs to the first region whose offer holds it: its card is locked below that region, and owning
+        // it records that region's offer and equips it there.
+        var offeredFirstIn = new Dictionary<int, int>();
+        foreach (var o in offers)
+            if (o.GameType == GAME_TYPE.DRONE && int.TryParse(o.ResourceType, Inv, out int id))
+                offeredFirstIn[id] = Math.Min(o.Region, offeredFirstIn.GetValueOrDefault(id, int.MaxValue));
+        var droneRows = t.Get<ConfigDrone>().dataArray;
+        for (int i = 0; i < droneRows.Length; i++)
+            if (offeredFirstIn.TryGetValue(droneRows[i].ID, out int region) && droneRows[i].Region != region)
+                Add<ConfigDrone>(p, i, "Region", $"region {region}'s drone offer is the first to hold this drone");
         // A ladder (the steps of one region and kind, in table order) climbs to its drone: the last step is the drone.
         var lastOfLadder = new Dictionary<(int, bool), int>();
         for (int i = 0; i < offers.Length; i++)

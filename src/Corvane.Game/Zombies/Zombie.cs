@@ -50,9 +50,11 @@ public partial class Zombie : Human
     public static double TotalDamageByHero;
 
     /// <summary>Editor: the root bone of the skeleton.</summary>
+    [MayBeEmpty("without it no bone cache is kept")]
     public Transform? BoneRoot;
 
     /// <summary>The ragdoll linked while the body lies dead, else null.</summary>
+    [MayBeEmpty("linked only while the body lies dead")]
     public RagdollSyncer? ragdollSyncer;
 
     public readonly List<BoneTransformCache> boneTransformCacheList = [];
@@ -69,6 +71,7 @@ public partial class Zombie : Human
     /// <summary>Seconds until the next attack may start.</summary>
     public double CurAttackDelay;
 
+    [MayBeEmpty("set only while a breakable object is under attack")]
     public DynamicObject? CurDynamicObjectTarget;
     public Vector3 CurDynamicObjectTargetContact;
 
@@ -85,11 +88,15 @@ public partial class Zombie : Human
     public NavAgent? Agent;
 
     /// <summary>Editor: the relay, moved to the root at creation.</summary>
+    [MayBeEmpty("optional: the relay's set-up is skipped without one")]
     public ZombieReference? Reference;
 
     /// <summary>Editor: the jump controller, moved to the root at creation.</summary>
+    [MayBeEmpty("only the kinds that jump walls have one")]
     public JumpMono? JumpMonoRef;
 
+    /// <summary>The door of the current life, given by the spawner.</summary>
+    [MayBeEmpty("the door of the current life, given by the spawner")]
     public ZombieSpawnPos? ZombieSpawnPos;
 
     /// <summary>Editor: fraction of the maximum HP that damage since the last reaction must reach for a new one.</summary>
@@ -111,20 +118,26 @@ public partial class Zombie : Human
     public List<Vector3> Destinations = [];
 
     /// <summary>Editor: the world HP bar's anchor; its parent is the head that <see cref="ScaleHead"/> scales.</summary>
+    [MayBeEmpty("a kind without one shows no world HP bar (the bosses have bars of their own)")]
     public Transform? HPPos;
 
+    /// <summary>The world HP bar shown for this life, taken from the bars at set-up; null without one.</summary>
+    [MayBeEmpty("taken from the HP bars at set-up")]
     public NewHP? NewHP;
 
     /// <summary>Editor.</summary>
+    [MayBeEmpty("a kind without one does not dissolve when it dies")]
     public DeadDisolvedEffect? DeadDisolvedEffectRef;
 
     /// <summary>Where head hits play; the head bone when unset.</summary>
     public Transform? PosEffectBehitHead;
 
     /// <summary>Editor: preferred place of the head-shot kill effect.</summary>
+    [MayBeEmpty("the head-shot effect plays at the head-hit point or the head without it")]
     public Transform? PosEffectHeadshot;
 
     /// <summary>Editor: shown from the start of death by some kinds; hidden at set-up.</summary>
+    [MayBeEmpty("only some kinds show an effect from the start of death")]
     public SceneObject? EffectOnDeadBegin;
 
     /// <summary>Seconds left before a ragdolled zombie ends its death.</summary>
@@ -133,19 +146,24 @@ public partial class Zombie : Human
     public Vector3 startVelocity;
 
     /// <summary>Editor.</summary>
+    [MayBeEmpty("a kind without one casts no blob shadow")]
     public ShadowController? ShadowControllerRef;
 
     public Vector3 LocalRadaScale = Vector3.One;
 
     /// <summary>Editor: eye sockets of the glowing-eye effect.</summary>
+    [MayBeEmpty("the eyes glow only for a row that asks for it, and only from sockets that are set")]
     public Transform[] Eyes = [];
 
+    /// <summary>The eye effects, one per socket, made when the eyes first glow.</summary>
+    [MayBeEmpty("made when the eyes first glow")]
     public SceneObject?[] GoEyes = [];
 
     /// <summary>Editor: HP of a carried shield as a fraction of the maximum HP.</summary>
     public float EquipmentPercentHP;
 
-    /// <summary>Editor.</summary>
+    /// <summary>Editor: the pieces it carries (a brute's shield or staff).</summary>
+    [MayBeEmpty("most zombies carry nothing")]
     public ZombieEquipment[] ListZombieEquipment = [];
 
     /// <summary>An attack is under way and its hit may land.</summary>
@@ -161,15 +179,18 @@ public partial class Zombie : Human
     public GUN_TYPE DeadByGunType;
 
     /// <summary>Editor: the kind's own sounds, played by index.</summary>
+    [MayBeEmpty("only the kinds that play sounds of their own (hunter, ripper, bosses) hold any")]
     public AudioClip?[] My3DAudioClip = [];
 
     /// <summary>Editor: damage factor of a weak-point hit.</summary>
     public float WeakPointMultiplyDamage = 1;
 
-    /// <summary>Editor.</summary>
+    /// <summary>Editor: the weak-point object that some kinds show and hide.</summary>
+    [MayBeEmpty("only the kinds that show a weak point have one")]
     public Transform? WeakPoint;
 
     /// <summary>Editor.</summary>
+    [MayBeEmpty("a kind without one loses no limbs")]
     public ZombieQXDismembermentController? DismembermentController;
 
     /// <summary>Editor.</summary>
@@ -199,11 +220,14 @@ public partial class Zombie : Human
     public double totalBiasHP = 1;
 
     /// <summary>A forced target: the sonic grenade's decoy while it lasts.</summary>
+    [MayBeEmpty("set only while a sonic grenade's lure lasts")]
     public Human? TargetControled;
 
     /// <summary>Editor.</summary>
     public SceneObject? ZombieNormalVirtualHeadRef;
 
+    /// <summary>The model's level-of-detail switch; taken from the agent's object at creation when unset.</summary>
+    [MayBeEmpty("taken from the agent's object when it has one; a model without levels of detail has none")]
     public LodGroup? LODGroup;
 
     /// <summary>Key of the zombie's content record, set by the spawner; passed when a ragdoll is spawned.</summary>
@@ -221,6 +245,9 @@ public partial class Zombie : Human
     public long statusLoseBodyPart;
 
     public int countLostPart;
+
+    /// <summary>Taken from the zombie's object at creation when unset.</summary>
+    [MayBeEmpty("only the kinds that crawl on when they lose a leg have one")]
     public ZombieCrawlWhenLoseLeg? zombieCrawlWhenLoseLeg;
     public float elapsedTimeTransitionLoseLeg;
     public bool isTransitionLoseLeg;

@@ -44,7 +44,11 @@ public class ZombieBat : Zombie
     public static readonly int IsAttackLoop = Animator.StringToHash("IsAttackLoop");
 
     public MyMovingState MyMovingStateRef;
+
+    [MayBeEmpty("the battle's flight path of this life, given by its markers at set-up")]
     public BatSpline? BatSplineRef;
+
+    [MayBeEmpty("the battle's attack area of this life, given by its markers at set-up")]
     public BatAttackArea? BatAttackAreaRef;
 
     /// <summary>Metres per second towards the path, along it and towards the area.</summary>

@@ -20,6 +20,7 @@ public sealed class ZombieDismembermentManager : Behaviour
     /// <summary>Editor: the pool owner for pieces.</summary>
     public PoolManager? PoolManager;
 
+    [MayBeEmpty("filled while the battle starts with the records it has cut")]
     public readonly List<ZombieConfigs> listPooledZombieConfigs = [];
 
     protected override void Awake() => instance = this;

@@ -53,6 +53,38 @@ public class EffectsManagerAssetTests
         }
     }
 
+    [Fact]
+    public void TheEnergyShieldsShellRipplesWhenTheHeroIsHitAndDiesAwayWhenTheShieldEnds()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        EffectsManagerAsset.Register();
+        var manager = Assets
+            .Load<Template>(LoadEffectsManagerAssist.EffectsManagerPath)!
+            .Instantiate(world)
+            .GetComponent<EffectsManager>()!;
+        EffectTypeTemplateArrays(manager, out var rows);
+        var shield = rows.Single(r => r.EffectID == EffectID.ig_skinperk_energy_shield_shield)
+            .GoRefEffect!.Instantiate(world);
+        // The shield object finds its reactions on the visual the effects manager plays.
+        var reactions = shield.GetComponentInChildren<Game.Heroes.UtilSkinActiveEffectENERGY_SHIELD>(true)!;
+        var systems = shield.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        var shell = systems.Single(p => p.SceneObject.Name == "Shell");
+        var ripple = systems.Single(p => p.SceneObject.Name == "Ripple");
+        shell.Play(withChildren: false);
+        host.Step();
+        Assert.False(ripple.IsPlaying);
+
+        reactions.OnBehit();
+        host.Step();
+        Assert.True(ripple.IsAlive(withChildren: false));
+        Assert.True(shell.IsEmitting);
+
+        reactions.OnEnd();
+        host.Step();
+        Assert.False(shell.IsEmitting);
+    }
+
     static void EffectTypeTemplateArrays(EffectsManager m, out List<Game.Battle.Effects.EffectTypeTemplate> rows) =>
         rows = [
             .. m.HUDEffectTypeTemplate,

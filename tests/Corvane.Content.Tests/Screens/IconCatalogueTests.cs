@@ -29,4 +29,22 @@ public sealed class IconCatalogueTests : IDisposable
             Assert.Same(IconSet.Get(icon), entry.Sprite);
         }
     }
+
+    [Fact]
+    public void Every_shipped_gun_ability_has_its_icon_in_the_catalogue()
+    {
+        Assets.Reset();
+        ContentCatalogue.RegisterAll();
+        var catalogue = Assets.Load<IconResourceAllManager>(IconResourceAllManager.ResourcePath)!;
+        var errors = new List<Framework.Tables.ConfigCellError>();
+        var abilities = Game.Tables.Guns.GunAbilityConfig.FromCsv(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data/Tables/GunAbilityConfig.csv")),
+            "abilities",
+            errors
+        );
+        Assert.Empty(errors);
+        Assert.NotEmpty(abilities.dataArray);
+        foreach (var ability in abilities.dataArray)
+            Assert.Contains(catalogue.StringSpriteList, e => e.ResourceName == ability.Icon && e.Sprite is not null);
+    }
 }

@@ -135,4 +135,22 @@ public class ClipPlayerTests
         mixer.Evaluate();
         Assert.Equal(new Vector3(0, 2, 0), mixer.Root.LocalPosition);
     }
+
+    [Fact]
+    public void ACopyPlaysItsOwnClipsOnItsOwnTransformsAndLeavesTheOriginalStill()
+    {
+        var (kit, player, card, panel, _) = Setup();
+        player.UseUnscaledTime = true;
+        var copy = kit.World.Instantiate(player.SceneObject);
+        var copied = copy.GetComponent<ClipPlayer>()!;
+        Assert.Equal(2, copied.ClipCount);
+        Assert.True(copied.UseUnscaledTime);
+        Assert.True(copied.Play("Show"));
+        kit.Tick(31);
+        Assert.Equal(5, copy.Transform.Find("Card")!.LocalPosition.Y, 2);
+        Assert.Equal(2, copy.GetComponent<Panel>()!.Glow, 2);
+        Assert.Equal(0, card.LocalPosition.Y);
+        Assert.Equal(-1, panel.Glow);
+        Assert.False(player.IsPlaying);
+    }
 }

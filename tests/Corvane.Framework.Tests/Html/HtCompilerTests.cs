@@ -35,6 +35,17 @@ sealed class FakeDevice : HtDevice
 
     public override void BuildImage(HtImage image, HtColor color, HtRect rect, string? link) =>
         Built.Add(("img:" + image.Source, rect, link));
+
+    /// <summary>What immediate drawing drew, in order: "rect" for a filled rectangle, else the text or image.</summary>
+    public readonly List<(string what, HtRect rect, HtColor color)> Drawn = [];
+
+    public override void DrawText(HtFont font, string text, HtColor color, HtRect rect) =>
+        Drawn.Add((text, rect, color));
+
+    public override void DrawImage(HtImage image, HtColor color, HtRect rect) =>
+        Drawn.Add(("img:" + image.Source, rect, color));
+
+    public override void FillRect(HtRect rect, HtColor color) => Drawn.Add(("rect", rect, color));
 }
 
 public sealed class HtCompilerTests
@@ -101,6 +112,65 @@ public sealed class HtCompilerTests
         Assert.Equal(["1.", "a", "1.1.", "b", "1.2.", "c", "2.", "d"], Words(c));
         var nested = c.Lines.First(l => l.Pieces.OfType<HtTextPiece>().Any(p => p.Text == "1.1."));
         Assert.Equal(2 * 4 * 5, nested.Indent);
+    }
+
+    // The help page comes from a server: list items without their list, or lists closed that never opened, are
+    // shown as plain lines rather than stopping the page.
+    [Theory]
+    [InlineData("<li>alone", new[] { "alone" })]
+    [InlineData("<p>Steps</p><li>one<li>two", new[] { "Steps", "one", "two" })]
+    [InlineData("</ol><li>a</ol><ol><li>b</ol>", new[] { "a", "1.", "b" })]
+    public void List_items_outside_a_numbered_list_show_without_a_number(string html, string[] words)
+    {
+        var (c, _) = Compile(html);
+        Assert.Equal(words, Words(c));
+    }
+
+    // Whatever the help feed sends is shown as far as it reads, never stopping the page.
+    [Theory]
+    [InlineData("<")]
+    [InlineData("<li")]
+    [InlineData("</b></i></font></a></u></effect></div></ol></p>")]
+    [InlineData("<div width=-5>x</div><div width=abc>y</div><div>")]
+    [InlineData("<font size=abc face=>x</font><font size=-3>y<font size=99999>z")]
+    [InlineData("<img style=\"width:;height:em\" srcset=\", ,x 1w,y abcw\"><img width=0 height=-1>")]
+    [InlineData("<ol><ol><ol><li>deep</li></ol><li>x")]
+    [InlineData("<p align=>a<p valign=sideways>b<effect amount=x color=#zz>c")]
+    [InlineData("&nbsp;&lt;&gt;&amp;&#;&")]
+    public void A_malformed_page_compiles_draws_and_builds_without_throwing(string html)
+    {
+        var (c, _) = Compile(html, width: 60);
+        c.Draw(0);
+        c.BuildUI();
+        Assert.True(c.CompiledHeight >= 0);
+    }
+
+    // Characters 5 wide and 10 high: "ab" is 10 wide, the space after it 5.
+    [Fact]
+    public void Drawing_underlines_strikes_and_lays_shadows_and_outlines_under_the_text()
+    {
+        var (c, device) = Compile(
+            "<u>ab cd</u> <s>ef</s> <effect name=shadow amount=2>gh</effect> <effect amount=1>ij</effect>"
+        );
+        c.Draw(0);
+        var d = device.Drawn;
+        // The underline runs under "ab" and its space, and under "cd" only, where it ends; 2 pixels above the bottom.
+        Assert.Equal(("rect", new HtRect(0, 8, 15, 1)), (d[0].what, d[0].rect));
+        Assert.Equal("ab", d[1].what);
+        Assert.Equal(("rect", new HtRect(15, 8, 10, 1)), (d[2].what, d[2].rect));
+        // The strike-through at the middle: top + height - half the height - 1.
+        var strike = d[d.FindIndex(x => x.what == "ef") - 1];
+        Assert.Equal(new HtRect(30, 4, 10, 1), strike.rect);
+        // A shadow once, down and right by its amount, in its colour; then the text.
+        int gh = d.FindIndex(x => x.what == "gh");
+        Assert.Equal((new HtRect(47, 2, 10, 10), HtColor.RGBA(0, 0, 0, 80)), (d[gh].rect, d[gh].color));
+        Assert.Equal(new HtRect(45, 0, 10, 10), d[gh + 1].rect);
+        // An outline four times around, then the text.
+        var ij = d.Where(x => x.what == "ij").Select(x => x.rect).ToList();
+        Assert.Equal(
+            [new(61, 0, 10, 10), new(59, 0, 10, 10), new(60, 1, 10, 10), new(60, -1, 10, 10), new(60, 0, 10, 10)],
+            ij
+        );
     }
 
     [Fact]

@@ -119,6 +119,33 @@ public sealed class LocalSaveSystemTests : IDisposable
         Assert.Equal(1, writes);
     }
 
+    /// <summary>
+    /// A wipe on purpose (the cloud screen's wipe and quit) leaves no player entries: at the next start that must not
+    /// read as a damaged save to be replaced by the last good one, which would bring the wiped player back.
+    /// </summary>
+    [Fact]
+    public void AWipeOnPurposeIsNotUndoneByTheLastGoodSave()
+    {
+        var wallet = new ContextProperty<Wallet?>(Key("wallet")) { Value = new Wallet() };
+        Publish(Row("wallet", 1));
+        wallet.Value = new Wallet { Gold = 7 };
+        Assert.True(save.SaveAll());
+        wallet.Value = new Wallet { Gold = 8 };
+        Assert.True(save.SaveAll()); // the current file and its backup both hold a wallet
+
+        save.ClearAll();
+        wallet.Value = null;
+        Assert.True(save.SaveAll());
+
+        Assert.False(File.Exists(Path.Combine(world.Folder, Preferences.FileName + ".bak")));
+        var next = new LocalSaveSystem { Store = Preferences.Load(world.Folder) };
+        wallet.Value = new Wallet(); // the next start's empty record
+        next.Setup();
+        Publish(Row("wallet", 1));
+        Assert.Equal(0, wallet.Value!.Gold);
+        Assert.False(next.LostOnLoad);
+    }
+
     [Fact]
     public void ClearAllDeletesEntriesAndKeepsPropertiesSoTheyAreSavedAgain()
     {

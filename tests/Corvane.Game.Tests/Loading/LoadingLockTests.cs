@@ -22,7 +22,7 @@ public sealed class LoadingLockTests : IDisposable
     public void WhileTheBackgroundsOfALoadAreFetchedTheLockTakesEveryTapOverTheScreens()
     {
         run.Boot();
-        var backgrounds = BGLoadingManager.Instance!;
+        var backgrounds = run.World.FindObjectsOfType<BGLoadingManager>().Single(); // this world's, not an earlier test's
         var ui = run.World.RequireService<UiSystem>();
         var centre = ui.ScreenSize / 2;
         var lockCanvas = backgrounds.CanvasLockForWaitingLoad;

@@ -89,6 +89,21 @@ public sealed class DroneOfferTests : IDisposable
         + card.TxtStep!.Value;
 
     [Fact]
+    public void The_shipped_ladder_is_a_strip_whose_glide_the_view_drives_and_the_drone_step_stays_last()
+    {
+        Progress(2);
+        var view = Open();
+
+        var glide = view.AutoMoveListHoz;
+        Assert.NotNull(glide);
+        Assert.True(glide!.Enabled, "the glide found its scroll view");
+        var content = glide.SceneObject.GetComponent<Engine.UI.Controls.ScrollRect>()!.Content!;
+        Assert.All(view.listGoDroneOffer, card => Assert.Same(content.Transform, card.Transform.Parent));
+        Assert.Same(content.Transform, view.GoDroneLast!.Transform.Parent);
+        Assert.Equal(content.Transform.ChildCount - 1, view.GoDroneLast.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void After_one_step_the_second_is_current_and_the_drone_step_waits_with_its_number()
     {
         Progress(1);

@@ -260,6 +260,57 @@ public sealed class PiggyBankDialogTests : IDisposable
         return view;
     }
 
+    // The figure's pose, as its animator puts the picture: where it sits and how far it leans.
+    static (float Y, float Lean) Pose(Engine.Animation.Animator animator)
+    {
+        var figure = animator.Transform.Find("FigureFrame/Figure")!;
+        return (figure.LocalPosition.Y, figure.LocalEulerAngles.Z);
+    }
+
+    [Fact]
+    public void The_shipped_piggy_hops_while_locked_and_rocks_once_ready_and_the_main_base_tile_reacts_to_coins()
+    {
+        var view = Open();
+        var animator = view.PiggyBankAnimController!.animatorPiggy!;
+        view.PiggyBankAnimController.SetAnimPiggy(false);
+        var hop = new List<(float Y, float Lean)>();
+        for (int f = 0; f < 70; f++)
+        {
+            world.Frames(1);
+            hop.Add(Pose(animator));
+        }
+        Assert.True(hop.Max(p => p.Y) - hop.Min(p => p.Y) > 10, "locked, the piggy hops");
+        view.PiggyBankAnimController.SetAnimPiggy(true);
+        var rock = new List<float>();
+        for (int f = 0; f < 90; f++)
+        {
+            world.Frames(1);
+            float lean = Pose(animator).Lean;
+            rock.Add(lean > 180 ? lean - 360 : lean);
+        }
+        Assert.True(rock.Min() < -4 && rock.Max() > 4, "ready, it rocks from side to side");
+
+        // The main base's tile: its coins swing on their way in, and each coin taken bobs the figure and throws sparks.
+        Content.Screens.Shell.MainBaseLayout.Register();
+        var mainBase = world.Push<Corvane.Game.Screens.MainBaseUIView>(
+            Corvane.Game.Screens.MainBaseUIView.Path,
+            Framework.Views.ViewLayerType.Navigation
+        );
+        var tile = mainBase.SceneObject.GetComponentInChildren<PiggyBankBtn>(includeInactive: true)!;
+        var coins = tile.SceneObject.GetComponentInChildren<PiggyBankFakeGoldController>(includeInactive: true)!;
+        Assert.NotNull(coins.template!.GetComponent<PiggyBankGoldCollision>()!.curveImgX);
+        var take = tile.PiggyBankAddGoldAnim!;
+        tile.Enabled = false; // no bank runs here, and the button would hide itself again
+        tile.SceneObject.SetActive(true);
+        var sparks = Assert.Single(take.psReceiveGold);
+        Assert.NotEmpty(take.arrGOReceiveGold);
+        take.OnGoldAdd();
+        Assert.All(take.arrGOReceiveGold, o => Assert.True(o.ActiveSelf));
+        Assert.True(sparks.ParticleCount > 0, "a coin taken throws sparks");
+        world.Frames(4);
+        Assert.True(Pose(take.animatorAddGold!).Y < -2, "and bobs the figure");
+    }
+
     [Theory]
     [InlineData(37, 100, "37%")]
     [InlineData(1, 8, "12%")] // 12.5 goes to the even 12

@@ -1,7 +1,9 @@
 using Corvane.Content.Screens.Store;
 using Corvane.Engine.Assets;
+using Corvane.Engine.UI;
 using Corvane.Framework.Events;
 using Corvane.Framework.Views;
+using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
 using Corvane.Game.Shop;
@@ -150,5 +152,44 @@ public sealed class StoreScreenTests : IDisposable
         store.OnEvent(null, UIEventType.UserEvent, nameof(UI_USER_EVENTS.BUY_IAP_SUCCESS), null);
         Assert.False(card.Obj.ActiveSelf);
         Assert.False(store.TabController!.tabs.First(t => t.tabName == "IAP_OFFER").tabObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shipped_region_pack_card_fills_its_rewards_from_the_packs_pool()
+    {
+        var tables = Tables.ShippedContent.Load(); // which resets the registry: the store is registered again
+        IAPStoreLayout.Register();
+        tables.Get<OfferSettings>().Singleton();
+        tables.Get<RegionPacksGeneralConfig>().Singleton();
+        tables.Get<RegionPacksRewardConfig>().Singleton();
+        tables.Get<Game.Tables.Drones.ConfigDrone>().Singleton();
+        tables.Get<Game.Tables.Heroes.ConfigHeroGeneral>().Singleton();
+        var store = Open(IAP_SHOP_TYPE.IAP_OFFER);
+        var card = store.RegionAllItemOffer!.GetComponent<IAPUI_OfferRegionAllItem>()!;
+        var pack = tables.Get<RegionPacksGeneralConfig>().dataArray[0];
+        var row = tables.Get<OfferSettings>().dataArray.Single(o => o.OfferName == pack.OfferName);
+
+        card.LoadingUI(row, 3600, false);
+
+        var main = card.main;
+        Assert.NotNull(main);
+        Assert.Equal(pack.Region, main!.region);
+        var pool = tables.Get<RegionPacksRewardConfig>().dataArray.Where(r => r.Region == pack.Region).ToList();
+        Assert.Equal(pool.Count, main.listRewards!.Count);
+        // Every picture the content fills sits on the card itself, and the card's price is the pack's.
+        Image?[] pictures =
+        [
+            main.imgHero,
+            main.imgHeroSkinLeft,
+            main.imgHeroSkinRight,
+            main.imgDroneAbove,
+            main.imgDroneUnder,
+            .. main.listImgGuns,
+        ];
+        Assert.Equal(7, pictures.Length);
+        Assert.All(pictures, p => Assert.True(p!.Transform.IsChildOf(card.Transform)));
+        Assert.Equal(2, main.listUICompensateGoldGuns.Count);
+        Assert.Same(card.IAPBuyPackage, main.iapBtnBuy);
+        Assert.Equal(row.IAPID_Android, main.iapBtnBuy!.productID);
     }
 }

@@ -1,6 +1,7 @@
 using Corvane.Game.Hub;
 using Corvane.Game.Tables;
 using Corvane.Game.Tables.Common;
+using Corvane.Game.Tables.Drones;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Missions;
 using Corvane.Game.Tables.Popups;
@@ -115,6 +116,10 @@ public sealed class TableChecksTests
             s.Change<OfferSettings, OfferSettingsData>(r =>
                 r.Edit(0, o => o with { Condition = OFFER_PARAM.WIN_MISSION_XX, ConditionValue = "first" })
             ),
+        ["drone region"] = s =>
+            s.Change<ConfigDrone, ConfigDroneData>(r =>
+                r.Edit(r.FindIndex(d => d.ID == 1014003), d => d with { Region = 1 })
+            ),
         ["resource name"] = s =>
             s.Change<ShopIAPConfig, ShopIAPConfigData>(r =>
                 r.Edit(0, p => p with { GameType = GAME_TYPE.RESOURCE_TYPE, ResourceName = "5" })
@@ -151,6 +156,7 @@ public sealed class TableChecksTests
     [InlineData("npc fallback", "ConfigNPC", 2, "Id")]
     [InlineData("offer condition", "OfferSettings", 2, "ConditionValue")]
     [InlineData("resource name", "ShopIAPConfig", 2, "ResourceName")]
+    [InlineData("drone region", "ConfigDrone", 4, "Region")]
     public void ARuleCatchesABrokenRow(string rule, string table, int row, string column)
     {
         var set = ShippedContent.Load();

@@ -25,6 +25,7 @@ public sealed class AnalyticsFileTests
         using var world = new PurchaseWorld();
         var file = new LocalAnalytics(folder.Path, () => new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         world.World.SetService<IAnalytics>(file);
+        world.World.SetService<IAttributionService>(file);
         TrackingConfig.FromRows([new() { FieldName = "UseAppsFlyerTracking", FieldValue = " TRUE " }]).Singleton();
         new SceneObject(world.World, "Tracking").AddComponent<AttributionTrackingService>();
         world.Frames(3);
@@ -220,6 +221,50 @@ public sealed class CloudTrackingTests
     }
 }
 
+/// <summary>The game's own providers meeting the local services after a real start-up.</summary>
+public sealed class TrackingProviderTests
+{
+    // The attribution provider is ready one frame after it registers, having handed the service the settings' key
+    // and application id and itself as the receiver of the callbacks; the service starts a minute later.
+    [Fact]
+    public void TheAttributionServiceIsInitialisedAtOnceAndStartedAMinuteLater()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(2);
+        var service = (LocalAnalytics)run.World.RequireService<IAttributionService>();
+        var provider = run.World.FindObjectsOfType<AttributionTrackingService>().Single();
+        Assert.True(provider.IsReady());
+        Assert.Same(provider, service.AttributionReceiver);
+        Assert.Equal(AttributionTrackingService.AndroidBundleId, service.AttributionAppId);
+        Assert.False(service.AttributionStarted);
+        run.Frames(60 * 61);
+        Assert.True(service.AttributionStarted);
+    }
+
+    // The cloud provider hands its service numbers as numbers; the attribution provider hands its service texts.
+    [Fact]
+    public void TheCloudAnalyticsTakesTheNumbersOfAnEventTyped()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(3);
+        TrackingManager.Tracking_OfferRegionDiscountGun_FromStore(500, "RIFLEV01", 300, 270);
+        run.Frames(3);
+
+        var events = ((LocalAnalytics)run.World.RequireService<IAnalytics>()).ReadAllTyped();
+        var cloud = events.First(e => e.Name == "wn_gunshop_purchase").Parameters;
+        Assert.IsType<long>(cloud.Single(p => p.Key == "af_current_price").Value);
+        Assert.Equal(270L, cloud.Single(p => p.Key == "af_current_price").Value);
+        var attribution = events.First(e => e.Name == "af_gunshop_purchase").Parameters;
+        Assert.Equal("270", attribution.Single(p => p.Key == "af_current_price").Value);
+    }
+}
+
 /// <summary>The install's attribution reaches the analytics user properties.</summary>
 public sealed class AttributionConversionTests
 {
@@ -235,8 +280,8 @@ public sealed class AttributionConversionTests
             new SceneObject(run.World, "AB").AddComponent<Corvane.Game.Ads.ABTestingControl>();
         var attribution = new SceneObject(run.World, "Attribution").AddComponent<AttributionTrackingService>();
         run.Frames(1);
-        attribution.OnConversionDataSuccess("{\"media_source\":\"video_net\",\"af_status\":\"Non-organic\"}");
-        attribution.OnConversionDataSuccess("not json");
+        attribution.onConversionDataSuccess("{\"media_source\":\"video_net\",\"af_status\":\"Non-organic\"}");
+        attribution.onConversionDataSuccess("not json");
         TrackingManager.TrackingFirstTouch("left");
         run.Frames(2);
 

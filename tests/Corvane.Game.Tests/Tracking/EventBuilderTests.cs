@@ -103,7 +103,7 @@ public sealed class EventBuilderTests : IDisposable
             cloud.Events.Select(e => e.Name)
         );
         Assert.Equal(3, attribution.Events.Count(e => e.Name == "af_ad_impression_revenue"));
-        Assert.Equal("0.06", cloud.Events[^1].Parameters["value"]);
+        Assert.Equal(0.06, (double)cloud.Events[^1].Parameters["value"]!, 12); // a number, not its text
         Assert.Equal(0, UserData.SINGLE.Value!.AdsCounter[3]);
         Assert.Equal(3, UserData.SINGLE.Value.AdsCounter[6]); // the six-counter goes on
     }
@@ -137,7 +137,7 @@ public sealed class EventBuilderTests : IDisposable
         var earn = attribution.Events.Single(e => e.Name == "af_earn_virtual_currency").Parameters;
         Assert.Equal("\"iap_shop_free_gold\"", earn["af_location_id"]);
         Assert.Equal("\"Yes\"", earn["af_earn_by_ad"]);
-        Assert.Equal((goldEarned + 10).ToString(), earn["af_total_currency_earn"]);
+        Assert.Equal((long)(goldEarned + 10), earn["af_total_currency_earn"]);
         var spend = attribution.Events.Single(e => e.Name == "af_spend_virtual_currency").Parameters;
         Assert.Equal("\"store\"", spend["af_location_id"]); // the inner tag is inactive
         Assert.Equal("\"BuyGun\"", spend["af_spend_type"]);
@@ -195,7 +195,7 @@ public sealed class EventBuilderTests : IDisposable
         Assert.Equal("wn_regionoffer_purchase", cloudName);
         Assert.Equal(["af_regionoffer_purchase", "af_regionoffer_purchase"], attribution.Events.Select(e => e.Name));
         Assert.Equal("\"A|B\"", cloudParameters["af_gun_name"]);
-        Assert.Equal("0.25", cloudParameters["af_popup_discount"]);
+        Assert.Equal(0.25f, cloudParameters["af_popup_discount"]);
         Assert.Equal("", attribution.Events[1].Parameters["af_gun_name"]);
         Assert.Equal(
             ["af_current_gold", "af_gun_name", "af_base_price"],

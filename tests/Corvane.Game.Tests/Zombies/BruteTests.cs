@@ -3,6 +3,7 @@ using Corvane.Content.Zombies;
 using Corvane.Engine.Assets;
 using Corvane.Game.Tables.Zombies;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Equipment;
 
 namespace Corvane.Game.Tests.Zombies;
 
@@ -80,5 +81,41 @@ public class BruteTests
         brute.DeadDone();
         Assert.Equal(1, ended);
         Assert.True(brute.MainSkinnedMeshRenderer.Enabled); // shown again for its next life
+    }
+
+    [Fact]
+    public void TheShieldHoldsItsOwnHPOnTheChestBreaksUnderFireAndFallsWithItsOwner()
+    {
+        using var f = new ZombieFixture();
+        var brute = Spawn(f, ZombieType.BruteShield);
+        var shield = Assert.IsType<ZombieEquipmentShield>(Assert.Single(brute.ListZombieEquipment));
+        // Set up on its mount in front of the chest, not at the chest bone's own origin.
+        Assert.Same(shield.cacheParent, shield.Transform.Parent);
+        Assert.NotEqual(Vector3.Zero, shield.cacheParent!.LocalPosition);
+        Assert.Equal(brute.MaxHP * brute.EquipmentPercentHP, shield.MaxHP, 6);
+        Assert.True(shield.PhysicsBodyRef!.IsKinematic);
+
+        shield.Behit(shield.MaxHP / 2, 0, 1, Game.Weapons.GUN_TYPE.ASSAULT_RIFLE);
+        Assert.False(brute.AnimatorRef!.GetBool(ZombieAnimatorParams.IsBehit));
+        shield.Behit(shield.MaxHP, 0, 1, Game.Weapons.GUN_TYPE.ASSAULT_RIFLE);
+        Assert.Equal(0, shield.CurHP);
+        Assert.True(brute.AnimatorRef.GetBool(ZombieAnimatorParams.IsBehit)); // the brute flinches as it breaks
+
+        shield.OwnerDead();
+        Assert.Null(shield.Transform.Parent);
+        Assert.False(shield.PhysicsBodyRef.IsKinematic);
+    }
+
+    [Fact]
+    public void TheStaffIsAStaffThatDropsFreeWhenItsOwnerDies()
+    {
+        using var f = new ZombieFixture();
+        var brute = Spawn(f, ZombieType.BruteStaff);
+        var staff = Assert.IsType<ZombieEquipmentStaff>(Assert.Single(brute.ListZombieEquipment));
+        Assert.Same(brute, staff.ZombieOwner);
+
+        staff.OwnerDead();
+        Assert.Null(staff.Transform.Parent);
+        Assert.False(staff.PhysicsBodyRef!.IsKinematic);
     }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Corvane.Playtest.Tests.Desktop;
 
 /// <summary>
@@ -10,14 +8,14 @@ namespace Corvane.Playtest.Tests.Desktop;
 public sealed class DataFolderStartTests : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "data-folder-" + Guid.NewGuid().ToString("N"));
-    readonly List<string> readOnly = [];
+    readonly List<ReadOnlyPath> readOnly = [];
 
     public DataFolderStartTests() => Directory.CreateDirectory(root);
 
     public void Dispose()
     {
-        foreach (string path in readOnly)
-            SetReadOnly(path, false);
+        foreach (var path in readOnly)
+            path.Dispose();
         Directory.Delete(root, recursive: true);
     }
 
@@ -53,14 +51,6 @@ public sealed class DataFolderStartTests : IDisposable
         );
     }
 
-    static void Immutable(string path, bool on)
-    {
-        if (Environment.UserName != "root")
-            return;
-        using var chattr = Process.Start("chattr", [on ? "+i" : "-i", path]);
-        chattr.WaitForExit();
-    }
-
     string Prepare(string kind)
     {
         string file = Path.Combine(root, "a-file");
@@ -74,52 +64,15 @@ public sealed class DataFolderStartTests : IDisposable
             case "read-only-folder":
                 string folder = Path.Combine(root, "read-only");
                 Directory.CreateDirectory(folder);
-                SetReadOnly(folder, true);
+                readOnly.Add(new ReadOnlyPath(folder));
                 return folder;
             default:
                 string withLock = Path.Combine(root, "read-only-lock");
                 Directory.CreateDirectory(withLock);
                 string lockFile = Path.Combine(withLock, Engine.Device.DataFolderLock.FileName);
                 File.WriteAllText(lockFile, "");
-                SetReadOnly(lockFile, true);
+                readOnly.Add(new ReadOnlyPath(lockFile));
                 return withLock;
         }
-    }
-
-    /// <summary>
-    /// Takes the write bits away; as root, whom the bits do not stop, also marks the path immutable. Checks that a
-    /// write is really refused, so the case tests what it says.
-    /// </summary>
-    void SetReadOnly(string path, bool on)
-    {
-        bool folder = Directory.Exists(path);
-        // An immutable path takes no mode change: the mark goes on last and comes off first.
-        if (!on)
-            Immutable(path, false);
-        File.SetUnixFileMode(
-            path,
-            on
-                ? UnixFileMode.UserRead | UnixFileMode.UserExecute
-                : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-        );
-        if (on)
-            Immutable(path, true);
-        if (!on)
-            return;
-        readOnly.Add(path);
-        bool refused;
-        try
-        {
-            if (folder)
-                File.WriteAllText(Path.Combine(path, "probe"), "");
-            else
-                File.AppendAllText(path, "probe");
-            refused = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            refused = true;
-        }
-        Assert.True(refused, $"{path} could not be made read-only here");
     }
 }

@@ -50,6 +50,18 @@ sealed class LoopbackSocketServer : IDisposable
             }
         };
 
+    /// <summary>An answer that comes one byte a second, for as long as the game waits for it.</summary>
+    public static async Task Drip(LoopbackSocketServer server, NetworkStream stream, CancellationToken cancel)
+    {
+        var answer = Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 100000\r\n\r\n");
+        for (int i = 0; ; i++)
+        {
+            await stream.WriteAsync(new[] { i < answer.Length ? answer[i] : (byte)0 }, cancel);
+            Interlocked.Increment(ref server.sent);
+            await Task.Delay(1000, cancel);
+        }
+    }
+
     async Task Serve()
     {
         try

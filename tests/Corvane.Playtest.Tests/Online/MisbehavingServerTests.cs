@@ -55,4 +55,23 @@ public sealed class MisbehavingServerTests : IDisposable
         // What the game read, and what the loopback socket's buffers took on top, is far short of the answer.
         Assert.True(server.BytesSent < answer / 2, $"the server got {server.BytesSent} bytes out");
     }
+
+    [Fact]
+    public void An_answer_that_comes_a_byte_a_second_times_the_login_out_and_the_game_plays_on()
+    {
+        using var server = new LoopbackSocketServer(LoopbackSocketServer.Drip, TimeSpan.FromMinutes(3));
+        var played = GameProcess.Play(
+            folder,
+            ToTheBase
+                + """
+
+                expect scene.login.result == 0
+                """,
+            environment: new Dictionary<string, string> { ["CORVANE_GAME_SERVER_URL"] = server.Url }
+        );
+
+        Assert.True(played.ExitCode == 0, played.Describe());
+        Assert.True(server.Requests >= 1, "no request reached the server");
+        Assert.Contains("The logic server did not answer", played.Output + played.Errors);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Corvane.Playtest.Tests.Saves;
 
@@ -6,7 +8,7 @@ namespace Corvane.Playtest.Tests.Saves;
 /// The game played by the playtest tool as a child process, from a script on its standard input, on a data folder
 /// that outlives it: the process may end by its script, by the script's `crash` step or by a signal from the test.
 /// </summary>
-sealed record GameRun(int ExitCode, string Output)
+sealed partial record GameRun(int ExitCode, string Output)
 {
     /// <summary>The player's start on a finished tutorial, up to the main base.</summary>
     public const string ToMainBase = """
@@ -22,22 +24,50 @@ sealed record GameRun(int ExitCode, string Output)
 
     public string Describe() => $"exit {ExitCode}\n{Output[Math.Max(0, Output.Length - 4000)..]}";
 
-    public static GameRun Play(string dataFolder, string script, Action<Process>? whileRunning = null)
+    /// <summary>
+    /// Plays the script to its end; <paramref name="onLine"/> sees each line of the game's output as it comes, with
+    /// the process, so that a test can signal or kill it at a moment the script marks with a `log` step.
+    /// </summary>
+    public static GameRun Play(string dataFolder, string script, Action<string, Process>? onLine = null)
     {
         using var process = Start(dataFolder);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        var output = new StringBuilder();
+        void Take(string? line)
+        {
+            if (line is null)
+                return;
+            lock (output)
+                output.Append(line).Append('\n');
+            onLine?.Invoke(line, process);
+        }
+        process.OutputDataReceived += (_, e) => Take(e.Data);
+        process.ErrorDataReceived += (_, e) => Take(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         process.StandardInput.Write(script);
         process.StandardInput.Close();
-        whileRunning?.Invoke(process);
         // A bound that only a hung child reaches; the tests assert nothing about time.
         if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
         {
             process.Kill(entireProcessTree: true);
-            throw new InvalidOperationException("The game did not finish its script.\n" + output.Result);
+            throw new InvalidOperationException("The game did not finish its script.\n" + output);
         }
-        return new GameRun(process.ExitCode, output.Result + errors.Result);
+        process.WaitForExit(); // the last lines of output
+        lock (output)
+            return new GameRun(process.ExitCode, output.ToString());
     }
+
+    /// <summary>Sends SIGTERM, as a logout or shutdown does.</summary>
+    public static void Terminate(Process process)
+    {
+        if (kill(process.Id, SigTerm) != 0)
+            throw new InvalidOperationException($"kill failed: {Marshal.GetLastPInvokeError()}");
+    }
+
+    const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 
     static Process Start(string dataFolder)
     {

@@ -71,4 +71,28 @@ public sealed class SaveKillTests : DataFolderTest
         );
         Assert.True(after.ExitCode == 0, after.Describe());
     }
+
+    /// <summary>A logout or shutdown asks the game to end with SIGTERM: it quits as its close button does, and saves.</summary>
+    [Fact]
+    public void SIGTERM_quits_through_the_quit_hooks()
+    {
+        var run = GameRun.Play(
+            Folder,
+            $"""
+            {GameRun.ToMainBase}
+            wait seconds 2
+            log ready for the signal
+            wait seconds 100000
+            """,
+            static (line, process) =>
+            {
+                if (line.Contains("ready for the signal", StringComparison.Ordinal))
+                    GameRun.Terminate(process);
+            }
+        );
+        Assert.True(run.ExitCode == 143, run.Describe());
+        Assert.Contains("stopped by SIGTERM", run.Output);
+        // The session's end is recorded by the quit hooks alone, and the analytics file has it.
+        Assert.Contains("af_session_time", File.ReadAllText(Path.Combine(Folder, "analytics.jsonl")));
+    }
 }

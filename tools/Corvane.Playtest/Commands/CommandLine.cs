@@ -16,6 +16,7 @@ sealed class CommandLine
         "--out",
         "--share",
         "--trace",
+        "--size",
     ];
     static readonly HashSet<string> Flags = ["--window", "--low", "--write-joins"];
 

@@ -292,7 +292,7 @@ static partial class JoinsCheck
             return holdingFields[type] = [.. list];
         }
 
-        /// <summary>The public reference fields of a game component, its game and framework bases' included.</summary>
+        /// <summary>The public reference fields that a builder sets on a game component, its game and framework bases' included.</summary>
         FieldInfo[] FieldsOf(Type type)
         {
             if (fields.TryGetValue(type, out var known))
@@ -300,7 +300,7 @@ static partial class JoinsCheck
             var list = new List<FieldInfo>();
             for (var t = type; t is not null && t.Assembly != typeof(Component).Assembly; t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
-                    if (IsReference(f.FieldType))
+                    if (!f.IsInitOnly && IsReference(f.FieldType)) // a read-only list is the component's own state
                         list.Add(f);
             return fields[type] = [.. list];
         }

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Rendering;
 using Corvane.Playtest.Scripts;
@@ -28,7 +29,8 @@ static class RunCommand
                 seed,
                 line.Get("--data"),
                 path,
-                line.Has("--low") ? RenderTier.Low : RenderTier.High
+                line.Has("--low") ? RenderTier.Low : RenderTier.High,
+                WindowSize(line.Get("--size"))
             );
 
         using var host = new HeadlessHost(seed, line.Get("--data"), cloudFolder: NamedCloudFolder());
@@ -47,6 +49,23 @@ static class RunCommand
         return Play(runner, step, path, line.GetInt("--frames", MaxFrames));
     }
 
+    /// <summary>The window's size from "WxH", 1280 x 800 (the headless host's screen) when not given.</summary>
+    static (int Width, int Height) WindowSize(string? text)
+    {
+        if (text is null)
+            return (1280, 800);
+        var parts = text.Split('x');
+        if (
+            parts.Length == 2
+            && int.TryParse(parts[0], System.Globalization.CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out int h)
+            && w >= 320
+            && h >= 240
+        )
+            return (w, h);
+        throw new UsageException($"--size needs WIDTHxHEIGHT, 320x240 or more, not '{text}'");
+    }
+
     /// <summary>
     /// The cloud folder the environment names, so that runs on two data folders can share one; null gives the run a
     /// fresh one of its own.
@@ -61,9 +80,17 @@ static class RunCommand
     {
         Log.ResetErrorCount();
         int firstError = 0;
+        // A signal to end the run quits the game as its window's close button does: the caller's host ends the
+        // world through its quit hooks, which save.
+        using var quitSignal = QuitSignal.Listen();
         runner.AfterFrame();
         for (int frame = 0; !runner.Finished; frame++)
         {
+            if (quitSignal.Requested)
+            {
+                Console.Error.WriteLine($"{name}: stopped by {quitSignal.Name}; the game quits");
+                return quitSignal.ExitCode;
+            }
             if (frame >= maxFrames)
                 return Report(name, $"timed out after {maxFrames} frames");
             step();

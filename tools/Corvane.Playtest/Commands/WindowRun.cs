@@ -40,7 +40,8 @@ static class WindowRun
         ulong seed,
         string? dataFolder,
         string name,
-        RenderTier tier = RenderTier.High
+        RenderTier tier = RenderTier.High,
+        (int Width, int Height)? size = null
     )
     {
         using var folder = new DataFolder(dataFolder);
@@ -61,8 +62,9 @@ static class WindowRun
                 CreateWorld = () => CreateWorld(seed, folder.Path, clock, cloud.Path),
                 ReadDeviceInput = false,
                 FixedStep = HeadlessHost.DefaultStepSeconds,
-                Width = 1280, // the headless host's screen, so layouts and aim match
-                Height = 800,
+                // The headless host's screen unless told, so layouts and aim match.
+                Width = size?.Width ?? 1280,
+                Height = size?.Height ?? 800,
                 Tier = tier,
                 FrameCap = ScriptFrameCap,
                 PresentInterval = ScriptPresentInterval,

@@ -133,6 +133,7 @@ sealed class GameScene : PlaytestScene
         yield return ("scene", MainGame.CurSceneName ?? "");
         yield return ("user_id", UserData.SINGLE.Value?.UserGameID ?? "");
         yield return ("language", (UserData.SINGLE.Value?.LangCurrent ?? LANGUAGE.NONE).ToString());
+        yield return ("language.marked", MarkedLanguages());
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
         yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
         var tutorial = Game.Tutorial.QlTutorialManager.Instance;
@@ -245,7 +246,19 @@ sealed class GameScene : PlaytestScene
                 yield return (item.GameTypeName, ShownDigits(item.TxtNumber));
     }
 
-    /// <summary>The gun shown on the weapon screen, its level, the usable guns and the main loadout of region 1.</summary>
+    /// <summary>The languages whose button in the open language list wears its mark, in list order.</summary>
+    static string MarkedLanguages()
+    {
+        var marked = new List<string>();
+        if (World.Current is { } world)
+            foreach (var element in world.FindObjectsOfType<Corvane.Game.Localisation.LanguageElement>())
+                if (element.imgBorder is { Color.W: > 0 } border && border.SceneObject.ActiveInHierarchy)
+                    marked.Add(element.lang.ToString());
+        return string.Join(";", marked);
+    }
+
+    /// <summary>The gun shown on the weapon screen, its level, the usable guns and the rifle and shotgun loadouts of
+    /// region 1.</summary>
     static IEnumerable<(string Key, string Value)> WeaponValues()
     {
         string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;
@@ -260,6 +273,13 @@ sealed class GameScene : PlaytestScene
                 Corvane.Game.Utils.LoadoutMissionType.AR_Double
             );
         yield return ("loadout.ar", loadout is null ? "" : (loadout.Gun1 ?? "") + ";" + (loadout.Gun2 ?? ""));
+        var shotguns = guns is null
+            ? null
+            : Corvane.Game.Weapons.GunManager.GetGunUserEquippedByMissionData(
+                1,
+                Corvane.Game.Utils.LoadoutMissionType.SG_Double
+            );
+        yield return ("loadout.sg", shotguns is null ? "" : (shotguns.Gun1 ?? "") + ";" + (shotguns.Gun2 ?? ""));
         var inBattle = Corvane.Game.Weapons.GunManager.GetAllGunInBattle();
         var held =
             Corvane.Game.Weapons.GunManager.CurrentBattleActiveGun ?? (inBattle is { Count: > 0 } ? inBattle[0] : null);

@@ -19,6 +19,32 @@ static class ScreenQuery
         return world.Find(name) is { } o && o.GetComponent<RectTransform>() is null;
     }
 
+    /// <summary>The text the control shows: its own text, or the first one inside it; fails when it is not on screen.</summary>
+    public static string TextOf(World world, string name)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        if (UiSystem.ScreenCenter(control) is null)
+            throw new ScriptException($"the control '{name}' is not on screen");
+        return control.SceneObject.GetComponentInChildren<Text>()?.Value
+            ?? throw new ScriptException($"the control '{name}' shows no text");
+    }
+
+    /// <summary>The name of the picture the control shows: its own image's, or the first one inside it that has one.</summary>
+    public static string SpriteOf(World world, string name)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        if (UiSystem.ScreenCenter(control) is null)
+            throw new ScriptException($"the control '{name}' is not on screen");
+        foreach (var image in control.SceneObject.GetComponentsInChildren<Image>())
+            if (image.Sprite is { } sprite)
+                return sprite.Name;
+        throw new ScriptException($"the control '{name}' shows no picture");
+    }
+
     /// <summary>The pointer position (pixels, bottom-left origin) that clicks the control's centre.</summary>
     public static Vector2 LocateClickable(World world, string name)
     {

@@ -156,10 +156,11 @@ static class ScriptParser
                 return Step(StepKind.Equip, rest);
             case "language" when rest.Length == 1:
                 return Step(StepKind.Language, rest);
-            case "expect" when rest.Length == 3:
+            case "expect" when rest.Length >= 3:
                 if (!Comparison.IsOperator(rest[1]))
                     throw Bad($"unknown comparison '{rest[1]}'");
-                return Step(StepKind.Expect, rest);
+                // A text may hold spaces: the value is the rest of the line.
+                return Step(StepKind.Expect, [rest[0], rest[1], string.Join(' ', rest[2..])]);
             case "label" when rest.Length == 1:
                 return Step(StepKind.Label, rest);
             case "again" when rest.Length == 2:

@@ -646,6 +646,10 @@ sealed class ScriptRunner
         }
         if (path.StartsWith("screen.", StringComparison.Ordinal))
             return ScreenQuery.IsOnScreen(world, path["screen.".Length..]) ? "1" : "0";
+        if (path.StartsWith("text.", StringComparison.Ordinal))
+            return ScreenQuery.TextOf(world, path["text.".Length..]);
+        if (path.StartsWith("image.", StringComparison.Ordinal))
+            return ScreenQuery.SpriteOf(world, path["image.".Length..]);
         if (path.StartsWith("scene.", StringComparison.Ordinal))
         {
             var scene = host.Scene ?? throw new ScriptException("no scene is open");

@@ -169,5 +169,5 @@ static class StepCatalogue
 
     public const string Paths =
         "PATH is scene.KEY (the scene's or the game's values; `list` prints them), screen.NAME (1 while the control or "
-        + "active object NAME is on screen, else 0), world.frame, world.time or log.errors.";
+        + "active object NAME is on screen, else 0), text.NAME (the text the control NAME shows), image.NAME (the name of the picture it shows), world.frame, world.time or log.errors.";
 }

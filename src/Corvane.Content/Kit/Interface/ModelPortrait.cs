@@ -101,9 +101,19 @@ public static class ModelPortrait
     }
 
     /// <summary>A registered gun, assembled as the hero carries it, tilted across the frame and framed on its parts.</summary>
-    public static RenderTarget Gun(World world, GunModel gun, int width = 256, int height = 320)
+    public static RenderTarget Gun(World world, GunModel gun, int width = 256, int height = 320) =>
+        GunShot(world, gun, width, height, out _);
+
+    /// <summary>A gun's picture as a sprite, for icons and dialogs that show images: the view of <see cref="Gun"/>.</summary>
+    public static Sprite GunPicture(World world, GunModel gun, string name, int width, int height)
     {
-        var studio = Studio(world, "Card " + gun.Name);
+        var rt = GunShot(world, gun, width, height, out var studio);
+        return Keep(studio, rt, name);
+    }
+
+    static RenderTarget GunShot(World world, GunModel gun, int width, int height, out SceneObject studio)
+    {
+        studio = Studio(world, "Card " + gun.Name);
         var rig = gun.Instantiate(world, studio.Transform);
         // Barrel (+Z) turned to point right, then muzzle up, as the side view of a long gun fills a tall card.
         rig.Transform.LocalRotation =

@@ -118,9 +118,16 @@ public static class CampaignMissionsLayout
                 Slot("TxtInfoStartCheat", "", TextStyle.Small)
                     .Named("TxtInfoStartCheat")
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 90), new Vector2(200, 40)),
-                Slot("DDCode", "", TextStyle.Small)
+                new PanelNode(Slot("TxtCode", "", TextStyle.Small, UiAlignment.MiddleCenter))
+                {
+                    Fill = Theme.Inset,
+                    Padding = new UiPadding(Spacing.Xs),
+                }
                     .Named("DDCode")
-                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 130), new Vector2(200, 30))
+                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 134), new Vector2(200, 32)),
+                QuickstartPanel()
+                    .Named("Quickstart")
+                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 176), new Vector2(200, 190))
             )
             .Stretched();
 
@@ -135,7 +142,16 @@ public static class CampaignMissionsLayout
                         Secondary("UI_Campaign_1").Named("GoDeactive").Sized(170, 46)
                     )
                     .Named("Tab")
-                    .Width(214)
+                    .Width(214),
+                // The selected tab's glow, one for the row: the tab that is selected moves it over itself.
+                new PanelNode(null)
+                {
+                    Fill = Theme.WithAlpha(Theme.Accent, 0.12f),
+                    Edge = Theme.Accent,
+                    Blocks = false,
+                }
+                    .Named("GoActiveEffect")
+                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(182, 56))
             )
             .Named("TabRow");
 
@@ -431,9 +447,14 @@ public static class CampaignMissionsLayout
         v.BtnCheatStart = w.Obj("BtnCheatStart");
         w.Click("BtnCheatStart", static v => v.OnBtnCheatStart());
         v.TxtInfoStartCheat = w.Text("TxtInfoStartCheat");
-        v.DDCode = w.Obj("DDCode");
-        v.CampaignMissionsSuggestController = w.Root.AddComponent<CampaignMissionsSuggestController>();
-        v.ItemDrone = w.Obj("Side").AddComponent<CampaignMissionsDrone>();
+        v.DDCode = CodeNames(w);
+        var suggest = w.Root.AddComponent<CampaignMissionsSuggestController>();
+        suggest.TemplateSoftSuggest = SoftSuggestMark(w.Root);
+        v.CampaignMissionsSuggestController = suggest;
+        var drone = w.Obj("Side").AddComponent<CampaignMissionsDrone>();
+        (drone.goNormalDrone, drone.goPremiumDrone, drone.goAcquiredAllDrone) = DroneStatus(w.Obj("BtnDroneOffer"));
+        v.ItemDrone = drone;
+        Quickstart(w);
         w.Click("BtnDroneOffer", static v => v.OnBtnDroneClick());
         (v.btnStarterPack, v.btnPiggyBank, v.btnRegionPack) = Shop.OfferTiles.Find(w.Obj("Offers"));
     }
@@ -452,6 +473,7 @@ public static class CampaignMissionsLayout
         tab.GoCheck = tabObject.Transform.FindDeep("GoCheck")!.SceneObject;
         tab.GoLock = tabObject.Transform.FindDeep("GoLock")!.SceneObject;
         tab.CampaignMissionsView = w.View;
+        tab.GoActiveEffect = w.Obj("GoActiveEffect");
         ClickOn(button.GetComponent<EngineButton>()!, tab, static t => t.OnBtnClick(true));
         w.View.CampaignMissionsTopTap = tab;
     }
@@ -506,6 +528,7 @@ public static class CampaignMissionsLayout
             item.MyButton!.SceneObject.Name = "Btn_" + kind;
         item.CampaignMissionsView = w.View;
         ClickOn(item.MyButton!, item, static i => i.OnBtnClick(true));
+        item.ArrGoCheat = [CheatControls(card, item)];
         return item;
     }
 
@@ -584,6 +607,208 @@ public static class CampaignMissionsLayout
         var button = card.AddComponent<EngineButton>();
         button.OnClick.AddCall(item, static (t, _) => ((SpecOpsWelcomeItem)t).SelectInPopup(), null);
         return item;
+    }
+
+    // ----- Developer tools: shown only with the developer setting on -----
+
+    /// <summary>The mission button's three developer controls in its top corner: complete, uncomplete, rewards.</summary>
+    static SceneObject CheatControls(SceneObject card, CampaignMissionItem item)
+    {
+        var row = Row(
+                Spacing.Xs,
+                IconButton(IconId.Check).Named("BtnCheatComplete").Sized(40, 40),
+                IconButton(IconId.Minus).Named("BtnCheatUnComplete").Sized(40, 40),
+                IconButton(IconId.Gift).Named("BtnCheatGift").Sized(40, 40)
+            )
+            .Named("Cheat")
+            // Astride the card's top edge, clear of its title.
+            .Pinned(new Vector2(1, 1), new Vector2(-Spacing.S, 20), new Vector2(128, 40))
+            .Build(card.Transform);
+        EngineButton Button(string name) => row.Transform.FindDeep(name)!.SceneObject.GetComponent<EngineButton>()!;
+        ClickOn(Button("BtnCheatComplete"), item, static i => i.OnBtnCheatComplete());
+        ClickOn(Button("BtnCheatUnComplete"), item, static i => i.OnBtnCheatUnComplete());
+        ClickOn(Button("BtnCheatGift"), item, static i => i.GiveGift());
+        row.SetActive(false);
+        return row;
+    }
+
+    /// <summary>The mission picker: the shown region's code names; a pick names the mission the start plays.</summary>
+    static Dropdown CodeNames(Wiring<CampaignMissionsView> w)
+    {
+        var dropdown = w.Obj("DDCode").AddComponent<Dropdown>();
+        dropdown.CaptionText = w.Text("TxtCode");
+        dropdown.ItemHeight = 30;
+        dropdown.OnValueChanged.AddCall(
+            w.View,
+            static (v, index) => ((CampaignMissionsView)v).OnDropDownCodenameChangeValue((int)index!),
+            null
+        );
+        return dropdown;
+    }
+
+    static UiNode Choice(string name, IconId icon) =>
+        Row(
+                Spacing.S,
+                Icon(icon, 20, Theme.TextDim).Sized(20, 20),
+                new PanelNode(Slot("Txt" + name, "", TextStyle.Small, UiAlignment.MiddleCenter))
+                {
+                    Fill = Theme.Inset,
+                    Padding = new UiPadding(Spacing.Xs),
+                }
+                    .Named(name)
+                    .Fill()
+            )
+            .Height(24);
+
+    static UiNode Level(string name) =>
+        new PanelNode(Slot("Txt" + name, "", TextStyle.Small, UiAlignment.MiddleCenter))
+        {
+            Fill = Theme.Backdrop,
+            Padding = new UiPadding(Spacing.Xs),
+        }
+            .Named(name)
+            .Width(44)
+            .Height(24);
+
+    /// <summary>The quick start's panel: a gun and its level, a hero skin, two drones, each with a level.</summary>
+    static UiNode QuickstartPanel() =>
+        new PanelNode(
+            Column(
+                Spacing.Xs,
+                Choice("DropdownGunName", IconId.Gun),
+                Choice("DropdownGunLevel", IconId.Star),
+                Row(Spacing.Xs, Choice("DropdownHero", IconId.Hero).Fill(), Level("InputfieldHeroLevel")),
+                Row(Spacing.Xs, Choice("DropdownDrone1Name", IconId.Drone).Fill(), Level("InputfieldDrone1Level")),
+                Row(Spacing.Xs, Choice("DropdownDrone2Name", IconId.Drone).Fill(), Level("InputfieldDrone2Level")),
+                Row(
+                    Spacing.Xs,
+                    IconButton(IconId.Play).Named("ToggleOverride").Sized(44, 32),
+                    IconButton(IconId.Check).Named("BtnQuickstartSave").Sized(44, 32)
+                )
+            )
+        )
+        {
+            Padding = new UiPadding(Spacing.S),
+        };
+
+    static void Quickstart(Wiring<CampaignMissionsView> w)
+    {
+        var panel = w.Obj("Quickstart");
+        var quick = panel.AddComponent<CampaignMissionQuickstart>();
+        Dropdown Pick(string name)
+        {
+            var d = w.Obj(name).AddComponent<Dropdown>();
+            d.CaptionText = w.Text("Txt" + name);
+            // A long option (a skin's key) shrinks to the box.
+            d.CaptionText.AutoSize = true;
+            d.CaptionText.MaxSize = d.CaptionText.FontSize;
+            d.CaptionText.MinSize = 9;
+            d.ItemHeight = 26;
+            return d;
+        }
+        InputField Type(string name)
+        {
+            var input = w.Obj(name).AddComponent<InputField>();
+            input.TextComponent = w.Text("Txt" + name);
+            input.CharacterLimit = 3;
+            return input;
+        }
+        quick.DropdownGunName = Pick("DropdownGunName");
+        quick.DropdownGunLevel = Pick("DropdownGunLevel");
+        quick.DropdownHero = Pick("DropdownHero");
+        quick.DropdownDrone1Name = Pick("DropdownDrone1Name");
+        quick.DropdownDrone2Name = Pick("DropdownDrone2Name");
+        quick.InputfieldHeroLevel = Type("InputfieldHeroLevel");
+        quick.InputfieldDrone1Level = Type("InputfieldDrone1Level");
+        quick.InputfieldDrone2Level = Type("InputfieldDrone2Level");
+        quick.DropdownGunName.OnValueChanged.AddCall(
+            quick,
+            static (q, index) => ((CampaignMissionQuickstart)q).OnGunNameChanged((int)index!),
+            null
+        );
+        // The override switch: on, the developer start goes straight into battle with the saved gun.
+        var toggleObject = w.Obj("ToggleOverride");
+        w.Root.World.DestroyImmediate(toggleObject.GetComponent<EngineButton>()!);
+        var toggle = toggleObject.AddComponent<Toggle>();
+        toggle.Check = new PanelNode(null)
+        {
+            Fill = Theme.WithAlpha(Theme.Accent, 0.3f),
+            Edge = Theme.Accent,
+            Blocks = false,
+        }
+            .Named("On")
+            .Stretched()
+            .Build(toggleObject.Transform)
+            .GetComponent<Graphic>();
+        toggle.SetIsOnWithoutNotify(CampaignMissionQuickstart.IsOverrideData);
+        toggle.OnValueChanged.AddCall(
+            quick,
+            static (_, on) => CampaignMissionQuickstart.SetOverrideData((bool)on!),
+            null
+        );
+        ClickOn(w.Obj("BtnQuickstartSave").GetComponent<EngineButton>()!, quick, static q => q.OnBtnStart());
+    }
+
+    /// <summary>
+    /// The soft suggestion's mark, copied onto the icon of the mission button it points at: an accent ring round
+    /// the icon that breathes in and out.
+    /// </summary>
+    static SceneObject SoftSuggestMark(SceneObject root)
+    {
+        var mark = new PanelNode(null)
+        {
+            Fill = Theme.WithAlpha(Theme.Accent, 0.18f),
+            Edge = Theme.Accent,
+            Blocks = false,
+        }
+            .Named("SoftSuggest")
+            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(46, 46))
+            .Build(root.Transform);
+        mark.AddComponent<CanvasGroup>();
+        var player = mark.AddComponent<ClipPlayer>();
+        var breathe = new ClipBuilder("SoftSuggest", loop: true)
+            .Float(0, "CanvasGroup.Alpha", 1)
+            .Float(0.6f, "CanvasGroup.Alpha", 0.25f, Ease.InOut)
+            .Float(1.2f, "CanvasGroup.Alpha", 1, Ease.InOut)
+            .Build(length: 1.2f);
+        player.PlayAutomatically = false;
+        player.Clip = breathe;
+        mark.AddComponent<CampaignMissionsSoftSuggestItem>().Animation = player;
+        mark.SetActive(false); // the template itself is never shown
+        return mark;
+    }
+
+    /// <summary>
+    /// The drone offer's progress on its button: the free offer's tag, the premium offer's in gold, and a check
+    /// once every drone of the region is won. The map shows the one of the region's step.
+    /// </summary>
+    static (SceneObject Normal, SceneObject Premium, SceneObject All) DroneStatus(SceneObject button)
+    {
+        SceneObject Tag(string name, string key, Vector4 colour) =>
+            new PanelNode(
+                new LabelNode(key, TextStyle.Small)
+                {
+                    Colour = Theme.Text,
+                    Alignment = UiAlignment.MiddleCenter,
+                }.Stretched()
+            )
+            {
+                Fill = colour,
+                Padding = default,
+                Blocks = false,
+            }
+                .Named(name)
+                .Pinned(new Vector2(1, 1), new Vector2(8, 10), new Vector2(72, 20))
+                .Build(button.Transform);
+        var normal = Tag("GoNormalDrone", "DroneOffer_Normal", Theme.Accent);
+        var premium = Tag("GoPremiumDrone", "DroneOffer_Premium", Theme.WithAlpha(Theme.Gold, 0.9f));
+        var all = Icon(IconId.Check, 22, Theme.Cash)
+            .Named("GoAcquiredAllDrone")
+            .Pinned(new Vector2(1, 1), new Vector2(6, 8), new Vector2(22, 22))
+            .Build(button.Transform);
+        premium.SetActive(false);
+        all.SetActive(false);
+        return (normal, premium, all);
     }
 
     internal static void ClickOn<T>(EngineButton button, T target, Action<T> call)

@@ -147,7 +147,16 @@ static class GunDialogLayouts
                     ViewTemplate.Words("Gun_Confirm_Title"),
                     Column(
                         Spacing.L,
-                        Panel(Icon(IconId.Gun, 160, Theme.Gold).Named("ImgGun").Sized(320, 160)).Sized(420, 200),
+                        Panel(
+                                new StackNode(
+                                    false,
+                                    [
+                                        new Weapons.GunPictureNode().Named("GunPicture").Sized(400, 180),
+                                        Icon(IconId.Gun, 160, Theme.Gold).Named("ImgGun").Sized(320, 160),
+                                    ]
+                                )
+                            )
+                            .Sized(420, 200),
                         Row(
                             Spacing.S,
                             Spacer(),
@@ -168,6 +177,9 @@ static class GunDialogLayouts
             {
                 var v = w.View;
                 v.imgGunConfirm = w.Get<Image>("ImgGun");
+                var picture = w.Obj("GunPicture").Transform;
+                v.imgGunConfirmLive = picture.Find("Live")!.SceneObject.GetComponent<RawImage>();
+                picture.Find("Icon")!.SceneObject.SetActive(false);
                 v.gunUIEffectImpressionConfirm = w.Obj("ImgGun").AddComponent<GunUIEffectImpression>();
                 v.goIconGoldConfirm = w.Obj("IconGold");
                 v.goIconCashConfirm = w.Obj("IconCash");

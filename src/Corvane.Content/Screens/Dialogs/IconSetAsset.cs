@@ -39,6 +39,11 @@ public static class IconSetAsset
             [
                 new("ICON_GOLD_MEDIUM", IconSet.Get(IconId.Gold)),
                 new("ICON_CASH_MEDIUM", IconSet.Get(IconId.Cash)),
+                // The guns' special abilities (the icons of GunAbilityConfig).
+                new("icon_ability_semi_auto", IconSet.Get(IconId.Zoom)),
+                new("icon_ability_double_shot", IconSet.Get(IconId.Ammo)),
+                new("icon_ability_fire_power", IconSet.Get(IconId.SkillFlame)),
+                new("icon_ability_more_cash", IconSet.Get(IconId.Cash)),
             ],
             RedStar = IconSet.Get(IconId.Star),
         };

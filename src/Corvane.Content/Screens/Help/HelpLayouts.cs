@@ -26,6 +26,36 @@ public static class HelpLayouts
         Add(CreditsView.CREDITS_VIEW, Credits);
         Add(FAQView.FAQ_VIEW, FaqList);
         Add(FAQView.FAQ_INFO_VIEW, FaqInfo);
+        RegisterHtmlFonts();
+    }
+
+    /// <summary>The system's monospace faces, for the articles' code.</summary>
+    static readonly UiFont Code = new(
+        "code",
+        ["DejaVu Sans Mono", "Liberation Mono", "Consolas", "Menlo", "monospace"]
+    );
+
+    /// <summary>Largest font size an article may ask for, pixels; a larger one falls back to the body face.</summary>
+    const int MaxHtmlFontSize = 128;
+
+    /// <summary>
+    /// The HTML renderer's fonts, by key: the body face as "default" and the monospace face as "code", at every size
+    /// up to <see cref="MaxHtmlFontSize"/>, plain, bold, italic and both.
+    /// </summary>
+    static void RegisterHtmlFonts()
+    {
+        foreach (var (face, font) in new[] { ("default", UiTheme.Body), ("code", Code) })
+            for (int size = 1; size <= MaxHtmlFontSize; size++)
+                foreach (bool bold in new[] { false, true })
+                foreach (bool italic in new[] { false, true })
+                {
+                    string path =
+                        Framework.Html.Engine3D.HtmlFont.FontFolder
+                        + Framework.Html.Engine3D.HtmlFont.Key(face, size, bold, italic);
+                    var registered = font;
+                    if (!Assets.IsRegistered(path))
+                        Assets.Register(path, () => registered);
+                }
     }
 
     static void Add(string path, Func<Template> build)

@@ -359,13 +359,33 @@ public static class HeroForHireLayout
             )
             .Height(32);
 
+    /// <summary>
+    /// A line through a price text, as a shop strikes the list price out: the higher figure beside the price reads as
+    /// what it was, not as a second price.
+    /// </summary>
+    static Text Struck(Text text)
+    {
+        var line = new SceneObject(text.SceneObject.World, "Strike");
+        line.Transform.SetParent(text.Transform, false);
+        var rect = RectTransform.Of(line);
+        rect.AnchorMin = new Vector2(0, 0.5f);
+        rect.AnchorMax = new Vector2(1, 0.5f);
+        rect.OffsetMin = new Vector2(-2, -1);
+        rect.OffsetMax = new Vector2(2, 1);
+        var image = line.AddComponent<Image>();
+        image.Color = Theme.TextDim;
+        image.RaycastTarget = false;
+        return text;
+    }
+
     static UiNode PriceRow(string price, string sale) =>
         Row(
                 Spacing.S,
                 Spacer(),
                 Icon(IconId.Gold, 28, Theme.Gold).Sized(28, 28),
-                Slot(price, "0", TextStyle.Number),
+                // The list price, struck through before the price paid (see Struck).
                 Slot(sale, "", TextStyle.Dim),
+                Slot(price, "0", TextStyle.Number),
                 Spacer()
             )
             .Height(32);
@@ -457,7 +477,7 @@ public static class HeroForHireLayout
         buy.TxtBenefit = w.Text("BuyTxtBenefit");
         buy.TxtBenefitValue = w.Text("BuyTxtBenefitValue");
         buy.TxtPrice = w.Text("BuyTxtPrice");
-        buy.TxtPriceSale = w.Text("BuyTxtPriceSale");
+        buy.TxtPriceSale = Struck(w.Text("BuyTxtPriceSale"));
         buy.TxtPriceConfirm = w.Text("BuyTxtPriceConfirm");
         buy.IconHero = HeroPictureOf(w, "BuyIconHero", turning: true);
         buy.IconHeroConfirm = HeroPictureOf(w, "BuyIconHeroConfirm", turning: false);
@@ -497,7 +517,7 @@ public static class HeroForHireLayout
         up.TxtPowerIncreaseNext = w.Text("UpTxtPowerIncreaseNext");
         up.TxtPowerIncreaseNextValue = Rich(w.Text("UpTxtPowerIncreaseNextValue"));
         up.TxtPrice = w.Text("UpTxtPrice");
-        up.TxtPriceSale = w.Text("UpTxtPriceSale");
+        up.TxtPriceSale = Struck(w.Text("UpTxtPriceSale"));
         up.TxtPriceConfirm = w.Text("UpTxtPriceConfirm");
         up.GoConfirmBuy = w.Obj("UpGoConfirmBuy");
         up.GoConfirmBuy.SetActive(false);
@@ -543,7 +563,7 @@ public static class HeroForHireLayout
         card.TxtHero = w.Text(p + "TxtHero");
         card.TxtPrice = w.Text(p + "TxtPrice");
         card.TxtPriceConfirm = w.Text(p + "TxtPriceConfirm");
-        card.TxtPriceSale = w.Text(p + "TxtPriceSale");
+        card.TxtPriceSale = Struck(w.Text(p + "TxtPriceSale"));
         card.HireHeroMainUIVideo = video;
         return card;
     }

@@ -48,7 +48,8 @@ public static class HeroStudio
             return kept.Picture;
         if (KindOf(skinId) is not { } kind)
             return null;
-        var picture = Render(world, kind, turning, turning ? 320 : 240, turning ? 440 : 330, out var studio);
+        // Pixels at one and a half times the cards' reference size, so the figure stays sharp on a 1080-line screen.
+        var picture = Render(world, kind, turning, turning ? 480 : 360, turning ? 660 : 495, out var studio);
         made[(world, skinId, turning)] = (studio, picture);
         return picture;
     }

@@ -232,6 +232,10 @@ public static class SettingMainMenuLayout
         downloaded.AutoSize = true;
         downloaded.MaxSize = downloaded.FontSize;
         downloaded.MinSize = 12;
+        // Labels renamed for the code that shows and hides them follow a change of language too.
+        w.Localized(downloaded).key = "UI_Settings_Downloaded";
+        w.Localized(w.Text("GoTextLinked")).key = "UI_Settings_CloudLinked";
+        w.Localized(w.Text("GoTextDes")).key = "UI_Settings_CloudSaveDes";
         view.GOGraphicQuality = w.Obj("GOGraphicQuality");
         view.TxtGraphicSettings = w.Text("TxtGraphicSettings");
         view.GOBtnPrev = w.Obj("GOBtnPrev");
@@ -330,6 +334,22 @@ public static class SettingMainMenuLayout
         element.lang = lang;
         element.txtTitle = title;
         o.GetComponent<Button>()!.OnClick.AddListener(() => panel.OnClickLanguage(element));
+        if (lang != LANGUAGE.ACCEPT)
+        {
+            // The current language's button wears a frame; the element shows it only on that one.
+            var frame = new PanelNode(null)
+            {
+                Fill = Vector4.Zero,
+                Edge = Theme.Accent,
+                Blocks = false,
+            }
+                .Named("Current")
+                .Stretched()
+                .Build(o.Transform);
+            element.imgBorder = frame.Transform.Find("Edge")?.SceneObject.GetComponent<Image>();
+            if (element.imgBorder is not null)
+                element.imgBorder.Color = Vector4.Zero;
+        }
         return element;
     }
 

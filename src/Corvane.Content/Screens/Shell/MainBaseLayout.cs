@@ -24,7 +24,11 @@ public static class MainBaseLayout
                 Column(
                         Spacing.Xs,
                         new LabelNode("UI_MainBase_Title", TextStyle.Display) { Shadow = true },
-                        new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading) { Colour = Theme.Text, Shadow = true }
+                        new LabelNode("UI_MainBase_Subtitle", TextStyle.Heading)
+                        {
+                            Colour = Theme.Text,
+                            Shadow = true,
+                        }.Named("TxtSubtitle")
                     )
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110)),
                 Secondary("UI_MainBase_Quit", IconId.Close)

@@ -5,6 +5,7 @@ using Corvane.Content.Screens.Dialogs;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
+using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
@@ -49,7 +50,7 @@ public static class DroneOfferLayouts
                             Column(
                                     Spacing.M,
                                     Slot("TxtDescription", "", TextStyle.Body, UiAlignment.UpperLeft).Height(48),
-                                    Row(Spacing.S, Ladder()).Named("Ladder").Height(168),
+                                    Ladder().Named("Ladder").Height(168),
                                     Row(
                                         Spacing.M,
                                         Icon(IconId.Ticket, 30, Theme.Ticket).Sized(30, 30),
@@ -87,6 +88,9 @@ public static class DroneOfferLayouts
                 v.GoCur = w.Obj("StepLastCur");
                 v.GoNext = w.Obj("StepLastNext");
                 v.GoBtnWatchAds = w.Obj("BtnWatchAds");
+                var ladder = w.Obj("Ladder");
+                v.AutoMoveListHoz = ladder.AddComponent<AutoMoveListHoz>();
+                v.AutoMoveListHoz.UIRectView = RectTransform.Of(ladder);
                 v.ArrGoPremiumDrone.Add(w.Obj("DronePanelGold"));
                 w.Click("BtnWatchAds", static v => v.OnBtnWatchAds());
                 w.Click("BtnSkipAds", static v => v.OnBtnSkipAds());
@@ -99,15 +103,14 @@ public static class DroneOfferLayouts
             }
         );
 
-    // The step cards and, after them, the drone's own step.
+    // The step cards and, after them, the drone's own step, on a strip that glides to the step to watch.
     static UiNode Ladder()
     {
         var cards = new List<UiNode>();
         for (int i = 0; i < StepCards; i++)
             cards.Add(Step("Step" + i));
         cards.Add(LastStep());
-        cards.Add(Spacer());
-        return Row(Spacing.S, [.. cards]).Named("Steps");
+        return new Store.StoreScrollNode(true, [.. cards]) { Gap = Spacing.S, Padding = new UiPadding(0) };
     }
 
     static UiNode Step(string name) =>

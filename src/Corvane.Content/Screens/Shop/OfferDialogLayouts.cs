@@ -99,6 +99,7 @@ public static class OfferDialogLayouts
                 w.Obj("BtnCheatTime").AddComponent<DeveloperOnly>();
                 var piggy = w.Obj("Piggy");
                 v.PiggyBankAnimController = piggy.AddComponent<PiggyBankAnimController>();
+                v.PiggyBankAnimController.animatorPiggy = PiggyFigure.Rig(piggy.GetComponent<Image>()!).Animator;
                 var locked = w.Obj("PiggyLock");
                 v.lockedUI.Add(locked);
                 v.lockedUI.Add(w.Obj("ProgressGroup"));
@@ -321,7 +322,7 @@ public static class OfferDialogLayouts
             .Width(150);
 
     // A card with the owned-item badge in its lower corner, hidden until the dialog finds the item owned.
-    static UiNode Badged(CardNode card, string name, float width, float height) =>
+    internal static UiNode Badged(CardNode card, string name, float width, float height) =>
         card.Named(name)
             .Sized(width, height)
             .WithOverlay(
@@ -340,7 +341,7 @@ public static class OfferDialogLayouts
             );
 
     // The card's picture and its badge, wired as the owned-item mark expects.
-    static (Image?, UIOwnedCompensateGold?) CardPicture<TView>(Wiring<TView> w, string name)
+    internal static (Image?, UIOwnedCompensateGold?) CardPicture<TView>(Wiring<TView> w, string name)
         where TView : Corvane.Framework.Views.View
     {
         var card = w.Obj(name);
@@ -353,7 +354,7 @@ public static class OfferDialogLayouts
             picture.RectTransform.OffsetMin = new Vector2(2, 2);
             picture.RectTransform.OffsetMax = new Vector2(-2, -2);
         }
-        if (!name.StartsWith("Drone", StringComparison.Ordinal))
+        if (!name.Contains("Drone", StringComparison.Ordinal))
             LivePictures.Add(picture, 2);
         var mark = card.AddComponent<UIOwnedCompensateGold>();
         mark.imgResource = picture;

@@ -73,10 +73,15 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
     {
         var tile = self.AddComponent<PiggyBankBtn>();
         var piggy = Picture(self, "Piggy", IconId.Piggy, Pink);
+        var (animator, figure) = PiggyFigure.Rig(piggy);
         var anim = piggy.SceneObject.AddComponent<PiggyBankAddGoldAnim>();
-        anim.piggyImages.Add(piggy);
+        anim.animatorAddGold = animator;
+        anim.piggyImages.Add(figure);
+        anim.arrGOReceiveGold.Add(PiggyFigure.ReceiveGlow(piggy.SceneObject));
+        anim.psReceiveGold.Add(PiggyFigure.Sparks(piggy.SceneObject));
         tile.PiggyBankAddGoldAnim = anim;
         tile.piggyBankAnimController = piggy.SceneObject.AddComponent<PiggyBankAnimController>();
+        tile.piggyBankAnimController.animatorPiggy = animator;
 
         // The lock sits on the piggy while the bank cannot be bought; a gold ring lights up once it can.
         var locked = Corner(self, "Locked", new Vector2(50, 10), 26);
@@ -238,6 +243,7 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
         image.RaycastTarget = false;
         var gold = coin.AddComponent<PiggyBankGoldCollision>();
         gold.imgGold = image;
+        gold.curveImgX = PiggyFigure.CoinSwing();
         gold.piggyBankAddGoldAnim = piggy;
         var move = coin.AddComponent<Corvane.Game.Shell.Widgets.Motions.RectTransformMoveToMotion>();
         move.isUnscaledTime = true;

@@ -303,16 +303,41 @@ public static class IAPStoreLayout
             )
             .Sized(420, StripHeight - 16);
 
+    // The region pack's card shows what the pack holds, as its dialog does: the hero with two skins and the hero
+    // levels, the two guns and the two drones, each owned one marked with the gold it turns into.
     static UiNode RegionCard() =>
         OfferPanel(
                 Column(
                     Spacing.S,
                     OfferHead(value: false),
-                    Row(Spacing.M, Picture("ImgOffer", 160, 120), Hint("UI_Store_RegionPackHint").Fill()).Fill(),
+                    Row(
+                            Spacing.S,
+                            Reward("RegionHero", Rarity.Legendary, IconId.Hero, 64, 84),
+                            Reward("RegionSkinLeft", Rarity.Epic, IconId.Hero, 64, 84),
+                            Reward("RegionSkinRight", Rarity.Epic, IconId.Hero, 64, 84),
+                            Column(
+                                    Spacing.Xs,
+                                    new LabelNode("", TextStyle.Small, literal: true) { Name = "RegionHeroPlus2Skins" },
+                                    new LabelNode("", TextStyle.Dim, literal: true) { Name = "RegionHeroLevels" }
+                                )
+                                .Fill()
+                        )
+                        .Height(84),
+                    Row(
+                            Spacing.S,
+                            Reward("RegionGun0", Rarity.Epic, IconId.Gun, 100, 64),
+                            Reward("RegionGun1", Rarity.Epic, IconId.Gun, 100, 64),
+                            Reward("RegionDroneAbove", Rarity.Rare, IconId.Drone, 76, 64),
+                            Reward("RegionDroneUnder", Rarity.Rare, IconId.Drone, 76, 64)
+                        )
+                        .Height(64),
                     OfferFoot()
                 )
             )
             .Sized(420, StripHeight - 16);
+
+    static UiNode Reward(string name, Rarity rarity, IconId icon, float width, float height) =>
+        Shop.OfferDialogLayouts.Badged(Card("", rarity).Bare().Icon(icon), name, width, height);
 
     // ---- wiring -----------------------------------------------------------------------------------------------
 
@@ -362,7 +387,8 @@ public static class IAPStoreLayout
         v.GroupIAPItemSmall = Pack(w.Obj("GroupIAPItemSmall"));
         v.StarterPack = Starter(w.Obj("StarterPack"));
         v.PiggyBank = Offer(w.Obj("PiggyBank"), StorePackArt.PiggyBank);
-        v.RegionAllItemOffer = Offer(w.Obj("RegionAllItemOffer"), StorePackArt.RegionPack, regionPack: true);
+        v.RegionAllItemOffer = Offer(w.Obj("RegionAllItemOffer"), null, regionPack: true);
+        RegionPackContent(w, v.RegionAllItemOffer);
         foreach (
             var template in new[] { v.IAPItem, v.GroupIAPItemSmall, v.StarterPack, v.PiggyBank, v.RegionAllItemOffer }
         )
@@ -443,7 +469,40 @@ public static class IAPStoreLayout
         return offer;
     }
 
-    static SceneObject Offer(SceneObject card, Sprite art, bool regionPack = false)
+    static void RegionPackContent(Wiring<IAPStoreView> w, SceneObject card)
+    {
+        var main = card.AddComponent<DialogRegionAllItemOfferMain>();
+        var offer = card.GetComponent<IAPUI_OfferRegionAllItem>()!;
+        offer.main = main;
+        main.iapBtnBuy = offer.IAPBuyPackage; // the card's own price button
+        (main.imgHero, main.uiCompensateGoldHero) = Shop.OfferDialogLayouts.CardPicture(w, "RegionHero");
+        (main.imgHeroSkinLeft, main.uiCompensateGoldHeroSkinLeft) = Shop.OfferDialogLayouts.CardPicture(
+            w,
+            "RegionSkinLeft"
+        );
+        (main.imgHeroSkinRight, main.uiCompensateGoldHeroSkinRight) = Shop.OfferDialogLayouts.CardPicture(
+            w,
+            "RegionSkinRight"
+        );
+        for (int i = 0; i < 2; i++)
+        {
+            var (gun, badge) = Shop.OfferDialogLayouts.CardPicture(w, "RegionGun" + i);
+            main.listImgGuns.Add(gun!);
+            main.listUICompensateGoldGuns.Add(badge!);
+        }
+        (main.imgDroneAbove, main.uiCompensateGoldDroneAbove) = Shop.OfferDialogLayouts.CardPicture(
+            w,
+            "RegionDroneAbove"
+        );
+        (main.imgDroneUnder, main.uiCompensateGoldDroneUnder) = Shop.OfferDialogLayouts.CardPicture(
+            w,
+            "RegionDroneUnder"
+        );
+        main.txtHeroPlus2Skins = Find<Text>(card, "RegionHeroPlus2Skins");
+        main.txtHeroLevels = Find<Text>(card, "RegionHeroLevels");
+    }
+
+    static SceneObject Offer(SceneObject card, Sprite? art, bool regionPack = false)
     {
         var offer = WireOffer(
             regionPack ? card.AddComponent<IAPUI_OfferRegionAllItem>() : card.AddComponent<IAPUI_OfferItem>(),
@@ -451,7 +510,8 @@ public static class IAPStoreLayout
         );
         if (card.Transform.FindDeep("TxtPiggyBankValue") is { } stacked)
             offer.TxtPiggyBankValue = stacked.SceneObject.GetComponent<Text>();
-        Find<Image>(card, "ImgOffer").Sprite = art;
+        if (art is not null)
+            Find<Image>(card, "ImgOffer").Sprite = art;
         return card;
     }
 

@@ -18,8 +18,7 @@ public static class StorePackArt
         cash,
         tickets;
     static Sprite? starter,
-        piggy,
-        region;
+        piggy;
 
     public static Sprite[] Gold =>
         gold ??= [Add("gold 0", c => Coins(c, 3)), Add("gold 1", c => Coins(c, 7)), Add("gold 2", c => Coins(c, 14))];
@@ -37,8 +36,6 @@ public static class StorePackArt
     public static Sprite StarterPack => starter ??= Add("starter", Crate);
 
     public static Sprite PiggyBank => piggy ??= Add("piggy", Pig);
-
-    public static Sprite RegionPack => region ??= Add("region", Map);
 
     static Sprite Add(string name, Action<SKCanvas> draw) =>
         Atlas.Add(
@@ -215,33 +212,5 @@ public static class StorePackArt
             Fill(C(0x7A2E48))
         );
         Coin(c, Width / 2f, Height / 2f - 42, 13);
-    }
-
-    static void Map(SKCanvas c)
-    {
-        Shadow(c, Width / 2f, 70);
-        var sheetB = new SKPathBuilder();
-        sheetB.MoveTo(30, 36);
-        sheetB.LineTo(78, 26);
-        sheetB.LineTo(118, 38);
-        sheetB.LineTo(Width - 28, 28);
-        sheetB.LineTo(Width - 28, Height - 26);
-        sheetB.LineTo(118, Height - 16);
-        sheetB.LineTo(78, Height - 28);
-        sheetB.LineTo(30, Height - 18);
-        sheetB.Close();
-        using var sheet = sheetB.Detach();
-        c.DrawPath(sheet, Fill(C(0xD8C79A)));
-        c.DrawLine(78, 26, 78, Height - 28, Line(C(0xB8A573), 2));
-        c.DrawLine(118, 38, 118, Height - 16, Line(C(0xB8A573), 2));
-        var roadB = new SKPathBuilder();
-        roadB.MoveTo(44, Height - 36);
-        roadB.CubicTo(80, 60, 110, 120, 150, 60);
-        using var road = roadB.Detach();
-        var dash = Line(C(0x8E3B1E), 3);
-        dash.PathEffect = SKPathEffect.CreateDash([8, 6], 0);
-        c.DrawPath(road, dash);
-        c.DrawCircle(150, 56, 12, Fill(C(0xFF7A1A)));
-        c.DrawCircle(150, 56, 5, Fill(C(0xFFFFFF)));
     }
 }

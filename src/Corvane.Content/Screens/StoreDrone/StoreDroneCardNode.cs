@@ -34,6 +34,10 @@ public sealed class StoreDroneCardNode : UiNode
         gi.Color = Theme.WithAlpha(Theme.Gold, 0.35f);
         gi.RaycastTarget = false;
         item.GoldenUIs.Add(golden);
+        // The top rarity's golden frame, on the card's edge inside the selection glow.
+        var goldenFrame = Layer(self, "GoldenFrame", -1);
+        Sliced(goldenFrame, KitSprites.PanelEdge, Theme.Gold);
+        item.GoldenUIs.Add(goldenFrame);
 
         var pool = Layer(self, "Pool", 20);
         var p = pool.AddComponent<Image>();

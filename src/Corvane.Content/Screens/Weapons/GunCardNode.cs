@@ -78,6 +78,8 @@ public sealed class GunCardNode : UiNode
         card.ImgGunType = kindImage;
         card.TxtRegion = Text(top, "Region", TextStyle.Small, new Vector2(28, 0), Vector2.Zero, UiAlignment.MiddleLeft);
 
+        card.WeaponGunAbility = Ability(self);
+
         card.GoOwner = Tag(self, "Owner", "UI_Weapon_Owned", Theme.Cash, Theme.TextDark);
         card.GoEquipped = Tag(self, "Equipped", "UI_Weapon_Equipped", Theme.Accent, Theme.TextDark);
         card.GoDiscount = Tag(self, "Discount", "", Theme.Danger, Theme.Text);
@@ -125,6 +127,37 @@ public sealed class GunCardNode : UiNode
         t.Color = ink;
         tag.SetActive(false);
         return tag;
+    }
+
+    /// <summary>The gun's special ability at the top right of its picture: its icon and name on a dark chip.</summary>
+    static WeaponGunAbility Ability(SceneObject self)
+    {
+        var chip = Layer(self, "Ability");
+        var rt = RectTransform.Of(chip);
+        rt.AnchorMin = rt.AnchorMax = Vector2.One;
+        rt.Pivot = Vector2.One;
+        rt.AnchoredPosition = new Vector2(-6, -29); // under the kind and region line
+        rt.SizeDelta = new Vector2(124, 20);
+        Sliced(chip, KitSprites.Chip, Theme.WithAlpha(Theme.Inset, 0.88f));
+        var ability = chip.AddComponent<WeaponGunAbility>();
+        var icon = Layer(chip, "Icon");
+        var irt = RectTransform.Of(icon);
+        irt.AnchorMax = new Vector2(0, 1);
+        irt.OffsetMin = new Vector2(5, 3);
+        irt.OffsetMax = new Vector2(21, -3);
+        var image = icon.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.Color = Theme.Gold;
+        image.RaycastTarget = false;
+        ability.imgAbilityIcon = image;
+        var name = Text(chip, "Name", TextStyle.Small, new Vector2(24, 0), new Vector2(-6, 0), UiAlignment.MiddleLeft);
+        name.AutoSize = true;
+        name.MaxSize = Theme.Size.Small;
+        name.MinSize = Theme.Size.Small - 4;
+        name.Color = Theme.Gold;
+        ability.txtAbilityName = name;
+        chip.SetActive(false); // until a gun with an ability is shown
+        return ability;
     }
 
     static Text Text(SceneObject parent, string name, TextStyle style, Vector2 min, Vector2 max, UiAlignment align)

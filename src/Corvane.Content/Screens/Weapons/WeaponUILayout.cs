@@ -59,6 +59,7 @@ public static class WeaponUILayout
         if (!Assets.IsRegistered(path))
             Assets.Register(path, static () => ViewTemplate.Build<WeaponUIView>(ViewName, Describe, Wire));
         GunCardPictures.Studio ??= Picture;
+        GunCardPictures.SpriteStudio ??= PictureSprite;
         WeaponUIFunctions.Register();
     }
 
@@ -70,6 +71,16 @@ public static class WeaponUILayout
         if (Assets.Load<GunModel>(GunAssets.PathOf(look)) is not { } model)
             return null;
         return ModelPortrait.Gun(world, model, 420, 300);
+    }
+
+    /// <summary>The gun's model as a sprite of the same framing, for gun icons on cards, rewards and dialogs.</summary>
+    static Sprite? PictureSprite(World world, GunConfigData row)
+    {
+        if (GunConfigsAssets.LookOf(row.templateName) is not { } look)
+            return null;
+        if (Assets.Load<GunModel>(GunAssets.PathOf(look)) is not { } model)
+            return null;
+        return ModelPortrait.GunPicture(world, model, "Gun picture " + row.GunName, 280, 200);
     }
 
     static UiNode Describe(WeaponUIView view) =>

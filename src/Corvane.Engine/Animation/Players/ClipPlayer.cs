@@ -45,6 +45,21 @@ public sealed class ClipPlayer : Behaviour, IAnimated
 
     AnimationClip? DefaultClip { get; set; }
 
+    /// <summary>
+    /// A copy takes the original's settings and clips, each under its name, on a mixer of its own (the default
+    /// field copy would share the original's mixer, which drives the original's transforms, and leave it no clips).
+    /// What plays does not carry over.
+    /// </summary>
+    protected internal override void CopyFrom(Component source, ICopyMap map)
+    {
+        var from = (ClipPlayer)source;
+        PlayAutomatically = from.PlayAutomatically;
+        UseUnscaledTime = from.UseUnscaledTime;
+        foreach (var state in from.states)
+            AddClip(state.Clip, state.Name);
+        DefaultClip = from.DefaultClip;
+    }
+
     /// <summary>Plays the default clip when the object is enabled.</summary>
     public bool PlayAutomatically { get; set; } = true;
 

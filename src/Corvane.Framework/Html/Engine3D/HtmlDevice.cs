@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Device;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
@@ -14,6 +15,10 @@ public sealed class HtmlDevice : HtDevice
     readonly Dictionary<string, HtmlImage> images = new(StringComparer.Ordinal);
     RectTransform? output;
     Text? measure;
+    Texture2D? white;
+
+    /// <summary>Where immediate drawing puts the compiled area's top left, in pixels from the screen's top left.</summary>
+    public (int X, int Y) ImmediateOrigin;
 
     public void SetOutputUI(RectTransform? rect) => output = rect;
 
@@ -23,7 +28,7 @@ public sealed class HtmlDevice : HtDevice
 
     public override HtFont LoadFont(string face, int size, bool bold, bool italic)
     {
-        string key = face + size + (bold ? "b" : "") + (italic ? "i" : "");
+        string key = HtmlFont.Key(face, size, bold, italic);
         if (!fonts.TryGetValue(key, out var font))
             fonts[key] = font = new HtmlFont(Measure, face, size, bold, italic);
         return font;
@@ -67,6 +72,70 @@ public sealed class HtmlDevice : HtDevice
         raw.RaycastTarget = link is not null;
         if (link is not null)
             AddLink(o, link);
+    }
+
+    // ---- immediate drawing ----
+
+    World DrawWorld => output?.SceneObject.World ?? World.Current;
+
+    HtRect OnScreen(HtRect rect) => rect with { X = rect.X + ImmediateOrigin.X, Y = rect.Y + ImmediateOrigin.Y };
+
+    public override void DrawText(HtFont font, string text, HtColor color, HtRect rect)
+    {
+        var element = HtmlImmediateLayer.Of(DrawWorld).NextText();
+        var f = (HtmlFont)font;
+        element.Font = f.UiFont;
+        element.FontSize = f.Size;
+        element.Bold = f.Bold;
+        element.Italic = f.Italic;
+        element.Alignment = UiAlignment.UpperLeft;
+        element.Color = ToColour(color);
+        element.Value = text;
+        HtmlImmediateLayer.Place(element, OnScreen(rect));
+    }
+
+    /// <summary>A picture, or the clock "#time": the local time in the code face, white, centred in its rectangle.</summary>
+    public override void DrawImage(HtImage image, HtColor color, HtRect rect)
+    {
+        if (image is not HtmlImage html)
+            return;
+        if (html.IsClock)
+        {
+            var clock = HtmlImmediateLayer.Of(DrawWorld).NextText();
+            var font = (HtmlFont)LoadFont("code", 16, false, false);
+            clock.Font = font.UiFont;
+            clock.FontSize = font.Size;
+            clock.Bold = clock.Italic = false;
+            clock.Alignment = UiAlignment.MiddleCenter;
+            clock.Color = Vector4.One;
+            clock.Value = HtmlImage.ClockText(DrawWorld);
+            HtmlImmediateLayer.Place(clock, OnScreen(rect));
+            return;
+        }
+        if (html.Texture is not { } texture)
+            return;
+        var picture = HtmlImmediateLayer.Of(DrawWorld).NextPicture();
+        picture.Texture = texture;
+        picture.Color = ToColour(color);
+        HtmlImmediateLayer.Place(picture, OnScreen(rect));
+    }
+
+    /// <summary>A rectangle of the colour: a 1 x 1 white texture, made on first use, tinted.</summary>
+    public override void FillRect(HtRect rect, HtColor color)
+    {
+        white ??= MakeWhite();
+        var picture = HtmlImmediateLayer.Of(DrawWorld).NextPicture();
+        picture.Texture = white;
+        picture.Color = ToColour(color);
+        HtmlImmediateLayer.Place(picture, OnScreen(rect));
+    }
+
+    static Texture2D MakeWhite()
+    {
+        var texture = new Texture2D(1, 1, "#html-white");
+        texture.SetPixel(0, 0, 255, 255, 255, 255);
+        texture.Apply();
+        return texture;
     }
 
     SceneObject Place(string name, HtRect rect)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Fonts;
@@ -6,15 +7,14 @@ using Corvane.Engine.UI.Fonts;
 namespace Corvane.Framework.Html.Engine3D;
 
 /// <summary>
-/// A font of the device: the face "code" is the system's monospace face, "default" the interface's body face and
-/// any other name a family tried before the body face. Measured with a text element that is never drawn.
+/// A font of the device: the engine font registered at "fonts/" + its key (face, size, "b" when bold, "i" when
+/// italic), or, when there is none, the interface's built-in body face after a warning. Measured with a text element
+/// that is never drawn.
 /// </summary>
 public sealed class HtmlFont : HtFont
 {
-    static readonly UiFont Mono = new(
-        "code",
-        ["DejaVu Sans Mono", "Liberation Mono", "Consolas", "Menlo", "monospace"]
-    );
+    /// <summary>The built-in resource folder of the renderer's fonts.</summary>
+    public const string FontFolder = "fonts/";
 
     readonly Text measure;
 
@@ -24,16 +24,27 @@ public sealed class HtmlFont : HtFont
         : base(face, size, bold, italic)
     {
         this.measure = measure;
-        UiFont = face switch
-        {
-            "code" => Mono,
-            "default" => UiTheme.Body,
-            _ => new UiFont(face, [face, .. UiTheme.Body.Families]),
-        };
+        UiFont = LoadEngineFont(Key(face, size, bold, italic));
         WhiteSize = Measure(" ").width;
         if (WhiteSize <= 0)
             WhiteSize = Math.Max(1, size / 4);
         LineSpacing = Measure("Hg").height;
+    }
+
+    /// <summary>The key of a font: its face, its size, then "b" when bold and "i" when italic.</summary>
+    public static string Key(string face, int size, bool bold, bool italic) =>
+        face
+        + size.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        + (bold ? "b" : "")
+        + (italic ? "i" : "");
+
+    static UiFont LoadEngineFont(string key)
+    {
+        string path = FontFolder + key;
+        if (Assets.IsRegistered(path) && Assets.Load<UiFont>(path) is { } font)
+            return font;
+        HtEngine.Log(HtLogLevel.Warning, "Could not load font: " + key);
+        return UiTheme.Body;
     }
 
     public override int WhiteSize { get; }

@@ -33,6 +33,21 @@ public sealed class HtmlImage : HtImage
 
     public override int Width => IsClock ? 120 : Texture?.Width ?? 1;
 
+    /// <summary>The clock's text: the local time as hours, minutes, seconds and milliseconds.</summary>
+    public static string ClockText(Corvane.Engine.Scenes.World world)
+    {
+        var utc = world.GetService<HostContext>()?.Clock.UtcNow ?? default;
+        var local = TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), TimeZoneInfo.Local);
+        return string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "{0:D2}:{1:D2}:{2:D2}.{3:D3}",
+            local.Hour,
+            local.Minute,
+            local.Second,
+            local.Millisecond
+        );
+    }
+
     public override int Height => IsClock ? 20 : Texture?.Height ?? 1;
 
     IEnumerator Download(Corvane.Engine.Scenes.Behaviour host)

@@ -29,6 +29,8 @@ public sealed class CDNDownloadUIController : Behaviour
     public CDN_DOWNLOAD_TYPE CDNDownloadType;
     public Slider? Slider;
     public Text? TxtInfo;
+
+    [MayBeEmpty("the downloading dialog starts its download itself and shows no button")]
     public SceneObject? BTNDownload;
     public Action<DOWNLOAD_UI_EVENT>? CallbackDownloadDone;
 

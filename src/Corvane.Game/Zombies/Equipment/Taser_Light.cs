@@ -50,6 +50,8 @@ public class Taser_Light : Behaviour
     public AnimationCurve pos2Bias = new(new Keyframe(0, 0.8f), new Keyframe(1, 0.55f));
 
     public Vector3 des;
+
+    [MayBeEmpty("the target of the discharge being fired, given by Play")]
     public Transform? target;
     public float counter;
     public Vector3 curDes;

@@ -32,7 +32,11 @@ public class ZombieEquipment : Behaviour
     public BulletHitEffectType BulletHitEffectTypeRef = BulletHitEffectType.BulletHitMetal;
     public double MaxHP;
     public double CurHP;
+
+    [MayBeEmpty("only a shield that shows its HP has a bar to anchor")]
     public Transform? HPPos;
+
+    [MayBeEmpty("taken from the HP bars when a shield that shows its HP is set up")]
     public NewHP? NewHP;
     public Vector3 cachePosition;
     public Quaternion cacheRotation;

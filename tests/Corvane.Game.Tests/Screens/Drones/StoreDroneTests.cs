@@ -5,6 +5,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Actors.Drones;
+using Corvane.Game.Hub;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
@@ -226,5 +227,37 @@ public sealed class StoreDroneTests : IDisposable
         view.OnBtnEquip();
         Assert.DoesNotContain(Sentry.ID, UserData.DRONE.Value.DroneEquippedByRegion[1]);
         Assert.True(view.Items[2].IsLocked);
+    }
+
+    [Fact]
+    public void In_the_shipped_store_the_top_rarity_wears_the_golden_frame_and_each_region_locks_its_own_offer_drone()
+    {
+        var tables = Tables.ShippedContent.Load(); // which resets the registry: the layout is registered again
+        StoreDroneLayout.Register();
+        tables.Get<ConfigDrone>().Singleton();
+        tables.Get<ConfigDroneUpgrade>().Singleton();
+        var offers = tables.Get<ConfigDroneOfferRegion>().dataArray;
+        UserData.MISSION.Value!.CurRegion = 1;
+        var view = world.Push<StoreDroneView>(StoreDroneView.Path, ViewLayerType.Navigation);
+        world.Frames(2);
+
+        Assert.Equal(ConfigDrone.Instance!.dataArray.Length, view.Items.Count);
+        foreach (var card in view.Items)
+        {
+            var row = card.ConfigDroneData;
+            bool top = row.Rarity == RARITY_TYPE.MAGENTA_RARITY;
+            Assert.NotEmpty(card.GoldenUIs);
+            Assert.All(card.GoldenUIs, g => Assert.Equal(top, g!.ActiveSelf));
+        }
+        Assert.Contains(view.Items, c => c.GoldenUIs[0]!.ActiveSelf);
+        // Each region's normal offer drone is that region's: locked in region 1 from region 2 on.
+        for (int region = 1; region <= 5; region++)
+        {
+            int r = region;
+            var step = offers.Single(o => o.Region == r && !o.IsPremium && o.GameType == GAME_TYPE.DRONE);
+            var card = view.Items.Single(c => c.ConfigDroneData.ID.ToString() == step.ResourceType);
+            Assert.Equal(region, card.RegionUnlock);
+            Assert.Equal(region > 1, card.IsLocked);
+        }
     }
 }

@@ -113,4 +113,28 @@ public sealed class GunArtTests : IDisposable
     }
 
     static Sprite Sprite(string name) => new(new Texture2D(2, 2), new(0, 0, 2, 2), default, name);
+
+    [Fact]
+    public void The_shipped_gun_card_shows_the_ability_of_a_gun_that_has_one_and_hides_it_otherwise()
+    {
+        var tables = Tables.ShippedContent.Load();
+        tables.Get<GunConfig>().Singleton();
+        tables.Get<GunAbilityConfig>().Singleton();
+        var screen = world.World.FindObjectsOfType<Canvas>().First().SceneObject;
+        var card = new Content.Screens.Weapons.GunCardNode().Build(screen.Transform).GetComponent<WeaponGunCard>()!;
+        var ability = card.WeaponGunAbility;
+        Assert.NotNull(ability);
+        Assert.True(ability!.Transform.IsChildOf(card.Transform));
+        var guns = tables.Get<GunConfig>().dataArray;
+        var gifted = guns.First(g => g.GunAbility != GUN_ABILITY.NONE);
+        var row = tables.Get<GunAbilityConfig>().Index_Ability[gifted.GunAbility];
+
+        ability.RefreshUI(gifted, card.AllowGunAbilityAutoSetActive);
+        Assert.True(ability.SceneObject.ActiveSelf);
+        Assert.NotEqual("", ability.txtAbilityName!.Value);
+        Assert.Equal(row.Name, ability.txtAbilityName.Value); // the key, as no language is loaded here
+
+        ability.RefreshUI(guns.First(g => g.GunAbility == GUN_ABILITY.NONE), card.AllowGunAbilityAutoSetActive);
+        Assert.False(ability.SceneObject.ActiveSelf);
+    }
 }

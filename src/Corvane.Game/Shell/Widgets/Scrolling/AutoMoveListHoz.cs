@@ -9,6 +9,8 @@ namespace Corvane.Game.Shell.Widgets.Scrolling;
 public sealed class AutoMoveListHoz : Behaviour
 {
     public RectTransform? UIRectView;
+
+    [MayBeEmpty("without a marker the chosen item comes to the middle of the view")]
     public SceneObject? GoOffset;
 
     [NotCopied]
