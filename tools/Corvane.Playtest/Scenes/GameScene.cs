@@ -226,7 +226,6 @@ sealed class GameScene : PlaytestScene
         return string.Join(";", marked);
     }
 
-
     static string TargetRowReward(Framework.Tutorial.ITutorial? step)
     {
         if (step is not Framework.Tutorial.ClickButtonTutorial { Presenter: { } real } || !real)
