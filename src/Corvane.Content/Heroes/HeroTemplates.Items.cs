@@ -99,7 +99,9 @@ public static partial class HeroTemplates
         beltL.SetActive(false);
         grenade.GoItemReturnR = beltR;
         grenade.GoItemReturnL = beltL;
-        grenade.IgnoreCollderArr = [.. root.GetComponentsInChildren<Collider>(true)];
+        // The body's own hit shapes; not the grenades in the hand, whose colliders the controller takes away when
+        // it makes the flying copies (a destroyed entry here would be reported at each new copy).
+        grenade.IgnoreCollderArr = [.. body.Colliders.Select(static c => c.Collider)];
         grenade.MaxTimeGrenadeUse = 1.2f;
         grenade.MaxTimeThrowReleaseGrenade = 0.18f;
         grenade.TimeItemShow = 1.1f;
