@@ -468,10 +468,8 @@ public static class DroneAssets
         drone.AnimatedBody = scaled.Transform;
         drone.MyBullet = bullet;
         drone.AudioClipShot = Assets.Load<AudioClip>(look.ShotSound);
-        // Above the hero's eye line (1.74 m over his feet), ahead of him: the drone flies over the sights, in the
-        // upper part of the view, not across the shots at the zombies' heads and chests.
-        drone.minOffset = new Vector3(-3, 2.3f, 2f);
-        drone.maxOffset = new Vector3(3, 2.8f, 3.5f);
+        drone.minOffset = new Vector3(-3, 1.2f, 2f);
+        drone.maxOffset = new Vector3(3, 1.9f, 3.5f);
         drone.smoothTime = 0.5f;
         drone.rotationSpeed = 8;
         drone.timeRandomChangePos = 2.5f;
