@@ -27,6 +27,7 @@ public static class StoryCast
         HairColour = Palette.HairColours[0],
         Outfit = Outfit.Tactical(Palette.Olive, Palette.Khaki),
         Head = Prop.Helmet,
+        Back = Prop.Backpack,
     };
 
     /// <summary>The doctor: slight, in a pale coat over office clothes.</summary>
@@ -51,6 +52,7 @@ public static class StoryCast
         HairColour = Palette.HairColours[3],
         Outfit = Outfit.Casual(Palette.Denim, Palette.Charcoal),
         Head = Prop.Cap,
+        Back = Prop.Backpack,
     };
 
     static readonly Dictionary<string, Look> looks = new(StringComparer.Ordinal)
