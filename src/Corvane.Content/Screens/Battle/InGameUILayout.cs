@@ -350,7 +350,8 @@ public static class InGameUILayout
                                 Spacing.M,
                                 Row(
                                     Spacing.S,
-                                    Heading("UI_Mission"),
+                                    // The kind of the mission played ("Special Operations"), then its number.
+                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionType"),
                                     new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionNum"),
                                     Spacer(),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
@@ -654,6 +655,8 @@ public static class InGameUILayout
         ads.SetActive(false);
 
         var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
+        info.TxtMissionType = ShellTemplates.Find<Text>(root, "TxtMissionType");
+        info.ArrNameType = [.. CampaignMissions.CampaignMissionsLayout.kindNames];
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
         info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
         info.TxtZombiesKilledTitle = ShellTemplates
