@@ -291,6 +291,10 @@ public static class InGameUILayout
                     .Named("RedBloodRow"),
                 Row(
                     Spacing.M,
+                    // Shows or hides the battle's developer controls; hidden unless the developer setting is on.
+                    Secondary("UI_Settings_Developer")
+                        .Named("BtnPauseCheat")
+                        .OnClick(view, static v => v.PauseGameUIController?.OnBtnShowHideCheat()),
                     Spacer(),
                     Danger("UI_Forfeit")
                         .Named("BtnForfeit")
@@ -583,6 +587,7 @@ public static class InGameUILayout
         var panel = pause.AddComponent<PauseGameUIController>();
         panel.PauseGameAssist = assist;
         panel.BtnResume = ShellTemplates.Find(root, "BtnResume");
+        panel.GoBtnCheat = ShellTemplates.Find(root, "BtnPauseCheat");
         panel.SoundChangeStateArrayButton = Toggle(
             root,
             "SoundRow",
