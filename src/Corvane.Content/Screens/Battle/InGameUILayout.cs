@@ -292,6 +292,10 @@ public static class InGameUILayout
                     .Named("RedBloodRow"),
                 Row(
                     Spacing.M,
+                    // Shows or hides the battle's developer controls; hidden unless the developer setting is on.
+                    Secondary("UI_Settings_Developer")
+                        .Named("BtnPauseCheat")
+                        .OnClick(view, static v => v.PauseGameUIController?.OnBtnShowHideCheat()),
                     Spacer(),
                     Danger("UI_Forfeit")
                         .Named("BtnForfeit")
@@ -351,7 +355,8 @@ public static class InGameUILayout
                                 Spacing.M,
                                 Row(
                                     Spacing.S,
-                                    Heading("UI_Mission"),
+                                    // The kind of the mission played ("Special Operations"), then its number.
+                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionType"),
                                     new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionNum"),
                                     Spacer(),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
@@ -585,6 +590,7 @@ public static class InGameUILayout
         var panel = pause.AddComponent<PauseGameUIController>();
         panel.PauseGameAssist = assist;
         panel.BtnResume = ShellTemplates.Find(root, "BtnResume");
+        panel.GoBtnCheat = ShellTemplates.Find(root, "BtnPauseCheat");
         panel.SoundChangeStateArrayButton = Toggle(
             root,
             "SoundRow",
@@ -657,6 +663,8 @@ public static class InGameUILayout
         ads.SetActive(false);
 
         var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
+        info.TxtMissionType = ShellTemplates.Find<Text>(root, "TxtMissionType");
+        info.ArrNameType = [.. CampaignMissions.CampaignMissionsLayout.kindNames];
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
         info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
         info.TxtZombiesKilledTitle = ShellTemplates

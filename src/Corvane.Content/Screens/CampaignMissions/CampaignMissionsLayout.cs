@@ -40,7 +40,8 @@ public static class CampaignMissionsLayout
         (MissionUIType.Premium_MG, [MissionType.Premium_MG], IconId.Ammo, new(150, -175)),
     ];
 
-    static readonly string[] kindNames =
+    /// <summary>The text keys of the mission kinds, by <see cref="MissionUIType"/>; the battle result names its kind by them.</summary>
+    internal static readonly string[] kindNames =
     [
         "CampaignMissions_Main",
         "CampaignMissions_SpecOp",
