@@ -56,17 +56,21 @@ public class CreatedDelayHitBullet : DroneBullet
     public Vector3 point;
     public Vector3 normal;
 
-    [MayBeEmpty("what the shot's ray struck, given when the charge is sent; empty for a miss")]
+    [MayBeEmpty("the equipment the shot's ray struck, given when the charge is sent; none when it struck a body")]
     public ZombieEquipment? ZombieEquipmentRef;
 
-    [MayBeEmpty("what the shot's ray struck, given when the charge is sent; empty for a miss")]
+    [MayBeEmpty("the human the shot's ray struck, given when the charge is sent; none while it waits on its muzzle")]
     public Human? Human;
 
-    [MayBeEmpty("what the shot's ray struck, given when the charge is sent; empty for a miss")]
+    [MayBeEmpty(
+        "the interactive object the shot's ray struck, given when the charge is sent; none when it struck none"
+    )]
     public ObjectInteraction? ObjectInteraction;
     public CharacterColliderTypeData.ColliderType colliderType;
 
-    [MayBeEmpty("the collider the shot's ray struck, given when the charge is sent; empty for a miss")]
+    [MayBeEmpty(
+        "the struck collider whose body part counts, given when the charge is sent; none when it struck equipment"
+    )]
     public Collider? hitCollider;
     public float counter;
     public MyState myState;

@@ -45,11 +45,13 @@ public class DelayHitBullet : DroneBullet
     public Vector3 Des;
     public CharacterColliderTypeData.ColliderType colliderType;
 
-    [MayBeEmpty("what the shot's ray struck, given when the bullet is fired; empty for a miss")]
+    [MayBeEmpty("the equipment the shot's ray struck, given when the bullet is fired; none for a miss or a body hit")]
     public ZombieEquipment? zombieEquipment;
     public IDroneTarget? droneTarget;
 
-    [MayBeEmpty("what the shot's ray struck, given when the bullet is fired; empty for a miss")]
+    [MayBeEmpty(
+        "the interactive object the shot's ray struck, given when the bullet is fired; none when it struck none"
+    )]
     public ObjectInteraction? objectInteraction;
 
     [MayBeEmpty("the collider the shot's ray struck, given when the bullet is fired; empty for a miss")]
