@@ -34,6 +34,18 @@ public static class LoadingBackgrounds
         }
     }
 
+    /// <summary>A region's painted view, as its loading screen shows it; null for a region with no place.</summary>
+    public static Texture2D? Picture(int region)
+    {
+        if (region < 1 || region > PlaceAssets.ByRegion.Length)
+            return null;
+        Register();
+        return
+            Assets.Load<BGLoadingResourceData>(PathOf(region)) is { BGLoadingSpriteList: [{ Sprite: { } sprite }, ..] }
+            ? sprite.Texture
+            : null;
+    }
+
     static BGLoadingResourceData Build(int region)
     {
         var (name, _, create) = PlaceAssets.ByRegion[region - 1];
