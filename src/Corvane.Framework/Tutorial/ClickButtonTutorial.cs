@@ -79,6 +79,7 @@ public class ClickButtonTutorial : Tutorial
             state = ClickTutorialState.WaitView;
             return;
         }
+        HoldPlaceWhileHidden();
         switch (state)
         {
             case ClickTutorialState.WaitView:
@@ -378,6 +379,23 @@ public class ClickButtonTutorial : Tutorial
             element.FlexibleHeight = own.FlexibleHeight;
         }
         placeHolder = holder;
+        placeOf = real;
+    }
+
+    SceneObject? placeOf;
+
+    /// <summary>
+    /// The place is held only while the real button is hidden: a screen that shows its own button again under the
+    /// copy (the cover moves show the ones the cover offers, every frame) gets it back in its place, where the copy
+    /// stands over it, not pushed aside by the empty rectangle.
+    /// </summary>
+    void HoldPlaceWhileHidden()
+    {
+        if (placeHolder is null || !placeHolder || placeOf is null || !placeOf)
+            return;
+        bool hidden = !placeOf.ActiveSelf;
+        if (placeHolder.ActiveSelf != hidden)
+            placeHolder.SetActive(hidden);
     }
 
     void ReleasePlace()
@@ -390,6 +408,7 @@ public class ClickButtonTutorial : Tutorial
             placeHolder.World.Destroy(placeHolder);
         }
         placeHolder = null;
+        placeOf = null;
     }
 
     protected void ListenOnlyToStep(SceneObject copy)

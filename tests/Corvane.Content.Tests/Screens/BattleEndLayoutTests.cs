@@ -108,6 +108,36 @@ public sealed class BattleEndLayoutTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheResultNamesTheKindOfMissionBeforeItsNumber()
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        var info = hud.GetComponentInChildren<Game.Screens.Battle.MissionInformation>(includeInactive: true)!;
+        var kind = Game.Hub.MissionUIType.SpecOps;
+        Assert.Equal("CampaignMissions_SpecOp", info.ArrNameType[(int)kind]);
+        var (savedType, savedKind, savedNum) = (
+            Game.Screens.Battle.MissionInformation.MissionType,
+            Game.Screens.Battle.MissionInformation.MissionUIType,
+            Game.Screens.Battle.MissionInformation.MissionNum
+        );
+        try
+        {
+            Game.Screens.Battle.MissionInformation.MissionType = "Special Operations";
+            Game.Screens.Battle.MissionInformation.MissionUIType = kind;
+            Game.Screens.Battle.MissionInformation.MissionNum = 3;
+            info.RefreshUI();
+            Assert.Equal("Special Operations", info.TxtMissionType!.Value);
+            Assert.Equal("03", info.TxtMissionNum!.Value);
+        }
+        finally
+        {
+            Game.Screens.Battle.MissionInformation.MissionType = savedType;
+            Game.Screens.Battle.MissionInformation.MissionUIType = savedKind;
+            Game.Screens.Battle.MissionInformation.MissionNum = savedNum;
+        }
+    }
+
     [Theory]
     [InlineData("WeaponUI", "weapon_ui")]
     [InlineData("DialogSuggestionResourceIAP", "dialog_suggestion_resource_iap")]

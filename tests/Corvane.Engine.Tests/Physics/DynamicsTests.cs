@@ -56,6 +56,20 @@ public class DynamicsTests
     }
 
     [Fact]
+    public void ABodyThrownFarTooFastIsHeldToTheTopSpeedAndABrokenVelocityStopsInsteadOfPoisoningTheStep()
+    {
+        var s = new PhysicsScene();
+        var ball = s.Ball("Ball", new Vector3(0, 100, 0));
+        var other = s.Ball("Other", new Vector3(5, 100, 0));
+        ball.Velocity = new Vector3(8e11f, 0, 0);
+        other.Velocity = new Vector3(float.NaN, 0, 0);
+        s.Run(2);
+        Assert.InRange(ball.Velocity.Length(), 1, Rigidbody.MaxSpeed + 1);
+        Assert.True(float.IsFinite(ball.Transform.Position.X));
+        Assert.True(float.IsFinite(other.Velocity.X) && float.IsFinite(other.Transform.Position.X));
+    }
+
+    [Fact]
     public void FreeFlightWithDragFollowsTheStepRuleThatPredictorsUse()
     {
         var s = new PhysicsScene();
@@ -266,6 +280,27 @@ public class DynamicsTests
             crate.SceneObject.SetActive(true);
         s.Run(60);
         Assert.InRange(crate.Transform.Position.Y, 0.24f, 0.26f);
+    }
+
+    /// <summary>
+    /// A body switched off, put far away and switched on again (a pooled piece) is pushed about where it stands now:
+    /// a push through its centre moves it without a turn, where the old place would have made a lever of the distance.
+    /// </summary>
+    [Fact]
+    public void APushAtAPointTurnsABodyAboutWhereItWasPutNotWhereItLastStepped()
+    {
+        var s = new PhysicsScene();
+        var ball = s.Ball("Piece", Vector3.Zero);
+        ball.UseGravity = false;
+        s.Run(1);
+        ball.SceneObject.SetActive(false);
+        ball.Transform.Position = new Vector3(3, 1, 40);
+        ball.SceneObject.SetActive(true);
+        ball.AddForceAtPosition(new Vector3(0, 0, 5), new Vector3(3, 1, 40), ForceMode.Impulse);
+        Assert.Equal(5, ball.Velocity.Z, 3);
+        Assert.True(ball.AngularVelocity.Length() < 1e-3f, $"turned at {ball.AngularVelocity}");
+        s.Run(1);
+        Assert.InRange(ball.Transform.Position.Z, 40, 40.2f);
     }
 
     [Fact]

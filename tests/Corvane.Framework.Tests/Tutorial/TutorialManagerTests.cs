@@ -349,6 +349,15 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal(before.X, during.X, 2);
         Assert.Equal(before.Y, during.Y, 2);
 
+        // The screen shows its own button again under the copy (as the cover moves show theirs every frame): it
+        // stands in its own place, under the copy, and the empty place gives way to it.
+        var realAt = RectTransform.Of(real).GetWorldCorners()[0];
+        real.SetActive(true);
+        world.Tick(1);
+        LayoutRebuilder.ForceRebuild(RectTransform.Of(card));
+        Assert.Equal(before.Y, RectTransform.Of(line).GetWorldCorners()[0].Y, 2);
+        Assert.Equal(realAt.Y, RectTransform.Of(real).GetWorldCorners()[0].Y, 2);
+
         step.FakeButton!.GetComponent<EngineButton>()!.Press();
         world.Tick(6);
         Assert.True(real.ActiveSelf);

@@ -100,10 +100,33 @@ public class BruteTests
         shield.Behit(shield.MaxHP, 0, 1, Game.Weapons.GUN_TYPE.ASSAULT_RIFLE);
         Assert.Equal(0, shield.CurHP);
         Assert.True(brute.AnimatorRef.GetBool(ZombieAnimatorParams.IsBehit)); // the brute flinches as it breaks
+        // Broken, it drops: it no longer takes the bullets meant for the brute behind it.
+        Assert.Null(shield.Transform.Parent);
+        Assert.False(shield.PhysicsBodyRef.IsKinematic);
+        Assert.Equal(ZombieEquipment.MyState.UpdateCheckMotion, shield.MyStateRef);
 
         shield.OwnerDead();
         Assert.Null(shield.Transform.Parent);
         Assert.False(shield.PhysicsBodyRef.IsKinematic);
+    }
+
+    [Fact]
+    public void AShieldKnockedOffComesBackWholeOnItsMountWhenTheBruteIsSetUpAgain()
+    {
+        using var f = new ZombieFixture();
+        var brute = Spawn(f, ZombieType.BruteShield);
+        var shield = Assert.IsType<ZombieEquipmentShield>(Assert.Single(brute.ListZombieEquipment));
+        var mount = shield.cacheParent;
+        brute.OnKnockBack();
+        Assert.Null(shield.Transform.Parent);
+        Assert.Equal(0, shield.CurHP);
+        f.Frames(150); // it falls, comes to rest and lies there
+        Assert.NotEqual(ZombieEquipment.MyState.UpdateCheckMotion, shield.MyStateRef);
+        brute.OnKnockBackDone();
+        Assert.Same(mount, shield.Transform.Parent);
+        Assert.True(shield.PhysicsBodyRef!.IsKinematic);
+        Assert.Equal(shield.MaxHP, shield.CurHP);
+        Assert.True(shield.MaxHP > 0);
     }
 
     [Fact]

@@ -200,7 +200,8 @@ public static class InGameUILayout
         Panel(
                 Row(
                     Spacing.M,
-                    Icon(IconId.Gun, 56, Theme.Text),
+                    // The gun in hand: its picture once the battle has its guns, the kit's gun until then.
+                    Icon(IconId.Gun, 56, Vector4.One).Named("ImgGunIcon").Sized(84, 56),
                     Column(
                             Spacing.Xs,
                             Row(
@@ -291,6 +292,10 @@ public static class InGameUILayout
                     .Named("RedBloodRow"),
                 Row(
                     Spacing.M,
+                    // Shows or hides the battle's developer controls; hidden unless the developer setting is on.
+                    Secondary("UI_Settings_Developer")
+                        .Named("BtnPauseCheat")
+                        .OnClick(view, static v => v.PauseGameUIController?.OnBtnShowHideCheat()),
                     Spacer(),
                     Danger("UI_Forfeit")
                         .Named("BtnForfeit")
@@ -350,7 +355,8 @@ public static class InGameUILayout
                                 Spacing.M,
                                 Row(
                                     Spacing.S,
-                                    Heading("UI_Mission"),
+                                    // The kind of the mission played ("Special Operations"), then its number.
+                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionType"),
                                     new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionNum"),
                                     Spacer(),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
@@ -544,6 +550,7 @@ public static class InGameUILayout
         view.GOBtnPause = ShellTemplates.Find(root, HeroControlNames.Pause);
         input.TxtCurHP = ShellTemplates.Find<Text>(root, "TxtCurHP");
         input.TxtCurBullets = ShellTemplates.Find<Text>(root, "TxtCurBullets");
+        input.ImageIconGun1 = ShellTemplates.Find<Image>(root, "ImgGunIcon");
         input.TxtMaxBullets = ShellTemplates.Find<Text>(root, "TxtMaxBullets");
         // The mission's clock counts its time limit down; its panel shows only in missions that have one.
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
@@ -573,6 +580,7 @@ public static class InGameUILayout
         grenade.Down = e => input.OnUseItemGrenadeDown(e);
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
         view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
+        HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
 
@@ -582,6 +590,7 @@ public static class InGameUILayout
         var panel = pause.AddComponent<PauseGameUIController>();
         panel.PauseGameAssist = assist;
         panel.BtnResume = ShellTemplates.Find(root, "BtnResume");
+        panel.GoBtnCheat = ShellTemplates.Find(root, "BtnPauseCheat");
         panel.SoundChangeStateArrayButton = Toggle(
             root,
             "SoundRow",
@@ -654,6 +663,8 @@ public static class InGameUILayout
         ads.SetActive(false);
 
         var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
+        info.TxtMissionType = ShellTemplates.Find<Text>(root, "TxtMissionType");
+        info.ArrNameType = [.. CampaignMissions.CampaignMissionsLayout.kindNames];
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
         info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
         info.TxtZombiesKilledTitle = ShellTemplates

@@ -34,17 +34,31 @@ public class DelayHitBullet : DroneBullet
     public float deltaRotationSpeed;
     public SceneObject? Center;
     public SceneObject? HitEffect;
+
+    [MayBeEmpty(
+        "without a body the homing flight moves the bolt's own node; it strikes by the shot's ray, not by contact"
+    )]
     public Rigidbody? Body;
+
+    [MayBeEmpty("the firing drone, given when the bullet is fired")]
     public Drone? drone;
     public Vector3 Des;
     public CharacterColliderTypeData.ColliderType colliderType;
+
+    [MayBeEmpty("what the shot's ray struck, given when the bullet is fired; empty for a miss")]
     public ZombieEquipment? zombieEquipment;
     public IDroneTarget? droneTarget;
+
+    [MayBeEmpty("what the shot's ray struck, given when the bullet is fired; empty for a miss")]
     public ObjectInteraction? objectInteraction;
+
+    [MayBeEmpty("the collider the shot's ray struck, given when the bullet is fired; empty for a miss")]
     public Collider? targetCollider;
     public Vector3 point;
     public Vector3 normal;
     public float counter;
+
+    [MayBeEmpty("gathered from the hit effect at the first shot")]
     public List<ParticleSystem> ArrParticleSystem = [];
     public MyState myState;
 

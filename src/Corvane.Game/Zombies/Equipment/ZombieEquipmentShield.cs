@@ -38,19 +38,32 @@ public class ZombieEquipmentShield : ZombieEquipment
         Broken();
     }
 
+    /// <summary>
+    /// The shield breaks and drops: with no HP left it no longer stands between the bullets and its owner. It comes
+    /// back, whole, at the owner's next set-up (the end of a knock-back, or its next life).
+    /// </summary>
     public override void Broken()
     {
         if (IsShowHP)
             NewHP?.SubHP(NumberKind.Normal, MaxHP, CurHP, true, -1);
         CurHP = 0;
         (ZombieOwner as ZombieBrute)?.BrokenShield();
+        if (MyStateRef == MyState.None)
+            FallFree();
     }
 
     public override void OwnerDead()
     {
-        base.OwnerDead();
-        Drop((Transform.Position - OwnerBodyDown()) * ZombieEquipmentBaton.Fling, OwnerPosition());
+        // A shield already broken off lies where it fell.
+        if (MyStateRef == MyState.None)
+            FallFree();
         if (IsShowHP)
             NewHP?.SubHP(NumberKind.Normal, MaxHP, CurHP, true, -1);
+    }
+
+    void FallFree()
+    {
+        base.OwnerDead();
+        Drop((Transform.Position - OwnerBodyDown()) * ZombieEquipmentBaton.Fling, OwnerPosition());
     }
 }
