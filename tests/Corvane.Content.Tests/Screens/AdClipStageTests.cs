@@ -36,6 +36,10 @@ public sealed class AdClipStageTests : IDisposable
         Assert.InRange(stage.Runner!.LocalPosition.X, 1.5f, 4f);
         Assert.Equal(0, stage.RunnerRun!.Speed);
 
+        holder.SetActive(false);
+        host.Step();
+        Assert.False(camera.Enabled, "a view off screen costs no frames");
+
         world.Destroy(holder);
         host.Step();
         host.Step();

@@ -36,6 +36,9 @@ public sealed class AdClipStage : Behaviour
     public AdClipView? View { get; set; }
     public Transform? Runner { get; set; }
     public Light? Flash { get; set; }
+
+    /// <summary>Draws only while its view is on screen: a view kept on a shelf costs no frames.</summary>
+    public Camera? Camera { get; set; }
     public ClipPlayer? RunnerClips { get; set; }
     public ClipPlayerState? RunnerRun { get; set; }
     bool hit;
@@ -113,6 +116,7 @@ public sealed class AdClipStage : Behaviour
         camera.ClearColor = Clear;
         camera.CullingMask = 1 << ModelPortrait.StudioLayer;
         camera.Depth = -50; // before the main camera
+        stage.Camera = camera;
         eye.Transform.LookAt(studio.Transform.Position + target);
         var at = camera.WorldToScreenPoint(studio.Transform.Position + Muzzle);
         muzzle = new Vector2(at.X, at.Y);
@@ -134,6 +138,9 @@ public sealed class AdClipStage : Behaviour
             return;
         }
         var view = View!;
+        bool shown = view.SceneObject.ActiveInHierarchy;
+        if (Camera is { } camera && camera.Enabled != shown)
+            camera.Enabled = shown;
         float t = view.Clip is { Length: > 0 } clip ? Math.Clamp(clip.Watched / clip.Length, 0, 1) : 1;
         if (Runner is { } runner)
         {
