@@ -28,8 +28,8 @@ public static class RegionHeroLooks
     public static readonly Look BrandtLook = Looks.HeroMale with
     {
         Height = 1.9f,
-        Build = 0.85f,
-        Brawn = 0.5f,
+        Build = 0.9f,
+        Brawn = 0.7f,
         Skin = Palette.SkinTones[2],
         Hair = HairStyle.Buzz,
         HairColour = Palette.HairColours[2],
@@ -100,8 +100,8 @@ public static class RegionHeroLooks
     /// <summary>Lean, long-haired and travelling light: a storm-yellow slicker over a dark teal vest, no pack.</summary>
     public static readonly Look ReyesLook = Looks.HeroMale with
     {
-        Height = 1.78f,
-        Build = 0.35f,
+        Height = 1.8f,
+        Build = 0.2f,
         Skin = Palette.SkinTones[3],
         Hair = HairStyle.Long,
         HairColour = Palette.HairColours[1],

@@ -266,17 +266,17 @@ public static partial class BodyBuilder
             rings.Add(
                 last with
                 {
-                    Centre = last.Centre + new Vector3(0, 0.024f, -0.012f),
-                    Ru = last.Ru * 0.8f,
-                    Rv = last.Rv * 0.8f,
+                    Centre = last.Centre + new Vector3(0, 0.02f, -0.01f),
+                    Ru = last.Ru * 0.86f,
+                    Rv = last.Rv * 0.86f,
                 }
             );
             rings.Add(
                 last with
                 {
-                    Centre = last.Centre + new Vector3(0, 0.038f, -0.02f),
-                    Ru = last.Ru * 0.45f,
-                    Rv = last.Rv * 0.45f,
+                    Centre = last.Centre + new Vector3(0, 0.032f, -0.016f),
+                    Ru = last.Ru * 0.58f,
+                    Rv = last.Rv * 0.58f,
                 }
             );
             sink.Tube(rings.ToArray(), TrunkSides, capStart: false, capEnd: true);

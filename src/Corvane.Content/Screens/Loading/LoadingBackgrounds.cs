@@ -41,6 +41,18 @@ public static class LoadingBackgrounds
         }
     }
 
+    /// <summary>A region's painted view, as its loading screen shows it; null for a region with no place.</summary>
+    public static Texture2D? Picture(int region)
+    {
+        if (region < 1 || region > PlaceAssets.ByRegion.Length)
+            return null;
+        Register();
+        return
+            Assets.Load<BGLoadingResourceData>(PathOf(region)) is { BGLoadingSpriteList: [{ Sprite: { } sprite }, ..] }
+            ? sprite.Texture
+            : null;
+    }
+
     static BGLoadingResourceData Build(int region, Texture2D texture)
     {
         var (name, _, _) = PlaceAssets.ByRegion[region - 1];

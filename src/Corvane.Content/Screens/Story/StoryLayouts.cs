@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
-using Corvane.Content.Places;
 using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
@@ -12,7 +11,6 @@ using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
-using Corvane.Game.Loading;
 using Corvane.Game.Localisation;
 using Corvane.Game.Screens;
 using Corvane.Game.Tutorial;
@@ -328,15 +326,7 @@ public static class StoryLayouts
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int mission)
         )
             return null;
-        int region = mission / 1_000_000;
-        if (region < 1 || region > PlaceAssets.ByRegion.Length)
-            return null;
-        LoadingBackgrounds.Register();
-        return
-            Assets.Load<BGLoadingResourceData>(LoadingBackgrounds.PathOf(region))
-                is { BGLoadingSpriteList: [{ Sprite: { } sprite }, ..] }
-            ? sprite.Texture
-            : null;
+        return LoadingBackgrounds.Picture(mission / 1_000_000);
     }
 
     /// <summary>A clear full-screen catcher of clicks, with its prompt at the text box's lower right.</summary>
