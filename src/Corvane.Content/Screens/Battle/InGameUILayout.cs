@@ -578,6 +578,7 @@ public static class InGameUILayout
         grenade.Down = e => input.OnUseItemGrenadeDown(e);
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
         view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
+        HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
 
