@@ -66,6 +66,7 @@ public static class MainBaseLayout
                     ),
                 Primary("UI_MainBase_Campaign", IconId.Map)
                     .Named("BtnCampaign")
+                    .WithBadge()
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(320, 76)),
                 OfferTiles.Column().Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -96), OfferTiles.ColumnSize)
             )
@@ -78,7 +79,11 @@ public static class MainBaseLayout
             .Popups
             .POPUP_PLACEMENT
             .MainbaseUI;
-        ShellTemplates.Find(root, "BtnCampaign").AddComponent<ActionButton>();
+        var campaign = ShellTemplates.Find(root, "BtnCampaign");
+        campaign.AddComponent<ActionButton>();
+        // A new region waits on the map: the view shows the dot while its first mission is unplayed.
+        view.GONotifyCampaign = campaign.Transform.Find("Badge")!.SceneObject;
+        view.GONotifyCampaign.SetActive(false);
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();

@@ -1,0 +1,52 @@
+using Corvane.Content.Screens.Loading;
+using Corvane.Content.Screens.Shell;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Player;
+using Corvane.Game.Screens;
+
+namespace Corvane.Content.Tests.Screens;
+
+/// <summary>The main base as its layout builds it.</summary>
+public sealed class MainBaseLayoutTests : IDisposable
+{
+    readonly World world;
+    readonly MissionUserData savedMission = UserData.MISSION.Value;
+
+    public MainBaseLayoutTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        var host = new HeadlessHost(1);
+        World built = null!;
+        host.Start(w => built = w);
+        host.Step();
+        world = built;
+    }
+
+    public void Dispose()
+    {
+        LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
+        UserData.MISSION.Value = savedMission;
+        Framework.Systems.FrameworkProcess.Reset();
+    }
+
+    // The dot stands for a new region whose content still has to be downloaded; shipped content is all internal,
+    // so a region without a finished mission still shows none.
+    [Fact]
+    public void TheCampaignButtonCarriesTheNewRegionDotHiddenWhileTheRegionsContentIsAtHand()
+    {
+        Game.Tables.TableSet.Load().Get<Game.Tables.Missions.ConfigMission>().Singleton();
+        MainBaseLayout.Register();
+        var view = Assets.Load<Template>(MainBaseUIView.Path)!.Instantiate(world).GetComponent<MainBaseUIView>()!;
+        var badge = view.GONotifyCampaign!;
+        Assert.Equal("BtnCampaign", badge.Transform.Parent!.Name);
+        Assert.False(badge.ActiveSelf);
+
+        UserData.MISSION.Value = new MissionUserData { CurRegion = 2 };
+        view.StartView();
+        Assert.False(badge.ActiveSelf);
+    }
+}
