@@ -49,4 +49,23 @@ public sealed class MainBaseLayoutTests : IDisposable
         view.StartView();
         Assert.False(badge.ActiveSelf);
     }
+
+    [Fact]
+    public void TheScreenOpensByFadingItsControlsIn()
+    {
+        MainBaseLayout.Register();
+        var root = Assets.Load<Template>(MainBaseUIView.Path)!.Instantiate(world);
+        var opening = root.GetComponent<MainBaseUIView>()!.Anim1st!;
+        var group = opening.GetComponent<Engine.UI.CanvasGroup>()!;
+        Assert.Equal(1, group.Alpha); // a screen opened during a lesson, which skips the opening, shows at once
+
+        root.SetActive(true); // created with no lesson running: the opening plays
+        Assert.True(opening.IsPlaying);
+        world.Tick(1 / 60.0);
+        Assert.InRange(group.Alpha, 0, 0.5f);
+        for (int i = 0; i < 40; i++)
+            world.Tick(1 / 60.0);
+        Assert.False(opening.IsPlaying);
+        Assert.Equal(1, group.Alpha, 3);
+    }
 }
