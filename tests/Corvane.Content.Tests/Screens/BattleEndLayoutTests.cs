@@ -138,6 +138,35 @@ public sealed class BattleEndLayoutTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheControlsFadeInOnceTheHeroStands()
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        hud.SetActive(true);
+        world.Tick(1 / 60.0);
+        var view = hud.GetComponent<Game.Screens.Battle.InGameUIView>()!;
+        var group = view.CGHeroInGameInput!;
+        Assert.Equal(0, group.Alpha); // hidden until the hero stands
+        var hub = new SceneObject(world, "Hero").AddComponent<Game.Heroes.HeroInGameInputRef>();
+        hub.Hero = hub.SceneObject.AddComponent<Game.Heroes.Hero>();
+        Game.Heroes.HeroInGameInputRef.Instance = hub;
+        try
+        {
+            view.CheckStartUI();
+            for (int i = 0; i < 8; i++)
+                world.Tick(1 / 60.0);
+            Assert.InRange(group.Alpha, 0.05f, 0.95f);
+            for (int i = 0; i < 40; i++)
+                world.Tick(1 / 60.0);
+            Assert.Equal(1, group.Alpha, 3);
+        }
+        finally
+        {
+            Game.Heroes.HeroInGameInputRef.Instance = null;
+        }
+    }
+
     [Theory]
     [InlineData("WeaponUI", "weapon_ui")]
     [InlineData("DialogSuggestionResourceIAP", "dialog_suggestion_resource_iap")]

@@ -536,6 +536,24 @@ public static class InGameUILayout
         return warning;
     }
 
+    const float ControlsStartSeconds = 0.5f;
+
+    // The battle's controls fade in once its hero stands, rather than popping up.
+    static ClipPlayer ControlsStart(SceneObject controls, CanvasGroup group)
+    {
+        var player = controls.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.BindFloat("Controls.Alpha", v => group.Alpha = v);
+        player.AddClip(
+            new ClipBuilder(InGameUIView.NameAnimHeroInGameInputStart)
+                .Float(0, "Controls.Alpha", 0)
+                .Float(ControlsStartSeconds, "Controls.Alpha", 1, Ease.Out)
+                .Build(ControlsStartSeconds)
+        );
+        return player;
+    }
+
     static void Wire(InGameUIView view, SceneObject root)
     {
         var controls = ShellTemplates.Find(root, "Controls");
@@ -543,6 +561,7 @@ public static class InGameUILayout
         view.HeroInGameInput = input;
         view.HeroInGameInput_ = controls;
         view.CGHeroInGameInput = controls.AddComponent<CanvasGroup>();
+        view.AnimHeroInGameInput = ControlsStart(controls, view.CGHeroInGameInput);
         view.ObjHpBar = ShellTemplates.Find(root, "HpBar");
         // The hunter's grab: the prompt to tap free, hidden until a hunter holds the hero.
         input.HeroQuickTimeEvent = ShellTemplates.Find(root, QuickTimeEvent).AddComponent<HeroQuickTimeEvent>();
