@@ -210,7 +210,7 @@ public static class SoldierAssets
                 ik.LimbIKRightHand.Middle = body.Bone(HumanBone.RightLowerArm);
                 ik.LimbIKRightHand.End = body.Bone(HumanBone.RightHand);
                 gunner.IKHelper = ik;
-                root.AddComponent<RagdollController>();
+                root.AddComponent<RagdollController>().anim = animator;
 
                 var grenadeObject = new SceneObject(root.World, "Grenade");
                 grenadeObject.Transform.SetParent(root.Transform, false);

@@ -25,6 +25,7 @@ public class SoldierAssetTests
             Assert.NotNull(gunner.AnimatorRef);
             Assert.NotNull(gunner.Agent);
             Assert.NotNull(gunner.IKHelper);
+            Assert.Same(gunner.AnimatorRef, o.GetComponent<RagdollController>()!.anim);
             Assert.NotNull(gunner.Grenade?.Spline);
             Assert.NotNull(gunner.posEffectBehitNormal);
             Assert.NotEmpty(gunner.CharacterColliderType!.ListCollider);
