@@ -12,17 +12,39 @@ namespace Corvane.Game.Battle;
 public sealed class GameStateGraphData : Behaviour
 {
     public Dictionary<AppearType, List<ZombieSpawnPos>> DicAppearTypeListZombieSpawnPos = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<HeroSpawnPos> ListPlayerSpawnPos = [];
     public ZombieDestinationLimit? ZombieDestinationLimitRef;
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<CrawlerNavMeshLinkGroup> ListCrawlerNavMeshLinkGroup = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<JumperPos> ListJumperPos = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<DynamicObject> ListDynamicObject = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<EnvironmentObjectSpawnPos> ListEnvironmentObjectSpawnPos = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<BatSpline> ListBatSpline = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<BatAttackArea> ListBatAttackArea = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<InteractiveObjectPos> ListInteractiveObjectPos = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<HunterPos> ListHunterPos = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<GunnerPos> ListGunnerPos = [];
+
+    [MayBeEmpty("collected from the markers below by Init when the battle starts")]
     public List<CoverFirePos> ListCoverFirePos = [];
 
     /// <summary>Collects the active markers below this object, depth first in sibling order.</summary>
