@@ -11,6 +11,7 @@ namespace Corvane.Game.Battle;
 /// </summary>
 public sealed class StateGraphRunner : Behaviour
 {
+    [MayBeEmpty("the mission's graph, given when a graph mission starts")]
     public StateGraphAsset? Graph;
 
     /// <summary>The active state at each level, outermost first.</summary>
