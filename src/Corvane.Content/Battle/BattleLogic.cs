@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Physics;
@@ -96,6 +97,7 @@ public static class BattleLogic
         }
         KillCameraBullet.Dress(end.BulletNormal, end.BulletBallsChilds);
         bullet.SetActive(false); // shown only while it flies
+        end.ParticleSystem = KillCameraMuzzleBlast(Child(world, end.SceneObject, "MuzzleBlast"));
         // The last kill is seen close up: the bars and damage numbers over the actors stay out of that view.
         int display = Layers.NameToLayer(GameLayers.WorldDisplay);
         if (display >= 0)
@@ -113,6 +115,60 @@ public static class BattleLogic
         Screens.Battle.BattleDisplay.AddTo(root);
         PropAssets.AddEffectObjects(root);
         PropAssets.AddWeather(root);
+    }
+
+    /// <summary>
+    /// The shot that opens the kill camera's flight: a star of flame, sparks thrown ahead along the shot and a puff of
+    /// smoke that hangs in the slowed time while the camera leaves with the bullet. Its children play with it.
+    /// </summary>
+    static Engine.Rendering.Effects.ParticleSystem KillCameraMuzzleBlast(SceneObject blast)
+    {
+        var flash = new ParticleLayer
+        {
+            Name = "Flash",
+            Texture = ParticleTexture.Star,
+            Burst = 3,
+            Duration = 0.15f,
+            Lifetime = new(0.05f, 0.09f),
+            Speed = new(0, 0.4f),
+            Size = new(0.35f, 0.5f),
+            Grow = new(1, 1.6f),
+            Birth = new(3.2f, 2.3f, 1.1f, 1),
+            Death = new(1.6f, 0.6f, 0.15f, 0),
+            Cone = 5,
+            World = false,
+        }.AddTo(blast);
+        new ParticleLayer
+        {
+            Name = "Sparks",
+            Texture = ParticleTexture.Soft,
+            Burst = 14,
+            Duration = 0.2f,
+            Lifetime = new(0.1f, 0.25f),
+            Speed = new(4, 9),
+            Size = new(0.02f, 0.05f),
+            Grow = new(1, 0.3f),
+            Birth = new(3, 2, 0.8f, 1),
+            Death = new(1.5f, 0.5f, 0.1f, 0),
+            Cone = 18,
+        }.AddTo(Child(blast.World, blast, "Sparks"));
+        new ParticleLayer
+        {
+            Name = "Smoke",
+            Texture = ParticleTexture.Puff,
+            Burst = 6,
+            Duration = 0.5f,
+            Lifetime = new(0.6f, 1.1f),
+            Speed = new(0.3f, 1.2f),
+            Size = new(0.15f, 0.3f),
+            Grow = new(1, 3),
+            Birth = new(0.55f, 0.53f, 0.5f, 0.45f),
+            Death = new(0.4f, 0.4f, 0.4f, 0),
+            Drag = 2,
+            Cone = 30,
+            Additive = false,
+        }.AddTo(Child(blast.World, blast, "Smoke"));
+        return flash;
     }
 
     static SceneObject Child(World world, SceneObject parent, string name)

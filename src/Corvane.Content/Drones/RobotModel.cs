@@ -172,9 +172,10 @@ public static class RobotModel
             Grow = new(1, 3),
             Birth = new(0.45f, 0.45f, 0.47f, 0.3f),
             Death = new(0.55f, 0.55f, 0.57f, 0),
-            Cone = 15,
+            Shape = ParticleShape.Sphere,
+            Radius = 0.03f,
+            Gravity = -0.15f, // warm exhaust drifts up
             Additive = false,
-            Offset = new(0, 0.4f, -1),
         }
             .AddTo(exhaust)
             .PlayOnAwake = true;

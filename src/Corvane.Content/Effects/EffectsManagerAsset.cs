@@ -6,9 +6,11 @@ using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Effects;
+using Corvane.Game.Hub;
 using Corvane.Game.Loading;
 using Corvane.Game.Zombies.Dismemberment;
 
@@ -54,6 +56,14 @@ public static class EffectsManagerAsset
     {
         var manager = root.AddComponent<EffectsManager>();
         manager.ListEffectPlayOneButMulti.AddRange(PlayOneButMulti);
+        manager.EffectResourceCollect = CollectBurst;
+        manager.ArrEffectResourceCollectData =
+        [
+            // Gold for gold and green for cash, as the currencies read everywhere; fragments in the drones' blue.
+            new() { Name = nameof(RESOURCE_TYPE.GOLD), Color = new Vector4(1, 0.78f, 0.25f, 1) },
+            new() { Name = nameof(RESOURCE_TYPE.CASH), Color = new Vector4(0.42f, 0.95f, 0.45f, 1) },
+            new() { Name = nameof(RESOURCE_TYPE.DRONE_FRAGMENT), Color = new Vector4(0.45f, 0.75f, 1, 1) },
+        ];
         manager.ShaderDissolve = Material.Standard; // the lit shader cuts bodies away by "DissolveAmount"
         manager.MatFreezeZombie = Material.Lit(
             new Vector4(0.62f, 0.82f, 1, 1),
@@ -125,6 +135,77 @@ public static class EffectsManagerAsset
             // The medkit's green motes rise round the hero while its heal lasts.
             LookRow(EffectID.ig_consumable_medkit_aura, SkinPerkLooks.HealMotes, multi: 2),
         ];
+    }
+
+    /// <summary>
+    /// The burst where a reward is picked up: a ring of sparks in the reward's colour, a soft flash, and the reward's
+    /// icon that swells and fades, so the player sees what was collected where it lay.
+    /// </summary>
+    static readonly Template CollectBurst = new(
+        "EffectResourceCollect",
+        root =>
+        {
+            var collect = root.AddComponent<EffectResourceCollect>();
+            var sparks = new ParticleLayer
+            {
+                Name = "Sparks",
+                Texture = ParticleTexture.Soft,
+                Burst = 18,
+                Duration = 0.6f,
+                Lifetime = new(0.35f, 0.7f),
+                Speed = new(1.2f, 2.6f),
+                Size = new(0.06f, 0.12f),
+                Grow = new(1, 0.2f),
+                Birth = new(1.6f, 1.6f, 1.6f, 1),
+                Death = new(1, 1, 1, 0),
+                Gravity = 0.6f,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.1f,
+            }.AddTo(Child(root, "Sparks"));
+            new ParticleLayer
+            {
+                Name = "Flash",
+                Texture = ParticleTexture.Soft,
+                Burst = 1,
+                Duration = 0.3f,
+                Lifetime = new(0.18f, 0.22f),
+                Speed = new(0, 0),
+                Size = new(0.9f, 1.1f),
+                Grow = new(0.6f, 1.4f),
+                Birth = new(1.4f, 1.3f, 1.1f, 0.8f),
+                Death = new(1, 1, 1, 0),
+            }.AddTo(Child(root, "Flash"));
+            collect.ArrParticleSystemColor = [sparks];
+            collect.ParticleSystemIcon = CollectIcon;
+        }
+    );
+
+    // One upright icon that swells a little and fades; its material takes the reward's icon.
+    static readonly Template CollectIcon = new(
+        "CollectIcon",
+        root =>
+            new ParticleLayer
+            {
+                Name = "Icon",
+                Texture = ParticleTexture.Soft,
+                Burst = 1,
+                Duration = 0.9f,
+                Lifetime = new(0.85f, 0.85f),
+                Speed = new(0, 0),
+                Size = new(0.7f, 0.7f),
+                Grow = new(1, 1.25f),
+                Birth = Vector4.One,
+                Death = new(1, 1, 1, 0),
+                Upright = true,
+                Additive = false,
+            }.AddTo(root)
+    );
+
+    static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(parent.World, name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
     }
 
     static EffectTypeTemplate Row(EffectID id, EffectLook look, int multi = 0) =>

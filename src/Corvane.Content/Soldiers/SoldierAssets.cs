@@ -191,6 +191,10 @@ public static class SoldierAssets
                     new Vector3(-0.05f, 0, 0.02f)
                 );
                 gunner.AimTarget = Child(root.Transform, "AimTarget", new Vector3(0, 1.4f, 8));
+                // The soft disc under the feet, shown from the soldier's set-up.
+                gunner.ShadowControllerRef = Zombies.BlobShadow.AddUnder(root, body, 0.42f);
+                // Where a zombie that goes for the soldier stops: on the ground an arm's length ahead.
+                gunner.ZombieDestination = Child(root.Transform, "ZombieDestination", new Vector3(0, 0, 0.9f));
                 gunner.TimeSRIgnore = 1.6f;
                 gunner.TimeSRLockTarget = 1.1f;
                 gunner.GunnersSpeed = Game.Tables.Missions.GunnersSpeed.Run; // soldiers run to their cover
@@ -206,7 +210,7 @@ public static class SoldierAssets
                 ik.LimbIKRightHand.Middle = body.Bone(HumanBone.RightLowerArm);
                 ik.LimbIKRightHand.End = body.Bone(HumanBone.RightHand);
                 gunner.IKHelper = ik;
-                root.AddComponent<RagdollController>();
+                root.AddComponent<RagdollController>().anim = animator;
 
                 var grenadeObject = new SceneObject(root.World, "Grenade");
                 grenadeObject.Transform.SetParent(root.Transform, false);

@@ -121,6 +121,11 @@ public static class WorkerAssets
         npc.DeadDisolvedEffectRef = dissolve;
 
         npc.ShadowControllerRef = BlobShadow.AddUnder(root, body, 0.42f);
+        // Where a zombie that goes for the worker stops: on the ground an arm's length ahead.
+        var destination = new SceneObject(root.World, "ZombieDestination").Transform;
+        destination.SetParent(root.Transform, false);
+        destination.LocalPosition = new Vector3(0, 0, 0.9f);
+        npc.ZombieDestination = destination;
         root.Layer = Layers.NameToLayer(info.Look.Layer);
     }
 }

@@ -25,6 +25,10 @@ public abstract class DynamicObject : Behaviour
     /// <summary>Shots (hits without a zombie) wear the object down.</summary>
     public bool CanShoot;
     public int count;
+
+    [MayBeEmpty(
+        "found among the children at creation; the interaction kinds have none and learn of contacts by physics"
+    )]
     public BoxCollider? box;
     public LayerMask layerMask;
     public float timeCheck;

@@ -80,11 +80,14 @@ public partial class Gunner : Human
     public Transform? GrenadePosRight,
         GrenadePosLeft;
 
+    [MayBeEmpty("the soldier's gun, made from its bundle at set-up")]
     public GunnersGun? GunnersGun;
     public Grenade? Grenade;
 
     /// <summary>The node that the world HP bar follows.</summary>
     public Transform? HPPos;
+
+    [MayBeEmpty("taken from the HP bar controller at set-up")]
     public NewHP? NewHP;
     public IKHelper? IKHelper;
 
@@ -118,6 +121,8 @@ public partial class Gunner : Human
     public readonly List<int> listGunnerPos = [];
     public int curGunnerPosIndex;
     public readonly List<int> listCoverFirePos = [];
+
+    [MayBeEmpty("the marker the soldier holds or walks to; none between orders")]
     public CoverFirePos? curCoverFirePos;
     public Vector3 destination;
 

@@ -73,6 +73,8 @@ public sealed class GunnersGun : Behaviour
     public int Id;
     public ConfigGunnersGunData ConfigGunnersGunData;
     public MyState MyStateRef;
+
+    [MayBeEmpty("the soldier holding the gun, given at set-up")]
     public Gunner? Gunner;
     public int curMag;
     public Vector3 rayOrigin,

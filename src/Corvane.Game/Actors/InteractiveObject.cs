@@ -47,6 +47,7 @@ public class InteractiveObject : Behaviour, IPoolable
     public ExplosivesObjectData ExplosivesObjectData = new();
 
     /// <summary>Optional: an animated object plays "Dead" instead of hiding its model.</summary>
+    [MayBeEmpty("optional: an object without one hides its model when it goes off instead of playing Dead")]
     public Animator? AnimatorRef;
     public bool isCutScene;
 

@@ -70,7 +70,10 @@ public partial class NPC : Human, IPoolable
     /// <summary>Moves the NPC on the navigation mesh (set in the template).</summary>
     public NavAgent? Agent;
 
+    [MayBeEmpty("the animator's hand bone, taken at set-up")]
     public Transform? leftHand;
+
+    [MayBeEmpty("the animator's hand bone, taken at set-up")]
     public Transform? rightHand;
     public MovingState MyMovingState;
 
@@ -79,14 +82,20 @@ public partial class NPC : Human, IPoolable
 
     /// <summary>Agent speed of the current order, metres per second.</summary>
     public float movingSpeed;
+
+    [MayBeEmpty("the marker of the current move order; none between orders")]
     public HeroSpawnPos? desHeroSpawnPos;
     public Quaternion desRotationOffset = Quaternion.Identity;
     public bool disableZombieDestinationLimit;
     public bool IsTargetReached;
+
+    [MayBeEmpty("the box to pick up or being carried; none for plain moves")]
     public NPCItemBox? TargetNPCItemBox;
 
     /// <summary>Anchor of the world HP bar (set in the template).</summary>
     public Transform? HPPos;
+
+    [MayBeEmpty("taken from the HP bar controller at set-up")]
     public NewHP? NewHP;
     public bool IsCarrying;
     public Vector3 Destination;

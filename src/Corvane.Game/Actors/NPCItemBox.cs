@@ -34,6 +34,7 @@ public class NPCItemBox : Behaviour, IPoolable
     /// <summary>Delivered.</summary>
     public bool IsDone;
 
+    [MayBeEmpty("the worker carrying the box; none while it waits")]
     public NPC? nPC;
 
     public void Init(

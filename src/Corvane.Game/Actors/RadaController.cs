@@ -20,8 +20,13 @@ public class RadaController : Behaviour
     /// <summary>Its first template is the marker.</summary>
     public PoolManager? Pool2;
 
+    [MayBeEmpty("a layout reference of the radar area that no operation reads")]
     public Transform? Center;
+
+    [MayBeEmpty("a layout reference of the radar area that no operation reads")]
     public SceneObject? LeftBottomObject;
+
+    [MayBeEmpty("a layout reference of the radar area that no operation reads")]
     public SceneObject? RightTopObject;
 
     protected override void Awake()

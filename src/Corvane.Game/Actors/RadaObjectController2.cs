@@ -27,15 +27,27 @@ public class RadaObjectController2 : Behaviour, IPoolable
 
     public Vector4 ColorAtMax = new(1, 0.8f, 0.2f, 1);
     public SceneObject? TFIconSkull;
+
+    [MayBeEmpty("the radar's plane, given when the marker is made; the marker's own node before")]
     public Transform? TF2D;
 
     [NotCopied]
+    [MayBeEmpty("the tracked zombie, bound by Init")]
     public Zombie? zombie;
 
+    [MayBeEmpty("a node that no operation reads")]
     public Transform? RightTop;
+
+    [MayBeEmpty("a node that no operation reads")]
     public Transform? LeftBot;
+
+    [MayBeEmpty("an optional node that shows an intermediate point while debugging")]
     public Transform? TFDebug1;
+
+    [MayBeEmpty("an optional node that shows an intermediate point while debugging")]
     public Transform? TFDebug2;
+
+    [MayBeEmpty("an optional node that shows an intermediate point while debugging")]
     public Transform? TFDebug3;
     public bool IsDebug;
 

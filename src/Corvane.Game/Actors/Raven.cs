@@ -30,6 +30,7 @@ public sealed class Raven : EnvironmentObject
     /// <summary>Degrees of a folded wing, laid down along the body.</summary>
     const float FoldedAngle = -80;
 
+    [MayBeEmpty("optional: the raven beats its own wings (WingLeft, WingRight) in flight")]
     public Animator? AnimatorRef;
     public Transform? WingLeft;
     public Transform? WingRight;

@@ -99,6 +99,8 @@ public sealed class EndBattle : Behaviour
     public float counter;
     public float speed;
     public bool alreadyPlayed;
+
+    [MayBeEmpty("what the kill camera looks at, chosen when its flight starts")]
     public Transform? lookat;
     readonly List<Canvas> canvass = [];
 

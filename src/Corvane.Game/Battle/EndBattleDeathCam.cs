@@ -28,6 +28,8 @@ public sealed class EndBattleDeathCam : Behaviour
     public float TimeSlowDie = 3;
     public float TimeFixCam = 0.3f;
     public float TimeNearModifyStart = 0.6f;
+
+    [MayBeEmpty("the zombie that killed the hero, given when the death camera plays")]
     public Zombie? ZombieDeathCam;
     public bool isSlowMotion;
     public float curTimeSlow;

@@ -19,6 +19,10 @@ public class ObjectInteraction : DynamicObject, ICollisionHandler, ITriggerHandl
     public string SoundsIDDestroy = "object_fence_destroy";
     public bool CheckRealInteract;
     public readonly List<Zombie> Zombies = [];
+
+    [MayBeEmpty(
+        "its own collider, taken at creation; the chief gate's own creation step takes none, as it meets only trigger contacts"
+    )]
     public Collider? myCollider;
     public SoundsID soundsIDBehit = SoundsID.object_fence_behit;
     public SoundsID soundsIDDestroy = SoundsID.object_fence_destroy;

@@ -12,6 +12,7 @@ public sealed class GrenadeFreeFly : Behaviour, ICollisionHandler
     /// <summary>Steepest landing, degrees from straight up, that sets the grenade off.</summary>
     public const float LevelAngle = 30;
 
+    [MayBeEmpty("the hero's grenade controller, given when it makes the flying copy")]
     public GrenadeItemController? GrenadeItemController;
 
     /// <summary>Metres below the grenade's centre at which the ground counts as touched.</summary>

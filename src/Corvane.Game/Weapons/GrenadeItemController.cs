@@ -51,6 +51,9 @@ public partial class GrenadeItemController : Behaviour
     public GrenadeThrowTrailEffect? GrenadeThrowTrailEffect;
 
     /// <summary>The hero's own colliders, which its flying grenades pass through.</summary>
+    [MayBeEmpty(
+        "the hero's own colliders, gathered from its template; a hero built without colliders has none to ignore"
+    )]
     public Collider?[] IgnoreCollderArr = [];
 
     /// <summary>Set by a landing: the grenade goes off in the next frame.</summary>

@@ -85,6 +85,8 @@ public partial class GunFireController : Behaviour
     public bool IsLoadBullet;
     public bool IsSniper;
     public bool IsProjectile;
+
+    [MayBeEmpty("the equipped launcher's projectile holder; none for a gun that fires rays")]
     public ProjectileOnTemplate? ProjectileOnTemplate;
     public int CountBulletFire;
     public int CountProjectile;

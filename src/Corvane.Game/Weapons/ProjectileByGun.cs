@@ -34,6 +34,8 @@ public sealed partial class ProjectileByGun : Behaviour
     public AudioSource? AudioSource3D2;
     public AudioSource? AudioSource3DLoop;
     public int HitLayer;
+
+    [MayBeEmpty("given by the launcher when the round is loaded")]
     public GunFireController? GunFireController;
     public int idGun;
     float curTimeFly = 1;

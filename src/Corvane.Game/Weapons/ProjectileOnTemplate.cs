@@ -14,7 +14,11 @@ public sealed class ProjectileOnTemplate : Behaviour
     public float TimePrepareProjectile = 0.3f;
     public GUN_FIRE_MODE GunFireMode = GUN_FIRE_MODE.MISSILE;
     public string FireModeDescription = "WeaponType_18";
+
+    [MayBeEmpty("the hero's fire controller, given when the launcher is equipped")]
     public GunFireController? GunFireController;
+
+    [MayBeEmpty("the round loaded in the launcher; none while it reloads")]
     public ProjectileByGun? CurProjectileByGun;
     public readonly List<ProjectileByGun> listProjectileByGun = [];
     float curTimePrepareProjectile;

@@ -13,6 +13,73 @@ namespace Corvane.Content.Tests.Battle;
 
 public class BattleLogicTests
 {
+    // The mission driver holds one group per kind of scene point, under the markers that the battle collects from,
+    // and a coded mission's renewal keeps each where it was, by name.
+    [Fact]
+    public void TheMissionDriverHoldsItsTwelvePointGroupsUnderTheMarkers()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        EffectAssets.Register();
+        PropAssets.Register();
+        BattleLogic.Register();
+        var root = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var driver = root.GetComponentInChildren<Corvane.Game.Battle.MissionStateWrapper>(true)!;
+        SceneObject?[] Groups() =>
+            [
+                driver.ZombieSpawnPosGroup,
+                driver.HeroSpawnPosGroup,
+                driver.GunnerPosGroup,
+                driver.CoverFirePosGroup,
+                driver.InteractiveObjectPosGroup,
+                driver.NavMeshLinkGroup,
+                driver.BatSplineGroup,
+                driver.BatAttackAreaGroup,
+                driver.JumperPosGroup,
+                driver.CrawlerPosGroup,
+                driver.HeroNavMeshLinkGroup,
+                driver.HunterPosGroup,
+            ];
+        var before = Groups();
+        Assert.All(before, g => Assert.Same(driver.Transform, g!.Transform.Parent));
+        Assert.Equal(12, before.Select(g => g!.Name).Distinct().Count());
+        Assert.Equal("HeroSpawnPosGroup", driver.HeroSpawnPosGroup!.Name);
+
+        driver.ClearPointInMap();
+
+        var after = Groups();
+        for (int i = 0; i < after.Length; i++)
+        {
+            Assert.NotSame(before[i], after[i]);
+            Assert.Same(driver.Transform, after[i]!.Transform.Parent);
+            Assert.Equal(before[i]!.Name, after[i]!.Name);
+        }
+        world.DestroyImmediate(root);
+    }
+
+    // The kill camera's flight opens on the shot: its one play lights the flame, the sparks and the smoke together.
+    [Fact]
+    public void TheKillCamerasMuzzleBlastPlaysFlameSparksAndSmokeAtOnce()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        EffectAssets.Register();
+        PropAssets.Register();
+        BattleLogic.Register();
+        var root = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var blast = root.GetComponentInChildren<Corvane.Game.Battle.EndBattle>(true)!.ParticleSystem!;
+        host.Step();
+        var layers = blast.SceneObject.GetComponentsInChildren<Corvane.Engine.Rendering.Effects.ParticleSystem>(true);
+        Assert.Equal(3, layers.Length);
+        Assert.All(layers, l => Assert.Equal(0, l.ParticleCount));
+
+        blast.Play();
+        host.Step();
+
+        Assert.All(layers, l => Assert.True(l.ParticleCount > 0, l.SceneObject.Name));
+        world.DestroyImmediate(root);
+    }
+
     [Fact]
     public void GrenadesAndExplosivesShareTheOneEffectControllerThatPlaysThem()
     {

@@ -11,6 +11,34 @@ namespace Corvane.Content.Tests.Effects;
 
 public class EffectsManagerAssetTests
 {
+    // A collected reward bursts where it lay, in its own colour, with its icon: one icon renderer per icon.
+    [Fact]
+    public void TheCollectBurstTakesTheRewardsColourAndIconAndShowsThem()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        EffectsManagerAsset.Register();
+        var manager = Assets.Load<Template>(LoadEffectsManagerAssist.EffectsManagerPath)!.Instantiate(world);
+        host.Step();
+        var burst = manager.GetComponentInChildren<Corvane.Game.Battle.Effects.EffectResourceCollect>(true)!;
+        var data = manager.GetComponent<EffectsManager>()!.ArrEffectResourceCollectData;
+        var gold = data.Single(d => d.Name == "GOLD").Color;
+        Assert.NotEqual(gold, data.Single(d => d.Name == "CASH").Color);
+        var texture = new Corvane.Engine.Rendering.Texture2D(64, 32);
+        var icon = new Corvane.Engine.UI.Sprite(texture, new Corvane.Engine.UI.RectangleF(32, 0, 32, 32));
+
+        burst.Play(icon, gold);
+        burst.Play(icon, gold);
+        for (int i = 0; i < 6; i++)
+            host.Step();
+
+        var systems = burst.SceneObject.GetComponentsInChildren<ParticleSystem>();
+        Assert.Equal(3, systems.Length); // sparks, flash, and the one icon
+        Assert.All(systems, s => Assert.True(s.ParticleCount > 0, s.SceneObject.Name));
+        Assert.Contains(systems, s => s.StartColor == gold);
+        Assert.Single(systems, s => s.Material?.MainTexture == texture);
+    }
+
     [Fact]
     public void EveryRowBuildsAnEffectAndEveryIdTheGameRequestsHasOne()
     {
