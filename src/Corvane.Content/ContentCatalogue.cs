@@ -26,6 +26,7 @@ public static class ContentCatalogue
         Heroes.HeroTemplates.Register();
         Heroes.SkinSkillIcons.Register();
         Heroes.HeroPictures.Register();
+        Zombies.ZombiePictures.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
         EffectsManagerAsset.Register();

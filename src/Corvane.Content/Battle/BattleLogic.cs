@@ -53,6 +53,19 @@ public static class BattleLogic
         var driver = driverObject.AddComponent<MissionStateWrapper>();
         driver.stateMachine = driverObject.AddComponent<StateGraphRunner>();
         driver.stateMachine.Enabled = false;
+        // One group per kind of scene point; a coded mission fills them from its position rows.
+        driver.ZombieSpawnPosGroup = Child(world, driverObject, nameof(driver.ZombieSpawnPosGroup));
+        driver.HeroSpawnPosGroup = Child(world, driverObject, nameof(driver.HeroSpawnPosGroup));
+        driver.GunnerPosGroup = Child(world, driverObject, nameof(driver.GunnerPosGroup));
+        driver.CoverFirePosGroup = Child(world, driverObject, nameof(driver.CoverFirePosGroup));
+        driver.InteractiveObjectPosGroup = Child(world, driverObject, nameof(driver.InteractiveObjectPosGroup));
+        driver.NavMeshLinkGroup = Child(world, driverObject, nameof(driver.NavMeshLinkGroup));
+        driver.BatSplineGroup = Child(world, driverObject, nameof(driver.BatSplineGroup));
+        driver.BatAttackAreaGroup = Child(world, driverObject, nameof(driver.BatAttackAreaGroup));
+        driver.JumperPosGroup = Child(world, driverObject, nameof(driver.JumperPosGroup));
+        driver.CrawlerPosGroup = Child(world, driverObject, nameof(driver.CrawlerPosGroup));
+        driver.HeroNavMeshLinkGroup = Child(world, driverObject, nameof(driver.HeroNavMeshLinkGroup));
+        driver.HunterPosGroup = Child(world, driverObject, nameof(driver.HunterPosGroup));
         var limit = Child(world, markers, "ZombieDestinationLimit").AddComponent<ZombieDestinationLimit>();
         limit.Trans01 = Child(world, limit.SceneObject, "Arm01").Transform;
         limit.Trans02 = Child(world, limit.SceneObject, "Arm02").Transform;

@@ -9,35 +9,53 @@ public static class Looks
     static readonly Vector4 HeroRim = new(1f, 0.7f, 0.4f, 0.45f);
     static readonly Vector4 DeadRim = new(0.45f, 0.75f, 0.6f, 0.2f);
 
+    /// <summary>
+    /// Marlow, the first region's sergeant: square-shouldered in charcoal and olive field fatigues, swept hair and
+    /// the squad's radio on his back, its antenna standing over his head.
+    /// </summary>
     public static readonly Look HeroMale = new()
     {
         Sex = Sex.Male,
         Height = 1.82f,
         HeightSpread = 0,
-        Build = 0.6f,
+        Build = 0.62f,
         BuildSpread = 0,
+        Brawn = 0.3f,
         Skin = Palette.SkinTones[1],
         Outfit = Outfit.Tactical(Palette.Charcoal, Palette.Olive) with
         {
             Top = new Vector4(0.04f, 0.05f, 0.065f, 1),
             Bottom = new Vector4(0.09f, 0.08f, 0.05f, 1),
         },
-        Hair = HairStyle.Short,
+        Hair = HairStyle.Swept,
         HairColour = Palette.HairColours[1],
-        Back = Prop.Backpack,
+        Back = Prop.Radio,
         Layer = "Hero",
         Rim = HeroRim,
     };
 
+    /// <summary>
+    /// Hale, the harbour's corporal: slight and quick in patrol blues, a navy cap with her ponytail out of the back
+    /// and nothing on her back, the hero's orange on her vest.
+    /// </summary>
     public static readonly Look HeroFemale = HeroMale with
     {
         Sex = Sex.Female,
         Height = 1.7f,
-        Build = 0.45f,
+        Build = 0.4f,
+        Brawn = 0,
         Skin = Palette.SkinTones[3],
         Hair = HairStyle.Ponytail,
         HairColour = Palette.HairColours[0],
-        Outfit = HeroMale.Outfit! with { Vest = Palette.HeroAccent * 0.75f + new Vector4(0, 0, 0, 0.25f) },
+        Outfit = Outfit.Tactical(
+            new Vector4(0.03f, 0.05f, 0.12f, 1),
+            Palette.HeroAccent * 0.75f + new Vector4(0, 0, 0, 0.25f)
+        ) with
+        {
+            Bottom = new Vector4(0.05f, 0.07f, 0.13f, 1),
+        },
+        Head = Prop.Cap,
+        Back = Prop.None,
     };
 
     /// <summary>The common dead: anyone, in what they wore, slow and stooped.</summary>

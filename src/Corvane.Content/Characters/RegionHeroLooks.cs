@@ -6,7 +6,7 @@ namespace Corvane.Content.Characters;
 /// <summary>
 /// The heroes of regions 3, 4 and 5 and their skins. Each hero has a body of its own, known by its outline: Brandt,
 /// the rail yard's big man in a wool cap and pack; Sable, the foundry's welder with a bun and a gas tank on her back;
-/// Reyes, the lean storm runner with long hair and no pack. A skin keeps its hero's body and changes clothes and gear.
+/// Reyes, the lean storm runner with long hair under a headband and no pack. A skin keeps its hero's body and rig and changes clothes, hair and gear, so that its outline is its own too.
 /// </summary>
 public static class RegionHeroLooks
 {
@@ -28,13 +28,14 @@ public static class RegionHeroLooks
     public static readonly Look BrandtLook = Looks.HeroMale with
     {
         Height = 1.9f,
-        Build = 0.85f,
-        Brawn = 0.5f,
+        Build = 0.9f,
+        Brawn = 0.7f,
         Skin = Palette.SkinTones[2],
         Hair = HairStyle.Buzz,
         HairColour = Palette.HairColours[2],
         Outfit = Outfit.Tactical(Rgb(0x2E3A48), Rgb(0xB5CF3A)) with { Bottom = Rgb(0x3A2E24), Gloves = Rgb(0x1E1E20) },
-        Head = Prop.Cap,
+        Head = Prop.Beanie,
+        Back = Prop.Backpack,
         GearColour = Rgb(0x4A3A2A),
     };
 
@@ -46,9 +47,11 @@ public static class RegionHeroLooks
         GearColour = Rgb(0xC8D0D4),
     };
 
-    /// <summary>Charcoal under a gunmetal plate vest, a steel helmet and a rocket tank on the back.</summary>
+    /// <summary>Charcoal under a gunmetal plate vest, a steel helmet and a rocket tank on the back, bulked out by the plate.</summary>
     public static readonly Look BrandtIroncladLook = BrandtLook with
     {
+        Build = 0.95f,
+        Brawn = 0.75f,
         Outfit = Outfit.Tactical(Rgb(0x24262A), Rgb(0x5A626C)) with { Bottom = Rgb(0x1C1E22), Gloves = Rgb(0x101012) },
         Head = Prop.Helmet,
         Back = Prop.Tank,
@@ -65,14 +68,23 @@ public static class RegionHeroLooks
         Hair = HairStyle.Bun,
         HairColour = Palette.HairColours[0],
         Outfit = Outfit.Suit(Rgb(0x2C2A2A)) with { Vest = Rgb(0x7A4E2C), Gloves = Rgb(0x9A7A52), Belt = true },
+        Head = Prop.None,
         Back = Prop.Tank,
         GearColour = Rgb(0x8A2A1A),
     };
 
-    /// <summary>An ember-red suit under a black vest: the heat of the furnace.</summary>
+    /// <summary>An ember-red suit, sleeves cut short, under a black vest, a sweat band on the brow: the heat of the furnace.</summary>
     public static readonly Look SableEmberLook = SableLook with
     {
-        Outfit = Outfit.Suit(Rgb(0x8A2A18)) with { Vest = Rgb(0x1A1614), Gloves = Rgb(0x2A1A14), Belt = true },
+        Brawn = 0.35f,
+        Outfit = Outfit.Suit(Rgb(0x8A2A18)) with
+        {
+            Vest = Rgb(0x1A1614),
+            Gloves = Rgb(0x2A1A14),
+            Belt = true,
+            Sleeves = Sleeves.Short,
+        },
+        Head = Prop.Headband,
         GearColour = Rgb(0x2A2624),
     };
 
@@ -88,20 +100,24 @@ public static class RegionHeroLooks
     /// <summary>Lean, long-haired and travelling light: a storm-yellow slicker over a dark teal vest, no pack.</summary>
     public static readonly Look ReyesLook = Looks.HeroMale with
     {
-        Height = 1.78f,
-        Build = 0.35f,
+        Height = 1.8f,
+        Build = 0.2f,
         Skin = Palette.SkinTones[3],
         Hair = HairStyle.Long,
         HairColour = Palette.HairColours[1],
         Outfit = Outfit.Tactical(Rgb(0xC9A227), Rgb(0x1F4A4C)) with { Bottom = Rgb(0x23272B), Gloves = Rgb(0x1A1C1E) },
+        Head = Prop.Headband,
         Back = Prop.None,
+        GearColour = Rgb(0x1F4A4C),
     };
 
-    /// <summary>A navy wet suit under a teal vest and a cap: the flood diver.</summary>
+    /// <summary>A navy wet suit under a teal vest, hair slicked back and an air tank: the flood diver.</summary>
     public static readonly Look ReyesTidebreakerLook = ReyesLook with
     {
         Outfit = Outfit.Suit(Rgb(0x1C2A44)) with { Vest = Rgb(0x2A8A8C), Gloves = Rgb(0x10161E), Belt = true },
-        Head = Prop.Cap,
+        Hair = HairStyle.Swept,
+        Head = Prop.None,
+        Back = Prop.Tank,
         GearColour = Rgb(0x1C2A44),
     };
 

@@ -490,8 +490,10 @@ public static class DroneAssets
 
         AddHitBox(root, new Vector3(0.26f, 0.14f, 0.34f) * Scale, Vector3.Zero);
 
-        // Drift of exhaust under the rotors, always on.
+        // Drift of exhaust under the rotors, on from the start; the drone's extra 3D effects.
         var wash = Child(root, "Wash", new Vector3(0, -0.15f, 0));
+        drone.arrGoVFX3D.Add(wash);
+        drone.SuicideEffect = DiveTrail(look).AddTo(Child(root, "DiveTrail", new Vector3(0, 0, -0.2f) * Scale));
         new ParticleLayer
         {
             Name = "Wash",
@@ -527,6 +529,30 @@ public static class DroneAssets
         if (layer >= 0)
             root.Layer = layer;
     }
+
+    /// <summary>
+    /// The last dive into a zombie: sparks in the drone's eye colour and dark smoke left behind in the air, so the
+    /// player sees the drone go down on purpose and where it struck. Played only for the dive.
+    /// </summary>
+    internal static ParticleLayer DiveTrail(DroneLook look) =>
+        new()
+        {
+            Name = "DiveTrail",
+            Texture = ParticleTexture.Soft,
+            Rate = 60,
+            Looping = true,
+            Duration = 1,
+            Lifetime = new(0.25f, 0.6f),
+            Speed = new(0.2f, 0.9f),
+            Size = new(0.12f, 0.26f),
+            Grow = new(1, 2.2f),
+            Birth = new(look.Eye.X, look.Eye.Y, look.Eye.Z, 1), // the eye colour, which glows
+            Death = new(0.12f, 0.11f, 0.1f, 0),
+            Shape = ParticleShape.Sphere,
+            Radius = 0.08f,
+            Additive = false,
+            World = true,
+        };
 
     internal static ParticleLayer Flash(DroneLook look, bool rocket) =>
         new()

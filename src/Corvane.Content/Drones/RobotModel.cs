@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Clips;
@@ -7,6 +8,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 
@@ -155,6 +157,31 @@ public static class RobotModel
             robot.ListFlashEffect.Add(DroneAssets.Flash(look, false).AddTo(muzzle));
         }
         robot.NumberFiringPosOutInAnim = 1;
+        // A thin exhaust from the motor at the back, on from the start; the robot's extra 3D effect.
+        var exhaust = DroneAssets.Child(root, "Exhaust", new Vector3(0, 0.55f, -0.34f));
+        new ParticleLayer
+        {
+            Name = "Exhaust",
+            Texture = ParticleTexture.Soft,
+            Rate = 6,
+            Looping = true,
+            Duration = 1,
+            Lifetime = new(0.6f, 1.1f),
+            Speed = new(0.2f, 0.45f),
+            Size = new(0.06f, 0.1f),
+            Grow = new(1, 3),
+            Birth = new(0.45f, 0.45f, 0.47f, 0.3f),
+            Death = new(0.55f, 0.55f, 0.57f, 0),
+            Cone = 15,
+            Additive = false,
+            Offset = new(0, 0.4f, -1),
+        }
+            .AddTo(exhaust)
+            .PlayOnAwake = true;
+        robot.arrGoVFX3D.Add(exhaust);
+        robot.SuicideEffect = DroneAssets
+            .DiveTrail(look)
+            .AddTo(DroneAssets.Child(root, "DiveTrail", new Vector3(0, 0.45f, -0.3f)));
         DroneAssets.AddHitBox(root, new Vector3(0.5f, 0.3f, 0.62f), new Vector3(0, 0.45f, 0));
         root.Transform.LocalScale = new Vector3(Size);
     }

@@ -260,7 +260,19 @@ public static class GunConfigsAssets
             light.Enabled = false;
             set.LightEffect = light;
             set.IsPlayLight = true;
+            // A softer light just behind the muzzle catches the gun itself in each flash.
+            var gunLight = new SceneObject(world, "GunLight");
+            gunLight.Transform.SetParent(setObject.Transform, false);
+            gunLight.Transform.LocalPosition = new Vector3(0, 0.05f, -0.3f);
+            var glow = gunLight.AddComponent<Light>();
+            glow.Type = LightType.Point;
+            glow.Color = light.Color;
+            glow.Range = 1.2f;
+            glow.Intensity = look0.Intensity * 0.4f;
+            glow.Enabled = false;
+            set.LightEffectGun = glow;
         }
+        ShotLayers(set, setObject, kind);
 
         var sounds = root.AddComponent<GunSoundOnTemplate>();
         sounds.NameGun = record.Template is null ? template : record.Gun;
@@ -278,6 +290,74 @@ public static class GunConfigsAssets
             launcher.Transform.LocalPosition = new Vector3(0, 0, -0.12f);
             launcher.AddComponent<ProjectileOnTemplate>().RefProjectileByGun = Rocket;
         }
+    }
+
+    /// <summary>
+    /// What each shot leaves besides the flash: a puff of smoke at the muzzle, a tracer streaking to the target (a
+    /// shotgun's spread over its cone) and a brass case thrown from the ejection port, which the set moves there.
+    /// </summary>
+    static void ShotLayers(EffectFireMineAutoSet set, SceneObject setObject, GUN_TYPE kind)
+    {
+        var smoke = new SceneObject(setObject.World, "Smoke");
+        smoke.Transform.SetParent(setObject.Transform, false);
+        new ParticleLayer
+        {
+            Name = "Puff",
+            Texture = ParticleTexture.Puff,
+            Additive = false,
+            Burst = 3,
+            Duration = 0.1f,
+            MaxParticles = 12,
+            Lifetime = new(0.5f, 0.9f),
+            Speed = new(0.2f, 0.6f),
+            Size = new(0.06f, 0.12f),
+            Grow = new(1, 3.5f),
+            Birth = new(0.75f, 0.74f, 0.72f, 0.3f),
+            Death = new(0.6f, 0.6f, 0.6f, 0),
+            Cone = 15,
+            Drag = 2,
+            Gravity = -0.05f,
+        }.AddTo(smoke);
+        set.GoSmoke = smoke;
+
+        var trail = new SceneObject(setObject.World, "BulletTrail");
+        trail.Transform.SetParent(setObject.Transform, false);
+        set.PSBulletTrail = new ParticleLayer
+        {
+            Name = "Tracer",
+            Texture = ParticleTexture.Streak,
+            Burst = 1,
+            Duration = 0.05f,
+            MaxParticles = 24,
+            Lifetime = new(0.07f, 0.09f),
+            Speed = new(140, 160),
+            Size = new(0.05f, 0.07f),
+            Birth = new(1, 0.85f, 0.5f, 0.9f),
+            Death = new(1, 0.6f, 0.3f, 0),
+            Cone = 0,
+            Upright = true,
+        }.AddTo(trail);
+
+        var shell = new SceneObject(setObject.World, "Case");
+        shell.Transform.SetParent(setObject.Transform, false);
+        bool shotgun = kind == GUN_TYPE.SHOTGUN;
+        new ParticleLayer
+        {
+            Name = "Brass",
+            Texture = ParticleTexture.Shard,
+            Additive = false,
+            Burst = 1,
+            Duration = 0.05f,
+            MaxParticles = 8,
+            Lifetime = new(0.6f, 0.8f),
+            Speed = new(1.5f, 2.5f),
+            Size = shotgun ? new(0.04f, 0.05f) : new(0.025f, 0.035f),
+            Birth = shotgun ? new(0.75f, 0.15f, 0.1f, 1) : new(0.85f, 0.65f, 0.25f, 1),
+            Death = shotgun ? new(0.6f, 0.12f, 0.08f, 1) : new(0.7f, 0.5f, 0.2f, 1),
+            Cone = 25,
+            Gravity = 1,
+        }.AddTo(shell);
+        set.GoCase = shell;
     }
 
     static AudioClip? Clip(string name) => Assets.Load<AudioClip>("Sounds/Guns/" + name);

@@ -99,7 +99,9 @@ public static partial class HeroTemplates
         beltL.SetActive(false);
         grenade.GoItemReturnR = beltR;
         grenade.GoItemReturnL = beltL;
-        grenade.IgnoreCollderArr = [.. root.GetComponentsInChildren<Collider>(true)];
+        // The body's own hit shapes; not the grenades in the hand, whose colliders the controller takes away when
+        // it makes the flying copies (a destroyed entry here would be reported at each new copy).
+        grenade.IgnoreCollderArr = [.. body.Colliders.Select(static c => c.Collider)];
         grenade.MaxTimeGrenadeUse = 1.2f;
         grenade.MaxTimeThrowReleaseGrenade = 0.18f;
         grenade.TimeItemShow = 1.1f;
@@ -182,6 +184,7 @@ public static partial class HeroTemplates
         melee.ArrGoItem = right;
         melee.ArrGoItemL = left;
         melee.ArrGoItemOnBack = back;
+        hero.MySlashs = SlashTrails(holderR.Transform);
         melee.ListMeleeEquip.Add(RESOURCE_TYPE.MACHETE);
         melee.GORootRaycasts = Child(face, "MeleeSweep", new Vector3(0, 1.1f, 0.6f)).SceneObject;
         melee.GORootRaycastsByWeapon = Child(pivot, "MeleeReach", new Vector3(0, -0.3f, 0)).SceneObject;
@@ -222,5 +225,73 @@ public static partial class HeroTemplates
         );
         renderer.CastShadows = false;
         return o;
+    }
+
+    // The tint of each blade's trail, in the order of the blades: steel, the katana's cold edge, the tomahawk's
+    // warm iron, the purple katana's glow.
+    static readonly Vector4[] SlashTints =
+    [
+        new(0.85f, 0.9f, 1, 0.8f),
+        new(0.6f, 0.85f, 1, 0.85f),
+        new(1, 0.75f, 0.45f, 0.8f),
+        new(0.8f, 0.45f, 1, 0.9f),
+    ];
+
+    /// <summary>
+    /// One slash trail per blade, indexed as the blades are (the melee attack type is the blade's index), riding the
+    /// blade's hand: through the swing it leaves a fading streak in the air along the blade's path. The high tier
+    /// adds sparks off the edge.
+    /// </summary>
+    static MySlash[] SlashTrails(Transform hand)
+    {
+        var world = hand.SceneObject.World;
+        var slashes = new MySlash[ItemModels.Blades.Length];
+        for (int i = 0; i < slashes.Length; i++)
+        {
+            var tint = SlashTints[i % SlashTints.Length];
+            var o = new SceneObject(world, "Slash " + ItemModels.Blades[i]);
+            o.Transform.SetParent(hand, false);
+            o.Transform.LocalPosition = new Vector3(0, 0, 0.3f);
+            var arc = new ParticleLayer
+            {
+                Name = "Arc",
+                Texture = ParticleTexture.Streak,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.22f,
+                Rate = 420,
+                Duration = 0.22f,
+                MaxParticles = 160,
+                Lifetime = new(0.12f, 0.22f),
+                Speed = new(0, 0.15f),
+                Size = new(0.12f, 0.2f),
+                Grow = new(1, 0.3f),
+                Birth = tint,
+                Death = tint with { W = 0 },
+                World = true,
+            }.AddTo(o);
+            var sparks = new ParticleLayer
+            {
+                Name = "Sparks",
+                Texture = ParticleTexture.Star,
+                Shape = ParticleShape.Sphere,
+                Radius = 0.2f,
+                Rate = 60,
+                Duration = 0.22f,
+                MaxParticles = 24,
+                Lifetime = new(0.1f, 0.2f),
+                Speed = new(0.5f, 1.5f),
+                Size = new(0.03f, 0.06f),
+                Birth = tint with { W = 1 },
+                Death = tint with { W = 0 },
+                World = true,
+            }.AddTo(o);
+            var slash = o.AddComponent<MySlash>();
+            slash.Delay = 0.05f; // the wind-up before the blade comes round
+            slash.ParticleSystemsHigh = [arc, sparks];
+            slash.ParticleSystemsMedium = [arc];
+            slash.ParticleSystemsLow = [arc];
+            slashes[i] = slash;
+        }
+        return slashes;
     }
 }

@@ -144,6 +144,8 @@ public static partial class HeroTemplates
         hero.Head = body.Bone(HumanBone.Head);
         var anim = body.SceneObject.AddComponent<HeroAnimController>();
         anim.AnimHeroController = animator;
+        // A skin with a third arm hangs it from the upper back.
+        anim.TfAttachThirdArm = Child(body.Bone(HumanBone.Chest)!, "ThirdArm", new Vector3(0, 0.1f, -0.12f));
         anim.AnimationClipReload = kind.Clip("Reload");
         anim.Hero = hero;
         anim.RangedWeaponController = ranged;

@@ -20,14 +20,25 @@ static class EliteJumperParts
     static readonly Vector4 Violet = new(0.75f, 0.35f, 1, 1);
 
     internal static readonly Lazy<Mesh> BallMesh = new(() => Ball(1, 12, 8, "ShieldBall"));
+
+    // The shell is seen from close by, its rim against the sky: smooth enough that the rim is a curve.
+    static readonly Lazy<Mesh> BubbleMesh = new(() => Ball(1, 28, 16, "ShieldBubble"));
+
+    // The bubble adds light rather than covering: nearly nothing where it faces the eye and a violet rim where it
+    // turns away, so it reads as a shell round the jumper (an alpha-blended fill was a flat pale disc that, with
+    // the jumper at the hero's side, hid half the view).
     static readonly Lazy<Material> BubbleMaterial = new(() =>
-        new Material(Material.Standard, "EliteShield")
+    {
+        var m = new Material(Material.Standard, "EliteShield")
         {
-            Color = new Vector4(0.35f, 0.2f, 0.7f, 0.22f),
-            Blend = BlendMode.Transparent,
+            Color = new Vector4(0.01f, 0.005f, 0.03f, 1),
+            Blend = BlendMode.Additive,
             DoubleSided = false,
-        }
-    );
+        };
+        m.SetColor(ShaderProperty.RimColor, new Vector4(0.7f, 0.35f, 1, 0.5f));
+        m.SetFloat(ShaderProperty.RimPower, 4f);
+        return m;
+    });
     static readonly Lazy<Material> HeartMaterial = new(() => Material.Lit(Violet, Violet * 2.5f, "EliteHeart"));
 
     public static void Add(ZombieEliteJumper elite, CharacterBody body)
@@ -58,7 +69,7 @@ static class EliteJumperParts
         bubble.Transform.SetParent(body.Bone(HumanBone.Hips)!, false);
         var look = new SceneObject(world, "Bubble");
         look.Transform.SetParent(bubble.Transform, false);
-        var renderer = MeshRenderer.Create(look, BallMesh.Value, BubbleMaterial.Value);
+        var renderer = MeshRenderer.Create(look, BubbleMesh.Value, BubbleMaterial.Value);
         renderer.CastShadows = false;
         look.Transform.LocalScale = Vector3.Zero;
         var shield = bubble.AddComponent<BubbleShield>();

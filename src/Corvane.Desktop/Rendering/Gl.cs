@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Corvane.Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL 1.1 entry points the drawing layer calls itself (32-bit index draws, depth-only clears and the
-/// version string). Every platform's GL library exports these directly, so no loader is needed.
+/// The few OpenGL 1.1 entry points the drawing layer calls itself (32-bit index draws, depth-only clears, copies of
+/// the window into a texture and the version string). Every platform's GL library exports these directly, so no loader is needed.
 /// </summary>
 static unsafe class Gl
 {
@@ -41,6 +41,10 @@ static unsafe class Gl
     static readonly delegate* unmanaged<int, byte*> getString;
     static readonly delegate* unmanaged<int, void> clear;
     static readonly delegate* unmanaged<int, void> frontFace;
+    static readonly delegate* unmanaged<int, uint, void> bindTexture;
+    static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> copyTexSubImage2D;
+
+    const int Texture2D = 0x0DE1;
 
     static Gl()
     {
@@ -49,6 +53,9 @@ static unsafe class Gl
         getString = (delegate* unmanaged<int, byte*>)NativeLibrary.GetExport(lib, "glGetString");
         clear = (delegate* unmanaged<int, void>)NativeLibrary.GetExport(lib, "glClear");
         frontFace = (delegate* unmanaged<int, void>)NativeLibrary.GetExport(lib, "glFrontFace");
+        bindTexture = (delegate* unmanaged<int, uint, void>)NativeLibrary.GetExport(lib, "glBindTexture");
+        copyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)
+            NativeLibrary.GetExport(lib, "glCopyTexSubImage2D");
     }
 
     static nint Open()
@@ -68,6 +75,14 @@ static unsafe class Gl
         drawElements(Triangles, count, UnsignedInt, first * sizeof(int));
 
     public static void ClearDepth() => clear(DepthBufferBit);
+
+    /// <summary>Copies the bound framebuffer's lower-left <paramref name="width"/> x <paramref name="height"/> pixels into a texture of at least that size.</summary>
+    public static void CopyWindowTo(uint texture, int width, int height)
+    {
+        bindTexture(Texture2D, texture);
+        copyTexSubImage2D(Texture2D, 0, 0, 0, 0, 0, width, height);
+        bindTexture(Texture2D, 0);
+    }
 
     /// <summary>Which winding GL calls a front face: counter-clockwise by default, clockwise for a mirrored draw.</summary>
     public static void FrontFace(bool clockwise) => frontFace(clockwise ? Clockwise : CounterClockwise);

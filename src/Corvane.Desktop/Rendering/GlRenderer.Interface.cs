@@ -33,8 +33,8 @@ sealed unsafe partial class GlRenderer
             _ => 0,
         };
 
-    /// <summary>The interface over everything, at full resolution: one upload, one draw per batch.</summary>
-    void DrawInterface(UiDrawList list, RenderingWorld? rw)
+    /// <summary>The window as the target of the interface: no depth or culling, alpha blending, the interface shader with the screen's size.</summary>
+    void SetUpInterfaceDraw()
     {
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
@@ -50,29 +50,16 @@ sealed unsafe partial class GlRenderer
             Gl.FuncAdd
         );
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
-
-        var batches = list.Batches;
-        uint blurred = 0;
-        for (int i = 0; i < batches.Count; i++)
-            if (batches[i].Shading == UiShading.Blur)
-            {
-                // The low tier shows frosted panels as plain tinted ones: six passes saved, the text on them as legible.
-                blurred = rw is { Bare: false, Tier: > RenderTier.Low } ? BlurredScene() : backdropTexture;
-                break;
-            }
-
-        // A blur pass changes the target, viewport, culling and vertex array, so set them after it.
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
-        Rlgl.EnableColorBlend();
-        uiBuffer.Upload<UiVertex>(list.Vertices, list.Indices);
         ui.Use();
-        var screen = new Vector2(screenWidth, screenHeight);
-        ShaderProgram.Set(ui[Uniform.Screen], screen);
-        if (blurred != 0)
-            ShaderProgram.SetTexture(ui[Uniform.Blurred], 1, blurred);
+        ShaderProgram.Set(ui[Uniform.Screen], new Vector2(screenWidth, screenHeight));
+    }
+
+    /// <summary>The interface over everything, at full resolution: one upload, one draw per batch.</summary>
+    void DrawInterface(UiDrawList list, RenderingWorld? rw)
+    {
+        var batches = list.Batches;
+        uiBuffer.Upload<UiVertex>(list.Vertices, list.Indices);
+        SetUpInterfaceDraw();
         int shadingLoc = ui[Uniform.Shading];
         int textureLoc = ui[Uniform.Texture];
         int flipLoc = ui[Uniform.FlipV];
@@ -80,12 +67,24 @@ sealed unsafe partial class GlRenderer
         int accentLoc = ui[Uniform.Accent];
         int timeLoc = ui[Uniform.Time];
         int radiusLoc = ui[Uniform.Radius];
+        uint blurred = 0;
         bool scissor = false;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (b.IndexCount == 0)
                 continue;
+            if (b.Shading == UiShading.Blur && blurred == 0)
+            {
+                // A frosted panel blurs what is drawn behind it: the scene and the interface drawn so far, taken
+                // once, at the first such panel (panels above it share that picture). The low tier shows them as
+                // plain tinted ones: six passes saved, the text on them as legible.
+                if (scissor)
+                    Rlgl.DisableScissorTest();
+                scissor = false;
+                blurred = rw is { Bare: false, Tier: > RenderTier.Low } ? BlurredBehind() : backdropTexture;
+                SetUpInterfaceDraw();
+            }
             if (!b.Clip.IsEmpty)
             {
                 if (!scissor)
@@ -117,7 +116,11 @@ sealed unsafe partial class GlRenderer
             ShaderProgram.SetTexture(
                 textureLoc,
                 0,
-                b.Target is { } target ? TargetFor(target).Texture.Id : TextureId(b.Texture, whiteTexture)
+                    // A frosted panel reads its blurred picture through the batch's own texture unit, by window position.
+                    b.Shading == UiShading.Blur
+                        ? blurred
+                    : b.Target is { } target ? TargetFor(target).Texture.Id
+                    : TextureId(b.Texture, whiteTexture)
             );
             uiBuffer.Bind();
             Gl.DrawIndexed(b.FirstIndex, b.IndexCount);

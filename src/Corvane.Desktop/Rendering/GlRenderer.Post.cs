@@ -7,8 +7,9 @@ namespace Corvane.Desktop.Rendering;
 sealed partial class GlRenderer
 {
     RenderTexture2D blurredA,
-        blurredB;
-    bool blurredValid;
+        blurredB,
+        blurredC,
+        blurredD;
 
     /// <summary>Glow: the glowing part of the scene at half size, then blurred both ways at quarter size.</summary>
     void RenderGlow()
@@ -49,31 +50,44 @@ sealed partial class GlRenderer
         }
     }
 
-    /// <summary>A blurred copy of the drawn scene for the interface's frosted panels, made once per frame on demand.</summary>
-    uint BlurredScene()
+    RenderTexture2D behind; // the window as drawn so far, at its own size
+
+    /// <summary>
+    /// A blurred copy of what the window shows so far (the scene and the interface under the first frosted panel),
+    /// for the frosted panels of this frame.
+    /// </summary>
+    uint BlurredBehind()
     {
-        if (sceneWidth == 0)
-            return whiteTexture;
-        if (blurredValid)
-            return blurredA.Texture.Id;
-        int w = Math.Max(1, sceneWidth / 4),
-            h = Math.Max(1, sceneHeight / 4);
-        if (blurredA.Id == 0 || blurredA.Texture.Width != w || blurredA.Texture.Height != h)
+        if (behind.Id == 0 || behind.Texture.Width != screenWidth || behind.Texture.Height != screenHeight)
         {
-            if (blurredA.Id != 0)
-            {
-                Raylib.UnloadRenderTexture(blurredA);
-                Raylib.UnloadRenderTexture(blurredB);
-            }
-            blurredA = MakeTarget(w, h);
-            blurredB = MakeTarget(w, h);
+            if (behind.Id != 0)
+                Raylib.UnloadRenderTexture(behind);
+            behind = MakeTarget(screenWidth, screenHeight);
         }
+        Gl.CopyWindowTo(behind.Texture.Id, screenWidth, screenHeight);
+        // Blurred at a quarter, then at an eighth of the window's size: wide enough that words behind a dialog no
+        // longer read, in steps so that thin lines do not flicker as they shrink.
+        EnsureBlurTargets(ref blurredA, ref blurredB, Math.Max(1, screenWidth / 4), Math.Max(1, screenHeight / 4));
+        EnsureBlurTargets(ref blurredC, ref blurredD, Math.Max(1, screenWidth / 8), Math.Max(1, screenHeight / 8));
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
-        BlurInto(sceneTarget, blurredA, blurredB, 3);
+        BlurInto(behind, blurredA, blurredB, 2);
+        BlurInto(blurredA, blurredC, blurredD, 3);
         Rlgl.DisableFramebuffer();
         Rlgl.EnableColorBlend();
-        blurredValid = true;
-        return blurredA.Texture.Id;
+        return blurredC.Texture.Id;
+    }
+
+    static void EnsureBlurTargets(ref RenderTexture2D a, ref RenderTexture2D b, int w, int h)
+    {
+        if (a.Id != 0 && a.Texture.Width == w && a.Texture.Height == h)
+            return;
+        if (a.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(a);
+            Raylib.UnloadRenderTexture(b);
+        }
+        a = MakeTarget(w, h);
+        b = MakeTarget(w, h);
     }
 }

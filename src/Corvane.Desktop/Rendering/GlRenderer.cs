@@ -235,7 +235,6 @@ sealed unsafe partial class GlRenderer : IDisposable
             Rlgl.ClearScreenBuffers();
         }
         Rlgl.DisableFramebuffer();
-        blurredValid = false;
         if (direct)
             return;
 
@@ -365,7 +364,6 @@ sealed unsafe partial class GlRenderer : IDisposable
         Raylib.UnloadRenderTexture(glowA);
         Raylib.UnloadRenderTexture(glowB);
         glowHalf = glowA = glowB = default;
-        blurredValid = false;
     }
 
     RenderTexture2D TargetFor(RenderTarget target)

@@ -860,9 +860,8 @@ static class ShaderSource
         in vec4 vColor;
         out vec4 fragColor;
         uniform sampler2D uTexture;
-        uniform sampler2D uBlurred;
         uniform vec2 uScreen;
-        uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop, 4 material
+        uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop (uTexture read by window position), 4 material
         uniform float uFlipV;  // 1 for a camera's target, whose rows run bottom up
         uniform int uEffect;   // a material's effect: 0 none, 1 rays, 2 scope
         uniform float uRadius; // a material's _radius
@@ -873,7 +872,7 @@ static class ShaderSource
             vec4 t = texture(uTexture, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
             vec4 c;
             if (uShading == 3)
-                c = vec4(texture(uBlurred, gl_FragCoord.xy / uScreen).rgb * vColor.rgb, vColor.a);
+                c = vec4(texture(uTexture, gl_FragCoord.xy / uScreen).rgb * vColor.rgb, vColor.a);
             else if (uShading == 2)
             {
                 float w = fwidth(t.a) * 0.75;

@@ -13,7 +13,6 @@ enum Uniform
     AmbientSky,
     BaseColor,
     BaseMap,
-    Blurred,
     Bones,
     CameraPos,
     Cutoff,

@@ -17,6 +17,9 @@ public sealed class Rigidbody : Component
     float drag;
     float angularDrag = 0.05f;
     float maxAngularVelocity = 50;
+
+    /// <summary>The fastest a dynamic body flies, in metres per second.</summary>
+    public const float MaxSpeed = 200;
     bool useGravity = true;
     bool isKinematic;
     bool detectCollisions = true;
@@ -289,10 +292,21 @@ public sealed class Rigidbody : Component
         var v = data.Velocity;
         if (useGravity)
             v += gravity * dt;
-        data.Velocity = v * Math.Clamp(1 - dt * drag, 0, 1);
+        v *= Math.Clamp(1 - dt * drag, 0, 1);
+        // A body pushed out of a deep overlap can be thrown at any speed by the solver, and a runaway feeds on
+        // itself until its numbers are no longer finite, which stops every later physics step. No body of the game
+        // moves this fast on its own.
+        float speed = v.Length();
+        if (!float.IsFinite(speed))
+            v = JVector.Zero;
+        else if (speed > MaxSpeed)
+            v *= MaxSpeed / speed;
+        data.Velocity = v;
         var w = data.AngularVelocity * Math.Clamp(1 - dt * angularDrag, 0, 1);
         float spin = w.Length();
-        if (spin > maxAngularVelocity)
+        if (!float.IsFinite(spin))
+            w = JVector.Zero;
+        else if (spin > maxAngularVelocity)
             w *= maxAngularVelocity / spin;
         data.AngularVelocity = w;
     }

@@ -28,9 +28,16 @@ public partial class View : Behaviour, IView, IEventReceiver, IEventSender
 
     public string ViewName = "";
     protected string viewPath = "";
+
+    [MayBeEmpty("optional: without one the view enters at once, and input is not held")]
     public AnimationControl? UIAnimationIn;
+
+    [MayBeEmpty("optional: without one the view leaves at once")]
     public AnimationControl? UIAnimationOut;
+
+    [MayBeEmpty("optional: without one nothing plays after the view has entered")]
     public AnimationControl? UIAnimationIdle;
+
     public bool IsUIBundle;
     public string UIBundleName = "";
     protected ViewLayerType layerType;

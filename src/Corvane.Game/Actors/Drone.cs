@@ -52,9 +52,12 @@ public partial class Drone : Behaviour, IDroneTarget, ICollisionHandler
     public GUN_TYPE DroneType;
     public int Index;
     public int CountDrone;
+
+    [MayBeEmpty("the hero the drone belongs to, given by Init")]
     public Hero? owner;
 
     /// <summary>The anchor the drone follows: the hero's animated body.</summary>
+    [MayBeEmpty("the hero's animated body, given by Init")]
     public Transform? targetPos;
 
     public Vector3 offset;
@@ -87,6 +90,8 @@ public partial class Drone : Behaviour, IDroneTarget, ICollisionHandler
 
     public double CurHP = 1000;
     public double MaxHP = 1000;
+
+    [MayBeEmpty("an optional world HP bar; a drone fights without one")]
     public NewHP? NewHP;
     public float counterTargetIsEmpty;
     public Vector3 suicideFrom;

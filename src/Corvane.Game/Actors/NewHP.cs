@@ -30,6 +30,8 @@ public class NewHP : Behaviour, IPoolable
     public float ScaleBias = 1;
 
     public NewHPController.NewHPType newHPType;
+
+    [MayBeEmpty("the node of the bar's current owner, given with each spawn (SetData, Revive)")]
     public Transform? owner;
     public float alphaHeight;
 
@@ -53,8 +55,13 @@ public class NewHP : Behaviour, IPoolable
     [NotCopied]
     public float beta = 1;
 
+    [MayBeEmpty("the controllers that take the bar out of their pool, given with each spawn (Init)")]
     public NewHPController? newHPController;
+
+    [MayBeEmpty("given with each spawn (Init)")]
     public NewHPBarController? newHPBarController;
+
+    [MayBeEmpty("given with each spawn (Init)")]
     public NewHPNumberController? newHPNumberController;
 
     /// <summary>Whether the bar is drawn (shown by its type at set-up or by a hit, hidden otherwise).</summary>

@@ -21,6 +21,8 @@ public class NewHPAnimation : Behaviour, IPoolable
     public Transform? rect;
     public ClipPlayer? anim;
     public SpriteRenderer? spriteRenderer;
+
+    [MayBeEmpty("the bar controller whose pool the piece came from, given with each spawn")]
     public NewHPBarController? newHPBarController;
 
     /// <summary>

@@ -72,6 +72,7 @@ public class NewHPController : Behaviour
     public NewHPNumberController? newHPNumberController;
 
     [NotCopied]
+    [MayBeEmpty("the battle camera, empty until the hero's camera exists")]
     public Camera? cam;
 
     // Size and height over the owner by distance to the camera, in metres.

@@ -11,6 +11,8 @@ namespace Corvane.Game.Actors;
 public class NewHPNumberAdd : Behaviour, IPoolable
 {
     public ClipPlayer? anim;
+
+    [MayBeEmpty("the number controller whose pool the number came from, given with each spawn")]
     public NewHPNumberController? showDamageController;
     public BitmapFontSequenceSpriteRenderer? damageSpriteRenderer;
 

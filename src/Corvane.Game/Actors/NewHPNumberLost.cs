@@ -17,6 +17,7 @@ public class NewHPNumberLost : Behaviour, IPoolable
     /// <summary>Seconds between two size and colour updates.</summary>
     const float UpdateInterval = 0.05f;
 
+    [MayBeEmpty("the number controller whose pool the number came from, given with each spawn")]
     public NewHPNumberController? showDamageController;
     public float lifetime = 1;
     public AnimationCurve? scaleCurve;

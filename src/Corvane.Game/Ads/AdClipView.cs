@@ -26,13 +26,9 @@ public sealed class AdClipView : BaseView
     public Text? TxtCountdown;
     public Slider? SliderProgress;
 
-    /// <summary>The trailer's moving parts: the runner crosses the street, the hero's muzzle flashes.</summary>
-    public RectTransform? Runner;
+    /// <summary>The muzzle's flash over the trailer's scene, lit in a rhythm of bursts while the clip runs.</summary>
     public SceneObject? MuzzleFlash;
     public SceneObject? GoRewardEarned;
-
-    /// <summary>Horizontal travel of the runner, in reference pixels.</summary>
-    public float RunnerTravel = 900;
 
     public AdClipView() => Controller = new AdClipController();
 
@@ -45,8 +41,6 @@ public sealed class AdClipView : BaseView
         float t = clip.Length > 0 ? clip.Watched / clip.Length : 1;
         if (SliderProgress)
             SliderProgress!.Value = t;
-        if (Runner)
-            Runner!.AnchoredPosition = new Vector2(RunnerTravel / 2 - RunnerTravel * t, Runner.AnchoredPosition.Y);
         MuzzleFlash?.SetActive(!clip.IsComplete && (int)(clip.Watched * 6) % 3 == 0);
         GoRewardEarned?.SetActive(clip.IsComplete && clip.Kind == AdKind.Rewarded);
         if (TxtCountdown)

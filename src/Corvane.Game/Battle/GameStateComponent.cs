@@ -28,7 +28,10 @@ public sealed partial class GameStateComponent : Behaviour
     /// <summary>Seconds of scaled time between two passes of the zombie ordering and the shield update.</summary>
     const float OrderingInterval = 0.1f;
 
+    [MayBeEmpty("the player's hero, set by the hero spawn")]
     public Hero? HeroLiving;
+
+    [MayBeEmpty("the opposing hero of a versus battle, set by its spawn")]
     public Hero? HeroVSLiving;
 
     /// <summary>Every spawned zombie until it is reported dead; dying zombies stay in it.</summary>

@@ -11,18 +11,42 @@ namespace Corvane.Game.Battle;
 /// </summary>
 public sealed class GameStateGraphData : Behaviour
 {
+    const string Collected = "collected from the markers below when the battle starts";
+
     public Dictionary<AppearType, List<ZombieSpawnPos>> DicAppearTypeListZombieSpawnPos = [];
+
+    [MayBeEmpty(Collected)]
     public List<HeroSpawnPos> ListPlayerSpawnPos = [];
     public ZombieDestinationLimit? ZombieDestinationLimitRef;
+
+    [MayBeEmpty(Collected)]
     public List<CrawlerNavMeshLinkGroup> ListCrawlerNavMeshLinkGroup = [];
+
+    [MayBeEmpty(Collected)]
     public List<JumperPos> ListJumperPos = [];
+
+    [MayBeEmpty(Collected)]
     public List<DynamicObject> ListDynamicObject = [];
+
+    [MayBeEmpty(Collected)]
     public List<EnvironmentObjectSpawnPos> ListEnvironmentObjectSpawnPos = [];
+
+    [MayBeEmpty(Collected)]
     public List<BatSpline> ListBatSpline = [];
+
+    [MayBeEmpty(Collected)]
     public List<BatAttackArea> ListBatAttackArea = [];
+
+    [MayBeEmpty(Collected)]
     public List<InteractiveObjectPos> ListInteractiveObjectPos = [];
+
+    [MayBeEmpty(Collected)]
     public List<HunterPos> ListHunterPos = [];
+
+    [MayBeEmpty(Collected)]
     public List<GunnerPos> ListGunnerPos = [];
+
+    [MayBeEmpty(Collected)]
     public List<CoverFirePos> ListCoverFirePos = [];
 
     /// <summary>Collects the active markers below this object, depth first in sibling order.</summary>

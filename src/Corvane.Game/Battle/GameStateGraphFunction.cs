@@ -25,6 +25,7 @@ public sealed partial class GameStateGraphFunction : Behaviour
     /// <summary>The id the next actor of each kind receives, by slot.</summary>
     public List<int> CurrentSceneObjectTypeId = [0, 0, 0, 0, 0, 0];
 
+    [MayBeEmpty("the hero's object, made by the first hero spawn of the scene")]
     public SceneObject? GoCurHero;
 
     public void InitCurrentSceneObjectType()

@@ -45,7 +45,6 @@ public sealed partial class GameStateGraphScript
                 if (!mission.IsMissionFinished(missionId))
                     mission.AddFinishCurMission(missionId);
                 mission.AddCountFinishCurMission(missionId);
-                MainGame.SaveAllBeforeShown();
             }
             GunManager.SetIndexLoopMissionIndexByUIType(
                 region,

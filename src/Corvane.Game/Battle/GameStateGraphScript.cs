@@ -43,6 +43,8 @@ public sealed partial class GameStateGraphScript : Behaviour
     public PoolManager? ZombiePoolManager;
     public CutsceneAction? CutsceneActionRef;
     public EndBattle? EndBattle;
+
+    [MayBeEmpty("created by the first fog override of the battle")]
     public FogController? fogController;
 
     /// <summary>Every win test answers true; set by the developer win button.</summary>
@@ -61,6 +63,8 @@ public sealed partial class GameStateGraphScript : Behaviour
 
     /// <summary>Seconds of scaled time between two releases of one door.</summary>
     public float intervalSpawnZombieAtDoor = 1.0f;
+
+    [MayBeEmpty("the hero's current move target, set by each hero move")]
     public Transform? heroDesTF;
     public float rotationOffset;
     public float rotationLimitH;

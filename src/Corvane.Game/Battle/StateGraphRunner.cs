@@ -11,6 +11,7 @@ namespace Corvane.Game.Battle;
 /// </summary>
 public sealed class StateGraphRunner : Behaviour
 {
+    [MayBeEmpty("the mission's downloaded graph, given when the mission starts")]
     public StateGraphAsset? Graph;
 
     /// <summary>The active state at each level, outermost first.</summary>

@@ -31,6 +31,7 @@ public partial class HeroAnimController : Behaviour, IAnimatorIKReceiver
     /// <summary>Where a skin's third-arm model is attached.</summary>
     public Transform? TfAttachThirdArm;
 
+    [MayBeEmpty("the animator of a worn skin's third arm, made when a skin with one is worn")]
     public Animator? ThirdArmController;
 
     public bool IsUseThirdArm;

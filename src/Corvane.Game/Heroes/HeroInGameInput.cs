@@ -194,9 +194,19 @@ public partial class HeroInGameInput : Behaviour
         InitTextTimeCount();
         CalculatingScreenDPI();
         heroInGameInputRef = hub;
-        // The cover input sits on the HUD beside this one; the hero's hub reaches it from now on.
+        // The battle screen is a layout of its own, apart from the hero's template: at the start the hero's hub
+        // takes this input, the cover input beside it and the screen's hit overlays.
+        if (!hub.HeroInGameInput)
+            hub.HeroInGameInput = this;
         if (!hub.CVFInGameInput && CVFInGameInput.Instance is { } cover)
             hub.CVFInGameInput = cover;
+        if (
+            !hub.HUDEffectsRef
+            && GetComponentInParent<Screens.Battle.InGameUIView>(includeInactive: true)
+                is { HUDEffectsRef: { } overlays }
+            && overlays
+        )
+            hub.HUDEffectsRef = overlays;
         if (MainGame.Instance is { UseCheat: true })
             Log.Info("HeroInGameInput.InitWhenStart");
         listNormalGunInBattle ??= [];

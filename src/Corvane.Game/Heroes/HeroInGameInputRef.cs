@@ -27,9 +27,16 @@ public class HeroInGameInputRef : Behaviour
     public RangedWeaponController? RangedWeaponController;
     public Hero? Hero;
     public HeroAnimController? HeroAnimController;
+
+    [MayBeEmpty("the battle screen's, joined when the battle starts; the versus hero has none")]
     public HUDEffectsRef? HUDEffectsRef;
+
     public HeroHidingController? HeroHidingController;
+
+    [MayBeEmpty("the battle screen's, joined when the battle starts; the versus hero has none")]
     public HeroInGameInput? HeroInGameInput;
+
+    [MayBeEmpty("the battle screen's, joined when the battle starts; the versus hero has none")]
     public CVFInGameInput? CVFInGameInput;
     public HeroCamFOVHolding? HeroCamFOVHolding;
 

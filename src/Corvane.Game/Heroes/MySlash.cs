@@ -20,6 +20,7 @@ public class MySlash : Behaviour
     public float Delay;
 
     /// <summary>The trail moves here when it plays; may be null.</summary>
+    [MayBeEmpty("a trail that rides the blade's hand plays where it is")]
     public Transform? SlashFollow;
 
     float counter;

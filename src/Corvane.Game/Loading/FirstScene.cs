@@ -146,5 +146,11 @@ public static class FirstScene
         if (views.FlowData is null)
             Log.Warning("The view flow " + FlowPath + " is missing.");
         hub.AddComponent<FirstViewStarter>().Interface = ui;
+
+        // The capture that dialogs' frosted backdrops ask for when they open, with its own blurred image.
+        var capture = new SceneObject(world, "ScreenCapture");
+        world.KeepAlive(capture);
+        capture.AddComponent<Shell.Translucent.ScreenCaptureTranslucent>().TranImage =
+            Shell.Translucent.ScreenCaptureTranslucent.CreateImage(capture);
     }
 }

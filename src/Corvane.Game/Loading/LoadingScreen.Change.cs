@@ -191,6 +191,10 @@ public sealed partial class LoadingScreen
 
         // 11: the scene is in place.
         IsLoading = false;
+        // The loading view frees the loading backgrounds' input lock as it closes; a change to the main base that
+        // ends with the lock still on would leave the base taking no tap at all.
+        if (!battle)
+            BGLoadingManager.Instance?.FreeUILockForLoading();
         yield return null;
 
         // 12: release unused assets.

@@ -27,9 +27,17 @@ public class ChangeStateArrayButton : Behaviour
 
     public SettingType MySettingType;
     public int DefaultIndexBtn;
+
+    [MayBeEmpty("a slider control has no state objects: its slider and number show the value")]
     public SceneObject[] ArrGo = [];
+
+    [MayBeEmpty("an on/off switch shows its state by its objects, not by a number")]
     public Text? TxtInfo;
+
+    [MayBeEmpty("optional: only a slider control has one")]
     public Slider? SliderSlider;
+
+    [MayBeEmpty("optional: a slider control may show its value without a filled bar")]
     public Image? FillArea;
 
     [NotCopied]

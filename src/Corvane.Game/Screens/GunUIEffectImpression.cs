@@ -18,9 +18,11 @@ public class GunUIEffectImpression : Behaviour
     public bool IsAlwaysRemoveEffectFirst;
 
     [NotCopied]
+    [MayBeEmpty("made at run time from the gun's downloaded overlay, above the gun image; none until then")]
     public SceneObject? uIEffect;
 
     [NotCopied]
+    [MayBeEmpty("made at run time from the gun's downloaded overlay, below the gun image; none until then")]
     public SceneObject? uIEffectBelow;
 
     [NotCopied]

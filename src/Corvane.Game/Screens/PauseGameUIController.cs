@@ -22,18 +22,44 @@ public class PauseGameUIController : Behaviour
     public Behaviour? MusicChangeStateArrayButton;
     public Behaviour? SensitivityChangeStateArrayButton;
     public Behaviour? RedBloodChangeStateArrayButton;
+
+    [MayBeEmpty("set in a battle when present; the kit's dialog title reads its own text key")]
     public Text? TextTitle;
+
+    [MayBeEmpty("hidden in a battle when present; the settings screen closes by its own button")]
     public SceneObject? BtnOK;
+
+    [MayBeEmpty("only the battle's pause panel has a game to resume")]
     public SceneObject? BtnResume;
+
+    [MayBeEmpty("a versus mode's button, never shown in a battle; the game has no versus mode")]
     public SceneObject? BtnResumeVS;
+
+    [MayBeEmpty("a versus mode's button, never shown in a battle; the game has no versus mode")]
     public SceneObject? BtnMirtQuitVS;
+
+    [MayBeEmpty("hidden in a battle when present: the battle's pause panel offers no language choice")]
     public SceneObject? PanelLanguage;
+
+    [MayBeEmpty("the list the language row opens; the battle's pause panel has no language row")]
     public SceneObject? PanelSelectLanguage;
+
     public SceneObject? PanelNotification;
+
+    [MayBeEmpty("hidden in a battle when present: the battle's pause panel has no service links")]
     public SceneObject? PanelService;
+
+    [MayBeEmpty("the language row's label; the battle's pause panel has no language row")]
     public Text? TxtLang;
+
     public SceneObject? GoBtnCheat;
+
+    [MayBeEmpty("the settings screen around the panel, when it has one: a battle's pause panel has none")]
     public SettingMainMenuView? SettingMainMenuView;
+
+    [MayBeEmpty(
+        "read only by the battle HUD, which makes its pause panel's holder pause; the base's settings pause nothing"
+    )]
     public PauseGameAssist? PauseGameAssist;
 
     /// <summary>The privacy-policy page the policy button opens.</summary>

@@ -27,7 +27,7 @@ public static class ShellInstall
         sound.AddComponent<SoundManager>();
         var capture = new SceneObject(world, "ScreenCapture");
         world.KeepAlive(capture);
-        capture.AddComponent<ScreenCaptureTranslucent>();
+        capture.AddComponent<ScreenCaptureTranslucent>().TranImage = ScreenCaptureTranslucent.CreateImage(capture);
         capture.AddComponent<CacheUILoad>();
         return manager;
     }

@@ -280,12 +280,26 @@ public static partial class TableChecks
     static void SpawnTextsRead(TableSet t, List<ConfigCellError> p)
     {
         var zombies = t.Get<ConfigMissionSpawnZombie>().dataArray;
+        var stories = t.Get<ConfigBundles>().Index_BundleName;
+        var cardMission = new Dictionary<string, int>(StringComparer.Ordinal);
         for (int i = 0; i < zombies.Length; i++)
         {
             if (!Parts(zombies[i].Destinations).All(IsPoint))
                 Add<ConfigMissionSpawnZombie>(p, i, "Destinations", "way points are x;y;z separated by \"|\"");
             if (!IsFocusCutscene(zombies[i].CutSceneData))
                 Add<ConfigMissionSpawnZombie>(p, i, "CutSceneData", FocusForm);
+            else if (CardKey(zombies[i].CutSceneData, stories) is { } card)
+            {
+                // A card introduces its zombie: shown again in a later mission, it only holds the player up.
+                int mission = zombies[i].MissionID;
+                if (!cardMission.TryAdd(card, mission) && cardMission[card] != mission)
+                    Add<ConfigMissionSpawnZombie>(
+                        p,
+                        i,
+                        "CutSceneData",
+                        $"the card {card} is shown in mission {cardMission[card]} already; a card introduces once"
+                    );
+            }
         }
         var enemies = t.Get<ConfigMissionSpawnEnemy>().dataArray;
         for (int i = 0; i < enemies.Length; i++)
@@ -302,6 +316,15 @@ public static partial class TableChecks
             if (parts.Length > 0 && (parts.Length != 3 || !IsDecimal(parts[0]) || !IsInt(parts[1])))
                 Add<ConfigMissionMoveHero>(p, i, "CutSceneData", "a story line is delay|once|story name");
         }
+    }
+
+    /// <summary>The text key of a focus cutscene that shows a card, not a mid-battle story; none for none.</summary>
+    static string? CardKey(string? text, Dictionary<string, ConfigBundlesData> stories)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+        string key = text.Split('|')[5].Trim();
+        return stories.ContainsKey(key) ? null : key;
     }
 
     const string FocusForm = "a focus cutscene is delay|angle|height|speed|stop distance|key, numbers with \".\"";

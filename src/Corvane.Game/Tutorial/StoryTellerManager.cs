@@ -231,6 +231,9 @@ public sealed class StoryTellerManager : Behaviour
         {
             StoryIsShowing = true;
             ViewManager.GetInstance()?.EnableOSBackKey(false);
+            // A story takes the player's taps: the input lock that a battle start puts on while it fetches the
+            // loading backgrounds gives way to it, as the loading screen frees it for a story playing during a load.
+            Loading.BGLoadingManager.Instance?.FreeUILockForLoading();
         }
         StoryIsPreparing = false;
         GoOverlay?.SetActive(false);

@@ -22,7 +22,11 @@ public sealed class EffectFireMineAutoSet : Behaviour
     public int FrameShowLight = 2;
     public string IsForSpecialGun = "";
     public GUN_EFFECT IsSceneObjectForPerk;
+
+    [MayBeEmpty("only a set that carries a gun perk's fire visuals has them")]
     public SceneObject[] ArrGoActiveWhenFirePerkActive = [];
+
+    [MayBeEmpty("only a set that carries a gun perk's fire visuals has them")]
     public SceneObject[] ArrGoEndWhenFirePerkActive = [];
     public int FrameShowGoActiveWhenFirePerkActive = 2;
     public float SecondShowGoActiveWhenFirePerkActive;

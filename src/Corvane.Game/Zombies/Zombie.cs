@@ -92,7 +92,7 @@ public partial class Zombie : Human
     public ZombieReference? Reference;
 
     /// <summary>Editor: the jump controller, moved to the root at creation.</summary>
-    [MayBeEmpty("only the kinds that jump walls have one")]
+    [MayBeEmpty("optional: the checks for a jump under way are skipped without one")]
     public JumpMono? JumpMonoRef;
 
     /// <summary>The door of the current life, given by the spawner.</summary>
@@ -223,7 +223,8 @@ public partial class Zombie : Human
     [MayBeEmpty("set only while a sonic grenade's lure lasts")]
     public Human? TargetControled;
 
-    /// <summary>Editor.</summary>
+    /// <summary>Editor: the head object an event puts on the zombie (a hat).</summary>
+    [MayBeEmpty("no step of the zombie reads it; it only marks the model's extra head object")]
     public SceneObject? ZombieNormalVirtualHeadRef;
 
     /// <summary>The model's level-of-detail switch; taken from the agent's object at creation when unset.</summary>

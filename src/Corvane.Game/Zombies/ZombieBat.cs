@@ -45,10 +45,10 @@ public class ZombieBat : Zombie
 
     public MyMovingState MyMovingStateRef;
 
-    [MayBeEmpty("the battle's flight path of this life, given by its markers at set-up")]
+    [MayBeEmpty("the battle's flight path for this life, looked up by index at set-up")]
     public BatSpline? BatSplineRef;
 
-    [MayBeEmpty("the battle's attack area of this life, given by its markers at set-up")]
+    [MayBeEmpty("the battle's hover area for this life, looked up by index at set-up and by the schedule")]
     public BatAttackArea? BatAttackAreaRef;
 
     /// <summary>Metres per second towards the path, along it and towards the area.</summary>

@@ -28,8 +28,6 @@ public sealed class CampaignRowsTests
         Assert.True(rows.Count(r => r.Region == 2) >= 3);
     }
 
-    const int FirstBattle = 1002001;
-
     [Fact]
     public void Every_mission_has_its_time_limit_waves_hero_spawn_and_zombies()
     {
@@ -45,8 +43,10 @@ public sealed class CampaignRowsTests
             if (Corvane.Content.Battle.GraphAssets.Missions.Contains(mission.Codename))
                 continue;
             var start = Assert.Single(init.dataArray, r => r.MissionID == mission.Id);
-            // The first battle teaches: its clock is off (0), so a new player who reads the lessons slowly can't lose.
-            if (mission.Id != FirstBattle)
+            // The tutorial's first battle alone has no clock: its hero cannot die, and a new player cannot lose it.
+            if (mission.Id == Corvane.Game.Tutorial.QlTutorialFactory.MissionIDMainAR1)
+                Assert.Equal(0, start.LimitTime);
+            else
                 Assert.True(start.LimitTime > 0, $"{mission.Id} has no time limit");
             Assert.Contains(spots.dataArray, r => r.MissionID == mission.Id && r.PosType == PosInMapType.HeroSpawnPos);
             for (int wave = 1; wave <= start.NumberWave; wave++)

@@ -91,6 +91,34 @@ public class BattleDisplayTests
         Assert.True(riseDegrees < 5, $"a number rose {riseDegrees:0.#} degrees over the point it started from");
     }
 
+    // A chief boss that ignores a hit plays the bar's immune clip: the bar shakes and its frame flashes, then settles.
+    [Fact]
+    public void AnIgnoredHitShakesTheBossBarAndFlashesItsFrame()
+    {
+        var (world, controller, owner) = Battle();
+        var bar = controller.Spawn()!;
+        bar.SetData(BarKind.ZombieMiniBoss, owner, 1000, 1000);
+        var all = bar.all!;
+        var rest = all.LocalPosition;
+        var frame = bar.back!.Color;
+
+        bar.PlayAnimImmuneDamage();
+        float widest = 0;
+        float brightest = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            world.Tick(1f / 60);
+            widest = MathF.Max(widest, MathF.Abs(all.LocalPosition.X - rest.X));
+            brightest = MathF.Max(brightest, bar.back.Color.X);
+        }
+
+        Assert.InRange(widest, 0.02f, 0.08f);
+        Assert.True(brightest > frame.X + 0.1f);
+        Assert.Equal(rest.X, all.LocalPosition.X, 3);
+        Assert.Equal(frame.X, bar.back.Color.X, 2);
+        Assert.Equal(1000, bar.curHP);
+    }
+
     [Fact]
     public void ABarThatEmptiesGoesBackToItsPoolAndComesBackCleanForTheNextOwner()
     {

@@ -108,6 +108,65 @@ public sealed class BattleEndLayoutTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheResultNamesTheKindOfMissionBeforeItsNumber()
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        var info = hud.GetComponentInChildren<Game.Screens.Battle.MissionInformation>(includeInactive: true)!;
+        var kind = Game.Hub.MissionUIType.SpecOps;
+        Assert.Equal("CampaignMissions_SpecOp", info.ArrNameType[(int)kind]);
+        var (savedType, savedKind, savedNum) = (
+            Game.Screens.Battle.MissionInformation.MissionType,
+            Game.Screens.Battle.MissionInformation.MissionUIType,
+            Game.Screens.Battle.MissionInformation.MissionNum
+        );
+        try
+        {
+            Game.Screens.Battle.MissionInformation.MissionType = "Special Operations";
+            Game.Screens.Battle.MissionInformation.MissionUIType = kind;
+            Game.Screens.Battle.MissionInformation.MissionNum = 3;
+            info.RefreshUI();
+            Assert.Equal("Special Operations", info.TxtMissionType!.Value);
+            Assert.Equal("03", info.TxtMissionNum!.Value);
+        }
+        finally
+        {
+            Game.Screens.Battle.MissionInformation.MissionType = savedType;
+            Game.Screens.Battle.MissionInformation.MissionUIType = savedKind;
+            Game.Screens.Battle.MissionInformation.MissionNum = savedNum;
+        }
+    }
+
+    [Fact]
+    public void TheControlsFadeInOnceTheHeroStands()
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        hud.SetActive(true);
+        world.Tick(1 / 60.0);
+        var view = hud.GetComponent<Game.Screens.Battle.InGameUIView>()!;
+        var group = view.CGHeroInGameInput!;
+        Assert.Equal(0, group.Alpha); // hidden until the hero stands
+        var hub = new SceneObject(world, "Hero").AddComponent<Game.Heroes.HeroInGameInputRef>();
+        hub.Hero = hub.SceneObject.AddComponent<Game.Heroes.Hero>();
+        Game.Heroes.HeroInGameInputRef.Instance = hub;
+        try
+        {
+            view.CheckStartUI();
+            for (int i = 0; i < 8; i++)
+                world.Tick(1 / 60.0);
+            Assert.InRange(group.Alpha, 0.05f, 0.95f);
+            for (int i = 0; i < 40; i++)
+                world.Tick(1 / 60.0);
+            Assert.Equal(1, group.Alpha, 3);
+        }
+        finally
+        {
+            Game.Heroes.HeroInGameInputRef.Instance = null;
+        }
+    }
+
     [Theory]
     [InlineData("WeaponUI", "weapon_ui")]
     [InlineData("DialogSuggestionResourceIAP", "dialog_suggestion_resource_iap")]

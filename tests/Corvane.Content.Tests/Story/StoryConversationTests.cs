@@ -1,6 +1,7 @@
 using Corvane.Content.Screens.Story;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Tutorial;
@@ -43,6 +44,10 @@ public sealed class StoryConversationTests
         Assert.Equal(100, text.OutControlPercent); // the line's clip drives its typewriter to the end
         Assert.NotNull(text.TextTeller);
         Assert.True(player.GoTouchToNBext!.ActiveSelf);
+        var backdrop = player.StoryUI!.Background!;
+        Assert.True(backdrop.SceneObject.ActiveSelf, "the place shows behind the speakers");
+        Assert.Same(StoryLayouts.Backdrop("story_1002002_start"), backdrop.Texture);
+        Assert.Equal(1, backdrop.Color.W, 3); // faded in
 
         player.OnBtnClickCountinue();
         host.Step();
@@ -56,5 +61,25 @@ public sealed class StoryConversationTests
         Assert.True(done);
         Assert.False(StoryTellerManager.StoryIsPlaying);
         Assert.Null(manager.CurrentPlayer);
+    }
+
+    [Fact]
+    public void Every_story_plays_in_front_of_the_place_of_its_region()
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        var byRegion = new Dictionary<int, Texture2D>();
+        foreach (var name in StoryBook.Load().Stories.Keys)
+        {
+            var place = StoryLayouts.Backdrop(name);
+            Assert.True(place is not null, $"{name} has no place behind it");
+            int region = int.Parse(name.Split('_')[1]) / 1_000_000;
+            if (byRegion.TryGetValue(region, out var known))
+                Assert.Same(known, place);
+            else
+                byRegion[region] = place;
+        }
+        Assert.Equal(5, byRegion.Count);
+        Assert.Equal(5, byRegion.Values.Distinct().Count());
+        Assert.Null(StoryLayouts.Backdrop("story_intro"));
     }
 }

@@ -56,6 +56,20 @@ public class DynamicsTests
     }
 
     [Fact]
+    public void ABodyThrownFarTooFastIsHeldToTheTopSpeedAndABrokenVelocityStopsInsteadOfPoisoningTheStep()
+    {
+        var s = new PhysicsScene();
+        var ball = s.Ball("Ball", new Vector3(0, 100, 0));
+        var other = s.Ball("Other", new Vector3(5, 100, 0));
+        ball.Velocity = new Vector3(8e11f, 0, 0);
+        other.Velocity = new Vector3(float.NaN, 0, 0);
+        s.Run(2);
+        Assert.InRange(ball.Velocity.Length(), 1, Rigidbody.MaxSpeed + 1);
+        Assert.True(float.IsFinite(ball.Transform.Position.X));
+        Assert.True(float.IsFinite(other.Velocity.X) && float.IsFinite(other.Transform.Position.X));
+    }
+
+    [Fact]
     public void FreeFlightWithDragFollowsTheStepRuleThatPredictorsUse()
     {
         var s = new PhysicsScene();

@@ -57,6 +57,36 @@ public sealed class SaveFailureTests
         Assert.Equal(before, File.ReadAllBytes(file));
     }
 
+    /// <summary>
+    /// The battle result's save runs over frames and nothing waits for it: on the game's own start (its clock
+    /// installed there) it walks the rows and flushes, and a flush that fails reaches the same dialog, logged.
+    /// </summary>
+    [Fact]
+    public void ASaveOverFramesThatFailsIsLoggedAndShownAsTheOthersAre()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        run.Boot();
+        var manager = new SceneObject(run.World, "Interface").AddComponent<ViewManager>();
+        RegisterMessageDialog(run.World);
+        run.Frames(12);
+        string file = Path.Combine(folder.Path, Preferences.FileName);
+        Directory.CreateDirectory(file + ".tmp");
+        int errors = Engine.Log.ErrorCount;
+
+        // Asked for inside a frame, as the result screen does, so that it resumes on the game's loop.
+        run.World.Post(static () => MainGame.SaveAllWrap(true));
+        run.Frames(400); // a frame for each row of the property table, then the flush
+
+        Assert.True(Engine.Log.ErrorCount > errors);
+        Assert.Equal(1, manager.GetViewCount(ViewLayerType.Topmost));
+        var texts = ((View)manager.GetCurrentView(ViewLayerType.Topmost)!).GetDataBindContext()!;
+        Assert.Equal(
+            LocalizationManager.Instance!.GetLocalizedValue(MainGame.SaveFailedTitleKey).ToUpperInvariant(),
+            texts["message_title"]
+        );
+    }
+
     /// <summary>An entry of the preferences file as it is on disk, read aside from the running world.</summary>
     static string ReadEntry(string folder, string key)
     {

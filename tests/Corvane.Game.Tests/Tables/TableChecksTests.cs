@@ -79,6 +79,13 @@ public sealed class TableChecksTests
             s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
                 r.Edit(0, z => z with { CutSceneData = "1|30|2|5|1" })
             ),
+        ["card once"] = s =>
+            s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
+                r.Edit(
+                    r.FindIndex(z => z.MissionID == 1002002),
+                    z => z with { CutSceneData = "0.4|15|1.6|9|2.5|CUTSCENE_RUNNER|false" }
+                )
+            ),
         ["spawned kind"] = s =>
             s.Change<ConfigZombie, ConfigZombieData>(r => r.Where(z => z.Type != ZombieType.WalkerFemale)),
         ["timed effect ladder"] = s =>
@@ -147,6 +154,7 @@ public sealed class TableChecksTests
     [InlineData("cover move", "ConfigMissionCVFMode", 2, "IdCVFPos")]
     [InlineData("spawn wave", "ConfigMissionSpawnZombie", 2, "Wave")]
     [InlineData("focus cutscene", "ConfigMissionSpawnZombie", 2, "CutSceneData")]
+    [InlineData("card once", "ConfigMissionSpawnZombie", 15, "CutSceneData")]
     [InlineData("spawned kind", "ConfigMissionSpawnZombie", 2, "ZombieType")]
     [InlineData("timed effect ladder", "ConfigAffectTime", 3, "Id")]
     [InlineData("pass tiers", "ConfigQuestPassReward", 3, "Tier")]

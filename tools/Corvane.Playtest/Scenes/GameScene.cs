@@ -147,6 +147,8 @@ sealed class GameScene : PlaytestScene
                 : "false"
         );
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
+        // The reward written on the row of the button that the lesson shows (a quest's CLAIM), digits only.
+        yield return ("tutorial.target_reward", TargetRowReward(tutorial?.GetCurITutorial()));
         // The tutorial view is open and drawn (a lesson gives way to the battle's pause panel).
         var lesson = Game.Tutorial.TutorialView.IsShowing
             ? World.Current.FindFirstObjectOfType<Game.Tutorial.TutorialView>()
@@ -192,6 +194,13 @@ sealed class GameScene : PlaytestScene
         var openings = World.CurrentOrNull?.FindObjectsOfType<Game.Battle.TimelineInScene_1002001>();
         yield return ("battle.opening", openings is { Length: > 0 } ? openings[^1].StateSlowMotion.ToString() : "");
         yield return ("top.power", Game.Shell.TopTotalPower.Instance?.TotalPowerChangeNotice?.TxtPowerCur?.Value ?? "");
+        // The balances as the top bar writes them (digits only; empty while no top bar shows them).
+        var topBar = Game.Shell.TopView.CurrentTop?.MainBaseTopMono;
+        yield return ("top.cash", ShownDigits(topBar?.Cash?.Text));
+        yield return ("top.gold", ShownDigits(topBar?.Gold?.Text));
+        // The rewards that the battle's result panel shows, by resource, once their numbers have counted up.
+        foreach (var (kind, amount) in ResultRewardsShown())
+            yield return ("result.reward." + kind, amount);
         foreach (var value in Scripts.BattleSteps.Values())
             yield return value;
         foreach (var value in Scripts.StoryValues.Values())
@@ -215,6 +224,37 @@ sealed class GameScene : PlaytestScene
                 if (element.imgBorder is { Color.W: > 0 } border && border.SceneObject.ActiveInHierarchy)
                     marked.Add(element.lang.ToString());
         return string.Join(";", marked);
+    }
+
+    static string TargetRowReward(Framework.Tutorial.ITutorial? step)
+    {
+        if (step is not Framework.Tutorial.ClickButtonTutorial { Presenter: { } real } || !real)
+            return "";
+        for (var t = real.Transform.Parent; t is not null; t = t.Parent)
+            if (t.FindDeep("TxtReward")?.SceneObject.GetComponent<Engine.UI.Text>() is { } reward)
+                return ShownDigits(reward);
+        return "";
+    }
+
+    static string ShownDigits(Engine.UI.Text? text)
+    {
+        if (text is null || !text || !text.SceneObject.ActiveInHierarchy)
+            return "";
+        var digits = new System.Text.StringBuilder();
+        foreach (char c in text.Value)
+            if (char.IsAsciiDigit(c))
+                digits.Append(c);
+        return digits.ToString();
+    }
+
+    static IEnumerable<(string Kind, string Amount)> ResultRewardsShown()
+    {
+        var panel = Game.Screens.Battle.InGameUIView.Instance?.ResultBattleRewardUIController;
+        if (panel is null || !panel || !panel.SceneObject.ActiveInHierarchy)
+            yield break;
+        foreach (var item in panel.ListRewardItems)
+            if (item && item.SceneObject.ActiveInHierarchy && !item.IsCounting)
+                yield return (item.GameTypeName, ShownDigits(item.TxtNumber));
     }
 
     /// <summary>The gun shown on the weapon screen, its level, the usable guns and the rifle and shotgun loadouts of

@@ -50,6 +50,12 @@ static class PassSteps
         yield return ("login.claimed", Number(calendar?.LastDayIndexClaimedReward ?? 0));
         yield return ("login.weeks", Number(UserData.DAYAFTERDAYREWARD.Value?.TotalWeeks ?? 0));
         yield return ("login.new_day", calendar is { IsNewDay: true } ? "true" : "false");
+        // The framework's ads record moves to a new local day by its own timer stream, on the game's clock.
+        if (Corvane.Framework.Systems.Ads.AdsSystem.Instance is { } ads && world.GetService<HostContext>() is { } host)
+            yield return (
+                "ads.day_behind",
+                ads.DataStorage.LastDate != host.Clock.UtcNow.ToLocalTime().Date.Ticks ? "true" : "false"
+            );
         var single = UserData.SINGLE.Value;
         // The allowance first: asking it starts a new ad day when one is due, as the buttons do.
         yield return ("videos.left", Number(MediationManager.Instance?.GetAvailableVideoDailyCount() ?? 0));

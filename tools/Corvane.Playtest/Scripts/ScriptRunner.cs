@@ -606,14 +606,30 @@ sealed class ScriptRunner
 
     void Expect(string path, string op, string expected)
     {
-        if (expected.StartsWith('@'))
-            expected = remembered.TryGetValue(expected[1..], out var v)
-                ? v
-                : throw new ScriptException($"nothing remembered as '{expected[1..]}'");
+        expected = expected.Contains('+') && expected.Length > 1 ? Sum(expected) : Resolve(expected);
         string actual = ReadValue(path);
         if (!Comparison.Holds(actual, op, expected))
             throw new ScriptException($"expected {path} {op} {expected}, but it is {actual}");
         output.WriteLine($"  ok: {path} = {actual}");
+    }
+
+    string Resolve(string term) =>
+        !term.StartsWith('@') ? term
+        : remembered.TryGetValue(term[1..], out var v) ? v
+        : throw new ScriptException($"nothing remembered as '{term[1..]}'");
+
+    /// <summary>"@A+@B+12": remembered numbers and whole numbers added up, as a balance after rewards.</summary>
+    string Sum(string expression)
+    {
+        long total = 0;
+        foreach (var term in expression.Split('+'))
+        {
+            string value = Resolve(term);
+            if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out long n))
+                throw new ScriptException($"'{term}' in '{expression}' is {value}, not a whole number");
+            total += n;
+        }
+        return total.ToString(CultureInfo.InvariantCulture);
     }
 
     string ReadValue(string path)

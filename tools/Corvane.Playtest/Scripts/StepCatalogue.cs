@@ -108,7 +108,10 @@ static class StepCatalogue
         ),
         ("equip KIND", "puts a grenade (GRENADE_ICE, ...) or a melee weapon (MACHETE_KATANA, ...) in the hero's hands"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),
-        ("expect PATH OP VALUE", "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered)"),
+        (
+            "expect PATH OP VALUE",
+            "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered), or a sum of remembered and whole numbers (@CASH+@REWARD+50)"
+        ),
         ("remember PATH NAME", "keeps a value under NAME for a later expect"),
         ("label NAME", "marks the place a lost battle is played again from"),
         (

@@ -24,6 +24,15 @@ public static partial class BodyBuilder
                 case Prop.Tank:
                     Tank();
                     break;
+                case Prop.Beanie:
+                    Beanie();
+                    break;
+                case Prop.Headband:
+                    Headband();
+                    break;
+                case Prop.Radio:
+                    Radio();
+                    break;
             }
         }
 
@@ -231,6 +240,197 @@ public static partial class BodyBuilder
                 ),
             };
             sink.Tube(body, 10, capStart: true, capEnd: true);
+        }
+
+        /// <summary>
+        /// A knit cap: a thick cuff low on the brow, then a crown that rises well above the skull to a soft point, so
+        /// that the head's outline is taller and rounder than a cap's or a helmet's.
+        /// </summary>
+        void Beanie()
+        {
+            sink.Segment = HumanBone.Head;
+            var w = One(HumanBone.Head);
+            var colour = t.Look.GearColour ?? t.Outfit.Top * 0.7f + new Vector4(0.06f, 0.06f, 0.06f, 0.3f);
+            var cuff = colour * 0.85f;
+            cuff.W = 1;
+            var rings = new List<RingSpec>
+            {
+                HeadRing(1.722f, 0.024f, w, cuff),
+                HeadRing(1.735f, 0.03f, w, cuff),
+                HeadRing(1.76f, 0.03f, w, cuff),
+                HeadRing(1.765f, 0.02f, w, colour),
+                HeadRing(1.8f, 0.024f, w, colour),
+                HeadRing(1.83f, 0.024f, w, colour),
+            };
+            var last = rings[^1];
+            rings.Add(
+                last with
+                {
+                    Centre = last.Centre + new Vector3(0, 0.02f, -0.01f),
+                    Ru = last.Ru * 0.86f,
+                    Rv = last.Rv * 0.86f,
+                }
+            );
+            rings.Add(
+                last with
+                {
+                    Centre = last.Centre + new Vector3(0, 0.032f, -0.016f),
+                    Ru = last.Ru * 0.58f,
+                    Rv = last.Rv * 0.58f,
+                }
+            );
+            sink.Tube(rings.ToArray(), TrunkSides, capStart: false, capEnd: true);
+        }
+
+        /// <summary>A band round the brow standing off the hair, with two ends that hang from a knot at the back.</summary>
+        void Headband()
+        {
+            sink.Segment = HumanBone.Head;
+            var w = One(HumanBone.Head);
+            var colour = t.Look.GearColour ?? Palette.Flesh;
+            float over = Hairline().Thickness + 0.008f;
+            var band = new[] { HeadRing(1.752f, over, w, colour), HeadRing(1.776f, over, w, colour) };
+            sink.Tube(band, TrunkSides, capStart: false, capEnd: false);
+            float back = HeadSurface(1.764f, -MathF.PI / 2, over).Z;
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var tail = new RingSpec[]
+                {
+                    new(
+                        new Vector3(0.012f * side, 1.764f, back - 0.004f),
+                        Vector3.UnitX,
+                        Vector3.UnitZ,
+                        0.016f,
+                        0.005f,
+                        w,
+                        colour,
+                        SurfaceKind.Gear
+                    ),
+                    new(
+                        new Vector3(0.03f * side, 1.71f, back - 0.03f),
+                        Vector3.UnitX,
+                        Vector3.UnitZ,
+                        0.014f,
+                        0.004f,
+                        w,
+                        colour,
+                        SurfaceKind.Gear
+                    ),
+                    new(
+                        new Vector3(0.045f * side, 1.66f, back - 0.05f),
+                        Vector3.UnitX,
+                        Vector3.UnitZ,
+                        0.012f,
+                        0.003f,
+                        w,
+                        colour,
+                        SurfaceKind.Gear
+                    ),
+                };
+                sink.Tube(tail, 4, capStart: true, capEnd: true);
+            }
+        }
+
+        /// <summary>
+        /// A slim radio set high on the back, narrower and deeper than a rucksack, and a whip antenna from its left
+        /// shoulder that leans back above the head: the line against the sky tells the radio man from afar.
+        /// </summary>
+        void Radio()
+        {
+            sink.Segment = HumanBone.Chest;
+            var w = One(HumanBone.UpperChest);
+            var colour = (t.Look.GearColour ?? Palette.Olive) * 0.85f + new Vector4(0, 0, 0, 0.15f);
+            float back = -0.12f - (t.Outfit.Vest is null ? 0 : 0.014f);
+            var box = new RingSpec[]
+            {
+                new(
+                    new Vector3(0, 1.06f, back - 0.05f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.07f,
+                    0.04f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.08f, back - 0.065f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.085f,
+                    0.065f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.4f, back - 0.065f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.085f,
+                    0.065f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0, 1.42f, back - 0.055f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.07f,
+                    0.045f,
+                    w,
+                    colour,
+                    SurfaceKind.Gear
+                ),
+            };
+            sink.Tube(box, 4, capStart: true, capEnd: true);
+            // A dial panel on top, in steel, and the antenna rising from its left corner.
+            var steel = Palette.Steel;
+            var antenna = new RingSpec[]
+            {
+                new(
+                    new Vector3(0.05f, 1.41f, back - 0.05f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.012f,
+                    0.012f,
+                    w,
+                    steel,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0.05f, 1.46f, back - 0.05f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.01f,
+                    0.01f,
+                    w,
+                    steel,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0.06f, 1.72f, back - 0.085f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.008f,
+                    0.008f,
+                    w,
+                    Palette.Sole,
+                    SurfaceKind.Gear
+                ),
+                new(
+                    new Vector3(0.07f, 1.97f, back - 0.13f),
+                    Vector3.UnitX,
+                    Vector3.UnitZ,
+                    0.005f,
+                    0.005f,
+                    w,
+                    Palette.Sole,
+                    SurfaceKind.Gear
+                ),
+            };
+            sink.Tube(antenna, 4, capStart: true, capEnd: true);
         }
     }
 }

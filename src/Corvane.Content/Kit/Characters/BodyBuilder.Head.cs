@@ -199,7 +199,7 @@ public static partial class BodyBuilder
             var (front, side, back, thick) = Hairline();
             var w = One(HumanBone.Head);
             var colour = t.HairColour;
-            bool helmet = t.Look.Head is Prop.Helmet or Prop.Cap;
+            bool helmet = t.Look.Head is Prop.Helmet or Prop.Cap or Prop.Beanie;
             ReadOnlySpan<float> heights =
                 t.Hair == HairStyle.Long
                     ? [1.49f, 1.55f, 1.6f, 1.64f, 1.672f, 1.7f, 1.73f, 1.765f, 1.8f, 1.83f]

@@ -16,4 +16,13 @@ public enum Prop
 
     /// <summary>On the head: a soft cap with a peak.</summary>
     Cap,
+
+    /// <summary>On the head: a knit watch cap with a turned-up cuff, rising to a soft point above the skull.</summary>
+    Beanie,
+
+    /// <summary>On the head: a cloth band round the brow, over the hair, its two ends hanging behind.</summary>
+    Headband,
+
+    /// <summary>On the back: a slim field radio with a whip antenna that stands above the head.</summary>
+    Radio,
 }

@@ -142,7 +142,8 @@ public sealed class CardNode(string titleKey, Rarity rarity) : UiNode
             .Build(title.Transform)
             .Let(Fill);
         // A long name shrinks to stay inside its band instead of running past the card's edge.
-        foreach (var text in title.GetComponentsInChildren<Text>())
+        // (A template builds inactive, so the search takes inactive objects too.)
+        foreach (var text in title.GetComponentsInChildren<Text>(includeInactive: true))
         {
             text.MaxSize = text.FontSize;
             text.MinSize = Theme.Size.Small;

@@ -6,11 +6,14 @@ using Corvane.Engine.UI;
 namespace Corvane.Content.Kit.Interface;
 
 /// <summary>
-/// A dialog: a dimmed backdrop over the whole screen that takes the pointer, and a framed panel in the middle with
+/// A dialog: a frosted backdrop over the whole screen that takes the pointer, and a framed panel in the middle with
 /// its title, a close button when it can be closed, an accent bracket and the content. It eases in (<see cref="DialogFrame"/>).
 /// </summary>
 public sealed class DialogNode(string titleKey, UiNode content) : UiNode
 {
+    /// <summary>The backdrop's tint: each channel scales the blurred picture, a cool dimming; opaque, so nothing sharp shows through.</summary>
+    public static readonly Vector4 FrostTint = new(0.58f, 0.62f, 0.72f, 1);
+
     public string TitleKey { get; } = titleKey;
 
     public UiNode Content { get; } = content;
@@ -28,9 +31,9 @@ public sealed class DialogNode(string titleKey, UiNode content) : UiNode
         rect.AnchorMax = Vector2.One;
         rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
 
+        // Frosted: the blurred picture of what lies behind, tinted dark, so the frame reads over anything.
         var backdrop = Layer(self, "Backdrop");
-        var dim = backdrop.AddComponent<Image>();
-        dim.Color = Theme.Backdrop;
+        backdrop.AddComponent<BlurImage>().Color = FrostTint;
         var backdropGroup = backdrop.AddComponent<CanvasGroup>();
 
         var frame = new SceneObject(self.World, "Frame");

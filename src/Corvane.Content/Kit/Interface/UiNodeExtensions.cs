@@ -83,6 +83,20 @@ public static class UiNodeExtensions
         return node;
     }
 
+    /// <summary>Fills its parent outside any layout, short of each edge by its margin in reference units.</summary>
+    public static T Inset<T>(this T node, float left, float top, float right, float bottom)
+        where T : UiNode
+    {
+        node.Placement = (
+            Vector2.Zero,
+            Vector2.One,
+            Vector2.One,
+            new Vector2(-right, -top),
+            new Vector2(-(left + right), -(top + bottom))
+        );
+        return node;
+    }
+
     /// <summary>
     /// Pins the node to a point of its parent outside any layout: <paramref name="anchor"/> is that point (0..1, from
     /// the bottom left) and also the node's own pivot, <paramref name="offset"/> moves it in reference units.

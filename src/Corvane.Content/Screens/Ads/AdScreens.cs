@@ -4,6 +4,7 @@ using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
@@ -16,11 +17,13 @@ namespace Corvane.Content.Screens.Ads;
 
 /// <summary>
 /// The screens of the local ad service: the consent form, and the clip, a few seconds of the game's own trailer
-/// (the hero holding the alley while a runner charges across it) with its countdown and a close button.
+/// (the hero holding the alley while a runner charges down it, played live by the game's own models) with its countdown and a close button.
 /// </summary>
 public static class AdScreens
 {
-    const float StageWidth = 1200;
+    /// <summary>Pixels of the trailer's scene, drawn at the middle of the stage.</summary>
+    const int SceneWidth = 1120,
+        SceneHeight = 470;
 
     public static void Register()
     {
@@ -105,8 +108,6 @@ public static class AdScreens
                 v.GoRewardEarned = w.Obj("GoRewardEarned");
                 v.GoRewardEarned.SetActive(false);
                 v.MuzzleFlash = w.Obj("MuzzleFlash");
-                v.Runner = w.Get<RectTransform>("Runner");
-                v.RunnerTravel = StageWidth - 560;
                 var bar = w.Obj("SliderProgress");
                 var slider = bar.AddComponent<Slider>();
                 slider.FillRect = bar.Transform.FindDeep("Fill")?.SceneObject.GetComponent<RectTransform>();
@@ -117,47 +118,48 @@ public static class AdScreens
             }
         );
 
-    // The trailer: the hero on the left firing down the alley, a runner charging at it from the right, both
-    // rendered from the game's own models over a dusk street.
+    // The trailer: the street of the first region painted behind, and over it the scene itself, live: the hero
+    // firing from the left, a runner charging at it, both the game's own models in their own clips.
     static UiNode Stage(AdClipView view)
     {
-        var world = view.SceneObject.World;
-        var hero = Assets.Load<CharacterKind>(Cast.HeroMale);
-        var runner = Assets.Load<CharacterKind>(Cast.Runner);
-        UiNode Portrait(CharacterKind? kind, string name, ulong seed, Rarity rarity) =>
-            kind is null
-                ? Card("", rarity).Bare().Icon(IconId.Hero).Named(name)
-                : Card("", rarity).Bare().Picture(Picture(world, kind, seed)).Named(name);
         var stage = new PanelNode(Spacer())
         {
             Fill = new Vector4(0.10f, 0.07f, 0.09f, 1),
             Edge = Theme.WithAlpha(Theme.Accent, 0.6f),
         }.Named("Stage");
-        Place(stage, Portrait(hero, "Hero", 11, Rarity.Epic), new Vector2(0, 0.5f), new Vector2(150, 0), 240, 300);
+        if (LoadingBackgrounds.Picture(1) is { } street)
+            stage.Overlays.Add(new Let("Street", o => o.AddComponent<RawImage>().Texture = street).Stretched());
+        var scene = AdClipStage.Build(view.SceneObject.World, view, SceneWidth, SceneHeight, out var muzzle);
         Place(
             stage,
-            Icon(IconId.Star, 90, Theme.Accent).Named("MuzzleFlash"),
-            new Vector2(0, 0.5f),
-            new Vector2(320, 30),
-            90,
-            90
+            new Let("Scene", o => o.AddComponent<RawImage>().RenderTarget = scene),
+            new Vector2(0.5f, 0.5f),
+            Vector2.Zero,
+            SceneWidth,
+            SceneHeight
         );
-        Place(stage, Portrait(runner, "Runner", 5, Rarity.Mythic), new Vector2(0.5f, 0.5f), Vector2.Zero, 240, 300);
+        Place(
+            stage,
+            Icon(IconId.Star, 56, Theme.Accent).Named("MuzzleFlash"),
+            new Vector2(0.5f, 0.5f),
+            muzzle - new Vector2(SceneWidth, SceneHeight) / 2,
+            56,
+            56
+        );
         return stage;
     }
 
-    // The trailer's portraits are rendered once per world; every later clip shows the same pictures.
-    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
-        World,
-        Dictionary<ulong, Engine.Rendering.RenderTarget>
-    > pictures = [];
-
-    static Engine.Rendering.RenderTarget Picture(World world, CharacterKind kind, ulong seed)
+    /// <summary>A node whose object the trailer fills itself: a picture, with no hits.</summary>
+    sealed class Let(string name, Action<SceneObject> compose) : UiNode
     {
-        var byKind = pictures.GetOrCreateValue(world);
-        if (!byKind.TryGetValue(seed, out var picture))
-            byKind[seed] = picture = ModelPortrait.Character(world, kind, seed, 240, 300);
-        return picture;
+        protected override string DefaultName => name;
+
+        protected override void Compose(SceneObject self, RectTransform rect)
+        {
+            compose(self);
+            if (self.GetComponent<RawImage>() is { } image)
+                image.RaycastTarget = false;
+        }
     }
 
     static void Place(UiNode parent, UiNode child, Vector2 anchor, Vector2 offset, float width, float height)

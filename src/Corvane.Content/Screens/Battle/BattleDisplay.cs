@@ -257,6 +257,39 @@ public static class BattleDisplay
         invisible.Refresh();
         anim.AddClip(invisible, NewHP.ClipInvisible);
         hp.anim = anim;
+        hp.animImmuneMiniBoss = ImmunePlayer(dummy, hp);
+    }
+
+    // A hit that an immune boss ignores: the bar shakes sideways and its frame flashes cold white, so the player reads
+    // "no damage" at once. Its own player on the bar's holder, so it never cuts the hit hop or the fade of the bar.
+    static ClipPlayer ImmunePlayer(SceneObject dummy, NewHP hp)
+    {
+        var player = dummy.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.BindFloat(
+            "Flash",
+            f =>
+            {
+                if (!hp.back)
+                    return;
+                float glow = 1 + 0.6f * f; // above 1, so the glow pass lifts it
+                hp.back!.Color = new Vector4(glow, glow * (1 - 0.15f * f), glow * (1 - 0.05f * f), hp.back.Color.W);
+            }
+        );
+        var clip = new AnimationClip(NewHP.ClipImmune);
+        var shake = new Track<Vector3>(CurveTarget.AtPath("All"));
+        float[] offsets = [0, 0.05f, -0.045f, 0.03f, -0.015f, 0];
+        for (int i = 0; i < offsets.Length; i++)
+            shake.Add(new Key<Vector3>(i * 0.05f, new Vector3(offsets[i], 0, 0), Ease.InOut));
+        clip.Positions.Add(shake);
+        clip.Floats.Add(
+            new Track<float>(CurveTarget.AtPath(""), "Flash")
+                .Add(new Key<float>(0, 1))
+                .Add(new Key<float>(0.25f, 0, Ease.In))
+        );
+        clip.Refresh();
+        player.AddClip(clip, NewHP.ClipImmune);
+        return player;
     }
 
     static void BuildPiece(SceneObject root)

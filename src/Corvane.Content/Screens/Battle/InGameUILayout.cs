@@ -200,7 +200,8 @@ public static class InGameUILayout
         Panel(
                 Row(
                     Spacing.M,
-                    Icon(IconId.Gun, 56, Theme.Text),
+                    // The gun in hand: its picture once the battle has its guns, the kit's gun until then.
+                    Icon(IconId.Gun, 56, Vector4.One).Named("ImgGunIcon").Sized(84, 56),
                     Column(
                             Spacing.Xs,
                             Row(
@@ -291,6 +292,10 @@ public static class InGameUILayout
                     .Named("RedBloodRow"),
                 Row(
                     Spacing.M,
+                    // Shows or hides the battle's developer controls; hidden unless the developer setting is on.
+                    Secondary("UI_Settings_Developer")
+                        .Named("BtnPauseCheat")
+                        .OnClick(view, static v => v.PauseGameUIController?.OnBtnShowHideCheat()),
                     Spacer(),
                     Danger("UI_Forfeit")
                         .Named("BtnForfeit")
@@ -350,7 +355,8 @@ public static class InGameUILayout
                                 Spacing.M,
                                 Row(
                                     Spacing.S,
-                                    Heading("UI_Mission"),
+                                    // The kind of the mission played ("Special Operations"), then its number.
+                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionType"),
                                     new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionNum"),
                                     Spacer(),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
@@ -530,6 +536,24 @@ public static class InGameUILayout
         return warning;
     }
 
+    const float ControlsStartSeconds = 0.5f;
+
+    // The battle's controls fade in once its hero stands, rather than popping up.
+    static ClipPlayer ControlsStart(SceneObject controls, CanvasGroup group)
+    {
+        var player = controls.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.BindFloat("Controls.Alpha", v => group.Alpha = v);
+        player.AddClip(
+            new ClipBuilder(InGameUIView.NameAnimHeroInGameInputStart)
+                .Float(0, "Controls.Alpha", 0)
+                .Float(ControlsStartSeconds, "Controls.Alpha", 1, Ease.Out)
+                .Build(ControlsStartSeconds)
+        );
+        return player;
+    }
+
     static void Wire(InGameUIView view, SceneObject root)
     {
         var controls = ShellTemplates.Find(root, "Controls");
@@ -537,6 +561,7 @@ public static class InGameUILayout
         view.HeroInGameInput = input;
         view.HeroInGameInput_ = controls;
         view.CGHeroInGameInput = controls.AddComponent<CanvasGroup>();
+        view.AnimHeroInGameInput = ControlsStart(controls, view.CGHeroInGameInput);
         view.ObjHpBar = ShellTemplates.Find(root, "HpBar");
         // The hunter's grab: the prompt to tap free, hidden until a hunter holds the hero.
         input.HeroQuickTimeEvent = ShellTemplates.Find(root, QuickTimeEvent).AddComponent<HeroQuickTimeEvent>();
@@ -544,6 +569,7 @@ public static class InGameUILayout
         view.GOBtnPause = ShellTemplates.Find(root, HeroControlNames.Pause);
         input.TxtCurHP = ShellTemplates.Find<Text>(root, "TxtCurHP");
         input.TxtCurBullets = ShellTemplates.Find<Text>(root, "TxtCurBullets");
+        input.ImageIconGun1 = ShellTemplates.Find<Image>(root, "ImgGunIcon");
         input.TxtMaxBullets = ShellTemplates.Find<Text>(root, "TxtMaxBullets");
         // The mission's clock counts its time limit down; its panel shows only in missions that have one.
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
@@ -573,6 +599,7 @@ public static class InGameUILayout
         grenade.Down = e => input.OnUseItemGrenadeDown(e);
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
         view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
+        HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
 
@@ -582,6 +609,7 @@ public static class InGameUILayout
         var panel = pause.AddComponent<PauseGameUIController>();
         panel.PauseGameAssist = assist;
         panel.BtnResume = ShellTemplates.Find(root, "BtnResume");
+        panel.GoBtnCheat = ShellTemplates.Find(root, "BtnPauseCheat");
         panel.SoundChangeStateArrayButton = Toggle(
             root,
             "SoundRow",
@@ -654,6 +682,8 @@ public static class InGameUILayout
         ads.SetActive(false);
 
         var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
+        info.TxtMissionType = ShellTemplates.Find<Text>(root, "TxtMissionType");
+        info.ArrNameType = [.. CampaignMissions.CampaignMissionsLayout.kindNames];
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
         info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
         info.TxtZombiesKilledTitle = ShellTemplates

@@ -40,7 +40,8 @@ public static class CampaignMissionsLayout
         (MissionUIType.Premium_MG, [MissionType.Premium_MG], IconId.Ammo, new(150, -175)),
     ];
 
-    static readonly string[] kindNames =
+    /// <summary>The text keys of the mission kinds, by <see cref="MissionUIType"/>; the battle result names its kind by them.</summary>
+    internal static readonly string[] kindNames =
     [
         "CampaignMissions_Main",
         "CampaignMissions_SpecOp",
@@ -124,10 +125,11 @@ public static class CampaignMissionsLayout
                     Padding = new UiPadding(Spacing.Xs),
                 }
                     .Named("DDCode")
-                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 134), new Vector2(200, 32)),
+                    .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -150), new Vector2(180, 32)),
+                // The developer's quick start sits above the offers down the right edge, never over them.
                 QuickstartPanel()
                     .Named("Quickstart")
-                    .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 176), new Vector2(200, 190))
+                    .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -190), new Vector2(180, 190))
             )
             .Stretched();
 

@@ -20,8 +20,10 @@ static class GunDialogLayouts
     static SimpleWeaponUIItem SimpleCard(SceneObject card)
     {
         var item = card.AddComponent<SimpleWeaponUIItem>();
-        var title = card.Transform.FindDeep("Title")!.SceneObject.GetComponentInChildren<Text>()!;
-        item.NameTxt = title;
+        // The template is built inactive, so the search takes inactive objects too.
+        item.NameTxt = card
+            .Transform.FindDeep("Title")!
+            .SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         var picture = card.Transform.FindDeep("Picture")!.SceneObject;
         item.ImgGun = picture.Transform.FindDeep("Icon")?.SceneObject.GetComponent<Image>();
         var live = new SceneObject(card.World, "Live");
@@ -30,6 +32,22 @@ static class GunDialogLayouts
         var image = live.AddComponent<RawImage>();
         image.RaycastTarget = false;
         item.ImgGunLive = image;
+        item.GunUIEffectImpression = card.AddComponent<GunUIEffectImpression>();
+
+        // The gun's kind in the card's top corner, as on the weapon screen's cards.
+        var kind = new SceneObject(card.World, "Kind");
+        kind.Transform.SetParent(card.Transform, false);
+        kind.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var kindRt = RectTransform.Of(kind);
+        kindRt.AnchorMin = kindRt.AnchorMax = new System.Numerics.Vector2(0, 1);
+        kindRt.Pivot = new System.Numerics.Vector2(0, 1);
+        kindRt.SizeDelta = new System.Numerics.Vector2(26, 26);
+        kindRt.AnchoredPosition = new System.Numerics.Vector2(10, -10);
+        var kindImage = kind.AddComponent<Image>();
+        kindImage.PreserveAspect = true;
+        kindImage.Color = Theme.TextDim;
+        kindImage.RaycastTarget = false;
+        item.ImgGunTypeRequire = kindImage;
         return item;
     }
 

@@ -22,7 +22,9 @@ public static class ViewTemplate
             root =>
             {
                 var view = ShellTemplates.AddView<TView>(root, viewName);
-                layout(view).Build(root.Transform);
+                var node = layout(view);
+                node.Build(root.Transform);
+                ShellTemplates.FrostOnOpen(root, node);
                 wire?.Invoke(new Wiring<TView>(root, view));
             }
         );

@@ -69,7 +69,7 @@ public static class HeroStudio
         var stand = new SceneObject(world, "Stand");
         stand.Transform.Parent = studio.Transform;
         stand.Transform.LocalPosition = Vector3.Zero;
-        stand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI + 0.4f);
+        stand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI - 0.7f);
         var body = kind.Model(0).Spawn(world, "Sitter");
         body.Transform.Parent = stand.Transform;
         body.Transform.LocalPosition = Vector3.Zero;

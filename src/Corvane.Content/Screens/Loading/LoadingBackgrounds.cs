@@ -12,7 +12,7 @@ namespace Corvane.Content.Screens.Loading;
 /// <summary>
 /// The loading backgrounds, one per region: a painted dusk view of the region's fighting ground in its own
 /// palette and sky (the place's colours and lighting), with its skyline, its lights and its ground. Each is the
-/// one background of the region's bundle "bgloading_region" + id, painted once when first asked for and kept.
+/// one background of the region's bundle "bgloading_region" + id, painted once, ahead of its first use, and kept.
 /// </summary>
 public static class LoadingBackgrounds
 {
@@ -30,14 +30,32 @@ public static class LoadingBackgrounds
         {
             int r = region;
             if (!Assets.IsRegistered(PathOf(r)))
-                Assets.Register(PathOf(r), () => Build(r));
+            {
+                // Start-up takes every region's bundle over: the pictures are painted ahead, off the main thread, as
+                // the sound cache renders sounds. A picture is a pure function of its region, so the thread that
+                // paints it changes nothing of what play reads; the bundle waits for it when it comes first.
+                var place = PlaceAssets.ByRegion[r - 1].Create(0);
+                var painting = Task.Run(() => Paint(r, place, Width, Height));
+                Assets.Register(PathOf(r), () => Build(r, painting.Result));
+            }
         }
     }
 
-    static BGLoadingResourceData Build(int region)
+    /// <summary>A region's painted view, as its loading screen shows it; null for a region with no place.</summary>
+    public static Texture2D? Picture(int region)
     {
-        var (name, _, create) = PlaceAssets.ByRegion[region - 1];
-        var texture = Paint(region, create(0), Width, Height);
+        if (region < 1 || region > PlaceAssets.ByRegion.Length)
+            return null;
+        Register();
+        return
+            Assets.Load<BGLoadingResourceData>(PathOf(region)) is { BGLoadingSpriteList: [{ Sprite: { } sprite }, ..] }
+            ? sprite.Texture
+            : null;
+    }
+
+    static BGLoadingResourceData Build(int region, Texture2D texture)
+    {
+        var (name, _, _) = PlaceAssets.ByRegion[region - 1];
         return new BGLoadingResourceData
         {
             BGLoadingSpriteList = [new BGLoadingSpriteData { Name = name, Sprite = Sprite.Create(texture) }],

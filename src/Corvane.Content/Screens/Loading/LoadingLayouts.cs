@@ -49,7 +49,7 @@ public static class LoadingLayouts
         LoadingTemplates.Register(LogoQRNViewPath, BuildLogoView);
         LoadingTemplates.Register(SplashViewPath, BuildSplash);
         LoadingTemplates.Register(InGameLoadingViewPath, BuildInGameLoading);
-        Tip(TipHeadShotsPath, IconId.Skill, "UI_Loading_Tip");
+        ZombieTip(TipHeadShotsPath, "UI_Loading_Tip");
         Tip(TipCoverPath, IconId.Reload, "UI_Loading_Tip_Cover");
         Tip(TipArmouryPath, IconId.Gun, "UI_Loading_Tip_Armoury");
         LoadingTemplates.Register(LoadingFailureNotice.MessagePath, BuildFailure);
@@ -286,6 +286,39 @@ public static class LoadingLayouts
                         Panel(Row(Spacing.M, Icon(icon, 32, Theme.Accent), Body(textKey).Fill()))
                             .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 84))
                             .Build(root.Transform);
+                    }
+                )
+        );
+    }
+
+    /// <summary>The head-shot tip beside the picture of the brute it speaks of.</summary>
+    static void ZombieTip(string path, string textKey)
+    {
+        if (Assets.IsRegistered(path))
+            return;
+        Assets.Register(
+            path,
+            () =>
+                new Template(
+                    path,
+                    root =>
+                    {
+                        RectTransform.Of(root).Stretch();
+                        var panel = Panel(
+                                Row(
+                                    Spacing.M,
+                                    new IconNode(IconId.Hero) { Colour = Vector4.One }
+                                        .Named("ImgZombie")
+                                        .Sized(116, 145),
+                                    new LabelNode(textKey, TextStyle.Body) { Alignment = UiAlignment.MiddleLeft }.Fill()
+                                )
+                            )
+                            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 165))
+                            .Build(root.Transform);
+                        var tip = panel.AddComponent<LoadingTipZombie>();
+                        tip.imgZombie = panel.Transform.FindDeep("ImgZombie")!.SceneObject.GetComponent<Image>();
+                        tip.imgZombie!.PreserveAspect = true;
+                        tip.imgZombie.Sprite = null; // the brute's picture, or nothing rather than a stand-in
                     }
                 )
         );

@@ -205,6 +205,8 @@ public static class LoadoutUILayout
             )
             .Named(name);
 
+    // A drone slot: the drone's picture and name (the equipped drone's, else the one on offer), the offer's line
+    // while none is equipped, and Change. Both slots keep one size, so they stand in line whatever they show.
     static UiNode DroneSlot(string area, string item, string placeholder, string button) =>
         Panel(
                 Column(
@@ -212,14 +214,16 @@ public static class LoadoutUILayout
                     Row(
                         Spacing.S,
                         Icon(IconId.Drone, 28, Theme.Ticket).Named(item).Sized(28, 28),
-                        Words("UI_Loadout_Drone", TextStyle.Heading, UiAlignment.MiddleLeft)
+                        Slot(area + "Name", "", TextStyle.Heading, UiAlignment.MiddleLeft).Fill()
                     ),
                     Words("UI_Loadout_Drone_Offer", TextStyle.Small).Named(placeholder),
                     Secondary("UI_Loadout_Change").Named(button).Height(40)
                 )
             )
             .Named(area)
-            .Width(210);
+            .Sized(210, DroneSlotHeight);
+
+    const float DroneSlotHeight = 132;
 
     static UiNode Hero() =>
         Panel(
@@ -313,8 +317,8 @@ public static class LoadoutUILayout
 
         v.GoMainDrone = w.Obj("GoMainDrone");
         v.GoSideDrone = w.Obj("GoSideDrone");
-        v.StoreDroneItem1 = DroneItem(w, "StoreDroneItem1");
-        v.StoreDroneItem2 = DroneItem(w, "StoreDroneItem2");
+        v.StoreDroneItem1 = DroneItem(w, "StoreDroneItem1", "GoMainDroneName");
+        v.StoreDroneItem2 = DroneItem(w, "StoreDroneItem2", "GoSideDroneName");
         v.GoStoreDroneDefault1 = w.Obj("GoStoreDroneDefault1");
         v.GoStoreDroneDefault2 = w.Obj("GoStoreDroneDefault2");
         w.Click("BtnDrone1", static v => v.OnBtnDroneClick(0));
@@ -370,11 +374,16 @@ public static class LoadoutUILayout
         return card;
     }
 
-    static StoreDroneItem DroneItem(Wiring<LoadoutUIView> w, string name)
+    static StoreDroneItem DroneItem(Wiring<LoadoutUIView> w, string name, string nameText)
     {
         var o = w.Obj(name);
         var item = o.AddComponent<StoreDroneItem>();
         item.Icon = o.GetComponent<Image>();
+        item.TxtName = w.Text(nameText);
+        // A long drone name shrinks to stay on its slot.
+        item.TxtName.AutoSize = true;
+        item.TxtName.MaxSize = item.TxtName.FontSize;
+        item.TxtName.MinSize = 12;
         return item;
     }
 

@@ -66,19 +66,53 @@ public static class MainBaseLayout
                     ),
                 Primary("UI_MainBase_Campaign", IconId.Map)
                     .Named("BtnCampaign")
+                    .WithBadge()
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(320, 76)),
                 OfferTiles.Column().Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -96), OfferTiles.ColumnSize)
             )
+            .Named(ContentName)
             .Stretched();
+
+    const string ContentName = "MainBaseContent";
+    const float OpeningSeconds = 0.4f;
+
+    // The screen's opening: its controls fade in and rise a little into place.
+    static Engine.Animation.Players.ClipPlayer Opening(SceneObject root)
+    {
+        var content = ShellTemplates.Find(root, ContentName);
+        var group = content.AddComponent<Engine.UI.CanvasGroup>();
+        var rect = Engine.UI.RectTransform.Of(content);
+        var player = content.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.BindFloat(
+            "Opening",
+            v =>
+            {
+                group.Alpha = v;
+                rect.AnchoredPosition = new Vector2(0, -24 * (1 - v));
+            }
+        );
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("Opening")
+            .Float(0, "Opening", 0)
+            .Float(OpeningSeconds, "Opening", 1, Engine.Animation.Clips.Ease.Out)
+            .Build(OpeningSeconds);
+        return player;
+    }
 
     static void Wire(MainBaseUIView view, SceneObject root)
     {
+        view.Anim1st = Opening(root);
         // Offers and prompts scheduled for the main base appear while it is open.
         root.AddComponent<Game.Shop.Popups.PopupPlacement>().myPlacement = Game.Tables
             .Popups
             .POPUP_PLACEMENT
             .MainbaseUI;
-        ShellTemplates.Find(root, "BtnCampaign").AddComponent<ActionButton>();
+        var campaign = ShellTemplates.Find(root, "BtnCampaign");
+        campaign.AddComponent<ActionButton>();
+        // A new region waits on the map: the view shows the dot while its first mission is unplayed.
+        view.GONotifyCampaign = campaign.Transform.Find("Badge")!.SceneObject;
+        view.GONotifyCampaign.SetActive(false);
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();

@@ -39,8 +39,27 @@ public static class ShellTemplates
         where TView : View, new()
     {
         var view = AddView<TView>(root, viewName);
-        describe(view).Build(root.Transform);
+        var node = describe(view);
+        node.Build(root.Transform);
+        FrostOnOpen(root, node);
         wire?.Invoke(view, root);
+    }
+
+    /// <summary>
+    /// A view that is a dialog has its frosted backdrop take a fresh picture of what lies behind when it opens: the
+    /// first backdrop open at a time keeps the dialog hidden until the capture is done.
+    /// </summary>
+    public static void FrostOnOpen(SceneObject root, UiNode node)
+    {
+        if (node is not DialogNode)
+            return;
+        for (int i = 0; i < root.Transform.ChildCount; i++)
+            if (root.Transform.GetChild(i).Find("Backdrop")?.SceneObject is { } backdrop)
+            {
+                backdrop.AddComponent<Game.Shell.Translucent.ScreenCaptureTranslucentTrigger>().ImgTrasnslucent =
+                    backdrop.GetComponent<BlurImage>();
+                return;
+            }
     }
 
     /// <summary>

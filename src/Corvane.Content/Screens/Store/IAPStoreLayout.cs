@@ -8,6 +8,7 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Utils;
 using Corvane.Game.Shell.Widgets.Rewards;
+using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Shell.Widgets.Tabs;
 using Corvane.Game.Shop;
 using Corvane.Game.Shop.Store;
@@ -56,12 +57,12 @@ public static class IAPStoreLayout
                     Name = "Sections",
                     Gap = Spacing.L,
                     // room under the last section, so that its tab can bring it to the top
-                    Padding = new UiPadding(0, Spacing.M, 0, 800 - Top - Spacing.L - StripHeight - 36 - Spacing.S),
-                }.Pinned(
-                    new Vector2(1, 1),
-                    new Vector2(-Spacing.L, -Top),
-                    new Vector2(1280 - TabWidth - 2 * Spacing.Xl - Spacing.L, 800 - Top - Spacing.L)
-                ),
+                    // (a 4:3 screen is 960 reference units tall, 160 more than the reference)
+                    Padding = new UiPadding(0, Spacing.M, 0, 960 - Top - Spacing.L - StripHeight - 36 - Spacing.S),
+                }
+                // Right of the tabs and under the top bar to the screen's edges, so that a wide screen shows more
+                // cards and a tall one more sections.
+                .Inset(TabWidth + 2 * Spacing.Xl, Top, Spacing.L, Spacing.L),
                 new StackNode(
                     true,
                     [
@@ -341,6 +342,24 @@ public static class IAPStoreLayout
 
     // ---- wiring -----------------------------------------------------------------------------------------------
 
+    /// <summary>An arrow at a strip's right edge while more cards lie beyond it, so a cut card reads as "scroll on".</summary>
+    static void MoreHint(SceneObject strip)
+    {
+        var more = new PanelNode(Icon(IconId.CoverRight, 30, Theme.Text).Sized(30, 30))
+        {
+            Fill = Theme.WithAlpha(Theme.Backdrop, 0.85f),
+            Edge = Theme.Accent,
+            Padding = new UiPadding(Spacing.S),
+            Blocks = false,
+        }
+            .Named("MoreCards")
+            .Pinned(new Vector2(1, 0.5f), new Vector2(-Spacing.S, 0), new Vector2(48, 64))
+            .Build(strip.Transform);
+        var hint = strip.AddComponent<ScrollMoreHint>();
+        hint.Scroll = strip.GetComponent<ScrollRect>();
+        hint.More = more;
+    }
+
     static void Wire(Wiring<IAPStoreView> w)
     {
         var v = w.View;
@@ -362,6 +381,7 @@ public static class IAPStoreLayout
             var strip = section.Transform.Find(group)!.SceneObject;
             lists.Add(section.AddComponent<IAPUIListItem>());
             strips.Add(strip.GetComponent<ScrollRect>()!);
+            MoreHint(strip);
             tabs.tabs[i] = new UITabController.UITab
             {
                 tabName = group,

@@ -2,9 +2,12 @@ using System.Runtime.CompilerServices;
 using Corvane.Content.Characters;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.HeroForHire;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+using Corvane.Game.Tutorial.Story;
 
 namespace Corvane.Content.Screens.Story;
 
@@ -27,6 +30,7 @@ public static class StoryCast
         HairColour = Palette.HairColours[0],
         Outfit = Outfit.Tactical(Palette.Olive, Palette.Khaki),
         Head = Prop.Helmet,
+        Back = Prop.Backpack,
     };
 
     /// <summary>The doctor: slight, in a pale coat over office clothes.</summary>
@@ -51,6 +55,7 @@ public static class StoryCast
         HairColour = Palette.HairColours[3],
         Outfit = Outfit.Casual(Palette.Denim, Palette.Charcoal),
         Head = Prop.Cap,
+        Back = Prop.Backpack,
     };
 
     static readonly Dictionary<string, Look> looks = new(StringComparer.Ordinal)
@@ -64,17 +69,22 @@ public static class StoryCast
 
     public static bool IsKnown(string look) => look == HeroLook || looks.ContainsKey(look);
 
-    /// <summary>The portrait of a look in this world, rendered on first use and kept for the world's life.</summary>
+    /// <summary>
+    /// The portrait of a look in this world, rendered on first use and kept for the world's life. The hero's look is
+    /// the hero the player takes into battle, in the skin it wears, so a story of the rail yard shows its own hero.
+    /// </summary>
     public static RenderTarget? Portrait(World world, string look)
     {
         var byLook = portraits.GetOrCreateValue(world);
-        if (byLook.TryGetValue(look, out var known))
+        string skin = look == HeroLook ? MainGameHeroSkin.GetCurFragmentSkinHero(StoryHeroes.CurrentHeroName()) : "";
+        string key = look == HeroLook ? HeroLook + "/" + skin : look;
+        if (byLook.TryGetValue(key, out var known))
             return known;
-        var kind = Kind(look);
+        var kind = look == HeroLook ? HeroStudio.KindOf(skin) ?? Kind(look) : Kind(look);
         if (kind is null)
             return null;
         var picture = ModelPortrait.Character(world, kind, seed: 7, width: 256, height: 320);
-        byLook[look] = picture;
+        byLook[key] = picture;
         return picture;
     }
 

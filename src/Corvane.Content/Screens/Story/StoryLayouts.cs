@@ -1,10 +1,13 @@
+using System.Globalization;
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
@@ -17,7 +20,7 @@ using static Corvane.Content.Kit.Interface.Ui;
 namespace Corvane.Content.Screens.Story;
 
 /// <summary>
-/// The story teller and its conversations: a dimmed stage with both speakers' portraits at the bottom corners (the
+/// The story teller and its conversations: the place of the story, dimmed, with both speakers' portraits at the bottom corners (the
 /// one who listens in shadow), a text box that types out the line under the speaker's name plate, a prompt to go
 /// on, and a Skip button. Each story of the book is a template of its own at "Stories/" + its name.
 /// </summary>
@@ -47,7 +50,7 @@ public static class StoryLayouts
         Assets.Register(BookPath, CheckedBook);
         var book = StoryBook.Load();
         foreach (var (name, lines) in book.Stories)
-            Assets.Register(StoryPathPrefix + name, () => new Template(name, root => BuildStory(root, lines)));
+            Assets.Register(StoryPathPrefix + name, () => new Template(name, root => BuildStory(root, name, lines)));
     }
 
     static StoryBook CheckedBook()
@@ -133,11 +136,12 @@ public static class StoryLayouts
     {
         RectTransform.Of(root).Stretch();
         var ui = root.AddComponent<StoryConversationPlayUI>();
+        ui.Background = Picture("Background").Stretched().Build(root.Transform).GetComponent<RawImage>();
+        // Over the place behind the speakers, so that it sets the scene without competing with the text.
         new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.55f), Edge = Vector4.Zero }
             .Named("Dim")
             .Stretched()
             .Build(root.Transform);
-        ui.Background = Picture("Background").Stretched().Build(root.Transform).GetComponent<RawImage>();
         ui.BackgroundAdded = Picture("BackgroundAdded")
             .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(400, 300))
             .Build(root.Transform)
@@ -259,7 +263,7 @@ public static class StoryLayouts
         );
 
     // A story: its conversation data, the buttons that hurry and continue a line, and Skip.
-    static void BuildStory(SceneObject root, IReadOnlyList<StoryBook.Line> lines)
+    static void BuildStory(SceneObject root, string name, IReadOnlyList<StoryBook.Line> lines)
     {
         RectTransform.Of(root).Stretch();
         var play = root.AddComponent<StoryConversationPlay>();
@@ -267,6 +271,8 @@ public static class StoryLayouts
         play.ArrLReResourceString = [.. lines.Select(static l => l.TextKey)];
         play.ArrStrHeroNameL = [.. lines.Select(static _ => StoryConversationPlay.CurUseHeroName)];
         play.ArrStrHeroNameR = [.. lines.Select(static l => l.Speaker)];
+        if (Backdrop(name) is { } place)
+            play.ArrBackground = [place];
 
         var overlay = new StoryLet("GoOverlay", static o => o.AddComponent<CanvasGroup>().BlocksRaycasts = false)
             .Stretched()
@@ -305,6 +311,22 @@ public static class StoryLayouts
         keys.Player = play;
         keys.Skip = assist;
         next.SetActive(false);
+    }
+
+    /// <summary>
+    /// The place a story happens in, behind its speakers: the view of its mission's region (the id in the story's
+    /// name, "story_" + mission + "_start" or "_end", is region × 1,000,000 + ...), the same picture its loading
+    /// screen paints from the region's place. Null for a name that carries no region.
+    /// </summary>
+    public static Texture2D? Backdrop(string story)
+    {
+        var parts = story.Split('_');
+        if (
+            parts.Length < 2
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int mission)
+        )
+            return null;
+        return LoadingBackgrounds.Picture(mission / 1_000_000);
     }
 
     /// <summary>A clear full-screen catcher of clicks, with its prompt at the text box's lower right.</summary>

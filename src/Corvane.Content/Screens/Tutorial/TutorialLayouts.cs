@@ -195,15 +195,12 @@ public static class TutorialLayouts
                         // buttons, which the lesson is about to name.
                         Speech("GroupGuideline", "TxtGuideline", 760, new Vector2(0.5f, 1), new Vector2(0, -96)),
                         Speech("GroupNPC", "TxtConversation", 640, new Vector2(0.5f, 0), new Vector2(0, 112)),
-                        Speech("GroupMiniL", "TxtConversationMiniL", 460, new Vector2(0, 0), new Vector2(260, 150)),
-                        Speech("GroupMiniR", "TxtConversationMiniR", 460, new Vector2(1, 0), new Vector2(-260, 150)),
-                        Speech(
-                            "GroupVovuz",
-                            "TxtConversationVovuzMiniL",
-                            460,
-                            new Vector2(0, 0),
-                            new Vector2(260, 150)
-                        ),
+                        // The small boxes stand in the lower corners, beside the Continue button: clear of the
+                        // top bar, of a screen's tabs and of the middle where lists and cards lie, for a lesson
+                        // about a screen that those would cover.
+                        Mini("GroupMiniL", "TxtConversationMiniL", new Vector2(0, 0), new Vector2(MiniX, MiniY)),
+                        Mini("GroupMiniR", "TxtConversationMiniR", new Vector2(1, 0), new Vector2(-MiniX, MiniY)),
+                        Mini("GroupVovuz", "TxtConversationVovuzMiniL", new Vector2(0, 0), new Vector2(MiniX, MiniY)),
                         Primary("TUT_Continue")
                             .Named("BtnContinue")
                             .Key("Space")
@@ -217,6 +214,7 @@ public static class TutorialLayouts
             static w =>
             {
                 var v = w.View;
+                v.SpeedTextShowing = TypingSpeed;
                 v.ArrGOGroup =
                 [
                     null,
@@ -271,4 +269,21 @@ public static class TutorialLayouts
         )
             .Named(name)
             .Pinned(anchor, offset, new Vector2(width, 104));
+
+    // A small box's size, and the place of its lower outer corner from the screen's lower corner.
+    const float MiniWidth = 300,
+        MiniHeight = 150,
+        MiniX = 20,
+        MiniY = 160;
+
+    // The typewriter's pace runs on the length of the text's key: a key of 13 characters types out in a second of
+    // real time.
+    const float TypingSpeed = 1300;
+
+    static PanelNode Mini(string name, string textName, Vector2 anchor, Vector2 offset) =>
+        new PanelNode(
+            new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.MiddleLeft }.Named(textName)
+        )
+            .Named(name)
+            .Pinned(anchor, offset, new Vector2(MiniWidth, MiniHeight));
 }

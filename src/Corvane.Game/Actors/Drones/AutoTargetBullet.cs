@@ -30,7 +30,11 @@ public class AutoTargetBullet : DroneBullet
     float trailTime;
     public Vector3 from;
     public Vector3 des;
+
+    [MayBeEmpty("the target's head or the target, given when the bullet is fired")]
     public Transform? to;
+
+    [MayBeEmpty("the target, given when the bullet is fired")]
     public Human? human;
     public ColliderType colliderType;
     public ZombiePartType zombiePartType;
@@ -43,6 +47,8 @@ public class AutoTargetBullet : DroneBullet
     public float couter;
     public float counter;
     public float timeDelay = 0.3f;
+
+    [MayBeEmpty("the firing drone, given when the bullet is fired")]
     public Drone? Drone;
     public MyState myState;
 

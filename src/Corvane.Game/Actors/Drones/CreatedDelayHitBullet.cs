@@ -35,6 +35,10 @@ public class CreatedDelayHitBullet : DroneBullet
     /// <summary>The bullet draws with its own copy of this material.</summary>
     public Material? MaterialTemplate;
     public Renderer? RendererRef;
+
+    [MayBeEmpty(
+        "without a body the homing flight moves the charge's own node; it strikes by the shot's ray, not by contact"
+    )]
     public Rigidbody? Body;
 
     /// <summary>Bool "Create" swells the charge on its muzzle.</summary>
@@ -42,15 +46,31 @@ public class CreatedDelayHitBullet : DroneBullet
     public TrailRenderer? Trail;
     public SceneObject? Center;
     public SceneObject? HitEffect;
+
+    [MayBeEmpty("the owning drone, given when the charge is put on its muzzle")]
     public Drone? drone;
+
+    [MayBeEmpty("its muzzle while waiting, then the struck collider, given at run time")]
     public Transform? target;
     public Vector3 Des;
     public Vector3 point;
     public Vector3 normal;
+
+    [MayBeEmpty("the equipment the shot's ray struck, given when the charge is sent; none when it struck a body")]
     public ZombieEquipment? ZombieEquipmentRef;
+
+    [MayBeEmpty("the human the shot's ray struck, given when the charge is sent; none while it waits on its muzzle")]
     public Human? Human;
+
+    [MayBeEmpty(
+        "the interactive object the shot's ray struck, given when the charge is sent; none when it struck none"
+    )]
     public ObjectInteraction? ObjectInteraction;
     public CharacterColliderTypeData.ColliderType colliderType;
+
+    [MayBeEmpty(
+        "the struck collider whose body part counts, given when the charge is sent; none when it struck equipment"
+    )]
     public Collider? hitCollider;
     public float counter;
     public MyState myState;

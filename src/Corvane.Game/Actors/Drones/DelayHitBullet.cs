@@ -34,17 +34,33 @@ public class DelayHitBullet : DroneBullet
     public float deltaRotationSpeed;
     public SceneObject? Center;
     public SceneObject? HitEffect;
+
+    [MayBeEmpty(
+        "without a body the homing flight moves the bolt's own node; it strikes by the shot's ray, not by contact"
+    )]
     public Rigidbody? Body;
+
+    [MayBeEmpty("the firing drone, given when the bullet is fired")]
     public Drone? drone;
     public Vector3 Des;
     public CharacterColliderTypeData.ColliderType colliderType;
+
+    [MayBeEmpty("the equipment the shot's ray struck, given when the bullet is fired; none for a miss or a body hit")]
     public ZombieEquipment? zombieEquipment;
     public IDroneTarget? droneTarget;
+
+    [MayBeEmpty(
+        "the interactive object the shot's ray struck, given when the bullet is fired; none when it struck none"
+    )]
     public ObjectInteraction? objectInteraction;
+
+    [MayBeEmpty("the collider the shot's ray struck, given when the bullet is fired; empty for a miss")]
     public Collider? targetCollider;
     public Vector3 point;
     public Vector3 normal;
     public float counter;
+
+    [MayBeEmpty("gathered from the hit effect at the first shot")]
     public List<ParticleSystem> ArrParticleSystem = [];
     public MyState myState;
 

@@ -17,6 +17,7 @@ namespace Corvane.Game.Actors.Drones;
 public class LaserBeam : DroneBullet
 {
     /// <summary>Bool "Play" shows the beam; without an animator the lines themselves are switched.</summary>
+    [MayBeEmpty("without an animator the beam's lines themselves are switched on and off")]
     public Animator? AnimatorRef;
 
     public LineRenderer? MainLine;

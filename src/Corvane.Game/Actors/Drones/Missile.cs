@@ -20,6 +20,8 @@ public class Missile : DroneBullet, ICollisionHandler
     public ParticleSystem? Trail;
     public MyState MyStateRef;
     public float Speed = 18;
+
+    [MayBeEmpty("the firing drone, given when the missile is fired")]
     public Drone? Drone;
 
     /// <summary>Carries the missile when the template gives it one, so that contacts are found on the way.</summary>

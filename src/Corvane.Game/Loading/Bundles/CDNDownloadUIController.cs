@@ -30,7 +30,7 @@ public sealed class CDNDownloadUIController : Behaviour
     public Slider? Slider;
     public Text? TxtInfo;
 
-    [MayBeEmpty("the downloading dialog starts its download itself and shows no button")]
+    [MayBeEmpty("optional: each look shows or hides the button only when there is one")]
     public SceneObject? BTNDownload;
     public Action<DOWNLOAD_UI_EVENT>? CallbackDownloadDone;
 

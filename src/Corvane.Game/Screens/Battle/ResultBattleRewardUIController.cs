@@ -20,8 +20,14 @@ public class ResultBattleRewardUIController : Behaviour
     public RewardItem? RewardItemRef;
     public readonly List<RewardItem> ListRewardItems = [];
     public Transform? Rewards;
+
+    [MayBeEmpty("optional: only the normal panel has the animated rays behind it")]
     public Image? imgBG;
+
+    [MayBeEmpty("the watch-video button is the video-bonus panel's; the normal panel has none")]
     public SceneObject? GoBtnAds;
+
+    [MayBeEmpty("optional: an object to hide once the video bonus is granted")]
     public SceneObject? GoHideWhenAdShow;
 
     /// <summary>Names this panel's grants for the currency reports while the panel is the active place.</summary>

@@ -51,6 +51,23 @@ public sealed class ScreenCaptureTranslucent : Behaviour
 
     protected override void Awake() => instance = this;
 
+    /// <summary>
+    /// The overlay's own blurred image, under <paramref name="overlay"/>: a screen-wide image on a canvas that stays
+    /// switched off, so it is never drawn over the game; the capture refreshes it with the dialogs' backdrops.
+    /// </summary>
+    public static BlurImage CreateImage(SceneObject overlay)
+    {
+        var world = overlay.World;
+        var holder = new SceneObject(world, "TranImage");
+        holder.Transform.SetParent(overlay.Transform, false);
+        RectTransform.Of(holder);
+        holder.AddComponent<Canvas>().Enabled = false;
+        var image = holder.AddComponent<BlurImage>();
+        image.RectTransform.Stretch();
+        image.RaycastTarget = false;
+        return image;
+    }
+
     public void CaptureScreen(Canvas myCanvas)
     {
         mainCanvas = myCanvas;
@@ -60,8 +77,10 @@ public sealed class ScreenCaptureTranslucent : Behaviour
     public IEnumerator CaptureScreenCo(Canvas? requester)
     {
         mainCanvas = requester;
-        BlurSource ??= Camera.Main;
-        if (BlurSource is null || TranImage is null)
+        // The capture outlives scenes: a camera of an earlier scene is gone, and the main camera of this one is used.
+        if (!BlurSource)
+            BlurSource = Camera.Main;
+        if (BlurSource is null || !BlurSource || TranImage is null)
         {
             Release();
             yield break;
@@ -155,8 +174,9 @@ public sealed class ScreenCaptureTranslucent : Behaviour
     /// <summary>Blurs the 3D scene alone.</summary>
     public void CaptureScreen3DOnly()
     {
-        BlurSource ??= Camera.Main;
-        if (BlurSource is null || TranImage is null)
+        if (!BlurSource)
+            BlurSource = Camera.Main;
+        if (BlurSource is null || !BlurSource || TranImage is null)
             return;
         TranImage.CapturedTexture = null;
         TranImage.RequestReload();

@@ -213,7 +213,7 @@ public sealed class StoryConversationPlay : StoryTellerPlay
             return speaker;
         if (speaker == CurUseHeroName)
         {
-            string key = StoryHeroes.CurrentSkinNameKey();
+            string key = StoryHeroes.CurrentHeroNameKey();
             return key.Length > 0 ? localisation.GetLocalizedValue(key) : StoryHeroes.CurrentHeroShortName();
         }
         if (StoryUI?.InforHeroForStoryData is { } speakers)

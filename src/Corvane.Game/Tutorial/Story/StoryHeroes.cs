@@ -31,12 +31,12 @@ public static class StoryHeroes
             : hero;
     }
 
-    /// <summary>The text key of the skin that the battle hero wears; empty when the tables do not know it.</summary>
-    public static string CurrentSkinNameKey()
-    {
-        string skin = MainGameHeroSkin.GetCurFragmentSkinHero(CurrentHeroName());
-        return ConfigHeroSkinGeneral.Instance?.Index_FragmentSkinHero.TryGetValue(skin, out var row) == true
-            ? row.StrName ?? ""
+    /// <summary>
+    /// The text key of the battle hero's full name ("Sergeant Marlow"); empty when the hero table does not know it.
+    /// The stories name the speaker, not the outfit: a skin's name is the name of what the hero wears.
+    /// </summary>
+    public static string CurrentHeroNameKey() =>
+        ConfigHeroGeneral.Instance?.Index_HeroName.TryGetValue(CurrentHeroName(), out var row) == true
+            ? row.StrNameFull ?? ""
             : "";
-    }
 }

@@ -1,0 +1,29 @@
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
+
+namespace Corvane.Game.Shell.Widgets.Scrolling;
+
+/// <summary>
+/// Tells that a horizontal scroll view holds more than it shows: <see cref="More"/> stands at its right edge while
+/// cards lie beyond it, and goes once the view is scrolled to its end or everything fits.
+/// </summary>
+public sealed class ScrollMoreHint : Behaviour
+{
+    public ScrollRect? Scroll;
+    public SceneObject? More;
+
+    /// <summary>Reference units of content that may stay hidden beyond the edge without a hint.</summary>
+    public float Slack = 8;
+
+    protected override void LateUpdate()
+    {
+        if (Scroll is not { Content: { } content } scroll || More is null)
+            return;
+        var viewport = scroll.Viewport;
+        float hidden = content.Rect.Width - viewport.Rect.Width;
+        bool show = hidden > Slack && scroll.HorizontalNormalizedPosition < 1 - Slack / hidden;
+        if (More.ActiveSelf != show)
+            More.SetActive(show);
+    }
+}

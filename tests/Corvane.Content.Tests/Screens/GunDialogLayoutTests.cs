@@ -1,0 +1,46 @@
+using Corvane.Content.Screens.Dialogs;
+using Corvane.Content.Screens.Loading;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Screens.Dialogs.Guns;
+
+namespace Corvane.Content.Tests.Screens;
+
+/// <summary>The gun dialogs as their layouts build them.</summary>
+public sealed class GunDialogLayoutTests : IDisposable
+{
+    readonly World world;
+
+    public GunDialogLayoutTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        var host = new HeadlessHost(1);
+        World built = null!;
+        host.Start(w => built = w);
+        host.Step();
+        world = built;
+    }
+
+    public void Dispose()
+    {
+        LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
+    }
+
+    [Fact]
+    public void TheRequiredGunsCardNamesItsGunAndShowsItsKind()
+    {
+        DialogAssets.Register();
+        var dialog = Assets.Load<Template>(DialogGunRequiredView.Path)!.Instantiate(world);
+        var card = dialog.GetComponent<DialogGunRequiredView>()!.GunRequireUIItem!;
+        var row = Game.Tables.TableSet.Load().Get<Game.Tables.Guns.GunConfig>().dataArray[0];
+        Assert.False(string.IsNullOrEmpty(row.Description));
+
+        card.SetData(row);
+        Assert.Equal(row.Description, card.NameTxt!.Value); // the text key, with no localisation running
+        Assert.True(card.ImgGunTypeRequire!.Transform.IsChildOf(card.Transform));
+        Assert.Same(card.SceneObject, card.GunUIEffectImpression!.SceneObject);
+    }
+}

@@ -1,0 +1,47 @@
+using Corvane.Content.Screens.Battle;
+using Corvane.Content.Screens.Loading;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Screens;
+
+namespace Corvane.Content.Tests.Screens;
+
+/// <summary>The battle's pause panel as the HUD's layout builds it.</summary>
+public sealed class PausePanelLayoutTests : IDisposable
+{
+    readonly World world;
+
+    public PausePanelLayoutTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        var host = new HeadlessHost(1);
+        World built = null!;
+        host.Start(w => built = w);
+        host.Step();
+        world = built;
+    }
+
+    public void Dispose()
+    {
+        LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
+    }
+
+    [Fact]
+    public void TheDeveloperButtonIsOnThePanelAndHiddenWithoutTheDeveloperSetting()
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        var panel = hud.GetComponentInChildren<PauseGameUIController>(includeInactive: true)!;
+        var cheat = panel.GoBtnCheat!;
+        Assert.True(cheat.Transform.IsChildOf(panel.SceneObject.Transform));
+        Assert.NotNull(cheat.GetComponent<Button>());
+        Assert.True(cheat.ActiveSelf);
+
+        panel.SceneObject.SetActive(true);
+        Assert.False(cheat.ActiveSelf);
+    }
+}
