@@ -31,7 +31,11 @@ public sealed class BGLoadingManager : Behaviour
 
     static BGLoadingManager? instance;
 
-    public static BGLoadingManager? Instance => instance is { IsDestroyed: false } ? instance : null;
+    /// <summary>The running world's manager: one an earlier world left behind does not count.</summary>
+    public static BGLoadingManager? Instance =>
+        instance is { IsDestroyed: false } && ReferenceEquals(instance.SceneObject.World, World.CurrentOrNull)
+            ? instance
+            : null;
 
     /// <summary>Enabled while the interface is locked.</summary>
     public Canvas? CanvasLockForWaitingLoad;

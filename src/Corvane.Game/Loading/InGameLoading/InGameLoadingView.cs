@@ -64,7 +64,14 @@ public sealed class InGameLoadingView : BaseView
     // holds the change, when there is nothing to run ahead.
     protected override void OnEnable() => Screen.Of(SceneObject.World).IsLoading = !StoryTellerManager.StoryIsPlaying;
 
-    protected override void OnDisable() => Screen.Of(SceneObject.World).IsLoading = false;
+    protected override void OnDisable()
+    {
+        Screen.Of(SceneObject.World).IsLoading = false;
+        // A view taken down before it reached its end (a change to the main base that had nothing left to load)
+        // still ends the wait for the backgrounds, once they are fetched: their lock must not outlive it.
+        if (BGLoadingManager.Instance is { isReady: true } backgrounds)
+            backgrounds.FreeUILockForLoading();
+    }
 
     protected override void Start()
     {
