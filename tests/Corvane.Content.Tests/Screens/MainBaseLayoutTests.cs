@@ -16,6 +16,9 @@ public sealed class MainBaseLayoutTests : IDisposable
 
     public MainBaseLayoutTests()
     {
+        // The base as a fresh process builds it: the tables, lessons and regions that earlier tests left loaded
+        // would change what it shows.
+        Framework.Systems.FrameworkProcess.Reset();
         Assets.Reset();
         Assets.ContentRoot = AppContext.BaseDirectory;
         var host = new HeadlessHost(1);
@@ -30,7 +33,6 @@ public sealed class MainBaseLayoutTests : IDisposable
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
         UserData.MISSION.Value = savedMission;
-        Framework.Systems.FrameworkProcess.Reset();
     }
 
     // The dot stands for a new region whose content still has to be downloaded; shipped content is all internal,
