@@ -64,6 +64,7 @@ public sealed class StoryTellerManager : Behaviour
 
     /// <summary>The player shown now, if any.</summary>
     [NotCopied]
+    [MayBeEmpty("the story shown now; none between stories")]
     public StoryTellerPlay? CurrentPlayer;
 
     protected override void Awake()
