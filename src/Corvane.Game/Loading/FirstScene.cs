@@ -73,6 +73,7 @@ public static class FirstScene
         LocalNotificationController.ResetProcessState();
         Analytics.CounterFramePerSecond.ResetProcessState();
         Analytics.TrackingManager.ResetProcessState();
+        Tutorial.StoryTellerManager.ResetProcessState();
         hub.AddComponent<Framework.Tracking.DeviceDataProvider>();
         hub.AddComponent<Framework.Tracking.GameStartDataProvider>();
         hub.AddComponent<Framework.Tracking.GameSessionDataProvider>();

@@ -56,6 +56,13 @@ public sealed class StoryTellerManager : Behaviour
     /// <summary>True while a story is prepared or shown; scene changes, gunners and tutorial steps wait meanwhile.</summary>
     public static bool StoryIsPlaying => StoryIsShowing || StoryIsPreparing;
 
+    /// <summary>A new world shows no story: one that was on screen when the last world ended does not hold this one.</summary>
+    public static void ResetProcessState()
+    {
+        StoryIsShowing = false;
+        StoryIsPreparing = false;
+    }
+
     [NotCopied]
     bool isWaitDownloading;
 
