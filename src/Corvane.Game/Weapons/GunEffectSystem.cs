@@ -14,7 +14,8 @@ public sealed class GunEffectSystem : Behaviour
 
     public static GunEffectSystem? Instance
     {
-        get => instance ? instance : null;
+        // One an earlier world left behind does not count.
+        get => instance && ReferenceEquals(instance!.SceneObject.World, World.CurrentOrNull) ? instance : null;
         set => instance = value;
     }
 

@@ -15,8 +15,10 @@ public sealed class SceneEffectObjectsController : Behaviour
 {
     static SceneEffectObjectsController? instance;
 
-    /// <summary>The controller in use: the first one created.</summary>
-    public static SceneEffectObjectsController? Instance => instance ? instance : null;
+    /// <summary>The controller in use: the first one created in the running world (one an earlier world left
+    /// behind does not count).</summary>
+    public static SceneEffectObjectsController? Instance =>
+        instance && ReferenceEquals(instance!.SceneObject.World, World.CurrentOrNull) ? instance : null;
 
     /// <summary>Seconds between chained explosive scene objects.</summary>
     public float TimeDelayExplose = 0.1f;

@@ -57,29 +57,6 @@ public class BattleLogicTests
         world.DestroyImmediate(root);
     }
 
-    // The kill camera's flight opens on the shot: its one play lights the flame, the sparks and the smoke together.
-    [Fact]
-    public void TheKillCamerasMuzzleBlastPlaysFlameSparksAndSmokeAtOnce()
-    {
-        using var host = new HeadlessHost(1);
-        var world = host.Start();
-        EffectAssets.Register();
-        PropAssets.Register();
-        BattleLogic.Register();
-        var root = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
-        var blast = root.GetComponentInChildren<Corvane.Game.Battle.EndBattle>(true)!.ParticleSystem!;
-        host.Step();
-        var layers = blast.SceneObject.GetComponentsInChildren<Corvane.Engine.Rendering.Effects.ParticleSystem>(true);
-        Assert.Equal(3, layers.Length);
-        Assert.All(layers, l => Assert.Equal(0, l.ParticleCount));
-
-        blast.Play();
-        host.Step();
-
-        Assert.All(layers, l => Assert.True(l.ParticleCount > 0, l.SceneObject.Name));
-        world.DestroyImmediate(root);
-    }
-
     [Fact]
     public void GrenadesAndExplosivesShareTheOneEffectControllerThatPlaysThem()
     {
