@@ -26,12 +26,15 @@ public sealed class JoinsCheckTests
         var report = JoinsCheck.Find(world, Root());
 
         // The findings match the outstanding list exactly in the check's own process (`./dev.sh lint`, in CI);
-        // here, after other tests have run in this process, what they left built may set a field or two more.
+        // here, after other tests have run in this process, what they left built may set a field or two more, or
+        // leave it unset in fewer objects. So each finding's type and field must be listed.
+        static string Key(string finding) => finding.Split(" in ", 2)[0];
         var outstanding = File.ReadLines(Path.Combine(Root(), JoinsCheck.OutstandingFile))
             .Where(static l => l.Length > 0 && l[0] != '#')
+            .Select(Key)
             .ToHashSet(StringComparer.Ordinal);
         Assert.Empty(report.ListProblems);
-        Assert.All(report.Findings, f => Assert.Contains(f, outstanding));
+        Assert.All(report.Findings, f => Assert.Contains(Key(f), outstanding));
         Assert.Equal(
             report.Findings.Count(static f => f.StartsWith("unplaced: ", StringComparison.Ordinal)),
             report.Unplaced
