@@ -674,7 +674,8 @@ public static class InGameUILayout
         adsRewards.IsAds = true;
         adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
         rewards.currencyChangePosition = rewards.SceneObject.AddComponent<CurrencyChangePosition>();
-        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePosition>();
+        // The video's panel shows over the rewards after they are granted: its tag counts from the moment it shows.
+        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePositionEnableDisable>();
         view.ResultBattleRewardUIController = rewards;
         view.ResultBattleRewardUIControllerAds = adsRewards;
         view.ArrGoShowAds = [ads];
