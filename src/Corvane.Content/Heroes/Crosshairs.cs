@@ -39,6 +39,24 @@ public static class Crosshairs
         return sprite;
     }
 
+    static Sprite? reloadRing;
+
+    /// <summary>
+    /// The ring that fills round the crosshair while the hero reloads: a thick white band with the crosshair's dark
+    /// edge, drawn whole; the HUD's filled image sweeps it.
+    /// </summary>
+    public static Sprite ReloadRing =>
+        reloadRing ??= KitSprites.Atlas.Add(
+            "crosshair_reload_ring",
+            Pixels,
+            Pixels,
+            c =>
+            {
+                c.Scale(Pixels / 64f);
+                Both(c, p => c.DrawCircle(32, 32, 27, p), 3.2f);
+            }
+        );
+
     /// <summary>Fills a crosshair table with every gun kind's images.</summary>
     public static void Fill(GunNameCrossHair table)
     {

@@ -371,6 +371,7 @@ public static class LoadoutUILayout
         var picture = o.Transform.FindDeep("Gun")!;
         card.ImgGun = picture.Find("Icon")!.SceneObject.GetComponent<Image>();
         card.ImgGunLive = picture.Find("Live")!.SceneObject.GetComponent<RawImage>();
+        GunCardNode.DressSlot(card, picture.SceneObject);
         return card;
     }
 
