@@ -268,6 +268,10 @@ public static partial class HeroTemplates
         holder.GoNear = Child(pivot, "CamNear", new Vector3(0.3f, 0.1f, 0));
         holder.GoFarGetPos = Child(pivot, "CamFar", new Vector3(0.3f, 0.1f, -2.2f));
         holder.GoCamMoveByCollider = Child(pivot, "CamPulled");
+        // The developer overlay's zombie focus camera turns this camera; it stays off until its focus button.
+        var focus = eye.SceneObject.AddComponent<Game.DevTools.CamFocusZombie>();
+        focus.HeroCamFOVHolding = holder;
+        focus.HeroCam = eye;
 
         // Jumps along navigation links: up onto a height and down off it, both with the same flight.
         var jump = root.AddComponent<HeroJumpController>();

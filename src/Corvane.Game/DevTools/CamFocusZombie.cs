@@ -27,6 +27,8 @@ public sealed class CamFocusZombie : Behaviour
 
     /// <summary>Base distance from the camera to the focused zombie.</summary>
     public float LenghtFocus = 5.0f;
+
+    [MayBeEmpty("taken from the battle's living zombies when the camera is switched on")]
     public SceneObject?[] ArrGoFocus = [];
 
     [NotCopied]
