@@ -32,6 +32,7 @@ public sealed class CamFocusZombie : Behaviour
     public SceneObject?[] ArrGoFocus = [];
 
     [NotCopied]
+    [MayBeEmpty("the zombie in view, chosen when the camera is switched on")]
     public SceneObject? curGoFocus;
 
     [NotCopied]
