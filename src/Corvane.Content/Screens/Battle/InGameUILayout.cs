@@ -126,6 +126,9 @@ public static class InGameUILayout
                 .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
         );
 
+    /// <summary>The gun that brings its own sight into the crosshair's place.</summary>
+    const string LauncherGun = "LAUNCHERV01";
+
     public const string CoverLeftGroup = "CoverButtonsLeft";
     public const string CoverRightGroup = "CoverButtonsRight";
     public const string HidePrompt = "HidePrompt";
@@ -609,7 +612,8 @@ public static class InGameUILayout
         input.GoSniperCrossHair = SniperScope(controls);
         input.HeroCrosshairController = crosshair;
         // The hero's animation fades the crosshair out while it reloads, throws or swings, and the ring in.
-        input.ArrImageChangeAlpha = [crosshair.ImageCRH1!, crosshair.ImageCRH2!];
+        var launcherSight = CrosshairLayout.LauncherSight(controls.Transform, LauncherGun);
+        input.ArrImageChangeAlpha = [crosshair.ImageCRH1!, crosshair.ImageCRH2!, launcherSight];
         input.ReloadCircle = ReloadRing(controls.Transform, crosshair.Transform.GetSiblingIndex() + 1);
         input.ArrRLImageChangeAlpha = [input.ReloadCircle];
         // The gun switch only where the battle has a second gun to switch to.
