@@ -261,6 +261,18 @@ public static class TutorialLayouts
                             .Named("BtnContinue")
                             .Key("Space")
                             .Pinned(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(220, 56)),
+                        // Flashed when Escape is pressed while a lesson holds the back key shut.
+                        new PanelNode(
+                            new LabelNode("UI_Tutorial_CannotBack", TextStyle.Body)
+                            {
+                                Alignment = UiAlignment.MiddleCenter,
+                            }
+                        )
+                        {
+                            Blocks = false,
+                        }
+                            .Named("TutorialCannotBack")
+                            .Pinned(new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(560, 64)),
                         Secondary("TUT_Skip")
                             .Named("BtnSkip")
                             .Key("Space")
@@ -315,7 +327,13 @@ public static class TutorialLayouts
                     group?.SetActive(false);
                 v.GoTouchToContinue.SetActive(false);
                 v.GoSkip.SetActive(false);
-                w.Root.AddComponent<QlTutorialCannotBack>();
+                var hint = w.Obj("TutorialCannotBack");
+                var hintGroup = hint.AddComponent<CanvasGroup>();
+                hintGroup.Alpha = 0;
+                hintGroup.BlocksRaycasts = false;
+                var cannotBack = w.Root.AddComponent<QlTutorialCannotBack>();
+                cannotBack.CanvasGroup = hintGroup;
+                cannotBack.CurAlpha = 0;
                 w.Root.AddComponent<TutorialHideUnderPause>().Group =
                     w.Root.GetComponent<CanvasGroup>() ?? w.Root.AddComponent<CanvasGroup>();
             }
