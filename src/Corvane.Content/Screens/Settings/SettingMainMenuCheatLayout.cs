@@ -2,9 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.DevTools;
+using Corvane.Game.DevTools.Probes;
 using Corvane.Game.Screens;
 using static Corvane.Content.Kit.Interface.Ui;
 
@@ -77,10 +79,7 @@ static class SettingMainMenuCheatLayout
                     Secondary("UI_Cheat_Instant").Named("ToggleInstantNotify").Fill(),
                     Secondary("UI_Cheat_TestNotify").Named("BtnTestNotify").Fill()
                 ),
-                Line(
-                    Secondary("UI_Cheat_BigNumber").Named("BtnBigNumber").Fill(),
-                    Value("GOBigNumberTest", long.MaxValue.ToString("N0", CultureInfo.InvariantCulture)).Fill()
-                ),
+                Line(Secondary("UI_Cheat_BigNumber").Named("BtnBigNumber").Fill()),
                 Line(
                     Secondary("UI_Cheat_ResetPiggy").Named("BtnResetPiggy").Fill(),
                     Secondary("UI_Cheat_AdsTest").Named("BtnAdsTest").Fill()
@@ -160,6 +159,47 @@ static class SettingMainMenuCheatLayout
             ResourcePanelName
         );
 
+    /// <summary>
+    /// The big-number test that the developer panel's button shows over the tutorial list: a number of the chosen
+    /// kind, from the slider or typed, in full and in each of the game's short forms.
+    /// </summary>
+    public static UiNode BigNumberPanel() =>
+        Solid(
+            Column(
+                Spacing.Xs,
+                Row(Spacing.S, Heading("UI_Cheat_BigNumber").Fill(), Value("TxtStyle").Width(120)).Height(32),
+                Line(
+                    Secondary("UI_Cheat_Int").Named("BtnStyleInt").Fill(),
+                    Secondary("UI_Cheat_Long").Named("BtnStyleLong").Fill(),
+                    Secondary("UI_Cheat_Float").Named("BtnStyleFloat").Fill(),
+                    Secondary("UI_Cheat_Double").Named("BtnStyleDouble").Fill()
+                ),
+                Line(ProgressBar(0).Named("SliderBigNumber").Height(18).Fill(), Value("TxtSlideValue").Width(200)),
+                Line(Input("InputBigNumber", 420), Secondary("UI_OK").Named("BtnBigNumberEnter").Fill()),
+                new PanelNode(
+                    Column(
+                        Spacing.Xs,
+                        new LabelNode("", TextStyle.Body, literal: true)
+                        {
+                            Name = "TxtRealTotal",
+                            Alignment = UiAlignment.MiddleLeft,
+                        }.Height(30),
+                        new LabelNode("", TextStyle.Body, literal: true)
+                        {
+                            Name = "TxtFake",
+                            Colour = Theme.Accent,
+                            Alignment = UiAlignment.UpperLeft,
+                        }.Fill()
+                    )
+                )
+                {
+                    Fill = Theme.Backdrop,
+                    Padding = new(Spacing.S),
+                }.Fill()
+            ),
+            "GOBigNumberTest"
+        );
+
     /// <summary>The tutorial list's template row: the flow's name, its reset and its forced start.</summary>
     public static UiNode TutorialList() =>
         Solid(
@@ -204,6 +244,7 @@ static class SettingMainMenuCheatLayout
         view.InputFakeCdnVersion = InputOf(w, "InputFakeCdnVersion", 32);
         view.InputPopupId = InputOf(w, "InputPopupId", 9);
         view.GOBigNumberTest = w.Obj("GOBigNumberTest");
+        WireBigNumberTest(w, view.GOBigNumberTest);
         view.GOBigNumberTest.SetActive(false);
 
         var bar = w.Obj("SliderFPS");
@@ -298,6 +339,28 @@ static class SettingMainMenuCheatLayout
         var opener = w.Obj("BtnCheatResources").AddComponent<CheatResource>();
         opener.panel = root;
         On(w, opener, "BtnCheatResources", static o => o.TurnOnOffPannel());
+    }
+
+    static void WireBigNumberTest(Wiring<SettingMainMenuView> w, SceneObject root)
+    {
+        var test = root.AddComponent<DoubleExtensionsUnitTest>();
+        test.TxtStyle = w.Text("TxtStyle");
+        test.TxtRealTotal = w.Text("TxtRealTotal");
+        test.TxtFake = w.Text("TxtFake");
+        test.TxtSlideValue = w.Text("TxtSlideValue");
+        var bar = w.Obj("SliderBigNumber");
+        if (bar.GetComponent<Image>() is { } track)
+            track.RaycastTarget = true; // the track takes clicks and drags
+        var slider = bar.AddComponent<Slider>();
+        slider.FillRect = bar.Transform.FindDeep("Fill")?.SceneObject.GetComponent<RectTransform>();
+        test.Slider = slider;
+        slider.OnValueChanged.AddCall(test, static (t, _) => ((DoubleExtensionsUnitTest)t).OnSlider(), null);
+        test.InputField = InputOf(w, "InputBigNumber", 40);
+        On(w, test, "BtnStyleInt", static t => t.OnBtnStyleInt());
+        On(w, test, "BtnStyleLong", static t => t.OnBtnStyleLong());
+        On(w, test, "BtnStyleFloat", static t => t.OnBtnStyleFloat());
+        On(w, test, "BtnStyleDouble", static t => t.OnBtnStyleDouble());
+        On(w, test, "BtnBigNumberEnter", static t => t.OnBtnEnter());
     }
 
     static void On<T>(Wiring<SettingMainMenuView> w, T target, string button, Action<T> call)

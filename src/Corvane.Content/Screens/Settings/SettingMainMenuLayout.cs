@@ -62,6 +62,9 @@ public static class SettingMainMenuLayout
                     .TutorialList()
                     .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
                 SettingMainMenuCheatLayout
+                    .BigNumberPanel()
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
+                SettingMainMenuCheatLayout
                     .ResourcePanel()
                     .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 560)),
                 LanguageList(),
