@@ -42,6 +42,7 @@ public static class OpeningScene
     const float Band = 84; // reference units, the height of each film band
 
     public const string HeartbeatPath = "Sounds/Battle/opening_heartbeat";
+    public const string ShotPath = "Sounds/Guns/rifle_fire";
 
     // Lub-dub, low and soft, with the rest of the beat left silent so that the loop keeps a steady pulse.
     static readonly SoundRecipe Heartbeat = new(
@@ -135,6 +136,8 @@ public static class OpeningScene
         scene.GOActiveWhenPlay.Add(scene.GOZombie);
         scene.ListGODeactiveWhenEnd.Add(scene.GOBtnFire);
         scene.AudioHeartBeat = Assets.Load<AudioClip>(HeartbeatPath);
+        // The one shot of the scene rings out over the gun's own report.
+        scene.AudioShoot = Assets.Load<AudioClip>(ShotPath);
     }
 
     static void BuildZombie(SceneObject root, TimelineInScene_1002001 scene)

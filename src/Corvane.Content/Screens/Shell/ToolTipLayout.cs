@@ -159,6 +159,10 @@ public static class ToolTipLayout
         Click(power, "BtnGoGun", powerHint, static (t, _) => ((PowerUpHint)t).OnBtnGoGun());
         Click(power, "BtnGoDrone", powerHint, static (t, _) => ((PowerUpHint)t).OnBtnGoDrone());
         Click(power, "BtnGoHero", powerHint, static (t, _) => ((PowerUpHint)t).OnBtnGoHero());
+        // A way to more power that the campaign has not opened yet stands edge-on: neither drawn nor pressed, and
+        // back as soon as the hint shows once it is open.
+        OpensWith(ShellTemplates.Find(power, "BtnGoGun"), Game.Tables.Common.UnlockFeature.UpgradeWeapon);
+        OpensWith(ShellTemplates.Find(power, "BtnGoDrone"), Game.Tables.Common.UnlockFeature.DroneSlot1);
         view.PowerUpHint = powerHint;
 
         var small = ShellTemplates.Find(root, "SmallMessageHint");
@@ -281,4 +285,11 @@ public static class ToolTipLayout
         Engine.Scenes.EngineObject target,
         Action<EngineObject, object?> call
     ) => ShellTemplates.Find<Engine.UI.Controls.Button>(panel, button).OnClick.AddCall(target, call);
+
+    static void OpensWith(SceneObject button, Game.Tables.Common.UnlockFeature feature)
+    {
+        var unlock = button.AddComponent<Game.Hub.Rules.UnlockOnMissionProgress>();
+        unlock.featureToUnlock = feature;
+        unlock.canvasGroup = button.GetComponent<CanvasGroup>() ?? button.AddComponent<CanvasGroup>();
+    }
 }
