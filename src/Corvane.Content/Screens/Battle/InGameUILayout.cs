@@ -632,6 +632,7 @@ public static class InGameUILayout
         HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
+        MirrorForLeftHand(input, controls);
 
         var pause = ShellTemplates.Find(root, "PausePanel");
         pause.SetActive(false);
@@ -727,6 +728,27 @@ public static class InGameUILayout
         info.AnimHeadShot = Counter(root, "TxtHeadShot");
         info.AnimAccuracy = Counter(root, "TxtAccuracy");
         result.SetActive(false);
+    }
+
+    /// <summary>
+    /// The mirror setting turns the controls about the screen's middle for a left hand: fire and the gun's actions
+    /// bottom left, the covers and steps on the right. Words, numbers, key caps, icons and the gun's picture keep
+    /// reading left to right.
+    /// </summary>
+    static void MirrorForLeftHand(HeroInGameInput input, SceneObject controls)
+    {
+        input.TFFlipV = controls.Transform;
+        foreach (var text in controls.GetComponentsInChildren<Text>(includeInactive: true))
+            if (!text.SceneObject.GetComponent<FlipVUIInGame>())
+                text.SceneObject.AddComponent<FlipVUIInGame>();
+        foreach (var image in controls.GetComponentsInChildren<Image>(includeInactive: true))
+            if (
+                (
+                    image.SceneObject.Name.StartsWith("Icon ", StringComparison.Ordinal)
+                    || image.SceneObject.Name == "ImgGunIcon"
+                ) && !image.SceneObject.GetComponent<FlipVUIInGame>()
+            )
+                image.SceneObject.AddComponent<FlipVUIInGame>();
     }
 
     static SceneObject SniperScope(SceneObject controls)
