@@ -518,6 +518,31 @@ public static class InGameUILayout
         return fill;
     }
 
+    static SceneObject IconOf(SceneObject button) =>
+        button
+            .GetComponentsInChildren<Image>(includeInactive: true)
+            .First(i => i.SceneObject.Name.StartsWith("Icon ", StringComparison.Ordinal))
+            .SceneObject;
+
+    /// <summary>The camera button's second figure: the same hero drawn larger and lower, as the near view frames it.</summary>
+    static SceneObject NearCameraIcon(SceneObject button, SceneObject far)
+    {
+        var near = new SceneObject(far.World, "IconCamNear");
+        near.Transform.SetParent(button.Transform, false);
+        var rt = RectTransform.Of(near);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(36, 36);
+        rt.AnchoredPosition = new Vector2(0, -3);
+        near.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var source = far.GetComponent<Image>()!;
+        var image = near.AddComponent<Image>();
+        image.Sprite = source.Sprite;
+        image.Color = source.Color;
+        image.RaycastTarget = false;
+        near.SetActive(false);
+        return near;
+    }
+
     /// <summary>The ring round the crosshair that fills over a reload; transparent until a reload fades it in.</summary>
     static Image ReloadRing(Transform parent, int siblingIndex)
     {
@@ -600,6 +625,10 @@ public static class InGameUILayout
         input.BossIsComing = BossWarningOf(root);
         input.GoZoom = ShellTemplates.Find(root, HeroControlNames.Zoom);
         input.GoChangeCam = ShellTemplates.Find(root, HeroControlNames.Camera);
+        // The zoom's icon grows as the scope steps in; the camera's figure stands nearer in the shoulder view.
+        input.GoIconZoom = IconOf(input.GoZoom);
+        input.GoIconCam1 = IconOf(input.GoChangeCam);
+        input.GoIconCam2 = NearCameraIcon(input.GoChangeCam, input.GoIconCam1);
         var skill = ShellTemplates.Find(root, HeroControlNames.Skill);
         SkillButtonLayout.Dress(skill);
         view.BtnSkinActivePerk = skill;
@@ -744,7 +773,7 @@ public static class InGameUILayout
         foreach (var image in controls.GetComponentsInChildren<Image>(includeInactive: true))
             if (
                 (
-                    image.SceneObject.Name.StartsWith("Icon ", StringComparison.Ordinal)
+                    image.SceneObject.Name.StartsWith("Icon", StringComparison.Ordinal)
                     || image.SceneObject.Name == "ImgGunIcon"
                 ) && !image.SceneObject.GetComponent<FlipVUIInGame>()
             )
