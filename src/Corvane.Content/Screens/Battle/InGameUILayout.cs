@@ -639,6 +639,8 @@ public static class InGameUILayout
         crosshair.Transform.SetAsFirstSibling();
         // The sniper's sight: shown while zoomed, under the crosshair, which stays at its centre as the reticle.
         input.GoSniperCrossHair = SniperScope(controls);
+        // The crosshair steps the scope out while the hero reloads, and back in after it.
+        crosshair.GoSniperCrossHair = input.GoSniperCrossHair;
         input.HeroCrosshairController = crosshair;
         // The hero's animation fades the crosshair out while it reloads, throws or swings, and the ring in.
         var launcherSight = CrosshairLayout.LauncherSight(controls.Transform, LauncherGun);
