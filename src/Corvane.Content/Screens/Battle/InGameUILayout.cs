@@ -518,6 +518,31 @@ public static class InGameUILayout
         return fill;
     }
 
+    static SceneObject IconOf(SceneObject button) =>
+        button
+            .GetComponentsInChildren<Image>(includeInactive: true)
+            .First(i => i.SceneObject.Name.StartsWith("Icon ", StringComparison.Ordinal))
+            .SceneObject;
+
+    /// <summary>The camera button's second figure: the same hero drawn larger and lower, as the near view frames it.</summary>
+    static SceneObject NearCameraIcon(SceneObject button, SceneObject far)
+    {
+        var near = new SceneObject(far.World, "IconCamNear");
+        near.Transform.SetParent(button.Transform, false);
+        var rt = RectTransform.Of(near);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(36, 36);
+        rt.AnchoredPosition = new Vector2(0, -3);
+        near.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var source = far.GetComponent<Image>()!;
+        var image = near.AddComponent<Image>();
+        image.Sprite = source.Sprite;
+        image.Color = source.Color;
+        image.RaycastTarget = false;
+        near.SetActive(false);
+        return near;
+    }
+
     /// <summary>The ring round the crosshair that fills over a reload; transparent until a reload fades it in.</summary>
     static Image ReloadRing(Transform parent, int siblingIndex)
     {
@@ -600,6 +625,10 @@ public static class InGameUILayout
         input.BossIsComing = BossWarningOf(root);
         input.GoZoom = ShellTemplates.Find(root, HeroControlNames.Zoom);
         input.GoChangeCam = ShellTemplates.Find(root, HeroControlNames.Camera);
+        // The zoom's icon grows as the scope steps in; the camera's figure stands nearer in the shoulder view.
+        input.GoIconZoom = IconOf(input.GoZoom);
+        input.GoIconCam1 = IconOf(input.GoChangeCam);
+        input.GoIconCam2 = NearCameraIcon(input.GoChangeCam, input.GoIconCam1);
         var skill = ShellTemplates.Find(root, HeroControlNames.Skill);
         SkillButtonLayout.Dress(skill);
         view.BtnSkinActivePerk = skill;
@@ -610,6 +639,8 @@ public static class InGameUILayout
         crosshair.Transform.SetAsFirstSibling();
         // The sniper's sight: shown while zoomed, under the crosshair, which stays at its centre as the reticle.
         input.GoSniperCrossHair = SniperScope(controls);
+        // The crosshair steps the scope out while the hero reloads, and back in after it.
+        crosshair.GoSniperCrossHair = input.GoSniperCrossHair;
         input.HeroCrosshairController = crosshair;
         // The hero's animation fades the crosshair out while it reloads, throws or swings, and the ring in.
         var launcherSight = CrosshairLayout.LauncherSight(controls.Transform, LauncherGun);
@@ -632,6 +663,7 @@ public static class InGameUILayout
         HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
+        MirrorForLeftHand(input, controls);
 
         var pause = ShellTemplates.Find(root, "PausePanel");
         pause.SetActive(false);
@@ -728,6 +760,27 @@ public static class InGameUILayout
         info.AnimHeadShot = Counter(root, "TxtHeadShot");
         info.AnimAccuracy = Counter(root, "TxtAccuracy");
         result.SetActive(false);
+    }
+
+    /// <summary>
+    /// The mirror setting turns the controls about the screen's middle for a left hand: fire and the gun's actions
+    /// bottom left, the covers and steps on the right. Words, numbers, key caps, icons and the gun's picture keep
+    /// reading left to right.
+    /// </summary>
+    static void MirrorForLeftHand(HeroInGameInput input, SceneObject controls)
+    {
+        input.TFFlipV = controls.Transform;
+        foreach (var text in controls.GetComponentsInChildren<Text>(includeInactive: true))
+            if (!text.SceneObject.GetComponent<FlipVUIInGame>())
+                text.SceneObject.AddComponent<FlipVUIInGame>();
+        foreach (var image in controls.GetComponentsInChildren<Image>(includeInactive: true))
+            if (
+                (
+                    image.SceneObject.Name.StartsWith("Icon", StringComparison.Ordinal)
+                    || image.SceneObject.Name == "ImgGunIcon"
+                ) && !image.SceneObject.GetComponent<FlipVUIInGame>()
+            )
+                image.SceneObject.AddComponent<FlipVUIInGame>();
     }
 
     static SceneObject SniperScope(SceneObject controls)

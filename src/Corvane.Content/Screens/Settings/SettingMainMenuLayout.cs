@@ -377,6 +377,9 @@ public static class SettingMainMenuLayout
     {
         var control = w.Obj(row).AddComponent<ChangeStateArrayButton>();
         control.MySettingType = type;
+        // Unsaved, the mirrored battle screen is off, as the game starts it: the switch shows so.
+        if (type == SettingType.FlipVUIInGame)
+            control.DefaultIndexBtn = 1;
         var on = w.Obj(row + "On");
         var off = w.Obj(row + "Off");
         control.ArrGo = [on, off];
