@@ -51,6 +51,32 @@ static class GunDialogLayouts
         return item;
     }
 
+    /// <summary>Soft smoke that rises behind the required gun's card, in its rarity's glow.</summary>
+    static UiParticles Smoke(SceneObject card)
+    {
+        var o = new SceneObject(card.World, "SmokeBG");
+        o.Transform.SetParent(card.Transform, false);
+        o.Transform.SetAsFirstSibling();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = new System.Numerics.Vector2(0.5f, 0.2f);
+        rt.SizeDelta = new System.Numerics.Vector2(120, 20);
+        var smoke = o.AddComponent<UiParticles>();
+        smoke.Sprite = KitSprites.Glow;
+        smoke.Rate = 7;
+        smoke.Lifetime = 2.6f;
+        smoke.Speed = 34;
+        smoke.Spread = 50;
+        smoke.Gravity = new System.Numerics.Vector2(0, 12);
+        smoke.StartSize = 70;
+        smoke.EndSize = 170;
+        smoke.MaxParticles = 24;
+        smoke.UnscaledTime = true;
+        smoke.Playing = false;
+        smoke.RaycastTarget = false;
+        return smoke;
+    }
+
     public static Template GunRequired() =>
         ViewTemplate.Build<DialogGunRequiredView>(
             "DialogGunRequired",
@@ -75,6 +101,18 @@ static class GunDialogLayouts
                                     Panel(Slot("TxtDiscount", "", TextStyle.Heading, UiAlignment.MiddleCenter))
                                         .Named("Discount")
                                         .Sized(140, 44),
+                                    // The gun's special ability, when it has one.
+                                    Row(
+                                            Spacing.S,
+                                            Icon(IconId.Skill, 34, Theme.Accent).Named("GunAbilityIcon").Sized(34, 34),
+                                            Column(
+                                                    Spacing.Xs,
+                                                    Slot("GunAbilityName", "", TextStyle.Heading),
+                                                    Slot("GunAbilityDescription", "", TextStyle.Dim)
+                                                )
+                                                .Fill()
+                                        )
+                                        .Named("GoGunAbility"),
                                     Row(
                                         Spacing.M,
                                         Main("Gun_Required_Buy", IconId.Shop).Named("BtnBuy").Width(200),
@@ -95,6 +133,11 @@ static class GunDialogLayouts
             {
                 var v = w.View;
                 v.GunRequireUIItem = SimpleCard(w.Obj("GunCard"));
+                v.GunRequireUIItem.GoGunAbility = w.Obj("GoGunAbility");
+                v.GunRequireUIItem.GunAbilityName = w.Text("GunAbilityName");
+                v.GunRequireUIItem.GunAbilityDescription = w.Text("GunAbilityDescription");
+                v.GunRequireUIItem.GunAbilityIcon = w.Obj("GunAbilityIcon").GetComponent<Image>();
+                v.SmokeBG = Smoke(w.Obj("GunCard"));
                 v.GoIconGold = w.Obj("IconGold");
                 v.GoIconCash = w.Obj("IconCash");
                 v.PriceBuyTxt = w.Text("PriceBuy");
