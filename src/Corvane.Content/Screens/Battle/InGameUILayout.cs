@@ -826,6 +826,7 @@ public static class InGameUILayout
     {
         var text = ShellTemplates.Find(root, name).GetComponentInChildren<Text>(includeInactive: true)!;
         var counter = text.SceneObject.AddComponent<TextAutoAnimNumber>();
+        counter.text = text;
         counter.IsRoundToInt = true;
         return counter;
     }

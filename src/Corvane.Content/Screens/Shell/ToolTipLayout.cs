@@ -119,6 +119,8 @@ public static class ToolTipLayout
 
     static void Wire(ToolTipView view, SceneObject root)
     {
+        view.AnimTranslucentStartGame = StartGameBlur(root);
+
         var top = ShellTemplates.Find(root, "TopBarHint");
         var topHint = top.AddComponent<MainBaseTopHintController>();
         topHint.TitleKey = ShellTemplates.Find<Text>(top, "TitleKey");
@@ -183,6 +185,44 @@ public static class ToolTipLayout
             fit.VerticalFit = FitMode.PreferredSize;
             o.SetActive(false);
         }
+    }
+
+    const float StartBlurSeconds = 0.6f;
+
+    // Start pressed: the screen frosts over and clears again as the main base comes in behind it. Under the hint
+    // panels, clear until played, and never in the way of a click.
+    static Engine.Animation.Players.ClipPlayer StartGameBlur(SceneObject root)
+    {
+        var blur = new SceneObject(root.World, "StartGameBlur");
+        blur.Transform.SetParent(root.Transform, false);
+        blur.Transform.SetAsFirstSibling();
+        RectTransform.Of(blur).Stretch();
+        blur.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = blur.AddComponent<BlurImage>();
+        image.Color = Theme.WithAlpha(Theme.Backdrop, 0.55f);
+        image.RaycastTarget = false;
+        var group = blur.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        blur.SetActive(false); // a frosted layer costs its blur every frame it is drawn, even when clear
+        var player = root.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.BindFloat(
+            "Blur.Alpha",
+            v =>
+            {
+                group.Alpha = v;
+                if (blur.ActiveSelf != v > 0)
+                    blur.SetActive(v > 0);
+            }
+        );
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("TranslucentStartGame")
+            .Float(0, "Blur.Alpha", 1)
+            .Float(0.15f, "Blur.Alpha", 1)
+            .Float(StartBlurSeconds, "Blur.Alpha", 0, Engine.Animation.Clips.Ease.Out)
+            .Build(StartBlurSeconds);
+        return player;
     }
 
     // The grounds behind the item's icon (steel for a gun or drone, warm for a hero), its fragment mark, and the
