@@ -52,9 +52,28 @@ public static class EffectsManagerAsset
         Assets.Register(LoadEffectsManagerAssist.EffectsManagerPath, () => template);
     }
 
+    /// <summary>
+    /// A small camera off screen that draws the effects as they are made while the battle loads, so that the first
+    /// shot's sparks and blood are drawn once already; the battle load switches it off when the battle is ready.
+    /// </summary>
+    static SceneObject WarmUpCamera(SceneObject root)
+    {
+        var eye = new SceneObject(root.World, "CamInit");
+        eye.Transform.SetParent(root.Transform, false);
+        eye.Transform.LocalPosition = new Vector3(0, 1, -4);
+        var camera = eye.AddComponent<Camera>();
+        camera.CullingMask = 1 << Engine.Physics.Layers.NameToLayer("Effect");
+        camera.TargetTexture = new RenderTarget(64, 64, "EffectsWarmUp");
+        camera.FarClip = 20;
+        camera.DrawSky = false;
+        camera.Depth = -10;
+        return eye;
+    }
+
     static void Build(SceneObject root)
     {
         var manager = root.AddComponent<EffectsManager>();
+        manager.CamInit = WarmUpCamera(root);
         manager.ListEffectPlayOneButMulti.AddRange(PlayOneButMulti);
         manager.EffectResourceCollect = CollectBurst;
         manager.ArrEffectResourceCollectData =
