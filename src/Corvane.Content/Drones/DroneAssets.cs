@@ -711,6 +711,9 @@ public static class DroneAssets
                     Radius = 0.04f,
                 }.AddTo(Child(arc, "Sparks", Vector3.Zero));
                 var orb = root.AddComponent<AutoTargetBullet>();
+                // The orb's own object flies the straight line and is rolled at launch (its position is the hit's
+                // point); the arc below it bows the flight.
+                orb.center = root.Transform;
                 orb.Trail = trail;
                 orb.Particle = sparks;
                 orb.speed = 16;

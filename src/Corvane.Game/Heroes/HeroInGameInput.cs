@@ -97,6 +97,7 @@ public partial class HeroInGameInput : Behaviour
     public bool IsTriggerLose;
 
     /// <summary>The hub this HUD drives, set at battle start.</summary>
+    [MayBeEmpty("the living hero's hub, taken when the battle starts")]
     public HeroInGameInputRef? heroInGameInputRef;
 
     /// <summary>The battle's guns without the ultimate weapon.</summary>

@@ -24,7 +24,7 @@ public sealed class SyncDataCard : Behaviour
     public Text? TxtGold;
     public Text? TxtCash;
 
-    [MayBeEmpty("the current save's card has no time to show: only the cloud copy's card carries one")]
+    [MayBeEmpty("the current save's card is given no time, so it has no time line")]
     public Text? TxtTime;
 
     /// <summary>Shown on the current save's card when this install belongs to another account.</summary>

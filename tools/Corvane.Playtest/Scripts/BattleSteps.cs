@@ -408,6 +408,8 @@ static class BattleSteps
         return true;
     }
 
+    static int Alpha(Corvane.Engine.UI.Graphic? graphic) => graphic ? (int)MathF.Round(graphic!.Color.W * 100) : 0;
+
     /// <summary>The battle's values for `expect`: state, wave, zombies, time left and the outcome.</summary>
     public static IEnumerable<(string Key, string Value)> Values()
     {
@@ -435,6 +437,16 @@ static class BattleSteps
         yield return (
             "battle.radar_scale",
             Number(RadaController.Instance is { } radar ? (int)MathF.Round(radar.Transform.LocalScale.X * 100) : 0)
+        );
+        // The HUD's reload ring and crosshair as the hero's animation fades them, in hundredths of their alpha.
+        yield return ("battle.reload_ring", Number(Alpha(input?.ReloadCircle)));
+        yield return (
+            "battle.reload_fill",
+            Number(input?.ReloadCircle is { } ring && ring ? (int)MathF.Round(ring.FillAmount * 100) : 0)
+        );
+        yield return (
+            "battle.crosshair_alpha",
+            Number(Alpha(input is { ArrImageChangeAlpha: [var cross, ..] } ? cross : null))
         );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,

@@ -126,6 +126,9 @@ public static class InGameUILayout
                 .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
         );
 
+    /// <summary>The gun that brings its own sight into the crosshair's place.</summary>
+    const string LauncherGun = "LAUNCHERV01";
+
     public const string CoverLeftGroup = "CoverButtonsLeft";
     public const string CoverRightGroup = "CoverButtonsRight";
     public const string HidePrompt = "HidePrompt";
@@ -515,6 +518,26 @@ public static class InGameUILayout
         return fill;
     }
 
+    /// <summary>The ring round the crosshair that fills over a reload; transparent until a reload fades it in.</summary>
+    static Image ReloadRing(Transform parent, int siblingIndex)
+    {
+        var o = new SceneObject(parent.SceneObject.World, "ReloadRing");
+        o.Transform.SetParent(parent, false);
+        o.Transform.SetSiblingIndex(siblingIndex);
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(Crosshairs.Pixels * 1.1f, Crosshairs.Pixels * 1.1f);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var ring = o.AddComponent<Image>();
+        ring.Sprite = Crosshairs.ReloadRing;
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0;
+        ring.Color = new Vector4(1, 1, 1, 0);
+        ring.RaycastTarget = false;
+        return ring;
+    }
+
     // The warning as a boss or mini-boss enters: hidden until then, its clip fades it in and out again.
     static SceneObject BossWarningOf(SceneObject root)
     {
@@ -588,6 +611,13 @@ public static class InGameUILayout
         // The sniper's sight: shown while zoomed, under the crosshair, which stays at its centre as the reticle.
         input.GoSniperCrossHair = SniperScope(controls);
         input.HeroCrosshairController = crosshair;
+        // The hero's animation fades the crosshair out while it reloads, throws or swings, and the ring in.
+        var launcherSight = CrosshairLayout.LauncherSight(controls.Transform, LauncherGun);
+        input.ArrImageChangeAlpha = [crosshair.ImageCRH1!, crosshair.ImageCRH2!, launcherSight];
+        input.ReloadCircle = ReloadRing(controls.Transform, crosshair.Transform.GetSiblingIndex() + 1);
+        input.ArrRLImageChangeAlpha = [input.ReloadCircle];
+        // The gun switch only where the battle has a second gun to switch to.
+        input.ArrGoHaveSecondGun = [ShellTemplates.Find(root, HeroControlNames.Switch)];
         view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
         StatusIcons.Build(controls.Transform, new Vector2(Spacing.Xl, -Spacing.Xl - 64 - Spacing.S));
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
@@ -674,7 +704,8 @@ public static class InGameUILayout
         adsRewards.IsAds = true;
         adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
         rewards.currencyChangePosition = rewards.SceneObject.AddComponent<CurrencyChangePosition>();
-        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePosition>();
+        // The video's panel shows over the rewards after they are granted: its tag counts from the moment it shows.
+        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePositionEnableDisable>();
         view.ResultBattleRewardUIController = rewards;
         view.ResultBattleRewardUIControllerAds = adsRewards;
         view.ArrGoShowAds = [ads];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Content.Screens.Weapons;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
@@ -351,21 +352,11 @@ public static class CampaignMissionsLayout
             close: false
         );
 
+    // The guns that the next region hands out, as the weapon screen shows them, with their level and power.
     static UiNode GunCard(string name) =>
-        Panel(
-                Column(
-                    Spacing.S,
-                    Icon(IconId.Gun, 40, Theme.Gold).Named("Gun").Sized(40, 40),
-                    Slot("Name", "", TextStyle.Heading),
-                    Row(
-                        Spacing.S,
-                        Icon(IconId.Skill, 18, Theme.Accent).Sized(18, 18),
-                        Slot("Power", "0", TextStyle.Number)
-                    )
-                )
-            )
+        new GunCardNode { ShowPower = true }
             .Named(name)
-            .Width(300);
+            .Sized(240, 190);
 
     static void Wire(Wiring<CampaignMissionsView> w)
     {
@@ -544,15 +535,8 @@ public static class CampaignMissionsLayout
             .Views.ViewManager.GetInstance()
             ?.ChangeView(StoreDroneView.Path, Framework.Views.ViewLayerType.Navigation);
 
-    static WeaponGunCard WireGunCard(Wiring<CampaignMissionsView> w, string name)
-    {
-        var o = w.Obj(name);
-        var card = o.AddComponent<WeaponGunCard>();
-        card.NameTxt = o.Transform.FindDeep("Name")!.SceneObject.GetComponent<Text>();
-        card.TxtPower = o.Transform.FindDeep("Power")!.SceneObject.GetComponent<Text>();
-        card.ImgGun = o.Transform.FindDeep("Gun")!.SceneObject.GetComponent<Image>();
-        return card;
-    }
+    static WeaponGunCard WireGunCard(Wiring<CampaignMissionsView> w, string name) =>
+        w.Obj(name).GetComponent<WeaponGunCard>()!;
 
     /// <summary>A button's click as an authored call on a component of the layout, so copies keep their own target.</summary>
     // The region's welcome: a pause on the first operations, a sweep along the chain to the next-region marker, a

@@ -48,6 +48,9 @@ static class GunDialogLayouts
         kindImage.Color = Theme.TextDim;
         kindImage.RaycastTarget = false;
         item.ImgGunTypeRequire = kindImage;
+        // A tap on the card answers with the click, as on the weapon screen's cards.
+        var button = card.GetComponent<Engine.UI.Controls.Button>() ?? card.AddComponent<Engine.UI.Controls.Button>();
+        button.OnClick.AddCall(item, static (t, _) => ((SimpleWeaponUIItem)t).PlayButtonClickSfx(), null);
         return item;
     }
 
@@ -65,6 +68,22 @@ static class GunDialogLayouts
                             Card("", Rarity.Epic).Icon(IconId.Gun).Named("GunCard"),
                             Column(
                                     Spacing.M,
+                                    // The required gun's ability, as the weapon screen shows it; hidden for a gun
+                                    // without one.
+                                    Panel(
+                                            Row(
+                                                Spacing.M,
+                                                Icon(IconId.Skill, 36, Theme.Accent).Named("AbilityIcon").Sized(36, 36),
+                                                Column(
+                                                        Spacing.Xs,
+                                                        Slot("AbilityName", "", TextStyle.Heading),
+                                                        Slot("AbilityDescription", "", TextStyle.Body)
+                                                    )
+                                                    .Fill()
+                                            )
+                                        )
+                                        .Named("Ability")
+                                        .Height(86),
                                     Row(
                                         Spacing.S,
                                         Icon(IconId.Gold, 34, Theme.Gold).Named("IconGold").Sized(34, 34),
@@ -95,6 +114,11 @@ static class GunDialogLayouts
             {
                 var v = w.View;
                 v.GunRequireUIItem = SimpleCard(w.Obj("GunCard"));
+                v.GunRequireUIItem.GoGunAbility = w.Obj("Ability");
+                v.GunRequireUIItem.GunAbilityName = w.Text("AbilityName");
+                v.GunRequireUIItem.GunAbilityDescription = w.Text("AbilityDescription");
+                v.GunRequireUIItem.GunAbilityIcon = w.Obj("AbilityIcon")
+                    .GetComponentInChildren<Image>(includeInactive: true);
                 v.GoIconGold = w.Obj("IconGold");
                 v.GoIconCash = w.Obj("IconCash");
                 v.PriceBuyTxt = w.Text("PriceBuy");

@@ -61,6 +61,9 @@ public static class SettingMainMenuLayout
                 SettingMainMenuCheatLayout
                     .TutorialList()
                     .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
+                SettingMainMenuCheatLayout
+                    .ResourcePanel()
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 560)),
                 LanguageList(),
                 .. SettingMainMenuCloudLayout.Dialogs(view),
             ])
