@@ -623,7 +623,10 @@ public static class InGameUILayout
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
         ShellTemplates.Find(root, "LimitTimePanel").SetActive(false);
         input.BossIsComing = BossWarningOf(root);
+        // The scope's control is a sniper rifle's: it shows once one is in the hero's hands (SetUiSniper), so the
+        // battle's opening, before the hero has joined the screen, offers none.
         input.GoZoom = ShellTemplates.Find(root, HeroControlNames.Zoom);
+        input.GoZoom.SetActive(false);
         input.GoChangeCam = ShellTemplates.Find(root, HeroControlNames.Camera);
         // The zoom's icon grows as the scope steps in; the camera's figure stands nearer in the shoulder view.
         input.GoIconZoom = IconOf(input.GoZoom);
