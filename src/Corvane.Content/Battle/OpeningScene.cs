@@ -192,16 +192,52 @@ public static class OpeningScene
     {
         var bands = Child(overlay, "Bands");
         RectTransform.Of(bands).Stretch();
-        foreach (float y in (ReadOnlySpan<float>)[0, 1])
-            new PanelNode(Spacer())
-            {
-                Fill = Theme.WithAlpha(Theme.Backdrop, 0.95f),
-                Placement = (new Vector2(0, y), new Vector2(1, y), new Vector2(0.5f, y), Vector2.Zero, new(0, Band)),
-            }.Build(bands.Transform);
+        var edges = new RectTransform[2];
+        foreach (int i in (ReadOnlySpan<int>)[0, 1])
+            edges[i] = RectTransform.Of(
+                new PanelNode(Spacer())
+                {
+                    Fill = Theme.WithAlpha(Theme.Backdrop, 0.95f),
+                    Placement = (
+                        new Vector2(0, i),
+                        new Vector2(1, i),
+                        new Vector2(0.5f, i),
+                        Vector2.Zero,
+                        new(0, Band)
+                    ),
+                }.Build(bands.Transform)
+            );
         bands.SetActive(false);
         var motion = overlay.AddComponent<UITimeline>();
         motion.GOTimeline = bands;
+        motion.AnimTimelineClose = BandsClosing(overlay, edges[0], edges[1]);
         scene.UITimeline = motion;
+    }
+
+    // The bands' closing: each slides off its edge. Opening plays it backwards, so the bands slide in.
+    static Engine.Animation.Players.ClipPlayer BandsClosing(
+        SceneObject overlay,
+        RectTransform bottom,
+        RectTransform top
+    )
+    {
+        const float Seconds = 0.45f;
+        var player = overlay.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true; // the flight runs in slow motion
+        player.BindFloat(
+            "Bands.Out",
+            v =>
+            {
+                bottom.AnchoredPosition = new Vector2(0, -Band * v);
+                top.AnchoredPosition = new Vector2(0, Band * v);
+            }
+        );
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("TimelineClose")
+            .Float(0, "Bands.Out", 0)
+            .Float(Seconds, "Bands.Out", 1, Engine.Animation.Clips.Ease.In)
+            .Build(Seconds);
+        return player;
     }
 
     static void BuildFireButton(SceneObject overlay, TimelineInScene_1002001 scene)

@@ -122,6 +122,8 @@ public static class EffectsManagerAsset
             PoolRow(EffectID.ig_zombie_bloodOnGround_dismember_green, BloodLooks.BloodPoolGreen, red: false),
             Row(EffectID.ig_zombie_standclimbup_channelling, EffectLooks.ImpactConcrete, multi: 2),
             Row(EffectID.ig_zombie_sand_dropping, EffectLooks.ImpactConcrete, multi: 2),
+            Row(EffectID.ig_zombie_standclimbup_channelling_snow, EffectLooks.ImpactSnow, multi: 2),
+            Row(EffectID.ig_zombie_snow_dropping, EffectLooks.ImpactSnow, multi: 2),
             Row(EffectID.ig_zombie_bloodshed_melee, EffectLooks.BloodRed, multi: 4),
             Row(EffectID.ig_zombie_bloodshed_melee_green, EffectLooks.BloodGreen, multi: 4),
             Row(EffectID.ig_zombie_landing_impact, EffectLooks.ImpactConcrete),

@@ -61,6 +61,12 @@ public static class SettingMainMenuLayout
                 SettingMainMenuCheatLayout
                     .TutorialList()
                     .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
+                SettingMainMenuCheatLayout
+                    .BigNumberPanel()
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
+                SettingMainMenuCheatLayout
+                    .ResourcePanel()
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 560)),
                 LanguageList(),
                 .. SettingMainMenuCloudLayout.Dialogs(view),
             ])
@@ -371,6 +377,9 @@ public static class SettingMainMenuLayout
     {
         var control = w.Obj(row).AddComponent<ChangeStateArrayButton>();
         control.MySettingType = type;
+        // Unsaved, the mirrored battle screen is off, as the game starts it: the switch shows so.
+        if (type == SettingType.FlipVUIInGame)
+            control.DefaultIndexBtn = 1;
         var on = w.Obj(row + "On");
         var off = w.Obj(row + "Off");
         control.ArrGo = [on, off];
