@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Characters;
+using Corvane.Content.Effects;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Kit.Sound;
@@ -18,6 +19,7 @@ using Corvane.Engine.UI;
 using Corvane.Game.Battle;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Shell.Widgets.Motions;
+using Corvane.Game.Shell.Widgets.Visibility;
 using static Corvane.Content.Kit.Interface.Ui;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
 
@@ -162,6 +164,15 @@ public static class OpeningScene
         burst.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
         burst.SetActive(false);
         scene.GOZombieHeadExplode = burst;
+
+        // The pool he falls into, shown a second after the shot where his head lay, in the player's blood colour.
+        var pool = Child(root, "BloodPool");
+        pool.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
+        var colour = pool.AddComponent<AutoActiveRedGreenBlood>();
+        colour.RedBlood = EffectsManagerAsset.SpreadingPool(pool.Transform, red: true);
+        colour.GreenBlood = EffectsManagerAsset.SpreadingPool(pool.Transform, red: false);
+        pool.SetActive(false);
+        scene.TFBloodEffZombieFall = pool.Transform;
     }
 
     /// <summary>Stands swaying over his meal, runs at the hero, and falls backwards at the shot.</summary>

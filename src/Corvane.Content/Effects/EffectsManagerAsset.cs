@@ -291,6 +291,30 @@ public static class EffectsManagerAsset
             ),
         };
 
+    /// <summary>
+    /// A pool of blood on its own, outside the manager's rows: the ragged disc, which spreads from a fifth of its
+    /// size when it is first shown.
+    /// </summary>
+    public static SceneObject SpreadingPool(Transform parent, bool red)
+    {
+        var root = new SceneObject(parent.SceneObject.World, red ? "PoolRed" : "PoolGreen");
+        root.Transform.SetParent(parent, false);
+        var disc = new SceneObject(root.World, "Pool");
+        disc.Transform.SetParent(root.Transform, false);
+        MeshRenderer.Create(disc, PoolMesh(red), PoolMaterial(red)).CastShadows = false;
+        var player = root.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = true;
+        var spread = disc.Transform;
+        player.BindFloat("Pool.Spread", v => spread.LocalScale = new Vector3(v, 1, v));
+        player.AddClip(
+            new ClipBuilder("Spread")
+                .Float(0, "Pool.Spread", 0.2f)
+                .Float(PoolSpread, "Pool.Spread", 1.3f, Ease.Out)
+                .Build(PoolSpread)
+        );
+        return root;
+    }
+
     static readonly Dictionary<bool, Mesh> poolMeshes = [];
     static readonly Dictionary<bool, Material> poolMaterials = [];
 
