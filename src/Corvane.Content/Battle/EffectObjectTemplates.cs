@@ -49,8 +49,12 @@ public static class EffectObjectTemplates
         var world = host.World;
         var sonic = Kind<GrenadeSonicEffectObject>(host, ExplosivesObjectType.GrenadeSonicSphere);
         var o = sonic.SceneObject;
-        ItemModels.Spawn(world, RESOURCE_TYPE.GRENADE_SONIC, o.Transform, "Decoy");
-        sonic.FakeHuman = o.AddComponent<FakeHumanTarget>();
+        var decoy = ItemModels.Spawn(world, RESOURCE_TYPE.GRENADE_SONIC, o.Transform, "Decoy");
+        var fake = o.AddComponent<FakeHumanTarget>();
+        // The beeping grenade is both what the lured dead gather at and what an attacker looks at.
+        fake.ZombieDestination = decoy.Transform;
+        fake.Head = decoy.Transform;
+        sonic.FakeHuman = fake;
         sonic.GoEff = Pulse(o, "Lure", new Vector4(1.3f, 1.1f, 0.2f, 1), 1.4f);
         sonic.GoEffExplore = Pulse(o, "Blast", new Vector4(1.8f, 0.45f, 0.15f, 1), 3);
         sonic.GoEffExplore.SetActive(false);

@@ -623,7 +623,10 @@ public static class InGameUILayout
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
         ShellTemplates.Find(root, "LimitTimePanel").SetActive(false);
         input.BossIsComing = BossWarningOf(root);
+        // The scope's control is a sniper rifle's: it shows once one is in the hero's hands (SetUiSniper), so the
+        // battle's opening, before the hero has joined the screen, offers none.
         input.GoZoom = ShellTemplates.Find(root, HeroControlNames.Zoom);
+        input.GoZoom.SetActive(false);
         input.GoChangeCam = ShellTemplates.Find(root, HeroControlNames.Camera);
         // The zoom's icon grows as the scope steps in; the camera's figure stands nearer in the shoulder view.
         input.GoIconZoom = IconOf(input.GoZoom);
@@ -736,7 +739,8 @@ public static class InGameUILayout
         adsRewards.IsAds = true;
         adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
         rewards.currencyChangePosition = rewards.SceneObject.AddComponent<CurrencyChangePosition>();
-        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePosition>();
+        // The video's panel shows over the rewards after they are granted: its tag counts from the moment it shows.
+        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePositionEnableDisable>();
         view.ResultBattleRewardUIController = rewards;
         view.ResultBattleRewardUIControllerAds = adsRewards;
         view.ArrGoShowAds = [ads];
@@ -825,6 +829,7 @@ public static class InGameUILayout
     {
         var text = ShellTemplates.Find(root, name).GetComponentInChildren<Text>(includeInactive: true)!;
         var counter = text.SceneObject.AddComponent<TextAutoAnimNumber>();
+        counter.text = text;
         counter.IsRoundToInt = true;
         return counter;
     }
