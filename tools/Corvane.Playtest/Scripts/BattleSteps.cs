@@ -457,6 +457,12 @@ static class BattleSteps
                 if (text.Transform.LossyScale.X < 0)
                     backwards++;
         yield return ("battle.hud_words_backwards", Number(backwards));
+        // The death camera's view behind the hero, in centimetres along its line (it draws back as the hero falls).
+        var death = EndBattleDeathCam.Instance;
+        yield return (
+            "battle.deathcam_z",
+            Number(death?.TfCamera is { } pose && pose ? (int)MathF.Round(pose.LocalPosition.Z * 100) : 0)
+        );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,
             flying = 0;
