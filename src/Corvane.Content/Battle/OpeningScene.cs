@@ -42,6 +42,7 @@ public static class OpeningScene
     const float Band = 84; // reference units, the height of each film band
 
     public const string HeartbeatPath = "Sounds/Battle/opening_heartbeat";
+    public const string ShotPath = "Sounds/Guns/rifle_fire";
 
     // Lub-dub, low and soft, with the rest of the beat left silent so that the loop keeps a steady pulse.
     static readonly SoundRecipe Heartbeat = new(
@@ -135,6 +136,8 @@ public static class OpeningScene
         scene.GOActiveWhenPlay.Add(scene.GOZombie);
         scene.ListGODeactiveWhenEnd.Add(scene.GOBtnFire);
         scene.AudioHeartBeat = Assets.Load<AudioClip>(HeartbeatPath);
+        // The one shot of the scene rings out over the gun's own report.
+        scene.AudioShoot = Assets.Load<AudioClip>(ShotPath);
     }
 
     static void BuildZombie(SceneObject root, TimelineInScene_1002001 scene)
@@ -178,16 +181,52 @@ public static class OpeningScene
     {
         var bands = Child(overlay, "Bands");
         RectTransform.Of(bands).Stretch();
-        foreach (float y in (ReadOnlySpan<float>)[0, 1])
-            new PanelNode(Spacer())
-            {
-                Fill = Theme.WithAlpha(Theme.Backdrop, 0.95f),
-                Placement = (new Vector2(0, y), new Vector2(1, y), new Vector2(0.5f, y), Vector2.Zero, new(0, Band)),
-            }.Build(bands.Transform);
+        var edges = new RectTransform[2];
+        foreach (int i in (ReadOnlySpan<int>)[0, 1])
+            edges[i] = RectTransform.Of(
+                new PanelNode(Spacer())
+                {
+                    Fill = Theme.WithAlpha(Theme.Backdrop, 0.95f),
+                    Placement = (
+                        new Vector2(0, i),
+                        new Vector2(1, i),
+                        new Vector2(0.5f, i),
+                        Vector2.Zero,
+                        new(0, Band)
+                    ),
+                }.Build(bands.Transform)
+            );
         bands.SetActive(false);
         var motion = overlay.AddComponent<UITimeline>();
         motion.GOTimeline = bands;
+        motion.AnimTimelineClose = BandsClosing(overlay, edges[0], edges[1]);
         scene.UITimeline = motion;
+    }
+
+    // The bands' closing: each slides off its edge. Opening plays it backwards, so the bands slide in.
+    static Engine.Animation.Players.ClipPlayer BandsClosing(
+        SceneObject overlay,
+        RectTransform bottom,
+        RectTransform top
+    )
+    {
+        const float Seconds = 0.45f;
+        var player = overlay.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true; // the flight runs in slow motion
+        player.BindFloat(
+            "Bands.Out",
+            v =>
+            {
+                bottom.AnchoredPosition = new Vector2(0, -Band * v);
+                top.AnchoredPosition = new Vector2(0, Band * v);
+            }
+        );
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("TimelineClose")
+            .Float(0, "Bands.Out", 0)
+            .Float(Seconds, "Bands.Out", 1, Engine.Animation.Clips.Ease.In)
+            .Build(Seconds);
+        return player;
     }
 
     static void BuildFireButton(SceneObject overlay, TimelineInScene_1002001 scene)

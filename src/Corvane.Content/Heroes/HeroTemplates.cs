@@ -242,6 +242,8 @@ public static partial class HeroTemplates
             ArrGoPos = [scopePose],
         };
         camByState.TFCamByState = byState;
+        camByState.GoUpMax = upMax;
+        camByState.GoDownMax = downMax;
         camByState.NavMeshAgent = agent;
         camByState.CamStandAtStart = CamMoveTypeEnum.Normal;
         camByState.ArrCamPosDataByState =
