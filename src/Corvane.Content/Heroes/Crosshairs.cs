@@ -57,6 +57,44 @@ public static class Crosshairs
             }
         );
 
+    static Sprite? launcherSight;
+
+    /// <summary>
+    /// The launcher's sight: a small ring at the centre, short level bars either side, and three drop marks below
+    /// that narrow with range, for a rocket that falls as it flies.
+    /// </summary>
+    public static Sprite LauncherSight =>
+        launcherSight ??= KitSprites.Atlas.Add(
+            "crosshair_launcher_sight",
+            Pixels,
+            Pixels,
+            c =>
+            {
+                c.Scale(Pixels / 64f);
+                Both(c, p => c.DrawCircle(32, 32, 4, p), 1.6f);
+                Both(
+                    c,
+                    p =>
+                    {
+                        c.DrawLine(8, 32, 22, 32, p);
+                        c.DrawLine(42, 32, 56, 32, p);
+                        c.DrawLine(32, 37, 32, 56, p);
+                    },
+                    1.6f
+                );
+                Both(
+                    c,
+                    p =>
+                    {
+                        c.DrawLine(25, 42, 39, 42, p);
+                        c.DrawLine(27, 48, 37, 48, p);
+                        c.DrawLine(29, 54, 35, 54, p);
+                    },
+                    1.4f
+                );
+            }
+        );
+
     /// <summary>Fills a crosshair table with every gun kind's images.</summary>
     public static void Fill(GunNameCrossHair table)
     {

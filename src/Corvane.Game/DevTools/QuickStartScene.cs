@@ -22,7 +22,11 @@ public sealed class QuickStartScene : Behaviour
 {
     static QuickStartScene? instance;
 
-    public static QuickStartScene? Instance => instance ? instance : null;
+    /// <summary>The running world's quick start: one an earlier world left behind does not count.</summary>
+    public static QuickStartScene? Instance =>
+        instance is { IsDestroyed: false } && ReferenceEquals(instance.SceneObject.World, World.CurrentOrNull)
+            ? instance
+            : null;
 
     public bool IsShowPanelFPS;
     public SceneObject? GoInGameUI;

@@ -26,7 +26,7 @@ public static class FirstScene
     public const string FlowPath = "UI/ViewFlow";
 
     /// <summary>
-    /// The 2D resource manager with its two loaders, which run only when the manager starts them, and the atlas
+    /// The 2D resource managers with their loaders, which run only when a manager starts them, and the atlas
     /// loader, which closes what the base left open once a battle begins.
     /// </summary>
     static void AddResource2D(World world)
@@ -37,6 +37,8 @@ public static class FirstScene
         resources.LoadingDependencyBundle = IdleLoader(holder);
         resources.LoadingDependencyInternalBundle = IdleLoader(holder);
         holder.AddComponent<AtlasLoader>();
+        // The sprites of screens whose art follows live content (the login calendar's week), by bundle.
+        holder.AddComponent<Sprites.Resource2DUICDNManager>().LoadingDependencyBundle = IdleLoader(holder);
     }
 
     /// <summary>

@@ -448,6 +448,21 @@ static class BattleSteps
             "battle.crosshair_alpha",
             Number(Alpha(input is { ArrImageChangeAlpha: [var cross, ..] } ? cross : null))
         );
+        // The mirror setting: the HUD's controls turned about the screen's middle, and how many of its words read backwards.
+        var mirror = input?.TFFlipV;
+        yield return ("battle.hud_mirrored", Flag(mirror is not null && mirror.LossyScale.X < 0));
+        int backwards = 0;
+        if (mirror is not null)
+            foreach (var text in mirror.SceneObject.GetComponentsInChildren<Corvane.Engine.UI.Text>())
+                if (text.Transform.LossyScale.X < 0)
+                    backwards++;
+        yield return ("battle.hud_words_backwards", Number(backwards));
+        // The death camera's view behind the hero, in centimetres along its line (it draws back as the hero falls).
+        var death = EndBattleDeathCam.Instance;
+        yield return (
+            "battle.deathcam_z",
+            Number(death?.TfCamera is { } pose && pose ? (int)MathF.Round(pose.LocalPosition.Z * 100) : 0)
+        );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,
             flying = 0;

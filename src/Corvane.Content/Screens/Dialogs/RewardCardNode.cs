@@ -4,6 +4,7 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Fonts;
+using Corvane.Game.Screens;
 using Corvane.Game.Shell.Widgets.Counters;
 using Corvane.Game.Shop;
 using SkiaSharp;
@@ -94,6 +95,28 @@ public sealed class RewardCardNode : UiNode
         foreach (var graphic in self.GetComponentsInChildren<Graphic>(includeInactive: true))
             if (!ReferenceEquals(graphic, plate))
                 graphic.RaycastTarget = false;
+        card.UIGunEffectControllerFirst = DroneKind(card.GODroneInfo);
+    }
+
+    /// <summary>
+    /// A drone's kind at the left of its stars; a tap on it tells what the kind does. The icon takes taps of its own,
+    /// over the card's hint.
+    /// </summary>
+    static UIGunEffectController DroneKind(SceneObject band)
+    {
+        var o = new SceneObject(band.World, "DroneKind");
+        o.Transform.SetParent(band.Transform, false);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        Place(o, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(20, 20));
+        var kind = o.AddComponent<UIGunEffectController>();
+        var image = o.AddComponent<Image>();
+        image.Color = Theme.Ticket;
+        image.PreserveAspect = true;
+        kind.imgFireMode = image;
+        o.AddComponent<EngineButton>()
+            .OnClick.AddCall(kind, static (t, _) => ((UIGunEffectController)t).OnClickHintFireModeDefault(), null);
+        o.SetActive(false); // until a drone is shown
+        return kind;
     }
 
     /// <summary>A white kit icon filled with one colour, for pictures that a card shows untinted.</summary>
