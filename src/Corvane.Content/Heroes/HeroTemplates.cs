@@ -159,6 +159,8 @@ public static partial class HeroTemplates
         // Beside its animator, so the inverse-kinematics pass reaches it and through it the hands on the gun.
         // What attackers aim at: a bat's sonic wave flies to the head, an enemy soldier sights it.
         hero.Head = body.Bone(HumanBone.Head);
+        // Where a zombie that reaches the hero stands: on the ground an arm's length before the body, turning with it.
+        hero.ZombieDestination = Child(fullModel, "ZombieDestination", new Vector3(0, 0, 0.9f));
         var anim = body.SceneObject.AddComponent<HeroAnimController>();
         anim.AnimHeroController = animator;
         // A skin with a third arm hangs it from the upper back.
