@@ -98,6 +98,7 @@ public static class FirstScene
         tolOps.SupportTitle = "Corvane support";
         hub.AddComponent<AttributionInfoController>();
         hub.AddComponent<InAppReviewManager>();
+        hub.AddComponent<Online.GooglePlayWrapper>();
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<SyncDataController>();
         hub.AddComponent<Analytics.AttributionTrackingService>();
@@ -125,6 +126,9 @@ public static class FirstScene
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;
         hub.AddComponent<Online.UpdateGameController>();
+        // The update alert's and the full-shop switch's remote hooks: they only note that the fetch came.
+        hub.AddComponent<Online.AlertUpdateController>();
+        hub.AddComponent<Online.ShowFullIAPController>();
         hub.AddComponent<InboxManager>();
 
         LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does

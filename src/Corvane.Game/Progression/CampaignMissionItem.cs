@@ -40,6 +40,8 @@ public sealed class CampaignMissionItem : Behaviour
     public Text? TxtFragDrone;
     public Text? TxtMissionName;
     public Image? ImgIcon;
+
+    [MayBeEmpty("not driven: nothing of the button sets or shows it")]
     public Image? IconDrone;
     public SceneObject? GoEnoughPower;
     public SceneObject? GoNotEnoughPower;

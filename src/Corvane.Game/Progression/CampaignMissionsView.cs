@@ -122,6 +122,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
     bool isInitComplete;
 
     [NotCopied]
+    [MayBeEmpty("state: the tab of the shown region, taken at the first region refresh")]
     public CampaignMissionsTopTap? curCampaignMissionsTopTap;
 
     [NotCopied]
@@ -365,11 +366,14 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
             {
                 if (TxtLockLogic is not null)
                     TxtLockLogic.Value = Localize("Coming_Soon_Region");
-                if (
-                    ImgCommingSoon is not null
-                    && Resource2DCDNManager.Instance?.DicBGLockRegion.GetValueOrDefault((byte)region) is { } lockArt
-                )
-                    ImgCommingSoon.Sprite = lockArt;
+                if (ImgCommingSoon is not null)
+                {
+                    // The picture shows only when the campaign's backgrounds have one for the region.
+                    var lockArt = Resource2DCDNManager.Instance?.DicBGLockRegion.GetValueOrDefault((byte)region);
+                    if (lockArt is not null)
+                        ImgCommingSoon.Sprite = lockArt;
+                    ImgCommingSoon.SceneObject.SetActive(lockArt is not null);
+                }
                 GoComingSoon?.SetActive(true);
             }
             else if (TxtLockLogic is not null)

@@ -19,6 +19,8 @@ public sealed class DailyQuestItemMono : Behaviour
     public Image? iconResourceReward;
     public Image? iconQuestPassExp;
     public SceneObject? goQuestPassExp;
+
+    [MayBeEmpty("optional: the row's reward shows as its icon and amount")]
     public Text? lblReward;
     public Text? QuestDescription;
     public Text? QuestValue;

@@ -35,16 +35,32 @@ public class StoreDroneItem : Behaviour
 
     /// <summary>The selection glow.</summary>
     public Image? GoEffect;
+
+    [MayBeEmpty("takes no part in the card's behaviour: layout data only")]
     public SceneObject? GoRegion;
+
+    [MayBeEmpty("takes no part in the card's behaviour: layout data only")]
     public SceneObject? GoPart;
+
+    [MayBeEmpty("takes no part in the card's behaviour: layout data only")]
     public SceneObject? GoLevel;
     public SceneObject? GoIconAwakened;
+
+    [MayBeEmpty("takes no part in the card's behaviour: layout data only")]
     public SceneObject? GoStatus;
     public SceneObject? GoEquipped;
     public SceneObject? GoOwned;
+
+    [MayBeEmpty("only hidden when the card is selected: nothing shows it, as CheckNotify does nothing")]
     public SceneObject? GoNotify;
+
+    [MayBeEmpty("takes no part in the card's behaviour: layout data only")]
     public SceneObject? ObjNotify;
+
+    [MayBeEmpty("takes no part in the card's behaviour: layout data only")]
     public List<SceneObject> GoLocked = [];
+
+    [MayBeEmpty("takes no part in the card's behaviour: layout data only")]
     public List<SceneObject> GoUnlocked = [];
     public List<SceneObject> GoldenUIs = [];
     public Sprite? SpDroneTypeAR;
@@ -53,6 +69,8 @@ public class StoreDroneItem : Behaviour
     public Sprite? SpDroneTypeSR;
     public Sprite? SpDroneTypePro;
     public Sprite? SpDroneTypeLaser;
+
+    [MayBeEmpty("takes no part in the card's behaviour: layout data only")]
     public ClipPlayer? AnimEffectUpgrade;
     public bool useNewDroneView;
 

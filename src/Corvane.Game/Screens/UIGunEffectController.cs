@@ -9,11 +9,20 @@ namespace Corvane.Game.Screens;
 /// <summary>The drone-kind icon of a gun or drone card, with its hint.</summary>
 public class UIGunEffectController : Behaviour
 {
+    [MayBeEmpty("takes no part in the component's behaviour: only the drone-kind icon does")]
     public Image? imgHuman;
     public Image? imgFireMode;
+
+    [MayBeEmpty("takes no part in the component's behaviour: only the drone-kind icon does")]
     public Image? imgGunEffect;
+
+    [MayBeEmpty("takes no part in the component's behaviour: only the drone-kind icon does")]
     public Image? imgGunEffectBkg;
+
+    [MayBeEmpty("takes no part in the component's behaviour: only the drone-kind icon does")]
     public SceneObject? GOFullImageHuman;
+
+    [MayBeEmpty("takes no part in the component's behaviour: only the drone-kind icon does")]
     public SceneObject? GoPerkLock;
 
     /// <summary>The drone shown.</summary>

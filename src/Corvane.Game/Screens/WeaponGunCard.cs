@@ -20,7 +20,10 @@ public class WeaponGunCard : Behaviour
     public Text? NameTxt;
 
     /// <summary>The loadout's and the map's cards also show the gun's level and loadout power.</summary>
+    [MayBeEmpty("the weapon screen's cards show no level: its panel shows the level of the gun in view")]
     public Text? TxtLevel;
+
+    [MayBeEmpty("the weapon screen's cards show no power: its panel shows the power of the gun in view")]
     public Text? TxtPower;
     public Text? TxtRegion;
     public Text? TxtDiscount;

@@ -9,6 +9,7 @@ using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
+using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Scrolling;
@@ -247,6 +248,7 @@ public partial class WeaponUIView : BaseView
             gun = DefaultGun(rows, kinds, region, loadoutType);
 
         BuildCards(rows, region, loadoutType, gun);
+        ShowRegionBackground(region);
         if (showingWeaponGunCard is { } shown)
             FollowKindOf(shown.GunConfigData);
         RefreshUIForShowing(false);
@@ -292,6 +294,19 @@ public partial class WeaponUIView : BaseView
             return true;
         }
         return false;
+    }
+
+    /// <summary>The region's background from downloaded 2D content, when there is one; the screen is left as it is otherwise.</summary>
+    void ShowRegionBackground(int region)
+    {
+        if (
+            BackRegion is null
+            || Resource2DCDNManager.Instance is not { } art
+            || !art.DicBGMission.TryGetValue((byte)region, out var back)
+        )
+            return;
+        BackRegion.Sprite = back;
+        BackRegion.SceneObject.SetActive(true);
     }
 
     /// <summary>The first gold gun, else the first gun, of the accepted kinds that is not in the loadout.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Content.Screens.Weapons;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
@@ -239,7 +240,12 @@ public static class CampaignMissionsLayout
                 Spacing.M,
                 Icon(IconId.Lock, 56, Theme.TextDim).Sized(56, 56),
                 Slot("TxtLockLogic", "", TextStyle.Heading, UiAlignment.MiddleCenter),
-                Column(Words("UI_Campaign_ComingSoon_Body", TextStyle.Dim, UiAlignment.MiddleCenter))
+                Column(
+                        Spacing.S,
+                        // The coming region's picture, once the campaign's backgrounds bring one.
+                        Column().Named("ImgCommingSoon").Sized(320, 150),
+                        Words("UI_Campaign_ComingSoon_Body", TextStyle.Dim, UiAlignment.MiddleCenter)
+                    )
                     .Named("GoComingSoon"),
                 // Developer aid: the regions open from the next tab press.
                 Secondary("UI_Campaign_ForceUnlock", IconId.Lock).Named("BtnForceUnlock").Width(260)
@@ -351,21 +357,11 @@ public static class CampaignMissionsLayout
             close: false
         );
 
+    // The guns that the next region hands out, as the weapon screen shows them, with their level and power.
     static UiNode GunCard(string name) =>
-        Panel(
-                Column(
-                    Spacing.S,
-                    Icon(IconId.Gun, 40, Theme.Gold).Named("Gun").Sized(40, 40),
-                    Slot("Name", "", TextStyle.Heading),
-                    Row(
-                        Spacing.S,
-                        Icon(IconId.Skill, 18, Theme.Accent).Sized(18, 18),
-                        Slot("Power", "0", TextStyle.Number)
-                    )
-                )
-            )
+        new GunCardNode { ShowPower = true }
             .Named(name)
-            .Width(300);
+            .Sized(240, 190);
 
     static void Wire(Wiring<CampaignMissionsView> w)
     {
@@ -401,6 +397,11 @@ public static class CampaignMissionsLayout
         v.TxtLockLogic = w.Text("TxtLockLogic");
         v.TxtLockLogic.HorizontalWrap = HorizontalWrap.Wrap; // the reason is a sentence, longer in most languages
         v.GoComingSoon = w.Obj("GoComingSoon");
+        var coming = w.Obj("ImgCommingSoon");
+        v.ImgCommingSoon = coming.AddComponent<Image>();
+        v.ImgCommingSoon.PreserveAspect = true;
+        v.ImgCommingSoon.RaycastTarget = false;
+        coming.SetActive(false);
         v.GoOffline = w.Obj("GoOffline");
         v.GoOffline.SetActive(false);
 
@@ -430,6 +431,15 @@ public static class CampaignMissionsLayout
         spec.AutoMoveListHoz = strip.AddComponent<AutoMoveListHoz>();
         spec.AutoMoveListHoz.UIRectView = RectTransform.Of(strip);
         spec.AnimImpression = SpecWelcomeAnimation(spec.SceneObject);
+        // The region's pictures, once the campaign's backgrounds bring them: this region's behind the popup and its
+        // chain, the next region's in the next-region marker and in the region-done panel.
+        spec.ImgBackCampaign = Picture(spec.SceneObject, "ImgBackCampaign", 0.35f);
+        spec.ImgBackScene1 = Picture(strip, "ImgBackScene1", 0.5f);
+        var nextRegion = w.Obj("SpecNextRegion");
+        spec.ImgBackScene2 = Picture(nextRegion, "ImgBackScene2", 0.6f);
+        spec.ImgShowScene2 = Picture(nextRegion, "ImgShowScene2", 1);
+        spec.ImgBackScene2_2 = Picture(spec.GoCompleteRegion, "ImgBackScene2_2", 0.6f);
+        spec.ImgShowScene2_2 = Picture(spec.GoCompleteRegion, "ImgShowScene2_2", 1);
         spec.CampaignMissionsView = v;
         v.SpecOpsWelcome = spec;
         ClickOn(w.Get<EngineButton>("SpecGo"), spec, static s => s.OnBtnGoClick());
@@ -513,6 +523,7 @@ public static class CampaignMissionsLayout
         item.TxtGold = TextOf("TxtGold");
         item.TxtFragDrone = TextOf("TxtFragDrone");
         item.ImgIcon = Find("ImgIcon").GetComponent<Image>();
+        item.ArrGoType = KindStripes(card);
         item.GoEnoughPower = Find("GoEnoughPower");
         item.GoNotEnoughPower = Find("GoNotEnoughPower");
         item.GoNotEnoughPowerBlocked = Find("GoNotEnoughPowerBlocked");
@@ -544,15 +555,37 @@ public static class CampaignMissionsLayout
             .Views.ViewManager.GetInstance()
             ?.ChangeView(StoreDroneView.Path, Framework.Views.ViewLayerType.Navigation);
 
-    static WeaponGunCard WireGunCard(Wiring<CampaignMissionsView> w, string name)
+    /// <summary>The colours of the mission kinds' stripes, by <see cref="MissionUIType"/>.</summary>
+    static readonly Vector4[] kindColours = [Theme.Accent, Theme.Gold, Theme.Cash, Theme.Ticket, Theme.Danger];
+
+    /// <summary>
+    /// One stripe along the card's top edge per mission kind, in the kind's colour; the button shows its own kind's.
+    /// </summary>
+    static SceneObject[] KindStripes(SceneObject card)
     {
-        var o = w.Obj(name);
-        var card = o.AddComponent<WeaponGunCard>();
-        card.NameTxt = o.Transform.FindDeep("Name")!.SceneObject.GetComponent<Text>();
-        card.TxtPower = o.Transform.FindDeep("Power")!.SceneObject.GetComponent<Text>();
-        card.ImgGun = o.Transform.FindDeep("Gun")!.SceneObject.GetComponent<Image>();
-        return card;
+        var stripes = new SceneObject[kindColours.Length];
+        for (int i = 0; i < stripes.Length; i++)
+        {
+            var o = new SceneObject(card.World, "Kind_" + (MissionUIType)i);
+            o.Transform.SetParent(card.Transform, false);
+            o.AddComponent<LayoutElement>().IgnoreLayout = true;
+            var rt = RectTransform.Of(o);
+            rt.AnchorMin = new Vector2(0, 1);
+            rt.AnchorMax = Vector2.One;
+            rt.Pivot = new Vector2(0.5f, 1);
+            rt.OffsetMin = new Vector2(14, -4);
+            rt.OffsetMax = new Vector2(-14, -1);
+            var image = o.AddComponent<Image>();
+            image.Color = kindColours[i];
+            image.RaycastTarget = false;
+            o.SetActive(false);
+            stripes[i] = o;
+        }
+        return stripes;
     }
+
+    static WeaponGunCard WireGunCard(Wiring<CampaignMissionsView> w, string name) =>
+        w.Obj(name).GetComponent<WeaponGunCard>()!;
 
     /// <summary>A button's click as an authored call on a component of the layout, so copies keep their own target.</summary>
     // The region's welcome: a pause on the first operations, a sweep along the chain to the next-region marker, a
@@ -579,6 +612,54 @@ public static class CampaignMissionsLayout
         return player;
     }
 
+    /// <summary>
+    /// A picture behind the rest of <paramref name="under"/>, hidden until the campaign's backgrounds give it one
+    /// (an image without a picture would draw as a white box).
+    /// </summary>
+    static Image Picture(SceneObject under, string name, float alpha)
+    {
+        var o = new SceneObject(under.World, name);
+        o.Transform.SetParent(under.Transform, false);
+        o.Transform.SetSiblingIndex(0);
+        RectTransform.Of(o).Stretch();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = o.AddComponent<Image>();
+        image.Color = new Vector4(1, 1, 1, alpha);
+        image.RaycastTarget = false;
+        o.SetActive(false);
+        return image;
+    }
+
+    // A card's own moves: its entry fade in the region's welcome, the flash of a won operation, and the new
+    // operation's arrival.
+    static ClipPlayer SpecCardAnimation(SceneObject card)
+    {
+        var player = card.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.AddClip(
+            new ClipBuilder("AnimImpressionSpecOpsItemMove")
+                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(0.3f, "CanvasGroup.Alpha", 1, Ease.Out)
+                .Build(0.3f)
+        );
+        player.AddClip(
+            new ClipBuilder("AnimImpressionSpecOpsComplete")
+                .Float(0, "CanvasGroup.Alpha", 1)
+                .Float(0.2f, "CanvasGroup.Alpha", 0.45f, Ease.Out)
+                .Float(0.6f, "CanvasGroup.Alpha", 1, Ease.InOut)
+                .Build(0.6f)
+        );
+        player.AddClip(
+            new ClipBuilder("AnimImpressionSpecOpsNewMission")
+                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(0.3f, "CanvasGroup.Alpha", 0)
+                .Float(0.9f, "CanvasGroup.Alpha", 1, Ease.Out)
+                .Build(0.9f)
+        );
+        return player;
+    }
+
     static SpecOpsWelcomeItem WireSpecCard(Wiring<CampaignMissionsView> w, SpecOpsWelcome spec)
     {
         var card = w.Obj("SpecCard");
@@ -593,6 +674,8 @@ public static class CampaignMissionsLayout
         }
         item.GoComplete = card.Transform.FindDeep("CardDone")?.SceneObject;
         item.CanvasGroup = card.AddComponent<CanvasGroup>();
+        item.AnimMission = SpecCardAnimation(card);
+        item.ImgBattle = Picture(card, "ImgBattle", 1);
         item.RTFSize = RectTransform.Of(card);
         item.TfScale = card.Transform;
         item.NormalSize = SpecCardSize;

@@ -48,7 +48,36 @@ static class GunDialogLayouts
         kindImage.Color = Theme.TextDim;
         kindImage.RaycastTarget = false;
         item.ImgGunTypeRequire = kindImage;
+        // A tap on the card answers with the click, as on the weapon screen's cards.
+        var button = card.GetComponent<Engine.UI.Controls.Button>() ?? card.AddComponent<Engine.UI.Controls.Button>();
+        button.OnClick.AddCall(item, static (t, _) => ((SimpleWeaponUIItem)t).PlayButtonClickSfx(), null);
         return item;
+    }
+
+    /// <summary>Soft smoke that rises behind the required gun's card, in its rarity's glow.</summary>
+    static UiParticles Smoke(SceneObject card)
+    {
+        var o = new SceneObject(card.World, "SmokeBG");
+        o.Transform.SetParent(card.Transform, false);
+        o.Transform.SetAsFirstSibling();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = new System.Numerics.Vector2(0.5f, 0.2f);
+        rt.SizeDelta = new System.Numerics.Vector2(120, 20);
+        var smoke = o.AddComponent<UiParticles>();
+        smoke.Sprite = KitSprites.Glow;
+        smoke.Rate = 7;
+        smoke.Lifetime = 2.6f;
+        smoke.Speed = 34;
+        smoke.Spread = 50;
+        smoke.Gravity = new System.Numerics.Vector2(0, 12);
+        smoke.StartSize = 70;
+        smoke.EndSize = 170;
+        smoke.MaxParticles = 24;
+        smoke.UnscaledTime = true;
+        smoke.Playing = false;
+        smoke.RaycastTarget = false;
+        return smoke;
     }
 
     public static Template GunRequired() =>
@@ -65,6 +94,22 @@ static class GunDialogLayouts
                             Card("", Rarity.Epic).Icon(IconId.Gun).Named("GunCard"),
                             Column(
                                     Spacing.M,
+                                    // The required gun's ability, as the weapon screen shows it; hidden for a gun
+                                    // without one.
+                                    Panel(
+                                            Row(
+                                                Spacing.M,
+                                                Icon(IconId.Skill, 36, Theme.Accent).Named("AbilityIcon").Sized(36, 36),
+                                                Column(
+                                                        Spacing.Xs,
+                                                        Slot("AbilityName", "", TextStyle.Heading),
+                                                        Slot("AbilityDescription", "", TextStyle.Body)
+                                                    )
+                                                    .Fill()
+                                            )
+                                        )
+                                        .Named("Ability")
+                                        .Height(86),
                                     Row(
                                         Spacing.S,
                                         Icon(IconId.Gold, 34, Theme.Gold).Named("IconGold").Sized(34, 34),
@@ -95,6 +140,12 @@ static class GunDialogLayouts
             {
                 var v = w.View;
                 v.GunRequireUIItem = SimpleCard(w.Obj("GunCard"));
+                v.GunRequireUIItem.GoGunAbility = w.Obj("Ability");
+                v.GunRequireUIItem.GunAbilityName = w.Text("AbilityName");
+                v.GunRequireUIItem.GunAbilityDescription = w.Text("AbilityDescription");
+                v.GunRequireUIItem.GunAbilityIcon = w.Obj("AbilityIcon")
+                    .GetComponentInChildren<Image>(includeInactive: true);
+                v.SmokeBG = Smoke(w.Obj("GunCard"));
                 v.GoIconGold = w.Obj("IconGold");
                 v.GoIconCash = w.Obj("IconCash");
                 v.PriceBuyTxt = w.Text("PriceBuy");

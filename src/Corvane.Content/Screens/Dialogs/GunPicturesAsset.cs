@@ -8,7 +8,7 @@ namespace Corvane.Content.Screens.Dialogs;
 
 /// <summary>
 /// The built-in gun pictures as far as they are drawn: each kind's placeholder, the kit's gun icon in gold, which
-/// every gun card and gun dialog shows until a gun has a picture of its own.
+/// every gun card and gun dialog shows until a gun has a picture of its own; the gun and drone kinds' icons.
 /// </summary>
 public static class GunPicturesAsset
 {
@@ -35,6 +35,19 @@ public static class GunPicturesAsset
                 new() { Name = GUN_TYPE.SHOTGUN, Sprite = gun },
                 new() { Name = GUN_TYPE.SNIPER_RIFLE, Sprite = IconSet.Get(IconId.Zoom) },
                 new() { Name = GUN_TYPE.MACHINE_GUN, Sprite = IconSet.Get(IconId.Ammo) },
+            ],
+            // The drone kinds as the drone cards mark them: guns, rockets and charges, beams.
+            DroneTypeSpriteDatas =
+            [
+                new() { DroneType = GUN_TYPE.DRONE_ASSAULT_RIFLE, Sprite = gun },
+                new() { DroneType = GUN_TYPE.DRONE_SHOTGUN, Sprite = gun },
+                new() { DroneType = GUN_TYPE.DRONE_MACHINE, Sprite = IconSet.Get(IconId.Ammo) },
+                new() { DroneType = GUN_TYPE.DRONE_SNIPER, Sprite = IconSet.Get(IconId.Zoom) },
+                new() { DroneType = GUN_TYPE.DRONE_MISSILE, Sprite = IconSet.Get(IconId.SkillRockets) },
+                new() { DroneType = GUN_TYPE.DRONE_AUTOTARGET, Sprite = IconSet.Get(IconId.Skill) },
+                new() { DroneType = GUN_TYPE.DRONE_DELAYHITBULLET, Sprite = IconSet.Get(IconId.Shock) },
+                new() { DroneType = GUN_TYPE.DRONE_CREATEDDELAYHITBULLET, Sprite = IconSet.Get(IconId.Shock) },
+                new() { DroneType = GUN_TYPE.DRONE_LASER, Sprite = IconSet.Get(IconId.SkillBeam) },
             ],
         };
     }

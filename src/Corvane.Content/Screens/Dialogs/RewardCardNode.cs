@@ -4,6 +4,7 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Fonts;
+using Corvane.Game.Screens;
 using Corvane.Game.Shell.Widgets.Counters;
 using Corvane.Game.Shop;
 using SkiaSharp;
@@ -86,10 +87,36 @@ public sealed class RewardCardNode : UiNode
         card.GODroneInfo = Band(self, "GODroneInfo", bottom: 10, height: 22, Vector4.Zero);
         card.DroneStarController = Stars(card.GODroneInfo);
 
+        // A hero card's foot: the four perk slots of its skin, dim, each with the mark a perk would light.
+        card.GOHeroInfo = Band(self, "GOHeroInfo", bottom: 8, height: 26, Vector4.Zero);
+        card.GoArrPerk = Perks(card.GOHeroInfo, card.ArrPerk);
+
         card.RarityEffect = Sliced(Layer(self, "RarityEffect"), KitSprites.PanelEdge, Theme.PanelEdge);
         foreach (var graphic in self.GetComponentsInChildren<Graphic>(includeInactive: true))
             if (!ReferenceEquals(graphic, plate))
                 graphic.RaycastTarget = false;
+        card.UIGunEffectControllerFirst = DroneKind(card.GODroneInfo);
+    }
+
+    /// <summary>
+    /// A drone's kind at the left of its stars; a tap on it tells what the kind does. The icon takes taps of its own,
+    /// over the card's hint.
+    /// </summary>
+    static UIGunEffectController DroneKind(SceneObject band)
+    {
+        var o = new SceneObject(band.World, "DroneKind");
+        o.Transform.SetParent(band.Transform, false);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        Place(o, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(20, 20));
+        var kind = o.AddComponent<UIGunEffectController>();
+        var image = o.AddComponent<Image>();
+        image.Color = Theme.Ticket;
+        image.PreserveAspect = true;
+        kind.imgFireMode = image;
+        o.AddComponent<EngineButton>()
+            .OnClick.AddCall(kind, static (t, _) => ((UIGunEffectController)t).OnClickHintFireModeDefault(), null);
+        o.SetActive(false); // until a drone is shown
+        return kind;
     }
 
     /// <summary>A white kit icon filled with one colour, for pictures that a card shows untinted.</summary>
@@ -213,6 +240,27 @@ public sealed class RewardCardNode : UiNode
             stars.StarList.Add(image);
         }
         return stars;
+    }
+
+    static SceneObject Perks(SceneObject band, List<SceneObject> marks)
+    {
+        var row = Layer(band, "GoArrPerk");
+        var group = row.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = 6;
+        group.ChildAlignment = UiAlignment.MiddleCenter;
+        group.ChildForceExpandWidth = false;
+        for (int i = 0; i < 4; i++)
+        {
+            var slot = new IconNode(IconId.Skill) { Colour = Theme.WithAlpha(Theme.TextDim, 0.45f) }
+                .Sized(22, 22)
+                .Build(row.Transform);
+            slot.Name = "Perk" + (i + 1);
+            var mark = new IconNode(IconId.Skill) { Colour = Theme.Gold }.Build(slot.Transform);
+            mark.Name = "Mark";
+            Stretch(mark);
+            marks.Add(mark);
+        }
+        return row;
     }
 
     static Text Fill(LabelNode label, SceneObject parent)

@@ -205,25 +205,49 @@ public static class LoadoutUILayout
             )
             .Named(name);
 
-    // A drone slot: the drone's picture and name (the equipped drone's, else the one on offer), the offer's line
-    // while none is equipped, and Change. Both slots keep one size, so they stand in line whatever they show.
+    // A drone slot: the drone's card (the equipped drone's, else the one on offer: its picture, name, level, region,
+    // fragments and slot), the offer's line while none is equipped, and Change. Both slots keep one size, so they
+    // stand in line whatever they show.
     static UiNode DroneSlot(string area, string item, string placeholder, string button) =>
         Panel(
                 Column(
                     Spacing.S,
                     Row(
                         Spacing.S,
-                        Icon(IconId.Drone, 28, Theme.Ticket).Named(item).Sized(28, 28),
-                        Slot(area + "Name", "", TextStyle.Heading, UiAlignment.MiddleLeft).Fill()
+                        Icon(IconId.Drone, 40, Theme.Ticket).Named(item).Sized(64, 64),
+                        Column(
+                                2,
+                                Slot(area + "Name", "", TextStyle.Heading, UiAlignment.MiddleLeft),
+                                Row(
+                                    Spacing.S,
+                                    Slot(area + "Level", "", TextStyle.Small, UiAlignment.MiddleLeft).Fill(),
+                                    Slot(area + "Region", "", TextStyle.Small, UiAlignment.MiddleRight)
+                                ),
+                                Row(
+                                    Spacing.S,
+                                    new LabelNode(
+                                        ViewTemplate.Words("UI_StoreDrone_Parts"),
+                                        TextStyle.Small,
+                                        literal: true
+                                    )
+                                    {
+                                        Alignment = UiAlignment.MiddleLeft,
+                                        Colour = Theme.TextDim,
+                                    }.Fill(),
+                                    Slot(area + "Part", "", TextStyle.Small, UiAlignment.MiddleRight)
+                                )
+                            )
+                            .Fill()
                     ),
                     Words("UI_Loadout_Drone_Offer", TextStyle.Small).Named(placeholder),
+                    Column(Slot(area + "Equipped", "", TextStyle.Small)).Named(area + "GoEquipped"),
                     Secondary("UI_Loadout_Change").Named(button).Height(40)
                 )
             )
             .Named(area)
             .Sized(210, DroneSlotHeight);
 
-    const float DroneSlotHeight = 132;
+    const float DroneSlotHeight = 168;
 
     static UiNode Hero() =>
         Panel(
@@ -317,8 +341,8 @@ public static class LoadoutUILayout
 
         v.GoMainDrone = w.Obj("GoMainDrone");
         v.GoSideDrone = w.Obj("GoSideDrone");
-        v.StoreDroneItem1 = DroneItem(w, "StoreDroneItem1", "GoMainDroneName");
-        v.StoreDroneItem2 = DroneItem(w, "StoreDroneItem2", "GoSideDroneName");
+        v.StoreDroneItem1 = DroneItem(w, "StoreDroneItem1", "GoMainDrone");
+        v.StoreDroneItem2 = DroneItem(w, "StoreDroneItem2", "GoSideDrone");
         v.GoStoreDroneDefault1 = w.Obj("GoStoreDroneDefault1");
         v.GoStoreDroneDefault2 = w.Obj("GoStoreDroneDefault2");
         w.Click("BtnDrone1", static v => v.OnBtnDroneClick(0));
@@ -371,19 +395,29 @@ public static class LoadoutUILayout
         var picture = o.Transform.FindDeep("Gun")!;
         card.ImgGun = picture.Find("Icon")!.SceneObject.GetComponent<Image>();
         card.ImgGunLive = picture.Find("Live")!.SceneObject.GetComponent<RawImage>();
+        GunCardNode.DressSlot(card, picture.SceneObject);
         return card;
     }
 
-    static StoreDroneItem DroneItem(Wiring<LoadoutUIView> w, string name, string nameText)
+    static StoreDroneItem DroneItem(Wiring<LoadoutUIView> w, string name, string area)
     {
         var o = w.Obj(name);
         var item = o.AddComponent<StoreDroneItem>();
         item.Icon = o.GetComponent<Image>();
-        item.TxtName = w.Text(nameText);
+        StoreDrone.StoreDroneCardNode.DressPicture(item, o);
+        item.TxtName = w.Text(area + "Name");
         // A long drone name shrinks to stay on its slot.
         item.TxtName.AutoSize = true;
         item.TxtName.MaxSize = item.TxtName.FontSize;
         item.TxtName.MinSize = 12;
+        item.TxtLevel = w.Text(area + "Level");
+        item.TxtRegion = w.Text(area + "Region");
+        item.TxtRegion.Color = Theme.TextDim;
+        item.TxtPart = w.Text(area + "Part");
+        item.GoEquipped = w.Obj(area + "GoEquipped");
+        item.TxtEquipped = w.Text(area + "Equipped");
+        item.TxtEquipped.RichText = true;
+        item.GoEquipped.SetActive(false);
         return item;
     }
 

@@ -137,8 +137,9 @@ public static class QuestScreenLayout
             new Vector2(1280 - 2 * Spacing.Xl, 800 - PageTop - Spacing.Xl)
         );
 
-    static UiNode ListPage(string list, UiNode template, string note) =>
-        new StackNode(true, [Hint(note).Named("TxtNote").Height(30), template])
+    static UiNode ListPage(string list, UiNode template, string note)
+    {
+        var page = new StackNode(true, [Hint(note).Named("TxtNote").Height(30), template])
         {
             Name = list,
             Gap = Spacing.S,
@@ -148,6 +149,17 @@ public static class QuestScreenLayout
             new Vector2(Spacing.Xl, Spacing.Xl),
             new Vector2(1280 - 2 * Spacing.Xl, 800 - PageTop - Spacing.Xl)
         );
+        // Developer: puts every quest of the page back to its start; over the page's top right, beside the tabs.
+        page.Overlays.Add(ResetAll());
+        return page;
+    }
+
+    static UiNode ResetAll()
+    {
+        var button = IconButton(IconId.Reload).Named("BtnCheatResetAll");
+        button.Placement = (Vector2.One, Vector2.One, Vector2.One, new Vector2(0, 40 + Spacing.M), new Vector2(44, 44));
+        return button;
+    }
 
     // Reward: icon and amount side by side.
     static UiNode RewardSlot(string name, string icon, string value) =>
@@ -191,6 +203,7 @@ public static class QuestScreenLayout
                     Secondary("QUEST_GO").Named("BtnGo").Width(130),
                     Primary("QUEST_CLAIM").Named("BtnClaim").Width(130).WithBadge(),
                     Secondary("QUEST_CLAIM_X2", IconId.Ticket).Named("BtnWatchAds").Width(150),
+                    IconButton(IconId.Check).Named("BtnCheatComplete").Sized(44, 44),
                     Row(Spacing.Xs, Icon(IconId.Star, 22, Theme.Cash).Sized(22, 22), Heading("QUEST_DONE"))
                         .Named("AllClaimed")
                         .Width(130)
@@ -241,7 +254,8 @@ public static class QuestScreenLayout
                     Primary("QUEST_COLLECT").Named("BtnCollect").Width(140),
                     Secondary("QUEST_GO").Named("BtnGo").Width(140),
                     Secondary("QUEST_SYNC").Named("BtnSync").Width(140),
-                    Secondary("QUEST_WATCH", IconId.Ticket).Named("BtnWatch").Width(140)
+                    Secondary("QUEST_WATCH", IconId.Ticket).Named("BtnWatch").Width(140),
+                    IconButton(IconId.Check).Named("BtnCheatComplete").Sized(44, 44)
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
@@ -261,7 +275,8 @@ public static class QuestScreenLayout
                     }.Width(140),
                     Row(Spacing.Xs, Icon(IconId.Star, 22, Theme.Cash).Sized(22, 22), Heading("QUEST_DONE"))
                         .Named("Completed")
-                        .Width(140)
+                        .Width(140),
+                    IconButton(IconId.Check).Named("BtnCheatComplete").Sized(44, 44)
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
@@ -336,6 +351,7 @@ public static class QuestScreenLayout
         daily.txtQuestPassCountdown = Get<Text>(root, "TxtQuestPassCountdown");
         daily.imgCurPass = Get<Image>(root, "ImgCurPass");
         daily.imgOtherPass = Get<Image>(root, "ImgOtherPass");
+        daily.goSparkPass = Sparkle(Find(root, "ImgCurPass"));
         daily.spriteNormalPass = IconSet.Get(IconId.Quests);
         daily.spritePaidPass = IconSet.Get(IconId.Star);
         daily.spritePaidPassPlus = IconSet.Get(IconId.Star);
@@ -352,6 +368,9 @@ public static class QuestScreenLayout
         var progressionList = w.Obj("ProgressionList");
         var progression = progressionList.AddComponent<ProgressionQuestController>();
         progression.TxtNote = Find(progressionList, "TxtNote");
+        progression.BtnCheatResetAllGO = Find(progressionList, "BtnCheatResetAll");
+        Get<Button>(progressionList, "BtnCheatResetAll")
+            .OnClick.AddCall(progression, static (t, _) => ((ProgressionQuestController)t).OnBtnCheatResetAll(), null);
         progression.SocialPageUrl = Settings.SettingMainMenuLayout.CommunityUrl;
         var prow = w.Obj("ProgressionRow").AddComponent<ProgressionQuestMono>();
         Row(prow);
@@ -366,6 +385,9 @@ public static class QuestScreenLayout
         var achievementList = w.Obj("AchievementList");
         var achievements = achievementList.AddComponent<AchievementQuestController>();
         achievements.TxtNote = Find(achievementList, "TxtNote");
+        achievements.BtnCheatResetAllGO = Find(achievementList, "BtnCheatResetAll");
+        Get<Button>(achievementList, "BtnCheatResetAll")
+            .OnClick.AddCall(achievements, static (t, _) => ((AchievementQuestController)t).OnBtnCheatResetAll(), null);
         var arow = w.Obj("AchievementRow").AddComponent<AchievementQuestMono>();
         Row(arow);
         arow.QuestInProgressGO = Find(arow.SceneObject, "Bar").Transform.Parent!.SceneObject;
@@ -395,7 +417,17 @@ public static class QuestScreenLayout
             item.QuestDescription = Get<Text>(o, "TxtDescription");
             item.QuestValue = Get<Text>(o, "TxtValue");
             item.ProgressSlider = BarSlider(Find(o, "Bar"));
-            item.ProgressFullSlider = null;
+            item.ProgressFullSlider = FullBar(Find(o, "Bar"));
+            item.uiHideOnClaimedAll.Add(Find(o, "Bar").Transform.Parent!.SceneObject);
+            var watch = Find(o, "BtnWatchAds");
+            item.TxtBtnWatchAdsClaimX2 = watch.GetComponentInChildren<Text>(includeInactive: true)!.SceneObject;
+            item.TxtBtnWatchAdsClaimAgain = new LabelNode("QUEST_CLAIM_AGAIN", TextStyle.ButtonLabel)
+            {
+                Colour = Theme.Text,
+                Alignment = UiAlignment.MiddleCenter,
+            }.Build(watch.Transform);
+            item.TxtBtnWatchAdsClaimAgain.SetActive(false);
+            item.BtnCheatComplete = Get<Button>(o, "BtnCheatComplete");
             item.goQuestPassExp = Find(o, "PassExp");
             item.iconQuestPassExp = Get<Image>(o, "IconPassExp");
             item.QuestPassExpValue = Get<Text>(o, "TxtPassExp");
@@ -424,6 +456,7 @@ public static class QuestScreenLayout
             row.Reward2GO = Find(o, "Reward2");
             row.IconResource2 = Get<Image>(o, "IconReward2");
             row.Resouce2Value = Get<Text>(o, "TxtReward2");
+            row.BtnCheatComplete = Get<Button>(o, "BtnCheatComplete");
         }
     }
 
@@ -446,6 +479,42 @@ public static class QuestScreenLayout
         );
         delay.animation = player;
         return delay;
+    }
+
+    // A finished quest's bar: filled in the quest green over the track.
+    static SceneObject FullBar(SceneObject bar)
+    {
+        var full = new SceneObject(bar.World, "FullBar");
+        full.Transform.SetParent(bar.Transform, false);
+        RectTransform.Of(full).Stretch();
+        full.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = full.AddComponent<Image>();
+        image.Sprite = KitSprites.BarFill;
+        image.Type = ImageType.Sliced;
+        image.Color = Theme.Cash;
+        image.RaycastTarget = false;
+        full.SetActive(false);
+        return full;
+    }
+
+    // The bought pass's sparkle: a warm glow behind its badge.
+    static SceneObject Sparkle(SceneObject badge)
+    {
+        var glow = new SceneObject(badge.World, "SparkPass");
+        glow.Transform.SetParent(badge.Transform, false);
+        glow.Transform.SetSiblingIndex(0);
+        var rt = RectTransform.Of(glow);
+        rt.Stretch();
+        rt.OffsetMin = new Vector2(-18, -18);
+        rt.OffsetMax = new Vector2(18, 18);
+        glow.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = glow.AddComponent<Image>();
+        image.Sprite = KitSprites.Glow;
+        image.Type = ImageType.Sliced;
+        image.Color = Theme.WithAlpha(Theme.Gold, 0.55f);
+        image.RaycastTarget = false;
+        glow.SetActive(false);
+        return glow;
     }
 
     // The kit bar's fill, driven by a read-only slider that game code sets.

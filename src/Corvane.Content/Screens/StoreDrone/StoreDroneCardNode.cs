@@ -121,6 +121,70 @@ public sealed class StoreDroneCardNode : UiNode
         glow.SetActive(false);
     }
 
+    /// <summary>
+    /// Makes a loadout drone slot's picture a drone card's: the drone over a pool of light in a frame that turns gold
+    /// for the top rarity, its kind in the top left corner, the awakened star in the top right, the owned chip along
+    /// its foot and the selection glow. The slot's own texts are the card's.
+    /// </summary>
+    public static void DressPicture(StoreDroneItem item, SceneObject picture)
+    {
+        var back = Layer(picture, "Back");
+        Sliced(back, KitSprites.Panel, Theme.Inset);
+        back.Transform.SetSiblingIndex(0);
+        var pool = Layer(picture, "Pool", 4);
+        var p = pool.AddComponent<Image>();
+        p.Sprite = KitSprites.Glow;
+        p.Color = Theme.WithAlpha(Theme.Ticket, 0.22f);
+        p.RaycastTarget = false;
+        pool.Transform.SetSiblingIndex(1);
+        var golden = Layer(picture, "GoldenFrame", -1);
+        Sliced(golden, KitSprites.PanelEdge, Theme.Gold);
+        golden.SetActive(false);
+        item.GoldenUIs.Add(golden);
+
+        var kind = Corner(picture, "Kind", new Vector2(0, 1), new Vector2(3, -3), new Vector2(16, 16));
+        item.IconDroneType = kind.AddComponent<Image>();
+        item.IconDroneType.Color = Theme.TextDim;
+        item.IconDroneType.PreserveAspect = true;
+        item.IconDroneType.RaycastTarget = false;
+        (item.SpDroneTypeAR, item.SpDroneTypeSG, item.SpDroneTypeMG) = (
+            IconSet.Get(IconId.Gun),
+            IconSet.Get(IconId.Gun),
+            IconSet.Get(IconId.Ammo)
+        );
+        (item.SpDroneTypeSR, item.SpDroneTypePro, item.SpDroneTypeLaser) = (
+            IconSet.Get(IconId.Zoom),
+            IconSet.Get(IconId.Skill),
+            IconSet.Get(IconId.Star)
+        );
+
+        var awakened = Corner(picture, "Awakened", new Vector2(1, 1), new Vector2(-3, -3), new Vector2(16, 16));
+        var ai = awakened.AddComponent<Image>();
+        ai.Sprite = IconSet.Get(IconId.Star);
+        ai.Color = Theme.Gold;
+        ai.RaycastTarget = false;
+        awakened.SetActive(false);
+        item.GoIconAwakened = awakened;
+
+        var owned = Layer(picture, "Owned");
+        var ort = RectTransform.Of(owned);
+        ort.AnchorMax = new Vector2(1, 0);
+        ort.OffsetMin = new Vector2(4, 3);
+        ort.OffsetMax = new Vector2(-4, 17);
+        Sliced(owned, KitSprites.Chip, Theme.Cash);
+        var ot = Label(owned, "Text", TextStyle.Small, Vector2.Zero, new Vector2(0, 14));
+        ot.Alignment = UiAlignment.MiddleCenter;
+        ot.Value = ViewTemplate.Words("UI_Weapon_Owned");
+        ot.Color = Theme.TextDark;
+        ot.MinSize = 8;
+        owned.SetActive(false);
+        item.GoOwned = owned;
+
+        var glow = Layer(picture, "Glow", -3);
+        item.GoEffect = Sliced(glow, KitSprites.PanelEdge, Theme.Accent);
+        glow.SetActive(false);
+    }
+
     static SceneObject Corner(SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
         var o = Layer(parent, name);

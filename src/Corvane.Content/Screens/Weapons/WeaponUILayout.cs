@@ -110,7 +110,23 @@ public static class WeaponUILayout
                             Spacing.L,
                             Column(
                                     Spacing.Xs,
-                                    Words("UI_Weapon_Power", TextStyle.Dim, UiAlignment.MiddleLeft),
+                                    Words("UI_Weapon_Power", TextStyle.Dim, UiAlignment.MiddleLeft).Named("PowerWord"),
+                                    // Once the region's guns are in overdrive, the power says so in its colour.
+                                    Row(
+                                            Spacing.Xs,
+                                            Icon(IconId.Skill, 18, OverdriveInk).Sized(18, 18),
+                                            new LabelNode(
+                                                ViewTemplate.Words("UI_Weapon_Overdrive"),
+                                                TextStyle.Dim,
+                                                literal: true
+                                            )
+                                            {
+                                                Alignment = UiAlignment.MiddleLeft,
+                                                Colour = OverdriveInk,
+                                            }
+                                        )
+                                        .Named("PowerWordOverdrive")
+                                        .Height(24),
                                     Slot("PowerTxt", "0", TextStyle.Display).Named("PowerTxt")
                                 )
                                 .Fill(),
@@ -136,7 +152,8 @@ public static class WeaponUILayout
                             .Named("Ability")
                             .Height(86),
                         // A gun with no ability leaves the room below, so the page does not jump between guns.
-                        Spacer()
+                        Spacer(),
+                        DeveloperRow()
                     )
                     .Fill(),
                 Panel(
@@ -167,47 +184,61 @@ public static class WeaponUILayout
                                 )
                                 .Named("Mission")
                                 .Height(30),
-                            Row(
-                                    Spacing.S,
-                                    Secondary("UI_Weapon_Upgrade", IconId.Plus).Named("BtnUpgradeAll").Fill(),
-                                    Cost("CashUpgrade")
-                                )
-                                .Named("UpgradeGroup")
-                                .Height(60),
-                            Row(
-                                    Spacing.S,
-                                    Secondary("UI_Weapon_Overdrive", IconId.Plus).Named("BtnOverdrive").Fill(),
-                                    Cost("CashOverdrive")
-                                )
-                                .Named("OverdriveGroup")
-                                .Height(60),
-                            Panel(Words("UI_Weapon_MaxLevel", TextStyle.Heading, UiAlignment.MiddleCenter))
-                                .Named("MaxLevel")
-                                .Height(60),
                             Column(
                                     Spacing.S,
                                     Row(
                                             Spacing.S,
-                                            Spacer(),
-                                            Icon(IconId.Gold, 30, Theme.Gold).Named("IconGold").Sized(30, 30),
-                                            Icon(IconId.Cash, 30, Theme.Cash).Named("IconCash").Sized(30, 30),
-                                            Slot("PriceBuy", "0", TextStyle.Number),
-                                            Slot("PriceBefore", "", TextStyle.Dim),
-                                            Panel(Slot("TxtDiscount", "", TextStyle.Small, UiAlignment.MiddleCenter))
-                                                .Named("Discount")
-                                                .Sized(70, 30),
-                                            Spacer()
+                                            Secondary("UI_Weapon_Upgrade", IconId.Plus).Named("BtnUpgradeAll").Fill(),
+                                            Cost("CashUpgrade")
                                         )
-                                        .Named("PriceRoot")
-                                        .Height(34),
-                                    Primary("UI_Weapon_Buy", IconId.Shop).Named("BtnBuyGun").Height(64)
+                                        .Named("UpgradeGroup")
+                                        .Height(60),
+                                    Row(
+                                            Spacing.S,
+                                            Secondary("UI_Weapon_Overdrive", IconId.Plus).Named("BtnOverdrive").Fill(),
+                                            Cost("CashOverdrive")
+                                        )
+                                        .Named("OverdriveGroup")
+                                        .Height(60),
+                                    Panel(Words("UI_Weapon_MaxLevel", TextStyle.Heading, UiAlignment.MiddleCenter))
+                                        .Named("MaxLevel")
+                                        .Height(60),
+                                    Column(
+                                            Spacing.S,
+                                            Row(
+                                                    Spacing.S,
+                                                    Spacer(),
+                                                    Icon(IconId.Gold, 30, Theme.Gold).Named("IconGold").Sized(30, 30),
+                                                    Icon(IconId.Cash, 30, Theme.Cash).Named("IconCash").Sized(30, 30),
+                                                    Slot("PriceBuy", "0", TextStyle.Number),
+                                                    Slot("PriceBefore", "", TextStyle.Dim),
+                                                    Panel(
+                                                            Slot(
+                                                                "TxtDiscount",
+                                                                "",
+                                                                TextStyle.Small,
+                                                                UiAlignment.MiddleCenter
+                                                            )
+                                                        )
+                                                        .Named("Discount")
+                                                        .Sized(70, 30),
+                                                    Spacer()
+                                                )
+                                                .Named("PriceRoot")
+                                                .Height(34),
+                                            Primary("UI_Weapon_Buy", IconId.Shop).Named("BtnBuyGun").Height(64)
+                                        )
+                                        .Named("BuyGroup")
+                                        .Height(106),
+                                    Primary("UI_Weapon_Equip", IconId.Gun).Named("BtnEquipGun").Height(64),
+                                    Panel(Words("UI_Weapon_Equipped", TextStyle.Heading, UiAlignment.MiddleCenter))
+                                        .Named("Equipped")
+                                        .Height(64)
                                 )
-                                .Named("BuyGroup")
-                                .Height(106),
-                            Primary("UI_Weapon_Equip", IconId.Gun).Named("BtnEquipGun").Height(64),
-                            Panel(Words("UI_Weapon_Equipped", TextStyle.Heading, UiAlignment.MiddleCenter))
-                                .Named("Equipped")
-                                .Height(64)
+                                .Named("Actions"),
+                            // A gun whose pictures are not downloaded yet offers their download in place of the
+                            // actions.
+                            Primary("Download_Now", IconId.Cloud).Named("BtnDownload").Height(64)
                         )
                     )
                     .Width(372),
@@ -218,6 +249,31 @@ public static class WeaponUILayout
         }
             .WithOverlay(new PopupNode().Named("PopupEquip"))
             .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1232, 680));
+
+    static readonly Vector4 OverdriveInk = Theme.Rgb(0xFF00EA);
+
+    /// <summary>The developer's row under the gun: its code name, a level to set it to, and making it usable.</summary>
+    static UiNode DeveloperRow() =>
+        new PanelNode(
+            Row(
+                Spacing.S,
+                Slot("NameTxtDebug", "", TextStyle.Small).Width(104),
+                new PanelNode(Slot("TxtMirtGunLevel", "", TextStyle.Small, UiAlignment.MiddleCenter))
+                {
+                    Fill = Theme.Backdrop,
+                    Padding = new UiPadding(Spacing.Xs),
+                }
+                    .Named("InputMirtGunLevel")
+                    .Sized(44, 36),
+                Secondary("UI_Weapon_CheatSetLevel").Named("BtnMirtSetLevel").Sized(112, 40),
+                Secondary("UI_Weapon_CheatUsable").Named("BtnCheatUsable").Sized(132, 40)
+            )
+        )
+        {
+            Padding = new UiPadding(Spacing.S),
+        }
+            .Named("DeveloperRow")
+            .Height(56);
 
     static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).Height(50);
 
@@ -288,6 +344,30 @@ public static class WeaponUILayout
         w.Click("BtnBuyGun", static v => v.OnBtnBuy());
         w.Click("BtnEquipGun", static v => v.OnBtnEquip());
 
+        v.ArrGoNormalPower.Add(w.Obj("PowerWord"));
+        v.ArrGoOverdrivePower.Add(w.Obj("PowerWordOverdrive"));
+        w.Obj("PowerWordOverdrive").SetActive(false);
+        v.ArrGoAction.Add(w.Obj("Actions"));
+        v.GoBtnDownload = w.Obj("BtnDownload");
+        v.GoBtnDownload.SetActive(false);
+        w.Click("BtnDownload", static v => v.OnBtnDownloadClick());
+        v.NameTxtDebug = w.Text("NameTxtDebug");
+        // A long code name shrinks to stay on the row.
+        v.NameTxtDebug.AutoSize = true;
+        v.NameTxtDebug.MaxSize = v.NameTxtDebug.FontSize;
+        v.NameTxtDebug.MinSize = 9;
+        var level = w.Obj("InputMirtGunLevel").AddComponent<InputField>();
+        level.TextComponent = w.Text("TxtMirtGunLevel");
+        level.CharacterLimit = 2;
+        v.InputFieldMirtGunLevel = level;
+        w.Click("BtnMirtSetLevel", static v => v.OnBtnMirtSetLevel());
+        w.Click("BtnCheatUsable", static v => v.OnBtnCheat());
+        v.ArrGoCheat.Add(w.Obj("DeveloperRow"));
+        BackRegion(w);
+        // Focus mode dims the gun in view and its statistics, so that only the chosen card stands out.
+        v.ArrGoOnFocus.Add(Veil(w.Obj("BigPicture").Transform.Parent!.SceneObject));
+        v.ArrGoOnFocus.Add(Veil(w.Obj("Stat0").Transform.Parent!.Parent!.SceneObject));
+
         for (int i = 0; i < 6; i++)
         {
             var row = w.Obj("Stat" + i).GetComponent<PowerStatsItemUI>()!;
@@ -337,6 +417,37 @@ public static class WeaponUILayout
             .GetComponent<Button>()!
             .OnClick.AddCall(popup, static (t, _) => ((WeaponUIPopupEquip)t).OnBtnClose());
         popup.SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The region's background picture behind the screen, shown once downloaded content brings one; until then the
+    /// base's scene shows through.
+    /// </summary>
+    static void BackRegion(Wiring<WeaponUIView> w)
+    {
+        var back = new SceneObject(w.Root.World, "BackRegion");
+        back.Transform.SetParent(w.Root.Transform, false);
+        back.Transform.SetSiblingIndex(0);
+        RectTransform.Of(back).Stretch();
+        back.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = back.AddComponent<Image>();
+        image.PreserveAspect = false;
+        image.RaycastTarget = false;
+        back.SetActive(false);
+        w.View.BackRegion = image;
+    }
+
+    static SceneObject Veil(SceneObject over)
+    {
+        var veil = new SceneObject(over.World, "FocusVeil");
+        veil.Transform.SetParent(over.Transform, false);
+        RectTransform.Of(veil).Stretch();
+        veil.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = veil.AddComponent<Image>();
+        image.Color = new Vector4(0, 0, 0, 0.6f);
+        image.RaycastTarget = false;
+        veil.SetActive(false);
+        return veil;
     }
 
     static void BindCard(WeaponGunCard card) =>

@@ -138,3 +138,20 @@ public sealed class GunArtTests : IDisposable
         Assert.False(ability.SceneObject.ActiveSelf);
     }
 }
+
+/// <summary>The shipped gun art against the shipped drone table: every drone kind has its card icon.</summary>
+public sealed class ShippedGunArtTests
+{
+    [Fact]
+    public void Every_drone_kind_of_the_drone_table_has_its_icon_in_the_gun_art()
+    {
+        var drones = Corvane.Game.Tests.Tables.ShippedContent.Load().Get<Corvane.Game.Tables.Drones.ConfigDrone>();
+        Content.Screens.Dialogs.GunPicturesAsset.Register();
+        var art = Engine.Assets.Assets.Load<GunResourceData>(GunResourceData.ResourcePath);
+        Engine.Assets.Assets.Unload(GunResourceData.ResourcePath);
+        Assert.NotNull(art);
+        Assert.NotEmpty(drones.dataArray);
+        foreach (var row in drones.dataArray)
+            Assert.Contains(art!.DroneTypeSpriteDatas, e => e.DroneType == row.DroneType && e.Sprite is not null);
+    }
+}
