@@ -26,6 +26,7 @@ public static class LoadingLayouts
     public const string LogoQRNViewPath = "UI/LogoQRNView/LogoQRNView";
     public const string SplashViewPath = SplashView.Path;
     public const string InGameLoadingViewPath = "UI/InGameLoadingView/InGameLoadingView";
+    public const string FadeViewPath = "UI/FadeView/FadeView";
 
     // The panels of the loading-tip table's rows.
     public const string TipHeadShotsPath = "UI/InGameLoadingView/Tips/HeadShots";
@@ -51,6 +52,7 @@ public static class LoadingLayouts
         LoadingTemplates.Register(LogoQRNViewPath, BuildLogoView);
         LoadingTemplates.Register(SplashViewPath, BuildSplash);
         LoadingTemplates.Register(InGameLoadingViewPath, BuildInGameLoading);
+        LoadingTemplates.Register(FadeViewPath, BuildFade);
         ZombieTip(TipHeadShotsPath, "UI_Loading_Tip");
         Tip(TipCoverPath, IconId.Reload, "UI_Loading_Tip_Cover");
         ArmouryTip(TipArmouryPath, "UI_Loading_Tip_Armoury");
@@ -78,6 +80,10 @@ public static class LoadingLayouts
         var splash = flow.CreateGetView(nameof(SplashView));
         splash.Path = SplashViewPath;
         splash.CanBack = false;
+        // The cover pushed on the Top layer just before the loading view; the loading view's own fade closes it.
+        var fade = flow.CreateGetView(nameof(FadeView));
+        fade.Path = FadeViewPath;
+        fade.CanBack = false;
         var loading = flow.CreateGetView(nameof(InGameLoadingView));
         loading.Path = InGameLoadingViewPath;
         loading.CanBack = false;
@@ -270,6 +276,18 @@ public static class LoadingLayouts
         // The view comes up out of the night: its cover clears in the fade's half second.
         var fade = root.AddComponent<ViewFadeController>();
         fade.imgFade = LoadingTemplates.Fullscreen(root, "Fade", Night);
+        return root;
+    }
+
+    /// <summary>
+    /// The fade: the night sky over the whole screen for the frame in which a scene change begins, until the loading
+    /// view that comes up under it starts its own fade and asks it to go.
+    /// </summary>
+    static SceneObject BuildFade(World world)
+    {
+        var (root, view) = LoadingTemplates.ViewRoot<FadeView>(world, nameof(FadeView));
+        view.ViewName = nameof(FadeView);
+        LoadingTemplates.Fullscreen(root, "Night", Night);
         return root;
     }
 
