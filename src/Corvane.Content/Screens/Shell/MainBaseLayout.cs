@@ -112,6 +112,14 @@ public static class MainBaseLayout
         campaign.AddComponent<ActionButton>();
         // A new region waits on the map: the view shows the dot while its first mission is unplayed.
         view.GONotifyCampaign = campaign.Transform.Find("Badge")!.SceneObject;
+        // The dot breathes, so that a waiting region catches the eye.
+        var breath = view.GONotifyCampaign.AddComponent<Game.Shell.Widgets.Motions.UIBreathAnimationByScale>();
+        breath.animationCurveScaleX = breath.animationCurveScaleY = new Engine.Maths.AnimationCurve(
+            new Engine.Maths.Keyframe(0, 1),
+            new Engine.Maths.Keyframe(0.45f, 1.25f),
+            new Engine.Maths.Keyframe(0.9f, 1),
+            new Engine.Maths.Keyframe(1.6f, 1)
+        );
         view.GONotifyCampaign.SetActive(false);
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
