@@ -43,6 +43,9 @@ public static class WindowHost
     /// <summary>Seconds a still picture stays on screen before it is drawn again.</summary>
     const double StillPictureRefreshSeconds = 0.25;
 
+    /// <summary>How often a minimised window looks at its events and the quit signal, in seconds.</summary>
+    const double MinimisedPollSeconds = 0.05;
+
     /// <summary>Writes the next frame to a PNG (a script's screenshot step).</summary>
     public static void RequestScreenshot(string path) => screenshotRequest = path;
 
@@ -62,11 +65,12 @@ public static class WindowHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Always running: without it the library waits inside its close check for as long as the window is
+        // minimised, so neither the game's pause hooks, nor a close request, nor SIGTERM reached it before the window
+        // came back. The loop idles by itself while minimised.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (options.FrameCap == 0 && !options.Measure)
             flags |= ConfigFlags.VSyncHint;
-        if (options.Frames > 0)
-            flags |= ConfigFlags.AlwaysRunWindow; // an automated run keeps going unfocused
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -171,10 +175,21 @@ public static class WindowHost
                 world.NotifyFocus(focused);
             }
             bool nowMinimised = Raylib.IsWindowMinimized();
+            bool stillMinimised = nowMinimised && minimised;
             if (nowMinimised != minimised)
             {
                 minimised = nowMinimised;
                 world.NotifyPause(minimised);
+            }
+            // A minimised game stands still, as it did when the library held the loop, but after the frame that
+            // ran its pause hooks (their saves end that frame) it still answers a close request and a quit signal.
+            // An automated run keeps going.
+            if (stillMinimised && options.Frames == 0)
+            {
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(MinimisedPollSeconds);
+                last = Raylib.GetTime();
+                continue;
             }
             if (input.CursorLocked != cursorLocked)
             {

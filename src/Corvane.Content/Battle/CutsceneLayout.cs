@@ -71,7 +71,10 @@ public static class CutsceneLayout
         view.Description = ShellTemplates.Find<Text>(root, "Description");
         // The story teller's typewriter types the description, as it types a story's lines.
         if (view.Description is { } description)
+        {
             view.StoryTellerShowingRef = description.SceneObject.AddComponent<Game.Tutorial.Story.StoryTellerShowing>();
+            view.StoryTellerShowingRef.TextTeller = description;
+        }
         view.BtnTouchToContinute = ShellTemplates
             .Find(root, "BtnTouchToContinute")
             .GetComponentInChildren<Button>(includeInactive: true);

@@ -4,6 +4,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
@@ -48,8 +49,12 @@ public static class EffectObjectTemplates
         var world = host.World;
         var sonic = Kind<GrenadeSonicEffectObject>(host, ExplosivesObjectType.GrenadeSonicSphere);
         var o = sonic.SceneObject;
-        ItemModels.Spawn(world, RESOURCE_TYPE.GRENADE_SONIC, o.Transform, "Decoy");
-        sonic.FakeHuman = o.AddComponent<FakeHumanTarget>();
+        var decoy = ItemModels.Spawn(world, RESOURCE_TYPE.GRENADE_SONIC, o.Transform, "Decoy");
+        var fake = o.AddComponent<FakeHumanTarget>();
+        // The beeping grenade is both what the lured dead gather at and what an attacker looks at.
+        fake.ZombieDestination = decoy.Transform;
+        fake.Head = decoy.Transform;
+        sonic.FakeHuman = fake;
         sonic.GoEff = Pulse(o, "Lure", new Vector4(1.3f, 1.1f, 0.2f, 1), 1.4f);
         sonic.GoEffExplore = Pulse(o, "Blast", new Vector4(1.8f, 0.45f, 0.15f, 1), 3);
         sonic.GoEffExplore.SetActive(false);
@@ -61,8 +66,58 @@ public static class EffectObjectTemplates
         source.SpatialBlend = 1;
         source.MaxDistance = 40;
         beeper.AuPeep = source;
+        beeper.PSLight = Particles(o, "Blink", new Vector3(0, 0.16f, 0), Vector3.Zero, Blink);
+        sonic.ArrParticleSystemEff = [Particles(o, "Motes", new Vector3(0, 0.12f, 0), new Vector3(-90, 0, 0), Motes)];
         sonic.GrenadeSonicPeepControl = beeper;
         return sonic;
+    }
+
+    /// <summary>The decoy's light, one warm flash with every beep.</summary>
+    static readonly Kit.Effects.ParticleLayer Blink = new()
+    {
+        Name = "Blink",
+        Burst = 1,
+        Duration = 0.2f,
+        MaxParticles = 2,
+        Lifetime = new(0.16f, 0.2f),
+        Speed = Vector2.Zero,
+        Size = new(0.45f, 0.5f),
+        Grow = new(0.6f, 1.3f),
+        Birth = new(1.6f, 0.9f, 0.25f, 1),
+        Death = new(1.2f, 0.3f, 0.1f, 0),
+        World = false,
+    };
+
+    /// <summary>Sparks of the lure that drift up from the decoy for as long as it calls the dead.</summary>
+    static readonly Kit.Effects.ParticleLayer Motes = new()
+    {
+        Name = "Motes",
+        Rate = 10,
+        MaxParticles = 24,
+        Lifetime = new(0.9f, 1.4f),
+        Speed = new(0.3f, 0.7f),
+        Size = new(0.07f, 0.13f),
+        Grow = new(1, 0.3f),
+        Birth = new(1.4f, 1.1f, 0.3f, 1),
+        Death = new(1, 0.5f, 0.1f, 0),
+        Cone = 30,
+        Radius = 0.12f,
+        Drag = 0.5f,
+    };
+
+    static ParticleSystem Particles(
+        SceneObject parent,
+        string name,
+        Vector3 at,
+        Vector3 turn,
+        Kit.Effects.ParticleLayer layer
+    )
+    {
+        var o = new SceneObject(parent.World, name);
+        o.Transform.SetParent(parent.Transform, false);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalEulerAngles = turn;
+        return layer.AddTo(o);
     }
 
     /// <summary>A glowing ring on the ground that swells and fades over and over.</summary>

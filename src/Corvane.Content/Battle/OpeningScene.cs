@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Characters;
+using Corvane.Content.Effects;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Kit.Sound;
@@ -18,6 +19,7 @@ using Corvane.Engine.UI;
 using Corvane.Game.Battle;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Shell.Widgets.Motions;
+using Corvane.Game.Shell.Widgets.Visibility;
 using static Corvane.Content.Kit.Interface.Ui;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
 
@@ -42,6 +44,7 @@ public static class OpeningScene
     const float Band = 84; // reference units, the height of each film band
 
     public const string HeartbeatPath = "Sounds/Battle/opening_heartbeat";
+    public const string ShotPath = "Sounds/Guns/rifle_fire";
 
     // Lub-dub, low and soft, with the rest of the beat left silent so that the loop keeps a steady pulse.
     static readonly SoundRecipe Heartbeat = new(
@@ -135,6 +138,8 @@ public static class OpeningScene
         scene.GOActiveWhenPlay.Add(scene.GOZombie);
         scene.ListGODeactiveWhenEnd.Add(scene.GOBtnFire);
         scene.AudioHeartBeat = Assets.Load<AudioClip>(HeartbeatPath);
+        // The one shot of the scene rings out over the gun's own report.
+        scene.AudioShoot = Assets.Load<AudioClip>(ShotPath);
     }
 
     static void BuildZombie(SceneObject root, TimelineInScene_1002001 scene)
@@ -159,6 +164,15 @@ public static class OpeningScene
         burst.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
         burst.SetActive(false);
         scene.GOZombieHeadExplode = burst;
+
+        // The pool he falls into, shown a second after the shot where his head lay, in the player's blood colour.
+        var pool = Child(root, "BloodPool");
+        pool.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
+        var colour = pool.AddComponent<AutoActiveRedGreenBlood>();
+        colour.RedBlood = EffectsManagerAsset.SpreadingPool(pool.Transform, red: true);
+        colour.GreenBlood = EffectsManagerAsset.SpreadingPool(pool.Transform, red: false);
+        pool.SetActive(false);
+        scene.TFBloodEffZombieFall = pool.Transform;
     }
 
     /// <summary>Stands swaying over his meal, runs at the hero, and falls backwards at the shot.</summary>
@@ -178,16 +192,52 @@ public static class OpeningScene
     {
         var bands = Child(overlay, "Bands");
         RectTransform.Of(bands).Stretch();
-        foreach (float y in (ReadOnlySpan<float>)[0, 1])
-            new PanelNode(Spacer())
-            {
-                Fill = Theme.WithAlpha(Theme.Backdrop, 0.95f),
-                Placement = (new Vector2(0, y), new Vector2(1, y), new Vector2(0.5f, y), Vector2.Zero, new(0, Band)),
-            }.Build(bands.Transform);
+        var edges = new RectTransform[2];
+        foreach (int i in (ReadOnlySpan<int>)[0, 1])
+            edges[i] = RectTransform.Of(
+                new PanelNode(Spacer())
+                {
+                    Fill = Theme.WithAlpha(Theme.Backdrop, 0.95f),
+                    Placement = (
+                        new Vector2(0, i),
+                        new Vector2(1, i),
+                        new Vector2(0.5f, i),
+                        Vector2.Zero,
+                        new(0, Band)
+                    ),
+                }.Build(bands.Transform)
+            );
         bands.SetActive(false);
         var motion = overlay.AddComponent<UITimeline>();
         motion.GOTimeline = bands;
+        motion.AnimTimelineClose = BandsClosing(overlay, edges[0], edges[1]);
         scene.UITimeline = motion;
+    }
+
+    // The bands' closing: each slides off its edge. Opening plays it backwards, so the bands slide in.
+    static Engine.Animation.Players.ClipPlayer BandsClosing(
+        SceneObject overlay,
+        RectTransform bottom,
+        RectTransform top
+    )
+    {
+        const float Seconds = 0.45f;
+        var player = overlay.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true; // the flight runs in slow motion
+        player.BindFloat(
+            "Bands.Out",
+            v =>
+            {
+                bottom.AnchoredPosition = new Vector2(0, -Band * v);
+                top.AnchoredPosition = new Vector2(0, Band * v);
+            }
+        );
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("TimelineClose")
+            .Float(0, "Bands.Out", 0)
+            .Float(Seconds, "Bands.Out", 1, Engine.Animation.Clips.Ease.In)
+            .Build(Seconds);
+        return player;
     }
 
     static void BuildFireButton(SceneObject overlay, TimelineInScene_1002001 scene)

@@ -71,7 +71,7 @@ public static class DeveloperScenes
 
     // ---- the stage ----
 
-    static (SceneObject camera, Transform dummy) Stage(World world, float distance)
+    static (SceneObject camera, Transform dummy) Stage(World world, float distance, bool orbit = true)
     {
         var ground = new SceneObject(world, "Ground");
         ground.Transform.Position = new Vector3(0, -0.05f, 0);
@@ -104,9 +104,12 @@ public static class DeveloperScenes
         eye.Transform.Position = new Vector3(0.8f, 1.2f, distance);
         eye.Transform.LookAt(new Vector3(0, 0.8f, 0));
         eye.AddComponent<Camera>().FieldOfView = 40;
-        var orbit = eye.AddComponent<CameraOrbit>();
-        orbit.target = dummy;
-        orbit.distance = distance;
+        if (orbit)
+        {
+            var rig = eye.AddComponent<CameraOrbit>();
+            rig.target = dummy;
+            rig.distance = distance;
+        }
         return (eye, dummy);
     }
 
@@ -271,11 +274,11 @@ public static class DeveloperScenes
 
     static void BuildGunShopPreview(World world)
     {
-        var (eye, dummy) = Stage(world, 2.4f);
+        // The gun turns on its pivot; the camera stays.
+        var (eye, dummy) = Stage(world, 2.4f, orbit: false);
         dummy.Position = new Vector3(0, 1.1f, 0);
         eye.Transform.Position = new Vector3(0, 1.15f, 1.6f);
         eye.Transform.LookAt(new Vector3(0, 1.1f, 0));
-        eye.GetComponent<CameraOrbit>()!.target = null; // the gun turns, not the camera
 
         var configs = Assets.Load<GunConfigs>(RangedWeaponController.GunConfigsPath("gun_rifle_v01"))!;
         var root = new SceneObject(world, "GunShopPreview");

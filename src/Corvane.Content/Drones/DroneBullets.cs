@@ -1,6 +1,9 @@
 using System.Numerics;
 using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Rendering;
@@ -184,7 +187,10 @@ public static class DroneBullets
                 var hit = DroneAssets.Child(root, "HitEffect", Vector3.Zero);
                 var burst = Burst(look, "Burst").AddTo(hit);
                 burst.PlayOnAwake = true;
+                var animator = root.AddComponent<Animator>();
+                animator.Controller = ChargeGraph.Value;
                 var charge = root.AddComponent<CreatedDelayHitBullet>();
+                charge.AnimatorRef = animator;
                 charge.Center = center;
                 charge.HitEffect = hit;
                 charge.Trail = trail;
@@ -199,4 +205,45 @@ public static class DroneBullets
                 hit.SetActive(false);
             }
         );
+
+    static readonly Lazy<AnimatorController> ChargeGraph = new(BuildChargeGraph);
+
+    // "Create" holds while the charge waits on its prong: it slides out of the prong's tip, turning, and keeps turning
+    // until it is sent off; once spent it rests at the tip, hidden.
+    static AnimatorController BuildChargeGraph()
+    {
+        var controller = new AnimatorController("DroneCharge").Bool("Create");
+        var layer = controller.AddLayer("Base");
+        var rest = layer.AddState("Rest", ChargeRest());
+        layer.StateMachine.DefaultState = rest;
+        var create = layer.AddState("Create", ChargeCreate());
+        var spin = layer.AddState("Spin", ChargeSpin());
+        rest.AddTransition(create).If("Create").Fade(0.02f);
+        create.AddTransition(spin).WithExitTime(1).Fade(0.05f);
+        create.AddTransition(rest).IfNot("Create").Fade(0.02f);
+        spin.AddTransition(rest).IfNot("Create").Fade(0.02f);
+        return controller;
+    }
+
+    static AnimationClip ChargeRest() =>
+        new ClipBuilder("DroneCharge_Rest")
+            .MovePath(0, "Center", Vector3.Zero)
+            .TurnPath(0, "Center", Vector3.Zero)
+            .Build(0.1f);
+
+    static AnimationClip ChargeCreate() =>
+        new ClipBuilder("DroneCharge_Create")
+            .MovePath(0, "Center", new(0, 0, -0.12f))
+            .MovePath(0.3f, "Center", Vector3.Zero, Ease.Out)
+            .TurnPath(0, "Center", Vector3.Zero)
+            .TurnPath(0.3f, "Center", new(0, 0, 120), Ease.Out)
+            .Build(0.3f);
+
+    static AnimationClip ChargeSpin() =>
+        new ClipBuilder("DroneCharge_Spin", loop: true)
+            .MovePath(0, "Center", Vector3.Zero)
+            .TurnPath(0, "Center", new(0, 0, 120))
+            .TurnPath(0.4f, "Center", new(0, 0, 240))
+            .TurnPath(0.8f, "Center", new(0, 0, 360))
+            .Build(0.8f);
 }

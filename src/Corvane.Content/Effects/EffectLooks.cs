@@ -129,6 +129,13 @@ public static class EffectLooks
         ],
     };
 
+    /// <summary>Snow thrown up where a zombie breaks out of the frozen ground: white powder and icy crumbs.</summary>
+    public static readonly EffectLook ImpactSnow = new()
+    {
+        Name = "ImpactSnow",
+        Layers = [Dust(new Vector4(0.86f, 0.9f, 0.97f, 0.75f)), Chips(new Vector4(0.78f, 0.84f, 0.94f, 1), 12)],
+    };
+
     public static readonly EffectLook ImpactMetal = new()
     {
         Name = "ImpactMetal",
@@ -777,6 +784,7 @@ public static class EffectLooks
         MuzzleFlash,
         Tracer,
         ImpactConcrete,
+        ImpactSnow,
         ImpactMetal,
         ImpactWood,
         ImpactFlesh,

@@ -52,9 +52,28 @@ public static class EffectsManagerAsset
         Assets.Register(LoadEffectsManagerAssist.EffectsManagerPath, () => template);
     }
 
+    /// <summary>
+    /// A small camera off screen that draws the effects as they are made while the battle loads, so that the first
+    /// shot's sparks and blood are drawn once already; the battle load switches it off when the battle is ready.
+    /// </summary>
+    static SceneObject WarmUpCamera(SceneObject root)
+    {
+        var eye = new SceneObject(root.World, "CamInit");
+        eye.Transform.SetParent(root.Transform, false);
+        eye.Transform.LocalPosition = new Vector3(0, 1, -4);
+        var camera = eye.AddComponent<Camera>();
+        camera.CullingMask = 1 << Engine.Physics.Layers.NameToLayer("Effect");
+        camera.TargetTexture = new RenderTarget(64, 64, "EffectsWarmUp");
+        camera.FarClip = 20;
+        camera.DrawSky = false;
+        camera.Depth = -10;
+        return eye;
+    }
+
     static void Build(SceneObject root)
     {
         var manager = root.AddComponent<EffectsManager>();
+        manager.CamInit = WarmUpCamera(root);
         manager.ListEffectPlayOneButMulti.AddRange(PlayOneButMulti);
         manager.EffectResourceCollect = CollectBurst;
         manager.ArrEffectResourceCollectData =
@@ -103,6 +122,8 @@ public static class EffectsManagerAsset
             PoolRow(EffectID.ig_zombie_bloodOnGround_dismember_green, BloodLooks.BloodPoolGreen, red: false),
             Row(EffectID.ig_zombie_standclimbup_channelling, EffectLooks.ImpactConcrete, multi: 2),
             Row(EffectID.ig_zombie_sand_dropping, EffectLooks.ImpactConcrete, multi: 2),
+            Row(EffectID.ig_zombie_standclimbup_channelling_snow, EffectLooks.ImpactSnow, multi: 2),
+            Row(EffectID.ig_zombie_snow_dropping, EffectLooks.ImpactSnow, multi: 2),
             Row(EffectID.ig_zombie_bloodshed_melee, EffectLooks.BloodRed, multi: 4),
             Row(EffectID.ig_zombie_bloodshed_melee_green, EffectLooks.BloodGreen, multi: 4),
             Row(EffectID.ig_zombie_landing_impact, EffectLooks.ImpactConcrete),
@@ -269,6 +290,30 @@ public static class EffectsManagerAsset
                 }
             ),
         };
+
+    /// <summary>
+    /// A pool of blood on its own, outside the manager's rows: the ragged disc, which spreads from a fifth of its
+    /// size when it is first shown.
+    /// </summary>
+    public static SceneObject SpreadingPool(Transform parent, bool red)
+    {
+        var root = new SceneObject(parent.SceneObject.World, red ? "PoolRed" : "PoolGreen");
+        root.Transform.SetParent(parent, false);
+        var disc = new SceneObject(root.World, "Pool");
+        disc.Transform.SetParent(root.Transform, false);
+        MeshRenderer.Create(disc, PoolMesh(red), PoolMaterial(red)).CastShadows = false;
+        var player = root.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = true;
+        var spread = disc.Transform;
+        player.BindFloat("Pool.Spread", v => spread.LocalScale = new Vector3(v, 1, v));
+        player.AddClip(
+            new ClipBuilder("Spread")
+                .Float(0, "Pool.Spread", 0.2f)
+                .Float(PoolSpread, "Pool.Spread", 1.3f, Ease.Out)
+                .Build(PoolSpread)
+        );
+        return root;
+    }
 
     static readonly Dictionary<bool, Mesh> poolMeshes = [];
     static readonly Dictionary<bool, Material> poolMaterials = [];

@@ -365,6 +365,9 @@ public static class GunConfigsAssets
     /// <summary>The rocket goes off as a grenade does.</summary>
     public const string RocketBlastSound = "Sounds/Item/booster_grenade_exploding";
 
+    /// <summary>The thud of a rocket striking a body, an instant before it blows.</summary>
+    public const string RocketHitFleshSound = "Sounds/Impacts/impact_flesh";
+
     static AudioSource RocketVoice(SceneObject root)
     {
         var source = root.AddComponent<AudioSource>();
@@ -390,6 +393,8 @@ public static class GunConfigsAssets
             // Two voices for one-shot sounds, so a blast does not cut the one before it.
             projectile.AudioSource3D1 = RocketVoice(root);
             projectile.AudioSource3D2 = RocketVoice(root);
+            projectile.AudioSource3DLoop = RocketVoice(root);
+            projectile.AudioClipHitZombie = Assets.Load<AudioClip>(RocketHitFleshSound);
             var blastSound = Assets.Load<AudioClip>(RocketBlastSound);
 
             var body = new SceneObject(world, "RocketBody");

@@ -39,6 +39,62 @@ public static class Crosshairs
         return sprite;
     }
 
+    static Sprite? reloadRing;
+
+    /// <summary>
+    /// The ring that fills round the crosshair while the hero reloads: a thick white band with the crosshair's dark
+    /// edge, drawn whole; the HUD's filled image sweeps it.
+    /// </summary>
+    public static Sprite ReloadRing =>
+        reloadRing ??= KitSprites.Atlas.Add(
+            "crosshair_reload_ring",
+            Pixels,
+            Pixels,
+            c =>
+            {
+                c.Scale(Pixels / 64f);
+                Both(c, p => c.DrawCircle(32, 32, 27, p), 3.2f);
+            }
+        );
+
+    static Sprite? launcherSight;
+
+    /// <summary>
+    /// The launcher's sight: a small ring at the centre, short level bars either side, and three drop marks below
+    /// that narrow with range, for a rocket that falls as it flies.
+    /// </summary>
+    public static Sprite LauncherSight =>
+        launcherSight ??= KitSprites.Atlas.Add(
+            "crosshair_launcher_sight",
+            Pixels,
+            Pixels,
+            c =>
+            {
+                c.Scale(Pixels / 64f);
+                Both(c, p => c.DrawCircle(32, 32, 4, p), 1.6f);
+                Both(
+                    c,
+                    p =>
+                    {
+                        c.DrawLine(8, 32, 22, 32, p);
+                        c.DrawLine(42, 32, 56, 32, p);
+                        c.DrawLine(32, 37, 32, 56, p);
+                    },
+                    1.6f
+                );
+                Both(
+                    c,
+                    p =>
+                    {
+                        c.DrawLine(25, 42, 39, 42, p);
+                        c.DrawLine(27, 48, 37, 48, p);
+                        c.DrawLine(29, 54, 35, 54, p);
+                    },
+                    1.4f
+                );
+            }
+        );
+
     /// <summary>Fills a crosshair table with every gun kind's images.</summary>
     public static void Fill(GunNameCrossHair table)
     {

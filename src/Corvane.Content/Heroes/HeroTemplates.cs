@@ -75,7 +75,24 @@ public static partial class HeroTemplates
         var pose = Child(line, "DeathCamPose", shoulderView);
         pose.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, DeathCamPitch * MathF.PI / 180);
         death.TfCamera = pose;
+        // As the hero falls the view draws back and up from the shoulder, in real time through the slowed fall.
+        var pull = line.SceneObject.AddComponent<Corvane.Engine.Animation.Players.ClipPlayer>();
+        pull.PlayAutomatically = false;
+        pull.UseUnscaledTime = true;
+        pull.Clip = new Corvane.Engine.Animation.Clips.ClipBuilder("DeathCam")
+            .MovePath(0, pose.SceneObject.Name, shoulderView)
+            .MovePath(
+                death.TimeSlowDie,
+                pose.SceneObject.Name,
+                shoulderView + DeathCamPullBack,
+                Corvane.Engine.Animation.Clips.Ease.Out
+            )
+            .Build(death.TimeSlowDie);
+        death.AnimDeathCam = pull;
     }
+
+    /// <summary>Metres the death camera draws back and up over the fall.</summary>
+    static readonly Vector3 DeathCamPullBack = new(0.2f, 0.7f, -1.4f);
 
     static HeroDataJumpSetup JumpSetup(bool up, Transform cam) =>
         new()
@@ -242,6 +259,8 @@ public static partial class HeroTemplates
             ArrGoPos = [scopePose],
         };
         camByState.TFCamByState = byState;
+        camByState.GoUpMax = upMax;
+        camByState.GoDownMax = downMax;
         camByState.NavMeshAgent = agent;
         camByState.CamStandAtStart = CamMoveTypeEnum.Normal;
         camByState.ArrCamPosDataByState =

@@ -78,6 +78,8 @@ public static class RailyardPlace
             ]
         )
         {
+            // The dead rise out of snow here.
+            RiseEffects = (EffectID.ig_zombie_standclimbup_channelling_snow, EffectID.ig_zombie_snow_dropping),
             BackdropView = (new Vector3(-2.5f, 3, -5.5f), new Vector3(1, 2, 16)),
         };
 

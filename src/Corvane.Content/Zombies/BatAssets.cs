@@ -4,6 +4,7 @@ using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
+using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
@@ -268,6 +269,11 @@ public static class BatAssets
         bat.Reference = reference;
         bat.HPPos = hpPos;
         bat.Head = parts.Head;
+        bat.ZombieDestination = ZombieTemplate.Destination(root, BodyLift);
+        // A bat never walks: its agent is switched off for good at creation.
+        var agent = root.AddComponent<NavAgent>();
+        agent.Enabled = false;
+        bat.Agent = agent;
         bat.PosEffectBehitHead = parts.Head;
         bat.PercentTriggerBehit = 0.2f;
         bat.RuntimeZombieConfigs = record;

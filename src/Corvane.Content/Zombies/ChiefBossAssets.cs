@@ -500,6 +500,7 @@ public static class ChiefBossAssets
 
         foreach (var (type, bone, at, size, parts) in WeakPoints)
             boss.listWeakpointData.Add(AddWeakPoint(body, type, bone, at, size, parts));
+        AddImmuneLook(body, boss);
 
         boss.My3DAudioClip =
         [
@@ -516,6 +517,24 @@ public static class ChiefBossAssets
             cutter?.partData.Clear();
         if (boss.ShadowControllerRef is { } shadow)
             shadow.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+    }
+
+    /// <summary>
+    /// While it enters and roars the giant's hide has set like cast iron: a dark, glossy blue-grey with a hot edge
+    /// where the light catches it. The roar's end puts the body's own material back.
+    /// </summary>
+    static void AddImmuneLook(CharacterBody body, ZombieChiefBoss boss)
+    {
+        var normal = body.Renderer.Material!;
+        var immune = normal.Copy("Chief immune");
+        immune.SetColor(ShaderProperty.BaseColor, new Vector4(0.46f, 0.5f, 0.58f, 1));
+        immune.SetColor(ShaderProperty.EmissionColor, new Vector4(0.06f, 0.03f, 0.015f, 1));
+        immune.SetColor(ShaderProperty.RimColor, new Vector4(1f, 0.55f, 0.22f, 1));
+        immune.SetFloat(ShaderProperty.RimPower, 2.5f);
+        immune.SetFloat(ShaderProperty.Smoothness, 0.75f);
+        boss.arrRendererImmune = [body.Renderer];
+        boss.matImmune = immune;
+        boss.matNormal = normal;
     }
 
     /// <summary>A bent steel signal post gripped near its foot, with its sign plate as the striking end.</summary>
@@ -557,13 +576,16 @@ public static class ChiefBossAssets
         var glow = new SceneObject(o.World, "Glow");
         glow.Transform.SetParent(o.Transform, false);
         glow.Transform.LocalScale = new Vector3(size, size * 0.8f, size * 0.6f);
-        MeshRenderer.Create(glow, EliteJumperParts.BallMesh.Value, blisterGlow.Value).CastShadows = false;
+        // Each blister has its own copy of the glow, the material its hits flash.
+        var material = blisterGlow.Value.Copy("Chief blister " + type);
+        MeshRenderer.Create(glow, EliteJumperParts.BallMesh.Value, material).CastShadows = false;
         var anchor = new SceneObject(o.World, "HPPos").Transform;
         anchor.SetParent(o.Transform, false);
         var point = o.AddComponent<ZombieChiefBossWeakpoint>();
         point.ColliderTypes = [.. parts];
         point.HPPos = anchor;
         point.Glow = glow;
+        point.Material = material;
         point.Enabled = false;
         glow.SetActive(false);
         return new ZombieChiefBoss.WeakpointData

@@ -102,6 +102,47 @@ public static class RaidBossAssets
         return record;
     }
 
+    static readonly Lazy<Material> ShieldLight = new(() =>
+    {
+        var m = new Material(Material.Standard, "Raid counter shield")
+        {
+            Color = new Vector4(0.01f, 0.02f, 0.04f, 1),
+            Blend = BlendMode.Additive,
+            DoubleSided = true,
+        };
+        m.SetColor(ShaderProperty.RimColor, new Vector4(0.35f, 0.75f, 1, 0.6f));
+        m.SetFloat(ShaderProperty.RimPower, 3f);
+        return m;
+    });
+
+    /// <summary>
+    /// The counter to the boss's blows: a shell of blue light that the counter-animation stands round the hero and
+    /// swells up to full size. Hidden until then.
+    /// </summary>
+    static Engine.Animation.Players.ClipPlayer AddCounterShield(SceneObject root)
+    {
+        var shield = new SceneObject(root.World, "AgainstAttack");
+        shield.Transform.SetParent(root.Transform, false);
+        var look = new SceneObject(root.World, "Shell");
+        look.Transform.SetParent(shield.Transform, false);
+        MeshRenderer.Create(look, EliteJumperParts.BallMesh.Value, ShieldLight.Value).CastShadows = false;
+        var shape = new Vector3(1.3f, 1.2f, 1.3f);
+        look.Transform.LocalScale = Vector3.Zero;
+        var player = shield.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        var size = look.Transform;
+        player.BindFloat("Shield.Size", v => size.LocalScale = shape * v);
+        player.AddClip(
+            new Engine.Animation.Clips.ClipBuilder("Shield_Anim")
+                .Float(0, "Shield.Size", 0)
+                .Float(0.3f, "Shield.Size", 1.12f, Engine.Animation.Clips.Ease.Out)
+                .Float(0.45f, "Shield.Size", 1)
+                .Build(0.45f)
+        );
+        shield.SetActive(false);
+        return player;
+    }
+
     static void Dress(CharacterBody body, Zombie zombie)
     {
         var boss = (ZombieRaidBoss)zombie;
@@ -121,6 +162,7 @@ public static class RaidBossAssets
         int hitLayer = Layers.NameToLayer("Zombie");
         AddSpurs(body);
         AddRim(root);
+        boss.AgainstAttack = AddCounterShield(root);
 
         var points = new List<ZombieWeakPoint>();
         var masks = new List<string>();

@@ -6,6 +6,7 @@ using Corvane.Content.Kit.Shared;
 using Corvane.Content.Sounds;
 using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Physics;
@@ -212,6 +213,27 @@ public static class RipperBossAssets
 
     // ---- body ----
 
+    /// <summary>
+    /// The second phase's highlight: as the boss has grown, its bark plates and thorns throb with the pods' amber
+    /// light twice and go dark again.
+    /// </summary>
+    static ClipPlayer Highlight(SceneObject owner, Material growth)
+    {
+        var player = owner.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.BindFloat("Growth.Glow", v => growth.SetColor(ShaderProperty.EmissionColor, PodGlow * (0.3f * v)));
+        player.AddClip(
+            new ClipBuilder("Phase1Highlight")
+                .Float(0, "Growth.Glow", 0)
+                .Float(0.25f, "Growth.Glow", 1, Ease.Out)
+                .Float(0.6f, "Growth.Glow", 0.25f, Ease.InOut)
+                .Float(0.9f, "Growth.Glow", 0.8f, Ease.Out)
+                .Float(1.6f, "Growth.Glow", 0, Ease.In)
+                .Build(1.6f)
+        );
+        return player;
+    }
+
     static void Dress(CharacterBody body, Zombie zombie)
     {
         var boss = (ZombieRipperBoss)zombie;
@@ -237,6 +259,7 @@ public static class RipperBossAssets
         var skin = Material.Lit(Vector4.One, name: "Ripper boss growth");
         skin.SetFloat(ShaderProperty.Smoothness, 0.2f);
         var glow = Material.Lit(new Vector4(0.5f, 0.35f, 0.05f, 1), PodGlow, "Ripper boss pod");
+        boss.AnimHighLight = Highlight(boss.SceneObject, skin);
 
         if (body.Bone(HumanBone.UpperChest) is { } chest)
             Attach(chest, "BarkPlates", BarkPlates(), skin);

@@ -78,6 +78,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         zombie.JumpMonoRef = jump;
         zombie.HPPos = hpPos;
         zombie.Head = head;
+        zombie.ZombieDestination = Destination(root, model.Traits.Height);
         zombie.PosEffectBehitHead = head;
         zombie.PercentTriggerBehit = info.PercentTriggerBehit;
         zombie.PercentTriggerStepback = 0.25f;
@@ -128,6 +129,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                         ? logic.AddComponent<ZombieSpitter>()
                         : logic.AddComponent<ZombieEliteSpitter>();
                 spitter.Mouth = Point("Mouth", body.Bone(HumanBone.Head)!, new Vector3(0, 0.06f, 0.12f));
+                spitter.ArrGoBoss = VenomSacs(body, info.Logic == ZombieLogic.EliteSpitter);
                 return spitter;
             case ZombieLogic.Jumper or ZombieLogic.EliteJumper:
                 var jumper =
@@ -160,10 +162,64 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
             case ZombieLogic.Hazmat:
                 var hazmat = logic.AddComponent<ZombieHazmat>();
                 hazmat.Oxygen = Point("Oxygen", body.Bone(HumanBone.Chest)!, new Vector3(0, 0, -0.22f));
+                // The tank bursts out of its top and backward, away from the body.
+                hazmat.TfEffectExplosion = Point("EffectExplosion", hazmat.Oxygen, new Vector3(0, 0.12f, -0.08f));
+                hazmat.TfEffectExplosion.LocalRotation = Engine.Maths.EulerAngles.ToQuaternion(-30, 180, 0);
                 return hazmat;
             default:
                 return logic.AddComponent<Zombie>();
         }
+    }
+
+    /// <summary>The point in front of the body at its waist that those who come for it make for.</summary>
+    public static Transform Destination(SceneObject root, float height)
+    {
+        var point = new SceneObject(root.World, "ZombieDestination").Transform;
+        point.SetParent(root.Transform, false);
+        point.LocalPosition = new Vector3(0, height * 0.5f, 0.5f);
+        return point;
+    }
+
+    static readonly Lazy<Material> VenomSac = new(() =>
+    {
+        var m = Material.Lit(new Vector4(0.3f, 0.55f, 0.12f, 1), new Vector4(0.18f, 0.5f, 0.04f, 1), "Venom sac");
+        m.SetFloat(ShaderProperty.Smoothness, 0.8f);
+        return m;
+    });
+
+    static readonly Lazy<Material> VioletSac = new(() =>
+    {
+        var m = Material.Lit(new Vector4(0.45f, 0.2f, 0.6f, 1), new Vector4(0.35f, 0.1f, 0.6f, 1), "Violet sac");
+        m.SetFloat(ShaderProperty.Smoothness, 0.8f);
+        return m;
+    });
+
+    /// <summary>
+    /// The swollen venom sacs on the back and shoulders that only a boss-class spitter grows; hidden until its
+    /// set-up shows them.
+    /// </summary>
+    static SceneObject[] VenomSacs(CharacterBody body, bool violet)
+    {
+        var chest = body.Bone(HumanBone.Chest)!;
+        (Vector3 at, Vector3 size)[] sacs =
+        [
+            (new Vector3(0, 0.1f, -0.17f), new Vector3(0.16f, 0.14f, 0.12f)),
+            (new Vector3(-0.13f, 0.2f, -0.1f), new Vector3(0.1f, 0.09f, 0.09f)),
+            (new Vector3(0.14f, 0.17f, -0.11f), new Vector3(0.11f, 0.1f, 0.09f)),
+            (new Vector3(0.05f, -0.06f, -0.16f), new Vector3(0.08f, 0.07f, 0.07f)),
+        ];
+        var parts = new SceneObject[sacs.Length];
+        for (int i = 0; i < sacs.Length; i++)
+        {
+            var sac = new SceneObject(chest.SceneObject.World, "VenomSac" + i);
+            sac.Transform.SetParent(chest, false);
+            sac.Transform.LocalPosition = sacs[i].at;
+            sac.Transform.LocalScale = sacs[i].size;
+            MeshRenderer.Create(sac, EliteJumperParts.BallMesh.Value, (violet ? VioletSac : VenomSac).Value);
+            sac.SetActive(false);
+            parts[i] = sac;
+        }
+        return parts;
     }
 
     static Transform Point(string name, Transform bone, Vector3 local)

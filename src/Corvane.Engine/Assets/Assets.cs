@@ -52,7 +52,8 @@ public static class Assets
     {
         if (string.IsNullOrEmpty(path))
             return null;
-        if (!loaded.TryGetValue(path, out var asset))
+        // A scene object built for a world that has ended went with it: the running world builds its own.
+        if (!loaded.TryGetValue(path, out var asset) || asset is Scenes.EngineObject { IsDestroyed: true })
         {
             if (!builders.ContainsKey(path))
                 return LoadFile<T>(path);

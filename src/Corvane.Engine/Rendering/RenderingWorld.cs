@@ -88,13 +88,19 @@ public sealed partial class RenderingWorld
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
-    /// <summary>The enabled camera tagged "MainCamera", else the first enabled one.</summary>
+    /// <summary>
+    /// The enabled camera tagged "MainCamera", else the first enabled one that draws to the screen: a camera that
+    /// draws into a texture (a portrait, a warm-up) is never the one the player looks through.
+    /// </summary>
     public Camera? MainCamera
     {
         get
         {
             for (int i = 0; i < cameras.Count; i++)
                 if (cameras[i].SceneObject.Tag == Camera.MainCameraTag)
+                    return cameras[i];
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].TargetTexture is null)
                     return cameras[i];
             return cameras.Count > 0 ? cameras[0] : null;
         }

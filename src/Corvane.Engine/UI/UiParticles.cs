@@ -63,6 +63,9 @@ public sealed class UiParticles : Graphic
 
     public int ParticleCount => count;
 
+    /// <summary>Takes every living particle away at once.</summary>
+    public void Clear() => count = 0;
+
     protected internal override bool Animated => true;
 
     protected internal override void Update()

@@ -23,6 +23,7 @@ public class UIHP : Behaviour, IPoolable
         CurHP,
         cacheCurHP;
 
+    [MayBeEmpty("the hand point it follows, given by SetData when the point takes the bar")]
     public Transform? Target;
 
     [NotCopied]

@@ -58,10 +58,13 @@ public class UIHPBoss : Behaviour
         NewHPController.Instance?.RaidBossShowSubNumber(damage, isPlayer, kind, point, turn);
     }
 
-    /// <summary>Hides the bar; a request while the clip plays lets it go on.</summary>
+    /// <summary>
+    /// Hides the bar; a request while the clip plays lets it go on, and one after its end event, while the bar is
+    /// already gone, does nothing (the request comes every frame at 0 HP, and would play the clip over and over).
+    /// </summary>
     public void Dead()
     {
-        if (Anim && Anim!.IsPlayingClip(ClipInvisibleMiniBoss))
+        if (Anim && Anim!.IsPlayingClip(ClipInvisibleMiniBoss) || Transform.LocalScale.X == 0)
             return;
         if (!(Anim && Anim!.Play(ClipInvisibleMiniBoss)))
             OnEnd();

@@ -33,7 +33,13 @@ public class UIHPChiefBoss : Behaviour, IPoolable
     /// <summary>Turned with the ratio: the ring's moving tip.</summary>
     public SceneObject? Handle;
     public Image?[] ArrImagesChangeColor = [];
+
+    [MayBeEmpty(
+        "an interface ring is coloured through its images; world sprites take the colour only where a ring has them"
+    )]
     public SpriteRenderer?[] ArrSpriteRenderersChangeColor = [];
+
+    [MayBeEmpty("only a ring with sparks of its band's colour has particle systems here")]
     public ParticleSystem?[] ArrPSChangeColor = [];
 
     [NotCopied]
@@ -41,6 +47,7 @@ public class UIHPChiefBoss : Behaviour, IPoolable
         CurHP,
         cacheCurHP;
 
+    [MayBeEmpty("the weak point it follows, given by SetData when the point takes the ring")]
     public Transform? Target;
 
     /// <summary>The ring's scale is 1 over (metres to the camera × this).</summary>

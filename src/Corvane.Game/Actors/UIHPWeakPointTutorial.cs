@@ -23,6 +23,8 @@ public class UIHPWeakPointTutorial : Behaviour, IPoolable
     public RectTransform? MyRect => myRect ??= SceneObject.GetComponent<RectTransform>();
 
     public float LifeTime = 5;
+
+    [MayBeEmpty("the weak point it follows, given by SetTFAttach when a marker is spawned")]
     public Transform? TFAttach;
     public ClipPlayer? AnimationFocus;
 

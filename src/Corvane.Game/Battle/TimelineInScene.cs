@@ -15,6 +15,7 @@ public class TimelineInScene : Behaviour
     public List<SceneObject?> GOActiveWhenPlay = [];
 
     /// <summary>Hidden once the timeline has finished.</summary>
+    [MayBeEmpty("a scene whose props all stay once its timeline has finished hides nothing")]
     public List<SceneObject?> GODeactiveAfterPlay = [];
 
     /// <summary>The authored timeline of the scene.</summary>

@@ -55,6 +55,19 @@ public sealed class AutoTestTool : Behaviour
     /// <summary>The current battle has ended.</summary>
     public static bool IsEndAMission;
 
+    /// <summary>
+    /// A campaign runner on an object of its own that lives across the battles it loads; the developer's launcher
+    /// sets its first mission and switches it on.
+    /// </summary>
+    public static AutoTestTool Create(World world)
+    {
+        var holder = new SceneObject(world, "AutoTestTool");
+        world.KeepAlive(holder);
+        var tool = holder.AddComponent<AutoTestTool>();
+        tool.CurMyAutoTestType = BattleType.Campaign;
+        return tool;
+    }
+
     public string filepath = "AutoTestTool.txt";
     public BattleType CurMyAutoTestType;
     public MyState CurMyState;

@@ -4,6 +4,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Battle;
+using Corvane.Game.DevTools.Probes;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading;
 using Corvane.Game.Tables.Missions;
@@ -21,7 +22,11 @@ public sealed class QuickStartScene : Behaviour
 {
     static QuickStartScene? instance;
 
-    public static QuickStartScene? Instance => instance ? instance : null;
+    /// <summary>The running world's quick start: one an earlier world left behind does not count.</summary>
+    public static QuickStartScene? Instance =>
+        instance is { IsDestroyed: false } && ReferenceEquals(instance.SceneObject.World, World.CurrentOrNull)
+            ? instance
+            : null;
 
     public bool IsShowPanelFPS;
     public SceneObject? GoInGameUI;
@@ -43,6 +48,9 @@ public sealed class QuickStartScene : Behaviour
     /// <summary>The battle load was asked for.</summary>
     public bool IsInitOK;
 
+    /// <summary>The frame-rate panel, enabled exactly while <see cref="IsShowPanelFPS"/> is set.</summary>
+    public MMInfoPanel? mmInfoPanel;
+
     protected override void Awake() => instance = this;
 
     /// <summary>A kept-alive quick start of a mission in the running world.</summary>
@@ -52,10 +60,18 @@ public sealed class QuickStartScene : Behaviour
         world.KeepAlive(holder);
         var quick = holder.AddComponent<QuickStartScene>();
         quick.MissionID = missionId;
+        quick.mmInfoPanel = holder.AddComponent<MMInfoPanel>();
+        quick.mmInfoPanel.Enabled = quick.IsShowPanelFPS;
         return quick;
     }
 
     protected override void Start() => StartRoutine(Init());
+
+    protected override void LateUpdate()
+    {
+        if (mmInfoPanel && mmInfoPanel!.Enabled != IsShowPanelFPS)
+            mmInfoPanel.Enabled = IsShowPanelFPS;
+    }
 
     /// <summary>
     /// No default gun serves a sniper or machine-gun mission: the developer's player is given the first gun of the

@@ -30,7 +30,10 @@ public class CVFInGameInput : Behaviour
     /// <summary>A current node exists.</summary>
     public bool IsHaveHidingData;
 
+    [MayBeEmpty("optional: the hero's hub is found through its static instance")]
     public HeroInGameInputRef? HeroInGameInputRef;
+
+    [MayBeEmpty("optional: the crosshair's fades are found through their static instance")]
     public HeroCrosshairShowHide? HeroCrosshairShowHide;
 
     /// <summary>The input of a versus-mode hero: the interface does not change.</summary>

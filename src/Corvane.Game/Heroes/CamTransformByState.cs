@@ -33,6 +33,8 @@ public class CamTransformByState : Behaviour
     public CamMoveTypeEnum CamStandAtStart = CamMoveTypeEnum.MoveNormal;
 
     public Transform? GoUpMax;
+
+    [MayBeEmpty("a third aim-limit marker that the hero's rig does without: it has the up and down ones")]
     public Transform? GoDownMaxShadow;
     public Transform? GoDownMax;
 

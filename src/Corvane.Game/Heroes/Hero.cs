@@ -91,8 +91,10 @@ public partial class Hero : Human
     public Corvane.Engine.Animation.Players.ClipPlayer? SkinAffectAnim;
 
     /// <summary>The skin clip the model plays when no perk clip runs.</summary>
+    [MayBeEmpty("read only when a perk clip is stopped, which scene bindings may do and no game code does")]
     public Corvane.Engine.Animation.Clips.AnimationClip? DefaultSkinAffectAnim;
 
+    [MayBeEmpty("kept with the skin-effect clips; nothing plays it")]
     public Corvane.Engine.Animation.Clips.AnimationClip? ActiveSkinAffectAnim;
 
     /// <summary>The move-step index of the current destination, written by the hero-move operations.</summary>

@@ -26,6 +26,7 @@ public partial class HeroAnimController : Behaviour, IAnimatorIKReceiver
     public Animator? AnimHeroController;
 
     /// <summary>The camera-rig copy of the body animator; receives every write.</summary>
+    [MayBeEmpty("the body animator reports the camera's states itself, so the hero has no copy to write to")]
     public Animator? CamHeroControllerCopy;
 
     /// <summary>Where a skin's third-arm model is attached.</summary>
@@ -301,6 +302,7 @@ public partial class HeroAnimController : Behaviour, IAnimatorIKReceiver
 
     // The gun model's reload animation, the grab of a hunter and the battle view's end flags.
     /// <summary>The reload animation of the gun model's parts; may be null.</summary>
+    [MayBeEmpty("taken from the gun model in hand when it changes, and only a model with moving parts has one")]
     public ReloadGunAnimation? ReloadGunAnimation;
 
     void ReloadGunAnimationSkip()

@@ -15,6 +15,7 @@ public partial class HeroAutoFire
     public float angleFire;
 
     /// <summary>The current target: a zombie, a soldier or a hero.</summary>
+    [MayBeEmpty("the current target, none until the auto-fire finds one")]
     public Human? CurTarget;
 
     float tRot = 2;

@@ -9,7 +9,10 @@ public partial class HeroAutoFire : Behaviour
     /// <summary>The component of each hero.</summary>
     public static readonly Dictionary<Hero, HeroAutoFire> DicInstance = new(ReferenceEqualityComparer.Instance);
 
+    [MayBeEmpty("the battle screen's, a layout apart from the hero; when none, the static instance is used")]
     public HeroInGameInput? HeroInGameInput;
+
+    [MayBeEmpty("the battle screen's, a layout apart from the hero; when none, the static instance is used")]
     public CVFInGameInput? CVFInGameInput;
 
     /// <summary>The bone aimed at.</summary>

@@ -13,6 +13,8 @@ public class HeroCrosshairShowHide : Behaviour
     public static HeroCrosshairShowHide? Instance => instance ? instance : null;
 
     public Animator? AnimHeroController;
+
+    [MayBeEmpty("the body animator reports the camera's states itself, so the hero has no copy")]
     public Animator? CamHeroControllerCopy;
 
     public float FromAlpha,

@@ -46,16 +46,25 @@ public partial class HeroInBattleViewController : Behaviour
     /// <summary>Aim bones with their shares of the correction, per cent.</summary>
     public Transform? TF1;
     public Transform? TF2;
+
+    [MayBeEmpty("the bones are the template's choice: spine and chest take the whole correction")]
     public Transform? TF3;
     public float Percent1 = 20;
     public float Percent2 = 30;
     public float Percent3 = 50;
 
+    [MayBeEmpty("a marker of the aim point, moved only when one is set")]
     public Transform? GoTarget;
+
+    [MayBeEmpty("a developer's marker of the ray origin, moved only when one is set")]
     public Transform? GoDebug;
+
+    [MayBeEmpty("a developer's marker of the auto-fire's aim point, moved only when one is set")]
     public Transform? GoDebugTargetGoZero;
 
     public FOVbyHeroSpeedAdd? FOVbyHeroSpeedAdd;
+
+    [MayBeEmpty("the camera delay, stepped late in each frame when present")]
     public HeroCamPositionDelay? HeroCamPositionDelay;
     public CamTransformByState? CamTransformByState;
     public HeroUpdateSkinRealTime? HeroUpdateSkinRealTime;

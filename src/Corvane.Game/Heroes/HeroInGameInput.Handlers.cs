@@ -162,7 +162,9 @@ public partial class HeroInGameInput
 
     public void OnBtnZoom()
     {
-        if (IsStarting)
+        // Like the other handlers, nothing before the hero has joined the screen (the battle's opening): there is
+        // no hero to zoom for.
+        if (IsStarting || heroInGameInputRef is not { } hub || !hub || !hub.Hero)
             return;
         IsReturnSniperZoomByMove = 0;
         CurZoomIndex = (CurZoomIndex + 1) % ArrFOVZoom.Length;

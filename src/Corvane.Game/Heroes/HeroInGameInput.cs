@@ -37,32 +37,52 @@ public partial class HeroInGameInput : Behaviour
 
     public SceneObject? GoZoom;
     public SceneObject? GoChangeCam;
+
+    [MayBeEmpty("hidden while zoomed when set; the battle screen keeps its crosshair as the scope's reticle")]
     public SceneObject? GoNormalCrossHair;
     public SceneObject? GoSniperCrossHair;
     public SceneObject? GoIconZoom;
     public SceneObject? GoIconCam1;
     public SceneObject? GoIconCam2;
+
+    [MayBeEmpty(LockOverlay)]
     public SceneObject? GoLockControl;
 
     /// <summary>Shown only when the battle has two guns.</summary>
     public SceneObject[] ArrGoHaveSecondGun = [];
 
     public Text? TxtCurHP;
+
+    [MayBeEmpty("the battle screen's HP bar is the kit's own bar, which follows the hero's HP itself")]
     public Slider? SliderHP;
+
+    [MayBeEmpty("shows 00:00 at the start and nothing after; the battle screen shows the time limit's clock")]
     public Text? TextTimeCount;
     public Text? LimitTime;
     public Text? TxtCurBullets;
     public Text? TxtMaxBullets;
+
+    [MayBeEmpty("the zoom steps' numbers, written when present; the zoom icon grows as the scope steps in")]
     public Text? TxtZoomStt;
     public Image? ImageIconGun1;
+
+    [MayBeEmpty("the picture of the gun not in hand, set when present; the gun panel pictures the gun in hand")]
     public Image? ImageIconGun2;
+
+    [MayBeEmpty("icons by name for GetIconGunType, which no screen asks for")]
     public Sprite[] ListIconGunType = [];
     public HeroCrosshairController? HeroCrosshairController;
     public Image? ReloadCircle;
     public Graphic[] ArrImageChangeAlpha = [];
     public Graphic[] ArrRLImageChangeAlpha = [];
+
+    [MayBeEmpty(LockOverlay)]
     public SceneObject? GoLockByStart;
+
+    [MayBeEmpty(LockOverlay)]
     public SceneObject? GoLockByMove;
+
+    [MayBeEmpty(LockOverlay)]
     public SceneObject? GoLockByJump;
     public SceneObject? BossIsComing;
     public HeroQuickTimeEvent? HeroQuickTimeEvent;
@@ -70,6 +90,7 @@ public partial class HeroInGameInput : Behaviour
     /// <summary>Mirrored by the mirror setting.</summary>
     public Transform? TFFlipV;
 
+    [MayBeEmpty("the endless mode's panel; every battle of the game is a campaign battle, which hides it")]
     public SceneObject? GOInforEndless;
     public SceneObject? GoSkinActivePerk;
 
@@ -78,6 +99,9 @@ public partial class HeroInGameInput : Behaviour
 
     /// <summary>The developer panel's toggle; destroyed without the developer setting.</summary>
     public SceneObject? GoCheatToggle;
+
+    /// <summary>A lock overlay over the controls, or none: the handlers refuse on the lock flags themselves.</summary>
+    const string LockOverlay = "a lock overlay, or none: the handlers refuse on the lock flags themselves";
 
     public float ScreenDPI = 320;
 
@@ -97,6 +121,7 @@ public partial class HeroInGameInput : Behaviour
     public bool IsTriggerLose;
 
     /// <summary>The hub this HUD drives, set at battle start.</summary>
+    [MayBeEmpty("the living hero's hub, taken when the battle starts")]
     public HeroInGameInputRef? heroInGameInputRef;
 
     /// <summary>The battle's guns without the ultimate weapon.</summary>

@@ -203,7 +203,7 @@ public sealed partial class MainGame
     /// Part of the save read from neither the current file nor the last good one and started anew: the player is
     /// told once, over the first screen that the start-up opens.
     /// </summary>
-    static void TellSaveLostOnLoad()
+    void TellSaveLostOnLoad()
     {
         if (LocalSaveSystem.Instance?.TakeLostOnLoad() != true)
             return;
@@ -217,31 +217,22 @@ public sealed partial class MainGame
                         ViewLayerType.Topmost,
                         SaveFailedDialogPath
                     ),
-            FirstScreenTakesInput
+            IsInterfaceUp
         );
     }
 
-    /// <summary>The title screen, the base or a battle is up and takes input: nothing is loading.</summary>
-    static bool FirstScreenTakesInput() =>
-        Loading.LoadingScreen.Instance is { IsLoading: false }
-        && Loading.InGameLoading.InGameLoadingView.Instance is null
-        && ViewManager.GetInstance() is { } views
-        && (
-            views.GetCurrentView(ViewLayerType.Main) is Shell.SplashView { BtnStart.ActiveInHierarchy: true }
-            || views.GetCurrentView(ViewLayerType.Navigation) is not null
-            || Screens.Battle.InGameUIView.Instance is not null
-        );
-
     /// <summary>
-    /// Start-up is over, neither the boot logo nor a loading first screen shows (the first screen puts its overlays
-    /// up when its loading is done) and no scene change runs: a dialog pushed now stays on top of what the player
-    /// sees.
+    /// Start-up is over, neither the boot logo, a loading first screen (it puts its overlays up when its loading is
+    /// done) nor the loading view shows, and no scene change runs: a dialog pushed now stays on top of what the
+    /// player sees.
     /// </summary>
     bool IsInterfaceUp() =>
         isAlreadyInit
         && !Engine.Device.Screen.Of(SceneObject.World).IsLoading
         && Loading.LoadingScreen.Instance is not { IsLoading: true }
-        && ViewManager.GetInstance()?.GetCurrentView(ViewLayerType.Main)
+        && Loading.InGameLoading.InGameLoadingView.Instance is not { SceneObject.ActiveInHierarchy: true }
+        && ViewManager.GetInstance() is { } views
+        && views.GetCurrentView(ViewLayerType.Main)
             is not (Loading.Logo.LogoQRNView or Shell.SplashView { IsLoadingDone: false });
 
     /// <summary>Adds the real seconds since the last save to today's online time.</summary>

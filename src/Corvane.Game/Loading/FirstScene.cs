@@ -26,7 +26,7 @@ public static class FirstScene
     public const string FlowPath = "UI/ViewFlow";
 
     /// <summary>
-    /// The 2D resource manager with its two loaders, which run only when the manager starts them, and the atlas
+    /// The 2D resource managers with their loaders, which run only when a manager starts them, and the atlas
     /// loader, which closes what the base left open once a battle begins.
     /// </summary>
     static void AddResource2D(World world)
@@ -37,6 +37,8 @@ public static class FirstScene
         resources.LoadingDependencyBundle = IdleLoader(holder);
         resources.LoadingDependencyInternalBundle = IdleLoader(holder);
         holder.AddComponent<AtlasLoader>();
+        // The sprites of screens whose art follows live content (the login calendar's week), by bundle.
+        holder.AddComponent<Sprites.Resource2DUICDNManager>().LoadingDependencyBundle = IdleLoader(holder);
     }
 
     /// <summary>
@@ -96,6 +98,7 @@ public static class FirstScene
         tolOps.SupportTitle = "Corvane support";
         hub.AddComponent<AttributionInfoController>();
         hub.AddComponent<InAppReviewManager>();
+        hub.AddComponent<Online.GooglePlayWrapper>();
         hub.AddComponent<GooglePlayGameServicesController>();
         hub.AddComponent<SyncDataController>();
         hub.AddComponent<Analytics.AttributionTrackingService>();
@@ -123,6 +126,9 @@ public static class FirstScene
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;
         hub.AddComponent<Online.UpdateGameController>();
+        // The update alert's and the full-shop switch's remote hooks: they only note that the fetch came.
+        hub.AddComponent<Online.AlertUpdateController>();
+        hub.AddComponent<Online.ShowFullIAPController>();
         hub.AddComponent<InboxManager>();
 
         LoadingScreen.OnInitDone = null; // a first scene starts the way a new process does

@@ -20,15 +20,23 @@ public sealed class LogicInSceneAssist : Behaviour
     public List<SceneObject> AllCurSceneGO = [];
 
     /// <summary>The post-processing volume of the scene: switched on and off by device tier.</summary>
+    [MayBeEmpty("the renderer grades and glows the whole frame; a place has no volume of its own")]
     public Behaviour? PostProcessing;
 
     /// <summary>The camera rig of the main-base view.</summary>
     public SceneObject? GOCamMainBase;
 
     /// <summary>Static stand-ins for the scene's dynamic objects, shown while no battle runs.</summary>
+    [MayBeEmpty("copies of the scene's own breakables; the places have none, a battle brings its props")]
     public List<SceneObject?> ListFakeObject = [];
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        // The game's own listener hears every scene; one the scene brings would hear it twice.
+        if (SceneObject.GetComponentInChildren<Engine.Audio.AudioListener>(includeInactive: true) is { } listener)
+            listener.Enabled = false;
+    }
 
     /// <summary>Records the scene's roots as they are now, so that only what a battle adds is removed later.</summary>
     public void RecordSceneRoots()

@@ -23,9 +23,12 @@ public sealed class SyncDataCard : Behaviour
     public Text? TxtSkipAds;
     public Text? TxtGold;
     public Text? TxtCash;
+
+    [MayBeEmpty("the current save's card is given no time, so it has no time line")]
     public Text? TxtTime;
 
     /// <summary>Shown on the current save's card when this install belongs to another account.</summary>
+    [MayBeEmpty("only the current save's card carries the clone mark")]
     public SceneObject? GoClone;
 
     public void SetData(double power, int region, long skipAds, long gold, long cash, string time)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvane.Engine.Animation.Players;
-using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
@@ -24,6 +23,7 @@ public class DialogPiggyBankView : BaseView
 {
     public const string Path = "UI/DialogPiggyBank/DialogPiggyBank";
     public const string FALLBACK_POPUP_ID = "Piggy Bank";
+    const int VfxWarmSteps = 50;
 
     /// <summary>Set by the popup scheduler just before it opens the dialog; read and cleared at start.</summary>
     public static bool ForcePopup;
@@ -42,7 +42,7 @@ public class DialogPiggyBankView : BaseView
     public RectTransform? transUnlock;
     public Text? txtPiggyStack;
     public IAPBuyPackage? iapBuyPackage;
-    public ParticleSystem? vfxPiggy;
+    public UiParticles? vfxPiggy;
     public Text? txtPiggyBankExpiredAt;
     public SceneObject? GoTransluent;
     public SceneObject? GoBlack;
@@ -69,6 +69,8 @@ public class DialogPiggyBankView : BaseView
     {
         base.Awake();
         GoTransluent?.SetActive(!MainGame.IsBattle);
+        // In a battle the plain dark backdrop stands in for the frosted one.
+        GoBlack?.SetActive(MainGame.IsBattle);
     }
 
     public override void InitUI()
@@ -165,8 +167,10 @@ public class DialogPiggyBankView : BaseView
 
         if (vfxPiggy is not null && vfxPiggy.SceneObject.ActiveInHierarchy)
         {
-            vfxPiggy.Simulate(5);
-            vfxPiggy.Play();
+            // Five seconds ahead, so that it opens in full flow.
+            for (int i = 0; i < VfxWarmSteps; i++)
+                vfxPiggy.Step(5f / VfxWarmSteps);
+            vfxPiggy.Playing = true;
         }
         foreach (var player in animationControls)
             if (player is not null && player.SceneObject.ActiveInHierarchy)

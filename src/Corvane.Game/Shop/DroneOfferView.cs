@@ -38,7 +38,11 @@ public class DroneOfferView : BaseView
     public Text? TxtTittle;
     public Text? TxtNameDrone;
     public Image? IconDrone;
+
+    [MayBeEmpty("no drone's picture record carries an intro clip, so the video never shows")]
     public SceneObject? GoVideo;
+
+    [MayBeEmpty("no drone's picture record carries an intro clip, so the video never shows")]
     public SceneObject? RawImageVideo;
     public ItemDroneOffer? ItemDroneOffer;
     public Image? IconStepLast;

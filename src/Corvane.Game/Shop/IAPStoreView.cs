@@ -46,11 +46,15 @@ public class IAPStoreView : BaseView
     public Transform? TfSmallSkipAds;
     public Transform? TfSmallGold;
     public Transform? TfSmallCash;
+
+    [MayBeEmpty("the store only hides it: its offer group builds no remove-ads card")]
     public SceneObject? RemoveAdsItem;
     public IAPUIListItem[] IAPContentList = [];
     public ScrollRect[] IAPContentScrollView = [];
     public UITabController? TabController;
     public ScrollRect? ScrollViewRoot;
+
+    [MayBeEmpty("the fix centres a holder pivoted at its middle; the offer strip starts at its left edge")]
     public RectTransform? RTParentOffers;
     public SceneObject? PiggyBank;
     public SceneObject? StarterPack;

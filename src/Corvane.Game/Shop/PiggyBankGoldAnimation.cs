@@ -133,6 +133,8 @@ public sealed class PiggyBankFakeGoldController : Behaviour
     public bool isUnscaledTime = true;
     public float radiusSpawn = 5;
     public SceneObject? template;
+
+    [MayBeEmpty("empty until coins are made on demand, then kept for reuse")]
     public List<PiggyBankGoldCollision> listGolds = [];
     public float durationSpawn = 0.1f;
 

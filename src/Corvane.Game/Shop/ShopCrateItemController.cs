@@ -19,6 +19,7 @@ public sealed class ShopCrateItemController : Behaviour
     public Sprite? SpriteGoldMuch;
 
     /// <summary>The list's scroll view, when it scrolls; it starts at its left end.</summary>
+    [MayBeEmpty("optional: only a list inside a scroll view has one")]
     public ScrollRect? ScrollRectRef;
 
     /// <summary>Whether gold and cash cards show the "much" pictures.</summary>
@@ -26,6 +27,7 @@ public sealed class ShopCrateItemController : Behaviour
 
     /// <summary>The cards made so far.</summary>
     [NotCopied]
+    [MayBeEmpty("filled as cards are added")]
     public List<SceneObject> cachedItemList = [];
 
     protected override void Start()

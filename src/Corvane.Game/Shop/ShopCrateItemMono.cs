@@ -32,6 +32,8 @@ public sealed class ShopCrateItemMono : Behaviour
     public Text? TextPercentValue;
 
     public Image? ImageResource;
+
+    [MayBeEmpty("optional: without it a hero shows on the plain picture")]
     public Image? ImageResourceHero;
     public Image? RarityEffectRegionGun;
     public Image? RarityEffectGlowGun;
@@ -40,9 +42,12 @@ public sealed class ShopCrateItemMono : Behaviour
     public Image? RarityImgUpperGun;
     public Image? RarityImgUpperHero;
 
+    [MayBeEmpty("the layout only hides it; no kind of reward shows it")]
     public SceneObject? GOValueResourceType;
     public SceneObject? GOValueFragment;
     public SceneObject? GOValueQuantityOnly;
+
+    [MayBeEmpty("the layout only hides it; a gun shows on its ground and picture")]
     public SceneObject? GOGunInfo;
     public SceneObject? GOPercent;
     public SceneObject? GOBGGroupItem;
@@ -55,12 +60,22 @@ public sealed class ShopCrateItemMono : Behaviour
 
     /// <summary>The four perk marks of a hero card.</summary>
     public List<SceneObject> ArrPerk = [];
+
+    [MayBeEmpty("optional: the layout only hides it")]
     public SceneObject? GoMedal;
+
+    [MayBeEmpty("optional: shown when set, on a gift shared by a clan, which this game has none of")]
     public SceneObject? ObjIconClan;
+
+    [MayBeEmpty("optional: the layout only hides it")]
     public SceneObject? FuryIcon;
+
+    [MayBeEmpty("optional: a card without a lock opens its tooltip")]
     public SceneObject? GoLock;
 
     public StarController? DroneStarController;
+
+    [MayBeEmpty("optional: shows a drone's fire-mode icon when set; the card's stars and name tell the drone")]
     public UIGunEffectController? UIGunEffectControllerFirst;
 
     public Sprite? SpriteHero;
@@ -69,6 +84,7 @@ public sealed class ShopCrateItemMono : Behaviour
 
     /// <summary>The drone picture's animated effect, owned by the card until the next layout.</summary>
     [NotCopied]
+    [MayBeEmpty("made when a drone card is laid out")]
     public SceneObject? effect;
 
     /// <summary>The record the card shows.</summary>

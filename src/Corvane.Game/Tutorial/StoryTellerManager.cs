@@ -36,6 +36,7 @@ public sealed class StoryTellerManager : Behaviour
     public string NameStory = "";
 
     /// <summary>For authoring: played instead of a story from a bundle.</summary>
+    [MayBeEmpty("story authoring only: the game loads each story from its bundle")]
     public Template? TestStoryTellerPlay;
 
     public AudioSource? AudioSourceTextMove;

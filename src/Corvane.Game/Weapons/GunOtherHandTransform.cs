@@ -10,10 +10,17 @@ public sealed class GunOtherHandTransform : Behaviour
 
     public string GunName = "";
     public TransformHelper? TransformHelper;
+    const string FemaleFM = "only a hero of body type Female_FM takes them, else the base poses serve";
+
+    [MayBeEmpty(FemaleFM)]
     public TransformHelper? TransformHelperLeftFemale_FM;
     public TransformHelper? TransformHelperLLoad;
+
+    [MayBeEmpty(FemaleFM)]
     public TransformHelper? TransformHelperLLoadFemale_FM;
     public TransformHelper? TransformHelperRightHand;
+
+    [MayBeEmpty(FemaleFM)]
     public TransformHelper? TransformHelperRightFemale_FM;
 
     public TransformHelper? TransformHelperLeftHand => TransformHelper;

@@ -16,7 +16,8 @@ public sealed class GunOverrideCrosshairController : Behaviour
 
     public GunOverrideCrosshair? gunOverrideCrosshair;
 
-    protected override void Start()
+    // At creation, so that the battle input's start, which may run before this object's first frame, finds it.
+    protected override void Awake()
     {
         if (Instance is null)
             instance = this;

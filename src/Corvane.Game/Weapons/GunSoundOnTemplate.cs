@@ -13,6 +13,8 @@ public sealed class GunSoundOnTemplate : Behaviour
     public string NameGun = "";
     public AudioClip? GunFireSound;
     public AudioClip? GunReloadSound;
+
+    [MayBeEmpty("racked between shots by a pump-action shotgun only; box-fed and other guns have none")]
     public AudioClip? GunLoadSound;
 
     protected override void Awake()

@@ -10,6 +10,7 @@ public class PosFireStartMineAutoSet : Behaviour
     public static readonly Dictionary<Hero, SceneObject> GoEndSttDic = new(ReferenceEqualityComparer.Instance);
     public static readonly Dictionary<Hero, SceneObject> GoCaseSttDic = new(ReferenceEqualityComparer.Instance);
 
+    [MayBeEmpty("the hero that holds the model, given when it takes the model in hand")]
     public Hero? hero;
 
     /// <summary>The muzzle start point.</summary>

@@ -27,9 +27,12 @@ public sealed class BatSonicWave : Behaviour
     /// <summary>Editor: the wave's particles.</summary>
     public ParticleSystem? Par;
 
+    [MayBeEmpty("its parent, remembered at creation")]
     public Transform? cacheParent;
     public Vector3 cacheLocalPos;
     public Vector3 des;
+
+    [MayBeEmpty("the owner, given when the bat launches the wave")]
     public ZombieBat? zombieBat;
     public float counter;
     public readonly Collider[] hits = new Collider[1];

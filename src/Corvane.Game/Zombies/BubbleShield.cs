@@ -21,6 +21,7 @@ public sealed class BubbleShield : Behaviour
     static readonly int ObjScreenPos = ShaderProperty.ToId("_ObjScreenPos");
     static readonly int DisplacementStrength = ShaderProperty.ToId("_DisplacementStrength");
 
+    [MayBeEmpty("the hero's camera, taken on the first frame")]
     public Camera? Camera;
     public Renderer? Renderer;
     public ClipPlayer? Animation;

@@ -20,6 +20,7 @@ public class CrawlerJump : Behaviour
 
     static readonly int JumpSpeed = Animator.StringToHash("JumpSpeed");
 
+    [MayBeEmpty("given by Play")]
     public Animator? animator;
     public float timeStartJump;
     public float timeEndJump;
@@ -28,6 +29,8 @@ public class CrawlerJump : Behaviour
     public Quaternion cacheQuaternion = Quaternion.Identity;
     public Vector3 cachePos;
     public float jumpSpeed = 1;
+
+    [MayBeEmpty("given by Play")]
     public Zombie? zombie;
     public MyState myState;
 

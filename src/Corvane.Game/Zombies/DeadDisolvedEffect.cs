@@ -47,12 +47,19 @@ public sealed class DeadDisolvedEffect : Behaviour
 
     public static string? sdFreeze;
 
+    [MayBeEmpty("set by the zombie at creation; none on a worker")]
     public Zombie? zombie;
     public Renderer? TargetChangeDead;
     public Renderer[] ArrTargetChangeDead = [];
+
+    [MayBeEmpty("the dead look's renderer when unset")]
     public Renderer? TargetChangeFreeze;
     public Renderer[] ArrTargetChangeFreeze = [];
+
+    [MayBeEmpty("the lit shader dissolves by its own noise")]
     public Texture? noiseTex;
+
+    [MayBeEmpty("optional: the dissolve keeps the body's shading without it")]
     public Texture? TexNormal;
 
     /// <summary>Seconds between the start and the dissolve of a normal death.</summary>
@@ -61,11 +68,22 @@ public sealed class DeadDisolvedEffect : Behaviour
     /// <summary>Seconds of dissolve of a normal death.</summary>
     public float disTime = 0.7f;
 
+    [MayBeEmpty("the body's own material when unset")]
     public Material? MatDeadResource;
+
+    [MayBeEmpty("the effects manager's freeze material when unset")]
     public Material? MatFreezeResource;
+
+    [MayBeEmpty("remembered at set-up, once the battle's effects exist")]
     public Material? matLiveDead;
+
+    [MayBeEmpty("remembered at set-up, once the battle's effects exist")]
     public Material? matLiveFreeze;
+
+    [MayBeEmpty("made at the first death")]
     public Material? matDead;
+
+    [MayBeEmpty("made at the first freeze")]
     public Material? matFreeze;
     public DisolvedState curDisovled = DisolvedState.Done;
     public float countWait = 1;

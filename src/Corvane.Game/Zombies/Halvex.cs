@@ -85,8 +85,11 @@ public class Halvex : Zombie
     /// <summary>Metres of the push-back leap.</summary>
     public float AlphaPushBackDis = 4;
 
+    [MayBeEmpty("the battle's pounce point for this life, looked up at set-up")]
     public HunterPos? hunterPos;
     public bool attacking;
+
+    [MayBeEmpty("the link under way, only during a link jump")]
     public Component? navMeshLink;
 
     readonly float[] angles = new float[SideAngles.Length + 1];

@@ -25,7 +25,10 @@ public class JumpMono : Behaviour
         End = 5,
     }
 
+    [MayBeEmpty("given by Play")]
     public Zombie? zombie;
+
+    [MayBeEmpty("given by Play")]
     public Animator? animator;
     public Vector3 startPos;
 

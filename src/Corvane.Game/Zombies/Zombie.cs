@@ -194,6 +194,7 @@ public partial class Zombie : Human
     public ZombieQXDismembermentController? DismembermentController;
 
     /// <summary>Editor.</summary>
+    [MayBeEmpty("when present: a kind without cuttable limbs, a bat, has no blood flow")]
     public DismembermentEffectsController? DismembermentEffectsController;
 
     public Vector3 cacheScale = Vector3.One;

@@ -1,5 +1,6 @@
 using Corvane.Engine.Animation;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Hub;
 
@@ -18,12 +19,14 @@ public class ZombieBrute : Zombie
     public float TimeKnockBack = 1.2f;
 
     /// <summary>Editor: the animator of the death gore effect (optional).</summary>
+    [MayBeEmpty("optional: the gore effect plays without a death clip")]
     public Animator? AnimatorEffectMyDead;
 
     /// <summary>Editor: the main body (optional).</summary>
     public SkinnedMeshRenderer? MainSkinnedMeshRenderer;
 
     /// <summary>Editor: further body parts hidden with it.</summary>
+    [MayBeEmpty("a brute whose body is one mesh has no further parts")]
     public SkinnedMeshRenderer?[] ArrMainSkinnedMeshRenderer = [];
 
     public override void Init(

@@ -267,14 +267,26 @@ public class ZombieChiefBoss : Zombie
             Agent!.Speed = 2 * originalAgentSpeed;
     }
 
+    /// <summary>Puts the look in the body's slot only: later slots (eyes, glows) keep their own materials.</summary>
     void SetImmuneLook(bool immune)
     {
         var look = immune ? matImmune : matNormal;
         if (look is null)
             return;
         foreach (var renderer in arrRendererImmune)
-            if (renderer)
-                renderer!.Material = look;
+        {
+            if (!renderer)
+                continue;
+            var slots = renderer!.Materials;
+            if (slots.Length < 2)
+                renderer.Material = look;
+            else if (slots[0] != look)
+            {
+                var swapped = (Material[])slots.Clone();
+                swapped[0] = look;
+                renderer.Materials = swapped;
+            }
+        }
     }
 
     // ----- Roar -----

@@ -25,6 +25,7 @@ public class ZombieChiefBossRotateToAttack : Behaviour
     public float elapsedTime,
         totalTime;
 
+    [MayBeEmpty("given by Init at each attack")]
     public ZombieChiefBoss? zombieChiefBoss;
 
     [NotCopied]

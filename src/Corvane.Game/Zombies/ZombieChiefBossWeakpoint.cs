@@ -23,6 +23,7 @@ public class ZombieChiefBossWeakpoint : Behaviour
     public Transform? HPPos;
 
     [NotCopied]
+    [MayBeEmpty("taken from the bar pool while the weak point is open")]
     public UIHPChiefBoss? UIHP;
 
     /// <summary>Seconds of a hit's flash.</summary>

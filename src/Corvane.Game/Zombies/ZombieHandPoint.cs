@@ -22,6 +22,7 @@ public class ZombieHandPoint : Behaviour
     /// <summary>Editor: the anchor the screen bar follows.</summary>
     public Transform? HPPos;
 
+    [MayBeEmpty("taken from the bar pool at set-up")]
     public UIHP? UIHP;
 
     public float TimePlayEffectBehit = 0.2f;

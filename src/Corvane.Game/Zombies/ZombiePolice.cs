@@ -26,6 +26,8 @@ public class ZombiePolice : Zombie
     public ZombieEquipmentTaser? zombieEquipmentTaser;
     public STATE_ATTACK curStateAttack;
     public float attackRangeTaser;
+
+    [MayBeEmpty("the hero's chest, taken when the taser fires")]
     public Transform? tfTarget;
 
     bool subscribed;

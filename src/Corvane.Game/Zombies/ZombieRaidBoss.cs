@@ -128,6 +128,8 @@ public partial class ZombieRaidBoss : Zombie
 
     public SceneObject? GOEffectDead;
     public SkinnedMeshRenderer? MainSkinnedMeshRenderer;
+
+    [MayBeEmpty("the screen's boss bar, taken at set-up")]
     public UIHPBoss? UIHPBoss;
 
     /// <summary>Seconds from set-up until only the ultimate is used.</summary>

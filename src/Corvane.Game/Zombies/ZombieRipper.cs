@@ -31,6 +31,7 @@ public class ZombieRipper : Zombie, IZombieWithPollen
     /// <summary>Ray starts round the body, in its own frame, for the line of sight to the target.</summary>
     static readonly Vector3[] RayStarts = [new(-1, 1.5f, 0), new(1, 1.5f, 0), new(0, 1.5f, 1), new(0, 1.5f, -1)];
 
+    [MayBeEmpty("taken from the dissolve effect's renderer when unset")]
     public Material? MatMain;
     public List<ZombieRipperFlower> ListFlowers = [];
     public int curShootingFlowerIndex;

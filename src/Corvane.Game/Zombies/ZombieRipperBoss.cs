@@ -101,7 +101,11 @@ public class ZombieRipperBoss : Zombie, IZombieWithPollen
     public CharacterColliderType? CharacterColliderType;
     public RipperBoosState CurState;
     public readonly List<CheckPointRipperBoss> ListCheckPoint = [];
+
+    [MayBeEmpty("none until the boss reaches a check point")]
     public CheckPointRipperBoss? LastCheckPoint;
+
+    [MayBeEmpty("none until the boss heads for a check point")]
     public CheckPointRipperBoss? CurCheckPointRipperBoss;
 
     /// <summary>Percent chance of a stroll instead of an attack.</summary>

@@ -31,6 +31,7 @@ public class ZombieRipperBossWeaky : Behaviour
     /// <summary>Where its HP bar floats.</summary>
     public Transform? HpPos;
 
+    [MayBeEmpty("taken from the bar pool when the pod opens")]
     public NewHP? NewHP;
 
     /// <summary>Share of its HP below which it shows as near dead.</summary>

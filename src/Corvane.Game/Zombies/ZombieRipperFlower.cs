@@ -38,7 +38,11 @@ public sealed class ZombieRipperFlower : Behaviour
 
     public double MaxHP;
     public double CurHP;
+
+    [MayBeEmpty("given by the ripper at set-up")]
     public ZombieRipper? Owner;
+
+    [MayBeEmpty("taken from the bar pool at set-up")]
     public NewHP? NewHP;
     public bool IsDead;
     public Vector3 currentLocalScale;

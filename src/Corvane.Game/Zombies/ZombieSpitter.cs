@@ -23,6 +23,7 @@ public class ZombieSpitter : Zombie
     /// <summary>Parts shown only on a mini-boss or raid-boss spitter.</summary>
     public SceneObject[] ArrGoBoss = [];
 
+    [MayBeEmpty("taken from the dissolve effect's renderer when unset")]
     public Material? MatMain;
 
     /// <summary>Ray starts round the body, in its own frame: left, right, ahead and behind at head height.</summary>

@@ -22,6 +22,7 @@ public class ZombieWeakPoint : Behaviour
     /// <summary>Editor: where aim and effects go on the point.</summary>
     public Transform? HPPos;
 
+    [MayBeEmpty("the screen's weak-point bar, taken at set-up")]
     public UIHPWeakPoint? UIHPWeakPoint;
 
     /// <summary>Seconds of the hit flash.</summary>

@@ -133,37 +133,18 @@ public sealed class LocalAnalytics(
         File.WriteAllLines(path, lines[(lines.Length / 2)..]);
     }
 
-    /// <summary>The events in the file, oldest first: name and parameters in their order.</summary>
-    public IReadOnlyList<(string Name, IReadOnlyList<KeyValuePair<string, string>> Parameters)> ReadAll()
-    {
-        var events = new List<(string, IReadOnlyList<KeyValuePair<string, string>>)>();
-        if (!File.Exists(path))
-            return events;
-        foreach (var text in File.ReadAllLines(path))
-        {
-            Line? line;
-            try
-            {
-                line = JsonConvert.DeserializeObject<Line>(text);
-            }
-            catch (JsonException)
-            {
-                continue;
-            }
-            if (line?.name is null)
-                continue;
-            events.Add(
-                (
-                    line.name,
-                    (line.parameters ?? [])
-                        .Where(p => p is { Length: 2 })
-                        .Select(p => new KeyValuePair<string, string>(Text(p[0]), Text(p[1])))
-                        .ToArray()
-                )
-            );
-        }
-        return events;
-    }
+    /// <summary>The events in the file, oldest first: name and parameters in their order, every value as text.</summary>
+    public IReadOnlyList<(string Name, IReadOnlyList<KeyValuePair<string, string>> Parameters)> ReadAll() =>
+        [
+            .. ReadAllTyped()
+                .Select(e =>
+                    (
+                        e.Name,
+                        (IReadOnlyList<KeyValuePair<string, string>>)
+                            [.. e.Parameters.Select(p => new KeyValuePair<string, string>(p.Key, Text(p.Value)))]
+                    )
+                ),
+        ];
 
     static string Text(object? value) =>
         value switch

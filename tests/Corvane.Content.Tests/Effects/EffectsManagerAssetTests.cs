@@ -39,6 +39,24 @@ public class EffectsManagerAssetTests
         Assert.Single(systems, s => s.Material?.MainTexture == texture);
     }
 
+    // The warm-up camera draws what the manager makes, off screen, and never stands for the player's own camera.
+    [Fact]
+    public void TheWarmUpCameraDrawsTheEffectsOffScreenAndIsNeverTheMainCamera()
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        EffectsManagerAsset.Register();
+        var manager = Assets.Load<Template>(LoadEffectsManagerAssist.EffectsManagerPath)!.Instantiate(world);
+        var warmUp = manager.GetComponent<EffectsManager>()!.CamInit!;
+        var camera = warmUp.GetComponent<Corvane.Engine.Rendering.Camera>()!;
+        Assert.True(warmUp.ActiveInHierarchy);
+        Assert.NotNull(camera.TargetTexture);
+        Assert.Equal(1 << Corvane.Engine.Physics.Layers.NameToLayer("Effect"), camera.CullingMask);
+
+        var screen = new SceneObject(world, "Eye").AddComponent<Corvane.Engine.Rendering.Camera>();
+        Assert.Same(screen, Corvane.Engine.Rendering.Camera.Main);
+    }
+
     [Fact]
     public void EveryRowBuildsAnEffectAndEveryIdTheGameRequestsHasOne()
     {

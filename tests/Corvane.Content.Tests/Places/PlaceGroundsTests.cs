@@ -181,6 +181,33 @@ public class PlaceGroundsTests
     }
 
     [Fact]
+    public void EachPlaceRaisesItsDeadWithDustTheEffectsHaveAndTheRailYardWithSnow()
+    {
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        Corvane.Content.Battle.BattleLogic.Register();
+        EffectsManagerAsset.Register();
+        foreach (var (_, name, _) in Places)
+        {
+            using var host = new HeadlessHost(1);
+            Corvane.Engine.Scenes.SceneObject? scene = null;
+            host.Start(world => scene = Assets.Load<Place>(PlaceAssets.PathOf(name, 0))!.BuildScene(world, 1));
+            var rise = scene!.GetComponentInChildren<Corvane.Game.Zombies.StandClimbUpEffect>(true);
+            Assert.NotNull(rise);
+            var manager = Assets
+                .Load<Corvane.Engine.Scenes.Template>(Corvane.Game.Loading.LoadEffectsManagerAssist.EffectsManagerPath)!
+                .Instantiate(host.World)
+                .GetComponent<EffectsManager>()!;
+            var ids = manager.ZombieEffectTypeTemplate.Select(r => r.EffectID).ToHashSet();
+            Assert.Contains(rise!.BeginEffectID, ids);
+            Assert.Contains(rise.EndEffectID, ids);
+            bool snow = name == RailyardPlace.Name;
+            Assert.Equal(snow, rise.BeginEffectID == EffectID.ig_zombie_standclimbup_channelling_snow);
+            Assert.Equal(snow, rise.EndEffectID == EffectID.ig_zombie_snow_dropping);
+        }
+    }
+
+    [Fact]
     public void EachRegionThatFightsHasItsBattleMusicBundle()
     {
         Corvane.Content.Sounds.RegionMusic.Register();

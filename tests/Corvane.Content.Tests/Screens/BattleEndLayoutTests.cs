@@ -109,6 +109,29 @@ public sealed class BattleEndLayoutTests : IDisposable
     }
 
     [Fact]
+    public void TheVideoPanelsPlaceLeavesWhenItHidesAndComesBackLast()
+    {
+        try
+        {
+            InGameUILayout.Register();
+            var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+            var result = hud.GetComponentInChildren<Game.Screens.Battle.InGameUIView>(includeInactive: true)!;
+            var ads = result.ResultBattleRewardUIControllerAds!;
+            var tag = ads.currencyChangePosition!;
+            for (var t = ads.SceneObject.Transform; t is not null; t = t.Parent)
+                t.SceneObject.SetActive(true);
+            ads.SceneObject.SetActive(false);
+            Assert.DoesNotContain(tag, Game.Analytics.CurrencyChangePosition.PositionStack); // it leaves when hidden
+            ads.SceneObject.SetActive(true);
+            Assert.Same(tag, Game.Analytics.CurrencyChangePosition.PositionStack[^1]); // and comes back last
+        }
+        finally
+        {
+            Framework.Systems.FrameworkProcess.Reset();
+        }
+    }
+
+    [Fact]
     public void TheResultNamesTheKindOfMissionBeforeItsNumber()
     {
         InGameUILayout.Register();

@@ -23,9 +23,8 @@ public class AutoTestToolTests
             ])
             .Singleton();
         string file = Path.Combine(Path.GetTempPath(), $"autotest-{Guid.NewGuid():N}.txt");
-        var runner = new SceneObject(battle.World, "AutoTest").AddComponent<AutoTestTool>();
+        var runner = AutoTestTool.Create(battle.World); // a campaign runner, as the developer's launcher makes it
         runner.filepath = file;
-        runner.CurMyAutoTestType = BattleType.Campaign;
         runner.StartIndexMission = 3;
         runner.Run = true;
         try

@@ -28,6 +28,19 @@ public sealed class DeveloperProbeTests
     }
 
     [Fact]
+    public void The_quick_start_switches_its_frame_rate_panel_to_its_setting()
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var quick = Game.DevTools.QuickStartScene.Create(world, 1001001);
+        world.Tick(1 / 60.0);
+        Assert.False(quick.mmInfoPanel!.Enabled);
+        quick.IsShowPanelFPS = true;
+        world.Tick(1 / 60.0);
+        Assert.True(quick.mmInfoPanel.Enabled);
+    }
+
+    [Fact]
     public void Showing_back_shows_the_object_hidden_last()
     {
         var (world, probe, leaves) = Probe(3);

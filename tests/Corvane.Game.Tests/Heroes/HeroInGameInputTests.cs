@@ -27,10 +27,13 @@ public class HeroInGameInputTests
     {
         var rig = new HeroRig();
         var frame = new SceneObject(rig.World, "ScopeFrame");
+        // As a screen's template makes it: fields set before the controller's creation hook registers the override.
+        frame.SetActive(false);
         var overlay = frame.AddComponent<Corvane.Game.Weapons.GunOverrideCrosshair>();
         var controller = frame.AddComponent<Corvane.Game.Weapons.GunOverrideCrosshairController>();
         controller.gunName = "NoSuchGunInHand";
         controller.gunOverrideCrosshair = overlay;
+        frame.SetActive(true);
         try
         {
             rig.World.Tick(0.01);

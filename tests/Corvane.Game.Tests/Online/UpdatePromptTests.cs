@@ -68,6 +68,17 @@ public sealed class UpdatePromptTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstSceneHoldsTheAlertAndFullShopHooksAndTheGamesServiceWrapper()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        var hub = run.Boot().SceneObject;
+        Assert.NotNull(hub.GetComponent<AlertUpdateController>());
+        Assert.Same(hub.GetComponent<ShowFullIAPController>(), ShowFullIAPController.Instance);
+        Assert.True(hub.GetComponent<GooglePlayWrapper>()?.IsActivated);
+    }
+
+    [Fact]
     public void TheLoginReplyDecidesAtStartUpAndAFailedLoginFallsBackToTheSavedText()
     {
         using var folder = new TempFolder();

@@ -238,7 +238,7 @@ public sealed class TrackingProviderTests
         var provider = run.World.FindObjectsOfType<AttributionTrackingService>().Single();
         Assert.True(provider.IsReady());
         Assert.Same(provider, service.AttributionReceiver);
-        Assert.Equal(AttributionTrackingService.AndroidBundleId, service.AttributionAppId);
+        Assert.Equal("com.corvane.game", service.AttributionAppId); // the shipped settings' application id
         Assert.False(service.AttributionStarted);
         run.Frames(60 * 61);
         Assert.True(service.AttributionStarted);

@@ -47,6 +47,26 @@ public class ChiefBossTests
         boss.GetWeakpoint(type)!.WeakpointRef!;
 
     [Fact]
+    public void TheBossEntersInItsImmuneLookAndTheRoarsEndGivesItsBodyBack()
+    {
+        var (f, boss) = Boss();
+        using var _ = f;
+        var body = Assert.Single(boss.arrRendererImmune)!;
+        Assert.NotNull(boss.matImmune);
+        Assert.NotSame(boss.matImmune, boss.matNormal);
+        Assert.Same(boss.matImmune, body.Materials[0]);
+        int slots = body.Materials.Length;
+
+        boss.OnRoarDone();
+        Assert.Same(boss.matNormal, body.Materials[0]);
+        Assert.Equal(slots, body.Materials.Length);
+        // Each blister flashes a material of its own.
+        var head = Point(boss, WEAKPOINT.HEAD);
+        Assert.NotNull(head.Material);
+        Assert.NotSame(head.Material, Point(boss, WEAKPOINT.BELLY).Material);
+    }
+
+    [Fact]
     public void DuringItsRoarTheBossTakesNoHitAndAfterItTheHeadOpensOnlyOnceItHasSlammed()
     {
         var (f, boss) = Boss();

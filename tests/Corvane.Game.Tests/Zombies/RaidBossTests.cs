@@ -50,6 +50,25 @@ public class RaidBossTests
     }
 
     [Fact]
+    public void TheCounterStandsItsShieldRoundTheHeroAndSwellsItUp()
+    {
+        using var f = new ZombieFixture();
+        var boss = Spawn(f);
+        var shield = boss.AgainstAttack;
+        Assert.NotNull(shield);
+        Assert.False(shield!.SceneObject.ActiveSelf);
+
+        boss.AgainstRaidBossAttack();
+        Assert.True(shield.SceneObject.ActiveInHierarchy);
+        Assert.True(shield.IsPlaying);
+        Assert.Equal(f.Hero.Transform.Position + new Vector3(0, 0.9f, 0), shield.Transform.Position);
+        f.Frames(40);
+        var shell = shield.Transform.GetChild(0);
+        Assert.True(shell.LocalScale.X > 1); // swollen round the hero's body
+        Assert.Equal(shield.Transform.Position, shell.Position);
+    }
+
+    [Fact]
     public void ACycleIsTwoBlowsAndTwoScratchesInSomeOrderClosedByTheSlam()
     {
         using var f = new ZombieFixture();

@@ -47,6 +47,27 @@ public class RipperBossTests
     }
 
     [Fact]
+    public void GrowingIntoItsSecondPhaseTheBossThrobsWithItsPodsLightAndGoesDarkAgain()
+    {
+        using var f = new ZombieFixture();
+        var boss = Spawn(f);
+        var highlight = boss.AnimHighLight;
+        Assert.NotNull(highlight);
+        Assert.False(highlight!.IsPlaying);
+
+        boss.GrowUpOnStateExit();
+        Assert.True(highlight.IsPlayingClip("Phase1Highlight"));
+        f.Frames(15);
+        var lit = boss
+            .SceneObject.Transform.Parent!.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true)
+            .Select(r => r.Material)
+            .First(m => m?.Name == "Ripper boss growth")!;
+        Assert.True(lit.GetVector(Engine.Rendering.ShaderProperty.EmissionColor).X > 0.5f);
+        f.Frames(120);
+        Assert.Equal(0, lit.GetVector(Engine.Rendering.ShaderProperty.EmissionColor).X, 3);
+    }
+
+    [Fact]
     public void TheHitPastHalfLeavesExactlyHalfAndTheGrowthGivesEachPodItsShare()
     {
         using var f = new ZombieFixture();

@@ -28,6 +28,7 @@ public class SpitterHazmatTests
                     AttackRange = 4,
                 },
                 ZombieFixture.Row(1009, ZombieType.HazmatBurn, 170, 36, 0.3f),
+                ZombieFixture.Row(1013, ZombieType.EliteSpitter, 300, 20, 0.3f),
             ])
             .Singleton();
         f.Facade.ZombieToolsRef = new SceneObject(f.World, "Tools").AddComponent<ZombieTools>();
@@ -40,6 +41,32 @@ public class SpitterHazmatTests
         wall.Layer = Layers.NameToLayer("Obstacle");
         wall.Transform.Position = at;
         wall.AddComponent<BoxCollider>().Size = size;
+    }
+
+    [Theory]
+    [InlineData(ZombieType.Spitter)]
+    [InlineData(ZombieType.EliteSpitter)]
+    public void OnlyABossClassSpitterShowsItsVenomSacs(ZombieType type)
+    {
+        using var f = Battle();
+        var spitter = (ZombieSpitter)f.Spawn(type, distance: 10);
+        Assert.NotEmpty(spitter.ArrGoBoss);
+        Assert.All(spitter.ArrGoBoss, sac => Assert.False(sac.ActiveSelf));
+        spitter.TransformAddObject(ZombieSuperType.MiniBoss);
+        Assert.All(spitter.ArrGoBoss, sac => Assert.True(sac.ActiveSelf));
+        spitter.TransformAddObject(ZombieSuperType.Normal);
+        Assert.All(spitter.ArrGoBoss, sac => Assert.False(sac.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheHazmatsTankBurstsFromItsTopAndBackward()
+    {
+        using var f = Battle();
+        var hazmat = (ZombieHazmat)f.Spawn(ZombieType.Hazmat);
+        Assert.NotNull(hazmat.TfEffectExplosion);
+        Assert.Equal(hazmat.TfEffectExplosion!.Position, hazmat.posExplosion);
+        Assert.True(hazmat.posExplosion.Y > hazmat.Oxygen!.Position.Y);
+        Assert.True(Vector3.Dot(hazmat.dirExplosion, hazmat.Transform.Forward) < 0);
     }
 
     [Fact]

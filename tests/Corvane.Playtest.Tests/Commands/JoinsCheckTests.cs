@@ -34,7 +34,8 @@ public sealed class JoinsCheckTests
             .Select(Key)
             .ToHashSet(StringComparer.Ordinal);
         Assert.Empty(report.ListProblems);
-        Assert.All(report.Findings, f => Assert.Contains(Key(f), outstanding));
+        var unlisted = report.Findings.Where(f => !outstanding.Contains(Key(f))).ToList();
+        Assert.True(unlisted.Count == 0, "not in the outstanding list:\n" + string.Join("\n", unlisted));
         Assert.Equal(
             report.Findings.Count(static f => f.StartsWith("unplaced: ", StringComparison.Ordinal)),
             report.Unplaced

@@ -4,19 +4,21 @@ using Corvane.Engine.Device.Headless;
 using Corvane.Framework.Views;
 using Corvane.Game.Loading.Logo;
 using Corvane.Game.Shell;
+using Corvane.Playtest.Commands;
 
 namespace Corvane.Playtest.Tests.Hosts;
 
 public class StartUpLoadingTests
 {
-    [Fact(
-        Skip = "Passes alone; after the save tests in the same process the boot logo is not counted as loading, "
-            + "for a reason not found yet"
-    )]
+    [Fact]
     public void Start_up_counts_as_loading_while_the_boot_logo_or_the_splash_bar_shows_and_not_once_the_splash_is_done()
     {
         using var host = new HeadlessHost(seed: 3);
-        var world = host.Start(static w => GameBoot.Start(w));
+        var world = host.Start(static w =>
+        {
+            HeadlessScriptHost.ResetProcess(); // a game started earlier in this process left its statics
+            GameBoot.Start(w);
+        });
         Corvane.Playtest.Scenes.GameScene.AddTutorialDoneMarker(world); // a returning player: the splash loads the main base
         var screen = Screen.Of(world);
         bool loadingUnderLogo = false,

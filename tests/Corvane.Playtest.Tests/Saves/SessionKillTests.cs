@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Corvane.Playtest.Tests.Saves;
 
 /// <summary>
-/// A whole session (a gun bought with gold, a pack bought, the quest screen's daily reward claimed, a battle won),
+/// A whole session (a gun bought with gold, a pack bought, the quest screen's daily reward claimed, a battle won and
+/// the daily quest that its win completed claimed on the quest screen),
 /// the real game killed at seeded random moments through it, then started again: every grant and spend that the game
 /// had shown as done is on disk, and the one in hand at the kill is there whole or not at all (its dialog was still
 /// open), never paid without its goods or granted twice.
@@ -78,6 +79,20 @@ public sealed class SessionKillTests
             wait seconds 2
             """
         ),
+        // The win has completed today's "Win 1 battle"; its CLAIM on the quest screen pays at the click.
+        .. Lines(
+            """
+            click BtnBack
+            wait view BtnQuest
+            wait seconds 2
+            click BtnQuest
+            wait view BtnClaim
+            wait seconds 1
+            click BtnClaim
+            log DONE quest
+            wait seconds 2
+            """
+        ),
     ];
 
     /// <summary>The values read after the restart, with nothing played: the delivered purchases handed over first.</summary>
@@ -91,6 +106,11 @@ public sealed class SessionKillTests
 
     /// <summary>The cash of a first win of mission 1002002 (its row's RewardCash).</summary>
     const long MissionCash = 150;
+
+    /// <summary>The daily quest that a won battle completes (QuestDailyConfig's EXPLORER), its gold and pass points.</summary>
+    const int WinQuestId = 1;
+    const long WinQuestGold = 5;
+    const long WinQuestPassExp = 20;
 
     const int Seed = 28;
 
@@ -149,13 +169,20 @@ public sealed class SessionKillTests
         bool won = Number("missions.won") == 1;
         bool gun = v["guns.usable"].Split(';').Contains("RIFLEV01_GOLD");
         bool claimed = Number("login.claimed") >= 1;
-        long gold = Number("gold") - (claimed ? 10 : 0);
+        bool quest = v["quests.daily"].Split(';').Contains($"{WinQuestId}:REWARDED:1");
+        long gold = Number("gold") - (claimed ? 10 : 0) - (quest ? WinQuestGold : 0);
         long packs = Number("iap.done");
 
         // The battle's win and its cash come together.
         Assert.True(Number("cash") == (won ? MissionCash : 0), $"{at}: cash {v["cash"]}, won {won}");
         // The gun is paid for exactly once, and only with the gun; gold is granted whole or not at all.
         Assert.True(gun ? gold == 600 : gold is 0 or 1000, $"{at}: gold {v["gold"]}, gun {gun}, claimed {claimed}");
+        // The quest's reward comes whole with its claim, and only after the win that completed it.
+        Assert.True(!quest || won, $"{at}: quest claimed without the win");
+        Assert.True(
+            Number("pass.exp") == (quest ? WinQuestPassExp : 0),
+            $"{at}: pass points {v["pass.exp"]}, quest {v["quests.daily"]}"
+        );
         // A pack delivered is granted once and confirmed.
         Assert.True(packs <= 1 && Number("skip_ads") == 10 * packs, $"{at}: packs {packs}, tickets {v["skip_ads"]}");
         Assert.True(Number("store.unconfirmed") == 0, $"{at}: unconfirmed {v["store.unconfirmed"]}");
@@ -165,6 +192,7 @@ public sealed class SessionKillTests
         Assert.True(!done.Contains("gun") || gun, $"{at}: the bought gun is gone");
         Assert.True(!done.Contains("pack") || packs == 1, $"{at}: the bought pack is gone");
         Assert.True(!done.Contains("claim") || claimed, $"{at}: the claimed reward is gone");
+        Assert.True(!done.Contains("quest") || quest, $"{at}: the claimed quest is gone");
     }
 
     /// <summary>The <c>scene.KEY = VALUE</c> lines that the `list` step prints.</summary>

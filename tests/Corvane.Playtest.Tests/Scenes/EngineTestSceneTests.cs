@@ -6,14 +6,17 @@ namespace Corvane.Playtest.Tests.Scenes;
 
 public class EngineTestSceneTests
 {
-    /// <summary>Runs the scene headless for some seconds and returns its state hash and values.</summary>
-    static (ulong Hash, EngineTestScene Scene) Run(ulong seed, int frames)
+    /// <summary>
+    /// Runs the scene headless for some seconds and returns its state hash and values, read before the host ends the
+    /// world and its objects go.
+    /// </summary>
+    static (ulong Hash, Dictionary<string, string> Values) Run(ulong seed, int frames)
     {
         var scene = new EngineTestScene();
         using var host = new HeadlessHost(seed);
         host.Start(world => scene.Build(world, seed));
         host.Run(frames);
-        return (scene.StateHashValue(), scene);
+        return (scene.StateHashValue(), scene.Values().ToDictionary(static v => v.Key, static v => v.Value));
     }
 
     [Fact]
@@ -26,7 +29,7 @@ public class EngineTestSceneTests
         var (other, _) = Run(4, frames);
         Assert.Equal(first, again);
         Assert.NotEqual(first, other);
-        Assert.True(scene.TryGetValue("walking", out string walking) && int.Parse(walking) > 0, "nobody walks");
+        Assert.True(scene.TryGetValue("walking", out var walking) && int.Parse(walking) > 0, "nobody walks");
         Assert.Equal(0, Log.ErrorCount);
     }
 
@@ -39,10 +42,10 @@ public class EngineTestSceneTests
         try
         {
             var (_, scene) = Run(5, 50 * 60);
-            Assert.True(scene.TryGetValue("fallen", out string fallen));
+            Assert.True(scene.TryGetValue("fallen", out var fallen));
             Assert.Equal(EngineTestScene.FigureCount.ToString(), fallen);
             // The button's early shot aside, the marksman waits until everyone is over the plank.
-            Assert.True(scene.TryGetValue("crossed", out string crossed));
+            Assert.True(scene.TryGetValue("crossed", out var crossed));
             Assert.Equal((EngineTestScene.FigureCount).ToString(), crossed);
             // Each hit names the bone its ray struck, one of the ragdoll's bones.
             var hits = lines.Where(l => l.StartsWith("shot ") && l.Contains(" on ")).ToList();

@@ -65,10 +65,7 @@ static class AutoTestCommand
                 stories.ListBattleIDEnd.Add(row.Id);
             }
 
-        var holder = new SceneObject(host.World, "AutoTestTool");
-        host.World.KeepAlive(holder);
-        var tool = holder.AddComponent<AutoTestTool>();
-        tool.CurMyAutoTestType = BattleType.Campaign;
+        var tool = AutoTestTool.Create(host.World);
         tool.StartIndexMission = from;
         tool.TimeDetectLostTarget = StuckAfter;
         tool.TestTimeScale = 2;

@@ -26,11 +26,7 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
                     DestroyEverything(old);
                     world.MakeCurrent();
                 }
-                Framework.Systems.FrameworkProcess.Reset();
-                // The game's working copy of amounts lives for the process; a new process starts with it empty, and
-                // a start on another data folder must not carry the last one's amounts into its first save.
-                Game.Hub.LiveResourceStore.Instance.Reset();
-                Game.Battle.TimeScaleHolding.Reset();
+                ResetProcess();
                 scene.Build(world, seed);
             },
             seed
@@ -40,23 +36,18 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
 
     World? started;
 
-    /// <summary>
-    /// Destroys every object of an ended world, kept-alive ones too, running their destroy hooks: the game's
-    /// singletons let go of them as they would when the process ends.
-    /// </summary>
-    internal static void DestroyEverything(World world)
+    /// <summary>Forgets what a game earlier in this process left in statics, so that the next starts as a new process.</summary>
+    internal static void ResetProcess()
     {
-        world.MakeCurrent();
-        var scenes = new List<Scene>(world.LoadedScenes) { world.KeptAliveScene };
-        foreach (var scene in scenes)
-            for (var roots = scene.RootObjects; roots.Count > 0; )
-            {
-                int before = roots.Count;
-                world.DestroyImmediate(roots[^1]);
-                if (roots.Count == before)
-                    break; // a root that would not go; leave the rest rather than spin
-            }
+        Framework.Systems.FrameworkProcess.Reset();
+        // The game's working copy of amounts lives for the process; a new process starts with it empty, and
+        // a start on another data folder must not carry the last one's amounts into its first save.
+        Game.Hub.LiveResourceStore.Instance.Reset();
+        Game.Battle.TimeScaleHolding.Reset();
     }
+
+    /// <summary>Destroys every object of an ended world, kept-alive ones too (see <see cref="HeadlessHost"/>).</summary>
+    internal static void DestroyEverything(World world) => HeadlessHost.DestroyEverything(world);
 
     public bool TryUseDataFolder(string name)
     {

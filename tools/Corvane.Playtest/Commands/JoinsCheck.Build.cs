@@ -172,11 +172,12 @@ static partial class JoinsCheck
         }
         if (firstError is not null)
             findings.Add($"build: {path}: logged an error: {firstError}");
+        // Every root is walked before any goes: a scene's roots hold each other (a preview's control holds the
+        // camera and the model), and a destroyed object reads as empty.
         foreach (var root in roots)
-        {
             walk.Visit(path, root);
+        foreach (var root in roots)
             root.World.DestroyImmediate(root);
-        }
     }
 
     static string FirstLine(string text)

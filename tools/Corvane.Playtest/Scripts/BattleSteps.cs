@@ -408,6 +408,8 @@ static class BattleSteps
         return true;
     }
 
+    static int Alpha(Corvane.Engine.UI.Graphic? graphic) => graphic ? (int)MathF.Round(graphic!.Color.W * 100) : 0;
+
     /// <summary>The battle's values for `expect`: state, wave, zombies, time left and the outcome.</summary>
     public static IEnumerable<(string Key, string Value)> Values()
     {
@@ -435,6 +437,31 @@ static class BattleSteps
         yield return (
             "battle.radar_scale",
             Number(RadaController.Instance is { } radar ? (int)MathF.Round(radar.Transform.LocalScale.X * 100) : 0)
+        );
+        // The HUD's reload ring and crosshair as the hero's animation fades them, in hundredths of their alpha.
+        yield return ("battle.reload_ring", Number(Alpha(input?.ReloadCircle)));
+        yield return (
+            "battle.reload_fill",
+            Number(input?.ReloadCircle is { } ring && ring ? (int)MathF.Round(ring.FillAmount * 100) : 0)
+        );
+        yield return (
+            "battle.crosshair_alpha",
+            Number(Alpha(input is { ArrImageChangeAlpha: [var cross, ..] } ? cross : null))
+        );
+        // The mirror setting: the HUD's controls turned about the screen's middle, and how many of its words read backwards.
+        var mirror = input?.TFFlipV;
+        yield return ("battle.hud_mirrored", Flag(mirror is not null && mirror.LossyScale.X < 0));
+        int backwards = 0;
+        if (mirror is not null)
+            foreach (var text in mirror.SceneObject.GetComponentsInChildren<Corvane.Engine.UI.Text>())
+                if (text.Transform.LossyScale.X < 0)
+                    backwards++;
+        yield return ("battle.hud_words_backwards", Number(backwards));
+        // The death camera's view behind the hero, in centimetres along its line (it draws back as the hero falls).
+        var death = EndBattleDeathCam.Instance;
+        yield return (
+            "battle.deathcam_z",
+            Number(death?.TfCamera is { } pose && pose ? (int)MathF.Round(pose.LocalPosition.Z * 100) : 0)
         );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,

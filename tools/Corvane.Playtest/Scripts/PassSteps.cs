@@ -45,6 +45,10 @@ static class PassSteps
         yield return ("pass.tier", Number(QuestController.GetQuestPassTierStatus().Tier));
         yield return ("pass.free_claimed", Number(daily?.QuestPassFreeRewardClaimed.Count ?? 0));
         yield return ("pass.paid_claimed", Number(daily?.QuestPassPaidRewardClaimed.Count ?? 0));
+        // Today's daily quests as the save holds them (id:state:counter), and how many have paid their reward.
+        var quests = daily?.Quests ?? [];
+        yield return ("quests.daily", string.Join(";", quests.Select(static q => $"{q.Id}:{q.State}:{q.Counter}")));
+        yield return ("quests.daily.rewarded", Number(quests.Count(static q => q.State == DAILY_QUEST_STATE.REWARDED)));
         var calendar = DayAfterDaySystem.Instance;
         yield return ("login.week", Number(calendar?.CurWeekIndex ?? 0));
         yield return ("login.claimed", Number(calendar?.LastDayIndexClaimedReward ?? 0));

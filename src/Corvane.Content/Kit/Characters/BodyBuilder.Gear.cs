@@ -36,6 +36,11 @@ public static partial class BodyBuilder
             }
         }
 
+        /// <summary>A level cross-section of a piece of gear: across the body by <paramref name="across"/>, front to back by
+        /// <paramref name="deep"/>.</summary>
+        static RingSpec GearRing(Vector3 centre, float across, float deep, BoneWeight weight, Vector4 colour) =>
+            new(centre, Vector3.UnitX, Vector3.UnitZ, across, deep, weight, colour, SurfaceKind.Gear);
+
         /// <summary>A shell over the skull, its rim standing off the head so that it reads at distance.</summary>
         void Helmet()
         {
@@ -110,16 +115,7 @@ public static partial class BodyBuilder
         {
             var front = HeadSurface(y, MathF.PI / 2, outset);
             var side = HeadSurface(y, 0, outset);
-            return new RingSpec(
-                new Vector3(0, y, side.Z),
-                Vector3.UnitX,
-                Vector3.UnitZ,
-                side.X,
-                front.Z - side.Z,
-                w,
-                colour,
-                SurfaceKind.Gear
-            );
+            return GearRing(new Vector3(0, y, side.Z), side.X, front.Z - side.Z, w, colour);
         }
 
         /// <summary>
@@ -134,46 +130,10 @@ public static partial class BodyBuilder
             float back = -0.115f - (t.Outfit.Vest is null ? 0 : 0.014f);
             var body = new RingSpec[]
             {
-                new(
-                    new Vector3(0, 1.1f, back - 0.045f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.09f,
-                    0.035f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.13f, back - 0.055f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.11f,
-                    0.052f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.34f, back - 0.05f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.11f,
-                    0.048f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.38f, back - 0.04f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.09f,
-                    0.03f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
+                GearRing(new Vector3(0, 1.1f, back - 0.045f), 0.09f, 0.035f, w, colour),
+                GearRing(new Vector3(0, 1.13f, back - 0.055f), 0.11f, 0.052f, w, colour),
+                GearRing(new Vector3(0, 1.34f, back - 0.05f), 0.11f, 0.048f, w, colour),
+                GearRing(new Vector3(0, 1.38f, back - 0.04f), 0.09f, 0.03f, w, colour),
             };
             sink.Tube(body, 8, capStart: true, capEnd: true);
             // A flap pocket on the back face breaks the box into two shapes.
@@ -181,26 +141,8 @@ public static partial class BodyBuilder
             pocket.W = 1;
             var flap = new RingSpec[]
             {
-                new(
-                    new Vector3(0, 1.15f, back - 0.095f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.07f,
-                    0.02f,
-                    w,
-                    pocket,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.26f, back - 0.097f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.07f,
-                    0.022f,
-                    w,
-                    pocket,
-                    SurfaceKind.Gear
-                ),
+                GearRing(new Vector3(0, 1.15f, back - 0.095f), 0.07f, 0.02f, w, pocket),
+                GearRing(new Vector3(0, 1.26f, back - 0.097f), 0.07f, 0.022f, w, pocket),
             };
             sink.Tube(flap, 6, capStart: true, capEnd: true);
         }
@@ -214,30 +156,12 @@ public static partial class BodyBuilder
             var c = Palette.Warning;
             var body = new RingSpec[]
             {
-                new(new Vector3(0, 0.98f, back), Vector3.UnitX, Vector3.UnitZ, 0.05f, 0.05f, w, c, SurfaceKind.Gear),
-                new(new Vector3(0, 1.0f, back), Vector3.UnitX, Vector3.UnitZ, 0.085f, 0.085f, w, c, SurfaceKind.Gear),
-                new(new Vector3(0, 1.4f, back), Vector3.UnitX, Vector3.UnitZ, 0.085f, 0.085f, w, c, SurfaceKind.Gear),
-                new(new Vector3(0, 1.44f, back), Vector3.UnitX, Vector3.UnitZ, 0.055f, 0.055f, w, c, SurfaceKind.Gear),
-                new(
-                    new Vector3(0, 1.46f, back),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.02f,
-                    0.02f,
-                    w,
-                    Palette.Steel,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.5f, back),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.02f,
-                    0.02f,
-                    w,
-                    Palette.Steel,
-                    SurfaceKind.Gear
-                ),
+                GearRing(new Vector3(0, 0.98f, back), 0.05f, 0.05f, w, c),
+                GearRing(new Vector3(0, 1.0f, back), 0.085f, 0.085f, w, c),
+                GearRing(new Vector3(0, 1.4f, back), 0.085f, 0.085f, w, c),
+                GearRing(new Vector3(0, 1.44f, back), 0.055f, 0.055f, w, c),
+                GearRing(new Vector3(0, 1.46f, back), 0.02f, 0.02f, w, Palette.Steel),
+                GearRing(new Vector3(0, 1.5f, back), 0.02f, 0.02f, w, Palette.Steel),
             };
             sink.Tube(body, 10, capStart: true, capEnd: true);
         }
@@ -296,36 +220,9 @@ public static partial class BodyBuilder
             {
                 var tail = new RingSpec[]
                 {
-                    new(
-                        new Vector3(0.012f * side, 1.764f, back - 0.004f),
-                        Vector3.UnitX,
-                        Vector3.UnitZ,
-                        0.016f,
-                        0.005f,
-                        w,
-                        colour,
-                        SurfaceKind.Gear
-                    ),
-                    new(
-                        new Vector3(0.03f * side, 1.71f, back - 0.03f),
-                        Vector3.UnitX,
-                        Vector3.UnitZ,
-                        0.014f,
-                        0.004f,
-                        w,
-                        colour,
-                        SurfaceKind.Gear
-                    ),
-                    new(
-                        new Vector3(0.045f * side, 1.66f, back - 0.05f),
-                        Vector3.UnitX,
-                        Vector3.UnitZ,
-                        0.012f,
-                        0.003f,
-                        w,
-                        colour,
-                        SurfaceKind.Gear
-                    ),
+                    GearRing(new Vector3(0.012f * side, 1.764f, back - 0.004f), 0.016f, 0.005f, w, colour),
+                    GearRing(new Vector3(0.03f * side, 1.71f, back - 0.03f), 0.014f, 0.004f, w, colour),
+                    GearRing(new Vector3(0.045f * side, 1.66f, back - 0.05f), 0.012f, 0.003f, w, colour),
                 };
                 sink.Tube(tail, 4, capStart: true, capEnd: true);
             }
@@ -343,92 +240,20 @@ public static partial class BodyBuilder
             float back = -0.12f - (t.Outfit.Vest is null ? 0 : 0.014f);
             var box = new RingSpec[]
             {
-                new(
-                    new Vector3(0, 1.06f, back - 0.05f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.07f,
-                    0.04f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.08f, back - 0.065f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.085f,
-                    0.065f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.4f, back - 0.065f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.085f,
-                    0.065f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0, 1.42f, back - 0.055f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.07f,
-                    0.045f,
-                    w,
-                    colour,
-                    SurfaceKind.Gear
-                ),
+                GearRing(new Vector3(0, 1.06f, back - 0.05f), 0.07f, 0.04f, w, colour),
+                GearRing(new Vector3(0, 1.08f, back - 0.065f), 0.085f, 0.065f, w, colour),
+                GearRing(new Vector3(0, 1.4f, back - 0.065f), 0.085f, 0.065f, w, colour),
+                GearRing(new Vector3(0, 1.42f, back - 0.055f), 0.07f, 0.045f, w, colour),
             };
             sink.Tube(box, 4, capStart: true, capEnd: true);
             // A dial panel on top, in steel, and the antenna rising from its left corner.
             var steel = Palette.Steel;
             var antenna = new RingSpec[]
             {
-                new(
-                    new Vector3(0.05f, 1.41f, back - 0.05f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.012f,
-                    0.012f,
-                    w,
-                    steel,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0.05f, 1.46f, back - 0.05f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.01f,
-                    0.01f,
-                    w,
-                    steel,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0.06f, 1.72f, back - 0.085f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.008f,
-                    0.008f,
-                    w,
-                    Palette.Sole,
-                    SurfaceKind.Gear
-                ),
-                new(
-                    new Vector3(0.07f, 1.97f, back - 0.13f),
-                    Vector3.UnitX,
-                    Vector3.UnitZ,
-                    0.005f,
-                    0.005f,
-                    w,
-                    Palette.Sole,
-                    SurfaceKind.Gear
-                ),
+                GearRing(new Vector3(0.05f, 1.41f, back - 0.05f), 0.012f, 0.012f, w, steel),
+                GearRing(new Vector3(0.05f, 1.46f, back - 0.05f), 0.01f, 0.01f, w, steel),
+                GearRing(new Vector3(0.06f, 1.72f, back - 0.085f), 0.008f, 0.008f, w, Palette.Sole),
+                GearRing(new Vector3(0.07f, 1.97f, back - 0.13f), 0.005f, 0.005f, w, Palette.Sole),
             };
             sink.Tube(antenna, 4, capStart: true, capEnd: true);
         }

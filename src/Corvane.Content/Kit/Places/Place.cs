@@ -26,6 +26,10 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
     /// <summary>Where the camera stands and looks when the place is the backdrop behind the base's menus.</summary>
     public (Vector3 Eye, Vector3 Target)? BackdropView { get; init; }
 
+    /// <summary>The dust a zombie throws up as it rises out of this place's ground, and as it breaks free.</summary>
+    public (Game.Battle.EffectID Begin, Game.Battle.EffectID End) RiseEffects { get; init; } =
+        (Game.Battle.EffectID.ig_zombie_standclimbup_channelling, Game.Battle.EffectID.ig_zombie_sand_dropping);
+
     /// <summary>
     /// Builds the place under a new root (under <paramref name="parent"/> when given), sets the scene's light and
     /// air, merges the static geometry and, when the world has navigation, builds it from the pieces.
@@ -53,6 +57,9 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
         var root = Build(world, seed).Root;
         var logic = root.AddComponent<LogicInSceneAssist>();
         logic.ArrGoLogic = [Engine.Assets.Assets.Load<Template>(Battle.BattleLogic.Path)];
+        var rise = new SceneObject(world, "StandClimbUpEffect").AddComponent<Game.Zombies.StandClimbUpEffect>();
+        rise.Transform.SetParent(root.Transform, worldPositionStays: false);
+        (rise.BeginEffectID, rise.EndEffectID) = RiseEffects;
         if (BackdropView is { } view)
         {
             var rig = new SceneObject(world, "Main base camera") { Tag = Camera.MainCameraTag };

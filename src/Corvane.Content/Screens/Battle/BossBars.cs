@@ -1,5 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Actors;
@@ -169,8 +171,24 @@ public static class BossBars
     {
         Rect(root, RingSize * 1.3f, RingSize * 1.3f);
         var marker = root.AddComponent<UIHPWeakPointTutorial>();
-        Image(Child(root, "Bracket", RingSize * 1.3f), KitSprites.Bracket, Theme.Accent);
+        var bracket = Child(root, "Bracket", RingSize * 1.3f);
+        Image(bracket, KitSprites.Bracket, Theme.Accent);
         _ = marker.MyRect;
+        // Its time up, the bracket opens out and fades.
+        var group = root.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var player = Clips(root);
+        player.BindFloat("Focus.Alpha", v => group.Alpha = v);
+        player.BindFloat("Focus.Scale", v => bracket.Transform.LocalScale = new Vector3(v, v, 1));
+        player.AddClip(
+            new ClipBuilder(UIHPWeakPointTutorial.ClipDisappear)
+                .Float(0, "Focus.Alpha", 1)
+                .Float(0.35f, "Focus.Alpha", 0, Ease.Out)
+                .Float(0, "Focus.Scale", 1)
+                .Float(0.35f, "Focus.Scale", 1.6f, Ease.Out)
+                .Build(0.35f)
+        );
+        marker.AnimationFocus = player;
     }
 
     /// <summary>The raid boss's long bar at the top of the screen, hidden until a raid boss sets it up.</summary>
@@ -184,6 +202,7 @@ public static class BossBars
         rt.AnchoredPosition = new Vector2(0, -Spacing.Xl - 60);
         rt.SizeDelta = new Vector2(560, 26);
         var bar = o.AddComponent<UIHPBoss>();
+        bar.Anim = BarClips(o, UIHPBoss.ClipShow, UIHPBoss.ClipInvisibleMiniBoss, lost: null);
         var track = Image(Box(o, "Track", new Vector2(560, 26), Vector2.Zero), KitSprites.BarTrack, Theme.Inset);
         track.Type = ImageType.Sliced;
         var fill = Box(o, "Fill", new Vector2(552, 18), Vector2.Zero);
@@ -221,6 +240,7 @@ public static class BossBars
         rt.AnchoredPosition = new Vector2((index - 1.5f) * 140, -WeakPointBarsTop);
         rt.SizeDelta = new Vector2(128, WeakPointBarHeight);
         var bar = o.AddComponent<UIHPWeakPoint>();
+        bar.Anim = BarClips(o, UIHPWeakPoint.ClipShow, UIHPWeakPoint.ClipInvisible, UIHPWeakPoint.ClipLost);
         var track = Image(Box(o, "Track", new Vector2(128, 12), Vector2.Zero), KitSprites.BarTrack, Theme.Inset);
         track.Type = ImageType.Sliced;
         var fill = Box(o, "Fill", new Vector2(124, 8), Vector2.Zero);
@@ -230,6 +250,54 @@ public static class BossBars
         bar.Fill = fill.Transform;
         o.Transform.LocalScale = Vector3.Zero;
         return bar;
+    }
+
+    static ClipPlayer Clips(SceneObject o)
+    {
+        var player = o.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        return player;
+    }
+
+    /// <summary>
+    /// A fixed bar's clips: it drops in and settles when shown, jolts when it loses HP (weak points), and shrinks
+    /// away when it is emptied, ending on the bar's own end event.
+    /// </summary>
+    static ClipPlayer BarClips(SceneObject o, string show, string hide, string? lost)
+    {
+        var player = Clips(o);
+        var rt = o.GetComponent<RectTransform>()!;
+        var home = rt.AnchoredPosition;
+        player.BindFloat("Bar.Scale", v => o.Transform.LocalScale = new Vector3(v, v, 1));
+        player.BindFloat("Bar.Drop", v => rt.AnchoredPosition = home + new Vector2(0, v));
+        player.BindFloat("Bar.Jolt", v => rt.AnchoredPosition = home + new Vector2(v, 0));
+        player.AddClip(
+            new ClipBuilder(show)
+                .Float(0, "Bar.Scale", 0.6f)
+                .Float(0.18f, "Bar.Scale", 1.06f, Ease.Out)
+                .Float(0.3f, "Bar.Scale", 1, Ease.InOut)
+                .Float(0, "Bar.Drop", 24)
+                .Float(0.18f, "Bar.Drop", 0, Ease.Out)
+                .Build(0.3f)
+        );
+        if (lost is not null)
+            player.AddClip(
+                new ClipBuilder(lost)
+                    .Float(0, "Bar.Jolt", 0)
+                    .Float(0.04f, "Bar.Jolt", -4, Ease.Out)
+                    .Float(0.09f, "Bar.Jolt", 3, Ease.InOut)
+                    .Float(0.15f, "Bar.Jolt", 0, Ease.InOut)
+                    .Build(0.15f)
+            );
+        player.AddClip(
+            new ClipBuilder(hide)
+                .Float(0, "Bar.Scale", 1)
+                .Float(0.08f, "Bar.Scale", 1.08f, Ease.Out)
+                .Float(0.35f, "Bar.Scale", 0, Ease.In)
+                .Event(0.35f, "OnEnd")
+                .Build(0.35f)
+        );
+        return player;
     }
 
     // ---- building blocks ----

@@ -126,6 +126,9 @@ public static class InGameUILayout
                 .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
         );
 
+    /// <summary>The gun that brings its own sight into the crosshair's place.</summary>
+    const string LauncherGun = "LAUNCHERV01";
+
     public const string CoverLeftGroup = "CoverButtonsLeft";
     public const string CoverRightGroup = "CoverButtonsRight";
     public const string HidePrompt = "HidePrompt";
@@ -582,6 +585,51 @@ public static class InGameUILayout
         return fill;
     }
 
+    static SceneObject IconOf(SceneObject button) =>
+        button
+            .GetComponentsInChildren<Image>(includeInactive: true)
+            .First(i => i.SceneObject.Name.StartsWith("Icon ", StringComparison.Ordinal))
+            .SceneObject;
+
+    /// <summary>The camera button's second figure: the same hero drawn larger and lower, as the near view frames it.</summary>
+    static SceneObject NearCameraIcon(SceneObject button, SceneObject far)
+    {
+        var near = new SceneObject(far.World, "IconCamNear");
+        near.Transform.SetParent(button.Transform, false);
+        var rt = RectTransform.Of(near);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(36, 36);
+        rt.AnchoredPosition = new Vector2(0, -3);
+        near.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var source = far.GetComponent<Image>()!;
+        var image = near.AddComponent<Image>();
+        image.Sprite = source.Sprite;
+        image.Color = source.Color;
+        image.RaycastTarget = false;
+        near.SetActive(false);
+        return near;
+    }
+
+    /// <summary>The ring round the crosshair that fills over a reload; transparent until a reload fades it in.</summary>
+    static Image ReloadRing(Transform parent, int siblingIndex)
+    {
+        var o = new SceneObject(parent.SceneObject.World, "ReloadRing");
+        o.Transform.SetParent(parent, false);
+        o.Transform.SetSiblingIndex(siblingIndex);
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(Crosshairs.Pixels * 1.1f, Crosshairs.Pixels * 1.1f);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var ring = o.AddComponent<Image>();
+        ring.Sprite = Crosshairs.ReloadRing;
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0;
+        ring.Color = new Vector4(1, 1, 1, 0);
+        ring.RaycastTarget = false;
+        return ring;
+    }
+
     // The warning as a boss or mini-boss enters: hidden until then, its clip fades it in and out again.
     static SceneObject BossWarningOf(SceneObject root)
     {
@@ -642,8 +690,15 @@ public static class InGameUILayout
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
         ShellTemplates.Find(root, "LimitTimePanel").SetActive(false);
         input.BossIsComing = BossWarningOf(root);
+        // The scope's control is a sniper rifle's: it shows once one is in the hero's hands (SetUiSniper), so the
+        // battle's opening, before the hero has joined the screen, offers none.
         input.GoZoom = ShellTemplates.Find(root, HeroControlNames.Zoom);
+        input.GoZoom.SetActive(false);
         input.GoChangeCam = ShellTemplates.Find(root, HeroControlNames.Camera);
+        // The zoom's icon grows as the scope steps in; the camera's figure stands nearer in the shoulder view.
+        input.GoIconZoom = IconOf(input.GoZoom);
+        input.GoIconCam1 = IconOf(input.GoChangeCam);
+        input.GoIconCam2 = NearCameraIcon(input.GoChangeCam, input.GoIconCam1);
         var skill = ShellTemplates.Find(root, HeroControlNames.Skill);
         SkillButtonLayout.Dress(skill);
         view.BtnSkinActivePerk = skill;
@@ -654,7 +709,16 @@ public static class InGameUILayout
         crosshair.Transform.SetAsFirstSibling();
         // The sniper's sight: shown while zoomed, under the crosshair, which stays at its centre as the reticle.
         input.GoSniperCrossHair = SniperScope(controls);
+        // The crosshair steps the scope out while the hero reloads, and back in after it.
+        crosshair.GoSniperCrossHair = input.GoSniperCrossHair;
         input.HeroCrosshairController = crosshair;
+        // The hero's animation fades the crosshair out while it reloads, throws or swings, and the ring in.
+        var launcherSight = CrosshairLayout.LauncherSight(controls.Transform, LauncherGun);
+        input.ArrImageChangeAlpha = [crosshair.ImageCRH1!, crosshair.ImageCRH2!, launcherSight];
+        input.ReloadCircle = ReloadRing(controls.Transform, crosshair.Transform.GetSiblingIndex() + 1);
+        input.ArrRLImageChangeAlpha = [input.ReloadCircle];
+        // The gun switch only where the battle has a second gun to switch to.
+        input.ArrGoHaveSecondGun = [ShellTemplates.Find(root, HeroControlNames.Switch)];
         view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
         StatusIcons.Build(controls.Transform, new Vector2(Spacing.Xl, -Spacing.Xl - 64 - Spacing.S));
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
@@ -669,6 +733,7 @@ public static class InGameUILayout
         HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
+        MirrorForLeftHand(input, controls);
 
         var pause = ShellTemplates.Find(root, "PausePanel");
         pause.SetActive(false);
@@ -754,7 +819,8 @@ public static class InGameUILayout
         adsRewards.RewardItemRef = bonus;
         adsRewards.Rewards = ShellTemplates.Find(root, "AdsRewards").Transform;
         rewards.currencyChangePosition = rewards.SceneObject.AddComponent<CurrencyChangePosition>();
-        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePosition>();
+        // The video's panel shows over the rewards after they are granted: its tag counts from the moment it shows.
+        adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePositionEnableDisable>();
         view.ResultBattleRewardUIController = rewards;
         view.ResultBattleRewardUIControllerAds = adsRewards;
         view.ArrGoShowAds = [ads];
@@ -777,6 +843,27 @@ public static class InGameUILayout
         info.AnimHeadShot = Counter(root, "TxtHeadShot");
         info.AnimAccuracy = Counter(root, "TxtAccuracy");
         result.SetActive(false);
+    }
+
+    /// <summary>
+    /// The mirror setting turns the controls about the screen's middle for a left hand: fire and the gun's actions
+    /// bottom left, the covers and steps on the right. Words, numbers, key caps, icons and the gun's picture keep
+    /// reading left to right.
+    /// </summary>
+    static void MirrorForLeftHand(HeroInGameInput input, SceneObject controls)
+    {
+        input.TFFlipV = controls.Transform;
+        foreach (var text in controls.GetComponentsInChildren<Text>(includeInactive: true))
+            if (!text.SceneObject.GetComponent<FlipVUIInGame>())
+                text.SceneObject.AddComponent<FlipVUIInGame>();
+        foreach (var image in controls.GetComponentsInChildren<Image>(includeInactive: true))
+            if (
+                (
+                    image.SceneObject.Name.StartsWith("Icon", StringComparison.Ordinal)
+                    || image.SceneObject.Name == "ImgGunIcon"
+                ) && !image.SceneObject.GetComponent<FlipVUIInGame>()
+            )
+                image.SceneObject.AddComponent<FlipVUIInGame>();
     }
 
     static SceneObject SniperScope(SceneObject controls)
@@ -822,6 +909,7 @@ public static class InGameUILayout
     {
         var text = ShellTemplates.Find(root, name).GetComponentInChildren<Text>(includeInactive: true)!;
         var counter = text.SceneObject.AddComponent<TextAutoAnimNumber>();
+        counter.text = text;
         counter.IsRoundToInt = true;
         return counter;
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Heroes;
@@ -64,7 +66,72 @@ static class SkillButtonLayout
         grenade.Color = Theme.Gold;
         mark.SetActive(false);
         ui.imgGrenade = grenade;
+
+        // Ready: a gold edge round the button. Not ready: a small lock where the charges run out or the lock holds.
+        var ready = Child(button, "SkillReady");
+        var readyRt = RectTransform.Of(ready);
+        readyRt.Stretch();
+        readyRt.OffsetMin = new Vector2(-3, -3);
+        readyRt.OffsetMax = new Vector2(3, 3);
+        var edge = ready.AddComponent<Image>();
+        edge.Sprite = KitSprites.ButtonEdge;
+        edge.Type = ImageType.Sliced;
+        edge.Color = Theme.WithAlpha(Theme.Gold, 0.85f);
+        edge.RaycastTarget = false;
+        var locked = Child(button, "SkillLocked");
+        var lockedRt = RectTransform.Of(locked);
+        lockedRt.AnchorMin = lockedRt.AnchorMax = Vector2.Zero;
+        lockedRt.Pivot = new Vector2(0.5f, 0.5f);
+        lockedRt.AnchoredPosition = new Vector2(6, 6);
+        lockedRt.SizeDelta = new Vector2(18, 18);
+        var padlock = locked.AddComponent<Image>();
+        padlock.Sprite = IconSet.Get(IconId.Lock);
+        padlock.PreserveAspect = true;
+        padlock.Color = Theme.WithAlpha(Theme.Text, 0.8f);
+        padlock.RaycastTarget = false;
+        locked.SetActive(false);
+        ui.goActiveWhenAvailable = [ready];
+        ui.goActiveWhenUnavailable = [locked];
+
+        // A spent charge: the badge swells and settles, and a white edge flashes round the button.
+        ui.animSkillPoint = Pulse(badge);
+        ui.animBorderInline = Flash(button);
         return ui;
+    }
+
+    const float SpendSeconds = 0.3f;
+
+    static ClipPlayer Pulse(SceneObject badge)
+    {
+        var player = badge.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.BindFloat("Badge.Scale", v => badge.Transform.LocalScale = new Vector3(v));
+        player.Clip = new ClipBuilder("Spend")
+            .Float(0, "Badge.Scale", 1)
+            .Float(0.08f, "Badge.Scale", 1.45f, Ease.Out)
+            .Float(SpendSeconds, "Badge.Scale", 1, Ease.InOut)
+            .Build(SpendSeconds);
+        return player;
+    }
+
+    static ClipPlayer Flash(SceneObject button)
+    {
+        var o = Child(button, "SkillSpendFlash");
+        RectTransform.Of(o).Stretch();
+        var edge = o.AddComponent<Image>();
+        edge.Sprite = KitSprites.ButtonEdge;
+        edge.Type = ImageType.Sliced;
+        edge.Color = new Vector4(1, 1, 1, 0);
+        edge.RaycastTarget = false;
+        var player = o.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.BindFloat("Flash.Alpha", v => edge.Color = new Vector4(1, 1, 1, v));
+        player.Clip = new ClipBuilder("Spend")
+            .Float(0, "Flash.Alpha", 0)
+            .Float(0.05f, "Flash.Alpha", 1)
+            .Float(SpendSeconds, "Flash.Alpha", 0, Ease.Out)
+            .Build(SpendSeconds);
+        return player;
     }
 
     static Image? FindIcon(SceneObject button)

@@ -54,6 +54,32 @@ static class GunDialogLayouts
         return item;
     }
 
+    /// <summary>Soft smoke that rises behind the required gun's card, in its rarity's glow.</summary>
+    static UiParticles Smoke(SceneObject card)
+    {
+        var o = new SceneObject(card.World, "SmokeBG");
+        o.Transform.SetParent(card.Transform, false);
+        o.Transform.SetAsFirstSibling();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = new System.Numerics.Vector2(0.5f, 0.2f);
+        rt.SizeDelta = new System.Numerics.Vector2(120, 20);
+        var smoke = o.AddComponent<UiParticles>();
+        smoke.Sprite = KitSprites.Glow;
+        smoke.Rate = 7;
+        smoke.Lifetime = 2.6f;
+        smoke.Speed = 34;
+        smoke.Spread = 50;
+        smoke.Gravity = new System.Numerics.Vector2(0, 12);
+        smoke.StartSize = 70;
+        smoke.EndSize = 170;
+        smoke.MaxParticles = 24;
+        smoke.UnscaledTime = true;
+        smoke.Playing = false;
+        smoke.RaycastTarget = false;
+        return smoke;
+    }
+
     public static Template GunRequired() =>
         ViewTemplate.Build<DialogGunRequiredView>(
             "DialogGunRequired",
@@ -119,6 +145,7 @@ static class GunDialogLayouts
                 v.GunRequireUIItem.GunAbilityDescription = w.Text("AbilityDescription");
                 v.GunRequireUIItem.GunAbilityIcon = w.Obj("AbilityIcon")
                     .GetComponentInChildren<Image>(includeInactive: true);
+                v.SmokeBG = Smoke(w.Obj("GunCard"));
                 v.GoIconGold = w.Obj("IconGold");
                 v.GoIconCash = w.Obj("IconCash");
                 v.PriceBuyTxt = w.Text("PriceBuy");

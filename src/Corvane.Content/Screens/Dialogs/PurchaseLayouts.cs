@@ -35,6 +35,7 @@ static class PurchaseLayouts
                 cards.SpriteGoldMuch = RewardCardNode.Coloured(IconId.Gold, Theme.Gold);
                 cards.SpriteCashMuch = RewardCardNode.Coloured(IconId.Cash, Theme.Cash);
                 var card = cards.GOItemTemplate.GetComponent<ShopCrateItemMono>()!;
+                cards.SpriteHero = card.SpriteHero;
                 card.SpriteGoldMuch = cards.SpriteGoldMuch;
                 card.SpriteCashMuch = cards.SpriteCashMuch;
                 v.ShopCrateItemController = cards;

@@ -87,6 +87,10 @@ public sealed class RewardCardNode : UiNode
         card.GODroneInfo = Band(self, "GODroneInfo", bottom: 10, height: 22, Vector4.Zero);
         card.DroneStarController = Stars(card.GODroneInfo);
 
+        // A hero card's foot: the four perk slots of its skin, dim, each with the mark a perk would light.
+        card.GOHeroInfo = Band(self, "GOHeroInfo", bottom: 8, height: 26, Vector4.Zero);
+        card.GoArrPerk = Perks(card.GOHeroInfo, card.ArrPerk);
+
         card.RarityEffect = Sliced(Layer(self, "RarityEffect"), KitSprites.PanelEdge, Theme.PanelEdge);
         foreach (var graphic in self.GetComponentsInChildren<Graphic>(includeInactive: true))
             if (!ReferenceEquals(graphic, plate))
@@ -236,6 +240,27 @@ public sealed class RewardCardNode : UiNode
             stars.StarList.Add(image);
         }
         return stars;
+    }
+
+    static SceneObject Perks(SceneObject band, List<SceneObject> marks)
+    {
+        var row = Layer(band, "GoArrPerk");
+        var group = row.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = 6;
+        group.ChildAlignment = UiAlignment.MiddleCenter;
+        group.ChildForceExpandWidth = false;
+        for (int i = 0; i < 4; i++)
+        {
+            var slot = new IconNode(IconId.Skill) { Colour = Theme.WithAlpha(Theme.TextDim, 0.45f) }
+                .Sized(22, 22)
+                .Build(row.Transform);
+            slot.Name = "Perk" + (i + 1);
+            var mark = new IconNode(IconId.Skill) { Colour = Theme.Gold }.Build(slot.Transform);
+            mark.Name = "Mark";
+            Stretch(mark);
+            marks.Add(mark);
+        }
+        return row;
     }
 
     static Text Fill(LabelNode label, SceneObject parent)

@@ -45,6 +45,7 @@ static class RewardDialogLayouts
                 cards.SpriteGoldMuch = RewardCardNode.Coloured(IconId.Gold, Theme.Gold);
                 cards.SpriteCashMuch = RewardCardNode.Coloured(IconId.Cash, Theme.Cash);
                 var card = cards.GOItemTemplate.GetComponent<ShopCrateItemMono>()!;
+                cards.SpriteHero = card.SpriteHero;
                 card.SpriteGoldMuch = cards.SpriteGoldMuch;
                 card.SpriteCashMuch = cards.SpriteCashMuch;
                 v.ShopCrateItemController = cards;

@@ -12,6 +12,7 @@ using Corvane.Game.Loading.Fade;
 using Corvane.Game.Loading.InGameLoading;
 using Corvane.Game.Loading.Logo;
 using Corvane.Game.Shell;
+using Corvane.Game.Weapons;
 using static Corvane.Content.Kit.Interface.Ui;
 
 namespace Corvane.Content.Screens.Loading;
@@ -30,6 +31,7 @@ public static class LoadingLayouts
     public const string TipHeadShotsPath = "UI/InGameLoadingView/Tips/HeadShots";
     public const string TipCoverPath = "UI/InGameLoadingView/Tips/Cover";
     public const string TipArmouryPath = "UI/InGameLoadingView/Tips/Armoury";
+    public const string TipRifleDealPath = "UI/InGameLoadingView/Tips/RifleDeal";
 
     static readonly Vector4 Night = Theme.Rgb(0x05070B);
 
@@ -51,7 +53,8 @@ public static class LoadingLayouts
         LoadingTemplates.Register(InGameLoadingViewPath, BuildInGameLoading);
         ZombieTip(TipHeadShotsPath, "UI_Loading_Tip");
         Tip(TipCoverPath, IconId.Reload, "UI_Loading_Tip_Cover");
-        Tip(TipArmouryPath, IconId.Gun, "UI_Loading_Tip_Armoury");
+        ArmouryTip(TipArmouryPath, "UI_Loading_Tip_Armoury");
+        GunTip(TipRifleDealPath, GUN_TYPE.ASSAULT_RIFLE);
         LoadingTemplates.Register(LoadingFailureNotice.MessagePath, BuildFailure);
         if (!Assets.IsRegistered(FirstScene.FlowPath))
             Assets.Register(FirstScene.FlowPath, BuildFlow);
@@ -286,6 +289,113 @@ public static class LoadingLayouts
                         Panel(Row(Spacing.M, Icon(icon, 32, Theme.Accent), Body(textKey).Fill()))
                             .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 84))
                             .Build(root.Transform);
+                    }
+                )
+        );
+    }
+
+    /// <summary>The gun pictures are rendered at 280 x 200; a tip shows them at about half that.</summary>
+    const float GunPictureScale = 0.5f;
+
+    /// <summary>
+    /// A slot of the given size holding an image that keeps the picture's own size (the tips set it so), scaled
+    /// down to fit.
+    /// </summary>
+    static Image GunPicture(SceneObject slot, string name)
+    {
+        var o = new SceneObject(slot.World, name);
+        o.Transform.Parent = slot.Transform;
+        var rect = RectTransform.Of(o);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(280, 200);
+        o.Transform.LocalScale = new Vector3(GunPictureScale, GunPictureScale, 1);
+        var image = o.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>The armoury tip over the pictures of the shown region's rifle, shotgun, machine gun and sniper rifle.</summary>
+    static void ArmouryTip(string path, string textKey)
+    {
+        if (Assets.IsRegistered(path))
+            return;
+        string[] kinds = ["AR", "SG", "MG", "SR"];
+        Assets.Register(
+            path,
+            () =>
+                new Template(
+                    path,
+                    root =>
+                    {
+                        RectTransform.Of(root).Stretch();
+                        var slots = new UiNode[kinds.Length];
+                        for (int i = 0; i < kinds.Length; i++)
+                            slots[i] = Spacer().Named("Slot" + kinds[i]).Sized(150, 100);
+                        var panel = Panel(
+                                Column(
+                                    Spacing.S,
+                                    Row(Spacing.M, slots).Height(100),
+                                    new LabelNode(textKey, TextStyle.Body)
+                                    {
+                                        Alignment = UiAlignment.MiddleCenter,
+                                    }.Height(30)
+                                )
+                            )
+                            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(760, 165))
+                            .Build(root.Transform);
+                        var tip = panel.AddComponent<LoadingTipAllGuns>();
+                        Image Slot(string kind) =>
+                            GunPicture(panel.Transform.FindDeep("Slot" + kind)!.SceneObject, "ImgGun" + kind);
+                        tip.imgGunAR = Slot("AR");
+                        tip.imgGunSG = Slot("SG");
+                        tip.imgGunMG = Slot("MG");
+                        tip.imgGunSR = Slot("SR");
+                    }
+                )
+        );
+    }
+
+    /// <summary>One buyable gun of the shown region: its picture beside its name and what its ability does.</summary>
+    static void GunTip(string path, GUN_TYPE type)
+    {
+        if (Assets.IsRegistered(path))
+            return;
+        Assets.Register(
+            path,
+            () =>
+                new Template(
+                    path,
+                    root =>
+                    {
+                        RectTransform.Of(root).Stretch();
+                        var panel = Panel(
+                                Row(
+                                    Spacing.M,
+                                    Spacer().Named("SlotGun").Sized(150, 100),
+                                    Column(
+                                            Spacing.S,
+                                            new LabelNode("", TextStyle.Heading, literal: true)
+                                                .Named("GunName")
+                                                .Height(30),
+                                            new LabelNode("", TextStyle.Body, literal: true)
+                                            {
+                                                Alignment = UiAlignment.UpperLeft,
+                                            }
+                                                .Named("GunDesc")
+                                                .Fill()
+                                        )
+                                        .Fill()
+                                )
+                            )
+                            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(760, 165))
+                            .Build(root.Transform);
+                        var tip = panel.AddComponent<LoadingTipGun>();
+                        tip.gunType = type;
+                        tip.isFreeGun = false;
+                        tip.imgGun = GunPicture(panel.Transform.FindDeep("SlotGun")!.SceneObject, "ImgGun");
+                        tip.txtGunName = panel.Transform.FindDeep("GunName")!.SceneObject.GetComponent<Text>();
+                        tip.txtGunDesc = panel.Transform.FindDeep("GunDesc")!.SceneObject.GetComponent<Text>();
                     }
                 )
         );

@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
+using Corvane.Game.DevTools;
+using Corvane.Game.DevTools.Probes;
 using Corvane.Game.Screens;
 using static Corvane.Content.Kit.Interface.Ui;
 
@@ -76,10 +79,7 @@ static class SettingMainMenuCheatLayout
                     Secondary("UI_Cheat_Instant").Named("ToggleInstantNotify").Fill(),
                     Secondary("UI_Cheat_TestNotify").Named("BtnTestNotify").Fill()
                 ),
-                Line(
-                    Secondary("UI_Cheat_BigNumber").Named("BtnBigNumber").Fill(),
-                    Value("GOBigNumberTest", long.MaxValue.ToString("N0", CultureInfo.InvariantCulture)).Fill()
-                ),
+                Line(Secondary("UI_Cheat_BigNumber").Named("BtnBigNumber").Fill()),
                 Line(
                     Secondary("UI_Cheat_ResetPiggy").Named("BtnResetPiggy").Fill(),
                     Secondary("UI_Cheat_AdsTest").Named("BtnAdsTest").Fill()
@@ -88,13 +88,116 @@ static class SettingMainMenuCheatLayout
                     Secondary("UI_Cheat_ABList").Named("BtnABList").Fill(),
                     Secondary("UI_Cheat_OwnAll").Named("BtnOwnAll").Fill()
                 ),
-                Line(Secondary("UI_Cheat_GoldSource").Named("BtnGoldSource").Fill()),
+                Line(
+                    Secondary("UI_Cheat_GoldSource").Named("BtnGoldSource").Fill(),
+                    Secondary("UI_Cheat_Resources").Named("BtnCheatResources").Fill()
+                ),
                 Line(
                     Secondary("UI_Cheat_Credits").Named("BtnHelpCredits").Fill(),
                     Secondary("UI_Cheat_Faq").Named("BtnHelpFaq").Fill()
                 )
             ),
             PanelName
+        );
+
+    public const string ResourcePanelName = "PanelCheatResource";
+
+    // A dropdown's face: the chosen option's name in a framed field.
+    static UiNode Choice(string name) =>
+        new PanelNode(
+            new LabelNode("", TextStyle.Body, literal: true) { Name = "Txt" + name, Alignment = UiAlignment.MiddleLeft }
+        )
+        {
+            Name = name,
+            Fill = Theme.Backdrop,
+            Padding = new(Spacing.S),
+        };
+
+    /// <summary>
+    /// The resource panel that the developer button opens over the tutorial list: any resource or fragment set to a
+    /// typed amount, the country, the save's upload, three shop switches and the build's information.
+    /// </summary>
+    public static UiNode ResourcePanel() =>
+        Solid(
+            Column(
+                Spacing.Xs,
+                Heading("UI_Cheat_Resources").Height(32),
+                Line(
+                    Choice("DropResourceNames").Fill(),
+                    Input("InputResourceCount", 150),
+                    Primary("UI_Cheat_Set").Named("BtnResourceSet").Width(100)
+                ),
+                Line(
+                    Label("UI_Cheat_Country").Width(110),
+                    Input("InputLBCountry", 70),
+                    Secondary("UI_OK").Named("BtnChangeCountry").Width(80),
+                    Secondary("UI_Cheat_UploadSave").Named("BtnCheatSaveData").Fill()
+                ),
+                Line(Label("UI_Cheat_Offer").Width(110), Choice("DropOfferName").Fill()),
+                Line(
+                    Secondary("UI_Cheat_AllPacks").Named("ToggleShowAllPackIAP").Fill(),
+                    Secondary("UI_Cheat_OfferRemind").Named("ToggleShowOfferRemind").Fill(),
+                    Secondary("UI_Cheat_RemoveIV").Named("ToggleRemoveIV").Fill()
+                ),
+                new LabelNode("", TextStyle.Small, literal: true)
+                {
+                    Name = "TxtLastAddStatus",
+                    Alignment = UiAlignment.MiddleLeft,
+                }.Height(20),
+                new PanelNode(
+                    new LabelNode("", TextStyle.Small, literal: true)
+                    {
+                        Name = "TxtBuildInfo",
+                        Alignment = UiAlignment.UpperLeft,
+                    }.Fill()
+                )
+                {
+                    Fill = Theme.Backdrop,
+                    Padding = new(Spacing.S),
+                }.Fill()
+            ),
+            ResourcePanelName
+        );
+
+    /// <summary>
+    /// The big-number test that the developer panel's button shows over the tutorial list: a number of the chosen
+    /// kind, from the slider or typed, in full and in each of the game's short forms.
+    /// </summary>
+    public static UiNode BigNumberPanel() =>
+        Solid(
+            Column(
+                Spacing.Xs,
+                Row(Spacing.S, Heading("UI_Cheat_BigNumber").Fill(), Value("TxtStyle").Width(120)).Height(32),
+                Line(
+                    Secondary("UI_Cheat_Int").Named("BtnStyleInt").Fill(),
+                    Secondary("UI_Cheat_Long").Named("BtnStyleLong").Fill(),
+                    Secondary("UI_Cheat_Float").Named("BtnStyleFloat").Fill(),
+                    Secondary("UI_Cheat_Double").Named("BtnStyleDouble").Fill()
+                ),
+                Line(ProgressBar(0).Named("SliderBigNumber").Height(18).Fill(), Value("TxtSlideValue").Width(200)),
+                Line(Input("InputBigNumber", 420), Secondary("UI_OK").Named("BtnBigNumberEnter").Fill()),
+                new PanelNode(
+                    Column(
+                        Spacing.Xs,
+                        new LabelNode("", TextStyle.Body, literal: true)
+                        {
+                            Name = "TxtRealTotal",
+                            Alignment = UiAlignment.MiddleLeft,
+                        }.Height(30),
+                        new LabelNode("", TextStyle.Body, literal: true)
+                        {
+                            Name = "TxtFake",
+                            Colour = Theme.Accent,
+                            Alignment = UiAlignment.UpperLeft,
+                        }.Fill()
+                    )
+                )
+                {
+                    Fill = Theme.Backdrop,
+                    Padding = new(Spacing.S),
+                }.Fill()
+            ),
+            "GOBigNumberTest"
         );
 
     /// <summary>The tutorial list's template row: the flow's name, its reset and its forced start.</summary>
@@ -141,6 +244,7 @@ static class SettingMainMenuCheatLayout
         view.InputFakeCdnVersion = InputOf(w, "InputFakeCdnVersion", 32);
         view.InputPopupId = InputOf(w, "InputPopupId", 9);
         view.GOBigNumberTest = w.Obj("GOBigNumberTest");
+        WireBigNumberTest(w, view.GOBigNumberTest);
         view.GOBigNumberTest.SetActive(false);
 
         var bar = w.Obj("SliderFPS");
@@ -176,6 +280,8 @@ static class SettingMainMenuCheatLayout
         w.Click("BtnHelpCredits", static v => v.OnBtnCheatHelpCredits());
         w.Click("BtnHelpFaq", static v => v.OnBtnCheatHelpFaq());
 
+        WireResourcePanel(w);
+
         view.GOTutorialTemplate = w.Obj("TutorialTemplate");
         // The flows' rows go two to a line.
         var list = w.Obj("TutorialList");
@@ -186,6 +292,101 @@ static class SettingMainMenuCheatLayout
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
         view.TutorialListRoot = list.Transform;
+    }
+
+    static void WireResourcePanel(Wiring<SettingMainMenuView> w)
+    {
+        var root = w.Obj(ResourcePanelName);
+        var panel = root.AddComponent<CheatResourcePannel>();
+        panel.dropResourceNames = DropdownOf(w, "DropResourceNames");
+        panel.inputResourceCount = InputOf(w, "InputResourceCount", 20);
+        panel.btnResourceSet = w.Get<Button>("BtnResourceSet");
+        panel.btnResourceSet.OnClick.AddCall(
+            panel,
+            static (p, _) => ((CheatResourcePannel)p).OnClickResourceSet(""),
+            null
+        );
+        panel.dropOfferName = DropdownOf(w, "DropOfferName");
+        foreach (var offer in Game.Tables.Shop.OfferSettings.Instance?.dataArray ?? [])
+            panel.dropOfferName.Options.Add(offer.OfferName);
+        if (panel.dropOfferName.Options.Count > 0)
+            panel.dropOfferName.RefreshShownValue();
+        panel.TxtBuildInfo = w.Text("TxtBuildInfo");
+        panel.lastAddStatus = w.Text("TxtLastAddStatus");
+        panel.inputLBCountry = InputOf(w, "InputLBCountry", 2);
+        On(w, panel, "BtnChangeCountry", static p => p.OnClickChangeCountry());
+        On(w, panel, "BtnCheatSaveData", static p => p.OnBtnCheatSaveData());
+        panel.ToggleShowAllPackIAP = ToggleOf(w, "ToggleShowAllPackIAP");
+        panel.ToggleShowAllPackIAP.OnValueChanged.AddCall(
+            panel,
+            static (p, _) => ((CheatResourcePannel)p).OnCLickToggleShowAllPackIAP(),
+            null
+        );
+        panel.ToggleShowOfferRemind = ToggleOf(w, "ToggleShowOfferRemind");
+        panel.ToggleRemoveIV = ToggleOf(w, "ToggleRemoveIV");
+        panel.ToggleRemoveIV.OnValueChanged.AddCall(
+            panel,
+            static (p, _) => ((CheatResourcePannel)p).OnClickToggleRemoveIV(),
+            null
+        );
+        // Shown by the panel itself once it knows the developer setting and the interstitial scheduler.
+        panel.ToggleShowAllPackIAP.SceneObject.SetActive(false);
+        panel.ToggleRemoveIV.SceneObject.SetActive(false);
+        // Never open without the developer setting, whatever opened it.
+        root.AddComponent<UIHideOnUseCheat>();
+        root.SetActive(false);
+
+        var opener = w.Obj("BtnCheatResources").AddComponent<CheatResource>();
+        opener.panel = root;
+        On(w, opener, "BtnCheatResources", static o => o.TurnOnOffPannel());
+    }
+
+    static void WireBigNumberTest(Wiring<SettingMainMenuView> w, SceneObject root)
+    {
+        var test = root.AddComponent<DoubleExtensionsUnitTest>();
+        test.TxtStyle = w.Text("TxtStyle");
+        test.TxtRealTotal = w.Text("TxtRealTotal");
+        test.TxtFake = w.Text("TxtFake");
+        test.TxtSlideValue = w.Text("TxtSlideValue");
+        var bar = w.Obj("SliderBigNumber");
+        if (bar.GetComponent<Image>() is { } track)
+            track.RaycastTarget = true; // the track takes clicks and drags
+        var slider = bar.AddComponent<Slider>();
+        slider.FillRect = bar.Transform.FindDeep("Fill")?.SceneObject.GetComponent<RectTransform>();
+        test.Slider = slider;
+        slider.OnValueChanged.AddCall(test, static (t, _) => ((DoubleExtensionsUnitTest)t).OnSlider(), null);
+        test.InputField = InputOf(w, "InputBigNumber", 40);
+        On(w, test, "BtnStyleInt", static t => t.OnBtnStyleInt());
+        On(w, test, "BtnStyleLong", static t => t.OnBtnStyleLong());
+        On(w, test, "BtnStyleFloat", static t => t.OnBtnStyleFloat());
+        On(w, test, "BtnStyleDouble", static t => t.OnBtnStyleDouble());
+        On(w, test, "BtnBigNumberEnter", static t => t.OnBtnEnter());
+    }
+
+    static void On<T>(Wiring<SettingMainMenuView> w, T target, string button, Action<T> call)
+        where T : Engine.Scenes.Component =>
+        w.Get<Button>(button).OnClick.AddCall(target, static (t, c) => ((Action<T>)c!)((T)t), call);
+
+    static Dropdown DropdownOf(Wiring<SettingMainMenuView> w, string name)
+    {
+        var dropdown = w.Obj(name).AddComponent<Dropdown>();
+        dropdown.CaptionText = w.Text("Txt" + name);
+        dropdown.ItemHeight = 30;
+        return dropdown;
+    }
+
+    static Toggle ToggleOf(Wiring<SettingMainMenuView> w, string name)
+    {
+        var o = w.Obj(name);
+        var toggle = o.AddComponent<Toggle>();
+        // The switch's word lights in the accent while on.
+        var label = o.GetComponentInChildren<Text>();
+        toggle.OnValueChanged.AddListener(on =>
+        {
+            if (label)
+                label!.Color = on ? Theme.Accent : Theme.Text;
+        });
+        return toggle;
     }
 
     static InputField InputOf(Wiring<SettingMainMenuView> w, string name, int limit)

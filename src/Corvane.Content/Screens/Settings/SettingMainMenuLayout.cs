@@ -61,6 +61,12 @@ public static class SettingMainMenuLayout
                 SettingMainMenuCheatLayout
                     .TutorialList()
                     .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
+                SettingMainMenuCheatLayout
+                    .BigNumberPanel()
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 400)),
+                SettingMainMenuCheatLayout
+                    .ResourcePanel()
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(237, -Top), new Vector2(706, 560)),
                 LanguageList(),
                 .. SettingMainMenuCloudLayout.Dialogs(view),
             ])
@@ -212,7 +218,7 @@ public static class SettingMainMenuLayout
                             Column(Spacing.S, [.. LanguageLines()]).Named("LanguageGrid").Fill(),
                             // Shown only when a language of the list has no font on this machine.
                             new LabelNode("", TextStyle.Dim, literal: true) { Name = "TxtFontNotice" },
-                            Row(Spacing.M, Spacer(), Primary("UI_OK").Named("BtnLanguageDone").Width(200))
+                            Row(Spacing.M, Spacer(), Primary("UI_OK", IconId.Check).Named("BtnLanguageDone").Width(200))
                         )
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 520)),
@@ -308,7 +314,8 @@ public static class SettingMainMenuLayout
             languages.Add(Language(w, panel, "Lang" + lang, lang, ViewTemplate.Words("UI_Lang_" + lang)));
             var notice = w.Obj("Lang" + lang).AddComponent<LanguageFontNotice>();
             notice.lang = lang;
-            notice.label = w.Obj("Lang" + lang).GetComponentInChildren<LocalizedText>(includeInactive: true);
+            notice.label = w.Localized(w.Obj("Lang" + lang).GetComponentInChildren<Text>(includeInactive: true)!);
+            notice.label.key = "UI_Lang_" + lang;
             notice.notice = fontNotice;
         }
         fontNotice.SceneObject.SetActive(false);
@@ -334,8 +341,15 @@ public static class SettingMainMenuLayout
         element.lang = lang;
         element.txtTitle = title;
         o.GetComponent<Button>()!.OnClick.AddListener(() => panel.OnClickLanguage(element));
+        element.txtLang = o.GetComponentInChildren<Text>(includeInactive: true);
         if (lang != LANGUAGE.ACCEPT)
         {
+            // The current language's button is ticked in its corner as well as framed.
+            var tick = new IconNode(IconId.Check) { Colour = Vector4.Zero }
+                .Named("Tick")
+                .Pinned(new Vector2(1, 1), new Vector2(-4, -4), new Vector2(16, 16))
+                .Build(o.Transform);
+            element.imgLang = tick.GetComponent<Image>();
             // The current language's button wears a frame; the element shows it only on that one.
             var frame = new PanelNode(null)
             {
@@ -350,6 +364,12 @@ public static class SettingMainMenuLayout
             if (element.imgBorder is not null)
                 element.imgBorder.Color = Vector4.Zero;
         }
+        else
+        {
+            // The confirm button is never the current language: its tick and frame keep their own colours.
+            element.imgLang = o.Transform.Find("Icon " + IconId.Check)?.SceneObject.GetComponent<Image>();
+            element.imgBorder = o.Transform.Find("Edge")?.SceneObject.GetComponent<Image>();
+        }
         return element;
     }
 
@@ -357,6 +377,9 @@ public static class SettingMainMenuLayout
     {
         var control = w.Obj(row).AddComponent<ChangeStateArrayButton>();
         control.MySettingType = type;
+        // Unsaved, the mirrored battle screen is off, as the game starts it: the switch shows so.
+        if (type == SettingType.FlipVUIInGame)
+            control.DefaultIndexBtn = 1;
         var on = w.Obj(row + "On");
         var off = w.Obj(row + "Off");
         control.ArrGo = [on, off];

@@ -59,7 +59,20 @@ public static class TopLayout
                                 {
                                     Name = "TxtPowerChange",
                                     Colour = Theme.Cash,
-                                }.Width(70)
+                                }.Width(70),
+                                // Beyond the region's own power: the overdrive badge, hidden while a change counts.
+                                new PanelNode(
+                                    new LabelNode("UI_Weapon_Overdrive", TextStyle.Small)
+                                    {
+                                        Name = "TxtRegionOver",
+                                        Colour = Theme.TextDark,
+                                        Alignment = UiAlignment.MiddleCenter,
+                                    }
+                                )
+                                {
+                                    Fill = Theme.Accent,
+                                    Name = "GoBGRegionOver",
+                                }.Padded(new UiPadding(Spacing.S, Spacing.S, 2, 2))
                             )
                             .Named("TotalPower"),
                         Spacer(),
@@ -108,6 +121,9 @@ public static class TopLayout
         mono.Gold = Counter(root, "ChipGold");
         mono.Cash = Counter(root, "ChipCash");
         mono.SkipAds = Counter(root, "ChipTicket");
+        mono.GoldAnim = ReceiveClip(root, "ChipGold");
+        mono.CashAnim = ReceiveClip(root, "ChipCash");
+        mono.SkipAdsAnim = ReceiveClip(root, "ChipTicket");
         mono.BackTitle = ShellTemplates.Find<Text>(root, "BackTitle");
         // A long screen name (SPECIAL OPERATIONS, or longer in other languages) shrinks to its box, clear of POWER.
         mono.BackTitle.MaxSize = mono.BackTitle.FontSize;
@@ -154,6 +170,9 @@ public static class TopLayout
         var notice = power.AddComponent<TotalPowerChangeNotice>();
         notice.TxtPowerCur = ShellTemplates.Find<Text>(root, "TxtPowerCur");
         notice.TxtPowerChange = ShellTemplates.Find<Text>(root, "TxtPowerChange");
+        notice.GoBGRegionOver = ShellTemplates.Find(root, "GoBGRegionOver");
+        notice.TxtRegionOver = ShellTemplates.Find<Text>(root, "TxtRegionOver");
+        notice.GoBGRegionOver.SetActive(false);
         notice.Anim = PowerNoticeClips.Create(power, notice);
         total.TotalPowerChangeNotice = notice;
         total.ColorDefault = Theme.Text;
@@ -175,6 +194,24 @@ public static class TopLayout
         badge.notificationUIController = look;
         badge.InitListLogics();
         badge.CheckUpdateUI(true);
+    }
+
+    const float ReceiveSeconds = 0.4f;
+
+    // A currency received: its chip swells and settles, while its number counts up.
+    static Engine.Animation.Players.ClipPlayer ReceiveClip(SceneObject root, string chip)
+    {
+        var chipObject = ShellTemplates.Find(root, chip);
+        var player = chipObject.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.BindFloat("Chip.Swell", v => chipObject.Transform.LocalScale = new Vector3(v, v, 1));
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("Receive")
+            .Float(0, "Chip.Swell", 1)
+            .Float(0.1f, "Chip.Swell", 1.14f, Engine.Animation.Clips.Ease.Out)
+            .Float(ReceiveSeconds, "Chip.Swell", 1, Engine.Animation.Clips.Ease.InOut)
+            .Build(ReceiveSeconds);
+        return player;
     }
 
     // The chip's number label counts with the top bar's counter; the chip's own counter is switched off.

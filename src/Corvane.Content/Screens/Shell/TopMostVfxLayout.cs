@@ -39,6 +39,7 @@ public static class TopMostVfxLayout
 
     static void Wire(TopMostVfxView view, SceneObject root)
     {
+        AddScreenFade(root);
         view.EffectContainer = ShellTemplates.Find<RectTransform>(root, "EffectContainer");
         var icon = ShellTemplates.Find(root, "EffectResourceTemplate");
         var picture = ShellTemplates.Find(icon, "Picture");
@@ -53,5 +54,24 @@ public static class TopMostVfxLayout
         flight.GroupFade.BlocksRaycasts = false;
         view.EffectResourceTemplate = icon;
         icon.SetActive(false);
+    }
+
+    /// <summary>
+    /// The fade that covers a big menu screen's opening and closing: a dusk-dark sheet over everything but the
+    /// flying icons, lifting in three quarters of a second. Clear and click-through at rest.
+    /// </summary>
+    static void AddScreenFade(SceneObject root)
+    {
+        var o = new SceneObject(root.World, "AutoFadeView");
+        o.Transform.SetParent(root.Transform, false);
+        o.Transform.SetAsFirstSibling();
+        RectTransform.Of(o).Stretch();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = o.AddComponent<Image>();
+        image.Color = Theme.WithAlpha(Theme.Rgb(0x05070B), 0);
+        image.RaycastTarget = false;
+        var fade = o.AddComponent<AutoFadeView>();
+        fade.imgFade = image;
+        fade.curveFade = Engine.Maths.AnimationCurve.EaseInOut(0, 0.85f, 1, 0);
     }
 }

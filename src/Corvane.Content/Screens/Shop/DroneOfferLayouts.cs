@@ -92,6 +92,12 @@ public static class DroneOfferLayouts
                 v.AutoMoveListHoz = ladder.AddComponent<AutoMoveListHoz>();
                 v.AutoMoveListHoz.UIRectView = RectTransform.Of(ladder);
                 v.ArrGoPremiumDrone.Add(w.Obj("DronePanelGold"));
+                var panel = w.Obj("DronePanel");
+                v.ArrGoNormalDrone.Add(LadderTag(panel, "GoNormalDrone", "DroneOffer_Normal", Theme.Accent));
+                v.ArrGoPremiumDrone.Add(
+                    LadderTag(panel, "GoPremiumDrone", "DroneOffer_Premium", Theme.WithAlpha(Theme.Gold, 0.9f))
+                );
+                PinDroneStep(v, ladder, last);
                 w.Click("BtnWatchAds", static v => v.OnBtnWatchAds());
                 w.Click("BtnSkipAds", static v => v.OnBtnSkipAds());
                 w.Click("BtnCheatStep", static v => v.OnBtnCheatGrantStep());
@@ -102,6 +108,56 @@ public static class DroneOfferLayouts
                 gold.SetActive(false);
             }
         );
+
+    // Which ladder the dialog shows, on the drone's picture: the free offer's tag, or the premium one's in gold.
+    static SceneObject LadderTag(SceneObject panel, string name, string key, Vector4 colour) =>
+        new PanelNode(
+            new LabelNode(key, TextStyle.Small)
+            {
+                Colour = Theme.Text,
+                Alignment = UiAlignment.MiddleCenter,
+            }.Stretched()
+        )
+        {
+            Fill = colour,
+            Padding = default,
+            Blocks = false,
+        }
+            .Named(name)
+            .Pinned(new Vector2(0, 1), new Vector2(8, -8), new Vector2(84, 22))
+            .Build(panel.Transform);
+
+    /// <summary>
+    /// The drone's step follows the last step card while the ladder fits the strip and stays at the strip's right
+    /// end once it does not: a slot in the strip marks its place after the cards, a marker the strip's end, and the
+    /// view puts the step on whichever lies further left.
+    /// </summary>
+    static void PinDroneStep(DroneOfferView v, SceneObject ladder, SceneObject step)
+    {
+        var slot = new SceneObject(ladder.World, "DroneStepSlot");
+        slot.Transform.SetParent(step.Transform.Parent, false);
+        slot.Transform.SetSiblingIndex(step.Transform.GetSiblingIndex());
+        var size = RectTransform.Of(step).SizeDelta;
+        var e = slot.AddComponent<LayoutElement>();
+        e.PreferredWidth = e.MinWidth = size.X;
+        e.PreferredHeight = e.MinHeight = size.Y;
+        RectTransform.Of(slot).SizeDelta = size;
+        step.Transform.SetParent(ladder.Transform, false);
+        (step.GetComponent<LayoutElement>() ?? step.AddComponent<LayoutElement>()).IgnoreLayout = true;
+        var srt = RectTransform.Of(step);
+        srt.AnchorMin = srt.AnchorMax = srt.Pivot = new Vector2(0.5f, 0.5f);
+        srt.SizeDelta = size;
+        var end = new SceneObject(ladder.World, "DroneStepEnd");
+        end.Transform.SetParent(ladder.Transform, false);
+        end.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var ert = RectTransform.Of(end);
+        ert.AnchorMin = ert.AnchorMax = new Vector2(1, 0.5f);
+        ert.Pivot = new Vector2(0.5f, 0.5f);
+        ert.SizeDelta = Vector2.Zero;
+        ert.AnchoredPosition = new Vector2(-size.X / 2 - Spacing.S, 0);
+        v.GoPosMinDroneLast = slot;
+        v.GoPosMaxDroneLast = end;
+    }
 
     // The step cards and, after them, the drone's own step, on a strip that glides to the step to watch.
     static UiNode Ladder()

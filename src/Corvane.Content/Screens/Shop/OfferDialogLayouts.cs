@@ -2,6 +2,8 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
@@ -100,6 +102,12 @@ public static class OfferDialogLayouts
                 var piggy = w.Obj("Piggy");
                 v.PiggyBankAnimController = piggy.AddComponent<PiggyBankAnimController>();
                 v.PiggyBankAnimController.animatorPiggy = PiggyFigure.Rig(piggy.GetComponent<Image>()!).Animator;
+                // Over the base the frosted backdrop shows the screen behind; in a battle a plain dark one does.
+                v.GoTransluent = w.Obj("Backdrop");
+                v.GoBlack = DarkBackdrop(v.GoTransluent);
+                v.vfxPiggy = Motes(piggy);
+                var glow = PiggyGlow(piggy);
+                v.animationControls.Add(glow);
                 var locked = w.Obj("PiggyLock");
                 v.lockedUI.Add(locked);
                 v.lockedUI.Add(w.Obj("ProgressGroup"));
@@ -110,6 +118,73 @@ public static class OfferDialogLayouts
                 v.unavailablePiggyUI.Add(w.Obj("Unavailable"));
             }
         );
+
+    static SceneObject DarkBackdrop(SceneObject frosted)
+    {
+        var o = new SceneObject(frosted.World, "GoBlack");
+        o.Transform.SetParent(frosted.Transform.Parent, false);
+        o.Transform.SetSiblingIndex(frosted.Transform.GetSiblingIndex());
+        RectTransform.Of(o).Stretch();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        o.AddComponent<Image>().Color = Theme.Backdrop;
+        return o;
+    }
+
+    // Gold motes rising slowly round the piggy while the dialog is open.
+    static UiParticles Motes(SceneObject piggy)
+    {
+        var o = new SceneObject(piggy.World, "VfxPiggy");
+        o.Transform.SetParent(piggy.Transform, false);
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.7f);
+        rt.SizeDelta = new Vector2(8, 8);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var motes = o.AddComponent<UiParticles>();
+        motes.Sprite = KitSprites.Glow;
+        motes.StartColor = Theme.WithAlpha(Theme.Gold, 0.9f);
+        motes.EndColor = Theme.WithAlpha(Theme.Gold, 0);
+        motes.Rate = 7;
+        motes.Speed = 55;
+        motes.Spread = 70;
+        motes.Gravity = new Vector2(0, 12);
+        motes.Lifetime = 2.2f;
+        motes.StartSize = 16;
+        motes.EndSize = 5;
+        motes.MaxParticles = 24;
+        motes.UnscaledTime = true;
+        motes.Playing = false;
+        motes.RaycastTarget = false;
+        motes.Seed(23);
+        return motes;
+    }
+
+    // A warm glow behind the piggy that breathes in and out.
+    static ClipPlayer PiggyGlow(SceneObject piggy)
+    {
+        var o = new SceneObject(piggy.World, "PiggyGlow");
+        o.Transform.SetParent(piggy.Transform, false);
+        o.Transform.SetSiblingIndex(0);
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.OffsetMin = new Vector2(-30, -30);
+        rt.OffsetMax = new Vector2(30, 30);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = o.AddComponent<Image>();
+        image.Sprite = KitSprites.Glow;
+        image.Color = Theme.WithAlpha(Pink, 0.5f);
+        image.RaycastTarget = false;
+        o.AddComponent<CanvasGroup>().Alpha = 0.4f;
+        var player = o.AddComponent<ClipPlayer>();
+        player.UseUnscaledTime = true;
+        player.PlayAutomatically = false;
+        player.Clip = new ClipBuilder("PiggyGlow", loop: true)
+            .Float(0, "CanvasGroup.Alpha", 0.4f)
+            .Float(1.1f, "CanvasGroup.Alpha", 0.9f, Ease.InOut)
+            .Float(2.2f, "CanvasGroup.Alpha", 0.4f, Ease.InOut)
+            .Build();
+        return player;
+    }
 
     /// <summary>
     /// The starter pack: its value in the corner, one card a gun (an owned gun darkened and marked, with the price

@@ -251,6 +251,7 @@ public sealed class OfferTileNode(OfferTile kind) : UiNode
         move.rtTo = piggy.GetComponent<RectTransform>();
         gold.utilMove = move;
         var throwOff = coin.AddComponent<Corvane.Game.Shell.Widgets.Motions.RectTransformProjectileMotion>();
+        throwOff.rectTransform = RectTransform.Of(coin);
         throwOff.IsUnscaledTime = true;
         throwOff.v0 = 4;
         gold.utilProjectile = throwOff;

@@ -124,7 +124,11 @@ public static class StoryLayouts
     static void Localise(SceneObject holder, string key)
     {
         foreach (var text in holder.GetComponentsInChildren<Text>(includeInactive: true))
-            text.SceneObject.AddComponent<LocalizedText>().key = key;
+        {
+            var localized = text.SceneObject.AddComponent<LocalizedText>();
+            localized.key = key;
+            localized.text = text;
+        }
     }
 
     /// <summary>A label whose text <see cref="Localise"/> fills in when it shows.</summary>

@@ -1,3 +1,6 @@
+using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
+using Corvane.Content.Screens.Dialogs;
 using Corvane.Engine;
 using Corvane.Engine.Assets;
 using Corvane.Framework.Tutorial.NodeData;
@@ -80,6 +83,9 @@ public static class TutorialContent
         public bool Continue { get; set; } = true;
         public bool Pause { get; set; }
         public bool Hole { get; set; }
+
+        /// <summary>A kit icon shown beside the words; none when empty.</summary>
+        public string Picture { get; set; } = "";
     }
 
     static readonly IDeserializer reader = new DeserializerBuilder()
@@ -112,6 +118,14 @@ public static class TutorialContent
                 var p = panels[i];
                 if (!Enum.TryParse<TutorialViewStyle>(p.Style, false, out var style))
                     problems.Add($"{PanelsFile}: {step}: unknown style {p.Style}");
+                Engine.UI.Sprite? picture = null;
+                if (p.Picture.Length > 0)
+                {
+                    if (Enum.TryParse<IconId>(p.Picture, false, out var icon))
+                        picture = RewardCardNode.Coloured(icon, Theme.Accent);
+                    else
+                        problems.Add($"{PanelsFile}: {step}: unknown picture {p.Picture}");
+                }
                 list.Add(
                     new TutorialCutSceneStepData
                     {
@@ -121,6 +135,7 @@ public static class TutorialContent
                         IsTouchToContinue = p.Continue,
                         IsPauseGame = p.Pause,
                         IsShowTutorialHole = p.Hole,
+                        SpriteImage = picture,
                     }
                 );
             }

@@ -2,12 +2,14 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Tutorial.Indicator;
 using Corvane.Framework.Tweens;
 using Corvane.Game.Tutorial;
+using Corvane.Game.Tutorial.Story;
 using static Corvane.Content.Kit.Interface.Ui;
 
 namespace Corvane.Content.Screens.Tutorial;
@@ -193,18 +195,84 @@ public static class TutorialLayouts
                 Column(
                         // Under the top bar and the battle's timer: the foot of the screen holds the battle's
                         // buttons, which the lesson is about to name.
-                        Speech("GroupGuideline", "TxtGuideline", 760, new Vector2(0.5f, 1), new Vector2(0, -96)),
-                        Speech("GroupNPC", "TxtConversation", 640, new Vector2(0.5f, 0), new Vector2(0, 112)),
+                        Speech(
+                            "GroupGuideline",
+                            "ImageBackGuideLine",
+                            "TxtGuideline",
+                            760,
+                            new Vector2(0.5f, 1),
+                            new Vector2(0, -96)
+                        ),
+                        Speech(
+                            "GroupNPC",
+                            "ImageBackNPC",
+                            "TxtConversation",
+                            640,
+                            new Vector2(0.5f, 0),
+                            new Vector2(0, 112)
+                        ),
+                        // A story told in the view: a wide box over the foot of the screen, its picture beside it.
+                        Speech(
+                            "GroupStoryTeller",
+                            "ImageBackStoryTeller",
+                            "TxtStory",
+                            860,
+                            new Vector2(0.5f, 0),
+                            new Vector2(0, 112)
+                        ),
+                        // A lesson that holds the game shows that it is held, at the top of the screen.
+                        new PanelNode(
+                            Row(
+                                Spacing.S,
+                                Icon(IconId.Pause, 28, Theme.Accent),
+                                new LabelNode("UI_Settings_1", TextStyle.Heading)
+                            )
+                        )
+                        {
+                            Blocks = false,
+                        }
+                            .Named("GroupPauseHelper")
+                            .Pinned(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(240, 56)),
                         // The small boxes stand in the lower corners, beside the Continue button: clear of the
                         // top bar, of a screen's tabs and of the middle where lists and cards lie, for a lesson
                         // about a screen that those would cover.
-                        Mini("GroupMiniL", "TxtConversationMiniL", new Vector2(0, 0), new Vector2(MiniX, MiniY)),
-                        Mini("GroupMiniR", "TxtConversationMiniR", new Vector2(1, 0), new Vector2(-MiniX, MiniY)),
-                        Mini("GroupVovuz", "TxtConversationVovuzMiniL", new Vector2(0, 0), new Vector2(MiniX, MiniY)),
+                        Mini(
+                            "GroupMiniL",
+                            "ImageBackNPCMiniL",
+                            "TxtConversationMiniL",
+                            new Vector2(0, 0),
+                            new Vector2(MiniX, MiniY)
+                        ),
+                        Mini(
+                            "GroupMiniR",
+                            "ImageBackNPCMiniR",
+                            "TxtConversationMiniR",
+                            new Vector2(1, 0),
+                            new Vector2(-MiniX, MiniY)
+                        ),
+                        Mini(
+                            "GroupVovuz",
+                            "ImageBackVovuzMiniL",
+                            "TxtConversationVovuzMiniL",
+                            new Vector2(0, 0),
+                            new Vector2(MiniX, MiniY)
+                        ),
                         Primary("TUT_Continue")
                             .Named("BtnContinue")
                             .Key("Space")
                             .Pinned(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(220, 56)),
+                        // Flashed when Escape is pressed while a lesson holds the back key shut.
+                        new PanelNode(
+                            new LabelNode("UI_Tutorial_CannotBack", TextStyle.Body)
+                            {
+                                Alignment = UiAlignment.MiddleCenter,
+                            }
+                        )
+                        {
+                            Blocks = false,
+                        }
+                            .Named("TutorialCannotBack")
+                            .Pinned(new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(560, 64)),
                         Secondary("TUT_Skip")
                             .Named("BtnSkip")
                             .Key("Space")
@@ -217,19 +285,39 @@ public static class TutorialLayouts
                 v.SpeedTextShowing = TypingSpeed;
                 v.ArrGOGroup =
                 [
-                    null,
+                    w.Obj("GroupStoryTeller"),
                     w.Obj("GroupNPC"),
                     w.Obj("GroupGuideline"),
-                    null,
+                    w.Obj("GroupPauseHelper"),
                     w.Obj("GroupMiniL"),
                     w.Obj("GroupMiniR"),
                     w.Obj("GroupVovuz"),
                 ];
+                v.TxtStory = w.Text("TxtStory");
                 v.TxtGuideline = w.Text("TxtGuideline");
                 v.TxtConversation = w.Text("TxtConversation");
                 v.TxtConversationMiniL = w.Text("TxtConversationMiniL");
                 v.TxtConversationMiniR = w.Text("TxtConversationMiniR");
                 v.TxtConversationVovuzMiniL = w.Text("TxtConversationVovuzMiniL");
+                v.ImageBackStoryTeller = Picture(w, "ImageBackStoryTeller");
+                v.ImageBackGuideLine = Picture(w, "ImageBackGuideLine");
+                v.ImageBackNPC = Picture(w, "ImageBackNPC");
+                v.ImageBackNPCMiniL = Picture(w, "ImageBackNPCMiniL");
+                v.ImageBackNPCMiniR = Picture(w, "ImageBackNPCMiniR");
+                v.ImageBackVovuzMiniL = Picture(w, "ImageBackVovuzMiniL");
+                // The speech styles type their words out, markup whole at every step, to a soft click.
+                v.AudioSourceTextMove = w.Root.AddComponent<AudioSource>();
+                v.AudioSourceTextMove.Clip = Engine.Assets.Assets.Load<AudioClip>("Sounds/UI/ui_click");
+                v.AudioSourceTextMove.Volume = 0.25f;
+                v.StoryTellerShowing = Typewriter(v.TxtConversation);
+                v.StoryTellerShowingMiniL = Typewriter(v.TxtConversationMiniL);
+                v.StoryTellerShowingMiniR = Typewriter(v.TxtConversationMiniR);
+                v.StoryTellerShowingVovuzMiniL = Typewriter(v.TxtConversationVovuzMiniL);
+                // Used as it stands when no tutorial manager hands the view its flow's panels.
+                var panels = w.Root.AddComponent<TutorialQLWData>();
+                panels.ArrTutorialCutSceneNodeData =
+                    Engine.Assets.Assets.Load<TutorialCutSceneNodeData[]>(QlTutorialFactory.PanelsPath) ?? [];
+                v.TutorialQLWData = panels;
                 v.GoTouchToContinue = TouchToContinue(w.Obj("BtnContinue"));
                 v.GoSkip = w.Obj("BtnSkip");
                 w.Click("BtnContinue", static view => view.OnBtnContinue());
@@ -239,7 +327,13 @@ public static class TutorialLayouts
                     group?.SetActive(false);
                 v.GoTouchToContinue.SetActive(false);
                 v.GoSkip.SetActive(false);
-                w.Root.AddComponent<QlTutorialCannotBack>();
+                var hint = w.Obj("TutorialCannotBack");
+                var hintGroup = hint.AddComponent<CanvasGroup>();
+                hintGroup.Alpha = 0;
+                hintGroup.BlocksRaycasts = false;
+                var cannotBack = w.Root.AddComponent<QlTutorialCannotBack>();
+                cannotBack.CanvasGroup = hintGroup;
+                cannotBack.CurAlpha = 0;
                 w.Root.AddComponent<TutorialHideUnderPause>().Group =
                     w.Root.GetComponent<CanvasGroup>() ?? w.Root.AddComponent<CanvasGroup>();
             }
@@ -263,12 +357,41 @@ public static class TutorialLayouts
         return layer;
     }
 
-    static PanelNode Speech(string name, string textName, float width, Vector2 anchor, Vector2 offset) =>
-        new PanelNode(
-            new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.MiddleCenter }.Named(textName)
-        )
-            .Named(name)
-            .Pinned(anchor, offset, new Vector2(width, 104));
+    // The picture of a panel stands at the left of its box; a panel without one hides it.
+    const float PictureSize = 56;
+
+    static PanelNode Speech(
+        string name,
+        string pictureName,
+        string textName,
+        float width,
+        Vector2 anchor,
+        Vector2 offset
+    ) => new PanelNode(
+            Row(
+                Spacing.M,
+                Icon(IconId.Quests, PictureSize, Theme.Accent).Named(pictureName),
+                new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.MiddleLeft }
+                    .Named(textName)
+                    .Width(width - PictureSize - 64)
+            )
+        ).Named(name).Pinned(anchor, offset, new Vector2(width, 104));
+
+    static Image Picture(Wiring<TutorialView> w, string name)
+    {
+        var image = w.Obj(name).GetComponent<Image>()!;
+        image.PreserveAspect = true;
+        image.Sprite = null;
+        image.SceneObject.SetActive(false);
+        return image;
+    }
+
+    static StoryTellerShowing Typewriter(Text? text)
+    {
+        var showing = text!.SceneObject.AddComponent<StoryTellerShowing>();
+        showing.TextTeller = text;
+        return showing;
+    }
 
     // A small box's size, and the place of its lower outer corner from the screen's lower corner.
     const float MiniWidth = 300,
@@ -280,9 +403,13 @@ public static class TutorialLayouts
     // real time.
     const float TypingSpeed = 1300;
 
-    static PanelNode Mini(string name, string textName, Vector2 anchor, Vector2 offset) =>
+    static PanelNode Mini(string name, string pictureName, string textName, Vector2 anchor, Vector2 offset) =>
         new PanelNode(
-            new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.MiddleLeft }.Named(textName)
+            Column(
+                Spacing.S,
+                Icon(IconId.Quests, PictureSize * 0.75f, Theme.Accent).Named(pictureName),
+                new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.MiddleLeft }.Named(textName)
+            )
         )
             .Named(name)
             .Pinned(anchor, offset, new Vector2(MiniWidth, MiniHeight));

@@ -89,7 +89,7 @@ public sealed class HeadlessHost : IDisposable
     public World World => world ?? throw new InvalidOperationException("The host has no world yet; call Start.");
 
     /// <summary>
-    /// Ends the running world (its behaviours hear quit), starts a fresh one with every engine module on a fresh
+    /// Ends the running world (its behaviours hear quit, then its objects go), starts a fresh one with every engine module on a fresh
     /// clock, and lets <paramref name="setup"/> build into it. A seed given here replaces the host's for this world.
     /// </summary>
     public World Start(Action<World>? setup = null, ulong? seed = null)
@@ -154,7 +154,27 @@ public sealed class HeadlessHost : IDisposable
         if (world is null)
             return;
         EngineSetup.EndWorld(world);
+        DestroyEverything(world);
         world = null;
+    }
+
+    /// <summary>
+    /// Destroys every object of an ended world, kept-alive ones too, running their destroy hooks: the game's
+    /// singletons let go of them as they would when the process ends, so that a later world in this process never
+    /// finds one of them alive.
+    /// </summary>
+    public static void DestroyEverything(World world)
+    {
+        world.MakeCurrent();
+        var scenes = new List<Scene>(world.LoadedScenes) { world.KeptAliveScene };
+        foreach (var scene in scenes)
+            for (var roots = scene.RootObjects; roots.Count > 0; )
+            {
+                int before = roots.Count;
+                world.DestroyImmediate(roots[^1]);
+                if (roots.Count == before)
+                    break; // a root that would not go; leave the rest rather than spin
+            }
     }
 
     public void Dispose()

@@ -9,6 +9,7 @@ public class ViewPresenter : Behaviour, IViewPresenter, IEventSender
     [NotCopied]
     protected IView? parentView;
 
+    [MayBeEmpty("a widget carries tag objects only for receivers that read them; without, it gives none")]
     public SceneObject[] tagObjects = [];
 
     public virtual IView? GetParentView() => parentView;

@@ -42,7 +42,11 @@ public sealed class CutsceneAction : Behaviour
     const float FirstHeading = 0.25f;
 
     public Camera? MyCamera;
+
+    [MayBeEmpty("set by Play: the battle camera of the cutscene being played")]
     public Camera? CameraRef;
+
+    [MayBeEmpty("set by Play: what the cutscene being played shows")]
     public Transform? Target;
     public float TimeDelay;
     public float Angle;
@@ -59,6 +63,8 @@ public sealed class CutsceneAction : Behaviour
     public Quaternion desQuaternion = Quaternion.Identity;
     public float totalTime;
     public float realTime;
+
+    [MayBeEmpty("the view opened while a cutscene waits on its description")]
     public CutsceneView? cutsceneView;
     public bool skip;
     public bool isPause;

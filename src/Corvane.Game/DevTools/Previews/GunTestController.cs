@@ -50,9 +50,11 @@ public sealed class GunTestController : Behaviour
     public const string HandReload = "HandReload";
 
     [NotCopied]
+    [MayBeEmpty("given by SetupGunTest at its start")]
     public GunConfigs? GunConfigs;
 
     [NotCopied]
+    [MayBeEmpty("given by SetupGunTest at its start")]
     public ParticleSystem? MuzzleParticleSystem;
 
     [NotCopied]

@@ -19,6 +19,8 @@ public sealed class LoadingTipUI : Behaviour
     public Transform? tipContainer;
     public bool isInBattle;
     public bool isBattle;
+
+    [MayBeEmpty("the panel made for the chosen tip; none without one")]
     public SceneObject? tipItem;
 
     protected override void OnEnable()

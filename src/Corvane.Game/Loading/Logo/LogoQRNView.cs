@@ -9,6 +9,7 @@ public sealed class LogoQRNView : BaseView
     public LogoQRNController LogoQRNController = new();
 
     /// <summary>The boot logo object shown during start-up.</summary>
+    [MayBeEmpty("the boot logo lives outside the view; the view finds it at its first frame")]
     public SceneObject? LogoQRN;
 
     public LogoQRNView() => Controller = LogoQRNController;

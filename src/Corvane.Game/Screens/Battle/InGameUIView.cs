@@ -361,16 +361,28 @@ public partial class InGameUIView : BaseView
             overlay.SceneObject.SetActive(false);
     }
 
-    /// <summary>The HUD is the only screen and the tooltip overlay the only topmost view: no dialog is open.</summary>
+    /// <summary>
+    /// The HUD is the only screen and the topmost layer holds only its standing overlays: no dialog is open. The
+    /// overlays are the tooltip's and, once the first screen has made sure of them, the reward flights' and the
+    /// suggestion arrow's: counting those as dialogs left the result's Escape dead after any game that had shown them.
+    /// </summary>
     bool OnlyHudOnScreen()
     {
         var manager = Manager;
         if (manager is null)
             return true;
-        return manager.GetViewCount(Framework.Views.ViewLayerType.Main) == 1
-            && manager.GetViewCount(Framework.Views.ViewLayerType.Navigation) == 0
-            && manager.GetViewCount(Framework.Views.ViewLayerType.Top) == 0
-            && manager.GetViewCount(Framework.Views.ViewLayerType.Topmost) <= 1;
+        if (
+            manager.GetViewCount(Framework.Views.ViewLayerType.Main) != 1
+            || manager.GetViewCount(Framework.Views.ViewLayerType.Navigation) != 0
+            || manager.GetViewCount(Framework.Views.ViewLayerType.Top) != 0
+        )
+            return false;
+        if (manager.GetViewLayer(Framework.Views.ViewLayerType.Topmost) is not { } topmost)
+            return true;
+        for (int i = 0; i < topmost.GetViewCount(); i++)
+            if (topmost.GetView(i) is not (ToolTipView or TopMostVfxView or Dialogs.Suggestion.GameSuggestionView))
+                return false;
+        return true;
     }
 
     static bool IsCampaign =>

@@ -31,8 +31,12 @@ public class GeneralResourceHint : HintPopup
     public Image? ImageBGAvatar;
     public Image? ImageResource;
     public Text? TxtBoostEpMulti;
+
+    [MayBeEmpty("optional: the region high-score line that some panels carry")]
     public Text? TxtInfoRHighScore;
     public Text? YouHave;
+
+    [MayBeEmpty("optional: no gun comes from a blueprint, so the blueprint button never shows")]
     public SceneObject? GoHintBlueprint;
     public SceneObject? BGGun;
     public SceneObject? BGHero;

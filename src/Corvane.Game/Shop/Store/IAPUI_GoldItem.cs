@@ -26,6 +26,7 @@ public sealed class IAPUI_GoldItem : Behaviour
     public Sprite[] SkipAdsPackSprites = [];
 
     [NotCopied]
+    [MayBeEmpty("taken from the card itself when it starts")]
     public RectTransform? rectTransform;
 
     [NotCopied]

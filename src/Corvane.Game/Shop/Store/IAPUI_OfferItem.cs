@@ -19,6 +19,8 @@ public class IAPUI_OfferItem : Behaviour
 
     public Text? TxtOfferName;
     public Text? TxtExpireTime;
+
+    [MayBeEmpty("each text may be absent: only the piggy bank's card shows the gold inside")]
     public Text? TxtPiggyBankValue;
     public IAPBuyPackage? IAPBuyPackage;
     public SceneObject? GOExpireTime;

@@ -26,9 +26,12 @@ public sealed class StoryConversationPlay : StoryTellerPlay
     public string[] ArrStrHeroNameL = [];
     public string[] ArrStrHeroNameR = [];
     public Texture?[] ArrBackground = [];
+
+    [MayBeEmpty("a line may have no added overlay: the list may be shorter than the lines")]
     public Texture?[] ArrBackgroundAdded = [];
 
     [NotCopied]
+    [MayBeEmpty("made at creation from the story teller's conversation interface")]
     public StoryConversationPlayUI? StoryUI;
 
     [NotCopied]

@@ -23,6 +23,8 @@ public sealed class StoryTellerShowing : Behaviour
     public bool ReInit;
     public int OutControlPercent;
     public Text? TextTeller;
+
+    [MayBeEmpty("its driver hands it the typing sound: the story player or the tutorial view")]
     public AudioSource? AudioSourceTextMove;
 
     [NotCopied]

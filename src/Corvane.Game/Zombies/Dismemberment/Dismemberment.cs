@@ -78,7 +78,11 @@ public partial class Dismemberment : Behaviour
     public readonly List<string> bonePart = [];
     public readonly List<SceneObject> bonesGO = [];
     public readonly List<SceneObject> partsGO = [];
+
+    [MayBeEmpty("the private copy, made at each life")]
     public Mesh? mesh;
+
+    [MayBeEmpty("the renderer's mesh, remembered at the first life")]
     public Mesh? originalMesh;
     public int layerZombie;
     readonly List<DetachedPartData> listDetachedParts = [];

@@ -10,6 +10,7 @@ namespace Corvane.Game.Zombies.Dismemberment;
 /// </summary>
 public sealed class ZombieQXDismemberment : Dismemberment
 {
+    [MayBeEmpty("the zombie's record, given at each spawn")]
     public ZombieConfigs? zombieConfigs;
 
     /// <summary>Content record → part index → the registered template piece; lives as long as the process.</summary>

@@ -21,6 +21,7 @@ public sealed class HunterJump : Behaviour
     /// <summary>Seconds flown.</summary>
     public float counter;
 
+    [MayBeEmpty("given by Play")]
     public Halvex? halvex;
 
     /// <summary>Degrees.</summary>

@@ -12,10 +12,13 @@ public sealed class JumperJump : Behaviour
     public const float Gravity = 10;
 
     /// <summary>The frame of the current leap: at the take-off, looking at the landing.</summary>
+    [MayBeEmpty("given by Play; the leap is laid out from its start point without one")]
     public Transform? spline;
 
     public float timeJump;
     public float counter;
+
+    [MayBeEmpty("given by Play")]
     public ZombieJumper? jumper;
     public float angle = 45;
     public Vector3 cachePosition;

@@ -36,6 +36,8 @@ public abstract class ArcingTool : ZombieTool
     public SceneObject[] deactiveObj = [];
     public ParticleSystem[] stopPars = [];
     public ParticleSystem[] hitPars = [];
+
+    [MayBeEmpty("optional: the flight moves the ball itself")]
     public Rigidbody? toxicBody;
 
     /// <summary>Metres of the hit test around the ball.</summary>

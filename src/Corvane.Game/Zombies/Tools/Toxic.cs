@@ -20,6 +20,8 @@ public class Toxic : ArcingTool
     }
 
     public ToxicState currentState;
+
+    [MayBeEmpty("the owner, given by Init")]
     public Zombie? venomZombie;
 
     public Toxic()

@@ -6,6 +6,7 @@ namespace Corvane.Game.Zombies.Tools;
 public abstract class ZombieTool : Behaviour
 {
     /// <summary>The spawner that made it; a tool despawns itself through it.</summary>
+    [MayBeEmpty("the battle's spawner that made the tool")]
     public ZombieTools? Spawner;
 
     public virtual void OnSpawn() { }

@@ -34,7 +34,7 @@ public class DialogGunRequiredView : BaseView
     public DialogGunRequiredController DialogGunRequiredController;
 
     public SimpleWeaponUIItem? GunRequireUIItem;
-    public ParticleSystem? SmokeBG;
+    public UiParticles? SmokeBG;
     public SceneObject? GoBtnTryGun;
     public SceneObject? GoBtnMissOutGun;
     public SceneObject? GoDiscount;
@@ -94,8 +94,9 @@ public class DialogGunRequiredView : BaseView
         {
             var glow = MainGame.GetColorForGlowBG(requireWeapon.Rarity);
             SmokeBG.StartColor = glow with { W = 1 };
-            SmokeBG.Stop(withChildren: true, clear: true);
-            SmokeBG.Play();
+            SmokeBG.EndColor = glow with { W = 0 };
+            SmokeBG.Clear();
+            SmokeBG.Playing = true;
         }
         GunRequireUIItem?.SetData(requireWeapon);
 

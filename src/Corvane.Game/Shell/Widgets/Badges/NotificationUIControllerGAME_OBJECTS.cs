@@ -6,6 +6,8 @@ namespace Corvane.Game.Shell.Widgets.Badges;
 public sealed class NotificationUIControllerGAME_OBJECTS : NotificationUIController
 {
     public SceneObject?[] goWhenHaveNotification = [];
+
+    [MayBeEmpty("a badge that shows nothing in place of its dot has no objects here")]
     public SceneObject?[] goWhenNotHaveNotification = [];
 
     public override void SetNotification(bool isHaveNotification)

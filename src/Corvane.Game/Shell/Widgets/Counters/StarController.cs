@@ -12,10 +12,13 @@ public sealed class StarController : Behaviour
 
     public List<Image> StarList = [];
     public Sprite? StarOn;
+
+    [MayBeEmpty("optional: without an empty star the unlit slots are hidden")]
     public Sprite? StarOff;
     public bool isRedStar;
 
     /// <summary>The red star; the hub's catalogue gives it, else the one set here.</summary>
+    [MayBeEmpty("the hub's icon catalogue gives the red star; this one serves only where there is no hub")]
     public Sprite? RedStarFallback;
 
     Sprite? RedStar => MainGame.Instance?.IconResourceAllManager?.RedStar ?? RedStarFallback;

@@ -12,6 +12,8 @@ public sealed class AutoMoveListVer : Behaviour
     const float RestSpeedSquared = 1e-10f;
 
     public RectTransform? UIRectView;
+
+    [MayBeEmpty("optional: without a marker the chosen item stops at the view's middle")]
     public SceneObject? GoOffset;
 
     [NotCopied]

@@ -16,6 +16,7 @@ public sealed class SliderAutoAnimValue : Behaviour
 
     const float RunTime = 0.5f; // seconds
 
+    [MayBeEmpty("optional: a bar that shows no sparks while an upgrade fills it")]
     public UiParticles? effectIncreasing;
 
     [NotCopied]

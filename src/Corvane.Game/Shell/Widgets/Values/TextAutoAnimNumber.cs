@@ -25,6 +25,8 @@ public sealed class TextAutoAnimNumber : Behaviour
     public bool IsRound;
     public bool IsRoundFloor;
     public float AnimTime = 0.5f; // seconds
+
+    [MayBeEmpty("optional developer read-out, written only with the developer setting on")]
     public Text? TxtDebug;
 
     /// <summary>Scale factor over the normalised run time: swells to twice the size, holds, and shrinks back.</summary>
