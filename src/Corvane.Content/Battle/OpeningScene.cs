@@ -147,6 +147,7 @@ public static class OpeningScene
         var kind = Assets.Load<CharacterKind>(Cast.Runner)!;
         var zombie = Child(root, "Zombie");
         var body = kind.Model(5).SpawnInto(zombie);
+        scene.GOZombieHeadFull = HeadApart(body);
         var animator = zombie.AddComponent<Animator>();
         animator.Avatar = Avatar.Standard();
         animator.ApplyRootMotion = false; // the scene moves the dead man itself
@@ -173,6 +174,50 @@ public static class OpeningScene
         colour.GreenBlood = EffectsManagerAsset.SpreadingPool(pool.Transform, red: false);
         pool.SetActive(false);
         scene.TFBloodEffZombieFall = pool.Transform;
+    }
+
+    /// <summary>
+    /// Parts the dead man's head from his body, each drawn on the one skeleton, so that the shot can take the head
+    /// away: the body's neck is closed as a cut limb's is, and the head is its own renderer.
+    /// </summary>
+    static SceneObject? HeadApart(CharacterBody body)
+    {
+        LimbCut? cut = null;
+        foreach (var c in body.Cuts)
+            if (c.Part == nameof(Game.Zombies.Dismemberment.DismembermentPartType.Head))
+                cut = c;
+        if (cut is null || body.Renderer.SharedMesh is not { Colors: not null } whole)
+            return null;
+
+        var headless = whole.Clone(whole.Name + " headless");
+        var anchors = new List<int>(cut.Anchors);
+        Game.Zombies.Dismemberment.Dismemberment.ApplyDismembermentToMesh(
+            headless,
+            [.. cut.Faces],
+            [.. cut.Anchors],
+            Game.Zombies.Dismemberment.Dismemberment.GetCenterPoint(headless.Positions, anchors, null),
+            headless.Positions,
+            headless.Indices,
+            headless.Colors!
+        );
+        body.Renderer.SharedMesh = headless;
+
+        // The head alone: every other triangle folds to a point.
+        var head = whole.Clone(whole.Name + " head");
+        var ownFaces = new HashSet<int>(cut.Faces);
+        var triangles = (int[])head.Indices.Clone();
+        for (int i = 0; i < triangles.Length; i += 3)
+            if (!ownFaces.Contains(i))
+                triangles[i + 1] = triangles[i + 2] = triangles[i];
+        head.SetIndices(triangles, [.. head.SubMeshes]);
+        var holder = new SceneObject(body.SceneObject.World, "HeadFull");
+        holder.Transform.SetParent(body.Renderer.SceneObject.Transform.Parent, false);
+        var renderer = holder.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = head;
+        renderer.Bones = body.Renderer.Bones;
+        renderer.RootBone = body.Renderer.RootBone;
+        renderer.Materials = body.Renderer.Materials;
+        return holder;
     }
 
     /// <summary>Stands swaying over his meal, runs at the hero, and falls backwards at the shot.</summary>
