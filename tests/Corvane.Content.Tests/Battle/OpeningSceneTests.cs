@@ -44,7 +44,9 @@ public class OpeningSceneTests
         Assert.True(head.Transform.IsChildOf(copy.GOZombie!.Transform), "the head is the copy's own");
         button.OnClick.Invoke();
         Assert.Equal(STATE_SLOWMOTION.FIRE, copy.StateSlowMotion);
-        Assert.False(head.ActiveSelf); // the shot takes the dead man's head away
+        Assert.False(head.ActiveSelf); // the shot takes the dead man's head away, and its shards fly
+        Assert.True(copy.AnimZombieHeadExplode!.IsPlaying);
+        Assert.True(copy.AnimZombieHeadExplode.Transform.IsChildOf(copy.GOZombie!.Transform));
         Assert.True(((TimelineInScene_1002001)original).GOZombieHeadFull!.ActiveSelf);
         Assert.Equal(STATE_SLOWMOTION.IDLE, ((TimelineInScene_1002001)original).StateSlowMotion);
     }
