@@ -8,6 +8,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Cutscene;
 using Corvane.Game.Battle.Pools;
+using Corvane.Game.Hub;
 
 namespace Corvane.Content.Battle;
 
@@ -43,6 +44,34 @@ public static class BattleLogic
         EffectObjectTemplates.Build(root);
         root.AddComponent<ComboController>();
         SkinPerkTemplates.Build(root);
+        // Where a body with detail levels drops to a coarser one, as a share of the screen's height: a slower
+        // device drops earlier. Zombies take it when they are made, so it stands before the pools.
+        root.AddComponent<LODByPerformance>().ArrDataLODByPerformance =
+        [
+            new()
+            {
+                Gpu_performance = GPU_PERFORMANCE.LOW,
+                LOD_0 = 25,
+                LOD_1 = 10,
+                LOD_2 = 0,
+            },
+            new()
+            {
+                Gpu_performance = GPU_PERFORMANCE.MEDIUM,
+                LOD_0 = 15,
+                LOD_1 = 5,
+                LOD_2 = 0,
+            },
+            new()
+            {
+                Gpu_performance = GPU_PERFORMANCE.HIGH,
+                LOD_0 = 10,
+                LOD_1 = 3,
+                LOD_2 = 0,
+            },
+        ];
+        // The holder of what the scene adds to itself while it runs.
+        Child(world, root, "SceneAdditionalObjects").AddComponent<SceneAdditionalObjectsController>();
 
         var pools = Child(world, root, "ZombiePoolManager").AddComponent<PoolManager>();
         // Cut-off pieces: built from one idle body per zombie record while the battle starts, pooled under here.

@@ -166,26 +166,19 @@ public static class ScenePropAssets
         MeshRenderer.Create(Child(root, "Frame"), frame.ToMesh("DoorFrame"), material);
         var hinge = Child(root, "Leaf");
         hinge.Transform.LocalPosition = new Vector3(-DoorWidth / 2, 0, -0.05f);
-        var m = new MeshBuilder();
-        m.Box(
-            new(DoorWidth / 2, DoorHeight / 2 + 0.05f, 0),
-            new(DoorWidth - 0.04f, DoorHeight - 0.1f, 0.06f),
-            0.01f,
-            DoorPaint
-        );
-        for (int i = 0; i < 4; i++)
-            m.Box(
-                new(0.12f + i * 0.29f, DoorHeight / 2, -0.035f),
-                new(0.02f, DoorHeight - 0.3f, 0.015f),
-                0,
-                DoorPaint * 0.7f
-            );
-        m.Box(new(DoorWidth / 2, 1.0f, -0.07f), new(0.75f, 0.06f, 0.05f), 0.01f, Iron * 1.4f);
-        m.Box(new(DoorWidth / 2, 1.55f, -0.036f), new(0.5f, 0.34f, 0.012f), 0, Hazard * 0.8f);
-        foreach (float y in (ReadOnlySpan<float>)[0.3f, DoorHeight - 0.3f])
-            m.Box(new(0.05f, y, -0.04f), new(0.16f, 0.1f, 0.02f), 0, Iron);
-        CornerShading.Bake(m, 0, 0.9f, 0.6f);
-        MeshRenderer.Create(hinge, m.ToMesh("DoorLeaf"), material).CastShadows = true;
+        // Each door is one of three, its leaf and what hangs on it drawn together: a ribbed green service door
+        // with a hazard plate, a rust-red one in two panels with a no-entry plate, a grey one with a vent grille.
+        var leaves = new SceneObject[DoorStyles.Length];
+        var marks = new SceneObject[DoorStyles.Length];
+        for (int i = 0; i < DoorStyles.Length; i++)
+        {
+            var leaf = Child(hinge, "Leaf" + i);
+            MeshRenderer.Create(leaf, DoorLeaf(i), material).CastShadows = true;
+            leaves[i] = leaf;
+            var mark = Child(hinge, "Mark" + i);
+            MeshRenderer.Create(mark, DoorMark(i), material);
+            marks[i] = mark;
+        }
         // The box the door watches: the doorway and a stride either side of it, so whatever steps through touches it.
         var watch = Child(root, "Touch");
         var box = watch.AddComponent<BoxCollider>();
@@ -207,6 +200,62 @@ public static class ScenePropAssets
         var door = root.AddComponent<ObjectPlayAnimOnce>();
         door.AnimationRef = player;
         door.objectAnimType = ObjectAnimType.Door;
+        door.Arr1stStyleRandom = leaves;
+        door.Arr2ndStyleRandom = marks;
+    }
+
+    static readonly Vector4[] DoorStyles = [DoorPaint, new(0.42f, 0.14f, 0.1f, 1), new(0.3f, 0.32f, 0.34f, 1)];
+
+    static Mesh DoorLeaf(int style)
+    {
+        var paint = DoorStyles[style];
+        var m = new MeshBuilder();
+        m.Box(
+            new(DoorWidth / 2, DoorHeight / 2 + 0.05f, 0),
+            new(DoorWidth - 0.04f, DoorHeight - 0.1f, 0.06f),
+            0.01f,
+            paint
+        );
+        if (style == 0)
+            for (int i = 0; i < 4; i++)
+                m.Box(
+                    new(0.12f + i * 0.29f, DoorHeight / 2, -0.035f),
+                    new(0.02f, DoorHeight - 0.3f, 0.015f),
+                    0,
+                    paint * 0.7f
+                );
+        else if (style == 1)
+            foreach (float y in (ReadOnlySpan<float>)[0.62f, 1.62f])
+                m.Box(new(DoorWidth / 2, y, -0.035f), new(DoorWidth - 0.3f, 0.8f, 0.015f), 0.01f, paint * 0.78f);
+        else
+            m.Box(new(DoorWidth / 2, 0.22f, -0.04f), new(DoorWidth - 0.12f, 0.3f, 0.02f), 0.005f, Iron * 1.5f);
+        m.Box(new(DoorWidth / 2, 1.0f, -0.07f), new(0.75f, 0.06f, 0.05f), 0.01f, Iron * 1.4f);
+        foreach (float y in (ReadOnlySpan<float>)[0.3f, DoorHeight - 0.3f])
+            m.Box(new(0.05f, y, -0.04f), new(0.16f, 0.1f, 0.02f), 0, Iron);
+        CornerShading.Bake(m, 0, 0.9f, 0.6f);
+        return m.ToMesh("DoorLeaf" + style);
+    }
+
+    static Mesh DoorMark(int style)
+    {
+        var m = new MeshBuilder();
+        if (style == 0)
+            m.Box(new(DoorWidth / 2, 1.55f, -0.036f), new(0.5f, 0.34f, 0.012f), 0, Hazard * 0.8f);
+        else if (style == 1)
+        {
+            m.Box(
+                new(DoorWidth / 2, 1.62f, -0.045f),
+                new(0.36f, 0.36f, 0.012f),
+                0,
+                new Vector4(0.85f, 0.83f, 0.78f, 1)
+            );
+            m.Box(new(DoorWidth / 2, 1.62f, -0.052f), new(0.26f, 0.07f, 0.006f), 0, new Vector4(0.7f, 0.08f, 0.06f, 1));
+        }
+        else
+            for (int i = 0; i < 5; i++)
+                m.Box(new(DoorWidth / 2, 1.42f + i * 0.07f, -0.045f), new(0.46f, 0.025f, 0.02f), 0, Iron * 0.8f);
+        CornerShading.Bake(m, 0, 0.9f, 0.6f);
+        return m.ToMesh("DoorMark" + style);
     }
 
     // ---- the bin ----

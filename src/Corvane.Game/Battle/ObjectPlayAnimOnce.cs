@@ -21,6 +21,7 @@ public class ObjectPlayAnimOnce : DynamicObject
     public SceneObject[] Arr2ndStyleRandom = [];
 
     /// <summary>Switched off at creation.</summary>
+    [MayBeEmpty("a prop with nothing to switch off when it is made")]
     public SceneObject[] ArrDefaultOff = [];
 
     protected override void Create()

@@ -47,6 +47,32 @@ public class ScenePropAssetsTests
         }
     }
 
+    // Each door shows one of its looks, its leaf and what hangs on the leaf of one style; seeds differ in the look.
+    [Fact]
+    public void ADoorShowsOneLookWholeAndTheSeedChoosesWhich()
+    {
+        var looks = new HashSet<string>();
+        for (ulong seed = 1; seed <= 12; seed++)
+        {
+            using var host = new HeadlessHost(seed);
+            var world = host.Start();
+            Corvane.Content.Effects.EffectAssets.Register();
+            ScenePropAssets.Register();
+            var door = Assets.Load<Template>(ScenePropAssets.DoorPath)!.Instantiate(world);
+            door.SetActive(true);
+            host.Step();
+            var prop = door.GetComponent<ObjectPlayAnimOnce>()!;
+            Assert.Equal(3, prop.Arr1stStyleRandom.Length);
+            Assert.Equal(prop.Arr1stStyleRandom.Length, prop.Arr2ndStyleRandom.Length);
+            int leaf = Array.FindIndex(prop.Arr1stStyleRandom, static o => o.ActiveSelf);
+            Assert.Single(prop.Arr1stStyleRandom, static o => o.ActiveSelf);
+            Assert.Single(prop.Arr2ndStyleRandom, static o => o.ActiveSelf);
+            Assert.True(prop.Arr2ndStyleRandom[leaf].ActiveSelf);
+            looks.Add(prop.Arr1stStyleRandom[leaf].Name);
+        }
+        Assert.True(looks.Count > 1, "every seed gave the same door");
+    }
+
     [Fact]
     public void TheFungusShotDownPlaysItsDeathClipAndItsClipBurstsIt()
     {

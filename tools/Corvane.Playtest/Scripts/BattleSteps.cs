@@ -637,6 +637,16 @@ static class BattleSteps
         yield return ("arsenal.lured", Number(lured));
         yield return ("arsenal.slowed", Number(slowed));
         yield return ("arsenal.statuses", Number(AffectBuffController.Instance?.AffectTimeCounters.Count ?? 0));
+        // Status icons on the HUD that have faded fully in.
+        int iconsShown = 0;
+        foreach (var icon in Game.Battle.Affects.AffectTimeUIController.Instance?.AffectTimeUIs ?? [])
+            if (
+                icon
+                && icon.SceneObject.ActiveInHierarchy
+                && icon.SceneObject.GetComponent<Corvane.Engine.UI.CanvasGroup>() is { Alpha: >= 0.99f }
+            )
+                iconsShown++;
+        yield return ("arsenal.status_icons", Number(iconsShown));
         var anim = hub?.HeroAnimController;
         yield return ("arsenal.swinging", Flag(anim?.IsMeleeAttacking == true));
         yield return ("arsenal.holding", Flag(anim?.IsUsingGrenade == true));

@@ -303,11 +303,16 @@ public static class CampaignMissionsLayout
                     .Named("SpecOverAll")
                     .Sized(1, 1)
             ),
-            width: 700,
+            width: SpecOpsWidth,
             close: false
         );
 
     static readonly Vector2 SpecCardSize = new(128, 118);
+
+    // Wide enough for a region's longest chain, six operations and the next region's card with the grown selected
+    // one, so no card stands cut at the edge (at 700 the fifth showed "Hostile Grou"); the strip still scrolls
+    // should a region hold more.
+    const float SpecOpsWidth = 1040;
 
     // How far the selected card reaches past its box on each side, at its grown scale.
     static readonly Vector2 SpecCardGrowth =

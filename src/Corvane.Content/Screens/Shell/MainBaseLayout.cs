@@ -30,7 +30,8 @@ public static class MainBaseLayout
                             Shadow = true,
                         }.Named("TxtSubtitle")
                     )
-                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110)),
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110))
+                    .Named("TitleBlock"),
                 Secondary("UI_MainBase_Quit", IconId.Close)
                     .Named("BtnQuit")
                     .OnClick(view, static v => v.OnBtnQuit())
@@ -100,8 +101,27 @@ public static class MainBaseLayout
         return player;
     }
 
+    // The base's name reads on a frosted plate over the lit alley; the plate takes a fresh blur whenever it shows and
+    // whenever a dialog over the base closes.
+    static void FrostBehindTitle(SceneObject title)
+    {
+        var frost = new SceneObject(title.World, "TitleFrost");
+        frost.Transform.SetParent(title.Transform, false);
+        frost.Transform.SetAsFirstSibling();
+        frost.AddComponent<Engine.UI.LayoutElement>().IgnoreLayout = true;
+        var rt = Engine.UI.RectTransform.Of(frost);
+        rt.Stretch();
+        rt.OffsetMin = new Vector2(-Spacing.M, -Spacing.S);
+        rt.OffsetMax = new Vector2(-130, Spacing.S); // to the end of the longest name, UNTERSCHLUPF
+        var blur = frost.AddComponent<Engine.UI.BlurImage>();
+        blur.Color = Theme.WithAlpha(Theme.Backdrop, 0.3f);
+        blur.RaycastTarget = false;
+        frost.AddComponent<Game.Shell.Translucent.AutoRefreshBlurImage>();
+    }
+
     static void Wire(MainBaseUIView view, SceneObject root)
     {
+        FrostBehindTitle(ShellTemplates.Find(root, "TitleBlock"));
         view.Anim1st = Opening(root);
         // Offers and prompts scheduled for the main base appear while it is open.
         root.AddComponent<Game.Shop.Popups.PopupPlacement>().myPlacement = Game.Tables
@@ -112,6 +132,14 @@ public static class MainBaseLayout
         campaign.AddComponent<ActionButton>();
         // A new region waits on the map: the view shows the dot while its first mission is unplayed.
         view.GONotifyCampaign = campaign.Transform.Find("Badge")!.SceneObject;
+        // The dot breathes, so that a waiting region catches the eye.
+        var breath = view.GONotifyCampaign.AddComponent<Game.Shell.Widgets.Motions.UIBreathAnimationByScale>();
+        breath.animationCurveScaleX = breath.animationCurveScaleY = new Engine.Maths.AnimationCurve(
+            new Engine.Maths.Keyframe(0, 1),
+            new Engine.Maths.Keyframe(0.45f, 1.25f),
+            new Engine.Maths.Keyframe(0.9f, 1),
+            new Engine.Maths.Keyframe(1.6f, 1)
+        );
         view.GONotifyCampaign.SetActive(false);
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
