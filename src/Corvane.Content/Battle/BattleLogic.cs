@@ -125,6 +125,7 @@ public static class BattleLogic
             end.BulletBallsChilds.Add(pellet);
         }
         KillCameraBullet.Dress(end.BulletNormal, end.BulletBallsChilds);
+        end.Distortions = [KillCameraBullet.Wake(end.BulletNormal)];
         bullet.SetActive(false); // shown only while it flies
         end.ParticleSystem = KillCameraMuzzleBlast(Child(world, end.SceneObject, "MuzzleBlast"));
         // The last kill is seen close up: the bars and damage numbers over the actors stay out of that view.

@@ -38,6 +38,55 @@ static class KillCameraBullet
         }
     );
 
+    static readonly Lazy<Mesh> wake = new(BuildWake);
+    static readonly Lazy<Material> haze = new(() =>
+        new Material(Material.Unlit, "Kill bullet wake")
+        {
+            Blend = BlendMode.Transparent,
+            Color = new Vector4(0.78f, 0.84f, 0.95f, 1),
+        }
+    );
+
+    /// <summary>Metres behind the bullet that the parted air trails.</summary>
+    const float WakeLength = 1.4f;
+
+    /// <summary>
+    /// The air the bullet parts: a widening cone of haze behind it, faint at the bullet and gone by its end, shown
+    /// on the high device tier only.
+    /// </summary>
+    public static SceneObject Wake(SceneObject single)
+    {
+        var o = new SceneObject(single.World, "Wake");
+        o.Transform.SetParent(single.Transform, false);
+        var renderer = MeshRenderer.Create(o, wake.Value, haze.Value);
+        renderer.CastShadows = false;
+        renderer.ReceiveShadows = false;
+        return o;
+    }
+
+    static Mesh BuildWake()
+    {
+        var b = new MeshBuilder();
+        const int Steps = 10;
+        float z = -Length * 0.5f;
+        for (int i = 0; i < Steps; i++)
+        {
+            float t0 = i / (float)Steps,
+                t1 = (i + 1) / (float)Steps;
+            float alpha = 0.14f * (1 - t0) * (1 - t0);
+            b.Cylinder(
+                new Vector3(0, 0, z - WakeLength * t0),
+                new Vector3(0, 0, z - WakeLength * t1),
+                Radius * (1.3f + 3.5f * t0),
+                10,
+                Radius * (1.3f + 3.5f * t1),
+                caps: false,
+                new Vector4(1, 1, 1, alpha)
+            );
+        }
+        return b.ToMesh("Kill bullet wake");
+    }
+
     /// <summary>Gives the single bullet its model and tracer, and each pellet its ball.</summary>
     public static void Dress(SceneObject single, IEnumerable<Transform> pellets)
     {

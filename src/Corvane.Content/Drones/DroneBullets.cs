@@ -39,6 +39,10 @@ public static class DroneBullets
         source.Loop = true;
         source.SpatialBlend = 1;
         source.Volume = 0.6f;
+        // A hum that lives in the scene: it goes through the game's mixer, keeps to the effects switch, and slows
+        // with the battle's slow motion (silent while it is paused).
+        at.AddComponent<Corvane.Game.Shell.Widgets.Sounds.AudioInScenePlayAssist>().Source = source;
+        at.AddComponent<Corvane.Game.Shell.Widgets.Sounds.AudioLoopAssistant>().Source = source;
         return source;
     }
 

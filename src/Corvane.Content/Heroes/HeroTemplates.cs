@@ -75,7 +75,24 @@ public static partial class HeroTemplates
         var pose = Child(line, "DeathCamPose", shoulderView);
         pose.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, DeathCamPitch * MathF.PI / 180);
         death.TfCamera = pose;
+        // As the hero falls the view draws back and up from the shoulder, in real time through the slowed fall.
+        var pull = line.SceneObject.AddComponent<Corvane.Engine.Animation.Players.ClipPlayer>();
+        pull.PlayAutomatically = false;
+        pull.UseUnscaledTime = true;
+        pull.Clip = new Corvane.Engine.Animation.Clips.ClipBuilder("DeathCam")
+            .MovePath(0, pose.SceneObject.Name, shoulderView)
+            .MovePath(
+                death.TimeSlowDie,
+                pose.SceneObject.Name,
+                shoulderView + DeathCamPullBack,
+                Corvane.Engine.Animation.Clips.Ease.Out
+            )
+            .Build(death.TimeSlowDie);
+        death.AnimDeathCam = pull;
     }
+
+    /// <summary>Metres the death camera draws back and up over the fall.</summary>
+    static readonly Vector3 DeathCamPullBack = new(0.2f, 0.7f, -1.4f);
 
     static HeroDataJumpSetup JumpSetup(bool up, Transform cam) =>
         new()
@@ -142,6 +159,8 @@ public static partial class HeroTemplates
         // Beside its animator, so the inverse-kinematics pass reaches it and through it the hands on the gun.
         // What attackers aim at: a bat's sonic wave flies to the head, an enemy soldier sights it.
         hero.Head = body.Bone(HumanBone.Head);
+        // Where a zombie that reaches the hero stands: on the ground an arm's length before the body, turning with it.
+        hero.ZombieDestination = Child(fullModel, "ZombieDestination", new Vector3(0, 0, 0.9f));
         var anim = body.SceneObject.AddComponent<HeroAnimController>();
         anim.AnimHeroController = animator;
         // A skin with a third arm hangs it from the upper back.
@@ -268,6 +287,10 @@ public static partial class HeroTemplates
         holder.GoNear = Child(pivot, "CamNear", new Vector3(0.3f, 0.1f, 0));
         holder.GoFarGetPos = Child(pivot, "CamFar", new Vector3(0.3f, 0.1f, -2.2f));
         holder.GoCamMoveByCollider = Child(pivot, "CamPulled");
+        // The developer overlay's zombie focus camera turns this camera; it stays off until its focus button.
+        var focus = eye.SceneObject.AddComponent<Game.DevTools.CamFocusZombie>();
+        focus.HeroCamFOVHolding = holder;
+        focus.HeroCam = eye;
 
         // Jumps along navigation links: up onto a height and down off it, both with the same flight.
         var jump = root.AddComponent<HeroJumpController>();

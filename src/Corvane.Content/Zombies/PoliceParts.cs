@@ -40,8 +40,47 @@ static class PoliceParts
     );
     static readonly Lazy<Material> GlowMaterial = new(() => Material.Lit(ArcBlue, ArcBlue * 1.5f, "TaserGlow"));
 
+    static readonly Lazy<Mesh> BatonMesh = new(() =>
+    {
+        var b = new MeshBuilder();
+        var rubber = new Vector4(0.05f, 0.05f, 0.06f, 1);
+        b.Cylinder(new(0, -0.28f, 0), new(0, 0.3f, 0), 0.018f, 10, -1, true, rubber);
+        b.Cylinder(new(0, -0.3f, 0), new(0, -0.28f, 0), 0.022f, 10, -1, true, new Vector4(0.09f, 0.09f, 0.1f, 1));
+        b.Box(new(0, 0.16f, 0.06f), new(0.03f, 0.03f, 0.12f), 0.008f, rubber); // the side handle
+        b.Cylinder(new(0, 0.12f, 0), new(0, 0.22f, 0), 0.021f, 10, -1, true, new Vector4(0.16f, 0.16f, 0.17f, 1));
+        return b.ToMesh("Baton");
+    });
+
+    /// <summary>
+    /// The side-handle baton on the left hip, hanging from the belt; it drops when its owner dies.
+    /// </summary>
+    static void AddBaton(ZombiePolice police, CharacterBody body)
+    {
+        var world = police.SceneObject.World;
+        var mount = new SceneObject(world, "BatonMount").Transform;
+        mount.SetParent(body.Bone(HumanBone.Hips)!, false);
+        mount.LocalPosition = new Vector3(-0.17f, -0.1f, 0.02f);
+        mount.LocalRotation = Engine.Maths.EulerAngles.ToQuaternion(0, 0, 8);
+        var baton = new SceneObject(world, "Baton");
+        baton.Transform.SetParent(mount, false);
+        baton.Layer = Layers.NameToLayer("ZombieEquipment");
+        MeshRenderer.Create(baton, BatonMesh.Value, TaserMaterial.Value);
+        var collider = baton.AddComponent<CapsuleCollider>();
+        collider.Radius = 0.025f;
+        collider.Height = 0.6f;
+        var rb = baton.AddComponent<Rigidbody>();
+        rb.Mass = 0.6f;
+        rb.IsKinematic = true;
+        var piece = baton.AddComponent<ZombieEquipmentBaton>();
+        piece.PhysicsBodyRef = rb;
+        piece.ZombieOwner = police;
+        piece.cacheParent = mount;
+        police.ListZombieEquipment = [.. police.ListZombieEquipment, piece];
+    }
+
     public static void Add(ZombiePolice police, CharacterBody body)
     {
+        AddBaton(police, body);
         var world = police.SceneObject.World;
         var hand = body.Bone(HumanBone.RightHand)!;
 

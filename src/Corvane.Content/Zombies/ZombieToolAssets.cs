@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
@@ -103,6 +104,18 @@ public static class ZombieToolAssets
         prop.CountHit = 1;
         prop.AnimationRef = look;
         prop.ZombieRipperBossStone = rock;
+        // The shot that knocks the rock down strikes stone: its crack and a spray of chips.
+        prop.AudioClipEffect = Assets.Load<AudioClip>("Sounds/Impacts/impact_concrete");
+        var chips = new SceneObject(ball.World, "Chips");
+        chips.Transform.SetParent(target.Transform, false);
+        var spray = Assets
+            .Load<EffectTemplate>(
+                Corvane.Content.Effects.EffectAssets.PathOf(Corvane.Content.Effects.EffectLooks.ImpactConcrete)
+            )!
+            .Create(ball.World, chips.Transform, Vector3.Zero);
+        spray.PlayOnEnable = true;
+        chips.SetActive(false);
+        prop.Effect = prop.EffectGreen = chips;
         rock.AudioClipEffect = Kit.Sound.SoundCache.Clip(Sounds.KindVoices.RipperBossRockCrack, 0);
     }
 

@@ -19,7 +19,11 @@ public sealed class SceneEnvironmentObjectReEnable : SceneEnvironmentObject
     /// <summary>Hits it takes to break, whatever their damage.</summary>
     public int CountHit = 1;
     public AudioClip? AudioClipEffect;
+
+    [MayBeEmpty("objects hidden with the model besides it; a prop of one model has none")]
     public SceneObject[] ArrGoHide = [];
+
+    [MayBeEmpty("the linked boss stone, or none")]
     public ZombieRipperBossStone? ZombieRipperBossStone;
     public double CurHP = 10;
     public int CurCountHit;

@@ -13,6 +13,7 @@ public sealed class ZombieSpawnPos : Behaviour
     public AppearType AppearType { get; set; }
 
     /// <summary>The appear path among the door's children, found when the door is created; may be none.</summary>
+    [MayBeEmpty("added when the mission's door row is loaded, for the ceiling and falling doors only")]
     public AppearPath? AppearPathRef;
 
     protected override void Awake() => AppearPathRef ??= SceneObject.GetComponentInChildren<AppearPath>(true);

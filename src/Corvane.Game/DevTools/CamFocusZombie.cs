@@ -27,9 +27,12 @@ public sealed class CamFocusZombie : Behaviour
 
     /// <summary>Base distance from the camera to the focused zombie.</summary>
     public float LenghtFocus = 5.0f;
+
+    [MayBeEmpty("taken from the battle's living zombies when the camera is switched on")]
     public SceneObject?[] ArrGoFocus = [];
 
     [NotCopied]
+    [MayBeEmpty("the zombie in view, chosen when the camera is switched on")]
     public SceneObject? curGoFocus;
 
     [NotCopied]

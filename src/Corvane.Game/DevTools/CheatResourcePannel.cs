@@ -140,8 +140,8 @@ public sealed class CheatResourcePannel : Behaviour
         if (TxtBuildInfo is null)
             return;
         var single = UserData.SINGLE.Value;
-        var text = new StringBuilder()
-            .Append("Performance: ")
+        var text = new StringBuilder();
+        text.Append("Performance: ")
             .Append(SystemInstall.Performance)
             .Append('\n')
             .Append("Version: ")
@@ -160,18 +160,27 @@ public sealed class CheatResourcePannel : Behaviour
             .Append(single?.UserMailID)
             .Append('\n')
             .Append("FBID: ")
-            .Append(MainGame.GetUserIDFromCloud())
-            .Append('\n')
+            .Append(MainGame.GetUserIDFromCloud());
+        // The games service's player, only while signed in there.
+        if (
+            GooglePlayGameServicesController.Instance is { IsConnected: true } games
+            && games.SceneObject.World.GetService<Services.ISignInService>()?.Account is { } account
+        )
+            text.Append('\n')
+                .Append("GID: ")
+                .Append(account.GameServiceId)
+                .Append(" GUSERNAME: ")
+                .Append(account.GameServiceName);
+        text.Append('\n')
             .Append("Server: ")
-            .Append("Unknown")
+            .Append(CloudSystem.Instance?.GetCloudApp()?.ProjectId ?? "Unknown")
             .Append('\n')
             .Append("BundleId: ")
-            .Append("Corvane")
+            .Append(Analytics.AttributionTrackingService.AndroidBundleId)
             .Append('\n')
             .Append("CDNUrl: ")
-            .Append(BundleSystem.Instance?.FullURL)
-            .ToString();
-        TxtBuildInfo.Value = text;
+            .Append(BundleSystem.Instance?.FullURL);
+        TxtBuildInfo.Value = text.ToString();
         Log.Info("BuildInfo: " + text);
     }
 }

@@ -10,9 +10,11 @@ namespace Corvane.Game.Heroes;
 public sealed class EnvironmentObjectWithHeroRAINObject : Behaviour
 {
     /// <summary>Source of the pitch: the hero's aim pivot, unless set.</summary>
+    [MayBeEmpty("taken from the living hero's aim rig when it shows, unless set")]
     public Transform? TFRotX;
 
     /// <summary>Source of the heading: the hero's body model, unless set.</summary>
+    [MayBeEmpty("taken from the living hero's body model when it shows, unless set")]
     public Transform? TFRotY;
 
     /// <summary>Degrees: 10 when looking 10 down, -170 when looking 10 up.</summary>

@@ -13,6 +13,8 @@ namespace Corvane.Game.Progression;
 public class RewardItem : Behaviour
 {
     public Image? Icon;
+
+    [MayBeEmpty("an absent element is skipped: the battle result's bonus card shows no title")]
     public Text? TxtTitle;
     public Text? TxtNumber;
     public Text? TxtNumberBonus;

@@ -146,11 +146,14 @@ public sealed class SpecOpsWelcome : Behaviour
         Set(ImgShowScene2_2, pictures.DicBGLockRegion.GetValueOrDefault(next));
     }
 
-    // A missing picture leaves the image as it was.
+    // A missing picture leaves the image as it was; an image shows once it has a picture.
     static void Set(Image? image, Sprite? sprite)
     {
-        if (image is not null && sprite is not null)
+        if (image is null)
+            return;
+        if (sprite is not null)
             image.Sprite = sprite;
+        image.SceneObject.SetActive(image.Sprite is not null);
     }
 
     void RefreshPower(ConfigMissionData mission)

@@ -22,7 +22,11 @@ public sealed class SpecOpsWelcomeItem : Behaviour
     public Text? TxtName;
     public Image? ImgBattle;
     public SceneObject? GoComplete;
+
+    [MayBeEmpty("only hidden at each fill: nothing of the popup shows it")]
     public SceneObject? GoNextMission;
+
+    [MayBeEmpty("only hidden at each fill: nothing of the popup shows it")]
     public SceneObject? GoTagNextMission;
     public ClipPlayer? AnimMission;
     public CanvasGroup? CanvasGroup;
@@ -48,7 +52,11 @@ public sealed class SpecOpsWelcomeItem : Behaviour
     public void RefreshUI(ConfigMissionData configmission)
     {
         if (ImgBattle is not null)
+        {
             ImgBattle.Sprite = GetIconMission(configmission.Icon);
+            // Without the mission's picture the card keeps its drawn look rather than a white box.
+            ImgBattle.SceneObject.SetActive(ImgBattle.Sprite is not null);
+        }
         if (TxtName is not null)
             TxtName.Value =
                 LocalizationManager.Instance?.GetLocalizedValue(configmission.InfoNameLoc) ?? configmission.InfoNameLoc;

@@ -515,4 +515,84 @@ public static partial class TableChecks
                     Add<ConfigMissionCVFMode>(p, i, column, $"the mission declares no cover {id}");
         }
     }
+
+    /// <summary>
+    /// A wave's dead walk straight from their door to the hero, so each door a wave sends them through must lie
+    /// within the hero's horizontal aim at the stand he holds in that wave (his stand point's facing turned by the
+    /// offset, plus or minus half the limit): one outside it lands its zombie at his flank, where the crosshair
+    /// cannot reach. Stands in cover and limits of a full turn are left out.
+    /// </summary>
+    static void WaveDoorsLieInTheHerosAim(TableSet t, List<ConfigCellError> p)
+    {
+        var stands = new Dictionary<int, Dictionary<int, ConfigMissionPosInMapData>>();
+        var doors = new Dictionary<(int Mission, AppearType Kind), List<ConfigMissionPosInMapData>>();
+        foreach (var row in t.Get<ConfigMissionPosInMap>().dataArray.OrderBy(static r => r.PosIndex))
+        {
+            if (row.PosType == PosInMapType.HeroSpawnPos)
+            {
+                if (!stands.TryGetValue(row.MissionID, out var byNumber))
+                    stands.Add(row.MissionID, byNumber = []);
+                byNumber[byNumber.Count + 1] = row;
+            }
+            else if (
+                row.PosType == PosInMapType.ZombieSpawnPos
+                && Parts(row.ExtentData) is [var first, ..]
+                && Enum.TryParse(first, false, out AppearType kind)
+            )
+            {
+                if (!doors.TryGetValue((row.MissionID, kind), out var list))
+                    doors.Add((row.MissionID, kind), list = []);
+                list.Add(row);
+            }
+        }
+        // Where the hero stands in each wave: the set-up's stand, then each wave's last move.
+        var moves = t.Get<ConfigMissionMoveHero>().dataArray;
+        var aims = new Dictionary<(int Mission, int Wave), (int Stand, float Offset, float Limit)>();
+        foreach (var frame in t.Get<ConfigMissionInitialize>().dataArray)
+        {
+            var aim = (
+                Stand: frame.IdCoverFirePos == 0 ? frame.DestinationStep : 0,
+                Offset: frame.RotationOffsetH,
+                Limit: frame.RotationLimitH
+            );
+            for (int wave = 1; wave <= frame.NumberWave; wave++)
+            {
+                foreach (var move in moves)
+                    if (move.MissionID == frame.MissionID && move.Wave == wave)
+                        aim = (
+                            move.IdCoverFirePos == 0 ? move.DestinationStep : 0,
+                            move.RotationOffsetH,
+                            move.RotationLimitH
+                        );
+                aims[(frame.MissionID, wave)] = aim;
+            }
+        }
+        var zombies = t.Get<ConfigMissionSpawnZombie>().dataArray;
+        for (int i = 0; i < zombies.Length; i++)
+        {
+            var z = zombies[i];
+            if (
+                !aims.TryGetValue((z.MissionID, z.Wave), out var aim)
+                || aim.Limit >= 360
+                || !stands.TryGetValue(z.MissionID, out var byNumber)
+                || !byNumber.TryGetValue(aim.Stand, out var stand)
+                || !doors.TryGetValue((z.MissionID, z.AppearType), out var list)
+                || z.DoorIndex < 1
+                || z.DoorIndex > list.Count
+            )
+                continue;
+            var door = list[z.DoorIndex - 1].Position;
+            float bearing =
+                MathF.Atan2(door.X - stand.Position.X, door.Z - stand.Position.Z) * 180 / MathF.PI
+                - (stand.Rotation.Y + aim.Offset);
+            bearing = ((bearing % 360) + 540) % 360 - 180;
+            if (MathF.Abs(bearing) > aim.Limit / 2)
+                Add<ConfigMissionSpawnZombie>(
+                    p,
+                    i,
+                    "DoorIndex",
+                    $"door {z.AppearType} {z.DoorIndex} lies {bearing:0} degrees from the hero's aim at stand {aim.Stand} in wave {z.Wave}, outside its {aim.Limit / 2:0} degrees"
+                );
+        }
+    }
 }

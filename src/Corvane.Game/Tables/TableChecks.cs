@@ -29,6 +29,7 @@ public static partial class TableChecks
         MissionsAreWellFormed,
         LevelDesignRowsNameMissions,
         MarkersExistForTheirNumbers,
+        WaveDoorsLieInTheHerosAim,
         MarkerExtentDataReads,
         SpawnTextsRead,
         SpawnedKindsHaveRows,

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Corvane.Content.Characters;
+using Corvane.Content.Heroes;
 using Corvane.Engine;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.DevTools;
@@ -42,5 +46,38 @@ public sealed class CamFocusZombieTests
         Assert.Equal(1f, TimeScaleHolding.TimeScaleStuckZombie);
         Assert.Equal(Vector3.Zero, camera.LocalPosition);
         Assert.Null(focus.curGoFocus);
+    }
+
+    // The shipped hero carries the focus camera on its own camera, off, with the field-of-view holder it takes over.
+    [Fact]
+    public void The_hero_camera_carries_the_focus_camera_which_takes_the_view_over_while_on()
+    {
+        var world = EngineSetup.CreateWorld(
+            new HostContext
+            {
+                Clock = new Tests.Hub.TestClock(),
+                DataFolder = Path.Combine(Path.GetTempPath(), "corvane-focus-" + Guid.NewGuid().ToString("N")),
+                IsHeadless = true,
+                Seed = 7,
+            }
+        );
+        world.MakeCurrent();
+        Content.Kit.Shared.GameLayers.Register();
+        Cast.Register();
+        Content.Guns.GunAssets.Register();
+        HeroTemplates.Register();
+        var hero = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
+        var focus = hero.GetComponentInChildren<CamFocusZombie>(includeInactive: true)!;
+        var holder = focus.HeroCamFOVHolding!;
+        Assert.Same(holder.HeroCamRef!.SceneObject.Transform, focus.HeroCam);
+        Assert.Same(focus, CamFocusZombie.Instance);
+        Assert.False(focus.Enabled);
+        Assert.True(holder.Enabled);
+        focus.Enabled = true;
+        Assert.False(holder.Enabled);
+        Assert.Equal(0f, TimeScaleHolding.TimeScaleStuckZombie);
+        focus.OnBtnReset();
+        Assert.True(holder.Enabled);
+        Assert.Equal(1f, TimeScaleHolding.TimeScaleStuckZombie);
     }
 }

@@ -99,8 +99,26 @@ public sealed class DroneOfferTests : IDisposable
         Assert.True(glide!.Enabled, "the glide found its scroll view");
         var content = glide.SceneObject.GetComponent<Engine.UI.Controls.ScrollRect>()!.Content!;
         Assert.All(view.listGoDroneOffer, card => Assert.Same(content.Transform, card.Transform.Parent));
-        Assert.Same(content.Transform, view.GoDroneLast!.Transform.Parent);
-        Assert.Equal(content.Transform.ChildCount - 1, view.GoDroneLast.Transform.GetSiblingIndex());
+        // The drone step's place after the cards is the strip's last slot; the step itself stands on it.
+        var slot = view.GoPosMinDroneLast!;
+        Assert.Same(content.Transform, slot.Transform.Parent);
+        Assert.Equal(content.Transform.ChildCount - 1, slot.Transform.GetSiblingIndex());
+        Assert.Equal(slot.Transform.Position.X, view.GoDroneLast!.Transform.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_ladder_longer_than_the_strip_keeps_its_drone_step_at_the_strip_end()
+    {
+        Ladder(12);
+        Progress(0);
+        var view = Open();
+
+        var end = view.GoPosMaxDroneLast!;
+        Assert.True(
+            view.GoPosMinDroneLast!.Transform.Position.X > end.Transform.Position.X,
+            "the cards overrun the strip"
+        );
+        Assert.Equal(end.Transform.Position.X, view.GoDroneLast!.Transform.Position.X, 0.01f);
     }
 
     [Fact]

@@ -60,6 +60,14 @@ public sealed class TableChecksTests
             s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
                 r.Edit(0, z => z with { DoorIndex = 9 })
             ),
+        // Mission 1002002's second wave sent through the side door at the hero's left once he has moved up.
+        ["door in aim"] = s =>
+            s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
+                r.Edit(
+                    r.FindIndex(z => z.MissionID == 1002002 && z.Wave == 2 && z.DoorIndex == 3),
+                    z => z with { DoorIndex = 4 }
+                )
+            ),
         ["marker extent"] = s =>
             s.Change<ConfigMissionPosInMap, ConfigMissionPosInMapData>(r =>
                 r.Edit(
@@ -149,6 +157,7 @@ public sealed class TableChecksTests
     [InlineData("built-in bundle", "ConfigBundles", 2, "Groups")]
     [InlineData("region music name", "ConfigBundles", 5, "BundleName")]
     [InlineData("marker number", "ConfigMissionSpawnZombie", 2, "DoorIndex")]
+    [InlineData("door in aim", "ConfigMissionSpawnZombie", 23, "DoorIndex")]
     [InlineData("marker extent", "ConfigMissionPosInMap", 4, "ExtentData")]
     [InlineData("cover neighbour", "ConfigMissionCVFMode", 2, "RightR")]
     [InlineData("cover move", "ConfigMissionCVFMode", 2, "IdCVFPos")]

@@ -55,6 +55,31 @@ public class PoliceTests
     }
 
     [Fact]
+    public void TheOfficersBatonHangsAtTheHipAndDropsWhenTheOfficerDies()
+    {
+        var (f, police) = Police();
+        using var _ = f;
+        var baton = Assert.Single(police.ListZombieEquipment.OfType<ZombieEquipmentBaton>());
+        Assert.NotNull(baton.Transform.Parent);
+        Assert.True(baton.PhysicsBodyRef!.IsKinematic);
+        Assert.True(baton.SceneObject.ActiveInHierarchy);
+
+        police.Behit_Hero(
+            Vector3.Zero,
+            CharacterColliderTypeData.ColliderType.BodyUp,
+            1000,
+            0,
+            1,
+            GUN_TYPE.ASSAULT_RIFLE,
+            null,
+            null
+        );
+        Assert.Null(baton.Transform.Parent);
+        Assert.False(baton.PhysicsBodyRef.IsKinematic);
+        Assert.Equal(ZombieEquipment.MyState.UpdateCheckMotion, baton.MyStateRef);
+    }
+
+    [Fact]
     public void ADroppedPieceSettlesLosesItsCollidersAndVanishesAndComesBackForTheNextLife()
     {
         var (f, police) = Police();

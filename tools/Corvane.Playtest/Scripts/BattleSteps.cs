@@ -457,6 +457,26 @@ static class BattleSteps
                 if (text.Transform.LossyScale.X < 0)
                     backwards++;
         yield return ("battle.hud_words_backwards", Number(backwards));
+        // The death camera's view behind the hero, in centimetres along its line (it draws back as the hero falls).
+        var death = EndBattleDeathCam.Instance;
+        yield return (
+            "battle.deathcam_z",
+            Number(death?.TfCamera is { } pose && pose ? (int)MathF.Round(pose.LocalPosition.Z * 100) : 0)
+        );
+        // The place's device-tier switches: how many keep their decoration shown, of how many.
+        int tierOn = 0,
+            tierAll = 0;
+        if (battle is not null)
+            foreach (
+                var tierSwitch in battle.SceneObject.World.FindObjectsOfType<GOByPerformance>(includeInactive: true)
+            )
+            {
+                tierAll++;
+                if (tierSwitch.SceneObject.ActiveSelf)
+                    tierOn++;
+            }
+        yield return ("battle.tier_switches", Number(tierAll));
+        yield return ("battle.tier_switches_on", Number(tierOn));
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,
             flying = 0;
@@ -631,6 +651,16 @@ static class BattleSteps
         yield return ("arsenal.lured", Number(lured));
         yield return ("arsenal.slowed", Number(slowed));
         yield return ("arsenal.statuses", Number(AffectBuffController.Instance?.AffectTimeCounters.Count ?? 0));
+        // Status icons on the HUD that have faded fully in.
+        int iconsShown = 0;
+        foreach (var icon in Game.Battle.Affects.AffectTimeUIController.Instance?.AffectTimeUIs ?? [])
+            if (
+                icon
+                && icon.SceneObject.ActiveInHierarchy
+                && icon.SceneObject.GetComponent<Corvane.Engine.UI.CanvasGroup>() is { Alpha: >= 0.99f }
+            )
+                iconsShown++;
+        yield return ("arsenal.status_icons", Number(iconsShown));
         var anim = hub?.HeroAnimController;
         yield return ("arsenal.swinging", Flag(anim?.IsMeleeAttacking == true));
         yield return ("arsenal.holding", Flag(anim?.IsUsingGrenade == true));

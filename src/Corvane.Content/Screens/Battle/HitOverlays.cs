@@ -36,6 +36,7 @@ public static class HitOverlays
         var root = Stretched(parent, "HitOverlays");
         root.SetAsFirstSibling();
         record.IgHudBehitBloodshed = Hit(root, "Bloodshed", splatter, new Vector4(0.75f, 0.04f, 0.03f, 0.75f));
+        BloodColours(record.IgHudBehitBloodshed.SceneObject, new Vector4(0.3f, 0.62f, 0.08f, 0.75f));
         record.IgHudBehitPoisoned = Hit(root, "Poisoned", rim, new Vector4(0.35f, 0.85f, 0.15f, 0.75f));
         record.IgHudBehitPoisonedViolet = Hit(root, "PoisonedViolet", rim, new Vector4(0.55f, 0.2f, 0.85f, 0.75f));
         record.IgHudBehitBurned = Hit(root, "Burned", rim, new Vector4(1, 0.45f, 0.08f, 0.8f));
@@ -48,6 +49,28 @@ public static class HitOverlays
         );
         record.IgHudBehitRockRipperBoss = Hit(root, "RockRipperBoss", splatter, new Vector4(0.45f, 0.38f, 0.32f, 0.9f));
         record.IgHudWarningLowHp = LowHp(root);
+    }
+
+    // The blood of a hit in the player's blood colour: the red splatter, or the same splatter in green when red
+    // blood is switched off, chosen as the battle's screen opens.
+    static void BloodColours(SceneObject overlay, Vector4 green)
+    {
+        var red = overlay.GetComponent<Image>()!;
+        var redLayer = Stretched(overlay.Transform, "RedBlood").SceneObject;
+        var greenLayer = Stretched(overlay.Transform, "GreenBlood").SceneObject;
+        foreach (
+            var (layer, tint) in (ReadOnlySpan<(SceneObject, Vector4)>)[(redLayer, red.Color), (greenLayer, green)]
+        )
+        {
+            var image = layer.AddComponent<Image>();
+            image.Sprite = red.Sprite;
+            image.Color = tint;
+            image.RaycastTarget = false;
+        }
+        red.Enabled = false; // the two layers draw it
+        var choice = overlay.AddComponent<Game.Shell.Widgets.Visibility.AutoActiveRedGreenBlood>();
+        choice.RedBlood = redLayer;
+        choice.GreenBlood = greenLayer;
     }
 
     static ClipPlayer Hit(Transform root, string name, Sprite sprite, Vector4 tint)

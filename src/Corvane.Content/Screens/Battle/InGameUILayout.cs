@@ -396,7 +396,12 @@ public static class InGameUILayout
                             // As tall as its cards: a battle that pays nothing leaves no gap above CONTINUE.
                             Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170)).Named("Rewards"),
                             // A video's bonus is the extra; CONTINUE stays the one main action.
-                            Row(Spacing.M, Secondary("UI_Watch_Bonus", IconId.Ticket).Named("BtnWatchAds"))
+                            // Beside it, what the video pays: the rewards once more, counted up to the total.
+                            Row(
+                                    Spacing.M,
+                                    Row(Spacing.S, BonusCard().Named("AdsRewardCard")).Named("AdsRewards"),
+                                    Secondary("UI_Watch_Bonus", IconId.Ticket).Named("BtnWatchAds")
+                                )
                                 .Named("AdsPanel"),
                         ]
                     )
@@ -433,12 +438,74 @@ public static class InGameUILayout
                 )
         );
 
-    // The card of one reward: the kit's cash icon, the amount, the bonus that counts up, the title.
+    // The video bonus's card: the reward's icon and the total it comes to, on one line beside the button.
+    static UiNode BonusCard() =>
+        Panel(
+                Row(
+                    Spacing.S,
+                    Icon(IconId.Cash, 30, Theme.Cash).Named("BonusIcon").Sized(30, 30),
+                    new LabelNode("", TextStyle.Number, literal: true)
+                    {
+                        Colour = Theme.Text,
+                        Alignment = UiAlignment.MiddleLeft,
+                    }.Named("TxtBonusNumber"),
+                    new LabelNode("", TextStyle.Number, literal: true)
+                    {
+                        Colour = Theme.Gold,
+                        Alignment = UiAlignment.MiddleLeft,
+                    }.Named("TxtBonusTotal")
+                )
+            )
+            .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs))
+            .Width(130)
+            .Height(54);
+
+    // A tap on a reward card tells what the reward is.
+    static void TapForHint(RewardItem card) =>
+        (
+            card.GetComponent<Engine.UI.Controls.Button>() ?? card.SceneObject.AddComponent<Engine.UI.Controls.Button>()
+        ).OnClick.AddCall(card, static (t, _) => ((RewardItem)t).ShowHint(), null);
+
+    // The card's icon takes the reward's own picture untinted.
+    static Image RewardIcon(SceneObject card, string name)
+    {
+        var image = card.Transform.FindDeep(name)!.SceneObject.GetComponentInChildren<Image>(includeInactive: true)!;
+        image.Color = Vector4.One;
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    // The mark of a reward that is parts of something (a drone's, a gun's): a chip in the card's top corner.
+    static SceneObject FragmentTag(SceneObject card)
+    {
+        var tag = new SceneObject(card.World, "Fragment");
+        tag.Transform.SetParent(card.Transform, false);
+        tag.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(tag);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1, 1);
+        rt.AnchoredPosition = new Vector2(-4, -4);
+        rt.SizeDelta = new Vector2(54, 18);
+        var chip = tag.AddComponent<Image>();
+        chip.Sprite = KitSprites.Chip;
+        chip.Type = ImageType.Sliced;
+        chip.Color = Theme.Ticket;
+        chip.RaycastTarget = false;
+        var label = new LabelNode(Dialogs.ViewTemplate.Words("UI_StoreDrone_Parts"), TextStyle.Small, literal: true)
+        {
+            Colour = Theme.TextDark,
+            Alignment = UiAlignment.MiddleCenter,
+        }.Build(tag.Transform);
+        RectTransform.Of(label).Stretch();
+        tag.SetActive(false);
+        return tag;
+    }
+
+    // The card of one reward: the reward's icon, the amount, the bonus that counts up, the title.
     static UiNode RewardCard() =>
         Panel(
             Column(
                 Spacing.Xs,
-                Icon(IconId.Cash, 64, Theme.Cash),
+                Icon(IconId.Cash, 64, Theme.Cash).Named("RewardIcon"),
                 new LabelNode("", TextStyle.Title, literal: true)
                 {
                     Colour = Theme.Text,
@@ -728,6 +795,9 @@ public static class InGameUILayout
         item.TxtNumber = ShellTemplates.Find<Text>(root, "TxtNumber");
         item.TxtNumberBonus = ShellTemplates.Find<Text>(root, "TxtNumberBonus");
         item.TxtTitle = ShellTemplates.Find<Text>(root, "TxtTitle");
+        item.Icon = RewardIcon(card, "RewardIcon");
+        item.GOFragment = FragmentTag(card);
+        TapForHint(item);
         card.SetActive(false);
         rewards.RewardItemRef = item;
         rewards.Rewards = ShellTemplates.Find(root, "Rewards").Transform;
@@ -738,6 +808,16 @@ public static class InGameUILayout
         var adsRewards = ads.AddComponent<ResultBattleRewardUIController>();
         adsRewards.IsAds = true;
         adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
+        var bonusCard = ShellTemplates.Find(root, "AdsRewardCard");
+        var bonus = bonusCard.AddComponent<RewardItem>();
+        bonus.TxtNumber = bonusCard.Transform.FindDeep("TxtBonusNumber")!.SceneObject.GetComponent<Text>();
+        bonus.TxtNumberBonus = bonusCard.Transform.FindDeep("TxtBonusTotal")!.SceneObject.GetComponent<Text>();
+        bonus.Icon = RewardIcon(bonusCard, "BonusIcon");
+        bonus.GOFragment = FragmentTag(bonusCard);
+        TapForHint(bonus);
+        bonusCard.SetActive(false);
+        adsRewards.RewardItemRef = bonus;
+        adsRewards.Rewards = ShellTemplates.Find(root, "AdsRewards").Transform;
         rewards.currencyChangePosition = rewards.SceneObject.AddComponent<CurrencyChangePosition>();
         // The video's panel shows over the rewards after they are granted: its tag counts from the moment it shows.
         adsRewards.currencyChangePosition = ads.AddComponent<CurrencyChangePositionEnableDisable>();

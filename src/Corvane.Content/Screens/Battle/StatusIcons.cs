@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
@@ -97,8 +99,35 @@ public static class StatusIcons
         var ui = chip.SceneObject.AddComponent<AffectTimeUI>();
         ui.Image = image;
         ui.Time = sweep;
+        ui.AnimationRef = ShowHide(chip.SceneObject);
         chip.SceneObject.SetActive(false);
         return ui;
+    }
+
+    const float ShowSeconds = 0.15f,
+        HideSeconds = 0.3f;
+
+    /// <summary>A status comes in quickly and fades out as it ends; the hide's end takes the icon off the row.</summary>
+    static ClipPlayer ShowHide(SceneObject chip)
+    {
+        var group = chip.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var player = chip.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true; // a status shown as the game pauses still settles
+        player.AddClip(
+            new ClipBuilder(AffectTimeUI.ShowClip)
+                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(ShowSeconds, "CanvasGroup.Alpha", 1, Ease.Out)
+                .Build(ShowSeconds)
+        );
+        player.AddClip(
+            new ClipBuilder(AffectTimeUI.HideClip)
+                .Float(0, "CanvasGroup.Alpha", 1)
+                .Float(HideSeconds, "CanvasGroup.Alpha", 0, Ease.In)
+                .Build(HideSeconds)
+        );
+        return player;
     }
 
     static RectTransform Box(World world, Transform parent, string name, float size)

@@ -303,11 +303,16 @@ public static class CampaignMissionsLayout
                     .Named("SpecOverAll")
                     .Sized(1, 1)
             ),
-            width: 700,
+            width: SpecOpsWidth,
             close: false
         );
 
     static readonly Vector2 SpecCardSize = new(128, 118);
+
+    // Wide enough for a region's longest chain, six operations and the next region's card with the grown selected
+    // one, so no card stands cut at the edge (at 700 the fifth showed "Hostile Grou"); the strip still scrolls
+    // should a region hold more.
+    const float SpecOpsWidth = 1040;
 
     // How far the selected card reaches past its box on each side, at its grown scale.
     static readonly Vector2 SpecCardGrowth =
@@ -431,6 +436,15 @@ public static class CampaignMissionsLayout
         spec.AutoMoveListHoz = strip.AddComponent<AutoMoveListHoz>();
         spec.AutoMoveListHoz.UIRectView = RectTransform.Of(strip);
         spec.AnimImpression = SpecWelcomeAnimation(spec.SceneObject);
+        // The region's pictures, once the campaign's backgrounds bring them: this region's behind the popup and its
+        // chain, the next region's in the next-region marker and in the region-done panel.
+        spec.ImgBackCampaign = Picture(spec.SceneObject, "ImgBackCampaign", 0.35f);
+        spec.ImgBackScene1 = Picture(strip, "ImgBackScene1", 0.5f);
+        var nextRegion = w.Obj("SpecNextRegion");
+        spec.ImgBackScene2 = Picture(nextRegion, "ImgBackScene2", 0.6f);
+        spec.ImgShowScene2 = Picture(nextRegion, "ImgShowScene2", 1);
+        spec.ImgBackScene2_2 = Picture(spec.GoCompleteRegion, "ImgBackScene2_2", 0.6f);
+        spec.ImgShowScene2_2 = Picture(spec.GoCompleteRegion, "ImgShowScene2_2", 1);
         spec.CampaignMissionsView = v;
         v.SpecOpsWelcome = spec;
         ClickOn(w.Get<EngineButton>("SpecGo"), spec, static s => s.OnBtnGoClick());
@@ -603,6 +617,54 @@ public static class CampaignMissionsLayout
         return player;
     }
 
+    /// <summary>
+    /// A picture behind the rest of <paramref name="under"/>, hidden until the campaign's backgrounds give it one
+    /// (an image without a picture would draw as a white box).
+    /// </summary>
+    static Image Picture(SceneObject under, string name, float alpha)
+    {
+        var o = new SceneObject(under.World, name);
+        o.Transform.SetParent(under.Transform, false);
+        o.Transform.SetSiblingIndex(0);
+        RectTransform.Of(o).Stretch();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = o.AddComponent<Image>();
+        image.Color = new Vector4(1, 1, 1, alpha);
+        image.RaycastTarget = false;
+        o.SetActive(false);
+        return image;
+    }
+
+    // A card's own moves: its entry fade in the region's welcome, the flash of a won operation, and the new
+    // operation's arrival.
+    static ClipPlayer SpecCardAnimation(SceneObject card)
+    {
+        var player = card.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.AddClip(
+            new ClipBuilder("AnimImpressionSpecOpsItemMove")
+                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(0.3f, "CanvasGroup.Alpha", 1, Ease.Out)
+                .Build(0.3f)
+        );
+        player.AddClip(
+            new ClipBuilder("AnimImpressionSpecOpsComplete")
+                .Float(0, "CanvasGroup.Alpha", 1)
+                .Float(0.2f, "CanvasGroup.Alpha", 0.45f, Ease.Out)
+                .Float(0.6f, "CanvasGroup.Alpha", 1, Ease.InOut)
+                .Build(0.6f)
+        );
+        player.AddClip(
+            new ClipBuilder("AnimImpressionSpecOpsNewMission")
+                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(0.3f, "CanvasGroup.Alpha", 0)
+                .Float(0.9f, "CanvasGroup.Alpha", 1, Ease.Out)
+                .Build(0.9f)
+        );
+        return player;
+    }
+
     static SpecOpsWelcomeItem WireSpecCard(Wiring<CampaignMissionsView> w, SpecOpsWelcome spec)
     {
         var card = w.Obj("SpecCard");
@@ -617,6 +679,8 @@ public static class CampaignMissionsLayout
         }
         item.GoComplete = card.Transform.FindDeep("CardDone")?.SceneObject;
         item.CanvasGroup = card.AddComponent<CanvasGroup>();
+        item.AnimMission = SpecCardAnimation(card);
+        item.ImgBattle = Picture(card, "ImgBattle", 1);
         item.RTFSize = RectTransform.Of(card);
         item.TfScale = card.Transform;
         item.NormalSize = SpecCardSize;

@@ -63,8 +63,36 @@ static class PowerDialogLayouts
                 w.Click("BtnStartAnyway", static v => v.OnBtnStartBattleUncheckPower());
                 w.Click("BtnOK", static v => v.OnBtnClose(), backKey: true);
                 w.Click("Close", static v => v.OnBtnClose());
+                v.animation = Disappear(w.Root, v.strAnimationNameDisappear, v.animDisappearTime);
             }
         );
+
+    // The dialog's going: its frame sinks a little and fades with the backdrop, in the time the view waits for it.
+    static Engine.Animation.Players.ClipPlayer Disappear(SceneObject root, string name, float seconds)
+    {
+        var frame = root.Transform.FindDeep("Frame")!.SceneObject;
+        var frameGroup = frame.GetComponent<CanvasGroup>()!;
+        var backdropGroup = root.Transform.FindDeep("Backdrop")!.SceneObject.GetComponent<CanvasGroup>()!;
+        var player = root.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.BindFloat(
+            "Dialog.Out",
+            v =>
+            {
+                frameGroup.Alpha = 1 - v;
+                backdropGroup.Alpha = 1 - v;
+                float s = 1 - 0.06f * v;
+                frame.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1);
+            }
+        );
+        player.AddClip(
+            new Engine.Animation.Clips.ClipBuilder(name)
+                .Float(0, "Dialog.Out", 0)
+                .Float(seconds, "Dialog.Out", 1, Engine.Animation.Clips.Ease.In)
+                .Build(seconds)
+        );
+        return player;
+    }
 
     static IEnumerable<UiNode> Rows()
     {

@@ -26,7 +26,8 @@ static class RatingDialogLayouts
                         Column(
                                 Spacing.L,
                                 Words("Rating_Body", TextStyle.Body),
-                                Row(Spacing.M, Spacer(), Star(1), Star(2), Star(3), Star(4), Star(5), Spacer()),
+                                Row(Spacing.M, Spacer(), Star(1), Star(2), Star(3), Star(4), Star(5), Spacer())
+                                    .Named("Stars"),
                                 Slot("txtRate", "", TextStyle.Heading, UiAlignment.MiddleCenter),
                                 Footer(Main("Rating_Rate", IconId.Star).Named("btnRate").Width(220))
                             )
@@ -64,6 +65,7 @@ static class RatingDialogLayouts
                     v.starObjects.Add(w.Obj("StarLit" + i));
                     w.Obj("StarLit" + i).SetActive(false);
                 }
+                StarClips(v, w.Obj("Stars"));
                 w.Click("Star1", static v => v.RatingGame(1));
                 w.Click("Star2", static v => v.RatingGame(2));
                 w.Click("Star3", static v => v.RatingGame(3));
@@ -72,6 +74,43 @@ static class RatingDialogLayouts
                 w.Click("Close", static v => v.OnTapClose(false), backKey: true);
             }
         );
+
+    // The stars' own motion: a swell that runs along the row to show where to tap (slower the first time, quicker
+    // as a reminder), and a pop of the whole row when one is chosen.
+    static void StarClips(DialogRatingView view, SceneObject stars)
+    {
+        var player = stars.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        for (int i = 1; i <= 5; i++)
+        {
+            var star = Shell.ShellTemplates.Find(stars, "Star" + i).Transform;
+            player.BindFloat("Star" + i + ".Scale", v => star.LocalScale = new System.Numerics.Vector3(v, v, 1));
+        }
+        view.animTut = player;
+        view.firstTutClip = Wave("RatingFirstTut", 0.16f, 1.16f);
+        view.remindTutClip = Wave("RatingRemindTut", 0.09f, 1.12f);
+        var pop = new Engine.Animation.Clips.ClipBuilder("RatingRated");
+        for (int i = 1; i <= 5; i++)
+            pop.Float(0, "Star" + i + ".Scale", 1)
+                .Float(0.08f, "Star" + i + ".Scale", 1.1f, Engine.Animation.Clips.Ease.Out)
+                .Float(0.25f, "Star" + i + ".Scale", 1, Engine.Animation.Clips.Ease.InOut);
+        view.ratedClip = pop.Build(0.25f);
+    }
+
+    static Engine.Animation.Clips.AnimationClip Wave(string name, float step, float swell)
+    {
+        var b = new Engine.Animation.Clips.ClipBuilder(name);
+        for (int i = 1; i <= 5; i++)
+        {
+            float start = (i - 1) * step;
+            b.Float(0, "Star" + i + ".Scale", 1)
+                .Float(start, "Star" + i + ".Scale", 1)
+                .Float(start + step * 1.5f, "Star" + i + ".Scale", swell, Engine.Animation.Clips.Ease.Out)
+                .Float(start + step * 3f, "Star" + i + ".Scale", 1, Engine.Animation.Clips.Ease.InOut);
+        }
+        return b.Build(4 * step + step * 3f);
+    }
 
     static UiNode Star(int n) =>
         IconButton(IconId.Star)

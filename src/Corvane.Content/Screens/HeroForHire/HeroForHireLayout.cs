@@ -432,6 +432,13 @@ public static class HeroForHireLayout
         v.HireHeroUpSkin = up;
         v.HireHeroUpSkinSuccess = upSuccess;
         main.View = buy.View = success.View = up.View = upSuccess.View = v;
+        // A hero hired or a skin raised: the success panel comes in with the reward's chime.
+        foreach (var panel in (ReadOnlySpan<SceneObject>)[success.SceneObject, upSuccess.SceneObject])
+        {
+            var chime = panel.AddComponent<Corvane.Game.Shell.Widgets.Sounds.UtilPlaySFX2D>();
+            chime.myAudioClip = Assets.Load<Engine.Audio.AudioClip>("Sounds/UI/ui_get_reward");
+            chime.playOnEnable = true;
+        }
 
         // Main panel and its cards.
         main.TxtHero = w.Text("MainTxtHero");

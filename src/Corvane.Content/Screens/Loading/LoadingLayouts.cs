@@ -26,6 +26,7 @@ public static class LoadingLayouts
     public const string LogoQRNViewPath = "UI/LogoQRNView/LogoQRNView";
     public const string SplashViewPath = SplashView.Path;
     public const string InGameLoadingViewPath = "UI/InGameLoadingView/InGameLoadingView";
+    public const string FadeViewPath = "UI/FadeView/FadeView";
 
     // The panels of the loading-tip table's rows.
     public const string TipHeadShotsPath = "UI/InGameLoadingView/Tips/HeadShots";
@@ -51,6 +52,7 @@ public static class LoadingLayouts
         LoadingTemplates.Register(LogoQRNViewPath, BuildLogoView);
         LoadingTemplates.Register(SplashViewPath, BuildSplash);
         LoadingTemplates.Register(InGameLoadingViewPath, BuildInGameLoading);
+        LoadingTemplates.Register(FadeViewPath, BuildFade);
         ZombieTip(TipHeadShotsPath, "UI_Loading_Tip");
         Tip(TipCoverPath, IconId.Reload, "UI_Loading_Tip_Cover");
         ArmouryTip(TipArmouryPath, "UI_Loading_Tip_Armoury");
@@ -78,6 +80,10 @@ public static class LoadingLayouts
         var splash = flow.CreateGetView(nameof(SplashView));
         splash.Path = SplashViewPath;
         splash.CanBack = false;
+        // The cover pushed on the Top layer just before the loading view; the loading view's own fade closes it.
+        var fade = flow.CreateGetView(nameof(FadeView));
+        fade.Path = FadeViewPath;
+        fade.CanBack = false;
         var loading = flow.CreateGetView(nameof(InGameLoadingView));
         loading.Path = InGameLoadingViewPath;
         loading.CanBack = false;
@@ -217,6 +223,18 @@ public static class LoadingLayouts
         var (fill, percent) = LoadingTemplates.LoadingBar(loading, new Vector2(0.5f, 0), new Vector2(0, 72), 640);
         view.ImgLoadingFill = fill;
         view.TxtLoadingPercent = percent;
+        // The line over the bar counts the loading and then asks for the tap; the bar's own label gives way to it.
+        percent.SceneObject.SetActive(false);
+        view.LoadingText = new LabelNode("", TextStyle.Heading, literal: true)
+        {
+            Name = "LoadingText",
+            Alignment = UiAlignment.MiddleCenter,
+            Shadow = true,
+        }
+            .Pinned(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(640, 34))
+            .Build(root.Transform)
+            .GetComponent<Text>();
+        view.UILoading = LoadingIndicator(root);
 
         new LogoNode().Pinned(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(620, 170)).Build(root.Transform);
 
@@ -229,6 +247,27 @@ public static class LoadingLayouts
         Clicks(view.BtnStart).AddCall(view, static (v, _) => ((SplashView)v).OnStart());
         view.BtnStart.SetActive(false); // until the main base is in place
         return root;
+    }
+
+    /// <summary>
+    /// The pulsing mark in the bottom right corner while the splash loads; when loading is done the view moves it
+    /// out past the edge.
+    /// </summary>
+    static RectTransform LoadingIndicator(SceneObject root)
+    {
+        var mark = Icon(IconId.Reload, 44, Theme.Accent)
+            .Named("UILoading")
+            .Pinned(new Vector2(1, 0), new Vector2(-80, 80), new Vector2(44, 44))
+            .Build(root.Transform);
+        var rt = RectTransform.Of(mark);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        var pulse = mark.AddComponent<Game.Shell.Widgets.Motions.UIBreathAnimationByScale>();
+        pulse.animationCurveScaleX = pulse.animationCurveScaleY = new Engine.Maths.AnimationCurve(
+            new Engine.Maths.Keyframe(0, 1),
+            new Engine.Maths.Keyframe(0.5f, 1.18f),
+            new Engine.Maths.Keyframe(1, 1)
+        );
+        return rt;
     }
 
     /// <summary>The loading view: the background picture, a tip of the crew, the bar and its percentage.</summary>
@@ -270,6 +309,18 @@ public static class LoadingLayouts
         // The view comes up out of the night: its cover clears in the fade's half second.
         var fade = root.AddComponent<ViewFadeController>();
         fade.imgFade = LoadingTemplates.Fullscreen(root, "Fade", Night);
+        return root;
+    }
+
+    /// <summary>
+    /// The fade: the night sky over the whole screen for the frame in which a scene change begins, until the loading
+    /// view that comes up under it starts its own fade and asks it to go.
+    /// </summary>
+    static SceneObject BuildFade(World world)
+    {
+        var (root, view) = LoadingTemplates.ViewRoot<FadeView>(world, nameof(FadeView));
+        view.ViewName = nameof(FadeView);
+        LoadingTemplates.Fullscreen(root, "Night", Night);
         return root;
     }
 

@@ -248,16 +248,33 @@ public static class QuestPassLayouts
         item.goClaimed = Find(o, "GoClaimed");
         item.goConvert = Find(o, "GoConvert");
         item.goSpecialRewardBg = Find(o, "GoSpecial");
-        item.imgBGNormal = o.GetComponent<Image>();
+        item.imgBGSpecial = item.goSpecialRewardBg.GetComponent<Image>();
+        item.goNormalRewardBg = NormalBackground(o);
+        item.imgBGNormal = item.goNormalRewardBg.GetComponent<Image>();
         Click(item.goBtnClaim, item, static i => i.OnBtnClaim(true));
         Click(item.goEquip, item, static i => i.OnBtnEquip());
         // A tap on the reward's picture tells what the reward is.
         var picture = Find(o, "ImgReward");
         foreach (var image in picture.GetComponentsInChildren<Image>(includeInactive: true))
             image.RaycastTarget = true;
-        picture.AddComponent<Button>();
+        item.btnHint = picture.AddComponent<Button>();
         Click(picture, item, static i => i.OnBtnShowHint());
         return item;
+    }
+
+    // A plain reward's ground: a cool wash over the cell, which a special reward trades for its gold frame.
+    static SceneObject NormalBackground(SceneObject cell)
+    {
+        var o = new SceneObject(cell.World, "GoNormal");
+        o.Transform.SetParent(cell.Transform, false);
+        o.Transform.SetSiblingIndex(0);
+        RectTransform.Of(o).Stretch();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = o.AddComponent<Image>();
+        image.Sprite = KitSprites.Shade;
+        image.Color = Theme.WithAlpha(Theme.Ticket, 0.10f);
+        image.RaycastTarget = false;
+        return o;
     }
 
     static QuestPassItemAppearAnim Appear(SceneObject o)
@@ -265,6 +282,14 @@ public static class QuestPassLayouts
         var anim = o.AddComponent<QuestPassItemAppearAnim>();
         anim.alphaGroup = o.GetComponent<CanvasGroup>() ?? o.AddComponent<CanvasGroup>();
         anim.alphaGroup.Alpha = 0;
+        // The cell fades in over a quarter of a second when its turn in the row comes.
+        var player = o.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("QuestPassItemAppear")
+            .Float(0, "CanvasGroup.Alpha", 0)
+            .Float(0.25f, "CanvasGroup.Alpha", 1, Engine.Animation.Clips.Ease.Out)
+            .Build(0.25f);
+        anim.animationAppear = player;
         return anim;
     }
 

@@ -30,7 +30,8 @@ public static class MainBaseLayout
                             Shadow = true,
                         }.Named("TxtSubtitle")
                     )
-                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110)),
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(520, 110))
+                    .Named("TitleBlock"),
                 Secondary("UI_MainBase_Quit", IconId.Close)
                     .Named("BtnQuit")
                     .OnClick(view, static v => v.OnBtnQuit())
@@ -100,8 +101,27 @@ public static class MainBaseLayout
         return player;
     }
 
+    // The base's name reads on a frosted plate over the lit alley; the plate takes a fresh blur whenever it shows and
+    // whenever a dialog over the base closes.
+    static void FrostBehindTitle(SceneObject title)
+    {
+        var frost = new SceneObject(title.World, "TitleFrost");
+        frost.Transform.SetParent(title.Transform, false);
+        frost.Transform.SetAsFirstSibling();
+        frost.AddComponent<Engine.UI.LayoutElement>().IgnoreLayout = true;
+        var rt = Engine.UI.RectTransform.Of(frost);
+        rt.Stretch();
+        rt.OffsetMin = new Vector2(-Spacing.M, -Spacing.S);
+        rt.OffsetMax = new Vector2(-130, Spacing.S); // to the end of the longest name, UNTERSCHLUPF
+        var blur = frost.AddComponent<Engine.UI.BlurImage>();
+        blur.Color = Theme.WithAlpha(Theme.Backdrop, 0.3f);
+        blur.RaycastTarget = false;
+        frost.AddComponent<Game.Shell.Translucent.AutoRefreshBlurImage>();
+    }
+
     static void Wire(MainBaseUIView view, SceneObject root)
     {
+        FrostBehindTitle(ShellTemplates.Find(root, "TitleBlock"));
         view.Anim1st = Opening(root);
         // Offers and prompts scheduled for the main base appear while it is open.
         root.AddComponent<Game.Shop.Popups.PopupPlacement>().myPlacement = Game.Tables
@@ -112,10 +132,72 @@ public static class MainBaseLayout
         campaign.AddComponent<ActionButton>();
         // A new region waits on the map: the view shows the dot while its first mission is unplayed.
         view.GONotifyCampaign = campaign.Transform.Find("Badge")!.SceneObject;
+        // The dot breathes, so that a waiting region catches the eye.
+        var breath = view.GONotifyCampaign.AddComponent<Game.Shell.Widgets.Motions.UIBreathAnimationByScale>();
+        breath.animationCurveScaleX = breath.animationCurveScaleY = new Engine.Maths.AnimationCurve(
+            new Engine.Maths.Keyframe(0, 1),
+            new Engine.Maths.Keyframe(0.45f, 1.25f),
+            new Engine.Maths.Keyframe(0.9f, 1),
+            new Engine.Maths.Keyframe(1.6f, 1)
+        );
         view.GONotifyCampaign.SetActive(false);
         ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();
         (view.btnStarterPack, view.btnPiggyBank, view.btnRegionPack) = OfferTiles.Find(root);
+        GamesServicePanel(view, ShellTemplates.Find(root, ContentName));
     }
+
+    /// <summary>
+    /// The games-service button under Quit, with its fold-out: the underline grows to the right, then the
+    /// leaderboards and achievements buttons slide out from behind the button (the view animates both).
+    /// </summary>
+    static void GamesServicePanel(MainBaseUIView view, SceneObject content)
+    {
+        var panel = new SceneObject(content.World, "GamesService");
+        panel.Transform.SetParent(content.Transform, false);
+        panel.AddComponent<Engine.UI.LayoutElement>().IgnoreLayout = true;
+        var rt = Engine.UI.RectTransform.Of(panel);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 1);
+        rt.AnchoredPosition = new Vector2(Spacing.Xl, -96 - 110 - Spacing.M - 56 - Spacing.M);
+        rt.SizeDelta = new Vector2(272, 56);
+
+        var line = new SceneObject(content.World, "PanelUnderline");
+        line.Transform.SetParent(panel.Transform, false);
+        var lrt = Engine.UI.RectTransform.Of(line);
+        lrt.AnchorMin = lrt.AnchorMax = lrt.Pivot = new Vector2(0, 0);
+        lrt.AnchoredPosition = new Vector2(28, -6);
+        lrt.SizeDelta = new Vector2(236, 3);
+        line.Transform.LocalScale = new System.Numerics.Vector3(0, 1, 1);
+        var li = line.AddComponent<Engine.UI.Image>();
+        li.Color = Theme.Accent;
+        li.RaycastTarget = false;
+        view.PanelUnderlineRectTransform = lrt;
+
+        view.IconLeaderboardRectTransform = Slide(panel, "BtnLeaderboard", IconId.Quests);
+        view.IconAchievementRectTransform = Slide(panel, "BtnAchievement", IconId.Star);
+        var main = Slide(panel, "BtnGamesService", IconId.Play);
+        view.GOIconGGPS = main.SceneObject;
+        view.GOIconGGPS.SetActive(false); // until the main tutorial is done
+        ClickOf(view.IconLeaderboardRectTransform)
+            .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickShowLeaderboard(), null);
+        ClickOf(view.IconAchievementRectTransform)
+            .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickShowAchievement(), null);
+        ClickOf(main).OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickGoogleServices(), null);
+    }
+
+    // One button of the panel, at the panel's left, from where the view slides it out.
+    static Engine.UI.RectTransform Slide(SceneObject panel, string name, IconId icon)
+    {
+        var button = IconButton(icon).Named(name).Build(panel.Transform);
+        button.GetComponent<Engine.UI.LayoutElement>()!.IgnoreLayout = true;
+        var rt = Engine.UI.RectTransform.Of(button);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 0.5f);
+        rt.AnchoredPosition = Vector2.Zero;
+        rt.SizeDelta = new Vector2(56, 56);
+        return rt;
+    }
+
+    static Engine.UI.Controls.Button ClickOf(Engine.UI.RectTransform button) =>
+        button.SceneObject.GetComponent<Engine.UI.Controls.Button>()!;
 }

@@ -110,14 +110,20 @@ public static class TopLayout
             var (chip, resource) in (ReadOnlySpan<(string, string)>)
                 [("ChipGold", "GOLD"), ("ChipCash", "CASH"), ("ChipTicket", "SKIP_ADS")]
         )
-            ShellTemplates
-                .Find(root, chip)
-                .AddComponent<Engine.UI.Controls.Button>()
-                .OnClick.AddCall(
-                    view,
-                    static (_, name) => ToolTipView.ShowToolTip([nameof(TOOL_TIP_TYPE.TOP_BAR), (string)name!]),
-                    resource
-                );
+        {
+            var chipObject = ShellTemplates.Find(root, chip);
+            var click = chipObject.AddComponent<Corvane.Game.Shell.Widgets.BackKey.UIUtilPlaySFXClick>();
+            var button = chipObject.AddComponent<Engine.UI.Controls.Button>();
+            button.OnClick.AddCall(
+                click,
+                static (t, _) => ((Corvane.Game.Shell.Widgets.BackKey.UIUtilPlaySFXClick)t).PlaySFXUIClick()
+            );
+            button.OnClick.AddCall(
+                view,
+                static (_, name) => ToolTipView.ShowToolTip([nameof(TOOL_TIP_TYPE.TOP_BAR), (string)name!]),
+                resource
+            );
+        }
         mono.Gold = Counter(root, "ChipGold");
         mono.Cash = Counter(root, "ChipCash");
         mono.SkipAds = Counter(root, "ChipTicket");

@@ -34,6 +34,7 @@ public class ResultBattleRewardUIController : Behaviour
     public Analytics.CurrencyChangePosition? currencyChangePosition;
 
     /// <summary>Optional heading of the cards, shown only while the panel holds a reward.</summary>
+    [MayBeEmpty("optional: the video-bonus panel's card stands beside its button, with no heading")]
     public SceneObject? GoTitle;
 
     /// <summary>True on the video-bonus panel.</summary>

@@ -32,6 +32,8 @@ public sealed class HireHeroBuy : Behaviour
     /// <summary>Perk pictures and name keys, at the perk kind - 20.</summary>
     public List<Sprite?> StatIconKeys = [];
     public List<string> StatNameKeys = [];
+
+    [MayBeEmpty("a panel of its own shows the skin's picture; the skins' perk videos are not shipped")]
     public HireHeroMainUIVideo? HireHeroMainUIVideo;
 
     [NotCopied]

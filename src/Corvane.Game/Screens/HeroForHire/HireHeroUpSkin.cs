@@ -25,6 +25,8 @@ public sealed class HireHeroUpSkin : Behaviour
     public Text? TxtPriceConfirm;
     public Text? TxtPriceSale;
     public SceneObject? GoConfirmBuy;
+
+    [MayBeEmpty("a panel of its own shows the skin's picture; the skins' perk videos are not shipped")]
     public HireHeroMainUIVideo? HireHeroMainUIVideo;
 
     [NotCopied]

@@ -85,16 +85,29 @@ public sealed class AutoRefreshBlurImage : Behaviour, IViewStateListenser
         Transform.LocalScale = Vector3.One;
     }
 
+    /// <summary>
+    /// Whether the image must be lifted for its refresh: only one that blurs a captured picture. The renderer's live
+    /// blur already takes every interface drawn behind the image, overlays included, so lifting a live image onto the
+    /// Topmost view would only draw it over its own screen's content for two frames.
+    /// </summary>
+    bool NeedsLift => translucentImage is { CapturedTexture: not null };
+
     IEnumerator RefreshBlurImage()
     {
-        ChangeToTopMostParent();
-        if (CheckAvaliable())
-            baseViewTopMost!.RenderViewLayerInCamera(true, ViewLayerType.Navigation);
+        bool lift = NeedsLift;
+        if (lift)
+        {
+            ChangeToTopMostParent();
+            if (CheckAvaliable())
+                baseViewTopMost!.RenderViewLayerInCamera(true, ViewLayerType.Navigation);
+        }
         if (DelaySecondRefresh > 0)
             yield return Wait.Seconds(DelaySecondRefresh);
         translucentImage?.RequestReload();
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
+        if (!lift)
+            yield break;
         if (CheckAvaliable())
             baseViewTopMost!.RenderViewLayerInCamera(false, ViewLayerType.Navigation);
         ChangeToMainParent();

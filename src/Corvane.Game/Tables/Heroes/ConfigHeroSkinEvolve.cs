@@ -36,6 +36,19 @@ public struct ConfigHeroSkinEvolveData
 
     public SKIN_PERK_HERO_ACTIVE ActiveEffect;
 
+    /// <summary>
+    /// The skill's numbers by position from 1; each skill reads as many as it has (a missing one reads as its default,
+    /// mostly 0, and the skill then does nothing).
+    /// </summary>
+    [MinCount(5, When = nameof(ActiveEffect), Is = nameof(SKIN_PERK_HERO_ACTIVE.FIRE_GRENADE))]
+    [MinCount(4, When = nameof(ActiveEffect), Is = nameof(SKIN_PERK_HERO_ACTIVE.FIRE_GRENADE_SOUND))]
+    [MinCount(2, When = nameof(ActiveEffect), Is = nameof(SKIN_PERK_HERO_ACTIVE.OVERHEAL))]
+    [MinCount(5, When = nameof(ActiveEffect), Is = nameof(SKIN_PERK_HERO_ACTIVE.DUAL_ROCKETLAUNCHERS))]
+    [MinCount(5, When = nameof(ActiveEffect), Is = nameof(SKIN_PERK_HERO_ACTIVE.OVERHEATING))]
+    [MinCount(2, When = nameof(ActiveEffect), Is = nameof(SKIN_PERK_HERO_ACTIVE.DUAL_TOMAHAWKS))]
+    [MinCount(3, When = nameof(ActiveEffect), Is = nameof(SKIN_PERK_HERO_ACTIVE.ENERGY_SHIELD))]
+    [MinCount(6, When = nameof(ActiveEffect), Is = nameof(SKIN_PERK_HERO_ACTIVE.LASER_BEAM))]
+    [MinCount(5, When = nameof(ActiveEffect), Is = nameof(SKIN_PERK_HERO_ACTIVE.ELECTRIC_BULLET))]
     public List<float> ActiveEffectValues;
 
     public int ActiveEffectDefaultStacks;

@@ -37,5 +37,10 @@ public struct ConfigZombieData
 
     public float SpeedMoveWhenLoseLeg;
 
+    /// <summary>
+    /// The kind's own numbers. The chief: whether its weak points are on, then each of its five weak points' hit
+    /// points and then their growth (1 + 2 x 5); the police: the taser's range.
+    /// </summary>
+    [MinCount(11, When = nameof(Type), Is = nameof(ZombieType.ChiefBoss))]
     public double[] Params;
 }
