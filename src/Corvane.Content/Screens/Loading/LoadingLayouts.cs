@@ -393,8 +393,8 @@ public static class LoadingLayouts
         );
     }
 
-    /// <summary>The gun pictures are rendered at 280 x 200; a tip shows them at about half that.</summary>
-    const float GunPictureScale = 0.5f;
+    /// <summary>The gun pictures are rendered at 280 x 200; a tip shows them a little over half that.</summary>
+    const float GunPictureScale = 0.58f;
 
     /// <summary>
     /// A slot of the given size holding an image that keeps the picture's own size (the tips set it so), scaled
@@ -430,18 +430,18 @@ public static class LoadingLayouts
                         RectTransform.Of(root).Stretch();
                         var slots = new UiNode[kinds.Length];
                         for (int i = 0; i < kinds.Length; i++)
-                            slots[i] = Spacer().Named("Slot" + kinds[i]).Sized(150, 100);
+                            slots[i] = Spacer().Named("Slot" + kinds[i]).Sized(165, 112);
                         var panel = Panel(
                                 Column(
                                     Spacing.S,
-                                    Row(Spacing.M, slots).Height(100),
+                                    Row(Spacing.M, slots).Height(112),
                                     new LabelNode(textKey, TextStyle.Body)
                                     {
                                         Alignment = UiAlignment.MiddleCenter,
                                     }.Height(30)
                                 )
                             )
-                            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(760, 165))
+                            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 45), new Vector2(760, 178))
                             .Build(root.Transform);
                         var tip = panel.AddComponent<LoadingTipAllGuns>();
                         Image Slot(string kind) =>
@@ -471,7 +471,7 @@ public static class LoadingLayouts
                         var panel = Panel(
                                 Row(
                                     Spacing.M,
-                                    Spacer().Named("SlotGun").Sized(150, 100),
+                                    Spacer().Named("SlotGun").Sized(165, 112),
                                     Column(
                                             Spacing.S,
                                             new LabelNode("", TextStyle.Heading, literal: true)
