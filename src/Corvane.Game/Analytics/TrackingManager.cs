@@ -251,7 +251,8 @@ public static class TrackingManager
         };
     }
 
-    static string DeviceModel =>
+    /// <summary>The device model as reports and the support mail name it.</summary>
+    public static string DeviceModel =>
         "Desktop " + System.Runtime.InteropServices.RuntimeInformation.OSArchitecture.ToString();
 
     static int CurMission => UserData.MISSION.Value?.CurMission ?? 0;

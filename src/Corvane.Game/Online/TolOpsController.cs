@@ -43,7 +43,7 @@ public sealed class TolOpsController : Behaviour
             "",
             "",
             new string('-', 22),
-            Localize("UI_Rating_Sent") + Environment.MachineName,
+            Localize("UI_Rating_Sent") + Analytics.TrackingManager.DeviceModel,
             "UserID: " + (single?.UserGameID ?? ""),
             "UserMailID: " + MainGame.GetUserMailID(),
             "FBID: " + (MainGame.GetUserIDFromCloud() ?? ""),

@@ -158,7 +158,11 @@ public sealed partial class IAPManager
     public static void ShowIAPResult(string productID)
     {
         UISystem.Instance.GetSession().SetSession(BaseView.KeyOf(UI_SESSION_NAME.IAP_LAST_PRODUCT_ID), productID);
-        TopView.CurrentTop?.Action(ShowIapResultAction);
+        if (TopView.CurrentTop is { } top)
+            top.Action(ShowIapResultAction);
+        else
+            // A battle has no top bar (the piggy bank sells on its result): the result screen opens all the same.
+            ViewManager.GetInstance()?.PushView(IAPResultView.Path, ViewLayerType.Top);
     }
 
     public const string ShowIapResultAction = "SHOW_IAP_RESULT";

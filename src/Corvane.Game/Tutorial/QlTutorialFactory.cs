@@ -32,6 +32,10 @@ public sealed class QlTutorialFactory : DefaultTutorialFactory
     public const string DialogPath = "UI/Tutorial/TutorialDialog";
     public const string PanelsPath = "Tutorial/Panels";
 
+    /// <summary>The authored focus-line graphics, and which steps' indicators use them.</summary>
+    public const string FocusLinesPath = "UI/Tutorial/FocusLines";
+    public const string FocusButtonsPath = "Tutorial/FocusButtons";
+
     /// <summary>The custom node kind; its name picks the step.</summary>
     public const string CustomNode = "CustomTutorialNode";
 
@@ -71,7 +75,9 @@ public sealed class QlTutorialFactory : DefaultTutorialFactory
     {
         var data = o.AddComponent<TutorialQLWData>();
         data.ArrTutorialCutSceneNodeData = Assets.Load<TutorialCutSceneNodeData[]>(PanelsPath) ?? [];
+        data.ArrTutorialFocusBtnType = Assets.Load<TutorialFocusBtnType[]>(FocusButtonsPath) ?? [];
         var factory = o.AddComponent<QlTutorialFactory>();
+        factory.ArrGoTutorialLine = Assets.Load<Template[]>(FocusLinesPath) ?? [];
         factory.HoleTemplate = Assets.Load<Template>(HolePath);
         factory.DialogTemplate = Assets.Load<Template>(DialogPath);
         factory.BoundColor = new Vector4(1, 0.62f, 0.18f, 1);

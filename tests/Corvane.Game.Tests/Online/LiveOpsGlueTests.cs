@@ -32,6 +32,24 @@ public sealed class LiveOpsGlueTests
     }
 
     [Fact]
+    public void TheSupportMailNamesTheDeviceModelNotTheComputersOwnName()
+    {
+        UserData.SINGLE.Value = new SingleUserData { UserGameID = "U1" };
+        try
+        {
+            string[] lines = TolOpsController.SupportBody().Split("\r\n");
+            Assert.Equal(14, lines.Length);
+            Assert.EndsWith(Analytics.TrackingManager.DeviceModel, lines[5]);
+            Assert.DoesNotContain(Environment.MachineName, lines[5]);
+            Assert.Equal("UserID: U1", lines[6]);
+        }
+        finally
+        {
+            UserData.SINGLE.Value = new SingleUserData();
+        }
+    }
+
+    [Fact]
     public void TheAccountRecordKeepsWhatTheServiceReports()
     {
         using var folder = new TempFolder();

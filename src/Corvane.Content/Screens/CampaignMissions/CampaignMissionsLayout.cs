@@ -409,6 +409,9 @@ public static class CampaignMissionsLayout
         coming.SetActive(false);
         v.GoOffline = w.Obj("GoOffline");
         v.GoOffline.SetActive(false);
+        // The map's own popups cover its missions: a pointing hand shown before one opens goes with it.
+        foreach (var popup in (ReadOnlySpan<SceneObject>)[v.GoLockLogic, v.GoOffline, w.Obj("GoUnlockNewRegion")])
+            popup.AddComponent<Game.Tutorial.QlTutorialHideSuggest>();
 
         var spec = w.Obj("SpecOpsWelcome").AddComponent<SpecOpsWelcome>();
         spec.TxtMissionName = w.Text("SpecName");

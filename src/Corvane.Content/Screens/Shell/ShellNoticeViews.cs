@@ -8,6 +8,7 @@ using Corvane.Game.Shell.UpdateGameNotice;
 using Corvane.Game.Shell.Waiting;
 using Corvane.Game.Shell.Widgets.BackKey;
 using Corvane.Game.Shell.Widgets.Motions;
+using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
 
@@ -95,9 +96,13 @@ public static class ShellNoticeViews
         Spinner(root, PleaseWait, 1);
     }
 
-    /// <summary>A screen-wide backdrop that takes every press, and a small plate with a pulsing ring and a line.</summary>
+    /// <summary>
+    /// A screen-wide backdrop that takes every press, and a small plate with a pulsing ring and a line. While a
+    /// purchase, a sign-in or a sync is waited for, no scheduled offer or prompt opens over it.
+    /// </summary>
     static void Spinner(SceneObject root, string textKey, float dim)
     {
+        root.AddComponent<PopupBlocker>();
         var backdrop = Layer(root, "Backdrop");
         var shade = backdrop.AddComponent<Image>();
         shade.Color = Theme.WithAlpha(Theme.Backdrop, Theme.Backdrop.W * dim);

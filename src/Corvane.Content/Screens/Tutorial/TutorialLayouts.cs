@@ -31,7 +31,63 @@ public static class TutorialLayouts
             Engine.Assets.Assets.Register(QlTutorialFactory.DialogPath, Dialog);
         if (!Engine.Assets.Assets.IsRegistered(TutorialView.Path))
             Engine.Assets.Assets.Register(TutorialView.Path, View);
+        if (!Engine.Assets.Assets.IsRegistered(QlTutorialFactory.FocusLinesPath))
+            Engine.Assets.Assets.Register(QlTutorialFactory.FocusLinesPath, static () => new[] { FocusRing() });
+        if (!Engine.Assets.Assets.IsRegistered(QlTutorialFactory.FocusButtonsPath))
+            Engine.Assets.Assets.Register(QlTutorialFactory.FocusButtonsPath, FocusButtons);
     }
+
+    /// <summary>
+    /// The first battle's two square buttons, fire and reload, are shown by a turning ring of dashes rather than
+    /// the frame: index 0 of the focus lines.
+    /// </summary>
+    static TutorialFocusBtnType[] FocusButtons() =>
+        [new() { Name = "TutFire", IndexType = 0 }, new() { Name = "TutReload", IndexType = 0 }];
+
+    const float RingOutset = 22; // how far the ring stands out round its button
+
+    /// <summary>A ring of dashes round the button, turning slowly on real time, so it moves while the game is held.</summary>
+    public static Template FocusRing() =>
+        new(
+            "TutorialFocusRing",
+            static root =>
+            {
+                RectTransform.Of(root).Stretch();
+                var ring = new SceneObject(root.World, "FocusRing");
+                var rect = RectTransform.Of(ring);
+                ring.Transform.SetParent(root.Transform, false);
+                rect.Stretch();
+                rect.OffsetMin = new Vector2(-RingOutset, -RingOutset);
+                rect.OffsetMax = new Vector2(RingOutset, RingOutset);
+                var image = ring.AddComponent<Image>();
+                image.Sprite = DashedRing;
+                image.PreserveAspect = true;
+                image.Color = Theme.Accent;
+                image.RaycastTarget = false;
+                ring.AddComponent<TutorialLineCycle>().SpeedRot = 45;
+            }
+        );
+
+    static Sprite DashedRing =>
+        KitSprites.Atlas.Find("tutorial_focus_ring")
+        ?? KitSprites.Atlas.Add(
+            "tutorial_focus_ring",
+            128,
+            128,
+            static c =>
+            {
+                using var paint = new SkiaSharp.SKPaint
+                {
+                    IsAntialias = true,
+                    Color = SkiaSharp.SKColors.White,
+                    Style = SkiaSharp.SKPaintStyle.Stroke,
+                    StrokeWidth = 7,
+                    StrokeCap = SkiaSharp.SKStrokeCap.Round,
+                    PathEffect = SkiaSharp.SKPathEffect.CreateDash([16, 11], 0),
+                };
+                c.DrawCircle(64, 64, 56, paint);
+            }
+        );
 
     /// <summary>Four dark pieces round the cut-out, which is the rectangle of "Hole".</summary>
     public static Template Hole() =>

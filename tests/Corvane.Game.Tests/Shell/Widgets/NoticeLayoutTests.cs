@@ -5,6 +5,7 @@ using Corvane.Game.Online;
 using Corvane.Game.Player;
 using Corvane.Game.Shell.UpdateGameNotice;
 using Corvane.Game.Shell.Waiting;
+using Corvane.Game.Shop;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
 
 namespace Corvane.Game.Tests.Shell.Widgets;
@@ -13,10 +14,15 @@ public sealed class NoticeLayoutTests : IDisposable
 {
     readonly ShellWorld world = new();
 
-    public NoticeLayoutTests() => ShellNoticeViews.Register();
+    public NoticeLayoutTests()
+    {
+        ShellNoticeViews.Register();
+        PopupBlocker.ResetProcessState();
+    }
 
     public void Dispose()
     {
+        PopupBlocker.ResetProcessState();
         UpdateGameController.SttUpdateGame = StatusUpdateGame.Unknow;
         world.Dispose();
     }
@@ -62,5 +68,20 @@ public sealed class NoticeLayoutTests : IDisposable
         Assert.IsType<WaitingScreenView>(waiting);
         Assert.NotNull(((WaitingScreenView)waiting!).Group);
         Assert.IsType<WaitingForRespView>(world.Views.PushView(WaitingForRespView.Path, ViewLayerType.Topmost));
+    }
+
+    [Fact]
+    public void No_scheduled_popup_opens_while_a_wait_is_shown()
+    {
+        Assert.False(PopupBlocker.HasAnyBlocker());
+        foreach (var path in new[] { WaitingScreenView.Path, WaitingForRespView.Path })
+        {
+            world.Views.PushView(path, ViewLayerType.Topmost);
+            world.Frame();
+            Assert.True(PopupBlocker.HasAnyBlocker());
+            world.Views.PopView(ViewLayerType.Topmost);
+            world.Frame();
+            Assert.False(PopupBlocker.HasAnyBlocker());
+        }
     }
 }
