@@ -477,6 +477,11 @@ static class BattleSteps
             }
         yield return ("battle.tier_switches", Number(tierAll));
         yield return ("battle.tier_switches_on", Number(tierOn));
+        // Battles counted toward the interstitial ads' pacing since the first ad.
+        yield return (
+            "battle.ads_missions_counted",
+            Number(Game.Ads.AdMonManager.Instance?.interstitialAdsConfig?.countMissionShowFirstAd ?? 0)
+        );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,
             flying = 0;
