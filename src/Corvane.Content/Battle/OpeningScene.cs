@@ -3,11 +3,14 @@ using Corvane.Content.Characters;
 using Corvane.Content.Effects;
 using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Interface;
+using Corvane.Content.Kit.Shared;
 using Corvane.Content.Kit.Sound;
 using Corvane.Content.Screens.Story;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Animation.CameraBlend;
+using Corvane.Engine.Animation.Clips;
 using Corvane.Engine.Animation.Graphs;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Animation.Timeline;
 using Corvane.Engine.Assets;
@@ -147,6 +150,7 @@ public static class OpeningScene
         var kind = Assets.Load<CharacterKind>(Cast.Runner)!;
         var zombie = Child(root, "Zombie");
         var body = kind.Model(5).SpawnInto(zombie);
+        scene.GOZombieHeadFull = HeadApart(body);
         var animator = zombie.AddComponent<Animator>();
         animator.Avatar = Avatar.Standard();
         animator.ApplyRootMotion = false; // the scene moves the dead man itself
@@ -162,6 +166,7 @@ public static class OpeningScene
         var burst = new SceneObject(root.World, "HeadBurst");
         burst.Transform.SetParent(head, false);
         burst.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+        scene.AnimZombieHeadExplode = SkullShards(burst);
         burst.SetActive(false);
         scene.GOZombieHeadExplode = burst;
 
@@ -173,6 +178,93 @@ public static class OpeningScene
         colour.GreenBlood = EffectsManagerAsset.SpreadingPool(pool.Transform, red: false);
         pool.SetActive(false);
         scene.TFBloodEffZombieFall = pool.Transform;
+    }
+
+    /// <summary>
+    /// Parts the dead man's head from his body, each drawn on the one skeleton, so that the shot can take the head
+    /// away: the body's neck is closed as a cut limb's is, and the head is its own renderer.
+    /// </summary>
+    static SceneObject? HeadApart(CharacterBody body)
+    {
+        LimbCut? cut = null;
+        foreach (var c in body.Cuts)
+            if (c.Part == nameof(Game.Zombies.Dismemberment.DismembermentPartType.Head))
+                cut = c;
+        if (cut is null || body.Renderer.SharedMesh is not { Colors: not null } whole)
+            return null;
+
+        var headless = whole.Clone(whole.Name + " headless");
+        var anchors = new List<int>(cut.Anchors);
+        Game.Zombies.Dismemberment.Dismemberment.ApplyDismembermentToMesh(
+            headless,
+            [.. cut.Faces],
+            [.. cut.Anchors],
+            Game.Zombies.Dismemberment.Dismemberment.GetCenterPoint(headless.Positions, anchors, null),
+            headless.Positions,
+            headless.Indices,
+            headless.Colors!
+        );
+        body.Renderer.SharedMesh = headless;
+
+        // The head alone: every other triangle folds to a point.
+        var head = whole.Clone(whole.Name + " head");
+        var ownFaces = new HashSet<int>(cut.Faces);
+        var triangles = (int[])head.Indices.Clone();
+        for (int i = 0; i < triangles.Length; i += 3)
+            if (!ownFaces.Contains(i))
+                triangles[i + 1] = triangles[i + 2] = triangles[i];
+        head.SetIndices(triangles, [.. head.SubMeshes]);
+        var holder = new SceneObject(body.SceneObject.World, "HeadFull");
+        holder.Transform.SetParent(body.Renderer.SceneObject.Transform.Parent, false);
+        var renderer = holder.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = head;
+        renderer.Bones = body.Renderer.Bones;
+        renderer.RootBone = body.Renderer.RootBone;
+        renderer.Materials = body.Renderer.Materials;
+        return holder;
+    }
+
+    /// <summary>
+    /// Shards of skull that fly out of the burst head and tumble down, gone within a second: bone-coloured, so that
+    /// they read the same whichever blood colour the player chose.
+    /// </summary>
+    static ClipPlayer SkullShards(SceneObject burst)
+    {
+        var material = Material.Lit(Vector4.One, name: "SkullShard");
+        var player = burst.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        var clip = new ClipBuilder("Burst");
+        var random = new GameRandom(0x5C011UL);
+        var shards = new List<Transform>();
+        for (int i = 0; i < 6; i++)
+        {
+            var shard = Child(burst, "Shard" + i);
+            var b = new MeshBuilder();
+            var size = new Vector3(random.Range(0.03f, 0.06f), random.Range(0.02f, 0.04f), random.Range(0.03f, 0.05f));
+            b.Box(Vector3.Zero, size, 0.005f, new Vector4(0.78f, 0.72f, 0.62f, 1) * random.Range(0.8f, 1f));
+            MeshRenderer.Create(shard, b.ToMesh("SkullShard" + i), material).CastShadows = false;
+            float angle = i * MathF.Tau / 6 + random.Range(-0.4f, 0.4f);
+            var outward = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * random.Range(0.25f, 0.45f);
+            string path = shard.Name;
+            clip.MovePath(0, path, Vector3.Zero)
+                .MovePath(0.25f, path, outward + new Vector3(0, 0.3f, 0), Ease.Out)
+                .MovePath(0.7f, path, outward * 1.4f + new Vector3(0, -1.2f, 0), Ease.In)
+                .TurnPath(0, path, Vector3.Zero)
+                .TurnPath(0.7f, path, new Vector3(random.Range(200, 500), random.Range(100, 400), 0));
+            shards.Add(shard.Transform);
+        }
+        player.BindFloat(
+            "Shards.Size",
+            v =>
+            {
+                foreach (var shard in shards)
+                    shard.LocalScale = new Vector3(v);
+            }
+        );
+        clip.Float(0, "Shards.Size", 1).Float(0.55f, "Shards.Size", 1).Float(0.8f, "Shards.Size", 0, Ease.In);
+        player.AddClip(clip.Build(0.8f));
+        player.Clip = player["Burst"]!.Clip;
+        return player;
     }
 
     /// <summary>Stands swaying over his meal, runs at the hero, and falls backwards at the shot.</summary>

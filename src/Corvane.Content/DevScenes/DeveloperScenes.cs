@@ -289,6 +289,13 @@ public static class DeveloperScenes
         var handle = new SceneObject(world, "Handle");
         handle.Transform.SetParent(pivot.Transform, false);
         handle.SetActive(false);
+        // The preview's set of every gun model record, as the art tools page through them.
+        root.AddComponent<GunArtConfigGroup>().ArrGunConfigs =
+        [
+            .. Guns.GunConfigsAssets.TemplateNames.Select(n =>
+                Assets.Load<GunConfigs>(RangedWeaponController.GunConfigsPath(n))!
+            ),
+        ];
         var control = root.AddComponent<GunShopPreviewControl>();
         control.GunPos = gunPos;
         control.GunConfigs = configs;

@@ -217,7 +217,7 @@ public static class AlleyPlace
         [
             new Wreck(new Vector3(2.2f, 0, 6.5f), 18) { Paint = new(0.2f, 0.3f, 0.32f, 1) },
             new BurningBarrel(new Vector3(-2.7f, 0, 13.8f)),
-            new RoadBarrier(new Vector3(-1.7f, 0, 19.1f), 8),
+            new RoadBarrier(new Vector3(-1.7f, 0, 19.1f), 8) { Beacon = true },
             new Sandbags(new Vector3(1.95f, 0, 19.4f), -6),
             new Barricade(new Vector3(-4.4f, 0, 19.7f), 4),
             new Barricade(new Vector3(4.4f, 0, 19.7f), -5),

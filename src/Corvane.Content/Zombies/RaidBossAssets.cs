@@ -382,6 +382,8 @@ public static class RaidBossAssets
         MeshRenderer
             .Create(o, m.ToMesh("RaidBossEye"), Material.Lit(Vector4.One, new Vector4(8, 3, 0.5f, 1), "Raid boss eye"))
             .CastShadows = false;
+        // The glowing eyes follow the hero wherever he moves between his covers.
+        o.AddComponent<EyesLookAtHero>();
         return o;
     }
 

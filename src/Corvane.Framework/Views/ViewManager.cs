@@ -170,8 +170,8 @@ public sealed partial class ViewManager : Behaviour, IViewManager, IEventReceive
             block.RenderInUICamera(true, 1);
     }
 
-    void ShowBlockView(ViewLayerType layer, bool on) =>
-        GetViewLayer(layer)?.GetCurrentView()?.SceneObject.SetActive(on);
+    // The layer's own block view, at the bottom of its stack: a screen pushed onto the layer (an ad) stays as it is.
+    void ShowBlockView(ViewLayerType layer, bool on) => BlockViewOf(layer)?.SceneObject.SetActive(on);
 
     BlockView? BlockViewOf(ViewLayerType layer)
     {

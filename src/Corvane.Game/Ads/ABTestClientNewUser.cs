@@ -202,6 +202,21 @@ public sealed class ABTestClientNewUser : Behaviour
             && names.TryGetValue(key, out name!);
     }
 
+    /// <summary>A developer switch to the next set of a client-side test.</summary>
+    public void MirtTestSwitchConfig(string key)
+    {
+        if (MainGame.Instance is not { UseCheat: true } || GetTestCaseByKey(key) is not { ListConfigs: { } sets } test)
+            return;
+        int current = GetCachedConfigIndex(key);
+        int next = Enumerable.Range(0, sets.Count).FirstOrDefault(i => i != current);
+        SetHasCachedConfigIndex(key, true);
+        SetCachedConfigIndex(key, next);
+        DebugLog("Chosen index " + next);
+        for (int i = 0; i < sets.Count; i++)
+            DebugLog(i + ": " + string.Join(", ", sets[i]?.ListOverwriteConfigs.Select(t => t?.GetType().Name) ?? []));
+        ApplyConfigs(test);
+    }
+
     static void DebugLog(string message)
     {
         if (MainGame.Instance is { UseCheat: true })

@@ -65,12 +65,17 @@ public sealed partial class GameStateGraphScript
     {
         AutoTestTool.Instance?.EndGame(false);
         ComboController.Instance?.OnEndBattle(false);
-        HeroInGameInput.Instance?.LoseTrigger();
+        var input = HeroInGameInput.Instance;
+        bool lostBefore = input is { IsTriggerLose: true };
+        input?.LoseTrigger();
         if (InGameUIView.Instance is { } hud)
             hud.IsNPCDead = true;
         QuestController.Instance?.CheckingStateAndGenerateNewDailyQuest();
         Log.Info("Lose");
         SkinPerkEffectObjectsController.Instance?.OnEndBattle();
-        AdMonManager.Instance?.OnMissionComplete();
+        // The battle input's lose has counted the mission for the ads' pacing already: one lost battle counts once.
+        bool counted = !lostBefore && input is { IsTriggerLose: true };
+        if (!counted)
+            AdMonManager.Instance?.OnMissionComplete();
     }
 }

@@ -66,8 +66,9 @@ public static class FirstScene
     public static readonly string[] SuggestKeepingViews = ["Top", "GameSuggestion", "TopMostVfx"];
 
     /// <summary>
-    /// The data providers of the trigger rows (device, first launch, the framework's session statistics), the
-    /// session client, the frame-rate sampler and the shot statistics, which stays off in a normal run.
+    /// The data providers of the trigger rows (device, first launch, the framework's session statistics, the saved
+    /// records by their context keys), the session client, the frame-rate sampler and the shot statistics, which
+    /// stays off in a normal run.
     /// </summary>
     static void AddTracking(SceneObject hub)
     {
@@ -80,6 +81,7 @@ public static class FirstScene
         hub.AddComponent<Framework.Tracking.GameStartDataProvider>();
         hub.AddComponent<Framework.Tracking.GameSessionDataProvider>();
         hub.AddComponent<Framework.Tracking.GameSessionTrackingTrigger>();
+        hub.AddComponent<Framework.Tracking.UserProfileDataProvider>();
         hub.AddComponent<Analytics.TrackingSessionClient>();
         hub.AddComponent<Analytics.CounterFramePerSecond>();
         hub.AddComponent<Analytics.TrackingPerformanceShootInBattle>();

@@ -86,6 +86,8 @@ public class LoadoutUIView : BaseView, IViewStateListenser
 
     public SceneObject? GoPlay;
     public LoadoutTotalPower? LoadoutTotalPower;
+
+    [MayBeEmpty("the loadout has no developer objects of its own: the Part gives them no behaviour beyond being shown")]
     public SceneObject[] ArrGoCheat = [];
 
     /// <summary>View setting: a drone pass is active; false unless the view asset sets it.</summary>

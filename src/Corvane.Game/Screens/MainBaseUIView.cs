@@ -32,6 +32,8 @@ public class MainBaseUIView : BaseView
     public RectTransform? PanelUnderlineRectTransform;
     public SceneObject? GOIconGGPS;
     public SceneObject? GONotifyCampaign;
+
+    [MayBeEmpty("drawing layers the view only switches off at creation; the base has none to hold back")]
     public Canvas[] ArrCanvas2 = [];
     public BtnStarterPack? btnStarterPack;
     public PiggyBankBtn? btnPiggyBank;

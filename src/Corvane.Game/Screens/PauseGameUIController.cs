@@ -44,6 +44,7 @@ public class PauseGameUIController : Behaviour
     [MayBeEmpty("the list the language row opens; the battle's pause panel has no language row")]
     public SceneObject? PanelSelectLanguage;
 
+    [MayBeEmpty("the battle's pause panel has no notification row; outside the main base the panel hides it anyway")]
     public SceneObject? PanelNotification;
 
     [MayBeEmpty("hidden in a battle when present: the battle's pause panel has no service links")]

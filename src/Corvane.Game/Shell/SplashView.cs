@@ -45,6 +45,8 @@ public class SplashView : BaseView
     static readonly Vector2 DonePosition = new(80, 80);
 
     public Text? LoadingText;
+
+    [MayBeEmpty("hidden at creation and shown by nothing: the chooser of the first lesson has no screen to open")]
     public SceneObject? GoChooseTuto;
     public RectTransform? UILoading;
 

@@ -369,11 +369,10 @@ public partial class RangedWeaponController : Behaviour
     {
         if (string.IsNullOrEmpty(templateName))
             return null;
-        string resource = templateName.Replace("gun_", "", StringComparison.Ordinal);
         if (
             Hub.MainGame.CDNDebugType == Loading.Bundles.CDN_DEBUG_TYPE.DOWNLOAD_FROM_SERVER_CDN
             && Loading.Bundles.ResourceBundleCachedCDN.Instance is { } cache
-            && cache.GetDataAssetFromAssetBundle<GunConfigs>(templateName, resource) is { } cached
+            && cache.GetGunConfigs(templateName) is { } cached
         )
             return cached;
         return Engine.Assets.Assets.IsRegistered(GunConfigsPath(templateName))

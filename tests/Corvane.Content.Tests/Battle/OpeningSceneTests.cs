@@ -39,8 +39,15 @@ public class OpeningSceneTests
         // The fire button of the copy presses the copy's scene.
         copy.SwitchStateSlowMotionTo(STATE_SLOWMOTION.FREEZE);
         var button = copy.Transform.FindDeep("BtnOpeningFire")!.SceneObject.GetComponent<EngineButton>()!;
+        var head = copy.GOZombieHeadFull!;
+        Assert.True(head.ActiveSelf);
+        Assert.True(head.Transform.IsChildOf(copy.GOZombie!.Transform), "the head is the copy's own");
         button.OnClick.Invoke();
         Assert.Equal(STATE_SLOWMOTION.FIRE, copy.StateSlowMotion);
+        Assert.False(head.ActiveSelf); // the shot takes the dead man's head away, and its shards fly
+        Assert.True(copy.AnimZombieHeadExplode!.IsPlaying);
+        Assert.True(copy.AnimZombieHeadExplode.Transform.IsChildOf(copy.GOZombie!.Transform));
+        Assert.True(((TimelineInScene_1002001)original).GOZombieHeadFull!.ActiveSelf);
         Assert.Equal(STATE_SLOWMOTION.IDLE, ((TimelineInScene_1002001)original).StateSlowMotion);
     }
 

@@ -5,12 +5,17 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
+using Corvane.Game.Hub;
 
 namespace Corvane.Content.Tests.Places;
 
 /// <summary>The air of the places: weather that is there from the start, and the storm's lightning.</summary>
-public class WeatherTests
+public sealed class WeatherTests : IDisposable
 {
+    public WeatherTests() => MainGame.IsBattle = true;
+
+    public void Dispose() => MainGame.IsBattle = false;
+
     static (HeadlessHost Host, PlaceInstance Place) Open(string path)
     {
         EffectAssets.Register();
@@ -60,5 +65,33 @@ public class WeatherTests
         for (int frame = 0; frame < 60 && light.Intensity > 0; frame++)
             host.Step();
         Assert.Equal(0, light.Intensity);
+    }
+
+    [Theory]
+    [InlineData(PlaceAssets.Railyard)]
+    [InlineData(PlaceAssets.Downtown)]
+    public void WeatherIsHiddenBehindTheBaseMenusAndFallsAgainInBattle(string path)
+    {
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        Corvane.Content.Battle.BattleLogic.Register();
+        MainGame.IsBattle = false;
+        using var host = new HeadlessHost(3);
+        Engine.Scenes.SceneObject? root = null;
+        host.Start(world => root = Assets.Load<Place>(path)!.BuildScene(world, 1));
+        host.Run(5);
+        var weather = root!
+            .GetComponentsInChildren<ParticleSystem>(includeInactive: true)
+            .Where(ps =>
+                ps.SceneObject.Transform.Parent?.SceneObject.Name.StartsWith("Weather ", StringComparison.Ordinal)
+                == true
+            )
+            .ToArray();
+        Assert.NotEmpty(weather);
+        Assert.All(weather, ps => Assert.False(ps.Enabled));
+
+        MainGame.IsBattle = true;
+        host.Run(5);
+        Assert.All(weather, ps => Assert.True(ps.Enabled));
     }
 }

@@ -83,6 +83,7 @@ public sealed class LoadingTipPicturesTests : IDisposable
         finally
         {
             CampaignMissionsView.CurIDRegion = -1;
+            Corvane.Framework.Systems.FrameworkProcess.Reset(); // the gun table singleton
         }
     }
 

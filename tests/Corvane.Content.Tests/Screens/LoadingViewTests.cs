@@ -65,6 +65,51 @@ public sealed class LoadingViewTests : IDisposable
     }
 
     [Fact]
+    public void TheViewCarriesAnAnimatedBackgroundThatADeliveredBackgroundFillsAndPlaysIn()
+    {
+        var (host, world, show) = Prepare();
+        var view = show(LoadingScreen.ActionLoadToBattle);
+        host.Step();
+        var r11 = view.GetComponent<InGameLoadingView>()!.NewLoadingR11;
+        Assert.NotNull(r11);
+        Assert.False(r11!.SceneObject.ActiveSelf); // the shipped backgrounds are still pictures
+        Assert.NotNull(r11.ImgBG);
+        Assert.NotNull(r11.ImgTextBG);
+        Assert.NotNull(r11.TxtTip);
+        Assert.Equal(3, r11.ArrCharacterImgs.Length);
+        Assert.NotNull(r11.Animation?.Clip);
+
+        // A background as a delivered bundle would bring it.
+        var texture = new Corvane.Engine.Rendering.Texture2D(4, 4);
+        var picture = Sprite.Create(texture);
+        r11.SceneObject.SetActive(true);
+        r11.InitUIFrom(
+            new BGNewLoadingR11Data
+            {
+                SpriteBG = picture,
+                SpriteBGText = picture,
+                ArrSpritesCharacter = [picture, picture, picture],
+                Tip_Localize = "UI_Loading_Tip",
+            }
+        );
+        Assert.Same(picture, r11.ImgBG!.Sprite);
+        Assert.All(r11.ArrCharacterImgs, i => Assert.Same(picture, i!.Sprite));
+        var cast = r11.ArrCharacterImgs[0]!.Transform.Parent!.SceneObject.GetComponent<CanvasGroup>()!;
+        bool done = false;
+        r11.StartRoutine(Run());
+        System.Collections.IEnumerator Run()
+        {
+            yield return r11.PlayLoadingAnim();
+            done = true;
+        }
+        host.Step();
+        Assert.True(cast.Alpha < 0.5f);
+        host.Run(120);
+        Assert.True(done);
+        Assert.Equal(1, cast.Alpha, 2);
+    }
+
+    [Fact]
     public void WhileTheLoadingViewIsUpItHidesTheSceneAndTheLoadMayRunAhead()
     {
         var (host, world, show) = Prepare();

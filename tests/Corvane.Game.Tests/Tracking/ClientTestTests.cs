@@ -63,4 +63,20 @@ public sealed class ClientTestTests
         Assert.Equal("null", UserData.AB_TEST_USER_DATA.Value!.DicInClientKey_VariantName["test_client_free_gold"]);
         Assert.Equal(10, FreeGold());
     }
+
+    [Fact]
+    public void TheDeveloperSwitchMovesAClientTestToItsOtherSetAndAppliesIt()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        run.Boot();
+        run.Frames(5);
+        var tests = ABTestClientNewUser.Instance!;
+        tests.Pub_TryGetCachedConfigIndex("test_client_free_gold", out int drawn);
+        MainGame.Instance!.UseCheat = true;
+        tests.MirtTestSwitchConfig("test_client_free_gold");
+        Assert.True(tests.Pub_TryGetCachedConfigIndex("test_client_free_gold", out int switched));
+        Assert.Equal(1 - drawn, switched);
+        Assert.Equal(switched == 1 ? 20 : 10, FreeGold());
+    }
 }

@@ -69,6 +69,31 @@ public class RaidBossTests
     }
 
     [Fact]
+    public void TheBossesGlowingEyesFollowTheHerosHead()
+    {
+        using var f = new ZombieFixture();
+        var head = new SceneObject(f.World, "Head").Transform;
+        head.SetParent(f.Hero.Transform, false);
+        head.LocalPosition = new Vector3(0, 1.6f, 0);
+        f.Hero.Head = head;
+        var boss = Spawn(f);
+        var eyes = boss.SceneObject.Transform.Parent!.SceneObject.GetComponentsInChildren<EyesLookAtHero>(true);
+        Assert.Equal(2, eyes.Length);
+
+        foreach (var at in new[] { new Vector3(0, 0, 0), new Vector3(4, 0, 1) })
+        {
+            f.Hero.Transform.Position = at;
+            f.Frames(3);
+            foreach (var eye in eyes)
+            {
+                Assert.Same(f.Hero, eye.HeroTarget);
+                var toHead = Vector3.Normalize(head.Position - eye.Transform.Position);
+                Assert.True(Vector3.Dot(eye.Transform.Forward, toHead) > 0.999f);
+            }
+        }
+    }
+
+    [Fact]
     public void ACycleIsTwoBlowsAndTwoScratchesInSomeOrderClosedByTheSlam()
     {
         using var f = new ZombieFixture();

@@ -216,12 +216,17 @@ sealed class GameScene : PlaytestScene
     }
 
     /// <summary>The languages whose button in the open language list wears its mark, in list order.</summary>
+    // The list's done button is an element too, whose edge always shows; it names no language.
     static string MarkedLanguages()
     {
         var marked = new List<string>();
         if (World.Current is { } world)
             foreach (var element in world.FindObjectsOfType<Corvane.Game.Localisation.LanguageElement>())
-                if (element.imgBorder is { Color.W: > 0 } border && border.SceneObject.ActiveInHierarchy)
+                if (
+                    element.lang != Corvane.Game.Hub.LANGUAGE.ACCEPT
+                    && element.imgBorder is { Color.W: > 0 } border
+                    && border.SceneObject.ActiveInHierarchy
+                )
                     marked.Add(element.lang.ToString());
         return string.Join(";", marked);
     }

@@ -463,6 +463,25 @@ static class BattleSteps
             "battle.deathcam_z",
             Number(death?.TfCamera is { } pose && pose ? (int)MathF.Round(pose.LocalPosition.Z * 100) : 0)
         );
+        // The place's device-tier switches: how many keep their decoration shown, of how many.
+        int tierOn = 0,
+            tierAll = 0;
+        if (battle is not null)
+            foreach (
+                var tierSwitch in battle.SceneObject.World.FindObjectsOfType<GOByPerformance>(includeInactive: true)
+            )
+            {
+                tierAll++;
+                if (tierSwitch.SceneObject.ActiveSelf)
+                    tierOn++;
+            }
+        yield return ("battle.tier_switches", Number(tierAll));
+        yield return ("battle.tier_switches_on", Number(tierOn));
+        // Battles counted toward the interstitial ads' pacing since the first ad.
+        yield return (
+            "battle.ads_missions_counted",
+            Number(Game.Ads.AdMonManager.Instance?.interstitialAdsConfig?.countMissionShowFirstAd ?? 0)
+        );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,
             flying = 0;

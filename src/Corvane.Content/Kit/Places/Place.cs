@@ -43,6 +43,8 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
         var key = Lighting.Apply(world, root);
         foreach (var piece in Pieces)
             piece.Build(place);
+        // Every device-tier switch of the place is decided once it stands, also those on hidden objects.
+        root.AddComponent<Game.Battle.GOByPerformanceSetupOnAwake>();
         int merged = place.Finish();
         world.GetService<NavigationWorld>()?.Build(place.Navigation);
         return new PlaceInstance(root, place.Markers, key, place.Navigation, place.ColliderCount, merged);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Content.Kit.Shared;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 
 namespace Corvane.Content.Kit.Places;
@@ -8,6 +9,9 @@ namespace Corvane.Content.Kit.Places;
 public sealed record RoadBarrier(Vector3 At, float Yaw, int Count = 1) : IPlacePiece
 {
     const float Length = 2.0f;
+
+    /// <summary>An amber works lamp turning on the row's right end, where the street is closed for works.</summary>
+    public bool Beacon { get; init; }
 
     public void Build(PlaceBuilder place)
     {
@@ -75,5 +79,26 @@ public sealed record RoadBarrier(Vector3 At, float Yaw, int Count = 1) : IPlaceP
             new Vector3(total, 0.86f, 0.6f),
             BulletHitEffectType.BulletHitWall
         );
+        if (Beacon)
+            WorksLamp(place, piece, new Vector3(total / 2 - 0.25f, 0.85f, 0));
+    }
+
+    /// <summary>A squat lamp clamped to the barrier's top, its amber face swinging round behind a dark shade.</summary>
+    static void WorksLamp(PlaceBuilder place, SceneObject piece, Vector3 top)
+    {
+        var clamp = new MeshBuilder();
+        var metal = place.Palette.Metal * 0.6f;
+        metal.W = 1;
+        clamp.Box(top + new Vector3(0, 0.03f, 0), new(0.2f, 0.06f, 0.2f), 0.01f, metal);
+        clamp.Cylinder(top + new Vector3(0, 0.06f, 0), top + new Vector3(0, 0.1f, 0), 0.08f, 8, -1, true, metal);
+        place.Surface(piece, clamp);
+        var lamp = place.DynamicObject(piece, "Works lamp", top + new Vector3(0, 0.1f, 0));
+        var glass = new MeshBuilder();
+        glass.Cylinder(new(0, 0, 0), new(0, 0.14f, 0), 0.075f, 10, -1, true, Vector4.One);
+        place.Glow(lamp, glass, new Vector3(1, 0.58f, 0.1f), 5);
+        var shade = new MeshBuilder();
+        shade.Box(new(0, 0.075f, -0.05f), new(0.17f, 0.16f, 0.05f), 0.01f, metal * 0.7f);
+        place.Surface(lamp, shade, castShadows: false);
+        lamp.AddComponent<AutoRotate>().rot = new Vector3(0, 300, 0);
     }
 }

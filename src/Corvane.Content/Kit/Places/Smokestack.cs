@@ -49,6 +49,15 @@ public sealed record Smokestack(Vector3 At, float Height = 34) : IPlacePiece
             lip.Cylinder(new(0, Height + 0.55f, 0), new(0, Height + 0.62f, 0), r * 0.62f, 14, -1, true, Vector4.One);
             place.Glow(piece, lip, p.WarmLight, 4);
             var smoke = place.DynamicObject(piece, "Smoke", new Vector3(0, Height + 0.8f, 0));
+            // Skyline smoke is the first thing the lowest device tier goes without: its switch decides as it wakes.
+            smoke.SetActive(false);
+            smoke.AddComponent<Corvane.Game.Battle.GOByPerformance>().ArrGpu_performance =
+            [
+                Corvane.Game.Hub.GPU_PERFORMANCE.UNKNOWN,
+                Corvane.Game.Hub.GPU_PERFORMANCE.MEDIUM,
+                Corvane.Game.Hub.GPU_PERFORMANCE.HIGH,
+            ];
+            smoke.SetActive(true);
             Assets.Load<EffectTemplate>(SmokePath)?.Create(place.World, smoke.Transform);
         }
     }

@@ -42,6 +42,9 @@ public sealed record Weather(WeatherKind Kind, Vector3 At, float Length) : IPlac
                 );
                 layer.AddTo(o).Play();
             }
+            // The densest particles of a place: while the base's menus fill the screen over the backdrop they are
+            // not drawn, and a battle brings them back.
+            cloud.AddComponent<Game.Loading.CamDisableWhenUIFull>();
         }
     }
 

@@ -145,6 +145,8 @@ public static class DailyLoginLayouts
         item.GoCur = Find(card, "GoCur");
         item.GOSpark = Find(card, "GOSpark");
         item.GOTrailBorder = Find(card, "GOTrailBorder");
+        item.AnimCurCheck = CheckMarkAnimation(item.GoCheck);
+        CurrentDayPulse(item.GoCur);
         item.GoCheck.SetActive(false);
         item.GoCur.SetActive(false);
         item.GOSpark.SetActive(false);
@@ -188,6 +190,7 @@ public static class DailyLoginLayouts
                                 Card("Item2"),
                                 Spacer()
                             )
+                            .Named("Cards")
                             .Height(CardHeight),
                         Footer(Main("UI_OK").Named("BtnOK").Width(200).Key("Enter"))
                     ),
@@ -201,10 +204,64 @@ public static class DailyLoginLayouts
                 v._plusSignGo = w.Obj("PlusSign");
                 v._item1 = WireCard(v._item1Go);
                 v._item2 = WireCard(v._item2Go);
+                v.AnimRewardUI = RevealAnimation(w.Obj("Cards"));
                 w.Click("BtnOK", static v => v.OnBtnClose());
                 w.Click("Close", static v => v.OnBtnClose(), backKey: true);
             }
         );
+
+    // The claimed mark lands on the day: it fades in as the claim goes through.
+    static Engine.Animation.Players.ClipPlayer CheckMarkAnimation(SceneObject mark)
+    {
+        mark.AddComponent<CanvasGroup>();
+        var player = mark.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.AddClip(
+            new Engine.Animation.Clips.ClipBuilder("CurCheck")
+                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(0.35f, "CanvasGroup.Alpha", 1, Engine.Animation.Clips.Ease.Out)
+                .Build(0.35f)
+        );
+        return player;
+    }
+
+    // The current day's frame breathes while the day waits to be claimed.
+    static void CurrentDayPulse(SceneObject frame)
+    {
+        frame.AddComponent<CanvasGroup>();
+        var player = frame.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("CurDay", loop: true)
+            .Float(0, "CanvasGroup.Alpha", 1)
+            .Float(0.8f, "CanvasGroup.Alpha", 0.5f, Engine.Animation.Clips.Ease.InOut)
+            .Float(1.6f, "CanvasGroup.Alpha", 1, Engine.Animation.Clips.Ease.InOut)
+            .Build(1.6f);
+    }
+
+    // The received rewards come up: one card, or the two with the plus between them a little longer.
+    static Engine.Animation.Players.ClipPlayer RevealAnimation(SceneObject cards)
+    {
+        cards.AddComponent<CanvasGroup>();
+        var player = cards.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        foreach (
+            var (clip, seconds) in new[]
+            {
+                (DialogDayAfterDayRewardReceivedView.ClipOne, 0.35f),
+                (DialogDayAfterDayRewardReceivedView.ClipTwo, 0.6f),
+            }
+        )
+            player.AddClip(
+                new Engine.Animation.Clips.ClipBuilder(clip)
+                    .Float(0, "CanvasGroup.Alpha", 0)
+                    .Float(seconds, "CanvasGroup.Alpha", 1, Engine.Animation.Clips.Ease.Out)
+                    .Build(seconds)
+            );
+        return player;
+    }
 
     static SceneObject Find(SceneObject under, string name) =>
         under.Transform.FindDeep(name)?.SceneObject

@@ -56,6 +56,11 @@ static class RatingDialogLayouts
                 v.feedBackPanel = w.Obj("feedBackPanel");
                 v.feedBackPanel.SetActive(false);
                 v.sendButton = w.Get<Button>("sendButton");
+                // The send button's words dim while it is held, as the mail is being handed over.
+                w.Obj("sendButton").AddComponent<Game.Shell.Widgets.Frames.TextOnButtonEffect>().txtInput = w.Obj(
+                        "sendButton"
+                    )
+                    .GetComponentInChildren<Text>(includeInactive: true);
                 var input = w.Obj("feedBackInput").AddComponent<InputField>();
                 input.TextComponent = w.Text("FeedbackText");
                 input.CharacterLimit = 500;

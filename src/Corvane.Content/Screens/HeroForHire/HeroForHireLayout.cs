@@ -324,6 +324,39 @@ public static class HeroForHireLayout
 
     // ---- Pieces ----
 
+    static Engine.Rendering.Texture2D? stripes;
+
+    /// <summary>Faint diagonal stripes, tiled behind the perk panel; the panel scrolls them slowly sideways.</summary>
+    static RawImage ScrollingBack(SceneObject panel)
+    {
+        stripes ??= Stripes();
+        var o = new SceneObject(panel.World, "MatBack");
+        o.Transform.SetParent(panel.Transform, false);
+        o.Transform.SetAsFirstSibling();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        RectTransform.Of(o).Stretch();
+        var back = o.AddComponent<RawImage>();
+        back.Texture = stripes;
+        back.UvRect = new RectangleF(0, 0, 6, 4); // a stripe every few centimetres of the panel
+        back.Color = Theme.WithAlpha(Theme.Accent, 0.07f);
+        back.RaycastTarget = false;
+        return back;
+    }
+
+    static Engine.Rendering.Texture2D Stripes()
+    {
+        const int Size = 64;
+        var texture = new Engine.Rendering.Texture2D(Size, Size, "PerkPanelStripes") { Repeat = true };
+        for (int y = 0; y < Size; y++)
+        for (int x = 0; x < Size; x++)
+        {
+            bool on = (x + y) % Size < Size / 2;
+            texture.SetPixel(x, y, 255, 255, 255, on ? (byte)255 : (byte)0);
+        }
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>Words straight over the scene, with a shadow so they read against the lit alley.</summary>
     public static LabelNode Caption(string key, TextStyle style) =>
         new(ViewTemplate.Words(key), style, literal: true) { Alignment = UiAlignment.MiddleLeft, Shadow = true };
@@ -449,6 +482,7 @@ public static class HeroForHireLayout
         video.TxtSkillName = w.Text("CardVideoTxtSkillName");
         video.TxtSkillDes = w.Text("CardVideoTxtSkillDes");
         video.IconSkill = w.Obj("CardVideoIconSkill").GetComponentInChildren<Image>(includeInactive: true);
+        video.MatBack = ScrollingBack(video.SceneObject);
         w.Obj("CardVideoRaw").Transform.FindDeep("BigIcon")!.SceneObject.SetActive(false);
         video.SceneObject.SetActive(false);
         main.GoBtnCloseVideo = w.Obj("BtnCloseVideo");

@@ -2,6 +2,8 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Shell;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
@@ -223,6 +225,18 @@ public static class LoadingLayouts
         var (fill, percent) = LoadingTemplates.LoadingBar(loading, new Vector2(0.5f, 0), new Vector2(0, 72), 640);
         view.ImgLoadingFill = fill;
         view.TxtLoadingPercent = percent;
+        // The line over the bar counts the loading and then asks for the tap; the bar's own label gives way to it.
+        percent.SceneObject.SetActive(false);
+        view.LoadingText = new LabelNode("", TextStyle.Heading, literal: true)
+        {
+            Name = "LoadingText",
+            Alignment = UiAlignment.MiddleCenter,
+            Shadow = true,
+        }
+            .Pinned(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(640, 34))
+            .Build(root.Transform)
+            .GetComponent<Text>();
+        view.UILoading = LoadingIndicator(root);
 
         new LogoNode().Pinned(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(620, 170)).Build(root.Transform);
 
@@ -237,6 +251,27 @@ public static class LoadingLayouts
         return root;
     }
 
+    /// <summary>
+    /// The pulsing mark in the bottom right corner while the splash loads; when loading is done the view moves it
+    /// out past the edge.
+    /// </summary>
+    static RectTransform LoadingIndicator(SceneObject root)
+    {
+        var mark = Icon(IconId.Reload, 44, Theme.Accent)
+            .Named("UILoading")
+            .Pinned(new Vector2(1, 0), new Vector2(-80, 80), new Vector2(44, 44))
+            .Build(root.Transform);
+        var rt = RectTransform.Of(mark);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        var pulse = mark.AddComponent<Game.Shell.Widgets.Motions.UIBreathAnimationByScale>();
+        pulse.animationCurveScaleX = pulse.animationCurveScaleY = new Engine.Maths.AnimationCurve(
+            new Engine.Maths.Keyframe(0, 1),
+            new Engine.Maths.Keyframe(0.5f, 1.18f),
+            new Engine.Maths.Keyframe(1, 1)
+        );
+        return rt;
+    }
+
     /// <summary>The loading view: the background picture, a tip of the crew, the bar and its percentage.</summary>
     static SceneObject BuildInGameLoading(World world)
     {
@@ -248,6 +283,7 @@ public static class LoadingLayouts
         RectTransform.Of(horizon.SceneObject).AnchorMax = new Vector2(1, 0.65f);
         // Clear until the region's picture comes; without one the view shows the night sky of the splash.
         view.ImageLoading = LoadingTemplates.Fullscreen(root, "Background", new Vector4(1, 1, 1, 0));
+        view.NewLoadingR11 = AnimatedBackground(root);
         var scrim = LoadingTemplates.Fullscreen(
             root,
             "Scrim",
@@ -277,6 +313,84 @@ public static class LoadingLayouts
         var fade = root.AddComponent<ViewFadeController>();
         fade.imgFade = LoadingTemplates.Fullscreen(root, "Fade", Night);
         return root;
+    }
+
+    /// <summary>Seconds of the animated background's entrance: the picture, then the lettering, then the cast.</summary>
+    const float AnimatedEntrance = 1.2f;
+
+    /// <summary>
+    /// The animated background a delivered loading background may carry instead of a still picture: its picture over
+    /// the screen, its lettering at the top, three characters along the bottom and a tip under the lettering. Each
+    /// part fades in in turn. Hidden until the view picks such a background.
+    /// </summary>
+    static NewLoadingR11 AnimatedBackground(SceneObject root)
+    {
+        var world = root.World;
+        var o = new SceneObject(world, "NewLoadingR11");
+        o.Transform.Parent = root.Transform;
+        RectTransform.Of(o).Stretch();
+        var r11 = o.AddComponent<NewLoadingR11>();
+        SceneObject Faded(string name)
+        {
+            var part = new SceneObject(world, name);
+            part.Transform.Parent = o.Transform;
+            RectTransform.Of(part).Stretch();
+            var group = part.AddComponent<CanvasGroup>();
+            group.BlocksRaycasts = false;
+            return part;
+        }
+        Image Picture(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+        {
+            var p = new SceneObject(world, name);
+            p.Transform.Parent = parent.Transform;
+            var rect = RectTransform.Of(p);
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
+            rect.AnchoredPosition = offset;
+            rect.SizeDelta = size;
+            var image = p.AddComponent<Image>();
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            return image;
+        }
+        r11.ImgBG = LoadingTemplates.Fullscreen(Faded("Picture"), "ImgBG", Vector4.One);
+        var lettering = Faded("Lettering");
+        r11.ImgTextBG = Picture(
+            lettering,
+            "ImgTextBG",
+            new Vector2(0.5f, 1),
+            new Vector2(0, -40),
+            new Vector2(720, 180)
+        );
+        r11.TxtTip = new LabelNode("", TextStyle.Body, literal: true)
+        {
+            Alignment = UiAlignment.MiddleCenter,
+            Shadow = true,
+        }
+            .Pinned(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(900, 60))
+            .Build(lettering.Transform)
+            .GetComponent<Text>();
+        var cast = Faded("Cast");
+        r11.ArrCharacterImgs =
+        [
+            Picture(cast, "Character0", new Vector2(0.5f, 0), new Vector2(-380, 200), new Vector2(300, 420)),
+            Picture(cast, "Character1", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(320, 450)),
+            Picture(cast, "Character2", new Vector2(0.5f, 0), new Vector2(380, 200), new Vector2(300, 420)),
+        ];
+        var player = o.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.Clip = new ClipBuilder("LoadingR11")
+            .Float(0, "CanvasGroup.Alpha", 0, path: "Picture")
+            .Float(0.35f, "CanvasGroup.Alpha", 1, Ease.Out, "Picture")
+            .Float(0, "CanvasGroup.Alpha", 0, path: "Lettering")
+            .Float(0.3f, "CanvasGroup.Alpha", 0, path: "Lettering")
+            .Float(0.7f, "CanvasGroup.Alpha", 1, Ease.Out, "Lettering")
+            .Float(0, "CanvasGroup.Alpha", 0, path: "Cast")
+            .Float(0.6f, "CanvasGroup.Alpha", 0, path: "Cast")
+            .Float(AnimatedEntrance, "CanvasGroup.Alpha", 1, Ease.Out, "Cast")
+            .Build(AnimatedEntrance);
+        r11.Animation = player;
+        o.SetActive(false);
+        return r11;
     }
 
     /// <summary>
@@ -312,8 +426,8 @@ public static class LoadingLayouts
         );
     }
 
-    /// <summary>The gun pictures are rendered at 280 x 200; a tip shows them at about half that.</summary>
-    const float GunPictureScale = 0.5f;
+    /// <summary>The gun pictures are rendered at 280 x 200; a tip shows them a little over half that.</summary>
+    const float GunPictureScale = 0.58f;
 
     /// <summary>
     /// A slot of the given size holding an image that keeps the picture's own size (the tips set it so), scaled
@@ -349,18 +463,18 @@ public static class LoadingLayouts
                         RectTransform.Of(root).Stretch();
                         var slots = new UiNode[kinds.Length];
                         for (int i = 0; i < kinds.Length; i++)
-                            slots[i] = Spacer().Named("Slot" + kinds[i]).Sized(150, 100);
+                            slots[i] = Spacer().Named("Slot" + kinds[i]).Sized(165, 112);
                         var panel = Panel(
                                 Column(
                                     Spacing.S,
-                                    Row(Spacing.M, slots).Height(100),
+                                    Row(Spacing.M, slots).Height(112),
                                     new LabelNode(textKey, TextStyle.Body)
                                     {
                                         Alignment = UiAlignment.MiddleCenter,
                                     }.Height(30)
                                 )
                             )
-                            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(760, 165))
+                            .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, 45), new Vector2(760, 178))
                             .Build(root.Transform);
                         var tip = panel.AddComponent<LoadingTipAllGuns>();
                         Image Slot(string kind) =>
@@ -390,7 +504,7 @@ public static class LoadingLayouts
                         var panel = Panel(
                                 Row(
                                     Spacing.M,
-                                    Spacer().Named("SlotGun").Sized(150, 100),
+                                    Spacer().Named("SlotGun").Sized(165, 112),
                                     Column(
                                             Spacing.S,
                                             new LabelNode("", TextStyle.Heading, literal: true)

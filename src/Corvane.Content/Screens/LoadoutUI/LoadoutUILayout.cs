@@ -321,6 +321,9 @@ public static class LoadoutUILayout
         v.GoAdvertisedPremiumWeapon = w.Obj("GoAdvertisedPremiumWeapon");
         var advertised = w.Obj("AdvertisedCard").AddComponent<AdvertisedPremiumWeaponCard>();
         advertised.weaponGunCard = GunCard(w, "AdvertisedCard");
+        var premiumPicture = w.Obj("AdvertisedCard").Transform.FindDeep("Gun")!.SceneObject;
+        advertised.autoRotateVFX = TurningGlint(premiumPicture);
+        advertised.animationShakeGun = GunNudge(premiumPicture);
         advertised.goTapToCheckItOut = w.Obj("GoTapToCheckItOut");
         advertised.goTapToCheckItOut.SetActive(false);
         advertised.discountTag = w.Obj("GoDiscountTag").AddComponent<UIDiscountTag>();
@@ -398,6 +401,47 @@ public static class LoadoutUILayout
         GunCardNode.DressSlot(card, picture.SceneObject);
         return card;
     }
+
+    /// <summary>A slow golden glint turning behind the premium gun, under the gun's picture.</summary>
+    static Game.Battle.AutoRotate TurningGlint(SceneObject picture)
+    {
+        var glint = new SceneObject(picture.World, "Glint");
+        glint.Transform.SetParent(picture.Transform, false);
+        glint.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(glint);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(84, 84);
+        // Over the ground, under the gun.
+        glint.Transform.SetSiblingIndex(picture.Transform.Find("Live")!.GetSiblingIndex());
+        var image = glint.AddComponent<Image>();
+        image.Sprite = KitSprites.Sheen;
+        image.Color = Theme.WithAlpha(Theme.Gold, 0.16f);
+        image.RaycastTarget = false;
+        var turn = glint.AddComponent<Game.Battle.AutoRotate>();
+        turn.rot = new System.Numerics.Vector3(0, 0, -40); // degrees a second
+        turn.isUnScaleTime = true;
+        return turn;
+    }
+
+    /// <summary>Every two seconds the premium gun gives a small shake, to catch the eye.</summary>
+    static Engine.Animation.Players.ClipPlayer GunNudge(SceneObject picture)
+    {
+        var player = picture.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.UseUnscaledTime = true;
+        var clip = new Engine.Animation.Clips.ClipBuilder("ShakeGun", loop: true);
+        foreach (var name in (ReadOnlySpan<string>)["Live", "Icon"])
+            clip.TurnPath(0, name, Vector3Zero)
+                .TurnPath(1.4f, name, Vector3Zero)
+                .TurnPath(1.5f, name, new System.Numerics.Vector3(0, 0, 5))
+                .TurnPath(1.62f, name, new System.Numerics.Vector3(0, 0, -4))
+                .TurnPath(1.74f, name, new System.Numerics.Vector3(0, 0, 2))
+                .TurnPath(1.86f, name, Vector3Zero)
+                .TurnPath(2f, name, Vector3Zero);
+        player.Clip = clip.Build(2f);
+        return player;
+    }
+
+    static readonly System.Numerics.Vector3 Vector3Zero = System.Numerics.Vector3.Zero;
 
     static StoreDroneItem DroneItem(Wiring<LoadoutUIView> w, string name, string area)
     {

@@ -282,6 +282,7 @@ public static class SettingMainMenuLayout
         panel.PanelLanguage = w.Obj("PanelLanguage");
         panel.PanelSelectLanguage = w.Obj("PanelSelectLanguage");
         panel.PanelService = w.Obj("PanelService");
+        panel.PanelNotification = w.Obj("RowNotification");
         panel.TxtLang = w.Text("TxtLang");
         // A long language name ("BAHASA INDONESIA") shrinks to stay clear of the Change button.
         panel.TxtLang.AutoSize = true;

@@ -145,5 +145,59 @@ public static class MainBaseLayout
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();
         (view.btnStarterPack, view.btnPiggyBank, view.btnRegionPack) = OfferTiles.Find(root);
+        GamesServicePanel(view, ShellTemplates.Find(root, ContentName));
     }
+
+    /// <summary>
+    /// The games-service button under Quit, with its fold-out: the underline grows to the right, then the
+    /// leaderboards and achievements buttons slide out from behind the button (the view animates both).
+    /// </summary>
+    static void GamesServicePanel(MainBaseUIView view, SceneObject content)
+    {
+        var panel = new SceneObject(content.World, "GamesService");
+        panel.Transform.SetParent(content.Transform, false);
+        panel.AddComponent<Engine.UI.LayoutElement>().IgnoreLayout = true;
+        var rt = Engine.UI.RectTransform.Of(panel);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 1);
+        rt.AnchoredPosition = new Vector2(Spacing.Xl, -96 - 110 - Spacing.M - 56 - Spacing.M);
+        rt.SizeDelta = new Vector2(272, 56);
+
+        var line = new SceneObject(content.World, "PanelUnderline");
+        line.Transform.SetParent(panel.Transform, false);
+        var lrt = Engine.UI.RectTransform.Of(line);
+        lrt.AnchorMin = lrt.AnchorMax = lrt.Pivot = new Vector2(0, 0);
+        lrt.AnchoredPosition = new Vector2(28, -6);
+        lrt.SizeDelta = new Vector2(236, 3);
+        line.Transform.LocalScale = new System.Numerics.Vector3(0, 1, 1);
+        var li = line.AddComponent<Engine.UI.Image>();
+        li.Color = Theme.Accent;
+        li.RaycastTarget = false;
+        view.PanelUnderlineRectTransform = lrt;
+
+        view.IconLeaderboardRectTransform = Slide(panel, "BtnLeaderboard", IconId.Quests);
+        view.IconAchievementRectTransform = Slide(panel, "BtnAchievement", IconId.Star);
+        var main = Slide(panel, "BtnGamesService", IconId.Play);
+        view.GOIconGGPS = main.SceneObject;
+        view.GOIconGGPS.SetActive(false); // until the main tutorial is done
+        ClickOf(view.IconLeaderboardRectTransform)
+            .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickShowLeaderboard(), null);
+        ClickOf(view.IconAchievementRectTransform)
+            .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickShowAchievement(), null);
+        ClickOf(main).OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickGoogleServices(), null);
+    }
+
+    // One button of the panel, at the panel's left, from where the view slides it out.
+    static Engine.UI.RectTransform Slide(SceneObject panel, string name, IconId icon)
+    {
+        var button = IconButton(icon).Named(name).Build(panel.Transform);
+        button.GetComponent<Engine.UI.LayoutElement>()!.IgnoreLayout = true;
+        var rt = Engine.UI.RectTransform.Of(button);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 0.5f);
+        rt.AnchoredPosition = Vector2.Zero;
+        rt.SizeDelta = new Vector2(56, 56);
+        return rt;
+    }
+
+    static Engine.UI.Controls.Button ClickOf(Engine.UI.RectTransform button) =>
+        button.SceneObject.GetComponent<Engine.UI.Controls.Button>()!;
 }

@@ -137,9 +137,14 @@ public static class ToolTipLayout
         general.TextDescription = ShellTemplates.Find<Text>(item, "TextDescription");
         var picture = new SceneObject(root.World, "Picture");
         picture.Transform.SetParent(ShellTemplates.Find(item, "ImageResource").Transform, false);
-        RectTransform.Of(picture).Stretch();
+        var pictureRect = RectTransform.Of(picture);
+        pictureRect.AnchorMin = pictureRect.AnchorMax = pictureRect.Pivot = new Vector2(0.5f, 0.5f);
+        pictureRect.SizeDelta = new Vector2(64, 64);
+        picture.AddComponent<LayoutElement>().IgnoreLayout = true;
         general.ImageResource = picture.AddComponent<Image>();
         general.ImageResource.PreserveAspect = true;
+        // Each item's picture at its own size, shrunk to fit the frame when it is larger; the fill sizes it anew.
+        picture.AddComponent<Game.Shell.Widgets.Images.AutoNativeSizeImage>().fitParent = true;
         picture.AddComponent<CurrencyIcons.Tint>().Target = general.ImageResource;
         WireKinds(general, item, picture);
         view.GeneralResourceItemHint = item;

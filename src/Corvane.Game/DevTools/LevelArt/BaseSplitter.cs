@@ -110,7 +110,7 @@ public class BaseSplitter : Behaviour
 
     public void RemoveBackFace(MeshData record) => RemoveBackFaceTool?.OptimizeBackFace(record);
 
-    /// <summary>The six faces of a box collider as outward planes, in world space.</summary>
+    /// <summary>The six faces of a box collider (around its centre) as outward planes, in world space.</summary>
     public static PlaneSplitter[] BoxPlanes(BoxCollider box)
     {
         var h = box.Size / 2;
@@ -128,7 +128,7 @@ public class BaseSplitter : Behaviour
         for (int i = 0; i < 6; i++)
         {
             var local = VertexData.Normalise(offsets[i]);
-            var point = Vector3.Transform(offsets[i], m);
+            var point = Vector3.Transform(box.Center + offsets[i], m);
             var normal = VertexData.Normalise(Vector3.TransformNormal(local, m));
             planes[i] = new PlaneSplitter(normal, Vector3.Dot(normal, point));
         }

@@ -57,8 +57,8 @@ public sealed class MeshCellSpliter : BaseSplitter
             Log.Error("Null Bound Input Object references");
             return;
         }
-        boundMin = Bound.Transform.TransformPoint(-Bound.Size / 2);
-        boundMax = Bound.Transform.TransformPoint(Bound.Size / 2);
+        boundMin = Bound.Transform.TransformPoint(Bound.Center - Bound.Size / 2);
+        boundMax = Bound.Transform.TransformPoint(Bound.Center + Bound.Size / 2);
         CheckChangeX();
         CheckChangeY();
         CheckChangeZ();

@@ -6,6 +6,7 @@ using Corvane.Framework.Bundles;
 using Corvane.Framework.Views;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Effects;
+using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Frames;
@@ -291,6 +292,18 @@ public sealed class Resource2DCDNManager : Behaviour
                 AddPerkIcons(perks.ListIconPerkInBundle);
                 if (perks.GunPerkBornInfor is { } born)
                     dicVisualGroupGunPerkBornInfor[born.GroupVisual] = born;
+                break;
+            case ResourceSkinPerkEffectBundle skinPerks:
+                AddEffectTemplates(skinPerks.ListEffectTypeTemplate);
+                if (
+                    skinPerks.SkinPerkAnimOnHeroMesh is { AnimationClip: { } clip } anim
+                    && SkinPerkAnimController.Instance is { } anims
+                )
+                    anims.RegisterAnim(anim.GroupVisual, clip);
+                if (SkinPerkVisualValuesController.Instance is { } visuals)
+                    foreach (var value in skinPerks.ListSkinEffectValues)
+                        if (value is not null)
+                            visuals.RegisterSkinPerkVisualValue(value.GroupVisual, value);
                 break;
             case ResourceEnvironmentObjectWithHeroBundle environment:
                 AddEffectTemplates(environment.ListEffectTypeTemplate);

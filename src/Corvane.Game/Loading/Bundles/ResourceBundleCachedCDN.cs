@@ -238,6 +238,10 @@ public sealed class ResourceBundleCachedCDN : Behaviour
     }
 
     /// <summary>Any configuration object of the bundle.</summary>
+    /// <summary>A gun's model record from the bundle of its template name, the asset named without "gun_".</summary>
+    public Weapons.GunConfigs? GetGunConfigs(string nameCF) =>
+        GetDataAssetFromAssetBundle<Weapons.GunConfigs>(nameCF, nameCF.Replace("gun_", "", StringComparison.Ordinal));
+
     public DataAsset? GetResource2DCDNBundle(string nameCF) => GetDataAssetFromAssetBundle<DataAsset>(nameCF, "");
 
     /// <summary>Drone image assets by bundle name, as the 2D manager took them over.</summary>

@@ -159,4 +159,28 @@ public sealed class SplitterTests
         );
         Assert.False(box.Enabled);
     }
+
+    [Fact]
+    public void Box_and_cell_splitters_cut_around_the_box_centre()
+    {
+        var world = NewWorld();
+        var source = new SceneObject(world, "Yard");
+        StaticObject.Set(source, true);
+        Piece(world, source, "Floor", Square(8), Material.Lit(Vector4.One, name: "Tar"));
+        var bound = new SceneObject(world, "Bound").AddComponent<BoxCollider>();
+        bound.Size = new Vector3(2, 2, 2);
+        bound.Center = new Vector3(2, 0, 0);
+        var splitter = new SceneObject(world, "Splitter").AddComponent<MeshBoxSplitter>();
+        splitter.SourceObject = source;
+        splitter.BoxSpliter = bound;
+        splitter.Split();
+        var inside = splitter.Transform.Children.Single(c => c.SceneObject.Name == "Inside").SceneObject;
+        var mesh = inside.Transform.GetChild(0).SceneObject.GetComponent<MeshFilter>()!.Mesh!;
+        Assert.All(mesh.Positions, p => Assert.InRange(p.X, 1 - 1e-4f, 3 + 1e-4f));
+        var cells = new SceneObject(world, "Cells").AddComponent<MeshCellSpliter>();
+        cells.Bound = bound;
+        cells.UpdateBound();
+        Assert.Equal(new Vector3(1, -1, -1), cells.GetBoundMin());
+        Assert.Equal(new Vector3(3, 1, 1), cells.GetBoundMax());
+    }
 }

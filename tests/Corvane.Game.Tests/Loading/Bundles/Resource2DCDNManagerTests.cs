@@ -316,4 +316,29 @@ public sealed class Resource2DCDNManagerTests : IDisposable
         Assert.False(manager.DicBGMission.ContainsKey(0));
         Assert.Empty(manager.DicBGLoadout);
     }
+
+    [Fact]
+    public void A_skin_perk_bundle_hands_its_hero_animation_and_art_tuning_to_their_controllers()
+    {
+        var perks = new SceneObject(run.World, "SkinPerks");
+        var anims = perks.AddComponent<Game.Heroes.SkinPerkAnimController>();
+        var visuals = perks.AddComponent<Game.Heroes.SkinPerkVisualValuesController>();
+        var clip = new Engine.Animation.Clips.AnimationClip("Overheat");
+        var tuning = new Game.Heroes.SkinPerkVisualValue { GroupVisual = 4, Description = "Overheating" };
+        string name = Loaded(
+            () =>
+                new ResourceSkinPerkEffectBundle
+                {
+                    SkinPerkAnimOnHeroMesh = new SkinPerkAnim { AnimationClip = clip, GroupVisual = 4 },
+                    ListSkinEffectValues = [tuning],
+                },
+            new Hash128(5, 6, 7, 8),
+            out _
+        );
+
+        manager.OnDownloadComplete(name);
+
+        Assert.Same(clip, anims.dicGroupVisualPerkAnimOnHero[4]);
+        Assert.Same(tuning, visuals.GetSkinPerkVisualValue(4));
+    }
 }
