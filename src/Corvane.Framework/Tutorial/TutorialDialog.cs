@@ -133,6 +133,42 @@ public class TutorialDialog : Behaviour
         return new Vector2(at.X + dx, at.Y + dy);
     }
 
+    /// <summary>
+    /// Moves a box that the screen's edge has pushed back over its <paramref name="target"/> (same coordinates as
+    /// <paramref name="at"/>) sideways, to the target's side that the box's pivot faces, so that the message never
+    /// hides the control it speaks of. A box that does not overlap its target stays where it is.
+    /// </summary>
+    public static Vector2 ClearOf(Vector2 at, RectangleF box, Vector2 pivot, RectangleF target)
+    {
+        float left = at.X + box.X,
+            right = left + box.Width,
+            bottom = at.Y + box.Y,
+            top = bottom + box.Height;
+        float targetRight = target.X + target.Width,
+            targetTop = target.Y + target.Height;
+        bool overlaps = left < targetRight && right > target.X && bottom < targetTop && top > target.Y;
+        if (!overlaps || target.Width <= 0)
+            return at;
+        // A pivot on the box's right edge puts the box left of the target, one on its left edge right of it.
+        if (pivot.X >= 0.5f)
+            return new Vector2(at.X - (right - target.X), at.Y);
+        return new Vector2(at.X + (targetRight - left), at.Y);
+    }
+
+    // The target's rectangle in the parent's space, measured from the parent's middle.
+    static RectangleF TargetIn(SceneObject o, Transform parent, Vector2 middle)
+    {
+        if (o.GetComponent<RectTransform>() is not { } rt)
+            return default;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var a = parent.InverseTransformPoint(corners[0]);
+        var b = parent.InverseTransformPoint(corners[2]);
+        float x = MathF.Min(a.X, b.X) - middle.X,
+            y = MathF.Min(a.Y, b.Y) - middle.Y;
+        return new RectangleF(x, y, MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
     // The whole interface's rectangle in the parent's space, measured from the parent's middle; none without one.
     static RectangleF? ScreenIn(Transform parent, Vector2 middle)
     {
@@ -195,7 +231,9 @@ public class TutorialDialog : Behaviour
             var size = parent.SceneObject.GetComponent<RectTransform>()?.Rect ?? default;
             var middle = new Vector2(size.X + size.Width / 2, size.Y + size.Height / 2);
             var at = new Vector2(local.X, local.Y) - middle + offset;
-            rt.AnchoredPosition = ScreenIn(parent, middle) is { } screen ? KeepInside(at, rt.Rect, screen) : at;
+            if (ScreenIn(parent, middle) is { } screen)
+                at = ClearOf(KeepInside(at, rt.Rect, screen), rt.Rect, rt.Pivot, TargetIn(o, parent, middle));
+            rt.AnchoredPosition = at;
         }
         box.SetText(message);
         if (AnimationIn is not null)

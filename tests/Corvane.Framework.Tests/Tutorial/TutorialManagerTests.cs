@@ -244,6 +244,26 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal(new Vector2(wantX, wantY), at);
     }
 
+    [Theory]
+    [InlineData(1, 1, 300, -20, 200, -20)] // a left box pushed up over its button: moved to the button's left
+    [InlineData(0, 1, 250, -20, 300, -20)] // a right box over its button: moved to the button's right
+    [InlineData(1, 1, 180, -30, 180, -30)] // a left box below its button, clear of it: stays
+    public void A_tutorial_message_moved_over_its_button_steps_aside(
+        float pivotX,
+        float pivotY,
+        float x,
+        float y,
+        float wantX,
+        float wantY
+    )
+    {
+        // A 200 x 100 box with the given pivot; its button is 100 x 40 about (250, -10).
+        var box = new RectangleF(-pivotX * 200, -pivotY * 100, 200, 100);
+        var button = new RectangleF(200, -30, 100, 40);
+        var at = TutorialDialog.ClearOf(new Vector2(x, y), box, new Vector2(pivotX, pivotY), button);
+        Assert.Equal(new Vector2(wantX, wantY), at);
+    }
+
     [Fact]
     public void A_click_step_puts_a_working_copy_over_the_real_button_and_presses_the_real_one_once()
     {
