@@ -26,7 +26,6 @@ public partial class HeroAnimController : Behaviour, IAnimatorIKReceiver
     public Animator? AnimHeroController;
 
     /// <summary>The camera-rig copy of the body animator; receives every write.</summary>
-    [MayBeEmpty("the body animator reports the camera's states itself, so the hero has no copy to write to")]
     public Animator? CamHeroControllerCopy;
 
     /// <summary>Where a skin's third-arm model is attached.</summary>

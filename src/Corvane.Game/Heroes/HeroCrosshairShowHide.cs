@@ -14,7 +14,7 @@ public class HeroCrosshairShowHide : Behaviour
 
     public Animator? AnimHeroController;
 
-    [MayBeEmpty("the body animator reports the camera's states itself, so the hero has no copy")]
+    [MayBeEmpty("authored beside the body animator, but the crosshair reads only the body animator")]
     public Animator? CamHeroControllerCopy;
 
     public float FromAlpha,

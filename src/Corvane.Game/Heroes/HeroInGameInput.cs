@@ -66,7 +66,6 @@ public partial class HeroInGameInput : Behaviour
     public Text? TxtZoomStt;
     public Image? ImageIconGun1;
 
-    [MayBeEmpty("the picture of the gun not in hand, set when present; the gun panel pictures the gun in hand")]
     public Image? ImageIconGun2;
 
     [MayBeEmpty("icons by name for GetIconGunType, which no screen asks for")]

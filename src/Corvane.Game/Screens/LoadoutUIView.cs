@@ -87,7 +87,7 @@ public class LoadoutUIView : BaseView, IViewStateListenser
     public SceneObject? GoPlay;
     public LoadoutTotalPower? LoadoutTotalPower;
 
-    [MayBeEmpty("the loadout has no developer objects of its own: the Part gives them no behaviour beyond being shown")]
+    [MayBeEmpty("developer objects, only shown while the developer setting is on; the loadout carries none")]
     public SceneObject[] ArrGoCheat = [];
 
     /// <summary>View setting: a drone pass is active; false unless the view asset sets it.</summary>

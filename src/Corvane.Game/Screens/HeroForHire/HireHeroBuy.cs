@@ -33,7 +33,6 @@ public sealed class HireHeroBuy : Behaviour
     public List<Sprite?> StatIconKeys = [];
     public List<string> StatNameKeys = [];
 
-    [MayBeEmpty("a panel of its own shows the skin's picture; the skins' perk videos are not shipped")]
     public HireHeroMainUIVideo? HireHeroMainUIVideo;
 
     [NotCopied]

@@ -16,7 +16,6 @@ public sealed class HireHeroBuySuccess : Behaviour
     public Text? TxtBenefitValue;
     public Text? TxtName;
 
-    [MayBeEmpty("a panel of its own shows the skin's picture; the skins' perk videos are not shipped")]
     public HireHeroMainUIVideo? HireHeroMainUIVideo;
     public SceneObject? GoBtnClaim;
 

@@ -26,7 +26,6 @@ public sealed class HireHeroUpSkin : Behaviour
     public Text? TxtPriceSale;
     public SceneObject? GoConfirmBuy;
 
-    [MayBeEmpty("a panel of its own shows the skin's picture; the skins' perk videos are not shipped")]
     public HireHeroMainUIVideo? HireHeroMainUIVideo;
 
     [NotCopied]
