@@ -143,6 +143,13 @@ public static partial class MainGameHeroSkin
 
     public static ConfigHeroSkinEvolveData GetSkinEvolveByFra(string skinId, int evolution)
     {
+        // A developer's test perk stands for every evolution of the skin.
+        if (skinId is not null && Rules.SkinPerkDataWrap.Instance is { } overrides)
+        {
+            var test = overrides.GetConfigHeroSkinEvolveData(skinId);
+            if (test.Index != 0)
+                return test;
+        }
         if (
             skinId is not null
             && ConfigHeroSkinEvolve.Instance?.Group_FragmentSkinHero is { } groups
@@ -269,10 +276,16 @@ public static partial class MainGameHeroSkin
     {
         string bundle = GetCurBundleSkinHero(heroName);
         string skin = GetCurFragmentSkinHero(heroName);
+        if (TestPerkBundle(skin) is { Length: > 0 } test)
+            return test;
         return bundle.Length == 0 || skin.Length == 0 ? "" : PerkBundle(bundle);
     }
 
-    public static string GetSkinPerkBundleBySkinFragment(string skinId) => PerkBundle(GetBundleSkinHeroByFrag(skinId));
+    public static string GetSkinPerkBundleBySkinFragment(string skinId) =>
+        TestPerkBundle(skinId) is { Length: > 0 } test ? test : PerkBundle(GetBundleSkinHeroByFrag(skinId));
+
+    static string TestPerkBundle(string skinId) =>
+        string.IsNullOrEmpty(skinId) ? "" : Rules.SkinPerkDataWrap.Instance?.GetPerk3DBundle(skinId) ?? "";
 
     static string PerkBundle(string modelBundle) =>
         modelBundle.Length > 0
