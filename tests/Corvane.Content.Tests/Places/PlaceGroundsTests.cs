@@ -2,10 +2,13 @@ using System.Numerics;
 using Corvane.Content.Effects;
 using Corvane.Content.Kit.Places;
 using Corvane.Content.Places;
+using Corvane.Content.Sounds;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Navigation;
 using Corvane.Game.Battle;
+using Corvane.Game.Battle.Effects;
+using Corvane.Game.Screens;
 using Corvane.Game.Tables.Missions;
 
 namespace Corvane.Content.Tests.Places;
@@ -260,6 +263,39 @@ public class PlaceGroundsTests
             );
             Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "Data/Bundles/Internal", bundle)), bundle);
             Assert.Contains("\n" + bundle + ",SOUND_TYPE,", rows);
+        }
+    }
+
+    [Theory]
+    [InlineData("alley", AlleyPlace.Name)]
+    [InlineData("railyard", RailyardPlace.Name)]
+    [InlineData("foundry", FoundryPlace.Name)]
+    public void EachBurningDrumCracklesInALoopWhereItStandsUntilItGoesAway(string scene, string name)
+    {
+        bool sounds = SettingDataStatic.IsSoundEffectOn;
+        SettingDataStatic.IsSoundEffectOn = true;
+        try
+        {
+            var (host, place) = Build(name, 0);
+            using var _ = host;
+            var fires = place.Root.GetComponentsInChildren<EffectUtilPlayAudio3D>(includeInactive: true);
+            Assert.NotEmpty(fires);
+            foreach (var fire in fires)
+            {
+                // No sound manager here, so each plays on a source of its own under the fire.
+                var source = fire.audioSource;
+                Assert.True(source is not null && source.IsPlaying, scene);
+                Assert.True(source!.Loop);
+                Assert.Equal(PropSounds.Fire.Name, source.Clip?.Name);
+                Assert.True(source.Clip!.Length >= 5, "a loop of a few seconds");
+                Assert.Equal(fire.Transform.Position, source.Transform.Position);
+                fire.SceneObject.SetActive(false);
+                Assert.False(source.IsPlaying);
+            }
+        }
+        finally
+        {
+            SettingDataStatic.IsSoundEffectOn = sounds;
         }
     }
 }
