@@ -6,7 +6,10 @@ namespace Corvane.Playtest.Tests.Saves;
 /// </summary>
 public sealed class SaveKillTests : DataFolderTest
 {
-    /// <summary>The battle's result is saved over frames; that save runs on the game's own loop and clock.</summary>
+    /// <summary>
+    /// The first battle's win is saved at its tutorial checkpoint and its cash as its result screen shows; both are on
+    /// disk at a kill on that screen, whatever saves the screen asks for later.
+    /// </summary>
     [Fact]
     public void A_win_killed_on_its_result_screen_is_kept()
     {
