@@ -74,6 +74,9 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
             camera.CullingMask = ~(1 << ModelPortrait.StudioLayer);
             logic.GOCamMainBase = rig;
         }
+        // The developer performance probe hides the place's objects one by one; it stays off, listing and logging
+        // nothing, until the battle's developer panel pages it.
+        root.AddComponent<Game.DevTools.Probes.HelpingDetectPerformance>().Enabled = false;
         logic.RecordSceneRoots();
         return root;
     }
