@@ -6,8 +6,11 @@ using Corvane.Content.Sounds;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Navigation;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Effects;
+using Corvane.Game.Heroes;
 using Corvane.Game.Screens;
 using Corvane.Game.Tables.Missions;
 
@@ -297,5 +300,37 @@ public class PlaceGroundsTests
         {
             SettingDataStatic.IsSoundEffectOn = sounds;
         }
+    }
+
+    [Fact]
+    public void TheBattleScenesHeroLightGoesWithTheHeroToItsNextPositionAndTurnsWithIt()
+    {
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        using var host = new HeadlessHost(1);
+        SceneObject? root = null;
+        host.Start(world => root = Assets.Load<Place>(PlaceAssets.PathOf(AlleyPlace.Name, 0))!.BuildScene(world, 1));
+        host.Step();
+        var follow = LightFollowHeroView.Instance;
+        Assert.True(follow is not null && follow.Transform.IsChildOf(root!.Transform));
+        var light = follow!.GetComponentInChildren<Light>()!;
+        Assert.Equal(LightType.Point, light.Type);
+        Assert.True(light.Intensity > 0 && light.Range > 2);
+
+        // As the hero's rig hands it each battle position's spawn point and the hero's facing.
+        var spots = root!.GetComponentsInChildren<HeroSpawnPos>();
+        var face = new SceneObject(host.World, "Face").Transform;
+        face.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 3, 0, 0);
+        follow.TFFollow = spots[0].Transform;
+        follow.TFRotFollow = face;
+        host.Step();
+        Assert.Equal(spots[0].Transform.Position, follow.Transform.Position);
+        Assert.True(light.Transform.Position.Y - spots[0].Transform.Position.Y > 1.5f, "over the hero's shoulders");
+        follow.TFFollow = spots[1].Transform;
+        float distance = Vector3.Distance(spots[0].Transform.Position, spots[1].Transform.Position);
+        for (int i = 0; i < (int)(distance / follow.SpeedMove * 60) + 30; i++)
+            host.Step();
+        Assert.True(Vector3.Distance(spots[1].Transform.Position, follow.Transform.Position) < 0.4f);
+        Assert.True(Quaternion.Dot(face.Rotation, follow.Transform.Rotation) > 0.9999f);
     }
 }
