@@ -33,6 +33,7 @@ public static class PlaceAssets
 
     public static void Register()
     {
+        Sounds.PropSounds.Register(); // the pieces' own sounds (a burning drum's crackle)
         foreach (var (name, grounds, create) in ByRegion)
             for (int ground = 0; ground < grounds; ground++)
             {

@@ -15,6 +15,27 @@ public static class PropSounds
     public const string FenceHitPath = "Sounds/Environment/object_fence_behit";
     public const string FenceBreakPath = "Sounds/Environment/object_fence_destroy";
     public const string DoorPath = "Sounds/Environment/object_door_opening_original";
+    public const string FirePath = "Sounds/Environment/object_fire_burning";
+
+    /// <summary>
+    /// A fire in a drum, heard up close (looped): a soft roar low in the band, the draught breathing through it, and
+    /// the dry snap of the wood.
+    /// </summary>
+    public static readonly AmbientLoop Fire = new("object_fire_burning")
+    {
+        Seconds = 6,
+        BedCutoff = 420,
+        BedGain = 0.6f,
+        Gusts = 3,
+        GustFrom = 200,
+        GustTo = 650,
+        GustGain = 0.4f,
+        Ticks = 11,
+        TickBand = 2400,
+        TickLength = 0.012f,
+        TickGain = 0.8f,
+        Loudness = -22,
+    };
 
     // A deep thump, a cracking mid-band and a long rumbling tail: heavier than a grenade.
     public static readonly SoundRecipe Barrel = new(
@@ -242,5 +263,7 @@ public static class PropSounds
             var r = recipe;
             Assets.Register<Engine.Audio.AudioClip>(path, () => SoundCache.Clip(r, 0));
         }
+        if (!Assets.IsRegistered(FirePath))
+            Assets.Register<Engine.Audio.AudioClip>(FirePath, static () => SoundCache.Ambient(Fire));
     }
 }

@@ -10,7 +10,10 @@ public class LightFollowHeroView : Behaviour
 
     public static LightFollowHeroView? Instance => instance ? instance : null;
 
+    [MayBeEmpty("the hero's rig hands over each battle position's spawn point; the light stays put until then")]
     public Transform? TFFollow;
+
+    [MayBeEmpty("the hero's facing, handed over with the spawn point")]
     public Transform? TFRotFollow;
 
     /// <summary>Metres per second.</summary>

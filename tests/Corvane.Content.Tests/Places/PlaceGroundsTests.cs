@@ -2,10 +2,16 @@ using System.Numerics;
 using Corvane.Content.Effects;
 using Corvane.Content.Kit.Places;
 using Corvane.Content.Places;
+using Corvane.Content.Sounds;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Navigation;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
+using Corvane.Game.Battle.Effects;
+using Corvane.Game.Heroes;
+using Corvane.Game.Screens;
 using Corvane.Game.Tables.Missions;
 
 namespace Corvane.Content.Tests.Places;
@@ -261,5 +267,70 @@ public class PlaceGroundsTests
             Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "Data/Bundles/Internal", bundle)), bundle);
             Assert.Contains("\n" + bundle + ",SOUND_TYPE,", rows);
         }
+    }
+
+    [Theory]
+    [InlineData("alley", AlleyPlace.Name)]
+    [InlineData("railyard", RailyardPlace.Name)]
+    [InlineData("foundry", FoundryPlace.Name)]
+    public void EachBurningDrumCracklesInALoopWhereItStandsUntilItGoesAway(string scene, string name)
+    {
+        bool sounds = SettingDataStatic.IsSoundEffectOn;
+        SettingDataStatic.IsSoundEffectOn = true;
+        try
+        {
+            var (host, place) = Build(name, 0);
+            using var _ = host;
+            var fires = place.Root.GetComponentsInChildren<EffectUtilPlayAudio3D>(includeInactive: true);
+            Assert.NotEmpty(fires);
+            foreach (var fire in fires)
+            {
+                // No sound manager here, so each plays on a source of its own under the fire.
+                var source = fire.audioSource;
+                Assert.True(source is not null && source.IsPlaying, scene);
+                Assert.True(source!.Loop);
+                Assert.Equal(PropSounds.Fire.Name, source.Clip?.Name);
+                Assert.True(source.Clip!.Length >= 5, "a loop of a few seconds");
+                Assert.Equal(fire.Transform.Position, source.Transform.Position);
+                fire.SceneObject.SetActive(false);
+                Assert.False(source.IsPlaying);
+            }
+        }
+        finally
+        {
+            SettingDataStatic.IsSoundEffectOn = sounds;
+        }
+    }
+
+    [Fact]
+    public void TheBattleScenesHeroLightGoesWithTheHeroToItsNextPositionAndTurnsWithIt()
+    {
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        using var host = new HeadlessHost(1);
+        SceneObject? root = null;
+        host.Start(world => root = Assets.Load<Place>(PlaceAssets.PathOf(AlleyPlace.Name, 0))!.BuildScene(world, 1));
+        host.Step();
+        var follow = LightFollowHeroView.Instance;
+        Assert.True(follow is not null && follow.Transform.IsChildOf(root!.Transform));
+        var light = follow!.GetComponentInChildren<Light>()!;
+        Assert.Equal(LightType.Point, light.Type);
+        Assert.True(light.Intensity > 0 && light.Range > 2);
+
+        // As the hero's rig hands it each battle position's spawn point and the hero's facing.
+        var spots = root!.GetComponentsInChildren<HeroSpawnPos>();
+        var face = new SceneObject(host.World, "Face").Transform;
+        face.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 3, 0, 0);
+        follow.TFFollow = spots[0].Transform;
+        follow.TFRotFollow = face;
+        host.Step();
+        Assert.Equal(spots[0].Transform.Position, follow.Transform.Position);
+        Assert.True(light.Transform.Position.Y - spots[0].Transform.Position.Y > 1.5f, "over the hero's shoulders");
+        follow.TFFollow = spots[1].Transform;
+        float distance = Vector3.Distance(spots[0].Transform.Position, spots[1].Transform.Position);
+        for (int i = 0; i < (int)(distance / follow.SpeedMove * 60) + 30; i++)
+            host.Step();
+        Assert.True(Vector3.Distance(spots[1].Transform.Position, follow.Transform.Position) < 0.4f);
+        Assert.True(Quaternion.Dot(face.Rotation, follow.Transform.Rotation) > 0.9999f);
     }
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
 using Corvane.Game.Battle;
+using Corvane.Game.Battle.Effects;
 
 namespace Corvane.Content.Kit.Places;
 
@@ -11,6 +13,7 @@ public sealed record BurningBarrel(Vector3 At) : IPlacePiece
 {
     public string FirePath { get; init; } = "Effects/Fire";
     public string SmokePath { get; init; } = "Effects/Smoke";
+    public string SoundPath { get; init; } = "Sounds/Environment/object_fire_burning";
 
     public void Build(PlaceBuilder place)
     {
@@ -41,6 +44,13 @@ public sealed record BurningBarrel(Vector3 At) : IPlacePiece
         place.Solid(piece, new(0, 0.45f, 0), new(0.6f, 0.9f, 0.6f), BulletHitEffectType.BulletHitMetal);
         var fire = place.DynamicObject(piece, "Fire", new(0, 0.85f, 0));
         Assets.Load<EffectTemplate>(FirePath)?.Create(place.World, fire.Transform);
+        // The fire crackles where it stands for as long as the place is up (set up before it wakes, which plays it).
+        fire.SetActive(false);
+        var crackle = fire.AddComponent<EffectUtilPlayAudio3D>();
+        crackle.audioClip = Assets.Load<AudioClip>(SoundPath);
+        crackle.isLoop = true;
+        crackle.PlayOnEnable = true;
+        fire.SetActive(true);
         var smoke = place.DynamicObject(piece, "Smoke", new(0, 1.4f, 0));
         Assets.Load<EffectTemplate>(SmokePath)?.Create(place.World, smoke.Transform);
     }

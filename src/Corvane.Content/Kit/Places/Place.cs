@@ -62,6 +62,7 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
         var rise = new SceneObject(world, "StandClimbUpEffect").AddComponent<Game.Zombies.StandClimbUpEffect>();
         rise.Transform.SetParent(root.Transform, worldPositionStays: false);
         (rise.BeginEffectID, rise.EndEffectID) = RiseEffects;
+        HeroLight(world, root);
         if (BackdropView is { } view)
         {
             var rig = new SceneObject(world, "Main base camera") { Tag = Camera.MainCameraTag };
@@ -73,11 +74,37 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
             camera.FarClip = 300;
             camera.CullingMask = ~(1 << ModelPortrait.StudioLayer);
             logic.GOCamMainBase = rig;
+            // The base's ears ride with its camera, on a child of their own, since the listener keeps its place
+            // relative to its parent; in battle the rig is off and the hero's ears take over.
+            var ears = new SceneObject(world, "Main base listener");
+            ears.Transform.SetParent(rig.Transform, worldPositionStays: false);
+            ears.AddComponent<Engine.Audio.AudioListener>();
+            ears.AddComponent<Game.Shell.Widgets.SceneUtils.ListenerMainBase>();
         }
         // The developer performance probe hides the place's objects one by one; it stays off, listing and logging
         // nothing, until the battle's developer panel pages it.
         root.AddComponent<Game.DevTools.Probes.HelpingDetectPerformance>().Enabled = false;
         logic.RecordSceneRoots();
         return root;
+    }
+
+    /// <summary>
+    /// A soft light over the hero's shoulders that keeps the hands and the gun readable in the darkest cover. It goes
+    /// with the hero from one battle position to the next and turns with the body, so it always falls from behind
+    /// and above onto what the camera sees.
+    /// </summary>
+    static void HeroLight(World world, SceneObject root)
+    {
+        var rig = new SceneObject(world, "Hero light");
+        rig.Transform.SetParent(root.Transform, worldPositionStays: false);
+        rig.AddComponent<Game.Heroes.LightFollowHeroView>().SpeedMove = 4;
+        var bulb = new SceneObject(world, "Light");
+        bulb.Transform.SetParent(rig.Transform, worldPositionStays: false);
+        bulb.Transform.LocalPosition = new Vector3(0.35f, 2.1f, -0.6f);
+        var light = bulb.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Vector3(1, 0.86f, 0.72f);
+        light.Intensity = 0.8f;
+        light.Range = 3.5f;
     }
 }

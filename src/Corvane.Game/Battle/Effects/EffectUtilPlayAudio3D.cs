@@ -19,6 +19,14 @@ public sealed class EffectUtilPlayAudio3D : Behaviour
             PlayAudio();
     }
 
+    // A looping sound stops with its effect: the sound manager's sources outlive the scene, so a fire's crackle
+    // would otherwise go on after the battle has left.
+    protected override void OnDisable()
+    {
+        if (isLoop)
+            StopAudio();
+    }
+
     public void PlayAudio(AudioClip? clip = null)
     {
         if (clip is not null)
