@@ -65,7 +65,10 @@ public sealed class SkinPerkTestControl : Behaviour
                 Evol_Require_Material_Count = 0,
                 ActiveEffect = entry.Perk.ActiveEffect,
                 ActiveEffectValues = [.. entry.Perk.ActiveEffectValuesAsFloat()],
-                ActiveEffectPerkName = entry.Name,
+                ActiveEffectBasePerkName = entry.Perk.ActiveEffectBasePerkName,
+                ActiveEffectBasePerkDes = entry.Perk.ActiveEffectBasePerkDes,
+                ActiveEffectPerkName = entry.Perk.ActiveEffectPerkName,
+                ActiveEffectPerkDes = entry.Perk.ActiveEffectPerkDes,
             };
             holder.dicSkinDataMirtIndex[CurFragmentSkinHero] = curIndex;
             holder.dicConfigPerk3DBundles[CurFragmentSkinHero] = entry.BundleName;

@@ -23,7 +23,9 @@ public static partial class MainGameHeroSkin
 
     /// <summary>The icon of the skin's active perk from downloaded art; the empty sprite when there is none.</summary>
     public static Sprite? GetActiveSkinPerkSprite(string skinId) =>
-        Resource2DCDNManager.GetIconActiveSkinPerkCDN(skinId) ?? Resource2DCDNManager.SpNull;
+        Rules.SkinPerkDataWrap.Instance?.GetIconActivePerk(skinId)
+        ?? Resource2DCDNManager.GetIconActiveSkinPerkCDN(skinId)
+        ?? Resource2DCDNManager.SpNull;
 
     public static Sprite? GetSkinPerkSprite(SKIN_PERK_HERO perk)
     {

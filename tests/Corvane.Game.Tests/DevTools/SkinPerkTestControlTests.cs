@@ -1,5 +1,6 @@
 using Corvane.Engine.Scenes;
 using Corvane.Game.DevTools;
+using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
 using Corvane.Game.Tables.Heroes;
 
@@ -38,11 +39,15 @@ public sealed class SkinPerkTestControlTests
         Assert.Equal(before + 1, holder.dicSkinDataMirt["SKIN_A"].Index);
         Assert.Equal(1, holder.dicSkinDataMirtIndex["SKIN_A"]);
         Assert.Equal("b1", holder.dicConfigPerk3DBundles["SKIN_A"]);
+        // The skin facade answers the test row for every evolution, and the test bundle.
+        Assert.Equal(before + 1, MainGameHeroSkin.GetSkinEvolveByFra("SKIN_A", 3).Index);
+        Assert.Equal("b1", MainGameHeroSkin.GetSkinPerkBundleBySkinFragment("SKIN_A"));
         control.OnBtnMirtSkinPerk();
         control.OnBtnMirtSkinPerk(); // wraps to the entry without a perk
         Assert.Equal(before + 2, SkinPerkTestControl.indexContinue); // a lap of three hands out two rows
         Assert.False(holder.dicSkinDataMirt.ContainsKey("SKIN_A"));
         Assert.False(holder.dicSkinDataMirtIndex.ContainsKey("SKIN_A"));
+        Assert.Equal(0, MainGameHeroSkin.GetSkinEvolveByFra("SKIN_A", 1).Index);
         Assert.True(holder.dicConfigPerk3DBundles.ContainsKey("SKIN_A")); // the bundle entry stays
     }
 }

@@ -132,6 +132,7 @@ public static class HeroForHireLayout
                             Secondary("UI_Heroes_Preview", IconId.Skill).Named(p + "BtnSkill").Sized(120, 40)
                         )
                         .Height(40),
+                    SkinPerkTestOverlay.Row(p),
                     Column(
                             Spacing.Xs,
                             PriceRow(p + "TxtPrice", p + "TxtPriceSale"),
@@ -495,6 +496,7 @@ public static class HeroForHireLayout
         main.TxtSkinPage = w.Text("TxtSkinPage");
         w.Click("BtnSkinsPrev", static v => v.HireHeroMainUI?.OnBtnSkinsPrev());
         w.Click("BtnSkinsNext", static v => v.HireHeroMainUI?.OnBtnSkinsNext());
+        SkinPerkTestOverlay.Holder(w.Root);
         main.HireHeroMainUISkinViewL = Card(w, "L_", video);
         main.HireHeroMainUISkinViewR = Card(w, "R_", video);
         w.Click("L_BtnSkill", static v => v.HireHeroMainUI?.HireHeroMainUISkinViewL?.OnBtnSkillInfo());
@@ -606,6 +608,7 @@ public static class HeroForHireLayout
         card.TxtPriceConfirm = w.Text(p + "TxtPriceConfirm");
         card.TxtPriceSale = Struck(w.Text(p + "TxtPriceSale"));
         card.HireHeroMainUIVideo = video;
+        SkinPerkTestOverlay.Wire(w, p, card);
         return card;
     }
 

@@ -8,6 +8,12 @@ public sealed class SkinActivePerkData
     public SKIN_PERK_HERO_ACTIVE ActiveEffect;
     public List<PerkEffectValue> ActiveEffectValues = [];
 
+    /// <summary>Text keys of the skill's name and description, as the skin table carries them.</summary>
+    public string ActiveEffectBasePerkName = "";
+    public string ActiveEffectBasePerkDes = "";
+    public string ActiveEffectPerkName = "";
+    public string ActiveEffectPerkDes = "";
+
     float[] valuesAsFloat = [];
 
     /// <summary>The effect values as floats; the previous array is reused while the count is unchanged.</summary>

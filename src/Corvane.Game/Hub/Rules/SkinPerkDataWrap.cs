@@ -10,7 +10,10 @@ namespace Corvane.Game.Hub.Rules;
 /// </summary>
 public sealed class SkinPerkDataWrap : Behaviour
 {
-    public static SkinPerkDataWrap? Instance { get; private set; }
+    static SkinPerkDataWrap? instance;
+
+    /// <summary>The holder of the scene; none once its object is gone.</summary>
+    public static SkinPerkDataWrap? Instance => instance ? instance : null;
 
     public List<SkinActivePerkEntry> listActivePerk = [];
     public List<SkinStatPerkEntry> listStatPerk = [];
@@ -24,12 +27,12 @@ public sealed class SkinPerkDataWrap : Behaviour
 
     public readonly Dictionary<string, string> dicConfigPerk3DBundles = [];
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (ReferenceEquals(instance, this))
+            instance = null;
     }
 
     /// <summary>The override row, or an all-zero row (Index 0) when there is none.</summary>
