@@ -105,5 +105,8 @@ public static class EnvironmentEffects
         var player = new EffectTemplate(look).Create(root.World, root.Transform, Vector3.Zero);
         var effect = root.AddComponent<EnvironmentEffect>();
         effect.ParticleSystemRef = player.SceneObject.GetComponentInChildren<ParticleSystem>(true);
+        // The weather's particles are the first thing the developer performance probe hides.
+        // It stays off with the probe, until the battle's developer panel pages it.
+        root.AddComponent<Game.DevTools.Probes.HelpingDetectPerformancePriority>().Enabled = false;
     }
 }

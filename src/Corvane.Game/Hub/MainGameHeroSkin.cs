@@ -1,5 +1,6 @@
 using Corvane.Engine.UI;
 using Corvane.Game.Heroes;
+using Corvane.Game.Hub.Rules;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
@@ -141,7 +142,22 @@ public static partial class MainGameHeroSkin
         skin.Evolution++;
     }
 
+    /// <summary>
+    /// The skin's evolution row: a developer override for the skin wins, whatever the evolution asked; else the
+    /// table's row of that evolution; else an empty row.
+    /// </summary>
     public static ConfigHeroSkinEvolveData GetSkinEvolveByFra(string skinId, int evolution)
+    {
+        if (skinId is not null && SkinPerkDataWrap.Instance is { } overrides)
+        {
+            var mirt = overrides.GetConfigHeroSkinEvolveData(skinId);
+            if (mirt.Index != 0)
+                return mirt;
+        }
+        return TableEvolveRow(skinId, evolution);
+    }
+
+    static ConfigHeroSkinEvolveData TableEvolveRow(string? skinId, int evolution)
     {
         if (
             skinId is not null
@@ -243,7 +259,7 @@ public static partial class MainGameHeroSkin
         {
             if (IsSkinOwner(skin.FragmentSkinHero))
                 continue;
-            var first = GetSkinEvolveByFra(skin.FragmentSkinHero, 1);
+            var first = TableEvolveRow(skin.FragmentSkinHero, 1);
             if (first.Index == 0)
                 continue;
             return UserStorage.Get(skin.FragmentSkinHero) >= first.Evol_Require_Material_Count;
@@ -269,18 +285,25 @@ public static partial class MainGameHeroSkin
     {
         string bundle = GetCurBundleSkinHero(heroName);
         string skin = GetCurFragmentSkinHero(heroName);
-        return bundle.Length == 0 || skin.Length == 0 ? "" : PerkBundle(bundle);
+        return bundle.Length == 0 || skin.Length == 0 ? "" : PerkBundle(skin, bundle);
     }
 
-    public static string GetSkinPerkBundleBySkinFragment(string skinId) => PerkBundle(GetBundleSkinHeroByFrag(skinId));
+    public static string GetSkinPerkBundleBySkinFragment(string skinId) =>
+        PerkBundle(skinId, GetBundleSkinHeroByFrag(skinId));
 
-    static string PerkBundle(string modelBundle) =>
-        modelBundle.Length > 0
-        && ConfigPerk3DBundles.Instance?.Index_BundleName is { } index
-        && index.TryGetValue(modelBundle, out var row)
-        && !string.IsNullOrEmpty(row.BundleAddition)
+    /// <summary>A developer override bundle of the skin wins; else the perk bundle of its model bundle.</summary>
+    static string PerkBundle(string skinId, string modelBundle)
+    {
+        if (skinId is not null && SkinPerkDataWrap.Instance?.GetPerk3DBundle(skinId) is { Length: > 0 } mirt)
+            return mirt;
+        return
+            modelBundle.Length > 0
+            && ConfigPerk3DBundles.Instance?.Index_BundleName is { } index
+            && index.TryGetValue(modelBundle, out var row)
+            && !string.IsNullOrEmpty(row.BundleAddition)
             ? row.BundleAddition
             : "";
+    }
 
     /// <summary>The skin's picture from downloaded art, else the hero's; none when neither is there.</summary>
     public static Sprite? GetSprite(HERO_SPRITE_TYPE type, string heroName, string skinId, int evolution) =>

@@ -4,6 +4,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI.Controls;
+using Corvane.Game.Heroes;
 using Corvane.Game.Screens;
 
 namespace Corvane.Content.Tests.Screens;
@@ -12,12 +13,13 @@ namespace Corvane.Content.Tests.Screens;
 public sealed class PausePanelLayoutTests : IDisposable
 {
     readonly World world;
+    readonly HeadlessHost host;
 
     public PausePanelLayoutTests()
     {
         Assets.Reset();
         Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
+        host = new HeadlessHost(1);
         World built = null!;
         host.Start(w => built = w);
         host.Step();
@@ -26,6 +28,7 @@ public sealed class PausePanelLayoutTests : IDisposable
 
     public void Dispose()
     {
+        host.Dispose();
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
     }
@@ -43,5 +46,20 @@ public sealed class PausePanelLayoutTests : IDisposable
 
         panel.SceneObject.SetActive(true);
         Assert.False(cheat.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBattleDeveloperPanelIsGoneWithoutTheDeveloperSetting()
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        var input = hud.GetComponentInChildren<HeroInGameInput>(includeInactive: true)!;
+        var panel = Assert.Single(input.ListCheatObjects);
+        Assert.Equal(InGameUILayout.CheatPanelName, panel.Name);
+        Assert.NotNull(input.TxtCheatImmortal);
+        Assert.True(input.TxtCheatImmortal!.Transform.IsChildOf(panel.Transform));
+        Assert.False(panel.ActiveSelf);
+        host.Step();
+        Assert.Null(hud.Transform.FindDeep(InGameUILayout.CheatRoot));
     }
 }

@@ -6,7 +6,10 @@ namespace Corvane.Playtest.Tests.Saves;
 /// </summary>
 public sealed class SaveKillTests : DataFolderTest
 {
-    /// <summary>The battle's result is saved over frames; that save runs on the game's own loop and clock.</summary>
+    /// <summary>
+    /// The first battle's win is saved at its tutorial checkpoint and its cash as its result screen shows; both are on
+    /// disk at a kill on that screen, whatever saves the screen asks for later.
+    /// </summary>
     [Fact]
     public void A_win_killed_on_its_result_screen_is_kept()
     {
@@ -76,6 +79,8 @@ public sealed class SaveKillTests : DataFolderTest
     [Fact]
     public void SIGTERM_quits_through_the_quit_hooks()
     {
+        string saveFile = Path.Combine(Folder, Engine.Device.Preferences.FileName);
+        double playTimeBefore = -1;
         var run = GameRun.Play(
             Folder,
             $"""
@@ -84,15 +89,32 @@ public sealed class SaveKillTests : DataFolderTest
             log ready for the signal
             wait seconds 100000
             """,
-            static (line, process) =>
+            (line, process) =>
             {
-                if (line.Contains("ready for the signal", StringComparison.Ordinal))
-                    GameRun.Terminate(process);
+                if (!line.Contains("ready for the signal", StringComparison.Ordinal))
+                    return;
+                playTimeBefore = SavedPlayTime(saveFile);
+                GameRun.Terminate(process);
             }
         );
         Assert.True(run.ExitCode == 143, run.Describe());
         Assert.Contains("stopped by SIGTERM", run.Output);
         // The session's end is recorded by the quit hooks alone, and the analytics file has it.
         Assert.Contains("af_session_time", File.ReadAllText(Path.Combine(Folder, "analytics.jsonl")));
+        // The quit's own save is on disk: the play time that only a save writes back has grown since the signal.
+        double playTimeAfter = SavedPlayTime(saveFile);
+        Assert.True(
+            playTimeBefore >= 0 && playTimeAfter > playTimeBefore,
+            $"play time saved {playTimeBefore} s before the signal, {playTimeAfter} s after"
+        );
+    }
+
+    /// <summary>The session's play time as the save file holds it (a record kept as JSON text in the file's JSON).</summary>
+    static double SavedPlayTime(string saveFile)
+    {
+        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(saveFile));
+        string record = file.RootElement.GetProperty("SessionStatistics").GetString()!;
+        using var statistics = System.Text.Json.JsonDocument.Parse(record);
+        return statistics.RootElement.GetProperty("PlayTime").GetDouble();
     }
 }

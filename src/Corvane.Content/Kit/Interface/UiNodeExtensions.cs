@@ -1,4 +1,6 @@
 using System.Numerics;
+using Corvane.Content.Kit.Icons;
+using Corvane.Engine.UI;
 
 namespace Corvane.Content.Kit.Interface;
 
@@ -72,6 +74,33 @@ public static class UiNodeExtensions
         where T : UiNode
     {
         node.Overlays.Add(BadgeDot());
+        return node;
+    }
+
+    /// <summary>
+    /// A small red cross on a dark disc at the node's lower right corner: what it does needs the internet. The screen's
+    /// wiring gives the mark the component that shows it while offline.
+    /// </summary>
+    public static T WithOfflineMark<T>(this T node, string name)
+        where T : UiNode
+    {
+        node.Overlays.Add(
+            new PanelNode(Ui.Icon(IconId.Close, 12, Theme.Danger))
+            {
+                Name = name,
+                Fill = Theme.Inset,
+                Edge = Theme.WithAlpha(Theme.Danger, 0.8f),
+                Padding = new UiPadding(4),
+                Blocks = false,
+                Placement = (
+                    new Vector2(1, 0),
+                    new Vector2(1, 0),
+                    new Vector2(0.5f, 0.5f),
+                    new Vector2(-6, 6),
+                    new Vector2(22, 22)
+                ),
+            }
+        );
         return node;
     }
 

@@ -52,7 +52,10 @@ public sealed record NeonSign(Vector3 At, float Yaw, float Width) : IPlacePiece
             }
         );
         place.Surface(piece, board);
-        place.Glow(piece, glow, Colour, 4);
+        // On a low-end graphics tier the tubes stay unlit, and the pool of light alone says where the sign is.
+        place
+            .Glow(piece, glow, Colour, 4)
+            .SceneObject.AddComponent<Game.Shell.Widgets.Visibility.AutoDetectEmissionByPerformenceDevice>();
         place.PointLight(piece, new Vector3(0, Vertical ? 0 : -0.6f, 1.4f), Colour, 2.2f, 9);
     }
 }

@@ -74,7 +74,16 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
             camera.FarClip = 300;
             camera.CullingMask = ~(1 << ModelPortrait.StudioLayer);
             logic.GOCamMainBase = rig;
+            // The base's ears ride with its camera, on a child of their own, since the listener keeps its place
+            // relative to its parent; in battle the rig is off and the hero's ears take over.
+            var ears = new SceneObject(world, "Main base listener");
+            ears.Transform.SetParent(rig.Transform, worldPositionStays: false);
+            ears.AddComponent<Engine.Audio.AudioListener>();
+            ears.AddComponent<Game.Shell.Widgets.SceneUtils.ListenerMainBase>();
         }
+        // The developer performance probe hides the place's objects one by one; it stays off, listing and logging
+        // nothing, until the battle's developer panel pages it.
+        root.AddComponent<Game.DevTools.Probes.HelpingDetectPerformance>().Enabled = false;
         logic.RecordSceneRoots();
         return root;
     }

@@ -123,8 +123,98 @@ public static class InGameUILayout
                         .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangCam())
                 )
                 .Named(StepMoves)
-                .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60))
+                .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60)),
+            // Under the pause button, left of the right-hand covers: the developer panel, only with the setting on.
+            Column(CheatPanel(view).Named(CheatPanelName).Stretched())
+                .Named(CheatRoot)
+                .Pinned(
+                    Vector2.One,
+                    new Vector2(-(Spacing.Xl + 60 + Spacing.M), -(Spacing.Xl + 52 + Spacing.M)),
+                    new Vector2(CheatPanelWidth, CheatPanelHeight)
+                )
         );
+
+    public const string CheatRoot = "CheatHud";
+    public const string CheatPanelName = "CheatPanel";
+    const float CheatPanelWidth = 430;
+    const float CheatTitleHeight = 26;
+    const float CheatRowHeight = 48;
+    const float CheatPanelHeight = CheatTitleHeight + 3 * CheatRowHeight + 3 * Spacing.S + 2 * Spacing.S + 8;
+
+    /// <summary>
+    /// The battle's developer panel: the performance probe's pages, the hero held immortal, the battle won or lost
+    /// at once, and the zombie focus camera. The pause panel's developer button shows or hides it.
+    /// </summary>
+    static UiNode CheatPanel(InGameUIView view) =>
+        Panel(
+                Column(
+                    Spacing.S,
+                    Row(
+                            Spacing.S,
+                            Heading("UI_Settings_Developer").Fill(),
+                            new LabelNode(HeroInGameInput.ImmortalOff, TextStyle.Dim, literal: true)
+                            {
+                                Alignment = UiAlignment.MiddleRight,
+                            }.Named("TxtCheatImmortal")
+                        )
+                        .Height(CheatTitleHeight),
+                    Row(
+                            Spacing.S,
+                            new LabelNode("UI_Cheat_HideObjects", TextStyle.Body)
+                            {
+                                Alignment = UiAlignment.MiddleLeft,
+                            }.Fill(),
+                            Secondary("UI_Cheat_Back10")
+                                .Named("BtnCheatShowBack10")
+                                .Width(64)
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatShowBack10()),
+                            IconButton(IconId.Minus)
+                                .Named("BtnCheatShowBack")
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatShowBack()),
+                            IconButton(IconId.Plus)
+                                .Named("BtnCheatHideNext")
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatHideNext()),
+                            Secondary("UI_Cheat_Next10")
+                                .Named("BtnCheatHideNext10")
+                                .Width(64)
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatHideNext10())
+                        )
+                        .Height(CheatRowHeight),
+                    Row(
+                            Spacing.S,
+                            Secondary("UI_Cheat_Immortal")
+                                .Named("BtnCheatImmortal")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatImmortal()),
+                            Secondary("UI_Cheat_Win")
+                                .Named("BtnCheatWin")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatWin()),
+                            Danger("UI_Cheat_Die")
+                                .Named("BtnCheatDie")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatDie())
+                        )
+                        .Height(CheatRowHeight),
+                    Row(
+                            Spacing.S,
+                            Secondary("UI_Cheat_Focus")
+                                .Named("BtnCheatFocus")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatFocus()),
+                            Secondary("UI_Cheat_Kill")
+                                .Named("BtnCheatKill")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatKillFocus()),
+                            Secondary("UI_Cheat_Reset")
+                                .Named("BtnCheatResetFocus")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatResetFocus())
+                        )
+                        .Height(CheatRowHeight)
+                )
+            )
+            .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
 
     /// <summary>The gun that brings its own sight into the crosshair's place.</summary>
     const string LauncherGun = "LAUNCHERV01";
@@ -725,6 +815,10 @@ public static class InGameUILayout
         SkillButtonLayout.Dress(skill);
         view.BtnSkinActivePerk = skill;
         input.GoSkinActivePerk = skill;
+        // The developer panel: hidden unless the developer setting shows it, gone without the setting.
+        input.GoCheatToggle = ShellTemplates.Find(root, CheatRoot);
+        input.ListCheatObjects = [ShellTemplates.Find(root, CheatPanelName)];
+        input.TxtCheatImmortal = ShellTemplates.Find<Text>(root, "TxtCheatImmortal");
         // The crosshair sits at the centre, behind every control, outside the panel's layout.
         var crosshair = CrosshairLayout.Build(controls.Transform);
         crosshair.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;

@@ -5,6 +5,7 @@ using Corvane.Content.Screens.Weapons;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Screens.HeroForHire;
+using Corvane.Game.Shell.Widgets.Visibility;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
 
@@ -90,6 +91,11 @@ public static class UnlockDialogLayouts
                 perk.colorPerkDeactive = Theme.Panel;
                 perk.colorPerkActive = Theme.WithAlpha(Theme.Rgb(0x1E3A24), 0.94f);
                 v.UIHeroSkinOwnEffect = perk;
+                // Skin perks are shown from the campaign's point where they open; before it the dialog shows the skin.
+                w.Obj("GoOwnPerk").AddComponent<UIHideFeatureNotUnlock>().unlockFeature = Game.Tables
+                    .Common
+                    .UnlockFeature
+                    .HeroSkinPerk;
                 w.Click("BtnOk", static v => v.OnBtnClose());
                 w.Click("BtnGoHero", static v => v.OnBtnGoHero());
                 w.Click("Close", static v => v.OnBtnClose());

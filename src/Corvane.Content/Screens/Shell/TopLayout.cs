@@ -8,6 +8,7 @@ using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Badges;
 using Corvane.Game.Shell.Widgets.Values;
+using Corvane.Game.Shell.Widgets.Visibility;
 using static Corvane.Content.Kit.Interface.Ui;
 
 namespace Corvane.Content.Screens.Shell;
@@ -76,7 +77,7 @@ public static class TopLayout
                             )
                             .Named("TotalPower"),
                         Spacer(),
-                        IconButton(IconId.Mail).Named("BtnMail").WithBadge(),
+                        MailButton(),
                         IconButton(IconId.Settings).Named("BtnSettings"),
                         Chip(view, Currency.Ticket, "skip_ads", "ChipTicket"),
                         Chip(view, Currency.Cash, "cash", "ChipCash"),
@@ -190,6 +191,8 @@ public static class TopLayout
     static void WireMailButton(SceneObject button)
     {
         var mail = button.AddComponent<UIButtonnMailBox>();
+        // Offline, the mailbox cannot open: the cross on the button's corner says so before it is pressed.
+        button.AddComponent<UINoInternetController>().goNoInternet = ShellTemplates.Find(button, OfflineMarkName);
         button
             .GetComponent<Engine.UI.Controls.Button>()!
             .OnClick.AddCall(mail, static (t, _) => ((UIButtonnMailBox)t).OnClickBtnInbox(), null);
@@ -201,6 +204,15 @@ public static class TopLayout
         badge.InitListLogics();
         badge.CheckUpdateUI(true);
     }
+
+    // The mailbox button; its dot stays the last child, where the badge's look finds it.
+    static UiNode MailButton()
+    {
+        // The cross is shown in the asset, so that a bar opened offline keeps it until the connection comes.
+        return IconButton(IconId.Mail).Named("BtnMail").WithOfflineMark(OfflineMarkName).WithBadge();
+    }
+
+    const string OfflineMarkName = "GoNoInternet";
 
     const float ReceiveSeconds = 0.4f;
 

@@ -6,6 +6,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell.Widgets.Scrolling;
+using Corvane.Game.Shell.Widgets.Visibility;
 using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
@@ -58,7 +59,10 @@ public static class DroneOfferLayouts
                                         Other("DroneOffer_SkipAds").Named("BtnSkipAds").Width(190),
                                         Spacer(),
                                         Other("DroneOffer_Cheat").Named("BtnCheatStep").Width(150),
-                                        Main("DroneOffer_Watch", IconId.Play).Named("BtnWatchAds").Width(240)
+                                        Main("DroneOffer_Watch", IconId.Play)
+                                            .Named("BtnWatchAds")
+                                            .WithOfflineMark("GoOffline")
+                                            .Width(240)
                                     )
                                 )
                                 .Fill()
@@ -88,6 +92,10 @@ public static class DroneOfferLayouts
                 v.GoCur = w.Obj("StepLastCur");
                 v.GoNext = w.Obj("StepLastNext");
                 v.GoBtnWatchAds = w.Obj("BtnWatchAds");
+                // The ads need the connection and the server's time: offline, the button wears the cross.
+                var offline = w.Obj("GoOffline");
+                offline.AddComponent<UIShowOnConnected>().reverse = true;
+                offline.SetActive(true); // shown in the asset; each opened dialog applies the present state at once
                 var ladder = w.Obj("Ladder");
                 v.AutoMoveListHoz = ladder.AddComponent<AutoMoveListHoz>();
                 v.AutoMoveListHoz.UIRectView = RectTransform.Of(ladder);

@@ -137,6 +137,20 @@ public sealed class StoreDroneCardNode : UiNode
         p.Color = Theme.WithAlpha(Theme.Ticket, 0.22f);
         p.RaycastTarget = false;
         pool.Transform.SetSiblingIndex(1);
+        // The slot's own image would draw under its children, the panel and the pool among them: the drone is shown
+        // in a layer of its own above them, and the slot's image stands aside.
+        var drone = Layer(picture, "Drone", 4);
+        var di = drone.AddComponent<Image>();
+        if (item.Icon is { } slotImage)
+        {
+            di.Sprite = slotImage.Sprite;
+            di.Color = slotImage.Color;
+            slotImage.Enabled = false;
+        }
+        di.PreserveAspect = true;
+        di.RaycastTarget = false;
+        drone.Transform.SetSiblingIndex(2);
+        item.Icon = di;
         var golden = Layer(picture, "GoldenFrame", -1);
         Sliced(golden, KitSprites.PanelEdge, Theme.Gold);
         golden.SetActive(false);

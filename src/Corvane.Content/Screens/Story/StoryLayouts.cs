@@ -140,6 +140,9 @@ public static class StoryLayouts
     {
         RectTransform.Of(root).Stretch();
         var ui = root.AddComponent<StoryConversationPlayUI>();
+        // The place comes in with the speakers, in a quarter of a second: an end story starts over the battle,
+        // whose hero would otherwise stand beside his own portrait while the place fades in.
+        ui.SpeedAlphaBackgroundChange = 1020;
         ui.Background = Picture("Background").Stretched().Build(root.Transform).GetComponent<RawImage>();
         // Over the place behind the speakers, so that it sets the scene without competing with the text.
         new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.55f), Edge = Vector4.Zero }

@@ -26,6 +26,12 @@ public sealed class SkinPerkDataWrap : Behaviour
 
     protected override void Awake() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     /// <summary>The override row, or an all-zero row (Index 0) when there is none.</summary>
     public ConfigHeroSkinEvolveData GetConfigHeroSkinEvolveData(string fragmentSkinHero) =>
         dicSkinDataMirt.TryGetValue(fragmentSkinHero, out var row) ? row : default;

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Corvane.Content.Effects;
+using Corvane.Content.Kit.Places;
+using Corvane.Content.Places;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading;
+using Corvane.Game.Shell.Widgets.SceneUtils;
+
+namespace Corvane.Content.Tests.Places;
+
+/// <summary>The sound listener of the shipped alley's main-base view.</summary>
+public class MainBaseListenerTests
+{
+    [Fact]
+    public void TheBaseHearsFromItsCameraAndHandsTheEarsOverWhenTheRigGoesOff()
+    {
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        Corvane.Content.Battle.BattleLogic.Register();
+        MainGame.IsBattle = false;
+        using var host = new HeadlessHost(3);
+        SceneObject? root = null;
+        host.Start(world => root = Assets.Load<Place>(PlaceAssets.Alley)!.BuildScene(world, 1));
+        host.Run(3);
+
+        var rig = root!.GetComponent<LogicInSceneAssist>()!.GOCamMainBase!;
+        var ears = rig.GetComponentInChildren<ListenerMainBase>()!;
+        Assert.Same(ears, ListenerMainBase.Instance);
+        Assert.True(Vector3.Distance(rig.Transform.Position, ears.Transform.Position) < 1e-4f);
+        var mixer = host.World.RequireService<AudioMixer>();
+        Assert.Same(ears.Listener, mixer.Listener);
+
+        rig.SetActive(false);
+        Assert.Null(mixer.Listener);
+    }
+}
