@@ -352,6 +352,12 @@ public static partial class HeroTemplates
         view.Hero = hero;
         view.HeroAnimController = anim;
         view.GoZero = pivot;
+        // The aim pivot, and with it the camera and the aim ray, trails its place on the body a little: walking
+        // between positions and landing a jump, the view eases after the hero instead of moving rigidly with it.
+        // It turns about itself, so aiming is never delayed.
+        var delay = pivot.SceneObject.AddComponent<HeroCamPositionDelay>();
+        delay.GoCamFollow = Child(face, "AimPivotAt", pivot.LocalPosition);
+        view.HeroCamPositionDelay = delay;
         view.GoRaycast = ray;
         view.GoFace = face;
         view.GoFullModel = fullModel;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Tables.Common;
@@ -16,6 +17,12 @@ public sealed class GrenadeFireEffectObject : EffectObject
 {
     /// <summary>Seconds between burn ticks and searches.</summary>
     public float SpanTime = 0.25f;
+
+    /// <summary>
+    /// Extra area damage at every burn tick, spread over frames; a field without one deals only its burn.
+    /// </summary>
+    [MayBeEmpty("a field that carries no area blast deals only its burn")]
+    public PerkObjectUtilExplodeInRange? UtilExplodeInRange;
 
     float timeBurn;
     float timeSearchZombie;
@@ -117,6 +124,7 @@ public sealed class GrenadeFireEffectObject : EffectObject
             && dicZombieBurning.Count == 0
             && timeWailtEffectOff <= 0
             && timeSearchZombie <= 0
+            && (!UtilExplodeInRange || UtilExplodeInRange!.IsDoneExploding())
             && SceneObject.ActiveSelf
         )
         {
@@ -184,6 +192,17 @@ public sealed class GrenadeFireEffectObject : EffectObject
                 dicZombieBurning.Remove(zombie);
             }
         }
+        if (UtilExplodeInRange && timeBurn > 0)
+            UtilExplodeInRange!.ExplodeInRange(
+                Data.Damage * span / timeBurn,
+                Transform.Position,
+                Data.Radius,
+                false,
+                false,
+                0,
+                1,
+                TypeCamShakeEffect.Level1
+            );
     }
 
     void HitZombie(Zombie zombie, double amount)

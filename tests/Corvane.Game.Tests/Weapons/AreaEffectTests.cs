@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Content.Battle;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
@@ -121,5 +122,52 @@ public class AreaEffectTests
         zone.listBeHit.Add(zombies[0]);
         zone.SetMoving([], [], 50, 4, 2);
         Assert.Empty(zone.listBeHit);
+    }
+
+    [Fact]
+    public void The_shipped_fire_field_with_an_area_blast_sets_it_off_at_every_burn_tick_with_a_ticks_damage()
+    {
+        var world = PhysicsWorldOf();
+        var controller = EffectObjectTemplates.Build(new SceneObject(world, "Battle"));
+        var field = Assert.Single(controller.listGo.OfType<GrenadeFireEffectObject>());
+        var blast = field.SceneObject.AddComponent<PerkObjectUtilExplodeInRange>();
+        field.UtilExplodeInRange = blast;
+        // A crowd of 30 in the field: the blast deals one hit a frame and queues the rest.
+        var zombies = Enumerable
+            .Range(0, 30)
+            .Select(i => new Vector3(MathF.Cos(i * MathF.Tau / 30), 0.1f * (i % 3), MathF.Sin(i * MathF.Tau / 30)) * 2)
+            .Select(at =>
+            {
+                var z = Body<BurningZombie>(world, "Zombie", at);
+                z.MaxHP = z.CurHP = 1e6;
+                z.SceneObject.AddComponent<ZombieReference>().ZombieRef = z;
+                return z;
+            })
+            .ToArray();
+        world.Tick(1 / 60.0);
+        field.SetDataAndActive(
+            new ExplosivesObjectData
+            {
+                Damage = 100,
+                TimeLiveEffect = 1,
+                Radius = 3,
+            }
+        );
+        field.SceneObject.SetActive(true);
+
+        // The first burn tick (0.25 s) also sets off the blast, 100 x 0.25 / 1 for each zombie within the radius:
+        // one hit is dealt at once beside the burn's first 25, the other 29 wait in the blast's queue.
+        for (int i = 0; i < 4; i++)
+            field.Step(0.05f);
+        Assert.All(zombies, z => Assert.Empty(z.Hits));
+        field.Step(0.06f);
+        Assert.Equal([25.0, 25.0], zombies.SelectMany(z => z.Hits).Select(h => Math.Round(h, 6)));
+        Assert.Equal(29, blast.QueuedCount);
+
+        // The field goes only once its blast has dealt every queued hit.
+        for (int i = 0; i < 400 && field.SceneObject.ActiveSelf; i++)
+            field.Step(0.05f);
+        Assert.False(field.SceneObject.ActiveSelf);
+        Assert.Equal(0, blast.QueuedCount);
     }
 }
