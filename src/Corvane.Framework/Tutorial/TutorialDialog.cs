@@ -232,7 +232,20 @@ public class TutorialDialog : Behaviour
             var middle = new Vector2(size.X + size.Width / 2, size.Y + size.Height / 2);
             var at = new Vector2(local.X, local.Y) - middle + offset;
             if (ScreenIn(parent, middle) is { } screen)
+            {
                 at = ClearOf(KeepInside(at, rt.Rect, screen), rt.Rect, rt.Pivot, TargetIn(o, parent, middle));
+                // The buttons beside the shown control (a copy, over the hidden real one) are stepped past the same
+                // way: the message must not hide them either.
+                var real = (tutorial as ClickButtonTutorial)?.Presenter?.SceneObject ?? o;
+                if (real.Transform.Parent is { } row)
+                    foreach (var next in row.Children)
+                        if (
+                            next.SceneObject != real
+                            && next.SceneObject.ActiveInHierarchy
+                            && next.SceneObject.GetComponent<Corvane.Engine.UI.Controls.Button>() is not null
+                        )
+                            at = ClearOf(at, rt.Rect, rt.Pivot, TargetIn(next.SceneObject, parent, middle));
+            }
             rt.AnchoredPosition = at;
         }
         box.SetText(message);
