@@ -761,9 +761,8 @@ public static class InGameUILayout
 
     /// <summary>
     /// The first battle's lessons bring the controls in one by one: each control counts how often the main
-    /// tutorial's steps have named it (hidden edge-on while the count is odd). Once the tutorial is over they stand
-    /// as laid out. The pause button is not among them: Escape and the pause stay open to a new player, who may
-    /// give the first battle up and play it again.
+    /// tutorial's steps have named it (hidden edge-on while the count is odd), and the pause button stays away
+    /// until the tutorial is over. Once it is over they stand as laid out.
     /// </summary>
     static void RevealedByTutorial(SceneObject root)
     {
@@ -776,6 +775,7 @@ public static class InGameUILayout
             (HeroControlNames.Melee, ShowHideUIInTuto.MeleeAttack),
             (HeroControlNames.Camera, ShowHideUIInTuto.ChangeCam),
             (HeroControlNames.Skill, ShowHideUIInTuto.SkinActivePerk),
+            (HeroControlNames.Pause, ShowHideUIInTuto.Pause),
         ];
         foreach (var (name, ui) in controls)
             ShellTemplates.Find(root, name).AddComponent<TutoShowHideMine>().UIInTuto = ui;
