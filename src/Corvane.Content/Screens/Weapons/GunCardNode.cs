@@ -70,24 +70,7 @@ public sealed class GunCardNode : UiNode
         card.NameTxt.MaxSize = Theme.Size.Heading - 2;
         card.NameTxt.MinSize = Theme.Size.Small;
 
-        var top = Layer(self, "Top");
-        var topRt = RectTransform.Of(top);
-        topRt.AnchorMin = new Vector2(0, 1);
-        topRt.OffsetMin = new Vector2(8, -26);
-        topRt.OffsetMax = new Vector2(-8, -4);
-        card.GoBackTypeNormal = KindBack(top, "KindBackNormal", Steel);
-        card.GoBackTypeGold = KindBack(top, "KindBackGold", Theme.Gold);
-        var kind = Layer(top, "Kind");
-        var kindRt = RectTransform.Of(kind);
-        kindRt.AnchorMax = new Vector2(0, 1);
-        kindRt.OffsetMin = new Vector2(1, 2);
-        kindRt.OffsetMax = new Vector2(21, -2);
-        var kindImage = kind.AddComponent<Image>();
-        kindImage.PreserveAspect = true;
-        kindImage.Color = Theme.TextDim;
-        kindImage.RaycastTarget = false;
-        card.ImgGunType = kindImage;
-        card.TxtRegion = Text(top, "Region", TextStyle.Small, new Vector2(28, 0), Vector2.Zero, UiAlignment.MiddleLeft);
+        var top = KindStrip(self, card, new Vector2(8, -26), new Vector2(-8, -4));
         if (ShowPower)
             LevelAndPower(top, card);
 
@@ -126,24 +109,7 @@ public sealed class GunCardNode : UiNode
         card.GoBackNormal.Transform.SetSiblingIndex(0);
         card.GunUIEffectImpression = self.AddComponent<GunUIEffectImpression>();
 
-        var top = Layer(picture, "Top");
-        var topRt = RectTransform.Of(top);
-        topRt.AnchorMin = new Vector2(0, 1);
-        topRt.OffsetMin = new Vector2(6, -24);
-        topRt.OffsetMax = new Vector2(-4, -3);
-        card.GoBackTypeNormal = KindBack(top, "KindBackNormal", Steel);
-        card.GoBackTypeGold = KindBack(top, "KindBackGold", Theme.Gold);
-        var kind = Layer(top, "Kind");
-        var kindRt = RectTransform.Of(kind);
-        kindRt.AnchorMax = new Vector2(0, 1);
-        kindRt.OffsetMin = new Vector2(1, 2);
-        kindRt.OffsetMax = new Vector2(21, -2);
-        var kindImage = kind.AddComponent<Image>();
-        kindImage.PreserveAspect = true;
-        kindImage.Color = Theme.TextDim;
-        kindImage.RaycastTarget = false;
-        card.ImgGunType = kindImage;
-        card.TxtRegion = Text(top, "Region", TextStyle.Small, new Vector2(28, 0), Vector2.Zero, UiAlignment.MiddleLeft);
+        var top = KindStrip(picture, card, new Vector2(6, -24), new Vector2(-4, -3));
 
         card.WeaponGunAbility = Ability(picture, new Vector2(0.5f, 0), new Vector2(0, 3));
 
@@ -174,6 +140,32 @@ public sealed class GunCardNode : UiNode
     }
 
     /// <summary>The chip behind the kind icon: steel for a cash gun, gold for a gold gun.</summary>
+    /// <summary>
+    /// The strip along a card's top edge: the kind's steel or gold back, the kind icon and the region.
+    /// </summary>
+    static SceneObject KindStrip(SceneObject parent, WeaponGunCard card, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        var top = Layer(parent, "Top");
+        var topRt = RectTransform.Of(top);
+        topRt.AnchorMin = new Vector2(0, 1);
+        topRt.OffsetMin = offsetMin;
+        topRt.OffsetMax = offsetMax;
+        card.GoBackTypeNormal = KindBack(top, "KindBackNormal", Steel);
+        card.GoBackTypeGold = KindBack(top, "KindBackGold", Theme.Gold);
+        var kind = Layer(top, "Kind");
+        var kindRt = RectTransform.Of(kind);
+        kindRt.AnchorMax = new Vector2(0, 1);
+        kindRt.OffsetMin = new Vector2(1, 2);
+        kindRt.OffsetMax = new Vector2(21, -2);
+        var kindImage = kind.AddComponent<Image>();
+        kindImage.PreserveAspect = true;
+        kindImage.Color = Theme.TextDim;
+        kindImage.RaycastTarget = false;
+        card.ImgGunType = kindImage;
+        card.TxtRegion = Text(top, "Region", TextStyle.Small, new Vector2(28, 0), Vector2.Zero, UiAlignment.MiddleLeft);
+        return top;
+    }
+
     static SceneObject KindBack(SceneObject top, string name, Vector4 tone)
     {
         var back = Layer(top, name);
