@@ -206,6 +206,8 @@ public static partial class HeroTemplates
         ranged.GoPosFixedL = Child(gunHeld, "HandFixedL", foreGrip);
         ranged.GoPosFixedLLoad = Child(gunHeld, "HandFixedLLoad", foreGrip);
         ranged.GoHandForceL = Child(body.Bone(HumanBone.LeftHand)!, "HandForceL");
+        // The shells a box-fed gun's reload carries in start between the support hand's fingers.
+        GunModelParts.AddShellsInHand(body.SceneObject, body.Bone(HumanBone.LeftHand)!);
         ranged.GoPosFixedR = Child(gunHeldMirrored, "HandFixedR", foreGrip);
         ranged.GoPosFixedRLoad = Child(gunHeldMirrored, "HandFixedRLoad", foreGrip);
         ranged.GoHandForceR = Child(body.Bone(HumanBone.RightHand)!, "HandForceR");

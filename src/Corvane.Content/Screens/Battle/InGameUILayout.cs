@@ -307,7 +307,10 @@ public static class InGameUILayout
                                 new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMaxBullets")
                             )
                         )
-                        .Fill()
+                        .Fill(),
+                    // The gun the switch brings up, smaller and dimmed beside the one in hand; shown only where
+                    // the battle has a second gun.
+                    Icon(IconId.Gun, 36, Theme.WithAlpha(Vector4.One, 0.55f)).Named("ImgGunIcon2").Sized(54, 36)
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
@@ -700,6 +703,31 @@ public static class InGameUILayout
         return near;
     }
 
+    /// <summary>Gold sparks thrown off the gun in hand as the battle is won, on the screen's unscaled time.</summary>
+    static UiParticles WinSparks(SceneObject gunIcon)
+    {
+        var o = new SceneObject(gunIcon.World, "WinSparks");
+        o.Transform.SetParent(gunIcon.Transform, false);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(8, 8);
+        var sparks = o.AddComponent<UiParticles>();
+        sparks.Sprite = KitSprites.Glow;
+        sparks.StartColor = Theme.Gold;
+        sparks.EndColor = Theme.WithAlpha(Theme.Gold, 0);
+        sparks.Speed = 120;
+        sparks.Spread = 180;
+        sparks.Gravity = new Vector2(0, -160);
+        sparks.Lifetime = 0.8f;
+        sparks.StartSize = 10;
+        sparks.EndSize = 3;
+        sparks.MaxParticles = 40;
+        sparks.Playing = false; // the win throws one burst
+        sparks.RaycastTarget = false;
+        return sparks;
+    }
+
     /// <summary>The ring round the crosshair that fills over a reload; transparent until a reload fades it in.</summary>
     static Image ReloadRing(Transform parent, int siblingIndex)
     {
@@ -775,6 +803,8 @@ public static class InGameUILayout
         input.TxtCurHP = ShellTemplates.Find<Text>(root, "TxtCurHP");
         input.TxtCurBullets = ShellTemplates.Find<Text>(root, "TxtCurBullets");
         input.ImageIconGun1 = ShellTemplates.Find<Image>(root, "ImgGunIcon");
+        input.ImageIconGun2 = ShellTemplates.Find<Image>(root, "ImgGunIcon2");
+        view.ListPSOnGun = [WinSparks(input.ImageIconGun1.SceneObject)];
         input.TxtMaxBullets = ShellTemplates.Find<Text>(root, "TxtMaxBullets");
         // The mission's clock counts its time limit down; its panel shows only in missions that have one.
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
@@ -812,7 +842,11 @@ public static class InGameUILayout
         input.ReloadCircle = ReloadRing(controls.Transform, crosshair.Transform.GetSiblingIndex() + 1);
         input.ArrRLImageChangeAlpha = [input.ReloadCircle];
         // The gun switch only where the battle has a second gun to switch to.
-        input.ArrGoHaveSecondGun = [ShellTemplates.Find(root, HeroControlNames.Switch)];
+        input.ArrGoHaveSecondGun =
+        [
+            ShellTemplates.Find(root, HeroControlNames.Switch),
+            input.ImageIconGun2.SceneObject,
+        ];
         view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
         StatusIcons.Build(controls.Transform, new Vector2(Spacing.Xl, -Spacing.Xl - 64 - Spacing.S));
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
@@ -954,7 +988,7 @@ public static class InGameUILayout
             if (
                 (
                     image.SceneObject.Name.StartsWith("Icon", StringComparison.Ordinal)
-                    || image.SceneObject.Name == "ImgGunIcon"
+                    || image.SceneObject.Name.StartsWith("ImgGunIcon", StringComparison.Ordinal)
                 ) && !image.SceneObject.GetComponent<FlipVUIInGame>()
             )
                 image.SceneObject.AddComponent<FlipVUIInGame>();
