@@ -28,6 +28,10 @@ public sealed class HireHeroMainUIVideo : Behaviour
     {
         skinName = fragmentSkinHero;
         var row = MainGameHeroSkin.GetCurConfigHeroSkinEvolveData(fragmentSkinHero);
+        // A skin without an active perk (a hero's own look) has no perk to preview: its panel stays out of the way.
+        bool hasPerk =
+            !string.IsNullOrEmpty(row.ActiveEffectBasePerkName) || !string.IsNullOrEmpty(row.ActiveEffectPerkName);
+        SceneObject.SetActive(hasPerk);
         if (TxtSkillName is not null)
             TxtSkillName.Value = HeroScreenTexts.Localize(
                 string.IsNullOrEmpty(row.ActiveEffectPerkName) ? row.ActiveEffectBasePerkName : row.ActiveEffectPerkName
@@ -43,7 +47,7 @@ public sealed class HireHeroMainUIVideo : Behaviour
         if (RawImageVideo is null)
             return;
         // The preview is ready at once: the model is rendered, not streamed.
-        var clip = HeroSkinPictures.Get(SceneObject.World, fragmentSkinHero, turning: true);
+        var clip = hasPerk ? HeroSkinPictures.Get(SceneObject.World, fragmentSkinHero, turning: true) : null;
         RawImageVideo.RenderTarget = clip;
         RawImageVideo.SceneObject.SetActive(clip is not null);
     }
