@@ -139,11 +139,12 @@ public static class InGameUILayout
     const float CheatPanelWidth = 430;
     const float CheatTitleHeight = 26;
     const float CheatRowHeight = 48;
-    const float CheatPanelHeight = CheatTitleHeight + 3 * CheatRowHeight + 3 * Spacing.S + 2 * Spacing.S + 8;
+    const float CheatPanelHeight = CheatTitleHeight + 4 * CheatRowHeight + 4 * Spacing.S + 2 * Spacing.S + 8;
+    const float CheatSwitchLabelWidth = 96;
 
     /// <summary>
     /// The battle's developer panel: the performance probe's pages, the hero held immortal, the battle won or lost
-    /// at once, and the zombie focus camera. The pause panel's developer button shows or hides it.
+    /// at once, the zombie focus camera, the hero's automatic fire at a faster game speed and the all-skills mode. The pause panel's developer button shows or hides it.
     /// </summary>
     static UiNode CheatPanel(InGameUIView view) =>
         Panel(
@@ -210,6 +211,30 @@ public static class InGameUILayout
                                 .Named("BtnCheatResetFocus")
                                 .Fill()
                                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatResetFocus())
+                        )
+                        .Height(CheatRowHeight),
+                    Row(
+                            Spacing.S,
+                            Secondary("UI_Cheat_AutoFire")
+                                .Named("BtnCheatAutoFire")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatAutoFire()),
+                            new LabelNode(HeroInGameInput.AutoFireOff, TextStyle.Dim, literal: true)
+                            {
+                                Alignment = UiAlignment.MiddleLeft,
+                            }
+                                .Named("TxtCheatAutoFire")
+                                .Width(CheatSwitchLabelWidth),
+                            Secondary("UI_Cheat_Skills")
+                                .Named("BtnCheatEffect")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatEffect()),
+                            new LabelNode(HeroInGameInput.EffectOff, TextStyle.Dim, literal: true)
+                            {
+                                Alignment = UiAlignment.MiddleLeft,
+                            }
+                                .Named("TxtCheatEffect")
+                                .Width(CheatSwitchLabelWidth)
                         )
                         .Height(CheatRowHeight)
                 )
@@ -827,6 +852,8 @@ public static class InGameUILayout
         input.GoCheatToggle = ShellTemplates.Find(root, CheatRoot);
         input.ListCheatObjects = [ShellTemplates.Find(root, CheatPanelName)];
         input.TxtCheatImmortal = ShellTemplates.Find<Text>(root, "TxtCheatImmortal");
+        input.TxtCheatAutoFire = ShellTemplates.Find<Text>(root, "TxtCheatAutoFire");
+        input.TxtCheatEffect = ShellTemplates.Find<Text>(root, "TxtCheatEffect");
         // The crosshair sits at the centre, behind every control, outside the panel's layout.
         var crosshair = CrosshairLayout.Build(controls.Transform);
         crosshair.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
