@@ -357,10 +357,8 @@ public static class InGameUILayout
                 .Key("Q")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangeGun()),
             IconButton(IconId.Grenade).Named(HeroControlNames.Grenade).Key("G"),
-            IconButton(IconId.Melee)
-                .Named(HeroControlNames.Melee)
-                .Key("F")
-                .OnClick(view, static v => v.HeroInGameInput?.OnUseItemFightDown(0)),
+            // The blade swings the one its chooser holds in use (ConsumableSwitchLayout).
+            IconButton(IconId.Melee).Named(HeroControlNames.Melee).Key("F"),
             IconButton(IconId.Heal)
                 .Named(HeroControlNames.Heal)
                 .Key("H")
@@ -881,6 +879,7 @@ public static class InGameUILayout
         var fire = ShellTemplates.Find(root, HeroControlNames.Fire).AddComponent<HudHoldControl>();
         fire.Down = e => input.OnFireDown(e);
         fire.Up = e => input.OnFireUp(e);
+        ConsumableSwitchLayout.Build(ShellTemplates.Find(root, HeroControlNames.Melee));
         var grenade = ShellTemplates.Find(root, HeroControlNames.Grenade).AddComponent<HudHoldControl>();
         grenade.Down = e => input.OnUseItemGrenadeDown(e);
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
