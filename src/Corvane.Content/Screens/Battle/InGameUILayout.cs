@@ -810,6 +810,28 @@ public static class InGameUILayout
         return player;
     }
 
+    /// <summary>
+    /// The first battle's lessons bring the controls in one by one: each control counts how often the main
+    /// tutorial's steps have named it (hidden edge-on while the count is odd). Once the tutorial is over they stand
+    /// as laid out. The pause button is not among them: its key, Escape, is how a new player gives the first battle
+    /// up to play it again, and an edge-on button takes no key.
+    /// </summary>
+    static void RevealedByTutorial(SceneObject root)
+    {
+        (string Name, ShowHideUIInTuto Ui)[] controls =
+        [
+            (HeroControlNames.Fire, ShowHideUIInTuto.Fire),
+            (HeroControlNames.Reload, ShowHideUIInTuto.Reload),
+            (HeroControlNames.Heal, ShowHideUIInTuto.Heal),
+            (HeroControlNames.Grenade, ShowHideUIInTuto.Grenade),
+            (HeroControlNames.Melee, ShowHideUIInTuto.MeleeAttack),
+            (HeroControlNames.Camera, ShowHideUIInTuto.ChangeCam),
+            (HeroControlNames.Skill, ShowHideUIInTuto.SkinActivePerk),
+        ];
+        foreach (var (name, ui) in controls)
+            ShellTemplates.Find(root, name).AddComponent<TutoShowHideMine>().UIInTuto = ui;
+    }
+
     static void Wire(InGameUIView view, SceneObject root)
     {
         var controls = ShellTemplates.Find(root, "Controls");
@@ -887,6 +909,7 @@ public static class InGameUILayout
         HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
+        RevealedByTutorial(root);
         MirrorForLeftHand(input, controls);
 
         var pause = ShellTemplates.Find(root, "PausePanel");
