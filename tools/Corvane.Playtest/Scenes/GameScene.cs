@@ -279,6 +279,18 @@ sealed class GameScene : PlaytestScene
             // Pixels of the picture that are not clear: the studio's render has reached the texture it is drawn from.
             yield return ("art.zombie." + name + ".ink", Number(picture is null ? 0 : InkOf(picture)));
         }
+        // The atlases that sprite bundles have handed to the atlas loader: waiting for a request, or handed out.
+        yield return (
+            "art.atlases",
+            string.Join(
+                ";",
+                Corvane
+                    .Game.Loading.AtlasLoader.ListAtlasWaitLoad.Select(static a => a.Tag)
+                    .Concat(Corvane.Game.Loading.AtlasLoader.DicAtlasLoaded.Keys)
+                    .Distinct()
+                    .Order(StringComparer.Ordinal)
+            )
+        );
         foreach (var row in Corvane.Game.Tables.Heroes.ConfigHeroSkinGeneral.Instance?.dataArray ?? [])
             if (!string.IsNullOrEmpty(row.FragmentSkinHero))
                 yield return (
