@@ -28,6 +28,10 @@ public sealed class HireHeroMainUIVideo : Behaviour
     {
         skinName = fragmentSkinHero;
         var row = MainGameHeroSkin.GetCurConfigHeroSkinEvolveData(fragmentSkinHero);
+        // A skin without an active perk (a hero's own look) has no perk to preview: its panel stays out of the way.
+        bool hasPerk =
+            !string.IsNullOrEmpty(row.ActiveEffectBasePerkName) || !string.IsNullOrEmpty(row.ActiveEffectPerkName);
+        SceneObject.SetActive(hasPerk);
         if (TxtSkillName is not null)
             TxtSkillName.Value = HeroScreenTexts.Localize(
                 string.IsNullOrEmpty(row.ActiveEffectPerkName) ? row.ActiveEffectBasePerkName : row.ActiveEffectPerkName
@@ -46,7 +50,7 @@ public sealed class HireHeroMainUIVideo : Behaviour
         // is the skin's model turning on its stand, so it is ready as soon as it is prepared.
         RawImageVideo.RenderTarget = null;
         RawImageVideo.SceneObject.SetActive(false);
-        if (MainGameHeroSkin.GetVideoIntroActivePerk(fragmentSkinHero) is not { } clip)
+        if (!hasPerk || MainGameHeroSkin.GetVideoIntroActivePerk(fragmentSkinHero) is not { } clip)
             return;
         RawImageVideo.RenderTarget = clip.Prepare();
         RawImageVideo.SceneObject.SetActive(RawImageVideo.RenderTarget is not null);
