@@ -4,8 +4,11 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views.Widgets;
+using Corvane.Framework.Views;
+using Corvane.Game.Screens;
 using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.BackKey;
 using Corvane.Game.Shell.Widgets.Badges;
 using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Shell.Widgets.Visibility;
@@ -147,7 +150,12 @@ public static class TopLayout
 
         foreach (var name in (ReadOnlySpan<string>)["BtnBack", "BtnMail", "BtnSettings"])
             mono.AllButtonList.Add(ShellTemplates.Find(root, name));
-        ShellTemplates.Find(root, "BtnSettings").AddComponent<ActionButton>();
+        // The settings button opens the settings in place of the screen of the moment, with a click.
+        var settings = ShellTemplates.Find(root, "BtnSettings").AddComponent<CustomChangeViewButton>();
+        settings.changeView = true;
+        settings.layerType = ViewLayerType.Navigation;
+        settings.templatePath = SettingMainMenuView.Path;
+        settings.playButtonSfx = true;
         WireMailButton(ShellTemplates.Find(root, "BtnMail"));
         // The bar outlives screens, so its labels follow a change of language.
         var powerLabel = ShellTemplates.Find<Text>(root, "Text UI_Top_Power");
