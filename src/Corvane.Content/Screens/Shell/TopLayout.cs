@@ -4,8 +4,11 @@ using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views.Widgets;
+using Corvane.Framework.Views;
+using Corvane.Game.Screens;
 using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.BackKey;
 using Corvane.Game.Shell.Widgets.Badges;
 using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Shell.Widgets.Visibility;
@@ -140,14 +143,16 @@ public static class TopLayout
         var back = ShellTemplates.Find(root, "BtnBack");
         view.BackButton = back;
         view.BackTitle = mono.BackTitle.SceneObject;
-        var backButton = back.AddComponent<CustomBackButton>();
-        backButton.OSBackKey = true;
-        back.GetComponent<Engine.UI.Controls.Button>()!
-            .OnClick.AddCall(view, static (target, _) => ((TopView)target).OnClickBack());
+        WireBackButton(view, back);
 
         foreach (var name in (ReadOnlySpan<string>)["BtnBack", "BtnMail", "BtnSettings"])
             mono.AllButtonList.Add(ShellTemplates.Find(root, name));
-        ShellTemplates.Find(root, "BtnSettings").AddComponent<ActionButton>();
+        // The settings button opens the settings in place of the screen of the moment, with a click.
+        var settings = ShellTemplates.Find(root, "BtnSettings").AddComponent<CustomChangeViewButton>();
+        settings.changeView = true;
+        settings.layerType = ViewLayerType.Navigation;
+        settings.templatePath = SettingMainMenuView.Path;
+        settings.playButtonSfx = true;
         WireMailButton(ShellTemplates.Find(root, "BtnMail"));
         // The bar outlives screens, so its labels follow a change of language.
         var powerLabel = ShellTemplates.Find<Text>(root, "Text UI_Top_Power");
@@ -184,6 +189,40 @@ public static class TopLayout
         total.TotalPowerChangeNotice = notice;
         total.ColorDefault = Theme.Text;
         total.ColorOverdrive = Theme.Accent;
+    }
+
+    /// <summary>The name of the back button's action, in the bar's view actions.</summary>
+    public const string BackActionName = "BtnBackAction";
+
+    const float BackOutSeconds = 0.16f;
+
+    // A tap on the back arrow plays its out blink, and the blink's end goes back. The action button sits on a
+    // child of its own, so that the tap reaches it only through the blink; the back key goes back at once.
+    static void WireBackButton(TopView view, SceneObject back)
+    {
+        var action = new SceneObject(back.World, BackActionName);
+        action.Transform.SetParent(back.Transform, false);
+        RectTransform.Of(action).Stretch();
+        action.AddComponent<LayoutElement>().IgnoreLayout = true;
+        action.AddComponent<CustomBackButton>().OSBackKey = true;
+
+        var arrow = back.Transform.FindDeep("Icon " + IconId.Back)!.SceneObject;
+        arrow.AddComponent<CanvasGroup>();
+        var player = back.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        string path = arrow.Name;
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("BackOut")
+            .Float(0, "CanvasGroup.Alpha", 1, path: path)
+            .Float(BackOutSeconds * 0.45f, "CanvasGroup.Alpha", 0.2f, Engine.Animation.Clips.Ease.Out, path)
+            .Float(BackOutSeconds, "CanvasGroup.Alpha", 1, Engine.Animation.Clips.Ease.In, path)
+            .Event(BackOutSeconds, nameof(AnimTopBack.OnBackOutEventFinish))
+            .Build(BackOutSeconds);
+        back.AddComponent<AnimTopBack>().BackButton = action;
+
+        var button = back.GetComponent<Engine.UI.Controls.Button>()!;
+        button.OnClick.AddCall(view, static (target, _) => ((TopView)target).OnClickBack());
+        button.OnClick.AddCall(player, static (target, _) => ((Engine.Animation.Players.ClipPlayer)target).Play());
     }
 
     // The mailbox button: opens the mailbox (online only), keeps the mail list fresh while it shows, and lights its
