@@ -60,8 +60,7 @@ public static class InGameUILayout
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnPause())
                 .Pinned(Vector2.One, new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(52, 52)),
             Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(330, 96)),
-            Actions(view)
-                .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 96 + Spacing.Xl + Spacing.M), new Vector2(470, 60)),
+            // The fire button before the row of actions, so that the blade's chooser opens over it.
             new ButtonNode(ButtonStyle.Danger, null, IconId.Ammo) { Name = HeroControlNames.Fire }
                 .Key("LMB")
                 .Pinned(
@@ -69,6 +68,8 @@ public static class InGameUILayout
                     new Vector2(-Spacing.Xl, 96 + 60 + Spacing.Xl + Spacing.M * 2),
                     new Vector2(96, 96)
                 ),
+            Actions(view)
+                .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 96 + Spacing.Xl + Spacing.M), new Vector2(470, 60)),
             CoverSide(left: true)
                 .Named(CoverLeftGroup)
                 .Pinned(new Vector2(0, 0.5f), new Vector2(Spacing.Xl, 0), new Vector2(60, 5 * 60 + 4 * Spacing.S)),
