@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
+using Corvane.Game.Battle.Graphs;
 using Corvane.Game.Progression;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Heroes;
@@ -259,7 +260,7 @@ public class HeroAutoChangeAnimMove : Behaviour
     public void FootStep(int foot) => OnStepSound(foot);
 
     /// <summary>Downloaded state graphs wait for "HeroStarted" on the battle facade's object.</summary>
-    static void RaiseHeroStarted() => GameStateGraphScript.Instance?.SceneObject.SendMessage("HeroStarted");
+    static void RaiseHeroStarted() => GameStateGraphScript.Instance?.TriggerGraphEvent(GraphEvents.HeroStarted);
 
     static void FrameCounterInBattle()
     {

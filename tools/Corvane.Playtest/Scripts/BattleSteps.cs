@@ -430,6 +430,8 @@ static class BattleSteps
         var graph = battle?.MissionStateWrapper?.stateMachine;
         // Titles hold blanks ("Wave 1"), which a script value cannot: they read as "Wave_1".
         yield return ("battle.graph", graph is { Graph: not null } ? graph.ActivePath.Replace(' ', '_') : "");
+        // The custom events of the battle (a worker's last box, the hero's start) that the graph answered.
+        yield return ("battle.graph_answers", Number(graph is { Graph: not null } ? graph.AnsweredEvents : 0));
         yield return ("battle.explosives", Number(InteractiveObject.ListExplosives.Count));
         // The hero camera's field of view and the radar's scale on it, in hundredths (a sniper scope narrows both).
         var heroCam = HeroCamFOVHolding.HeroCam;

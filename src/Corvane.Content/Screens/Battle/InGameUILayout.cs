@@ -332,7 +332,10 @@ public static class InGameUILayout
                                 new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMaxBullets")
                             )
                         )
-                        .Fill()
+                        .Fill(),
+                    // The gun the switch brings up, smaller and dimmed beside the one in hand; shown only where
+                    // the battle has a second gun.
+                    Icon(IconId.Gun, 36, Theme.WithAlpha(Vector4.One, 0.55f)).Named("ImgGunIcon2").Sized(54, 36)
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
@@ -354,10 +357,8 @@ public static class InGameUILayout
                 .Key("Q")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangeGun()),
             IconButton(IconId.Grenade).Named(HeroControlNames.Grenade).Key("G"),
-            IconButton(IconId.Melee)
-                .Named(HeroControlNames.Melee)
-                .Key("F")
-                .OnClick(view, static v => v.HeroInGameInput?.OnUseItemFightDown(0)),
+            // The blade swings the one its chooser holds in use (ConsumableSwitchLayout).
+            IconButton(IconId.Melee).Named(HeroControlNames.Melee).Key("F"),
             IconButton(IconId.Heal)
                 .Named(HeroControlNames.Heal)
                 .Key("H")
@@ -725,6 +726,31 @@ public static class InGameUILayout
         return near;
     }
 
+    /// <summary>Gold sparks thrown off the gun in hand as the battle is won, on the screen's unscaled time.</summary>
+    static UiParticles WinSparks(SceneObject gunIcon)
+    {
+        var o = new SceneObject(gunIcon.World, "WinSparks");
+        o.Transform.SetParent(gunIcon.Transform, false);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(8, 8);
+        var sparks = o.AddComponent<UiParticles>();
+        sparks.Sprite = KitSprites.Glow;
+        sparks.StartColor = Theme.Gold;
+        sparks.EndColor = Theme.WithAlpha(Theme.Gold, 0);
+        sparks.Speed = 120;
+        sparks.Spread = 180;
+        sparks.Gravity = new Vector2(0, -160);
+        sparks.Lifetime = 0.8f;
+        sparks.StartSize = 10;
+        sparks.EndSize = 3;
+        sparks.MaxParticles = 40;
+        sparks.Playing = false; // the win throws one burst
+        sparks.RaycastTarget = false;
+        return sparks;
+    }
+
     /// <summary>The ring round the crosshair that fills over a reload; transparent until a reload fades it in.</summary>
     static Image ReloadRing(Transform parent, int siblingIndex)
     {
@@ -784,6 +810,28 @@ public static class InGameUILayout
         return player;
     }
 
+    /// <summary>
+    /// The first battle's lessons bring the controls in one by one: each control counts how often the main
+    /// tutorial's steps have named it (hidden edge-on while the count is odd). Once the tutorial is over they stand
+    /// as laid out. The pause button is not among them: its key, Escape, is how a new player gives the first battle
+    /// up to play it again, and an edge-on button takes no key.
+    /// </summary>
+    static void RevealedByTutorial(SceneObject root)
+    {
+        (string Name, ShowHideUIInTuto Ui)[] controls =
+        [
+            (HeroControlNames.Fire, ShowHideUIInTuto.Fire),
+            (HeroControlNames.Reload, ShowHideUIInTuto.Reload),
+            (HeroControlNames.Heal, ShowHideUIInTuto.Heal),
+            (HeroControlNames.Grenade, ShowHideUIInTuto.Grenade),
+            (HeroControlNames.Melee, ShowHideUIInTuto.MeleeAttack),
+            (HeroControlNames.Camera, ShowHideUIInTuto.ChangeCam),
+            (HeroControlNames.Skill, ShowHideUIInTuto.SkinActivePerk),
+        ];
+        foreach (var (name, ui) in controls)
+            ShellTemplates.Find(root, name).AddComponent<TutoShowHideMine>().UIInTuto = ui;
+    }
+
     static void Wire(InGameUIView view, SceneObject root)
     {
         var controls = ShellTemplates.Find(root, "Controls");
@@ -800,6 +848,8 @@ public static class InGameUILayout
         input.TxtCurHP = ShellTemplates.Find<Text>(root, "TxtCurHP");
         input.TxtCurBullets = ShellTemplates.Find<Text>(root, "TxtCurBullets");
         input.ImageIconGun1 = ShellTemplates.Find<Image>(root, "ImgGunIcon");
+        input.ImageIconGun2 = ShellTemplates.Find<Image>(root, "ImgGunIcon2");
+        view.ListPSOnGun = [WinSparks(input.ImageIconGun1.SceneObject)];
         input.TxtMaxBullets = ShellTemplates.Find<Text>(root, "TxtMaxBullets");
         // The mission's clock counts its time limit down; its panel shows only in missions that have one.
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
@@ -839,7 +889,11 @@ public static class InGameUILayout
         input.ReloadCircle = ReloadRing(controls.Transform, crosshair.Transform.GetSiblingIndex() + 1);
         input.ArrRLImageChangeAlpha = [input.ReloadCircle];
         // The gun switch only where the battle has a second gun to switch to.
-        input.ArrGoHaveSecondGun = [ShellTemplates.Find(root, HeroControlNames.Switch)];
+        input.ArrGoHaveSecondGun =
+        [
+            ShellTemplates.Find(root, HeroControlNames.Switch),
+            input.ImageIconGun2.SceneObject,
+        ];
         view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
         StatusIcons.Build(controls.Transform, new Vector2(Spacing.Xl, -Spacing.Xl - 64 - Spacing.S));
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
@@ -847,6 +901,7 @@ public static class InGameUILayout
         var fire = ShellTemplates.Find(root, HeroControlNames.Fire).AddComponent<HudHoldControl>();
         fire.Down = e => input.OnFireDown(e);
         fire.Up = e => input.OnFireUp(e);
+        ConsumableSwitchLayout.Build(ShellTemplates.Find(root, HeroControlNames.Melee));
         var grenade = ShellTemplates.Find(root, HeroControlNames.Grenade).AddComponent<HudHoldControl>();
         grenade.Down = e => input.OnUseItemGrenadeDown(e);
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
@@ -854,6 +909,7 @@ public static class InGameUILayout
         HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
+        RevealedByTutorial(root);
         MirrorForLeftHand(input, controls);
 
         var pause = ShellTemplates.Find(root, "PausePanel");
@@ -913,6 +969,7 @@ public static class InGameUILayout
         var rewards = ShellTemplates.Find(root, "RewardList").AddComponent<ResultBattleRewardUIController>();
         var card = ShellTemplates.Find(root, "RewardCard");
         var item = card.AddComponent<RewardItem>();
+        RewardCardReveal.Rig(card);
         item.TxtNumber = ShellTemplates.Find<Text>(root, "TxtNumber");
         item.TxtNumberBonus = ShellTemplates.Find<Text>(root, "TxtNumberBonus");
         item.TxtTitle = ShellTemplates.Find<Text>(root, "TxtTitle");
@@ -981,7 +1038,7 @@ public static class InGameUILayout
             if (
                 (
                     image.SceneObject.Name.StartsWith("Icon", StringComparison.Ordinal)
-                    || image.SceneObject.Name == "ImgGunIcon"
+                    || image.SceneObject.Name.StartsWith("ImgGunIcon", StringComparison.Ordinal)
                 ) && !image.SceneObject.GetComponent<FlipVUIInGame>()
             )
                 image.SceneObject.AddComponent<FlipVUIInGame>();

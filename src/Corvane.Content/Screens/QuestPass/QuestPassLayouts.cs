@@ -9,6 +9,7 @@ using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Utils;
 using Corvane.Game.Analytics;
 using Corvane.Game.Progression;
+using Corvane.Game.Shell.Widgets.Images;
 using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
@@ -480,6 +481,13 @@ public static class QuestPassLayouts
                 v.btnAdd10 = w.Click("BtnAdd10", static x => x.AddBuyTier(10));
                 v.btnSub1 = w.Click("BtnSub1", static x => x.AddBuyTier(-1));
                 v.btnSub10 = w.Click("BtnSub10", static x => x.AddBuyTier(-10));
+                // At the first tier or the last, a step that would pass it shows a hollow plate.
+                foreach (var step in (ReadOnlySpan<string>)["BtnSub10", "BtnSub1", "BtnAdd1", "BtnAdd10"])
+                {
+                    var swap = w.Obj(step).AddComponent<UIButtonSpriteSwap>();
+                    swap._normalSprite = KitSprites.Button;
+                    swap._disableSprite = KitSprites.ButtonOff;
+                }
                 w.Click("BtnConfirm", static x => x.ConfirmBuyTier());
                 w.BackKey("Close");
             }

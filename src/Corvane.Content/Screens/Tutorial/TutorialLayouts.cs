@@ -89,7 +89,10 @@ public static class TutorialLayouts
             }
         );
 
-    /// <summary>Four dark pieces round the cut-out, which is the rectangle of "Hole".</summary>
+    /// <summary>
+    /// The dimming round the cut-out, which is the rectangle of "Hole": one dark cover that draws, and takes touches,
+    /// only outside the hole's mask, so that the target shows and answers through it.
+    /// </summary>
     public static Template Hole() =>
         new(
             "TutorialHole",
@@ -99,33 +102,22 @@ public static class TutorialLayouts
                 var hole = new SceneObject(root.World, "Hole");
                 RectTransform.Of(hole);
                 hole.Transform.SetParent(root.Transform, false);
+                hole.AddComponent<RectMask>();
                 var component = root.AddComponent<TutorialHole>();
                 component.Hole = hole;
-                var top = Piece(hole, "Top", new(0, 1), new(1, 1), new(-Far, 0), new(Far, Far));
-                component.backgroundParts =
-                [
-                    Piece(hole, "Bottom", new(0, 0), new(1, 0), new(-Far, -Far), new(Far, 0)),
-                    Piece(hole, "Left", new(0, 0), new(0, 1), new(-Far, 0), new(0, 0)),
-                    Piece(hole, "Right", new(1, 0), new(1, 1), new(0, 0), new(Far, 0)),
-                ];
-                component.backgroundImage = top;
+                var cover = new SceneObject(root.World, "Dim");
+                var rt = RectTransform.Of(cover);
+                cover.Transform.SetParent(hole.Transform, false);
+                rt.AnchorMin = Vector2.Zero;
+                rt.AnchorMax = Vector2.One;
+                rt.OffsetMin = new Vector2(-Far, -Far);
+                rt.OffsetMax = new Vector2(Far, Far);
+                var dim = cover.AddComponent<Game.Shell.Widgets.Images.CutoutUIMask>();
+                dim.Color = Dim;
+                component.backgroundImage = dim;
                 component.showAnim = Fade(root, component, 0, 1);
             }
         );
-
-    static Image Piece(SceneObject hole, string name, Vector2 min, Vector2 max, Vector2 offMin, Vector2 offMax)
-    {
-        var o = new SceneObject(hole.World, name);
-        var rt = RectTransform.Of(o);
-        o.Transform.SetParent(hole.Transform, false);
-        rt.AnchorMin = min;
-        rt.AnchorMax = max;
-        rt.OffsetMin = offMin;
-        rt.OffsetMax = offMax;
-        var image = o.AddComponent<Image>();
-        image.Color = Dim;
-        return image;
-    }
 
     // The dimming eases in over a fifth of a second of real time.
     static AnimationControl Fade(SceneObject root, TutorialHole hole, float from, float to)
