@@ -141,7 +141,7 @@ public static class InGameUILayout
     const float CheatTitleHeight = 26;
     const float CheatRowHeight = 48;
     const float CheatPanelHeight = CheatTitleHeight + 4 * CheatRowHeight + 4 * Spacing.S + 2 * Spacing.S + 8;
-    const float CheatSwitchLabelWidth = 96;
+    const float CheatSwitchLabelWidth = 44;
 
     /// <summary>
     /// The battle's developer panel: the performance probe's pages, the hero held immortal, the battle won or lost
