@@ -154,6 +154,7 @@ public static class TopLayout
         settings.layerType = ViewLayerType.Navigation;
         settings.templatePath = SettingMainMenuView.Path;
         settings.playButtonSfx = true;
+        settings.actionTemplatePath = ""; // no second action after the change
         WireMailButton(ShellTemplates.Find(root, "BtnMail"));
         // The bar outlives screens, so its labels follow a change of language.
         var powerLabel = ShellTemplates.Find<Text>(root, "Text UI_Top_Power");
