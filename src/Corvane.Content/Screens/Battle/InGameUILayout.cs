@@ -727,6 +727,25 @@ public static class InGameUILayout
         return near;
     }
 
+    /// <summary>Pixels under the screen's top edge of the point where a boss's bar stands once it goes to the HUD.</summary>
+    public const float BossBarOnHudDrop = Spacing.Xl + 52 + Spacing.M + 30;
+
+    /// <summary>
+    /// The point a boss's own bar moves to when the boss shows it on the HUD (the ripper boss's second phase):
+    /// under the clock at the top centre, clear of the crosshair.
+    /// </summary>
+    static Transform BossBarOnHud(Transform parent)
+    {
+        var o = new SceneObject(parent.SceneObject.World, "HPPosOnUIEffect");
+        o.Transform.SetParent(parent, false);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 1);
+        rt.AnchoredPosition = new Vector2(0, -BossBarOnHudDrop);
+        rt.SizeDelta = Vector2.Zero;
+        return o.Transform;
+    }
+
     /// <summary>Gold sparks thrown off the gun in hand as the battle is won, on the screen's unscaled time.</summary>
     static UiParticles WinSparks(SceneObject gunIcon)
     {
@@ -908,6 +927,7 @@ public static class InGameUILayout
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
         view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
         HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
+        view.HUDEffectsRef.TfHPPosOnUIEffect = BossBarOnHud(controls.Transform);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
         RevealedByTutorial(root);
