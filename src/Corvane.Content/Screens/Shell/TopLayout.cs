@@ -10,6 +10,7 @@ using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.BackKey;
 using Corvane.Game.Shell.Widgets.Badges;
+using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Shell.Widgets.Visibility;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -153,6 +154,7 @@ public static class TopLayout
         settings.layerType = ViewLayerType.Navigation;
         settings.templatePath = SettingMainMenuView.Path;
         settings.playButtonSfx = true;
+        settings.actionTemplatePath = ""; // no second action after the change
         WireMailButton(ShellTemplates.Find(root, "BtnMail"));
         // The bar outlives screens, so its labels follow a change of language.
         var powerLabel = ShellTemplates.Find<Text>(root, "Text UI_Top_Power");
@@ -186,6 +188,7 @@ public static class TopLayout
         notice.TxtRegionOver = ShellTemplates.Find<Text>(root, "TxtRegionOver");
         notice.GoBGRegionOver.SetActive(false);
         notice.Anim = PowerNoticeClips.Create(power, notice);
+        FollowPowerNumber(power, notice.TxtPowerCur, notice.TxtPowerChange);
         total.TotalPowerChangeNotice = notice;
         total.ColorDefault = Theme.Text;
         total.ColorOverdrive = Theme.Accent;
@@ -223,6 +226,29 @@ public static class TopLayout
         var button = back.GetComponent<Engine.UI.Controls.Button>()!;
         button.OnClick.AddCall(view, static (target, _) => ((TopView)target).OnClickBack());
         button.OnClick.AddCall(player, static (target, _) => ((Engine.Animation.Players.ClipPlayer)target).Play());
+    }
+
+    /// <summary>
+    /// The power's change ("+12") stands just after the number's last digit, however many digits the power has: the
+    /// number starts at its slot's left edge and the change floats outside the row's layout.
+    /// </summary>
+    static void FollowPowerNumber(SceneObject power, Text number, Text change)
+    {
+        RectTransform.Of(number.SceneObject).Pivot = new Vector2(0, 0.5f);
+        number.Alignment = UiAlignment.MiddleLeft;
+        var element =
+            change.SceneObject.GetComponent<LayoutElement>() ?? change.SceneObject.AddComponent<LayoutElement>();
+        element.IgnoreLayout = true;
+        var rt = RectTransform.Of(change.SceneObject);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 0.5f);
+        rt.Pivot = new Vector2(0, 0.5f);
+        rt.SizeDelta = new Vector2(90, 30);
+        change.Alignment = UiAlignment.MiddleLeft;
+        var follow = power.AddComponent<PivotExpandByText>();
+        follow.Direction = PivotExpandByText.DIRECTION.RIGHT;
+        follow.text = number;
+        follow.target = change.Transform;
+        follow.offset = Spacing.S;
     }
 
     // The mailbox button: opens the mailbox (online only), keeps the mail list fresh while it shows, and lights its
