@@ -58,7 +58,10 @@ public static class HeroPictures
                     Sprite_Full = ModelPortrait.Keep(studio, full, skin + "_full"),
                 }
             );
-            // The intro of the skin's active perk: the skin turning on its stand, opened when a screen plays it.
+            // The intro of the skin's active perk: the skin turning on its stand, opened when a screen plays it. A
+            // hero's own look has no active perk, so no intro.
+            if (!HasActivePerk(skin))
+                continue;
             bundle.ListSkinActivePerkVideoIntroCDNs.Add(
                 new SkinActivePerkVideoIntroCDN
                 {
@@ -71,5 +74,15 @@ public static class HeroPictures
             );
         }
         return bundle;
+    }
+
+    static bool HasActivePerk(string skin)
+    {
+        if (ConfigHeroSkinEvolve.Instance?.Group_FragmentSkinHero.TryGetValue(skin, out var rows) != true)
+            return false;
+        foreach (var row in rows!)
+            if (row.ActiveEffect is not (SKIN_PERK_HERO_ACTIVE.UNKNOWN or SKIN_PERK_HERO_ACTIVE.SKIN_PERK_1000))
+                return true;
+        return false;
     }
 }

@@ -159,6 +159,8 @@ public class HeroAutoChangeAnimMove : Behaviour
             fromStandType = curStandType;
             toStandType = 1;
             timeChangeSpeed = 0;
+            // The battle widens the view by no speed share (the speed curve and MaxSpeed go unread): the share is
+            // only cleared, here, while moving sets only the camera's follow rate.
             HeroCamFOVHolding.FOVChangeBySpeed = 0;
             HeroCamFOVHolding.PerctRemainFolwPerFrame = HeroCamFOVHolding.DefaultPerctRemainFolwPerFrame;
         }

@@ -37,10 +37,10 @@ public partial class HeroInGameInput
     public Text? TxtCheatAutoFire;
     public Text? TxtCheatEffect;
 
-    public const string AutoFireOn = "Auto-fire ON";
-    public const string AutoFireOff = "Auto-fire OFF";
-    public const string EffectOn = "Skills ON";
-    public const string EffectOff = "Skills OFF";
+    public const string AutoFireOn = "ON";
+    public const string AutoFireOff = "OFF";
+    public const string EffectOn = "ON";
+    public const string EffectOff = "OFF";
 
     /// <summary>How much faster the game runs while the developer's automatic fire plays the battle.</summary>
     public float TimeMultiAutoFire = 2;

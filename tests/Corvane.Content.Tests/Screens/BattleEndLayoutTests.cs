@@ -120,9 +120,9 @@ public sealed class BattleEndLayoutTests : IDisposable
         Game.Player.UserData.MISSION.Value = new Game.Player.MissionUserData { CurMission = mission.Id };
         Game.Screens.Battle.MissionInformation.CashMissionReward = 0;
         Game.Screens.SettingDataStatic.IsSoundEffectOn = true;
+        var sound = new SceneObject(world, "Sound").AddComponent<Game.Shell.SoundManager>();
         try
         {
-            var sound = new SceneObject(world, "Sound").AddComponent<Game.Shell.SoundManager>();
             InGameUILayout.Register();
             var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
             world.Tick(1 / 60.0);
@@ -148,6 +148,7 @@ public sealed class BattleEndLayoutTests : IDisposable
         }
         finally
         {
+            world.DestroyImmediate(sound.SceneObject); // the first sound manager would serve later tests
             Framework.Systems.FrameworkProcess.Reset();
         }
     }

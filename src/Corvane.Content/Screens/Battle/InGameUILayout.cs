@@ -60,8 +60,7 @@ public static class InGameUILayout
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnPause())
                 .Pinned(Vector2.One, new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(52, 52)),
             Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(330, 96)),
-            Actions(view)
-                .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 96 + Spacing.Xl + Spacing.M), new Vector2(470, 60)),
+            // The fire button before the row of actions, so that the blade's chooser opens over it.
             new ButtonNode(ButtonStyle.Danger, null, IconId.Ammo) { Name = HeroControlNames.Fire }
                 .Key("LMB")
                 .Pinned(
@@ -69,6 +68,8 @@ public static class InGameUILayout
                     new Vector2(-Spacing.Xl, 96 + 60 + Spacing.Xl + Spacing.M * 2),
                     new Vector2(96, 96)
                 ),
+            Actions(view)
+                .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 96 + Spacing.Xl + Spacing.M), new Vector2(470, 60)),
             CoverSide(left: true)
                 .Named(CoverLeftGroup)
                 .Pinned(new Vector2(0, 0.5f), new Vector2(Spacing.Xl, 0), new Vector2(60, 5 * 60 + 4 * Spacing.S)),
@@ -140,7 +141,7 @@ public static class InGameUILayout
     const float CheatTitleHeight = 26;
     const float CheatRowHeight = 48;
     const float CheatPanelHeight = CheatTitleHeight + 4 * CheatRowHeight + 4 * Spacing.S + 2 * Spacing.S + 8;
-    const float CheatSwitchLabelWidth = 96;
+    const float CheatSwitchLabelWidth = 44;
 
     /// <summary>
     /// The battle's developer panel: the performance probe's pages, the hero held immortal, the battle won or lost
@@ -726,6 +727,25 @@ public static class InGameUILayout
         return near;
     }
 
+    /// <summary>Pixels under the screen's top edge of the point where a boss's bar stands once it goes to the HUD.</summary>
+    public const float BossBarOnHudDrop = Spacing.Xl + 52 + Spacing.M + 30;
+
+    /// <summary>
+    /// The point a boss's own bar moves to when the boss shows it on the HUD (the ripper boss's second phase):
+    /// under the clock at the top centre, clear of the crosshair.
+    /// </summary>
+    static Transform BossBarOnHud(Transform parent)
+    {
+        var o = new SceneObject(parent.SceneObject.World, "HPPosOnUIEffect");
+        o.Transform.SetParent(parent, false);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 1);
+        rt.AnchoredPosition = new Vector2(0, -BossBarOnHudDrop);
+        rt.SizeDelta = Vector2.Zero;
+        return o.Transform;
+    }
+
     /// <summary>Gold sparks thrown off the gun in hand as the battle is won, on the screen's unscaled time.</summary>
     static UiParticles WinSparks(SceneObject gunIcon)
     {
@@ -907,6 +927,7 @@ public static class InGameUILayout
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
         view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
         HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
+        view.HUDEffectsRef.TfHPPosOnUIEffect = BossBarOnHud(controls.Transform);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
         RevealedByTutorial(root);

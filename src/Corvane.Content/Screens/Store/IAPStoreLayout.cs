@@ -48,10 +48,7 @@ public static class IAPStoreLayout
             true,
             [
                 // The note follows the tabs that show: a section with nothing to sell hides its tab.
-                new StackNode(
-                    true,
-                    [.. Groups.Select(g => TabButton(g.Group, g.Key, g.Icon, g.Colour)), NoAdsNote()]
-                )
+                new StackNode(true, [.. Groups.Select(g => TabButton(g.Group, g.Key, g.Icon, g.Colour)), NoAdsNote()])
                 {
                     Name = "Tabs",
                     Gap = Spacing.S,
