@@ -18,6 +18,7 @@ public sealed class JoinsCheckTests
     [Fact]
     public void TheShippedContentFindsOnlyOutstandingFindingsAndCountsThemInItsLastLine()
     {
+        HeadlessScriptHost.ResetProcess(); // as `./dev.sh lint` does it: in a process that no game played in yet
         Assets.ContentRoot ??= AppContext.BaseDirectory;
         ContentCatalogue.RegisterAll();
         using var host = new HeadlessHost(1);
