@@ -472,6 +472,29 @@ public sealed class UiSystem
         return rt.ScreenMap.MapUnchecked(new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f));
     }
 
+    /// <summary>
+    /// The smallest screen rectangle (pixels, bottom-left origin) around an element as drawn last frame, or null when
+    /// it was not on screen.
+    /// </summary>
+    public static RectangleF? ScreenBounds(RectTransform rt)
+    {
+        if (!rt.ScreenVisible || rt.MapFrame < 0)
+            return null;
+        var r = rt.Rect;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)
+                [new(r.X, r.Y), new(r.X + r.Width, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y + r.Height)]
+        )
+        {
+            var p = rt.ScreenMap.MapUnchecked(corner);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     /// <summary>True when a click at the element's centre would reach it (or something inside it).</summary>
     public bool IsClickable(RectTransform rt)
     {

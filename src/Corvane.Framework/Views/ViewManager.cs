@@ -128,17 +128,22 @@ public sealed partial class ViewManager : Behaviour, IViewManager, IEventReceive
     public ViewLayer? GetViewLayer(ViewLayerType layer) =>
         (int)layer >= 0 && (int)layer < viewLayers.Count ? viewLayers[(int)layer] : null;
 
-    // A full-screen transparent image that takes every touch, parked inactive at the bottom of its layer.
+    // A full-screen transparent image that takes every touch, parked inactive at the bottom of its layer. It is made
+    // inside its layer and stretched over it: the layer keeps the block's world placement, and a block made on its
+    // own kept the placement of a screen at scale 1, so what the tutorial layers show (a lesson's box, the copy of
+    // its button) came out of scale with the screens under them at any other window size.
     void AddBlockLayer(ViewLayerType type)
     {
-        var blockObject = NewCanvasObject("BlockLayer", null);
+        var layer = GetViewLayer(type)!;
+        var blockObject = NewCanvasObject("BlockLayer", layer.Transform);
+        RectTransform.Of(blockObject).Stretch();
         var block = blockObject.AddComponent<BlockView>();
         var image = new SceneObject(SceneObject.World, "RaycastImage");
         image.Transform.SetParent(blockObject.Transform, false);
         image.AddComponent<Image>().Color = Vector4.Zero;
         UIUtilities.StretchRectTransform(image, null);
         block.RaycastImage = image;
-        GetViewLayer(type)!.PushView(block);
+        layer.PushView(block);
         blockObject.SetActive(false);
     }
 

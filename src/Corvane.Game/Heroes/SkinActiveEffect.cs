@@ -1,5 +1,6 @@
 using Corvane.Engine.Scenes;
 using Corvane.Game.Analytics;
+using Corvane.Game.Hub;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
@@ -97,10 +98,15 @@ public class SkinActiveEffect
     /// <summary>One frame of <paramref name="dt"/> scaled seconds.</summary>
     public void UpdateBattleStats(float dt)
     {
+        bool allSkills = IsCheatAllSkills;
+        if (allSkills && CurrentActivationDelayCooldown > CheatActivationDelay)
+            CurrentActivationDelayCooldown = CheatActivationDelay;
         if (CurrentActivationDelayCooldown > 0)
             CurrentActivationDelayCooldown -= dt;
         if (CheckReachedMaxStack() || CheckReachedMaxSkillPoint())
             return;
+        if (allSkills)
+            CurrentStackCooldown = 0;
         CurrentStackCooldown -= dt;
         if (CurrentStackCooldown <= 0)
         {
@@ -117,7 +123,17 @@ public class SkinActiveEffect
 
     public bool CheckReachedMaxStack() =>
         SkinActiveEffectPerkData is { ActiveEffectLimitPerBattle: not -1 } data
+        && !IsCheatAllSkills
         && CurrentStackCount >= data.ActiveEffectLimitPerBattle;
+
+    /// <summary>
+    /// The developer's all-skills mode (the battle panel's skills switch, with the developer setting on): no limit
+    /// per battle, a charge back every frame, and a lock of at most <see cref="CheatActivationDelay"/> seconds.
+    /// </summary>
+    public static bool IsCheatAllSkills => HeroInGameInput.CheatEffect && MainGame.Instance is { UseCheat: true };
+
+    /// <summary>The longest lock in the developer's all-skills mode, seconds.</summary>
+    public const float CheatActivationDelay = 0.5f;
 
     public bool CheckReachedMaxSkillPoint()
     {

@@ -91,6 +91,90 @@ public class BattleDisplayTests
         Assert.True(riseDegrees < 5, $"a number rose {riseDegrees:0.#} degrees over the point it started from");
     }
 
+    /// <summary>
+    /// Three seconds of fire at ten hits a second on a zombie straight ahead, seen through the hero's unzoomed
+    /// 45-degree view: the damage numbers on screen seldom cover a third of one another, and seldom sit on the
+    /// crosshair (on the zombie's head, under its bar).
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    [InlineData(20)]
+    [InlineData(28)]
+    public void ABurstsDamageNumbersKeepOffOneAnotherAndOffTheCrosshair(float distance)
+    {
+        int pairs = 0,
+            covering = 0,
+            numbers = 0,
+            onCrosshair = 0;
+        var rects = new List<(Vector2 Min, Vector2 Max)>();
+        for (ulong seed = 1; seed <= 3; seed++)
+        {
+            using var host = new HeadlessHost(seed);
+            World world = null!;
+            host.Start(w => world = w);
+            host.Step();
+            BattleDisplay.AddTo(new SceneObject(world, "BattleLogic"));
+            var controller = NewHPController.Instance!;
+            var eye = new SceneObject(world, "Camera");
+            eye.Transform.Position = new Vector3(0, 1.6f, 0);
+            var cam = eye.AddComponent<Camera>();
+            cam.FieldOfView = 45;
+            controller.cam = cam;
+            var owner = new SceneObject(world, "HPPos");
+            owner.Transform.Position = new Vector3(0, 1.9f, distance);
+            var bar = controller.Spawn()!;
+            bar.SetData(BarKind.ZombieNormal, owner.Transform, 100000, 100000);
+            var crosshair = cam.WorldToScreenPoint(new Vector3(0, 1.6f, distance));
+            const float CrosshairReach = 15; // pixels: the crosshair's arms at the reference height
+            for (int frame = 0; frame < 240; frame++)
+            {
+                if (frame < 180 && frame % 6 == 0)
+                    bar.SubHP(NumberKind.Normal, 100000, 30, true, -1);
+                world.Tick(1f / 60);
+                rects.Clear();
+                foreach (var n in world.FindObjectsOfType<NewHPNumberLost>())
+                {
+                    float s = n.Transform.LocalScale.X;
+                    if (!n.Enabled || n.counter < 0 || s <= 0)
+                        continue;
+                    var half = new Vector3(n.damageSpriteRenderer!.Width, GlyphFace, 0) * s / 2;
+                    var a = cam.WorldToScreenPoint(n.Transform.Position - half);
+                    var b = cam.WorldToScreenPoint(n.Transform.Position + half);
+                    rects.Add((new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
+                    numbers++;
+                    if (
+                        crosshair.X > a.X - CrosshairReach
+                        && crosshair.X < b.X + CrosshairReach
+                        && crosshair.Y > a.Y - CrosshairReach
+                        && crosshair.Y < b.Y + CrosshairReach
+                    )
+                        onCrosshair++;
+                }
+                for (int i = 0; i < rects.Count; i++)
+                for (int j = i + 1; j < rects.Count; j++)
+                {
+                    var (p, q) = (rects[i], rects[j]);
+                    var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(p.Max, q.Max) - Vector2.Max(p.Min, q.Min));
+                    var ps = p.Max - p.Min;
+                    var qs = q.Max - q.Min;
+                    pairs++;
+                    if (overlap.X * overlap.Y > MathF.Min(ps.X * ps.Y, qs.X * qs.Y) / 3)
+                        covering++;
+                }
+            }
+        }
+
+        Assert.True(pairs > 1000);
+        double coveringShare = (double)covering / pairs;
+        double crosshairShare = (double)onCrosshair / numbers;
+        Assert.True(coveringShare < 0.04, $"{coveringShare:P1} of the pairs of numbers on screen cover one another");
+        Assert.True(crosshairShare < 0.08, $"{crosshairShare:P1} of the numbers on screen sit on the crosshair");
+    }
+
+    /// <summary>Height of a digit's face, inside its rimmed glyph cell, in world units at scale 1.</summary>
+    const float GlyphFace = 0.45f;
+
     // A chief boss that ignores a hit plays the bar's immune clip: the bar shakes and its frame flashes, then settles.
     [Fact]
     public void AnIgnoredHitShakesTheBossBarAndFlashesItsFrame()

@@ -45,6 +45,45 @@ static class ScreenQuery
         throw new ScriptException($"the control '{name}' shows no picture");
     }
 
+    /// <summary>The control's rectangle on screen as drawn last frame (pixels, bottom-left origin); fails when it is not on screen.</summary>
+    public static RectangleF BoundsOf(World world, string name)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        return UiSystem.ScreenBounds(control) ?? throw new ScriptException($"the control '{name}' is not on screen");
+    }
+
+    /// <summary>The control's rectangle on screen as "x y width height", in whole pixels from the bottom left.</summary>
+    public static string RectOf(World world, string name)
+    {
+        var r = BoundsOf(world, name);
+        return FormattableString.Invariant($"{r.X:0} {r.Y:0} {r.Width:0} {r.Height:0}");
+    }
+
+    /// <summary>
+    /// How much of the second control's rectangle on screen the first one covers, in whole percent: "A.B" for A over
+    /// B. A control that is not on screen covers nothing.
+    /// </summary>
+    public static string CoverOf(World world, string names)
+    {
+        int dot = names.IndexOf('.');
+        if (dot <= 0 || dot == names.Length - 1)
+            throw new ScriptException($"cover.{names} names two controls: cover.OVER.UNDER");
+        string over = names[..dot],
+            under = names[(dot + 1)..];
+        var below = BoundsOf(world, under);
+        if (!IsOnScreen(world, over) || below.Width <= 0 || below.Height <= 0)
+            return "0";
+        var above = BoundsOf(world, over);
+        float width = MathF.Min(above.X + above.Width, below.X + below.Width) - MathF.Max(above.X, below.X);
+        float height = MathF.Min(above.Y + above.Height, below.Y + below.Height) - MathF.Max(above.Y, below.Y);
+        if (width <= 0 || height <= 0)
+            return "0";
+        double share = 100.0 * width * height / (below.Width * below.Height);
+        return Math.Ceiling(share - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The pointer position (pixels, bottom-left origin) that clicks the control's centre.</summary>
     public static Vector2 LocateClickable(World world, string name)
     {

@@ -650,6 +650,10 @@ sealed class ScriptRunner
             return ScreenQuery.TextOf(world, path["text.".Length..]);
         if (path.StartsWith("image.", StringComparison.Ordinal))
             return ScreenQuery.SpriteOf(world, path["image.".Length..]);
+        if (path.StartsWith("rect.", StringComparison.Ordinal))
+            return ScreenQuery.RectOf(world, path["rect.".Length..]);
+        if (path.StartsWith("cover.", StringComparison.Ordinal))
+            return ScreenQuery.CoverOf(world, path["cover.".Length..]);
         if (path.StartsWith("scene.", StringComparison.Ordinal))
         {
             var scene = host.Scene ?? throw new ScriptException("no scene is open");

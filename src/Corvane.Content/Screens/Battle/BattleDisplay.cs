@@ -96,12 +96,14 @@ public static class BattleDisplay
         controller.maxFOV = 60;
         controller.minValueFOV = 0.3f;
         controller.maxValueFOV = 1;
-        controller.minNumberScale = 0.32f;
-        controller.maxNumberScale = 1.6f;
+        controller.minNumberScale = 0.28f;
+        controller.maxNumberScale = 1.3f;
         // A number's fall is its force plus a draw of -1..1 times the base acceleration: a force above 1 makes every
         // number fall back, where one of 0.9 let some float up past the head for their whole life, into the clock.
-        controller.minNumberForce = 2;
-        controller.maxNumberForce = 3;
+        // The force grows about as fast as the distance, so a burst fans as wide on screen far off as near by: with
+        // 2 to 3 the numbers of a far zombie stayed on one spot and covered one another and the crosshair.
+        controller.minNumberForce = 1.5f;
+        controller.maxNumberForce = 9;
         controller.offsetNumberDecreaseDown = new Vector3(0, 0.08f, 0);
         controller.alphaScaleNumberDecreaseDown = 0.8f;
         hp.SetActive(true);
@@ -207,16 +209,16 @@ public static class BattleDisplay
                 scale = 1,
                 showSkull = skull,
             };
-        // Launch speeds per unit of force (2 near the camera, 3 far off): a short hop over the head and a fan to the
-        // sides, so a burst's numbers spread beside the target instead of stacking on the crosshair.
-        Row(NumberKind.Normal, 0xF4F1EA, 0.85f, 0.6f, false);
-        Row(NumberKind.Crit, 0xFF9A2E, 1.05f, 0.7f, false);
-        Row(NumberKind.HeadShot, 0xFF4436, 1.1f, 0.55f, true);
-        Row(NumberKind.SkillNormal, 0xC98BFF, 0.85f, 0.6f, false);
-        Row(NumberKind.SkillCrit, 0xE0A8FF, 1.05f, 0.7f, false);
-        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 1.1f, 0.55f, true);
+        // Launch speeds per unit of force (which grows with the distance): a short hop over the head and a wide fan
+        // to the sides, so that each number of a burst leaves the crosshair and its elders within a tenth of a second.
+        Row(NumberKind.Normal, 0xF4F1EA, 0.85f, 0.96f, false);
+        Row(NumberKind.Crit, 0xFF9A2E, 1.05f, 1.12f, false);
+        Row(NumberKind.HeadShot, 0xFF4436, 1.1f, 0.88f, true);
+        Row(NumberKind.SkillNormal, 0xC98BFF, 0.85f, 0.96f, false);
+        Row(NumberKind.SkillCrit, 0xE0A8FF, 1.05f, 1.12f, false);
+        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 1.1f, 0.88f, true);
         Row(NumberKind.Heal, 0x7CF06A, 1.5f, 0.2f, false);
-        Row(NumberKind.HeadShotCrit, 0xFFD23A, 1.25f, 0.65f, true);
+        Row(NumberKind.HeadShotCrit, 0xFFD23A, 1.25f, 1.04f, true);
         return rows;
     }
 
@@ -332,7 +334,7 @@ public static class BattleDisplay
     {
         var world = root.World;
         var n = root.AddComponent<NewHPNumberLost>();
-        n.lifetime = 0.85f;
+        n.lifetime = 0.75f;
         // A pop on impact, then a slow shrink; the fade comes late, so the amount reads first.
         n.scaleCurve = new AnimationCurve(
             new Keyframe(0, 0.4f),
