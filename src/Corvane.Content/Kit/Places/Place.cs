@@ -80,6 +80,12 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
             ears.Transform.SetParent(rig.Transform, worldPositionStays: false);
             ears.AddComponent<Engine.Audio.AudioListener>();
             ears.AddComponent<Game.Shell.Widgets.SceneUtils.ListenerMainBase>();
+            // The base hears its street from where the view looks, not from up by the camera: the fires and the
+            // drums of the place sound as near as they look.
+            var spot = new SceneObject(world, "Main base listening spot");
+            spot.Transform.SetParent(root.Transform, worldPositionStays: false);
+            spot.Transform.Position = view.Target;
+            spot.AddComponent<Game.Shell.Widgets.SceneUtils.ListenerMainBaseMine>();
         }
         // The developer performance probe hides the place's objects one by one; it stays off, listing and logging
         // nothing, until the battle's developer panel pages it.
