@@ -4,9 +4,9 @@ using Corvane.Game.Loading.Bundles;
 namespace Corvane.Content.Screens.CampaignMissions;
 
 /// <summary>
-/// The campaign's picture bundles, one per region: the region's drawn map as its mission background, packed in the
-/// map's atlas. The main base takes them over, and the campaign map, the special operations and the weapon screen
-/// show each region its own map.
+/// The campaign's picture bundles, one per region: the region's drawn map as its mission and loadout background,
+/// packed in the map's atlas. The main base takes them over, and the campaign map, the loadout, the special
+/// operations and the weapon screen show each region its own map.
 /// </summary>
 public static class CampaignRegionPictures
 {
@@ -24,13 +24,14 @@ public static class CampaignRegionPictures
                 Assets.Register(PathOf(region), () => Build(region));
     }
 
-    static Resource2DCampaignMissionBundle Build(int region) =>
-        new()
+    static Resource2DCampaignMissionBundle Build(int region)
+    {
+        var map = new RegionAndResourceCDN { RegionNum = (byte)region, Sprite2D = CampaignMapArt.SpriteOf(region) };
+        return new()
         {
             SpriteAtlas = CampaignMapArt.AtlasOf(region),
-            ArrRegionBGMission =
-            [
-                new RegionAndResourceCDN { RegionNum = (byte)region, Sprite2D = CampaignMapArt.SpriteOf(region) },
-            ],
+            ArrRegionBGMission = [map],
+            ArrRegionBGLoadout = [map],
         };
+    }
 }
