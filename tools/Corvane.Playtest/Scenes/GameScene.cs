@@ -307,6 +307,14 @@ sealed class GameScene : PlaytestScene
             // Pixels of the picture that are not clear: the studio's render has reached the texture it is drawn from.
             yield return ("art.zombie." + name + ".ink", Number(picture is null ? 0 : InkOf(picture)));
         }
+        // The campaign's mission and loadout backgrounds by region, by the picture's name.
+        if (Corvane.Game.Loading.Bundles.Resource2DCDNManager.Instance is { } pictures)
+        {
+            foreach (var (region, back) in pictures.DicBGMission)
+                yield return ("art.campaign." + region, back?.Name ?? "");
+            foreach (var (region, back) in pictures.DicBGLoadout)
+                yield return ("art.loadout." + region, back?.Name ?? "");
+        }
         // The atlases that sprite bundles have handed to the atlas loader: waiting for a request, or handed out.
         yield return (
             "art.atlases",
