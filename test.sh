@@ -5,7 +5,8 @@ set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")"
 source ./play.sh
 
-install_missing test.sh "${WINDOW_PACKAGES[@]}" xvfb xauth xdotool
+# twm and x11-utils: the window tests minimise the game and close it through a window manager, as a desktop does.
+install_missing test.sh "${WINDOW_PACKAGES[@]}" xvfb xauth xdotool twm x11-utils
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 export CORVANE_NO_BUILD=1

@@ -27,6 +27,7 @@ public static class ContentCatalogue
         Heroes.SkinSkillIcons.Register();
         Heroes.HeroPictures.Register();
         Zombies.ZombiePictures.Register();
+        Screens.DailyLogin.DailyLoginWeekArt.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
         EffectsManagerAsset.Register();

@@ -42,6 +42,9 @@ public static class EngineSetup
     {
         world.MakeCurrent();
         world.NotifyQuit();
+        // The flusher was told first, as the oldest object: what later quit hooks wrote (the session's play time,
+        // the time it ended) reaches the disk here, before the folder is let go.
+        PreferencesFlusher.Flush(world.GetService<Preferences>());
         world.GetService<DataFolderLock>()?.Dispose();
     }
 

@@ -107,7 +107,27 @@ public static class ChiefGateAsset
                 .TurnPath(0.4f, "BlockRight", new Vector3(0, -30, -12), Ease.Out)
                 .Build(0.6f)
         );
-        root.AddComponent<ChiefGateBurst>().Gate = gate;
+        var burst = root.AddComponent<ChiefGateBurst>();
+        burst.Gate = gate;
+        // Where each block comes down at the end of its slide, a burst of concrete dust, pooled by the battle's
+        // effects: each puff goes off as the gate switches it on.
+        burst.Dust =
+        [
+            Dust(root, "DustLeft", new Vector3(-Width / 2 - 0.5f, 0.1f, -0.6f)),
+            Dust(root, "DustRight", new Vector3(Width / 2 + 0.5f, 0.1f, -0.4f)),
+        ];
+    }
+
+    static SceneObject Dust(SceneObject root, string name, Vector3 at)
+    {
+        var dust = Child(root, name);
+        dust.Transform.LocalPosition = at;
+        dust.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2); // facing up
+        dust.SetActive(false);
+        var trigger = dust.AddComponent<Game.Shell.Widgets.SceneUtils.EffectTrigger>();
+        trigger.effect = EffectID.ig_environment_destruction_ceiling;
+        trigger.type = Game.Shell.Widgets.SceneUtils.EffectTrigger.TriggerType.Once;
+        return dust;
     }
 
     static SceneObject Child(SceneObject parent, string name)
@@ -118,15 +138,36 @@ public static class ChiefGateAsset
     }
 }
 
-/// <summary>Plays the gate's burst once its obstacle has been smashed; each battle stands a fresh gate.</summary>
+/// <summary>
+/// Plays the gate's burst once its obstacle has been smashed, and raises the dust where the blocks land; each battle
+/// stands a fresh gate.
+/// </summary>
 public sealed class ChiefGateBurst : Behaviour
 {
+    /// <summary>Seconds from the blow to the blocks' landing: the length of their slide in the burst.</summary>
+    public const float LandingDelay = 0.4f;
+
     public ObjectInteractionZombieChiefBoss? Gate;
+
+    /// <summary>The puffs of dust, switched on as the blocks land.</summary>
+    public SceneObject[] Dust = [];
+
     bool burst;
+    float sinceBurst;
 
     protected override void Update()
     {
-        if (burst || !Gate || !Gate!.isDead)
+        if (burst)
+        {
+            if (sinceBurst >= LandingDelay)
+                return;
+            sinceBurst += Time.DeltaTime;
+            if (sinceBurst >= LandingDelay)
+                foreach (var dust in Dust)
+                    dust.SetActive(true);
+            return;
+        }
+        if (!Gate || !Gate!.isDead)
             return;
         burst = true;
         SceneObject.GetComponent<ClipPlayer>()?.Play("Burst");

@@ -206,10 +206,40 @@ public static class GunConfigsAssets
                         points.UseForGunType = KindOf(template);
                         Equip(rig, look, template);
                         AddSupportHand(root, model.LeftHand - model.RightHand);
+                        AddMovingParts(root, rig, look, template);
                     }
                 ),
             },
         };
+    }
+
+    /// <summary>The template names of the guns whose models carry moving parts of their own.</summary>
+    public const string PiercingTemplate = "gun_piercing_v01",
+        LauncherTemplate = "gun_launcher_v01",
+        BoxShotgunTemplate = "gun_shotgun_v02";
+
+    static void AddMovingParts(SceneObject root, GunRig rig, GunLook look, string template)
+    {
+        switch (template)
+        {
+            case PiercingTemplate:
+                GunModelParts.AddPerkCharge(root, rig, look, GunOf(template));
+                break;
+            case LauncherTemplate:
+                GunModelParts.AddForeGripHold(root, rig);
+                break;
+            case BoxShotgunTemplate:
+                GunModelParts.AddBoxReload(root, rig);
+                break;
+        }
+    }
+
+    static string GunOf(string template)
+    {
+        foreach (var r in Records)
+            if (r.Template == template)
+                return r.Gun;
+        return "";
     }
 
     static GUN_TYPE KindOf(string template)

@@ -42,8 +42,8 @@ public static class CrosshairLayout
     /// <summary>
     /// The launcher's own sight, in the crosshair's place while a launcher is in hand: a centre ring over the
     /// rocket's drop marks. Its controller registers it under the gun's name; the battle's start moves it under the
-    /// crosshair, hidden, and each gun change shows it or the frame. Returns its image, which fades as the
-    /// crosshair does.
+    /// crosshair, hidden, and each gun change shows it or the frame, sized a frame later to its share of the
+    /// screen. Returns its image, which fades as the crosshair does.
     /// </summary>
     public static Image LauncherSight(Transform parent, string gunName)
     {
@@ -56,7 +56,11 @@ public static class CrosshairLayout
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = Crosshairs.LauncherSight;
         image.RaycastTarget = false;
-        var sight = rt.SceneObject.AddComponent<GunOverrideCrosshair>();
+        // It covers a share of the screen, whatever the window: about a third of its height, square at 16:10.
+        var sight = rt.SceneObject.AddComponent<GunOverrideCrosshairPercentScreen>();
+        sight.rectTransform = rt;
+        sight.percentX = LauncherSightShareX;
+        sight.percentY = LauncherSightShareY;
         rt.SceneObject.AddComponent<GunSpecialCrosshair>();
         rt.SceneObject.SetActive(false);
         var controller = holder.SceneObject.AddComponent<GunOverrideCrosshairController>();
@@ -64,6 +68,10 @@ public static class CrosshairLayout
         controller.gunOverrideCrosshair = sight;
         return image;
     }
+
+    /// <summary>Per cent of the screen's width and height that the launcher's sight covers.</summary>
+    public const float LauncherSightShareX = 21.25f,
+        LauncherSightShareY = 34;
 
     static RectTransform Element(World world, Transform parent, string name, float size)
     {

@@ -1,6 +1,7 @@
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.HeroForHire;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Tables.Heroes;
@@ -10,7 +11,8 @@ namespace Corvane.Content.Heroes;
 /// <summary>
 /// The pictures of every hero and skin, carried in a hero picture bundle that the main base takes over: a
 /// head-and-shoulders avatar and the whole figure, rendered from the skin's real model. A hero's record is its
-/// default skin's. Rewards, hints, offers, dialogs and the loadout show them.
+/// default skin's. Rewards, hints, offers, dialogs and the loadout show them; the hero screens play each skin's
+/// perk intro clip.
 /// </summary>
 public static class HeroPictures
 {
@@ -56,7 +58,31 @@ public static class HeroPictures
                     Sprite_Full = ModelPortrait.Keep(studio, full, skin + "_full"),
                 }
             );
+            // The intro of the skin's active perk: the skin turning on its stand, opened when a screen plays it. A
+            // hero's own look has no active perk, so no intro.
+            if (!HasActivePerk(skin))
+                continue;
+            bundle.ListSkinActivePerkVideoIntroCDNs.Add(
+                new SkinActivePerkVideoIntroCDN
+                {
+                    ForHeroSkin = skin,
+                    VideoIntro = new VideoClip(
+                        skin + "_perk_intro",
+                        () => World.CurrentOrNull is { } current ? HeroStudio.Picture(current, skin, true) : null
+                    ),
+                }
+            );
         }
         return bundle;
+    }
+
+    static bool HasActivePerk(string skin)
+    {
+        if (ConfigHeroSkinEvolve.Instance?.Group_FragmentSkinHero.TryGetValue(skin, out var rows) != true)
+            return false;
+        foreach (var row in rows!)
+            if (row.ActiveEffect is not (SKIN_PERK_HERO_ACTIVE.UNKNOWN or SKIN_PERK_HERO_ACTIVE.SKIN_PERK_1000))
+                return true;
+        return false;
     }
 }

@@ -206,6 +206,8 @@ public static partial class HeroTemplates
         ranged.GoPosFixedL = Child(gunHeld, "HandFixedL", foreGrip);
         ranged.GoPosFixedLLoad = Child(gunHeld, "HandFixedLLoad", foreGrip);
         ranged.GoHandForceL = Child(body.Bone(HumanBone.LeftHand)!, "HandForceL");
+        // The shells a box-fed gun's reload carries in start between the support hand's fingers.
+        GunModelParts.AddShellsInHand(body.SceneObject, body.Bone(HumanBone.LeftHand)!);
         ranged.GoPosFixedR = Child(gunHeldMirrored, "HandFixedR", foreGrip);
         ranged.GoPosFixedRLoad = Child(gunHeldMirrored, "HandFixedRLoad", foreGrip);
         ranged.GoHandForceR = Child(body.Bone(HumanBone.RightHand)!, "HandForceR");
@@ -235,7 +237,14 @@ public static partial class HeroTemplates
         var camJump = Child(camSide, "CamActionJump");
         var byState = Child(camJump, "CamByState");
         var shake = Child(byState, "CamShake");
-        var recoil = Child(shake, "CamRecoil");
+        // The camera copy of the body animator moves the view with the hero's actions, above the recoil's kick and
+        // apart from the aim ray, which stays on the aim.
+        var camAnim = Child(shake, HeroCameraGraph.RigName);
+        var camCopy = camAnim.SceneObject.AddComponent<Animator>();
+        camCopy.Controller = HeroCameraGraph.Graph;
+        anim.CamHeroControllerCopy = camCopy;
+        showHide.CamHeroControllerCopy = camCopy;
+        var recoil = Child(camAnim, "CamRecoil");
         var anchor = Child(shake, "RecoilAnchor");
         var rayAnchor = Child(shake, "RayAnchor");
         var ray = Child(shake, "AimRay");

@@ -76,6 +76,9 @@ public static class HarbourPlace
             BackdropView = (new Vector3(-2.5f, 2.8f, -5), new Vector3(1, 2, 14)),
         };
 
+    /// <summary>The top of the quay's bollard at <paramref name="z"/> (one stands every nine metres).</summary>
+    static Vector3 Bollard(float z) => new(Edge + 0.55f, 0.6f, z);
+
     static IPlacePiece[] Quayside()
     {
         var pieces = new List<IPlacePiece>
@@ -83,6 +86,13 @@ public static class HarbourPlace
             new Quay(new Vector3(Edge, 0, -14), 30, 86) { Rails = [2.5f, 16.5f] },
             new Water(new Vector3(-50, -1.6f, 30), 76, 220),
             new Ship(new Vector3(-31, -1.6f, 26), 0, 96),
+            // Stern line, aft spring, fore spring and head line, from the ship's rail to the quay's bollards.
+            new Mooring(
+                (new Vector3(-23.3f, 7.6f, -12), Bollard(-9.5f)),
+                (new Vector3(-23.3f, 7.6f, 2), Bollard(17.5f)),
+                (new Vector3(-23.3f, 7.6f, 50), Bollard(35.5f)),
+                (new Vector3(-23.3f, 7.6f, 64), Bollard(71.5f))
+            ),
             new Skyline(new Vector3(-100, 0, 30), -90, 240) { Near = 10, Far = 70 },
             new Skyline(new Vector3(4, 0, 80), 0, 160) { Near = 4, Far = 60 },
             new Skyline(new Vector3(4, 0, -26), 180, 160) { Near = 4, Far = 60 },
@@ -114,7 +124,11 @@ public static class HarbourPlace
                 Range = 15,
                 Broken = true,
             },
-            new NeonSign(new Vector3(-5, 7.2f, 65.9f), 180, 5) { Colour = new Vector3(0.3f, 1.0f, 0.62f) },
+            new NeonSign(new Vector3(-5, 7.2f, 65.9f), 180, 5)
+            {
+                Colour = new Vector3(0.3f, 1.0f, 0.62f),
+                Words = "DOCK 9",
+            },
         };
         // The container rows: the first with gaps where the yard opens onto the lane, the second behind it.
         int[] high = [3, 1, 2, 3, 2, 1, 3, 2, 2];

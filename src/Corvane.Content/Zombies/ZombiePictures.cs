@@ -3,6 +3,7 @@ using Corvane.Content.Kit.Characters;
 using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Game.Loading.Bundles;
 
 namespace Corvane.Content.Zombies;
@@ -28,6 +29,12 @@ public static class ZombiePictures
             Assets.Register(Path, Build);
     }
 
+    /// <summary>The tag of the atlas the pictures are packed in.</summary>
+    public const string AtlasTag = "zombie_pictures";
+
+    /// <summary>Pixels a side of the atlas page: room for four pictures.</summary>
+    const int AtlasSize = 512;
+
     static Resource2DZombieBundle Build()
     {
         var bundle = new Resource2DZombieBundle();
@@ -35,13 +42,17 @@ public static class ZombiePictures
             return bundle;
         Cast.Register();
         BruteAssets.RegisterCast();
+        // Every picture is one cell of the bundle's atlas, so the tips draw them from a single texture; each
+        // record's sprite is the cell, named like the record.
+        var atlas = new SpriteAtlas(AtlasSize, Bundle, AtlasTag);
+        bundle.SpriteAtlas = atlas;
         foreach (var (name, path) in Pictures)
             if (Assets.Load<CharacterKind>(path) is { } kind)
                 bundle.ListZombieNameAndResourceCDNs.Add(
                     new ZombieNameAndResourceCDN
                     {
                         Name = name,
-                        Sprite = ModelPortrait.CharacterPicture(world, kind, 7, name, Size.Width, Size.Height),
+                        Sprite = ModelPortrait.CharacterPicture(world, kind, 7, name, Size.Width, Size.Height, atlas),
                     }
                 );
         return bundle;

@@ -7,15 +7,16 @@ internal sealed class PreferencesFlusher : Behaviour
 {
     public Preferences? Preferences { get; set; }
 
-    protected internal override void OnApplicationQuit() => Flush();
+    protected internal override void OnApplicationQuit() => Flush(Preferences);
 
-    protected internal override void OnDestroy() => Flush();
+    protected internal override void OnDestroy() => Flush(Preferences);
 
-    void Flush()
+    /// <summary>Writes what changed; a disk that refuses it is a warning, and the values stay to be written later.</summary>
+    internal static void Flush(Preferences? preferences)
     {
         try
         {
-            Preferences?.Flush();
+            preferences?.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -470,7 +470,7 @@ public partial class NPC : Human, IPoolable
             MyMovingState = MovingState.Move;
         }
         else if (facade)
-            facade!.SceneObject.SendMessage(NPCType.ToString());
+            facade!.TriggerGraphEvent(NPCType.ToString()); // the graph hears the worker has set down its wave's last box
     }
 
     // ---- damage ----

@@ -401,7 +401,7 @@ public class NewHP : Behaviour, IPoolable
         Transform.LocalScale = ScaleBias * f * newHPType.scale;
         if (IsOnUIEffect)
         {
-            Transform.Position = owner!.Position;
+            Transform.Position = OnScreenPoint(cam, owner!);
             return;
         }
         var target = owner!.Position + new Vector3(0, oy * beta + alphaHeight, 0);
@@ -416,6 +416,26 @@ public class NewHP : Behaviour, IPoolable
         var p = Transform.Position;
         var next = new Vector3(Approach(p.X, target.X, k2), Approach(p.Y, target.Y, k2), Approach(p.Z, target.Z, k2));
         Transform.Position = float.IsNaN(next.X) || float.IsNaN(next.Y) || float.IsNaN(next.Z) ? target : next;
+    }
+
+    /// <summary>Metres before the camera at which a bar pinned to a point of the interface stands.</summary>
+    public const float OnUIDepth = 1.5f;
+
+    /// <summary>
+    /// Where a bar pinned to the HUD stands: a point of an overlay interface is in screen pixels, so the bar stands
+    /// on the camera's ray through it, <see cref="OnUIDepth"/> before the camera; a point of the world is itself.
+    /// </summary>
+    static Vector3 OnScreenPoint(Corvane.Engine.Rendering.Camera cam, Transform point)
+    {
+        if (
+            point.SceneObject.GetComponent<Corvane.Engine.UI.RectTransform>() is null
+            || point.SceneObject.GetComponentInParent<Corvane.Engine.UI.Canvas>(includeInactive: true)
+                is not { RenderMode: Corvane.Engine.UI.RenderMode.ScreenSpaceOverlay }
+        )
+            return point.Position;
+        var pixel = point.Position;
+        cam.ScreenPointToRay(new Vector2(pixel.X, pixel.Y), out _, out var direction);
+        return cam.Transform.Position + direction * OnUIDepth;
     }
 
     static float Approach(float from, float to, float keep)

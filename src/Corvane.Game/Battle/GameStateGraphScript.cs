@@ -79,6 +79,16 @@ public sealed partial class GameStateGraphScript : Behaviour
 
     protected override void Awake() => instance = this;
 
+    /// <summary>
+    /// Raises a custom event of the battle's state graph on the facade's object: the running mission graph hears it
+    /// (<see cref="Graphs.GraphEvents"/>). A coded mission has no graph to hear it.
+    /// </summary>
+    public void TriggerGraphEvent(string name)
+    {
+        if (MissionStateWrapper && MissionStateWrapper!.stateMachine is { } runner && runner)
+            runner.Hear(name);
+    }
+
     protected override void Update()
     {
         if (!started)

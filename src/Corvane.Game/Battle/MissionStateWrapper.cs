@@ -188,6 +188,10 @@ public sealed partial class MissionStateWrapper : Behaviour
             return;
         pools.templatePools ??= [];
         var cache = ResourceBundleCachedCDN.Instance;
+        // The pools are made in the order of their list: scene objects, workers and boxes, then soldiers, then the
+        // dead. A coded mission's tables count no scene objects; a graph's units do.
+        if (graph is not null)
+            PrepareScenePools(pools, graph, cache);
         List<string> gunnerKeys = [],
             gunKeys = [];
         List<int> gunnerCounts = [],
@@ -232,9 +236,6 @@ public sealed partial class MissionStateWrapper : Behaviour
             }
         }
         Actors.BulletPoolManager.Instance?.PreparePoolGunnersGunBullet(bulletKeys, bulletCounts);
-        // A coded mission's tables count no scene objects; a graph's units do.
-        if (graph is not null)
-            PrepareScenePools(pools, graph, cache);
 
         var (keys, counts, _) = graph is not null
             ? CountPooledController.PooledZombie(graph, CampaignMissionsView.StrRegion, CampaignMissionsView.StrMission)

@@ -7,7 +7,9 @@ namespace Corvane.Game.Battle;
 /// <summary>
 /// Runs a battle state graph while enabled. Each frame it tests the transitions of the active state at every level,
 /// outermost first, then runs the active flow state's units until one waits. Entering a super state enters its first
-/// state. Calls go to the battle facade of the running battle; with no facade nothing runs.
+/// state. Calls go to the battle facade of the running battle; with no facade nothing runs. Custom events that the
+/// battle raises (<see cref="Hear"/>) are taken at the start of the next step: the active states' handlers of the
+/// event run, then the transitions waiting for it may be taken; an event that no active state listens for is lost.
 /// </summary>
 public sealed class StateGraphRunner : Behaviour
 {
@@ -18,6 +20,13 @@ public sealed class StateGraphRunner : Behaviour
     readonly List<Level> levels = [];
     GraphValue[] variables = [];
     bool entered;
+
+    /// <summary>Events raised since the last step, then those of the step that runs.</summary>
+    readonly List<string> pending = [],
+        heard = [];
+
+    /// <summary>How many events an active state has answered, by a handler or a transition (the developer tools).</summary>
+    public int AnsweredEvents { get; private set; }
 
     sealed class Level(IReadOnlyList<GraphElement> siblings)
     {
@@ -66,20 +75,70 @@ public sealed class StateGraphRunner : Behaviour
             levels.Add(new Level(Graph.Elements));
             Enter(0, FirstState(Graph.Elements));
         }
+        heard.Clear();
+        heard.AddRange(pending);
+        pending.Clear();
+        foreach (var name in heard)
+            Answer(facade, name);
         for (int depth = 0; depth < levels.Count; depth++)
         {
             if (TakeTransition(facade, depth))
                 break;
         }
+        heard.Clear();
         if (levels.Count > 0)
             RunUnits(facade, levels[^1], deltaTime);
+    }
+
+    /// <summary>
+    /// A custom event raised on the battle facade's object ("HeroStarted", a worker's kind). Heard only by a graph
+    /// that has started; it is answered in the next step.
+    /// </summary>
+    public void Hear(string name)
+    {
+        if (Graph is not null && entered)
+            pending.Add(name);
+    }
+
+    /// <summary>Runs, outermost first, the handlers of the event on every active state.</summary>
+    void Answer(GameStateGraphScript facade, string name)
+    {
+        bool answered = false;
+        for (int depth = 0; depth < levels.Count; depth++)
+        {
+            var handlers = levels[depth].State switch
+            {
+                FlowState flow => flow.Handlers,
+                SuperState super => super.Handlers,
+                _ => null,
+            };
+            if (handlers is null)
+                continue;
+            foreach (var handler in handlers)
+            {
+                if (handler.EventName != name)
+                    continue;
+                answered = true;
+                foreach (var call in handler.Calls)
+                    Call(facade, call, null);
+            }
+        }
+        if (answered)
+        {
+            AnsweredEvents++;
+            Log.Info($"[Graph] {Graph?.Name}: {ActivePath} answers {name}");
+        }
     }
 
     /// <summary>Reads a graph variable by its slot (tests and the developer tools).</summary>
     public GraphValue Variable(int slot) => variables[slot];
 
     /// <summary>Starts the graph at its first state on the next frame.</summary>
-    public void Restart() => entered = false;
+    public void Restart()
+    {
+        entered = false;
+        pending.Clear();
+    }
 
     static GraphElement? FirstState(IReadOnlyList<GraphElement> elements)
     {
@@ -120,9 +179,15 @@ public sealed class StateGraphRunner : Behaviour
             return false;
         foreach (var exit in exits)
         {
-            bool go = exit.Condition is { } condition ? Test(facade, condition, null) : IsFinished(depth);
+            bool go =
+                exit.Event is { } awaited
+                    ? heard.Contains(awaited) && (exit.Condition is not { } also || Test(facade, also, null))
+                : exit.Condition is { } condition ? Test(facade, condition, null)
+                : IsFinished(depth);
             if (!go)
                 continue;
+            if (exit.Event is not null)
+                AnsweredEvents++;
             Log.Info($"[Graph] {Graph?.Name}: {Title(level.State)} -> {exit.TargetTitle}");
             Enter(depth, exit.Target);
             return true;

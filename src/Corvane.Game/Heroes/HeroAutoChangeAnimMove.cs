@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Engine.Animation;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
+using Corvane.Game.Battle.Graphs;
 using Corvane.Game.Progression;
 using Corvane.Game.Shell;
 using Corvane.Game.Tables.Heroes;
@@ -158,6 +159,8 @@ public class HeroAutoChangeAnimMove : Behaviour
             fromStandType = curStandType;
             toStandType = 1;
             timeChangeSpeed = 0;
+            // The battle widens the view by no speed share (the speed curve and MaxSpeed go unread): the share is
+            // only cleared, here, while moving sets only the camera's follow rate.
             HeroCamFOVHolding.FOVChangeBySpeed = 0;
             HeroCamFOVHolding.PerctRemainFolwPerFrame = HeroCamFOVHolding.DefaultPerctRemainFolwPerFrame;
         }
@@ -259,7 +262,7 @@ public class HeroAutoChangeAnimMove : Behaviour
     public void FootStep(int foot) => OnStepSound(foot);
 
     /// <summary>Downloaded state graphs wait for "HeroStarted" on the battle facade's object.</summary>
-    static void RaiseHeroStarted() => GameStateGraphScript.Instance?.SceneObject.SendMessage("HeroStarted");
+    static void RaiseHeroStarted() => GameStateGraphScript.Instance?.TriggerGraphEvent(GraphEvents.HeroStarted);
 
     static void FrameCounterInBattle()
     {

@@ -33,6 +33,54 @@ public partial class HeroInGameInput
 
     static bool Cheat => MainGame.Instance is { UseCheat: true };
 
+    /// <summary>The skills and perks switch is on, with the developer setting.</summary>
+    public static bool IsCheatEffectOn => CheatEffect && Cheat;
+
+    /// <summary>The developer labels of the automatic fire and of the skill and perk switch.</summary>
+    public Text? TxtCheatAutoFire;
+    public Text? TxtCheatEffect;
+
+    public const string AutoFireOn = "ON";
+    public const string AutoFireOff = "OFF";
+    public const string EffectOn = "ON";
+    public const string EffectOff = "OFF";
+
+    /// <summary>How much faster the game runs while the developer's automatic fire plays the battle.</summary>
+    public float TimeMultiAutoFire = 2;
+
+    /// <summary>Whether the developer panel has the hero fire by itself.</summary>
+    public bool IsCheatAutoFire;
+
+    /// <summary>
+    /// The developer's automatic fire: the hero aims and fires by itself and the game runs
+    /// <see cref="TimeMultiAutoFire"/> times faster; off again, it runs at its own speed.
+    /// </summary>
+    public void OnBtnCheatAutoFire()
+    {
+        if (!Cheat || CheatHero is not { } hero)
+            return;
+        IsCheatAutoFire = !IsCheatAutoFire;
+        if (HeroAutoFire.DicInstance.TryGetValue(hero, out var autoFire) && autoFire)
+            autoFire.Enabled = IsCheatAutoFire;
+        Battle.TimeScaleHolding.TimeMultiByAutoEndless = IsCheatAutoFire ? TimeMultiAutoFire : 1;
+        if (TxtCheatAutoFire)
+            TxtCheatAutoFire!.Value = IsCheatAutoFire ? AutoFireOn : AutoFireOff;
+    }
+
+    /// <summary>
+    /// The developer's skills and perks switch: every skin skill refills each frame with no limit per battle and a
+    /// short lock (<see cref="SkinActiveEffect.IsCheatAllSkills"/>), and every gun perk's chance passes
+    /// (<see cref="Weapons.GunEffectKILL_PIERCING.IsForceChance"/>).
+    /// </summary>
+    public void OnBtnCheatEffect()
+    {
+        if (!Cheat)
+            return;
+        CheatEffect = !CheatEffect;
+        if (TxtCheatEffect)
+            TxtCheatEffect!.Value = CheatEffect ? EffectOn : EffectOff;
+    }
+
     Hero? CheatHero => heroInGameInputRef ? heroInGameInputRef!.Hero : null;
 
     /// <summary>Holds the hero's HP where it is, or lets it fall again.</summary>

@@ -35,6 +35,13 @@ public class HeroUpdateSkinRealTime : Behaviour
 
     string curNameSkinBundle = "";
 
+    // The server profile of an opposing player, whose hero's skin a versus battle's opponent wears. This game has no
+    // versus battle, so nothing sets it and the hero always wears the player's own skin; the choice is kept for it.
+    [NotCopied]
+    Online.UserProfile? userVSProfile;
+
+    public void SetUserVSProfile(Online.UserProfile? profile) => userVSProfile = profile;
+
     public string CurNameSkinBundle => curNameSkinBundle;
 
     /// <summary>The hero's current skin bundle, then its skin-perk bundle when it has one.</summary>
@@ -50,7 +57,9 @@ public class HeroUpdateSkinRealTime : Behaviour
     public void ResetSkinned(string heroName, string bundleName)
     {
         bool fromServer = MainGame.CDNDebugType == CDN_DEBUG_TYPE.DOWNLOAD_FROM_SERVER_CDN;
-        if (string.IsNullOrEmpty(bundleName))
+        if (string.IsNullOrEmpty(bundleName) && userVSProfile is { } opponent)
+            bundleName = VersusBundle(opponent);
+        else if (string.IsNullOrEmpty(bundleName))
         {
             var names = GetBundleSkinByHero(heroName);
             if (names.Count == 0)
@@ -67,6 +76,23 @@ public class HeroUpdateSkinRealTime : Behaviour
             CDNController.Download(bundleName, CallBackDownloadDone, "");
         else
             CallBackDownloadDone("", bundleName);
+    }
+
+    /// <summary>
+    /// The bundle of the skin an opponent's profile hero wears (its hero's default skin when it names none): the
+    /// last skin row of that skin that names a bundle; empty when none does.
+    /// </summary>
+    public static string VersusBundle(Online.UserProfile profile)
+    {
+        var hero = profile.profileHero;
+        string skin = hero?.SkinHero is { Length: > 0 } worn
+            ? worn
+            : MainGameHeroSkin.GetDefaultFragmentSkinHero(hero?.NameHero);
+        string bundle = "";
+        foreach (var row in ConfigHeroSkinGeneral.Instance?.dataArray ?? [])
+            if (row.FragmentSkinHero == skin && !string.IsNullOrEmpty(row.ResourceNameSkin))
+                bundle = row.ResourceNameSkin;
+        return bundle;
     }
 
     public void CallBackDownloadDone(string note, string bundleName)

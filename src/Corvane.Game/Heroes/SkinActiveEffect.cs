@@ -97,10 +97,15 @@ public class SkinActiveEffect
     /// <summary>One frame of <paramref name="dt"/> scaled seconds.</summary>
     public void UpdateBattleStats(float dt)
     {
+        bool allSkills = IsCheatAllSkills;
+        if (allSkills && CurrentActivationDelayCooldown > CheatActivationDelay)
+            CurrentActivationDelayCooldown = CheatActivationDelay;
         if (CurrentActivationDelayCooldown > 0)
             CurrentActivationDelayCooldown -= dt;
         if (CheckReachedMaxStack() || CheckReachedMaxSkillPoint())
             return;
+        if (allSkills)
+            CurrentStackCooldown = 0;
         CurrentStackCooldown -= dt;
         if (CurrentStackCooldown <= 0)
         {
@@ -117,7 +122,17 @@ public class SkinActiveEffect
 
     public bool CheckReachedMaxStack() =>
         SkinActiveEffectPerkData is { ActiveEffectLimitPerBattle: not -1 } data
+        && !IsCheatAllSkills
         && CurrentStackCount >= data.ActiveEffectLimitPerBattle;
+
+    /// <summary>
+    /// The developer's all-skills mode (the battle panel's skills switch, with the developer setting on): no limit
+    /// per battle, a charge back every frame, and a lock of at most <see cref="CheatActivationDelay"/> seconds.
+    /// </summary>
+    public static bool IsCheatAllSkills => HeroInGameInput.IsCheatEffectOn;
+
+    /// <summary>The longest lock in the developer's all-skills mode, seconds.</summary>
+    public const float CheatActivationDelay = 0.5f;
 
     public bool CheckReachedMaxSkillPoint()
     {

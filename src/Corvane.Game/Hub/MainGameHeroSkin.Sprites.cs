@@ -27,6 +27,10 @@ public static partial class MainGameHeroSkin
         ?? Resource2DCDNManager.GetIconActiveSkinPerkCDN(skinId)
         ?? Resource2DCDNManager.SpNull;
 
+    /// <summary>The intro clip of the skin's active perk from downloaded art; none when there is none.</summary>
+    public static Engine.Rendering.VideoClip? GetVideoIntroActivePerk(string skinId) =>
+        Resource2DCDNManager.GetVideoIntroActiveSkinPerkCDN(skinId);
+
     public static Sprite? GetSkinPerkSprite(SKIN_PERK_HERO perk)
     {
         foreach (var entry in skinSpriteResourceData?.ListSkinPerkSpriteData ?? [])

@@ -122,8 +122,9 @@ public static class FirstScene
         hub.AddComponent<ABTestingControl>();
         hub.AddComponent<ABTestSwitchConfig>();
         hub.AddComponent<ABTestClientNewUser>();
-        hub.AddComponent<DatabaseServer>();
-        hub.AddComponent<DatabaseServerCallback>();
+        // The live-operations client comes from the hub's loader, once the tables and the player's records are in.
+        if (hub.GetComponent<Hub.MainGame>() is { } mainGame)
+            mainGame.MainGameLoading = Hub.HubControllers.AddLoader(hub);
         hub.AddComponent<ShowDynamicBreakingChangeController>();
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;

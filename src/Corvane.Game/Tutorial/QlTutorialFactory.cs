@@ -239,6 +239,19 @@ public sealed class QlTutorialFactory : DefaultTutorialFactory
     }
 
     /// <summary>Whether the HUD element of that name is hidden now: an odd count hides, the explicit lists win.</summary>
+    /// <summary>
+    /// Forgets every name the flow's steps have counted, for a flow that starts over from its first step: its steps
+    /// count the battle's controls again from nothing, so they hide and come back as they did the first time.
+    /// </summary>
+    public void ClearShowHide()
+    {
+        showHideCounters.Clear();
+        newHide.Clear();
+        newShow.Clear();
+        carriedData.Clear();
+        OnDataShowHideChange?.Invoke();
+    }
+
     public bool IsHidden(string name)
     {
         bool hidden = showHideCounters.TryGetValue(name, out int count) && count % 2 == 1;

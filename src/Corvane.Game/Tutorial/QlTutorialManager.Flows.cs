@@ -360,6 +360,7 @@ public sealed partial class QlTutorialManager : IViewStateListenser
             return;
         IsFirstCutsceneEnd = false;
         IsFirstMidCutsceneEnd = false;
+        (runner.GetTutorialFactory() as QlTutorialFactory)?.ClearShowHide();
         runner.ClearTutorialFinish();
         runner.SetIsFinished(false);
         runner.InitTutorial();

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Game.Actors;
 using Corvane.Game.Heroes;
+using Corvane.Game.Hub;
 using Corvane.Game.Tables.Guns;
 using Corvane.Game.Zombies;
 
@@ -150,6 +152,10 @@ public sealed class GunEffectSystem : Behaviour
     /// <summary>Mini-bosses and raid bosses shrug off magical effects.</summary>
     public bool IsMagicalCanImpact(Zombie? zombie, EffectPerkData data) =>
         zombie is null || zombie.zombieSuperType is not (ZombieSuperType.MiniBoss or ZombieSuperType.RaidBoss);
+
+    /// <summary>The perk's icon for its kind and visual group, as the gun screens show it.</summary>
+    public Sprite? GetIconPerkAffect(EffectPerkData data) =>
+        MainGameGun.GetGunEffectSpriteFromGunEffect(data.Effect, data.GroupVisual);
 
     /// <summary>The next ticket for a speed change, counting up from 0.</summary>
     public int GetTicketSetSpeed() => nextTicket++;

@@ -29,10 +29,21 @@ public sealed class GunOverrideCrosshairPercentScreen : GunOverrideCrosshair
     protected override void Update()
     {
         if (Time.FrameCount == frameRescale)
-            ScaleByPercentScreen(Camera.Main?.PixelSize ?? Vector2.Zero);
+            ScaleByPercentScreen(ScreenInCanvasUnits());
     }
 
-    /// <summary>Scales the rectangle to cover the given shares of a camera of that pixel size.</summary>
+    /// <summary>
+    /// The main camera's pixel size in the units of the canvas the rectangle is laid out in: the rectangle's width
+    /// is in those units, so on a window the canvas scales up the share still covers what it says.
+    /// </summary>
+    Vector2 ScreenInCanvasUnits()
+    {
+        var pixels = Camera.Main?.PixelSize ?? Vector2.Zero;
+        float scale = SceneObject.GetComponentInParent<Canvas>(includeInactive: true)?.ScaleFactor ?? 1;
+        return scale > 0 ? pixels / scale : pixels;
+    }
+
+    /// <summary>Scales the rectangle to cover the given shares of a screen of that size (in the rectangle's units).</summary>
     public void ScaleByPercentScreen(Vector2 pixels)
     {
         if (rectTransform is not { } rect)

@@ -40,7 +40,11 @@ public class ReloadGunAnimation : Behaviour
     public float TotalTimeReload = 2;
     public MyState MyStt;
     public ReloadGunBulletAnim? ReloadGunBulletAnim;
+
+    [MayBeEmpty("the hero's body animator, linked by each gun change that draws this model")]
     public Animator? AnimHeroController;
+
+    [MayBeEmpty("the hero's ranged weapon controller, linked by each gun change that draws this model")]
     public RangedWeaponController? RangedWeaponController;
     public AnimationCurve AnimationCurveReload1 = AnimationCurve.EaseInOut(0, 0, 1, 1);
     public AnimationCurve AnimationCurveReload2 = AnimationCurve.EaseInOut(0, 0, 1, 1);

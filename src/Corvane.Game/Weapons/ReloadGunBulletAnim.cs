@@ -8,6 +8,8 @@ public sealed class ReloadGunBulletAnim : Behaviour
 {
     public readonly List<Transform> ListTfInHand = [];
     public Transform[] TfBullet = [];
+
+    [MayBeEmpty("the start points of the play running, copied from the hand's points at each play")]
     public Transform[] FromTfBullet = [];
     public Transform[] TargetTfBullet = [];
     public float TimeShowBulletCase = 1;

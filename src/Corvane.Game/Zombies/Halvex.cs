@@ -6,6 +6,7 @@ using Corvane.Engine.Maths;
 using Corvane.Engine.Navigation;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Utils;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
@@ -514,7 +515,6 @@ public class Halvex : Zombie
         }
         var view = HeroInGameInputRef.Instance?.HeroInBattleViewController;
         var navigation = SceneObject.World.GetService<NavigationWorld>();
-        var physics = PhysicsWorld.Of(SceneObject.World);
         int wallMask = LayerMask.GetMask("Default", "Obstacle", "SceneEnvironment");
         var targetForward = target.Transform.Forward;
         foreach (float angle in angles)
@@ -531,23 +531,7 @@ public class Halvex : Zombie
             )
                 continue;
             var candidate = hit.Position;
-            var from = here + v * 0.5f + Vector3.UnitY * 1.5f;
-            var to = candidate + v * 0.5f + Vector3.UnitY * 1.5f;
-            var sweep = to - from;
-            if (
-                physics is not null
-                && sweep.LengthSquared() > 1e-10f
-                && physics.BoxCast(
-                    from,
-                    new Vector3(0.5f),
-                    sweep,
-                    out _,
-                    Quaternion.Identity,
-                    sweep.Length(),
-                    wallMask,
-                    QueryTriggerInteraction.Ignore
-                )
-            )
+            if (IsPushBackLeapBlocked(here, candidate, v, wallMask))
                 continue;
             DesJump = candidate;
             CalculateJumpTo(DesJump, false);
@@ -557,6 +541,19 @@ public class Halvex : Zombie
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether a push-back leap from <paramref name="here"/> along <paramref name="v"/> to the landing point meets a
+    /// wall: a box of 1 x 1 m across, 1.5 m up, turned along the leap and running from half a metre out from the
+    /// hunter to half a metre past the landing, overlaps anything on the wall layers (what it starts in too).
+    /// </summary>
+    public static bool IsPushBackLeapBlocked(Vector3 here, Vector3 landing, Vector3 v, int wallMask) =>
+        GUtils.CheckBox(
+            here + v * 0.5f + Vector3.UnitY * 1.5f,
+            landing + v * 0.5f + Vector3.UnitY * 1.5f,
+            Vector3.One,
+            wallMask
+        );
 
     /// <summary>Degrees from <paramref name="from"/> to <paramref name="to"/> about the world up, positive clockwise seen from above.</summary>
     public static float SignedAngleAboutUp(Vector3 from, Vector3 to)

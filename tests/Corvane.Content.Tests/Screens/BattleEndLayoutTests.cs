@@ -109,6 +109,51 @@ public sealed class BattleEndLayoutTests : IDisposable
     }
 
     [Fact]
+    public void EachRewardCardOfAWonMissionTurnsInAndChimesOnceAtTheEndOfItsTurn()
+    {
+        Sounds.SoundCatalogue.Register();
+        Game.Tables.Missions.ConfigMission.Load().Singleton();
+        var mission = Array.Find(
+            Game.Tables.Missions.ConfigMission.Instance!.dataArray,
+            static r => r.Region == 1 && r.RewardCash > 0
+        )!;
+        Game.Player.UserData.MISSION.Value = new Game.Player.MissionUserData { CurMission = mission.Id };
+        Game.Screens.Battle.MissionInformation.CashMissionReward = 0;
+        Game.Screens.SettingDataStatic.IsSoundEffectOn = true;
+        var sound = new SceneObject(world, "Sound").AddComponent<Game.Shell.SoundManager>();
+        try
+        {
+            InGameUILayout.Register();
+            var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+            world.Tick(1 / 60.0);
+            var view = hud.GetComponent<Game.Screens.Battle.InGameUIView>()!;
+            var rewards = view.ResultBattleRewardUIController!;
+            for (var t = rewards.SceneObject.Transform; t is not null; t = t.Parent)
+                t.SceneObject.SetActive(true);
+            int Chimes() =>
+                sound.AS2D.Count(s => s!.IsPlaying && s.Clip?.Name == nameof(Game.Shell.SoundsID.ui_result_item));
+
+            rewards.SetReward(true, false, null);
+            var card = Assert.Single(rewards.ListRewardItems);
+            world.Tick(0.1);
+            Assert.Equal(0, Chimes()); // still turning in
+            Assert.NotEqual(0, card.Transform.LocalRotation.Y, 2);
+            for (int i = 0; i < 30; i++)
+                world.Tick(1 / 60.0);
+            Assert.Equal(1, Chimes());
+            Assert.Equal(System.Numerics.Quaternion.Identity, card.Transform.LocalRotation);
+            for (int i = 0; i < 120; i++)
+                world.Tick(1 / 60.0);
+            Assert.Equal(0, Chimes()); // once, and never again while the card stays
+        }
+        finally
+        {
+            world.DestroyImmediate(sound.SceneObject); // the first sound manager would serve later tests
+            Framework.Systems.FrameworkProcess.Reset();
+        }
+    }
+
+    [Fact]
     public void TheVideoPanelsPlaceLeavesWhenItHidesAndComesBackLast()
     {
         try

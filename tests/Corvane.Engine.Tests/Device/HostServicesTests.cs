@@ -260,6 +260,39 @@ public class HostServicesTests
         }
     }
 
+    /// <summary>
+    /// A quit hook that writes a preference runs after the flusher's own when its object was kept alive after the
+    /// flusher's, as the session statistics' is: the window host ends the world with nothing destroyed, and it is on disk.
+    /// </summary>
+    [Fact]
+    public void PreferencesWrittenByALaterQuitHookReachTheDisk()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "quit-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var world = EngineSetup.CreateWorld(new HostContext { Clock = new ManualHostClock(), DataFolder = folder });
+            // Kept alive as the game's session statistics are, so it is told after the flusher, kept before it.
+            var session = new SceneObject(world, "Session");
+            world.KeepAlive(session);
+            session.AddComponent<WritesAtQuit>();
+            world.Tick(0.016);
+            EngineSetup.EndWorld(world);
+            Assert.Equal("at quit", Preferences.Load(folder).GetString(WritesAtQuit.Key));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    sealed class WritesAtQuit : Behaviour
+    {
+        public const string Key = "ended";
+
+        protected override void OnApplicationQuit() =>
+            SceneObject.World.RequireService<Preferences>().SetString(Key, "at quit");
+    }
+
     [Fact]
     public void RequestHelpersCarryBodyAndHeaders()
     {

@@ -21,7 +21,7 @@ public sealed class WorkerTests
     sealed class WorkerBattle : IDisposable
     {
         public readonly BattleWorld Battle = new();
-        public readonly List<string> Events = [];
+        readonly StateGraphRunner graph;
 
         public WorkerBattle()
         {
@@ -76,7 +76,20 @@ public sealed class WorkerTests
                 marker.Transform.Rotation = EulerAngles.ToQuaternion(0, 90, 0);
                 Battle.Markers.ListPlayerSpawnPos.Add(marker.AddComponent<HeroSpawnPos>());
             }
-            Battle.Facade.SceneObject.AddComponent<EventLog>().Events = Events;
+            // The battle's graph listens for the workers' events: a Woman02 holds the spawning, a Man01 marks a loss.
+            graph = new SceneObject(Battle.World, "Graph").AddComponent<StateGraphRunner>();
+            graph.Enabled = false;
+            graph.Graph = Graphs.GraphFiles.Read(
+                """
+                states:
+                  - state: Listening
+                    on:
+                      Woman02: [{HoldWave: [true]}]
+                      Man01: [{SetCurrentState: [Lose]}]
+                """
+            );
+            Battle.Wrapper.stateMachine = graph;
+            graph.Step(Battle.Facade, 0);
             Battle.State.CurrentWave = 1;
         }
 
@@ -109,17 +122,19 @@ public sealed class WorkerTests
             Battle.World.Tick(BattleWorld.Frame);
         }
 
+        /// <summary>The workers' events the battle's graph has heard, answered in its next step.</summary>
+        public List<string> Events()
+        {
+            graph.Step(Battle.Facade, 0);
+            var heard = new List<string>();
+            if (Battle.Facade.IsHoldSpawnZB)
+                heard.Add(nameof(NPCType.Woman02));
+            if (Battle.State.State == GameStateComponent.MyState.Lose)
+                heard.Add(nameof(NPCType.Man01));
+            return heard;
+        }
+
         public void Dispose() => Battle.Dispose();
-    }
-
-    /// <summary>Records the custom events that workers raise on the facade's object.</summary>
-    sealed class EventLog : Behaviour
-    {
-        public List<string> Events = [];
-
-        public void Woman02() => Events.Add(nameof(Woman02));
-
-        public void Man01() => Events.Add(nameof(Man01));
     }
 
     [Fact]
@@ -214,7 +229,7 @@ public sealed class WorkerTests
         }
 
         Assert.True(w.Battle.State.CheckEndWave());
-        Assert.Equal(["Woman02"], w.Events);
+        Assert.Equal(["Woman02"], w.Events());
         Assert.False(npc.IsCarrying);
     }
 
@@ -233,7 +248,7 @@ public sealed class WorkerTests
         Assert.False(box.IsDone);
         Assert.True(npc.IsCarrying);
         Assert.False(w.Battle.State.CheckEndWave());
-        Assert.Empty(w.Events);
+        Assert.Empty(w.Events());
     }
 
     [Fact]

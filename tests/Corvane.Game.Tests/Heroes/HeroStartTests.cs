@@ -6,13 +6,6 @@ namespace Corvane.Game.Tests.Heroes;
 
 public class HeroStartTests
 {
-    sealed class GraphListener : Behaviour
-    {
-        public int Started;
-
-        void HeroStarted() => Started++;
-    }
-
     [Fact]
     public void TheStartAnimationsEndStartsTheBattleForTheHeroAndTellsTheGraph()
     {
@@ -22,8 +15,22 @@ public class HeroStartTests
         move.HeroInBattleViewController = rig.View;
         move.HeroAnimController = rig.Anim;
         var battle = new SceneObject(rig.World, "Battle");
-        battle.AddComponent<GameStateGraphScript>();
-        var graph = battle.AddComponent<GraphListener>();
+        var facade = battle.AddComponent<GameStateGraphScript>();
+        facade.MissionStateWrapper = new SceneObject(rig.World, "Driver").AddComponent<MissionStateWrapper>();
+        var graph = facade.MissionStateWrapper.stateMachine =
+            facade.MissionStateWrapper.SceneObject.AddComponent<StateGraphRunner>();
+        graph.Enabled = false;
+        graph.Graph = Battle.Graphs.GraphFiles.Read(
+            """
+            states:
+              - state: Start
+                next:
+                  - to: Fight
+                    on: HeroStarted
+              - state: Fight
+            """
+        );
+        graph.Step(facade, 0);
 
         rig.Message("StartGameOnStateEnter");
         Assert.True(rig.View.IsGameStarting);
@@ -33,7 +40,8 @@ public class HeroStartTests
         Assert.False(rig.View.IsGameStarting);
         Assert.False(rig.Hero.IsStarting);
         Assert.True(rig.View.IsStartRotHero); // the aim is engaged straight ahead
-        Assert.Equal(1, graph.Started);
+        graph.Step(facade, 0);
+        Assert.Equal("Fight", graph.ActivePath); // the graph that waited for the hero goes on
     }
 
     [Fact]

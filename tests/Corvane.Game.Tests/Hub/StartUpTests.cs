@@ -36,6 +36,23 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void TheHubsLoaderCreatesTheLiveOperationsClientOnceTheRecordsAreIn()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        var hub = run.Boot();
+        var loader = hub.MainGameLoading!;
+        Assert.NotNull(loader);
+        var server = Corvane.Game.Online.DatabaseServer.Instance!;
+        Assert.NotNull(server);
+        Assert.Same(loader.TransformControllers, server.Transform.Parent);
+        Assert.Equal(HubControllers.DatabaseServerName, server.SceneObject.Name);
+        Assert.NotNull(server.GetComponent<Corvane.Game.Online.DatabaseServerCallback>());
+        Assert.Same(server.GetComponent<Corvane.Game.Online.DatabaseServerCallback>(), server.GetLocalSaveCallback());
+        Assert.Equal(1, loader.count);
+    }
+
+    [Fact]
     public void TheFirstSceneAppliesTheFrameRateOfTheDeviceTier()
     {
         using var folder = new TempFolder();

@@ -1,4 +1,5 @@
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
@@ -14,6 +15,8 @@ public sealed class AtlasLoaderTests : IDisposable
 
     public void Dispose()
     {
+        AtlasLoader.ResetStatics();
+        SpriteAtlasManager.Reset();
         MainGame.IsBattle = false;
         HeroInGameInputRef.Instance = null;
         shell.Dispose();
@@ -46,5 +49,40 @@ public sealed class AtlasLoaderTests : IDisposable
         MainGame.IsBattle = true;
         shell.Tick();
         Assert.Equal(0, shell.Manager.GetViewCount(ViewLayerType.Top));
+    }
+
+    [Fact]
+    public void A_delivered_atlas_waits_for_the_first_request_and_a_different_one_of_its_tag_replaces_it()
+    {
+        AtlasLoader.ResetStatics();
+        SpriteAtlasManager.Reset(); // only this test's loader listens
+        var loader = new SceneObject(shell.World, "Loader").AddComponent<AtlasLoader>();
+        loader.ListNameSpriteAtlasCDN.Add("week");
+        var early = new SpriteAtlas(64, "week_page_1", "week");
+
+        AtlasLoader.CacheAtlasCDN(early);
+        AtlasLoader.CacheAtlasCDN(early);
+        AtlasLoader.CacheAtlasCDN(null);
+        Assert.Equal([early], AtlasLoader.ListAtlasWaitLoad);
+        Assert.Null(SpriteAtlasManager.GetBound("week"));
+
+        // The interface asks: a delivered tag is not looked for in the game's files, the waiting atlas is handed over.
+        Assert.True(SpriteAtlasManager.Request("week"));
+        Assert.Same(early, SpriteAtlasManager.GetBound("week"));
+        Assert.Empty(AtlasLoader.ListAtlasWaitLoad);
+        Assert.Same(early, AtlasLoader.DicAtlasLoaded["week"]);
+
+        // Once asked, a later delivery goes out at once; a different atlas of the tag replaces and lets go the first.
+        var later = new SpriteAtlas(64, "week_page_2", "week");
+        AtlasLoader.CacheAtlasCDN(later);
+        Assert.Same(later, SpriteAtlasManager.GetBound("week"));
+        Assert.Same(later, AtlasLoader.DicAtlasLoaded["week"]);
+        Assert.True(early.IsReleased);
+        AtlasLoader.CacheAtlasCDN(later);
+        Assert.False(later.IsReleased);
+
+        // A disabled loader no longer answers.
+        loader.Enabled = false;
+        Assert.False(SpriteAtlasManager.Request("week"));
     }
 }

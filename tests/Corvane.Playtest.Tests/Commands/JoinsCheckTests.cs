@@ -18,6 +18,7 @@ public sealed class JoinsCheckTests
     [Fact]
     public void TheShippedContentFindsOnlyOutstandingFindingsAndCountsThemInItsLastLine()
     {
+        HeadlessScriptHost.ResetProcess(); // as `./dev.sh lint` does it: in a process that no game played in yet
         Assets.ContentRoot ??= AppContext.BaseDirectory;
         ContentCatalogue.RegisterAll();
         using var host = new HeadlessHost(1);
@@ -134,5 +135,54 @@ public sealed class JoinsCheckTests
             findings
         );
         world.DestroyImmediate(hero);
+    }
+
+    /// <summary>
+    /// Every view that a shipped procedure pushes and every template that a shipped row names is looked up and
+    /// registered; a designer's slip in either (a misspelt dialog in the top bar's procedures, a hero skin's style)
+    /// is found where it stands.
+    /// </summary>
+    [Fact]
+    public void APathThatShippedContentNamesAndNothingRegistersIsFoundWhereItIsNamed()
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        ContentCatalogue.RegisterAll();
+        var paths = JoinsCheck.PathNames.OfRegistered();
+        var skins = Game.Tables.Heroes.ConfigHeroSkinGeneral.Load();
+        var findings = new List<string>();
+
+        paths.InYaml(Assets.ContentRoot, findings);
+        paths.InRows([skins], findings);
+
+        Assert.Empty(findings);
+        int pushes = Directory
+            .GetFiles(Path.Combine(Assets.ContentRoot, "Data"), "*.yaml", SearchOption.AllDirectories)
+            .Sum(static f => File.ReadLines(f).Count(static l => l.Contains("view=UI/", StringComparison.Ordinal)));
+        Assert.True(
+            paths.Checked >= pushes + skins.dataArray.Length,
+            $"{paths.Checked} paths looked up, for {pushes} pushed views and {skins.dataArray.Length} skins"
+        );
+
+        string topFile = Path.Combine(Assets.ContentRoot, "Data/Views/Top.yaml");
+        var top = File.ReadAllLines(topFile);
+        int piggy = Array.FindIndex(top, static l => l.Contains("view=UI/DialogPiggyBank/DialogPiggyBank"));
+        top[piggy] = top[piggy].Replace("DialogPiggyBank\"", "DialogPigyBank\"", StringComparison.Ordinal);
+        // A dialog under a folder that nothing registered starts with is still a view path.
+        int storageFull = Array.FindIndex(top, static l => l.Contains("view=UI/DialogWarningFullStorage/"));
+        top[storageFull] = top[storageFull].Replace("view=UI/", "view=Dialogs/", StringComparison.Ordinal);
+        int ranger = Array.FindIndex(skins.dataArray, static r => r.HeroStyle == "Characters/Hero/MarlowRanger");
+        skins.dataArray[ranger].HeroStyle = "Characters/Hero/MarlowRangr";
+
+        paths.InYaml("Data/Views/Top.yaml", top, findings);
+        paths.InRows([skins], findings);
+
+        Assert.Equal(
+            [
+                $"build: Data/Views/Top.yaml: line {storageFull + 1}: Dialogs/DialogWarningFullStorage/DialogWarningFullStorage is registered by nothing",
+                $"build: Data/Views/Top.yaml: line {piggy + 1}: UI/DialogPiggyBank/DialogPigyBank is registered by nothing",
+                $"build: Data/Tables/ConfigHeroSkinGeneral.csv: row {ranger + 2}, column HeroStyle: Characters/Hero/MarlowRangr is registered by nothing",
+            ],
+            findings
+        );
     }
 }

@@ -268,9 +268,30 @@ static partial class JoinsCheck
                     where.Add(path);
                 }
             }
+            foreach (var field in TextFieldsOf(type))
+                if (field.GetValue(component) is { } text)
+                    Texts.Add((path, $"{Name(type)}.{field.Name}", text));
             foreach (var field in HoldingFieldsOf(type))
                 if (field.GetValue(component) is { } value and not EngineObject)
                     Reachable(value, $"{path}>{Name(type)}.{field.Name}", 1, seen, heldTemplates, heldObjects);
+        }
+
+        /// <summary>The text fields of the components visited, with the paths of their objects: what they may name.</summary>
+        public readonly List<(string Path, string Field, object Value)> Texts = [];
+
+        readonly Dictionary<Type, FieldInfo[]> textFields = [];
+
+        /// <summary>The public text and list-of-text fields of a component, its game and framework bases' included.</summary>
+        FieldInfo[] TextFieldsOf(Type type)
+        {
+            if (textFields.TryGetValue(type, out var known))
+                return known;
+            var list = new List<FieldInfo>();
+            for (var t = type; t is not null && t.Assembly != typeof(Component).Assembly; t = t.BaseType)
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
+                    if (f.FieldType == typeof(string) || typeof(IEnumerable<string>).IsAssignableFrom(f.FieldType))
+                        list.Add(f);
+            return textFields[type] = [.. list];
         }
 
         readonly Dictionary<Type, FieldInfo[]> holdingFields = [];

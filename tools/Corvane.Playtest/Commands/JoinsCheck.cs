@@ -7,9 +7,11 @@ namespace Corvane.Playtest.Commands;
 /// <summary>
 /// The joins between the code and the content: each registered template and scene builds cleanly; each behaviour
 /// and view type of the game is placed by some built object or added by code; each reference field of a game
-/// component in a built object is set, unless its declaration says it may stay empty; and each shipped row holds as
-/// many list items as its readers take. Findings are lines, stable and sorted, one per thing to mend:
-/// <c>build: PATH: ...</c>, <c>unplaced: TYPE</c>, <c>unset: TYPE.FIELD in PATH, PATH...</c>,
+/// component in a built object is set, unless its declaration says it may stay empty; each shipped row holds as
+/// many list items as its readers take; and each view or asset path that a shipped procedure, row or built object
+/// names is registered (<see cref="PathNames"/>). Findings are lines, stable and sorted, one per thing to mend:
+/// <c>build: PATH: ...</c> (a builder that fails, or a path named in a procedure, row or layout that nothing
+/// registers), <c>unplaced: TYPE</c>, <c>unset: TYPE.FIELD in PATH, PATH...</c>,
 /// <c>short: FILE: row N, column C: ...</c>.
 /// <para>
 /// Two reviewed files beside this one hold what is known: <see cref="UnplacedFile"/> the types that the running
@@ -30,6 +32,7 @@ static partial class JoinsCheck
         int Unset,
         int Short,
         int BuildsFailed,
+        int Unregistered,
         List<string> ListProblems,
         HashSet<Type> Placed
     );
@@ -66,9 +69,19 @@ static partial class JoinsCheck
         }
 
         var shortRows = new List<string>();
-        ShortRows(ShippedTables(), shortRows);
+        var tables = ShippedTables().ToList();
+        ShortRows(tables, shortRows);
+
+        var paths = PathNames.OfRegistered();
+        var unregistered = new List<string>();
+        paths.InYaml(Assets.ContentRoot ?? AppContext.BaseDirectory, unregistered);
+        paths.InRows(tables, unregistered);
+        foreach (var (where, field, value) in walk.Texts)
+            paths.InField(where, field, value, unregistered);
 
         findings.AddRange(builds);
+        unregistered = [.. unregistered.Distinct()];
+        findings.AddRange(unregistered);
         findings.AddRange(unplaced);
         findings.AddRange(walk.UnsetFindings());
         findings.AddRange(shortRows);
@@ -79,6 +92,7 @@ static partial class JoinsCheck
             walk.Unset.Count,
             shortRows.Count,
             builds.Count,
+            unregistered.Count,
             listProblems,
             placedOrAdded
         );
@@ -119,6 +133,8 @@ static partial class JoinsCheck
         var summary = new List<string>();
         if (report.BuildsFailed > 0)
             summary.Add($"joins: {report.BuildsFailed} builds failed");
+        if (report.Unregistered > 0)
+            summary.Add($"joins: {report.Unregistered} paths named that nothing registers");
         summary.Add($"joins: {report.Unplaced} unplaced, {report.Unset} unset, {report.Short} short");
         return summary;
     }

@@ -193,6 +193,8 @@ sealed class GameScene : PlaytestScene
             yield return value;
         foreach (var value in Scripts.PassSteps.Values(World.Current))
             yield return value;
+        foreach (var value in ArtValues())
+            yield return value;
         foreach (var value in HeroValues())
             yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
@@ -276,6 +278,51 @@ sealed class GameScene : PlaytestScene
 
     /// <summary>The gun shown on the weapon screen, its level, the usable guns and the rifle and shotgun loadouts of
     /// region 1.</summary>
+    /// <summary>
+    /// Art taken over from the shipped picture bundles: the texture each zombie picture is drawn from (its bundle's
+    /// atlas page, or the picture's own), and whether each skin has the intro clip of its active perk.
+    /// </summary>
+    static IEnumerable<(string Key, string Value)> ArtValues()
+    {
+        foreach (var name in (string[])["zombiebrute_01"])
+        {
+            var picture = Corvane.Game.Loading.Bundles.Resource2DCDNManager.GetZombieSpriteOnCDN(name);
+            yield return ("art.zombie." + name, picture?.Texture.Name ?? "");
+            // Pixels of the picture that are not clear: the studio's render has reached the texture it is drawn from.
+            yield return ("art.zombie." + name + ".ink", Number(picture is null ? 0 : InkOf(picture)));
+        }
+        // The atlases that sprite bundles have handed to the atlas loader: waiting for a request, or handed out.
+        yield return (
+            "art.atlases",
+            string.Join(
+                ";",
+                Corvane
+                    .Game.Loading.AtlasLoader.ListAtlasWaitLoad.Select(static a => a.Tag)
+                    .Concat(Corvane.Game.Loading.AtlasLoader.DicAtlasLoaded.Keys)
+                    .Distinct()
+                    .Order(StringComparer.Ordinal)
+            )
+        );
+        foreach (var row in Corvane.Game.Tables.Heroes.ConfigHeroSkinGeneral.Instance?.dataArray ?? [])
+            if (!string.IsNullOrEmpty(row.FragmentSkinHero))
+                yield return (
+                    "art.perk_intro." + row.FragmentSkinHero,
+                    MainGameHeroSkin.GetVideoIntroActivePerk(row.FragmentSkinHero) is null ? "false" : "true"
+                );
+    }
+
+    static int InkOf(Corvane.Engine.UI.Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        var r = sprite.PixelRect;
+        int ink = 0;
+        for (int y = (int)r.Y; y < (int)(r.Y + r.Height); y++)
+        for (int x = (int)r.X; x < (int)(r.X + r.Width); x++)
+            if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
+                ink++;
+        return ink;
+    }
+
     static IEnumerable<(string Key, string Value)> WeaponValues()
     {
         string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;

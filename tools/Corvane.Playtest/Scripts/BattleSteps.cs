@@ -430,6 +430,8 @@ static class BattleSteps
         var graph = battle?.MissionStateWrapper?.stateMachine;
         // Titles hold blanks ("Wave 1"), which a script value cannot: they read as "Wave_1".
         yield return ("battle.graph", graph is { Graph: not null } ? graph.ActivePath.Replace(' ', '_') : "");
+        // The custom events of the battle (a worker's last box, the hero's start) that the graph answered.
+        yield return ("battle.graph_answers", Number(graph is { Graph: not null } ? graph.AnsweredEvents : 0));
         yield return ("battle.explosives", Number(InteractiveObject.ListExplosives.Count));
         // The hero camera's field of view and the radar's scale on it, in hundredths (a sniper scope narrows both).
         var heroCam = HeroCamFOVHolding.HeroCam;
@@ -552,6 +554,28 @@ static class BattleSteps
         yield return ("battle.aim_pitch", Number((int)MathF.Round(aimAngles.X * 10)));
         yield return ("battle.aim_yaw", Number((int)MathF.Round(aimAngles.Y * 10)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
+        // Whether the hero aims and fires by itself (the developer panel's automatic fire).
+        var firing = state?.HeroLiving;
+        bool autoFiring =
+            firing is not null
+            && firing
+            && Game.Heroes.HeroAutoFire.DicInstance.TryGetValue(firing, out var autoFire)
+            && autoFire
+            && autoFire.Enabled;
+        yield return ("battle.auto_fire", Flag(autoFiring));
+        // The piercing perks of the battle guns: shots whose hit they weighed, and those that went on through.
+        int weighed = 0,
+            through = 0;
+        if (Game.Weapons.GunEffectSystem.Instance is { } perks)
+            foreach (var list in perks.DicHeroListEffect.Values)
+            foreach (var perk in list)
+                if (perk is Game.Weapons.GunEffectKILL_PIERCING piercing)
+                {
+                    weighed += piercing.ShotsWeighed;
+                    through += piercing.ShotsThrough;
+                }
+        yield return ("perk.piercing_weighed", Number(weighed));
+        yield return ("perk.piercing_through", Number(through));
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
         // The last-kill camera: whether it played in this battle, and which of its two variants runs now.
         var end = battle?.EndBattle;

@@ -20,6 +20,9 @@ public static class KitSprites
     public static Sprite PanelEdge => Get("panel_edge");
     public static Sprite Button => Get("button");
     public static Sprite ButtonEdge => Get("button_edge");
+
+    /// <summary>A button's plate while it cannot be pressed: hollow, a faint face inside its outline, no lit lip.</summary>
+    public static Sprite ButtonOff => Get("button_off");
     public static Sprite Glow => Get("glow");
     public static Sprite BarTrack => Get("bar_track");
     public static Sprite BarFill => Get("bar_fill");
@@ -85,6 +88,19 @@ public static class KitSprites
             96,
             48,
             c => c.DrawPath(CutRect(1, 1, 94, 46, 10, TopRight | BottomLeft), Stroke(2)),
+            Border(15)
+        );
+        a.Add(
+            "button_off",
+            96,
+            48,
+            c =>
+            {
+                using var face = Fill();
+                face.Color = new SKColor(255, 255, 255, 90);
+                c.DrawPath(CutRect(0, 0, 96, 48, 11, TopRight | BottomLeft), face);
+                c.DrawPath(CutRect(1.5f, 1.5f, 93, 45, 10, TopRight | BottomLeft), Stroke(3));
+            },
             Border(15)
         );
         a.Add(

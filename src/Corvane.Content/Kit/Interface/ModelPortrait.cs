@@ -50,6 +50,29 @@ public static class ModelPortrait
         return Keep(studio, rt, name);
     }
 
+    /// <summary>
+    /// A character's portrait packed into a cell of <paramref name="atlas"/> under <paramref name="name"/>: the cell
+    /// is reserved now and filled when the studio's picture has been read back (see <see cref="Keep"/>).
+    /// </summary>
+    public static Sprite CharacterPicture(
+        World world,
+        CharacterKind kind,
+        ulong seed,
+        string name,
+        int width,
+        int height,
+        SpriteAtlas atlas
+    )
+    {
+        var rt = CharacterShot(world, kind, seed, width, height, out var studio);
+        var cell = atlas.Reserve(name, width, height);
+        var texture = new Texture2D(rt.Width, rt.Height, name);
+        rt.ReadBack = texture;
+        studio.World.KeepAlive(studio);
+        studio.AddComponent<PictureKeeper>().Set(rt, texture, atlas, name);
+        return cell;
+    }
+
     static RenderTarget CharacterShot(
         World world,
         CharacterKind kind,
@@ -309,12 +332,17 @@ public static class ModelPortrait
 
         RenderTarget? target;
         Texture2D? texture;
+        SpriteAtlas? atlas;
+        string cell = "";
         int askedAt = -1;
 
-        public void Set(RenderTarget rt, Texture2D into)
+        /// <summary>Reads the picture back into <paramref name="into"/>, and from there into the atlas's cell when one is given.</summary>
+        public void Set(RenderTarget rt, Texture2D into, SpriteAtlas? packInto = null, string cellName = "")
         {
             target = rt;
             texture = into;
+            atlas = packInto;
+            cell = cellName;
         }
 
         protected override void LateUpdate()
@@ -330,7 +358,10 @@ public static class ModelPortrait
                 }
             }
             else if (texture.Version != askedAt)
+            {
+                atlas?.Fill(cell, texture);
                 SceneObject.World.Destroy(SceneObject);
+            }
         }
     }
 }

@@ -2,7 +2,11 @@ using System.Numerics;
 using Corvane.Content.Kit.Effects;
 using Corvane.Content.Kit.Shared;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Audio;
+using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
+using Corvane.Game.Shell.Widgets.SceneUtils;
+using Corvane.Game.Shell.Widgets.Sounds;
 
 namespace Corvane.Content.Kit.Places;
 
@@ -15,6 +19,7 @@ public sealed record Blaze(Vector3 At, float Size = 2) : IPlacePiece
 {
     public string FirePath { get; init; } = "Effects/Fire";
     public string SmokePath { get; init; } = "Effects/Smoke";
+    public string SoundPath { get; init; } = "Sounds/Environment/object_fire_burning";
 
     public void Build(PlaceBuilder place)
     {
@@ -49,11 +54,15 @@ public sealed record Blaze(Vector3 At, float Size = 2) : IPlacePiece
             );
         place.Surface(piece, mesh);
         place.Glow(piece, embers, p.WarmLight, 3.5f);
+        // The flames, their smoke and their roar are one scene effect: a low graphics tier leaves only the
+        // charred heap and its coals, and the roar keeps to the sound-effects switch.
+        var effect = place.DynamicObject(piece, "Blaze flames", Vector3.Zero);
+        effect.SetActive(false); // set up whole before it wakes
         int flames = Size > 2.5f ? 2 : 1; // each fire is three particle draws and a light
         for (int i = 0; i < flames; i++)
         {
-            var fire = place.DynamicObject(
-                piece,
+            var fire = Child(
+                effect,
                 "Fire",
                 flames == 1
                     ? new Vector3(0, 0.3f, 0)
@@ -61,13 +70,34 @@ public sealed record Blaze(Vector3 At, float Size = 2) : IPlacePiece
             );
             Assets.Load<EffectTemplate>(FirePath)?.Create(place.World, fire.Transform);
         }
-        var smoke = place.DynamicObject(piece, "Smoke", new Vector3(0, 1.2f, 0));
+        var smoke = Child(effect, "Smoke", new Vector3(0, 1.2f, 0));
         Assets.Load<EffectTemplate>(SmokePath)?.Create(place.World, smoke.Transform);
+        var roar = effect.AddComponent<AudioSource>();
+        roar.Clip = Assets.Load<AudioClip>(SoundPath);
+        roar.Loop = true;
+        roar.SpatialBlend = 1;
+        roar.MinDistance = 2;
+        roar.MaxDistance = 18;
+        roar.Volume = Math.Min(1, 0.5f + Size * 0.15f);
+        // The roar starts with the flames each time they show.
+        effect
+            .AddComponent<UtilBehaviourEvents>()
+            .OnOnEnable.AddCall(roar, static (source, _) => ((AudioSource)source).Play());
+        effect.AddComponent<SceneFXSoundController>();
+        effect.SetActive(true);
         place.Solid(
             piece,
             new Vector3(0, 0.3f, 0),
             new Vector3(Size * 0.8f, 0.6f, Size * 0.8f),
             BulletHitEffectType.BulletHitWood
         );
+    }
+
+    static SceneObject Child(SceneObject parent, string name, Vector3 local)
+    {
+        var o = new SceneObject(parent.World, name);
+        o.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        o.Transform.LocalPosition = local;
+        return o;
     }
 }

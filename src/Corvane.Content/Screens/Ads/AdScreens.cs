@@ -5,11 +5,13 @@ using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
 using Corvane.Content.Screens.Loading;
+using Corvane.Content.Screens.Settings;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Ads;
+using Corvane.Game.Shell.Widgets.Rewards;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
 
@@ -47,6 +49,7 @@ public static class AdScreens
                             Words("UI_AdConsent_Body", TextStyle.Body).Fill()
                         ),
                         Words("UI_AdConsent_Note", TextStyle.Dim),
+                        new LabelNode(PolicyLink(), TextStyle.Body, literal: true).Named("TxtPolicy"),
                         Footer(
                             Other("UI_AdConsent_Refuse").Named("BtnRefuse").Width(220),
                             Main("UI_AdConsent_Agree").Named("BtnAgree").Width(220)
@@ -59,8 +62,14 @@ public static class AdScreens
             {
                 w.Click("BtnAgree", static v => v.OnBtnAgree());
                 w.Click("BtnRefuse", static v => v.OnBtnRefuse(), backKey: true);
+                // A tap on the policy's name opens the privacy policy in the browser, before the player answers.
+                w.Obj("TxtPolicy").AddComponent<HyperlinkText>();
             }
         );
+
+    /// <summary>The privacy policy's name in the accent colour, as a link to the page the settings also open.</summary>
+    static string PolicyLink() =>
+        $"<link={SettingMainMenuLayout.PolicyUrl}><color=#FF7A1A>{ViewTemplate.Words("UI_Settings_Policy")}</color></link>";
 
     static Template Clip() =>
         ViewTemplate.Build<AdClipView>(

@@ -59,9 +59,9 @@ public static class InGameUILayout
                 .Key("Esc")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnPause())
                 .Pinned(Vector2.One, new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(52, 52)),
-            Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(330, 96)),
-            Actions(view)
-                .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 96 + Spacing.Xl + Spacing.M), new Vector2(470, 60)),
+            // Wide enough for the gun in hand, the rounds and the gun the switch brings up.
+            Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(390, 96)),
+            // The fire button before the row of actions, so that the blade's chooser opens over it.
             new ButtonNode(ButtonStyle.Danger, null, IconId.Ammo) { Name = HeroControlNames.Fire }
                 .Key("LMB")
                 .Pinned(
@@ -69,6 +69,8 @@ public static class InGameUILayout
                     new Vector2(-Spacing.Xl, 96 + 60 + Spacing.Xl + Spacing.M * 2),
                     new Vector2(96, 96)
                 ),
+            Actions(view)
+                .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 96 + Spacing.Xl + Spacing.M), new Vector2(470, 60)),
             CoverSide(left: true)
                 .Named(CoverLeftGroup)
                 .Pinned(new Vector2(0, 0.5f), new Vector2(Spacing.Xl, 0), new Vector2(60, 5 * 60 + 4 * Spacing.S)),
@@ -139,11 +141,12 @@ public static class InGameUILayout
     const float CheatPanelWidth = 430;
     const float CheatTitleHeight = 26;
     const float CheatRowHeight = 48;
-    const float CheatPanelHeight = CheatTitleHeight + 3 * CheatRowHeight + 3 * Spacing.S + 2 * Spacing.S + 8;
+    const float CheatPanelHeight = CheatTitleHeight + 4 * CheatRowHeight + 4 * Spacing.S + 2 * Spacing.S + 8;
+    const float CheatSwitchLabelWidth = 44;
 
     /// <summary>
     /// The battle's developer panel: the performance probe's pages, the hero held immortal, the battle won or lost
-    /// at once, and the zombie focus camera. The pause panel's developer button shows or hides it.
+    /// at once, the zombie focus camera, the hero's automatic fire at a faster game speed and the all-skills mode. The pause panel's developer button shows or hides it.
     /// </summary>
     static UiNode CheatPanel(InGameUIView view) =>
         Panel(
@@ -210,6 +213,30 @@ public static class InGameUILayout
                                 .Named("BtnCheatResetFocus")
                                 .Fill()
                                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatResetFocus())
+                        )
+                        .Height(CheatRowHeight),
+                    Row(
+                            Spacing.S,
+                            Secondary("UI_Cheat_AutoFire")
+                                .Named("BtnCheatAutoFire")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatAutoFire()),
+                            new LabelNode(HeroInGameInput.AutoFireOff, TextStyle.Dim, literal: true)
+                            {
+                                Alignment = UiAlignment.MiddleLeft,
+                            }
+                                .Named("TxtCheatAutoFire")
+                                .Width(CheatSwitchLabelWidth),
+                            Secondary("UI_Cheat_Skills")
+                                .Named("BtnCheatEffect")
+                                .Fill()
+                                .OnClick(view, static v => v.HeroInGameInput?.OnBtnCheatEffect()),
+                            new LabelNode(HeroInGameInput.EffectOff, TextStyle.Dim, literal: true)
+                            {
+                                Alignment = UiAlignment.MiddleLeft,
+                            }
+                                .Named("TxtCheatEffect")
+                                .Width(CheatSwitchLabelWidth)
                         )
                         .Height(CheatRowHeight)
                 )
@@ -307,7 +334,10 @@ public static class InGameUILayout
                                 new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMaxBullets")
                             )
                         )
-                        .Fill()
+                        .Fill(),
+                    // The gun the switch brings up, smaller and dimmed beside the one in hand; shown only where
+                    // the battle has a second gun.
+                    Icon(IconId.Gun, 32, Theme.WithAlpha(Vector4.One, 0.75f)).Named("ImgGunIcon2").Sized(48, 32)
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
@@ -329,10 +359,8 @@ public static class InGameUILayout
                 .Key("Q")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangeGun()),
             IconButton(IconId.Grenade).Named(HeroControlNames.Grenade).Key("G"),
-            IconButton(IconId.Melee)
-                .Named(HeroControlNames.Melee)
-                .Key("F")
-                .OnClick(view, static v => v.HeroInGameInput?.OnUseItemFightDown(0)),
+            // The blade swings the one its chooser holds in use (ConsumableSwitchLayout).
+            IconButton(IconId.Melee).Named(HeroControlNames.Melee).Key("F"),
             IconButton(IconId.Heal)
                 .Named(HeroControlNames.Heal)
                 .Key("H")
@@ -700,6 +728,50 @@ public static class InGameUILayout
         return near;
     }
 
+    /// <summary>Pixels under the screen's top edge of the point where a boss's bar stands once it goes to the HUD.</summary>
+    public const float BossBarOnHudDrop = Spacing.Xl + 52 + Spacing.M + 30;
+
+    /// <summary>
+    /// The point a boss's own bar moves to when the boss shows it on the HUD (the ripper boss's second phase):
+    /// under the clock at the top centre, clear of the crosshair.
+    /// </summary>
+    static Transform BossBarOnHud(Transform parent)
+    {
+        var o = new SceneObject(parent.SceneObject.World, "HPPosOnUIEffect");
+        o.Transform.SetParent(parent, false);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 1);
+        rt.AnchoredPosition = new Vector2(0, -BossBarOnHudDrop);
+        rt.SizeDelta = Vector2.Zero;
+        return o.Transform;
+    }
+
+    /// <summary>Gold sparks thrown off the gun in hand as the battle is won, on the screen's unscaled time.</summary>
+    static UiParticles WinSparks(SceneObject gunIcon)
+    {
+        var o = new SceneObject(gunIcon.World, "WinSparks");
+        o.Transform.SetParent(gunIcon.Transform, false);
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = RectTransform.Of(o);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(8, 8);
+        var sparks = o.AddComponent<UiParticles>();
+        sparks.Sprite = KitSprites.Glow;
+        sparks.StartColor = Theme.Gold;
+        sparks.EndColor = Theme.WithAlpha(Theme.Gold, 0);
+        sparks.Speed = 120;
+        sparks.Spread = 180;
+        sparks.Gravity = new Vector2(0, -160);
+        sparks.Lifetime = 0.8f;
+        sparks.StartSize = 10;
+        sparks.EndSize = 3;
+        sparks.MaxParticles = 40;
+        sparks.Playing = false; // the win throws one burst
+        sparks.RaycastTarget = false;
+        return sparks;
+    }
+
     /// <summary>The ring round the crosshair that fills over a reload; transparent until a reload fades it in.</summary>
     static Image ReloadRing(Transform parent, int siblingIndex)
     {
@@ -759,6 +831,28 @@ public static class InGameUILayout
         return player;
     }
 
+    /// <summary>
+    /// The first battle's lessons bring the controls in one by one: each control counts how often the main
+    /// tutorial's steps have named it (hidden edge-on while the count is odd). Once the tutorial is over they stand
+    /// as laid out. The pause button is not among them: its key, Escape, is how a new player gives the first battle
+    /// up to play it again, and an edge-on button takes no key.
+    /// </summary>
+    static void RevealedByTutorial(SceneObject root)
+    {
+        (string Name, ShowHideUIInTuto Ui)[] controls =
+        [
+            (HeroControlNames.Fire, ShowHideUIInTuto.Fire),
+            (HeroControlNames.Reload, ShowHideUIInTuto.Reload),
+            (HeroControlNames.Heal, ShowHideUIInTuto.Heal),
+            (HeroControlNames.Grenade, ShowHideUIInTuto.Grenade),
+            (HeroControlNames.Melee, ShowHideUIInTuto.MeleeAttack),
+            (HeroControlNames.Camera, ShowHideUIInTuto.ChangeCam),
+            (HeroControlNames.Skill, ShowHideUIInTuto.SkinActivePerk),
+        ];
+        foreach (var (name, ui) in controls)
+            ShellTemplates.Find(root, name).AddComponent<TutoShowHideMine>().UIInTuto = ui;
+    }
+
     static void Wire(InGameUIView view, SceneObject root)
     {
         var controls = ShellTemplates.Find(root, "Controls");
@@ -775,6 +869,8 @@ public static class InGameUILayout
         input.TxtCurHP = ShellTemplates.Find<Text>(root, "TxtCurHP");
         input.TxtCurBullets = ShellTemplates.Find<Text>(root, "TxtCurBullets");
         input.ImageIconGun1 = ShellTemplates.Find<Image>(root, "ImgGunIcon");
+        input.ImageIconGun2 = ShellTemplates.Find<Image>(root, "ImgGunIcon2");
+        view.ListPSOnGun = [WinSparks(input.ImageIconGun1.SceneObject)];
         input.TxtMaxBullets = ShellTemplates.Find<Text>(root, "TxtMaxBullets");
         // The mission's clock counts its time limit down; its panel shows only in missions that have one.
         input.LimitTime = ShellTemplates.Find<Text>(root, "LimitTime");
@@ -797,6 +893,8 @@ public static class InGameUILayout
         input.GoCheatToggle = ShellTemplates.Find(root, CheatRoot);
         input.ListCheatObjects = [ShellTemplates.Find(root, CheatPanelName)];
         input.TxtCheatImmortal = ShellTemplates.Find<Text>(root, "TxtCheatImmortal");
+        input.TxtCheatAutoFire = ShellTemplates.Find<Text>(root, "TxtCheatAutoFire");
+        input.TxtCheatEffect = ShellTemplates.Find<Text>(root, "TxtCheatEffect");
         // The crosshair sits at the centre, behind every control, outside the panel's layout.
         var crosshair = CrosshairLayout.Build(controls.Transform);
         crosshair.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
@@ -812,7 +910,11 @@ public static class InGameUILayout
         input.ReloadCircle = ReloadRing(controls.Transform, crosshair.Transform.GetSiblingIndex() + 1);
         input.ArrRLImageChangeAlpha = [input.ReloadCircle];
         // The gun switch only where the battle has a second gun to switch to.
-        input.ArrGoHaveSecondGun = [ShellTemplates.Find(root, HeroControlNames.Switch)];
+        input.ArrGoHaveSecondGun =
+        [
+            ShellTemplates.Find(root, HeroControlNames.Switch),
+            input.ImageIconGun2.SceneObject,
+        ];
         view.AffectFreezeUIIngame = FrostOverlay.Build(controls.Transform);
         StatusIcons.Build(controls.Transform, new Vector2(Spacing.Xl, -Spacing.Xl - 64 - Spacing.S));
         var hp = view.ObjHpBar.AddComponent<HudHealthBar>();
@@ -820,13 +922,16 @@ public static class InGameUILayout
         var fire = ShellTemplates.Find(root, HeroControlNames.Fire).AddComponent<HudHoldControl>();
         fire.Down = e => input.OnFireDown(e);
         fire.Up = e => input.OnFireUp(e);
+        ConsumableSwitchLayout.Build(ShellTemplates.Find(root, HeroControlNames.Melee));
         var grenade = ShellTemplates.Find(root, HeroControlNames.Grenade).AddComponent<HudHoldControl>();
         grenade.Down = e => input.OnUseItemGrenadeDown(e);
         grenade.Up = e => input.OnUseItemGrenadeUp(e);
         view.HUDEffectsRef = controls.AddComponent<HUDEffectsRef>();
         HitOverlays.Build(controls.Transform, view.HUDEffectsRef);
+        view.HUDEffectsRef.TfHPPosOnUIEffect = BossBarOnHud(controls.Transform);
         WireCover(root, controls, crosshair.SceneObject);
         BossBars.AddTo(root);
+        RevealedByTutorial(root);
         MirrorForLeftHand(input, controls);
 
         var pause = ShellTemplates.Find(root, "PausePanel");
@@ -886,6 +991,7 @@ public static class InGameUILayout
         var rewards = ShellTemplates.Find(root, "RewardList").AddComponent<ResultBattleRewardUIController>();
         var card = ShellTemplates.Find(root, "RewardCard");
         var item = card.AddComponent<RewardItem>();
+        RewardCardReveal.Rig(card);
         item.TxtNumber = ShellTemplates.Find<Text>(root, "TxtNumber");
         item.TxtNumberBonus = ShellTemplates.Find<Text>(root, "TxtNumberBonus");
         item.TxtTitle = ShellTemplates.Find<Text>(root, "TxtTitle");
@@ -954,7 +1060,7 @@ public static class InGameUILayout
             if (
                 (
                     image.SceneObject.Name.StartsWith("Icon", StringComparison.Ordinal)
-                    || image.SceneObject.Name == "ImgGunIcon"
+                    || image.SceneObject.Name.StartsWith("ImgGunIcon", StringComparison.Ordinal)
                 ) && !image.SceneObject.GetComponent<FlipVUIInGame>()
             )
                 image.SceneObject.AddComponent<FlipVUIInGame>();

@@ -63,7 +63,12 @@ public static class CampaignMissionsLayout
     static UiNode Describe() =>
         Column(
                 new CampaignMapArt().Named("ImgBackRegion").Stretched(),
-                Tabs().Pinned(new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(1000, 50)),
+                Tabs()
+                    .Pinned(
+                        new Vector2(0.5f, 1),
+                        new Vector2(0, -92 + TabGlowRoom),
+                        new Vector2(1000, 50 + 2 * TabGlowRoom)
+                    ),
                 Column([.. MissionCards()]).Named("Missions").Stretched(),
                 SidePanel()
                     .Named("Side")
@@ -134,29 +139,35 @@ public static class CampaignMissionsLayout
             )
             .Stretched();
 
+    // The tab row scrolls sideways once the regions outgrow it; the selected region's tab is brought into view.
     static UiNode Tabs() =>
-        Row(
-                Spacing.S,
-                Row(
-                        Spacing.Xs,
-                        Icon(IconId.Lock, 18, Theme.TextDim).Named("GoLock").Sized(18, 18),
-                        Icon(IconId.Star, 18, Theme.Cash).Named("GoCheck").Sized(18, 18),
-                        Primary("UI_Campaign_1").Named("GoActive").Sized(170, 46),
-                        Secondary("UI_Campaign_1").Named("GoDeactive").Sized(170, 46)
-                    )
-                    .Named("Tab")
-                    .Width(214),
-                // The selected tab's glow, one for the row: the tab that is selected moves it over itself.
-                new PanelNode(null)
-                {
-                    Fill = Theme.WithAlpha(Theme.Accent, 0.12f),
-                    Edge = Theme.Accent,
-                    Blocks = false,
-                }
-                    .Named("GoActiveEffect")
-                    .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(182, 56))
-            )
-            .Named("TabRow");
+        new Store.StoreScrollNode(
+            true,
+            Row(
+                    Spacing.Xs,
+                    Icon(IconId.Lock, 18, Theme.TextDim).Named("GoLock").Sized(18, 18),
+                    Icon(IconId.Star, 18, Theme.Cash).Named("GoCheck").Sized(18, 18),
+                    Primary("UI_Campaign_1").Named("GoActive").Sized(170, 46),
+                    Secondary("UI_Campaign_1").Named("GoDeactive").Sized(170, 46)
+                )
+                .Named("Tab")
+                .Width(214),
+            // The selected tab's glow, one for the row: the tab that is selected moves it over itself.
+            new PanelNode(null)
+            {
+                Fill = Theme.WithAlpha(Theme.Accent, 0.12f),
+                Edge = Theme.Accent,
+                Blocks = false,
+            }
+                .Named("GoActiveEffect")
+                .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(182, 56))
+        )
+        {
+            Gap = Spacing.S,
+            Padding = new UiPadding(0, 0, TabGlowRoom, TabGlowRoom),
+        }.Named("TabRow");
+
+    const float TabGlowRoom = 6; // above and below the tabs, so the mask leaves the selected tab's glow whole
 
     static IEnumerable<UiNode> MissionCards()
     {
@@ -496,6 +507,12 @@ public static class CampaignMissionsLayout
         tab.GoActiveEffect = w.Obj("GoActiveEffect");
         ClickOn(button.GetComponent<EngineButton>()!, tab, static t => t.OnBtnClick(true));
         w.View.CampaignMissionsTopTap = tab;
+        var row = w.Obj("TabRow");
+        w.View.AutoMoveListHoz = row.AddComponent<AutoMoveListHoz>();
+        w.View.AutoMoveListHoz.UIRectView = RectTransform.Of(row);
+        // The mover reads a tab's place from the middle of the row: a tab near either end brings that end in, one
+        // between them comes to the middle.
+        RectTransform.Of(row.GetComponent<ScrollRect>()!.Content!.SceneObject).Pivot = new Vector2(0.5f, 0.5f);
     }
 
     static Text? Caption(Wiring<CampaignMissionsView> w, SceneObject button)

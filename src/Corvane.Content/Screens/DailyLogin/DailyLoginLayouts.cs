@@ -6,6 +6,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
+using Corvane.Game.Loading.Sprites;
 using Corvane.Game.Progression;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
@@ -87,11 +88,29 @@ public static class DailyLoginLayouts
         card.Overlays.Add(overlay);
     }
 
+    /// <summary>The name of the crest on the seventh card, whose sprite comes from the week's sprite bundle.</summary>
+    public const string GrandPrizeCrest = "GrandPrizeCrest";
+
+    // The week's last card, with a crest in its top left corner: the kit's gift until the week's art has come. The
+    // crest is drawn in its own colours, so the image is not tinted.
+    static UiNode GrandPrize()
+    {
+        var card = Card("Day" + Days);
+        Over(
+            card,
+            Icon(IconId.Gift, 40, Vector4.One).Named(GrandPrizeCrest),
+            new Vector2(0, 1),
+            new Vector2(20, -20),
+            40
+        );
+        return card;
+    }
+
     /// <summary>The panel: the week's cards over the countdown and the buttons.</summary>
     public static UiNode LoginPanel() =>
         Column(
                 Spacing.L,
-                Row(Spacing.S, [.. Enumerable.Range(1, Days).Select(d => Card("Day" + d))])
+                Row(Spacing.S, [.. Enumerable.Range(1, Days).Select(d => d == Days ? GrandPrize() : Card("Day" + d))])
                     .Named("Cards")
                     .Height(CardHeight),
                 Row(
@@ -117,6 +136,9 @@ public static class DailyLoginLayouts
         var holder = Find(root, "DayAfterDayPanel");
         var panel = holder.AddComponent<DayAfterDayMainPanel>();
         panel.Items = [.. Enumerable.Range(1, Days).Select(d => WireCard(Find(holder, "Day" + d)))];
+        // The crest takes the week's art by name when the panel is made, from the sprite bundle the week's rows name.
+        var crest = Find(holder, GrandPrizeCrest);
+        crest.AddComponent<Resource2DSpriteCDN>().NameSprite = DailyLoginWeekArt.GrandPrizeCrest;
         panel.btnClaim = Button(holder, "BtnClaim", panel, static p => p.OnBtnClaim());
         panel.btnWatchVideo = Button(holder, "BtnWatchVideo", panel, static p => p.OnBtnWatchVideo());
         panel.btnEquip = Button(holder, "BtnEquip", panel, static p => p.OnBtnEquip());

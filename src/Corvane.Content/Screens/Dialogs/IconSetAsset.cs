@@ -26,6 +26,13 @@ public static class IconSetAsset
                 new(RESOURCE_TYPE.SKIP_ADS, IconSet.Get(IconId.Ticket)),
                 new(RESOURCE_TYPE.GRENADE, IconSet.Get(IconId.Grenade)),
                 new(RESOURCE_TYPE.MACHETE, IconSet.Get(IconId.Melee)),
+                // The other blades and grenades the hero can carry (the battle's blade chooser lists them).
+                new(RESOURCE_TYPE.MACHETE_KATANA, IconSet.Get(IconId.Melee)),
+                new(RESOURCE_TYPE.MACHETE_TOMAHAWK, IconSet.Get(IconId.SkillAxe)),
+                new(RESOURCE_TYPE.MACHETE_KATANA_PURPLE, IconSet.Get(IconId.Melee)),
+                new(RESOURCE_TYPE.GRENADE_ICE, IconSet.Get(IconId.Frost)),
+                new(RESOURCE_TYPE.GRENADE_FIRE, IconSet.Get(IconId.SkillFlame)),
+                new(RESOURCE_TYPE.GRENADE_SONIC, IconSet.Get(IconId.SkillSonic)),
             ],
             // Entry 0 stands in for any kind without a picture of its own.
             MissingIconList =

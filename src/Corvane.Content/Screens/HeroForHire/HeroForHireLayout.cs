@@ -167,6 +167,38 @@ public static class HeroForHireLayout
             Fill = Theme.WithAlpha(Theme.PanelRaised, 1),
         }.Named(p + "Video");
 
+    /// <summary>
+    /// A panel's own perk preview, laid in line: the skin turning in a small stand beside its active perk's name and
+    /// description. It stays hidden for a look that has no perk.
+    /// </summary>
+    static UiNode PerkStrip(string p, float width) =>
+        new PanelNode(
+            Row(
+                Spacing.M,
+                new PictureNode().Named(p + "VideoRaw").Sized(PerkStripHeight - 16, PerkStripHeight - 16),
+                Column(
+                        Spacing.Xs,
+                        Row(
+                                Spacing.S,
+                                Icon(IconId.Skill, 26, Theme.Accent).Named(p + "VideoIconSkill").Sized(26, 26),
+                                Slot(p + "VideoTxtSkillName", "", TextStyle.Heading).Fill()
+                            )
+                            .Height(30),
+                        Slot(p + "VideoTxtSkillDes", "", TextStyle.Dim, UiAlignment.UpperLeft).Fill()
+                    )
+                    // The words wrap in what the stand leaves of the strip.
+                    .Width(width - PerkStripHeight - 2 * Spacing.M)
+            )
+        )
+        {
+            Fill = Theme.WithAlpha(Theme.PanelRaised, 1),
+        }
+            .Padded(new UiPadding(Spacing.S))
+            .Named(p + "Video")
+            .Height(PerkStripHeight);
+
+    const float PerkStripHeight = 112;
+
     // ---- Purchase panel ----
 
     static UiNode Buy() =>
@@ -205,6 +237,7 @@ public static class HeroForHireLayout
                                                 .Width(100)
                                         )
                                         .Height(40),
+                                    PerkStrip("Buy", 560),
                                     Spacer(),
                                     Words("UI_Heroes_HintBuy", TextStyle.Dim, UiAlignment.MiddleLeft).Height(48),
                                     Column(
@@ -248,13 +281,14 @@ public static class HeroForHireLayout
                                         .Width(100)
                                 )
                                 .Height(32),
+                            PerkStrip("Success", 580),
                             Footer(
                                 Secondary("UI_Heroes_Later").Named("BtnSuccessClaim").Width(180),
                                 Primary("UI_Heroes_Equip", IconId.Hero).Named("BtnSuccessEquip").Width(220).Key("Enter")
                             )
                         )
                     )
-                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(520, 620))
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(640, 660))
             )
             .Stretched()
             .Named("HireHeroBuySuccess");
@@ -287,6 +321,7 @@ public static class HeroForHireLayout
                                         .Fill()
                                 )
                                 .Fill(),
+                            PerkStrip("Up", 700),
                             PriceRow("UpTxtPrice", "UpTxtPriceSale"),
                             Footer(
                                 Secondary("UI_Cancel").Named("BtnUpCancel").Width(180),
@@ -294,7 +329,7 @@ public static class HeroForHireLayout
                             )
                         )
                     )
-                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(760, 600))
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(760, 660))
                     .WithOverlay(Confirm("Up", "UI_Heroes_ConfirmUp", 440))
             )
             .Stretched()
@@ -477,14 +512,7 @@ public static class HeroForHireLayout
         // Main panel and its cards.
         main.TxtHero = w.Text("MainTxtHero");
         main.IconBaseHero = HeroPictureOf(w, "MainIconHero", turning: true);
-        var video = w.Obj("CardVideo").AddComponent<HireHeroMainUIVideo>();
-        video.View = v;
-        video.RawImageVideo = w.Obj("CardVideoRaw").Transform.FindDeep("Live")!.SceneObject.GetComponent<RawImage>();
-        video.TxtSkillName = w.Text("CardVideoTxtSkillName");
-        video.TxtSkillDes = w.Text("CardVideoTxtSkillDes");
-        video.IconSkill = w.Obj("CardVideoIconSkill").GetComponentInChildren<Image>(includeInactive: true);
-        video.MatBack = ScrollingBack(video.SceneObject);
-        w.Obj("CardVideoRaw").Transform.FindDeep("BigIcon")!.SceneObject.SetActive(false);
+        var video = WireVideo(w, "Card");
         video.SceneObject.SetActive(false);
         main.GoBtnCloseVideo = w.Obj("BtnCloseVideo");
         w.Click(
@@ -534,6 +562,7 @@ public static class HeroForHireLayout
             buy.StatNameKeys.Add(key);
         }
         buy.GoConfirmBuy.SetActive(false);
+        buy.HireHeroMainUIVideo = WireVideo(w, "Buy");
         w.Click("BtnBuyHero", static v => v.HireHeroBuy?.OnBtnBuy());
         w.Click("BtnEquipHero", static v => v.HireHeroBuy?.OnBtnEquip());
         w.Click("BuyBtnCloseConfirm", static v => v.HireHeroBuy?.OnBtnCloseConfirm());
@@ -548,6 +577,7 @@ public static class HeroForHireLayout
         success.TxtBenefitValue = w.Text("SuccessTxtBenefitValue");
         success.IconBenefit = w.Obj("SuccessIconBenefit").GetComponentInChildren<Image>(includeInactive: true);
         success.GoBtnClaim = w.Obj("BtnSuccessClaim");
+        success.HireHeroMainUIVideo = WireVideo(w, "Success");
         w.Click("BtnSuccessClaim", static v => v.HireHeroBuySuccess?.OnBtnClaim());
         w.Click("BtnSuccessEquip", static v => v.HireHeroBuySuccess?.OnBtnEquip());
 
@@ -564,6 +594,7 @@ public static class HeroForHireLayout
         up.TxtPriceConfirm = w.Text("UpTxtPriceConfirm");
         up.GoConfirmBuy = w.Obj("UpGoConfirmBuy");
         up.GoConfirmBuy.SetActive(false);
+        up.HireHeroMainUIVideo = WireVideo(w, "Up");
         w.Click("BtnUpSkin", static v => v.HireHeroUpSkin?.OnBtnUp());
         w.Click("BtnUpCancel", static v => v.GoBackHistory());
         w.Click("UpBtnCloseConfirm", static v => v.HireHeroUpSkin?.OnBtnCloseConfirm());
@@ -581,6 +612,20 @@ public static class HeroForHireLayout
                 [main.SceneObject, buy.SceneObject, success.SceneObject, up.SceneObject, upSuccess.SceneObject]
         )
             panel.SetActive(false);
+    }
+
+    /// <summary>A perk preview's parts, named from its prefix: the live stand, the perk's icon, name and words.</summary>
+    static HireHeroMainUIVideo WireVideo(Wiring<HeroForHireView> w, string p)
+    {
+        var video = w.Obj(p + "Video").AddComponent<HireHeroMainUIVideo>();
+        video.View = w.View;
+        video.RawImageVideo = w.Obj(p + "VideoRaw").Transform.FindDeep("Live")!.SceneObject.GetComponent<RawImage>();
+        video.TxtSkillName = w.Text(p + "VideoTxtSkillName");
+        video.TxtSkillDes = w.Text(p + "VideoTxtSkillDes");
+        video.IconSkill = w.Obj(p + "VideoIconSkill").GetComponentInChildren<Image>(includeInactive: true);
+        video.MatBack = ScrollingBack(video.SceneObject);
+        w.Obj(p + "VideoRaw").Transform.FindDeep("BigIcon")!.SceneObject.SetActive(false);
+        return video;
     }
 
     static HireHeroMainUISkinView Card(Wiring<HeroForHireView> w, string p, HireHeroMainUIVideo video)

@@ -2,12 +2,17 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Animation;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.MailBox;
+using Corvane.Game.Shell.Widgets.Motions;
 using Corvane.Game.Shell.Widgets.Rewards;
+using Corvane.Game.Shell.Widgets.Scrolling;
 using static Corvane.Content.Kit.Interface.Ui;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
 
@@ -21,6 +26,41 @@ namespace Corvane.Content.Screens.MailBox;
 /// </summary>
 public static class MailBoxLayout
 {
+    /// <summary>Seconds between one mail's row coming in and the next one's, as the box opens.</summary>
+    public const float RowStagger = 0.07f;
+
+    const float RowFadeSeconds = 0.22f;
+
+    static readonly Lazy<AnimatorController> rowAppear = new(() =>
+    {
+        var controller = new AnimatorController("MailRowAppear");
+        var layer = controller.AddLayer("Base");
+        layer.StateMachine.DefaultState = layer.AddState(
+            "Appear",
+            new ClipBuilder("MailRow_Appear")
+                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(RowFadeSeconds, "CanvasGroup.Alpha", 1, Ease.Out)
+                .Build(RowFadeSeconds)
+        );
+        return controller;
+    });
+
+    /// <summary>
+    /// Each copy of the row waits its turn by its place in the list, then fades in: the mails come in one after
+    /// another, the first at once after the template's place.
+    /// </summary>
+    static void ComeInTurn(SceneObject rowObject)
+    {
+        rowObject.AddComponent<CanvasGroup>();
+        var animator = rowObject.AddComponent<Animator>();
+        animator.Controller = rowAppear.Value;
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        var turn = rowObject.AddComponent<AnimatorActiveDelayBySibling>();
+        turn.AnimatorRef = animator;
+        turn.IsUnscaleTime = true;
+        turn.TimeMultiply = RowStagger;
+    }
+
     public const string ViewName = "MailBox";
 
     const float Top = 68 + Spacing.M; // under the top bar
@@ -193,6 +233,8 @@ public static class MailBoxLayout
             .Named("RewardCell")
             .Sized(RewardCell, RewardCell);
 
+    const float RowGlideSeconds = 0.2f;
+
     static void Wire(Wiring<MailBoxView> w)
     {
         var view = w.View;
@@ -258,8 +300,29 @@ public static class MailBoxLayout
             .Pinned(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(16, 16))
             .Build(rowObject.Transform);
         var rowButton = rowObject.AddComponent<EngineButton>();
-        rowButton.OnClick.AddCall(main, static (t, r) => ((MailBoxMain)t).OnMailBoxItemClick((MailBoxItemUI)r!), row);
+        // The call names the row as its target, which each copy maps to itself; an argument would stay the template.
+        rowButton.OnClick.AddCall(
+            row,
+            static (r, _) =>
+                ((MailBoxItemUI)r).GetComponentInParent<MailBoxMain>()?.OnMailBoxItemClick((MailBoxItemUI)r)
+        );
+        // The chosen mail glides to the list's middle, so that a row cut by the list's edge comes into view with
+        // the mails round it.
+        var list = w.Obj("MailList");
+        var scrollTo = list.AddComponent<VerticalScrollTo>();
+        scrollTo.RTViewport = RectTransform.Of(list);
+        scrollTo.RTContent = RectTransform.Of(main.tfContentItems.SceneObject);
+        scrollTo.TimeScroll = RowGlideSeconds;
+        rowButton.OnClick.AddCall(
+            row,
+            static (r, _) =>
+            {
+                var mail = (MailBoxItemUI)r;
+                mail.GetComponentInParent<VerticalScrollTo>()?.ScrollTo(RectTransform.Of(mail.SceneObject));
+            }
+        );
         main.templateItem = row;
+        ComeInTurn(rowObject);
         rowObject.SetActive(false);
 
         var cellObject = w.Obj("RewardCell");

@@ -9,6 +9,8 @@ using Corvane.Engine.UI.Controls;
 using Corvane.Framework.Utils;
 using Corvane.Game.Analytics;
 using Corvane.Game.Progression;
+using Corvane.Game.Shell.Widgets.Images;
+using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
@@ -174,6 +176,7 @@ public static class QuestPassLayouts
         content.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         v.scrollTier = scroll;
         v.tierLayout = row;
+        MoreTiersArrow(area, scroll);
 
         // The bar along the tier row stands first among the content's children, outside its layout.
         var bar = Child(content, "ProgressTotalExp");
@@ -212,6 +215,7 @@ public static class QuestPassLayouts
         v.spritePaidPassPlus = IconSet.Get(IconId.Skill);
         v.goBtnClaimAll = w.Obj("BtnClaimAll");
         v.goHideOnPassBought.Add(w.Obj("BtnBuyPass"));
+        v.goHideOnPassBought.Add(PassNotBoughtStar(v.imgCurPaidPass!));
         v.currencyChangePosition = w.Root.AddComponent<CurrencyChangePosition>();
         w.Click("BtnClaimAll", static x => x.OnBtnClaimAll());
         w.Click("BtnBuyPass", static x => x.OnBtnBuyPass());
@@ -480,6 +484,13 @@ public static class QuestPassLayouts
                 v.btnAdd10 = w.Click("BtnAdd10", static x => x.AddBuyTier(10));
                 v.btnSub1 = w.Click("BtnSub1", static x => x.AddBuyTier(-1));
                 v.btnSub10 = w.Click("BtnSub10", static x => x.AddBuyTier(-10));
+                // At the first tier or the last, a step that would pass it shows a hollow plate.
+                foreach (var step in (ReadOnlySpan<string>)["BtnSub10", "BtnSub1", "BtnAdd1", "BtnAdd10"])
+                {
+                    var swap = w.Obj(step).AddComponent<UIButtonSpriteSwap>();
+                    swap._normalSprite = KitSprites.Button;
+                    swap._disableSprite = KitSprites.ButtonOff;
+                }
                 w.Click("BtnConfirm", static x => x.ConfirmBuyTier());
                 w.BackKey("Close");
             }
@@ -513,6 +524,59 @@ public static class QuestPassLayouts
         );
 
     // ---- Helpers ----
+
+    /// <summary>
+    /// The pass's star drawn grey over the gold one until the premium pass is bought: the pass's rewards past the
+    /// free lane are not the player's yet.
+    /// </summary>
+    static SceneObject PassNotBoughtStar(Image star)
+    {
+        var o = Child(star.SceneObject, "ImgPassNotBought");
+        RectTransform.Of(o).Stretch();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var grey = o.AddComponent<Image>();
+        grey.Sprite = star.Sprite;
+        grey.Color = star.Color;
+        grey.PreserveAspect = true;
+        grey.RaycastTarget = false;
+        o.AddComponent<GrayScaleImage>().isGrayScale = true;
+        return o;
+    }
+
+    // Past this share of the row the last tiers are in view, and the arrow that says "more to the right" fades.
+    const float MoreTiersEnd = 0.98f;
+
+    /// <summary>An arrow at the tier row's right edge while tiers lie beyond it; it fades as the row reaches its end.</summary>
+    static void MoreTiersArrow(SceneObject area, ScrollRect scroll)
+    {
+        var arrow = new PanelNode(Icon(IconId.CoverRight, 30, Theme.Text).Sized(30, 30))
+        {
+            Fill = Theme.WithAlpha(Theme.Backdrop, 0.85f),
+            Edge = Theme.Accent,
+            Padding = new UiPadding(Spacing.S),
+            Blocks = false,
+        }
+            .Named("MoreTiers")
+            .Pinned(new Vector2(1, 0.5f), new Vector2(-Spacing.S, 0), new Vector2(48, 64))
+            .Build(area.Transform);
+        var reading = area.AddComponent<ScrollContinueReading>();
+        reading.scrollRect = scroll;
+        reading.scrollMode = ScrollContinueReading.SCROLL_MODE.Horizontal;
+        reading.minValueTrigger = MoreTiersEnd;
+        foreach (var image in arrow.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            // The calls name the image as their target, which a copy of the screen maps to its own image.
+            reading.onMinValueTriggerOnce.AddCall(
+                image,
+                static (i, _) => ((Image)i).GetComponentInParent<ScrollContinueReading>()?.SetAlphaImage0((Image)i)
+            );
+            reading.onMinValueUntriggerOnce.AddCall(
+                image,
+                static (i, alpha) => ((Image)i).Color = ((Image)i).Color with { W = (float)alpha! },
+                image.Color.W
+            );
+        }
+    }
 
     static SceneObject Child(SceneObject parent, string name)
     {

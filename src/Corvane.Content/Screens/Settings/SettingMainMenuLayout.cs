@@ -10,6 +10,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
 using Corvane.Game.Player;
 using Corvane.Game.Screens;
+using Corvane.Game.Shell.Widgets.BackKey;
 using static Corvane.Content.Kit.Interface.Ui;
 using SettingType = Corvane.Game.Screens.ChangeStateArrayButton.SettingType;
 
@@ -321,7 +322,12 @@ public static class SettingMainMenuLayout
         }
         fontNotice.SceneObject.SetActive(false);
         var done = Language(w, panel, "BtnLanguageDone", LANGUAGE.ACCEPT, "");
-        w.Obj("PanelSelectLanguage").SetActive(false);
+        var languageList = w.Obj("PanelSelectLanguage");
+        languageList.SetActive(false);
+        // Each tap on a language applies it, so Escape closes the list as its OK does, and keeps the player in the
+        // settings: the bar's back button answers the key again once the list is gone.
+        languageList.AddComponent<DisableOSBackKey>();
+        languageList.AddComponent<HideUIOnKeyEscape>();
         if (UserData.SINGLE.Value is { } single)
             foreach (var l in languages)
                 if (l.lang == single.LangCurrent)

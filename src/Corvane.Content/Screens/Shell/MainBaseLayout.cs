@@ -69,12 +69,16 @@ public static class MainBaseLayout
                     .Named("BtnCampaign")
                     .WithBadge()
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(320, 76)),
-                OfferTiles.Column().Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -96), OfferTiles.ColumnSize)
+                OfferTiles
+                    .Column()
+                    .Named(OffersName)
+                    .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -96), OfferTiles.ColumnSize)
             )
             .Named(ContentName)
             .Stretched();
 
     const string ContentName = "MainBaseContent";
+    const string OffersName = "MainBaseOffers";
     const float OpeningSeconds = 0.4f;
 
     // The screen's opening: its controls fade in and rise a little into place.
@@ -145,6 +149,9 @@ public static class MainBaseLayout
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
         ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();
         (view.btnStarterPack, view.btnPiggyBank, view.btnRegionPack) = OfferTiles.Find(root);
+        // The first walk through the base leads from lesson to lesson: the store's offers wait until it is over.
+        ShellTemplates.Find(root, OffersName).AddComponent<Game.Tutorial.TutoHideInTutorial>().FlowTutorialHide =
+            Game.Tutorial.FlowTutorialCondition.New140MainTutorial;
         GamesServicePanel(view, ShellTemplates.Find(root, ContentName));
     }
 

@@ -3,10 +3,14 @@ using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Framework.Views;
 using Corvane.Framework.Views.Widgets;
+using Corvane.Game.Screens;
 using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.BackKey;
 using Corvane.Game.Shell.Widgets.Badges;
+using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Shell.Widgets.Visibility;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -140,14 +144,17 @@ public static class TopLayout
         var back = ShellTemplates.Find(root, "BtnBack");
         view.BackButton = back;
         view.BackTitle = mono.BackTitle.SceneObject;
-        var backButton = back.AddComponent<CustomBackButton>();
-        backButton.OSBackKey = true;
-        back.GetComponent<Engine.UI.Controls.Button>()!
-            .OnClick.AddCall(view, static (target, _) => ((TopView)target).OnClickBack());
+        WireBackButton(view, back);
 
         foreach (var name in (ReadOnlySpan<string>)["BtnBack", "BtnMail", "BtnSettings"])
             mono.AllButtonList.Add(ShellTemplates.Find(root, name));
-        ShellTemplates.Find(root, "BtnSettings").AddComponent<ActionButton>();
+        // The settings button opens the settings in place of the screen of the moment, with a click.
+        var settings = ShellTemplates.Find(root, "BtnSettings").AddComponent<CustomChangeViewButton>();
+        settings.changeView = true;
+        settings.layerType = ViewLayerType.Navigation;
+        settings.templatePath = SettingMainMenuView.Path;
+        settings.playButtonSfx = true;
+        settings.actionTemplatePath = ""; // no second action after the change
         WireMailButton(ShellTemplates.Find(root, "BtnMail"));
         // The bar outlives screens, so its labels follow a change of language.
         var powerLabel = ShellTemplates.Find<Text>(root, "Text UI_Top_Power");
@@ -181,9 +188,67 @@ public static class TopLayout
         notice.TxtRegionOver = ShellTemplates.Find<Text>(root, "TxtRegionOver");
         notice.GoBGRegionOver.SetActive(false);
         notice.Anim = PowerNoticeClips.Create(power, notice);
+        FollowPowerNumber(power, notice.TxtPowerCur, notice.TxtPowerChange);
         total.TotalPowerChangeNotice = notice;
         total.ColorDefault = Theme.Text;
         total.ColorOverdrive = Theme.Accent;
+    }
+
+    /// <summary>The name of the back button's action, in the bar's view actions.</summary>
+    public const string BackActionName = "BtnBackAction";
+
+    const float BackOutSeconds = 0.16f;
+
+    // A tap on the back arrow plays its out blink, and the blink's end goes back. The action button sits on a
+    // child of its own, so that the tap reaches it only through the blink; the back key goes back at once.
+    static void WireBackButton(TopView view, SceneObject back)
+    {
+        var action = new SceneObject(back.World, BackActionName);
+        action.Transform.SetParent(back.Transform, false);
+        RectTransform.Of(action).Stretch();
+        action.AddComponent<LayoutElement>().IgnoreLayout = true;
+        action.AddComponent<CustomBackButton>().OSBackKey = true;
+
+        var arrow = back.Transform.FindDeep("Icon " + IconId.Back)!.SceneObject;
+        arrow.AddComponent<CanvasGroup>();
+        var player = back.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.UseUnscaledTime = true;
+        string path = arrow.Name;
+        player.Clip = new Engine.Animation.Clips.ClipBuilder("BackOut")
+            .Float(0, "CanvasGroup.Alpha", 1, path: path)
+            .Float(BackOutSeconds * 0.45f, "CanvasGroup.Alpha", 0.2f, Engine.Animation.Clips.Ease.Out, path)
+            .Float(BackOutSeconds, "CanvasGroup.Alpha", 1, Engine.Animation.Clips.Ease.In, path)
+            .Event(BackOutSeconds, nameof(AnimTopBack.OnBackOutEventFinish))
+            .Build(BackOutSeconds);
+        back.AddComponent<AnimTopBack>().BackButton = action;
+
+        var button = back.GetComponent<Engine.UI.Controls.Button>()!;
+        button.OnClick.AddCall(view, static (target, _) => ((TopView)target).OnClickBack());
+        button.OnClick.AddCall(player, static (target, _) => ((Engine.Animation.Players.ClipPlayer)target).Play());
+    }
+
+    /// <summary>
+    /// The power's change ("+12") stands just after the number's last digit, however many digits the power has: the
+    /// number starts at its slot's left edge and the change floats outside the row's layout.
+    /// </summary>
+    static void FollowPowerNumber(SceneObject power, Text number, Text change)
+    {
+        RectTransform.Of(number.SceneObject).Pivot = new Vector2(0, 0.5f);
+        number.Alignment = UiAlignment.MiddleLeft;
+        var element =
+            change.SceneObject.GetComponent<LayoutElement>() ?? change.SceneObject.AddComponent<LayoutElement>();
+        element.IgnoreLayout = true;
+        var rt = RectTransform.Of(change.SceneObject);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 0.5f);
+        rt.Pivot = new Vector2(0, 0.5f);
+        rt.SizeDelta = new Vector2(90, 30);
+        change.Alignment = UiAlignment.MiddleLeft;
+        var follow = power.AddComponent<PivotExpandByText>();
+        follow.Direction = PivotExpandByText.DIRECTION.RIGHT;
+        follow.text = number;
+        follow.target = change.Transform;
+        follow.offset = Spacing.S;
     }
 
     // The mailbox button: opens the mailbox (online only), keeps the mail list fresh while it shows, and lights its

@@ -10,6 +10,7 @@ using Corvane.Framework.Utils;
 using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Shell.Widgets.Tabs;
+using Corvane.Game.Shell.Widgets.Visibility;
 using Corvane.Game.Shop;
 using Corvane.Game.Shop.Store;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -46,12 +47,17 @@ public static class IAPStoreLayout
         new StackNode(
             true,
             [
-                new StackNode(true, [.. Groups.Select(g => TabButton(g.Group, g.Key, g.Icon, g.Colour))])
+                // The note follows the tabs that show: a section with nothing to sell hides its tab.
+                new StackNode(true, [.. Groups.Select(g => TabButton(g.Group, g.Key, g.Icon, g.Colour)), NoAdsNote()])
                 {
                     Name = "Tabs",
                     Gap = Spacing.S,
                     Align = UiAlignment.UpperCenter,
-                }.Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -Top), new Vector2(TabWidth, 4 * 64)),
+                }.Pinned(
+                    new Vector2(0, 1),
+                    new Vector2(Spacing.Xl, -Top),
+                    new Vector2(TabWidth, 4 * 64 + Spacing.M + NoAdsNoteHeight)
+                ),
                 new StoreScrollNode(false, [.. Groups.Select(g => Section(g.Group, g.Key, g.Icon, g.Colour))])
                 {
                     Name = "Sections",
@@ -93,6 +99,7 @@ public static class IAPStoreLayout
                     Name = group,
                     Gap = Spacing.L,
                 }.Height(StripHeight),
+                .. (group == "IAP_SKIP_ADS" ? (UiNode[])[AdsRemovedPanel()] : []),
             ]
         )
         {
@@ -340,6 +347,54 @@ public static class IAPStoreLayout
     static UiNode Reward(string name, Rarity rarity, IconId icon, float width, float height) =>
         Shop.OfferDialogLayouts.Badged(Card("", rarity).Bare().Icon(icon), name, width, height);
 
+    const float NoAdsNoteHeight = 96;
+
+    // Under the tabs, while the player has bought nothing and the game shows ads between battles: any purchase ends
+    // them.
+    static UiNode NoAdsNote() =>
+        new PanelNode(
+            Row(
+                Spacing.S,
+                // Held at its size: the sentence beside it would take the whole row before it wraps.
+                new IconNode(IconId.Play)
+                {
+                    Size = new Vector2(30, 30),
+                    MinSize = new Vector2(30, 30),
+                    Colour = Theme.Ticket,
+                },
+                new LabelNode("UI_Store_NoAdsNote", TextStyle.Small) { Alignment = UiAlignment.MiddleLeft }.Fill()
+            )
+        )
+        {
+            Name = "NoAdsNote",
+            Size = new Vector2(TabWidth, NoAdsNoteHeight),
+            Fill = Theme.WithAlpha(Theme.Panel, 0.9f),
+            Edge = Theme.WithAlpha(Theme.Ticket, 0.6f),
+            Padding = new UiPadding(Spacing.M),
+            Blocks = false,
+        };
+
+    // In place of the ticket packs once ads are removed for good: a ticket has nothing left to skip.
+    static UiNode AdsRemovedPanel() =>
+        new PanelNode(
+            Row(
+                Spacing.L,
+                new IconNode(IconId.Check)
+                {
+                    Size = new Vector2(48, 48),
+                    MinSize = new Vector2(48, 48),
+                    Colour = Theme.Cash,
+                },
+                new LabelNode("UI_Store_AdsRemoved", TextStyle.Heading) { Alignment = UiAlignment.MiddleLeft }.Fill()
+            )
+        )
+        {
+            Name = "AdsRemoved",
+            Fill = Theme.WithAlpha(Theme.Panel, 0.9f),
+            Edge = Theme.WithAlpha(Theme.Cash, 0.7f),
+            Padding = new UiPadding(Spacing.Xl),
+        }.Height(120);
+
     // ---- wiring -----------------------------------------------------------------------------------------------
 
     /// <summary>An arrow at a strip's right edge while more cards lie beyond it, so a cut card reads as "scroll on".</summary>
@@ -365,6 +420,7 @@ public static class IAPStoreLayout
         var v = w.View;
         var sections = w.Obj("Sections");
         v.ScrollViewRoot = sections.GetComponent<ScrollRect>();
+        FollowSections(v, sections);
 
         // The tab group reads its tabs when it wakes, so it wakes once they are set.
         var tabsHolder = w.Obj("Tabs");
@@ -398,6 +454,7 @@ public static class IAPStoreLayout
         v.IAPContentList = [.. lists];
         v.IAPContentScrollView = [.. strips];
         v.TfSmallSkipAds = w.Obj("Small IAP_SKIP_ADS").Transform;
+        WireAdsNotes(w, sections);
         v.TfSmallCash = w.Obj("Small IAP_CASH").Transform;
         v.TfSmallGold = w.Obj("Small IAP_GOLD").Transform;
         v.TFFreeGoldAds = Shop.FreeGoldCard.Build(v.TfSmallGold.Parent!, StripHeight - 16);
@@ -413,6 +470,32 @@ public static class IAPStoreLayout
             var template in new[] { v.IAPItem, v.GroupIAPItemSmall, v.StarterPack, v.PiggyBank, v.RegionAllItemOffer }
         )
             template!.SetActive(false);
+    }
+
+    // As the player scrolls the sections, the tab of the section nearest the middle lights up.
+    static void FollowSections(IAPStoreView view, SceneObject sections)
+    {
+        var scroll = sections.GetComponent<ScrollRect>()!;
+        var watcher = sections.AddComponent<ScrollViewWatcher>();
+        watcher.ScrollRect = scroll;
+        watcher.TFContent = scroll.Content!.Transform;
+        watcher.OnIndexChange.AddCall(view, static (v, index) => ((IAPStoreView)v).OnScrollValueChange((int)index!));
+        scroll.OnValueChanged.AddCall(watcher, static (w, _) => ((ScrollViewWatcher)w).OnScrollChanged());
+    }
+
+    static void WireAdsNotes(Wiring<IAPStoreView> w, SceneObject sections)
+    {
+        var note = w.Obj("NoAdsNote");
+        foreach (var text in (ReadOnlySpan<string>)["Text UI_Store_NoAdsNote", "Text UI_Store_AdsRemoved"])
+            w.Text(text).HorizontalWrap = Engine.UI.Fonts.HorizontalWrap.Wrap; // sentences, longer in most languages
+        note.AddComponent<UIHideOnBoughtIAP>();
+        note.AddComponent<UIHideWhenNoIV>();
+
+        var removed = w.Obj("AdsRemoved");
+        removed.SetActive(false);
+        var status = sections.Transform.FindDeep("IAP_SKIP_ADS")!.SceneObject.AddComponent<IAPStatusCheckRemoveAds>();
+        status.ArrGoNormal = [sections.Transform.FindDeep("IAP_SKIP_ADS")!.Find("IAP_SKIP_ADS")!.SceneObject];
+        status.ArrGoPurchased = [removed];
     }
 
     static MonoReferences TabLook(SceneObject button)

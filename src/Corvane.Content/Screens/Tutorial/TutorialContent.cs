@@ -84,6 +84,9 @@ public static class TutorialContent
         public bool Pause { get; set; }
         public bool Hole { get; set; }
 
+        /// <summary>The story player of a StoryTeller panel, from 1.</summary>
+        public int Story { get; set; }
+
         /// <summary>A kit icon shown beside the words; none when empty.</summary>
         public string Picture { get; set; } = "";
     }
@@ -135,6 +138,7 @@ public static class TutorialContent
                         IsTouchToContinue = p.Continue,
                         IsPauseGame = p.Pause,
                         IsShowTutorialHole = p.Hole,
+                        StoryTellerID = p.Story,
                         SpriteImage = picture,
                     }
                 );

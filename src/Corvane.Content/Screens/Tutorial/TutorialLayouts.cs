@@ -89,7 +89,10 @@ public static class TutorialLayouts
             }
         );
 
-    /// <summary>Four dark pieces round the cut-out, which is the rectangle of "Hole".</summary>
+    /// <summary>
+    /// The dimming round the cut-out, which is the rectangle of "Hole": one dark cover that draws, and takes touches,
+    /// only outside the hole's mask, so that the target shows and answers through it.
+    /// </summary>
     public static Template Hole() =>
         new(
             "TutorialHole",
@@ -99,33 +102,22 @@ public static class TutorialLayouts
                 var hole = new SceneObject(root.World, "Hole");
                 RectTransform.Of(hole);
                 hole.Transform.SetParent(root.Transform, false);
+                hole.AddComponent<RectMask>();
                 var component = root.AddComponent<TutorialHole>();
                 component.Hole = hole;
-                var top = Piece(hole, "Top", new(0, 1), new(1, 1), new(-Far, 0), new(Far, Far));
-                component.backgroundParts =
-                [
-                    Piece(hole, "Bottom", new(0, 0), new(1, 0), new(-Far, -Far), new(Far, 0)),
-                    Piece(hole, "Left", new(0, 0), new(0, 1), new(-Far, 0), new(0, 0)),
-                    Piece(hole, "Right", new(1, 0), new(1, 1), new(0, 0), new(Far, 0)),
-                ];
-                component.backgroundImage = top;
+                var cover = new SceneObject(root.World, "Dim");
+                var rt = RectTransform.Of(cover);
+                cover.Transform.SetParent(hole.Transform, false);
+                rt.AnchorMin = Vector2.Zero;
+                rt.AnchorMax = Vector2.One;
+                rt.OffsetMin = new Vector2(-Far, -Far);
+                rt.OffsetMax = new Vector2(Far, Far);
+                var dim = cover.AddComponent<Game.Shell.Widgets.Images.CutoutUIMask>();
+                dim.Color = Dim;
+                component.backgroundImage = dim;
                 component.showAnim = Fade(root, component, 0, 1);
             }
         );
-
-    static Image Piece(SceneObject hole, string name, Vector2 min, Vector2 max, Vector2 offMin, Vector2 offMax)
-    {
-        var o = new SceneObject(hole.World, name);
-        var rt = RectTransform.Of(o);
-        o.Transform.SetParent(hole.Transform, false);
-        rt.AnchorMin = min;
-        rt.AnchorMax = max;
-        rt.OffsetMin = offMin;
-        rt.OffsetMax = offMax;
-        var image = o.AddComponent<Image>();
-        image.Color = Dim;
-        return image;
-    }
 
     // The dimming eases in over a fifth of a second of real time.
     static AnimationControl Fade(SceneObject root, TutorialHole hole, float from, float to)
@@ -267,15 +259,9 @@ public static class TutorialLayouts
                             new Vector2(0.5f, 0),
                             new Vector2(0, 112)
                         ),
-                        // A story told in the view: a wide box over the foot of the screen, its picture beside it.
-                        Speech(
-                            "GroupStoryTeller",
-                            "ImageBackStoryTeller",
-                            "TxtStory",
-                            860,
-                            new Vector2(0.5f, 0),
-                            new Vector2(0, 112)
-                        ),
+                        // A story told in the view: its title and picture over lines typed one after the other, each
+                        // read on with Continue, in the lower right corner that a whole screen's lesson leaves free.
+                        StoryBox(),
                         // A lesson that holds the game shows that it is held, at the top of the screen.
                         new PanelNode(
                             Row(
@@ -379,6 +365,8 @@ public static class TutorialLayouts
                 w.Click("BtnContinue", static view => view.OnBtnContinue());
                 w.Click(v.GoTouchToContinue, static view => view.OnBtnContinue());
                 w.Click("BtnSkip", static view => view.OnBtnSkip());
+                // After the view's own Continue is wired: the story's Continue takes the same name.
+                v.ArrTutorialStoryTellerPlay = [StoryPlayer(w, StoryLines[0])];
                 foreach (var group in v.ArrGOGroup)
                     group?.SetActive(false);
                 v.GoTouchToContinue.SetActive(false);
@@ -411,6 +399,121 @@ public static class TutorialLayouts
         layer.AddComponent<Engine.UI.Controls.Button>();
         button.Transform.SetParent(layer.Transform, false);
         return layer;
+    }
+
+    // ---- The story box ----
+
+    /// <summary>The lines of each story player, by its number less one: text keys, typed out one after the other.</summary>
+    static readonly string[][] StoryLines =
+    [
+        ["TUT_MapInfo1", "TUT_MapInfo2"],
+    ];
+
+    // Below the mission cards and right of the lower ones: the corner the map leaves free.
+    const float StoryWidth = 320,
+        StoryHeight = 236,
+        StoryBottom = 36,
+        StoryTypeSeconds = 1.6f, // a line of about a hundred characters, typed at a reading pace
+        StoryWaitAtEnd = 0.3f; // unscaled seconds before a typed line takes its Continue
+
+    static PanelNode StoryBox() => new PanelNode(
+            Column(
+                Spacing.S,
+                Row(
+                        Spacing.S,
+                        Icon(IconId.Quests, PictureSize * 0.75f, Theme.Accent).Named("ImageBackStoryTeller"),
+                        new LabelNode("", TextStyle.Heading, literal: true) { Alignment = UiAlignment.MiddleLeft }
+                            .Named("TxtStory")
+                            .Fill()
+                    )
+                    .Height(PictureSize * 0.75f),
+                Spacer().Named("StoryLines").Fill(),
+                Row(
+                        Spacing.S,
+                        Primary("TUT_Continue").Named("BtnStoryNext").Key("Space").Fill(),
+                        Secondary("TUT_Skip").Named("BtnStorySkip").Key("Space").Fill()
+                    )
+                    .Height(52)
+            )
+        ).Named("GroupStoryTeller").Pinned(new Vector2(1, 0), new Vector2(-MiniX, StoryBottom), new Vector2(StoryWidth, StoryHeight));
+
+    // The story's Continue reads as every other lesson's Continue, to the player and to a script.
+    const string StoryNextName = "BtnContinue";
+
+    /// <summary>
+    /// A story player over the box's line area: each line its own words, typed by its clip (they fade in as the
+    /// typing starts), Continue once a line is typed, Skip while it types, and a mark that a typed line waits.
+    /// </summary>
+    static TutorialStoryTellerPlay StoryPlayer(Wiring<TutorialView> w, string[] keys)
+    {
+        var area = w.Obj("StoryLines");
+        var player = area.AddComponent<TutorialStoryTellerPlay>();
+        player.AudioSourceTextMove = w.View.AudioSourceTextMove; // the view hands it over again as a story starts
+        var lines = new TutorialStoryTellerPlayData[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            var line = new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.UpperLeft }
+                .Named("StoryLine" + (i + 1))
+                .Stretched()
+                .Build(area.Transform);
+            var showing = line.AddComponent<StoryTellerShowing>();
+            showing.TextTeller = line.GetComponent<Text>();
+            line.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+            var clip = line.AddComponent<Engine.Animation.Players.ClipPlayer>();
+            clip.PlayAutomatically = false;
+            clip.UseUnscaledTime = true; // a lesson may hold the game
+            clip.Clip = new Engine.Animation.Clips.ClipBuilder("StoryLine")
+                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(0.25f, "CanvasGroup.Alpha", 1, Engine.Animation.Clips.Ease.Out)
+                .Float(0, "StoryTellerShowing.AnimatedPercent", 0)
+                .Float(StoryTypeSeconds, "StoryTellerShowing.AnimatedPercent", 100)
+                .Build();
+            line.SetActive(false);
+            lines[i] = new TutorialStoryTellerPlayData
+            {
+                Animation = clip,
+                StoryTellerShowing = showing,
+                streResourceString = keys[i],
+                TouchToNext = true,
+                WaitingAtEnd = StoryWaitAtEnd,
+            };
+        }
+        player.ArrTutoStyTelerPlayData = lines;
+
+        // Between lines, a mark at the foot of the words says that the typed line waits for Continue.
+        var mark = Icon(IconId.Back, 20, Theme.Accent)
+            .Named("StoryWaits")
+            .Pinned(new Vector2(1, 0), new Vector2(-10, 10), new Vector2(20, 20))
+            .Build(area.Transform);
+        mark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI); // points on
+        player.GOOverlay = mark;
+
+        var next = w.Obj("BtnStoryNext");
+        var skip = w.Obj("BtnStorySkip");
+        player.GoTouchToNBext = next;
+        player.GoSkipAnim = skip;
+        player.TxtSkip = skip.GetComponentInChildren<Text>(includeInactive: true);
+        player.ColorSkipDisable = Theme.TextDim;
+        next.GetComponent<Engine.UI.Controls.Button>()!
+            .OnClick.AddCall(player, static (p, _) => ((TutorialStoryTellerPlay)p).OnBtnClickCountinue(), null);
+        skip.GetComponent<Engine.UI.Controls.Button>()!
+            .OnClick.AddCall(player, static (p, _) => ((TutorialStoryTellerPlay)p).OnBtnClickSkip(), null);
+
+        // Continue breathes while a typed line waits for it.
+        var group = next.AddComponent<CanvasGroup>();
+        var pulse = next.AddComponent<Engine.Animation.Players.ClipPlayer>();
+        pulse.PlayAutomatically = false;
+        pulse.UseUnscaledTime = true;
+        pulse.Clip = new Engine.Animation.Clips.ClipBuilder("StoryNextPulse", loop: true)
+            .Float(0, "CanvasGroup.Alpha", 1)
+            .Float(0.6f, "CanvasGroup.Alpha", 0.7f, Engine.Animation.Clips.Ease.InOut)
+            .Float(1.2f, "CanvasGroup.Alpha", 1, Engine.Animation.Clips.Ease.InOut)
+            .Build();
+        player.AnimTextNext = pulse;
+        next.Name = StoryNextName;
+        next.SetActive(false);
+        area.SetActive(false);
+        return player;
     }
 
     // The picture of a panel stands at the left of its box; a panel without one hides it.

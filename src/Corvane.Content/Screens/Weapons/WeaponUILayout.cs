@@ -13,6 +13,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Screens;
+using Corvane.Game.Shell.Widgets.BackKey;
 using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Tables.Guns;
@@ -417,6 +418,11 @@ public static class WeaponUILayout
             .GetComponent<Button>()!
             .OnClick.AddCall(popup, static (t, _) => ((WeaponUIPopupEquip)t).OnBtnClose());
         popup.SceneObject.SetActive(false);
+        // While the slot choice is open, Escape closes it and leaves the player on the weapon screen; the bar's back
+        // button answers the key again once the choice is gone. Added to the hidden popup, so that building the
+        // screen does not switch the back key.
+        popup.SceneObject.AddComponent<DisableOSBackKey>();
+        popup.SceneObject.AddComponent<HideUIOnKeyEscape>();
     }
 
     /// <summary>

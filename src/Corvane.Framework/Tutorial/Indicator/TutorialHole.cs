@@ -18,6 +18,7 @@ public class TutorialHole : Behaviour
     public Image? backgroundImage;
 
     /// <summary>Further dimming pieces that take the background's colour with it.</summary>
+    [MayBeEmpty("a background that dims all round the cut-out by itself has no further pieces")]
     public Image[] backgroundParts = [];
 
     [NotCopied]

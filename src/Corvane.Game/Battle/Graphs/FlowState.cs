@@ -9,4 +9,7 @@ public sealed class FlowState(string title, FlowGraph graph) : GraphElement
 
     /// <summary>The transitions leaving this state, in the order they are tested.</summary>
     public List<StateTransition> Exits { get; } = [];
+
+    /// <summary>What the state does at once when the graph hears a custom event while it is active.</summary>
+    public List<GraphEventHandler> Handlers { get; } = [];
 }

@@ -16,7 +16,8 @@ namespace Corvane.Game.Battle.Graphs;
 /// The file is a mapping: optional <c>graph</c> (its name), optional <c>subgraphs</c> (reusable nested graphs with
 /// declared inputs) and <c>states</c>. A state is <c>state: Title</c> with <c>do</c> (its units) or
 /// <c>super: Title</c> with nested <c>states</c>; either may have <c>next</c>, a list of <c>to: Title</c> with an
-/// optional <c>when</c> condition. A unit is a call (<c>Name: [arguments]</c>, with optional <c>set: variable</c>
+/// optional <c>when</c> condition and an optional <c>on: Event</c>, and <c>on</c>, a mapping from a custom event of
+/// the battle to the calls the state makes when it hears it. A unit is a call (<c>Name: [arguments]</c>, with optional <c>set: variable</c>
 /// and <c>if: condition</c>), <c>wait: seconds</c>, <c>until: condition</c>, <c>unit: Subgraph title</c> with
 /// <c>inputs</c>, or <c>literal: id</c> with <c>value</c>. An argument <c>$name</c> reads a variable or, inside a
 /// subgraph, an input.
@@ -257,9 +258,11 @@ public sealed class StateGraphReader
                 Problem(item, "a state is 'state: title' or 'super: title'");
                 continue;
             }
+            if (Get(map, "on") is { } on)
+                Handlers(on, element is FlowState f ? f.Handlers : ((SuperState)element).Handlers);
             foreach (var (keyNode, _) in map.Children)
             {
-                if (Scalar(keyNode) is not ("state" or "super" or "do" or "states" or "next"))
+                if (Scalar(keyNode) is not ("state" or "super" or "do" or "states" or "next" or "on"))
                     Problem(keyNode, "unknown state key '" + Scalar(keyNode) + "'");
             }
             elements.Add(element);
@@ -287,13 +290,48 @@ public sealed class StateGraphReader
                 continue;
             }
             GraphCondition? condition = Get(map, "when") is { } when ? Condition(when, null) : null;
-            var transition = new StateTransition(from, to, condition) { Line = (int)item.Start.Line };
+            string? heard = Get(map, "on") is { } on ? EventName(on) : null;
+            var transition = new StateTransition(from, to, condition) { Line = (int)item.Start.Line, Event = heard };
             transition.Target = Sibling(siblings, to);
             if (transition.Target is null)
                 Problem(toNode, "no state '" + to + "' beside this one");
             exits.Add(transition);
             siblings.Add(transition);
         }
+    }
+
+    /// <summary>A state's <c>on</c>: a mapping from a custom event to the calls the state makes when it hears it.</summary>
+    void Handlers(YamlNode node, List<GraphEventHandler> handlers)
+    {
+        if (node is not YamlMappingNode map)
+        {
+            Problem(node, "'on' maps an event to its calls");
+            return;
+        }
+        foreach (var (keyNode, body) in map.Children)
+        {
+            if (EventName(keyNode) is not { } name)
+                continue;
+            var handler = new GraphEventHandler(name) { Line = (int)keyNode.Start.Line };
+            var units = new List<GraphUnit>();
+            Units(body, units, null);
+            foreach (var unit in units)
+            {
+                if (unit is CallUnit call)
+                    handler.Calls.Add(call);
+                else
+                    Problem(keyNode, "event '" + name + "' runs its calls at once: it holds only calls");
+            }
+            handlers.Add(handler);
+        }
+    }
+
+    string? EventName(YamlNode node)
+    {
+        if (Scalar(node) is { Length: > 0 } name && GraphEvents.IsKnown(name))
+            return name;
+        Problem(node, "unknown event '" + Scalar(node) + "'; the battle raises " + GraphEvents.Listed());
+        return null;
     }
 
     static GraphElement? Sibling(List<GraphElement> siblings, string title)

@@ -9,4 +9,7 @@ public sealed class SuperState(string title) : GraphElement
     public List<GraphElement> Elements { get; } = [];
 
     public List<StateTransition> Exits { get; } = [];
+
+    /// <summary>What the state does at once when the graph hears a custom event while any state inside it is active.</summary>
+    public List<GraphEventHandler> Handlers { get; } = [];
 }

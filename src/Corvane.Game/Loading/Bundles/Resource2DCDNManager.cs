@@ -1,5 +1,6 @@
 using System.Collections;
 using Corvane.Engine;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Bundles;
@@ -58,17 +59,28 @@ public sealed class Resource2DCDNManager : Behaviour
     readonly Dictionary<string, Dictionary<int, HeroNameAndResourceCDNEvolve>> dicSkinEvolveHeroResource = [];
     readonly Dictionary<int, Dictionary<GUN_EFFECT, Sprite?>> dicVisualGroupIconPerk = [];
     readonly Dictionary<string, Sprite?> dicForHeroSkin_IconActiveSkinPerk = [];
+    readonly Dictionary<string, VideoClip?> dicForHeroSkin_VideoIntroActiveSkinPerk = [];
+
+    /// <summary>Each atlas of the taken-over gun and zombie bundles with the resource names whose sprite lives in it; walked in order.</summary>
+    readonly OrderedDictionary<SpriteAtlas, List<string>> dicAllSpriteAtlasNameResource = new(
+        ReferenceEqualityComparer.Instance
+    );
+
+    /// <summary>Sprites already taken from each atlas, by resource name.</summary>
+    readonly Dictionary<SpriteAtlas, Dictionary<string, Sprite?>> dicAllSpriteAtlasNameResourceSprites = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     /// <summary>The effect templates of the taken-over bundles: visual group, then effect id.</summary>
     public readonly Dictionary<int, Dictionary<EffectID, EffectTypeTemplate>> dicGroupVisualEffectTypeTemplate = [];
 
     /// <summary>Mission icons of the campaign by sprite name.</summary>
-    public readonly Dictionary<string, Sprite> DicIconMissionCDN = [];
+    public readonly Dictionary<string, Sprite?> DicIconMissionCDN = [];
 
     /// <summary>Backgrounds of the mission, loadout and coming-soon screens by region.</summary>
-    public readonly Dictionary<byte, Sprite> DicBGMission = [];
-    public readonly Dictionary<byte, Sprite> DicBGLoadout = [];
-    public readonly Dictionary<byte, Sprite> DicBGLockRegion = [];
+    public readonly Dictionary<byte, Sprite?> DicBGMission = [];
+    public readonly Dictionary<byte, Sprite?> DicBGLoadout = [];
+    public readonly Dictionary<byte, Sprite?> DicBGLockRegion = [];
 
     /// <summary>The campaign bundles already taken over.</summary>
     public readonly List<string> ListSpriteInBundleInited = [];
@@ -262,9 +274,14 @@ public sealed class Resource2DCDNManager : Behaviour
                     TimelineInSceneManager.RegisterTimeline(timeline.SceneObject.Name, timeline);
                 break;
             case Resource2DGunBundle guns:
+            {
+                var inAtlas = AtlasList(guns.SpriteAtlas);
                 foreach (var gun in guns.ListGunNameAndResourceCDN)
                     if (gun.Name is not null)
+                    {
                         dicGunNameResource[gun.Name] = gun;
+                        inAtlas?.Add(gun.Name);
+                    }
                 AddPerkIcons(guns.ListIconPerkInBundle);
                 if (CheckIs2DUINeedRefresh(bundleName))
                 {
@@ -273,11 +290,18 @@ public sealed class Resource2DCDNManager : Behaviour
                     MainGameGun.ImageMissingRefresh();
                 }
                 break;
+            }
             case Resource2DZombieBundle zombies:
+            {
+                var inAtlas = AtlasList(zombies.SpriteAtlas);
                 foreach (var zombie in zombies.ListZombieNameAndResourceCDNs)
                     if (!string.IsNullOrEmpty(zombie.Name))
+                    {
                         dicZombieNameResource[zombie.Name] = zombie;
+                        inAtlas?.Add(zombie.Name);
+                    }
                 break;
+            }
             case Resource2DHeroBundle heroes:
                 TakeOverHeroes(heroes);
                 break;
@@ -321,6 +345,42 @@ public sealed class Resource2DCDNManager : Behaviour
         }
     }
 
+    // The names list of the bundle's atlas, made empty on first sight; none for a bundle without an atlas.
+    List<string>? AtlasList(SpriteAtlas? atlas)
+    {
+        if (atlas is null)
+            return null;
+        if (!dicAllSpriteAtlasNameResource.TryGetValue(atlas, out var names))
+            dicAllSpriteAtlasNameResource[atlas] = names = [];
+        return names;
+    }
+
+    /// <summary>
+    /// The sprite of a resource name from the first atlas that lists it, taken from the atlas by
+    /// <paramref name="nameSprite"/> once and kept; none when no atlas lists the name or its atlas is gone.
+    /// </summary>
+    public Sprite? GetSpriteOnCDN(string resourceName, string nameSprite)
+    {
+        SpriteAtlas? found = null;
+        foreach (var (atlas, names) in dicAllSpriteAtlasNameResource)
+            if (names.Contains(resourceName))
+            {
+                found = atlas;
+                break;
+            }
+        if (found is null || found.IsReleased)
+            return null;
+        if (!dicAllSpriteAtlasNameResourceSprites.TryGetValue(found, out var taken))
+            dicAllSpriteAtlasNameResourceSprites[found] = taken = new(StringComparer.Ordinal);
+        if (!taken.TryGetValue(resourceName, out var sprite))
+        {
+            if (string.IsNullOrEmpty(nameSprite))
+                return null;
+            taken[resourceName] = sprite = found.GetSprite(nameSprite);
+        }
+        return sprite;
+    }
+
     // A later template of the same group and effect id replaces the earlier.
     void AddEffectTemplates(List<EffectTypeTemplateInBundle> templates)
     {
@@ -360,19 +420,57 @@ public sealed class Resource2DCDNManager : Behaviour
         )
             return;
         ListSpriteInBundleInited.Add(bundleName);
+        var atlas = campaign.SpriteAtlas;
         foreach (var icon in campaign.RegionListIconMission.ListIconMission ?? [])
-            if (icon is not null)
+        {
+            if (icon is null)
+                continue;
+            if (atlas is null)
                 DicIconMissionCDN[icon.Name] = icon;
-        AddRegionPictures(DicBGMission, campaign.ArrRegionBGMission);
-        AddRegionPictures(DicBGLoadout, campaign.ArrRegionBGLoadout);
-        AddRegionPictures(DicBGLockRegion, campaign.ArrRegionBGLockRegion);
+            else if (!DicIconMissionCDN.ContainsKey(icon.Name))
+                DicIconMissionCDN[icon.Name] = atlas.GetSprite(icon.Name);
+        }
+        AddRegionPictures(DicBGMission, campaign.ArrRegionBGMission, atlas);
+        AddRegionPictures(DicBGLoadout, campaign.ArrRegionBGLoadout, atlas);
+        AddLockPictures(DicBGLockRegion, campaign.ArrRegionBGLockRegion, atlas);
     }
 
-    static void AddRegionPictures(Dictionary<byte, Sprite> into, RegionAndResourceCDN[]? entries)
+    // With an atlas the first entry of a region stays, drawn from the atlas when it has the picture; otherwise the
+    // entry's own picture replaces an earlier one.
+    static void AddRegionPictures(Dictionary<byte, Sprite?> into, RegionAndResourceCDN[]? entries, SpriteAtlas? atlas)
     {
         foreach (var entry in entries ?? [])
-            if (entry.RegionNum != 0 && entry.Sprite2D is { } picture)
+        {
+            if (entry.RegionNum == 0)
+                continue;
+            if (atlas is not null)
+            {
+                if (into.ContainsKey(entry.RegionNum))
+                    continue;
+                if (entry.Sprite2D is { } named && atlas.GetSprite(named.Name) is { } packed)
+                {
+                    into[entry.RegionNum] = packed;
+                    continue;
+                }
+            }
+            if (entry.Sprite2D is { } picture)
                 into[entry.RegionNum] = picture;
+        }
+    }
+
+    // The coming-soon pictures: with an atlas the first entry of a region is the atlas's picture of that name,
+    // also when the atlas lacks it (the region then shows none).
+    static void AddLockPictures(Dictionary<byte, Sprite?> into, RegionAndResourceCDN[]? entries, SpriteAtlas? atlas)
+    {
+        foreach (var entry in entries ?? [])
+        {
+            if (entry.RegionNum == 0)
+                continue;
+            if (atlas is null)
+                into[entry.RegionNum] = entry.Sprite2D;
+            else if (!into.ContainsKey(entry.RegionNum) && entry.Sprite2D is { } named)
+                into[entry.RegionNum] = atlas.GetSprite(named.Name);
+        }
     }
 
     void AddPerkIcons(List<IconPerkInBundle> icons)
@@ -407,6 +505,9 @@ public sealed class Resource2DCDNManager : Behaviour
         foreach (var icon in heroes.ListIconActivePerks)
             if (icon is { ForHeroSkin.Length: > 0 })
                 dicForHeroSkin_IconActiveSkinPerk.TryAdd(icon.ForHeroSkin, icon.IconPerk);
+        foreach (var video in heroes.ListSkinActivePerkVideoIntroCDNs)
+            if (!string.IsNullOrEmpty(video.ForHeroSkin))
+                dicForHeroSkin_VideoIntroActiveSkinPerk[video.ForHeroSkin] = video.VideoIntro; // the last one wins
     }
 
     /// <summary>True the first time a bundle of the gun or 2D interface groups is taken over in this process.</summary>
@@ -490,9 +591,11 @@ public sealed class Resource2DCDNManager : Behaviour
             InitDataBundle(name);
     }
 
-    /// <summary>The gun's sprite from the loaded 2D bundles; none when there is none.</summary>
+    /// <summary>The gun's sprite from its bundle's atlas, else the record's own sprite; none without a record.</summary>
     public static Sprite? GetGunSpriteOnCDN(string gunName) =>
-        Instance is { } manager && manager.dicGunNameResource.TryGetValue(gunName, out var gun) ? gun.Sprite : null;
+        Instance is { } manager && manager.dicGunNameResource.TryGetValue(gunName, out var gun)
+            ? manager.GetSpriteOnCDN(gunName, gun.Sprite?.Name ?? "") ?? gun.Sprite
+            : null;
 
     /// <summary>The template drawn above the gun's picture; none without a record.</summary>
     public static SceneObject? GetGunEffect2DOnCDN(string gunName) =>
@@ -520,12 +623,20 @@ public sealed class Resource2DCDNManager : Behaviour
             ? icon
             : null;
 
-    /// <summary>The zombie's sprite from the 2D bundles, else its fallback sprite; none for an empty name.</summary>
+    /// <summary>The zombie's sprite from its bundle's atlas, else the record's own sprite; none for an empty name or no record.</summary>
     public static Sprite? GetZombieSpriteOnCDN(string zombieName) =>
         !string.IsNullOrEmpty(zombieName)
         && Instance is { } manager
         && manager.dicZombieNameResource.TryGetValue(zombieName, out var zombie)
-            ? zombie.Sprite
+            ? manager.GetSpriteOnCDN(zombieName, zombie.Sprite?.Name ?? "") ?? zombie.Sprite
+            : null;
+
+    /// <summary>The intro clip of the skin's active perk; none for an empty or unknown id.</summary>
+    public static VideoClip? GetVideoIntroActiveSkinPerkCDN(string skinId) =>
+        !string.IsNullOrEmpty(skinId)
+        && Instance is { } manager
+        && manager.dicForHeroSkin_VideoIntroActiveSkinPerk.TryGetValue(skinId, out var clip)
+            ? clip
             : null;
 
     /// <summary>The version mark of a bundle: its name, "_" and its saved hash; empty without a bundle system.</summary>

@@ -1,4 +1,5 @@
 using Corvane.Engine.Assets;
+using Corvane.Engine.UI;
 
 namespace Corvane.Game.Loading.Bundles;
 
@@ -9,4 +10,7 @@ public sealed class Resource2DCampaignMissionBundle : DataAsset
     public RegionAndResourceCDN[] ArrRegionBGMission = [];
     public RegionAndResourceCDN[] ArrRegionBGLoadout = [];
     public RegionAndResourceCDN[] ArrRegionBGLockRegion = [];
+
+    /// <summary>The atlas the icons and backgrounds are packed in, named like them; none when they stand alone.</summary>
+    public SpriteAtlas? SpriteAtlas;
 }

@@ -46,6 +46,8 @@ public sealed class Resource2DUICDNManager : Behaviour
     {
         if (ResourceBundleCachedCDN.Instance?.GetResource2DCDNBundle(bundleName) is not Resource2DSpriteCDNBundle asset)
             return;
+        if (asset.SpriteAtlas is { } atlas)
+            AtlasLoader.CacheAtlasCDN(atlas);
         if (!DicNameDic2DUICDNSprite.TryGetValue(bundleName, out var sprites))
             DicNameDic2DUICDNSprite[bundleName] = sprites = new(StringComparer.Ordinal);
         foreach (var entry in asset.ListNameAndSprite)

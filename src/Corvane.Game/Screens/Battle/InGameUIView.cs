@@ -59,7 +59,9 @@ public partial class InGameUIView : BaseView
     public SceneObject? ObjBtnOK;
     public CanvasGroup? CGHeroInGameInput;
     public ClipPlayer? AnimHeroInGameInput;
-    public ParticleSystem[] ListPSOnGun = [];
+
+    /// <summary>Interface particles on the HUD's gun, thrown once when the battle is won.</summary>
+    public UiParticles[] ListPSOnGun = [];
     public AffectFreezeUIIngame? AffectFreezeUIIngame;
     public SceneObject? PiggyBankBtn;
     public SceneObject? BtnSkinActivePerk;
@@ -241,8 +243,8 @@ public partial class InGameUIView : BaseView
             foreach (var ps in ListPSOnGun)
                 if (ps)
                 {
-                    ps.UseUnscaledTime = true;
-                    ps.Play();
+                    ps.UnscaledTime = true;
+                    ps.Burst(ps.MaxParticles);
                 }
         }
         LowHpFrame(dt);

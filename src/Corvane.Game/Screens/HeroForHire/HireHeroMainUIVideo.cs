@@ -5,8 +5,8 @@ using Corvane.Game.Hub;
 namespace Corvane.Game.Screens.HeroForHire;
 
 /// <summary>
-/// The perk preview of a skin: its active perk's name, description and picture over the skin's model turning on its
-/// stand, which plays in place of a recorded clip.
+/// The perk preview of a skin: its active perk's name, description and picture over the perk's intro clip, which
+/// the hero picture bundle carries for every skin.
 /// </summary>
 public sealed class HireHeroMainUIVideo : Behaviour
 {
@@ -28,6 +28,10 @@ public sealed class HireHeroMainUIVideo : Behaviour
     {
         skinName = fragmentSkinHero;
         var row = MainGameHeroSkin.GetCurConfigHeroSkinEvolveData(fragmentSkinHero);
+        // A skin without an active perk (a hero's own look) has no perk to preview: its panel stays out of the way.
+        bool hasPerk =
+            !string.IsNullOrEmpty(row.ActiveEffectBasePerkName) || !string.IsNullOrEmpty(row.ActiveEffectPerkName);
+        SceneObject.SetActive(hasPerk);
         if (TxtSkillName is not null)
             TxtSkillName.Value = HeroScreenTexts.Localize(
                 string.IsNullOrEmpty(row.ActiveEffectPerkName) ? row.ActiveEffectBasePerkName : row.ActiveEffectPerkName
@@ -42,10 +46,14 @@ public sealed class HireHeroMainUIVideo : Behaviour
         }
         if (RawImageVideo is null)
             return;
-        // The preview is ready at once: the model is rendered, not streamed.
-        var clip = HeroSkinPictures.Get(SceneObject.World, fragmentSkinHero, turning: true);
-        RawImageVideo.RenderTarget = clip;
-        RawImageVideo.SceneObject.SetActive(clip is not null);
+        // The surface stays hidden until the skin's intro clip is prepared; a skin without one shows none. The clip
+        // is the skin's model turning on its stand, so it is ready as soon as it is prepared.
+        RawImageVideo.RenderTarget = null;
+        RawImageVideo.SceneObject.SetActive(false);
+        if (!hasPerk || MainGameHeroSkin.GetVideoIntroActivePerk(fragmentSkinHero) is not { } clip)
+            return;
+        RawImageVideo.RenderTarget = clip.Prepare();
+        RawImageVideo.SceneObject.SetActive(RawImageVideo.RenderTarget is not null);
     }
 
     static string Describe(Tables.Heroes.ConfigHeroSkinEvolveData row)

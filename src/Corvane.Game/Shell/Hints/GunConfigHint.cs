@@ -8,6 +8,8 @@ namespace Corvane.Game.Shell.Hints;
 public class GunConfigHint : HintPopup
 {
     public Text? TextDescription;
+
+    [MayBeEmpty("shown only by the reward form of the gun hint, which no screen opens; the hint reads without it")]
     public SceneObject? GoCollectionPerkInfo;
 
     /// <summary>Shows the perk collection panel; the reward given is not used.</summary>

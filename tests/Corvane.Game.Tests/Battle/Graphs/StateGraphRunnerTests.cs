@@ -120,4 +120,69 @@ public class StateGraphRunnerTests
         Assert.Equal(1, battle.State.CurrentWave); // the call after the skipped one still ran
         Assert.Empty(battle.State.DicWaveIdNPCItemBoxDone);
     }
+
+    [Fact]
+    public void ABattleEventIsAnsweredInTheNextStepByTheActiveStatesAndIsLostWhenNoneListens()
+    {
+        using var battle = new BattleWorld();
+        var runner = Runner(
+            battle,
+            """
+            states:
+              - state: Hold
+                do:
+                  - InitBattle: [false, 0, 2]
+                on:
+                  Man01:
+                    - HoldWave: [true]
+                next:
+                  - to: Waves
+                    on: HeroStarted
+              - super: Waves
+                on:
+                  Woman01:
+                    - StartWave
+                states:
+                  - state: Wave 1
+                    on:
+                      Man01:
+                        - HoldWave: [false]
+            """
+        );
+        battle.Wrapper.stateMachine = runner;
+        battle.Facade.TriggerGraphEvent("Man01"); // before the graph has started: nobody hears it
+        runner.Step(battle.Facade, BattleWorld.Frame);
+        Assert.False(battle.Facade.IsHoldSpawnZB);
+        Assert.Equal(0, runner.AnsweredEvents);
+
+        battle.Facade.TriggerGraphEvent("Man01");
+        Assert.False(battle.Facade.IsHoldSpawnZB); // answered in the graph's own step
+        runner.Step(battle.Facade, BattleWorld.Frame);
+        Assert.True(battle.Facade.IsHoldSpawnZB);
+        Assert.Equal("Hold", runner.ActivePath); // a move on another event is not taken
+
+        battle.Facade.TriggerGraphEvent("HeroStarted");
+        runner.Step(battle.Facade, BattleWorld.Frame);
+        Assert.Equal("Waves/Wave 1", runner.ActivePath);
+        battle.Facade.TriggerGraphEvent("Woman01"); // the outer state answers while a state inside it runs
+        battle.Facade.TriggerGraphEvent("Man01");
+        runner.Step(battle.Facade, BattleWorld.Frame);
+        Assert.Equal(1, battle.State.CurrentWave);
+        Assert.False(battle.Facade.IsHoldSpawnZB); // the active state's handler, not the left state's
+        Assert.Equal(4, runner.AnsweredEvents);
+
+        battle.Facade.TriggerGraphEvent("Man02"); // no state listens: lost, not kept for later
+        runner.Step(battle.Facade, BattleWorld.Frame);
+        Assert.Equal(4, runner.AnsweredEvents);
+    }
+
+    [Theory]
+    [InlineData("on: {Man03: [StartWave]}", "unknown event 'Man03'")]
+    [InlineData("on: {Man01: [{wait: 1}]}", "holds only calls")]
+    [InlineData("on: [Man01]", "'on' maps an event")]
+    public void AHandlerMustNameAnEventTheBattleRaisesAndHoldOnlyCalls(string handler, string fault)
+    {
+        var problems = GraphFiles.Problems("states:\n  - state: A\n    do: [StartWave]\n    " + handler + "\n");
+        Assert.Contains(problems, p => p.ToString().Contains(fault, StringComparison.Ordinal));
+    }
 }

@@ -285,6 +285,133 @@ public sealed class Resource2DCDNManagerTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_of_a_bundle_with_an_atlas_come_from_its_page_by_the_records_sprite_name()
+    {
+        var atlas = new SpriteAtlas(64, "gun_page");
+        var packed = atlas.Reserve("rifle_art", 8, 8);
+        var zombiePacked = atlas.Reserve("brute_art", 8, 8);
+        Sprite loose = new(new Texture2D(8, 8), new RectangleF(0, 0, 8, 8), name: "rifle_art"),
+            looseZombie = new(new Texture2D(8, 8), new RectangleF(0, 0, 8, 8), name: "brute_art"),
+            unpacked = new(new Texture2D(8, 8), new RectangleF(0, 0, 8, 8), name: "not_in_page");
+        string guns = Loaded(
+            () =>
+                new Resource2DGunBundle
+                {
+                    SpriteAtlas = atlas,
+                    ListGunNameAndResourceCDN =
+                    [
+                        new GunNameAndResourceCDN { Name = "RIFLE_V01", Sprite = loose },
+                        new GunNameAndResourceCDN { Name = "SG_V01", Sprite = unpacked },
+                    ],
+                },
+            new Hash128(7, 0, 0, 1),
+            out _
+        );
+        string zombies = Loaded(
+            () =>
+                new Resource2DZombieBundle
+                {
+                    SpriteAtlas = atlas,
+                    ListZombieNameAndResourceCDNs =
+                    [
+                        new ZombieNameAndResourceCDN { Name = "brute", Sprite = looseZombie },
+                    ],
+                },
+            new Hash128(7, 0, 0, 2),
+            out _
+        );
+        manager.OnDownloadComplete(guns);
+        manager.OnDownloadComplete(zombies);
+
+        Assert.Same(packed, Resource2DCDNManager.GetGunSpriteOnCDN("RIFLE_V01"));
+        Assert.Same(zombiePacked, Resource2DCDNManager.GetZombieSpriteOnCDN("brute"));
+        // The page lacks that name: the record's own sprite stands in.
+        Assert.Same(unpacked, Resource2DCDNManager.GetGunSpriteOnCDN("SG_V01"));
+        // Once taken, the sprite is kept: the name is not needed and a later one changes nothing.
+        Assert.Same(packed, manager.GetSpriteOnCDN("RIFLE_V01", ""));
+        Assert.Same(packed, manager.GetSpriteOnCDN("RIFLE_V01", "other"));
+        Assert.Null(manager.GetSpriteOnCDN("UNKNOWN", "rifle_art"));
+
+        // The page's bundle is gone: the records' own sprites answer.
+        atlas.Release();
+        Assert.Same(loose, Resource2DCDNManager.GetGunSpriteOnCDN("RIFLE_V01"));
+        Assert.Same(looseZombie, Resource2DCDNManager.GetZombieSpriteOnCDN("brute"));
+    }
+
+    [Fact]
+    public void A_campaign_atlas_keeps_the_first_picture_of_a_region_and_a_coming_soon_picture_it_lacks_shows_none()
+    {
+        var atlas = new SpriteAtlas(64, "campaign_page");
+        var packedBack = atlas.Reserve("back_r2", 8, 8);
+        var packedIcon = atlas.Reserve("mission_01", 8, 8);
+        Sprite Named(string name) => new(new Texture2D(4, 4), new RectangleF(0, 0, 4, 4), name: name);
+        Sprite looseBack = Named("back_r2"),
+            notPacked = Named("back_r3"),
+            laterBack = Named("back_r2_later"),
+            lockArt = Named("lock_r4");
+        string name = Loaded(
+            () =>
+                new Resource2DCampaignMissionBundle
+                {
+                    SpriteAtlas = atlas,
+                    RegionListIconMission = new() { ListIconMission = [Named("mission_01")] },
+                    ArrRegionBGMission =
+                    [
+                        new() { RegionNum = 2, Sprite2D = looseBack },
+                        new() { RegionNum = 2, Sprite2D = laterBack },
+                        new() { RegionNum = 3, Sprite2D = notPacked },
+                    ],
+                    ArrRegionBGLockRegion = [new() { RegionNum = 4, Sprite2D = lockArt }],
+                },
+            new Hash128(0, 5, 0, 0),
+            out _
+        );
+        manager.InitSpriteCampaignInBundle(name);
+
+        Assert.Same(packedIcon, manager.DicIconMissionCDN["mission_01"]);
+        Assert.Same(packedBack, manager.DicBGMission[2]);
+        Assert.Same(notPacked, manager.DicBGMission[3]);
+        Assert.True(manager.DicBGLockRegion.ContainsKey(4));
+        Assert.Null(manager.DicBGLockRegion[4]);
+    }
+
+    [Fact]
+    public void Two_hero_bundles_naming_one_skins_intro_clip_keep_the_last()
+    {
+        VideoClip first = new("first", () => null),
+            last = new("last", () => null);
+        string a = Loaded(
+            () =>
+                new Resource2DHeroBundle
+                {
+                    ListSkinActivePerkVideoIntroCDNs = [new() { ForHeroSkin = "SKIN_A", VideoIntro = first }],
+                },
+            new Hash128(0, 6, 0, 1),
+            out _
+        );
+        string b = Loaded(
+            () =>
+                new Resource2DHeroBundle
+                {
+                    ListSkinActivePerkVideoIntroCDNs =
+                    [
+                        new() { ForHeroSkin = "", VideoIntro = first },
+                        new() { ForHeroSkin = "SKIN_A", VideoIntro = last },
+                    ],
+                },
+            new Hash128(0, 6, 0, 2),
+            out _
+        );
+        manager.OnDownloadComplete(a);
+        manager.OnDownloadComplete(b);
+
+        Assert.Same(last, Resource2DCDNManager.GetVideoIntroActiveSkinPerkCDN("SKIN_A"));
+        Assert.Same(last, MainGameHeroSkin.GetVideoIntroActivePerk("SKIN_A"));
+        Assert.Null(Resource2DCDNManager.GetVideoIntroActiveSkinPerkCDN(""));
+        Assert.Null(Resource2DCDNManager.GetVideoIntroActiveSkinPerkCDN("SKIN_B"));
+    }
+
+    [Fact]
     public void A_campaign_bundle_is_taken_over_once_and_its_region_zero_entries_are_unused()
     {
         Sprite icon = new(new Texture2D(4, 4), new RectangleF(0, 0, 4, 4), name: "mission_07"),

@@ -12,7 +12,7 @@ public sealed class AutoFillNullImage : Behaviour
     public bool Search;
     public bool ReplaceSprite;
     public bool ReplaceFont;
-    public UiAtlas? RefAtlas;
+    public SpriteAtlas? RefAtlas;
     public List<Image> ListAllImageUseIngameSprite = [];
     public Sprite? SpriteTarget;
     public Sprite? SpriteReplace;

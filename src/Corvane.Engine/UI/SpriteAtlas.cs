@@ -1,0 +1,149 @@
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using SkiaSharp;
+
+namespace Corvane.Engine.UI;
+
+/// <summary>
+/// One texture page of sprites under a tag, so that a set of pictures draws from a single texture. Cells are packed
+/// on shelves; pixels are straight-alpha RGBA, as the interface shader expects. A cell is drawn with SkiaSharp,
+/// copied from another sprite, or reserved now and filled once its pixels exist (a picture rendered on the GPU).
+/// An atlas whose bundle is gone is released: it answers no sprite any more.
+/// </summary>
+public sealed class SpriteAtlas
+{
+    const int Padding = 2;
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    int shelfX,
+        shelfY,
+        shelfHeight;
+
+    /// <summary>An atlas of <paramref name="size"/> pixels a side; its tag is its name unless one is given.</summary>
+    public SpriteAtlas(int size, string name, string? tag = null)
+    {
+        Texture = new Texture2D(size, size, name) { Filtered = true };
+        Tag = tag ?? name;
+        shelfX = shelfY = Padding;
+    }
+
+    public Texture2D Texture { get; }
+
+    public string Name => Texture.Name;
+
+    /// <summary>The name sprites ask for their atlas by.</summary>
+    public string Tag { get; }
+
+    public int Count => sprites.Count;
+
+    /// <summary>Set once the atlas is let go; a released atlas reads as gone.</summary>
+    public bool IsReleased { get; private set; }
+
+    public void Release() => IsReleased = true;
+
+    public Sprite? Find(string name) => sprites.GetValueOrDefault(name);
+
+    /// <summary>The packed sprite of that name; none when the atlas lacks it or is released.</summary>
+    public Sprite? GetSprite(string name) => IsReleased ? null : sprites.GetValueOrDefault(name);
+
+    /// <summary>The names of the packed sprites, in the order they were packed.</summary>
+    public IEnumerable<string> SpriteNames => sprites.Keys;
+
+    /// <summary>
+    /// Draws a cell of <paramref name="width"/> x <paramref name="height"/> pixels and cuts a sprite from it. The
+    /// canvas has its origin at the cell's top left, y down. Borders are left, bottom, right, top in pixels.
+    /// </summary>
+    public Sprite Add(string name, int width, int height, Action<SKCanvas> draw, Vector4 border = default)
+    {
+        var sprite = Reserve(name, width, height, border);
+        int x = (int)sprite.PixelRect.X,
+            y = (int)sprite.PixelRect.Y;
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+            draw(canvas);
+        var src = bitmap.GetPixelSpan();
+        var dst = Texture.Pixels;
+        int stride = bitmap.RowBytes;
+        // Skia draws premultiplied; the interface blends straight alpha.
+        for (int row = 0; row < height; row++)
+        for (int col = 0; col < width; col++)
+        {
+            int s = row * stride + col * 4;
+            int d = ((y + row) * Texture.Width + x + col) * 4;
+            byte a = src[s + 3];
+            if (a == 0)
+            {
+                dst[d] = dst[d + 1] = dst[d + 2] = 255;
+                dst[d + 3] = 0;
+                continue;
+            }
+            dst[d] = (byte)Math.Min(255, src[s] * 255 / a);
+            dst[d + 1] = (byte)Math.Min(255, src[s + 1] * 255 / a);
+            dst[d + 2] = (byte)Math.Min(255, src[s + 2] * 255 / a);
+            dst[d + 3] = a;
+        }
+        Texture.Apply();
+        return sprite;
+    }
+
+    /// <summary>Packs a copy of another sprite's pixels under <paramref name="name"/>, borders kept.</summary>
+    public Sprite Pack(string name, Sprite source)
+    {
+        var sprite = Reserve(name, (int)source.PixelRect.Width, (int)source.PixelRect.Height, source.Border);
+        Fill(name, source.Texture, source.PixelRect);
+        return sprite;
+    }
+
+    /// <summary>A clear cell for pixels that come later through <see cref="Fill"/>.</summary>
+    public Sprite Reserve(string name, int width, int height, Vector4 border = default)
+    {
+        if (sprites.ContainsKey(name))
+            throw new InvalidOperationException($"The atlas {Texture.Name} already has a sprite {name}.");
+        var (x, y) = Allocate(width, height);
+        var sprite = new Sprite(Texture, new RectangleF(x, y, width, height), border, name);
+        sprites[name] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Copies the pixels of <paramref name="from"/> (all of it, or the given rectangle) into the named cell.</summary>
+    public void Fill(string name, Texture2D from, RectangleF? rect = null)
+    {
+        if (!sprites.TryGetValue(name, out var cell))
+            throw new KeyNotFoundException($"The atlas {Texture.Name} has no sprite {name}.");
+        var r = rect ?? new RectangleF(0, 0, from.Width, from.Height);
+        int width = Math.Min((int)cell.PixelRect.Width, (int)r.Width),
+            height = Math.Min((int)cell.PixelRect.Height, (int)r.Height);
+        int cx = (int)cell.PixelRect.X,
+            cy = (int)cell.PixelRect.Y,
+            sx = (int)r.X,
+            sy = (int)r.Y;
+        for (int row = 0; row < height; row++)
+            Array.Copy(
+                from.Pixels,
+                ((sy + row) * from.Width + sx) * 4,
+                Texture.Pixels,
+                ((cy + row) * Texture.Width + cx) * 4,
+                width * 4
+            );
+        Texture.Apply();
+    }
+
+    (int X, int Y) Allocate(int w, int h)
+    {
+        if (w + 2 * Padding > Texture.Width)
+            throw new ArgumentOutOfRangeException(nameof(w), "A sprite is wider than its atlas.");
+        if (shelfX + w + Padding > Texture.Width)
+        {
+            shelfY += shelfHeight + Padding;
+            shelfX = Padding;
+            shelfHeight = 0;
+        }
+        if (shelfY + h + Padding > Texture.Height)
+            throw new InvalidOperationException($"The atlas {Texture.Name} is full.");
+        int x = shelfX,
+            y = shelfY;
+        shelfX += w + Padding;
+        shelfHeight = Math.Max(shelfHeight, h);
+        return (x, y);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Corvane.Content.Guns;
+using Corvane.Content.Heroes;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Maths;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Heroes;
+using Corvane.Game.Tables;
+using Corvane.Game.Tables.Guns;
+using Corvane.Game.Weapons;
+
+namespace Corvane.Content.Tests.Guns;
+
+/// <summary>
+/// The moving parts of the shipped gun models, drawn into the shipped hero's hands by a gun change: the piercing
+/// rifle's perk coil, the launcher's fore-grip and the box shotgun's reload.
+/// </summary>
+public sealed class GunModelPartsTests : IDisposable
+{
+    readonly HeadlessHost host = new(1);
+    readonly World world;
+    readonly SceneObject root;
+    readonly HeroInGameInputRef hub;
+
+    public GunModelPartsTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        GunConfigsAssets.Register();
+        foreach (var entry in GameTables.All)
+            entry.Load(null).Singleton();
+        world = host.Start();
+        HeroTemplates.Register();
+        root = Assets.Load<Template>(HeroTemplates.PathOf("Hero"))!.Instantiate(world);
+        hub = root.GetComponent<HeroInGameInputRef>()!;
+    }
+
+    public void Dispose()
+    {
+        world.DestroyImmediate(root);
+        GunManager.CurrentBattleActiveGun = null;
+        host.Dispose();
+        Assets.Reset();
+    }
+
+    void Draw(string gun) =>
+        hub.RangedWeaponController!.SetGunStat(GunStatConfig.Instance!.dataArray.First(r => r.GunName == gun).index);
+
+    void Run(float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds * 60); i++)
+            world.Tick(1 / 60.0);
+    }
+
+    [Fact]
+    public void AKillThroughThePiercingRifleSendsItsCoilUpTheBarrelAndHome()
+    {
+        Draw("RIFLEPIERCINGV01");
+        Run(0.1f);
+        var model = hub.RangedWeaponController!.CurGunModel!;
+        var coil = model.Transform.Find("PerkCoil")!;
+        var rest = coil.LocalPosition;
+
+        GunAnimOnTemplate.OnPerkActive("RIFLEPIERCINGV01", GUN_EFFECT.KILL_PIERCING);
+        Run(0.25f);
+        Assert.True(
+            coil.LocalPosition.Z - rest.Z > 0.15f,
+            $"the coil is {coil.LocalPosition.Z - rest.Z} m up the barrel"
+        );
+        Assert.Equal(GunModelParts.PerkState, model.GetComponent<GunAnimOnTemplate>()!.CurState);
+
+        Run(0.5f);
+        Assert.Equal(GunModelParts.IdleState, model.GetComponent<GunAnimOnTemplate>()!.CurState);
+        Assert.True(Vector3.Distance(rest, coil.LocalPosition) < 0.005f);
+    }
+
+    [Fact]
+    public void TheSupportHandHoldsTheLaunchersForeGripOnEitherSideAndLetsGoWhenItIsPutAway()
+    {
+        var ranged = hub.RangedWeaponController!;
+        Draw("LAUNCHERV01");
+        var hold = ranged.CurGunModel!.Transform.Find("ForeGripHold")!;
+        Assert.Same(hold, ranged.GoPosFixedLeft);
+        Assert.Same(hold, ranged.GoPosFixedRight);
+
+        Draw("RIFLEV01");
+        Assert.Same(ranged.GoPosFixedL, ranged.GoPosFixedLeft);
+        Assert.Same(ranged.GoPosFixedR, ranged.GoPosFixedRight);
+    }
+
+    [Fact]
+    public void TheBoxShotgunsReloadTipsTheBoxOutWhileTheHandCarriesTwoShellsInAndSwingsItHome()
+    {
+        var ranged = hub.RangedWeaponController!;
+        var anim = hub.HeroAnimController!;
+        Draw("SHOTGUNV02");
+        var reload = anim.ReloadGunAnimation;
+        Assert.NotNull(reload);
+        var bullets = reload!.ReloadGunBulletAnim!;
+        var inHand = root.GetComponentInChildren<ReloadGunBulletInHand>(includeInactive: true)!;
+        Assert.Equal(inHand.FromTfBullet, bullets.ListTfInHand);
+        Assert.Equal(GunModelParts.ReloadShells, bullets.ListTfInHand.Count);
+        var box = reload.TfRot!;
+
+        anim.Reload(null, 0.95f, 1); // a reload of one second runs the two-second timeline at double speed
+        Run(0.45f); // timeline 0.9 s: the box is out and the hand holds it
+        Assert.Equal(ReloadGunAnimation.MyState.Reloading, reload.MyStt);
+        Assert.Equal(360 - 38, EulerAngles.FromQuaternion(box.LocalRotation).X, 1);
+        Assert.True(reload.ArrPSBullet[0].ParticleCount > 0, "the spent shells fall from the box");
+        Assert.Same(reload.TfIK, ranged.OverrideFollower);
+
+        Run(0.2f); // timeline 1.3 s: the shells are on their way from the hand to the box
+        for (int i = 0; i < GunModelParts.ReloadShells; i++)
+        {
+            var shell = bullets.TfBullet[i];
+            Assert.Equal(Vector3.One, shell.LocalScale);
+            float toHand = Vector3.Distance(shell.Position, bullets.ListTfInHand[i].Position);
+            float toSeat = Vector3.Distance(shell.Position, bullets.TargetTfBullet[i].Position);
+            Assert.True(toHand > 0.001f || toSeat > 0.001f);
+        }
+
+        Run(0.5f);
+        Assert.Equal(ReloadGunAnimation.MyState.Idle, reload.MyStt);
+        Assert.Null(ranged.OverrideFollower);
+        Assert.True(Quaternion.Dot(box.LocalRotation, Quaternion.Identity) > 0.9999f);
+        for (int i = 0; i < GunModelParts.ReloadShells; i++)
+            Assert.True(Vector3.Distance(bullets.TfBullet[i].Position, bullets.TargetTfBullet[i].Position) < 0.001f);
+    }
+}

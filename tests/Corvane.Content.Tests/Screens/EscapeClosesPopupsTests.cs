@@ -1,0 +1,86 @@
+using Corvane.Content.Screens.Loading;
+using Corvane.Content.Screens.Settings;
+using Corvane.Content.Screens.Weapons;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Views;
+using Corvane.Game.Screens;
+
+namespace Corvane.Content.Tests.Screens;
+
+/// <summary>
+/// The popups that open inside a screen (the weapon screen's slot choice, the settings' language list): Escape closes
+/// the popup and leaves the player on the screen, whose back key is off while the popup shows.
+/// </summary>
+public sealed class EscapeClosesPopupsTests : IDisposable
+{
+    readonly World world;
+    readonly HeadlessHost host;
+    readonly ViewManager views;
+
+    public EscapeClosesPopupsTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        host = new HeadlessHost(1);
+        World built = null!;
+        host.Start(w => built = w);
+        host.Step();
+        world = built;
+        views = ViewManager.GetInstance() ?? new SceneObject(world, "Interface").AddComponent<ViewManager>();
+        host.Step(); // the manager becomes the instance as it starts
+        views.EnableOSBackKey(true);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
+    }
+
+    public static TheoryData<string> Popups => ["weapon slot choice", "language list"];
+
+    SceneObject BuildPopup(string popup)
+    {
+        if (popup == "weapon slot choice")
+        {
+            WeaponUILayout.Register();
+            var weapons = Assets.Load<Template>(ShellPath(WeaponUILayout.ViewName))!.Instantiate(world);
+            return weapons.GetComponent<WeaponUIView>()!.PopupEquip!.SceneObject;
+        }
+        SettingMainMenuLayout.Register();
+        var settings = Assets.Load<Template>(SettingMainMenuView.Path)!.Instantiate(world);
+        return settings.GetComponentInChildren<PauseGameUIController>(includeInactive: true)!.PanelSelectLanguage!;
+    }
+
+    static string ShellPath(string view) => Corvane.Content.Screens.Shell.ShellTemplates.PathOf(view);
+
+    void ReleaseEscape()
+    {
+        var input = world.RequireService<InputDevice>();
+        input.SetKey(Key.Escape, true);
+        host.Step();
+        input.SetKey(Key.Escape, false);
+        host.Step();
+    }
+
+    [Theory]
+    [MemberData(nameof(Popups))]
+    public void EscapeClosesTheOpenPopupAndTheBackKeyWaitsForIt(string popup)
+    {
+        var o = BuildPopup(popup);
+        Assert.False(o.ActiveSelf);
+        Assert.True(views.IsEnableOSBackKey()); // building the screen leaves the back key alone
+
+        o.SetActive(true);
+        host.Step();
+        Assert.False(views.IsEnableOSBackKey());
+
+        ReleaseEscape();
+        Assert.False(o.ActiveSelf);
+        Assert.True(views.IsEnableOSBackKey());
+    }
+}

@@ -1,0 +1,95 @@
+using Corvane.Content.Heroes;
+using Corvane.Content.Kit.Shared;
+using Corvane.Content.Screens.Battle;
+using Corvane.Content.Screens.Loading;
+using Corvane.Content.Screens.Shell;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI.Controls;
+using Corvane.Game.Heroes;
+using Corvane.Game.Hub;
+using Corvane.Game.Player;
+using Corvane.Game.Screens.Battle;
+
+namespace Corvane.Content.Tests.Screens;
+
+/// <summary>The chooser over the battle screen's blade button, with the player's blades in stock.</summary>
+public sealed class MeleeSwitchTests : IDisposable
+{
+    readonly World world;
+    readonly ConsumableUserData? keptRecord = UserData.CONSUMABLE_USER_DATA.Value;
+
+    public MeleeSwitchTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        var host = new HeadlessHost(1);
+        World built = null!;
+        host.Start(w => built = w);
+        host.Step();
+        world = built;
+        GameLayers.Register();
+        UserData.CONSUMABLE_USER_DATA.Value = new ConsumableUserData();
+    }
+
+    public void Dispose()
+    {
+        foreach (var blade in ConsumableSwitchLayout.Blades)
+            LiveResourceStore.Instance.Storage.Remove(blade.ToString());
+        UserData.CONSUMABLE_USER_DATA.Value = keptRecord!;
+        LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
+    }
+
+    (SceneObject Screen, SwitchConsumable Chooser) Open()
+    {
+        InGameUILayout.Register();
+        var screen = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        world.Tick(1 / 60.0);
+        var melee = ShellTemplates.Find(screen, HeroControlNames.Melee);
+        return (screen, melee.GetComponentInChildren<SwitchConsumable>(includeInactive: true)!);
+    }
+
+    static void Click(SceneObject o) => o.GetComponent<Button>()!.OnClick.Invoke();
+
+    [Fact]
+    public void WithOnlyTheMacheteTheChoosersArrowStaysAway()
+    {
+        LiveResourceStore.Instance.Storage["MACHETE"] = 1;
+        var (_, chooser) = Open();
+
+        Assert.False(chooser.BtnOpen!.SceneObject.ActiveSelf);
+        Assert.False(chooser.GoMain!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AKatanaInStockIsOfferedAndOncePickedTheBladeButtonSwingsIt()
+    {
+        LiveResourceStore.Instance.Storage["MACHETE"] = 1;
+        LiveResourceStore.Instance.Storage["MACHETE_KATANA"] = 2;
+        var (screen, chooser) = Open();
+        var input = screen.GetComponentInChildren<HeroInGameInput>(includeInactive: true)!;
+        HeroTemplates.Register();
+        var hub = Assets
+            .Load<Template>(HeroTemplates.PathOf("Hero"))!
+            .Instantiate(world)
+            .GetComponent<HeroInGameInputRef>()!;
+        input.InitWhenStart(hub);
+        Assert.True(chooser.BtnOpen!.SceneObject.ActiveSelf);
+
+        Click(chooser.BtnOpen.SceneObject);
+        Assert.True(chooser.GoMain!.ActiveSelf);
+        var shown = chooser.dicBtnConsum.Values.Where(e => e.SceneObject.ActiveSelf).ToList();
+        var katana = Assert.Single(shown);
+        Assert.Equal(RESOURCE_TYPE.MACHETE_KATANA, katana.MyConsum);
+        Assert.Equal("2", katana.TextConsum!.Value);
+
+        Click(katana.SceneObject);
+        Assert.False(chooser.GoMain.ActiveSelf);
+        Assert.Equal(RESOURCE_TYPE.MACHETE_KATANA, UserData.CONSUMABLE_USER_DATA.Value.CurMeleeUse);
+
+        Click(ShellTemplates.Find(screen, HeroControlNames.Melee));
+        Assert.Equal(RESOURCE_TYPE.MACHETE_KATANA, hub.MeleeWeaponController!.CurMeleeUse);
+    }
+}
