@@ -32,6 +32,18 @@ sealed class GameScene : PlaytestScene
             AddDeveloperMarker(world);
         if (popupsOff)
             AddPopupBlocker(world);
+        if (screenSize is { } size)
+            Engine.Device.Screen.Of(world).Resize(size.Width, size.Height);
+    }
+
+    // Set by the script step "screen WxH"; every later start of the game in this run lays out for that screen.
+    static (int Width, int Height)? screenSize;
+
+    /// <summary>Lays the game out for a screen of that size, now and at every later start.</summary>
+    public static void SetScreenSize(World world, (int Width, int Height) size)
+    {
+        screenSize = size;
+        Engine.Device.Screen.Of(world).Resize(size.Width, size.Height);
     }
 
     // Set by the script step "popups off"; every later start of the game in this run holds the scheduled popups back.
