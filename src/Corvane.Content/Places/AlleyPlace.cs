@@ -164,7 +164,11 @@ public static class AlleyPlace
             new StreetLamp(new Vector3(5.0f, Pavement, 47), -90),
             new StreetLamp(new Vector3(-9.0f, Pavement, 55), 180) { Colour = new Vector3(1, 0.5f, 0.25f) },
             new BurningBarrel(new Vector3(4.2f, 0, 50.5f)),
-            new NeonSign(new Vector3(2, 9.5f, 57.4f), 180, 5.5f) { Colour = new Vector3(1, 0.2f, 0.45f) },
+            new NeonSign(new Vector3(2, 9.5f, 57.4f), 180, 5.5f)
+            {
+                Colour = new Vector3(1, 0.2f, 0.45f),
+                Words = "HOTEL",
+            },
             new NeonSign(new Vector3(-Front - 0.05f, 6.5f, 27), 90, 2.2f)
             {
                 Colour = new Vector3(0.25f, 0.75f, 1.0f),

@@ -191,7 +191,7 @@ public static class DowntownPlace
                 Colour = Palette.CoolLight,
                 Vertical = true,
             },
-            new NeonSign(new Vector3(3, 13, 60.1f), 180, 7) { Colour = Palette.CoolLight },
+            new NeonSign(new Vector3(3, 13, 60.1f), 180, 7) { Colour = Palette.CoolLight, Words = "DINER" },
             new Wreck(new Vector3(4.6f, -0.2f, 40), -12),
             new Wreck(new Vector3(-12, -0.2f, 51.5f), 80) { Burnt = true },
             new TrafficLight(new Vector3(-8.4f, Pavement, 46.2f), 0),

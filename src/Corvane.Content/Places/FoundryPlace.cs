@@ -163,7 +163,7 @@ public static class FoundryPlace
             new Wreck(new Vector3(-3.4f, 0, 48), 160) { Burnt = true },
             new Clutter(ClutterKind.Tyres, new Vector3(6.3f, Pavement, 19)),
             new Clutter(ClutterKind.TrashBags, new Vector3(-6.3f, Pavement, 33)),
-            new NeonSign(new Vector3(0, 12.5f, 73.9f), 180, 7) { Colour = Palette.SignLight },
+            new NeonSign(new Vector3(0, 12.5f, 73.9f), 180, 7) { Colour = Palette.SignLight, Words = "FOUNDRY" },
             // The foundry's stacks over its hall, and more over the quarter behind the gate.
             new Smokestack(new Vector3(-9, 0, 88), 40),
             new Smokestack(new Vector3(5, 0, 92), 50),

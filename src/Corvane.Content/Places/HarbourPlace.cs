@@ -124,7 +124,11 @@ public static class HarbourPlace
                 Range = 15,
                 Broken = true,
             },
-            new NeonSign(new Vector3(-5, 7.2f, 65.9f), 180, 5) { Colour = new Vector3(0.3f, 1.0f, 0.62f) },
+            new NeonSign(new Vector3(-5, 7.2f, 65.9f), 180, 5)
+            {
+                Colour = new Vector3(0.3f, 1.0f, 0.62f),
+                Words = "DOCK 9",
+            },
         };
         // The container rows: the first with gaps where the yard opens onto the lane, the second behind it.
         int[] high = [3, 1, 2, 3, 2, 1, 3, 2, 2];

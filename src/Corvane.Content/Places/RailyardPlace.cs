@@ -177,7 +177,7 @@ public static class RailyardPlace
                 Range = 18,
                 Broken = true,
             },
-            new NeonSign(new Vector3(-2, 8.2f, 71.9f), 180, 6) { Colour = Palette.SignLight },
+            new NeonSign(new Vector3(-2, 8.2f, 71.9f), 180, 6) { Colour = Palette.SignLight, Words = "DEPOT" },
         };
         // The stopped train along the east line: wagons end to end, with two gaps where the yard opens; and a rake of
         // three on the west line by the engine shed.

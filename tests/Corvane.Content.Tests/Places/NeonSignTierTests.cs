@@ -37,4 +37,30 @@ public class NeonSignTierTests
             Assert.True(glow.X + glow.Y + glow.Z > 0, sign.SceneObject.Name);
         }
     }
+
+    [Theory]
+    [InlineData(PlaceAssets.Alley, "HOTEL")]
+    [InlineData(PlaceAssets.Harbour, "DOCK 9")]
+    [InlineData(PlaceAssets.Foundry, "FOUNDRY")]
+    public void ASignSpellsItsWordsInTubeLettersOnceThePlaceRuns(string path, string words)
+    {
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        using var host = new HeadlessHost(1);
+        SceneObject root = null!;
+        host.Start(world => root = Assets.Load<Place>(path)!.Build(world, 1).Root);
+        host.Step();
+
+        var text = Assert.Single(
+            root.GetComponentsInChildren<Game.Actors.Display.BitmapFontRendererBehaviour>(includeInactive: true),
+            t => t.text == words
+        );
+        var mesh = text.GetComponent<MeshFilter>()!.Mesh!;
+        int letters = words.Count(c => c != ' ');
+        Assert.Equal(4 * (letters + words.Count(c => c == ' ')), mesh.VertexCount); // one quad a character
+        var glow = text.GetComponent<Renderer>()!.Material!;
+        Assert.Same(NeonLetters.Font, text.fontData);
+        Assert.Equal(BlendMode.Cutout, glow.Blend);
+        Assert.NotNull(glow.MainTexture);
+    }
 }

@@ -18,6 +18,7 @@ public sealed class JoinsCheckTests
     [Fact]
     public void TheShippedContentFindsOnlyOutstandingFindingsAndCountsThemInItsLastLine()
     {
+        HeadlessScriptHost.ResetProcess(); // as `./dev.sh lint` does it: in a process that no game played in yet
         Assets.ContentRoot ??= AppContext.BaseDirectory;
         ContentCatalogue.RegisterAll();
         using var host = new HeadlessHost(1);
@@ -166,6 +167,9 @@ public sealed class JoinsCheckTests
         var top = File.ReadAllLines(topFile);
         int piggy = Array.FindIndex(top, static l => l.Contains("view=UI/DialogPiggyBank/DialogPiggyBank"));
         top[piggy] = top[piggy].Replace("DialogPiggyBank\"", "DialogPigyBank\"", StringComparison.Ordinal);
+        // A dialog under a folder that nothing registered starts with is still a view path.
+        int storageFull = Array.FindIndex(top, static l => l.Contains("view=UI/DialogWarningFullStorage/"));
+        top[storageFull] = top[storageFull].Replace("view=UI/", "view=Dialogs/", StringComparison.Ordinal);
         int ranger = Array.FindIndex(skins.dataArray, static r => r.HeroStyle == "Characters/Hero/MarlowRanger");
         skins.dataArray[ranger].HeroStyle = "Characters/Hero/MarlowRangr";
 
@@ -174,6 +178,7 @@ public sealed class JoinsCheckTests
 
         Assert.Equal(
             [
+                $"build: Data/Views/Top.yaml: line {storageFull + 1}: Dialogs/DialogWarningFullStorage/DialogWarningFullStorage is registered by nothing",
                 $"build: Data/Views/Top.yaml: line {piggy + 1}: UI/DialogPiggyBank/DialogPigyBank is registered by nothing",
                 $"build: Data/Tables/ConfigHeroSkinGeneral.csv: row {ranger + 2}, column HeroStyle: Characters/Hero/MarlowRangr is registered by nothing",
             ],

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Corvane.Content.Kit.Shared;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
 
 namespace Corvane.Content.Kit.Places;
 
@@ -11,6 +13,9 @@ public sealed record NeonSign(Vector3 At, float Yaw, float Width) : IPlacePiece
 {
     public Vector3 Colour { get; init; } = new(1, 0.2f, 0.45f);
     public bool Vertical { get; init; }
+
+    /// <summary>What a level sign spells in tube letters; a sign without words shows loose strokes.</summary>
+    public string Words { get; init; } = "";
 
     public void Build(PlaceBuilder place)
     {
@@ -36,7 +41,7 @@ public sealed record NeonSign(Vector3 At, float Yaw, float Width) : IPlacePiece
             g =>
             {
                 float x = -w / 2 + 0.2f;
-                while (x < w / 2 - 0.25f)
+                while (x < w / 2 - 0.25f && (Vertical || Words.Length == 0))
                 {
                     float lw = v.Range(0.15f, 0.4f);
                     float lh = h * v.Range(0.45f, 0.7f);
@@ -57,5 +62,35 @@ public sealed record NeonSign(Vector3 At, float Yaw, float Width) : IPlacePiece
             .Glow(piece, glow, Colour, 4)
             .SceneObject.AddComponent<Game.Shell.Widgets.Visibility.AutoDetectEmissionByPerformenceDevice>();
         place.PointLight(piece, new Vector3(0, Vertical ? 0 : -0.6f, 1.4f), Colour, 2.2f, 9);
+        if (!Vertical && Words.Length > 0)
+            Spell(place, piece, h);
+    }
+
+    // The words are drawn once the place runs, so they stand apart from the geometry that the batcher merges: at the
+    // board's face, turned to read from the street, their letters as tall as most of the board.
+    void Spell(PlaceBuilder place, SceneObject piece, float boardHeight)
+    {
+        var words = new SceneObject(place.World, "Neon words");
+        words.Transform.SetParent(place.Dynamic.Transform, worldPositionStays: false);
+        words.Transform.Position = piece.Transform.TransformPoint(new Vector3(0, 0, 0.42f));
+        words.Transform.Rotation = piece.Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var font = NeonLetters.Font;
+        float scale = boardHeight * 0.8f / font.lineHeight;
+        float width = Words.Length * font.lineHeight * 0.6f * scale;
+        if (width > Width * 0.9f)
+            scale *= Width * 0.9f / width; // a long word narrows to the board rather than overhang it
+        words.Transform.LocalScale = new Vector3(scale);
+        var linear = new Vector3(
+            MeshBuilder.ToLinear(Colour.X),
+            MeshBuilder.ToLinear(Colour.Y),
+            MeshBuilder.ToLinear(Colour.Z)
+        );
+        MeshRenderer.Create(words, new Mesh("Neon words"), NeonLetters.MaterialOf(linear, 4)).CastShadows = false;
+        var text = words.AddComponent<Game.Actors.Display.BitmapFontRendererBehaviour>();
+        text.fontData = font;
+        text.text = Words;
+        text.hAlign = Game.Actors.Display.BitmapFontHAlign.CENTER;
+        text.vAlign = Game.Actors.Display.BitmapFontVAlign.CENTER;
+        words.AddComponent<Game.Shell.Widgets.Visibility.AutoDetectEmissionByPerformenceDevice>();
     }
 }
