@@ -28,6 +28,7 @@ public static class ContentCatalogue
         Heroes.HeroPictures.Register();
         Zombies.ZombiePictures.Register();
         Screens.DailyLogin.DailyLoginWeekArt.Register();
+        Screens.CampaignMissions.CampaignRegionPictures.Register();
         PlaceAssets.Register();
         EffectAssets.Register();
         EffectsManagerAsset.Register();

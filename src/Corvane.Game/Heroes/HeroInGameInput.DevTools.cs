@@ -33,6 +33,9 @@ public partial class HeroInGameInput
 
     static bool Cheat => MainGame.Instance is { UseCheat: true };
 
+    /// <summary>The skills and perks switch is on, with the developer setting.</summary>
+    public static bool IsCheatEffectOn => CheatEffect && Cheat;
+
     /// <summary>The developer labels of the automatic fire and of the skill and perk switch.</summary>
     public Text? TxtCheatAutoFire;
     public Text? TxtCheatEffect;
@@ -65,8 +68,9 @@ public partial class HeroInGameInput
     }
 
     /// <summary>
-    /// The developer's skills switch: every skin skill refills each frame with no limit per battle and a short lock
-    /// (<see cref="SkinActiveEffect.IsCheatAllSkills"/>).
+    /// The developer's skills and perks switch: every skin skill refills each frame with no limit per battle and a
+    /// short lock (<see cref="SkinActiveEffect.IsCheatAllSkills"/>), and every gun perk's chance passes
+    /// (<see cref="Weapons.GunEffectKILL_PIERCING.IsForceChance"/>).
     /// </summary>
     public void OnBtnCheatEffect()
     {

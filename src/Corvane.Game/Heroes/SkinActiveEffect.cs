@@ -1,6 +1,5 @@
 using Corvane.Engine.Scenes;
 using Corvane.Game.Analytics;
-using Corvane.Game.Hub;
 using Corvane.Game.Tables.Heroes;
 using Corvane.Game.Utils;
 using Corvane.Game.Weapons;
@@ -130,7 +129,7 @@ public class SkinActiveEffect
     /// The developer's all-skills mode (the battle panel's skills switch, with the developer setting on): no limit
     /// per battle, a charge back every frame, and a lock of at most <see cref="CheatActivationDelay"/> seconds.
     /// </summary>
-    public static bool IsCheatAllSkills => HeroInGameInput.CheatEffect && MainGame.Instance is { UseCheat: true };
+    public static bool IsCheatAllSkills => HeroInGameInput.IsCheatEffectOn;
 
     /// <summary>The longest lock in the developer's all-skills mode, seconds.</summary>
     public const float CheatActivationDelay = 0.5f;

@@ -16,8 +16,12 @@ public sealed class GunEffectKILL_PIERCING : GunEffect
 {
     const float CastLength = 100;
 
-    /// <summary>Developer switch: every chance passes.</summary>
-    public static bool IsForceChance;
+    /// <summary>The battle panel's developer switch for skills and perks: every chance passes.</summary>
+    public static bool IsForceChance => HeroInGameInput.IsCheatEffectOn;
+
+    /// <summary>Shots whose hit this perk weighed, and those that went on through; for the developer read-outs.</summary>
+    public int ShotsWeighed,
+        ShotsThrough;
 
     public float percentEffet;
     public int countPIERCING;
@@ -48,9 +52,11 @@ public sealed class GunEffectKILL_PIERCING : GunEffect
         if (lastIdProcess == curIdBullet)
             return;
         lastIdProcess = curIdBullet;
+        ShotsWeighed++;
         var random = fire.SceneObject.World.GetService<GameRandom>();
         if (!IsForceChance && (random?.Value ?? 0) > percentEffet)
             return;
+        ShotsThrough++;
         listZombieRef.Clear();
         listZombieRef.Add(zombie);
         isActiveVisualPerkEffect = false;

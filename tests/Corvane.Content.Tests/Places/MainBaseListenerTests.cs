@@ -12,11 +12,11 @@ using Corvane.Game.Shell.Widgets.SceneUtils;
 
 namespace Corvane.Content.Tests.Places;
 
-/// <summary>The sound listener of the shipped alley's main-base view.</summary>
+/// <summary>The sound listener of the shipped alley's main-base view and its listening spot.</summary>
 public class MainBaseListenerTests
 {
     [Fact]
-    public void TheBaseHearsFromItsCameraAndHandsTheEarsOverWhenTheRigGoesOff()
+    public void TheBaseHearsFromWhereItsViewLooksAndHandsTheEarsOverWhenTheRigGoesOff()
     {
         EffectAssets.Register();
         PlaceAssets.Register();
@@ -30,7 +30,12 @@ public class MainBaseListenerTests
         var rig = root!.GetComponent<LogicInSceneAssist>()!.GOCamMainBase!;
         var ears = rig.GetComponentInChildren<ListenerMainBase>()!;
         Assert.Same(ears, ListenerMainBase.Instance);
-        Assert.True(Vector3.Distance(rig.Transform.Position, ears.Transform.Position) < 1e-4f);
+        // The ears ride with the rig, and stand at the listening spot where the view looks.
+        Assert.True(ears.Transform.IsChildOf(rig.Transform));
+        var spot = root.GetComponentInChildren<ListenerMainBaseMine>()!;
+        Assert.Contains(spot, ListenerMainBase.ListMine);
+        Assert.True(Vector3.Distance(spot.Transform.Position, ears.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(rig.Transform.Position, ears.Transform.Position) > 10);
         var mixer = host.World.RequireService<AudioMixer>();
         Assert.Same(ears.Listener, mixer.Listener);
 

@@ -27,9 +27,9 @@ public sealed class SpriteAtlasTests
     {
         var atlas = new SpriteAtlas(64, "page", "tag");
         var source = Gradient(20, 12);
-        var part = new Sprite(source, new RectangleF(5, 3, 10, 6), default, "part");
+        var cut = new Sprite(source, new RectangleF(5, 3, 10, 6), default, "cut");
 
-        var packed = atlas.Pack("part", part);
+        var packed = atlas.Pack("cut", cut);
         var later = atlas.Reserve("later", 20, 12);
         int versionBefore = atlas.Texture.Version;
 

@@ -55,6 +55,7 @@ public sealed class AtlasLoaderTests : IDisposable
     public void A_delivered_atlas_waits_for_the_first_request_and_a_different_one_of_its_tag_replaces_it()
     {
         AtlasLoader.ResetStatics();
+        SpriteAtlasManager.Reset(); // only this test's loader listens
         var loader = new SceneObject(shell.World, "Loader").AddComponent<AtlasLoader>();
         loader.ListNameSpriteAtlasCDN.Add("week");
         var early = new SpriteAtlas(64, "week_page_1", "week");

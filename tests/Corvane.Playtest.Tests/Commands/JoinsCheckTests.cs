@@ -18,6 +18,7 @@ public sealed class JoinsCheckTests
     [Fact]
     public void TheShippedContentFindsOnlyOutstandingFindingsAndCountsThemInItsLastLine()
     {
+        HeadlessScriptHost.ResetProcess(); // as `./dev.sh lint` does it: in a process that no game played in yet
         Assets.ContentRoot ??= AppContext.BaseDirectory;
         ContentCatalogue.RegisterAll();
         using var host = new HeadlessHost(1);
@@ -166,6 +167,9 @@ public sealed class JoinsCheckTests
         var top = File.ReadAllLines(topFile);
         int piggy = Array.FindIndex(top, static l => l.Contains("view=UI/DialogPiggyBank/DialogPiggyBank"));
         top[piggy] = top[piggy].Replace("DialogPiggyBank\"", "DialogPigyBank\"", StringComparison.Ordinal);
+        // A dialog under a folder that nothing registered starts with is still a view path.
+        int storageFull = Array.FindIndex(top, static l => l.Contains("view=UI/DialogWarningFullStorage/"));
+        top[storageFull] = top[storageFull].Replace("view=UI/", "view=Dialogs/", StringComparison.Ordinal);
         int ranger = Array.FindIndex(skins.dataArray, static r => r.HeroStyle == "Characters/Hero/MarlowRanger");
         skins.dataArray[ranger].HeroStyle = "Characters/Hero/MarlowRangr";
 
@@ -174,10 +178,53 @@ public sealed class JoinsCheckTests
 
         Assert.Equal(
             [
+                $"build: Data/Views/Top.yaml: line {storageFull + 1}: Dialogs/DialogWarningFullStorage/DialogWarningFullStorage is registered by nothing",
                 $"build: Data/Views/Top.yaml: line {piggy + 1}: UI/DialogPiggyBank/DialogPigyBank is registered by nothing",
                 $"build: Data/Tables/ConfigHeroSkinGeneral.csv: row {ranger + 2}, column HeroStyle: Characters/Hero/MarlowRangr is registered by nothing",
             ],
             findings
         );
+    }
+
+    /// <summary>
+    /// The top bar's settings button, as its layout wires it, names only registered views; left with the second view
+    /// that its component starts with, the check finds that path on the button's field.
+    /// </summary>
+    [Fact]
+    public void AViewThatALayoutsButtonNamesAndNothingRegistersIsFoundOnItsField()
+    {
+        HeadlessScriptHost.ResetProcess(); // the bar shows the power of a game of this process, if one ran
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        ContentCatalogue.RegisterAll();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        var game = typeof(Game.Hub.MainGame).Assembly;
+        var paths = JoinsCheck.PathNames.OfRegistered();
+        var top = Assets.Load<Template>("UI/Top/Top")!.Instantiate(world);
+        List<string> Found()
+        {
+            var walk = new JoinsCheck.Walk(game, static _ => false);
+            walk.Visit("UI/Top/Top", top);
+            var found = new List<string>();
+            foreach (var (where, field, value) in walk.Texts)
+                paths.InField(where, field, value, found);
+            return found;
+        }
+
+        Assert.Empty(Found());
+        var settings = top.GetComponentsInChildren<Game.Shell.Widgets.BackKey.CustomChangeViewButton>(
+                includeInactive: true
+            )
+            .Single(static b => b.SceneObject.Name == "BtnSettings");
+        Assert.Equal(Game.Screens.SettingMainMenuView.Path, settings.templatePath);
+        settings.actionTemplatePath = "UI/ViewName/ViewName"; // the component's own, which the layout clears
+
+        Assert.Equal(
+            [
+                "build: UI/Top/Top: Shell.Widgets.BackKey.CustomChangeViewButton.actionTemplatePath: UI/ViewName/ViewName is registered by nothing",
+            ],
+            Found()
+        );
+        world.DestroyImmediate(top);
     }
 }

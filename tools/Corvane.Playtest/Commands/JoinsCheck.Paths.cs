@@ -73,9 +73,24 @@ static partial class JoinsCheck
                 if (line.TrimStart().StartsWith('#'))
                     continue;
                 foreach (Match token in PathToken().Matches(line))
-                    if (IsUnregistered(token.Value))
+                    if (IsUnregistered(token.Value) || IsUnregisteredView(line, token))
                         findings.Add($"build: {name}: line {number}: {token.Value} is registered by nothing");
             }
+        }
+
+        /// <summary>
+        /// A view that a procedure line names ("view=..."), under any folder: a view path is a path whatever it starts
+        /// with. One in a downloaded bundle ("bundle@asset") is the bundle's to answer.
+        /// </summary>
+        bool IsUnregisteredView(string line, Match token)
+        {
+            const string key = "view=";
+            int at = token.Index - key.Length;
+            if (at < 0 || string.CompareOrdinal(line, at, key, 0, key.Length) != 0 || token.Value.Contains('@'))
+                return false;
+            if (!ReadsAsPath(token.Value))
+                Checked++;
+            return !Assets.IsRegistered(token.Value) && !IsShippedFile(token.Value);
         }
 
         /// <summary>Each text cell of each shipped row, lists of texts included, by file, row and column.</summary>

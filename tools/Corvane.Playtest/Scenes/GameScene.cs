@@ -32,6 +32,18 @@ sealed class GameScene : PlaytestScene
             AddDeveloperMarker(world);
         if (popupsOff)
             AddPopupBlocker(world);
+        if (screenSize is { } size)
+            Engine.Device.Screen.Of(world).Resize(size.Width, size.Height);
+    }
+
+    // Set by the script step "screen WxH"; every later start of the game in this run lays out for that screen.
+    static (int Width, int Height)? screenSize;
+
+    /// <summary>Lays the game out for a screen of that size, now and at every later start.</summary>
+    public static void SetScreenSize(World world, (int Width, int Height) size)
+    {
+        screenSize = size;
+        Engine.Device.Screen.Of(world).Resize(size.Width, size.Height);
     }
 
     // Set by the script step "popups off"; every later start of the game in this run holds the scheduled popups back.
@@ -306,6 +318,14 @@ sealed class GameScene : PlaytestScene
             yield return ("art.zombie." + name, picture?.Texture.Name ?? "");
             // Pixels of the picture that are not clear: the studio's render has reached the texture it is drawn from.
             yield return ("art.zombie." + name + ".ink", Number(picture is null ? 0 : InkOf(picture)));
+        }
+        // The campaign's mission and loadout backgrounds by region, by the picture's name.
+        if (Corvane.Game.Loading.Bundles.Resource2DCDNManager.Instance is { } pictures)
+        {
+            foreach (var (region, back) in pictures.DicBGMission)
+                yield return ("art.campaign." + region, back?.Name ?? "");
+            foreach (var (region, back) in pictures.DicBGLoadout)
+                yield return ("art.loadout." + region, back?.Name ?? "");
         }
         // The atlases that sprite bundles have handed to the atlas loader: waiting for a request, or handed out.
         yield return (

@@ -563,6 +563,19 @@ static class BattleSteps
             && autoFire
             && autoFire.Enabled;
         yield return ("battle.auto_fire", Flag(autoFiring));
+        // The piercing perks of the battle guns: shots whose hit they weighed, and those that went on through.
+        int weighed = 0,
+            through = 0;
+        if (Game.Weapons.GunEffectSystem.Instance is { } perks)
+            foreach (var list in perks.DicHeroListEffect.Values)
+            foreach (var perk in list)
+                if (perk is Game.Weapons.GunEffectKILL_PIERCING piercing)
+                {
+                    weighed += piercing.ShotsWeighed;
+                    through += piercing.ShotsThrough;
+                }
+        yield return ("perk.piercing_weighed", Number(weighed));
+        yield return ("perk.piercing_through", Number(through));
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
         // The last-kill camera: whether it played in this battle, and which of its two variants runs now.
         var end = battle?.EndBattle;

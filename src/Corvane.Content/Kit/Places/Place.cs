@@ -62,7 +62,7 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
         var rise = new SceneObject(world, "StandClimbUpEffect").AddComponent<Game.Zombies.StandClimbUpEffect>();
         rise.Transform.SetParent(root.Transform, worldPositionStays: false);
         (rise.BeginEffectID, rise.EndEffectID) = RiseEffects;
-        HeroLight(world, root);
+        HeroLightSwitch(root, HeroLight(world, root));
         if (BackdropView is { } view)
         {
             var rig = new SceneObject(world, "Main base camera") { Tag = Camera.MainCameraTag };
@@ -80,6 +80,12 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
             ears.Transform.SetParent(rig.Transform, worldPositionStays: false);
             ears.AddComponent<Engine.Audio.AudioListener>();
             ears.AddComponent<Game.Shell.Widgets.SceneUtils.ListenerMainBase>();
+            // The base hears its street from where the view looks, not from up by the camera: the fires and the
+            // drums of the place sound as near as they look.
+            var spot = new SceneObject(world, "Main base listening spot");
+            spot.Transform.SetParent(root.Transform, worldPositionStays: false);
+            spot.Transform.Position = view.Target;
+            spot.AddComponent<Game.Shell.Widgets.SceneUtils.ListenerMainBaseMine>();
         }
         // The developer performance probe hides the place's objects one by one; it stays off, listing and logging
         // nothing, until the battle's developer panel pages it.
@@ -93,7 +99,7 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
     /// with the hero from one battle position to the next and turns with the body, so it always falls from behind
     /// and above onto what the camera sees.
     /// </summary>
-    static void HeroLight(World world, SceneObject root)
+    static Light HeroLight(World world, SceneObject root)
     {
         var rig = new SceneObject(world, "Hero light");
         rig.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -106,5 +112,30 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
         light.Color = new Vector3(1, 0.86f, 0.72f);
         light.Intensity = 0.8f;
         light.Range = 3.5f;
+        return light;
+    }
+
+    /// <summary>How far the light over the hero's shoulders leans from its warm white to the place's key light.</summary>
+    const float HeroLightKeyShare = 0.35f;
+
+    /// <summary>
+    /// The scene's lighting switch: as the scene starts it tints the light over the hero's shoulders with the
+    /// lighting of its own name, the warm white leaning towards the place's key light, so that the hero sits in the
+    /// place's own light (the embers of the foundry, the cold of the rail yard).
+    /// </summary>
+    void HeroLightSwitch(SceneObject root, Light light)
+    {
+        var change = root.AddComponent<Game.Battle.Lighting.LightSwitchSimple>();
+        change.LightAddition = light;
+        change.GoAdditionLight = light.SceneObject;
+        var tint = Vector3.Lerp(light.Color, Lighting.KeyColour, HeroLightKeyShare);
+        change.ArrLightAdditionColor =
+        [
+            new Game.Battle.Lighting.LightAdditionColor
+            {
+                NameSceneLight = root.Scene.Name,
+                Color = new Vector4(tint, 1),
+            },
+        ];
     }
 }

@@ -59,7 +59,8 @@ public static class InGameUILayout
                 .Key("Esc")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnPause())
                 .Pinned(Vector2.One, new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(52, 52)),
-            Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(330, 96)),
+            // Wide enough for the gun in hand, the rounds and the gun the switch brings up.
+            Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(390, 96)),
             // The fire button before the row of actions, so that the blade's chooser opens over it.
             new ButtonNode(ButtonStyle.Danger, null, IconId.Ammo) { Name = HeroControlNames.Fire }
                 .Key("LMB")
@@ -336,7 +337,7 @@ public static class InGameUILayout
                         .Fill(),
                     // The gun the switch brings up, smaller and dimmed beside the one in hand; shown only where
                     // the battle has a second gun.
-                    Icon(IconId.Gun, 36, Theme.WithAlpha(Vector4.One, 0.55f)).Named("ImgGunIcon2").Sized(54, 36)
+                    Icon(IconId.Gun, 32, Theme.WithAlpha(Vector4.One, 0.75f)).Named("ImgGunIcon2").Sized(48, 32)
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));

@@ -14,22 +14,27 @@ public sealed class CampaignMapArt : UiNode
     public const int Width = 1280,
         Height = 800;
 
-    static readonly Dictionary<int, Sprite> drawn = [];
+    static readonly Dictionary<int, SpriteAtlas> drawn = [];
 
     public int Region { get; init; } = 1;
 
     protected override string DefaultName => "MapArt";
 
-    public static Sprite SpriteOf(int region)
+    /// <summary>The name of a region's map in its atlas.</summary>
+    public static string SpriteName(int region) => "campaign_map_" + region;
+
+    /// <summary>The region's map, drawn once into an atlas page of its own.</summary>
+    public static Sprite SpriteOf(int region) => AtlasOf(region).Find(SpriteName(region))!;
+
+    /// <summary>The atlas page that holds the region's map.</summary>
+    public static SpriteAtlas AtlasOf(int region)
     {
-        if (!drawn.TryGetValue(region, out var sprite))
-            drawn[region] = sprite = new SpriteAtlas(2048, "campaign-map-" + region).Add(
-                "map",
-                Width,
-                Height,
-                c => Paint(c, region)
-            );
-        return sprite;
+        if (!drawn.TryGetValue(region, out var atlas))
+        {
+            drawn[region] = atlas = new SpriteAtlas(2048, "campaign-map-" + region);
+            atlas.Add(SpriteName(region), Width, Height, c => Paint(c, region));
+        }
+        return atlas;
     }
 
     protected override void Compose(SceneObject self, RectTransform rect)

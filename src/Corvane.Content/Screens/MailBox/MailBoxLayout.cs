@@ -8,6 +8,7 @@ using Corvane.Engine.UI;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell.Widgets.Rewards;
+using Corvane.Game.Shell.Widgets.Scrolling;
 using static Corvane.Content.Kit.Interface.Ui;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
 
@@ -193,6 +194,8 @@ public static class MailBoxLayout
             .Named("RewardCell")
             .Sized(RewardCell, RewardCell);
 
+    const float RowGlideSeconds = 0.2f;
+
     static void Wire(Wiring<MailBoxView> w)
     {
         var view = w.View;
@@ -258,7 +261,27 @@ public static class MailBoxLayout
             .Pinned(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(16, 16))
             .Build(rowObject.Transform);
         var rowButton = rowObject.AddComponent<EngineButton>();
-        rowButton.OnClick.AddCall(main, static (t, r) => ((MailBoxMain)t).OnMailBoxItemClick((MailBoxItemUI)r!), row);
+        // The call names the row as its target, which each copy maps to itself; an argument would stay the template.
+        rowButton.OnClick.AddCall(
+            row,
+            static (r, _) =>
+                ((MailBoxItemUI)r).GetComponentInParent<MailBoxMain>()?.OnMailBoxItemClick((MailBoxItemUI)r)
+        );
+        // The chosen mail glides to the list's middle, so that a row cut by the list's edge comes into view with
+        // the mails round it.
+        var list = w.Obj("MailList");
+        var scrollTo = list.AddComponent<VerticalScrollTo>();
+        scrollTo.RTViewport = RectTransform.Of(list);
+        scrollTo.RTContent = RectTransform.Of(main.tfContentItems.SceneObject);
+        scrollTo.TimeScroll = RowGlideSeconds;
+        rowButton.OnClick.AddCall(
+            row,
+            static (r, _) =>
+            {
+                var mail = (MailBoxItemUI)r;
+                mail.GetComponentInParent<VerticalScrollTo>()?.ScrollTo(RectTransform.Of(mail.SceneObject));
+            }
+        );
         main.templateItem = row;
         rowObject.SetActive(false);
 

@@ -215,6 +215,7 @@ public static class QuestPassLayouts
         v.spritePaidPassPlus = IconSet.Get(IconId.Skill);
         v.goBtnClaimAll = w.Obj("BtnClaimAll");
         v.goHideOnPassBought.Add(w.Obj("BtnBuyPass"));
+        v.goHideOnPassBought.Add(PassNotBoughtStar(v.imgCurPaidPass!));
         v.currencyChangePosition = w.Root.AddComponent<CurrencyChangePosition>();
         w.Click("BtnClaimAll", static x => x.OnBtnClaimAll());
         w.Click("BtnBuyPass", static x => x.OnBtnBuyPass());
@@ -523,6 +524,24 @@ public static class QuestPassLayouts
         );
 
     // ---- Helpers ----
+
+    /// <summary>
+    /// The pass's star drawn grey over the gold one until the premium pass is bought: the pass's rewards past the
+    /// free lane are not the player's yet.
+    /// </summary>
+    static SceneObject PassNotBoughtStar(Image star)
+    {
+        var o = Child(star.SceneObject, "ImgPassNotBought");
+        RectTransform.Of(o).Stretch();
+        o.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var grey = o.AddComponent<Image>();
+        grey.Sprite = star.Sprite;
+        grey.Color = star.Color;
+        grey.PreserveAspect = true;
+        grey.RaycastTarget = false;
+        o.AddComponent<GrayScaleImage>().isGrayScale = true;
+        return o;
+    }
 
     // Past this share of the row the last tiers are in view, and the arrow that says "more to the right" fades.
     const float MoreTiersEnd = 0.98f;

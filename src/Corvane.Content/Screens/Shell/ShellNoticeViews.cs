@@ -7,6 +7,7 @@ using Corvane.Framework.Views;
 using Corvane.Game.Shell.UpdateGameNotice;
 using Corvane.Game.Shell.Waiting;
 using Corvane.Game.Shell.Widgets.BackKey;
+using Corvane.Game.Shell.Widgets.Counters;
 using Corvane.Game.Shell.Widgets.Motions;
 using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -93,14 +94,24 @@ public static class ShellNoticeViews
     static void BuildWaiting(WaitingScreenView view, SceneObject root)
     {
         view.Group = root.AddComponent<CanvasGroup>();
-        Spinner(root, PleaseWait, 1);
+        var plate = Spinner(root, PleaseWait, 1);
+        // How long the wait has lasted, so that a slow store or sign-in shows it is still going.
+        var row = plate.Transform.FindDeep("Label")!.Parent!;
+        var clock = new LabelNode("", TextStyle.Dim, literal: true) { Alignment = UiAlignment.MiddleRight }
+            .Named("TxtWaited")
+            .Width(90)
+            .Build(row);
+        RectTransform.Of(plate).SizeDelta = new Vector2(440, 88);
+        var waited = clock.AddComponent<TimeCounter>();
+        waited.TxtCounter = clock.GetComponent<Text>();
+        view.TimeWaited = waited;
     }
 
     /// <summary>
     /// A screen-wide backdrop that takes every press, and a small plate with a pulsing ring and a line. While a
     /// purchase, a sign-in or a sync is waited for, no scheduled offer or prompt opens over it.
     /// </summary>
-    static void Spinner(SceneObject root, string textKey, float dim)
+    static SceneObject Spinner(SceneObject root, string textKey, float dim)
     {
         root.AddComponent<PopupBlocker>();
         var backdrop = Layer(root, "Backdrop");
@@ -115,6 +126,7 @@ public static class ShellNoticeViews
         var blink = ring.AddComponent<UIBlinkAnimation>();
         blink.AnimationCurveBlink = Engine.Maths.AnimationCurve.EaseInOut(0, 0.35f, 0.6f, 1);
         blink.AnimationCurveBlink.AddKey(1.2f, 0.35f);
+        return plate;
     }
 
     static SceneObject Layer(SceneObject parent, string name)

@@ -8,6 +8,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Shell.Widgets.Rewards;
+using Corvane.Game.Shell.Widgets.SceneUtils;
 using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
@@ -130,6 +131,9 @@ public static class OfferDialogLayouts
         return o;
     }
 
+    /// <summary>The dialog figure's side, in units, that its motes were made for.</summary>
+    public const float MotesMadeFor = 190;
+
     // Gold motes rising slowly round the piggy while the dialog is open.
     static UiParticles Motes(SceneObject piggy)
     {
@@ -155,6 +159,12 @@ public static class OfferDialogLayouts
         motes.Playing = false;
         motes.RaycastTarget = false;
         motes.Seed(23);
+        // Made for the dialog's figure; each time the dialog shows them they take the figure's size again.
+        var size = o.AddComponent<InterfaceParticle2HelperScaleByParent>();
+        size.Particles = motes;
+        size.TransformFollow = piggy.Transform.Find(PiggyFigure.Frame);
+        size.ScaleFactor = 100 / MotesMadeFor;
+        size.IsActiveOnEnable = true;
         return motes;
     }
 

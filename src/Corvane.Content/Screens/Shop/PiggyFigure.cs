@@ -6,6 +6,7 @@ using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Maths;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Shell.Widgets.SceneUtils;
 
 namespace Corvane.Content.Screens.Shop;
 
@@ -17,7 +18,7 @@ namespace Corvane.Content.Screens.Shop;
 static class PiggyFigure
 {
     const float Unit = 100;
-    const string Frame = "FigureFrame";
+    internal const string Frame = "FigureFrame";
     const string Figure = Frame + "/Figure";
 
     static readonly Lazy<AnimatorController> graph = new(Build);
@@ -54,7 +55,13 @@ static class PiggyFigure
         return (animator, image);
     }
 
-    /// <summary>Gold sparks thrown up from the figure's back as a coin drops in.</summary>
+    /// <summary>The figure's side, in units, that the sparks were made for: the main base tile's.</summary>
+    internal const float SparksMadeFor = 64;
+
+    /// <summary>
+    /// Gold sparks thrown up from the figure's back as a coin drops in, sized after the figure: the holder must be
+    /// rigged first.
+    /// </summary>
     public static UiParticles Sparks(SceneObject holder)
     {
         var o = Child(holder, "Sparks");
@@ -74,6 +81,12 @@ static class PiggyFigure
         sparks.UnscaledTime = true;
         sparks.Playing = false;
         sparks.RaycastTarget = false;
+        var size = o.AddComponent<InterfaceParticleHelperScaleByParent>();
+        size.Particles = sparks;
+        size.TransformFollow = holder.Transform.Find(Frame);
+        size.ScaleX = true;
+        size.ScaleFactor = Unit / SparksMadeFor;
+        size.IsActiveAwake = true;
         return sparks;
     }
 

@@ -420,6 +420,7 @@ public static class IAPStoreLayout
         var v = w.View;
         var sections = w.Obj("Sections");
         v.ScrollViewRoot = sections.GetComponent<ScrollRect>();
+        FollowSections(v, sections);
 
         // The tab group reads its tabs when it wakes, so it wakes once they are set.
         var tabsHolder = w.Obj("Tabs");
@@ -469,6 +470,17 @@ public static class IAPStoreLayout
             var template in new[] { v.IAPItem, v.GroupIAPItemSmall, v.StarterPack, v.PiggyBank, v.RegionAllItemOffer }
         )
             template!.SetActive(false);
+    }
+
+    // As the player scrolls the sections, the tab of the section nearest the middle lights up.
+    static void FollowSections(IAPStoreView view, SceneObject sections)
+    {
+        var scroll = sections.GetComponent<ScrollRect>()!;
+        var watcher = sections.AddComponent<ScrollViewWatcher>();
+        watcher.ScrollRect = scroll;
+        watcher.TFContent = scroll.Content!.Transform;
+        watcher.OnIndexChange.AddCall(view, static (v, index) => ((IAPStoreView)v).OnScrollValueChange((int)index!));
+        scroll.OnValueChanged.AddCall(watcher, static (w, _) => ((ScrollViewWatcher)w).OnScrollChanged());
     }
 
     static void WireAdsNotes(Wiring<IAPStoreView> w, SceneObject sections)

@@ -13,6 +13,7 @@ public sealed class LightSwitchSimple : Behaviour
     /// <summary>The lighting a scene should start with; empty keeps each scene's own.</summary>
     public static string CurNameSceneLight = "";
 
+    [MayBeEmpty("its sets apply only to a requested lighting name, which nothing in the game asks for")]
     public LightingDataSimpleDataAsset? LightingDataSimpleData;
     public SceneObject? GoAdditionLight;
     public readonly List<LightAdditionMine> ListLightAdditionMine = [];

@@ -3,6 +3,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
+using Corvane.Game.Shell.Widgets.Counters;
 
 namespace Corvane.Game.Shell.Waiting;
 
@@ -24,6 +25,9 @@ public sealed class WaitingScreenView : BaseView
 
     public CanvasGroup? Group;
 
+    /// <summary>How long this wait has lasted, counted up from zero each time the screen shows.</summary>
+    public TimeCounter? TimeWaited;
+
     [NotCopied]
     bool prepareHide;
 
@@ -44,6 +48,7 @@ public sealed class WaitingScreenView : BaseView
         Instance = this;
         IsShowing = true;
         prepareHide = false;
+        TimeWaited?.SetTimeCounter(0, null, true);
     }
 
     IEnumerator FadeIn()

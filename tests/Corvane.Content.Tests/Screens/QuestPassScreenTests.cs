@@ -6,16 +6,20 @@ using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Progression;
+using Corvane.Game.Shell.Widgets.Images;
 
 namespace Corvane.Content.Tests.Screens;
 
-/// <summary>The quest pass's tier row: an arrow at its right edge while tiers lie beyond, gone at the row's end.</summary>
-public sealed class QuestPassMoreTiersTests : IDisposable
+/// <summary>
+/// The quest pass screen: its star grey until the premium pass is bought, and the tier row's arrow at its right edge
+/// while tiers lie beyond, gone at the row's end.
+/// </summary>
+public sealed class QuestPassScreenTests : IDisposable
 {
     readonly World world;
     readonly HeadlessHost host;
 
-    public QuestPassMoreTiersTests()
+    public QuestPassScreenTests()
     {
         Assets.Reset();
         Assets.ContentRoot = AppContext.BaseDirectory;
@@ -31,6 +35,21 @@ public sealed class QuestPassMoreTiersTests : IDisposable
         host.Dispose();
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
+    }
+
+    [Fact]
+    public void ThePassStarIsGreyUntilThePremiumPassIsBought()
+    {
+        QuestPassLayouts.Register();
+        var view = Assets.Load<Template>(QuestPassView.Path)!.Instantiate(world).GetComponent<QuestPassView>()!;
+        var star = view.imgCurPaidPass!;
+        var grey = star.Transform.Find("ImgPassNotBought")!.SceneObject;
+        Assert.Contains(grey, view.goHideOnPassBought);
+        var image = grey.GetComponent<Image>()!;
+        Assert.True(grey.GetComponent<GrayScaleImage>()!.isGrayScale);
+        Assert.True(image.Grey);
+        Assert.False(star.Grey);
+        Assert.Same(star.Sprite, image.Sprite);
     }
 
     [Fact]

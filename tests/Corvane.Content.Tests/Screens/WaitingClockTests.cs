@@ -1,0 +1,51 @@
+using Corvane.Content.Screens.Loading;
+using Corvane.Content.Screens.Shell;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Game.Hub;
+using Corvane.Game.Shell.Waiting;
+
+namespace Corvane.Content.Tests.Screens;
+
+/// <summary>The clock of the shipped waiting screen.</summary>
+public sealed class WaitingClockTests : IDisposable
+{
+    readonly HeadlessHost host = new(1);
+
+    public WaitingClockTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+    }
+
+    public void Dispose()
+    {
+        LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void TheScreenCountsHowLongTheWaitHasLastedAndStartsAgainWhenShownAgain()
+    {
+        var world = host.Start();
+        ShellNoticeViews.Register();
+        var screen = Assets.Load<Template>(WaitingScreenView.Path)!.Instantiate(world);
+        screen.SetActive(true);
+        var clock = screen.GetComponent<WaitingScreenView>()!.TimeWaited!;
+        var text = clock.GetComponent<Text>()!;
+        Assert.Same(text, clock.TxtCounter);
+        Assert.True(clock.SceneObject.ActiveInHierarchy);
+
+        while (world.Clock.UnscaledTime < 3.2)
+            host.Step();
+        Assert.Equal(MainGame.GetFormatClockFromSeconds(3, false), text.Value);
+
+        screen.SetActive(false);
+        screen.SetActive(true); // a new wait
+        host.Step();
+        Assert.Equal(MainGame.GetFormatClockFromSeconds(0, false), text.Value);
+    }
+}
