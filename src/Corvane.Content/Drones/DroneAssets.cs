@@ -468,10 +468,11 @@ public static class DroneAssets
         drone.AnimatedBody = scaled.Transform;
         drone.MyBullet = bullet;
         drone.AudioClipShot = Assets.Load<AudioClip>(look.ShotSound);
-        // Over the hero's eye line (1.74 m) and level with him, short of his muzzle: the drone flies in the upper
-        // part of the view, clear of the shots, and still looks down less than 30 degrees at a head 3 m ahead.
-        drone.minOffset = new Vector3(-3, 2.1f, 0.3f);
-        drone.maxOffset = new Vector3(3, 2.5f, 1.3f);
+        // Over the hero's eye line (1.74 m) and a little ahead of him: the drone flies in the upper part of the view,
+        // clear of the shots and under the battle's top bar (its rotors crossed the clock from 2.5 m up beside the
+        // hero), and still looks down less than 30 degrees at a head 3 m ahead.
+        drone.minOffset = new Vector3(-3, 2.1f, 1.1f);
+        drone.maxOffset = new Vector3(3, 2.3f, 1.6f);
         drone.smoothTime = 0.5f;
         drone.rotationSpeed = 8;
         drone.timeRandomChangePos = 2.5f;

@@ -520,8 +520,16 @@ public static partial class TableChecks
     /// A wave's dead walk straight from their door to the hero, so each door a wave sends them through must lie
     /// within the hero's horizontal aim at the stand he holds in that wave (his stand point's facing turned by the
     /// offset, plus or minus half the limit): one outside it lands its zombie at his flank, where the crosshair
-    /// cannot reach. Stands in cover and limits of a full turn are left out.
+    /// cannot reach. A boss's door also lies in front of him or to his right (<see cref="BossDoorLeftLimit"/>).
+    /// Stands in cover and limits of a full turn are left out.
     /// </summary>
+    /// <summary>
+    /// Degrees a boss's door may lie left of the hero's aim at a stand. The camera looks over his right shoulder, so
+    /// a boss that walks in from farther left ends its walk behind his body: it comes at him from in front or from
+    /// his right.
+    /// </summary>
+    const float BossDoorLeftLimit = 5;
+
     static void WaveDoorsLieInTheHerosAim(TableSet t, List<ConfigCellError> p)
     {
         var stands = new Dictionary<int, Dictionary<int, ConfigMissionPosInMapData>>();
@@ -592,6 +600,13 @@ public static partial class TableChecks
                     i,
                     "DoorIndex",
                     $"door {z.AppearType} {z.DoorIndex} lies {bearing:0} degrees from the hero's aim at stand {aim.Stand} in wave {z.Wave}, outside its {aim.Limit / 2:0} degrees"
+                );
+            else if (z.ZombieSuperType != ZombieSuperType.Normal && bearing < -BossDoorLeftLimit)
+                Add<ConfigMissionSpawnZombie>(
+                    p,
+                    i,
+                    "DoorIndex",
+                    $"the {z.ZombieType} boss's door {z.AppearType} {z.DoorIndex} lies {-bearing:0} degrees left of the hero's aim at stand {aim.Stand}: it ends its walk behind his body, where the camera over his right shoulder cannot see it"
                 );
         }
     }

@@ -2,10 +2,14 @@ using System.Numerics;
 using Corvane.Content.Drones;
 using Corvane.Content.Guns;
 using Corvane.Content.Heroes;
+using Corvane.Content.Screens.Battle;
+using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Game.Actors;
 using Corvane.Game.Actors.Drones;
 using Corvane.Game.Tables;
@@ -30,6 +34,7 @@ public sealed class DroneBoxTests : IDisposable
     public void Dispose()
     {
         GunManager.CurrentBattleActiveGun = null;
+        LoadingLayouts.ForgetBuilt();
         Assets.Reset();
     }
 
@@ -74,6 +79,81 @@ public sealed class DroneBoxTests : IDisposable
                     $"{look.Bundle} at {hover} looks down {pitch:0} degrees at a head 3 m ahead of the hero"
                 );
             }
+        }
+    }
+
+    /// <summary>
+    /// Clear of the battle's top bar: wherever in its box a flying drone hovers, rotors included, it stays under the
+    /// hero's life, the clock and the pause button, as the hero's camera sees it at rest (level aim, standing) and
+    /// with the aim lowered a few degrees onto the dead at his feet, at 1024x768, 1280x720 and 1920x1080.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void EveryFlyingDroneStaysUnderTheBattlesTopBar(int width, int height)
+    {
+        const float AimDown = 2; // degrees below the level aim
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        Screen.Of(world).Resize(width, height);
+        HeroTemplates.Register();
+        DroneAssets.Register();
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        var clock = hud.Transform.FindDeep("LimitTimePanel")!.SceneObject;
+        clock.SetActive(true); // shown in the missions with a time limit
+        var hero = Assets.Load<Template>(HeroTemplates.PathOf("Hero"))!.Instantiate(world);
+        host.Run(3);
+        var eye = hero.GetComponentInChildren<Camera>(includeInactive: true)!;
+        // The lowest edge of the top bar's three pieces, in pixels from the bottom of the screen.
+        float barBottom = float.MaxValue;
+        foreach (string name in (ReadOnlySpan<string>)["HpBar", "LimitTimePanel", Game.Heroes.HeroControlNames.Pause])
+        foreach (var corner in RectTransform.Of(hud.Transform.FindDeep(name)!.SceneObject).GetWorldCorners())
+            barBottom = MathF.Min(barBottom, corner.Y);
+        Assert.InRange(barBottom, height * 0.8f, height - 1);
+
+        var level = eye.Transform.Rotation;
+        foreach (var look in DroneAssets.Kinds)
+        {
+            var template = Assets.Load<DroneCF>(DroneAssets.PathOf(look))!.DroneTemplate!;
+            var root = template.Instantiate(world);
+            var drone = root.GetComponentInChildren<Drone>(includeInactive: true)!;
+            if (drone.maxOffset.Y <= 0)
+                continue; // the four-legged robot walks on the ground beside the hero
+            host.Run(1);
+            foreach (float pitch in (ReadOnlySpan<float>)[0, AimDown])
+            {
+                eye.Transform.Rotation = level * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180);
+                foreach (float y in (ReadOnlySpan<float>)[drone.minOffset.Y, drone.maxOffset.Y])
+                foreach (float z in (ReadOnlySpan<float>)[drone.minOffset.Z, drone.maxOffset.Z])
+                foreach (float x in (ReadOnlySpan<float>)[drone.minOffset.X, 0.85f, drone.maxOffset.X])
+                {
+                    drone.Transform.Position = hero.Transform.TransformPoint(new Vector3(x, y, z));
+                    float top = float.MinValue;
+                    foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+                    {
+                        var b = r.WorldBounds;
+                        for (int i = 0; i < 8; i++)
+                        {
+                            var p = new Vector3(
+                                (i & 1) == 0 ? b.Min.X : b.Max.X,
+                                (i & 2) == 0 ? b.Min.Y : b.Max.Y,
+                                (i & 4) == 0 ? b.Min.Z : b.Max.Z
+                            );
+                            var at = eye.WorldToScreenPoint(p);
+                            if (at.Z > 0 && at.X >= 0 && at.X <= width)
+                                top = MathF.Max(top, at.Y);
+                        }
+                    }
+                    Assert.True(
+                        top < barBottom,
+                        $"{look.Bundle} at ({x}, {y}, {z}) with the aim {pitch} degrees down reaches {top:0} px, "
+                            + $"the top bar comes down to {barBottom:0} px at {width}x{height}"
+                    );
+                }
+            }
+            world.DestroyImmediate(root);
         }
     }
 }

@@ -30,6 +30,8 @@ public class HarbourMooringTests
         {
             var rope = line.GetComponent<LineRenderer>()!;
             Assert.Equal(2, rope.PositionCount);
+            // Lines are drawn with the effects, after everything opaque: an opaque line is never drawn.
+            Assert.NotEqual(Corvane.Engine.Rendering.BlendMode.Opaque, rope.Material!.Blend);
             var (deck, bollard) = (rope.Positions[0], rope.Positions[1]);
             Assert.Equal(line.tf1!.Transform.Position, deck);
             Assert.Equal(line.tf2!.Transform.Position, bollard);

@@ -18,6 +18,7 @@ public sealed class MailListTests : IDisposable
 {
     readonly World world;
     readonly HeadlessHost host;
+    ViewManager? views;
 
     public MailListTests()
     {
@@ -32,6 +33,9 @@ public sealed class MailListTests : IDisposable
 
     public void Dispose()
     {
+        // The manager is the process's one instance until it goes: a later test must not find this world's.
+        if (views)
+            world.DestroyImmediate(views!.SceneObject);
         host.Dispose();
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
@@ -50,13 +54,14 @@ public sealed class MailListTests : IDisposable
         var inbox = new SceneObject(world, "Inbox").AddComponent<InboxManager>();
         for (int i = 0; i < 12; i++)
             inbox.ListInboxData.Add(new DbInboxData { Id = "mail" + i, Title = "Mail " + i });
-        var views = ViewManager.GetInstance() ?? new SceneObject(world, "Interface").AddComponent<ViewManager>();
+        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
         host.Step();
         var screen = ((View)views.PushView(MailBoxView.Path, ViewLayerType.Navigation)!).SceneObject;
         host.Step();
         var main = screen.GetComponentInChildren<MailBoxMain>(includeInactive: true)!;
         main.RefreshUI();
         host.Step();
+        Assert.Same(inbox, InboxManager.Instance);
         var rows = main.Items;
         Assert.Equal(12, rows.Count);
         var list = screen.Transform.FindDeep("MailList")!.GetComponent<RectTransform>()!;

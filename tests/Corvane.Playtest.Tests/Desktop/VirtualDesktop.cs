@@ -130,7 +130,10 @@ sealed class VirtualDesktop : IDisposable
                 continue;
             try
             {
+                // Asked to end first, so that the screen takes its lock file and socket away with it.
                 if (!process.HasExited)
+                    Saves.GameRun.Terminate(process);
+                if (!process.WaitForExit(5000))
                     process.Kill();
                 process.WaitForExit(5000);
             }

@@ -50,10 +50,14 @@ static class RunCommand
     }
 
     /// <summary>The window's size from "WxH", 1280 x 800 (the headless host's screen) when not given.</summary>
-    static (int Width, int Height) WindowSize(string? text)
+    static (int Width, int Height) WindowSize(string? text) =>
+        text is null ? (1280, 800)
+        : TryParseSize(text) is { } size ? size
+        : throw new UsageException($"--size needs WIDTHxHEIGHT, 320x240 or more, not '{text}'");
+
+    /// <summary>A screen size from "WxH", 320 x 240 or more; null for anything else.</summary>
+    public static (int Width, int Height)? TryParseSize(string text)
     {
-        if (text is null)
-            return (1280, 800);
         var parts = text.Split('x');
         if (
             parts.Length == 2
@@ -63,7 +67,7 @@ static class RunCommand
             && h >= 240
         )
             return (w, h);
-        throw new UsageException($"--size needs WIDTHxHEIGHT, 320x240 or more, not '{text}'");
+        return null;
     }
 
     /// <summary>

@@ -32,6 +32,18 @@ sealed class GameScene : PlaytestScene
             AddDeveloperMarker(world);
         if (popupsOff)
             AddPopupBlocker(world);
+        if (screenSize is { } size)
+            Engine.Device.Screen.Of(world).Resize(size.Width, size.Height);
+    }
+
+    // Set by the script step "screen WxH"; every later start of the game in this run lays out for that screen.
+    static (int Width, int Height)? screenSize;
+
+    /// <summary>Lays the game out for a screen of that size, now and at every later start.</summary>
+    public static void SetScreenSize(World world, (int Width, int Height) size)
+    {
+        screenSize = size;
+        Engine.Device.Screen.Of(world).Resize(size.Width, size.Height);
     }
 
     // Set by the script step "popups off"; every later start of the game in this run holds the scheduled popups back.
@@ -159,6 +171,8 @@ sealed class GameScene : PlaytestScene
                 ? "true"
                 : "false"
         );
+        // Every message box that a lesson shows lies wholly on the screen (none shown reads as true).
+        yield return ("tutorial.message_inside", MessagesInside() ? "true" : "false");
         yield return (
             "tutorial.panels",
             Number(World.CurrentOrNull?.FindObjectsOfType<Game.Tutorial.TutorialView>().Length ?? 0)
@@ -231,6 +245,32 @@ sealed class GameScene : PlaytestScene
                 )
                     marked.Add(element.lang.ToString());
         return string.Join(";", marked);
+    }
+
+    static bool MessagesInside()
+    {
+        if (World.CurrentOrNull is not { } world)
+            return true;
+        foreach (var box in world.FindObjectsOfType<Framework.Tutorial.TutorialDialogMsg>())
+        {
+            if (!box.SceneObject.ActiveInHierarchy || box.GetComponent<Engine.UI.RectTransform>() is not { } rect)
+                continue;
+            var root = rect;
+            while (root.Transform.Parent?.SceneObject.GetComponent<Engine.UI.RectTransform>() is { } up)
+                root = up;
+            var screen = root.GetWorldCorners();
+            var corners = rect.GetWorldCorners();
+            const float Slack = 1; // pixels
+            foreach (var c in corners)
+                if (
+                    c.X < screen[0].X - Slack
+                    || c.X > screen[2].X + Slack
+                    || c.Y < screen[0].Y - Slack
+                    || c.Y > screen[2].Y + Slack
+                )
+                    return false;
+        }
+        return true;
     }
 
     static string TargetRowReward(Framework.Tutorial.ITutorial? step)

@@ -62,8 +62,8 @@ static class ScreenQuery
     }
 
     /// <summary>
-    /// How much of the second control's rectangle on screen the first one covers, in whole percent: "A.B" for A over
-    /// B. A control that is not on screen covers nothing.
+    /// How much of the second control's rectangle on screen the first one covers, in whole percent rounded up: "A.B"
+    /// for A over B. A control that is not on screen covers nothing, nor one that only touches it.
     /// </summary>
     public static string CoverOf(World world, string names)
     {
@@ -78,8 +78,8 @@ static class ScreenQuery
         var above = BoundsOf(world, over);
         float width = MathF.Min(above.X + above.Width, below.X + below.Width) - MathF.Max(above.X, below.X);
         float height = MathF.Min(above.Y + above.Height, below.Y + below.Height) - MathF.Max(above.Y, below.Y);
-        if (width <= 0 || height <= 0)
-            return "0";
+        if (width <= 1 || height <= 1)
+            return "0"; // edges that touch, within a pixel of the drawing's rounding
         double share = 100.0 * width * height / (below.Width * below.Height);
         return Math.Ceiling(share - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -156,6 +156,10 @@ static class ScriptParser
                 return Step(StepKind.Equip, rest);
             case "language" when rest.Length == 1:
                 return Step(StepKind.Language, rest);
+            case "screen" when rest.Length == 1:
+                if (Commands.RunCommand.TryParseSize(rest[0]) is null)
+                    throw Bad($"screen needs WIDTHxHEIGHT, 320x240 or more, not '{rest[0]}'");
+                return Step(StepKind.ScreenSize, rest);
             case "expect" when rest.Length >= 3:
                 if (!Comparison.IsOperator(rest[1]))
                     throw Bad($"unknown comparison '{rest[1]}'");

@@ -270,6 +270,11 @@ sealed class ScriptRunner
             case StepKind.PopupsOff:
                 Scenes.GameScene.SwitchPopupsOff(host.World);
                 return true;
+            case StepKind.ScreenSize:
+                if (host is not Commands.HeadlessScriptHost)
+                    throw new ScriptException("a window run keeps the size it was given (--size WxH)");
+                Scenes.GameScene.SetScreenSize(host.World, Commands.RunCommand.TryParseSize(args[0])!.Value);
+                return true;
             case StepKind.Equip:
                 BattleSteps.Equip(args[0]);
                 return true;

@@ -109,6 +109,10 @@ static class StepCatalogue
         ("equip KIND", "puts a grenade (GRENADE_ICE, ...) or a melee weapon (MACHETE_KATANA, ...) in the hero's hands"),
         ("language CODE", "switches the game's language (EN, DE, FR, ...) as the settings do"),
         (
+            "screen WxH",
+            "headless: lays the game out for a window of W x H pixels, now and at every later start, as a player who resizes the window (a window run keeps its --size)"
+        ),
+        (
             "expect PATH OP VALUE",
             "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered), or a sum of remembered and whole numbers (@CASH+@REWARD+50)"
         ),

@@ -28,6 +28,7 @@ enum StepKind
     Equip,
     Loadout,
     Language,
+    ScreenSize,
     TutorialDone,
     DeveloperOn,
     DevScene,

@@ -11,9 +11,13 @@ namespace Corvane.Content.Kit.Places;
 /// </summary>
 public sealed record Mooring(params (Vector3 Deck, Vector3 Bollard)[] Lines) : IPlacePiece
 {
-    static readonly Vector4 Rope = new(0.16f, 0.14f, 0.11f, 1);
+    // Weathered hemp: pale enough to read against the dark hull at dusk.
+    static readonly Vector4 Rope = new(0.36f, 0.32f, 0.24f, 1);
 
-    static readonly Lazy<Material> RopeMaterial = new(() => new Material(Material.Unlit, "Mooring rope"));
+    // Lines are drawn with the effects, after everything opaque: the rope's material blends, fully opaque.
+    static readonly Lazy<Material> RopeMaterial = new(() =>
+        new Material(Material.Unlit, "Mooring rope") { Blend = BlendMode.Transparent, DoubleSided = true }
+    );
 
     public void Build(PlaceBuilder place)
     {
@@ -24,10 +28,10 @@ public sealed record Mooring(params (Vector3 Deck, Vector3 Bollard)[] Lines) : I
             var end = place.DynamicObject(piece, "Mooring line end", bollard);
             end.Transform.SetParent(line.Transform, worldPositionStays: true);
             var rope = line.AddComponent<LineRenderer>();
-            rope.StartWidth = 0.09f;
-            rope.EndWidth = 0.07f;
+            rope.StartWidth = 0.12f;
+            rope.EndWidth = 0.1f;
             rope.StartColor = Rope;
-            rope.EndColor = Rope * new Vector4(1.3f, 1.3f, 1.3f, 1);
+            rope.EndColor = Rope * new Vector4(0.8f, 0.8f, 0.8f, 1); // darker where it runs down into the quay's shade
             rope.Material = RopeMaterial.Value;
             rope.CastShadows = false;
             var between = line.AddComponent<LineRendererBetweenTwoTransforms>();

@@ -14,9 +14,9 @@ using static Corvane.Content.Kit.Interface.Ui;
 namespace Corvane.Content.Screens.Battle;
 
 /// <summary>
-/// The fold-out chooser on the blade button: a small arrow that opens a column of the other blades the player has
-/// in stock, each with its count; the one picked is the blade the button swings from then on. With no other blade
-/// in stock the arrow stays away.
+/// The fold-out chooser on the blade button: a small tab on its top edge opens a column, over the fire button, of the
+/// other blades the player has in stock, each with its count; the one picked is the blade the button swings from
+/// then on. With no other blade in stock the tab stays away.
 /// </summary>
 public static class ConsumableSwitchLayout
 {
@@ -30,7 +30,7 @@ public static class ConsumableSwitchLayout
     /// <summary>Height of one entry of the open list, in layout units.</summary>
     const float EntryHeight = 64;
 
-    /// <summary>The arrow that opens the list: a small raised chip with the kit's down arrow, lighter when hovered.</summary>
+    /// <summary>A tab that opens or folds the list: a small raised chip with one of the kit's arrows, lighter when hovered.</summary>
     static SceneObject Tab(SceneObject root, string name, IconId iconId)
     {
         var tab = new SceneObject(root.World, name);
