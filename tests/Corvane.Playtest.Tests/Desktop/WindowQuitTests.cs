@@ -39,17 +39,7 @@ public sealed class WindowQuitTests : DataFolderTest
     public void A_game_asked_to_end_ends_at_once_and_saves(Ending ending, bool minimised)
     {
         using var desktop = new VirtualDesktop();
-        using var game = new WindowedGame(
-            Folder,
-            desktop.Display,
-            $"""
-            {GameRun.ToMainBase}
-            wait seconds 2
-            log {Ready}
-            wait seconds 100000
-            """
-        );
-        Assert.True(game.WaitForLine(Ready, StartBound), "the game never reached its main base\n" + game.Describe());
+        using var game = Start(desktop);
         long window = desktop.FindWindow("^Corvane$") ?? throw new InvalidOperationException("no game window");
 
         bool paused = true;
@@ -91,6 +81,35 @@ public sealed class WindowQuitTests : DataFolderTest
             playTimeBefore >= 0 && playTimeAfter > playTimeBefore,
             $"play time saved {playTimeBefore} s before the request, {playTimeAfter} s after the quit"
         );
+    }
+
+    /// <summary>
+    /// The game on its main base, ready for the request. A virtual screen under load now and then refuses a GL context
+    /// (exit 3): that is the machine, not the game, so the game gets one more try, as the scenarios' window runs do.
+    /// </summary>
+    WindowedGame Start(VirtualDesktop desktop)
+    {
+        const int RefusedContext = 3;
+        for (int attempt = 1; ; attempt++)
+        {
+            var game = new WindowedGame(
+                Folder,
+                desktop.Display,
+                $"""
+                {GameRun.ToMainBase}
+                wait seconds 2
+                log {Ready}
+                wait seconds 100000
+                """
+            );
+            if (game.WaitForLine(Ready, StartBound))
+                return game;
+            bool refused = game.Process.HasExited && game.ExitCode == RefusedContext;
+            string describe = game.Describe();
+            game.Dispose();
+            if (!refused || attempt == 2)
+                throw new InvalidOperationException("the game never reached its main base\n" + describe);
+        }
     }
 
     /// <summary>The session's play time as the save file holds it, or -1 while the file has no such record.</summary>
