@@ -52,13 +52,16 @@ public sealed class MailListTests : IDisposable
     {
         MailBoxLayout.Register();
         var inbox = new SceneObject(world, "Inbox").AddComponent<InboxManager>();
-        for (int i = 0; i < 12; i++)
-            inbox.ListInboxData.Add(new DbInboxData { Id = "mail" + i, Title = "Mail " + i });
         views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
         host.Step();
         var screen = ((View)views.PushView(MailBoxView.Path, ViewLayerType.Navigation)!).SceneObject;
         host.Step();
         var main = screen.GetComponentInChildren<MailBoxMain>(includeInactive: true)!;
+        // The mails as a fetch leaves them, put in after the box's own fetch has had its frames.
+        inbox.ListInboxData =
+        [
+            .. Enumerable.Range(0, 12).Select(i => new DbInboxData { Id = "mail" + i, Title = "Mail " + i }),
+        ];
         main.RefreshUI();
         host.Step();
         Assert.Same(inbox, InboxManager.Instance);
