@@ -56,9 +56,14 @@ public sealed class MailListTests : IDisposable
         host.Step();
         var main = screen.GetComponentInChildren<MailBoxMain>(includeInactive: true)!;
         main.RefreshUI();
-        host.Step();
+        // The rows come in one after another as the box opens; the list is measured once the last is in.
         var rows = main.Items;
         Assert.Equal(12, rows.Count);
+        host.Step();
+        for (int i = 0; i < 240 && !rows.All(r => r.SceneObject.ActiveInHierarchy); i++)
+            host.Step();
+        Assert.All(rows, r => Assert.True(r.SceneObject.ActiveInHierarchy));
+        host.Step();
         var list = screen.Transform.FindDeep("MailList")!.GetComponent<RectTransform>()!;
         var chosen = rows[6];
         Assert.True(MiddleY(RectTransform.Of(chosen.SceneObject)) < MiddleY(list) - 100); // below the middle
