@@ -21,20 +21,26 @@ public sealed class LoadingViewTests : IDisposable
         Assets.ContentRoot = AppContext.BaseDirectory;
     }
 
+    /// <summary>The hosts this test started: ended with it, so its loading views do not outlive it.</summary>
+    readonly List<HeadlessHost> hosts = [];
+
     public void Dispose()
     {
+        foreach (var host in hosts)
+            host.Dispose();
         LoadingScreen.Instance = null;
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
     }
 
     /// <summary>A running world with the loading screen and the interface root; <c>show</c> opens a loading view.</summary>
-    static (HeadlessHost Host, World World, Func<string, SceneObject> Show) Prepare()
+    (HeadlessHost Host, World World, Func<string, SceneObject> Show) Prepare()
     {
         // A battle left standing by an earlier test would count as the battle these views load for.
         if (Game.Battle.GameStateGraphScript.Instance is { } battle)
             battle.SceneObject.World.DestroyImmediate(battle.SceneObject);
         var host = new HeadlessHost(1);
+        hosts.Add(host);
         World world = null!;
         host.Start(w => world = w);
         host.Step();
@@ -57,7 +63,7 @@ public sealed class LoadingViewTests : IDisposable
     }
 
     /// <summary>Shows two loading views in turn, built once: the first for <paramref name="first"/>, the second for a battle.</summary>
-    static (LoadingTipUI First, LoadingTipUI Second) ShowTwice(string first)
+    (LoadingTipUI First, LoadingTipUI Second) ShowTwice(string first)
     {
         var (_, _, show) = Prepare();
         LoadingTipUI Tip(SceneObject view) => view.GetComponentInChildren<LoadingTipUI>(includeInactive: true)!;
