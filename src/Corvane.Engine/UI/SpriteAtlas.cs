@@ -20,11 +20,18 @@ public sealed class SpriteAtlas
 
     /// <summary>An atlas of <paramref name="size"/> pixels a side; its tag is its name unless one is given.</summary>
     public SpriteAtlas(int size, string name, string? tag = null)
+        : this(size, size, name, tag) { }
+
+    /// <summary>An atlas page of its own width and height, for one large picture (a map) and its padding.</summary>
+    public SpriteAtlas(int width, int height, string name, string? tag = null)
     {
-        Texture = new Texture2D(size, size, name) { Filtered = true };
+        Texture = new Texture2D(width, height, name) { Filtered = true };
         Tag = tag ?? name;
         shelfX = shelfY = Padding;
     }
+
+    /// <summary>The page size that holds one picture of that size, padding included.</summary>
+    public static (int Width, int Height) PageFor(int width, int height) => (width + 2 * Padding, height + 2 * Padding);
 
     public Texture2D Texture { get; }
 

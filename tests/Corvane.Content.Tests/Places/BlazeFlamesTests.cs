@@ -27,29 +27,35 @@ public class BlazeFlamesTests
             SettingDataStatic.IsSoundEffectOn = true;
             var flames = BuildFoundryFlames(out var host);
             using (host)
-            {
-                Assert.NotEmpty(flames);
-                foreach (var effect in flames)
+                try
                 {
-                    Assert.Equal(shown, effect.ActiveSelf);
-                    var roar = effect.GetComponent<AudioSource>()!;
-                    Assert.NotNull(roar.Clip);
-                    if (!shown)
-                        continue;
-                    Assert.True(roar.IsPlaying);
-                    Assert.Contains(roar, effect.GetComponent<SceneFXSoundController>()!.AudioSources);
-                }
+                    Assert.NotEmpty(flames);
+                    foreach (var effect in flames)
+                    {
+                        Assert.Equal(shown, effect.ActiveSelf);
+                        var roar = effect.GetComponent<AudioSource>()!;
+                        Assert.NotNull(roar.Clip);
+                        if (!shown)
+                            continue;
+                        Assert.True(roar.IsPlaying);
+                        Assert.Contains(roar, effect.GetComponent<SceneFXSoundController>()!.AudioSources);
+                    }
 
-                if (!shown)
-                    return;
-                float loud = flames[0].GetComponent<AudioSource>()!.Volume;
-                SettingDataStatic.IsSoundEffectOn = false;
-                host.Step();
-                Assert.All(flames, f => Assert.Equal(0, f.GetComponent<AudioSource>()!.Volume));
-                SettingDataStatic.IsSoundEffectOn = true;
-                host.Step();
-                Assert.Equal(loud, flames[0].GetComponent<AudioSource>()!.Volume);
-            }
+                    if (!shown)
+                        return;
+                    float loud = flames[0].GetComponent<AudioSource>()!.Volume;
+                    SettingDataStatic.IsSoundEffectOn = false;
+                    host.Step();
+                    Assert.All(flames, f => Assert.Equal(0, f.GetComponent<AudioSource>()!.Volume));
+                    SettingDataStatic.IsSoundEffectOn = true;
+                    host.Step();
+                    Assert.Equal(loud, flames[0].GetComponent<AudioSource>()!.Volume);
+                }
+                finally
+                {
+                    // The installer is the game's one instance: gone with this world, so no later test sees a tier.
+                    host.World.DestroyImmediate(SystemInstall.Instance?.SceneObject);
+                }
         }
         finally
         {

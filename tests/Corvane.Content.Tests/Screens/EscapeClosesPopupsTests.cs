@@ -29,13 +29,16 @@ public sealed class EscapeClosesPopupsTests : IDisposable
         host.Start(w => built = w);
         host.Step();
         world = built;
-        views = ViewManager.GetInstance() ?? new SceneObject(world, "Interface").AddComponent<ViewManager>();
+        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
         host.Step(); // the manager becomes the instance as it starts
         views.EnableOSBackKey(true);
     }
 
     public void Dispose()
     {
+        // The manager is the process's one instance until it goes: a later test must not find this world's.
+        if (views)
+            world.DestroyImmediate(views!.SceneObject);
         host.Dispose();
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();

@@ -15,14 +15,14 @@ namespace Corvane.Content.Tests.Screens;
 
 public sealed class LoadingViewTests : IDisposable
 {
+    // Each test's world goes with it: a loading view left standing would hold the top bars of later tests shut.
+    readonly List<HeadlessHost> hosts = [];
+
     public LoadingViewTests()
     {
         Assets.Reset();
         Assets.ContentRoot = AppContext.BaseDirectory;
     }
-
-    /// <summary>The hosts this test started: ended with it, so its loading views do not outlive it.</summary>
-    readonly List<HeadlessHost> hosts = [];
 
     public void Dispose()
     {

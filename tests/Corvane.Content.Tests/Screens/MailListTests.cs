@@ -18,6 +18,7 @@ public sealed class MailListTests : IDisposable
 {
     readonly World world;
     readonly HeadlessHost host;
+    ViewManager? views;
 
     public MailListTests()
     {
@@ -32,6 +33,9 @@ public sealed class MailListTests : IDisposable
 
     public void Dispose()
     {
+        // The manager is the process's one instance until it goes: a later test must not find this world's.
+        if (views)
+            world.DestroyImmediate(views!.SceneObject);
         host.Dispose();
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
@@ -48,22 +52,21 @@ public sealed class MailListTests : IDisposable
     {
         MailBoxLayout.Register();
         var inbox = new SceneObject(world, "Inbox").AddComponent<InboxManager>();
-        for (int i = 0; i < 12; i++)
-            inbox.ListInboxData.Add(new DbInboxData { Id = "mail" + i, Title = "Mail " + i });
-        var views = ViewManager.GetInstance() ?? new SceneObject(world, "Interface").AddComponent<ViewManager>();
+        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
         host.Step();
         var screen = ((View)views.PushView(MailBoxView.Path, ViewLayerType.Navigation)!).SceneObject;
         host.Step();
         var main = screen.GetComponentInChildren<MailBoxMain>(includeInactive: true)!;
+        // The mails as a fetch leaves them, put in after the box's own fetch has had its frames.
+        inbox.ListInboxData =
+        [
+            .. Enumerable.Range(0, 12).Select(i => new DbInboxData { Id = "mail" + i, Title = "Mail " + i }),
+        ];
         main.RefreshUI();
-        // The rows come in one after another as the box opens; the list is measured once the last is in.
+        host.Step();
+        Assert.Same(inbox, InboxManager.Instance);
         var rows = main.Items;
         Assert.Equal(12, rows.Count);
-        host.Step();
-        for (int i = 0; i < 240 && !rows.All(r => r.SceneObject.ActiveInHierarchy); i++)
-            host.Step();
-        Assert.All(rows, r => Assert.True(r.SceneObject.ActiveInHierarchy));
-        host.Step();
         var list = screen.Transform.FindDeep("MailList")!.GetComponent<RectTransform>()!;
         var chosen = rows[6];
         Assert.True(MiddleY(RectTransform.Of(chosen.SceneObject)) < MiddleY(list) - 100); // below the middle

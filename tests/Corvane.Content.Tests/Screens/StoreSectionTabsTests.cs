@@ -16,6 +16,7 @@ public sealed class StoreSectionTabsTests : IDisposable
 {
     readonly World world;
     readonly HeadlessHost host;
+    ViewManager? views;
 
     public StoreSectionTabsTests()
     {
@@ -30,6 +31,9 @@ public sealed class StoreSectionTabsTests : IDisposable
 
     public void Dispose()
     {
+        // The manager is the process's one instance until it goes: a later test must not find this world's.
+        if (views)
+            world.DestroyImmediate(views!.SceneObject);
         host.Dispose();
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
@@ -39,7 +43,7 @@ public sealed class StoreSectionTabsTests : IDisposable
     public void ScrollingToTheEndLightsTheLastSectionsTabAndBackToTheTopTheFirsts()
     {
         IAPStoreLayout.Register();
-        var views = ViewManager.GetInstance() ?? new SceneObject(world, "Interface").AddComponent<ViewManager>();
+        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
         host.Step();
         var store = (IAPStoreView)views.PushView(IAPStoreView.Path, ViewLayerType.Navigation)!;
         host.Step();

@@ -16,6 +16,7 @@ public sealed class TopBarBackButtonTests : IDisposable, IEventReceiver
 {
     readonly World world;
     readonly HeadlessHost host;
+    ViewManager? views;
     readonly List<(IEventSender? Sender, string Name)> clicks = [];
 
     public TopBarBackButtonTests()
@@ -32,6 +33,9 @@ public sealed class TopBarBackButtonTests : IDisposable, IEventReceiver
 
     public void Dispose()
     {
+        // The manager is the process's one instance until it goes: a later test must not find this world's.
+        if (views)
+            world.DestroyImmediate(views!.SceneObject);
         EventManager.GetInstance().UnRegisterEventReceiver(this);
         EventManager.GetInstance().ForceUpdate();
         host.Dispose();
@@ -50,7 +54,7 @@ public sealed class TopBarBackButtonTests : IDisposable, IEventReceiver
     public void ATapGoesBackAtTheEndOfTheArrowsBlink()
     {
         TopLayout.Register();
-        var views = ViewManager.GetInstance() ?? new SceneObject(world, "Interface").AddComponent<ViewManager>();
+        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
         host.Step();
         var top = (View)views.PushView(ShellTemplates.PathOf(TopLayout.ViewName), ViewLayerType.Top)!;
         host.Step();

@@ -16,6 +16,7 @@ public sealed class TopBarSettingsButtonTests : IDisposable
 {
     readonly World world;
     readonly HeadlessHost host;
+    ViewManager? views;
 
     public TopBarSettingsButtonTests()
     {
@@ -30,6 +31,9 @@ public sealed class TopBarSettingsButtonTests : IDisposable
 
     public void Dispose()
     {
+        // The manager is the process's one instance until it goes: a later test must not find this world's.
+        if (views)
+            world.DestroyImmediate(views!.SceneObject);
         host.Dispose();
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
@@ -40,7 +44,7 @@ public sealed class TopBarSettingsButtonTests : IDisposable
     {
         TopLayout.Register();
         SettingMainMenuLayout.Register();
-        var views = ViewManager.GetInstance() ?? new SceneObject(world, "Interface").AddComponent<ViewManager>();
+        views = new SceneObject(world, "Interface").AddComponent<ViewManager>(); // this world's own, whatever an earlier test left
         host.Step();
         var top = (View)views.PushView(ShellTemplates.PathOf(TopLayout.ViewName), ViewLayerType.Top)!;
         host.Step();

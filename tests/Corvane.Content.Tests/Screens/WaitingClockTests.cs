@@ -13,6 +13,7 @@ namespace Corvane.Content.Tests.Screens;
 public sealed class WaitingClockTests : IDisposable
 {
     readonly HeadlessHost host = new(1);
+    SceneObject? screen;
 
     public WaitingClockTests()
     {
@@ -22,6 +23,12 @@ public sealed class WaitingClockTests : IDisposable
 
     public void Dispose()
     {
+        // The screen's flags are the game's own statics: a screen left showing would hold every later push back.
+        if (screen is not null)
+        {
+            screen.SetActive(false);
+            host.World.DestroyImmediate(screen);
+        }
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
         host.Dispose();
@@ -32,7 +39,7 @@ public sealed class WaitingClockTests : IDisposable
     {
         var world = host.Start();
         ShellNoticeViews.Register();
-        var screen = Assets.Load<Template>(WaitingScreenView.Path)!.Instantiate(world);
+        screen = Assets.Load<Template>(WaitingScreenView.Path)!.Instantiate(world);
         screen.SetActive(true);
         var clock = screen.GetComponent<WaitingScreenView>()!.TimeWaited!;
         var text = clock.GetComponent<Text>()!;

@@ -185,4 +185,46 @@ public sealed class JoinsCheckTests
             findings
         );
     }
+
+    /// <summary>
+    /// The top bar's settings button, as its layout wires it, names only registered views; left with the second view
+    /// that its component starts with, the check finds that path on the button's field.
+    /// </summary>
+    [Fact]
+    public void AViewThatALayoutsButtonNamesAndNothingRegistersIsFoundOnItsField()
+    {
+        HeadlessScriptHost.ResetProcess(); // the bar shows the power of a game of this process, if one ran
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        ContentCatalogue.RegisterAll();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        var game = typeof(Game.Hub.MainGame).Assembly;
+        var paths = JoinsCheck.PathNames.OfRegistered();
+        var top = Assets.Load<Template>("UI/Top/Top")!.Instantiate(world);
+        List<string> Found()
+        {
+            var walk = new JoinsCheck.Walk(game, static _ => false);
+            walk.Visit("UI/Top/Top", top);
+            var found = new List<string>();
+            foreach (var (where, field, value) in walk.Texts)
+                paths.InField(where, field, value, found);
+            return found;
+        }
+
+        Assert.Empty(Found());
+        var settings = top.GetComponentsInChildren<Game.Shell.Widgets.BackKey.CustomChangeViewButton>(
+                includeInactive: true
+            )
+            .Single(static b => b.SceneObject.Name == "BtnSettings");
+        Assert.Equal(Game.Screens.SettingMainMenuView.Path, settings.templatePath);
+        settings.actionTemplatePath = "UI/ViewName/ViewName"; // the component's own, which the layout clears
+
+        Assert.Equal(
+            [
+                "build: UI/Top/Top: Shell.Widgets.BackKey.CustomChangeViewButton.actionTemplatePath: UI/ViewName/ViewName is registered by nothing",
+            ],
+            Found()
+        );
+        world.DestroyImmediate(top);
+    }
 }

@@ -50,7 +50,10 @@ sealed class WindowedGame : IDisposable
 
     public string Describe() => Output[Math.Max(0, Output.Length - 4000)..];
 
-    /// <summary>Waits until a line of the game's output contains <paramref name="text"/>; false at the bound.</summary>
+    /// <summary>
+    /// Waits until a line of the game's output contains <paramref name="text"/>; false at the bound, or once the game
+    /// has ended without it.
+    /// </summary>
     public bool WaitForLine(string text, TimeSpan bound)
     {
         ManualResetEventSlim seen;
@@ -61,7 +64,11 @@ sealed class WindowedGame : IDisposable
             seen = new ManualResetEventSlim();
             awaited.Add((text, seen));
         }
-        return seen.Wait(bound);
+        var watch = Stopwatch.StartNew();
+        while (!seen.Wait(TimeSpan.FromMilliseconds(200)))
+            if (watch.Elapsed > bound || (process.HasExited && WaitForExit(TimeSpan.Zero)))
+                return seen.IsSet;
+        return true;
     }
 
     /// <summary>Waits for the process to end; false at the bound, the game still running.</summary>

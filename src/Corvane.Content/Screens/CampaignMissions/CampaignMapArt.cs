@@ -31,7 +31,8 @@ public sealed class CampaignMapArt : UiNode
     {
         if (!drawn.TryGetValue(region, out var atlas))
         {
-            drawn[region] = atlas = new SpriteAtlas(2048, "campaign-map-" + region);
+            var (pageWidth, pageHeight) = SpriteAtlas.PageFor(Width, Height);
+            drawn[region] = atlas = new SpriteAtlas(pageWidth, pageHeight, "campaign-map-" + region);
             atlas.Add(SpriteName(region), Width, Height, c => Paint(c, region));
         }
         return atlas;

@@ -4,9 +4,9 @@ using Corvane.Game.Loading.Bundles;
 namespace Corvane.Content.Screens.CampaignMissions;
 
 /// <summary>
-/// The campaign's picture bundles, one per region: the region's drawn map as its mission and loadout background,
-/// packed in the map's atlas. The main base takes them over, and the campaign map, the loadout, the special
-/// operations and the weapon screen show each region its own map.
+/// The campaign's picture bundles, one per region: the region's drawn map as its mission background, packed in the
+/// map's atlas. The main base takes them over, and the campaign map, the special operations and the weapon screen
+/// show each region its own map.
 /// </summary>
 public static class CampaignRegionPictures
 {
@@ -27,11 +27,8 @@ public static class CampaignRegionPictures
     static Resource2DCampaignMissionBundle Build(int region)
     {
         var map = new RegionAndResourceCDN { RegionNum = (byte)region, Sprite2D = CampaignMapArt.SpriteOf(region) };
-        return new()
-        {
-            SpriteAtlas = CampaignMapArt.AtlasOf(region),
-            ArrRegionBGMission = [map],
-            ArrRegionBGLoadout = [map],
-        };
+        // The loadout backgrounds are pictures of the region's grounds, which are not drawn: the map is no stand-in
+        // for them (squeezed into the special operations' strip it reads as noise), so none ship.
+        return new() { SpriteAtlas = CampaignMapArt.AtlasOf(region), ArrRegionBGMission = [map] };
     }
 }

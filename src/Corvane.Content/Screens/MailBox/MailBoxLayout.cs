@@ -2,15 +2,11 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
-using Corvane.Engine.Animation;
-using Corvane.Engine.Animation.Clips;
-using Corvane.Engine.Animation.Graphs;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.MailBox;
-using Corvane.Game.Shell.Widgets.Motions;
 using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shell.Widgets.Scrolling;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -26,41 +22,6 @@ namespace Corvane.Content.Screens.MailBox;
 /// </summary>
 public static class MailBoxLayout
 {
-    /// <summary>Seconds between one mail's row coming in and the next one's, as the box opens.</summary>
-    public const float RowStagger = 0.07f;
-
-    const float RowFadeSeconds = 0.22f;
-
-    static readonly Lazy<AnimatorController> rowAppear = new(() =>
-    {
-        var controller = new AnimatorController("MailRowAppear");
-        var layer = controller.AddLayer("Base");
-        layer.StateMachine.DefaultState = layer.AddState(
-            "Appear",
-            new ClipBuilder("MailRow_Appear")
-                .Float(0, "CanvasGroup.Alpha", 0)
-                .Float(RowFadeSeconds, "CanvasGroup.Alpha", 1, Ease.Out)
-                .Build(RowFadeSeconds)
-        );
-        return controller;
-    });
-
-    /// <summary>
-    /// Each copy of the row waits its turn by its place in the list, then fades in: the mails come in one after
-    /// another, the first at once after the template's place.
-    /// </summary>
-    static void ComeInTurn(SceneObject rowObject)
-    {
-        rowObject.AddComponent<CanvasGroup>();
-        var animator = rowObject.AddComponent<Animator>();
-        animator.Controller = rowAppear.Value;
-        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
-        var turn = rowObject.AddComponent<AnimatorActiveDelayBySibling>();
-        turn.AnimatorRef = animator;
-        turn.IsUnscaleTime = true;
-        turn.TimeMultiply = RowStagger;
-    }
-
     public const string ViewName = "MailBox";
 
     const float Top = 68 + Spacing.M; // under the top bar
@@ -322,7 +283,6 @@ public static class MailBoxLayout
             }
         );
         main.templateItem = row;
-        ComeInTurn(rowObject);
         rowObject.SetActive(false);
 
         var cellObject = w.Obj("RewardCell");

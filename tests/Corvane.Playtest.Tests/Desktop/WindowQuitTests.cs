@@ -4,12 +4,11 @@ using Corvane.Playtest.Tests.Saves;
 namespace Corvane.Playtest.Tests.Desktop;
 
 /// <summary>
-/// The real game in its window on a desktop with a window manager, minimised on the main base and then asked to end
-/// while it is still an icon: by the title bar's close request, or by SIGTERM as a logout sends it. It runs its pause
-/// hooks as it goes down to an icon, ends at once rather than when the window comes back, and its quit save is on
-/// disk.
+/// The real game in its window on a desktop with a window manager, on the main base, asked to end by the title bar's
+/// close request or by SIGTERM as a logout sends it, also while it is minimised to an icon. It runs its pause hooks
+/// as it goes down to an icon, ends at once rather than when the window comes back, and its quit save is on disk.
 /// </summary>
-public sealed class MinimisedQuitTests : DataFolderTest
+public sealed class WindowQuitTests : DataFolderTest
 {
     public enum Ending
     {
@@ -34,33 +33,28 @@ public sealed class MinimisedQuitTests : DataFolderTest
     static readonly TimeSpan PauseBound = TimeSpan.FromSeconds(30);
 
     [Theory]
-    [InlineData(Ending.CloseRequest)]
-    [InlineData(Ending.Sigterm)]
-    public void A_minimised_game_asked_to_end_ends_at_once_and_saves(Ending ending)
+    [InlineData(Ending.CloseRequest, true)]
+    [InlineData(Ending.Sigterm, true)]
+    [InlineData(Ending.CloseRequest, false)]
+    public void A_game_asked_to_end_ends_at_once_and_saves(Ending ending, bool minimised)
     {
         using var desktop = new VirtualDesktop();
-        using var game = new WindowedGame(
-            Folder,
-            desktop.Display,
-            $"""
-            {GameRun.ToMainBase}
-            wait seconds 2
-            log {Ready}
-            wait seconds 100000
-            """
-        );
-        Assert.True(game.WaitForLine(Ready, StartBound), "the game never reached its main base\n" + game.Describe());
+        using var game = Start(desktop);
         long window = desktop.FindWindow("^Corvane$") ?? throw new InvalidOperationException("no game window");
 
-        desktop.Minimise(window);
-        Assert.True(
-            VirtualDesktop.WaitUntil(() => desktop.IsIconic(window), PauseBound),
-            "the window manager did not minimise the window"
-        );
-        // Checked after the ending, so that a game that never saw its window go down still gets the request.
-        bool paused = game.WaitForLine(Paused, PauseBound);
+        bool paused = true;
+        if (minimised)
+        {
+            desktop.Minimise(window);
+            Assert.True(
+                VirtualDesktop.WaitUntil(() => desktop.IsIconic(window), PauseBound),
+                "the window manager did not minimise the window"
+            );
+            // Checked after the ending, so that a game that never saw its window go down still gets the request.
+            paused = game.WaitForLine(Paused, PauseBound);
+        }
         string saveFile = Path.Combine(Folder, Engine.Device.Preferences.FileName);
-        // The play time that only the quit writes back, as the disk has it while the game stands minimised.
+        // The play time that only the quit writes back, as the disk has it before the request.
         double playTimeBefore = -1;
         VirtualDesktop.WaitUntil(() => (playTimeBefore = SavedPlayTime(saveFile)) >= 0, PauseBound);
 
@@ -85,8 +79,37 @@ public sealed class MinimisedQuitTests : DataFolderTest
         double playTimeAfter = SavedPlayTime(saveFile);
         Assert.True(
             playTimeBefore >= 0 && playTimeAfter > playTimeBefore,
-            $"play time saved {playTimeBefore} s while minimised, {playTimeAfter} s after the quit"
+            $"play time saved {playTimeBefore} s before the request, {playTimeAfter} s after the quit"
         );
+    }
+
+    /// <summary>
+    /// The game on its main base, ready for the request. A virtual screen under load now and then refuses a GL context
+    /// (exit 3): that is the machine, not the game, so the game gets one more try, as the scenarios' window runs do.
+    /// </summary>
+    WindowedGame Start(VirtualDesktop desktop)
+    {
+        const int RefusedContext = 3;
+        for (int attempt = 1; ; attempt++)
+        {
+            var game = new WindowedGame(
+                Folder,
+                desktop.Display,
+                $"""
+                {GameRun.ToMainBase}
+                wait seconds 2
+                log {Ready}
+                wait seconds 100000
+                """
+            );
+            if (game.WaitForLine(Ready, StartBound))
+                return game;
+            bool refused = game.Process.HasExited && game.ExitCode == RefusedContext;
+            string describe = game.Describe();
+            game.Dispose();
+            if (!refused || attempt == 2)
+                throw new InvalidOperationException("the game never reached its main base\n" + describe);
+        }
     }
 
     /// <summary>The session's play time as the save file holds it, or -1 while the file has no such record.</summary>
