@@ -57,6 +57,7 @@ public sealed class TutorialLayerScaleTests : IDisposable
             Assert.Equal(Vector2.Zero, new Vector2(corners[0].X, corners[0].Y), new Near(1));
             Assert.Equal(new Vector2(width, height), new Vector2(corners[2].X, corners[2].Y), new Near(1));
         }
+        world.DestroyImmediate(ui); // the view manager is a first-wins singleton: no later test meets this one
     }
 
     sealed class Near(float pixels) : IEqualityComparer<Vector2>

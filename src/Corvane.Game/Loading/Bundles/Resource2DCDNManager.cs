@@ -114,10 +114,10 @@ public sealed class Resource2DCDNManager : Behaviour
             Instance = null;
     }
 
-    /// <summary>Collects and loads the bundles of the 2D kinds; <paramref name="isQuickStart"/> is not used.</summary>
     /// <summary>Whether <see cref="Loading"/> has run in this process.</summary>
     public bool IsLoaded => isLoaded;
 
+    /// <summary>Collects and loads the bundles of the 2D kinds; <paramref name="isQuickStart"/> is not used.</summary>
     public void Loading(bool isForce, bool isQuickStart, IReadOnlyList<string>? listGameType)
     {
         if (isLoaded && !isForce)
