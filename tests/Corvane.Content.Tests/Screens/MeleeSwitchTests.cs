@@ -1,9 +1,9 @@
+using System.Numerics;
 using Corvane.Content.Heroes;
 using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
-using System.Numerics;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
