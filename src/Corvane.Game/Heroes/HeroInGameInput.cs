@@ -35,6 +35,14 @@ public partial class HeroInGameInput : Behaviour
         IsRaining,
         OneDamge;
 
+    /// <summary>Puts the developer switches back off, as a new process starts with them: called when a start begins.</summary>
+    public static void ResetDeveloperSwitches()
+    {
+        CheatEffect = false;
+        IsRaining = false;
+        OneDamge = false;
+    }
+
     public SceneObject? GoZoom;
     public SceneObject? GoChangeCam;
 
@@ -233,6 +241,9 @@ public partial class HeroInGameInput : Behaviour
             hub.HUDEffectsRef = overlays;
         if (MainGame.Instance is { UseCheat: true })
             Log.Info("HeroInGameInput.InitWhenStart");
+        // The skills switch outlives a battle: its label tells what it is, not what the layout first wrote.
+        if (TxtCheatEffect)
+            TxtCheatEffect!.Value = CheatEffect ? EffectOn : EffectOff;
         listNormalGunInBattle ??= [];
         listNormalGunInBattle.Clear();
         if (GunManager.listGunInBattle is { } guns)

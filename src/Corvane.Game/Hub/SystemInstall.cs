@@ -76,6 +76,7 @@ public sealed class SystemInstall : Behaviour
         ReactiveClock.Install(world);
         OnlineProcess.Reset();
         Rules.UnlockOnMissionProgress.ResetState(); // a start begins with no checkpoint found, as a new process does
+        Heroes.HeroInGameInput.ResetDeveloperSwitches(); // and with the battle's developer switches off
         var hub = new SceneObject(world, "MainGame");
         world.KeepAlive(hub);
         var mainGame = hub.AddComponent<MainGame>();

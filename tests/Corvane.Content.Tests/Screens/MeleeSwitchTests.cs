@@ -1,11 +1,14 @@
+using System.Numerics;
 using Corvane.Content.Heroes;
 using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
 using Corvane.Content.Screens.Loading;
 using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Device;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
@@ -17,6 +20,7 @@ namespace Corvane.Content.Tests.Screens;
 /// <summary>The chooser over the battle screen's blade button, with the player's blades in stock.</summary>
 public sealed class MeleeSwitchTests : IDisposable
 {
+    readonly HeadlessHost host;
     readonly World world;
     readonly ConsumableUserData? keptRecord = UserData.CONSUMABLE_USER_DATA.Value;
 
@@ -24,7 +28,7 @@ public sealed class MeleeSwitchTests : IDisposable
     {
         Assets.Reset();
         Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
+        host = new HeadlessHost(1);
         World built = null!;
         host.Start(w => built = w);
         host.Step();
@@ -40,6 +44,7 @@ public sealed class MeleeSwitchTests : IDisposable
         UserData.CONSUMABLE_USER_DATA.Value = keptRecord!;
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
+        host.Dispose();
     }
 
     (SceneObject Screen, SwitchConsumable Chooser) Open()
@@ -61,6 +66,17 @@ public sealed class MeleeSwitchTests : IDisposable
 
         Assert.False(chooser.BtnOpen!.SceneObject.ActiveSelf);
         Assert.False(chooser.GoMain!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithTheMacheteSpentAndAKatanaInStockTheButtonTakesTheKatanaAndOffersNothingElse()
+    {
+        LiveResourceStore.Instance.Storage["MACHETE_KATANA"] = 2;
+        var (_, chooser) = Open();
+
+        Assert.Equal(RESOURCE_TYPE.MACHETE_KATANA, UserData.CONSUMABLE_USER_DATA.Value.CurMeleeUse);
+        Assert.False(chooser.BtnOpen!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(chooser.dicBtnConsum.Values, e => e.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -91,5 +107,56 @@ public sealed class MeleeSwitchTests : IDisposable
 
         Click(ShellTemplates.Find(screen, HeroControlNames.Melee));
         Assert.Equal(RESOURCE_TYPE.MACHETE_KATANA, hub.MeleeWeaponController!.CurMeleeUse);
+    }
+
+    void Press(Vector2 at, bool down)
+    {
+        var input = world.RequireService<InputDevice>();
+        input.SetPointer(at, at - input.MousePosition);
+        host.Step();
+        input.SetMouseButton(MouseButton.Left, down);
+        host.Step();
+    }
+
+    // The screen is searched in steps of a few pixels: where the layout puts the entry is the interface's own.
+    static Vector2 On(SceneObject o)
+    {
+        var rt = RectTransform.Of(o);
+        var inside = new List<Vector2>();
+        for (float y = 2; y < 1200; y += 4)
+        for (float x = 2; x < 2000; x += 4)
+            if (rt.ContainsScreenPoint(new Vector2(x, y)))
+                inside.Add(new Vector2(x, y));
+        Assert.NotEmpty(inside);
+        return inside.Aggregate(Vector2.Zero, (a, p) => a + p) / inside.Count;
+    }
+
+    [Fact]
+    public void APressOnTheOpenListPicksAndAPressElsewhereFoldsItBackToItsTab()
+    {
+        LiveResourceStore.Instance.Storage["MACHETE"] = 1;
+        LiveResourceStore.Instance.Storage["MACHETE_KATANA"] = 2;
+        var (_, chooser) = Open();
+
+        Click(chooser.BtnOpen!.SceneObject);
+        host.Step();
+        var katana = chooser.dicBtnConsum[RESOURCE_TYPE.MACHETE_KATANA].SceneObject;
+        var onKatana = On(katana);
+        Press(onKatana, true);
+        Assert.True(chooser.GoMain!.ActiveSelf);
+        Press(onKatana, false);
+        Assert.Equal(RESOURCE_TYPE.MACHETE_KATANA, UserData.CONSUMABLE_USER_DATA.Value.CurMeleeUse);
+
+        LiveResourceStore.Instance.Storage["MACHETE"] = 3;
+        Click(chooser.BtnOpen.SceneObject);
+        host.Step();
+        var box = RectTransform.Of(ShellTemplates.Find(chooser.GoMain, "MeleeChoiceBox"));
+        var elsewhere = new Vector2(world.RequireService<Screen>().Width / 2f, 8);
+        Assert.False(box.ContainsScreenPoint(elsewhere));
+        Press(elsewhere, true);
+        Assert.False(chooser.GoMain.ActiveSelf);
+        Assert.True(chooser.BtnOpen.SceneObject.ActiveSelf);
+        Press(elsewhere, false);
+        Assert.Equal(RESOURCE_TYPE.MACHETE_KATANA, UserData.CONSUMABLE_USER_DATA.Value.CurMeleeUse);
     }
 }

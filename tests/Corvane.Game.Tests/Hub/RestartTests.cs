@@ -1,3 +1,4 @@
+using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Storage;
@@ -35,6 +36,26 @@ public sealed class RestartTests
         Assert.Equal(3_000_000_000, UserData.STORAGE.Value.storage["GOLD"]);
         Assert.Equal(3_000_000_000, UserStorage.Get(RESOURCE_TYPE.GOLD));
         Assert.Equal(2, UserData.SINGLE.Value.SessionStartGameCount);
+    }
+
+    [Fact]
+    public void ARestartBeginsWithTheBattlesDeveloperSwitchesOff()
+    {
+        using var folder = new TempFolder();
+        using (var first = new HubWorld(folder.Path))
+        {
+            first.Boot();
+            // Switched on in a battle's developer panel before the game was closed.
+            HeroInGameInput.CheatEffect = true;
+            HeroInGameInput.IsRaining = true;
+            HeroInGameInput.OneDamge = true;
+        }
+
+        using var second = new HubWorld(folder.Path);
+        second.Boot();
+        Assert.False(HeroInGameInput.CheatEffect);
+        Assert.False(HeroInGameInput.IsRaining);
+        Assert.False(HeroInGameInput.OneDamge);
     }
 
     [Fact]

@@ -18,7 +18,10 @@ public sealed class JoinsCheckTests
     [Fact]
     public void TheShippedContentFindsOnlyOutstandingFindingsAndCountsThemInItsLastLine()
     {
-        HeadlessScriptHost.ResetProcess(); // as `./dev.sh lint` does it: in a process that no game played in yet
+        // As `./dev.sh lint` does it, in a process that no game played in yet: the top bar shows the strongest gun
+        // that an earlier test's game left cached.
+        HeadlessScriptHost.ResetProcess();
+        Game.Utils.TotalMaxPowerAll.ResetState();
         Assets.ContentRoot ??= AppContext.BaseDirectory;
         ContentCatalogue.RegisterAll();
         using var host = new HeadlessHost(1);
@@ -194,6 +197,7 @@ public sealed class JoinsCheckTests
     public void AViewThatALayoutsButtonNamesAndNothingRegistersIsFoundOnItsField()
     {
         HeadlessScriptHost.ResetProcess(); // the bar shows the power of a game of this process, if one ran
+        Game.Utils.TotalMaxPowerAll.ResetState();
         Assets.ContentRoot ??= AppContext.BaseDirectory;
         ContentCatalogue.RegisterAll();
         using var host = new HeadlessHost(1);

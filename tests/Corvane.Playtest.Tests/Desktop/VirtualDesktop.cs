@@ -45,8 +45,10 @@ sealed class VirtualDesktop : IDisposable
         var number = screen.StandardOutput.ReadLineAsync();
         if (!number.Wait(StartBound) || !int.TryParse(number.Result, out int display))
         {
+            // Read before the process is put away: a disposed one can no longer say how it ended.
+            string why = Errors(screen);
             Dispose();
-            throw new InvalidOperationException("the virtual screen did not start: " + Errors(screen));
+            throw new InvalidOperationException("the virtual screen did not start: " + why);
         }
         Display = ":" + display;
 
@@ -55,8 +57,9 @@ sealed class VirtualDesktop : IDisposable
         // twm opens its icon manager once it has taken the screen's windows over.
         if (!WaitUntil(() => FindWindow("^TWM Icon Manager$") is not null, StartBound))
         {
+            string why = Errors(windowManager);
             Dispose();
-            throw new InvalidOperationException("the window manager did not start: " + Errors(windowManager));
+            throw new InvalidOperationException("the window manager did not start: " + why);
         }
     }
 

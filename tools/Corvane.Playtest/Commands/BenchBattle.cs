@@ -148,7 +148,7 @@ sealed class BenchBattle(int zombies)
         var step = error * AimGain;
         if (step.Length() > AimMaxStep)
             step = Vector2.Normalize(step) * AimMaxStep;
-        input.SetPointer(input.MousePosition + step, step);
+        Scripts.BattleSteps.MoveAim(world, input, step);
         return false;
     }
 

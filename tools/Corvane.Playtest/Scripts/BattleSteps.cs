@@ -343,8 +343,20 @@ static class BattleSteps
         var step = error * Gain;
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;
-        input.SetPointer(input.MousePosition + step, step);
+        MoveAim(world, input, step);
         return false;
+    }
+
+    /// <summary>
+    /// Moves the aim by <paramref name="step"/> pixels of mouse motion. While the battle holds the cursor captured
+    /// the pointer stays at the screen's centre, as the window keeps it, so the fire button clicks nothing that
+    /// stands on screen (the developer panel's switches); otherwise the pointer moves with the motion.
+    /// </summary>
+    public static void MoveAim(World world, InputDevice input, Vector2 step)
+    {
+        var screen = Screen.Of(world);
+        var at = input.CursorLocked ? new Vector2(screen.Width / 2f, screen.Height / 2f) : input.MousePosition + step;
+        input.SetPointer(at, step);
     }
 
     /// <summary>The last fight aim left its target alone; the fight starts its next aim afresh and clears it.</summary>

@@ -72,7 +72,7 @@ static class BossSteps
         var step = error * Gain;
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;
-        input.SetPointer(input.MousePosition + step, step);
+        BattleSteps.MoveAim(world, input, step);
         return false;
     }
 
@@ -143,7 +143,7 @@ static class BossSteps
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;
         var input = world.RequireService<InputDevice>();
-        input.SetPointer(input.MousePosition + step, step);
+        BattleSteps.MoveAim(world, input, step);
         return false;
     }
 
@@ -161,7 +161,7 @@ static class BossSteps
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;
         var input = world.RequireService<InputDevice>();
-        input.SetPointer(input.MousePosition + step, step);
+        BattleSteps.MoveAim(world, input, step);
         return true;
     }
 

@@ -83,7 +83,7 @@ static class CrawlSteps
         var step = error * Gain;
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;
-        input.SetPointer(input.MousePosition + step, step);
+        BattleSteps.MoveAim(world, input, step);
         return false;
     }
 

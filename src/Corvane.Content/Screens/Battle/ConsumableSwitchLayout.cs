@@ -8,6 +8,7 @@ using Corvane.Game.Heroes;
 using Corvane.Game.Hub;
 using Corvane.Game.Player;
 using Corvane.Game.Screens.Battle;
+using Corvane.Game.Shell.Widgets.BackKey;
 using Corvane.Game.Shell.Widgets.SceneUtils;
 using static Corvane.Content.Kit.Interface.Ui;
 
@@ -88,6 +89,19 @@ public static class ConsumableSwitchLayout
         list.Transform.SetParent(root.Transform, false);
         RectTransform.Of(list).Stretch();
         chooser.GoMain = list;
+        // A press anywhere but on the open list folds it, as a tap on its turned-down tab does; the tab that opens it
+        // comes back, unless the battle has put the blade button away meanwhile.
+        list.AddComponent<HideUIOnClickOutside>();
+        list.AddComponent<UtilBehaviourEvents>()
+            .OnOnDisable.AddCall(
+                chooser,
+                static (c, _) =>
+                {
+                    var s = (SwitchConsumable)c;
+                    if (s.isShow && s.countHSlider > 0 && s.BtnOpen)
+                        s.BtnOpen!.SceneObject.SetActive(true);
+                }
+            );
         var close = Tab(list, "BtnCloseMeleeChoices", IconId.CoverDown).GetComponent<Button>()!;
         close.OnClick.AddCall(chooser, static (c, _) => ((SwitchConsumable)c).OnBtnClose());
         var box = Panel(Column(Spacing.Xs).Named("MeleeChoiceRows"))
