@@ -2,5 +2,5 @@ using Corvane.Engine.Scenes;
 
 namespace Corvane.Game.Heroes;
 
-/// <summary>A marker component of the hero's template; it has no behaviour of its own.</summary>
+/// <summary>A component of the hero folder with no fields; its first-frame and per-frame hooks do nothing.</summary>
 public class AutoNext : Behaviour { }

@@ -182,9 +182,6 @@ public partial class HeroInGameInput : Behaviour
                     o.SetActive(false);
         if (!cheat && GoCheatToggle)
             SceneObject.World.Destroy(GoCheatToggle);
-        // The skills switch outlives a battle: the next battle's panel shows it as it stands.
-        if (TxtCheatEffect)
-            TxtCheatEffect!.Value = CheatEffect ? EffectOn : EffectOff;
         if (game is not null && game.CurBattleType == 1 && GOInforEndless)
             GOInforEndless!.SetActive(false);
         if (HeroQuickTimeEvent)

@@ -97,7 +97,9 @@ public sealed class GunModelPartsTests : IDisposable
         Draw("SHOTGUNV02");
         var reload = anim.ReloadGunAnimation;
         Assert.NotNull(reload);
-        var bullets = reload!.ReloadGunBulletAnim!;
+        Assert.Same(anim.AnimHeroController, reload!.AnimHeroController); // the gun change links the model to the hero
+        Assert.Same(ranged, reload.RangedWeaponController);
+        var bullets = reload.ReloadGunBulletAnim!;
         var inHand = root.GetComponentInChildren<ReloadGunBulletInHand>(includeInactive: true)!;
         Assert.Equal(inHand.FromTfBullet, bullets.ListTfInHand);
         Assert.Equal(GunModelParts.ReloadShells, bullets.ListTfInHand.Count);

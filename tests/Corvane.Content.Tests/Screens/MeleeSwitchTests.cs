@@ -69,6 +69,17 @@ public sealed class MeleeSwitchTests : IDisposable
     }
 
     [Fact]
+    public void WithTheMacheteSpentAndAKatanaInStockTheButtonTakesTheKatanaAndOffersNothingElse()
+    {
+        LiveResourceStore.Instance.Storage["MACHETE_KATANA"] = 2;
+        var (_, chooser) = Open();
+
+        Assert.Equal(RESOURCE_TYPE.MACHETE_KATANA, UserData.CONSUMABLE_USER_DATA.Value.CurMeleeUse);
+        Assert.False(chooser.BtnOpen!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(chooser.dicBtnConsum.Values, e => e.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void AKatanaInStockIsOfferedAndOncePickedTheBladeButtonSwingsIt()
     {
         LiveResourceStore.Instance.Storage["MACHETE"] = 1;

@@ -44,6 +44,8 @@ sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
         // a start on another data folder must not carry the last one's amounts into its first save.
         Game.Hub.LiveResourceStore.Instance.Reset();
         Game.Battle.TimeScaleHolding.Reset();
+        // The strongest gun per region is cached for the process: an earlier world's gun must not stand for this one's.
+        Game.Utils.TotalMaxPowerAll.ResetState();
     }
 
     /// <summary>Destroys every object of an ended world, kept-alive ones too (see <see cref="HeadlessHost"/>).</summary>

@@ -991,7 +991,8 @@ public static class InGameUILayout
         var rewards = ShellTemplates.Find(root, "RewardList").AddComponent<ResultBattleRewardUIController>();
         var card = ShellTemplates.Find(root, "RewardCard");
         var item = card.AddComponent<RewardItem>();
-        RewardCardReveal.Rig(card);
+        var reveal = RewardCardReveal.Rig(card);
+        RewardCardReveal.ComeInTurn(card, reveal);
         item.TxtNumber = ShellTemplates.Find<Text>(root, "TxtNumber");
         item.TxtNumberBonus = ShellTemplates.Find<Text>(root, "TxtNumberBonus");
         item.TxtTitle = ShellTemplates.Find<Text>(root, "TxtTitle");

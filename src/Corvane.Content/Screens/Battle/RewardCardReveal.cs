@@ -11,7 +11,7 @@ namespace Corvane.Content.Screens.Battle;
 /// A battle result's reward card turns in edge-on when it is shown and chimes once as it comes to face the player.
 /// Each copy of the card has its own animator, so every card chimes once, at the end of its own turn.
 /// </summary>
-static class RewardCardReveal
+public static class RewardCardReveal
 {
     /// <summary>Seconds of the turn from edge-on to facing.</summary>
     const float TurnSeconds = 0.4f;
@@ -25,6 +25,21 @@ static class RewardCardReveal
         animator.Controller = graph.Value;
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         return animator;
+    }
+
+    /// <summary>Seconds between one reward card turning in and the next one's.</summary>
+    public const float CardStagger = 0.25f;
+
+    /// <summary>
+    /// Each copy of the card waits its turn by its place in the row, then turns in: the rewards come in one after
+    /// another, left to right, each with its own chime. The hidden template holds the row's first place.
+    /// </summary>
+    public static void ComeInTurn(SceneObject card, Animator reveal)
+    {
+        var turn = card.AddComponent<Game.Shell.Widgets.Motions.AnimatorActiveDelayBySibling>();
+        turn.AnimatorRef = reveal;
+        turn.IsUnscaleTime = true; // the result holds the battle still
+        turn.TimeMultiply = CardStagger;
     }
 
     static AnimatorController Build()

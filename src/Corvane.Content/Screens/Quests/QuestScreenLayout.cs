@@ -320,6 +320,7 @@ public static class QuestScreenLayout
                     static (target, index) => ((QuestUIView)target).OnTabLit((int)index!),
                     i
                 );
+            Shell.TabBarSweep.Rig(tab);
             tabObjects[i] = tab;
             tabs.tabs[i] = new UITabController.UITab
             {

@@ -8,7 +8,7 @@ namespace Corvane.Framework.Tutorial.Indicator;
 
 /// <summary>
 /// The dimmed background with a cut-out over the tutorial's target. The cut-out is the rectangle of <see cref="Hole"/>;
-/// the dimming is <see cref="backgroundImage"/> and the parts that follow its colour around the cut-out.
+/// the dimming is <see cref="backgroundImage"/>.
 /// </summary>
 public class TutorialHole : Behaviour
 {
@@ -16,10 +16,6 @@ public class TutorialHole : Behaviour
     public AnimationControl? showAnim;
     public AnimationControl? hideAnim;
     public Image? backgroundImage;
-
-    /// <summary>Further dimming pieces that take the background's colour with it.</summary>
-    [MayBeEmpty("a background that dims all round the cut-out by itself has no further pieces")]
-    public Image[] backgroundParts = [];
 
     [NotCopied]
     IAnimationControl? currentAnim;
@@ -112,8 +108,5 @@ public class TutorialHole : Behaviour
     {
         if (backgroundImage is not null)
             backgroundImage.Color = color;
-        foreach (var part in backgroundParts)
-            if (part)
-                part.Color = color;
     }
 }

@@ -149,11 +149,16 @@ public class SwitchConsumable : Behaviour
             SetOpenButton(false);
             GoMain?.SetActive(false);
         }
+        // The one in use has run out: the first in stock takes its place, and the list is shown again without it,
+        // so the tab never opens onto an empty list. The new one is in stock, so this refreshes once more at most;
+        // without a record to keep the choice nothing changes and nothing is refreshed.
         if (countCurConsum == 0 && countHSlider > 0)
             foreach (var r in ListOrderConsum)
                 if (UserStorage.Get(r) > 0)
                 {
                     CurTypeConsum = r;
+                    if (CurTypeConsum == r)
+                        Refresh();
                     break;
                 }
     }
