@@ -393,6 +393,7 @@ public static class CampaignMissionsLayout
         for (int i = 0; i < cards.Length; i++)
             items.Add(WireCard(w, i));
         v.ArrCampaignMissionItem = [.. items];
+        Route(w.Obj("Missions"), items);
         v.ArrGoUIMain = [w.Obj("Missions"), w.Obj("Side")];
         w.Click("BtnGun", static v => v.OnBtnGunClick());
         w.Click("BtnHero", static v => v.OnBtnHeroHireClick());
@@ -575,6 +576,35 @@ public static class CampaignMissionsLayout
     /// map's drone-offer call pushes an offer dialog that the game does not have yet, which would leave the press
     /// without an answer.
     /// </summary>
+    /// <summary>The order the route runs through the cards: down and up across the map, from the main missions to the farm.</summary>
+    static readonly MissionUIType[] routeOrder =
+    [
+        MissionUIType.Main,
+        MissionUIType.Premium_SR,
+        MissionUIType.SpecOps,
+        MissionUIType.Premium_MG,
+        MissionUIType.Farm,
+    ];
+
+    /// <summary>
+    /// The region's route, drawn on the plan under the cards: a pale line from card to card, so the five kinds read
+    /// as stops along one way through the region.
+    /// </summary>
+    static void Route(SceneObject missions, List<CampaignMissionItem> items)
+    {
+        var line = new SceneObject(missions.World, "Route");
+        line.Transform.SetParent(missions.Transform, worldPositionStays: false);
+        line.Transform.SetSiblingIndex(0); // under the cards
+        RectTransform.Of(line).Stretch();
+        line.AddComponent<LayoutElement>().IgnoreLayout = true; // spans the map, as the pinned cards do
+        var ui = line.AddComponent<UiLine>();
+        ui.Width = 6;
+        ui.Color = Theme.WithAlpha(Theme.Accent, 0.7f);
+        ui.RaycastTarget = false;
+        var route = line.AddComponent<Game.Shell.Widgets.Motions.UILineRendererWaypoints>();
+        route.waypoints = [.. routeOrder.Select(k => items[Array.FindIndex(cards, c => c.Kind == k)].SceneObject)];
+    }
+
     static void OnDrones(CampaignMissionsView v) =>
         Framework
             .Views.ViewManager.GetInstance()
