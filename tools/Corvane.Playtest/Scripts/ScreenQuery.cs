@@ -45,6 +45,32 @@ static class ScreenQuery
         throw new ScriptException($"the control '{name}' shows no picture");
     }
 
+    /// <summary>
+    /// The pixels of the picture the control shows (as <see cref="SpriteOf"/> finds it) that are not clear: 0 while a
+    /// picture rendered into its texture has not been read back yet.
+    /// </summary>
+    public static string InkOf(World world, string name)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        if (UiSystem.ScreenCenter(control) is null)
+            throw new ScriptException($"the control '{name}' is not on screen");
+        foreach (var image in control.SceneObject.GetComponentsInChildren<Image>())
+            if (image.Sprite is { } sprite)
+            {
+                var texture = sprite.Texture;
+                var r = sprite.PixelRect;
+                int ink = 0;
+                for (int y = Math.Max(0, (int)r.Y); y < Math.Min(texture.Height, (int)(r.Y + r.Height)); y++)
+                for (int x = Math.Max(0, (int)r.X); x < Math.Min(texture.Width, (int)(r.X + r.Width)); x++)
+                    if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
+                        ink++;
+                return ink.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+        throw new ScriptException($"the control '{name}' shows no picture");
+    }
+
     /// <summary>The control's rectangle on screen as drawn last frame (pixels, bottom-left origin); fails when it is not on screen.</summary>
     public static RectangleF BoundsOf(World world, string name)
     {

@@ -655,6 +655,8 @@ sealed class ScriptRunner
             return ScreenQuery.TextOf(world, path["text.".Length..]);
         if (path.StartsWith("image.", StringComparison.Ordinal))
             return ScreenQuery.SpriteOf(world, path["image.".Length..]);
+        if (path.StartsWith("ink.", StringComparison.Ordinal))
+            return ScreenQuery.InkOf(world, path["ink.".Length..]);
         if (path.StartsWith("rect.", StringComparison.Ordinal))
             return ScreenQuery.RectOf(world, path["rect.".Length..]);
         if (path.StartsWith("cover.", StringComparison.Ordinal))
