@@ -64,6 +64,9 @@ public sealed class QuestTabBarSweepTests : IDisposable
         opening.IsOn = true;
         host.Run(3);
         Assert.InRange(Shown(opening), 0.05f, 0.9f);
-        Assert.Equal(TabBarSweep.BoolName, Bar(opening).SceneObject.GetComponent<Game.Shell.Widgets.Motions.AnimatorEngineEventHandler>()!.BoolName);
+        Assert.Equal(
+            TabBarSweep.BoolName,
+            Bar(opening).SceneObject.GetComponent<Game.Shell.Widgets.Motions.AnimatorEngineEventHandler>()!.BoolName
+        );
     }
 }

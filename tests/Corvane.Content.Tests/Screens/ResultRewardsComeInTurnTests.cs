@@ -3,8 +3,8 @@ using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
-using Corvane.Game.Screens.Battle;
 using Corvane.Game.Hub;
+using Corvane.Game.Screens.Battle;
 using Corvane.Game.Storage;
 
 namespace Corvane.Content.Tests.Screens;
@@ -73,6 +73,12 @@ public sealed class ResultRewardsComeInTurnTests : IDisposable
             Assert.InRange(shownAt[i]!.Value, due - 0.02, due + 0.05);
         }
         // Each card has turned in to face the player once its turn has run.
-        Assert.All(cards, c => Assert.True(MathF.Abs(c.Transform.LocalEulerAngles.Y) < 1 || MathF.Abs(c.Transform.LocalEulerAngles.Y - 360) < 1));
+        Assert.All(
+            cards,
+            c =>
+                Assert.True(
+                    MathF.Abs(c.Transform.LocalEulerAngles.Y) < 1 || MathF.Abs(c.Transform.LocalEulerAngles.Y - 360) < 1
+                )
+        );
     }
 }
