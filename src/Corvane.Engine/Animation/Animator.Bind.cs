@@ -7,6 +7,7 @@ namespace Corvane.Engine.Animation;
 
 public sealed partial class Animator
 {
+    static readonly Dictionary<string, Action<float>> noExplicitFloats = [];
     readonly Dictionary<int, int> parameterIndex = [];
     AnimatorParameter[] parameters = [];
     float[] floatValues = [];
@@ -30,7 +31,13 @@ public sealed partial class Animator
         bool sameGraph = ReferenceEquals(graph, boundGraph) && !reset;
         var oldLayers = layers;
 
-        set = new BindingSet(Transform, avatar ?? standardAvatar, restCache);
+        // Float tracks ("CanvasGroup.Alpha") resolve to component members the same way a clip player's do.
+        set = new BindingSet(
+            Transform,
+            avatar ?? standardAvatar,
+            restCache,
+            static (t, property) => Players.FloatBindings.Resolve(t, property, noExplicitFloats)
+        );
         for (int i = 0; i < HumanBones.Count; i++)
             humanBones[i] = set.HumanTransform((HumanBone)i);
         boundVersion = controller?.Version ?? 0;

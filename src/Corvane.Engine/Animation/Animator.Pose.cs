@@ -17,6 +17,8 @@ internal sealed class EventBuffer : IEventSink
 
 public sealed partial class Animator
 {
+    bool[] floatDriven = []; // float entries some sampled clip animates in this evaluation
+
     /// <summary>
     /// Samples every layer into its pose and stacks them into <see cref="output"/>. Only the first layer gives
     /// root motion. Events are collected from clips that weigh something.
@@ -26,6 +28,9 @@ public sealed partial class Animator
         var s = set!;
         int bones = s.Count,
             floats = s.FloatCount;
+        if (floatDriven.Length < floats)
+            floatDriven = new bool[Math.Max(floats, floatDriven.Length * 2)];
+        Array.Clear(floatDriven);
         if (layers[0].Current < 0)
             output.SetRest(s); // nothing plays on the base layer (a graph without states): hold the rest pose
         for (int i = 0; i < layers.Length; i++)
@@ -106,6 +111,9 @@ public sealed partial class Animator
             var clip = m.Clip.Clip;
             float len = clip.Length;
             ClipSampler.Sample(m.Clip, s, now * len, mirror, into);
+            foreach (int f in m.Clip.Float)
+                if (f >= 0)
+                    floatDriven[f] = true;
             if (root && clip.HasRootMotion && weight > 0)
             {
                 ClipSampler.RootDelta(clip, prev * len, now * len, out var d, out float yaw);

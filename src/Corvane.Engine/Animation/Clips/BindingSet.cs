@@ -208,8 +208,12 @@ internal sealed class BindingSet
                 FloatSetters[i](pose.Floats[i]);
     }
 
-    /// <summary>Writes a pose to the transforms: rotations of driven bones, positions only where a clip moves them.</summary>
-    public void Apply(Pose pose)
+    /// <summary>
+    /// Writes a pose to the transforms: rotations of driven bones, positions only where a clip moves them, and the
+    /// float values that <paramref name="floatsDriven"/> marks (a state whose clips lack a float track leaves that
+    /// property as it stands rather than zeroing it).
+    /// </summary>
+    public void Apply(Pose pose, bool[] floatsDriven)
     {
         for (int i = 0; i < Bones.Count; i++)
         {
@@ -222,7 +226,8 @@ internal sealed class BindingSet
                 t.LocalRotation = pose.Rot[i];
         }
         for (int i = 0; i < FloatSetters.Count; i++)
-            FloatSetters[i](pose.Floats[i]);
+            if (floatsDriven[i])
+                FloatSetters[i](pose.Floats[i]);
     }
 }
 
