@@ -38,6 +38,7 @@ public sealed partial class Animator
             restCache,
             static (t, property) => Players.FloatBindings.Resolve(t, property, noExplicitFloats)
         );
+        floatHeld = []; // the new set numbers its floats afresh
         for (int i = 0; i < HumanBones.Count; i++)
             humanBones[i] = set.HumanTransform((HumanBone)i);
         boundVersion = controller?.Version ?? 0;

@@ -18,6 +18,27 @@ internal sealed class EventBuffer : IEventSink
 public sealed partial class Animator
 {
     bool[] floatDriven = []; // float entries some sampled clip animates in this evaluation
+    float[] floatHeld = []; // each float entry's last written value: what a state without its track holds
+
+    /// <summary>A pose at rest, whose floats hold their last written values (floats have no rest of their own).</summary>
+    void Rest(Pose pose)
+    {
+        var s = set!;
+        pose.SetRest(s);
+        Array.Copy(floatHeld, pose.Floats, Math.Min(floatHeld.Length, s.FloatCount));
+    }
+
+    /// <summary>Writes the stacked pose, and keeps the floats it wrote for the next evaluation's rest.</summary>
+    void ApplyOutput()
+    {
+        var s = set!;
+        s.Apply(output, floatDriven);
+        if (floatHeld.Length < s.FloatCount)
+            Array.Resize(ref floatHeld, s.FloatCount);
+        for (int f = 0; f < s.FloatCount; f++)
+            if (floatDriven[f])
+                floatHeld[f] = output.Floats[f];
+    }
 
     /// <summary>
     /// Samples every layer into its pose and stacks them into <see cref="output"/>. Only the first layer gives
@@ -32,7 +53,7 @@ public sealed partial class Animator
             floatDriven = new bool[Math.Max(floats, floatDriven.Length * 2)];
         Array.Clear(floatDriven);
         if (layers[0].Current < 0)
-            output.SetRest(s); // nothing plays on the base layer (a graph without states): hold the rest pose
+            Rest(output); // nothing plays on the base layer (a graph without states): hold the rest pose
         for (int i = 0; i < layers.Length; i++)
         {
             var l = layers[i];
@@ -45,13 +66,13 @@ public sealed partial class Animator
                 l.Pose.CopyFrom(l.Frozen, bones, floats);
             else
             {
-                l.Pose.SetRest(s);
+                Rest(l.Pose);
                 float w = weight * (1 - blend);
                 SampleState(l, l.States[l.Current], l.CurPrev, l.CurTime, l.CurEntered, l.Pose, root, collect, w);
             }
             if (l.InTransition)
             {
-                l.NextPose.SetRest(s);
+                Rest(l.NextPose);
                 SampleState(
                     l,
                     l.States[l.Next],
@@ -156,7 +177,7 @@ public sealed partial class Animator
             else
             {
                 var tmp = scratch[depth];
-                tmp.SetRest(s);
+                Rest(tmp);
                 SampleMotion(
                     m.Children[i],
                     prev,

@@ -238,7 +238,7 @@ public sealed partial class Animator : Behaviour, IAnimated
             rootDelta = Vector3.Zero;
             rootYaw = 0;
             SamplePose(collect: true);
-            set.Apply(output, floatDriven);
+            ApplyOutput();
             SendEvents();
             if (gen != generation || IsDestroyed)
                 return;
@@ -258,7 +258,7 @@ public sealed partial class Animator : Behaviour, IAnimated
         if (set is null || layers.Length == 0)
             return;
         SamplePose(collect: false);
-        set.Apply(output, floatDriven);
+        ApplyOutput();
     }
 
     public override string ToString() => $"Animator on {Name}";

@@ -41,9 +41,19 @@ public class AnimatorFloatTrackTests
         Assert.Equal(0.5f, group.Alpha, 1);
         Assert.Equal(2f, panel.Glow, 1);
 
-        animator.Play("Still");
-        kit.Tick(5);
-        Assert.Equal(0.5f, group.Alpha, 1); // not zeroed by a clip that has no alpha track
-        Assert.Equal(2f, panel.Glow, 1);
+        // Half way through a fade into a state without float tracks: the fading state still plays on, and its
+        // values blend with what was last written, not with nothing.
+        animator.CrossFadeInFixedTime("Still", 0.25f);
+        kit.Tick(8);
+        Assert.InRange(group.Alpha, 0.5f, 0.64f);
+        Assert.InRange(panel.Glow, 2f, 2.6f);
+        kit.Tick(20);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Still"));
+        float alpha = group.Alpha,
+            glow = panel.Glow;
+        kit.Tick(30);
+        Assert.InRange(alpha, 0.5f, 0.8f); // held, not zeroed by a clip that has no alpha track
+        Assert.Equal(alpha, group.Alpha);
+        Assert.Equal(glow, panel.Glow);
     }
 }
