@@ -55,6 +55,12 @@ public sealed class Action : IAction
 
     public static Action GetInstance() => instance ??= new Action();
 
+    /// <summary>
+    /// Forgets the runner with its procedures and block flag: a procedure of an ended game (a question whose dialog
+    /// went with its world) would otherwise keep running in the next and hold the touch block up.
+    /// </summary>
+    internal static void ResetInstance() => instance = null;
+
     /// <summary>The running view manager; null before it has started.</summary>
     internal IViewManager? Views => views();
 

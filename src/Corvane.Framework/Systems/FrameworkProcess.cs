@@ -31,5 +31,6 @@ public static class FrameworkProcess
         Views.Help.CreditsController.Reset();
         Views.Help.FAQController.Reset();
         Events.EventManager.ResetInstance(); // receivers of an earlier world must not hear the next one's events
+        Actions.Action.ResetInstance(); // procedures of an earlier world must not run, nor block touches, in the next
     }
 }

@@ -47,4 +47,30 @@ public sealed class ActionBlockLayerTests : IDisposable
         Assert.True(ad.SceneObject.ActiveSelf, "the ad stays on screen once the procedure ended");
         Assert.False(block.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void AQuestionLeftOpenWhenTheGameClosedDoesNotHoldTouchesInTheNextRun()
+    {
+        run.Boot();
+        DialogLayouts.Register();
+        var reset = ViewProcedures.Build().GetView("SettingMainMenu")!.GetListValue("OnBtnResetAccount");
+        UISystem.Instance.GetAction().RunAction("OnBtnResetAccount", reset);
+        run.Frames(60);
+        Assert.NotNull(ViewManager.GetInstance()!.GetCurrentView(ViewLayerType.Top) as IQuestion);
+        run.Dispose(); // the window closes on the open question
+
+        using var next = new HubWorld(folder.Path);
+        next.Boot();
+        DialogLayouts.Register();
+        var views = ViewManager.GetInstance()!;
+        Assert.False(UISystem.Instance.GetAction().IsRun(), "no procedure of the closed game runs on");
+        UISystem.Instance.GetAction().RunAction("OnBtnResetAccount", reset);
+        next.Frames(60);
+        var question = views.GetCurrentView(ViewLayerType.Top) as IQuestion;
+        Assert.NotNull(question);
+        question!.No();
+        next.Frames(60);
+        Assert.False(UISystem.Instance.GetAction().IsRun());
+        Assert.False(views.IsInputBlocked(), "the base takes touches once the question is answered");
+    }
 }
