@@ -26,7 +26,7 @@ sealed class VirtualDesktop : IDisposable
         """;
 
     readonly Process screen;
-    readonly Process? windowManager;
+    Process? windowManager;
     readonly string settingsFile = Path.Combine(Path.GetTempPath(), "twmrc-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>The display's name, as DISPLAY takes it (":N").</summary>
@@ -53,13 +53,23 @@ sealed class VirtualDesktop : IDisposable
         Display = ":" + display;
 
         File.WriteAllText(settingsFile, WindowManagerSettings);
-        windowManager = Start("twm", Display, "-f", settingsFile);
-        // twm opens its icon manager once it has taken the screen's windows over.
-        if (!WaitUntil(() => FindWindow("^TWM Icon Manager$") is not null, StartBound))
+        // twm opens its icon manager once it has taken the screen's windows over. On a loaded machine it now and
+        // then gives up at once (exit 1) just after the screen came up: it is started again, a few times at most.
+        for (int attempt = 1; ; attempt++)
         {
-            string why = Errors(windowManager);
-            Dispose();
-            throw new InvalidOperationException("the window manager did not start: " + why);
+            var manager = windowManager = Start("twm", Display, "-f", settingsFile);
+            bool up = WaitUntil(() => manager.HasExited || FindWindow("^TWM Icon Manager$") is not null, StartBound);
+            if (up && !manager.HasExited)
+                break;
+            if (attempt == 3 || !manager.HasExited)
+            {
+                string why = Errors(manager);
+                Dispose();
+                throw new InvalidOperationException($"the window manager did not start ({attempt} tries): " + why);
+            }
+            manager.Dispose();
+            windowManager = null;
+            Thread.Sleep(500);
         }
     }
 
