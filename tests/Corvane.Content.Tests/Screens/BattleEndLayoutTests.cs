@@ -1,8 +1,6 @@
-using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
 using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.DevTools;
@@ -10,28 +8,8 @@ using Corvane.Game.DevTools;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>What the end and the start of a battle show: the result's video panel and the quick start's cover.</summary>
-public sealed class BattleEndLayoutTests : IDisposable
+public sealed class BattleEndLayoutTests : ShippedScreenTest
 {
-    readonly World world;
-
-    public BattleEndLayoutTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-        GameLayers.Register();
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void TheVideoBonusPanelAndTheRewardsTitleStayHiddenUntilTheGrant()
     {

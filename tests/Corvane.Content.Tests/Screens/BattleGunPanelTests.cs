@@ -1,8 +1,5 @@
-using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Heroes;
@@ -11,28 +8,8 @@ using Corvane.Game.Screens.Battle;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The battle screen's gun panel: the gun the switch brings up beside the one in hand, and the win's sparks.</summary>
-public sealed class BattleGunPanelTests : IDisposable
+public sealed class BattleGunPanelTests : ShippedScreenTest
 {
-    readonly World world;
-
-    public BattleGunPanelTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-        GameLayers.Register();
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     SceneObject Screen()
     {
         InGameUILayout.Register();

@@ -1,10 +1,7 @@
 using Corvane.Content.Heroes;
-using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
 using Corvane.Engine;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Heroes;
 
@@ -14,28 +11,8 @@ namespace Corvane.Content.Tests.Screens;
 /// The battle screen stands before its hero does (the opening plays first): its zoom control waits hidden for a sniper
 /// rifle, and a zoom asked for before the hero joins it (the right mouse button) does nothing and logs nothing.
 /// </summary>
-public sealed class BattleZoomTests : IDisposable
+public sealed class BattleZoomTests : ShippedScreenTest
 {
-    readonly World world;
-
-    public BattleZoomTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-        GameLayers.Register();
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void BeforeTheHeroJoinsTheScreenThereIsNoZoomAndAfterItASniperRifleZooms()
     {

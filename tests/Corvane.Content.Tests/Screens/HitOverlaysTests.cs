@@ -1,9 +1,6 @@
 using Corvane.Content.Heroes;
-using Corvane.Content.Kit.Shared;
 using Corvane.Content.Screens.Battle;
-using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Heroes;
@@ -12,28 +9,8 @@ using Corvane.Game.Screens.Battle;
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>A hit on the hero flares the battle screen's rim in the colour of the hit.</summary>
-public sealed class HitOverlaysTests : IDisposable
+public sealed class HitOverlaysTests : ShippedScreenTest
 {
-    readonly World world;
-
-    public HitOverlaysTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
-        World built = null!;
-        host.Start(w => built = w);
-        host.Step();
-        world = built;
-        GameLayers.Register();
-    }
-
-    public void Dispose()
-    {
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
-    }
-
     [Fact]
     public void AtTheBattlesStartTheHeroTakesTheScreensOverlaysAndABloodyHitFlaresThemAndFades()
     {

@@ -1,0 +1,35 @@
+using Corvane.Content.Kit.Shared;
+using Corvane.Content.Screens.Loading;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+
+namespace Corvane.Content.Tests.Screens;
+
+/// <summary>
+/// A headless world stepped once, with the shipped content's folder and the game's layers, for tests that build a
+/// shipped screen in it; afterwards the built layouts and the assets are forgotten.
+/// </summary>
+public abstract class ShippedScreenTest : IDisposable
+{
+    protected readonly World world;
+
+    protected ShippedScreenTest()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+        var host = new HeadlessHost(1);
+        World built = null!;
+        host.Start(w => built = w);
+        host.Step();
+        world = built;
+        GameLayers.Register();
+    }
+
+    public void Dispose()
+    {
+        LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
+        GC.SuppressFinalize(this);
+    }
+}
