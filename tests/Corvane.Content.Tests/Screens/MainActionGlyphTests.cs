@@ -76,6 +76,10 @@ public sealed class MainActionGlyphTests : IDisposable
         Assert.True(ink.X < 40 && ink.Y < 40 && ink.Z < 40, $"the glyph's mean colour is {ink}");
         Assert.True(paper.X > 215, $"the white icon's mean colour is {paper}");
 
+        // A second call puts the white icon back.
+        glyph.SceneObject.GetComponent<Game.Shell.Widgets.Images.InverseImage>()!.InvertSprite();
+        Assert.Same(IconSet.Alone(IconId.Map), glyph.Sprite);
+
         // A secondary button draws the kit's packed white icon, tinted, as before.
         var quests = IconOf(root, "BtnQuest", IconId.Quests);
         Assert.Same(IconSet.Get(IconId.Quests), quests.Sprite);
