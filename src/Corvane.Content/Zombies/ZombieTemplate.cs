@@ -146,6 +146,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                 jumper.JumperJumpRef = root.AddComponent<Game.Zombies.Jumpers.JumperJump>();
                 jumper.JumperRotateToTargetRef = root.AddComponent<Game.Zombies.Jumpers.JumperRotateToTarget>();
                 jumper.pelvis = body.Bone(HumanBone.Hips);
+                jumper.spline = JumperGaze.Add(root, body);
                 if (jumper is ZombieEliteJumper elite)
                     EliteJumperParts.Add(elite, body);
                 return jumper;
