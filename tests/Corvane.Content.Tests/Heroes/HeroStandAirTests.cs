@@ -85,4 +85,21 @@ public sealed class HeroStandAirTests : IDisposable
         Assert.Equal(alley, Fog(air));
         Assert.True(rig.ActiveSelf);
     }
+
+    // Every slot of the hero screen that shows a stand, the perk previews too, draws the standing figure at its own
+    // shape, also where the slot is wide.
+    [Fact]
+    public void TheHeroScreensDrawTheStandAtItsOwnShape()
+    {
+        HeroScreens.Register();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        var view = Assets.Load<Template>(HeroForHireView.Path)!.Instantiate(world);
+        var pictures = view.GetComponentsInChildren<HeroPicture>(includeInactive: true);
+        var videos = view.GetComponentsInChildren<HireHeroMainUIVideo>(includeInactive: true);
+        Assert.Contains(pictures, p => p.Turning);
+        Assert.NotEmpty(videos);
+        Assert.All(pictures, p => Assert.True(p.Live!.PreserveAspect, p.SceneObject.Name));
+        Assert.All(videos, v => Assert.True(v.RawImageVideo!.PreserveAspect, v.SceneObject.Name));
+    }
 }
