@@ -111,6 +111,7 @@ public static class HeroStudio
         {
             // The turning stand is a small 3D scene of the base's: its camera comes while a screen shows the
             // stand, with the stand's air, and goes when none does.
+            Register();
             var table = stand.AddComponent<Turntable>();
             table.Studio = studio;
             table.EyeAt = eyeAt;
