@@ -53,19 +53,23 @@ public static class MailBoxLayout
                 Panel(
                         Column(
                             Spacing.M,
-                            Icon(IconId.Reload, 48, Theme.TextDim).Named("Spinner"),
-                            Hint("UI_MailBox_Loading"),
-                            new LabelNode("", TextStyle.Number, literal: true)
-                            {
-                                Alignment = UiAlignment.MiddleCenter,
-                                Colour = Theme.TextDim,
-                            }
-                                .Named("TxtWaitLeft")
-                                .Height(30)
+                            // The seconds the check may still take, in the middle of the ring.
+                            Icon(IconId.Reload, 64, Theme.TextDim)
+                                .Named("Spinner")
+                                .WithOverlay(
+                                    new LabelNode("", TextStyle.Heading, literal: true)
+                                    {
+                                        Alignment = UiAlignment.MiddleCenter,
+                                        Colour = Theme.Text,
+                                    }
+                                        .Named("TxtWaitLeft")
+                                        .Sized(40, 32)
+                                ),
+                            Hint("UI_MailBox_Loading")
                         )
                     )
                     .Named("goLoading")
-                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(320, 190)),
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(320, 170)),
                 new StackNode(false, [ListSide(), DetailSide()])
                 {
                     Name = "goContentWithMails",
