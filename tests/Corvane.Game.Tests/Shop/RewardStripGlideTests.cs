@@ -65,6 +65,20 @@ public sealed class RewardStripGlideTests : IDisposable
     }
 
     [Fact]
+    public void The_mouse_wheel_over_the_strip_stops_the_glide_as_a_drag_does()
+    {
+        var (_, strip) = Show(9);
+        world.Frames(30);
+        var input = world.World.RequireService<InputDevice>();
+        var at = Middle(strip.Viewport);
+        input.SetPointer(at, at - input.MousePosition);
+        world.Frames(1);
+        input.AddScroll(-3); // towards the player: back towards the first card
+        world.Frames(30);
+        Assert.InRange(strip.HorizontalNormalizedPosition, 0, 0.9f);
+    }
+
+    [Fact]
     public void A_few_cards_stand_centred()
     {
         var (cards, strip) = Show(2);
