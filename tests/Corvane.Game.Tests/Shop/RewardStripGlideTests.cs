@@ -12,8 +12,8 @@ using Corvane.Game.Tests.Screens;
 namespace Corvane.Game.Tests.Shop;
 
 /// <summary>
-/// The rewards dialog's card strip: more rewards than the dialog is wide scroll sideways and glide on to the last
-/// card until the player drags; a few stand centred.
+/// The card strip of the rewards and purchase result dialogs: more rewards than the dialog is wide scroll sideways
+/// and glide on to the last card until the player drags; a few stand centred.
 /// </summary>
 public sealed class RewardStripGlideTests : IDisposable
 {
@@ -21,15 +21,32 @@ public sealed class RewardStripGlideTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    (ShopCrateItemController Cards, ScrollRect Strip) Show(int rewards)
+    public static TheoryData<string> Dialogs => ["rewards received", "purchase result"];
+
+    // The dialog's list with a card per reward, as the dialog fills it when it opens: the rewards dialog from its
+    // session, the purchase result through the hub's reward-card operation, as a region pack's rewards reach it.
+    (ShopCrateItemController Cards, ScrollRect Strip) Show(int rewards, string dialog = "rewards received")
     {
         var list = new List<GeneralResourceData>();
         for (int i = 0; i < rewards; i++)
             list.Add(new GeneralResourceData(GAME_TYPE.RESOURCE_TYPE, i % 2 == 0 ? "GOLD" : "CASH", 100 * (i + 1)));
-        DialogRewardsReceivedView.ShowDialog(list);
-        world.Frames(2);
-        var dialog = world.Manager.GetCurrentView(ViewLayerType.Top) as DialogRewardsReceivedView;
-        var cards = dialog!.ShopCrateItemController!;
+        ShopCrateItemController cards;
+        if (dialog == "rewards received")
+        {
+            DialogRewardsReceivedView.ShowDialog(list);
+            world.Frames(2);
+            cards = (
+                (DialogRewardsReceivedView)world.Manager.GetCurrentView(ViewLayerType.Top)!
+            ).ShopCrateItemController!;
+        }
+        else
+        {
+            cards = world.Push<IAPResultView>(IAPResultView.Path, ViewLayerType.Top).ShopCrateItemController!;
+            world.Frames(1);
+            foreach (var reward in list)
+                MainGame.AddGeneralResourceToReceiveUI(reward, 0, cards);
+            world.Frames(1);
+        }
         Assert.Equal(rewards, cards.cachedItemList.Count);
         return (cards, cards.ScrollRectRef!);
     }
@@ -40,10 +57,11 @@ public sealed class RewardStripGlideTests : IDisposable
         return (MathF.Min(c[0].X, c[2].X), MathF.Max(c[0].X, c[2].X));
     }
 
-    [Fact]
-    public void A_long_strip_glides_to_its_last_card_and_a_drag_stops_it()
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void A_long_strip_glides_to_its_last_card_and_a_drag_stops_it(string dialog)
     {
-        var (cards, strip) = Show(9);
+        var (cards, strip) = Show(9, dialog);
         Assert.Same(cards.SceneObject.GetComponent<ScrollRect>(), strip);
         world.Frames(30);
 
@@ -78,10 +96,11 @@ public sealed class RewardStripGlideTests : IDisposable
         Assert.InRange(strip.HorizontalNormalizedPosition, 0, 0.9f);
     }
 
-    [Fact]
-    public void A_few_cards_stand_centred()
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void A_few_cards_stand_centred(string dialog)
     {
-        var (cards, strip) = Show(2);
+        var (cards, strip) = Show(2, dialog);
         world.Frames(30);
 
         var view = Span(strip.Viewport);

@@ -1,11 +1,8 @@
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
-using Corvane.Content.Screens.Store;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
-using Corvane.Engine.UI.Controls;
 using Corvane.Game.Screens.Dialogs.Rewards;
-using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Shop;
 using static Corvane.Content.Kit.Interface.Ui;
 using static Corvane.Content.Screens.Dialogs.DialogLayouts;
@@ -23,21 +20,14 @@ static class RewardDialogLayouts
                     ViewTemplate.Words("YOU_HAVE_RECEIVED"),
                     Column(
                         Spacing.Xl,
-                        // A long list of rewards scrolls sideways inside the dialog, and glides to its last card.
-                        new StoreScrollNode(
-                            true,
+                        RewardStrip.Node(
+                            "Cards",
                             new RewardCardNode(),
                             Banner("GOQuestPass", "Reward_QuestPass", IconId.Quests, Rarity.Rare),
                             Banner("GOQuestPassPlus", "Reward_QuestPassPlus", IconId.Quests, Rarity.Legendary),
                             Banner("GOHeroPass", "Reward_HeroPass", IconId.Hero, Rarity.Epic),
                             Banner("GODronePass", "Reward_DronePass", IconId.Drone, Rarity.Epic)
-                        )
-                        {
-                            Gap = Spacing.M,
-                            Padding = new UiPadding(Spacing.S, Spacing.S, Spacing.Xs, Spacing.Xs),
-                        }
-                            .Named("Cards")
-                            .Height(RewardCardNode.Height + 2 * Spacing.Xs),
+                        ),
                         Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Esc"))
                     ),
                     width: Width
@@ -49,7 +39,7 @@ static class RewardDialogLayouts
                 var strip = w.Obj("Cards");
                 var cards = strip.AddComponent<ShopCrateItemController>();
                 cards.GOItemTemplate = w.Obj("CardTemplate");
-                cards.ScrollRectRef = GlideToLastCard(strip);
+                cards.ScrollRectRef = RewardStrip.Glide(strip, Width);
                 // Gold and cash show as coloured coins and notes, as the top bar has them.
                 cards.showSpriteCashGoldMuch = true;
                 cards.SpriteGoldMuch = RewardCardNode.Coloured(IconId.Gold, Theme.Gold);
@@ -69,20 +59,6 @@ static class RewardDialogLayouts
         );
 
     const float Width = 980;
-
-    /// <summary>
-    /// The strip opens at its first card and glides on to its last, until the player drags it; a row that fits
-    /// stands centred and still, as wide as the dialog's column.
-    /// </summary>
-    static ScrollRect GlideToLastCard(SceneObject strip)
-    {
-        var scroll = strip.GetComponent<ScrollRect>()!;
-        var content = scroll.Content!.SceneObject;
-        content.AddComponent<LayoutElement>().MinWidth = Width - 2 * Spacing.Xl;
-        content.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = UiAlignment.MiddleCenter;
-        strip.AddComponent<ScrollRectAutoAnimValue>().ScrollRectRef = scroll;
-        return scroll;
-    }
 
     static SceneObject Hidden(SceneObject o)
     {
