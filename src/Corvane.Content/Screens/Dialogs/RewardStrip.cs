@@ -28,8 +28,7 @@ static class RewardStrip
     {
         var scroll = strip.GetComponent<ScrollRect>()!;
         var content = scroll.Content!.SceneObject;
-        // The frame's column is inset by the frame's padding on each side.
-        content.AddComponent<LayoutElement>().MinWidth = dialogWidth - 2 * Spacing.Xl;
+        content.AddComponent<LayoutElement>().MinWidth = dialogWidth - 2 * DialogNode.SideInset;
         content.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = UiAlignment.MiddleCenter;
         strip.AddComponent<ScrollRectAutoAnimValue>().ScrollRectRef = scroll;
         return scroll;
