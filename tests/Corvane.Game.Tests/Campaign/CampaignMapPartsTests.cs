@@ -81,4 +81,46 @@ public sealed class CampaignMapPartsTests : IDisposable
         Assert.False(quick.SceneObject.ActiveInHierarchy);
         Assert.Empty(quick.DropdownGunName!.Options);
     }
+
+    /// <summary>
+    /// The special operations' chain glides to the card chosen: the glide sits on the strip's own scroll view and
+    /// takes the shown cards. A region's chain (at most six operations and the next region) fits the strip on a
+    /// wide screen, where the glide ends where it starts.
+    /// </summary>
+    [Fact]
+    public void TheSpecialOperationsChainGlidesToTheChosenOperation()
+    {
+        var tables = Tables.ShippedContent.Load(); // which resets the registry: the map is registered again
+        tables.Get<Game.Tables.Missions.ConfigMission>().Singleton();
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        CampaignMissionsLayout.Register();
+        var shown = shell.Push<CampaignMissionsView>(
+            CampaignMissionsView.Path,
+            Framework.Views.ViewLayerType.Navigation
+        );
+        shell.Tick(2);
+        var region1 = Game.Tables.Missions.ConfigMission.Instance!.Group_Region[1];
+        shown.ShowSpecOpsWelcome(
+            region1.First(r => r.MissionType == Game.Tables.Missions.MissionType.SpecOps_AR),
+            true
+        );
+        shell.Tick(120);
+        var spec = shown.SpecOpsWelcome!;
+        var glide = spec.AutoMoveListHoz;
+        Assert.NotNull(glide);
+        var strip = glide!.GetComponent<Engine.UI.Controls.ScrollRect>();
+        Assert.Same(spec.ScrollView, strip);
+        Assert.True(glide.Enabled, "the glide found its scroll view");
+        Assert.Equal(
+            region1.Count(r => r.MissionType.ToString().StartsWith("SpecOps", StringComparison.Ordinal)) + 1,
+            spec.listGO.Count
+        );
+        Assert.All(spec.listGO, card => Assert.Same(strip!.Content!.Transform, card.Transform.Parent));
+
+        spec.SelectMission(spec.listGO.Count - 1);
+        shell.Tick(2);
+        Assert.True(glide.IsGliding, "choosing a card starts the glide");
+        shell.Tick(60);
+        Assert.False(glide.IsGliding);
+    }
 }
