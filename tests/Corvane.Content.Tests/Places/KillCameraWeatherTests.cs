@@ -89,6 +89,34 @@ public sealed class KillCameraWeatherTests : IDisposable
         host.World.DestroyImmediate(logic!);
     }
 
+    // Every battle and every return to the base builds its place again: the weather of the scenes gone does not stay
+    // registered, with the particles it holds, for the rest of the session.
+    [Fact]
+    public void TheWeatherOfAPlaceGoneIsNotKept()
+    {
+        GameLayers.Register();
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        int clouds = 0;
+        for (int visit = 0; visit < 3; visit++)
+        {
+            var place = Assets.Load<Place>(PlaceAssets.Downtown)!.Build(world, 1).Root;
+            clouds = place.GetComponentsInChildren<EffectHideInCutscene>(true).Length;
+            host.Run(1);
+            world.DestroyImmediate(place);
+        }
+        Assert.True(clouds > 0);
+        var again = Assets.Load<Place>(PlaceAssets.Downtown)!.Build(world, 1).Root;
+        Assert.DoesNotContain(EffectHideInCutscene.listEffect_Layer, e => !e);
+        Assert.Equal(
+            clouds,
+            EffectHideInCutscene.listEffect_Layer.Count(e => e.SceneObject.Transform.Root == again.Transform)
+        );
+        world.DestroyImmediate(again);
+    }
+
     // The kill camera leaves out only the particles of the default layer: every effect that a shipped zombie or the
     // battle itself carries (a sonic shriek, venom, a burning field, the muzzle blast) sits where it still draws them.
     [Fact]
