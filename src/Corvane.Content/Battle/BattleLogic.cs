@@ -128,10 +128,20 @@ public static class BattleLogic
         end.Distortions = [KillCameraBullet.Wake(end.BulletNormal)];
         bullet.SetActive(false); // shown only while it flies
         end.ParticleSystem = KillCameraMuzzleBlast(Child(world, end.SceneObject, "MuzzleBlast"));
+        foreach (
+            var blast in end.ParticleSystem.SceneObject.GetComponentsInChildren<Engine.Rendering.Effects.ParticleSystem>(
+                true
+            )
+        )
+            GameLayers.OnEffectLayer(blast.SceneObject);
         // The last kill is seen close up: the bars and damage numbers over the actors stay out of that view.
         int display = Layers.NameToLayer(GameLayers.WorldDisplay);
         if (display >= 0)
             end.Camera.CullingMask = ~(1 << display);
+        // Nor does it draw the particles of the default layer: the air of the place that the flight would plough
+        // through is moved there while it flies (the weather's cutscene switch), and the battle's own effects stay on
+        // theirs.
+        end.Camera.EffectCullingMask = ~(1 << Layers.Default);
 
         var facade = root.AddComponent<GameStateGraphScript>();
         facade.GameStateEntity = state;

@@ -174,6 +174,9 @@ public static class AlleyPlace
                 Colour = new Vector3(0.25f, 0.75f, 1.0f),
                 Vertical = true,
             },
+            // The survivors' mark over the pavement beside the defenders' line, turned to them and lit by their own
+            // work lamp: the base's name, in the player's language.
+            new PaintedSign(new Vector3(Front - 1.05f, 3.05f, 5), 180, 1.8f, "UI_MainBase_Title") { WallAt = -1.04f },
             new Wires(new Vector3(-Front, 9.5f, 12), new Vector3(Front, 8.5f, 16)),
             new Wires(new Vector3(-Front, 8f, 30), new Vector3(Front, 9f, 27), 2),
         ];

@@ -84,6 +84,11 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
         zombie.PercentTriggerStepback = 0.25f;
         zombie.RuntimeZombieConfigs = record;
 
+        // Each life of each pooled body draws its own grime, bruises and blood, so two of one body are not twins. It
+        // sits on the body, ahead of the logic, so that the dissolve takes the body's own material as the living one.
+        body.Renderer.SceneObject.AddComponent<Game.Shell.Widgets.SceneUtils.ChangeMatProperties>().Renderer =
+            body.Renderer;
+
         var dissolve = logic.AddComponent<DeadDisolvedEffect>();
         dissolve.TargetChangeDead = body.Renderer;
         zombie.DeadDisolvedEffectRef = dissolve;
@@ -141,6 +146,7 @@ public sealed class ZombieTemplate(ZombieKindInfo info, CharacterKind kind, Anim
                 jumper.JumperJumpRef = root.AddComponent<Game.Zombies.Jumpers.JumperJump>();
                 jumper.JumperRotateToTargetRef = root.AddComponent<Game.Zombies.Jumpers.JumperRotateToTarget>();
                 jumper.pelvis = body.Bone(HumanBone.Hips);
+                jumper.spline = JumperGaze.Add(root, body);
                 if (jumper is ZombieEliteJumper elite)
                     EliteJumperParts.Add(elite, body);
                 return jumper;

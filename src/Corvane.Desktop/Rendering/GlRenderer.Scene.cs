@@ -308,6 +308,7 @@ sealed unsafe partial class GlRenderer
         ShaderProgram.Set(lit[Uniform.HitFlash], Resolve(m, b, ShaderProperty.HitFlashAmount, 0f));
         var hc = Resolve(m, b, ShaderProperty.HitFlashColor, Vector4.One);
         ShaderProgram.Set(lit[Uniform.HitColor], new Vector3(hc.X, hc.Y, hc.Z));
+        ShaderProgram.Set(lit[Uniform.Variation], Resolve(m, b, ShaderProperty.Variation, -1f));
         ShaderProgram.Set(lit[Uniform.FogOn], Resolve(m, b, ShaderProperty.Fog, 1f));
         float cutoff =
             m.Blend == Corvane.Engine.Rendering.BlendMode.Cutout ? Resolve(m, b, ShaderProperty.Cutoff, 0.5f) : -1f;

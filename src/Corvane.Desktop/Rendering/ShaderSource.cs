@@ -170,6 +170,7 @@ static class ShaderSource
             uniform float uDissolveWidth;
             uniform float uHitFlash;
             uniform vec3 uHitColor;
+            uniform float uVariation;  // a body's own variation, 0..10; negative: a plain surface
             uniform float uFogOn;
             uniform float uCutoff;
             uniform float uSmoothness;
@@ -209,6 +210,20 @@ static class ShaderSource
                            mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
             }
 
+            // A body's own grime, bruises and dried blood, laid over its bind pose so that they ride with the limbs,
+            // and a small lean of its colours: the variation moves all of them, so copies of one model differ.
+            vec3 varyBody(vec3 c, vec3 p, float v)
+            {
+                vec3 offset = vec3(v * 7.31, v * 3.17, v * 5.53);
+                float grime = noise(p * 3.2 + offset);
+                float bruise = noise(p * 4.7 + offset.yzx);
+                float blood = noise(p * 7.5 + offset.zxy) * 0.7 + noise(p * 19.0 + offset) * 0.3;
+                c *= mix(vec3(0.9, 1.05, 0.88), vec3(1.07, 0.93, 1.0), fract(v * 0.618));
+                c *= 1.0 - 0.5 * smoothstep(0.55, 0.78, grime);
+                c = mix(c, c * vec3(0.75, 0.6, 0.95), smoothstep(0.6, 0.8, bruise));
+                return mix(c, vec3(0.2, 0.025, 0.02), 0.85 * smoothstep(0.6, 0.7, blood));
+            }
+
             float shadowFactor(vec3 n)
             {
                 if (uShadowOn == 0) return 1.0;
@@ -234,6 +249,7 @@ static class ShaderSource
             {
                 vec4 tex = texture(uBaseMap, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
                 vec4 albedo = uBaseColor * vec4(srgbToLinear(tex.rgb), tex.a) * vColor;
+                if (uVariation >= 0.0) albedo.rgb = varyBody(albedo.rgb, vLocal, uVariation);
                 vec3 emission = uEmission;
             #ifdef CLIP
                 if (albedo.a < uCutoff) discard;

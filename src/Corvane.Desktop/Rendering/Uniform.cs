@@ -66,6 +66,7 @@ enum Uniform
     Texture,
     Time,
     Unlit,
+    Variation,
     ViewProj,
     Vignette,
 }

@@ -33,6 +33,13 @@ public class Camera : Behaviour
     /// <summary>Which layers this camera draws (bit per layer).</summary>
     public int CullingMask { get; set; } = ~0;
 
+    /// <summary>
+    /// Of the layers it draws, those whose particle systems this camera draws too (bit per layer). A camera that
+    /// leaves a layer out here still draws its meshes: a cutscene camera can leave the air of a place (rain, snow,
+    /// embers moved to that layer while it runs) out of its view and keep the street.
+    /// </summary>
+    public int EffectCullingMask { get; set; } = ~0;
+
     public bool ClearDepthOnly { get; set; }
 
     public Vector4 ClearColor { get; set; } = new(0.05f, 0.06f, 0.09f, 1f);

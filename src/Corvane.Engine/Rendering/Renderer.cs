@@ -12,6 +12,9 @@ public abstract class Renderer : Behaviour
 {
     static readonly Material[] none = [];
     Material[] materials = none;
+
+    [NotCopied] // a copy makes its own from what its first slot holds
+    Material? instance;
     MaterialPropertyBlock? block;
     internal RenderingWorld? registry;
     internal int registryIndex = -1;
@@ -33,6 +36,28 @@ public abstract class Renderer : Behaviour
     {
         get => materials;
         set => materials = value ?? none;
+    }
+
+    /// <summary>
+    /// This renderer's own copy of its first material, made on first use from the material in the first slot and
+    /// put there; the other slots stay shared. Later reads give the same copy, also after another material has been
+    /// put in the slot for a while (a death effect), so what was set on the copy is kept. Null without materials.
+    /// </summary>
+    public Material? InstanceMaterial
+    {
+        get
+        {
+            if (instance is null)
+            {
+                if (materials.Length == 0)
+                    return null;
+                instance = materials[0].Copy(materials[0].Name + " (own)");
+                var own = (Material[])materials.Clone(); // a copied renderer may share its slots array
+                own[0] = instance;
+                materials = own;
+            }
+            return instance;
+        }
     }
 
     public MaterialPropertyBlock? PropertyBlock => block;

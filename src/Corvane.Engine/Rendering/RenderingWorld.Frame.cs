@@ -154,12 +154,16 @@ public sealed partial class RenderingWorld
         view.Position = camPos;
         view.Forward = forward;
         int mask = cam.CullingMask;
+        int effectMask = mask & cam.EffectCullingMask;
         float far = MathF.Max(cam.FarClip, 1e-3f);
 
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.lodHidden || (mask & (1 << (r.SceneObject.Layer & 31))) == 0 || !r.HasContent)
+            int bit = 1 << (r.SceneObject.Layer & 31);
+            if (r.lodHidden || (mask & bit) == 0 || !r.HasContent)
+                continue;
+            if (r.Kind == RendererKind.Particles && (effectMask & bit) == 0)
                 continue;
             var b = r.BoundsForFrame(FrameNumber);
             if (!frustum.Intersects(b))

@@ -60,4 +60,11 @@ public static class ShaderProperty
 
     /// <summary>Float 0..1 of specular strength.</summary>
     public static readonly int Smoothness = ToId("Smoothness");
+
+    /// <summary>
+    /// Float 0..10, a body's own variation: it places the grime, the bruises and the dried blood over the surface and
+    /// leans the colours a little, so that copies of one model differ. Unset (or negative), the surface is plain.
+    /// The name is the one the character art was authored with.
+    /// </summary>
+    public static readonly int Variation = ToId("Vector1_64DE846E");
 }

@@ -7,7 +7,8 @@ namespace Corvane.Engine.UI;
 /// <summary>
 /// The root of an interface tree. Canvases draw in ascending <see cref="SortOrder"/> (ties in the order they were
 /// enabled); inside one, sibling order is draw and hit order. An overlay canvas covers the screen: its rectangle is
-/// the screen divided by <see cref="ScaleFactor"/>, so children are laid out in reference units.
+/// the screen divided by <see cref="ScaleFactor"/>, so children are laid out in reference units. A canvas inside
+/// another draws with its parent, in sibling order, unless it <see cref="OverrideSorting"/>.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -31,6 +32,26 @@ public sealed class Canvas : Behaviour
     {
         get => sortOrder;
         set => sortOrder = value;
+    }
+
+    /// <summary>
+    /// For a canvas inside another: it and its children leave their parent's drawing and draw in their own place
+    /// among the canvases, by <see cref="SortOrder"/>, still laid out, faded, clipped and projected as in their
+    /// parent. A root canvas always sorts by its order, so the flag changes nothing there.
+    /// </summary>
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>The outermost canvas above this one, or this one when it is a root.</summary>
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                if (t.SceneObject.GetComponent<Canvas>() is { } c)
+                    root = c;
+            return root;
+        }
     }
 
     /// <summary>The camera that projects a world-space canvas (or draws a camera-space one); the main camera when null.</summary>

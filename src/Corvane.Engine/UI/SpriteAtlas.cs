@@ -64,19 +64,39 @@ public sealed class SpriteAtlas
         var sprite = Reserve(name, width, height, border);
         int x = (int)sprite.PixelRect.X,
             y = (int)sprite.PixelRect.Y;
+        Paint(width, height, draw, Texture, x, y);
+        Texture.Apply();
+        return sprite;
+    }
+
+    /// <summary>
+    /// A sprite drawn on a texture of its own, the whole texture, for pictures whose pixels a component reads and
+    /// rewrites as one image (an inverted copy): a packed cell shares its page with its neighbours.
+    /// </summary>
+    public static Sprite DrawAlone(string name, int width, int height, Action<SKCanvas> draw, Vector4 border = default)
+    {
+        var texture = new Texture2D(width, height, name) { Filtered = true };
+        Paint(width, height, draw, texture, 0, 0);
+        texture.Apply();
+        return Sprite.Create(texture, border);
+    }
+
+    /// <summary>Draws with SkiaSharp and writes the cell at (x, y) of the texture in straight alpha.</summary>
+    static void Paint(int width, int height, Action<SKCanvas> draw, Texture2D texture, int x, int y)
+    {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(bitmap))
             draw(canvas);
         var src = bitmap.GetPixelSpan();
-        var dst = Texture.Pixels;
+        var dst = texture.Pixels;
         int stride = bitmap.RowBytes;
         // Skia draws premultiplied; the interface blends straight alpha.
         for (int row = 0; row < height; row++)
         for (int col = 0; col < width; col++)
         {
             int s = row * stride + col * 4;
-            int d = ((y + row) * Texture.Width + x + col) * 4;
+            int d = ((y + row) * texture.Width + x + col) * 4;
             byte a = src[s + 3];
             if (a == 0)
             {
@@ -89,8 +109,6 @@ public sealed class SpriteAtlas
             dst[d + 2] = (byte)Math.Min(255, src[s + 2] * 255 / a);
             dst[d + 3] = a;
         }
-        Texture.Apply();
-        return sprite;
     }
 
     /// <summary>Packs a copy of another sprite's pixels under <paramref name="name"/>, borders kept.</summary>

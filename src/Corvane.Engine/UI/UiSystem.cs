@@ -10,7 +10,8 @@ namespace Corvane.Engine.UI;
 /// The interface of one world: its canvases, the frame's layout and draw list, and what the pointer can hit. Each
 /// frame (in <see cref="FramePhase.Layout"/>) it rebuilds marked layouts, then walks the canvases in sort order and
 /// their trees in sibling order, filling <see cref="DrawList"/> and the hit list in the same order, so what is drawn
-/// on top is what the pointer hits.
+/// on top is what the pointer hits. A nested canvas that overrides sorting is one of those canvases: its parent's
+/// walk passes over it, and it draws in its own place with what it inherits from above (fade, clip, projection).
 /// </summary>
 public sealed class UiSystem
 {
@@ -24,6 +25,7 @@ public sealed class UiSystem
     readonly List<Canvas> canvases = [];
     readonly List<Canvas> sorted = [];
     readonly List<HitEntry> hits = [];
+    readonly List<RectTransform> ancestors = [];
     int enableSerial;
 
     public UiSystem(World world)
@@ -80,7 +82,8 @@ public sealed class UiSystem
         SortCanvases();
         var size = ScreenSize;
         for (int i = 0; i < sorted.Count; i++)
-            sorted[i].FitScreen(size);
+            if (!sorted[i].OverrideSorting || sorted[i].IsRootCanvas)
+                sorted[i].FitScreen(size);
         Layouts.RebuildAll();
         DrawList.Clear();
         hits.Clear();
@@ -95,7 +98,7 @@ public sealed class UiSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.IsActiveAndEnabled || !c.IsRootCanvas)
+            if (!c.IsActiveAndEnabled || (!c.OverrideSorting && !c.IsRootCanvas))
                 continue;
             // Insertion keeps ties in enable order, and a steady list costs one pass.
             int j = sorted.Count;
@@ -110,25 +113,72 @@ public sealed class UiSystem
 
     void DrawCanvas(Canvas canvas)
     {
+        // A nested canvas is placed and projected as its root is, and shows only while its root does.
+        var root = canvas.RootCanvas;
+        bool nested = !ReferenceEquals(root, canvas);
+        if (nested && !root.IsActiveAndEnabled)
+            return;
         Matrix4x4 worldToScreen = Matrix4x4.Identity;
         if (
-            canvas.RenderMode == RenderMode.WorldSpace
-            && !TryCameraMatrix(canvas.WorldCamera ?? DefaultCamera, out worldToScreen)
+            root.RenderMode == RenderMode.WorldSpace
+            && !TryCameraMatrix(root.WorldCamera ?? DefaultCamera, out worldToScreen)
         )
             return;
-        var raycaster = canvas.SceneObject.GetComponent<GraphicRaycaster>();
-        bool takesPointer = raycaster is null || raycaster.Enabled;
-        var screenClip = new RectangleF(0, 0, ScreenSize.X, ScreenSize.Y);
-        Walk(
-            canvas.RectTransform,
-            canvas.RenderMode != RenderMode.WorldSpace,
-            worldToScreen,
-            canvas.ScaleFactor,
-            1f,
-            takesPointer,
-            screenClip,
-            false
-        );
+        bool overlay = root.RenderMode != RenderMode.WorldSpace;
+        bool takesPointer = TakesPointer(root) && (!nested || TakesPointer(canvas));
+        float alpha = 1f;
+        var clip = new RectangleF(0, 0, ScreenSize.X, ScreenSize.Y);
+        bool hasClip = false;
+        if (nested && !Inherit(canvas, overlay, worldToScreen, ref alpha, ref takesPointer, ref clip, ref hasClip))
+            return;
+        Walk(canvas.RectTransform, overlay, worldToScreen, root.ScaleFactor, alpha, takesPointer, clip, hasClip);
+
+        static bool TakesPointer(Canvas c) => c.SceneObject.GetComponent<GraphicRaycaster>() is not { Enabled: false };
+    }
+
+    /// <summary>
+    /// The fade, pointer blocking and clip that the walk from the root would have brought down to a nested canvas;
+    /// false when an ancestor's mask leaves it nothing to show.
+    /// </summary>
+    bool Inherit(
+        Canvas canvas,
+        bool overlay,
+        in Matrix4x4 worldToScreen,
+        ref float alpha,
+        ref bool blocks,
+        ref RectangleF clip,
+        ref bool hasClip
+    )
+    {
+        ancestors.Clear();
+        for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<RectTransform>() is { } rt)
+                ancestors.Add(rt);
+        for (int i = ancestors.Count - 1; i >= 0; i--)
+        {
+            var rt = ancestors[i];
+            if (rt.Group is { Enabled: true } group)
+            {
+                alpha = (group.IgnoreParentGroups ? 1f : alpha) * group.Alpha;
+                blocks = (group.IgnoreParentGroups || blocks) && group.BlocksRaycasts;
+            }
+            if (rt.Mask is not { Enabled: true })
+                continue;
+            rt.EnsurePlaced();
+            var map = overlay
+                ? new ScreenMap(rt.Transform.LocalToWorldMatrix)
+                : new ScreenMap(rt.Transform.LocalToWorldMatrix * worldToScreen);
+            var maskRect = ScreenBounds(map, rt.Rect, out var bounds) ? bounds : default;
+            // The same values as the root's walk writes, so a graphic below that draws outside the mask sees them.
+            rt.MaskHole = maskRect;
+            rt.MaskOuterClip = clip;
+            clip = hasClip ? Intersect(clip, maskRect) : maskRect;
+            hasClip = true;
+            if (clip.IsEmpty)
+                return false;
+        }
+        ancestors.Clear();
+        return true;
     }
 
     /// <summary>World to screen pixels through a camera: view, projection, then the viewport.</summary>
@@ -246,7 +296,8 @@ public sealed class UiSystem
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).SceneObject.GetComponent<RectTransform>();
-            if (child is not null)
+            // A canvas that sorts itself draws in its own place among the canvases.
+            if (child is not null && child.Canvas is not { Enabled: true, OverrideSorting: true })
                 Walk(child, overlay, worldToScreen, scale, alpha, blocks, clip, hasClip);
         }
     }

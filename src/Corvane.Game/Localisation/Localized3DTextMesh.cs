@@ -1,11 +1,12 @@
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
-using Corvane.Engine.UI;
 
 namespace Corvane.Game.Localisation;
 
 /// <summary>
-/// Binds a text key to a text in the 3D scene: a text element on a world-space canvas, on this object or below it.
-/// It loads at its first frame and whenever it is enabled; a language change reaches it when it is enabled again.
+/// Binds a text key to a text in the 3D scene: a 3D text mesh on this object or below it, drawn with the scene (a
+/// sign, a painted word). It loads at its first frame and whenever it is enabled; a language change reaches it when
+/// it is enabled again.
 /// </summary>
 public sealed class Localized3DTextMesh : Behaviour
 {
@@ -21,13 +22,13 @@ public sealed class Localized3DTextMesh : Behaviour
     /// <summary>Kept with the component's data; nothing reads it.</summary>
     public bool ForceEN;
 
-    public Text? textMesh;
+    public TextMesh? textMesh;
 
     protected override void Start()
     {
         if (LocalizationManager.Instance is null)
             return;
-        textMesh ??= SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        textMesh ??= SceneObject.GetComponentInChildren<TextMesh>(includeInactive: true);
         LoadText();
     }
 
@@ -37,7 +38,7 @@ public sealed class Localized3DTextMesh : Behaviour
     {
         if (textMesh is null || LocalizationManager.Instance is not { } manager)
             return;
-        textMesh.Value = LocalizedText.Compose(
+        textMesh.Text = LocalizedText.Compose(
             manager,
             key,
             AddVal,

@@ -193,6 +193,9 @@ public sealed class DeadDisolvedEffect : Behaviour
                 matDead.SetColor(ShaderProperty.DissolveEdgeColor, DissolveEdge);
             }
         }
+        // The dissolve copy was taken in an earlier life: the body dissolves with the grime and wounds of this one.
+        if (matLiveDead is not null && matLiveDead.TryGetFloat(ShaderProperty.Variation, out float variation))
+            matDead.SetFloat(ShaderProperty.Variation, variation);
         Give(TargetChangeDead, ArrTargetChangeDead, matDead);
         matDead.SetFloat(dissolvedID, 0);
         SetBlockDissolve(0);

@@ -190,13 +190,18 @@ public class ZombieJumper : Zombie
         if ((des - body.Position).LengthSquared() > 1e-10f)
             spline.LookAt(des);
         var (v, time) = JumperJump.Launch(Vector3.Distance(body.Position, des), angle);
-        splinePath = SplinePath.Through([
+        Vector3[] nodes =
+        [
             spline.Position,
             spline.TransformPoint(JumperJump.ArcPoint(v, angle, time / 4)),
             spline.TransformPoint(JumperJump.ArcPoint(v, angle, time / 2)),
             spline.TransformPoint(JumperJump.ArcPoint(v, angle, time * 3 / 4)),
             des,
-        ]);
+        ];
+        splinePath = SplinePath.Through(nodes);
+        // The spline's node objects, where it has them, stand on the leap's five points: the last on the landing.
+        for (int i = 0; i < nodes.Length && i < spline.ChildCount; i++)
+            spline.GetChild(i).Position = nodes[i];
         timeJump = time;
         JumperJumpRef?.Init(angle, spline.Position, des);
     }

@@ -51,8 +51,9 @@ public class AlleyTests
         using var _ = host;
         Assert.InRange(place.MergedMeshes, 1, 16);
         int drawn = 0;
+        // The words of a painted sign stay apart on purpose: they are built again in the player's language.
         foreach (var r in place.Root.GetComponentsInChildren<MeshRenderer>())
-            if (r.Enabled && !r.IsBatched)
+            if (r.Enabled && !r.IsBatched && r.SceneObject.GetComponent<TextMesh>() is null)
                 drawn++;
         Assert.InRange(drawn, 1, 16);
     }

@@ -5,6 +5,7 @@ using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
+using Corvane.Game.Actors.Display;
 using BarKind = Corvane.Game.Actors.NewHPController.NewHPType.MyType;
 using NumberKind = Corvane.Game.Actors.NewHPNumberController.NewHPNumberLostStruct.MyType;
 
@@ -170,6 +171,61 @@ public class BattleDisplayTests
         double crosshairShare = (double)onCrosshair / numbers;
         Assert.True(coveringShare < 0.04, $"{coveringShare:P1} of the pairs of numbers on screen cover one another");
         Assert.True(crosshairShare < 0.08, $"{crosshairShare:P1} of the numbers on screen sit on the crosshair");
+    }
+
+    // How far a number's drawn glyphs run from first to last along the camera's right, as a share of the row's laid
+    // out width: 1 reads left to right across the view, 0 is edge on (the glyphs heaped on one spot), below 0 backwards.
+    static float ReadingSpread(BitmapFontSequenceSpriteRenderer row, Camera cam)
+    {
+        Vector3? first = null,
+            last = null;
+        for (int k = 0; k < row.NumRenderers; k++)
+        {
+            var r = row.Renderer(k);
+            if (!r.Enabled || r.Texture is null)
+                continue;
+            first ??= r.Transform.Position;
+            last = r.Transform.Position;
+        }
+        float scale = row.Transform.LossyScale.X;
+        float run = Vector3.Dot(last!.Value - first!.Value, cam.Transform.Right);
+        float glyph = row.Width / 5; // about one glyph of the five drawn: the centres span the row less one glyph
+        return run / MathF.Abs(scale) / (row.Width - glyph);
+    }
+
+    [Fact]
+    public void FlyingNumbersKeepFacingTheCameraAsTheViewSwingsAndAlwaysReadLeftToRight()
+    {
+        var (world, controller, owner) = Battle();
+        var cam = controller.cam!;
+        var bar = controller.Spawn()!;
+        bar.SetData(BarKind.ZombieMiniBoss, owner, 1_000_000, 500_000);
+        bar.SubHP(NumberKind.Normal, 1_000_000, 12345, true, -1);
+        bar.AddHP(23456);
+        // A raid-boss number is thrown out with the rotation of its bar's holder on the interface, facing +Z.
+        controller.RaidBossShowSubNumber(34567, true, NumberKind.Crit, owner.Position, Quaternion.Identity);
+        world.Tick(1f / 60);
+
+        var rows = new List<BitmapFontSequenceSpriteRenderer>();
+        foreach (var n in world.FindObjectsOfType<NewHPNumberLost>())
+            if (n.Enabled)
+                rows.Add(n.damageSpriteRenderer!);
+        foreach (var n in world.FindObjectsOfType<NewHPNumberAdd>())
+            if (n.Enabled)
+                rows.Add(n.damageSpriteRenderer!);
+        Assert.Equal(3, rows.Count);
+        foreach (var row in rows)
+            Assert.InRange(ReadingSpread(row, cam), 0.85f, 1.15f);
+
+        // The view swings round to the side of the target, and then round behind it: the numbers in flight follow.
+        foreach (var eye in (Vector3[])[new(7, 1.8f, 0.5f), new(0.5f, 1.6f, 8)])
+        {
+            cam.Transform.Position = eye;
+            cam.Transform.LookAt(owner.Position);
+            world.Tick(1f / 60);
+            foreach (var row in rows)
+                Assert.InRange(ReadingSpread(row, cam), 0.85f, 1.15f);
+        }
     }
 
     /// <summary>Height of a digit's face, inside its rimmed glyph cell, in world units at scale 1.</summary>

@@ -61,4 +61,27 @@ public sealed class SpriteAtlasTests
         Assert.True(atlas.IsReleased);
         Assert.Null(atlas.GetSprite("a"));
     }
+
+    [Fact]
+    public void A_sprite_drawn_alone_is_its_whole_texture_in_straight_alpha()
+    {
+        // A half-clear white square on the left half, nothing on the right.
+        var sprite = SpriteAtlas.DrawAlone(
+            "alone",
+            16,
+            8,
+            c =>
+            {
+                using var paint = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(255, 255, 255, 128) };
+                c.DrawRect(0, 0, 8, 8, paint);
+            }
+        );
+
+        Assert.Equal((16, 8), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal(new RectangleF(0, 0, 16, 8), sprite.PixelRect);
+        Assert.Equal("alone", sprite.Name);
+        Assert.Equal(((byte)255, (byte)255, (byte)128), At(sprite, 3, 4)); // not darkened by the alpha
+        Assert.Equal((byte)0, At(sprite, 12, 4).A);
+        Assert.NotEqual(0, sprite.Texture.Version); // marked for upload
+    }
 }

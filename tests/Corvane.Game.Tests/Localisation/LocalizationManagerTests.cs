@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
@@ -116,22 +117,21 @@ public sealed class LocalizationManagerTests : IDisposable
     public void ATextInTheSceneLoadsAtItsFirstFrameAndFollowsTheLanguageWhenEnabledAgain()
     {
         var sign = new SceneObject(run.World, "Sign");
-        sign.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
         var lettering = new SceneObject(run.World, "Lettering");
         lettering.Transform.Parent = sign.Transform;
-        var text = lettering.AddComponent<Text>();
+        var text = lettering.AddComponent<TextMesh>();
         var mesh = sign.AddComponent<Localized3DTextMesh>();
         mesh.key = "UI_Play";
         mesh.UpperCase = true;
         run.Frame();
         Assert.Same(text, mesh.textMesh);
-        Assert.Equal("PLAY", text.Value);
+        Assert.Equal("PLAY", text.Text);
 
         single.LangCurrent = LANGUAGE.DE;
         manager.ForceLoadText(); // reaches interface texts only
-        Assert.Equal("PLAY", text.Value);
+        Assert.Equal("PLAY", text.Text);
         sign.SetActive(false);
         sign.SetActive(true);
-        Assert.Equal("SPIELEN", text.Value);
+        Assert.Equal("SPIELEN", text.Text);
     }
 }

@@ -45,6 +45,8 @@ public sealed class EffectTemplate(EffectLook look)
                 0
             );
             layer.AddTo(o);
+            // Fires and smoke of a place stay in the kill camera's view, which leaves the default layer's out.
+            Shared.GameLayers.OnEffectLayer(o);
         }
         if (Look.Light is { } flash)
         {

@@ -83,9 +83,13 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
         row.ChildForceExpandHeight = false;
         var ink = Style == ButtonStyle.Primary ? Theme.TextDark : Theme.Text;
         if (Icon is { } id)
-            new IconNode(id) { Size = new Vector2(iconOnly ? 28 : 26, iconOnly ? 28 : 26), Colour = ink }.Build(
-                self.Transform
-            );
+            new IconNode(id)
+            {
+                Size = new Vector2(iconOnly ? 28 : 26, iconOnly ? 28 : 26),
+                Colour = ink,
+                // The main action's glyph is the white icon of the other buttons, inverted to ink on its lit plate.
+                Inverted = Style == ButtonStyle.Primary && !iconOnly,
+            }.Build(self.Transform);
         if (!iconOnly)
         {
             var label = new LabelNode(LabelKey!, TextStyle.ButtonLabel)

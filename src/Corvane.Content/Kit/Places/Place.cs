@@ -74,6 +74,7 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
             camera.FarClip = 300;
             camera.CullingMask = ~(1 << ModelPortrait.StudioLayer);
             logic.GOCamMainBase = rig;
+            BackdropGrade.Build(camera);
             // The base's ears ride with its camera, on a child of their own, since the listener keeps its place
             // relative to its parent; in battle the rig is off and the hero's ears take over.
             var ears = new SceneObject(world, "Main base listener");

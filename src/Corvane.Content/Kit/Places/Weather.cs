@@ -41,7 +41,11 @@ public sealed record Weather(WeatherKind Kind, Vector3 At, float Length) : IPlac
                     0
                 );
                 layer.AddTo(o).Play();
+                Shared.GameLayers.OnEffectLayer(o);
             }
+            // Rain, snow and embers thick enough to cover the kill camera as it flies with the last bullet: they
+            // leave its view while it flies (the camera brings its own rain) and fall again after.
+            cloud.AddComponent<Game.Battle.Effects.EffectHideInCutscene>();
             // The densest particles of a place: while the base's menus fill the screen over the backdrop they are
             // not drawn, and a battle brings them back.
             cloud.AddComponent<Game.Loading.CamDisableWhenUIFull>();

@@ -29,6 +29,20 @@ public static class GameLayers
     /// <summary>The layer of the health bars and damage numbers over the actors, which the kill camera leaves out.</summary>
     public const string WorldDisplay = "WorldDisplay";
 
+    /// <summary>
+    /// The layer of the battle's effects (the pooled effects, the air of a place, fires and smoke): every camera draws
+    /// their particles there, and the kill camera leaves out the particles of the default layer.
+    /// </summary>
+    public const string Effect = Game.Battle.EffectsManager.LayerEffectName;
+
+    /// <summary>Puts a particle object on <see cref="Effect"/>, once the layers are named.</summary>
+    public static void OnEffectLayer(Engine.Scenes.SceneObject o)
+    {
+        int layer = Layers.NameToLayer(Effect);
+        if (layer >= 0)
+            o.Layer = layer;
+    }
+
     /// <summary>Names layers 12 and up (the developer test scenes use 8 and 9); a second call changes nothing.</summary>
     public static void Register()
     {

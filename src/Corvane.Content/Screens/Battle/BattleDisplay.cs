@@ -343,9 +343,10 @@ public static class BattleDisplay
             new Keyframe(1.05f, 0.8f)
         );
         n.alphaCurve = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.6f, 1), new Keyframe(1.05f, 0));
-        var row = Child(world, root, "Row");
+        var face = FacingCamera(root);
+        var row = Child(world, face, "Row");
         n.damageSpriteRenderer = Row(row, 9, BitmapFontVAlign.CENTER);
-        n.skull = Sprite(Child(world, root, "Skull"), BattleDigits.Skull, SortNumber);
+        n.skull = Sprite(Child(world, face, "Skull"), BattleDigits.Skull, SortNumber);
         n.skull.Size *= 0.9f;
         n.skull.Enabled = false;
     }
@@ -354,14 +355,14 @@ public static class BattleDisplay
     {
         var world = root.World;
         var n = root.AddComponent<NewHPNumberAdd>();
-        var row = Child(world, root, "Row");
+        var row = Child(world, FacingCamera(root), "Row");
         n.damageSpriteRenderer = Row(row, 9, BitmapFontVAlign.CENTER);
         var anim = root.AddComponent<ClipPlayer>();
         anim.PlayAutomatically = false;
         anim.BindFloat("Alpha", n.SetAlpha);
         var clip = new AnimationClip("HealRise");
         clip.Positions.Add(
-            new Track<Vector3>(CurveTarget.AtPath("Row"))
+            new Track<Vector3>(CurveTarget.AtPath("Face/Row"))
                 .Add(new Key<Vector3>(0, Vector3.Zero))
                 .Add(new Key<Vector3>(0.9f, new Vector3(0, 0.6f, 0), Ease.Out))
         );
@@ -401,6 +402,19 @@ public static class BattleDisplay
         icon.Size = new Vector2(0.45f, 0.5f);
         icon.Enabled = false;
         m.TFIconSkull = skull;
+    }
+
+    /// <summary>
+    /// A flying number keeps facing the camera for its whole flight, however the view swings (a turn of the aim, a
+    /// change of camera, the raid boss's numbers thrown out with its bar's rotation): its root turns to the main
+    /// camera, and the face under it is turned round, so that its row of glyphs runs left to right as seen.
+    /// </summary>
+    static SceneObject FacingCamera(SceneObject root)
+    {
+        root.AddComponent<BillBoard>().IsMainCam = true;
+        var face = Child(root.World, root, "Face");
+        face.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        return face;
     }
 
     // A row of glyph renderers under node, centred across.

@@ -561,9 +561,74 @@ public static class LoadingLayouts
                         tip.imgZombie = panel.Transform.FindDeep("ImgZombie")!.SceneObject.GetComponent<Image>();
                         tip.imgZombie!.PreserveAspect = true;
                         tip.imgZombie.Sprite = null; // the brute's picture, or nothing rather than a stand-in
+                        FrameHaze(tip.imgZombie);
                     }
                 )
         );
+    }
+
+    /// <summary>The frame the portrait haze is drawn for, in interface units.</summary>
+    const float HazeFrame = 290;
+
+    static readonly Vector4 Sickly = Theme.Rgb(0x8FD14F);
+
+    /// <summary>
+    /// A sickly glow round a zombie's portrait and the spores that rise off it. It is drawn for a square frame of
+    /// <see cref="HazeFrame"/> units and fitted, late in every frame, to the area the portrait really covers, so
+    /// it hugs a tall picture as closely as a square one.
+    /// </summary>
+    static void FrameHaze(Image portrait)
+    {
+        var haze = new SceneObject(portrait.SceneObject.World, "Haze");
+        haze.Transform.SetParent(portrait.Transform, false);
+        var rect = RectTransform.Of(haze);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(HazeFrame, HazeFrame);
+        var frame = haze.AddComponent<Game.Shell.Widgets.SceneUtils.VFXScaleWithFrame>();
+        frame.BasedWidth = frame.BasedHeight = HazeFrame;
+
+        var edge = new SceneObject(haze.World, "Edge");
+        edge.Transform.SetParent(haze.Transform, false);
+        RectTransform.Of(edge).Stretch();
+        var glow = edge.AddComponent<Image>();
+        glow.Sprite = KitSprites.PanelEdge;
+        glow.Type = ImageType.Sliced;
+        glow.Color = Theme.WithAlpha(Sickly, 0.7f);
+        glow.RaycastTarget = false;
+
+        var spores = new SceneObject(haze.World, "Spores");
+        spores.Transform.SetParent(haze.Transform, false);
+        var at = RectTransform.Of(spores);
+        at.AnchorMin = at.AnchorMax = new Vector2(0.5f, 0.15f);
+        at.SizeDelta = new Vector2(HazeFrame * 0.6f, 20);
+        var motes = spores.AddComponent<UiParticles>();
+        motes.Sprite = KitSprites.Glow;
+        motes.Rate = 6;
+        motes.Lifetime = 2.4f;
+        motes.Speed = 60;
+        motes.Spread = 40;
+        motes.Gravity = new Vector2(0, 30);
+        motes.StartSize = 26;
+        motes.EndSize = 60;
+        motes.StartColor = Theme.WithAlpha(Sickly, 0.45f);
+        motes.EndColor = Theme.WithAlpha(Sickly, 0);
+        motes.MaxParticles = 16;
+        motes.UnscaledTime = true; // the loading screen plays on while time stands still
+        motes.RaycastTarget = false;
+
+        // Fitted after each frame's work, so that a new picture, or a new layout, is hugged from the next frame on.
+        haze.AddComponent<Game.Shell.Widgets.SceneUtils.UtilBehaviourEvents>()
+            .OnLateUpdate.AddCall(
+                frame,
+                static (f, _) =>
+                {
+                    var effect = (Game.Shell.Widgets.SceneUtils.VFXScaleWithFrame)f;
+                    Game.Shell.Widgets.SceneUtils.VFXScaleWithFrame.ScaleVFXsFrom(
+                        effect.SceneObject,
+                        effect.Transform.Parent?.SceneObject.GetComponent<Image>()
+                    );
+                }
+            );
     }
 
     static SceneObject BuildFailure(World world)

@@ -4,6 +4,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Flight;
+using Corvane.Game.Shell.Widgets.SceneUtils;
 using static Corvane.Content.Kit.Interface.Ui;
 
 namespace Corvane.Content.Screens.Shell;
@@ -15,6 +16,9 @@ namespace Corvane.Content.Screens.Shell;
 public static class TopMostVfxLayout
 {
     public const string ViewName = "TopMostVfx";
+
+    /// <summary>The flying icons' sort offset: above the interface's root canvas, below the opening overlay's (50).</summary>
+    public const int AboveInterface = 10;
 
     public static void Register() => ShellTemplates.Register<TopMostVfxView>(ViewName, Describe, Wire);
 
@@ -41,6 +45,7 @@ public static class TopMostVfxLayout
     {
         AddScreenFade(root);
         view.EffectContainer = ShellTemplates.Find<RectTransform>(root, "EffectContainer");
+        FlyAboveTheInterface(view.EffectContainer.SceneObject);
         var icon = ShellTemplates.Find(root, "EffectResourceTemplate");
         var picture = ShellTemplates.Find(icon, "Picture");
         var image = picture.AddComponent<Image>();
@@ -54,6 +59,17 @@ public static class TopMostVfxLayout
         flight.GroupFade.BlocksRaycasts = false;
         view.EffectResourceTemplate = icon;
         icon.SetActive(false);
+    }
+
+    /// <summary>
+    /// The icons fly over every screen of the interface: over dialogs pushed on this layer after the overlay, and
+    /// over the lessons' dimming and the input block on the layers above it. Screens of their own (the opening, the
+    /// loading screens, the stories) still draw over them.
+    /// </summary>
+    static void FlyAboveTheInterface(SceneObject container)
+    {
+        container.AddComponent<Canvas>();
+        container.AddComponent<CanvasSortOrderAdder>().addSortOrder = AboveInterface;
     }
 
     /// <summary>

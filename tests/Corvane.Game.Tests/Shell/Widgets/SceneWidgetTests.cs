@@ -74,6 +74,7 @@ public sealed class SceneWidgetTests : IDisposable
         var adder = child.AddComponent<CanvasSortOrderAdder>();
         adder.AddSortOrder = 2;
         Assert.Equal(12, child.GetComponent<Canvas>()!.SortOrder);
+        Assert.True(child.GetComponent<Canvas>()!.OverrideSorting);
         adder.AddSortOrder = 5;
         Assert.Equal(15, child.GetComponent<Canvas>()!.SortOrder);
     }

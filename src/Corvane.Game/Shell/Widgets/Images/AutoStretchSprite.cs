@@ -13,7 +13,8 @@ public sealed class AutoStretchSprite : Behaviour
 
     [NotCopied]
     int curOrthographicSize,
-        curFov; // x 1000, cut to integers
+        curFov,
+        curAspect; // x 1000, cut to integers
 
     [NotCopied]
     SpriteRenderer? sr;
@@ -38,11 +39,14 @@ public sealed class AutoStretchSprite : Behaviour
             return;
         }
         int ortho = (int)(Cam.OrthographicSize * 1000),
-            fov = (int)(Cam.FieldOfView * 1000);
-        if (ortho == curOrthographicSize && fov == curFov)
+            fov = (int)(Cam.FieldOfView * 1000),
+            aspect = (int)(Cam.Aspect * 1000);
+        // A desktop window changes shape as it is dragged: a new aspect widens the view as a new field of view does.
+        if (ortho == curOrthographicSize && fov == curFov && aspect == curAspect)
             return;
         curOrthographicSize = ortho;
         curFov = fov;
+        curAspect = aspect;
         float depth = Transform.LocalPosition.Z;
         float height = 2 * depth * MathF.Tan(Cam.FieldOfView * 0.5f * 0.017453292f);
         float width = height * Cam.Aspect;
@@ -50,7 +54,9 @@ public sealed class AutoStretchSprite : Behaviour
         var size = sr.Size;
         if (size.X <= 0 || size.Y <= 0)
             return;
-        // Each axis fills the view for a sprite of any shape.
+        // The vertical factor is H / sprite height rather than H / sprite width: each axis then fills the view for a
+        // sprite of any shape, and a row of the picture keeps its height in the view whatever the window's shape, so
+        // what is painted at the horizon stays there.
         Transform.LocalScale = new System.Numerics.Vector3(width / size.X, height / size.Y, 1);
     }
 }

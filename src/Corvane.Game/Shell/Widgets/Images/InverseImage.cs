@@ -6,7 +6,8 @@ namespace Corvane.Game.Shell.Widgets.Images;
 
 /// <summary>
 /// Swaps an image to a colour-inverted copy of its sprite and back. With <see cref="inverted"/> preset, the first call
-/// inverts and the next restores; with it empty nothing is inverted.
+/// inverts and the next restores; with it empty nothing is inverted. The copy is of the sprite's whole texture, so
+/// the shown sprite owns its texture (a packed atlas cell would bring its whole page along).
 /// </summary>
 public sealed class InverseImage : Behaviour
 {

@@ -3,7 +3,9 @@ using Corvane.Engine.UI;
 
 namespace Corvane.Game.Shell.Widgets.SceneUtils;
 
-/// <summary>Sorts its canvas a fixed amount above the root canvas it sits in.</summary>
+/// <summary>
+/// Lifts its canvas out of its parent's drawing and sorts it a fixed amount above the root canvas it sits in.
+/// </summary>
 public sealed class CanvasSortOrderAdder : Behaviour
 {
     public int addSortOrder;
@@ -30,10 +32,9 @@ public sealed class CanvasSortOrderAdder : Behaviour
         canvas ??= GetComponent<Canvas>();
         if (canvas is null)
             return;
-        var root = canvas;
-        for (var t = Transform.Parent; t is not null; t = t.Parent)
-            if (t.SceneObject.GetComponent<Canvas>() is { } outer)
-                root = outer;
+        // On a root canvas the offset counts from 0, so applying it again does not add it twice.
+        var root = canvas.RootCanvas;
+        canvas.OverrideSorting = true;
         canvas.SortOrder = (ReferenceEquals(root, canvas) ? 0 : root.SortOrder) + addSortOrder;
     }
 }

@@ -7,6 +7,7 @@ namespace Corvane.Game.Shell.Widgets.SceneUtils;
 /// <summary>Gives its renderer's own material a random value of the variation property each time it is shown.</summary>
 public sealed class ChangeMatProperties : Behaviour
 {
+    /// <summary>The lit shader's per-body variation, 0..10: where its grime and wounds lie and how its skin leans.</summary>
     public const string VariationProperty = "Vector1_64DE846E";
     const float Range = 10;
 
@@ -14,11 +15,9 @@ public sealed class ChangeMatProperties : Behaviour
 
     protected override void OnEnable()
     {
-        if (Renderer?.Material is not { } shared)
+        // The renderer's own copy, so that copies of one template differ; the eyes' slot stays shared.
+        if (Renderer?.InstanceMaterial is not { } own)
             return;
-        // The renderer's own copy, so that copies of one template differ.
-        var own = shared.Copy();
-        Renderer.Material = own;
-        own.SetFloat(VariationProperty, SceneObject.World.RequireService<GameRandom>().Value * Range);
+        own.SetFloat(ShaderProperty.Variation, SceneObject.World.RequireService<GameRandom>().Value * Range);
     }
 }

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Corvane.Content.Screens.Loading;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Framework.Views;
+using Corvane.Game.Hub;
+using Corvane.Game.Loading;
+using Corvane.Game.Shell;
+
+namespace Corvane.Content.Tests.Screens;
+
+/// <summary>The reward-flight overlay's icons on the game's interface, with screens opened after the overlay.</summary>
+public sealed class RewardFlightOverScreensTests : IDisposable
+{
+    public RewardFlightOverScreensTests()
+    {
+        Assets.Reset();
+        Assets.ContentRoot = AppContext.BaseDirectory;
+    }
+
+    public void Dispose()
+    {
+        TopMostVfxView.VfxItems.Clear();
+        LoadingLayouts.ForgetBuilt();
+        Assets.Reset();
+    }
+
+    /// <summary>
+    /// The overlay is pushed on the Topmost layer once, at start-up, so a message opened later on that layer is its
+    /// later sibling: the icons flying out of a claim must still be drawn over that message, not hidden under it.
+    /// </summary>
+    [Fact]
+    public void FlyingIconsAreDrawnOverAMessageOpenedAfterTheOverlay()
+    {
+        using var host = new HeadlessHost(1);
+        World world = null!;
+        host.Start(w => world = w);
+        ContentCatalogue.RegisterAll();
+        var ui = world.Instantiate(Assets.Load<SceneObject>(FirstScene.InterfaceRootPath)!);
+        var views = ui.AddComponent<ViewManager>();
+        host.Run(2);
+        Assert.NotNull(TopMostVfxView.Instance); // pushed on the Topmost layer when first asked for
+        var message = views.PushView(MainGame.DialogMessagePath, ViewLayerType.Topmost);
+        Assert.NotNull(message);
+        host.Run(30); // the message has eased in
+
+        // A claim's icons leave from the middle of the message, towards the top bar.
+        var from = new Vector3(640, 400, 0);
+        TopMostVfxView.PlayEffectCollectReward(null, 3, true, from, new Vector3(1100, 760, 0), null, null);
+        host.Run(3);
+
+        var icons = TopMostVfxView.VfxItems.Select(RectTransform.Of).ToList();
+        Assert.Equal(3, icons.Count);
+        var shown = icons.Select(UiSystem.ScreenBounds).OfType<RectangleF>().ToList();
+        Assert.NotEmpty(shown);
+        // The icons are drawn last this frame: whatever lies away from them (the message's panel, texts and button)
+        // comes before them in the draw list, and each icon's picture and number follow it.
+        var drawList = world.RequireService<UiSystem>().DrawList;
+        var indices = drawList.Indices;
+        int lastAway = -1;
+        for (int k = 0; k < indices.Length; k++)
+        {
+            var p = drawList.Vertices[indices[k]].Position;
+            if (
+                !shown.Any(b =>
+                    p.X >= b.X - 1 && p.X <= b.X + b.Width + 1 && p.Y >= b.Y - 1 && p.Y <= b.Y + b.Height + 1
+                )
+            )
+                lastAway = k;
+        }
+        Assert.True(lastAway >= 0, "the message is drawn");
+        Assert.True(
+            indices.Length - 1 - lastAway >= 6 * icons.Count,
+            "each icon's picture and number are drawn after it"
+        );
+        world.DestroyImmediate(ui); // the view manager is a first-wins singleton: no later test meets this one
+    }
+}
