@@ -9,6 +9,7 @@ using Corvane.Game.Screens;
 using Corvane.Game.Screens.Dialogs.Small;
 using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Hints;
 using Corvane.Game.Storage;
 
 namespace Corvane.Game.Tests.Shell;
@@ -73,5 +74,35 @@ public sealed class RewardTapTests : IDisposable
         cell.GetComponent<Button>()!.Press();
         shell.Tick();
         Assert.True(ItemTooltipShown());
+    }
+
+    /// <summary>The tapped tile's tooltip: a currency tells what the player holds after its word, a gun does not.</summary>
+    [Fact]
+    public void A_tapped_rewards_tooltip_says_what_the_player_holds_beside_its_word()
+    {
+        var mailbox = shell.Push<MailBoxView>(MailBoxView.Path, ViewLayerType.Navigation);
+        shell.Tick();
+        mailbox.Main!.goContentWithMails!.SetActive(true);
+        mailbox.Main.goGroupRewards!.SetActive(true);
+        var template = mailbox.Main.templateReward!;
+        var cell = shell
+            .World.Instantiate(template.SceneObject, template.Transform.Parent)
+            .GetComponent<MailBoxRewardUI>()!;
+        cell.SceneObject.SetActive(true);
+
+        cell.InitUI(new GeneralResourceData(GAME_TYPE.RESOURCE_TYPE, "GOLD", 1000));
+        cell.GetComponent<Button>()!.Press();
+        shell.Tick();
+        var hint = ToolTipView.CurrentToolTip!.GeneralResourceItemHint!.GetComponent<GeneralResourceHint>()!;
+        var row = hint.ObjYouHave;
+        Assert.NotNull(row);
+        Assert.True(row!.ActiveInHierarchy);
+        Assert.True(hint.YouHave!.Transform.IsChildOf(row.Transform));
+        var word = row.GetComponentsInChildren<Engine.UI.Text>().Single(t => t != hint.YouHave);
+        Assert.Equal("UI_Hint_YouHave", word.Value); // the key, as no language is loaded here
+        Assert.Equal("0", hint.YouHave.Value); // what the player holds, not the 1000 of the reward
+
+        hint.SetDataGeneral(new GeneralResourceData(GAME_TYPE.GUN_NAME, "RIFLEV01", 1));
+        Assert.False(row.ActiveSelf);
     }
 }

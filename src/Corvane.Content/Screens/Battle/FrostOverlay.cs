@@ -80,26 +80,54 @@ public static class FrostOverlay
                 );
                 using var paint = new SKPaint { Shader = rim, IsAntialias = true };
                 canvas.DrawRect(0, 0, Width, Height, paint);
-                // Crystals: short bright strokes pointing in from the rim, placed by a fixed sequence.
+                // Crystals: small six-armed flakes, each arm with a pair of barbs, scattered over the rim and turned
+                // by a fixed sequence; the further out, the larger. Thin strokes keep them ice, not marks.
                 using var crystal = new SKPaint
                 {
-                    Color = new SKColor(245, 252, 255, 200),
+                    Color = new SKColor(245, 252, 255, 185),
                     IsAntialias = true,
-                    StrokeWidth = 1.4f,
+                    StrokeWidth = 0.9f,
+                    StrokeCap = SKStrokeCap.Round,
                     Style = SKPaintStyle.Stroke,
                 };
                 uint seed = 2166136261u + (uint)s * 16777619u;
-                for (int i = 0; i < 90 + 40 * s; i++)
+                float Next()
                 {
                     seed = seed * 1664525u + 1013904223u;
-                    float a = (seed >> 8) / 16777216f * MathF.Tau;
-                    seed = seed * 1664525u + 1013904223u;
-                    float along = clearShare[s] + 0.08f + (seed >> 8) / 16777216f * (0.95f - clearShare[s]);
+                    return (seed >> 8) / 16777216f;
+                }
+                for (int i = 0; i < 40 + 20 * s; i++)
+                {
+                    float a = Next() * MathF.Tau;
+                    float along = clearShare[s] + 0.1f + Next() * (0.95f - clearShare[s]);
                     float px = cx + MathF.Cos(a) * r * along,
                         py = cy + MathF.Sin(a) * r * along;
-                    float len = 4 + 7 * (1 - along);
-                    canvas.DrawLine(px, py, px - MathF.Cos(a + 0.5f) * len, py - MathF.Sin(a + 0.5f) * len, crystal);
-                    canvas.DrawLine(px, py, px - MathF.Cos(a - 0.5f) * len, py - MathF.Sin(a - 0.5f) * len, crystal);
+                    float arm = 2.2f + 3.2f * along * Next();
+                    float turn = Next() * MathF.PI / 3;
+                    for (int k = 0; k < 6; k++)
+                    {
+                        float b = turn + k * MathF.PI / 3;
+                        float ex = px + MathF.Cos(b) * arm,
+                            ey = py + MathF.Sin(b) * arm;
+                        canvas.DrawLine(px, py, ex, ey, crystal);
+                        float mx = px + MathF.Cos(b) * arm * 0.55f,
+                            my = py + MathF.Sin(b) * arm * 0.55f,
+                            barb = arm * 0.35f;
+                        canvas.DrawLine(
+                            mx,
+                            my,
+                            mx + MathF.Cos(b + 0.8f) * barb,
+                            my + MathF.Sin(b + 0.8f) * barb,
+                            crystal
+                        );
+                        canvas.DrawLine(
+                            mx,
+                            my,
+                            mx + MathF.Cos(b - 0.8f) * barb,
+                            my + MathF.Sin(b - 0.8f) * barb,
+                            crystal
+                        );
+                    }
                 }
             }
             bitmap.GetPixelSpan().CopyTo(texture.Pixels);

@@ -43,7 +43,17 @@ public static class ToolTipLayout
                             Column(
                                     Spacing.Xs,
                                     Text("TextTitle", TextStyle.Heading),
-                                    Text("YouHave", TextStyle.Number),
+                                    // What the player holds already, after its word: a bare number would read as the amount of the reward tapped.
+                                    Row(
+                                            Spacing.S,
+                                            new LabelNode("UI_Hint_YouHave", TextStyle.Dim)
+                                            {
+                                                Alignment = UiAlignment.MiddleLeft,
+                                            },
+                                            Text("YouHave", TextStyle.Number),
+                                            Spacer()
+                                        )
+                                        .Named("ObjYouHave"),
                                     // What kind of gun, hero or drone the item is, under its name.
                                     Row(Spacing.S, KindFrame("GunTypeFrame")).Named("GroupGun"),
                                     Row(
@@ -133,6 +143,7 @@ public static class ToolTipLayout
         var general = item.AddComponent<GeneralResourceHint>();
         general.TextTitle = ShellTemplates.Find<Text>(item, "TextTitle");
         general.YouHave = ShellTemplates.Find<Text>(item, "YouHave");
+        general.ObjYouHave = ShellTemplates.Find(item, "ObjYouHave");
         general.TextDescriptionConsumable = ShellTemplates.Find<Text>(item, "TextDescriptionConsumable");
         general.TextDescription = ShellTemplates.Find<Text>(item, "TextDescription");
         var picture = new SceneObject(root.World, "Picture");

@@ -36,6 +36,9 @@ public class GeneralResourceHint : HintPopup
     public Text? TxtInfoRHighScore;
     public Text? YouHave;
 
+    /// <summary>The "you have" row: the amount with its word.</summary>
+    public SceneObject? ObjYouHave;
+
     [MayBeEmpty("optional: no gun comes from a blueprint, so the blueprint button never shows")]
     public SceneObject? GoHintBlueprint;
     public SceneObject? BGGun;
@@ -377,9 +380,14 @@ public class GeneralResourceHint : HintPopup
             return;
         YouHave.Value = text;
         YouHave.SceneObject.SetActive(true);
+        ObjYouHave?.SetActive(true);
     }
 
-    void HideYouHave() => YouHave?.SceneObject.SetActive(false);
+    void HideYouHave()
+    {
+        YouHave?.SceneObject.SetActive(false);
+        ObjYouHave?.SetActive(false);
+    }
 
     // A hero's, a skin's or a drone's picture, in its own colours and proportions.
     void SetPicture(Sprite? picture)

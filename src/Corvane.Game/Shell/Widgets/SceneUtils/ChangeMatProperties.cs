@@ -18,6 +18,25 @@ public sealed class ChangeMatProperties : Behaviour
         // The renderer's own copy, so that copies of one template differ; the eyes' slot stays shared.
         if (Renderer?.InstanceMaterial is not { } own)
             return;
-        own.SetFloat(ShaderProperty.Variation, SceneObject.World.RequireService<GameRandom>().Value * Range);
+        own.SetFloat(ShaderProperty.Variation, Stream(SceneObject.World).Value * Range);
+    }
+
+    /// <summary>
+    /// The looks draw from a stream of their own, seeded from the game's without drawing from it: a body's look never
+    /// moves the rolls that play the battle, so a seed still plays the same battle.
+    /// </summary>
+    static GameRandom Stream(World world)
+    {
+        if (world.GetService<LookStream>() is { } kept)
+            return kept.Random;
+        var state = world.RequireService<GameRandom>().State;
+        var stream = new LookStream(new GameRandom(((ulong)state.S1 << 32 | state.S0) ^ 0x10C4_5EEDUL));
+        world.SetService(stream);
+        return stream.Random;
+    }
+
+    sealed class LookStream(GameRandom random)
+    {
+        public GameRandom Random { get; } = random;
     }
 }
