@@ -211,6 +211,7 @@ public static class RaidBossAssets
 
         var head = body.Bone(HumanBone.Head)!;
         boss.EyeObjects = [Eye(head, -1), Eye(head, 1)];
+        AddLookAtHero(root);
         boss.PosEffectBehitHead = head;
 
         var effects = new SceneObject(world, "Effects");
@@ -371,6 +372,25 @@ public static class RaidBossAssets
         MeshRenderer
             .Create(hole, pit.ToMesh("SinkholeDark"), Material.Lit(Vector4.One, name: "Sinkhole dark"))
             .CastShadows = false;
+    }
+
+    /// <summary>How far along its sight line the giant's body turns toward: about where the hero stands, in metres.</summary>
+    const float SightReach = 25;
+
+    /// <summary>
+    /// The giant's body turns, slowly, to face the hero wherever he moves between his cover steps: a sight line
+    /// from the height of its head keeps on the hero's head, and the body turns toward a point down that line, at its
+    /// own height. The line hangs off the body's root, not its head, so that with no hero to see (the gallery, the
+    /// previews) it points straight ahead and the body holds still.
+    /// </summary>
+    static void AddLookAtHero(SceneObject root)
+    {
+        var sight = Child(root.Transform, "Sight", new Vector3(0, Height * 0.9f, 0));
+        sight.AddComponent<EyesLookAtHero>();
+        var look = root.AddComponent<RaidBossLookatTarget>();
+        look.MotionTransform = root.Transform;
+        look.Target = Child(sight.Transform, "SightTarget", new Vector3(0, 0, SightReach)).Transform;
+        look.RotateSpeed = 0.35f; // slower than its blows chase, so that a stun's turn aside is seen
     }
 
     static SceneObject Eye(Transform head, float side)

@@ -399,10 +399,23 @@ sealed unsafe partial class GlRenderer : IDisposable
             case EngineTexture2D t:
                 if (!textures.TryGetValue(t, out var entry) || entry.version != t.Version)
                 {
+                    var (row, rows) = t.TakeChangedRows();
                     fixed (byte* p = t.Pixels)
                     {
+                        // A page edited in place sends only the band of rows that changed.
                         if (entry.id != 0 && entry.version != t.Version)
-                            Rlgl.UpdateTexture(entry.id, 0, 0, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, p);
+                        {
+                            if (rows > 0)
+                                Rlgl.UpdateTexture(
+                                    entry.id,
+                                    0,
+                                    row,
+                                    t.Width,
+                                    rows,
+                                    PixelFormat.UncompressedR8G8B8A8,
+                                    p + (long)row * t.Width * 4
+                                );
+                        }
                         else
                             entry.id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
                     }

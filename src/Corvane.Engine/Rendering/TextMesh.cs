@@ -140,7 +140,10 @@ public sealed class TextMesh : Behaviour
     /// <summary>The mesh the text was built into.</summary>
     public Mesh Mesh => mesh ?? Rebuild();
 
-    /// <summary>Metres taken by the last build, after any shrinking to <see cref="MaxWidth"/>.</summary>
+    /// <summary>
+    /// Metres taken by the last build, after any shrinking to <see cref="MaxWidth"/>: the widest line's advance, or its
+    /// ink where that reaches further, by the lines' height.
+    /// </summary>
     public Vector2 Size => new(width * fit, height * fit);
 
     /// <summary>Glyphs drawn by the last build (spaces and line breaks draw none).</summary>
@@ -179,13 +182,6 @@ public sealed class TextMesh : Behaviour
         EnsureRenderer();
         Shape(out float ascent, out float descent);
         float lineHeight = (ascent + descent) * lineSpacing;
-        float widest = 0;
-        foreach (float w in lineWidths)
-            widest = MathF.Max(widest, w);
-        width = widest * characterSize;
-        height = lineWidths.Count * lineHeight * characterSize;
-        fit = maxWidth > 0 && width > maxWidth ? maxWidth / width : 1;
-        float em = characterSize * fit; // metres per em
         int row = (int)anchor / 3, // 0 upper, 1 middle, 2 lower
             col = (int)anchor % 3; // 0 left, 1 centre, 2 right
         float blockEms = lineWidths.Count * lineHeight;
@@ -215,6 +211,27 @@ public sealed class TextMesh : Behaviour
             quads[p].Add(i);
         }
 
+        // The block is as wide as its widest line, or as its ink where a glyph reaches past its advance.
+        float widest = 0,
+            inkMin = float.MaxValue,
+            inkMax = float.MinValue;
+        foreach (float w in lineWidths)
+            widest = MathF.Max(widest, w);
+        for (int i = 0; i < placed.Count; i++)
+        {
+            if (glyphs[i].Size.X <= 0)
+                continue;
+            float x0 = LineStart(col, placed[i].Line) + placed[i].X + glyphs[i].Offset.X / PixelsPerEm;
+            inkMin = MathF.Min(inkMin, x0);
+            inkMax = MathF.Max(inkMax, x0 + glyphs[i].Size.X / PixelsPerEm);
+        }
+        if (inkMax > inkMin)
+            widest = MathF.Max(widest, inkMax - inkMin);
+        width = widest * characterSize;
+        height = lineWidths.Count * lineHeight * characterSize;
+        fit = maxWidth > 0 && width > maxWidth ? maxWidth / width : 1;
+        float em = characterSize * fit; // metres per em
+
         int count = 0;
         foreach (var q in quads)
             count += q.Count;
@@ -233,12 +250,7 @@ public sealed class TextMesh : Behaviour
             {
                 var pg = placed[i];
                 var g = glyphs[i];
-                float lineStart = col switch
-                {
-                    0 => 0,
-                    1 => -lineWidths[pg.Line] / 2,
-                    _ => -lineWidths[pg.Line],
-                };
+                float lineStart = LineStart(col, pg.Line);
                 float baseline = top - pg.Line * lineHeight - ascent - (lineHeight - ascent - descent) / 2;
                 float x0 = (lineStart + pg.X) * em + g.Offset.X / PixelsPerEm * em;
                 float y0 = (baseline + pg.Raise) * em + g.Offset.Y / PixelsPerEm * em;
@@ -286,6 +298,15 @@ public sealed class TextMesh : Behaviour
         meshRenderer!.Materials = materials;
         return mesh;
     }
+
+    /// <summary>Where a line's pen starts, in ems from the origin, for the anchor's column.</summary>
+    float LineStart(int col, int line) =>
+        col switch
+        {
+            0 => 0,
+            1 => -lineWidths[line] / 2,
+            _ => -lineWidths[line],
+        };
 
     static Material PageMaterial(Material baseMaterial, Texture2D page)
     {

@@ -36,7 +36,33 @@ public sealed class Texture2D : Texture
     public int Version { get; private set; }
 
     /// <summary>Marks the pixels as changed so the renderer uploads them again.</summary>
-    public void Apply() => Version++;
+    public void Apply() => Apply(0, Height);
+
+    /// <summary>
+    /// Marks only rows <paramref name="firstRow"/> to <paramref name="firstRow"/> + <paramref name="rowCount"/> as
+    /// changed, so that the renderer sends that band of a large page (a glyph, an icon) rather than all of it.
+    /// </summary>
+    public void Apply(int firstRow, int rowCount)
+    {
+        int top = Math.Clamp(firstRow, 0, Height),
+            bottom = Math.Clamp(firstRow + rowCount, top, Height);
+        changedTop = Math.Min(changedTop, top);
+        changedBottom = Math.Max(changedBottom, bottom);
+        Version++;
+    }
+
+    // The rows changed since the renderer last took them; empty when top >= bottom.
+    int changedTop = int.MaxValue,
+        changedBottom;
+
+    /// <summary>The band of rows changed since the last call (all rows at first), and forgets it; for the renderer.</summary>
+    public (int FirstRow, int RowCount) TakeChangedRows()
+    {
+        var band = changedTop < changedBottom ? (changedTop, changedBottom - changedTop) : (0, 0);
+        changedTop = int.MaxValue;
+        changedBottom = 0;
+        return band;
+    }
 
     public void SetPixel(int x, int y, byte r, byte g, byte b, byte a)
     {

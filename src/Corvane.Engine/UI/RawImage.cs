@@ -9,6 +9,7 @@ public sealed class RawImage : Graphic
     Texture2D? texture;
     RenderTarget? target;
     RectangleF uvRect = new(0, 0, 1, 1);
+    bool preserveAspect;
 
     public Texture2D? Texture
     {
@@ -42,9 +43,22 @@ public sealed class RawImage : Graphic
         }
     }
 
+    /// <summary>Draws the shown part at its own shape, as large as fits and centred, rather than stretched to the rectangle.</summary>
+    public bool PreserveAspect
+    {
+        get => preserveAspect;
+        set
+        {
+            preserveAspect = value;
+            SetVerticesDirty();
+        }
+    }
+
     protected override void PopulateMesh(UiMesh mesh)
     {
         var r = RectTransform.Rect;
+        if (preserveAspect)
+            r = Fit(r);
         // Texture rows are stored top first, so v runs downwards.
         var uvMin = new Vector2(uvRect.X, 1 - uvRect.Y);
         var uvMax = new Vector2(uvRect.X + uvRect.Width, 1 - (uvRect.Y + uvRect.Height));
@@ -59,5 +73,17 @@ public sealed class RawImage : Graphic
             0xFFFFFFFF,
             target
         );
+    }
+
+    RectangleF Fit(RectangleF r)
+    {
+        float w = (target?.Width ?? texture?.Width ?? 0) * uvRect.Width,
+            h = (target?.Height ?? texture?.Height ?? 0) * uvRect.Height;
+        if (w <= 0 || h <= 0 || r.Width <= 0 || r.Height <= 0)
+            return r;
+        float scale = MathF.Min(r.Width / w, r.Height / h);
+        float fw = w * scale,
+            fh = h * scale;
+        return new RectangleF(r.X + (r.Width - fw) / 2, r.Y + (r.Height - fh) / 2, fw, fh);
     }
 }

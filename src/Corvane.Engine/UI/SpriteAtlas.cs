@@ -18,6 +18,12 @@ public sealed class SpriteAtlas
         shelfY,
         shelfHeight;
 
+    // The part of the texture this atlas packs into: all of it, or a band lent by another page.
+    readonly int left,
+        top,
+        right,
+        bottom;
+
     /// <summary>An atlas of <paramref name="size"/> pixels a side; its tag is its name unless one is given.</summary>
     public SpriteAtlas(int size, string name, string? tag = null)
         : this(size, size, name, tag) { }
@@ -26,8 +32,27 @@ public sealed class SpriteAtlas
     public SpriteAtlas(int width, int height, string name, string? tag = null)
     {
         Texture = new Texture2D(width, height, name) { Filtered = true };
+        Name = name;
         Tag = tag ?? name;
+        (left, top, right, bottom) = (0, 0, width, height);
         shelfX = shelfY = Padding;
+    }
+
+    /// <summary>
+    /// An atlas that packs into <paramref name="region"/> of a page it shares (see <see cref="UiAtlas.LendSprites"/>),
+    /// so its sprites draw from the same texture as what else lies on that page. The region's pixels start clear.
+    /// </summary>
+    public SpriteAtlas(Texture2D page, RectangleF region, string name, string? tag = null)
+    {
+        Texture = page;
+        Name = name;
+        Tag = tag ?? name;
+        (left, top) = ((int)region.X, (int)region.Y);
+        (right, bottom) = (left + (int)region.Width, top + (int)region.Height);
+        if (left < 0 || top < 0 || right > page.Width || bottom > page.Height || right <= left || bottom <= top)
+            throw new ArgumentOutOfRangeException(nameof(region), "The region lies outside its page.");
+        shelfX = left + Padding;
+        shelfY = top + Padding;
     }
 
     /// <summary>The page size that holds one picture of that size, padding included.</summary>
@@ -35,7 +60,7 @@ public sealed class SpriteAtlas
 
     public Texture2D Texture { get; }
 
-    public string Name => Texture.Name;
+    public string Name { get; }
 
     /// <summary>The name sprites ask for their atlas by.</summary>
     public string Tag { get; }
@@ -65,7 +90,7 @@ public sealed class SpriteAtlas
         int x = (int)sprite.PixelRect.X,
             y = (int)sprite.PixelRect.Y;
         Paint(width, height, draw, Texture, x, y);
-        Texture.Apply();
+        Texture.Apply(y, height);
         return sprite;
     }
 
@@ -123,7 +148,7 @@ public sealed class SpriteAtlas
     public Sprite Reserve(string name, int width, int height, Vector4 border = default)
     {
         if (sprites.ContainsKey(name))
-            throw new InvalidOperationException($"The atlas {Texture.Name} already has a sprite {name}.");
+            throw new InvalidOperationException($"The atlas {Name} already has a sprite {name}.");
         var (x, y) = Allocate(width, height);
         var sprite = new Sprite(Texture, new RectangleF(x, y, width, height), border, name);
         sprites[name] = sprite;
@@ -134,7 +159,7 @@ public sealed class SpriteAtlas
     public void Fill(string name, Texture2D from, RectangleF? rect = null)
     {
         if (!sprites.TryGetValue(name, out var cell))
-            throw new KeyNotFoundException($"The atlas {Texture.Name} has no sprite {name}.");
+            throw new KeyNotFoundException($"The atlas {Name} has no sprite {name}.");
         var r = rect ?? new RectangleF(0, 0, from.Width, from.Height);
         int width = Math.Min((int)cell.PixelRect.Width, (int)r.Width),
             height = Math.Min((int)cell.PixelRect.Height, (int)r.Height);
@@ -150,21 +175,21 @@ public sealed class SpriteAtlas
                 ((cy + row) * Texture.Width + cx) * 4,
                 width * 4
             );
-        Texture.Apply();
+        Texture.Apply(cy, height);
     }
 
     (int X, int Y) Allocate(int w, int h)
     {
-        if (w + 2 * Padding > Texture.Width)
+        if (w + 2 * Padding > right - left)
             throw new ArgumentOutOfRangeException(nameof(w), "A sprite is wider than its atlas.");
-        if (shelfX + w + Padding > Texture.Width)
+        if (shelfX + w + Padding > right)
         {
             shelfY += shelfHeight + Padding;
-            shelfX = Padding;
+            shelfX = left + Padding;
             shelfHeight = 0;
         }
-        if (shelfY + h + Padding > Texture.Height)
-            throw new InvalidOperationException($"The atlas {Texture.Name} is full.");
+        if (shelfY + h + Padding > bottom)
+            throw new InvalidOperationException($"The atlas {Name} is full.");
         int x = shelfX,
             y = shelfY;
         shelfX += w + Padding;

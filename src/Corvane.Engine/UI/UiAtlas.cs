@@ -8,6 +8,8 @@ namespace Corvane.Engine.UI;
 /// <summary>
 /// The shared texture pages of the interface: a white corner for plain colour and every glyph drawn so far, as white
 /// with coverage in alpha, so text and flat panels share one texture and batch together. A full page opens another.
+/// A band of the first page can be lent to a sprite atlas (the kit's frames and icons), so those draw in the same
+/// batches as the text on them.
 /// </summary>
 public sealed class UiAtlas
 {
@@ -29,7 +31,8 @@ public sealed class UiAtlas
     /// <summary>Where a glyph lies in the atlas, and how its bitmap sits on the pen position (pixels, y up).</summary>
     public readonly record struct Glyph(Texture2D Page, Vector2 UvMin, Vector2 UvMax, Vector2 Offset, Vector2 Size);
 
-    public static UiAtlas Shared { get; } = new();
+    /// <summary>The interface's pages: 2048 a side, so that the kit's sprites and the glyphs fit on the first.</summary>
+    public static UiAtlas Shared { get; } = new(2048);
 
     /// <summary>An atlas of its own (the interface uses <see cref="Shared"/>); small pages suit tests.</summary>
     public UiAtlas(int pageSize = 1024)
@@ -125,11 +128,30 @@ public sealed class UiAtlas
             dst[d + 2] = 255;
             dst[d + 3] = src[y * stride + x];
         }
-        page.Apply();
+        page.Apply(py, h);
         // Texture rows run top first, so the top of the glyph has the smaller v.
         var uvMin = new Vector2((float)px / PageSize, (float)(py + h) / PageSize);
         var uvMax = new Vector2((float)(px + w) / PageSize, (float)py / PageSize);
         return new Glyph(page, uvMin, uvMax, new Vector2(left, -(top + h)), new Vector2(w, h));
+    }
+
+    /// <summary>
+    /// A sprite atlas that packs into the next <paramref name="height"/> rows of the first page, across its width;
+    /// glyphs go on below it. Null once the first page has no such room left (the caller makes a page of its own).
+    /// </summary>
+    public SpriteAtlas? LendSprites(string name, int height)
+    {
+        if (pages.Count != 1)
+            return null;
+        // The band starts on a fresh shelf, clear of the glyphs above by the padding.
+        int bandTop = shelfY + shelfHeight + Padding;
+        if (height <= 0 || bandTop + height + Padding > PageSize)
+            return null;
+        var atlas = new SpriteAtlas(pages[0], new RectangleF(0, bandTop, PageSize, height), name);
+        shelfY = bandTop + height + Padding;
+        shelfX = 0;
+        shelfHeight = 0;
+        return atlas;
     }
 
     (Texture2D Page, int X, int Y) Allocate(int w, int h)

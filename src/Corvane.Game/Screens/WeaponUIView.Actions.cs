@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Framework.Tutorial;
 using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
 using Corvane.Game.Shell;
+using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shop;
 using Corvane.Game.Storage;
 using Corvane.Game.Tables.Guns;
@@ -170,8 +172,11 @@ public partial class WeaponUIView
         if (nextGunStatConfigData.Upgrade_Require_Cash >= 1)
         {
             Pri_SetActiveGO(GoBtnUpgrade, true);
-            if (CashUpgradeTxt is not null)
-                CashUpgradeTxt.Value = MainGame.StringFormatManual(nextGunStatConfigData.Upgrade_Require_Cash);
+            SetCaption(
+                GoBtnUpgrade,
+                CashUpgradeTxt,
+                MainGame.StringFormatManual(nextGunStatConfigData.Upgrade_Require_Cash)
+            );
             Pri_SetActiveGO(GoBtnUpgradeOver, false);
             Pri_SetActiveGO(GoTxtMaxLevel, false);
         }
@@ -181,8 +186,12 @@ public partial class WeaponUIView
             bool over = nextGunOverdriveConfigData.index != 0;
             Pri_SetActiveGO(GoBtnUpgradeOver, over);
             Pri_SetActiveGO(GoTxtMaxLevel, !over);
-            if (over && CashUpgradeOverTxt is not null)
-                CashUpgradeOverTxt.Value = MainGame.StringFormatManual(nextGunOverdriveConfigData.Cash_Require);
+            if (over)
+                SetCaption(
+                    GoBtnUpgradeOver,
+                    CashUpgradeOverTxt,
+                    MainGame.StringFormatManual(nextGunOverdriveConfigData.Cash_Require)
+                );
         }
 
         bool owned = GunManager.IsGunCanUse(row.GunName);
@@ -199,8 +208,10 @@ public partial class WeaponUIView
             Pri_SetActiveGO(GoBtnEquip, false);
             Pri_SetActiveGO(GoBtnEquipped, false);
             bool gold = row.Buy_Gold != 0;
-            if (PriceBuyTxt is not null)
-                PriceBuyTxt.Value = MainGame.StringFormatManual(gold ? row.Buy_Gold : row.Buy_Cash);
+            SetBuyPrice(
+                MainGame.StringFormatManual(gold ? row.Buy_Gold : row.Buy_Cash),
+                gold ? GoIconGold : GoIconCash
+            );
             Pri_SetActiveGO(GoIconGold, gold);
             Pri_SetActiveGO(GoIconCash, !gold);
             Pri_SetActiveGO(GoDiscount, false);
@@ -211,8 +222,7 @@ public partial class WeaponUIView
                 Pri_SetActiveGO(GoDiscount, true);
                 if (TxtDiscount is not null)
                     TxtDiscount.Value = string.Format(CultureInfo.InvariantCulture, "{0}%", card.DiscountPercent);
-                if (PriceBuyTxt is not null)
-                    PriceBuyTxt.Value = MainGame.StringFormatManual(card.Price);
+                SetBuyPrice(MainGame.StringFormatManual(card.Price), null);
                 if (PriceBuyBeforeDiscountTxt is not null)
                 {
                     Pri_SetActiveGO(PriceBuyBeforeDiscountTxt.SceneObject, true);
@@ -551,5 +561,23 @@ public partial class WeaponUIView
         GunManager.AddGunCanUse(card.GunConfigData.GunName);
         RefreshUI(card.Transform, card.GunConfigData, -1, false);
         card.RefreshUI();
+    }
+
+    // A price goes to its button through the button's own caption setter, which the layout places on it.
+    static void SetCaption(SceneObject? button, Text? caption, string text)
+    {
+        if (button is not null && button.GetComponent<UIButtonText>() is { } info)
+            info.Pub_SetInfo(null, text);
+        else if (caption is not null)
+            caption.Value = text;
+    }
+
+    // The buy button's price, and its icon the currency shown beside the price (none keeps the icon).
+    void SetBuyPrice(string price, SceneObject? currency)
+    {
+        if (GoBtnBuy is not null && GoBtnBuy.GetComponent<UIButtonIconText>() is { } info)
+            info.Pub_SetInfo(null, currency?.GetComponent<Image>()?.Sprite, price);
+        else if (PriceBuyTxt is not null)
+            PriceBuyTxt.Value = price;
     }
 }

@@ -4,6 +4,7 @@ using Corvane.Content.Effects;
 using Corvane.Content.Kit.Places;
 using Corvane.Content.Kit.Shared;
 using Corvane.Content.Places;
+using Corvane.Content.Zombies;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Rendering;
@@ -12,6 +13,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Battle.Effects;
 using Corvane.Game.Hub;
+using Corvane.Game.Zombies;
 
 namespace Corvane.Content.Tests.Places;
 
@@ -85,5 +87,71 @@ public sealed class KillCameraWeatherTests : IDisposable
         EffectHideInCutscene.OnCompleteCutscene();
         Assert.True(Drawn().Air > 0, "the weather did not come back after the flight");
         host.World.DestroyImmediate(logic!);
+    }
+
+    // Every battle and every return to the base builds its place again: the weather of the scenes gone does not stay
+    // registered, with the particles it holds, for the rest of the session.
+    [Fact]
+    public void TheWeatherOfAPlaceGoneIsNotKept()
+    {
+        GameLayers.Register();
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        int clouds = 0;
+        for (int visit = 0; visit < 3; visit++)
+        {
+            var place = Assets.Load<Place>(PlaceAssets.Downtown)!.Build(world, 1).Root;
+            clouds = place.GetComponentsInChildren<EffectHideInCutscene>(true).Length;
+            host.Run(1);
+            world.DestroyImmediate(place);
+        }
+        Assert.True(clouds > 0);
+        var again = Assets.Load<Place>(PlaceAssets.Downtown)!.Build(world, 1).Root;
+        Assert.DoesNotContain(EffectHideInCutscene.listEffect_Layer, e => !e);
+        Assert.Equal(
+            clouds,
+            EffectHideInCutscene.listEffect_Layer.Count(e => e.SceneObject.Transform.Root == again.Transform)
+        );
+        world.DestroyImmediate(again);
+    }
+
+    // The kill camera leaves out only the particles of the default layer: every effect that a shipped zombie or the
+    // battle itself carries (a sonic shriek, venom, a burning field, the muzzle blast) sits where it still draws them.
+    [Fact]
+    public void TheBattlesOwnEffectsStayInTheKillCamerasView()
+    {
+        GameLayers.Register();
+        EffectAssets.Register();
+        PropAssets.Register();
+        BattleLogic.Register();
+        ZombieAssets.Register();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var killCamera = logic.GetComponentInChildren<EndBattle>(true)!.Camera!;
+        int drawn = killCamera.CullingMask & killCamera.EffectCullingMask;
+        var roots = new List<SceneObject> { logic };
+        foreach (
+            var path in ZombieAssets.Kinds.Select(k => k.RecordPath).Concat(KindAssets.Kinds.Select(k => k.RecordPath))
+        )
+            roots.Add(Assets.Load<ZombieConfigs>(path)!.ZombieTemplate!.Instantiate(world));
+        var missing = new List<string>();
+        int effects = 0;
+        foreach (var root in roots)
+        foreach (var ps in root.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+        {
+            // An object that does other work beside its particles keeps the layer that work may use.
+            if (ps.SceneObject.Components.Any(c => c is not Transform and not ParticleSystem))
+                continue;
+            effects++;
+            if ((drawn & (1 << ps.SceneObject.Layer)) == 0)
+                missing.Add($"{root.Name}: {ps.SceneObject.Name}");
+        }
+        Assert.True(effects > 30, $"{effects} effects");
+        Assert.Empty(missing);
+        foreach (var root in roots)
+            world.DestroyImmediate(root);
     }
 }

@@ -103,4 +103,28 @@ public sealed class SafehouseSignTests : IDisposable
         Assert.True(words.GlyphCount >= 4);
         Assert.InRange(words.Size.X, board * 0.3f, board + 1e-3f);
     }
+
+    /// <summary>The board's planks: two of 0.3 m with a seam, in metres.</summary>
+    const float BoardHeight = 0.612f;
+
+    [Fact]
+    public void InEveryLanguageTheInkStaysOnTheBoard()
+    {
+        var (host, root) = BaseBackdrop();
+        using var _ = host;
+        var label = root.GetComponentInChildren<Localized3DTextMesh>(includeInactive: true)!;
+        var words = label.textMesh!;
+        float board = words.MaxWidth;
+        for (var language = LANGUAGE.EN; language <= LANGUAGE.ID; language++)
+        {
+            single.LangCurrent = language;
+            label.SceneObject.SetActive(false);
+            label.SceneObject.SetActive(true);
+            var ink = words.Mesh.Bounds;
+            Assert.True(words.GlyphCount > 0, $"{language}: no glyph drawn");
+            Assert.True(ink.Size.X <= board + 1e-3f, $"{language}: {ink.Size.X:0.00} m wide on a {board:0.00} m board");
+            Assert.True(ink.Min.Y > -BoardHeight / 2 && ink.Max.Y < BoardHeight / 2, $"{language}: off the board");
+            Assert.True(ink.Size.Y > BoardHeight * 0.2f, $"{language}: {ink.Size.Y:0.00} m tall");
+        }
+    }
 }

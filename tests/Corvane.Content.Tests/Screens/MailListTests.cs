@@ -77,4 +77,34 @@ public sealed class MailListTests : IDisposable
         Assert.Same(chosen.InboxData, main.SelectedInboxData);
         Assert.InRange(MiddleY(RectTransform.Of(chosen.SceneObject)) - MiddleY(list), -1f, 1f);
     }
+
+    [Fact]
+    public void TheSecondsTheCheckMayStillTakeCountDownUnderTheSpinnerFromEachStart()
+    {
+        MailBoxLayout.Register();
+        views = new SceneObject(world, "Interface").AddComponent<ViewManager>();
+        host.Step();
+        var screen = ((View)views.PushView(MailBoxView.Path, ViewLayerType.Navigation)!).SceneObject;
+        host.Step();
+        var main = screen.GetComponentInChildren<MailBoxMain>(includeInactive: true)!;
+        var left = main.goLoading!.Transform.FindDeep("TxtWaitLeft")!.GetComponent<Text>()!;
+
+        // With no mail client the check waits its whole time-out.
+        Assert.True(main.goLoading.ActiveInHierarchy);
+        Assert.Equal("5", left.Value);
+        Seconds(1.05);
+        Assert.Equal("4", left.Value);
+        Seconds(4);
+        Assert.False(main.goLoading.ActiveInHierarchy); // the time-out shows the box
+
+        main.Init(); // the next check starts the count again
+        host.Step();
+        Assert.Equal("5", left.Value);
+    }
+
+    void Seconds(double seconds)
+    {
+        for (double t = 0; t < seconds; t += HeadlessHost.DefaultStepSeconds)
+            host.Step();
+    }
 }

@@ -51,6 +51,13 @@ public class BodyVariationTests
         zombies[0].SetActive(true);
         Assert.Same(own, first.Materials[0]);
         Assert.NotEqual(a, own.GetFloat(ShaderProperty.Variation, -1));
+
+        // A new look takes nothing from the rolls that play the battle: a seed plays the same battle with looks on.
+        var game = world.RequireService<Engine.Maths.GameRandom>();
+        var before = game.State;
+        zombies[1].SetActive(false);
+        zombies[1].SetActive(true);
+        Assert.Equal(before, game.State);
         foreach (var zombie in zombies)
             world.DestroyImmediate(zombie);
     }

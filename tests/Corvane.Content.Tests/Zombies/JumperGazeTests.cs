@@ -23,13 +23,20 @@ public class JumperGazeTests
         var jumper = zombie.GetComponentInChildren<ZombieJumper>(true)!;
         var gaze = zombie.GetComponentInChildren<JumperCamera>(true);
         Assert.NotNull(gaze);
-        Assert.Same(jumper.spline!.GetChild(jumper.spline.ChildCount - 1), gaze.target);
+        Assert.Same(jumper.spline!.GetChild(jumper.spline.ChildCount - 1), gaze.target!.Parent);
 
         foreach (var landing in new[] { new Vector3(6, 0, 3), new Vector3(-4, 2, 7) })
         {
             jumper.CalculateJumpTo(landing);
             host.Run(2);
-            var look = Vector3.Normalize(landing - gaze.Transform.Position);
+            // A head's height over the ground a step past the landing, along the leap.
+            var leap = Vector3.Normalize(landing - zombie.Transform.Position);
+            var sight = landing + leap * 3 + new Vector3(0, 1.6f, 0);
+            Assert.True(
+                Vector3.Distance(sight, gaze.target.Position) < 0.5f,
+                $"the eyes fix on {gaze.target.Position}"
+            );
+            var look = Vector3.Normalize(gaze.target.Position - gaze.Transform.Position);
             Assert.True(Vector3.Dot(gaze.Transform.Forward, look) > 0.999f, $"the eyes look {gaze.Transform.Forward}");
         }
         world.DestroyImmediate(zombie);

@@ -224,6 +224,37 @@ public class RenderListTests
     }
 
     [Fact]
+    public void ACameraCanLeaveOutTheParticlesOfALayerAndKeepItsMeshes()
+    {
+        var w = new RenderTestWorld();
+        w.Box("street", new Vector3(0, 0, 10));
+        ParticleSystem Air(string name, int layer)
+        {
+            var o = new SceneObject(w.World, name) { Layer = layer };
+            o.Transform.Position = new Vector3(0, 1, 8);
+            var ps = o.AddComponent<ParticleSystem>();
+            ps.EmissionRate = 50;
+            ps.Looping = true;
+            ps.Play();
+            return ps;
+        }
+        Air("rain", 0);
+        Air("sparks", 5);
+        for (int i = 0; i < 10; i++)
+            w.Frame();
+        Assert.Equal(["rain", "sparks", "street"], w.DrawnNames().Distinct().Order());
+
+        w.Camera.EffectCullingMask = ~(1 << 0);
+        w.Frame();
+        Assert.Equal(["sparks", "street"], w.DrawnNames().Distinct().Order());
+
+        // The culling mask still decides first: a layer it leaves out stays out, particles or not.
+        w.Camera.CullingMask = ~(1 << 5);
+        w.Frame();
+        Assert.Equal(["street"], w.DrawnNames().Distinct().Order());
+    }
+
+    [Fact]
     public void BuildingTheListAllocatesNothingOnceWarm()
     {
         var w = new RenderTestWorld();

@@ -65,7 +65,7 @@ public class TextMeshTests
         float wide = sign.Size.X;
         sign.MaxWidth = wide / 2;
         Assert.Equal(wide / 2, sign.Size.X, 3);
-        Assert.Equal(wide / 2, sign.Mesh.Bounds.Size.X, 1);
+        Assert.True(sign.Mesh.Bounds.Size.X <= wide / 2 + 1e-4f); // the ink too, where a glyph overhangs
         sign.MaxWidth = wide * 2; // room to spare: no growing
         Assert.Equal(wide, sign.Size.X, 3);
     }

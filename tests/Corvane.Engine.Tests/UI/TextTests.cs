@@ -182,6 +182,37 @@ public class AtlasTests
     }
 
     [Fact]
+    public void ALentBandPacksSpritesOnTheFirstPageBetweenTheGlyphsAndSendsOnlyItsRows()
+    {
+        var atlas = new UiAtlas(256);
+        var face = FontLibrary.Primary(UiTheme.Body, false, false);
+        var above = atlas.GetGlyph(face, face.GlyphFor('A'), 30);
+        var page = atlas.Pages[0];
+        page.TakeChangedRows(); // as the renderer does on the first upload
+
+        var sprites = atlas.LendSprites("kit", 64)!;
+        var a = sprites.Add("a", 200, 20, c => c.Clear(SkiaSharp.SKColors.White));
+        var b = sprites.Add("b", 100, 20, c => c.Clear(SkiaSharp.SKColors.White)); // a second shelf
+        var (row, rows) = page.TakeChangedRows();
+        var below = atlas.GetGlyph(face, face.GlyphFor('B'), 30);
+
+        Assert.Same(page, a.Texture);
+        Assert.Same(page, below.Page);
+        float aboveBottom = above.UvMin.Y * 256, // v grows downwards: UvMin.Y is the glyph's bottom row
+            belowTop = below.UvMax.Y * 256;
+        Assert.True(a.PixelRect.Y > aboveBottom + 1, $"sprite at {a.PixelRect.Y}, glyph ends at {aboveBottom}");
+        Assert.True(b.PixelRect.Y >= (a.PixelRect.Y + a.PixelRect.Height), "the second shelf lies under the first");
+        Assert.True(
+            belowTop > (b.PixelRect.Y + b.PixelRect.Height) + 1,
+            $"glyph at {belowTop}, sprites end at {(b.PixelRect.Y + b.PixelRect.Height)}"
+        );
+        Assert.True(belowTop <= a.PixelRect.Y + 64 + 3, "the glyphs go on right under the band");
+        Assert.Equal((a.PixelRect.Y, (b.PixelRect.Y + b.PixelRect.Height)), ((float)row, (float)(row + rows)));
+        Assert.Throws<InvalidOperationException>(() => sprites.Add("c", 100, 40, _ => { })); // the band is full
+        Assert.Null(atlas.LendSprites("more", 512)); // no such room left on the page
+    }
+
+    [Fact]
     public void AGlyphTallerThanAnyBeforeIsDrawnAndSmallerOnesStillAre()
     {
         // The first glyphs fit the drawing scratch; a large title's letter needs a bigger one, then small text goes on.

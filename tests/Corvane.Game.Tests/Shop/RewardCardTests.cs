@@ -67,7 +67,7 @@ public sealed class RewardCardTests : IDisposable
     }
 
     static ShopCrateItemController ListOf(ShopCrateItemMono card) =>
-        card.Transform.Parent!.SceneObject.GetComponent<ShopCrateItemController>()!;
+        card.GetComponentInParent<ShopCrateItemController>()!;
 
     static bool Shown(SceneObject? o) => o is not null && o.ActiveSelf;
 

@@ -77,8 +77,10 @@ public class RaidBossTests
         head.LocalPosition = new Vector3(0, 1.6f, 0);
         f.Hero.Head = head;
         var boss = Spawn(f);
+        // The two glowing eyes, and the sight line that the body turns along.
         var eyes = boss.SceneObject.Transform.Parent!.SceneObject.GetComponentsInChildren<EyesLookAtHero>(true);
-        Assert.Equal(2, eyes.Length);
+        Assert.Equal(3, eyes.Length);
+        Assert.All(boss.EyeObjects, eye => Assert.Contains(eye!.GetComponent<EyesLookAtHero>(), eyes));
 
         foreach (var at in new[] { new Vector3(0, 0, 0), new Vector3(4, 0, 1) })
         {

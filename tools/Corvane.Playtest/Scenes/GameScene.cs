@@ -364,6 +364,22 @@ sealed class GameScene : PlaytestScene
         string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;
         yield return ("weapon.gun", shown);
         yield return ("weapon.level", Number(Corvane.Game.Weapons.GunManager.GetCurGunLevelByName(shown)));
+        // The buy button as the player reads it: the currency its icon shows, and its price.
+        var screen = World.Current.FindFirstObjectOfType<Corvane.Game.Screens.WeaponUIView>();
+        var buyIcon = screen?.GoBtnBuy?.GetComponent<Corvane.Game.Shell.Widgets.Rewards.UIButtonIconText>()?.imgIcon;
+        yield return (
+            "weapon.buy_icon",
+            buyIcon?.Sprite is not { } icon ? ""
+            : icon == screen!.GoIconGold?.GetComponent<Engine.UI.Image>()?.Sprite ? "GOLD"
+            : icon == screen.GoIconCash?.GetComponent<Engine.UI.Image>()?.Sprite ? "CASH"
+            : icon.Name
+        );
+        yield return ("weapon.buy_price", screen?.PriceBuyTxt?.Value ?? "");
+        // The upgrade button's cost, as its caption carries it.
+        yield return (
+            "weapon.upgrade_price",
+            screen?.GoBtnUpgrade?.GetComponent<Corvane.Game.Shell.Widgets.Rewards.UIButtonText>()?.txtText?.Value ?? ""
+        );
         var guns = UserData.GUN.Value;
         yield return ("guns.usable", guns is null ? "" : string.Join(";", guns.gunsCanUse));
         var loadout = guns is null

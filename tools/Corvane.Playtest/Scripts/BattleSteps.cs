@@ -599,6 +599,9 @@ static class BattleSteps
             : end.CurNearState != EndBattle.NearState.None ? "Near" + end.CurNearState
             : "None"
         );
+        var (air, other) = KillCameraView(end);
+        yield return ("battle.kill_camera_air", Number(air));
+        yield return ("battle.kill_camera_drawn", Number(other));
         foreach (var value in ArsenalValues(state))
             yield return value;
         foreach (var value in PropValues.Values(battle))
@@ -617,6 +620,38 @@ static class BattleSteps
             yield return value;
         foreach (var value in SkillValues.Values())
             yield return value;
+    }
+
+    /// <summary>
+    /// What the kill camera draws in the last frame, while it is on: the particles of the place's weather clouds
+    /// ("Weather ..."), and everything else.
+    /// </summary>
+    static (int Air, int Other) KillCameraView(EndBattle? end)
+    {
+        if (end?.Camera is not { } camera || !camera || !camera.Enabled)
+            return (0, 0);
+        if (camera.SceneObject.World.GetService<RenderingWorld>() is not { } rendering)
+            return (0, 0);
+        int air = 0,
+            other = 0;
+        foreach (var view in rendering.Views)
+        {
+            if (view.Camera != camera)
+                continue;
+            foreach (var item in view.Items)
+            {
+                var parent = item.Renderer.SceneObject.Transform.Parent;
+                if (
+                    item.Kind == RendererKind.Particles
+                    && parent is not null
+                    && parent.SceneObject.Name.StartsWith("Weather ", StringComparison.Ordinal)
+                )
+                    air++;
+                else
+                    other++;
+            }
+        }
+        return (air, other);
     }
 
     /// <summary>The grenades and melee weapons a script may put in the hero's hands.</summary>

@@ -99,6 +99,21 @@ static class RaidBossSteps
         return best;
     }
 
+    /// <summary>Degrees between where the giant's body faces and the hero, seen from above; 180 with no boss or hero.</summary>
+    static float FacingOffHero(ZombieRaidBoss? boss)
+    {
+        if (boss is null || boss.AnimatorRef is not { } animator || !animator)
+            return 180;
+        if (Game.Battle.GameStateGraphScript.Instance?.GetHeroLiving() is not { } hero || !hero)
+            return 180;
+        var body = animator.Transform;
+        var toHero = hero.Transform.Position - body.Position;
+        var forward = body.Forward;
+        float a = MathF.Atan2(forward.X, forward.Z) - MathF.Atan2(toHero.X, toHero.Z);
+        a = MathF.Abs(MathF.IEEERemainder(a, 2 * MathF.PI));
+        return a * 180 / MathF.PI;
+    }
+
     static string Number(double n) => ((long)Math.Round(n)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The raid boss's HP, weak points, striking hands and damage state, and how often it did each thing.</summary>
@@ -126,6 +141,7 @@ static class RaidBossSteps
         yield return ("enemies.raidboss.reach", EnemyWatch.RaidBossReach.ToString("0.0", CultureInfo.InvariantCulture));
         yield return ("enemies.raidboss.state", boss?.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name ?? "");
         yield return ("enemies.raidboss.damage_state", (boss?.MyCalculateHPState ?? default).ToString());
+        yield return ("enemies.raidboss.facing", Number(FacingOffHero(boss)));
         foreach (
             var (key, state) in new[]
             {

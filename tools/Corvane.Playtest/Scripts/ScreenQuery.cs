@@ -19,12 +19,20 @@ static class ScreenQuery
         return world.Find(name) is { } o && o.GetComponent<RectTransform>() is null;
     }
 
-    /// <summary>The text the control shows: its own text, or the first one inside it; fails when it is not on screen.</summary>
+    /// <summary>
+    /// The text the control shows: its own text, or the first one inside it; fails when it is not on screen. With no
+    /// control of that name, the words of an active world text of that name.
+    /// </summary>
     public static string TextOf(World world, string name)
     {
         var ui =
             world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
-        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        var control = Find(ui, name);
+        // Words standing in the world (a sign) have no control: an active object of that name with a 3D text.
+        if (control is null && world.Find(name)?.GetComponent<Engine.Rendering.TextMesh>() is { } words)
+            return words.Text;
+        if (control is null)
+            throw new ScriptException($"there is no control '{name}' on screen");
         if (UiSystem.ScreenCenter(control) is null)
             throw new ScriptException($"the control '{name}' is not on screen");
         return control.SceneObject.GetComponentInChildren<Text>()?.Value

@@ -55,6 +55,13 @@ public sealed record ParticleLayer
     public ParticleSystem AddTo(Engine.Scenes.SceneObject target)
     {
         var ps = target.AddComponent<ParticleSystem>();
+        // An object that only holds particles goes on the effect layer, where the kill camera draws them too; one
+        // that also does something else keeps its layer, which its work may be using.
+        bool onlyParticles = target.Layer == Engine.Physics.Layers.Default;
+        foreach (var component in target.Components)
+            onlyParticles &= component is Engine.Scenes.Transform or ParticleSystem;
+        if (onlyParticles)
+            Shared.GameLayers.OnEffectLayer(target);
         ps.PlayOnAwake = false;
         ps.Looping = Looping;
         ps.RandomRotation = !Upright;

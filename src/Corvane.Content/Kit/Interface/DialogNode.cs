@@ -20,6 +20,9 @@ public sealed class DialogNode(string titleKey, UiNode content) : UiNode
 
     public float FrameWidth { get; set; } = 560;
 
+    /// <summary>How far the frame's column stands in from its left and right edges.</summary>
+    public const float SideInset = Spacing.Xl;
+
     /// <summary>What the close button does; no close button when null.</summary>
     public Action? Close { get; set; }
 
@@ -59,7 +62,7 @@ public sealed class DialogNode(string titleKey, UiNode content) : UiNode
         Bracket(frame, new Vector2(1, 0), 180);
 
         var column = frame.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new UiPadding(Spacing.Xl, Spacing.Xl, Spacing.L, Spacing.Xl);
+        column.Padding = new UiPadding(SideInset, SideInset, Spacing.L, Spacing.Xl);
         column.Spacing = Spacing.M;
         column.ChildForceExpandHeight = false;
 

@@ -13,6 +13,9 @@ public static class KitSprites
 {
     static SpriteAtlas? atlas;
 
+    // Rows of the interface's first page (2048 wide) lent to the kit: every frame and icon drawn takes about 300.
+    const int KitRows = 1024;
+
     /// <summary>The shared page; icons are drawn into it too (see <c>Icons.IconSet</c>).</summary>
     public static SpriteAtlas Atlas => atlas ??= Build();
 
@@ -46,7 +49,9 @@ public static class KitSprites
 
     static SpriteAtlas Build()
     {
-        var a = new SpriteAtlas(2048, "kit-atlas");
+        // On the interface's first page, so the frames and icons batch with the text drawn over them: a HUD of
+        // panels, icons and labels draws in one or two calls instead of one per change of texture.
+        var a = UiAtlas.Shared.LendSprites("kit-atlas", KitRows) ?? new SpriteAtlas(2048, "kit-atlas");
         const int cut = 14;
         a.Add(
             "panel",

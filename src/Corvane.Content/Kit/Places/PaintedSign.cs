@@ -86,7 +86,7 @@ public sealed record PaintedSign(Vector3 At, float Yaw, float Width, string Key)
     // The words stand apart from the merged geometry, at the board's face, turned to read from the street.
     void Letter(PlaceBuilder place, SceneObject piece, float face, float boardHeight)
     {
-        var words = place.DynamicObject(piece, "Sign words", new Vector3(0, 0, face));
+        var words = place.DynamicObject(piece, "SignWords", new Vector3(0, 0, face));
         words.Transform.Rotation = piece.Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var text = words.AddComponent<TextMesh>();
         text.Font = Interface.Theme.TitleFont;

@@ -21,16 +21,19 @@ static class PurchaseLayouts
                     Column(
                         Spacing.Xl,
                         Words("UI_IAPResult_Body", TextStyle.Body, UiAlignment.MiddleCenter),
-                        Row(Spacing.M, new RewardCardNode()).Named("Cards").Height(200),
+                        // The halo behind the cards lies outside the strip, whose mask would cut it.
+                        Row(Spacing.M, RewardStrip.Node("Cards", new RewardCardNode()).Fill()).Named("CardsArea"),
                         Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Enter"))
                     ),
-                    width: 780
+                    width: ResultWidth
                 ),
             static w =>
             {
                 var v = w.View;
-                var cards = w.Obj("Cards").AddComponent<ShopCrateItemController>();
+                var strip = w.Obj("Cards");
+                var cards = strip.AddComponent<ShopCrateItemController>();
                 cards.GOItemTemplate = w.Obj("CardTemplate");
+                cards.ScrollRectRef = RewardStrip.Glide(strip, ResultWidth);
                 cards.showSpriteCashGoldMuch = true;
                 cards.SpriteGoldMuch = RewardCardNode.Coloured(IconId.Gold, Theme.Gold);
                 cards.SpriteCashMuch = RewardCardNode.Coloured(IconId.Cash, Theme.Cash);
@@ -39,12 +42,14 @@ static class PurchaseLayouts
                 card.SpriteGoldMuch = cards.SpriteGoldMuch;
                 card.SpriteCashMuch = cards.SpriteCashMuch;
                 v.ShopCrateItemController = cards;
-                v.ShopCrateItemRectContent = cards.SceneObject.GetComponent<RectTransform>();
-                v.ImgEffect = Shine(cards.SceneObject);
+                v.ShopCrateItemRectContent = cards.ScrollRectRef.Content;
+                v.ImgEffect = Shine(w.Obj("CardsArea"));
                 w.Click("BtnOK", static v => v.OnOK());
                 w.BackKey("Close");
             }
         );
+
+    const float ResultWidth = 980;
 
     /// <summary>A soft gold halo behind the cards, outside their row's layout; the view makes it pulse.</summary>
     static Image Shine(SceneObject cards)

@@ -20,26 +20,26 @@ static class RewardDialogLayouts
                     ViewTemplate.Words("YOU_HAVE_RECEIVED"),
                     Column(
                         Spacing.Xl,
-                        Row(
-                                Spacing.M,
-                                new RewardCardNode(),
-                                Banner("GOQuestPass", "Reward_QuestPass", IconId.Quests, Rarity.Rare),
-                                Banner("GOQuestPassPlus", "Reward_QuestPassPlus", IconId.Quests, Rarity.Legendary),
-                                Banner("GOHeroPass", "Reward_HeroPass", IconId.Hero, Rarity.Epic),
-                                Banner("GODronePass", "Reward_DronePass", IconId.Drone, Rarity.Epic)
-                            )
-                            .Named("Cards")
-                            .Height(200),
+                        RewardStrip.Node(
+                            "Cards",
+                            new RewardCardNode(),
+                            Banner("GOQuestPass", "Reward_QuestPass", IconId.Quests, Rarity.Rare),
+                            Banner("GOQuestPassPlus", "Reward_QuestPassPlus", IconId.Quests, Rarity.Legendary),
+                            Banner("GOHeroPass", "Reward_HeroPass", IconId.Hero, Rarity.Epic),
+                            Banner("GODronePass", "Reward_DronePass", IconId.Drone, Rarity.Epic)
+                        ),
                         Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Esc"))
                     ),
-                    width: 980
+                    width: Width
                 ),
             static w =>
             {
                 var v = w.View;
                 v.TxtTitle = w.Title();
-                var cards = w.Obj("Cards").AddComponent<ShopCrateItemController>();
+                var strip = w.Obj("Cards");
+                var cards = strip.AddComponent<ShopCrateItemController>();
                 cards.GOItemTemplate = w.Obj("CardTemplate");
+                cards.ScrollRectRef = RewardStrip.Glide(strip, Width);
                 // Gold and cash show as coloured coins and notes, as the top bar has them.
                 cards.showSpriteCashGoldMuch = true;
                 cards.SpriteGoldMuch = RewardCardNode.Coloured(IconId.Gold, Theme.Gold);
@@ -57,6 +57,8 @@ static class RewardDialogLayouts
                 w.Click("Close", static v => v.OnOK());
             }
         );
+
+    const float Width = 980;
 
     static SceneObject Hidden(SceneObject o)
     {

@@ -620,6 +620,7 @@ public static class HeroForHireLayout
         var video = w.Obj(p + "Video").AddComponent<HireHeroMainUIVideo>();
         video.View = w.View;
         video.RawImageVideo = w.Obj(p + "VideoRaw").Transform.FindDeep("Live")!.SceneObject.GetComponent<RawImage>();
+        video.RawImageVideo!.PreserveAspect = true;
         video.TxtSkillName = w.Text(p + "VideoTxtSkillName");
         video.TxtSkillDes = w.Text(p + "VideoTxtSkillDes");
         video.IconSkill = w.Obj(p + "VideoIconSkill").GetComponentInChildren<Image>(includeInactive: true);
@@ -664,6 +665,7 @@ public static class HeroForHireLayout
         var o = w.Obj(name);
         var picture = o.AddComponent<HeroPicture>();
         picture.Live = o.Transform.FindDeep("Live")!.SceneObject.GetComponent<RawImage>();
+        picture.Live!.PreserveAspect = true; // a standing figure, also in a wide slot
         picture.Image = o.Transform.FindDeep("BigIcon")!.SceneObject.GetComponent<Image>();
         picture.Image!.PreserveAspect = true;
         picture.Turning = turning;

@@ -16,6 +16,7 @@ public static class HeroScreens
             Assets.Register(DialogUnlockHeroCompleteView.Path, UnlockDialogLayouts.HeroComplete);
         if (!Assets.IsRegistered(DialogUnlockHeroSkinView.Path))
             Assets.Register(DialogUnlockHeroSkinView.Path, UnlockDialogLayouts.HeroSkin);
+        HeroStudio.Register();
         HeroSkinPictures.Studio ??= HeroStudio.Picture;
     }
 }

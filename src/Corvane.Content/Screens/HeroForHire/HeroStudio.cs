@@ -95,19 +95,7 @@ public static class HeroStudio
         float distance = tall * 0.62f / MathF.Tan(14 * MathF.PI / 180);
 
         var rt = new RenderTarget(width, height, studio.Name);
-        var eye = new SceneObject(world, "Eye");
-        eye.Transform.Parent = studio.Transform;
-        eye.Transform.LocalPosition = target + new Vector3(0, 0.12f * distance, -distance);
-        var camera = eye.AddComponent<Camera>();
-        camera.FieldOfView = 28;
-        camera.NearClip = 0.05f;
-        camera.FarClip = distance * 4;
-        camera.TargetTexture = rt;
-        camera.DrawSky = false;
-        camera.ClearColor = Clear;
-        camera.CullingMask = 1 << ModelPortrait.StudioLayer;
-        camera.Depth = -50;
-        eye.Transform.LookAt(studio.Transform.Position + target);
+        var eyeAt = target + new Vector3(0, 0.12f * distance, -distance);
 
         Lamp(studio, "Key", target + new Vector3(-1.2f, 0.9f, -1.4f) * distance, new(1f, 0.86f, 0.7f), 3.2f, distance);
         Lamp(studio, "Rim", target + new Vector3(1.1f, 0.6f, 1.5f) * distance, new(0.55f, 0.75f, 1f), 4.5f, distance);
@@ -119,16 +107,76 @@ public static class HeroStudio
             1.2f,
             distance
         );
-        SetLayer(studio.Transform);
         if (turning)
         {
+            // The turning stand is a small 3D scene of the base's: its camera comes while a screen shows the
+            // stand, with the stand's air, and goes when none does.
+            Register();
             var table = stand.AddComponent<Turntable>();
-            table.Camera = camera;
+            table.Studio = studio;
+            table.EyeAt = eyeAt;
+            table.LookAt = target;
+            table.FarClip = distance * 4;
             table.Target = rt;
         }
         else
+        {
+            var eye = new SceneObject(world, "Eye");
+            eye.Transform.Parent = studio.Transform;
+            Aim(Lens(eye), eye.Transform, eyeAt, target, distance * 4, rt);
             eye.AddComponent<Shutter>().Target = rt;
+        }
+        SetLayer(studio.Transform);
         return rt;
+    }
+
+    /// <summary>The camera of a hero's turning stand: the studio's lens, and the stand's own air while it lives.</summary>
+    public const string StandCameraPath = "UI/HeroForHire/StandCamera";
+
+    /// <summary>
+    /// The stand's air: a dusky haze of the studio's own dark that the far side of the figure just reaches, so the
+    /// hero stands forward of the dark; the base's street behind the screen sinks into the same dusk meanwhile.
+    /// </summary>
+    static readonly Vector3 StandHaze = new(0.05f, 0.06f, 0.085f);
+
+    const float StandHazeNear = 4.6f,
+        StandHazeFar = 24f; // metres from the lens; the figure stands about 4.5 m off
+
+    public static void Register()
+    {
+        if (!Assets.IsRegistered(StandCameraPath))
+            Assets.Register(StandCameraPath, static () => new Template("Stand camera", BuildStandCamera));
+    }
+
+    static void BuildStandCamera(SceneObject eye)
+    {
+        Lens(eye);
+        var air = eye.AddComponent<Game.Shell.Widgets.SceneUtils.CamSceneLobbyActive>();
+        air.mycolor = StandHaze;
+        air.myfm = FogMode.Linear;
+        air.mynear = StandHazeNear;
+        air.myfar = StandHazeFar;
+        eye.Layer = ModelPortrait.StudioLayer;
+    }
+
+    static Camera Lens(SceneObject eye)
+    {
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 28;
+        camera.NearClip = 0.05f;
+        camera.DrawSky = false;
+        camera.ClearColor = Clear;
+        camera.CullingMask = 1 << ModelPortrait.StudioLayer;
+        camera.Depth = -50;
+        return camera;
+    }
+
+    static void Aim(Camera camera, Transform eye, Vector3 at, Vector3 target, float far, RenderTarget rt)
+    {
+        eye.LocalPosition = at;
+        eye.LookAt(eye.Parent!.Position + target);
+        camera.FarClip = far;
+        camera.TargetTexture = rt;
     }
 
     static void Lamp(SceneObject studio, string name, Vector3 at, Vector3 colour, float intensity, float distance)
@@ -159,14 +207,28 @@ public static class HeroStudio
     {
         const float DegreesPerSecond = 30;
 
-        public Camera? Camera { get; set; }
+        public SceneObject? Studio { get; set; }
+        public Vector3 EyeAt { get; set; }
+        public Vector3 LookAt { get; set; }
+        public float FarClip { get; set; }
         public RenderTarget? Target { get; set; }
+
+        /// <summary>The stand's camera while a screen shows the stand; the picture keeps its last frame between.</summary>
+        public SceneObject? Eye { get; private set; }
 
         protected override void LateUpdate()
         {
             bool shown = Target is not null && HeroSkinPictures.IsShown(Target);
-            if (Camera is not null && Camera.Enabled != shown)
-                Camera.Enabled = shown;
+            if (shown && !Eye && Studio && Assets.Load<Template>(StandCameraPath) is { } lens)
+            {
+                Eye = lens.Instantiate(SceneObject.World, Studio!.Transform);
+                Aim(Eye.GetComponent<Camera>()!, Eye.Transform, EyeAt, LookAt, FarClip, Target!);
+            }
+            else if (!shown && Eye)
+            {
+                SceneObject.World.Destroy(Eye!);
+                Eye = null;
+            }
             if (shown)
                 Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
                     Vector3.UnitY,

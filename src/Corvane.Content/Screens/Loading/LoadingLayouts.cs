@@ -587,32 +587,27 @@ public static class LoadingLayouts
         var frame = haze.AddComponent<Game.Shell.Widgets.SceneUtils.VFXScaleWithFrame>();
         frame.BasedWidth = frame.BasedHeight = HazeFrame;
 
-        var edge = new SceneObject(haze.World, "Edge");
-        edge.Transform.SetParent(haze.Transform, false);
-        RectTransform.Of(edge).Stretch();
-        var glow = edge.AddComponent<Image>();
-        glow.Sprite = KitSprites.PanelEdge;
-        glow.Type = ImageType.Sliced;
-        glow.Color = Theme.WithAlpha(Sickly, 0.7f);
-        glow.RaycastTarget = false;
+        // A soft halo just outside the picture, and a bright edge along it.
+        HazeEdge(haze, "Halo", 14, 0.45f);
+        HazeEdge(haze, "Edge", 0, 1f);
 
         var spores = new SceneObject(haze.World, "Spores");
         spores.Transform.SetParent(haze.Transform, false);
         var at = RectTransform.Of(spores);
-        at.AnchorMin = at.AnchorMax = new Vector2(0.5f, 0.15f);
-        at.SizeDelta = new Vector2(HazeFrame * 0.6f, 20);
+        at.AnchorMin = at.AnchorMax = new Vector2(0.5f, 0.02f);
+        at.SizeDelta = new Vector2(HazeFrame * 0.9f, 20);
         var motes = spores.AddComponent<UiParticles>();
         motes.Sprite = KitSprites.Glow;
-        motes.Rate = 6;
-        motes.Lifetime = 2.4f;
-        motes.Speed = 60;
-        motes.Spread = 40;
+        motes.Rate = 14;
+        motes.Lifetime = 2.2f;
+        motes.Speed = 110;
+        motes.Spread = 60;
         motes.Gravity = new Vector2(0, 30);
-        motes.StartSize = 26;
-        motes.EndSize = 60;
-        motes.StartColor = Theme.WithAlpha(Sickly, 0.45f);
+        motes.StartSize = 16;
+        motes.EndSize = 36;
+        motes.StartColor = Theme.WithAlpha(Sickly, 0.7f);
         motes.EndColor = Theme.WithAlpha(Sickly, 0);
-        motes.MaxParticles = 16;
+        motes.MaxParticles = 32;
         motes.UnscaledTime = true; // the loading screen plays on while time stands still
         motes.RaycastTarget = false;
 
@@ -629,6 +624,21 @@ public static class LoadingLayouts
                     );
                 }
             );
+    }
+
+    static void HazeEdge(SceneObject haze, string name, float outset, float alpha)
+    {
+        var o = new SceneObject(haze.World, name);
+        o.Transform.SetParent(haze.Transform, false);
+        var rect = RectTransform.Of(o);
+        rect.Stretch();
+        rect.OffsetMin = new Vector2(-outset, -outset);
+        rect.OffsetMax = new Vector2(outset, outset);
+        var image = o.AddComponent<Image>();
+        image.Sprite = KitSprites.PanelEdge;
+        image.Type = ImageType.Sliced;
+        image.Color = Theme.WithAlpha(Sickly, alpha);
+        image.RaycastTarget = false;
     }
 
     static SceneObject BuildFailure(World world)

@@ -7,7 +7,9 @@ using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Screens;
 using Corvane.Game.Screens.MailBox;
+using Corvane.Game.Shell.Widgets.Counters;
 using Corvane.Game.Shell.Widgets.Rewards;
+using Corvane.Game.Shell.Widgets.SceneUtils;
 using Corvane.Game.Shell.Widgets.Scrolling;
 using static Corvane.Content.Kit.Interface.Ui;
 using EngineButton = Corvane.Engine.UI.Controls.Button;
@@ -51,12 +53,23 @@ public static class MailBoxLayout
                 Panel(
                         Column(
                             Spacing.M,
-                            Icon(IconId.Reload, 48, Theme.TextDim).Named("Spinner"),
+                            // The seconds the check may still take, in the middle of the ring.
+                            Icon(IconId.Reload, 64, Theme.TextDim)
+                                .Named("Spinner")
+                                .WithOverlay(
+                                    new LabelNode("", TextStyle.Heading, literal: true)
+                                    {
+                                        Alignment = UiAlignment.MiddleCenter,
+                                        Colour = Theme.Text,
+                                    }
+                                        .Named("TxtWaitLeft")
+                                        .Sized(40, 32)
+                                ),
                             Hint("UI_MailBox_Loading")
                         )
                     )
                     .Named("goLoading")
-                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(320, 150)),
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(320, 170)),
                 new StackNode(false, [ListSide(), DetailSide()])
                 {
                     Name = "goContentWithMails",
@@ -196,6 +209,24 @@ public static class MailBoxLayout
 
     const float RowGlideSeconds = 0.2f;
 
+    /// <summary>
+    /// While the box checks for mail, the seconds the check may still take count down under the spinner, from the
+    /// box's own time-out each time the check starts.
+    /// </summary>
+    static void WaitLeft(MailBoxMain main, Text text)
+    {
+        var loading = main.goLoading!;
+        var left = text.SceneObject.AddComponent<UICountDown>();
+        left.TxtCountDown = text;
+        left.TimeType = UICountDown.TIME_TYPE.ROUND;
+        left.TimeCountDown = main.timeOutWaitFetchMails;
+        left.LowerLimitCountDown = 0;
+        left.Duration = 1;
+        loading
+            .AddComponent<UtilBehaviourEvents>()
+            .OnOnEnable.AddCall(left, static (c, _) => ((UICountDown)c).Restart());
+    }
+
     static void Wire(Wiring<MailBoxView> w)
     {
         var view = w.View;
@@ -204,6 +235,7 @@ public static class MailBoxLayout
         main.goContentNoMail = w.Obj("goContentNoMail");
         main.goContentWithMails = w.Obj("goContentWithMails");
         main.goLoading = w.Obj("goLoading");
+        WaitLeft(main, w.Text("TxtWaitLeft"));
         main.txtTitle = w.Text("TxtMailTitle");
         main.txtSender = w.Text("TxtMailSender");
         main.txtExpire = w.Text("TxtMailExpire");

@@ -14,6 +14,7 @@ using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
 using Corvane.Game.Screens;
 using Corvane.Game.Shell.Widgets.BackKey;
+using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Tables.Guns;
@@ -283,6 +284,15 @@ public static class WeaponUILayout
         Panel(Row(Spacing.Xs, Icon(IconId.Cash, 26, Theme.Cash).Sized(26, 26), Slot(name, "0", TextStyle.Number)))
             .Width(116);
 
+    static Image Plate(SceneObject button) => button.Transform.Find("Plate")!.SceneObject.GetComponent<Image>()!;
+
+    static void CaptionedButton(SceneObject group, SceneObject button, Text caption)
+    {
+        var info = group.AddComponent<UIButtonText>();
+        info.imgBackground = Plate(button);
+        info.txtText = caption;
+    }
+
     static void Wire(Wiring<WeaponUIView> w)
     {
         var v = w.View;
@@ -327,6 +337,15 @@ public static class WeaponUILayout
         v.GoDiscount = w.Obj("Discount");
         v.TxtDiscount = w.Text("TxtDiscount");
         v.PriceRectRoot = RectTransform.Of(w.Obj("PriceRoot"));
+        // Each action's price reaches its button in one call with its look: the buy button's icon shows the
+        // currency the gun is paid in.
+        CaptionedButton(w.Obj("UpgradeGroup"), w.Obj("BtnUpgradeAll"), w.Text("CashUpgrade"));
+        CaptionedButton(w.Obj("OverdriveGroup"), w.Obj("BtnOverdrive"), w.Text("CashOverdrive"));
+        var buy = w.Obj("BuyGroup").AddComponent<UIButtonIconText>();
+        var buyButton = w.Obj("BtnBuyGun");
+        buy.imgBackground = Plate(buyButton);
+        buy.imgIcon = buyButton.Transform.Find("Icon " + IconId.Shop)!.SceneObject.GetComponent<Image>();
+        buy.txtText = w.Text("PriceBuy");
         v.GoGunTypeRequire = w.Obj("KindRequire");
         v.ImgGunTypeRequire = w.Obj("KindRequireIcon").GetComponentInChildren<Image>(includeInactive: true);
         v.TxtGunTypeRequire = w.Text("KindRequireTxt");

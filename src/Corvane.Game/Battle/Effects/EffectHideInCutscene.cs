@@ -11,7 +11,10 @@ public sealed class EffectHideInCutscene : Behaviour
 {
     public const int LAYER_DEFAULT = 0;
 
-    /// <summary>Every registered component; destroyed ones are skipped, never removed.</summary>
+    /// <summary>
+    /// Every registered component; destroyed ones are skipped, and dropped when the next one registers, so that the
+    /// weather of every scene built in a long session (and the particles it holds) does not stay in memory.
+    /// </summary>
     public static readonly List<EffectHideInCutscene> listEffect_Layer = [];
 
     [NotCopied]
@@ -22,6 +25,7 @@ public sealed class EffectHideInCutscene : Behaviour
 
     protected override void Awake()
     {
+        listEffect_Layer.RemoveAll(static e => !e);
         if (!listEffect_Layer.Contains(this))
             listEffect_Layer.Add(this);
         foreach (var ps in SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true))

@@ -4,8 +4,11 @@ using Corvane.Engine.UI.Events;
 
 namespace Corvane.Game.Shell.Widgets.Values;
 
-/// <summary>Glides a horizontal scroll view to its right end until the player first drags it.</summary>
-public sealed class ScrollRectAutoAnimValue : Behaviour, IBeginDragHandler
+/// <summary>
+/// Glides a horizontal scroll view to its right end until the player first drags it, or turns the mouse wheel over
+/// it, the desktop's way of moving the same view.
+/// </summary>
+public sealed class ScrollRectAutoAnimValue : Behaviour, IBeginDragHandler, IScrollHandler
 {
     const float SmoothTime = 0.04f; // seconds
 
@@ -16,6 +19,8 @@ public sealed class ScrollRectAutoAnimValue : Behaviour, IBeginDragHandler
     float curVelocity;
 
     public void OnBeginDrag(PointerEventData eventData) => RunScrollRectToOne = false;
+
+    public void OnScroll(PointerEventData eventData) => RunScrollRectToOne = false;
 
     protected override void Update()
     {
