@@ -148,6 +148,7 @@ sealed class GameScene : PlaytestScene
         yield return ("language.marked", MarkedLanguages());
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
         yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
+        yield return ("fog", Fog());
         var tutorial = Game.Tutorial.QlTutorialManager.Instance;
         yield return ("tutorial.complete", tutorial is { IsTutorialComplete: true } ? "true" : "false");
         yield return ("tutorial.step", tutorial?.GetCurITutorial()?.GetID() ?? "");
@@ -541,4 +542,10 @@ sealed class GameScene : PlaytestScene
     }
 
     static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The active scene's fog: its mode and, in metres, where linear fog starts and ends ("Linear 15-90").</summary>
+    static string Fog() =>
+        World.CurrentOrNull?.GetService<Engine.Rendering.RenderingWorld>()?.Settings is { } s
+            ? string.Create(CultureInfo.InvariantCulture, $"{s.FogMode} {s.FogStart:0.##}-{s.FogEnd:0.##}")
+            : "";
 }
