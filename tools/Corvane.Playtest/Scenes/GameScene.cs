@@ -365,16 +365,17 @@ sealed class GameScene : PlaytestScene
         string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;
         yield return ("weapon.gun", shown);
         yield return ("weapon.level", Number(Corvane.Game.Weapons.GunManager.GetCurGunLevelByName(shown)));
-        // The buy button as the player reads it: the currency its icon shows, and its price.
+        // The buy row as the player reads it: the currency shown beside the price, the icon on the buy button
+        // itself, and the price.
         var screen = World.Current.FindFirstObjectOfType<Corvane.Game.Screens.WeaponUIView>();
-        var buyIcon = screen?.GoBtnBuy?.GetComponent<Corvane.Game.Shell.Widgets.Rewards.UIButtonIconText>()?.imgIcon;
         yield return (
             "weapon.buy_icon",
-            buyIcon?.Sprite is not { } icon ? ""
-            : icon == screen!.GoIconGold?.GetComponent<Engine.UI.Image>()?.Sprite ? "GOLD"
-            : icon == screen.GoIconCash?.GetComponent<Engine.UI.Image>()?.Sprite ? "CASH"
-            : icon.Name
+            screen?.GoIconGold?.ActiveInHierarchy == true ? "GOLD"
+            : screen?.GoIconCash?.ActiveInHierarchy == true ? "CASH"
+            : ""
         );
+        var buyIcon = screen?.GoBtnBuy?.GetComponent<Corvane.Game.Shell.Widgets.Rewards.UIButtonIconText>()?.imgIcon;
+        yield return ("weapon.buy_button_icon", buyIcon?.Sprite?.Name ?? "");
         yield return ("weapon.buy_price", screen?.PriceBuyTxt?.Value ?? "");
         // The upgrade button's cost, as its caption carries it.
         yield return (
