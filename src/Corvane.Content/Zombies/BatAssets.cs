@@ -394,6 +394,9 @@ public static class BatAssets
             Death = tint with { W = 0 },
             Cone = 2,
         }.AddTo(o);
+        // The wave looks for explosives round it and holds no collider: it sits on the effect layer with its
+        // particles, so the kill camera draws a shriek under way as well.
+        GameLayers.OnEffectLayer(o);
         o.SetActive(false);
         return wave;
     }

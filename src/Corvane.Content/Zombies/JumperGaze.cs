@@ -20,17 +20,35 @@ static class JumperGaze
     const float SightHeight = 1.6f,
         SightBeyond = 3;
 
-    static readonly Lazy<Mesh> GlintMesh = new(() =>
-    {
-        var m = new MeshBuilder();
-        // A sliver of light along the look, thin at its tip.
-        m.Cylinder(new(0, 0, -0.004f), new(0, 0, 0.022f), 0.01f, 6, 0.003f, true, Vector4.One);
-        return m.ToMesh("JumperGlint");
-    });
-
     static readonly Lazy<Material> GlintMaterial = new(() =>
         Material.Lit(new Vector4(0.9f, 0.85f, 0.5f, 1), Palette.ZombieEyeGlow * 2.5f, "JumperGlint")
     );
+
+    /// <summary>
+    /// Two slivers of light along the look, one at each eye. They are skinned to the gaze, the light in the mesh's
+    /// second slot (its first holds no triangles) as the body's eyes are: so the body's dissolve and freeze reach
+    /// them too, and nothing of the jumper is left shining when it fades away.
+    /// </summary>
+    static void Glints(SceneObject gaze, float apart)
+    {
+        var m = new MeshBuilder();
+        foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+            m.Cylinder(new(side * apart, 0, 0), new(side * apart, 0, 0.026f), 0.01f, 6, 0.003f, true, Vector4.One);
+        var mesh = m.ToMesh("JumperGlints");
+        var all = (int[])mesh.Indices.Clone();
+        mesh.SetIndices(all, new SubMesh(0, 0), new SubMesh(0, all.Length));
+        mesh.BoneWeights = Enumerable.Repeat(BoneWeight.Single(0), mesh.Positions.Length).ToArray();
+        mesh.BindPoses = [Matrix4x4.Identity];
+        var glints = new SceneObject(gaze.World, "Glints");
+        glints.Transform.SetParent(gaze.Transform, false);
+        var skin = glints.AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = mesh;
+        skin.Bones = [gaze.Transform];
+        skin.RootBone = gaze.Transform;
+        skin.BoundsPadding = 0.06f;
+        skin.Materials = [GlintMaterial.Value, GlintMaterial.Value];
+        skin.CastShadows = false;
+    }
 
     /// <summary>The spline under the body's root (the jumper takes it out at set-up) and the gaze that follows its landing.</summary>
     public static Transform Add(SceneObject root, CharacterBody body)
@@ -63,13 +81,7 @@ static class JumperGaze
             gaze.Transform.LocalPosition = new Vector3(0, 0.07f, 0.09f);
         float apart =
             left is not null && right is not null ? Vector3.Distance(left.Position, right.Position) / 2 : 0.032f;
-        foreach (float side in (ReadOnlySpan<float>)[-1, 1])
-        {
-            var glint = new SceneObject(world, side < 0 ? "GlintLeft" : "GlintRight");
-            glint.Transform.SetParent(gaze.Transform, false);
-            glint.Transform.LocalPosition = new Vector3(side * apart, 0, 0.004f);
-            MeshRenderer.Create(glint, GlintMesh.Value, GlintMaterial.Value).CastShadows = false;
-        }
+        Glints(gaze, apart);
         gaze.AddComponent<JumperCamera>().target = sight.Transform;
         return spline.Transform;
     }

@@ -314,6 +314,7 @@ public static class RipperBossAssets
             var dead = Child(holder, "Burst");
             MeshRenderer.Create(dead, Husk().ToMesh("RipperBossPodHusk"), skin);
             Burst.AddTo(dead);
+            GameLayers.OnEffectLayer(dead); // the husk holds no collider; its burst shows in every camera
             var hit = pod.AddComponent<SphereCollider>();
             // A little larger than the pod, so that a shot at it is not lost on the body behind.
             hit.Radius = 0.3f;

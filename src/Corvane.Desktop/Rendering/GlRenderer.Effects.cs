@@ -79,11 +79,57 @@ sealed unsafe partial class GlRenderer
             );
     }
 
-    void DrawEffect(RenderingWorld rw, CameraView view, int index, in DrawItem item)
+    /// <summary>
+    /// Draws the effect at <paramref name="index"/> and every effect right after it in the back-to-front order that
+    /// shades the same (blend, texture, colour, fog) in one call: their triangles lie one after another in the
+    /// buffer and a call blends them in that order, so the picture is the one separate calls give. Returns the
+    /// index of the last effect drawn.
+    /// </summary>
+    int DrawEffects(RenderingWorld rw, CameraView view, int index, in DrawItem item)
     {
         int count = effectCount[index];
         if (count == 0)
-            return;
+            return index;
+        var items = view.Items;
+        var (tex, colour, fog) = EffectLook(item);
+        int last = index;
+        for (int j = index + 1; j < items.Length; j++)
+        {
+            ref readonly var next = ref items[j];
+            if (next.Mesh is not null || next.Material.Blend != item.Material.Blend)
+                break;
+            if (effectCount[j] > 0)
+            {
+                var (t, c, f) = EffectLook(next);
+                if (!ReferenceEquals(t, tex) || c != colour || f != fog)
+                    break;
+            }
+            count += effectCount[j];
+            last = j;
+        }
+        DrawEffect(rw, view, item, tex, colour, fog, effectFirst[index], count);
+        return last;
+    }
+
+    static (Texture? Texture, Vector4 Colour, float Fog) EffectLook(in DrawItem item)
+    {
+        var m = item.Material;
+        var b = item.Renderer.PropertyBlock;
+        Texture? tex = item.Renderer is SpriteRenderer { Texture: { } st } ? st : m.MainTexture;
+        return (tex, Resolve(m, b, ShaderProperty.BaseColor, Vector4.One), Resolve(m, b, ShaderProperty.Fog, 1f));
+    }
+
+    void DrawEffect(
+        RenderingWorld rw,
+        CameraView view,
+        in DrawItem item,
+        Texture? tex,
+        Vector4 colour,
+        float fog,
+        int first,
+        int count
+    )
+    {
         effect.Use();
         // The view's atmosphere and placement once, at its first effect; only the material changes between them.
         if (!effectViewSet)
@@ -92,16 +138,16 @@ sealed unsafe partial class GlRenderer
             SetAtmosphere(effect, rw, view);
             ShaderProgram.Set(effect[Uniform.ViewProj], view.ViewProjection);
         }
-        var m = item.Material;
-        var b = item.Renderer.PropertyBlock;
-        Texture? tex = item.Renderer is SpriteRenderer { Texture: { } st } ? st : m.MainTexture;
         ShaderProgram.SetTexture(effect[Uniform.BaseMap], 0, TextureId(tex, softDotTexture));
-        ShaderProgram.Set(effect[Uniform.BaseColor], Resolve(m, b, ShaderProperty.BaseColor, Vector4.One));
-        ShaderProgram.Set(effect[Uniform.Additive], m.Blend == Corvane.Engine.Rendering.BlendMode.Additive ? 1 : 0);
-        ShaderProgram.Set(effect[Uniform.FogOn], Resolve(m, b, ShaderProperty.Fog, 1f));
+        ShaderProgram.Set(effect[Uniform.BaseColor], colour);
+        ShaderProgram.Set(
+            effect[Uniform.Additive],
+            item.Material.Blend == Corvane.Engine.Rendering.BlendMode.Additive ? 1 : 0
+        );
+        ShaderProgram.Set(effect[Uniform.FogOn], fog);
         Rlgl.DisableBackfaceCulling();
         effectBuffer.Bind();
-        Gl.DrawIndexed(effectFirst[index], count);
+        Gl.DrawIndexed(first, count);
         Rlgl.EnableBackfaceCulling();
         DrawCalls++;
         Triangles += count / 3;

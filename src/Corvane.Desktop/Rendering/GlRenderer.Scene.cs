@@ -121,7 +121,7 @@ sealed unsafe partial class GlRenderer
                 DrawMesh(lit, item);
             }
             else
-                DrawEffect(rw, view, i, item);
+                i = DrawEffects(rw, view, i, item);
         }
         Rlgl.EnableDepthMask();
         Rlgl.ColorMask(true, true, true, true);

@@ -144,6 +144,41 @@ static class ShaderSource
         }
         """;
 
+    // A body's own grime, bruises and dried blood, laid over its bind pose so that they ride with the limbs, and a
+    // small lean of its colours: the variation moves all of them, so copies of one model differ. The lowest tier
+    // works it out at the vertices, the others at each pixel.
+    const string BodyVariation = """
+
+        float bodyHash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+
+        float bodyNoise(vec3 x)
+        {
+            vec3 i = floor(x);
+            vec3 f = fract(x);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(bodyHash(i), bodyHash(i + vec3(1, 0, 0)), f.x), mix(bodyHash(i + vec3(0, 1, 0)), bodyHash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(bodyHash(i + vec3(0, 0, 1)), bodyHash(i + vec3(1, 0, 1)), f.x), mix(bodyHash(i + vec3(0, 1, 1)), bodyHash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
+
+        vec3 varyBody(vec3 c, vec3 p, float v)
+        {
+            vec3 offset = vec3(v * 7.31, v * 3.17, v * 5.53);
+            float grime = bodyNoise(p * 3.2 + offset);
+            float bruise = bodyNoise(p * 4.7 + offset.yzx);
+            float blood = bodyNoise(p * 7.5 + offset.zxy) * 0.7 + bodyNoise(p * 19.0 + offset) * 0.3;
+            c *= mix(vec3(0.9, 1.05, 0.88), vec3(1.07, 0.93, 1.0), fract(v * 0.618));
+            c *= 1.0 - 0.5 * smoothstep(0.55, 0.78, grime);
+            c = mix(c, c * vec3(0.75, 0.6, 0.95), smoothstep(0.6, 0.8, bruise));
+            return mix(c, vec3(0.2, 0.025, 0.02), 0.85 * smoothstep(0.6, 0.7, blood));
+        }
+
+        """;
+
     // The lit program comes in two: one for cutout and dissolving materials, which may discard a pixel, and one for
     // everything else, which never does, so that the depth test can reject a hidden pixel before it is shaded.
     public const string LitFragment = "#version 330\n" + LitFragmentBody;
@@ -192,6 +227,7 @@ static class ShaderSource
             """
         + "\n"
         + Atmosphere
+        + BodyVariation
         + """
 
             float hash(vec3 p)
@@ -208,20 +244,6 @@ static class ShaderSource
                 f = f * f * (3.0 - 2.0 * f);
                 return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
                            mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
-            }
-
-            // A body's own grime, bruises and dried blood, laid over its bind pose so that they ride with the limbs,
-            // and a small lean of its colours: the variation moves all of them, so copies of one model differ.
-            vec3 varyBody(vec3 c, vec3 p, float v)
-            {
-                vec3 offset = vec3(v * 7.31, v * 3.17, v * 5.53);
-                float grime = noise(p * 3.2 + offset);
-                float bruise = noise(p * 4.7 + offset.yzx);
-                float blood = noise(p * 7.5 + offset.zxy) * 0.7 + noise(p * 19.0 + offset) * 0.3;
-                c *= mix(vec3(0.9, 1.05, 0.88), vec3(1.07, 0.93, 1.0), fract(v * 0.618));
-                c *= 1.0 - 0.5 * smoothstep(0.55, 0.78, grime);
-                c = mix(c, c * vec3(0.75, 0.6, 0.95), smoothstep(0.6, 0.8, bruise));
-                return mix(c, vec3(0.2, 0.025, 0.02), 0.85 * smoothstep(0.6, 0.7, blood));
             }
 
             float shadowFactor(vec3 n)
@@ -346,6 +368,7 @@ static class ShaderSource
             uniform float uHitFlash;
             uniform vec3 uHitColor;
             uniform int uTextured;
+            uniform float uVariation;  // a body's own variation, 0..10; negative: a plain surface
             #ifdef FLAT
             // Without a base map, one colour leaves for the pixel: the rest are working values of this stage.
             uniform int uAlphaOut;
@@ -367,6 +390,7 @@ static class ShaderSource
             """
         + "\n"
         + ToneMapLow
+        + BodyVariation
         + "\n"
         + """
 
@@ -417,12 +441,13 @@ static class ShaderSource
                 vFog = f;
                 vUv = aUv;
                 vColor = aColor;
+                if (uVariation >= 0.0) vColor.rgb = varyBody(aColor.rgb, aPosition, uVariation);
                 // Without a base map the colour is the same everywhere but for the light: the whole of it, tone
                 // map included, is worked out here, and a pixel only takes its share.
                 vFinal = vec3(0.0);
                 if (uTextured == 0)
                 {
-                    vec3 c = (uBaseColor * aColor).rgb * vLight + vRim + uEmission;
+                    vec3 c = (uBaseColor * vColor).rgb * vLight + vRim + uEmission;
                     c = mix(c, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
                     vFinal = filmicLow(mix(c, uFogColor, f) * uExposure);
                 }

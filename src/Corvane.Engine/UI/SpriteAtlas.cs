@@ -18,11 +18,15 @@ public sealed class SpriteAtlas
         shelfY,
         shelfHeight;
 
-    // The part of the texture this atlas packs into: all of it, or a band lent by another page.
-    readonly int left,
+    // The part of the page this atlas packs into now: all of it, or a band lent by another page.
+    int left,
         top,
         right,
         bottom;
+
+    // The page being packed: Texture, or once a lent band is full, a page of the atlas's own.
+    Texture2D packing;
+    readonly bool spills;
 
     /// <summary>An atlas of <paramref name="size"/> pixels a side; its tag is its name unless one is given.</summary>
     public SpriteAtlas(int size, string name, string? tag = null)
@@ -31,7 +35,7 @@ public sealed class SpriteAtlas
     /// <summary>An atlas page of its own width and height, for one large picture (a map) and its padding.</summary>
     public SpriteAtlas(int width, int height, string name, string? tag = null)
     {
-        Texture = new Texture2D(width, height, name) { Filtered = true };
+        Texture = packing = new Texture2D(width, height, name) { Filtered = true };
         Name = name;
         Tag = tag ?? name;
         (left, top, right, bottom) = (0, 0, width, height);
@@ -41,10 +45,12 @@ public sealed class SpriteAtlas
     /// <summary>
     /// An atlas that packs into <paramref name="region"/> of a page it shares (see <see cref="UiAtlas.LendSprites"/>),
     /// so its sprites draw from the same texture as what else lies on that page. The region's pixels start clear.
+    /// Once the region is full, sprites go on a page of the atlas's own, of the shared page's size.
     /// </summary>
     public SpriteAtlas(Texture2D page, RectangleF region, string name, string? tag = null)
     {
-        Texture = page;
+        Texture = packing = page;
+        spills = true;
         Name = name;
         Tag = tag ?? name;
         (left, top) = ((int)region.X, (int)region.Y);
@@ -89,8 +95,9 @@ public sealed class SpriteAtlas
         var sprite = Reserve(name, width, height, border);
         int x = (int)sprite.PixelRect.X,
             y = (int)sprite.PixelRect.Y;
-        Paint(width, height, draw, Texture, x, y);
-        Texture.Apply(y, height);
+        var page = sprite.Texture;
+        Paint(width, height, draw, page, x, y);
+        page.Apply(y, height);
         return sprite;
     }
 
@@ -150,7 +157,7 @@ public sealed class SpriteAtlas
         if (sprites.ContainsKey(name))
             throw new InvalidOperationException($"The atlas {Name} already has a sprite {name}.");
         var (x, y) = Allocate(width, height);
-        var sprite = new Sprite(Texture, new RectangleF(x, y, width, height), border, name);
+        var sprite = new Sprite(packing, new RectangleF(x, y, width, height), border, name);
         sprites[name] = sprite;
         return sprite;
     }
@@ -167,15 +174,16 @@ public sealed class SpriteAtlas
             cy = (int)cell.PixelRect.Y,
             sx = (int)r.X,
             sy = (int)r.Y;
+        var page = cell.Texture;
         for (int row = 0; row < height; row++)
             Array.Copy(
                 from.Pixels,
                 ((sy + row) * from.Width + sx) * 4,
-                Texture.Pixels,
-                ((cy + row) * Texture.Width + cx) * 4,
+                page.Pixels,
+                ((cy + row) * page.Width + cx) * 4,
                 width * 4
             );
-        Texture.Apply(cy, height);
+        page.Apply(cy, height);
     }
 
     (int X, int Y) Allocate(int w, int h)
@@ -186,6 +194,13 @@ public sealed class SpriteAtlas
         {
             shelfY += shelfHeight + Padding;
             shelfX = left + Padding;
+            shelfHeight = 0;
+        }
+        if (shelfY + h + Padding > bottom && spills && ReferenceEquals(packing, Texture))
+        {
+            packing = new Texture2D(Texture.Width, Texture.Height, Name + "-2") { Filtered = true };
+            (left, top, right, bottom) = (0, 0, packing.Width, packing.Height);
+            shelfX = shelfY = Padding;
             shelfHeight = 0;
         }
         if (shelfY + h + Padding > bottom)

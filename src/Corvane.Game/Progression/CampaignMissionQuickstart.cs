@@ -68,6 +68,8 @@ public sealed class CampaignMissionQuickstart : Engine.Scenes.Behaviour
             return;
         }
         InitGuns();
+        // The shown gun's levels are listed at once, not only after the first change of gun.
+        FillGunLevels();
         InitHeroes();
         InitDrones1();
         InitDrones2();
@@ -92,8 +94,11 @@ public sealed class CampaignMissionQuickstart : Engine.Scenes.Behaviour
         listHeroSkin.Clear();
         DropdownHero.Options.Clear();
         foreach (var row in skins.dataArray)
+        {
             listHeroSkin.Add(row.StrName ?? "");
-        DropdownHero.Options.AddRange(listHeroSkin);
+            // The skin's name column is a text key: the option reads the skin's name in the player's language.
+            DropdownHero.Options.Add(Localize(row.StrName));
+        }
         DropdownHero.RefreshShownValue();
     }
 
@@ -115,14 +120,26 @@ public sealed class CampaignMissionQuickstart : Engine.Scenes.Behaviour
     public void OnGunNameChanged(int index)
     {
         SaveData();
+        FillGunLevels();
+    }
+
+    /// <summary>Lists the levels of the gun the gun dropdown shows; a gun without stat rows leaves the list empty.</summary>
+    void FillGunLevels()
+    {
         if (GunStatConfig.Instance is not { } stats || DropdownGunLevel is null)
             return;
         DropdownGunLevel.Options.Clear();
-        if (SavedGunName is { } name && stats.Group_GunName.TryGetValue(name, out var rows))
+        if (
+            DropdownGunName?.SelectedText is { Length: > 0 } name
+            && stats.Group_GunName.TryGetValue(name, out var rows)
+        )
             foreach (var row in rows)
                 DropdownGunLevel.Options.Add(row.NewLevelGun.ToString(CultureInfo.InvariantCulture));
         DropdownGunLevel.RefreshShownValue();
     }
+
+    static string Localize(string? key) =>
+        string.IsNullOrEmpty(key) ? "" : Localisation.LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;
 
     public void OnBtnStart() => SaveData();
 

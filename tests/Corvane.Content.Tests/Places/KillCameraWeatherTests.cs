@@ -90,7 +90,7 @@ public sealed class KillCameraWeatherTests : IDisposable
     }
 
     // Every battle and every return to the base builds its place again: the weather of the scenes gone does not stay
-    // registered, with the particles it holds, for the rest of the session.
+    // registered, with the particles it holds, for as long as the game runs.
     [Fact]
     public void TheWeatherOfAPlaceGoneIsNotKept()
     {
@@ -118,7 +118,8 @@ public sealed class KillCameraWeatherTests : IDisposable
     }
 
     // The kill camera leaves out only the particles of the default layer: every effect that a shipped zombie or the
-    // battle itself carries (a sonic shriek, venom, a burning field, the muzzle blast) sits where it still draws them.
+    // battle itself carries (a sonic shriek, venom, a burning field, the muzzle blast) sits where it still draws
+    // them, unless its object has a collider or a rigid body.
     [Fact]
     public void TheBattlesOwnEffectsStayInTheKillCamerasView()
     {
@@ -142,8 +143,8 @@ public sealed class KillCameraWeatherTests : IDisposable
         foreach (var root in roots)
         foreach (var ps in root.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
         {
-            // An object that does other work beside its particles keeps the layer that work may use.
-            if (ps.SceneObject.Components.Any(c => c is not Transform and not ParticleSystem))
+            // An object with a collider or a rigid body keeps the layer its casts and contacts use.
+            if (ps.SceneObject.Components.Any(c => c is Engine.Physics.Collider or Engine.Physics.Rigidbody))
                 continue;
             effects++;
             if ((drawn & (1 << ps.SceneObject.Layer)) == 0)

@@ -61,4 +61,33 @@ public class BodyVariationTests
         foreach (var zombie in zombies)
             world.DestroyImmediate(zombie);
     }
+
+    // A body dissolves with the grime and wounds of the life it dies in, not those of its first life.
+    [Fact]
+    public void ABodyDissolvesWithTheVariationOfTheLifeItDiesIn()
+    {
+        using var host = new HeadlessHost(7);
+        var world = host.Start();
+        Content.Effects.EffectsManagerAsset.Register();
+        Assets.Load<Template>(Game.Loading.LoadEffectsManagerAssist.EffectsManagerPath)!.Instantiate(world);
+        host.Step();
+        ZombieAssets.Register();
+        var record = Assets.Load<ZombieConfigs>(ZombieAssets.SpecOf(ZombieType.WalkerMale).RecordPath)!;
+        var zombie = record.ZombieTemplate!.Instantiate(world);
+        var body = BodyOf(zombie);
+        var dissolve = zombie.GetComponentInChildren<Zombie>(includeInactive: true)!.DeadDisolvedEffectRef!;
+
+        foreach (int life in (int[])[1, 2])
+        {
+            float living = body.Materials[0].GetFloat(ShaderProperty.Variation, -1);
+            dissolve.PlayDeadAffect();
+            Assert.NotSame(body.InstanceMaterial, body.Materials[0]);
+            Assert.Equal(living, body.Materials[0].GetFloat(ShaderProperty.Variation, -1));
+            zombie.SetActive(false); // back to the pool, and out for the next life
+            zombie.SetActive(true);
+            dissolve.ResetZombieMaterial();
+            Assert.Same(body.InstanceMaterial, body.Materials[0]);
+        }
+        world.DestroyImmediate(zombie);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Zombies;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Rendering;
 using Corvane.Game.Zombies;
 using Corvane.Game.Zombies.Jumpers;
 
@@ -39,6 +40,11 @@ public class JumperGazeTests
             var look = Vector3.Normalize(gaze.target.Position - gaze.Transform.Position);
             Assert.True(Vector3.Dot(gaze.Transform.Forward, look) > 0.999f, $"the eyes look {gaze.Transform.Forward}");
         }
+        // The shine fades with the body: the dissolve takes its renderer, whose light keeps to the second slot.
+        var glints = gaze.SceneObject.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        Assert.Contains(glints, zombie.GetComponentInChildren<DeadDisolvedEffect>(true)!.ArrTargetChangeDead);
+        Assert.Equal(0, glints.SharedMesh!.SubMeshes[0].IndexCount);
+        Assert.True(glints.Materials[1].GetColor(ShaderProperty.EmissionColor).X > 1);
         world.DestroyImmediate(zombie);
     }
 }

@@ -45,7 +45,7 @@ public class RaidBossFacingTests
             if (frame == 120)
                 after2 = Yaw(boss.Transform.Rotation);
         }
-        Assert.InRange(after2, 15f, 50f); // slowly: part of the way in two seconds
+        Assert.InRange(after2, 15f, 50f); // slowly: some of the way in two seconds
         Assert.InRange(Yaw(boss.Transform.Rotation), 55f, 61f);
         world.DestroyImmediate(boss);
     }

@@ -208,7 +208,11 @@ public class AtlasTests
         );
         Assert.True(belowTop <= a.PixelRect.Y + 64 + 3, "the glyphs go on right under the band");
         Assert.Equal((a.PixelRect.Y, (b.PixelRect.Y + b.PixelRect.Height)), ((float)row, (float)(row + rows)));
-        Assert.Throws<InvalidOperationException>(() => sprites.Add("c", 100, 40, _ => { })); // the band is full
+        // The band is full: the next sprite goes on a page of the atlas's own, and finding it still works.
+        var c = sprites.Add("c", 100, 40, _ => { });
+        Assert.NotSame(page, c.Texture);
+        Assert.Same(c, sprites.Find("c"));
+        Assert.Equal(page.Width, c.Texture.Width);
         Assert.Null(atlas.LendSprites("more", 512)); // no such room left on the page
     }
 

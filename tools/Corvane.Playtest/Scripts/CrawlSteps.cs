@@ -87,7 +87,10 @@ static class CrawlSteps
         return false;
     }
 
-    /// <summary>Living zombies that lost a leg, and of them those crawling on (moving, or biting from the ground).</summary>
+    /// <summary>
+    /// Living zombies that lost a leg, and of them those crawling on (moving, or biting from the ground); the pieces
+    /// cut off living zombies, and of them those taken from the battle's pool of pieces.
+    /// </summary>
     public static IEnumerable<(string Key, string Value)> Values(GameStateComponent? state)
     {
         int legless = 0,
@@ -122,5 +125,18 @@ static class CrawlSteps
         yield return ("enemies.crawlers_lunging", lunging.ToString(CultureInfo.InvariantCulture));
         yield return ("enemies.legless", legless.ToString(CultureInfo.InvariantCulture));
         yield return ("enemies.legless_crawling", crawling.ToString(CultureInfo.InvariantCulture));
+        // The pieces cut off the living, and of them those the battle's owner of cut pieces lent from its pool.
+        int pieces = 0,
+            pooled = 0;
+        var owner = ZombieDismembermentManager.Instance?.PoolManager;
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+        foreach (var piece in zombie?.DismembermentController?.DismembermentAllowDropPart?.ListDetachedParts ?? [])
+        {
+            pieces++;
+            if (owner is not null && piece.GameObject is { } o && owner.dicSceneObjectToPool.ContainsKey(o))
+                pooled++;
+        }
+        yield return ("enemies.cut_pieces", pieces.ToString(CultureInfo.InvariantCulture));
+        yield return ("enemies.cut_pieces_pooled", pooled.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -92,6 +92,13 @@ static class EnemyValues
         foreach (var counter in AffectBuffController.Instance?.AffectTimeCounters ?? [])
             frozen |= counter is Game.Battle.Affects.AffectTimeCounterFREEZE && !counter.IsExpired();
         yield return ("enemies.hero_frozen", frozen ? "true" : "false");
+        // The step of frost laid over the battle screen, 1 to 3; 0 while none shows.
+        int frostStep = 0;
+        var steps = Game.Screens.Battle.InGameUIView.Instance?.AffectFreezeUIIngame?.ArrAffectStep ?? [];
+        for (int i = 0; i < steps.Length; i++)
+            if (steps[i] is { } step && step.SceneObject.ActiveInHierarchy && step.ImageFreeze?.Color.W > 0)
+                frostStep = i + 1;
+        yield return ("enemies.hero_frost_step", Number(frostStep));
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

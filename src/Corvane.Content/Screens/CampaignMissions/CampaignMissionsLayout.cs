@@ -839,7 +839,7 @@ public static class CampaignMissionsLayout
         {
             var d = w.Obj(name).AddComponent<Dropdown>();
             d.CaptionText = w.Text("Txt" + name);
-            // A long option (a skin's key) shrinks to the box.
+            // A long option (a skin's name in a long language) shrinks to the box.
             d.CaptionText.AutoSize = true;
             d.CaptionText.MaxSize = d.CaptionText.FontSize;
             d.CaptionText.MinSize = 9;

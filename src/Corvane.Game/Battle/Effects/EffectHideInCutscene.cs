@@ -13,7 +13,7 @@ public sealed class EffectHideInCutscene : Behaviour
 
     /// <summary>
     /// Every registered component; destroyed ones are skipped, and dropped when the next one registers, so that the
-    /// weather of every scene built in a long session (and the particles it holds) does not stay in memory.
+    /// weather of every scene built while the game runs (and the particles it holds) does not stay in memory.
     /// </summary>
     public static readonly List<EffectHideInCutscene> listEffect_Layer = [];
 
