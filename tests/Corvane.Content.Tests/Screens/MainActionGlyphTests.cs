@@ -85,6 +85,7 @@ public sealed class MainActionGlyphTests : IDisposable
         Assert.Same(IconSet.Get(IconId.Quests), quests.Sprite);
         Assert.Null(quests.SceneObject.GetComponent<Game.Shell.Widgets.Images.InverseImage>());
     }
+
     // The lessons light a button up by putting a working copy of it over the screen: the copy of the main action,
     // made once its glyph is inked, shows the same ink, and its own second call brings back the white icon.
     [Fact]

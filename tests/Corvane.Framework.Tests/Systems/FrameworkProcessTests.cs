@@ -23,7 +23,9 @@ public class FrameworkProcessTests
         var before = Gold.RawData;
         ItemTable.FromRows([]).Singleton();
         Framework.Systems.Systems.Get().Install<Probe>().Setup();
-        Framework.Views.UISystem.Instance.GetSession().SetSession("GENERAL_RESOURCE_DATA", "a reward the last game never showed");
+        Framework
+            .Views.UISystem.Instance.GetSession()
+            .SetSession("GENERAL_RESOURCE_DATA", "a reward the last game never showed");
 
         FrameworkProcess.Reset();
 
