@@ -41,12 +41,14 @@ public static class OfferDialogLayouts
                     ViewTemplate.Words("FeaturesName_23"),
                     Row(
                         Spacing.Xl,
+                        // Wider than the figure, which stands in its middle: the hop and the rock turn and lift
+                        // it, and its corners stay inside the frame's inset.
                         Column(
                                 Spacing.S,
                                 Icon(IconId.Piggy, 190, Pink).Named("Piggy").Sized(190, 190),
                                 Icon(IconId.Lock, 40, Theme.Text).Named("PiggyLock").Sized(40, 40)
                             )
-                            .Width(200),
+                            .Width(FigureColumn),
                         Column(
                                 Spacing.M,
                                 Slot("TxtDesc", "", TextStyle.Body, UiAlignment.UpperLeft).Height(64),
@@ -78,7 +80,7 @@ public static class OfferDialogLayouts
                             )
                             .Fill()
                     ),
-                    width: 760
+                    width: 760 + FigureColumn - 200
                 ),
             static w =>
             {
@@ -119,6 +121,9 @@ public static class OfferDialogLayouts
                 v.unavailablePiggyUI.Add(w.Obj("Unavailable"));
             }
         );
+
+    /// <summary>The piggy's column, in units: its 190-unit figure with 25 to spare on each side for its motion.</summary>
+    const float FigureColumn = 240;
 
     static SceneObject DarkBackdrop(SceneObject frosted)
     {
