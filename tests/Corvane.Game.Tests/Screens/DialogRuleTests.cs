@@ -327,6 +327,22 @@ public sealed class DronePartFinderTests : IDisposable
     }
 
     [Fact]
+    public void The_finder_opened_without_a_reward_closes_itself_through_its_shipped_action()
+    {
+        Corvane.Engine.Assets.Assets.ContentRoot ??= AppContext.BaseDirectory;
+        world.Manager.FlowData = Corvane.Content.Screens.Shell.ViewProcedures.Build();
+        var below = world.Push<DialogMessageActionView>(DialogMessageActionView.Path, ViewLayerType.Top);
+        var finder = world.Push<Corvane.Game.Screens.Dialogs.Small.DialogFindGeneralResourceView>(
+            Corvane.Content.Screens.Dialogs.DialogAssets.FindPart,
+            ViewLayerType.Top
+        );
+        world.Frames(10);
+
+        Assert.DoesNotContain(finder, world.Views(ViewLayerType.Top));
+        Assert.Contains(below, world.Views(ViewLayerType.Top));
+    }
+
+    [Fact]
     public void The_finder_opened_without_a_reward_logs_and_starts_nothing()
     {
         var lines = new List<string>();
