@@ -35,6 +35,12 @@ public static class WindowHost
 
     public static int Triangles { get; private set; }
 
+    /// <summary>
+    /// The GPU textures the renderer held for the game's textures and render targets after the last frame drawn:
+    /// flat over a long session, as what the game lets go is freed.
+    /// </summary>
+    public static int LiveTextures { get; private set; }
+
     /// <summary>Frames drawn and shown in the window during the last run.</summary>
     public static int Presented { get; private set; }
 
@@ -232,6 +238,7 @@ public static class WindowHost
                     shown.Forget();
                 DrawCalls = renderer.DrawCalls;
                 Triangles = renderer.Triangles;
+                LiveTextures = renderer.LiveTextures;
                 if (done && options.ScreenshotPath is { } path)
                     SaveScreenshot(path);
                 if (screenshotRequest is { } requested)

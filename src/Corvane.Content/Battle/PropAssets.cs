@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Corvane.Content.Effects;
 using Corvane.Content.Kit.Effects;
@@ -25,12 +26,18 @@ namespace Corvane.Content.Battle;
 /// <summary>
 /// The battle's props: the explosive barrel, the nitrogen tank and the cocoon ("Battle/InteractiveObjects", in the
 /// battle bundle "interactiveobjects"), the raven ("EnvironmentObjects/EnvironmentObjectData"), the effect objects
-/// the explosives leave, and region 1's rain ("resourceenvironmentobjectwithherobundle_r1").
+/// the explosives leave, and each region's weather that follows the hero's view
+/// ("resourceenvironmentobjectwithherobundle_r1" to "_r5").
 /// </summary>
 public static class PropAssets
 {
     public const string InteractiveObjectsPath = "Battle/interactiveobjectdata";
-    public const string WeatherPath = "Battle/" + EnvironmentObjectWithHeroManager.PREFIX_BUNDLE + "1";
+
+    /// <summary>The regions of the campaign, each with a bundle of the weather that follows the hero's view.</summary>
+    public const int Regions = 5;
+
+    public static string WeatherPathOf(int region) =>
+        "Battle/" + EnvironmentObjectWithHeroManager.PREFIX_BUNDLE + region.ToString(CultureInfo.InvariantCulture);
 
     static readonly Vector4 DrumRed = new(0.55f, 0.1f, 0.06f, 1);
     static readonly Vector4 Hazard = new(0.95f, 0.68f, 0.1f, 1);
@@ -47,7 +54,11 @@ public static class PropAssets
             return;
         Assets.Register(InteractiveObjectsPath, BuildInteractiveObjects);
         Assets.Register(EnvironmentObjectData.Path, BuildEnvironmentObjects);
-        Assets.Register(WeatherPath, BuildWeather);
+        for (int region = 1; region <= Regions; region++)
+            Assets.Register<ResourceEnvironmentObjectWithHeroBundle>(
+                WeatherPathOf(region),
+                region == 1 ? BuildWeather : BuildNoWeather
+            );
     }
 
     static InteractiveObjectData BuildInteractiveObjects()
@@ -77,6 +88,12 @@ public static class PropAssets
         bundle.ListEffectTypeTemplate.Add(Row(EffectID.ig_environment_with_hero_rain_cutscene, PropLooks.RainCutscene));
         return bundle;
     }
+
+    /// <summary>
+    /// The harbour, the rail yard, the foundry and downtown: no battle of theirs switches on weather that follows the
+    /// hero (downtown's rain and the rail yard's snow belong to their streets), so their bundles list no effect.
+    /// </summary>
+    static ResourceEnvironmentObjectWithHeroBundle BuildNoWeather() => new();
 
     static EffectTypeTemplateInBundle Row(EffectID id, EffectLook look) =>
         new()

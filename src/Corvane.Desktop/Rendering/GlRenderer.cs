@@ -37,8 +37,9 @@ sealed unsafe partial class GlRenderer : IDisposable
     readonly ShaderProgram ui;
 
     readonly Dictionary<Mesh, GpuMesh> meshes = [];
-    readonly Dictionary<EngineTexture2D, (uint id, int version)> textures = [];
-    readonly Dictionary<RenderTarget, RenderTexture2D> targets = [];
+    readonly UploadedTextures<EngineTexture2D, (uint Id, int Version)> textures = new();
+    readonly UploadedTextures<RenderTarget, RenderTexture2D> targets = new();
+    int sweptAtCollection; // the collector's count at the last sweep of textures
     readonly uint emptyVao;
     readonly uint whiteTexture;
     readonly uint softDotTexture;
@@ -94,6 +95,9 @@ sealed unsafe partial class GlRenderer : IDisposable
 
     public int Triangles { get; private set; }
 
+    /// <summary>GPU textures made for the game's textures and render targets, after the last frame's sweep.</summary>
+    public int LiveTextures => textures.Count + targets.Count;
+
     /// <summary>Draws the frame the world built in its draw phase, then the interface, into the window.</summary>
     public void Render(World world, int width, int height)
     {
@@ -101,6 +105,7 @@ sealed unsafe partial class GlRenderer : IDisposable
         Triangles = 0;
         frameNumber++;
         SweepUnusedMeshes();
+        SweepCollectedTextures();
         var rw = world.GetService<RenderingWorld>();
         screenWidth = Math.Max(1, width);
         screenHeight = Math.Max(1, height);
@@ -368,10 +373,10 @@ sealed unsafe partial class GlRenderer : IDisposable
 
     RenderTexture2D TargetFor(RenderTarget target)
     {
-        if (!targets.TryGetValue(target, out var rt))
+        if (!targets.TryGet(target, out var rt))
         {
             rt = MakeTarget(target.Width, target.Height);
-            targets[target] = rt;
+            targets.Set(target, rt);
         }
         return rt;
     }
@@ -397,17 +402,17 @@ sealed unsafe partial class GlRenderer : IDisposable
         switch (texture)
         {
             case EngineTexture2D t:
-                if (!textures.TryGetValue(t, out var entry) || entry.version != t.Version)
+                if (!textures.TryGet(t, out var entry) || entry.Version != t.Version)
                 {
                     var (row, rows) = t.TakeChangedRows();
                     fixed (byte* p = t.Pixels)
                     {
                         // A page edited in place sends only the band of rows that changed.
-                        if (entry.id != 0 && entry.version != t.Version)
+                        if (entry.Id != 0 && entry.Version != t.Version)
                         {
                             if (rows > 0)
                                 Rlgl.UpdateTexture(
-                                    entry.id,
+                                    entry.Id,
                                     0,
                                     row,
                                     t.Width,
@@ -417,25 +422,25 @@ sealed unsafe partial class GlRenderer : IDisposable
                                 );
                         }
                         else
-                            entry.id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                            entry.Id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
                     }
                     int filter = t.Filtered ? Gl.Linear : Gl.Nearest;
                     if (t.GenerateMipmaps && t.Filtered)
                     {
                         int mips = 0;
-                        Rlgl.GenTextureMipmaps(entry.id, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, &mips);
-                        Rlgl.TextureParameters(entry.id, Gl.MinFilter, Gl.LinearMipmapLinear);
+                        Rlgl.GenTextureMipmaps(entry.Id, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, &mips);
+                        Rlgl.TextureParameters(entry.Id, Gl.MinFilter, Gl.LinearMipmapLinear);
                     }
                     else
-                        Rlgl.TextureParameters(entry.id, Gl.MinFilter, filter);
-                    Rlgl.TextureParameters(entry.id, Gl.MagFilter, filter);
+                        Rlgl.TextureParameters(entry.Id, Gl.MinFilter, filter);
+                    Rlgl.TextureParameters(entry.Id, Gl.MagFilter, filter);
                     int wrap = t.Repeat ? Gl.RepeatWrap : Gl.ClampToEdge;
-                    Rlgl.TextureParameters(entry.id, Gl.WrapS, wrap);
-                    Rlgl.TextureParameters(entry.id, Gl.WrapT, wrap);
-                    entry.version = t.Version;
-                    textures[t] = entry;
+                    Rlgl.TextureParameters(entry.Id, Gl.WrapS, wrap);
+                    Rlgl.TextureParameters(entry.Id, Gl.WrapT, wrap);
+                    entry.Version = t.Version;
+                    textures.Set(t, entry);
                 }
-                return entry.id;
+                return entry.Id;
             case RenderTarget rt:
                 return TargetFor(rt).Texture.Id;
             default:
@@ -473,6 +478,24 @@ sealed unsafe partial class GlRenderer : IDisposable
             meshes.Remove(mesh);
         }
     }
+
+    /// <summary>
+    /// Frees the GPU copies of textures and render targets that the game has let go (the inverted glyphs of a closed
+    /// screen, a studio's target once its picture is read back): on the first frame drawn after each collection,
+    /// before anything is bound. Whatever something alive still holds stays: atlas and font pages, a camera's target.
+    /// </summary>
+    void SweepCollectedTextures()
+    {
+        int collections = GC.CollectionCount(0);
+        if (collections == sweptAtCollection)
+            return;
+        sweptAtCollection = collections;
+        textures.Sweep(ReleaseTexture);
+        targets.Sweep(ReleaseTarget);
+    }
+
+    static readonly Action<(uint Id, int Version)> ReleaseTexture = static gpu => Rlgl.UnloadTexture(gpu.Id);
+    static readonly Action<RenderTexture2D> ReleaseTarget = static gpu => Raylib.UnloadRenderTexture(gpu);
 
     void DrawFullScreen()
     {
@@ -513,12 +536,8 @@ sealed unsafe partial class GlRenderer : IDisposable
         foreach (var m in meshes.Values)
             m.Release();
         meshes.Clear();
-        foreach (var (id, _) in textures.Values)
-            Rlgl.UnloadTexture(id);
-        textures.Clear();
-        foreach (var rt in targets.Values)
-            Raylib.UnloadRenderTexture(rt);
-        targets.Clear();
+        textures.ReleaseAll(ReleaseTexture);
+        targets.ReleaseAll(ReleaseTarget);
         if (sceneWidth > 0)
             Raylib.UnloadRenderTexture(sceneTarget);
         ReleaseGlowTargets();

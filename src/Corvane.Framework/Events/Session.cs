@@ -9,6 +9,9 @@ public sealed class Session : ISession
 
     public static Session GetInstance() => instance ??= new Session();
 
+    /// <summary>Forgets every value, as a new process starts with none.</summary>
+    public static void ResetInstance() => instance = null;
+
     public void SetSession(string name, object? value) => session[name] = value;
 
     public object? GetSession(string name) => session.GetValueOrDefault(name);

@@ -30,6 +30,8 @@ public static class FrameworkProcess
         Tracking.TrackingSystem.ResetProcessState();
         Views.Help.CreditsController.Reset();
         Views.Help.FAQController.Reset();
+        // A value one screen left for the next (a reward to show, a mission to load) belongs to the game that left it.
+        Events.Session.ResetInstance();
         Events.EventManager.ResetInstance(); // receivers of an earlier world must not hear the next one's events
         Actions.Action.ResetInstance(); // procedures of an earlier world must not run, nor block touches, in the next
     }

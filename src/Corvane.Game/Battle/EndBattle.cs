@@ -209,6 +209,13 @@ public sealed class EndBattle : Behaviour
 
     protected override void LateUpdate() => Step();
 
+    // A battle left while the kill camera still flies does not start the next one slowed or stopped.
+    protected override void OnDestroy()
+    {
+        if (CurNearState != NearState.None || CurFarState != FarState.None)
+            TimeScaleHolding.TimeScaleByEndBattle = 1;
+    }
+
     void Step()
     {
         float dt = Time.UnscaledDeltaTime / SpeedWin;

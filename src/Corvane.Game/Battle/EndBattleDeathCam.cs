@@ -37,6 +37,13 @@ public sealed class EndBattleDeathCam : Behaviour
 
     protected override void Awake() => instance = this;
 
+    // The slow motion belongs to this fall: a battle left while the hero still falls does not start the next slowed.
+    protected override void OnDestroy()
+    {
+        if (isSlowMotion && curTimeSlow > 0)
+            TimeScaleHolding.TimeScaleByEndBattle = 1;
+    }
+
     public void PlayDeathCam(Zombie? zombieDeathCam)
     {
         var zombie = zombieDeathCam ?? Hero?.ZombieLastHit;

@@ -94,6 +94,13 @@ public class TimelineInScene_1002001 : TimelineInScene
 
     protected override void Update() => UpdateSlowMotionState();
 
+    // The opening's frozen moment ends with its scene: the next scene does not start slowed or frozen.
+    protected override void OnDestroy()
+    {
+        if (stateSlowMotion is STATE_SLOWMOTION.SLOW_MOTION or STATE_SLOWMOTION.FREEZE or STATE_SLOWMOTION.FIRE)
+            TimeScaleHolding.TimeScaleByCutscene = 1;
+    }
+
     public override IEnumerator Play()
     {
         yield return base.Play();

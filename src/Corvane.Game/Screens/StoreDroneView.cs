@@ -4,6 +4,7 @@ using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
+using Corvane.Game.Storage;
 using Corvane.Game.Tables.Drones;
 using Corvane.Game.Utils;
 
@@ -28,7 +29,9 @@ public class StoreDroneView : BaseView
     public SceneObject? GoBtnEquip;
     public SceneObject? GoBtnUnEquip;
 
-    /// <summary>Leads a player without the drone to the campaign, whose loadouts offer drones.</summary>
+    /// <summary>
+    /// Shows a player without the drone where its parts are found, over the campaign map, whose loadouts offer drones.
+    /// </summary>
     public SceneObject? GoBtnFind;
 
     [NotCopied]
@@ -124,10 +127,17 @@ public class StoreDroneView : BaseView
         GoBtnFind?.SetActive(!owned);
     }
 
+    /// <summary>
+    /// Leaves the chosen drone's part for the part finder, which the button's authored action opens over the
+    /// campaign map; one part brings the drone.
+    /// </summary>
     public void OnBtnFind()
     {
         SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
-        Manager?.ChangeView(Progression.CampaignMissionsView.Path, Corvane.Framework.Views.ViewLayerType.Navigation);
+        if (Selected is not { } item)
+            return;
+        string id = item.ConfigDroneData.ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetSessionOB(UI_SESSION_NAME.GENERAL_RESOURCE_DATA, new GeneralResourceData(GAME_TYPE.DRONE_FRAGMENT, id, 1));
     }
 
     public void OnBtnEquip()

@@ -208,10 +208,7 @@ public partial class WeaponUIView
             Pri_SetActiveGO(GoBtnEquip, false);
             Pri_SetActiveGO(GoBtnEquipped, false);
             bool gold = row.Buy_Gold != 0;
-            SetBuyPrice(
-                MainGame.StringFormatManual(gold ? row.Buy_Gold : row.Buy_Cash),
-                gold ? GoIconGold : GoIconCash
-            );
+            SetBuyPrice(MainGame.StringFormatManual(gold ? row.Buy_Gold : row.Buy_Cash));
             Pri_SetActiveGO(GoIconGold, gold);
             Pri_SetActiveGO(GoIconCash, !gold);
             Pri_SetActiveGO(GoDiscount, false);
@@ -222,7 +219,7 @@ public partial class WeaponUIView
                 Pri_SetActiveGO(GoDiscount, true);
                 if (TxtDiscount is not null)
                     TxtDiscount.Value = string.Format(CultureInfo.InvariantCulture, "{0}%", card.DiscountPercent);
-                SetBuyPrice(MainGame.StringFormatManual(card.Price), null);
+                SetBuyPrice(MainGame.StringFormatManual(card.Price));
                 if (PriceBuyBeforeDiscountTxt is not null)
                 {
                     Pri_SetActiveGO(PriceBuyBeforeDiscountTxt.SceneObject, true);
@@ -572,11 +569,12 @@ public partial class WeaponUIView
             caption.Value = text;
     }
 
-    // The buy button's price, and its icon the currency shown beside the price (none keeps the icon).
-    void SetBuyPrice(string price, SceneObject? currency)
+    // The buy button's price, through the button's own setter; its plate and icon stay as laid out, the currency
+    // being the gold or cash icon shown beside the price.
+    void SetBuyPrice(string price)
     {
         if (GoBtnBuy is not null && GoBtnBuy.GetComponent<UIButtonIconText>() is { } info)
-            info.Pub_SetInfo(null, currency?.GetComponent<Image>()?.Sprite, price);
+            info.Pub_SetInfo(null, null, price);
         else if (PriceBuyTxt is not null)
             PriceBuyTxt.Value = price;
     }

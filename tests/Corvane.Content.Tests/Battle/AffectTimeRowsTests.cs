@@ -51,7 +51,11 @@ public sealed class AffectTimeRowsTests : IDisposable
         host.Step();
     }
 
-    public void Dispose() => Assets.Reset();
+    public void Dispose()
+    {
+        host.Dispose(); // the battle screen goes with its world and is no singleton of the next test's
+        Assets.Reset();
+    }
 
     void Run(float seconds)
     {

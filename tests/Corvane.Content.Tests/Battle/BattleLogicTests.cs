@@ -117,6 +117,32 @@ public class BattleLogicTests
         world.DestroyImmediate(logic); // its first-wins singletons do not outlive the test
     }
 
+    // The kill camera slows the last shot, or stops the battle while the bullet flies: a battle left meanwhile does
+    // not start the next one slowed or stopped.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABattleLeftWhileTheKillCameraPlaysGivesTheClockBack(bool flight)
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        EffectAssets.Register();
+        PropAssets.Register();
+        BattleLogic.Register();
+        var logic = Assets.Load<Template>(BattleLogic.Path)!.Instantiate(world);
+        var end = logic.GetComponentInChildren<Game.Battle.EndBattle>()!;
+        if (flight)
+            end.CurFarState = Game.Battle.EndBattle.FarState.Start;
+        else
+            end.CurNearState = Game.Battle.EndBattle.NearState.Start;
+        host.Run(2);
+        Assert.True(Game.Battle.TimeScaleHolding.TimeScaleByEndBattle < 1, "the last shot plays at full speed");
+        Assert.True(Time.TimeScale < 1);
+
+        world.DestroyImmediate(logic);
+        Assert.Equal(1, Game.Battle.TimeScaleHolding.TimeScaleByEndBattle);
+    }
+
     [Fact]
     public void TheBattleCarriesTheGunPerkSystemThatTheBattleGunsRegisterWith()
     {

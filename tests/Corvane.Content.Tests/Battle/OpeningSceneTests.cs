@@ -49,6 +49,11 @@ public class OpeningSceneTests
         Assert.True(copy.AnimZombieHeadExplode.Transform.IsChildOf(copy.GOZombie!.Transform));
         Assert.True(((TimelineInScene_1002001)original).GOZombieHeadFull!.ActiveSelf);
         Assert.Equal(STATE_SLOWMOTION.IDLE, ((TimelineInScene_1002001)original).StateSlowMotion);
+        Assert.True(TimeScaleHolding.TimeScaleByCutscene < 1, "the shot plays in slow motion");
+
+        // The scene ends during the shot: the next one does not start slowed.
+        host.Dispose();
+        Assert.Equal(1, TimeScaleHolding.TimeScaleByCutscene);
     }
 
     [Theory]

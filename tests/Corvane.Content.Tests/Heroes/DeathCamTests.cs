@@ -32,7 +32,11 @@ public class DeathCamTests
         var eye = death.HeroCamera!;
         var toKiller = Vector3.Normalize(killer.Transform.Position + new Vector3(0, 1, 0) - eye.Position);
         Assert.True(Vector3.Dot(eye.Forward, toKiller) > 0.95f, $"the camera looks along {eye.Forward}");
+        Assert.True(TimeScaleHolding.TimeScaleByEndBattle < 1, "the hero falls in slow motion");
+
+        // The battle ends while the hero still falls: the next one does not start in the fall's slow motion.
         world.DestroyImmediate(hero);
         world.DestroyImmediate(killer);
+        Assert.Equal(1, TimeScaleHolding.TimeScaleByEndBattle);
     }
 }

@@ -101,5 +101,6 @@ public sealed class HeroStandAirTests : IDisposable
         Assert.NotEmpty(videos);
         Assert.All(pictures, p => Assert.True(p.Live!.PreserveAspect, p.SceneObject.Name));
         Assert.All(videos, v => Assert.True(v.RawImageVideo!.PreserveAspect, v.SceneObject.Name));
+        world.DestroyImmediate(view);
     }
 }

@@ -85,4 +85,26 @@ public sealed class MainActionGlyphTests : IDisposable
         Assert.Same(IconSet.Get(IconId.Quests), quests.Sprite);
         Assert.Null(quests.SceneObject.GetComponent<Game.Shell.Widgets.Images.InverseImage>());
     }
+    // The lessons light a button up by putting a working copy of it over the screen: the copy of the main action,
+    // made once its glyph is inked, shows the same ink, and its own second call brings back the white icon.
+    [Fact]
+    public void ACopyOfTheInkedMainActionKeepsItsInk()
+    {
+        var world = host.Start();
+        GameLayers.Register();
+        MainBaseLayout.Register();
+        var root = Assets.Load<Template>(ShellTemplates.PathOf(MainBaseLayout.ViewName))!.Instantiate(world);
+        var real = root.Transform.FindDeep("BtnCampaign")!.SceneObject;
+        host.Run(2);
+        var ink = IconOf(root, "BtnCampaign", IconId.Map).Sprite!;
+        Assert.NotSame(IconSet.Alone(IconId.Map), ink);
+
+        var copy = world.Instantiate(real, real.Transform.Parent);
+        host.Run(2);
+        var glyph = copy.Transform.FindDeep("Icon " + IconId.Map)!.SceneObject.GetComponent<Image>()!;
+        Assert.Same(ink, glyph.Sprite);
+
+        glyph.SceneObject.GetComponent<Game.Shell.Widgets.Images.InverseImage>()!.InvertSprite();
+        Assert.Same(IconSet.Alone(IconId.Map), glyph.Sprite);
+    }
 }

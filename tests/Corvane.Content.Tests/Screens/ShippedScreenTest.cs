@@ -8,17 +8,20 @@ namespace Corvane.Content.Tests.Screens;
 
 /// <summary>
 /// A headless world stepped once, with the shipped content's folder and the game's layers, for tests that build a
-/// shipped screen in it; afterwards the built layouts and the assets are forgotten.
+/// shipped screen in it; afterwards the world ends with everything in it (so that no screen of it stays a
+/// singleton for the next test: a won battle's screen would end the next test's story at once), and the built layouts
+/// and the assets are forgotten.
 /// </summary>
 public abstract class ShippedScreenTest : IDisposable
 {
     protected readonly World world;
+    readonly HeadlessHost host;
 
     protected ShippedScreenTest()
     {
         Assets.Reset();
         Assets.ContentRoot = AppContext.BaseDirectory;
-        var host = new HeadlessHost(1);
+        host = new HeadlessHost(1);
         World built = null!;
         host.Start(w => built = w);
         host.Step();
@@ -28,6 +31,7 @@ public abstract class ShippedScreenTest : IDisposable
 
     public void Dispose()
     {
+        host.Dispose();
         LoadingLayouts.ForgetBuilt();
         Assets.Reset();
         GC.SuppressFinalize(this);

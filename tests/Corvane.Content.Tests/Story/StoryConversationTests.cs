@@ -29,6 +29,7 @@ public sealed class StoryConversationTests
     public void A_conversation_types_each_line_in_its_sides_slot_and_ends_after_the_last_tap()
     {
         var (host, _, manager) = Teller();
+        using var ends = host; // the teller goes with its world and lets go of the story it shows
         manager.TestStoryTellerPlay = Assets.Load<Template>(StoryLayouts.StoryPathPrefix + "story_1002002_start");
         bool done = false;
         manager.CheckAndPlayStoryEvent("story_1002002_start", () => done = true);

@@ -23,6 +23,7 @@ public class FrameworkProcessTests
         var before = Gold.RawData;
         ItemTable.FromRows([]).Singleton();
         Framework.Systems.Systems.Get().Install<Probe>().Setup();
+        Framework.Views.UISystem.Instance.GetSession().SetSession("GENERAL_RESOURCE_DATA", "a reward the last game never showed");
 
         FrameworkProcess.Reset();
 
@@ -33,6 +34,7 @@ public class FrameworkProcessTests
         Assert.Equal(0, Gold.Value);
         Assert.NotSame(before, Gold.RawData);
         Assert.Same(Gold.RawData, UserContext.Instance.Get("RestartGold"));
+        Assert.False(Framework.Views.UISystem.Instance.GetSession().HaveSession("GENERAL_RESOURCE_DATA"));
 
         using var log = new LogCapture();
         ItemTable.FromRows([]).Singleton();

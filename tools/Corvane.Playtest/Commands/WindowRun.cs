@@ -179,6 +179,10 @@ static class WindowRun
 
         readonly List<(string File, DateTime Asked)> screenshots = [];
 
+        public int? DrawnFrames => WindowHost.Presented;
+
+        public int? LiveTextures => WindowHost.LiveTextures;
+
         /// <summary>The window keeps one world on one data folder.</summary>
         public bool TryUseDataFolder(string name) => false;
 

@@ -148,6 +148,7 @@ sealed class GameScene : PlaytestScene
         yield return ("language.marked", MarkedLanguages());
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
         yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
+        yield return ("fog", Fog());
         var tutorial = Game.Tutorial.QlTutorialManager.Instance;
         yield return ("tutorial.complete", tutorial is { IsTutorialComplete: true } ? "true" : "false");
         yield return ("tutorial.step", tutorial?.GetCurITutorial()?.GetID() ?? "");
@@ -364,16 +365,17 @@ sealed class GameScene : PlaytestScene
         string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;
         yield return ("weapon.gun", shown);
         yield return ("weapon.level", Number(Corvane.Game.Weapons.GunManager.GetCurGunLevelByName(shown)));
-        // The buy button as the player reads it: the currency its icon shows, and its price.
+        // The buy row as the player reads it: the currency shown beside the price, the icon on the buy button
+        // itself, and the price.
         var screen = World.Current.FindFirstObjectOfType<Corvane.Game.Screens.WeaponUIView>();
-        var buyIcon = screen?.GoBtnBuy?.GetComponent<Corvane.Game.Shell.Widgets.Rewards.UIButtonIconText>()?.imgIcon;
         yield return (
             "weapon.buy_icon",
-            buyIcon?.Sprite is not { } icon ? ""
-            : icon == screen!.GoIconGold?.GetComponent<Engine.UI.Image>()?.Sprite ? "GOLD"
-            : icon == screen.GoIconCash?.GetComponent<Engine.UI.Image>()?.Sprite ? "CASH"
-            : icon.Name
+            screen?.GoIconGold?.ActiveInHierarchy == true ? "GOLD"
+            : screen?.GoIconCash?.ActiveInHierarchy == true ? "CASH"
+            : ""
         );
+        var buyIcon = screen?.GoBtnBuy?.GetComponent<Corvane.Game.Shell.Widgets.Rewards.UIButtonIconText>()?.imgIcon;
+        yield return ("weapon.buy_button_icon", buyIcon?.Sprite?.Name ?? "");
         yield return ("weapon.buy_price", screen?.PriceBuyTxt?.Value ?? "");
         // The upgrade button's cost, as its caption carries it.
         yield return (
@@ -540,4 +542,10 @@ sealed class GameScene : PlaytestScene
     }
 
     static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The active scene's fog: its mode and, in metres, where linear fog starts and ends ("Linear 15-90").</summary>
+    static string Fog() =>
+        World.CurrentOrNull?.GetService<Engine.Rendering.RenderingWorld>()?.Settings is { } s
+            ? string.Create(CultureInfo.InvariantCulture, $"{s.FogMode} {s.FogStart:0.##}-{s.FogEnd:0.##}")
+            : "";
 }

@@ -22,4 +22,10 @@ interface IScriptHost
 
     /// <summary>Writes a PNG of the next drawn frame; false when this host draws nothing.</summary>
     bool TryScreenshot(string file);
+
+    /// <summary>Frames the window has drawn in this run; null when this host draws nothing.</summary>
+    int? DrawnFrames => null;
+
+    /// <summary>The GPU textures the window's renderer held after the last frame it drew; null when it draws nothing.</summary>
+    int? LiveTextures => null;
 }

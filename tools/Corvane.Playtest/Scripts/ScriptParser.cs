@@ -47,6 +47,8 @@ static class ScriptParser
                 return Step(StepKind.WaitRaidBoss, [rest[1]]);
             case "wait" when rest.Length == 2 && rest[0] == "enemy":
                 return Step(StepKind.WaitEnemy, [rest[1]]);
+            case "wait" when rest is ["drawn"]:
+                return Step(StepKind.WaitDrawn, []);
             case "wait" when rest is ["battle"]:
                 return Step(StepKind.WaitBattle, []);
             case "wait" when rest is ["battle", "past", "story"]:
@@ -55,7 +57,9 @@ static class ScriptParser
                 RequireNumber(rest[1]);
                 return Step(StepKind.SkipRaidBoss, [rest[1]]);
             case "wait":
-                throw Bad("expected `wait view NAME`, `wait frames N`, `wait seconds S` or `wait battle`");
+                throw Bad(
+                    "expected `wait view NAME`, `wait frames N`, `wait seconds S`, `wait drawn` or `wait battle`"
+                );
             case "click" when rest.Length == 1:
                 return Step(StepKind.Click, rest);
             case "press" when rest.Length == 1:
@@ -176,6 +180,8 @@ static class ScriptParser
                 return Step(StepKind.List, rest);
             case "screenshot" when rest.Length == 1:
                 return Step(StepKind.Screenshot, rest);
+            case "collect" when rest.Length == 0:
+                return Step(StepKind.Collect, rest);
             case "days" when rest.Length == 1:
                 if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int d) || d < 1)
                     throw Bad($"'{rest[0]}' is not a number of days");

@@ -35,6 +35,7 @@ sealed class ScriptRunner
     bool released;
     Vector2 clickPoint;
     int enteredBefore;
+    int? drawnBefore;
 
     // The fight step: aiming or firing, since when, and the frames of the current burst.
     bool fightFiring;
@@ -314,6 +315,16 @@ sealed class ScriptRunner
                     return false;
                 output.WriteLine($"  screenshot {args[0]} skipped: the headless host draws nothing");
                 return true;
+            case StepKind.Collect:
+                if (stepFrames == 0)
+                {
+                    GC.Collect();
+                    GC.WaitForPendingFinalizers();
+                    GC.Collect();
+                }
+                return Drawn();
+            case StepKind.WaitDrawn:
+                return Drawn();
             case StepKind.Log:
                 output.WriteLine($"  {args[0]}");
                 return true;
@@ -609,6 +620,18 @@ sealed class ScriptRunner
         return true;
     }
 
+    /// <summary>True once the window has drawn a frame since the step began; at once in a host that draws nothing.</summary>
+    bool Drawn()
+    {
+        if (stepFrames == 0)
+            drawnBefore = host.DrawnFrames;
+        if (drawnBefore is null || host.DrawnFrames > drawnBefore)
+            return true;
+        if (StepSeconds > ViewTimeoutSeconds)
+            throw new ScriptException($"the window drew no frame in {ViewTimeoutSeconds} s");
+        return false;
+    }
+
     void Expect(string path, string op, string expected)
     {
         expected = expected.Contains('+') && expected.Length > 1 ? Sum(expected) : Resolve(expected);
@@ -648,6 +671,9 @@ sealed class ScriptRunner
                 return world.Clock.ScaledTime.ToString("R", CultureInfo.InvariantCulture);
             case "log.errors":
                 return Log.ErrorCount.ToString(CultureInfo.InvariantCulture);
+            case "window.textures":
+                return host.LiveTextures?.ToString(CultureInfo.InvariantCulture)
+                    ?? throw new ScriptException("window.textures is read in the window only (--window)");
         }
         if (path.StartsWith("screen.", StringComparison.Ordinal))
             return ScreenQuery.IsOnScreen(world, path["screen.".Length..]) ? "1" : "0";

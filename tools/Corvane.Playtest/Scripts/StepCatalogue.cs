@@ -9,6 +9,10 @@ static class StepCatalogue
         ("wait frames N", "lets N frames pass"),
         ("wait seconds S", "lets S seconds of game time pass"),
         (
+            "wait drawn",
+            "waits until the window has drawn a frame since the step began, so what is on screen has reached the renderer (headless: goes on at once)"
+        ),
+        (
             "wait raidboss STATE",
             "waits until the raid boss's animator is in the state STATE (Idle, OneHand, SummonedLoop, ...; fails after 60 s)"
         ),
@@ -124,6 +128,10 @@ static class StepCatalogue
         ),
         ("list", "prints what is on screen: the named controls and active objects"),
         ("screenshot FILE", "writes a PNG of the window (window mode only)"),
+        (
+            "collect",
+            "runs the garbage collector in full, as a long session's own allocations come to, then waits as `wait drawn` does: the renderer frees what the collector took on that frame"
+        ),
         ("log TEXT", "prints TEXT"),
         (
             "crash",
@@ -175,5 +183,6 @@ static class StepCatalogue
         "PATH is scene.KEY (the scene's or the game's values; `list` prints them), screen.NAME (1 while the control or "
         + "active object NAME is on screen, else 0), text.NAME (the text the control NAME shows, or the words of the world text NAME), image.NAME (the name of the picture it shows), ink.NAME (how many pixels of that picture are not clear), rect.NAME (where it is drawn: x y width height in pixels from the "
         + "bottom left), cover.OVER.UNDER (the whole percent of the control UNDER that the control OVER covers on screen, 0 "
-        + "when OVER is not on screen), world.frame, world.time or log.errors.";
+        + "when OVER is not on screen), world.frame, world.time, log.errors or window.textures (the GPU textures the window's renderer holds after the last "
+        + "frame it drew; window mode only).";
 }

@@ -5,6 +5,7 @@ enum StepKind
 {
     WaitView,
     WaitFrames,
+    WaitDrawn,
     WaitSeconds,
     Click,
     Press,
@@ -37,6 +38,7 @@ enum StepKind
     Remember,
     List,
     Screenshot,
+    Collect,
     Log,
     Crash,
     WaitRaidBoss,

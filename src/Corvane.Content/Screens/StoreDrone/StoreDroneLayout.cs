@@ -82,6 +82,8 @@ public static class StoreDroneLayout
         v.GoBtnEquip = w.Obj("BtnEquipDrone");
         v.GoBtnUnEquip = w.Obj("BtnUnEquipDrone");
         v.GoBtnFind = w.Obj("BtnFindDrone");
+        // The finder opens through the button's authored action, after the view has left it the drone's part.
+        v.GoBtnFind.AddComponent<Corvane.Framework.Views.Widgets.ActionButton>();
         w.Click("BtnFindDrone", static v => v.OnBtnFind());
         w.Click("BtnEquipDrone", static v => v.OnBtnEquip());
         w.Click("BtnUnEquipDrone", static v => v.OnBtnUnEquip());

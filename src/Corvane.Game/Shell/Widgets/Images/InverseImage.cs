@@ -7,7 +7,9 @@ namespace Corvane.Game.Shell.Widgets.Images;
 /// <summary>
 /// Swaps an image to a colour-inverted copy of its sprite and back. With <see cref="inverted"/> preset, the first call
 /// inverts and the next restores; with it empty nothing is inverted. The copy is of the sprite's whole texture, so
-/// the shown sprite owns its texture (a packed atlas cell would bring its whole page along).
+/// the shown sprite owns its texture (a packed atlas cell would bring its whole page along). A copy made of an image
+/// already inverted (a lesson's working copy of a button) shows the inverted picture from its first frame on, as the
+/// first call would make it, and restores on its next.
 /// </summary>
 public sealed class InverseImage : Behaviour
 {
@@ -17,6 +19,9 @@ public sealed class InverseImage : Behaviour
     public Sprite? origin;
     public Sprite? inverted;
 
+    [NotCopied]
+    bool called; // this instance's first call has been made
+
     public Image? Img => img ??= GetComponent<Image>();
 
     protected override void Start() => InvertSprite();
@@ -25,6 +30,10 @@ public sealed class InverseImage : Behaviour
     {
         if (Img is not { } image)
             return;
+        bool first = !called;
+        called = true;
+        if (first && inverted is not null && origin is not null && ReferenceEquals(image.Sprite, inverted))
+            return; // a copy of an inverted image: it shows already what the first call makes
         if (inverted is not null && image.Sprite is { } shown && !ReferenceEquals(shown, inverted))
         {
             origin = shown;
