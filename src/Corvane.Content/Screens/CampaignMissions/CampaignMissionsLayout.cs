@@ -32,14 +32,20 @@ public static class CampaignMissionsLayout
     public const string ViewName = "CampaignMissions";
 
     // Each mission kind: its card's name, the mission types and loadout kinds it handles, its icon and where it is pinned.
+    // The rows stand apart by a lesson box's height: the first lesson's box, under the main mission's Play, lies
+    // between them and hides no card.
     static readonly (MissionUIType Kind, MissionType[] Types, IconId Icon, Vector2 At)[] cards =
     [
-        (MissionUIType.Main, [MissionType.Main_AR, MissionType.Main_SG], IconId.Map, new(-300, 95)),
-        (MissionUIType.SpecOps, [MissionType.SpecOps_AR, MissionType.SpecOps_SG], IconId.Star, new(0, 95)),
-        (MissionUIType.Farm, [MissionType.Farm_AR, MissionType.Farm_SG], IconId.Cash, new(300, 95)),
-        (MissionUIType.Premium_SR, [MissionType.Premium_SR], IconId.Zoom, new(-150, -175)),
-        (MissionUIType.Premium_MG, [MissionType.Premium_MG], IconId.Ammo, new(150, -175)),
+        (MissionUIType.Main, [MissionType.Main_AR, MissionType.Main_SG], IconId.Map, new(-300, UpperRow)),
+        (MissionUIType.SpecOps, [MissionType.SpecOps_AR, MissionType.SpecOps_SG], IconId.Star, new(0, UpperRow)),
+        (MissionUIType.Farm, [MissionType.Farm_AR, MissionType.Farm_SG], IconId.Cash, new(300, UpperRow)),
+        (MissionUIType.Premium_SR, [MissionType.Premium_SR], IconId.Zoom, new(-150, LowerRow)),
+        (MissionUIType.Premium_MG, [MissionType.Premium_MG], IconId.Ammo, new(150, LowerRow)),
     ];
+
+    // The rows' middles, in units from the screen's middle; a card is 250 high.
+    const float UpperRow = 105,
+        LowerRow = -245;
 
     /// <summary>The text keys of the mission kinds, by <see cref="MissionUIType"/>; the battle result names its kind by them.</summary>
     internal static readonly string[] kindNames =
