@@ -25,6 +25,8 @@ public class ScriptParserTests
             remember scene.hash first
             list
             screenshot shot.png
+            wait drawn
+            collect
             fight 150
             wait enemy Avoid
             wait battle
@@ -47,6 +49,8 @@ public class ScriptParserTests
                 StepKind.Remember,
                 StepKind.List,
                 StepKind.Screenshot,
+                StepKind.WaitDrawn,
+                StepKind.Collect,
                 StepKind.Fight,
                 StepKind.WaitEnemy,
                 StepKind.WaitBattle,

@@ -121,6 +121,11 @@ public class ScriptRunnerTests
                 Shots.Add((file, World.Clock.FrameCount));
             return Draws;
         }
+
+        /// <summary>A window that draws every fourth frame, as a slow one shows them, holding 42 textures.</summary>
+        public int? DrawnFrames => Draws ? (int)(World.Clock.FrameCount / 4) : null;
+
+        public int? LiveTextures => Draws ? 42 : null;
     }
 
     static (int Exit, ProbeScene Scene, ProbeHost Host, ScriptRunner Runner) Play(
@@ -175,6 +180,30 @@ public class ScriptRunnerTests
         var (headless, _, quiet, _) = Play(script);
         Assert.Equal(0, headless);
         Assert.Empty(quiet.Shots);
+    }
+
+    [Fact]
+    public void WaitingForADrawnFrameHoldsTheScriptInTheWindowOnly()
+    {
+        const string script = """
+            scene probe
+            remember world.frame before
+            wait drawn
+            collect
+            remember world.frame after
+            expect window.textures == 42
+            """;
+        var (exit, _, _, runner) = Play(script, draws: true);
+        Assert.True(exit == 0, runner.Failure);
+        long Frame(ScriptRunner r, string name) => long.Parse(r.Remembered(name)!, CultureInfo.InvariantCulture);
+        // Each of the two steps waits for a drawn frame of its own.
+        Assert.InRange(Frame(runner, "after") - Frame(runner, "before"), 5, 8);
+
+        // Headless both go on at once, and the window's texture count is not there to read.
+        var (headless, _, _, quiet) = Play(script);
+        Assert.NotEqual(0, headless);
+        Assert.Equal(Frame(quiet, "before"), Frame(quiet, "after"));
+        Assert.Contains("window.textures is read in the window only", quiet.Failure);
     }
 
     [Fact]
