@@ -365,11 +365,7 @@ public sealed class TextMesh : Behaviour
         while (i < end)
         {
             int cp = FontLibrary.CodepointAt(text, i, out int len);
-            // A mark stays in the face of the letter it sits on, when that face can draw it.
-            var face =
-                runFace is not null && FontLibrary.IsMark(cp) && runFace.HasCharacter(cp)
-                    ? runFace
-                    : FontLibrary.ForCharacter(primary, cp, b, false);
+            var face = FontLibrary.ForNextCharacter(runFace, primary, cp, b, false);
             if (!ReferenceEquals(face, runFace))
             {
                 x = ShapeRun(runFace, runStart, i, line, x);

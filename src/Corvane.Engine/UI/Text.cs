@@ -321,11 +321,7 @@ public sealed partial class Text : Graphic, ILayoutSource
                 runStart = i;
                 continue;
             }
-            // A mark stays in the face of the letter it sits on, when that face can draw it.
-            FontFace face =
-                runFace is not null && FontLibrary.IsMark(cp) && runFace.HasCharacter(cp)
-                    ? runFace
-                    : FontLibrary.ForCharacter(basic, cp, b, it);
+            var face = FontLibrary.ForNextCharacter(runFace, basic, cp, b, it);
             if (!ReferenceEquals(face, runFace))
             {
                 FlushRun(runFace, runStart, i, spanIndex);

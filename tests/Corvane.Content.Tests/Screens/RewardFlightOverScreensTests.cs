@@ -1,30 +1,18 @@
 using System.Numerics;
-using Corvane.Content.Screens.Loading;
-using Corvane.Engine.Assets;
-using Corvane.Engine.Device.Headless;
-using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
-using Corvane.Game.Loading;
 using Corvane.Game.Shell;
 
 namespace Corvane.Content.Tests.Screens;
 
 /// <summary>The reward-flight overlay's icons on the game's interface, with screens opened after the overlay.</summary>
-public sealed class RewardFlightOverScreensTests : IDisposable
+public sealed class RewardFlightOverScreensTests : ShippedScreenTest
 {
-    public RewardFlightOverScreensTests()
-    {
-        Assets.Reset();
-        Assets.ContentRoot = AppContext.BaseDirectory;
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         TopMostVfxView.VfxItems.Clear();
-        LoadingLayouts.ForgetBuilt();
-        Assets.Reset();
+        base.Dispose();
     }
 
     /// <summary>
@@ -34,13 +22,7 @@ public sealed class RewardFlightOverScreensTests : IDisposable
     [Fact]
     public void FlyingIconsAreDrawnOverAMessageOpenedAfterTheOverlay()
     {
-        using var host = new HeadlessHost(1);
-        World world = null!;
-        host.Start(w => world = w);
-        ContentCatalogue.RegisterAll();
-        var ui = world.Instantiate(Assets.Load<SceneObject>(FirstScene.InterfaceRootPath)!);
-        var views = ui.AddComponent<ViewManager>();
-        host.Run(2);
+        var views = BuildInterface();
         Assert.NotNull(TopMostVfxView.Instance); // pushed on the Topmost layer when first asked for
         var message = views.PushView(MainGame.DialogMessagePath, ViewLayerType.Topmost);
         Assert.NotNull(message);
@@ -75,6 +57,5 @@ public sealed class RewardFlightOverScreensTests : IDisposable
             indices.Length - 1 - lastAway >= 6 * icons.Count,
             "each icon's picture and number are drawn after it"
         );
-        world.DestroyImmediate(ui); // the view manager is a first-wins singleton: no later test meets this one
     }
 }

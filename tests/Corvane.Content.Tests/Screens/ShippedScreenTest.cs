@@ -3,6 +3,8 @@ using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Scenes;
+using Corvane.Framework.Views;
+using Corvane.Game.Loading;
 
 namespace Corvane.Content.Tests.Screens;
 
@@ -15,7 +17,7 @@ namespace Corvane.Content.Tests.Screens;
 public abstract class ShippedScreenTest : IDisposable
 {
     protected readonly World world;
-    readonly HeadlessHost host;
+    protected readonly HeadlessHost host;
 
     protected ShippedScreenTest()
     {
@@ -29,7 +31,20 @@ public abstract class ShippedScreenTest : IDisposable
         GameLayers.Register();
     }
 
-    public void Dispose()
+    /// <summary>
+    /// The game's interface root with a view manager on it, from the whole shipped catalogue, stepped twice so that
+    /// its layers stand; screens pushed on it are built as the game builds them.
+    /// </summary>
+    protected ViewManager BuildInterface()
+    {
+        ContentCatalogue.RegisterAll();
+        var ui = world.Instantiate(Assets.Load<SceneObject>(FirstScene.InterfaceRootPath)!);
+        var views = ui.AddComponent<ViewManager>();
+        host.Run(2);
+        return views;
+    }
+
+    public virtual void Dispose()
     {
         host.Dispose();
         LoadingLayouts.ForgetBuilt();

@@ -76,6 +76,21 @@ public static class FontLibrary
         return face;
     }
 
+    /// <summary>
+    /// The face for the next character of a run drawn in <paramref name="runFace"/>: a mark stays in the face of the
+    /// letter it sits on when that face can draw it; any other character takes <see cref="ForCharacter"/>.
+    /// </summary>
+    public static FontFace ForNextCharacter(
+        FontFace? runFace,
+        FontFace primary,
+        int codepoint,
+        bool bold,
+        bool italic
+    ) =>
+        runFace is not null && IsMark(codepoint) && runFace.HasCharacter(codepoint)
+            ? runFace
+            : ForCharacter(primary, codepoint, bold, italic);
+
     /// <summary>The face to draw a character with: the primary when it has it, else a system fallback.</summary>
     public static FontFace ForCharacter(FontFace primary, int codepoint, bool bold, bool italic)
     {
