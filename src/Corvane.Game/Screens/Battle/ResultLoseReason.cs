@@ -47,7 +47,10 @@ public sealed class ResultLoseReason : Behaviour
             return KeyAlly;
         if (HeroInGameInputRef.Instance?.Hero is { } hero && hero && hero.CurHP <= 0)
             return KeyHero;
-        if (facade is not null && facade.CheckLoseCondition(Game.Battle.GameStateGraphScript.GameStateLoseConditionType.TimeUp))
+        if (
+            facade is not null
+            && facade.CheckLoseCondition(Game.Battle.GameStateGraphScript.GameStateLoseConditionType.TimeUp)
+        )
             return KeyTime;
         return "";
     }
