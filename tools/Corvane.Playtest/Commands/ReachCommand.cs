@@ -120,7 +120,7 @@ static class ReachCommand
                 Console.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"reach: [{n}/{plays.Count}] {play.Name} {result}, {started.Elapsed.TotalSeconds:0} s, {mine.Count} methods"
+                        $"reach: [{n}/{plays.Count}] {play.Name} {result}, {started.Elapsed.TotalSeconds:0} s, {mine.Count} methods of the game compiled"
                     )
                 );
             }
