@@ -92,8 +92,9 @@ static class ReachCommand
         }
         Console.WriteLine($"reach: {plays.Count} plays, {jobs} at a time; logs in {Relative(logs)}");
         int done = 0;
+        // Plays are taken one at a time in the list's order (the longest first), whichever worker is free.
         Parallel.ForEach(
-            plays,
+            Partitioner.Create(plays, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = jobs },
             play =>
             {
