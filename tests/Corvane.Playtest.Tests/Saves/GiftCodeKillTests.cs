@@ -46,7 +46,7 @@ public sealed partial class GiftCodeKillTests : DataFolderTest
             $"""
             {GameRun.ToMainBase}
             expect scene.gold == {gold}
-            {Redeem("Corvane ")}
+            {Redeem("Corvane")}
             wait frames 5
             expect scene.giftcode.status == UI_GiftCode_Refused
             expect scene.gold == {gold}

@@ -173,6 +173,67 @@ public sealed class SpendKillTests : DataFolderTest
                     expect screen.1090001/BtnCollect == 0
                     """
             },
+            {
+                "login day claimed again for a skip-ads ticket (quests)",
+                """
+                    grant SKIP_ADS 3
+                    click BtnQuest
+                    wait view DayAfterDayPanel
+                    click DayAfterDayPanel/BtnClaim
+                    wait view DialogDayAfterDayRewardReceived
+                    click DialogDayAfterDayRewardReceived/BtnOK
+                    wait seconds 1
+                    click DayAfterDayPanel/BtnWatchVideo
+                    wait view DialogDayAfterDayRewardReceived
+                    expect scene.skip_ads == 2
+                    expect scene.videos.today == 1
+                    """,
+                """
+                    expect scene.skip_ads == 2
+                    expect scene.videos.today == 1
+                    expect scene.login.claimed == 1
+                    """
+            },
+            {
+                "quest pass tiers bought for gold (quests)",
+                """
+                    grant GOLD 300
+                    click BtnQuest
+                    wait seconds 1
+                    click TabDaily
+                    wait view BtnQuestPass
+                    click BtnQuestPass
+                    wait view QuestPassTier_1
+                    click QuestPassTier_1/BtnBuyTier
+                    wait view BtnConfirm
+                    click BtnAdd1
+                    click BtnConfirm
+                    wait frames 10
+                    expect scene.pass.tier == 2
+                    expect scene.gold < 300
+                    """,
+                """
+                    expect scene.pass.tier == 2
+                    expect scene.gold < 300
+                    """
+            },
+            {
+                "free gold of the day taken (store)",
+                """
+                    expect scene.gold == 0
+                    click ChipGold/Plate
+                    wait view BtnFreeGold
+                    wait seconds 1
+                    click BtnFreeGold
+                    wait seconds 1
+                    expect scene.free_gold.free == 1
+                    expect scene.gold > 0
+                    """,
+                """
+                    expect scene.free_gold.free == 1
+                    expect scene.gold > 0
+                    """
+            },
         };
 
     [Theory]
