@@ -416,7 +416,6 @@ public sealed class LocalGameServer
         {
             Log.Warning($"Local game server: {path} does not read ({e.Message}); starting afresh");
         }
-        mended = true;
         return Fresh();
     }
 
