@@ -135,6 +135,29 @@ internal sealed class PaintCanvas(int width, int height)
         );
     }
 
+    /// <summary>
+    /// Water below the row <paramref name="horizon"/> from <paramref name="top"/> down: what stands above the line is
+    /// drawn down into it, squashed, wavering and darkened, over the water's own colour by <paramref name="strength"/>.
+    /// </summary>
+    public void Reflect(int horizon, int top, float strength)
+    {
+        for (int y = Math.Max(top, horizon + 1); y < height; y++)
+        {
+            int d = y - horizon;
+            int source = horizon - (int)(d * 0.9f);
+            if (source < 0)
+                break;
+            float fade = strength * (1 - 0.6f * d / (float)(height - horizon));
+            int sway = (int)(MathF.Sin(y * 0.9f) * (2 + d * 0.04f));
+            for (int x = 0; x < width; x++)
+            {
+                int sx = Math.Clamp(x + sway, 0, width - 1);
+                ref var p = ref pixels[y * width + x];
+                p = Vector3.Lerp(p, pixels[source * width + sx] * 0.55f, fade);
+            }
+        }
+    }
+
     public void Vignette(float strength)
     {
         for (int y = 0; y < height; y++)

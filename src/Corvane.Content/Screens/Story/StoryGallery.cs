@@ -6,12 +6,28 @@ using Corvane.Engine.UI;
 
 namespace Corvane.Content.Screens.Story;
 
-/// <summary>A contact sheet of every story place's backdrop, in catalogue order, five to a row.</summary>
+/// <summary>
+/// A contact sheet of every story place's backdrop, in catalogue order, five to a row; then each backdrop alone at the
+/// reference size, as "story-place-" + its id.
+/// </summary>
 public static class StoryGallery
 {
     const int Columns = 5;
 
-    public static IReadOnlyList<GalleryPage> Pages { get; } = [new("story-places", 1600, 900, Setup: Stage)];
+    public static IReadOnlyList<GalleryPage> Pages { get; } =
+    [
+        new("story-places", 1600, 900, Setup: Stage),
+        .. StoryPlaces.All.Select(p => new GalleryPage("story-place-" + p.Id, 1280, 800, Setup: w => Alone(w, p.Id))),
+    ];
+
+    static void Alone(World world, string id)
+    {
+        var o = new SceneObject(world, id);
+        RectTransform.Of(o);
+        o.Transform.SetParent(InterfaceRoot.Create(world, "Story place").Transform, false);
+        RectTransform.Of(o).Stretch();
+        o.AddComponent<RawImage>().Texture = StoryPlaces.Picture(id);
+    }
 
     static void Stage(World world)
     {

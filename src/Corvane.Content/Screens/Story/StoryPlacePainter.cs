@@ -202,6 +202,7 @@ static class StoryPlacePainter
                 float x = W * 0.78f + (rng.NextSingle() - 0.5f) * (20 + i * 3);
                 c.Rect(x - 10 - i, y, x + 10 + i, y + 2, place.Lighting.KeyColour * 0.2f, 0.6f);
             }
+            c.Reflect(h, h, 0.6f);
             var stone = p.Ground.AsVector3() * 0.5f + Dark;
             c.Polygon([V(W * 0.52f, h), V(W, h), V(W, H), V(W * 0.18f, H)], stone, 1);
             c.Line(V(W * 0.52f, h), V(W * 0.18f, H), 10, Trim * 0.3f, 1);
@@ -253,13 +254,7 @@ static class StoryPlacePainter
                 float t = (float)(y - h) / (H - h);
                 c.Row(y, Vector3.Lerp(fog * 0.8f, Dark * 0.6f + p.CoolLight * 0.02f, MathF.Min(1, t * 2.5f)), 1);
             }
-            for (int i = 0; i < 120; i++)
-            {
-                float x = rng.NextSingle() * W;
-                float y = h + 4 + rng.NextSingle() * (H - h) * 0.7f;
-                var light = rng.Next(3) == 0 ? p.SignLight : p.WarmLight;
-                c.Rect(x, y, x + 3 + rng.Next(5), y + 2, light * 0.35f, 0.5f);
-            }
+            c.Reflect(h, h, 0.75f);
             for (int i = 0; i < 12; i++)
             {
                 float y = h + (H - h) * (i / 12f) * (i / 12f) + 6;
@@ -278,18 +273,34 @@ static class StoryPlacePainter
 
         void Roof()
         {
-            // Gravel up to the parapet, the street's glow rising from below it, vents and an aerial.
-            var gravel = p.Ground.AsVector3() * 0.42f + Dark;
-            c.Rect(0, h, W, H, gravel, 1);
-            c.Glow(V(W * 0.5f, h), W * 0.6f, p.WarmLight * 0.08f, squash: 0.12f);
-            c.Rect(0, h - 16, W, h + 30, Wall * 0.3f + Dark, 1);
-            c.Rect(0, h - 22, W, h - 14, Trim * 0.3f, 1);
-            for (int i = 0; i < 3; i++)
+            // Tar and gravel up to the parapet at the roof's far edge, the street's glow rising beyond it; vents, a
+            // lit skylight, puddles and an aerial on the roof.
+            var tar = p.Ground.AsVector3() * 0.18f + Dark * 1.1f;
+            for (int y = h; y < H; y++)
             {
-                float x = W * (0.1f + 0.35f * i);
-                c.Rect(x, h + 60, x + 70, h + 120, Metal * 0.3f, 1);
-                c.Rect(x - 6, h + 52, x + 76, h + 62, Metal * 0.4f, 1);
+                float t = (float)(y - h) / (H - h);
+                c.Row(y, Vector3.Lerp(fog * 0.5f + tar, tar * 0.7f, MathF.Min(1, t * 2)), 1);
             }
+            c.Glow(V(W * 0.5f, h - 20), W * 0.6f, p.WarmLight * 0.1f, squash: 0.15f);
+            c.Rect(0, h - 18, W, h + 16, Wall * 0.22f + Dark, 1);
+            c.Rect(0, h - 24, W, h - 16, Trim * 0.25f, 1);
+            for (int i = 0; i < 5; i++)
+                c.Glow(V(W * (0.1f + 0.2f * i), h + 60 + 30 * (i % 2)), 150, fog * 0.25f, squash: 0.12f);
+            foreach (var (x, y, w) in (ReadOnlySpan<(float, float, float)>)[(0.08f, 0.1f, 80f), (0.56f, 0.14f, 110f)])
+            {
+                float x0 = W * x,
+                    y0 = h + (H - h) * y;
+                c.Rect(x0, y0, x0 + w, y0 + w * 0.6f, Metal * 0.22f + Dark, 1);
+                c.Rect(x0 - 6, y0 - 8, x0 + w + 6, y0, Metal * 0.3f + Dark, 1);
+                c.Rect(x0 + 8, y0 + 10, x0 + w - 8, y0 + w * 0.3f, Dark * 0.6f, 1);
+            }
+            // The skylight: a glazed ridge with the light of the stairwell under it.
+            float sx = W * 0.3f,
+                sy = h + 40;
+            c.Polygon([V(sx, sy + 50), V(sx + 40, sy), V(sx + 200, sy), V(sx + 240, sy + 50)], p.WarmLight * 0.45f, 1);
+            for (float x = sx + 40; x < sx + 200; x += 32)
+                c.Line(V(x, sy), V(x - 40 + (x - sx) * 0.5f, sy + 50), 3, Metal * 0.3f, 1);
+            c.Glow(V(sx + 120, sy + 20), 220, p.WarmLight * 0.12f, squash: 0.5f);
             c.Line(V(W * 0.7f, h + 40), V(W * 0.72f, h - 200), 3, Metal * 0.3f, 1);
             c.Line(V(W * 0.68f, h - 160), V(W * 0.76f, h - 168), 2, Metal * 0.3f, 1);
         }
@@ -653,7 +664,7 @@ static class StoryPlacePainter
             // A water tower on its legs over the roof, on the right, against the sky.
             float cx = W * 0.82f,
                 top = h - 380;
-            var wood = Wood * 0.28f + Dark;
+            var wood = Wood * 0.14f + Dark;
             c.Rect(cx - 90, top, cx + 90, top + 190, wood, 1);
             c.Polygon([V(cx - 100, top), V(cx, top - 70), V(cx + 100, top)], wood * 0.8f, 1);
             for (float y = top + 30; y < top + 190; y += 40)
