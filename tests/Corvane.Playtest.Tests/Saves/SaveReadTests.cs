@@ -190,7 +190,7 @@ public sealed class SaveReadTests(SaveReadTests.GoodSave good) : DataFolderTest,
         CopyGoodSave();
         string current = Path.Combine(Folder, Current);
         var save = JObject.Parse(File.ReadAllText(current));
-        save["SessionStatistics"] = "LONG";
+        save["padding"] = "LONG"; // a key the game itself never writes: it would stay at every save
         string[] around = save.ToString().Split("LONG");
         using (var file = new StreamWriter(current))
         {
