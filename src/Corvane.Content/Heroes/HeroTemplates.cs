@@ -137,6 +137,9 @@ public static partial class HeroTemplates
         var hiding = root.AddComponent<HeroHidingController>();
         var speedFov = root.AddComponent<FOVbyHeroSpeedAdd>();
         var showHide = root.AddComponent<HeroCrosshairShowHide>();
+        // The reload ring is full at four fifths of the reload and the magazine is filled just before its end: the
+        // ring fades in a sixth of a second, gone by the time the ammo reads full.
+        showHide.RLSpeedChangeAlpha = 6;
         root.AddComponent<HeroKeyboardMouse>();
         var skin = root.AddComponent<HeroUpdateSkinRealTime>();
         var winProps = root.AddComponent<HeroWinObjectController>();

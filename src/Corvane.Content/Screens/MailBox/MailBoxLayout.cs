@@ -55,7 +55,7 @@ public static class MailBoxLayout
                             Spacing.M,
                             Icon(IconId.Mail, 64, Theme.TextDim),
                             Heading("UI_Error_Network_Error"),
-                            Hint("UI_Error_Cannot_Connect")
+                            Hint("UI_Error_Cannot_Connect").Named("TxtNoServer")
                         )
                     )
                     .Named("goContentNoServer")
