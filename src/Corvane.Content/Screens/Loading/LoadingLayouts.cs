@@ -300,6 +300,9 @@ public static class LoadingLayouts
         RectTransform.Of(horizon.SceneObject).AnchorMax = new Vector2(1, 0.65f);
         // Clear until the region's picture comes; without one the view shows the night sky of the splash.
         view.ImageLoading = LoadingTemplates.Fullscreen(root, "Background", new Vector4(1, 1, 1, 0));
+        // The region's picture keeps its painted shape in any window, cropped rather than stretched.
+        view.AspectRatioFitter = view.ImageLoading.SceneObject.AddComponent<AspectRatioFitter>();
+        view.AspectRatioFitter.AspectRatio = (float)LoadingBackgrounds.Width / LoadingBackgrounds.Height;
         view.NewLoadingR11 = AnimatedBackground(root);
         var scrim = LoadingTemplates.Fullscreen(
             root,
