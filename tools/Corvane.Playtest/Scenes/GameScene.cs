@@ -393,6 +393,8 @@ sealed class GameScene : PlaytestScene
                 1,
                 Corvane.Game.Utils.LoadoutMissionType.AR_Double
             );
+        // The loadout power panel's breakdown as its developer Copy button last put it on the clipboard.
+        yield return ("loadout.power_copied", Game.Screens.LoadoutTotalPower.CopyText.Length > 0 ? "true" : "false");
         yield return ("loadout.ar", loadout is null ? "" : (loadout.Gun1 ?? "") + ";" + (loadout.Gun2 ?? ""));
         var shotguns = guns is null
             ? null

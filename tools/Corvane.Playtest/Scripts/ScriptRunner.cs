@@ -103,6 +103,11 @@ sealed class ScriptRunner
             }
             if (!done)
                 return;
+            if (RawKeys.Shown(host.World) is { Count: > 0 } raw)
+            {
+                Fail(step, "the screen shows raw text keys: " + string.Join("; ", raw));
+                return;
+            }
             index++;
             begun = false;
         }
