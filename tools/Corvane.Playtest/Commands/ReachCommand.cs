@@ -22,6 +22,9 @@ static class ReachCommand
     static readonly ulong[] DefaultSeeds = [1, 2, 3];
     const int DefaultRandomFrames = 200_000;
 
+    /// <summary>Beside the traces: which build of the game made them.</summary>
+    const string BuildStamp = "build.txt";
+
     sealed record Play(string Name, IReadOnlyList<string> Args, bool Window);
 
     public static int Run(CommandLine line)
@@ -50,6 +53,11 @@ static class ReachCommand
             // The last run's traces again, after the list or the code changed: nothing is played.
             if (!Directory.Exists(traces))
                 throw new UsageException($"--report needs the traces of a run in {Relative(traces)}");
+            string stamp = Path.Combine(traces, BuildStamp);
+            if (!File.Exists(stamp) || File.ReadAllText(stamp) != ReachMethods.Stamp(AppContext.BaseDirectory))
+                throw new UsageException(
+                    "--report reads the traces of a run with this build of the game; the game was built again since"
+                );
             foreach (string trace in Directory.GetFiles(traces, "*.nettrace").Order(StringComparer.Ordinal))
             {
                 plays.Add(new Play(Path.GetFileNameWithoutExtension(trace), [], false));
@@ -58,7 +66,10 @@ static class ReachCommand
             }
         }
         else
+        {
             PlayAll(plays, jobs, traces, logs, entered, failed);
+            File.WriteAllText(Path.Combine(traces, BuildStamp), ReachMethods.Stamp(AppContext.BaseDirectory));
+        }
 
         var report = Report.Make(counted, entered, list);
         File.WriteAllText(Path.Combine(outDir, "unreached.txt"), report.Text);
