@@ -263,6 +263,26 @@ public sealed class SpendKillTests : DataFolderTest
                     """
             },
             {
+                "drone offer step paid by a skip-ads ticket (campaign map)",
+                """
+                    grant SKIP_ADS 3
+                    click BtnCampaign
+                    wait view BtnDroneOffer
+                    wait seconds 1
+                    click BtnDroneOffer
+                    wait view BtnWatchAds
+                    expect scene.drone_offer.normal_step == 0
+                    click BtnWatchAds
+                    wait seconds 1
+                    expect scene.drone_offer.normal_step == 1
+                    expect scene.skip_ads == 2
+                    """,
+                """
+                    expect scene.drone_offer.normal_step == 1
+                    expect scene.skip_ads == 2
+                    """
+            },
+            {
                 "free gold of the day taken (store)",
                 """
                     expect scene.gold == 0
