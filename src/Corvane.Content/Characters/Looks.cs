@@ -7,7 +7,10 @@ namespace Corvane.Content.Characters;
 public static class Looks
 {
     static readonly Vector4 HeroRim = new(1f, 0.7f, 0.4f, 0.45f);
-    static readonly Vector4 DeadRim = new(0.45f, 0.75f, 0.6f, 0.2f);
+
+    // The common dead's edge: a pale, cold outline strong enough that a figure down the dim, fogged street or
+    // crouched in a car's shadow reads as a body against the dark, not as one more dark shape.
+    static readonly Vector4 DeadRim = new(0.6f, 0.85f, 0.7f, 0.6f);
 
     /// <summary>
     /// Marlow, the first region's sergeant: square-shouldered in charcoal and olive field fatigues, swept hair and
@@ -35,14 +38,14 @@ public static class Looks
     };
 
     /// <summary>
-    /// Hale, the harbour's corporal: slight and quick in patrol blues, a navy cap with her ponytail out of the back
-    /// and nothing on her back, the hero's orange on her vest.
+    /// Hale, the harbour's corporal: small, slight and quick in patrol blues, a navy cap with her ponytail out of the
+    /// back and nothing on her back, the hero's orange on her vest.
     /// </summary>
     public static readonly Look HeroFemale = HeroMale with
     {
         Sex = Sex.Female,
-        Height = 1.7f,
-        Build = 0.4f,
+        Height = 1.68f,
+        Build = 0.3f,
         Brawn = 0,
         Skin = Palette.SkinTones[3],
         Hair = HairStyle.Ponytail,

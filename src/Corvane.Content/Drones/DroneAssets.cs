@@ -279,8 +279,8 @@ public static class DroneAssets
 
     // ---- the model ----
 
-    /// <summary>Overall size: about 0.9 m across the rotors, readable beside the hero at 2 m.</summary>
-    const float Scale = 1.25f;
+    /// <summary>Overall size: about half a metre across the rotors, readable over the hero, not hiding the street.</summary>
+    const float Scale = 0.65f;
 
     internal static SceneObject Child(SceneObject parent, string name, Vector3 at)
     {
@@ -468,11 +468,11 @@ public static class DroneAssets
         drone.AnimatedBody = scaled.Transform;
         drone.MyBullet = bullet;
         drone.AudioClipShot = Assets.Load<AudioClip>(look.ShotSound);
-        // Over the hero's eye line (1.74 m) and a little ahead of him: the drone flies in the upper part of the view,
-        // clear of the shots and under the battle's top bar (its rotors crossed the clock from 2.5 m up beside the
-        // hero), and still looks down less than 30 degrees at a head 3 m ahead.
-        drone.minOffset = new Vector3(-3, 2.1f, 1.1f);
-        drone.maxOffset = new Vector3(3, 2.3f, 1.6f);
+        // Well over the hero's eye line (1.74 m) and a little ahead of him: the drone flies in the top band of the
+        // view, over the rooftops and clear of the crosshair and the far street, yet under the battle's top bar, and
+        // still looks down less than 30 degrees at a head 3 m ahead.
+        drone.minOffset = new Vector3(-3, 2.4f, 1.0f);
+        drone.maxOffset = new Vector3(3, 2.45f, 1.25f);
         drone.smoothTime = 0.5f;
         drone.rotationSpeed = 8;
         drone.timeRandomChangePos = 2.5f;

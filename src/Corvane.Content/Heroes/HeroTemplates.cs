@@ -137,6 +137,9 @@ public static partial class HeroTemplates
         var hiding = root.AddComponent<HeroHidingController>();
         var speedFov = root.AddComponent<FOVbyHeroSpeedAdd>();
         var showHide = root.AddComponent<HeroCrosshairShowHide>();
+        // The reload ring is full at four fifths of the reload and the magazine is filled just before its end: the
+        // ring fades in a sixth of a second, gone by the time the ammo reads full.
+        showHide.RLSpeedChangeAlpha = 6;
         root.AddComponent<HeroKeyboardMouse>();
         var skin = root.AddComponent<HeroUpdateSkinRealTime>();
         var winProps = root.AddComponent<HeroWinObjectController>();
@@ -335,17 +338,17 @@ public static partial class HeroTemplates
         shaker.VAntiRot = 4;
         shaker.MinAngelRot = 0.4f;
         shaker.MaxAngelRot = 1.6f;
-        shaker.PercentShakeByCrossMove = 1;
+        shaker.PercentShakeByCrossMove = 6;
         shaker.PercentShakeRaycast = 0.1f;
-        // A shot climbs the aim by a fiftieth to a twenty-fifth of its recoil in degrees, about straight up, and
-        // the aim keeps what is eaten back: a rifle's whole magazine ends within about two degrees of where it
-        // began, on the target the player held. The camera's kick is that share times the next factor, so the
-        // shot still jolts the view as much as before; the view rolls a little, not a wobble.
-        shaker.MinPercentRecoil = 0.02f;
-        shaker.MaxPercentRecoil = 0.04f;
+        // A shot climbs the aim by a three-hundredth to a hundred-and-fiftieth of its recoil in degrees, about
+        // straight up, and the aim keeps what is eaten back: a rifle's whole magazine ends within half a degree of
+        // where it began, still on the head the player held. The camera's kick is that share times the next factor,
+        // so the shot still jolts the view; the view rolls a little, not a wobble.
+        shaker.MinPercentRecoil = 0.0035f;
+        shaker.MaxPercentRecoil = 0.007f;
         shaker.AngleRandAssault = 40;
-        shaker.PercentShakeByCrossMoveAssault = 10;
-        shaker.PercentShakeByCrossMoveShotgun = 25;
+        shaker.PercentShakeByCrossMoveAssault = 60;
+        shaker.PercentShakeByCrossMoveShotgun = 150;
         shaker.PercentRotByRecoil = 0.25f;
         fire.CrossHairShakeController = shaker;
         fire.HeroInBattleViewController = view;

@@ -75,6 +75,13 @@ public sealed class ComboController : Behaviour
     /// <summary>The digits of the combo's amount.</summary>
     public BitmapFontSequenceSpriteRenderer? Number;
 
+    /// <summary>The name of the combo shown under its icon, so that a player knows what earned it.</summary>
+    [MayBeEmpty("a display with no words shows the icon and the amount alone")]
+    public Localisation.Localized3DTextMesh? Label;
+
+    /// <summary>One text key per combo type, indexed by <see cref="ComboType"/>.</summary>
+    public string[] ListLabelKey = [];
+
     /// <summary>The display's animation; its object is the display, which rides in front of the hero camera.</summary>
     public ClipPlayer? AnimationRef;
 
@@ -203,6 +210,11 @@ public sealed class ComboController : Behaviour
         {
             var ids = NewHPController.UpdateStringArray((long)amount, out int start, out int end);
             Number!.Setup(ids, start, end);
+        }
+        if (Label && (int)type >= 0 && (int)type < ListLabelKey.Length)
+        {
+            Label!.key = ListLabelKey[(int)type];
+            Label.LoadText();
         }
         if (AnimationRef is not null)
         {

@@ -47,8 +47,7 @@ public sealed partial class MainGame
             );
         if (c < 0)
             return "";
-        // Under a minute the minutes still carry their word, as they do from a minute on: "00m:26s" beside "02m:29s".
-        return string.Format(culture, "00{0}:{1:D2}{2}", Localize("FORMATTIME_MIN"), c, Localize("FORMATTIME_SEC"));
+        return string.Format(culture, "00:{0:D2}{1}", c, Localize("FORMATTIME_SEC"));
     }
 
     /// <summary>"Expires in" and the countdown to the end, upper-case.</summary>

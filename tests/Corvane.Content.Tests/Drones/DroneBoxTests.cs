@@ -83,6 +83,72 @@ public sealed class DroneBoxTests : IDisposable
     }
 
     /// <summary>
+    /// Clear of the crosshair and the far street: wherever in its box a flying drone hovers, the hero's camera at rest
+    /// sees it wholly in the top part of the view, its lowest point a sixth of the screen's height or more above the
+    /// crosshair, and over the crosshair no wider than a fifth of the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void EveryFlyingDroneKeepsClearOfTheCrosshairAndTheFarStreet(int width, int height)
+    {
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        Screen.Of(world).Resize(width, height);
+        HeroTemplates.Register();
+        DroneAssets.Register();
+        var hero = Assets.Load<Template>(HeroTemplates.PathOf("Hero"))!.Instantiate(world);
+        host.Run(3);
+        var eye = hero.GetComponentInChildren<Camera>(includeInactive: true)!;
+        foreach (var look in DroneAssets.Kinds)
+        {
+            var template = Assets.Load<DroneCF>(DroneAssets.PathOf(look))!.DroneTemplate!;
+            var root = template.Instantiate(world);
+            var drone = root.GetComponentInChildren<Drone>(includeInactive: true)!;
+            if (drone.maxOffset.Y <= 0)
+                continue; // the four-legged robot walks on the ground beside the hero
+            host.Run(1);
+            foreach (float y in (ReadOnlySpan<float>)[drone.minOffset.Y, drone.maxOffset.Y])
+            foreach (float z in (ReadOnlySpan<float>)[drone.minOffset.Z, drone.maxOffset.Z])
+            foreach (float x in (ReadOnlySpan<float>)[drone.minOffset.X, 0.85f, drone.maxOffset.X])
+            {
+                drone.Transform.Position = hero.Transform.TransformPoint(new Vector3(x, y, z));
+                float bottom = float.MaxValue,
+                    left = float.MaxValue,
+                    right = float.MinValue;
+                foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+                {
+                    var b = r.WorldBounds;
+                    for (int i = 0; i < 8; i++)
+                    {
+                        var p = new Vector3(
+                            (i & 1) == 0 ? b.Min.X : b.Max.X,
+                            (i & 2) == 0 ? b.Min.Y : b.Max.Y,
+                            (i & 4) == 0 ? b.Min.Z : b.Max.Z
+                        );
+                        var at = eye.WorldToScreenPoint(p);
+                        bottom = MathF.Min(bottom, at.Y);
+                        left = MathF.Min(left, at.X);
+                        right = MathF.Max(right, at.X);
+                    }
+                }
+                Assert.True(
+                    bottom >= height / 2f + height / 6f,
+                    $"{look.Bundle} at ({x}, {y}, {z}) comes down to {bottom:0} px, the crosshair is at "
+                        + $"{height / 2} px of {height}"
+                );
+                // Its width is judged where it hides the most: straight over the crosshair.
+                if (x == 0.85f)
+                    Assert.True(
+                        right - left <= width / 5f,
+                        $"{look.Bundle} at ({x}, {y}, {z}) is {right - left:0} px wide on a screen {width} px wide"
+                    );
+            }
+            world.DestroyImmediate(root);
+        }
+    }
+
+    /// <summary>
     /// Clear of the battle's top bar: wherever in its box a flying drone hovers, rotors included, it stays under the
     /// hero's life, the clock and the pause button, as the hero's camera sees it at rest (level aim, standing) and
     /// with the aim lowered a few degrees onto the dead at his feet, at 1024x768, 1280x720 and 1920x1080.

@@ -11,7 +11,7 @@ using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Tests.Heroes;
 
-/// <summary>The shipped hero's recoil: a burst jolts the view at every shot and the aim ends near where it began.</summary>
+/// <summary>The shipped hero's recoil: a burst jolts the view at every shot and the aim ends on the head it was held on.</summary>
 public sealed class RecoilTests : IDisposable
 {
     public RecoilTests()
@@ -32,7 +32,7 @@ public sealed class RecoilTests : IDisposable
     [Theory]
     [InlineData("RIFLEV01")]
     [InlineData("SHOTGUNV01")]
-    public void AWholeMagazineKicksTheViewAtEveryShotAndEndsTheAimWithinTwoDegrees(string gun)
+    public void AWholeMagazineKicksTheViewAtEveryShotAndEndsTheAimWithinHalfADegree(string gun)
     {
         using var host = new HeadlessHost(1);
         var world = host.Start();
@@ -65,7 +65,7 @@ public sealed class RecoilTests : IDisposable
 
         Assert.True(smallestKick > 0.05f, $"a shot kicked the view by {smallestKick:0.###} degrees");
         float climb = Vector2.Distance(new Vector2(start.X, start.Y), new Vector2(end.X, end.Y));
-        Assert.True(climb < 2, $"{shots} shots walked the aim {climb:0.##} degrees from where it began");
+        Assert.True(climb < 0.5f, $"{shots} shots walked the aim {climb:0.##} degrees from where it began");
         world.DestroyImmediate(root);
     }
 

@@ -72,14 +72,14 @@ public sealed class TextTemplateTests : IDisposable
     }
 
     [Theory]
-    [InlineData(59, "00m:59s")]
+    [InlineData(59, "00:59s")]
     [InlineData(60, "01m:00s")]
     [InlineData(3600, "01h:00m:00s")]
     [InlineData(86399, "23h:59m:59s")]
     [InlineData(86400, "1 day")]
     [InlineData(172800, "2 days")]
     [InlineData(-5, "")]
-    [InlineData(-60, "00m:00s")]
+    [InlineData(-60, "00:00s")]
     public void Countdowns(long seconds, string expected)
     {
         Assert.Equal(expected, MainGame.GetFormatClockFromSeconds(seconds));

@@ -7,6 +7,7 @@ using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Game.Actors;
 using Corvane.Game.Actors.Display;
 using Corvane.Game.Battle.Pools;
@@ -127,13 +128,14 @@ public static class BattleDisplay
     /// <summary>Seconds the combo view shows: a pop, a hold, then it shrinks away.</summary>
     const float ComboSeconds = 1.2f;
 
-    // The combo's icon with its amount beside it, above the crosshair: it rides half a metre in front of the lens
-    // (the controller puts it there at its first combo) and shows only while its clip plays.
+    // The combo's icon with its amount beside it and its name under them, up and to the right of the crosshair,
+    // beside the kill that earned it rather than up in the sky: it rides half a metre in front of the lens (the
+    // controller puts it there at its first combo) and shows only while its clip plays.
     static void AddComboView(Game.Battle.ComboController combo)
     {
         var world = combo.SceneObject.World;
         var view = Child(world, combo.SceneObject, "ComboView");
-        view.Transform.LocalPosition = new Vector3(0, 0.11f, 0.5f);
+        view.Transform.LocalPosition = new Vector3(0.07f, 0.035f, 0.5f);
         view.Transform.LocalScale = Vector3.Zero;
         var tint = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
         var icon = Child(world, view, "Icon");
@@ -151,6 +153,20 @@ public static class BattleDisplay
         amount.Transform.LocalPosition = new Vector3(0.05f, 0, 0);
         combo.Number = Row(amount, 4, BitmapFontVAlign.CENTER);
         combo.Number.hAlign = BitmapFontHAlign.LEFT;
+        var name = Child(world, view, "ComboName");
+        name.Transform.LocalPosition = new Vector3(-0.9f, -0.8f, 0);
+        var words = name.AddComponent<TextMesh>();
+        words.Font = Kit.Interface.Theme.TitleFont;
+        words.Bold = true;
+        words.Anchor = UiAlignment.MiddleLeft;
+        words.CharacterSize = 0.45f;
+        words.Color = tint;
+        // Unlit, as the digits are: the street's lights and shade do not darken the words.
+        words.Material = new Material(Material.Unlit, "Combo words") { Blend = BlendMode.Transparent };
+        var label = name.AddComponent<Game.Localisation.Localized3DTextMesh>();
+        label.textMesh = words;
+        combo.Label = label;
+        combo.ListLabelKey = ["UI_Combo_Headkill", "UI_Combo_Chainkill", "UI_Combo_Multikill"];
         var player = view.AddComponent<ClipPlayer>();
         player.PlayAutomatically = false; // a combo plays it
         var scaled = view.Transform;

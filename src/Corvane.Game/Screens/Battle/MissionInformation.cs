@@ -82,7 +82,8 @@ public class MissionInformation : Behaviour
             TxtMissionNum!.Value = NumberText(MissionNum + MissionNumAddByLoop);
         if (TxtDuration)
         {
-            long seconds = HeroInGameInput.Instance is { } input ? (long)input.CurSecondBattle : 0;
+            // The nearest whole second: the clock's frame steps add up to a hair under a time limit that has run out.
+            long seconds = HeroInGameInput.Instance is { } input ? (long)MathF.Round(input.CurSecondBattle) : 0;
             TxtDuration!.Value = MainGame.GetFormatClockFromSeconds(seconds, false);
         }
         if (GoZombiesKilled)

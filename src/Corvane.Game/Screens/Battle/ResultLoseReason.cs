@@ -7,7 +7,7 @@ namespace Corvane.Game.Screens.Battle;
 
 /// <summary>
 /// The line under the lose banner that says why the battle was lost: given up, an ally or a worker lost, the hero
-/// fallen, or the clock run out. It reads the HUD's end-of-battle flags when the banner shows.
+/// fallen, or the clock run out. It reads the HUD's forfeit flag and the battle's lose tests when the banner shows.
 /// </summary>
 public sealed class ResultLoseReason : Behaviour
 {
@@ -37,13 +37,21 @@ public sealed class ResultLoseReason : Behaviour
             return "";
         if (view.IsForfeit)
             return KeyForfeit;
-        if (view.IsNPCDead)
+        // The screen's NPC flag is set by every loss that passes the mission's lose test, the clock's too: whether
+        // an ally or an NPC was lost is the battle's own record.
+        var facade = Game.Battle.GameStateGraphScript.Instance;
+        if (
+            facade is not null
+            && facade.CheckLoseCondition(Game.Battle.GameStateGraphScript.GameStateLoseConditionType.NpcDead)
+        )
             return KeyAlly;
         if (HeroInGameInputRef.Instance?.Hero is { } hero && hero && hero.CurHP <= 0)
             return KeyHero;
-        if (Game.Battle.GameStateGraphScript.Instance is { } facade && facade.GetUseLimitTime())
-            if (facade.GetCurrentLimitTime() <= 0)
-                return KeyTime;
+        if (
+            facade is not null
+            && facade.CheckLoseCondition(Game.Battle.GameStateGraphScript.GameStateLoseConditionType.TimeUp)
+        )
+            return KeyTime;
         return "";
     }
 }
