@@ -51,6 +51,16 @@ usage: ./dev.sh COMMAND [ARGS]
                                                   keys, fire, resizes, focus loss and restarts over menus and
                                                   battles (1,000,000 frames unless told); fails on an error
                                                   line, a negative balance or a screen with no way back
+  reach [SCRIPT...] [--jobs N] [--seeds N,N,...] [--frames N] [--report]
+                                                  plays what players play, 5 plays side by side unless told:
+                                                  the whole campaign, every script (NAME.window.txt in a window
+                                                  on a virtual screen of its own) and the random player on seeds
+                                                  1, 2 and 3 (200,000 frames each unless told), or only the given
+                                                  scripts; writes the game's methods that no play entered and
+                                                  tools/Corvane.Playtest/Commands/reach-listed.txt does not name to
+                                                  out/reach/unreached.txt, by folder and type; --report rereads the
+                                                  last run's traces. Ends "reach: N of M methods entered; U
+                                                  unreached and unlisted"
   help                                            this text
 
 A script has one step a line; blank lines and lines starting with # are skipped:
@@ -71,6 +81,20 @@ case "$command" in
     ;;
   run | scene | gallery | serve | balance | autotest)
     playtest "$command" "$@"
+    ;;
+  reach)
+    # The window scripts need a screen: a virtual one on a free display, unless one is set.
+    xvfb_pid=
+    if [[ -z "${DISPLAY:-}" ]]; then
+      n=90
+      while [[ -e /tmp/.X$n-lock || -e /tmp/.X11-unix/X$n ]]; do n=$((n + 1)); done
+      Xvfb ":$n" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
+      xvfb_pid=$!
+      trap 'kill "$xvfb_pid" 2>/dev/null || true' EXIT
+      for _ in $(seq 50); do [[ -e /tmp/.X11-unix/X$n ]] && break; sleep 0.1; done
+      export DISPLAY=":$n"
+    fi
+    playtest reach "$@"
     ;;
   campaign)
     # The whole campaign from an empty data folder, region by region: longer than the scenarios' twenty minutes.

@@ -69,6 +69,11 @@ public static class WindowHost
             Console.Error.WriteLine($"Corvane: {problem}");
             return 2;
         }
+        if (DisplayProbe.FindProblem() is { } refused)
+        {
+            Console.Error.WriteLine($"Corvane: {refused}");
+            return refused.StartsWith("needs OpenGL", StringComparison.Ordinal) ? 3 : 2;
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always running: without it the library waits inside its close check for as long as the window is

@@ -17,6 +17,7 @@ static class Program
           balance [MISSION...] [--region N] [--share S] [--out FILE] [--seed N]
           serve [--port N] [--data DIR]
           random [--seed N] [--frames N] [--data DIR]
+          reach [SCRIPT...] [--jobs N] [--seeds N,N,...] [--frames N] | reach --report
           steps
         """;
 
@@ -42,6 +43,7 @@ static class Program
                 "autotest" => AutoTestCommand.Run(line),
                 "serve" => ServeCommand.Run(line),
                 "random" => RandomCommand.Run(line),
+                "reach" => ReachCommand.Run(line),
                 "steps" => PrintSteps(),
                 "help" or "--help" or "-h" => PrintUsage(),
                 _ => throw new UsageException($"unknown command '{args[0]}'"),

@@ -48,7 +48,19 @@ public static class Cast
         EliteSpitter,
     ];
 
-    static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> heroClips = new(HeroClips.Build);
+    static readonly Dictionary<HeroStance, IReadOnlyDictionary<string, AnimationClip>> heroClips = [];
+
+    /// <summary>The hero's clips with the idle of <paramref name="stance"/>, built once per stance.</summary>
+    public static IReadOnlyDictionary<string, AnimationClip> HeroClipsOf(HeroStance stance)
+    {
+        lock (heroClips)
+        {
+            if (!heroClips.TryGetValue(stance, out var clips))
+                heroClips[stance] = clips = HeroClips.Build(stance);
+            return clips;
+        }
+    }
+
     static readonly Lazy<IReadOnlyDictionary<string, AnimationClip>> walkerClips = new(() =>
         ZombieClips.Build(ZombieClips.Walker)
     );
@@ -74,8 +86,8 @@ public static class Cast
     {
         if (Assets.IsRegistered(HeroMale))
             return;
-        Assets.Register(HeroMale, () => new CharacterKind(HeroMale, Looks.HeroMale, heroClips.Value));
-        Assets.Register(HeroFemale, () => new CharacterKind(HeroFemale, Looks.HeroFemale, heroClips.Value));
+        Assets.Register(HeroMale, () => new CharacterKind(HeroMale, Looks.HeroMale, HeroClipsOf(HeroStance.LowReady)));
+        Assets.Register(HeroFemale, () => new CharacterKind(HeroFemale, Looks.HeroFemale, HeroClipsOf(HeroStance.Hip)));
         Assets.Register(Walker, () => new CharacterKind(Walker, Looks.Walker, walkerClips.Value));
         Assets.Register(WalkerFemale, () => new CharacterKind(WalkerFemale, Looks.WalkerFemale, walkerClips.Value));
         Assets.Register(Runner, () => new CharacterKind(Runner, Looks.Runner, runnerClips.Value));

@@ -40,13 +40,19 @@ public static class CastGallery
         );
         yield return (
             "characters_heroes",
-            "each region's hero in its default skin, with the region's free rifle: "
+            "each region's hero in its default skin at rest, from the front, with the region's free rifle: "
                 + string.Join(", ", HeroRows.Select(r => r.Hero)),
             world => StageHeroes(world, skins: false)
         );
         yield return (
+            "characters_heroes_aim",
+            "each region's hero in its default skin aiming the region's free rifle: "
+                + string.Join(", ", HeroRows.Select(r => r.Hero)),
+            world => StageHeroes(world, skins: false, idle: false)
+        );
+        yield return (
             "characters_hero_skins",
-            "a row per region: its hero, then the hero's skins, each holding the region's free rifle: "
+            "a row per region: its hero, then the hero's skins, each at rest with the region's free rifle: "
                 + string.Join(", ", HeroRows.Select(r => r.Hero)),
             world => StageHeroes(world, skins: true)
         );
@@ -493,23 +499,24 @@ public static class CastGallery
     ];
 
     /// <summary>The heroes side by side in one row, or (<paramref name="skins"/>) a row per hero with its skins.</summary>
-    static void StageHeroes(World world, bool skins)
+    static void StageHeroes(World world, bool skins, bool idle = true)
     {
+        string clip = idle ? "Idle" : "Aim";
         HeroSkinLooks.Register();
         GunAssets.Register();
-        ContactSheet.Cell Cell(string style, GunLook gun)
+        ContactSheet.Cell Cell(string style, GunLook gun, string clip)
         {
             var kind = Assets.Load<CharacterKind>(style)!;
             var model = Assets.Load<GunModel>(GunAssets.PathOf(gun))!;
-            return new ContactSheet.Cell(kind.Model(0), kind.Clip("Aim"), 0, 200, model);
+            return new ContactSheet.Cell(kind.Model(0), kind.Clip(clip), 0, 200, model);
         }
         if (!skins)
         {
-            ContactSheet.Stage(world, [HeroRows.Select(r => Cell(r.Styles[0], r.Gun)).ToList()]);
+            ContactSheet.Stage(world, [HeroRows.Select(r => Cell(r.Styles[0], r.Gun, clip)).ToList()], portrait: idle);
             return;
         }
         var rows = HeroRows
-            .Select(r => (IReadOnlyList<ContactSheet.Cell>)r.Styles.Select(s => Cell(s, r.Gun)).ToList())
+            .Select(r => (IReadOnlyList<ContactSheet.Cell>)r.Styles.Select(s => Cell(s, r.Gun, clip)).ToList())
             .ToList();
         ContactSheet.Stage(world, rows, rowLabels: [.. HeroRows.Select(r => r.Hero)]);
     }

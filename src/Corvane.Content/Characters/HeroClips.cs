@@ -20,11 +20,14 @@ public static class HeroClips
     static Pose Aim(Vector3 nudge = default, Pose? body = null, float pitch = 0) =>
         Feet(Stances.Hold(body ?? Stances.AimBody(), Stances.AimGrip + nudge, Gun(0, pitch)));
 
-    public static IReadOnlyDictionary<string, AnimationClip> Build()
+    public static IReadOnlyDictionary<string, AnimationClip> Build() => Build(HeroStance.LowReady);
+
+    /// <summary>The clips of a hero who rests in <paramref name="stance"/>: its own idle, every other clip the same.</summary>
+    public static IReadOnlyDictionary<string, AnimationClip> Build(HeroStance stance)
     {
         var clips = new Dictionary<string, AnimationClip>();
         void Add(AnimationClip clip) => clips[clip.Name] = clip;
-        Add(Idle());
+        Add(Idle(stance));
         Add(Locomotion.Cycle("Move", Gait.Walk with { ArmSwing = 0, Lean = 5 }, Stances.LowReady()));
         Add(Locomotion.Cycle("Run", Gait.Run with { ArmSwing = 0 }, Stances.LowReady()));
         Add(AimHold());
@@ -49,17 +52,24 @@ public static class HeroClips
         return clips;
     }
 
-    /// <summary>Breathing at low ready, with a glance aside.</summary>
-    static AnimationClip Idle()
+    /// <summary>Breathing in the hero's own stance, with a glance aside.</summary>
+    static AnimationClip Idle(HeroStance stance)
     {
-        var a = Feet(Stances.LowReady());
-        var b = Feet(
-            Stances.Hold(
-                new Pose().Turn(HumanBone.Spine, 4, -6, 0).Turn(HumanBone.Neck, 0, 18, 0).Turn(HumanBone.Head, 4, 8, 0),
-                new Vector3(0.14f, 1.135f, 0.22f),
-                Gun(-22, 24)
-            ),
-            -0.035f
+        Pose Key(Pose body, Vector3 grip, Vector3 gun, float drop) =>
+            Locomotion.Plant(
+                Stances
+                    .Hold(body, grip, Gun(gun.X, gun.Y, gun.Z))
+                    .With(new Pose().Hips(stance.Hips.X, stance.Hips.Y + drop, stance.Hips.Z)),
+                stance.Feet.X,
+                stance.Feet.Y,
+                stance.Feet.Z
+            );
+        var a = Key(stance.Body, stance.Grip, stance.Gun, 0);
+        var b = Key(
+            stance.Body.With(stance.Glance),
+            stance.Grip + stance.GlanceGrip,
+            stance.Gun + stance.GlanceGun,
+            -0.005f
         );
         return new ClipSheet("Idle", loop: true).At(0, a).At(1.6f, b).At(3.2f, a).Build(3.2f);
     }

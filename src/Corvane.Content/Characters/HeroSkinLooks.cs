@@ -6,7 +6,7 @@ using Corvane.Engine.Assets;
 namespace Corvane.Content.Characters;
 
 /// <summary>
-/// The hero skins' looks: each on the same rig as its hero, in other clothes, hair and gear (and now and then a
+/// The hero skins' looks: each on the same rig and in the same stance as its hero, in other clothes, hair and gear (and now and then a
 /// heavier or leaner frame), so that a skin reads at a glance by its outline and every clip fits it. A skin's look is registered under the hero style that the skin table
 /// names, with the battle template of that style beside it. The later regions' heroes (<see cref="RegionHeroLooks"/>)
 /// are registered the same way, their default skins among them.
@@ -145,18 +145,18 @@ public static class HeroSkinLooks
         GearColour = Rgb(0x2A3040),
     };
 
-    public static readonly IReadOnlyList<(string Path, Look Look)> All =
+    public static readonly IReadOnlyList<(string Path, Look Look, HeroStance Stance)> All =
     [
-        (MarlowRanger, Ranger),
-        (MarlowNightwatch, Nightwatch),
-        (HaleFrostline, Frostline),
-        (MarlowDemolition, Demolition),
-        (MarlowInferno, Inferno),
-        (MarlowWoodsman, Woodsman),
-        (MarlowPrism, Prism),
-        (HaleEcho, Echo),
-        (HaleMedic, Medic),
-        (HaleStormcall, Stormcall),
+        (MarlowRanger, Ranger, HeroStance.LowReady),
+        (MarlowNightwatch, Nightwatch, HeroStance.LowReady),
+        (HaleFrostline, Frostline, HeroStance.Hip),
+        (MarlowDemolition, Demolition, HeroStance.LowReady),
+        (MarlowInferno, Inferno, HeroStance.LowReady),
+        (MarlowWoodsman, Woodsman, HeroStance.LowReady),
+        (MarlowPrism, Prism, HeroStance.LowReady),
+        (HaleEcho, Echo, HeroStance.Hip),
+        (HaleMedic, Medic, HeroStance.Hip),
+        (HaleStormcall, Stormcall, HeroStance.Hip),
         .. RegionHeroLooks.All,
     ];
 
@@ -166,14 +166,12 @@ public static class HeroSkinLooks
         if (Assets.IsRegistered(MarlowRanger))
             return;
         Cast.Register();
-        foreach (var (path, look) in All)
+        foreach (var (path, look, stance) in All)
         {
             string at = path;
             var skinLook = look;
-            Assets.Register(
-                at,
-                () => new CharacterKind(at, skinLook, Assets.Load<CharacterKind>(Cast.HeroMale)!.Clips)
-            );
+            var skinStance = stance;
+            Assets.Register(at, () => new CharacterKind(at, skinLook, Cast.HeroClipsOf(skinStance)));
             HeroTemplates.RegisterStyle(at, at);
         }
     }

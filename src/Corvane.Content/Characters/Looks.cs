@@ -38,14 +38,14 @@ public static class Looks
     };
 
     /// <summary>
-    /// Hale, the harbour's corporal: slight and quick in patrol blues, a navy cap with her ponytail out of the back
-    /// and nothing on her back, the hero's orange on her vest.
+    /// Hale, the harbour's corporal: small, slight and quick in patrol blues, a navy cap with her ponytail out of the
+    /// back and nothing on her back, the hero's orange on her vest.
     /// </summary>
     public static readonly Look HeroFemale = HeroMale with
     {
         Sex = Sex.Female,
-        Height = 1.7f,
-        Build = 0.4f,
+        Height = 1.68f,
+        Build = 0.3f,
         Brawn = 0,
         Skin = Palette.SkinTones[3],
         Hair = HairStyle.Ponytail,

@@ -24,18 +24,22 @@ public static class RegionHeroLooks
 
     static float Linear(int channel) => MathF.Pow(channel / 255f, 2.2f);
 
-    /// <summary>Tall and broad, a slate parka under a rail worker's lime vest, brown work trousers, a wool cap and a pack.</summary>
+    /// <summary>
+    /// The biggest of them, tall, barrel-chested and thick in the arm: a slate parka under a rail worker's lime vest
+    /// with a row of magazine pouches on the belly, brown work trousers, a wool cap and a pack.
+    /// </summary>
     public static readonly Look BrandtLook = Looks.HeroMale with
     {
-        Height = 1.9f,
-        Build = 0.9f,
-        Brawn = 0.7f,
+        Height = 1.93f,
+        Build = 0.95f,
+        Brawn = 0.8f,
         Skin = Palette.SkinTones[2],
         Hair = HairStyle.Buzz,
         HairColour = Palette.HairColours[2],
         Outfit = Outfit.Tactical(Rgb(0x2E3A48), Rgb(0xB5CF3A)) with { Bottom = Rgb(0x3A2E24), Gloves = Rgb(0x1E1E20) },
         Head = Prop.Beanie,
         Back = Prop.Backpack,
+        Chest = Prop.Pouches,
         GearColour = Rgb(0x4A3A2A),
     };
 
@@ -58,19 +62,22 @@ public static class RegionHeroLooks
         GearColour = Rgb(0x5A626C),
     };
 
-    /// <summary>A soot-black boilersuit under a leather welder's vest, her hair in a bun, a gas tank on her back.</summary>
+    /// <summary>
+    /// Short, stocky and strong in the shoulder: a soot-black boilersuit under a leather welder's vest, her welding
+    /// goggles pushed up over a bun, a gas tank on her back.
+    /// </summary>
     public static readonly Look SableLook = Looks.HeroFemale with
     {
-        Height = 1.74f,
-        Build = 0.55f,
-        Brawn = 0.2f,
+        Height = 1.64f,
+        Build = 0.68f,
+        Brawn = 0.45f,
         Skin = Palette.SkinTones[4],
         Hair = HairStyle.Bun,
         HairColour = Palette.HairColours[0],
         Outfit = Outfit.Suit(Rgb(0x2C2A2A)) with { Vest = Rgb(0x7A4E2C), Gloves = Rgb(0x9A7A52), Belt = true },
-        Head = Prop.None,
+        Head = Prop.Goggles,
         Back = Prop.Tank,
-        GearColour = Rgb(0x8A2A1A),
+        GearColour = Rgb(0x8A6A3A),
     };
 
     /// <summary>An ember-red suit, sleeves cut short, under a black vest, a sweat band on the brow: the heat of the furnace.</summary>
@@ -97,17 +104,22 @@ public static class RegionHeroLooks
         GearColour = Rgb(0x6A5430),
     };
 
-    /// <summary>Lean, long-haired and travelling light: a storm-yellow slicker over a dark teal vest, no pack.</summary>
+    /// <summary>
+    /// Tall, rangy and long in the limb, long-haired and travelling light: a storm-yellow slicker over a dark teal
+    /// vest, a bandolier of shells across the chest and no pack.
+    /// </summary>
     public static readonly Look ReyesLook = Looks.HeroMale with
     {
-        Height = 1.8f,
-        Build = 0.2f,
+        Height = 1.87f,
+        Build = 0.08f,
+        Brawn = 0,
         Skin = Palette.SkinTones[3],
         Hair = HairStyle.Long,
         HairColour = Palette.HairColours[1],
         Outfit = Outfit.Tactical(Rgb(0xC9A227), Rgb(0x1F4A4C)) with { Bottom = Rgb(0x23272B), Gloves = Rgb(0x1A1C1E) },
         Head = Prop.Headband,
         Back = Prop.None,
+        Chest = Prop.Bandolier,
         GearColour = Rgb(0x1F4A4C),
     };
 
@@ -118,6 +130,7 @@ public static class RegionHeroLooks
         Hair = HairStyle.Swept,
         Head = Prop.None,
         Back = Prop.Tank,
+        Chest = Prop.None,
         GearColour = Rgb(0x1C2A44),
     };
 
@@ -131,16 +144,16 @@ public static class RegionHeroLooks
     };
 
     /// <summary>The heroes (their default skins first) and their skins, by the style the skin table names.</summary>
-    public static readonly IReadOnlyList<(string Path, Look Look)> All =
+    public static readonly IReadOnlyList<(string Path, Look Look, HeroStance Stance)> All =
     [
-        (Brandt, BrandtLook),
-        (BrandtWhiteout, BrandtWhiteoutLook),
-        (BrandtIronclad, BrandtIroncladLook),
-        (Sable, SableLook),
-        (SableEmber, SableEmberLook),
-        (SableForgeguard, SableForgeguardLook),
-        (Reyes, ReyesLook),
-        (ReyesTidebreaker, ReyesTidebreakerLook),
-        (ReyesStormfront, ReyesStormfrontLook),
+        (Brandt, BrandtLook, HeroStance.PortArms),
+        (BrandtWhiteout, BrandtWhiteoutLook, HeroStance.PortArms),
+        (BrandtIronclad, BrandtIroncladLook, HeroStance.PortArms),
+        (Sable, SableLook, HeroStance.HighPort),
+        (SableEmber, SableEmberLook, HeroStance.HighPort),
+        (SableForgeguard, SableForgeguardLook, HeroStance.HighPort),
+        (Reyes, ReyesLook, HeroStance.Loose),
+        (ReyesTidebreaker, ReyesTidebreakerLook, HeroStance.Loose),
+        (ReyesStormfront, ReyesStormfrontLook, HeroStance.Loose),
     ];
 }

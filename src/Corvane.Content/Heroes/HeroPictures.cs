@@ -41,7 +41,15 @@ public static class HeroPictures
             string skin = row.FragmentSkinHero ?? "";
             if (world is null || skin.Length == 0 || HeroStudio.KindOf(skin) is not { } kind)
                 continue;
-            var full = HeroStudio.Render(world, kind, false, Full.Width, Full.Height, out var studio);
+            var full = HeroStudio.Render(
+                world,
+                kind,
+                false,
+                Full.Width,
+                Full.Height,
+                out var studio,
+                HeroStudio.GunOf(skin)
+            );
             bundle.ListHeroNameAndResourceCDN.Add(
                 new HeroNameAndResourceCDN
                 {

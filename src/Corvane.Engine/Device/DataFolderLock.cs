@@ -24,6 +24,8 @@ public sealed class DataFolderLock : IDisposable
     /// </summary>
     public static DataFolderLock Acquire(string folder)
     {
+        if (BrokenLink(folder) is { } broken)
+            throw new DataFolderUnusableException(folder, broken);
         if (File.Exists(folder))
             throw new DataFolderUnusableException(folder, "is a file, not a folder");
         try
@@ -35,27 +37,60 @@ public sealed class DataFolderLock : IDisposable
             throw new DataFolderUnusableException(folder, "cannot be created (" + FirstLine(e) + ")", e);
         }
         string path = Path.Combine(folder, FileName);
-        FileStream? stream = null;
+        if (Directory.Exists(path))
+            throw new DataFolderUnusableException(
+                folder,
+                "holds a folder named " + FileName + " where its lock file goes"
+            );
+        FileStream stream;
         try
         {
-            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            stream.SetLength(0);
-            var pid = System.Text.Encoding.ASCII.GetBytes(
-                Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            );
-            stream.Write(pid);
-            stream.Flush();
-            return new DataFolderLock(folder, stream);
+            // Unbuffered: nothing is left to write when the stream is closed after a failure.
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (IOException e) when (IsHeldByAnother(e))
         {
-            stream?.Dispose();
             throw new DataFolderInUseException(folder, e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stream?.Dispose();
             throw new DataFolderUnusableException(folder, "cannot be written (" + FirstLine(e) + ")", e);
+        }
+        // The lock is held. The process id in it only tells a person which copy holds it: a full disk that refuses
+        // it does not stop the game, which then says at its first save that it cannot save.
+        try
+        {
+            stream.SetLength(0);
+            stream.Write(
+                System.Text.Encoding.ASCII.GetBytes(
+                    Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                )
+            );
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Could not write the process id into {path} ({FirstLine(e)}).");
+        }
+        return new DataFolderLock(folder, stream);
+    }
+
+    /// <summary>What is wrong with a folder path that is a symbolic link leading nowhere, or null.</summary>
+    static string? BrokenLink(string folder)
+    {
+        var info = new FileInfo(folder);
+        if (info.LinkTarget is not { } target)
+            return null;
+        try
+        {
+            var final = info.ResolveLinkTarget(returnFinalTarget: true);
+            if (final is null || final.Exists || Directory.Exists(final.FullName))
+                return null;
+            return "is a symbolic link to " + final.FullName + ", which does not exist";
+        }
+        catch (IOException)
+        {
+            // Too many levels of links: it leads back to itself.
+            return "is a symbolic link that leads back to itself (through " + target + ")";
         }
     }
 

@@ -10,6 +10,8 @@ namespace Corvane.Engine.Device;
 /// An owner that checks what the entries hold can hold the backup back until it has (<see cref="HoldBackup"/>), and
 /// take the backup whole when the current file proves damaged (<see cref="RestoreBackup"/>). Every file that did not
 /// read, or proved damaged, is copied aside (<c>preferences.json.damaged</c>, <c>.damaged1</c>, ...) first.
+/// A file larger than <see cref="MaxFileBytes"/>, or with an entry longer than <see cref="MaxEntryLength"/>, does
+/// not read: it is not read past the bound. A current file that is a symbolic link is written through the link.
 /// </summary>
 public sealed class Preferences
 {
@@ -17,6 +19,12 @@ public sealed class Preferences
     const string TempSuffix = ".tmp";
     const string BackupSuffix = ".bak";
     const string DamagedSuffix = ".damaged";
+
+    /// <summary>The largest file that is read; a save is some hundred kilobytes.</summary>
+    public const int MaxFileBytes = 64 << 20;
+
+    /// <summary>The longest text of one entry, in characters, that is read or written.</summary>
+    public const int MaxEntryLength = 16 << 20;
 
     readonly OrderedDictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly string path;
@@ -35,6 +43,9 @@ public sealed class Preferences
     /// <summary>The current file was there at load and did not read.</summary>
     public bool CurrentDidNotRead { get; private set; }
 
+    /// <summary>The backup was there at load and did not read; it has been copied aside.</summary>
+    public bool BackupDidNotRead { get; private set; }
+
     /// <summary>The entries are the backup's: the current file did not read, or proved damaged.</summary>
     public bool UsedBackup { get; private set; }
 
@@ -48,9 +59,17 @@ public sealed class Preferences
     {
         Directory.CreateDirectory(folder);
         var prefs = new Preferences(folder);
+        string backup = prefs.path + BackupSuffix;
         if (prefs.TryRead(prefs.path))
         {
             prefs.currentIsGood = true;
+            // A backup that does not read is kept aside before the next flush replaces it: when the current file
+            // holds nothing of the player's, it may have been the only copy.
+            if (File.Exists(backup) && !TryParse(backup, []))
+            {
+                prefs.BackupDidNotRead = true;
+                prefs.KeepDamaged(backup);
+            }
             return prefs;
         }
         if (File.Exists(prefs.path))
@@ -58,16 +77,19 @@ public sealed class Preferences
             prefs.CurrentDidNotRead = true;
             prefs.KeepDamaged(prefs.path);
         }
-        string backup = prefs.path + BackupSuffix;
         if (prefs.TryRead(backup))
         {
             if (prefs.CurrentDidNotRead)
                 Log.Warning($"Preferences in {folder} did not read; using the last good copy.");
             prefs.UsedBackup = prefs.CurrentDidNotRead;
-            prefs.IsDirty = true; // write the recovered values back as the current file
+            // Not written back yet: until an owner has looked at what the backup holds (and the next change), the
+            // damaged file stays in place, so that a copy quit before then meets the same damage at its next start.
         }
         else if (File.Exists(backup))
+        {
+            prefs.BackupDidNotRead = true;
             prefs.KeepDamaged(backup); // the next flush would replace it
+        }
         return prefs;
     }
 
@@ -76,19 +98,37 @@ public sealed class Preferences
     {
         try
         {
-            byte[] bytes = File.ReadAllBytes(file);
             string target = path + DamagedSuffix;
             for (int n = 1; File.Exists(target); n++)
             {
-                if (File.ReadAllBytes(target).AsSpan().SequenceEqual(bytes))
+                if (SameBytes(target, file))
                     return; // kept already, by an earlier start that did not get to save
                 target = path + DamagedSuffix + n;
             }
-            File.WriteAllBytes(target, bytes);
+            File.Copy(file, target);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not keep the damaged preferences file: {e.Message}");
+        }
+    }
+
+    static bool SameBytes(string a, string b)
+    {
+        using var first = File.OpenRead(a);
+        using var second = File.OpenRead(b);
+        if (first.Length != second.Length)
+            return false;
+        byte[] x = new byte[81920];
+        byte[] y = new byte[81920];
+        while (true)
+        {
+            int read = first.ReadAtLeast(x, x.Length, throwOnEndOfStream: false);
+            if (read == 0)
+                return true;
+            second.ReadExactly(y, 0, read);
+            if (!x.AsSpan(0, read).SequenceEqual(y.AsSpan(0, read)))
+                return false;
         }
     }
 
@@ -196,9 +236,25 @@ public sealed class Preferences
     {
         if (!IsDirty)
             return;
-        string temp = path + TempSuffix;
+        foreach (var (key, entry) in entries)
+            if (entry.Text is { Length: > MaxEntryLength })
+                throw new IOException($"the entry {key} is longer than {MaxEntryLength} characters");
+        // A current file that links elsewhere is written where it leads: the new file goes beside the link's
+        // target and is renamed onto it, so the link stays.
+        string current = LinkTarget(path) ?? path;
+        bool linked = current != path;
+        string temp = current + TempSuffix;
         string backup = path + BackupSuffix;
-        WriteSynced(temp);
+        try
+        {
+            WriteSynced(temp);
+        }
+        catch
+        {
+            // A full disk leaves a part-written file: it goes, so that it holds no space.
+            TryDelete(temp);
+            throw;
+        }
         if (backupSuperseded)
         {
             // Gone before the new file is in place: a crash between the two leaves the old file, never the old
@@ -206,12 +262,50 @@ public sealed class Preferences
             File.Delete(backup);
             backupSuperseded = false;
         }
-        else if (currentIsGood && !backupHeld && File.Exists(path))
-            File.Move(path, backup, overwrite: true);
+        else if (currentIsGood && !backupHeld && File.Exists(current))
+        {
+            if (linked)
+                CopySynced(current, backup);
+            else
+                File.Move(path, backup, overwrite: true);
+        }
         // Between these two renames a crash leaves no current file and the backup holds the last good flush.
-        File.Move(temp, path, overwrite: true);
+        File.Move(temp, current, overwrite: true);
         currentIsGood = true;
         IsDirty = false;
+    }
+
+    static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The file that a symbolic link at <paramref name="file"/> finally leads to, or null when it is no link.</summary>
+    static string? LinkTarget(string file)
+    {
+        var info = new FileInfo(file);
+        if (info.LinkTarget is null)
+            return null;
+        // A link whose target is missing is written as the target; a loop cannot be, and fails as the disk would.
+        var target = info.ResolveLinkTarget(returnFinalTarget: true);
+        return target?.FullName;
+    }
+
+    /// <summary>Copies a file to <paramref name="target"/> through a synced temporary file and a rename.</summary>
+    static void CopySynced(string file, string target)
+    {
+        string temp = target + TempSuffix;
+        using (var from = File.OpenRead(file))
+        using (var to = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            from.CopyTo(to);
+            to.Flush(flushToDisk: true);
+        }
+        File.Move(temp, target, overwrite: true);
     }
 
     void WriteSynced(string file)
@@ -250,7 +344,8 @@ public sealed class Preferences
             return false;
         try
         {
-            byte[] bytes = File.ReadAllBytes(file);
+            if (ReadBounded(file) is not { } bytes)
+                return false;
             using var doc = JsonDocument.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 return false;
@@ -259,7 +354,10 @@ public sealed class Preferences
                 switch (p.Value.ValueKind)
                 {
                     case JsonValueKind.String:
-                        read.Add((p.Name, new Entry(p.Value.GetString()!, 0)));
+                        string text = p.Value.GetString()!;
+                        if (text.Length > MaxEntryLength)
+                            return false;
+                        read.Add((p.Name, new Entry(text, 0)));
                         break;
                     case JsonValueKind.Number when p.Value.TryGetInt32(out int n):
                         read.Add((p.Name, new Entry(null, n)));
@@ -282,6 +380,24 @@ public sealed class Preferences
             return false;
         }
         return true;
+    }
+
+    /// <summary>The whole file, or null when it is longer than <see cref="MaxFileBytes"/> (read no further).</summary>
+    static byte[]? ReadBounded(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);
+        if (stream.CanSeek && stream.Length > MaxFileBytes)
+            return null;
+        var buffer = new MemoryStream();
+        byte[] chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (buffer.Length + read > MaxFileBytes)
+                return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 
     /// <summary>Text when <see cref="Text"/> is set, else an integer.</summary>

@@ -124,8 +124,13 @@ public sealed class LocalSaveSystem : ISystem
             else if (damaged > 0)
                 Store.SetAsideDamaged();
         }
+        // A file that did not read, while what was read holds none of the player's records (nothing read, or a
+        // file of another shape or an empty object beside it): nothing good was left to take.
+        bool nothingGood = current.Count == 0 && (Store.CurrentDidNotRead || Store.BackupDidNotRead);
+        if (nothingGood && damaged == 0)
+            Store.SetAsideDamaged();
         // Both files damaged, or a damaged file with no good one beside it: the records start anew.
-        if (damaged > 0 || (Store.CurrentDidNotRead && !Store.UsedBackup))
+        if (damaged > 0 || nothingGood)
         {
             LostOnLoad = true;
             Log.Warning("Part of the save could not be read and starts anew; the damaged files are kept aside.");
@@ -188,8 +193,15 @@ public sealed class LocalSaveSystem : ISystem
         {
             // The entry would be overwritten at the next save of this key; keep its text aside first.
             Store.SetString(property.Key + UnreadableSuffix, text!);
-            Log.Error("Invalide data: " + e);
+            Log.Error("Invalide data: " + OneLine(e) + " (" + property.Key + ")");
         }
+    }
+
+    /// <summary>The failure's type and message on one line; the stack says nothing about the data.</summary>
+    static string OneLine(Exception e)
+    {
+        string message = e.GetType().FullName + ": " + e.Message;
+        return message.ReplaceLineEndings(" ");
     }
 
     public static bool IsValidValue(string? text) => text is not null && text != "null";

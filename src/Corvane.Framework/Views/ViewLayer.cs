@@ -246,6 +246,18 @@ public sealed class ViewLayer : Behaviour
 
     public void RemoveAllHistory() => history.Clear();
 
+    /// <summary>
+    /// The path of the view that the top view replaced, when the newest entry is the change that brought the top view
+    /// in; null otherwise (nothing was replaced, or the top view came some other way).
+    /// </summary>
+    public string? ReplacedByTopView()
+    {
+        if (history.Count == 0 || listViews.Count == 0)
+            return null;
+        var fields = history[^1].Split('|');
+        return fields[0] == Change && fields[1].Length > 0 && fields[2] == listViews[0].TemplatePath ? fields[1] : null;
+    }
+
     /// <summary>Undoes the newest history entry; false, with nothing changed, when there is none to undo.</summary>
     public bool GoBackHistory()
     {

@@ -137,6 +137,8 @@ public sealed partial class ViewManager
 
     public bool GoBackHistory(ViewLayerType layer) => Layer(layer).GoBackHistory();
 
+    public string? ReplacedByTopView(ViewLayerType layer) => GetViewLayer(layer)?.ReplacedByTopView();
+
     public void RemoveLastHistory(ViewLayerType layer) => Layer(layer).RemoveLastHistory();
 
     public bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)

@@ -38,6 +38,7 @@ public sealed partial class GameStateGraphScript
             QuestUserDataUtility.SetDailyQuestCounterAllSlot_Add(DAILY_QUEST_NAME.UNTOUCHABLE, 1);
         if (MainGame.Instance is { CurBattleType: (int)BattleType.Campaign })
         {
+            InGameUIView.Instance?.HoldSavesUntilRewarded();
             QuestController.Instance?.CompleteCampainMissionProgressionQuest(missionId);
             QuestController.Instance?.CheckingStateAndGenerateNewDailyQuest();
             if (mission is not null)

@@ -92,7 +92,23 @@ public class TimelineInScene_1002001 : TimelineInScene
         }
     }
 
-    protected override void Update() => UpdateSlowMotionState();
+    protected override void Update()
+    {
+        PressFireOnClick();
+        UpdateSlowMotionState();
+    }
+
+    // The fire button shows the left button's key cap: as in the battle, the left button fires wherever it is
+    // pressed, not only on the button.
+    void PressFireOnClick()
+    {
+        if (
+            GOBtnFire is { ActiveInHierarchy: true }
+            && SceneObject.World.GetService<Engine.Device.InputDevice>() is { } input
+            && input.GetMouseButtonDown(Engine.Device.MouseButton.Left)
+        )
+            OnBtnFire();
+    }
 
     // The opening's frozen moment ends with its scene: the next scene does not start slowed or frozen.
     protected override void OnDestroy()
@@ -159,8 +175,12 @@ public class TimelineInScene_1002001 : TimelineInScene
             || tutorial.SceneObject.World != world;
     }
 
-    /// <summary>The fire button of the frozen moment.</summary>
-    public void OnBtnFire() => SwitchStateSlowMotionTo(STATE_SLOWMOTION.FIRE);
+    /// <summary>The fire button of the frozen moment; one shot, however often it is pressed.</summary>
+    public void OnBtnFire()
+    {
+        if (stateSlowMotion is STATE_SLOWMOTION.SLOW_MOTION or STATE_SLOWMOTION.FREEZE)
+            SwitchStateSlowMotionTo(STATE_SLOWMOTION.FIRE);
+    }
 
     public void SwitchStateSlowMotionTo(STATE_SLOWMOTION state)
     {

@@ -65,6 +65,9 @@ public sealed partial class MainGame
             return;
         LocalNotificationController.Instance?.Public_ApplicationQuit();
         TimeController.Instance.SaveLastTimer();
+        // A won battle still in its end (the kill cam, its end story) is paid now, so that the quit's save holds
+        // the win with its reward.
+        Screens.Battle.InGameUIView.GrantWonRewardsBeforeQuit();
         RequestSave(isAsync: false, bypassThrottle: true);
     }
 
@@ -246,25 +249,19 @@ public sealed partial class MainGame
     }
 
     bool saveAtFrameEnd;
-    int lastSaveBeforeShownFrame = -1;
     FrameEndSave? frameEndSave;
 
     /// <summary>
     /// The save of a grant or a spend, whatever the throttle, so that the disk has it before any screen shows it as
-    /// done: the first of a frame is written at once, later ones of the same frame together at its end. As for every
-    /// save, nothing is written while the main tutorial is unfinished or a hold is on.
+    /// done. It is written at the end of the frame, after everything else the frame changed: a price, what it buys
+    /// and the record that it was bought reach the disk in one write, or none of them does. The storage operations
+    /// ask for it on every change, so no spend or grant of an amount waits for a later save. As for every save,
+    /// nothing is written while the main tutorial is unfinished or a hold is on.
     /// </summary>
     public static void SaveAllBeforeShown()
     {
         if (Instance is not { } game)
             return;
-        int frame = Time.FrameCount;
-        if (game.lastSaveBeforeShownFrame != frame)
-        {
-            game.lastSaveBeforeShownFrame = frame;
-            game.RequestSave(isAsync: false, bypassThrottle: true);
-            return;
-        }
         if (game.frameEndSave is null)
         {
             game.frameEndSave = new FrameEndSave(game);

@@ -93,6 +93,7 @@ public sealed partial class MainGame : Behaviour
     protected override void Awake()
     {
         instance = this;
+        saveHolds = 0; // a hold of an ended world holds nothing in this one
         UseCheat = false;
         UseLogOnScreen = false;
         UseConsoleLog = false;

@@ -168,7 +168,10 @@ public sealed class SystemInstall : Behaviour
             ) is
             { } server
         )
+        {
             world.SetService(server);
+            world.Quitting += server.Flush; // its last change reaches the data folder before the process ends
+        }
     }
 
     protected override void Awake()

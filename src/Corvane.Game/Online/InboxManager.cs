@@ -47,6 +47,7 @@ public sealed class InboxManager : Behaviour, ILoginEventSubscriber
     readonly List<DbInboxData> listReadInboxData = [];
     float lastTimeFetchMail;
     float lastTimeDoOtherRequests;
+    bool lastFetchFailed;
 
     /// <summary>The display list that the screen and the badge read.</summary>
     public List<DbInboxData> ListInboxData = [];
@@ -118,6 +119,7 @@ public sealed class InboxManager : Behaviour, ILoginEventSubscriber
         {
             if (IsDestroyed)
                 return;
+            lastFetchFailed = !ok;
             if (!ok)
             {
                 SwitchState(STATE_FETCH_MAILS.DONE_FETCH);
@@ -169,6 +171,12 @@ public sealed class InboxManager : Behaviour, ILoginEventSubscriber
     }
 
     public bool IsDoneFetchingMails() => curStateFetchMails == STATE_FETCH_MAILS.DONE_FETCH;
+
+    /// <summary>
+    /// True while the last fetch has had no answer yet, or when it had a failure for one: the list is then not the
+    /// server's word that there is no mail.
+    /// </summary>
+    public bool IsServerUnreachable() => curStateFetchMails == STATE_FETCH_MAILS.FETCHING || lastFetchFailed;
 
     /// <summary>The display list: the mails not yet read, then the read ones, each in the server's order.</summary>
     public void SortListInboxDataByRead()

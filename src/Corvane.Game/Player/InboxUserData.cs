@@ -12,6 +12,20 @@ public sealed class InboxUserData
     /// </summary>
     public List<string> ListMailIDsClaimedRewards = [];
 
+    /// <summary>
+    /// Gift codes this player has redeemed, as the server spells them (trimmed, upper case). The server keeps its own
+    /// list, which may be lost or belong to another server, so a code never pays this player twice.
+    /// </summary>
+    public List<string> ListGiftCodesClaimed = [];
+
+    public bool IsGiftCodeClaimed(string code) => code.Length > 0 && ListGiftCodesClaimed.Contains(code);
+
+    public void ClaimGiftCode(string code)
+    {
+        if (code.Length > 0 && !ListGiftCodesClaimed.Contains(code))
+            ListGiftCodesClaimed.Add(code);
+    }
+
     public bool IsMailIDAllowedWhenReceiveMail(string id) =>
         id.Length > 0 && ListMailIDsAllowedFilterWhenReceiveMail.Contains(id);
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.Game.Player;
 
 /// <summary>
@@ -6,5 +8,24 @@ namespace Corvane.Game.Player;
 /// </summary>
 public sealed class UserStorageData
 {
+    [JsonIgnore]
     public Dictionary<string, long> storage = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The map as the save holds it. No amount the game keeps is below zero: a saved one that is does not read, so
+    /// the save counts as damaged and the last good one is taken in its place.
+    /// </summary>
+    [JsonProperty("storage")]
+    Dictionary<string, long> Saved
+    {
+        get => storage;
+        set
+        {
+            if (value is not null)
+                foreach (var (key, amount) in value)
+                    if (amount < 0)
+                        throw new JsonSerializationException($"{key} holds {amount}, below zero");
+            storage = value!;
+        }
+    }
 }

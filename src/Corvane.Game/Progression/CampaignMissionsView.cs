@@ -290,6 +290,7 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
                 )
                     ImgBackRegion.Sprite = back;
             TotalMaxPowerAll.CurRegionSelect = region;
+            Screens.HeroForHire.HeroForHireView.GiveRegionDefaultGuns(region);
             TopTotalPower.CallUpdate(); // the top bar shows the power of the region on the map
             var rows = RowsOf(region);
             foreach (var item in ArrCampaignMissionItem)

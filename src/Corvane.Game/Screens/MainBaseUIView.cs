@@ -85,6 +85,10 @@ public class MainBaseUIView : BaseView
         }
         SoundManager.Instance?.PlayMainBaseUIMusic();
         bool tutorialComplete = QlTutorialManager.Instance is not { IsTutorialNotComplete: true };
+        // A purchase paid and cut off before its grant (a crash, a kill) is granted on the base the next start
+        // opens, as the store screen would: the player need not open the store to get what was paid for.
+        if (tutorialComplete)
+            IAPManager.Instance?.CheckAndResumeIAP();
         if (ToolTipView.CurrentToolTip is null && tutorialComplete)
             ViewManager.GetInstance()?.PushView(ToolTipView.Path, ViewLayerType.Topmost);
         if (GOIconGGPS)

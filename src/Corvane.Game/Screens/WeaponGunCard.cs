@@ -25,6 +25,10 @@ public class WeaponGunCard : Behaviour
 
     [MayBeEmpty("the weapon screen's cards show no power: its panel shows the power of the gun in view")]
     public Text? TxtPower;
+
+    /// <summary>The loadout's advertised card shows what the gun costs, in place of a level and power it lacks.</summary>
+    [MayBeEmpty("only the advertised card of a gun for sale shows a price")]
+    public Text? TxtPrice;
     public Text? TxtRegion;
     public Text? TxtDiscount;
     public Image? ImgGun;
@@ -91,9 +95,11 @@ public class WeaponGunCard : Behaviour
             TxtLevel.Value = GunManager.GetCurGunLevelByName(row.GunName ?? "").ToString(CultureInfo.InvariantCulture);
         if (TxtPower is not null)
         {
+            // The gun's own power, as the weapon screen shows it; the loadout's total with hero and drones stands
+            // in its own panel.
             var gun = GunManager.GetActiveGun(row.GunName ?? "");
             TxtPower.Value = Framework.Utils.DoubleExtensions.ConvertNumericOutBattleWithoutDot(
-                gun is null ? 0 : TotalMaxPowerAll.TotalMaxPower(gun).PowerAll
+                gun is null ? 0 : TotalMaxPowerAll.TotalMaxPower(gun).PowerGun
             );
         }
         RefreshPicture(row);
@@ -131,6 +137,8 @@ public class WeaponGunCard : Behaviour
                     DiscountPercent
                 );
         }
+        if (TxtPrice is not null)
+            TxtPrice.Value = MainGame.StringFormatManual((long)Price);
         WeaponGunAbility?.RefreshUI(row, AllowGunAbilityAutoSetActive);
     }
 

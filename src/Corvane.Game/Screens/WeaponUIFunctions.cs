@@ -4,6 +4,7 @@ using Corvane.Framework.Views;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
 using Corvane.Game.Utils;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Screens;
 
@@ -17,6 +18,7 @@ public static class WeaponUIFunctions
     /// <summary>
     /// Readies the weapon screen opened from the main base: the player's region, and as the loadout being edited the
     /// one of the shown gun's kind (the main campaign's two assault rifles at first), its first slot filled by Equip.
+    /// It opens on the gun the player fights with, not on one still for sale.
     /// </summary>
     public static void OpenFromMainBase()
     {
@@ -30,7 +32,9 @@ public static class WeaponUIFunctions
             GUtils.GetGunTypeRequired(LoadoutMissionType.AR_Double)
         );
         session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.WEAPON_UI_SLOT_NUM), 1);
-        session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW), "");
+        GunManager.InitDefaultGunAndEquip(region);
+        string shown = GunManager.GetGunUserEquippedByMissionData(region, LoadoutMissionType.AR_Double).Gun1 ?? "";
+        session.SetSession(BaseView.KeyOf(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW), shown);
         session.ClearSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION));
     }
 }

@@ -18,20 +18,50 @@ public static class ShellFunctions
     }
 
     /// <summary>
-    /// The top bar's back: the main base, except from a weapon screen opened for a mission (from its loadout, or
-    /// from the map's gun requirement), which goes back to the screen that opened it.
+    /// The top bar's back: the screen the current one was opened from, when that one stands above it (the map for its
+    /// weapon screen, the weapon screen for its mail, the loadout for its store), else the main base. A screen left
+    /// by its own back is not returned to, and a weapon screen opened for a mission (from its loadout, or from the
+    /// map's gun requirement) goes back the way it came.
     /// </summary>
     public static void Back()
     {
         if (ViewManager.GetInstance() is not { } views)
             return;
+        var current = views.GetCurrentView(ViewLayerType.Navigation);
         bool forMission =
-            views.GetCurrentView(ViewLayerType.Navigation) is WeaponUIView
+            current is WeaponUIView
             && UISystem.Instance.GetSession().HaveSession(BaseView.KeyOf(UI_SESSION_NAME.LOADOUT_UI_MISSION));
         if (forMission && views.GoBackHistory(ViewLayerType.Navigation))
             return;
+        if (
+            current is not null
+            && views.ReplacedByTopView(ViewLayerType.Navigation) is { } previous
+            && Depth(ScreenName(previous)) is >= 0 and var from
+            && from < Depth(current.GetViewName())
+            && views.GoBackHistory(ViewLayerType.Navigation)
+            && !ReferenceEquals(views.GetCurrentView(ViewLayerType.Navigation), current)
+        )
+            return;
         views.ChangeView(MainBaseUIView.Path, ViewLayerType.Navigation);
     }
+
+    static string ScreenName(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    /// <summary>
+    /// How far a screen of the road to a battle stands from the main base: the map, a mission's loadout, the weapon
+    /// screen, then the mail and the store that the top bar opens over them. Back never returns to a deeper one; the
+    /// other screens (-1) lead back to the base.
+    /// </summary>
+    static int Depth(string screen) =>
+        screen switch
+        {
+            "MainBaseUI" => 0,
+            "CampaignMissions" => 1,
+            "LoadoutUI" => 2,
+            "WeaponUI" => 3,
+            "MailBox" or "IAPStore" => 4,
+            _ => -1,
+        };
 
     public static void PlayClick() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
 

@@ -13,7 +13,8 @@ namespace Corvane.Game.Storage;
 /// <summary>
 /// The only way resource amounts change. Amounts live in the live resource store by storage key, in 64 bits; a
 /// resource at zero has no entry, and an add that would pass the 64-bit range stops at its top instead of wrapping.
-/// These operations never save: the caller does.
+/// These operations never write the save themselves; each change asks for the grant-and-spend save that the frame's
+/// end writes (<see cref="MainGame.SaveAllBeforeShown"/>), so an amount and what it paid for reach the disk together.
 /// </summary>
 public sealed class UserStorage
 {
@@ -75,6 +76,7 @@ public sealed class UserStorage
             storage[resourceName] = a;
             IsDataDirty = true;
         }
+        MainGame.SaveAllBeforeShown();
 
         var type = MainGame.GetResourceTypeFromString(resourceName);
         if (type is RESOURCE_TYPE.CASH or RESOURCE_TYPE.GOLD && UserData.SINGLE.Value is { } single)
@@ -116,6 +118,8 @@ public sealed class UserStorage
                 storage.Remove(resourceName);
             IsDataDirty = true;
         }
+
+        MainGame.SaveAllBeforeShown();
 
         // The report and the total take the amount asked for, whatever was held.
         var type = MainGame.GetResourceTypeFromString(resourceName);
@@ -193,6 +197,7 @@ public sealed class UserStorage
         long a = NonNegative(amount, "[UserStorage.Set] Do chong mirt nen amount nen > 0; {0}");
         IsDataDirty = true;
         LiveResourceStore.Instance.Storage[resourceName] = a;
+        MainGame.SaveAllBeforeShown();
     }
 
     /// <summary>A negative amount is an error of the caller: logged, and its size is used.</summary>

@@ -148,7 +148,8 @@ public sealed class LocalAdsService : IAdsService
 
     public bool CanRequestAds => !Options.ConsentRequired || StoredConsent == "1";
 
-    public bool IsPrivacyOptionsRequired => true;
+    // The privacy options change the consent answer, so they are offered only where the form asks for one.
+    public bool IsPrivacyOptionsRequired => Options.ConsentRequired;
 
     public void UpdateConsentInfo(bool underAgeOfConsent, Action<string?> done)
     {

@@ -301,7 +301,7 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
                     File.Exists(path)
                     && JsonConvert.DeserializeObject<LocalStoreOrders>(File.ReadAllText(path)) is { } read
                 )
-                    return read;
+                    return Repaired(read, path);
             }
             catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
             {
@@ -310,6 +310,41 @@ public sealed class LocalStoreService : IStoreService, IFrameSystem
         }
         // A fresh file: its numbers start at 1 again, in a series of their own.
         return new LocalStoreOrders { Series = Convert.ToHexStringLower(entropy(8)) };
+    }
+
+    /// <summary>
+    /// A file that reads as JSON can still hold nulls where the store keeps a list or a text (a hand edit, another
+    /// program's write). Each is mended as the store would have written it, and the mended file is written back:
+    /// no list means nothing pending; an empty entry, or an order without the transaction it is confirmed by or
+    /// the product it delivers, can never be delivered and is dropped; no series means a new one, so that no later
+    /// order repeats an id.
+    /// </summary>
+    LocalStoreOrders Repaired(LocalStoreOrders read, string path)
+    {
+        var mends = new List<string>();
+        if (read.Series is null)
+        {
+            read.Series = Convert.ToHexStringLower(entropy(8));
+            mends.Add("no series");
+        }
+        if (read.Pending is null)
+        {
+            read.Pending = [];
+            mends.Add("no list of pending orders");
+        }
+        int dropped = read.Pending.RemoveAll(static o =>
+            o is null || string.IsNullOrEmpty(o.TransactionId) || string.IsNullOrEmpty(o.ProductId)
+        );
+        if (dropped > 0)
+            mends.Add(dropped + " pending order(s) with no transaction or product");
+        foreach (var order in read.Pending)
+            order.OrderId ??= "";
+        if (mends.Count == 0)
+            return read;
+        Log.Warning("The store's orders file " + path + " was mended: " + string.Join(", ", mends));
+        orders = read;
+        WriteOrders();
+        return read;
     }
 
     /// <summary>Atomic: a temporary file synced to disk, the last good file kept, then renamed into place.</summary>

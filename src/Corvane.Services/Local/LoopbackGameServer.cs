@@ -8,7 +8,9 @@ namespace Corvane.Services.Local;
 
 /// <summary>
 /// Puts a <see cref="LocalGameServer"/> behind real HTTP on the loopback address only: the commands prove no
-/// identity, so nothing else may reach it. Tests set <see cref="Fault"/> to play a server that is slow, refusing or
+/// identity, so nothing else may reach it. A web page the player opens is on this machine too, so what a browser
+/// sends on a page's behalf is refused: any request that names the page's origin, and bodies of a form's types. A
+/// body is read up to the largest frame the server reads, and no further. Tests set <see cref="Fault"/> to play a server that is slow, refusing or
 /// talking nonsense.
 /// </summary>
 public sealed class LoopbackGameServer : IDisposable
@@ -66,14 +68,27 @@ public sealed class LoopbackGameServer : IDisposable
         }
     }
 
+    /// <summary>The content types a browser may send from another origin without asking first: a form's.</summary>
+    static readonly string[] FormTypes = ["text/plain", "application/x-www-form-urlencoded", "multipart/form-data"];
+
     async Task Handle(HttpListenerContext context)
     {
         try
         {
-            using var body = new MemoryStream();
-            await context.Request.InputStream.CopyToAsync(body).ConfigureAwait(false);
-            Interlocked.Increment(ref served);
-            var (status, reply) = await Reply(context.Request.HttpMethod, body.ToArray()).ConfigureAwait(false);
+            var request = context.Request;
+            (int status, byte[] reply) answer;
+            if (Refusal(request) is { } refused)
+                answer = refused;
+            else if (await ReadBounded(request.InputStream).ConfigureAwait(false) is { } body)
+            {
+                Interlocked.Increment(ref served);
+                answer = await Reply(request.HttpMethod, body).ConfigureAwait(false);
+            }
+            else
+                answer = TooLarge;
+            var (status, reply) = answer;
+            if (status is 403 or 413 or 415)
+                context.Response.KeepAlive = false; // what is left of the body is never read
             context.Response.StatusCode = status;
             context.Response.ContentType = "application/x-protobuf";
             context.Response.ContentLength64 = reply.Length;
@@ -84,6 +99,39 @@ public sealed class LoopbackGameServer : IDisposable
             when (e is HttpListenerException or IOException or OperationCanceledException or ObjectDisposedException)
         {
             // The caller gave up (time-out) or the server is stopping.
+        }
+    }
+
+    static readonly (int, byte[]) TooLarge = (
+        413,
+        System.Text.Encoding.UTF8.GetBytes($"a request is read up to {LocalGameServer.MaxFrameBytes} bytes")
+    );
+
+    static (int, byte[])? Refusal(HttpListenerRequest request)
+    {
+        if (request.Headers["Origin"] is not null)
+            return (403, "requests from web pages are refused"u8.ToArray());
+        string type = (request.ContentType ?? "").Split(';')[0].Trim();
+        if (FormTypes.Any(t => string.Equals(t, type, StringComparison.OrdinalIgnoreCase)))
+            return (415, "a form's content type is refused"u8.ToArray());
+        if (request.ContentLength64 > LocalGameServer.MaxFrameBytes)
+            return TooLarge;
+        return null;
+    }
+
+    /// <summary>The body, or null once it runs past the largest frame the server reads.</summary>
+    async Task<byte[]?> ReadBounded(Stream input)
+    {
+        using var body = new MemoryStream();
+        var buffer = new byte[81920];
+        while (true)
+        {
+            int read = await input.ReadAsync(buffer, stopping.Token).ConfigureAwait(false);
+            if (read == 0)
+                return body.ToArray();
+            if (body.Length + read > LocalGameServer.MaxFrameBytes)
+                return null;
+            body.Write(buffer, 0, read);
         }
     }
 
@@ -136,6 +184,7 @@ public sealed class LoopbackGameServer : IDisposable
         }
         catch (AggregateException) { }
         stopping.Dispose();
+        server.Flush();
         Log.Info($"Local game server on {Url} stopped");
     }
 }

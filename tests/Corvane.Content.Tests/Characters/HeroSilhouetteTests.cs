@@ -15,13 +15,13 @@ public sealed class HeroSilhouetteTests : IDisposable
     // The catalogue's registrations are process-wide; later tests build their own.
     public void Dispose() => Assets.Reset();
 
-    /// <summary>What the head, the back and the hair add to the outline.</summary>
-    readonly record struct Gear(Prop Head, Prop Back, HairStyle? Hair);
+    /// <summary>What the head, the back, the chest and the hair add to the outline.</summary>
+    readonly record struct Gear(Prop Head, Prop Back, Prop Chest, HairStyle? Hair);
 
     /// <summary>The frame the gear sits on.</summary>
     readonly record struct Frame(Sex Sex, float Height, float Build, float Brawn);
 
-    static Gear GearOf(Look look) => new(look.Head, look.Back, look.Hair);
+    static Gear GearOf(Look look) => new(look.Head, look.Back, look.Chest, look.Hair);
 
     static Frame FrameOf(Look look) => new(look.Sex, look.Height, look.Build, look.Brawn);
 
@@ -66,6 +66,22 @@ public sealed class HeroSilhouetteTests : IDisposable
             Assert.Fail($"{string.Join(" and ", same.Select(d => d.Hero))} wear the same gear {same.Key}");
         foreach (var same in defaults.GroupBy(d => FrameOf(d.Look)).Where(g => g.Count() > 1))
             Assert.Fail($"{string.Join(" and ", same.Select(d => d.Hero))} have the same frame {same.Key}");
+    }
+
+    [Fact]
+    public void Each_hero_rests_in_an_idle_of_its_own_and_its_skins_in_the_hero_s()
+    {
+        var errors = new List<ConfigCellError>();
+        var csv = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data/Tables/ConfigHeroSkinGeneral.csv"));
+        var skins = ConfigHeroSkinGeneral.FromCsv(csv, "skins", errors);
+        HeroSkinLooks.Register();
+        var idles = skins
+            .dataArray.Select(s => (s.ForHeroName, Idle: Assets.Load<CharacterKind>(s.HeroStyle)!.Clip("Idle")))
+            .ToArray();
+        foreach (var hero in idles.GroupBy(i => i.ForHeroName))
+            Assert.True(hero.Select(i => i.Idle).Distinct().Count() == 1, $"{hero.Key}'s skins rest in other idles");
+        foreach (var same in idles.DistinctBy(i => i.ForHeroName).GroupBy(i => i.Idle).Where(g => g.Count() > 1))
+            Assert.Fail($"{string.Join(" and ", same.Select(i => i.ForHeroName))} rest in the same idle");
     }
 
     [Fact]

@@ -43,4 +43,13 @@ public sealed class GunDialogLayoutTests : IDisposable
         Assert.True(card.ImgGunTypeRequire!.Transform.IsChildOf(card.Transform));
         Assert.Same(card.SceneObject, card.GunUIEffectImpression!.SceneObject);
     }
+
+    [Fact]
+    public void TheBoughtGunsEscapeCapStandsOnEquipAloneAsTheBackKeyEquips()
+    {
+        DialogAssets.Register();
+        var dialog = Assets.Load<Template>(DialogGunBuyCompleteView.Path)!.Instantiate(world);
+        Assert.NotNull(dialog.Transform.FindDeep("BtnEquip")!.Find("Key Esc"));
+        Assert.Null(dialog.Transform.FindDeep("Close")!.Find("Key Esc"));
+    }
 }

@@ -47,7 +47,7 @@ public sealed class StoryConversationTests
         Assert.True(player.GoTouchToNBext!.ActiveSelf);
         var backdrop = player.StoryUI!.Background!;
         Assert.True(backdrop.SceneObject.ActiveSelf, "the place shows behind the speakers");
-        Assert.Same(StoryLayouts.Backdrop("story_1002002_start"), backdrop.Texture);
+        Assert.Same(StoryPlaces.Picture("station_backdoor"), backdrop.Texture);
         Assert.Equal(1, backdrop.Color.W, 3); // faded in
 
         player.OnBtnClickCountinue();
@@ -65,22 +65,50 @@ public sealed class StoryConversationTests
     }
 
     [Fact]
-    public void Every_story_plays_in_front_of_the_place_of_its_region()
+    public void Every_story_opens_on_a_place_of_its_own_region_and_no_two_places_are_alike()
     {
         Assets.ContentRoot ??= AppContext.BaseDirectory;
-        var byRegion = new Dictionary<int, Texture2D>();
-        foreach (var name in StoryBook.Load().Stories.Keys)
+        var used = new HashSet<string>();
+        foreach (var (name, lines) in StoryBook.Load().Stories)
         {
-            var place = StoryLayouts.Backdrop(name);
-            Assert.True(place is not null, $"{name} has no place behind it");
             int region = int.Parse(name.Split('_')[1]) / 1_000_000;
-            if (byRegion.TryGetValue(region, out var known))
-                Assert.Same(known, place);
-            else
-                byRegion[region] = place;
+            Assert.True(lines[0].Place.Length > 0, $"{name} does not say where it happens");
+            foreach (var line in lines)
+            {
+                Assert.Equal(region, StoryPlaces.Find(line.Place)!.Region);
+                used.Add(line.Place);
+            }
         }
-        Assert.Equal(5, byRegion.Count);
-        Assert.Equal(5, byRegion.Values.Distinct().Count());
+        foreach (var place in StoryPlaces.All)
+            Assert.True(used.Contains(place.Id), $"no story happens in {place.Id}");
+        foreach (
+            var same in StoryPlaces
+                .All.GroupBy(p => (p.Region, p.Ground, string.Join(",", p.Features), p.Weather))
+                .Where(g => g.Count() > 1)
+        )
+            Assert.Fail($"{string.Join(" and ", same.Select(p => p.Id))} would paint the same picture");
         Assert.Null(StoryLayouts.Backdrop("story_intro"));
+    }
+
+    [Fact]
+    public void A_line_that_moves_elsewhere_fades_to_its_new_place()
+    {
+        var (host, _, manager) = Teller();
+        using var ends = host;
+        manager.TestStoryTellerPlay = Assets.Load<Template>(StoryLayouts.StoryPathPrefix + "story_1002004_end");
+        manager.CheckAndPlayStoryEvent("story_1002004_end", () => { });
+        host.Step();
+        var player = (StoryConversationPlay)manager.CurrentPlayer!;
+        var backdrop = player.StoryUI!.Background!;
+        Assert.Same(StoryPlaces.Picture("fuel_depot"), backdrop.Texture);
+        player.OnBtnClickCountinue();
+        for (int i = 0; i < 300 && player.curIndexPlay < 1; i++)
+            host.Step();
+        Assert.Same(StoryPlaces.Picture("fuel_depot"), backdrop.Texture); // the next line stays where it was
+        player.OnBtnClickCountinue();
+        for (int i = 0; i < 300 && player.curIndexPlay < 2; i++)
+            host.Step();
+        Assert.Same(StoryPlaces.Picture("safehouse"), backdrop.Texture);
+        Assert.True(backdrop.Color.W < 1, "the new place fades in");
     }
 }

@@ -141,6 +141,37 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(7, Preferences.Load(folder).GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData(Preferences.MaxEntryLength, true)]
+    [InlineData(Preferences.MaxEntryLength + 1, false)] // one entry past the bound, in a file within it
+    [InlineData(Preferences.MaxFileBytes, false)] // the file past its bound
+    public void AnEntryOrAFilePastTheBoundDoesNotReadAndTheBackupIsUsed(int length, bool reads)
+    {
+        var p = Preferences.Load(folder);
+        p.SetInt("coins", 7);
+        p.Flush();
+        p.SetInt("coins", 8);
+        p.Flush();
+        File.WriteAllText(Current, "{\"coins\":9,\"long\":\"" + new string('x', length) + "\"}");
+
+        var loaded = Preferences.Load(folder);
+
+        Assert.Equal(reads ? 9 : 7, loaded.GetInt("coins")); // the backup holds the flush before the last
+        Assert.Equal(!reads, loaded.UsedBackup);
+    }
+
+    [Fact]
+    public void AnEntryPastTheBoundIsADiskFailureAtFlushAndTheLastFileStays()
+    {
+        var p = Preferences.Load(folder);
+        p.SetInt("coins", 7);
+        p.Flush();
+        p.SetString("long", new string('x', Preferences.MaxEntryLength + 1));
+        Assert.Throws<IOException>(p.Flush);
+        Assert.Equal(7, Preferences.Load(folder).GetInt("coins"));
+        Assert.False(File.Exists(Current + ".tmp"));
+    }
+
     [Fact]
     public void ADamagedCurrentFileIsKeptAsideBeforeTheNextFlushReplacesIt()
     {

@@ -170,7 +170,7 @@ public sealed class MailBoxTests
     }
 
     [Fact]
-    public void AFetchThatNeverEndsShowsTheEmptyMailboxAfterTheScreensTimeOut()
+    public void AFetchThatNeverEndsSaysTheServerCannotBeReachedAfterTheScreensTimeOut()
     {
         // The server logs the player in but never answers a mailbox command.
         var web = new InProcessWebTransport();
@@ -201,16 +201,21 @@ public sealed class MailBoxTests
             var main = new SceneObject(world, "MailBox").AddComponent<MailBoxMain>();
             main.goLoading = new SceneObject(world, "Loading");
             main.goContentNoMail = new SceneObject(world, "NoMail");
+            main.goContentNoServer = new SceneObject(world, "NoServer");
             main.goContentWithMails = new SceneObject(world, "WithMails");
             main.Init();
             run.Frames(290); // 4.8 s of frame time
             Assert.Equal(MailBoxMain.UI_STATE.WAIT_FETCHING_MAILS, main.CurUIState);
-            Assert.True(main.goLoading.ActiveSelf && !main.goContentNoMail.ActiveSelf);
+            Assert.True(
+                main.goLoading.ActiveSelf && !main.goContentNoMail.ActiveSelf && !main.goContentNoServer.ActiveSelf
+            );
             run.Frames(15);
             Assert.Equal(MailBoxMain.UI_STATE.SHOW_UI, main.CurUIState);
             Assert.True(
-                !main.goLoading.ActiveSelf && main.goContentNoMail.ActiveSelf && !main.goContentWithMails.ActiveSelf
+                !main.goLoading.ActiveSelf && !main.goContentWithMails.ActiveSelf && main.goContentNoServer.ActiveSelf
             );
+            // Not the server's word that the mailbox is empty.
+            Assert.False(main.goContentNoMail.ActiveSelf);
         }
         finally
         {

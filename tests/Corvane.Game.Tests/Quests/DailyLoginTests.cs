@@ -60,7 +60,8 @@ public sealed class DailyLoginTests
 
         Assert.Equal(gold + 10, UserStorage.Get("GOLD"));
         Assert.False(run.Calendar.IsNewDay);
-        var saved = run.Saved; // written by the grant's own save, before any later frame
+        run.Hub.Frames(1);
+        var saved = run.Saved; // written by the grant's own save at the end of its frame
         Assert.Equal(1, (int)saved["DicIndexDayReward"]!["1"]!);
         Assert.Equal(run.Day, (int)saved["DicLastDayGetReward"]!["1"]!);
     }

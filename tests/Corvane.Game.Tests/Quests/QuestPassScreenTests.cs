@@ -98,6 +98,7 @@ public sealed class QuestPassScreenTests
             dialog.onPurchasePassSuccessPlus("corvane.questpass.plus", "order-1");
         else
             dialog.onPurchasePassSuccess("corvane.questpass", "order-1");
+        run.Frames(1); // the grant's save, at the end of its frame
 
         var saved = JObject.Parse(run.Prefs.GetString("QUEST"))["DAILY"]!;
         Assert.True((bool)saved["QuestPassBought"]!);

@@ -249,10 +249,11 @@ public sealed class QuestPassSaveTests
         d.QuestPassRewardsClaimed = new GeneralResourceSaveData?[2];
         d.SetSpecialRewardData.Add(new QuestPassSetSpecialRewardData { SetId = 1 });
 
-        // The grant's own save is the one that reaches the disk at once; the claim's closing save waits out the
-        // throttle. A crash in between must not find the gold paid and the tier still open.
+        // The grant's own save is written at the end of its frame, before anything is drawn; the claim's closing
+        // save waits out the throttle. A crash in between must not find the gold paid and the tier still open.
         var routine = QuestController.Instance!.DoQuestPassClaimReward(null, 1, 1, true, false, null);
         routine.MoveNext();
+        run.Frames(1);
 
         var saved = Newtonsoft.Json.JsonConvert.DeserializeObject<QuestUserData>(run.Prefs.GetString("QUEST"))!;
         Assert.Equal([1], saved.DAILY.QuestPassFreeRewardClaimed);

@@ -24,6 +24,9 @@ public sealed class DataFolderStartTests : IDisposable
     [InlineData("under-file", "cannot be created")]
     [InlineData("read-only-folder", "cannot be written")]
     [InlineData("read-only-lock", "cannot be written")]
+    [InlineData("dangling-link", "is a symbolic link to ")]
+    [InlineData("link-loop", "is a symbolic link that leads back to itself")]
+    [InlineData("lock-folder", "holds a folder named .lock where its lock file goes")]
     public void An_unusable_data_folder_is_one_line_and_an_exit(string kind, string said)
     {
         string data = Prepare(kind);
@@ -61,6 +64,18 @@ public sealed class DataFolderStartTests : IDisposable
                 return file;
             case "under-file":
                 return Path.Combine(file, "data");
+            case "dangling-link":
+                string dangling = Path.Combine(root, "dangling");
+                File.CreateSymbolicLink(dangling, Path.Combine(root, "nowhere"));
+                return dangling;
+            case "link-loop":
+                string loop = Path.Combine(root, "loop");
+                File.CreateSymbolicLink(loop, loop);
+                return loop;
+            case "lock-folder":
+                string lockFolder = Path.Combine(root, "lock-folder");
+                Directory.CreateDirectory(Path.Combine(lockFolder, Engine.Device.DataFolderLock.FileName));
+                return lockFolder;
             case "read-only-folder":
                 string folder = Path.Combine(root, "read-only");
                 Directory.CreateDirectory(folder);

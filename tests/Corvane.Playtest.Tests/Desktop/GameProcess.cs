@@ -59,7 +59,16 @@ sealed record GameProcess(int ExitCode, string Output, string Errors)
     }
 
     /// <summary>Runs the game with <paramref name="args"/>; <paramref name="display"/> null runs it with no display.</summary>
-    public static GameProcess Run(string? display, TimeSpan bound, params string[] args)
+    public static GameProcess Run(string? display, TimeSpan bound, params string[] args) =>
+        Run(display, bound, new Dictionary<string, string>(), args);
+
+    /// <summary>As <see cref="Run(string?, TimeSpan, string[])"/>, with <paramref name="environment"/> added.</summary>
+    public static GameProcess Run(
+        string? display,
+        TimeSpan bound,
+        IReadOnlyDictionary<string, string> environment,
+        params string[] args
+    )
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -75,6 +84,8 @@ sealed record GameProcess(int ExitCode, string Output, string Errors)
             info.Environment.Remove("DISPLAY");
         else
             info.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment)
+            info.Environment[name] = value;
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -70,6 +70,9 @@ public sealed class SaveReadTests(SaveReadTests.GoodSave good) : DataFolderTest,
             case "null":
                 save["STORAGE"] = "null";
                 break;
+            case "a negative balance":
+                save["STORAGE"] = ((string)save["STORAGE"]!).Replace(":600", ":-4600", StringComparison.Ordinal);
+                break;
         }
         return save.ToString();
     }
@@ -80,6 +83,7 @@ public sealed class SaveReadTests(SaveReadTests.GoodSave good) : DataFolderTest,
     [InlineData("a changed byte")]
     [InlineData("a number")]
     [InlineData("null")]
+    [InlineData("a negative balance")]
     public void A_damaged_save_gives_way_to_the_last_good_one_whole_and_is_kept_aside(string how)
     {
         CopyGoodSave();
@@ -105,12 +109,20 @@ public sealed class SaveReadTests(SaveReadTests.GoodSave good) : DataFolderTest,
             Assert.Contains("600", (string)JObject.Parse(File.ReadAllText(Path.Combine(Folder, file)))["STORAGE"]!);
     }
 
-    [Fact]
-    public void Both_files_damaged_start_anew_and_say_so_once_keeping_both_aside()
+    /// <summary>The current file and the backup as the disk left them; null for a file that is not there.</summary>
+    [Theory]
+    [InlineData("""{"MISS""", "garbage")]
+    [InlineData("{}", "garbage")]
+    [InlineData("garbage", "{}")]
+    [InlineData(null, "garbage")]
+    public void Both_files_damaged_start_anew_and_say_so_once_keeping_both_aside(string? current, string backup)
     {
         CopyGoodSave();
-        File.WriteAllText(Path.Combine(Folder, Current), """{"MISS""");
-        File.WriteAllText(Path.Combine(Folder, Backup), "garbage");
+        if (current is null)
+            File.Delete(Path.Combine(Folder, Current));
+        else
+            File.WriteAllText(Path.Combine(Folder, Current), current);
+        File.WriteAllText(Path.Combine(Folder, Backup), backup);
 
         var first = GameRun.Play(
             Folder,
@@ -127,7 +139,7 @@ public sealed class SaveReadTests(SaveReadTests.GoodSave good) : DataFolderTest,
         [
             .. Directory.GetFiles(Folder, Current + ".damaged*").Select(File.ReadAllText).Order(StringComparer.Ordinal),
         ];
-        Assert.Equal(["garbage", """{"MISS"""], kept);
+        Assert.Equal(new[] { current, backup }.OfType<string>().Order(StringComparer.Ordinal), kept);
 
         var second = GameRun.Play(
             Folder,
@@ -140,5 +152,105 @@ public sealed class SaveReadTests(SaveReadTests.GoodSave good) : DataFolderTest,
             """
         );
         Assert.True(second.ExitCode == 0, second.Describe());
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_record_damaged_in_both_files_is_one_log_line_and_said_once()
+    {
+        CopyGoodSave();
+        foreach (string file in new[] { Current, Backup })
+        {
+            string at = Path.Combine(Folder, file);
+            File.WriteAllText(at, Damaged(at, "a changed byte"));
+        }
+
+        // In the game's window, whose log is its error stream.
+        using var desktop = new Desktop.VirtualDesktop();
+        var run = Desktop.GameProcess.Run(
+            desktop.Display,
+            TimeSpan.FromMinutes(2),
+            "--data",
+            Folder,
+            "--frames",
+            "300"
+        );
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        string[] lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string invalid = Assert.Single(lines, line => line.Contains("Invalide data: ", StringComparison.Ordinal));
+        Assert.EndsWith("(STORAGE)", invalid);
+        Assert.Single(lines, line => line.Contains("could not be read and starts anew", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_entry_of_300_MiB_is_damage_not_a_hang_and_the_game_saves_again()
+    {
+        CopyGoodSave();
+        string current = Path.Combine(Folder, Current);
+        var save = JObject.Parse(File.ReadAllText(current));
+        save["padding"] = "LONG"; // a key the game itself never writes: it would stay at every save
+        string[] around = save.ToString().Split("LONG");
+        using (var file = new StreamWriter(current))
+        {
+            file.Write(around[0]);
+            var run1MiB = new string('x', 1 << 20);
+            for (int i = 0; i < 300; i++)
+                file.Write(run1MiB);
+            file.Write(around[1]);
+        }
+        long size = new FileInfo(current).Length;
+
+        var run = GameRun.Play(
+            Folder,
+            $"""
+            {GameRun.ToMainBase}
+            expect scene.gold == 600
+            grant GOLD 5
+            wait seconds 1
+            restart
+            wait view Start
+            click Start
+            wait view BtnQuest
+            expect scene.gold == 605
+            expect log.errors == 0
+            """
+        );
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        Assert.Equal(size, new FileInfo(current + ".damaged").Length);
+        Assert.True(new FileInfo(current).Length < Engine.Device.Preferences.MaxFileBytes);
+    }
+
+    [Fact]
+    public void A_save_that_is_a_link_is_written_through_it()
+    {
+        CopyGoodSave();
+        string elsewhere = Path.Combine(Folder, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        string target = Path.Combine(elsewhere, "my-save.json");
+        string current = Path.Combine(Folder, Current);
+        File.Move(current, target);
+        File.CreateSymbolicLink(current, target);
+
+        var run = GameRun.Play(
+            Folder,
+            $"""
+            {GameRun.ToMainBase}
+            grant GOLD 5
+            wait seconds 1
+            restart
+            wait view Start
+            click Start
+            wait view BtnQuest
+            expect scene.gold == 605
+            """
+        );
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        Assert.Equal(target, new FileInfo(current).LinkTarget);
+        Assert.Contains("605", (string)JObject.Parse(File.ReadAllText(target))["STORAGE"]!);
+        Assert.Null(new FileInfo(Path.Combine(Folder, Backup)).LinkTarget);
     }
 }

@@ -66,6 +66,42 @@ public sealed class PurchaseKillTests : IDisposable
         Assert.True(last.ExitCode == 0, last.Describe());
     }
 
+    /// <summary>
+    /// A purchase cut off right after the sheet's Buy, the order paid and not yet delivered, is granted at the next
+    /// start on the main base, with no visit to the store.
+    /// </summary>
+    [Fact]
+    public void A_purchase_cut_off_after_its_payment_is_granted_at_the_next_start()
+    {
+        var cut = Child.Run(
+            folder,
+            $"""
+            {Start}
+            store crash paid
+            store buy {Pack}
+            wait view BtnBuy
+            click BtnBuy
+            wait seconds 5
+            """
+        );
+        Assert.True(cut.Output.Contains("store crash at paid"), cut.Describe());
+
+        var next = Child.Run(
+            folder,
+            $"""
+            {Start}
+            wait seconds 2
+            click BtnOK
+            wait seconds 0.5
+            expect scene.skip_ads == {PackTickets}
+            expect scene.iap.done == 1
+            expect scene.store.unconfirmed == 0
+            expect log.errors == 0
+            """
+        );
+        Assert.True(next.ExitCode == 0, next.Describe());
+    }
+
     const string Start = """
         tutorial done
         start

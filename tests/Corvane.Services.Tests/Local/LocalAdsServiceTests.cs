@@ -85,7 +85,9 @@ public sealed class LocalAdsServiceTests : IDisposable
     [Fact]
     public void The_consent_answer_is_kept_and_the_form_asks_only_once()
     {
+        Assert.False(ads.IsPrivacyOptionsRequired); // no consent asked, no privacy options to change it
         ads.Options.ConsentRequired = true;
+        Assert.True(ads.IsPrivacyOptionsRequired);
         Assert.False(ads.CanRequestAds);
         string? dismissed = "not yet";
         ads.LoadAndShowConsentFormIfRequired(e => dismissed = e);

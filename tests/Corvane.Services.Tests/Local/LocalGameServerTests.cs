@@ -11,7 +11,15 @@ public sealed class LocalGameServerTests : IDisposable
     readonly string folder = Path.Combine(Path.GetTempPath(), "corvane-server-" + Guid.NewGuid().ToString("N"));
     DateTime now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    LocalGameServer NewServer() => new(folder, () => now, GameServerSettings.DefaultHashKey);
+    readonly List<LocalGameServer> made = [];
+
+    /// <summary>A server on the folder, as the next start makes one: earlier ones' changes are on disk by then.</summary>
+    LocalGameServer NewServer()
+    {
+        made.ForEach(static s => s.Flush());
+        made.Add(new(folder, () => now, GameServerSettings.DefaultHashKey));
+        return made[^1];
+    }
 
     static byte[] Frame(CmdId id, IMessage message) =>
         CommandFrame.Write((int)id, message.ToByteArray(), hasPayload: true, GameServerSettings.DefaultHashKey);
@@ -216,8 +224,171 @@ public sealed class LocalGameServerTests : IDisposable
         Assert.Equal(1, login.RetCode);
     }
 
+    [Theory]
+    [InlineData(
+        """{"UpdateGameConfig":null,"GiftCodes":null,"ClaimedGiftCodes":null,"Mailboxes":null,"Backups":null}"""
+    )]
+    [InlineData(
+        """{"GiftCodes":{"CORVANE":null},"ClaimedGiftCodes":[null],"Backups":{"g1":null},"Mailboxes":{"u":null,"v":[null,{"Id":null,"Title":null,"Rewards":null},{"Id":"m9","Rewards":[null,{"name":null,"code":null,"value":5}]}]}}"""
+    )]
+    public void NullsInTheStateFileAreMendedOnDiskAndEveryCommandAnswers(string file)
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, LocalGameServer.StateFileName);
+        File.WriteAllText(path, file);
+        var server = NewServer();
+        Assert.Equal(1, Ask(server, CmdId.Login, new LoginRequest(), LoginResponse.Parser).RetCode);
+        foreach (string user in (string[])["u", "v", "w"])
+        {
+            var fetch = Ask(
+                server,
+                CmdId.MailBoxFetchNewMails,
+                new FetchNewMailRequest { UserId = user },
+                FetchNewMailResponse.Parser
+            );
+            Assert.Equal(1, fetch.RetCode);
+            var page = Ask(
+                server,
+                CmdId.MailBoxGet,
+                new GetMailboxRequest { UserId = user },
+                GetMailboxResponse.Parser
+            );
+            Assert.Equal(1, page.RetCode);
+            var count = Ask(
+                server,
+                CmdId.MailBoxCount,
+                new CountMailboxRequest { UserId = user },
+                CountMailboxResponse.Parser
+            );
+            Assert.Equal(1, count.RetCode);
+            var read = Ask(
+                server,
+                CmdId.MailBoxReaded,
+                new ReadMailRequest { UserId = user, MailIds = "m1,m9" },
+                ReadMailResponse.Parser
+            );
+            Assert.Equal(1, read.RetCode);
+        }
+        var code = Ask(
+            server,
+            CmdId.ClaimRedeemCode,
+            new ClaimRedeemCodeRequest { RedeemCode = "CORVANE" },
+            ClaimRedeemCodeResponse.Parser
+        );
+        Assert.Equal(1, code.RetCode);
+        var none = Ask(server, CmdId.LoadData, new LoadDataRequest { UserId = "g1" }, LoadDataResponse.Parser);
+        Assert.Equal(1, none.RetCode);
+        var saved = Ask(
+            server,
+            CmdId.BackupData,
+            new BackupDataRequest { UserId = "g1", UserData = ByteString.CopyFromUtf8("save") },
+            BackupDataResponse.Parser
+        );
+        Assert.Equal(1, saved.RetCode);
+        server.Flush();
+        Assert.DoesNotContain("null", File.ReadAllText(path));
+        var again = Ask(NewServer(), CmdId.LoadData, new LoadDataRequest { UserId = "g1" }, LoadDataResponse.Parser);
+        Assert.Equal("save", again.UserData.ToStringUtf8());
+    }
+
+    [Fact]
+    public void WhatACallerCanMakeTheServerKeepIsBounded()
+    {
+        var server = NewServer();
+        BackupDataResponse Backup(string user, int bytes) =>
+            Ask(
+                server,
+                CmdId.BackupData,
+                new BackupDataRequest { UserId = user, UserData = ByteString.CopyFrom(new byte[bytes]) },
+                BackupDataResponse.Parser
+            );
+        Assert.Equal(1, Backup("g1", LocalGameServer.MaxBackupBytes).RetCode);
+        Assert.Equal(0, Backup("g2", LocalGameServer.MaxBackupBytes + 1).RetCode);
+        Assert.Equal(0, Backup(new string('g', LocalGameServer.MaxUserIdLength + 1), 10).RetCode);
+        // Copies together: a new account past the total is refused, and a kept one may still replace its own.
+        int fits = (int)(LocalGameServer.MaxStoredBackupBytes / LocalGameServer.MaxBackupBytes);
+        for (int n = 2; n <= fits; n++)
+            Assert.Equal(1, Backup("g" + n, LocalGameServer.MaxBackupBytes).RetCode);
+        Assert.Equal(0, Backup("late", 10).RetCode);
+        Assert.Equal(1, Backup("g1", LocalGameServer.MaxBackupBytes).RetCode);
+
+        for (int n = 0; n < LocalGameServer.MaxMailboxes; n++)
+            Assert.Equal(
+                1,
+                Ask(
+                    server,
+                    CmdId.MailBoxCount,
+                    new CountMailboxRequest { UserId = "u" + n },
+                    CountMailboxResponse.Parser
+                ).RetCode
+            );
+        Assert.Equal(
+            0,
+            Ask(
+                server,
+                CmdId.MailBoxCount,
+                new CountMailboxRequest { UserId = "one-more" },
+                CountMailboxResponse.Parser
+            ).RetCode
+        );
+        Assert.Equal(
+            1,
+            Ask(
+                server,
+                CmdId.MailBoxCount,
+                new CountMailboxRequest { UserId = "u0" },
+                CountMailboxResponse.Parser
+            ).RetCode
+        );
+        Assert.Equal(
+            0,
+            Ask(
+                server,
+                CmdId.MailBoxCount,
+                new CountMailboxRequest { UserId = new string('u', 101) },
+                CountMailboxResponse.Parser
+            ).RetCode
+        );
+    }
+
+    [Fact]
+    public void ChangesThatComeWhileTheStateIsWrittenShareTheNextWrite()
+    {
+        var server = NewServer();
+        // A kept copy makes each write of the state a long one, as it is on a server that holds a few.
+        Ask(
+            server,
+            CmdId.BackupData,
+            new BackupDataRequest
+            {
+                UserId = "g1",
+                UserData = ByteString.CopyFrom(new byte[LocalGameServer.MaxBackupBytes]),
+            },
+            BackupDataResponse.Parser
+        );
+        const int Requests = 200;
+        for (int n = 0; n < Requests; n++)
+            Ask(
+                server,
+                CmdId.MailBoxReaded,
+                new ReadMailRequest { UserId = "u", MailIds = n == Requests - 1 ? "m1" : "none" },
+                ReadMailResponse.Parser
+            );
+        server.Flush();
+        Assert.True(server.StateWrites < Requests / 4, $"{server.StateWrites} writes for {Requests} changes");
+        // The last change, which only the welcome mail's read mark makes, is on disk.
+        var page = Ask(
+            NewServer(),
+            CmdId.MailBoxGet,
+            new GetMailboxRequest { UserId = "u" },
+            GetMailboxResponse.Parser
+        );
+        Assert.Equal(1, (int)JObject.Parse(page.Inbox)["inbox"]![0]!["ContentStatus"]!);
+    }
+
     public void Dispose()
     {
+        made.ForEach(static s => s.Flush());
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
     }

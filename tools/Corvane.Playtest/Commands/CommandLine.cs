@@ -17,8 +17,10 @@ sealed class CommandLine
         "--share",
         "--trace",
         "--size",
+        "--jobs",
+        "--seeds",
     ];
-    static readonly HashSet<string> Flags = ["--window", "--low", "--write-joins"];
+    static readonly HashSet<string> Flags = ["--window", "--low", "--write-joins", "--report"];
 
     readonly Dictionary<string, string> options = [];
     readonly HashSet<string> flags = [];

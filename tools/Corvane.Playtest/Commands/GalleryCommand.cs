@@ -2,6 +2,7 @@ using Corvane.Content.Guns;
 using Corvane.Content.Places;
 using Corvane.Content.Screens.Samples;
 using Corvane.Content.Screens.Shell;
+using Corvane.Content.Screens.Story;
 using Corvane.Desktop;
 using Corvane.Playtest.Scenes;
 
@@ -78,7 +79,9 @@ static class GalleryCommand
         written += Math.Max(0, Directory.GetFiles(dir, "*.png").Length - before);
 
         // The interface and sound kit.
-        foreach (var page in (IEnumerable<GalleryPage>)[.. KitGallery.Pages, .. ShellGallery.Pages])
+        foreach (
+            var page in (IEnumerable<GalleryPage>)[.. KitGallery.Pages, .. ShellGallery.Pages, .. StoryGallery.Pages]
+        )
         {
             if (!page.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
                 continue;

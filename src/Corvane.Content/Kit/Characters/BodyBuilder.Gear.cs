@@ -33,6 +33,15 @@ public static partial class BodyBuilder
                 case Prop.Radio:
                     Radio();
                     break;
+                case Prop.Goggles:
+                    Goggles();
+                    break;
+                case Prop.Bandolier:
+                    Bandolier();
+                    break;
+                case Prop.Pouches:
+                    Pouches();
+                    break;
             }
         }
 
@@ -256,6 +265,142 @@ public static partial class BodyBuilder
                 GearRing(new Vector3(0.07f, 1.97f, back - 0.13f), 0.005f, 0.005f, w, Palette.Sole),
             };
             sink.Tube(antenna, 4, capStart: true, capEnd: true);
+        }
+
+        /// <summary>
+        /// Welder's goggles pushed up over the brow: a strap round the head over the hair and two round lenses in
+        /// steel rims standing out in front, so that the head's outline gains two bumps above the face.
+        /// </summary>
+        void Goggles()
+        {
+            sink.Segment = HumanBone.Head;
+            var w = One(HumanBone.Head);
+            var strap = Palette.Sole;
+            float over = Hairline().Thickness + 0.006f;
+            const float y = 1.772f;
+            var band = new[] { HeadRing(y - 0.011f, over, w, strap), HeadRing(y + 0.011f, over, w, strap) };
+            sink.Tube(band, TrunkSides, capStart: false, capEnd: false);
+            var rim = t.Look.GearColour ?? Palette.Steel;
+            var glass = new Vector4(0.03f, 0.05f, 0.06f, 1);
+            for (int side = -1; side <= 1; side += 2)
+            {
+                float a = MathF.PI / 2 - side * 0.42f;
+                var at = HeadSurface(y, a, over);
+                var lens = new RingSpec[]
+                {
+                    new(
+                        at + new Vector3(0, 0, -0.006f),
+                        Vector3.UnitY,
+                        Vector3.UnitX,
+                        0.021f,
+                        0.024f,
+                        w,
+                        rim,
+                        SurfaceKind.Gear
+                    ),
+                    new(
+                        at + new Vector3(0, 0, 0.016f),
+                        Vector3.UnitY,
+                        Vector3.UnitX,
+                        0.022f,
+                        0.025f,
+                        w,
+                        rim,
+                        SurfaceKind.Gear
+                    ),
+                    new(
+                        at + new Vector3(0, 0, 0.02f),
+                        Vector3.UnitY,
+                        Vector3.UnitX,
+                        0.017f,
+                        0.02f,
+                        w,
+                        glass,
+                        SurfaceKind.Gear
+                    ),
+                };
+                sink.Tube(lens, 8, capStart: false, capEnd: true);
+            }
+        }
+
+        /// <summary>
+        /// A belt of cartridges from the right shoulder across the chest and back to the left hip: a leather band
+        /// round the trunk on a slant, with a row of brass shells standing on its front.
+        /// </summary>
+        void Bandolier()
+        {
+            sink.Segment = HumanBone.Chest;
+            var w = One(HumanBone.Chest);
+            float vest = t.Outfit.Vest is null ? 0 : 0.014f;
+            float slant = 0.62f; // radians from level: high over the right shoulder, low at the left hip
+            var along = new Vector3(MathF.Cos(slant), MathF.Sin(slant), 0);
+            var up = new Vector3(-MathF.Sin(slant), MathF.Cos(slant), 0);
+            var centre = new Vector3(0, 1.25f, 0.004f);
+            float across = (0.17f * shoulders + vest + 0.012f) / MathF.Cos(slant);
+            float deep = 0.112f + vest + 0.012f;
+            var leather = Palette.Leather * 0.8f + new Vector4(0, 0, 0, 0.2f);
+            RingSpec Band(float offset, float grow) =>
+                new(
+                    centre + up * offset,
+                    along,
+                    Vector3.UnitZ,
+                    across + grow,
+                    deep + grow,
+                    w,
+                    leather,
+                    SurfaceKind.Gear
+                );
+            sink.Tube([Band(-0.026f, 0), Band(0, 0.009f), Band(0.026f, 0)], TrunkSides, false, false);
+            var brass = new Vector4(0.55f, 0.38f, 0.12f, 1);
+            for (int i = -2; i <= 2; i++)
+            {
+                // Shells stand across the band, on its front face.
+                float u = i * 0.034f;
+                var on = centre + along * u + new Vector3(0, 0, deep + 0.004f + 0.01f * (1 - MathF.Abs(u) * 3));
+                var shell = new RingSpec[]
+                {
+                    GearRing(on - up * 0.022f, 0.008f, 0.008f, w, brass) with
+                    {
+                        U = along,
+                        V = Vector3.UnitZ,
+                    },
+                    GearRing(on + up * 0.018f, 0.008f, 0.008f, w, brass) with
+                    {
+                        U = along,
+                        V = Vector3.UnitZ,
+                    },
+                    GearRing(on + up * 0.03f, 0.004f, 0.004f, w, brass) with
+                    {
+                        U = along,
+                        V = Vector3.UnitZ,
+                    },
+                };
+                sink.Tube(shell, 4, capStart: true, capEnd: true);
+            }
+        }
+
+        /// <summary>Three magazine pouches side by side on the belly, their flaps a shade darker: a loaded chest rig.</summary>
+        void Pouches()
+        {
+            sink.Segment = HumanBone.Spine;
+            var w = One(HumanBone.Spine);
+            float vest = t.Outfit.Vest is null ? 0 : 0.014f;
+            var colour = (t.Look.GearColour ?? Palette.Olive) * 0.95f + new Vector4(0, 0, 0, 0.05f);
+            var flap = colour * 0.75f;
+            flap.W = 1;
+            float front = 0.1f + vest + belly + 0.004f;
+            foreach (float x in (ReadOnlySpan<float>)[-0.075f, 0, 0.075f])
+            {
+                float z = front - MathF.Abs(x) * 0.25f;
+                var pouch = new RingSpec[]
+                {
+                    GearRing(new Vector3(x, 1.08f, z + 0.018f), 0.028f, 0.016f, w, colour),
+                    GearRing(new Vector3(x, 1.19f, z + 0.02f), 0.03f, 0.018f, w, colour),
+                    GearRing(new Vector3(x, 1.2f, z + 0.021f), 0.031f, 0.019f, w, flap),
+                    GearRing(new Vector3(x, 1.225f, z + 0.016f), 0.03f, 0.014f, w, flap),
+                };
+                sink.Tube(pouch, 6, capStart: true, capEnd: true);
+            }
         }
     }
 }

@@ -33,6 +33,7 @@ public static partial class BodyBuilder
         b.HairShell();
         b.Gear(traits.Look.Head);
         b.Gear(traits.Look.Back);
+        b.Gear(traits.Look.Chest);
         return b.Finish();
     }
 

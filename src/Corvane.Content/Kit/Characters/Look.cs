@@ -38,6 +38,9 @@ public sealed record Look
     public Prop Head { get; init; }
     public Prop Back { get; init; }
 
+    /// <summary>Gear over the chest and belly: a bandolier or a rig of pouches; none by default.</summary>
+    public Prop Chest { get; init; }
+
     /// <summary>Colour of the helmet and the rucksack; null leaves them olive.</summary>
     public Vector4? GearColour { get; init; }
 

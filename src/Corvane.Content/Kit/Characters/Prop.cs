@@ -25,4 +25,13 @@ public enum Prop
 
     /// <summary>On the back: a slim field radio with a whip antenna that stands above the head.</summary>
     Radio,
+
+    /// <summary>On the head: welder's goggles pushed up on the brow, two round dark lenses on a strap.</summary>
+    Goggles,
+
+    /// <summary>On the chest: a belt of cartridges slung from the right shoulder to the left hip.</summary>
+    Bandolier,
+
+    /// <summary>On the chest: a row of magazine pouches across the belly, over the vest.</summary>
+    Pouches,
 }

@@ -26,6 +26,9 @@ public sealed class DialogNode(string titleKey, UiNode content) : UiNode
     /// <summary>What the close button does; no close button when null.</summary>
     public Action? Close { get; set; }
 
+    /// <summary>The key cap the close button shows; none when another button answers the back key.</summary>
+    public string? CloseKey { get; set; } = "Esc";
+
     protected override string DefaultName => "Dialog " + TitleKey;
 
     protected override void Compose(SceneObject self, RectTransform rect)
@@ -71,11 +74,14 @@ public sealed class DialogNode(string titleKey, UiNode content) : UiNode
             new LabelNode(TitleKey, TextStyle.Title) { Grow = new Vector2(1, 0), Shadow = true },
         };
         if (Close is { } close)
-            header.Add(
-                new ButtonNode(ButtonStyle.Icon, null, IconId.Close) { Name = "Close", Size = new Vector2(44, 44) }
-                    .OnClick(close)
-                    .Key("Esc")
-            );
+        {
+            var button = new ButtonNode(ButtonStyle.Icon, null, IconId.Close)
+            {
+                Name = "Close",
+                Size = new Vector2(44, 44),
+            }.OnClick(close);
+            header.Add(CloseKey is { } key ? button.Key(key) : button);
+        }
         new StackNode(vertical: false, [.. header])
         {
             Stretch = false,

@@ -1009,6 +1009,7 @@ public static class InGameUILayout
         var adsRewards = ads.AddComponent<ResultBattleRewardUIController>();
         adsRewards.IsAds = true;
         adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
+        adsRewards.GoBtnAds.GetComponent<Engine.UI.Controls.Button>()!.OnClick.AddListener(adsRewards.OnBtnWatchAds);
         var bonusCard = ShellTemplates.Find(root, "AdsRewardCard");
         var bonus = bonusCard.AddComponent<RewardItem>();
         bonus.TxtNumber = bonusCard.Transform.FindDeep("TxtBonusNumber")!.SceneObject.GetComponent<Text>();

@@ -468,6 +468,8 @@ public static class CampaignMissionsLayout
         spec.ImgShowScene2_2 = Picture(spec.GoCompleteRegion, "ImgShowScene2_2", 1);
         spec.CampaignMissionsView = v;
         v.SpecOpsWelcome = spec;
+        // While the notice is up (its Go, a won operation's OK, the region's end), no scheduled offer opens over it.
+        spec.SceneObject.AddComponent<Game.Shop.PopupBlocker>();
         ClickOn(w.Get<EngineButton>("SpecGo"), spec, static s => s.OnBtnGoClick());
         ClickOn(w.Get<EngineButton>("SpecOK"), spec, static s => s.OnBtnGoClick());
         ClickOn(w.Get<EngineButton>("SpecBack"), spec, static s => s.OnBtnBackClick());

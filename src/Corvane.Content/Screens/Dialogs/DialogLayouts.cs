@@ -29,8 +29,19 @@ static class DialogLayouts
     public static StackNode Footer(params UiNode[] buttons) => Row(Spacing.M, [Spacer(), .. buttons]);
 
     /// <summary>A dialog frame whose close button exists for the wiring to bind; the kit's own click is not kept.</summary>
-    public static DialogNode Frame(string titleWords, UiNode content, float width = 600, bool close = true) =>
-        new(titleWords, content) { FrameWidth = width, Close = close ? static () => { } : null };
+    public static DialogNode Frame(
+        string titleWords,
+        UiNode content,
+        float width = 600,
+        bool close = true,
+        string? closeKey = "Esc"
+    ) =>
+        new(titleWords, content)
+        {
+            FrameWidth = width,
+            Close = close ? static () => { } : null,
+            CloseKey = closeKey,
+        };
 
     public static readonly Vector4 Good = Theme.Cash;
 

@@ -188,7 +188,9 @@ static class GunDialogLayouts
                             Main("Gun_Bought_Equip", IconId.Gun).Named("BtnEquip").Width(220).Key("Esc")
                         )
                     ),
-                    width: 600
+                    width: 600,
+                    // The back key equips (the dialog's own rule), so its cap stands on EQUIP, not on the close.
+                    closeKey: null
                 ),
             static w =>
             {

@@ -9,6 +9,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Screens.HeroForHire;
+using Corvane.Game.Tables.Guns;
 using Corvane.Game.Tables.Heroes;
 
 namespace Corvane.Content.Screens.HeroForHire;
@@ -33,6 +34,29 @@ public static class HeroStudio
         return Assets.IsRegistered(style) ? Assets.Load<CharacterKind>(style) : null;
     }
 
+    /// <summary>
+    /// The height every hero is framed for, a little over the tallest, so that the pictures side by side keep the
+    /// heroes' own heights: the big rail-yard man fills his card and the harbour's corporal stands a head lower.
+    /// </summary>
+    const float FrameHeight = 1.96f;
+
+    /// <summary>
+    /// The gun a skin's hero holds in its pictures: the rifle its region gives every player (the hero row's region,
+    /// the gun row of that region owned from the start), or the first region's rifle when the tables say none.
+    /// </summary>
+    public static GunLook GunOf(string skinId)
+    {
+        if (
+            ConfigHeroSkinGeneral.Instance?.Index_FragmentSkinHero.TryGetValue(skinId, out var skin) == true
+            && ConfigHeroGeneral.Instance?.Index_HeroName.TryGetValue(skin.ForHeroName ?? "", out var hero) == true
+            && GunConfig.Instance?.Group_Region.TryGetValue(hero.Region, out var guns) == true
+        )
+            foreach (var gun in guns)
+                if (gun.IsDefaultOwner && GunConfigsAssets.LookOf(gun.templateName) is { } look)
+                    return look;
+        return GunLooks.Rifle;
+    }
+
     static readonly Dictionary<
         (World World, string Skin, bool Turning),
         (SceneObject Studio, RenderTarget Picture)
@@ -49,7 +73,15 @@ public static class HeroStudio
         if (KindOf(skinId) is not { } kind)
             return null;
         // Pixels at one and a half times the cards' reference size, so the figure stays sharp on a 1080-line screen.
-        var picture = Render(world, kind, turning, turning ? 480 : 360, turning ? 660 : 495, out var studio);
+        var picture = Render(
+            world,
+            kind,
+            turning,
+            turning ? 480 : 360,
+            turning ? 660 : 495,
+            out var studio,
+            GunOf(skinId)
+        );
         made[(world, skinId, turning)] = (studio, picture);
         return picture;
     }
@@ -60,7 +92,8 @@ public static class HeroStudio
         bool turning,
         int width,
         int height,
-        out SceneObject studio
+        out SceneObject studio,
+        GunLook? gunLook = null
     )
     {
         studio = new SceneObject(world, $"Hero studio {kind.Name}");
@@ -76,7 +109,10 @@ public static class HeroStudio
         body.Transform.LocalRotation = Quaternion.Identity;
         // The hero's rifle in its hands, as in battle: the idle pose is a pose of holding it.
         GunAssets.Register();
-        if (Assets.Load<GunModel>(GunAssets.PathOf(GunLooks.Rifle)) is { } rifle && body.GunSocket is { } socket)
+        if (
+            Assets.Load<GunModel>(GunAssets.PathOf(gunLook ?? GunLooks.Rifle)) is { } rifle
+            && body.GunSocket is { } socket
+        )
         {
             var gun = rifle.Instantiate(world, socket);
             gun.Transform.LocalRotation = Quaternion.Identity;
@@ -90,7 +126,7 @@ public static class HeroStudio
             if (!turning)
                 state.Speed = 0;
         }
-        float tall = kind.Look.Height; // metres
+        float tall = FrameHeight; // metres
         var target = new Vector3(0, tall * 0.52f, 0);
         float distance = tall * 0.62f / MathF.Tan(14 * MathF.PI / 180);
 

@@ -65,86 +65,18 @@ public static class LoadingBackgrounds
     /// <summary>Paints a region's view into a new texture; the same region always gives the same picture.</summary>
     public static Texture2D Paint(int region, Place place, int width, int height)
     {
-        var canvas = new Canvas(width, height);
+        var canvas = new PaintCanvas(width, height);
         var p = place.Palette;
         var l = place.Lighting;
         float horizon = 0.6f;
         var fog = l.FogColour ?? l.SkyHorizon;
         var rng = new Random(7919 * region);
 
-        // Sky: graded from the top to the horizon's glow, then the ground's dark below it.
-        for (int y = 0; y < height; y++)
-        {
-            float v = (float)y / height;
-            Vector3 c =
-                v < horizon
-                    ? Vector3.Lerp(l.SkyTop, l.SkyHorizon, MathF.Pow(v / horizon, 1.6f))
-                    : Vector3.Lerp(l.SkyHorizon, l.SkyBottom, MathF.Min(1, (v - horizon) / 0.1f));
-            canvas.Row(y, c * 2.2f);
-        }
-        // The moon, its halo and a few stars.
-        var moon = new Vector2(width * (region % 2 == 0 ? 0.88f : 0.8f), height * 0.27f); // clear of the logo
-        canvas.Glow(moon, height * 0.32f, l.KeyColour * 0.22f);
-        canvas.Disc(moon, height * 0.04f, l.KeyColour * 0.95f, 1);
-        for (int i = 0; i < 90; i++)
-        {
-            var at = new Vector2(rng.NextSingle() * width, rng.NextSingle() * height * horizon * 0.7f);
-            canvas.Disc(at, 1.1f, new Vector3(0.5f, 0.55f, 0.7f), 0.25f + 0.5f * rng.NextSingle());
-        }
-
+        Sky(canvas, place, region, horizon, rng);
         int h = (int)(height * horizon);
-        var far = Vector3.Lerp(p.Wall.AsVector3() * 0.35f, fog * 2.2f, 0.55f);
-        var near = p.Wall.AsVector3() * 0.28f + p.Dark.AsVector3();
-        switch (region)
-        {
-            case 2:
-                Harbour(canvas, rng, h, far, near, p);
-                break;
-            case 3:
-                Railyard(canvas, rng, h, far, near, p);
-                break;
-            case 4:
-                Foundry(canvas, rng, h, far, near, p);
-                break;
-            case 5:
-                Towers(canvas, rng, h, far, near, p, tall: true);
-                break;
-            default:
-                Towers(canvas, rng, h, far, near, p, tall: false);
-                break;
-        }
+        var (far, near) = Skyline(canvas, rng, region, h, place);
 
-        // The ground: the place's slabs running to the horizon, kerbs and markings converging, pools of light.
-        var ground = p.Ground.AsVector3() * 0.55f;
-        for (int y = h; y < height; y++)
-        {
-            float t = (float)(y - h) / (height - h);
-            canvas.Row(y, Vector3.Lerp(fog * 1.1f, ground, MathF.Min(1, t * 3f)), 1);
-        }
-        var vanish = new Vector2(width * 0.5f, h);
-        foreach (float x in (ReadOnlySpan<float>)[-0.9f, -0.25f, 1.25f, 1.9f])
-            canvas.Line(vanish, new Vector2(width * x, height), 3, p.Trim.AsVector3() * 0.45f, 0.8f);
-        for (int i = 0; i < 7; i++)
-        {
-            float a = 0.08f + i * 0.15f,
-                b = a + 0.06f;
-            float y0 = h + (height - h) * a * a,
-                y1 = h + (height - h) * b * b;
-            canvas.Line(
-                new Vector2(vanish.X, y0),
-                new Vector2(vanish.X, y1),
-                2 + 14 * b,
-                p.Accent.AsVector3() * 0.5f,
-                0.7f
-            );
-        }
-        for (int i = 0; i < 5; i++)
-        {
-            float x = width * (0.08f + 0.21f * i + 0.05f * rng.NextSingle());
-            float y = h + (height - h) * (0.35f + 0.5f * rng.NextSingle());
-            var light = i % 2 == 0 ? p.WarmLight : p.CoolLight;
-            canvas.Glow(new Vector2(x, y), height * 0.16f, light * 0.16f, squash: 0.35f);
-        }
+        Road(canvas, rng, h, place);
 
         // Cover near the hero: a concrete barrier striped in the accent on the left, a wreck on the right.
         var cover = p.Dark.AsVector3() * 1.5f + p.Trim.AsVector3() * 0.06f;
@@ -179,8 +111,120 @@ public static class LoadingBackgrounds
         return canvas.ToTexture("bgloading_region" + region.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>
+    /// The ground below the horizon line <paramref name="h"/>: the place's slabs running to the horizon out of its
+    /// fog, kerbs and markings converging on the middle, and pools of warm and cool light.
+    /// </summary>
+    internal static void Road(PaintCanvas canvas, Random rng, int h, Place place)
+    {
+        int width = canvas.Width,
+            height = canvas.Height;
+        var p = place.Palette;
+        var fog = place.Lighting.FogColour ?? place.Lighting.SkyHorizon;
+        var ground = p.Ground.AsVector3() * 0.55f;
+        for (int y = h; y < height; y++)
+        {
+            float t = (float)(y - h) / (height - h);
+            canvas.Row(y, Vector3.Lerp(fog * 1.1f, ground, MathF.Min(1, t * 3f)), 1);
+        }
+        var vanish = new Vector2(width * 0.5f, h);
+        foreach (float x in (ReadOnlySpan<float>)[-0.9f, -0.25f, 1.25f, 1.9f])
+            canvas.Line(vanish, new Vector2(width * x, height), 3, p.Trim.AsVector3() * 0.45f, 0.8f);
+        for (int i = 0; i < 7; i++)
+        {
+            float a = 0.08f + i * 0.15f,
+                b = a + 0.06f;
+            float y0 = h + (height - h) * a * a,
+                y1 = h + (height - h) * b * b;
+            canvas.Line(
+                new Vector2(vanish.X, y0),
+                new Vector2(vanish.X, y1),
+                2 + 14 * b,
+                p.Accent.AsVector3() * 0.5f,
+                0.7f
+            );
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            float x = width * (0.08f + 0.21f * i + 0.05f * rng.NextSingle());
+            float y = h + (height - h) * (0.35f + 0.5f * rng.NextSingle());
+            var light = i % 2 == 0 ? p.WarmLight : p.CoolLight;
+            canvas.Glow(new Vector2(x, y), height * 0.16f, light * 0.16f, squash: 0.35f);
+        }
+    }
+
+    /// <summary>
+    /// A region's sky over the whole canvas: graded from the top to the horizon's glow at <paramref name="horizon"/>
+    /// (a share of the height), then the ground's dark below it, with the moon, its halo and a few stars.
+    /// </summary>
+    internal static void Sky(PaintCanvas canvas, Place place, int region, float horizon, Random rng)
+    {
+        int width = canvas.Width,
+            height = canvas.Height;
+        var l = place.Lighting;
+        for (int y = 0; y < height; y++)
+        {
+            float v = (float)y / height;
+            Vector3 c =
+                v < horizon
+                    ? Vector3.Lerp(l.SkyTop, l.SkyHorizon, MathF.Pow(v / horizon, 1.6f))
+                    : Vector3.Lerp(l.SkyHorizon, l.SkyBottom, MathF.Min(1, (v - horizon) / 0.1f));
+            canvas.Row(y, c * 2.2f);
+        }
+        // The moon, its halo and a few stars.
+        var moon = new Vector2(width * (region % 2 == 0 ? 0.88f : 0.8f), height * 0.27f); // clear of the logo
+        canvas.Glow(moon, height * 0.32f, l.KeyColour * 0.22f);
+        canvas.Disc(moon, height * 0.04f, l.KeyColour * 0.95f, 1);
+        for (int i = 0; i < 90; i++)
+        {
+            var at = new Vector2(rng.NextSingle() * width, rng.NextSingle() * height * horizon * 0.7f);
+            canvas.Disc(at, 1.1f, new Vector3(0.5f, 0.55f, 0.7f), 0.25f + 0.5f * rng.NextSingle());
+        }
+    }
+
+    /// <summary>
+    /// The region's skyline standing on the horizon line <paramref name="h"/>: towers, cranes, sheds or chimneys.
+    /// Returns the colours of its far and near layers, for the ground and props painted in front of it.
+    /// </summary>
+    internal static (Vector3 Far, Vector3 Near) Skyline(PaintCanvas canvas, Random rng, int region, int h, Place place)
+    {
+        var p = place.Palette;
+        var fog = place.Lighting.FogColour ?? place.Lighting.SkyHorizon;
+        var far = Vector3.Lerp(p.Wall.AsVector3() * 0.35f, fog * 2.2f, 0.55f);
+        var near = p.Wall.AsVector3() * 0.28f + p.Dark.AsVector3();
+        switch (region)
+        {
+            case 2:
+                Harbour(canvas, rng, h, far, near, p);
+                break;
+            case 3:
+                Railyard(canvas, rng, h, far, near, p);
+                break;
+            case 4:
+                Foundry(canvas, rng, h, far, near, p);
+                break;
+            case 5:
+                Towers(canvas, rng, h, far, near, p, tall: true);
+                break;
+            default:
+                Towers(canvas, rng, h, far, near, p, tall: false);
+                break;
+        }
+
+        return (far, near);
+    }
+
     /// <summary>Lit windows in a building's face, a few of them dark or cold.</summary>
-    static void Windows(Canvas c, Random rng, float x0, float x1, float top, float bottom, PlacePalette p, float size)
+    internal static void Windows(
+        PaintCanvas c,
+        Random rng,
+        float x0,
+        float x1,
+        float top,
+        float bottom,
+        PlacePalette p,
+        float size
+    )
     {
         for (float y = top + size; y < bottom - size; y += size * 2.2f)
         for (float x = x0 + size * 0.8f; x < x1 - size; x += size * 1.9f)
@@ -193,7 +237,7 @@ public static class LoadingBackgrounds
         }
     }
 
-    static void Towers(Canvas c, Random rng, int h, Vector3 far, Vector3 near, PlacePalette p, bool tall)
+    static void Towers(PaintCanvas c, Random rng, int h, Vector3 far, Vector3 near, PlacePalette p, bool tall)
     {
         float scale = tall ? 1.9f : 1f;
         for (float x = -20; x < c.Width; x += 40 + rng.Next(60))
@@ -221,7 +265,7 @@ public static class LoadingBackgrounds
         }
     }
 
-    static void Harbour(Canvas c, Random rng, int h, Vector3 far, Vector3 near, PlacePalette p)
+    static void Harbour(PaintCanvas c, Random rng, int h, Vector3 far, Vector3 near, PlacePalette p)
     {
         // The water on the left, catching the moon, and a far shore of sheds.
         c.Rect(0, h - 4, c.Width * 0.35f, h + 30, far * 0.6f, 1);
@@ -255,7 +299,7 @@ public static class LoadingBackgrounds
         }
     }
 
-    static void Railyard(Canvas c, Random rng, int h, Vector3 far, Vector3 near, PlacePalette p)
+    static void Railyard(PaintCanvas c, Random rng, int h, Vector3 far, Vector3 near, PlacePalette p)
     {
         for (float x = -20; x < c.Width; x += 70 + rng.Next(80))
             c.Rect(x, h - 40 - rng.Next(90), x + 90 + rng.Next(90), h, far, 1);
@@ -288,7 +332,7 @@ public static class LoadingBackgrounds
             }
     }
 
-    static void Foundry(Canvas c, Random rng, int h, Vector3 far, Vector3 near, PlacePalette p)
+    static void Foundry(PaintCanvas c, Random rng, int h, Vector3 far, Vector3 near, PlacePalette p)
     {
         // The furnaces' glow behind the works.
         c.Glow(new Vector2(c.Width * 0.55f, h), c.Height * 0.5f, p.WarmLight * 0.28f, squash: 0.45f);
@@ -316,135 +360,6 @@ public static class LoadingBackgrounds
             for (float t = x; t < x + 150; t += 50)
                 c.Line(new Vector2(t, top), new Vector2(t + 50, top - 26), 4, near, 1);
             c.Rect(x + 20, top + 30, x + 130, top + 40, p.WarmLight * 0.55f, 1);
-        }
-    }
-
-    /// <summary>A linear-colour painting surface, turned into display colours at the end.</summary>
-    sealed class Canvas(int width, int height)
-    {
-        readonly Vector3[] pixels = new Vector3[width * height];
-
-        public int Width => width;
-
-        public int Height => height;
-
-        public void Row(int y, Vector3 colour, float alpha = 1)
-        {
-            for (int x = 0; x < width; x++)
-                Blend(x, y, colour, alpha);
-        }
-
-        public void Rect(float x0, float y0, float x1, float y1, Vector3 colour, float alpha)
-        {
-            int ax = Math.Max(0, (int)x0),
-                bx = Math.Min(width, (int)MathF.Ceiling(x1)),
-                ay = Math.Max(0, (int)y0),
-                by = Math.Min(height, (int)MathF.Ceiling(y1));
-            for (int y = ay; y < by; y++)
-            for (int x = ax; x < bx; x++)
-                Blend(x, y, colour, alpha);
-        }
-
-        /// <summary>A solid disc with a pixel of soft edge.</summary>
-        public void Disc(Vector2 centre, float radius, Vector3 colour, float alpha)
-        {
-            Span(
-                (int)(centre.X - radius - 1),
-                (int)(centre.X + radius + 2),
-                (int)(centre.Y - radius - 1),
-                (int)(centre.Y + radius + 2),
-                (x, y) =>
-                {
-                    float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre);
-                    float a = Math.Clamp(radius + 0.5f - d, 0, 1) * alpha;
-                    if (a > 0)
-                        Blend(x, y, colour, a);
-                }
-            );
-        }
-
-        /// <summary>Added light falling off smoothly from the centre; <paramref name="squash"/> flattens it.</summary>
-        public void Glow(Vector2 centre, float radius, Vector3 colour, float squash = 1)
-        {
-            float ry = radius * squash;
-            Span(
-                (int)(centre.X - radius),
-                (int)(centre.X + radius + 1),
-                (int)(centre.Y - ry),
-                (int)(centre.Y + ry + 1),
-                (x, y) =>
-                {
-                    float dx = (x - centre.X) / radius,
-                        dy = (y - centre.Y) / ry;
-                    float d = 1 - (dx * dx + dy * dy);
-                    if (d > 0)
-                        pixels[y * width + x] += colour * d * d;
-                }
-            );
-        }
-
-        public void Line(Vector2 a, Vector2 b, float thickness, Vector3 colour, float alpha)
-        {
-            float r = thickness / 2;
-            var ab = b - a;
-            float len2 = MathF.Max(ab.LengthSquared(), 1e-4f);
-            Span(
-                (int)(MathF.Min(a.X, b.X) - r - 1),
-                (int)(MathF.Max(a.X, b.X) + r + 2),
-                (int)(MathF.Min(a.Y, b.Y) - r - 1),
-                (int)(MathF.Max(a.Y, b.Y) + r + 2),
-                (x, y) =>
-                {
-                    var q = new Vector2(x + 0.5f, y + 0.5f);
-                    float t = Math.Clamp(Vector2.Dot(q - a, ab) / len2, 0, 1);
-                    float d = Vector2.Distance(q, a + ab * t);
-                    float cover = Math.Clamp(r + 0.5f - d, 0, 1) * alpha;
-                    if (cover > 0)
-                        Blend(x, y, colour, cover);
-                }
-            );
-        }
-
-        public void Vignette(float strength)
-        {
-            for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                float dx = (x - width * 0.5f) / (width * 0.5f),
-                    dy = (y - height * 0.5f) / (height * 0.5f);
-                pixels[y * width + x] *= 1 - strength * MathF.Min(1, (dx * dx + dy * dy) * 0.5f);
-            }
-        }
-
-        public Texture2D ToTexture(string name)
-        {
-            var texture = new Texture2D(width, height, name);
-            for (int i = 0; i < pixels.Length; i++)
-            {
-                var c = pixels[i];
-                texture.Pixels[i * 4] = Display(c.X);
-                texture.Pixels[i * 4 + 1] = Display(c.Y);
-                texture.Pixels[i * 4 + 2] = Display(c.Z);
-                texture.Pixels[i * 4 + 3] = 255;
-            }
-            texture.Apply();
-            return texture;
-        }
-
-        static byte Display(float linear) =>
-            (byte)(255 * MathF.Pow(Math.Clamp(linear / (1 + linear * 0.25f), 0, 1), 1 / 2.2f) + 0.5f);
-
-        void Blend(int x, int y, Vector3 colour, float alpha)
-        {
-            ref var p = ref pixels[y * width + x];
-            p = Vector3.Lerp(p, colour, alpha);
-        }
-
-        void Span(int x0, int x1, int y0, int y1, Action<int, int> each)
-        {
-            for (int y = Math.Max(0, y0); y < Math.Min(height, y1); y++)
-            for (int x = Math.Max(0, x0); x < Math.Min(width, x1); x++)
-                each(x, y);
         }
     }
 }

@@ -115,7 +115,7 @@ public static class LoadoutUILayout
             Column(
                     Overlay(
                         Overlay(
-                            GunPanel("AdvertisedCard", "UI_Loadout_Premium", "BtnAdvertised"),
+                            GunPanel("AdvertisedCard", "UI_Loadout_Premium", "BtnAdvertised", forSale: true),
                             // Inside the card's foot, under its Change button, clear of the card above.
                             new LabelNode(ViewTemplate.Words("UI_Loadout_Premium_Tap"), TextStyle.Small, literal: true)
                             {
@@ -182,7 +182,9 @@ public static class LoadoutUILayout
         return node;
     }
 
-    static UiNode GunPanel(string name, string caption, string button) =>
+    // A gun slot: the gun's picture, name, level and own power. The advertised gun is not the player's yet: its
+    // card shows its price in their place.
+    static UiNode GunPanel(string name, string caption, string button, bool forSale = false) =>
         Panel(
                 Row(
                     Spacing.M,
@@ -191,13 +193,19 @@ public static class LoadoutUILayout
                             Spacing.Xs,
                             Words(caption, TextStyle.Dim),
                             Slot("Name", "", TextStyle.Heading),
-                            Row(
-                                Spacing.S,
-                                Words("UI_Loadout_Level", TextStyle.Small, UiAlignment.MiddleLeft),
-                                Slot("Level", "1", TextStyle.Number),
-                                Icon(IconId.Skill, 18, Theme.Accent).Sized(18, 18),
-                                Slot("Power", "0", TextStyle.Number)
-                            )
+                            forSale
+                                ? Row(
+                                    Spacing.S,
+                                    Icon(IconId.Gold, 20, Theme.Gold).Sized(20, 20),
+                                    Slot("Price", "0", TextStyle.Number, UiAlignment.MiddleLeft).Fill()
+                                )
+                                : Row(
+                                    Spacing.S,
+                                    Words("UI_Loadout_Level", TextStyle.Small, UiAlignment.MiddleLeft),
+                                    Slot("Level", "1", TextStyle.Number),
+                                    Icon(IconId.Skill, 18, Theme.Accent).Sized(18, 18),
+                                    Slot("Power", "0", TextStyle.Number)
+                                )
                         )
                         .Fill(),
                     Secondary("UI_Loadout_Change").Named(button).Sized(ChangeWidth, 46)
@@ -255,7 +263,9 @@ public static class LoadoutUILayout
                 Spacing.S,
                 Words("UI_Loadout_Hero", TextStyle.Dim),
                 new PictureNode().Named("HeroPortrait").Height(240),
-                Slot("TxtName", "", TextStyle.Heading),
+                // The hero by name, then the skin it wears: the skin's name alone reads as the hero's.
+                Slot("TxtHeroName", "", TextStyle.Heading),
+                Slot("TxtName", "", TextStyle.Body),
                 Slot("TxtLevelHero", "", TextStyle.Small),
                 Words("UI_Loadout_Hero_Hire", TextStyle.Small).Named("HeroStt0"),
                 Words("UI_Loadout_Hero_Ready", TextStyle.Small).Named("HeroStt1"),
@@ -359,7 +369,9 @@ public static class LoadoutUILayout
         var picture = portrait.AddComponent<HeroPicture>();
         picture.Image = v.ImgHero;
         picture.Live = portrait.Transform.FindDeep("Live")!.SceneObject.GetComponent<RawImage>();
-        portrait.AddComponent<WornSkin>().Picture = picture;
+        var worn = portrait.AddComponent<WornSkin>();
+        worn.Picture = picture;
+        worn.HeroName = Text(w, "TxtHeroName");
         v.ArrGoSttBtnHero = [w.Obj("HeroStt0"), w.Obj("HeroStt1")];
         w.Click("BtnHero", static v => v.OnBtnChangeHero());
 
@@ -393,8 +405,9 @@ public static class LoadoutUILayout
         card.NameTxt!.MaxSize = card.NameTxt.FontSize;
         card.NameTxt.MinSize = Theme.Size.Small;
         card.NameTxt.AutoSize = true;
-        card.TxtLevel = o.Transform.FindDeep("Level")!.SceneObject.GetComponent<Text>();
-        card.TxtPower = o.Transform.FindDeep("Power")!.SceneObject.GetComponent<Text>();
+        card.TxtLevel = o.Transform.FindDeep("Level")?.SceneObject.GetComponent<Text>();
+        card.TxtPower = o.Transform.FindDeep("Power")?.SceneObject.GetComponent<Text>();
+        card.TxtPrice = o.Transform.FindDeep("Price")?.SceneObject.GetComponent<Text>();
         var picture = o.Transform.FindDeep("Gun")!;
         card.ImgGun = picture.Find("Icon")!.SceneObject.GetComponent<Image>();
         card.ImgGunLive = picture.Find("Live")!.SceneObject.GetComponent<RawImage>();
@@ -465,14 +478,16 @@ public static class LoadoutUILayout
         return item;
     }
 
-    /// <summary>Shows the selected hero in the skin it wears whenever the loadout opens.</summary>
+    /// <summary>Shows the selected hero, by name and in the skin it wears, whenever the loadout opens.</summary>
     sealed class WornSkin : Behaviour
     {
         public HeroPicture? Picture;
+        public Text? HeroName;
 
         protected override void OnEnable()
         {
             string hero = UserData.SINGLE.Value?.CurSelectedHero ?? MainGame.DefaultHeroName;
+            HeroScreenTexts.Set(HeroName, HeroScreenTexts.Localize(HireHeroMainUI.HeroNameKey(hero)));
             string skin = MainGameHeroSkin.GetCurFragmentSkinHero(hero);
             Picture?.Show(HERO_SPRITE_TYPE.FULL, skin, MainGameHeroSkin.GetCurEvolveSkin(skin));
         }

@@ -53,6 +53,16 @@ public static class MailBoxLayout
                 Panel(
                         Column(
                             Spacing.M,
+                            Icon(IconId.Mail, 64, Theme.TextDim),
+                            Heading("UI_Error_Network_Error"),
+                            Hint("UI_Error_Cannot_Connect").Named("TxtNoServer")
+                        )
+                    )
+                    .Named("goContentNoServer")
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(560, 240)),
+                Panel(
+                        Column(
+                            Spacing.M,
                             // The seconds the check may still take, in the middle of the ring.
                             Icon(IconId.Reload, 64, Theme.TextDim)
                                 .Named("Spinner")
@@ -233,6 +243,7 @@ public static class MailBoxLayout
         var main = w.Obj("goContentWithMails").Transform.Parent!.SceneObject.AddComponent<MailBoxMain>();
         view.Main = main;
         main.goContentNoMail = w.Obj("goContentNoMail");
+        main.goContentNoServer = w.Obj("goContentNoServer");
         main.goContentWithMails = w.Obj("goContentWithMails");
         main.goLoading = w.Obj("goLoading");
         WaitLeft(main, w.Text("TxtWaitLeft"));

@@ -31,12 +31,14 @@ public static class SettingMainMenuLayout
 
     public const string CommunityUrl = "https://corvane.invalid/community";
 
-    /// <summary>The on/off settings, each a row of two buttons of which the current state's shows.</summary>
+    /// <summary>
+    /// The on/off settings, each a row of two buttons of which the current state's shows. A desktop has nothing to
+    /// vibrate, so vibration has no row.
+    /// </summary>
     static readonly (SettingType Type, string Row, string Key)[] Switches =
     [
         (SettingType.SoundEffect, "RowSound", "UI_Settings_Sound"),
         (SettingType.SoundMusic, "RowMusic", "UI_Settings_Music"),
-        (SettingType.Vibrate, "RowVibrate", "UI_Settings_Vibrate"),
         (SettingType.LocalNotification, "RowNotification", "UI_Settings_Notification"),
         (SettingType.FlipVUIInGame, "RowFlip", "UI_Settings_Flip"),
         (SettingType.RedBlood, "RowRedBlood", "UI_Settings_RedBlood"),

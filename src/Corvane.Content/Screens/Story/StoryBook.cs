@@ -6,7 +6,8 @@ namespace Corvane.Content.Screens.Story;
 
 /// <summary>
 /// The stories as authored in Data/Stories: speakers (an id, the text key of the display name, a look of the story
-/// cast) and, per story, its lines (the side that speaks, the speaker on the right, the text key). The hero always
+/// cast) and, per story, its lines (the side that speaks, the speaker on the right, the text key, and the place the
+/// line is spoken in: a line that names none stays where the line before it was). The hero always
 /// stands on the left. Each region's stories are a file of their own; the speakers may be declared in any of them,
 /// and a later file may use the speakers of an earlier one.
 /// </summary>
@@ -27,7 +28,8 @@ public sealed class StoryBook
 
     public sealed record Speaker(string Id, string NameKey, string Look);
 
-    public sealed record Line(string Side, string Speaker, string TextKey);
+    /// <summary>A line; <see cref="Place"/> is the id of a <see cref="StoryPlaces"/> place, empty for none.</summary>
+    public sealed record Line(string Side, string Speaker, string TextKey, string Place = "");
 
     public IReadOnlyDictionary<string, Speaker> Speakers { get; }
 
@@ -123,6 +125,7 @@ public sealed class StoryBook
             var list = value as YamlSequenceNode ?? throw Bad(value, $"story {name} is not a list of lines");
             var lines = new List<Line>();
             string right = "";
+            string place = "";
             foreach (var item in list)
             {
                 var entry = item as YamlMappingNode ?? throw Bad(item, $"story {name}: a line is not a mapping");
@@ -137,7 +140,13 @@ public sealed class StoryBook
                 }
                 if (side == "r" && right.Length == 0)
                     throw Bad(entry, $"story {name}: a right line needs a speaker");
-                lines.Add(new Line(side, right, Field(entry, "text")));
+                if (Optional(entry, "place") is { } at)
+                {
+                    if (!StoryPlaces.IsKnown(at))
+                        throw Bad(entry, $"story {name}: unknown place \"{at}\"");
+                    place = at;
+                }
+                lines.Add(new Line(side, right, Field(entry, "text"), place));
             }
             if (lines.Count == 0)
                 throw Bad(list, $"story {name} has no lines");

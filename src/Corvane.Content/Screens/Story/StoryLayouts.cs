@@ -145,7 +145,7 @@ public static class StoryLayouts
         ui.SpeedAlphaBackgroundChange = 1020;
         ui.Background = Picture("Background").Stretched().Build(root.Transform).GetComponent<RawImage>();
         // Over the place behind the speakers, so that it sets the scene without competing with the text.
-        new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.55f), Edge = Vector4.Zero }
+        new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.35f), Edge = Vector4.Zero }
             .Named("Dim")
             .Stretched()
             .Build(root.Transform);
@@ -278,8 +278,10 @@ public static class StoryLayouts
         play.ArrLReResourceString = [.. lines.Select(static l => l.TextKey)];
         play.ArrStrHeroNameL = [.. lines.Select(static _ => StoryConversationPlay.CurUseHeroName)];
         play.ArrStrHeroNameR = [.. lines.Select(static l => l.Speaker)];
-        if (Backdrop(name) is { } place)
-            play.ArrBackground = [place];
+        var region = Backdrop(name);
+        var backgrounds = lines.Select(l => StoryPlaces.Picture(l.Place) ?? region).ToArray();
+        if (backgrounds.Any(static b => b is not null))
+            play.ArrBackground = backgrounds;
 
         var overlay = new StoryLet("GoOverlay", static o => o.AddComponent<CanvasGroup>().BlocksRaycasts = false)
             .Stretched()
@@ -321,7 +323,7 @@ public static class StoryLayouts
     }
 
     /// <summary>
-    /// The place a story happens in, behind its speakers: the view of its mission's region (the id in the story's
+    /// The backdrop of a story line that names no place of its own: the view of its mission's region (the id in the story's
     /// name, "story_" + mission + "_start" or "_end", is region × 1,000,000 + ...), the same picture its loading
     /// screen paints from the region's place. Null for a name that carries no region.
     /// </summary>

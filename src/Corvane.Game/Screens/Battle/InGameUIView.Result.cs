@@ -23,6 +23,33 @@ public partial class InGameUIView
     /// <summary>The rewards of this result have been granted; they are granted once.</summary>
     public bool IsRewardsGranted => rewardsGranted;
 
+    [NotCopied]
+    IDisposable? winSaveHold;
+
+    /// <summary>
+    /// Keeps every save from the win's bookkeeping (the mission marked won) until its rewards are granted, so that
+    /// the disk never holds the win without its reward: a kill in between leaves both unsaved.
+    /// </summary>
+    public void HoldSavesUntilRewarded() => winSaveHold ??= MainGame.HoldSaves();
+
+    void ReleaseWinSaveHold()
+    {
+        winSaveHold?.Dispose();
+        winSaveHold = null;
+    }
+
+    /// <summary>
+    /// The quit path: a won battle whose rewards still wait (for its kill cam, its end story or its result's
+    /// delay; the view shows the win only once a story is over) grants them now.
+    /// </summary>
+    public static void GrantWonRewardsBeforeQuit()
+    {
+        if (Instance is not { rewardsGranted: false, winSaveHold: not null } view)
+            return;
+        view.IsWin = true;
+        view.ShowRewards();
+    }
+
     void StepResult(float unscaledDt)
     {
         switch (myState)
@@ -85,6 +112,9 @@ public partial class InGameUIView
             StartRoutine(ShowContinueAfter(ContinueDelay(IsWin, offerVideo)));
         else if (ObjBtnOK)
             ObjBtnOK!.SetActive(true);
+        // The win and everything granted above go to the disk in this frame's save.
+        ReleaseWinSaveHold();
+        MainGame.SaveAllBeforeShown();
         if (hasRow && row.MissionType is MissionType.SpecOps_AR or MissionType.SpecOps_SG)
             SyncSave();
     }

@@ -186,6 +186,7 @@ public partial class InGameUIView : BaseView
     {
         if (instance == this)
             instance = null;
+        ReleaseWinSaveHold();
         base.OnDestroy();
     }
 

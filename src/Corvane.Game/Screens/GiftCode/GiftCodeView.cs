@@ -4,6 +4,7 @@ using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
 using Corvane.Game.Online;
+using Corvane.Game.Player;
 using Corvane.Game.Screens.Dialogs.Rewards;
 using Corvane.Game.Shell;
 using Corvane.Game.Storage;
@@ -28,6 +29,7 @@ public sealed class GiftCodeView : BaseView
 
     bool waiting;
     bool closed;
+    string redeeming = ""; // the code whose answer is awaited, as the server spells it
 
     public static void Open() => ViewManager.GetInstance()?.PushView(Path, ViewLayerType.Top);
 
@@ -50,6 +52,12 @@ public sealed class GiftCodeView : BaseView
         string code = (InputCode?.Text ?? "").Trim();
         if (waiting || code.Length == 0)
             return;
+        // Refused here too: the server's own list of claims may have been lost.
+        if (UserData.INBOX_USER_DATA.Value?.IsGiftCodeClaimed(CanonicalCode(code)) == true)
+        {
+            SetStatus("UI_GiftCode_Refused");
+            return;
+        }
         if (MainGame.IsOffline)
         {
             MainGame.ShowDialogMessage("Event_Check_Internet_Title", "Event_Check_Internet_Download");
@@ -59,8 +67,12 @@ public sealed class GiftCodeView : BaseView
         if (BtnRedeem is not null)
             BtnRedeem.Interactable = false;
         SetStatus("UI_GiftCode_Checking");
+        redeeming = CanonicalCode(code);
         ImpGiftcodes.GetCodeData(code, OnResult);
     }
+
+    /// <summary>A code as the game server compares it: trimmed and in upper case.</summary>
+    public static string CanonicalCode(string code) => code.Trim().ToUpperInvariant();
 
     void OnResult(CodeDataResult result)
     {
@@ -81,6 +93,8 @@ public sealed class GiftCodeView : BaseView
             );
             return;
         }
+        // Recorded in the frame of its grant, so that the save that holds the rewards also holds the claim.
+        UserData.INBOX_USER_DATA.Value?.ClaimGiftCode(redeeming);
         var granted = Grant(result.Rewards);
         Close();
         DialogRewardsReceivedView.ShowDialog(granted, Localize("UI_GiftCode_Received"));

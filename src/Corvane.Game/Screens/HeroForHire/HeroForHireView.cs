@@ -6,6 +6,7 @@ using Corvane.Game.Loading.Bundles;
 using Corvane.Game.Player;
 using Corvane.Game.Shell;
 using Corvane.Game.Utils;
+using Corvane.Game.Weapons;
 
 namespace Corvane.Game.Screens.HeroForHire;
 
@@ -57,7 +58,18 @@ public class HeroForHireView : BaseView
             GoBackHistory();
             return;
         }
+        GiveRegionDefaultGuns(weaponRegion);
         RefreshUI();
+    }
+
+    /// <summary>
+    /// A region the campaign has not reached yet holds no gun of the player's, so its power (the top bar's, and the
+    /// hero's and skins' gains) would read 0; its default guns, which its weapon screen gives as well, count instead.
+    /// </summary>
+    public static void GiveRegionDefaultGuns(int region)
+    {
+        if (GunManager.InitDefaultGunAndEquip(region).Count > 0)
+            TotalMaxPowerAll.ResetStrongestGun(region);
     }
 
     public bool IsHeroHired => UserData.HERO.Value?.HeroHireRegion.ContainsKey(weaponRegion) == true;

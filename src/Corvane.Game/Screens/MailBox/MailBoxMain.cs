@@ -30,6 +30,9 @@ public sealed class MailBoxMain : Behaviour
     public float timeOutWaitFetchMails = 5;
     public SceneObject? goContentWithMails;
     public SceneObject? goContentNoMail;
+
+    /// <summary>Shown in place of the empty mailbox when the server did not answer the fetch.</summary>
+    public SceneObject? goContentNoServer;
     public SceneObject? goLoading;
     public Transform? tfContentItems;
     public MailBoxItemUI? templateItem;
@@ -105,6 +108,7 @@ public sealed class MailBoxMain : Behaviour
                 InboxManager.Instance?.RequestFetchMailsInUI(this);
                 elapsedTimeWaitFetchingMail = 0;
                 goContentNoMail?.SetActive(false);
+                goContentNoServer?.SetActive(false);
                 goContentWithMails?.SetActive(false);
                 goLoading?.SetActive(true);
                 break;
@@ -134,11 +138,15 @@ public sealed class MailBoxMain : Behaviour
             listInboxData = inbox.GetListInboxData();
         if (listInboxData.Count == 0)
         {
+            // An empty list from a server that did not answer says nothing about the mailbox: the player is told so.
+            bool unreachable = InboxManager.Instance is { } client && client.IsServerUnreachable();
             goContentWithMails?.SetActive(false);
-            goContentNoMail?.SetActive(true);
+            goContentNoMail?.SetActive(!unreachable);
+            goContentNoServer?.SetActive(unreachable);
             return;
         }
         goContentNoMail?.SetActive(false);
+        goContentNoServer?.SetActive(false);
         goContentWithMails?.SetActive(true);
         FillRows();
         SetListButtons();

@@ -1,0 +1,131 @@
+using Corvane.Content.Places;
+using Corvane.Engine.Rendering;
+
+namespace Corvane.Content.Screens.Story;
+
+/// <summary>What lies under a story place's horizon: the ground the speakers stand on, or the room they are in.</summary>
+public enum StoryGround
+{
+    /// <summary>An open street running to the horizon.</summary>
+    Street,
+
+    /// <summary>A narrow alley between two brick walls, open at its far end.</summary>
+    Alley,
+
+    /// <summary>The alley closed at its far end by a wall with a door in it.</summary>
+    DeadEnd,
+
+    /// <summary>A quay: black water on the left, the stone edge and bollards on the right.</summary>
+    Quay,
+
+    /// <summary>Rails and sleepers converging on the horizon.</summary>
+    Tracks,
+
+    /// <summary>A street under water, the lit windows drawn down into it.</summary>
+    Flood,
+
+    /// <summary>A flat roof behind its parapet, high over the street.</summary>
+    Roof,
+
+    /// <summary>Inside a warehouse: pillars, tall windows and roof beams.</summary>
+    Hall,
+
+    /// <summary>Inside the station: a sandbagged window on the night, a lamp-lit wall.</summary>
+    Room,
+}
+
+/// <summary>A thing that tells a story place from the next one, painted in the place's middle ground.</summary>
+public enum StoryFeature
+{
+    BackDoor,
+    ClinicDoor,
+    Sandbags,
+    Crates,
+    FuelTanks,
+    Truck,
+    Bridge,
+    PatrolCar,
+    WaterTank,
+    Boat,
+    Containers,
+    PumpHouse,
+    TankWagons,
+    Wagons,
+    Furnace,
+    Gate,
+    Tower,
+    MapBoard,
+}
+
+public enum StoryWeather
+{
+    Clear,
+    Rain,
+    Snow,
+    Embers,
+}
+
+/// <summary>
+/// Where a story happens: the region whose palette, sky and skyline it takes, the ground, what stands there and the
+/// weather. A story line names its place by <see cref="Id"/>; the picture is painted once, on first use, and kept.
+/// </summary>
+public sealed record StoryPlace(
+    string Id,
+    int Region,
+    StoryGround Ground,
+    IReadOnlyList<StoryFeature> Features,
+    StoryWeather Weather = StoryWeather.Clear
+);
+
+/// <summary>The places the stories happen in, and their painted backdrops.</summary>
+public static class StoryPlaces
+{
+    public static readonly IReadOnlyList<StoryPlace> All =
+    [
+        // The Tanner's Quarter.
+        new("station_backdoor", 1, StoryGround.Alley, [StoryFeature.BackDoor, StoryFeature.Sandbags]),
+        new("clinic_alley", 1, StoryGround.DeadEnd, [StoryFeature.ClinicDoor, StoryFeature.Crates]),
+        new("fuel_depot", 1, StoryGround.Street, [StoryFeature.FuelTanks, StoryFeature.Truck]),
+        new("bridge_street", 1, StoryGround.Street, [StoryFeature.Bridge, StoryFeature.Sandbags]),
+        new("warehouse", 1, StoryGround.Hall, [StoryFeature.Crates]),
+        new("rooftop", 1, StoryGround.Roof, [StoryFeature.WaterTank]),
+        new("patrol_car", 1, StoryGround.Street, [StoryFeature.PatrolCar, StoryFeature.Sandbags]),
+        new("safehouse", 1, StoryGround.Room, [StoryFeature.MapBoard, StoryFeature.Sandbags]),
+        // The harbour.
+        new("docks", 2, StoryGround.Quay, [StoryFeature.Boat]),
+        new("crane_yard", 2, StoryGround.Street, [StoryFeature.Containers]),
+        new("pump_house", 2, StoryGround.Quay, [StoryFeature.PumpHouse]),
+        // The rail yard.
+        new("rail_sidings", 3, StoryGround.Tracks, [StoryFeature.TankWagons], StoryWeather.Snow),
+        new("rail_yard", 3, StoryGround.Tracks, [StoryFeature.Wagons], StoryWeather.Snow),
+        // The foundry.
+        new("foundry_works", 4, StoryGround.Street, [StoryFeature.Furnace], StoryWeather.Embers),
+        new("foundry_gate", 4, StoryGround.Street, [StoryFeature.Gate], StoryWeather.Embers),
+        // Downtown.
+        new("flooded_street", 5, StoryGround.Flood, [], StoryWeather.Rain),
+        new("kessel_tower", 5, StoryGround.Flood, [StoryFeature.Tower], StoryWeather.Rain),
+    ];
+
+    static readonly Dictionary<string, StoryPlace> byId = All.ToDictionary(p => p.Id, StringComparer.Ordinal);
+    static readonly Dictionary<string, Texture2D> painted = new(StringComparer.Ordinal);
+
+    public static bool IsKnown(string id) => byId.ContainsKey(id);
+
+    public static StoryPlace? Find(string id) => byId.GetValueOrDefault(id);
+
+    /// <summary>The painted backdrop of a place; null for an unknown id.</summary>
+    public static Texture2D? Picture(string id)
+    {
+        if (!byId.TryGetValue(id, out var place))
+            return null;
+        lock (painted)
+        {
+            if (!painted.TryGetValue(id, out var texture))
+                painted[id] = texture = StoryPlacePainter.Paint(
+                    place,
+                    PlaceAssets.ByRegion[Math.Clamp(place.Region, 1, PlaceAssets.ByRegion.Length) - 1].Create(0)
+                );
+            return texture;
+        }
+    }
+}

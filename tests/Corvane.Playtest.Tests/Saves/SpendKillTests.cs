@@ -1,0 +1,298 @@
+namespace Corvane.Playtest.Tests.Saves;
+
+/// <summary>
+/// Every spend and grant reaches the disk with what it buys, in one write: the real game, killed by its script's
+/// `crash` step at the first moment after the spend that the screen shows as done, then started again on the same
+/// data folder. Each case says what the disk must hold: the price paid and the thing bought, or the reward and the
+/// record that it was claimed.
+/// </summary>
+public sealed class SpendKillTests : DataFolderTest
+{
+    const string Weapons = """
+        click BtnWeapons
+        wait view BtnUpgradeAll
+        wait seconds 1.5
+        """;
+
+    const string Camp = """
+        click BtnHeroes
+        wait view BtnHeroMarlow
+        """;
+
+    const string SkinBought = $"""
+        grant GOLD 4100
+        {Camp}
+        click BtnHeroMarlow
+        wait view L_BtnBuy
+        click L_BtnBuy
+        wait view L_BtnConfirm
+        click L_BtnConfirm
+        wait view BtnSuccessEquip
+        """;
+
+    const string QuestsWithDeveloperTools = """
+        developer on
+        restart
+        wait view Start
+        click Start
+        wait view BtnQuest
+        click BtnQuest
+        wait seconds 2
+        """;
+
+    /// <summary>Site, what the killed run does up to the moment after the spend, and what the next start must find.</summary>
+    public static TheoryData<string, string, string> Sites =>
+        new()
+        {
+            {
+                "gun upgrade for cash (weapon screen)",
+                $"""
+                    grant CASH 5000
+                    {Weapons}
+                    click BtnUpgradeAll
+                    wait seconds 1
+                    expect scene.cash == 4700
+                    """,
+                $"""
+                    expect scene.cash == 4700
+                    {Weapons}
+                    expect scene.weapon.level == 2
+                    """
+            },
+            {
+                "skin bought for gold (hero camp)",
+                SkinBought,
+                """
+                    expect scene.gold == 3800
+                    expect scene.hero.evolution.Marlow_Ranger == 1
+                    """
+            },
+            {
+                "skin upgraded for gold (hero camp)",
+                $"""
+                    {SkinBought}
+                    click BtnSuccessEquip
+                    wait view L_BtnUp
+                    click L_BtnUp
+                    wait view BtnUpSkin
+                    click BtnUpSkin
+                    wait view UpBtnConfirm
+                    click UpBtnConfirm
+                    wait view BtnUpSuccessClaim
+                    """,
+                """
+                    expect scene.gold == 3600
+                    expect scene.hero.evolution.Marlow_Ranger == 2
+                    """
+            },
+            {
+                "hero hired for gold (hero camp)",
+                $"""
+                    grant GOLD 4100
+                    {Camp}
+                    wait view BtnHeroHale
+                    click BtnHeroHale
+                    wait view BtnBuyHero
+                    click BtnBuyHero
+                    wait view BuyBtnConfirm
+                    click BuyBtnConfirm
+                    wait view BtnSuccessEquip
+                    """,
+                """
+                    expect scene.gold == 3100
+                    expect scene.hero.hired == 1:Marlow;2:Hale
+                    """
+            },
+            {
+                "mail reward claimed (mailbox)",
+                """
+                    expect scene.gold == 0
+                    click BtnMail
+                    wait view TxtMailTitle
+                    click BtnClaim
+                    wait view BtnOK
+                    expect scene.gold > 0
+                    """,
+                """
+                    expect scene.gold > 0
+                    expect scene.mail.waiting == 0
+                    """
+            },
+            {
+                "daily login day claimed (quests)",
+                """
+                    expect scene.gold == 0
+                    expect scene.cash == 0
+                    expect scene.login.claimed == 0
+                    click BtnQuest
+                    wait view BtnClaim
+                    wait seconds 1
+                    click BtnClaim
+                    wait view BtnOK
+                    """,
+                """
+                    expect scene.login.claimed == 1
+                    expect scene.login.new_day == false
+                    """
+            },
+            {
+                "daily quest claimed (quests)",
+                $"""
+                    {QuestsWithDeveloperTools}
+                    click TabDaily
+                    wait seconds 1
+                    click DailyRow/BtnCheatComplete
+                    wait seconds 1
+                    click DailyRow/BtnClaim
+                    wait seconds 1
+                    expect scene.quests.daily.rewarded == 1
+                    """,
+                """
+                    expect scene.quests.daily.rewarded == 1
+                    """
+            },
+            {
+                "milestone collected (quests)",
+                $"""
+                    {QuestsWithDeveloperTools}
+                    click TabProgression
+                    wait seconds 1
+                    click 1090001/BtnCheatComplete
+                    wait seconds 1
+                    expect scene.gold == 0
+                    click 1090001/BtnCollect
+                    wait seconds 1
+                    expect scene.gold == 10
+                    """,
+                """
+                    expect scene.gold == 10
+                    click BtnQuest
+                    wait seconds 2
+                    click TabProgression
+                    wait seconds 1
+                    expect screen.1090001/BtnCollect == 0
+                    """
+            },
+            {
+                "login day claimed again for a skip-ads ticket (quests)",
+                """
+                    grant SKIP_ADS 3
+                    click BtnQuest
+                    wait view DayAfterDayPanel
+                    click DayAfterDayPanel/BtnClaim
+                    wait view DialogDayAfterDayRewardReceived
+                    click DialogDayAfterDayRewardReceived/BtnOK
+                    wait seconds 1
+                    click DayAfterDayPanel/BtnWatchVideo
+                    wait view DialogDayAfterDayRewardReceived
+                    expect scene.skip_ads == 2
+                    expect scene.videos.today == 1
+                    """,
+                """
+                    expect scene.skip_ads == 2
+                    expect scene.videos.today == 1
+                    expect scene.login.claimed == 1
+                    """
+            },
+            {
+                "quest pass tiers bought for gold (quests)",
+                """
+                    grant GOLD 300
+                    click BtnQuest
+                    wait seconds 1
+                    click TabDaily
+                    wait view BtnQuestPass
+                    click BtnQuestPass
+                    wait view QuestPassTier_1
+                    click QuestPassTier_1/BtnBuyTier
+                    wait view BtnConfirm
+                    click BtnAdd1
+                    click BtnConfirm
+                    wait frames 10
+                    expect scene.pass.tier == 2
+                    expect scene.gold < 300
+                    """,
+                """
+                    expect scene.pass.tier == 2
+                    expect scene.gold < 300
+                    """
+            },
+            {
+                "quest pass rewards claimed (quests)",
+                """
+                    grant GOLD 300
+                    click BtnQuest
+                    wait seconds 1
+                    click TabDaily
+                    wait view BtnQuestPass
+                    click BtnQuestPass
+                    wait view QuestPassTier_1
+                    click QuestPassTier_1/BtnBuyTier
+                    wait view BtnConfirm
+                    click BtnAdd1
+                    click BtnConfirm
+                    wait frames 10
+                    click DialogQuestPassBuyTier/Close
+                    click BtnClaimAll
+                    wait seconds 2
+                    expect scene.pass.free_claimed == 2
+                    """,
+                """
+                    expect scene.pass.tier == 2
+                    expect scene.pass.free_claimed == 2
+                    """
+            },
+            {
+                "a won battle's video bonus (result screen)",
+                """
+                    battle 1002002
+                    fight 150
+                    expect scene.battle.won == true
+                    wait view BtnOK
+                    wait seconds 4
+                    expect scene.cash == 150
+                    click BtnWatchAds
+                    wait view BtnCloseAd
+                    wait seconds 7
+                    click BtnCloseAd
+                    wait seconds 2
+                    expect scene.cash == 300
+                    """,
+                """
+                    expect scene.cash == 300
+                    """
+            },
+            {
+                "free gold of the day taken (store)",
+                """
+                    expect scene.gold == 0
+                    click ChipGold/Plate
+                    wait view BtnFreeGold
+                    wait seconds 1
+                    click BtnFreeGold
+                    wait seconds 1
+                    expect scene.free_gold.free == 1
+                    expect scene.gold > 0
+                    """,
+                """
+                    expect scene.free_gold.free == 1
+                    expect scene.gold > 0
+                    """
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Sites))]
+    public void A_spend_killed_the_moment_after_it_shows_is_on_disk_with_what_it_bought(
+        string site,
+        string spend,
+        string kept
+    )
+    {
+        var killed = GameRun.Play(Folder, $"{GameRun.ToMainBase}\n{spend}\ncrash\n");
+        Assert.True(killed.Crashed, site + "\n" + killed.Describe());
+
+        var after = GameRun.Play(Folder, $"{GameRun.ToMainBase}\n{kept}\nexpect log.errors == 0\n");
+        Assert.True(after.ExitCode == 0, site + "\n" + after.Describe());
+    }
+}
