@@ -117,21 +117,11 @@ public sealed class DroneBoxTests : IDisposable
                 float bottom = float.MaxValue,
                     left = float.MaxValue,
                     right = float.MinValue;
-                foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+                foreach (var at in ScreenCorners(root, eye))
                 {
-                    var b = r.WorldBounds;
-                    for (int i = 0; i < 8; i++)
-                    {
-                        var p = new Vector3(
-                            (i & 1) == 0 ? b.Min.X : b.Max.X,
-                            (i & 2) == 0 ? b.Min.Y : b.Max.Y,
-                            (i & 4) == 0 ? b.Min.Z : b.Max.Z
-                        );
-                        var at = eye.WorldToScreenPoint(p);
-                        bottom = MathF.Min(bottom, at.Y);
-                        left = MathF.Min(left, at.X);
-                        right = MathF.Max(right, at.X);
-                    }
+                    bottom = MathF.Min(bottom, at.Y);
+                    left = MathF.Min(left, at.X);
+                    right = MathF.Max(right, at.X);
                 }
                 // Judged where it hides the most: straight over the crosshair.
                 if (x != 0.85f)
@@ -200,20 +190,10 @@ public sealed class DroneBoxTests : IDisposable
                 {
                     drone.Transform.Position = hero.Transform.TransformPoint(new Vector3(x, y, z));
                     float top = float.MinValue;
-                    foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+                    foreach (var at in ScreenCorners(root, eye))
                     {
-                        var b = r.WorldBounds;
-                        for (int i = 0; i < 8; i++)
-                        {
-                            var p = new Vector3(
-                                (i & 1) == 0 ? b.Min.X : b.Max.X,
-                                (i & 2) == 0 ? b.Min.Y : b.Max.Y,
-                                (i & 4) == 0 ? b.Min.Z : b.Max.Z
-                            );
-                            var at = eye.WorldToScreenPoint(p);
-                            if (at.Z > 0 && at.X >= 0 && at.X <= width)
-                                top = MathF.Max(top, at.Y);
-                        }
+                        if (at.Z > 0 && at.X >= 0 && at.X <= width)
+                            top = MathF.Max(top, at.Y);
                     }
                     Assert.True(
                         top < barBottom,
@@ -223,6 +203,23 @@ public sealed class DroneBoxTests : IDisposable
                 }
             }
             world.DestroyImmediate(root);
+        }
+    }
+
+    /// <summary>The corners of the drawn bounds of every mesh below the root, as the camera sees them on screen.</summary>
+    static IEnumerable<Vector3> ScreenCorners(SceneObject root, Camera eye)
+    {
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            var b = r.WorldBounds;
+            for (int i = 0; i < 8; i++)
+                yield return eye.WorldToScreenPoint(
+                    new Vector3(
+                        (i & 1) == 0 ? b.Min.X : b.Max.X,
+                        (i & 2) == 0 ? b.Min.Y : b.Max.Y,
+                        (i & 4) == 0 ? b.Min.Z : b.Max.Z
+                    )
+                );
         }
     }
 }
