@@ -218,6 +218,51 @@ public sealed class SpendKillTests : DataFolderTest
                     """
             },
             {
+                "quest pass rewards claimed (quests)",
+                """
+                    grant GOLD 300
+                    click BtnQuest
+                    wait seconds 1
+                    click TabDaily
+                    wait view BtnQuestPass
+                    click BtnQuestPass
+                    wait view QuestPassTier_1
+                    click QuestPassTier_1/BtnBuyTier
+                    wait view BtnConfirm
+                    click BtnAdd1
+                    click BtnConfirm
+                    wait frames 10
+                    click DialogQuestPassBuyTier/Close
+                    click BtnClaimAll
+                    wait seconds 2
+                    expect scene.pass.free_claimed == 2
+                    """,
+                """
+                    expect scene.pass.tier == 2
+                    expect scene.pass.free_claimed == 2
+                    """
+            },
+            {
+                "a won battle's video bonus (result screen)",
+                """
+                    battle 1002002
+                    fight 150
+                    expect scene.battle.won == true
+                    wait view BtnOK
+                    wait seconds 4
+                    expect scene.cash == 150
+                    click BtnWatchAds
+                    wait view BtnCloseAd
+                    wait seconds 7
+                    click BtnCloseAd
+                    wait seconds 2
+                    expect scene.cash == 300
+                    """,
+                """
+                    expect scene.cash == 300
+                    """
+            },
+            {
                 "free gold of the day taken (store)",
                 """
                     expect scene.gold == 0

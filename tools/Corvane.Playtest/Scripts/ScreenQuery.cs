@@ -130,6 +130,20 @@ static class ScreenQuery
         return centre;
     }
 
+    /// <summary>
+    /// Whether a click on the control's centre reaches it (or something inside it); false when something over it takes
+    /// the pointer. Fails when the control is not on screen.
+    /// </summary>
+    public static bool Reaches(World world, string name)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        var centre =
+            UiSystem.ScreenCenter(control) ?? throw new ScriptException($"the control '{name}' is not on screen");
+        return ui.Raycast(centre) is { } top && top.Transform.IsChildOf(control.Transform);
+    }
+
     /// <summary>Fails unless the control (or something inside it) is the top-most element under <paramref name="point"/>.</summary>
     public static void RequireTopMost(World world, string name, Vector2 point)
     {

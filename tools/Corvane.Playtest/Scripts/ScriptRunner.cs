@@ -687,6 +687,8 @@ sealed class ScriptRunner
             return ScreenQuery.RectOf(world, path["rect.".Length..]);
         if (path.StartsWith("cover.", StringComparison.Ordinal))
             return ScreenQuery.CoverOf(world, path["cover.".Length..]);
+        if (path.StartsWith("reach.", StringComparison.Ordinal))
+            return ScreenQuery.Reaches(world, path["reach.".Length..]) ? "1" : "0";
         if (path.StartsWith("scene.", StringComparison.Ordinal))
         {
             var scene = host.Scene ?? throw new ScriptException("no scene is open");

@@ -145,7 +145,7 @@ public static class StoryLayouts
         ui.SpeedAlphaBackgroundChange = 1020;
         ui.Background = Picture("Background").Stretched().Build(root.Transform).GetComponent<RawImage>();
         // Over the place behind the speakers, so that it sets the scene without competing with the text.
-        new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.55f), Edge = Vector4.Zero }
+        new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.35f), Edge = Vector4.Zero }
             .Named("Dim")
             .Stretched()
             .Build(root.Transform);

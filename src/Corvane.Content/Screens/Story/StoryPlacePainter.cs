@@ -131,7 +131,9 @@ static class StoryPlacePainter
 
         void Alley(bool deadEnd)
         {
-            var brick = Wall * 0.32f + Dark;
+            // The place's brick, a shade richer than its wall colour so that it reads as brick behind the dim.
+            var brick = Wall * 0.36f + Dark;
+            brick = Vector3.Lerp(new Vector3((brick.X + brick.Y + brick.Z) / 3), brick, 1.35f);
             if (deadEnd)
             {
                 // The far wall closes the alley; a strip of sky over it.
