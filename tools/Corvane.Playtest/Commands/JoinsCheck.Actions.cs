@@ -39,8 +39,9 @@ static partial class JoinsCheck
     internal readonly record struct ActionCall(Type Owner, string Method, string Name);
 
     /// <summary>
-    /// Every <c>View.Action(text)</c> call with a constant name in the code of a view type (lambdas and iterators
-    /// of the view included) whose result is dropped at once.
+    /// Every <c>View.Action(text)</c> call on the view itself, with a constant name, in the code of a view type
+    /// (lambdas and iterators of the view included), whose result is dropped at once. A call on another view (the
+    /// map that a dialog finds by name) is that view's to answer, and is not seen here.
     /// </summary>
     internal static IEnumerable<ActionCall> ActionsRunByViews(IEnumerable<Assembly> assemblies)
     {
@@ -52,7 +53,9 @@ static partial class JoinsCheck
                 continue;
             foreach (var method in MethodsOf(type))
             {
-                string? lastText = null;
+                string? lastText = null; // a constant just pushed after the view itself
+                bool lastPushedSelf = false;
+                var selfLocals = new HashSet<int>();
                 bool callPending = false;
                 string? pendingName = null;
                 foreach (var (op, operand) in Instructions(method))
@@ -69,7 +72,8 @@ static partial class JoinsCheck
                     }
                     if (op == OpCodes.Ldstr)
                     {
-                        lastText = method.Module.ResolveString(operand);
+                        lastText = lastPushedSelf ? method.Module.ResolveString(operand) : null;
+                        lastPushedSelf = false;
                         continue;
                     }
                     if (
@@ -84,10 +88,43 @@ static partial class JoinsCheck
                         pendingName = lastText;
                     }
                     lastText = null;
+                    // "this" in the view's own code, or a lambda's or iterator's copy of it, or a local that holds it.
+                    bool pushesSelf =
+                        (op == OpCodes.Ldarg_0 && !method.IsStatic && type == owner)
+                        || (
+                            op == OpCodes.Ldfld
+                            && Resolve(method, operand) is FieldInfo { Name: var field }
+                            && field.EndsWith("__this", StringComparison.Ordinal)
+                        )
+                        || (LoadedLocal(op, operand) is int loaded && selfLocals.Contains(loaded));
+                    if (StoredLocal(op, operand) is int stored)
+                    {
+                        if (lastPushedSelf)
+                            selfLocals.Add(stored);
+                        else
+                            selfLocals.Remove(stored);
+                    }
+                    lastPushedSelf = pushesSelf;
                 }
             }
         }
     }
+
+    static int? LoadedLocal(OpCode op, int operand) =>
+        op == OpCodes.Ldloc_0 ? 0
+        : op == OpCodes.Ldloc_1 ? 1
+        : op == OpCodes.Ldloc_2 ? 2
+        : op == OpCodes.Ldloc_3 ? 3
+        : op == OpCodes.Ldloc_S || op == OpCodes.Ldloc ? operand
+        : null;
+
+    static int? StoredLocal(OpCode op, int operand) =>
+        op == OpCodes.Stloc_0 ? 0
+        : op == OpCodes.Stloc_1 ? 1
+        : op == OpCodes.Stloc_2 ? 2
+        : op == OpCodes.Stloc_3 ? 3
+        : op == OpCodes.Stloc_S || op == OpCodes.Stloc ? operand
+        : null;
 
     /// <summary>The view type whose code a type is: itself, or the view that a compiler-made type lies in.</summary>
     static Type? OwningView(Type type)
@@ -107,7 +144,7 @@ static partial class JoinsCheck
             : name;
     }
 
-    /// <summary>The instructions of a method body, each with its 32-bit operand where it has one (0 otherwise).</summary>
+    /// <summary>The instructions of a method body, each with its token, number or local's index (0 when it has none).</summary>
     static IEnumerable<(OpCode Op, int Operand)> Instructions(MethodBase method)
     {
         byte[]? il;
@@ -133,9 +170,11 @@ static partial class JoinsCheck
                 case OperandType.InlineNone:
                     break;
                 case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar:
+                    operand = il[i];
                     i += 1;
                     break;
                 case OperandType.InlineVar:
+                    operand = BitConverter.ToUInt16(il, i);
                     i += 2;
                     break;
                 case OperandType.InlineI8 or OperandType.InlineR:
