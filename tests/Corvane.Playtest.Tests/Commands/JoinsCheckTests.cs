@@ -56,6 +56,10 @@ public sealed class JoinsCheckTests
             report.Findings.Count(static f => f.StartsWith("action: ", StringComparison.Ordinal)),
             report.Actions
         );
+        Assert.Equal(
+            report.Findings.Count(static f => f.StartsWith("folder: ", StringComparison.Ordinal)),
+            report.Folders
+        );
         // Placed: a type that only another template's field holds (the chief's weak-point bar), and a singleton
         // that its own accessor makes; not placed: a level-art tool of the editor.
         Assert.Contains(typeof(Game.Actors.UIHPChiefBoss), report.Placed);
@@ -98,6 +102,35 @@ public sealed class JoinsCheckTests
                     + "(Screens.Dialogs.Downloads.DialogDownloadCDNFailView.OnBtnRetry)",
             ],
             found
+        );
+    }
+
+    [Fact]
+    public void TheBoneStubFolderIsLoadedByNameAndIsEmptyOnceItsStubsAreNotRegistered()
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        ContentCatalogue.RegisterAll();
+        var assemblies = new[] { typeof(Game.Hub.MainGame).Assembly, typeof(ContentCatalogue).Assembly };
+        Assert.Contains(
+            JoinsCheck.FoldersLoaded(assemblies),
+            static f => f.Folder == "DismembermentPrefab/" && f.Type == "Zombies.Dismemberment.Dismemberment"
+        );
+        var none = new HashSet<string>(StringComparer.Ordinal);
+        var found = new List<string>();
+        JoinsCheck.EmptyFolders(assemblies, Assets.RegisteredPaths, none, found);
+        Assert.DoesNotContain(
+            found,
+            static f => f.StartsWith("folder: DismembermentPrefab/", StringComparison.Ordinal)
+        );
+
+        // A designer drops the stubs' registration.
+        var withoutStubs = Assets
+            .RegisteredPaths.Where(static p => !p.StartsWith("DismembermentPrefab/", StringComparison.Ordinal))
+            .ToList();
+        JoinsCheck.EmptyFolders(assemblies, withoutStubs, none, found);
+        Assert.Contains(
+            found,
+            static f => f.StartsWith("folder: DismembermentPrefab/, loaded by ", StringComparison.Ordinal)
         );
     }
 

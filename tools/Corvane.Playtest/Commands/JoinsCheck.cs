@@ -12,7 +12,8 @@ namespace Corvane.Playtest.Commands;
 /// names is registered (<see cref="PathNames"/>). Findings are lines, stable and sorted, one per thing to mend:
 /// <c>build: PATH: ...</c> (a builder that fails, or a path named in a procedure, row or layout that nothing
 /// registers), <c>unplaced: TYPE</c>, <c>unset: TYPE.FIELD in PATH, PATH...</c>,
-/// <c>short: FILE: row N, column C: ...</c>, <c>action: VIEW runs "NAME", ...</c> (<see cref="UndefinedActions"/>); a
+/// <c>short: FILE: row N, column C: ...</c>, <c>action: VIEW runs "NAME", ...</c> (<see cref="UndefinedActions"/>),
+/// <c>folder: NAME/, ...</c> (<see cref="EmptyFolders"/>); a
 /// state behaviour that no shipped graph places is <c>unplaced</c> as well.
 /// <para>
 /// Two reviewed files beside this one hold what is known: <see cref="UnplacedFile"/> the types that the running
@@ -33,6 +34,7 @@ static partial class JoinsCheck
         int Unset,
         int Short,
         int Actions,
+        int Folders,
         int BuildsFailed,
         int Unregistered,
         List<string> ListProblems,
@@ -101,6 +103,14 @@ static partial class JoinsCheck
             actions
         );
 
+        var folders = new List<string>();
+        EmptyFolders(
+            [game, typeof(Content.Screens.Shell.ViewProcedures).Assembly],
+            Assets.RegisteredPaths,
+            rightlyUnplaced,
+            folders
+        );
+
         var shortRows = new List<string>();
         var tables = ShippedTables().ToList();
         ShortRows(tables, shortRows);
@@ -119,6 +129,7 @@ static partial class JoinsCheck
         findings.AddRange(walk.UnsetFindings());
         findings.AddRange(shortRows);
         findings.AddRange(actions);
+        findings.AddRange(folders);
         findings.Sort(StringComparer.Ordinal);
         return new Report(
             findings,
@@ -126,6 +137,7 @@ static partial class JoinsCheck
             walk.Unset.Count,
             shortRows.Count,
             actions.Count,
+            folders.Count,
             builds.Count,
             unregistered.Count,
             listProblems,
@@ -138,7 +150,7 @@ static partial class JoinsCheck
     /// found, and each entry of the unplaced list that is wrong; prints the counts. With <paramref name="write"/>
     /// it rewrites the outstanding file with what it found instead (after a mend, or to see the whole list).
     /// </summary>
-    /// <returns>The report's last lines: the builds that failed, if any, then "joins: U unplaced, R unset, S short, A undefined actions".</returns>
+    /// <returns>The report's last lines: the builds that failed, if any, then "joins: U unplaced, R unset, S short, A undefined actions, F empty folders".</returns>
     public static List<string> Run(World world, List<string> failures, bool write)
     {
         if (PlayedIdsCheck.RepositoryRoot() is not { } root)
@@ -171,7 +183,7 @@ static partial class JoinsCheck
         if (report.Unregistered > 0)
             summary.Add($"joins: {report.Unregistered} paths named that nothing registers");
         summary.Add(
-            $"joins: {report.Unplaced} unplaced, {report.Unset} unset, {report.Short} short, {report.Actions} undefined actions"
+            $"joins: {report.Unplaced} unplaced, {report.Unset} unset, {report.Short} short, {report.Actions} undefined actions, {report.Folders} empty folders"
         );
         return summary;
     }
