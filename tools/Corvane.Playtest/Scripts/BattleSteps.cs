@@ -83,6 +83,23 @@ static class BattleSteps
         views.ChangeView(LoadoutUIView.Path, ViewLayerType.Navigation);
     }
 
+    /// <summary>A quick start's test gun written NAME:LEVEL.</summary>
+    static ActiveGunQuickStart TestGun(string text)
+    {
+        int colon = text.LastIndexOf(':');
+        if (
+            colon <= 0
+            || !int.TryParse(
+                text[(colon + 1)..],
+                NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture,
+                out int level
+            )
+        )
+            throw new ScriptException($"'{text}' is not a test gun NAME:LEVEL");
+        return new ActiveGunQuickStart { gunName = text[..colon], level = level };
+    }
+
     /// <summary>The largest mouse movement of one frame, pixels.</summary>
     const float MaxStep = 60;
 
@@ -92,7 +109,8 @@ static class BattleSteps
         string mission,
         ulong seed,
         ref string? sceneName,
-        bool asCampaign = false
+        bool asCampaign = false,
+        string[]? testGuns = null
     )
     {
         int id = int.Parse(mission, CultureInfo.InvariantCulture);
@@ -102,7 +120,7 @@ static class BattleSteps
             host.OpenScene(sceneName, seed);
         }
         // A mission without a coded set-up plays its state graph, as it does from the campaign map.
-        var quick = QuickStartScene.Create(host.World, id);
+        var quick = QuickStartScene.Create(host.World, id, [.. (testGuns ?? []).Select(TestGun)]);
         quick.UseStateGraph = true;
         // The quick start plays every zombie at its table's hit points unless told to take the mission's own
         // factors, as the campaign does.
