@@ -188,6 +188,9 @@ public class TimelineInScene_1002001 : TimelineInScene
         switch (state)
         {
             case STATE_SLOWMOTION.START:
+                // The battle's counts start with the opening, whose one shot is its first kill.
+                MissionInformation.CountEnemiesKill = 0;
+                MissionInformation.CountHeadShot = 0;
                 if (AudioHeartBeat is not null)
                     SoundManager.Instance?.PlaySFX2DCDN(AudioHeartBeat, true, 1, -1);
                 break;
@@ -224,6 +227,9 @@ public class TimelineInScene_1002001 : TimelineInScene
             burst.SetActive(true);
         AnimZombieHeadExplode?.Play();
         AnimatorZombie?.SetTrigger("Dead");
+        // A kill by a shot to the head, as the result's counts read it.
+        MissionInformation.CountEnemiesKill += 1;
+        MissionInformation.CountHeadShot += 1;
         GetHeroInGameInput()?.OnFireDown(null);
         if (GOZombieHeadExplode is { } head && EffectsManager.Instance is { } effects)
             effects.PlayEffectAttactTransform(

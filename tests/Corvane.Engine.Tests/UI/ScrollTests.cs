@@ -129,6 +129,15 @@ public class ScrollTests
         float stripX = strip.Content.AnchoredPosition.X;
         f.Frame(300);
         Assert.Equal(stripX, strip.Content.AnchoredPosition.X, 2);
+
+        // The wheel over the strip turns the outer list as well; the strip stays.
+        outer.VerticalNormalizedPosition = 1; // back at the top, the strip under the pointer again
+        f.Frame();
+        f.PointerTo(stripPoint);
+        f.Input.AddScroll(-1);
+        f.Frame();
+        Assert.Equal(outer.ScrollSensitivity, outer.Content.AnchoredPosition.Y, 2);
+        Assert.Equal(stripX, strip.Content.AnchoredPosition.X, 2);
     }
 
     [Fact]

@@ -60,6 +60,27 @@ public sealed class SpendKillTests : DataFolderTest
                     """
             },
             {
+                "gun bought from a mission's required-gun dialog (campaign map)",
+                """
+                    grant CASH 50000
+                    click BtnCampaign
+                    wait view Btn_Premium_SR
+                    wait seconds 1
+                    click Btn_Premium_SR
+                    wait view AbilityName
+                    click DialogGunRequired/BtnBuy
+                    wait seconds 1
+                    click DialogConfirmBuyWeapon/BtnBuy
+                    wait seconds 1
+                    expect scene.view.top == DialogGunBuyComplete
+                    expect scene.cash == 47000
+                    """,
+                """
+                    expect scene.cash == 47000
+                    expect scene.guns.usable == RIFLEV01;SNIPERV01
+                    """
+            },
+            {
                 "skin bought for gold (hero camp)",
                 SkinBought,
                 """
@@ -260,6 +281,26 @@ public sealed class SpendKillTests : DataFolderTest
                     """,
                 """
                     expect scene.cash == 300
+                    """
+            },
+            {
+                "drone offer step paid by a skip-ads ticket (campaign map)",
+                """
+                    grant SKIP_ADS 3
+                    click BtnCampaign
+                    wait view BtnDroneOffer
+                    wait seconds 1
+                    click BtnDroneOffer
+                    wait view BtnWatchAds
+                    expect scene.drone_offer.normal_step == 0
+                    click BtnWatchAds
+                    wait seconds 1
+                    expect scene.drone_offer.normal_step == 1
+                    expect scene.skip_ads == 2
+                    """,
+                """
+                    expect scene.drone_offer.normal_step == 1
+                    expect scene.skip_ads == 2
                     """
             },
             {

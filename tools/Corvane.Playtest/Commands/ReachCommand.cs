@@ -22,6 +22,9 @@ static class ReachCommand
     static readonly ulong[] DefaultSeeds = [1, 2, 3];
     const int DefaultRandomFrames = 200_000;
 
+    /// <summary>Beside the traces: which build of the game made them.</summary>
+    const string BuildStamp = "build.txt";
+
     sealed record Play(string Name, IReadOnlyList<string> Args, bool Window);
 
     public static int Run(CommandLine line)
@@ -31,7 +34,11 @@ static class ReachCommand
             throw new UsageException("--jobs needs 1 or more");
         int frames = line.GetInt("--frames", DefaultRandomFrames);
         var seeds = Seeds(line.Get("--seeds"));
-        var plays = line.Positional.Count > 0 ? line.Positional.Select(ScriptPlay).ToList() : AllPlays(seeds, frames);
+        bool again = line.Has("--report");
+        var plays =
+            again ? []
+            : line.Positional.Count > 0 ? line.Positional.Select(ScriptPlay).ToList()
+            : AllPlays(seeds, frames);
 
         string outDir = Path.GetFullPath("out/reach");
         string traces = Path.Combine(outDir, "traces");
@@ -41,12 +48,16 @@ static class ReachCommand
         var clock = Stopwatch.StartNew();
         var entered = new HashSet<MethodKey>();
         var failed = new ConcurrentBag<string>();
-        if (line.Has("--report"))
+        if (again)
         {
             // The last run's traces again, after the list or the code changed: nothing is played.
             if (!Directory.Exists(traces))
                 throw new UsageException($"--report needs the traces of a run in {Relative(traces)}");
-            plays = [];
+            string stamp = Path.Combine(traces, BuildStamp);
+            if (!File.Exists(stamp) || File.ReadAllText(stamp) != ReachMethods.Stamp(AppContext.BaseDirectory))
+                throw new UsageException(
+                    "--report reads the traces of a run with this build of the game; the game was built again since"
+                );
             foreach (string trace in Directory.GetFiles(traces, "*.nettrace").Order(StringComparer.Ordinal))
             {
                 plays.Add(new Play(Path.GetFileNameWithoutExtension(trace), [], false));
@@ -55,7 +66,10 @@ static class ReachCommand
             }
         }
         else
+        {
             PlayAll(plays, jobs, traces, logs, entered, failed);
+            File.WriteAllText(Path.Combine(traces, BuildStamp), ReachMethods.Stamp(AppContext.BaseDirectory));
+        }
 
         var report = Report.Make(counted, entered, list);
         File.WriteAllText(Path.Combine(outDir, "unreached.txt"), report.Text);
@@ -65,11 +79,14 @@ static class ReachCommand
             Console.WriteLine($"reach: {folder, -28} {count, 5} unreached and unlisted");
         foreach (string name in failed.Order(StringComparer.Ordinal))
             Console.WriteLine($"reach: FAILED {name}: its reach counts as far as its trace goes");
+        string where = Relative(Path.Combine(outDir, "unreached.txt"));
         Console.WriteLine(
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"reach: {plays.Count} plays in {clock.Elapsed.TotalMinutes:0.0} min; unreached methods in {Relative(Path.Combine(outDir, "unreached.txt"))}"
-            )
+            again
+                ? $"reach: the last run's {plays.Count} traces read again; unreached methods in {where}"
+                : string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"reach: {plays.Count} plays in {clock.Elapsed.TotalMinutes:0.0} min; unreached methods in {where}"
+                )
         );
         Console.WriteLine(report.LastLine);
         return failed.IsEmpty && report.Unlisted == 0 && list.Problems.Count == 0 && report.Problems.Count == 0 ? 0 : 1;
@@ -136,8 +153,9 @@ static class ReachCommand
             ReachTrace.Read(trace, into);
             return null;
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // The trace reader throws its own kinds on a file cut short or missing.
             return e.Message;
         }
     }

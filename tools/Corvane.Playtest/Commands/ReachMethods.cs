@@ -45,6 +45,23 @@ static class ReachMethods
         return all;
     }
 
+    /// <summary>
+    /// One line per game assembly with its module version id: a method's token means the same method only in the build
+    /// that the trace was made with.
+    /// </summary>
+    public static string Stamp(string folder)
+    {
+        var lines = new List<string>();
+        foreach (string name in Assemblies)
+        {
+            using var stream = File.OpenRead(Path.Combine(folder, name + ".dll"));
+            using var pe = new PEReader(stream);
+            var md = pe.GetMetadataReader();
+            lines.Add($"{name} {md.GetGuid(md.GetModuleDefinition().Mvid)}");
+        }
+        return string.Join('\n', lines) + "\n";
+    }
+
     static void Read(string assembly, MetadataReader md, HashSet<TypeDefinitionHandle> built, List<CountedMethod> into)
     {
         var names = new SignatureNames(md);

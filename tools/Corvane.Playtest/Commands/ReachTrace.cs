@@ -41,8 +41,20 @@ static class ReachTrace
             source.Clr.MethodLoad += (MethodLoadUnloadTraceData e) => loads.Add((e.ModuleID, e.MethodToken));
             source.Clr.MethodLoadVerbose += (MethodLoadUnloadVerboseTraceData e) =>
                 loads.Add((e.ModuleID, e.MethodToken));
-            source.Process();
+            try
+            {
+                source.Process();
+            }
+            finally
+            {
+                // A play that died mid-write leaves a trace cut short: what it shows still counts.
+                Fold(modules, loads, into);
+            }
         }
+    }
+
+    static void Fold(Dictionary<long, string> modules, List<(long Module, int Token)> loads, HashSet<MethodKey> into)
+    {
         foreach (var (module, token) in loads)
             if (
                 modules.TryGetValue(module, out string? assembly)

@@ -137,6 +137,16 @@ public static class UiNodeExtensions
         return node;
     }
 
+    /// <summary>
+    /// A panel that hides what lies behind it: a card or row over the 3D scene, where the translucent plate would
+    /// let the signs and lights of the street show through.
+    /// </summary>
+    public static PanelNode Opaque(this PanelNode panel)
+    {
+        panel.Fill = Theme.WithAlpha(panel.Fill, 1);
+        return panel;
+    }
+
     public static PanelNode Padded(this PanelNode panel, Corvane.Engine.UI.UiPadding padding)
     {
         panel.Padding = padding;

@@ -1031,7 +1031,15 @@ public static class InGameUILayout
 
         var info = ShellTemplates.Find(root, "MissionInformation").AddComponent<MissionInformation>();
         info.TxtMissionType = ShellTemplates.Find<Text>(root, "TxtMissionType");
-        info.ArrNameType = [.. CampaignMissions.CampaignMissionsLayout.kindNames];
+        // One mission of its kind, "Main Mission 01": the map's card titles are the kinds' plural names.
+        info.ArrNameType =
+        [
+            "UI_Result_Kind_Main",
+            "UI_Result_Kind_SpecOp",
+            "UI_Result_Kind_Farm",
+            "UI_Result_Kind_PremiumSR",
+            "UI_Result_Kind_PremiumMG",
+        ];
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
         info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
         info.TxtZombiesKilledTitle = ShellTemplates

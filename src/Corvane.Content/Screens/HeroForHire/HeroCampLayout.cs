@@ -21,6 +21,8 @@ public static class HeroCampLayout
 {
     public const string ViewName = "HeroCamp";
 
+    const float CardsWidth = 1280 - 2 * Spacing.Xl;
+
     public static void Register()
     {
         string path = ShellTemplates.PathOf(ViewName);
@@ -38,10 +40,11 @@ public static class HeroCampLayout
                         HeroForHireLayout.Caption("UI_HeroCamp_Title", TextStyle.Display).Height(56),
                         HeroForHireLayout.Caption("UI_HeroCamp_Hint", TextStyle.Body).Height(30)
                     )
-                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -88), new Vector2(1000, 90)),
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(0, -88), new Vector2(CardsWidth, 90)),
+                // Centred, with the title over their left edge: a wider screen adds room at both sides.
                 Row(Spacing.L, Card())
                     .Named("Cards")
-                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -190), new Vector2(1232, 520))
+                    .Pinned(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(CardsWidth, 520))
             )
             .Stretched();
 
@@ -67,6 +70,7 @@ public static class HeroCampLayout
                     Primary("UI_HeroCamp_Open", IconId.Hero).Named("BtnOpen").Height(60)
                 )
             )
+            .Opaque()
             .Named("HeroCard")
             .Sized(300, 520);
 

@@ -8,6 +8,7 @@ using Corvane.Engine.Assets;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Engine.UI.Controls;
+using Corvane.Game.Localisation;
 using Corvane.Game.Progression;
 using Corvane.Game.Shell.Widgets.Counters;
 using Corvane.Game.Shell.Widgets.Motions;
@@ -58,6 +59,21 @@ public static class QuestScreenLayout
 
     // A page fills the screen under the tabs.
     static UiNode Page(string name, UiNode content) => new StackNode(true, [content]) { Name = name }.Stretched();
+
+    // A page's content: from just under the tabs, in line with them, down to the screen's foot, so that a taller
+    // screen (4:3) adds room at the bottom rather than a band over the list.
+    static T UnderTabs<T>(this T node)
+        where T : UiNode
+    {
+        node.Placement = (
+            new Vector2(0, 0),
+            new Vector2(0, 1),
+            new Vector2(0, 1),
+            new Vector2(Spacing.Xl, -PageTop),
+            new Vector2(1280 - 2 * Spacing.Xl, -(PageTop + Spacing.Xl))
+        );
+        return node;
+    }
 
     static UiNode DailyPage() =>
         new StackNode(
@@ -119,11 +135,7 @@ public static class QuestScreenLayout
             Gap = Spacing.L,
             Stretch = false,
             Align = UiAlignment.UpperCenter,
-        }.Pinned(
-            new Vector2(0, 0),
-            new Vector2(Spacing.Xl, Spacing.Xl),
-            new Vector2(1280 - 2 * Spacing.Xl, 800 - PageTop - Spacing.Xl)
-        );
+        }.UnderTabs();
 
     // The daily login calendar, centred under the tabs.
     static UiNode LoginPage() =>
@@ -131,11 +143,7 @@ public static class QuestScreenLayout
         {
             Align = UiAlignment.UpperCenter,
             Stretch = false,
-        }.Pinned(
-            new Vector2(0, 0),
-            new Vector2(Spacing.Xl, Spacing.Xl),
-            new Vector2(1280 - 2 * Spacing.Xl, 800 - PageTop - Spacing.Xl)
-        );
+        }.UnderTabs();
 
     static UiNode ListPage(string list, UiNode template, string note)
     {
@@ -144,11 +152,7 @@ public static class QuestScreenLayout
             Name = list,
             Gap = Spacing.S,
             Align = UiAlignment.UpperCenter,
-        }.Pinned(
-            new Vector2(0, 0),
-            new Vector2(Spacing.Xl, Spacing.Xl),
-            new Vector2(1280 - 2 * Spacing.Xl, 800 - PageTop - Spacing.Xl)
-        );
+        }.UnderTabs();
         // Developer: puts every quest of the page back to its start; over the page's top right, beside the tabs.
         page.Overlays.Add(ResetAll());
         return page;
@@ -210,6 +214,7 @@ public static class QuestScreenLayout
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
+            .Opaque()
             .Height(RowHeight);
 
     static UiNode QuestRowBody(bool stars) =>
@@ -259,6 +264,7 @@ public static class QuestScreenLayout
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
+            .Opaque()
             .Named("ProgressionRow")
             .Height(RowHeight + 6);
 
@@ -280,6 +286,7 @@ public static class QuestScreenLayout
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S))
+            .Opaque()
             .Named("AchievementRow")
             .Height(RowHeight);
 
@@ -421,13 +428,19 @@ public static class QuestScreenLayout
             item.ProgressFullSlider = FullBar(Find(o, "Bar"));
             item.uiHideOnClaimedAll.Add(Find(o, "Bar").Transform.Parent!.SceneObject);
             var watch = Find(o, "BtnWatchAds");
-            item.TxtBtnWatchAdsClaimX2 = watch.GetComponentInChildren<Text>(includeInactive: true)!.SceneObject;
-            item.TxtBtnWatchAdsClaimAgain = new LabelNode("QUEST_CLAIM_AGAIN", TextStyle.ButtonLabel)
-            {
-                Colour = Theme.Text,
-                Alignment = UiAlignment.MiddleCenter,
-            }.Build(watch.Transform);
-            item.TxtBtnWatchAdsClaimAgain.SetActive(false);
+            var twice = watch.GetComponentInChildren<Text>(includeInactive: true)!.SceneObject;
+            item.TxtBtnWatchAdsClaimX2 = twice;
+            // The claim-again caption is a copy of the claim-twice one in its place beside the icon, so the
+            // button's row lays out whichever of the two shows, shrunk to fit alike.
+            var again = o.World.Instantiate(twice, twice.Transform.Parent);
+            again.Name = "TxtClaimAgain";
+            again.Transform.SetSiblingIndex(twice.Transform.GetSiblingIndex() + 1);
+            if (again.GetComponent<LocalizedText>() is { } words)
+                words.key = "QUEST_CLAIM_AGAIN";
+            else
+                again.GetComponent<Text>()!.Value = "QUEST_CLAIM_AGAIN";
+            again.SetActive(false);
+            item.TxtBtnWatchAdsClaimAgain = again;
             item.BtnCheatComplete = Get<Button>(o, "BtnCheatComplete");
             item.goQuestPassExp = Find(o, "PassExp");
             item.iconQuestPassExp = Get<Image>(o, "IconPassExp");

@@ -39,6 +39,7 @@ public static class FreeGoldCard
                 Other("UI_FreeGold_Claimed", IconId.Check).Named("BtnFreeGoldClaimed").Height(50)
             )
         )
+            .Opaque()
             .Named("FreeGoldAds")
             .Sized(190, height);
         var card = node.Build(list);

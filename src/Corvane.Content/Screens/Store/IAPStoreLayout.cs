@@ -176,6 +176,8 @@ public static class IAPStoreLayout
             )
         )
         {
+            // Opaque, as every card of the store: the street behind the store must not show through.
+            Fill = Theme.WithAlpha(Theme.Panel, 1),
             Padding = new UiPadding(Spacing.M),
         }.Sized(190, StripHeight - 16);
 
@@ -214,6 +216,7 @@ public static class IAPStoreLayout
             )
         )
         {
+            Fill = Theme.WithAlpha(Theme.Panel, 1),
             Padding = new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S),
         }.Sized(360, (StripHeight - 16 - Spacing.M) / 2);
 
@@ -267,7 +270,7 @@ public static class IAPStoreLayout
     static PanelNode OfferPanel(UiNode content) =>
         new(content)
         {
-            Fill = Theme.PanelRaised,
+            Fill = Theme.WithAlpha(Theme.PanelRaised, 1),
             Edge = Theme.WithAlpha(Theme.Accent, 0.7f),
             Padding = new UiPadding(Spacing.M),
         };
@@ -397,22 +400,20 @@ public static class IAPStoreLayout
 
     // ---- wiring -----------------------------------------------------------------------------------------------
 
-    /// <summary>An arrow at a strip's right edge while more cards lie beyond it, so a cut card reads as "scroll on".</summary>
+    /// <summary>
+    /// An arrow at a strip's right edge while more cards lie beyond it, so a cut card reads as "scroll on"; a click
+    /// on it scrolls on. It stands high on the edge, over the cards' pictures rather than their amounts.
+    /// </summary>
     static void MoreHint(SceneObject strip)
     {
-        var more = new PanelNode(Icon(IconId.CoverRight, 30, Theme.Text).Sized(30, 30))
-        {
-            Fill = Theme.WithAlpha(Theme.Backdrop, 0.85f),
-            Edge = Theme.Accent,
-            Padding = new UiPadding(Spacing.S),
-            Blocks = false,
-        }
+        var more = new ButtonNode(ButtonStyle.Secondary, null, IconId.CoverRight)
             .Named("MoreCards")
-            .Pinned(new Vector2(1, 0.5f), new Vector2(-Spacing.S, 0), new Vector2(48, 64))
+            .Pinned(new Vector2(1, 0.72f), new Vector2(-Spacing.S, 0), new Vector2(48, 64))
             .Build(strip.Transform);
         var hint = strip.AddComponent<ScrollMoreHint>();
         hint.Scroll = strip.GetComponent<ScrollRect>();
         hint.More = more;
+        more.GetComponent<Button>()!.OnClick.AddCall(hint, static (t, _) => ((ScrollMoreHint)t).ShowMore(), null);
     }
 
     static void Wire(Wiring<IAPStoreView> w)

@@ -273,6 +273,18 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         if (Content is null || !IsActiveAndEnabled)
             return;
+        if (
+            Horizontal
+            && !Vertical
+            && MathF.Abs(eventData.ScrollDelta.Y) > MathF.Abs(eventData.ScrollDelta.X)
+            && OuterList() is { } outer
+        )
+        {
+            // A strip across a list: the wheel turns the list, as a drag along it does; a sideways wheel or a drag
+            // across the strip moves the strip.
+            outer.OnScroll(eventData);
+            return;
+        }
         UpdateBounds();
         var delta = eventData.ScrollDelta;
         // The wheel turned away shows what lies above, so the content moves down.
@@ -293,6 +305,14 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (MovementType == MovementType.Clamped)
             position += CalculateOffset(position - Content.AnchoredPosition);
         SetContentPosition(position);
+    }
+
+    ScrollRect? OuterList()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<ScrollRect>() is { Vertical: true, IsActiveAndEnabled: true } outer)
+                return outer;
+        return null;
     }
 
     protected internal override void OnDisable()

@@ -6,7 +6,8 @@ namespace Corvane.Game.Shell.Widgets.Scrolling;
 
 /// <summary>
 /// Tells that a horizontal scroll view holds more than it shows: <see cref="More"/> stands at its right edge while
-/// cards lie beyond it, and goes once the view is scrolled to its end or everything fits.
+/// cards lie beyond it, and goes once the view is scrolled to its end or everything fits. Clicked, it brings the
+/// next view's width of cards in.
 /// </summary>
 public sealed class ScrollMoreHint : Behaviour
 {
@@ -25,5 +26,17 @@ public sealed class ScrollMoreHint : Behaviour
         bool show = hidden > Slack && scroll.HorizontalNormalizedPosition < 1 - Slack / hidden;
         if (More.ActiveSelf != show)
             More.SetActive(show);
+    }
+
+    /// <summary>Scrolls on by one view's width, to the end at most.</summary>
+    public void ShowMore()
+    {
+        if (Scroll is not { Content: { } content } scroll)
+            return;
+        float hidden = content.Rect.Width - scroll.Viewport.Rect.Width;
+        if (hidden <= 0)
+            return;
+        float step = scroll.Viewport.Rect.Width / hidden;
+        scroll.HorizontalNormalizedPosition = MathF.Min(1, scroll.HorizontalNormalizedPosition + step);
     }
 }
