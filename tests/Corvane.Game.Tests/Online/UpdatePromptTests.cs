@@ -82,7 +82,9 @@ public sealed class UpdatePromptTests : IDisposable
     public void TheLoginReplyDecidesAtStartUpAndAFailedLoginFallsBackToTheSavedText()
     {
         using var folder = new TempFolder();
-        new LocalGameServer(folder.Path, static () => DateTime.UtcNow).UpdateGameConfig = "99.0.0@F";
+        // The server writes its state file in the background; the game's own server reads it at start.
+        var seeded = new LocalGameServer(folder.Path, static () => DateTime.UtcNow) { UpdateGameConfig = "99.0.0@F" };
+        seeded.Flush();
         using (var run = new HubWorld(folder.Path))
         {
             run.Boot();

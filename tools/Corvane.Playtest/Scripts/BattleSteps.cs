@@ -516,7 +516,8 @@ static class BattleSteps
         );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,
-            flying = 0;
+            flying = 0,
+            flyingByGraph = 0;
         foreach (var environment in state?.listEnvironmentObject ?? [])
         {
             if (environment is not Raven raven)
@@ -524,9 +525,17 @@ static class BattleSteps
             ravens++;
             if (raven.MyStateRef == Raven.MyState.Fly)
                 flying++;
+            // Its wings beat by its flight graph, not by hand.
+            if (
+                raven.MyStateRef == Raven.MyState.Fly
+                && raven.AnimatorRef is { Enabled: true } wings
+                && wings.GetCurrentAnimatorStateInfo(0).Name == "Fly"
+            )
+                flyingByGraph++;
         }
         yield return ("battle.ravens", Number(ravens));
         yield return ("battle.ravens_flying", Number(flying));
+        yield return ("battle.ravens_flying_by_graph", Number(flyingByGraph));
         var jumper = state?.HeroLiving ? state!.HeroLiving!.GetComponent<HeroJumpController>() : null;
         yield return ("battle.hero_jumps", Number(jumper?.JumpsLanded ?? 0));
         // The cover the hero holds or walks to (0 outside cover, or while stopped half-way), its kind and the hiding.
