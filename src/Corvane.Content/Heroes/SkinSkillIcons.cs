@@ -21,7 +21,7 @@ public static class SkinSkillIcons
         ("Marlow_Inferno", IconId.SkillFlame),
         ("Marlow_Woodsman", IconId.SkillAxe),
         ("Marlow_Prism", IconId.SkillBeam),
-        ("Hale_Frostline", IconId.Grenade),
+        ("Hale_Frostline", IconId.SkillShield),
         ("Hale_Echo", IconId.SkillSonic),
         ("Hale_Medic", IconId.Heal),
         ("Hale_Stormcall", IconId.SkillChain),

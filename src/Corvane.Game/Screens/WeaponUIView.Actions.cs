@@ -7,6 +7,7 @@ using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Hub.Rules;
+using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.Rewards;
 using Corvane.Game.Shop;
@@ -335,6 +336,22 @@ public partial class WeaponUIView
         lastPowerBase = power;
     }
 
+    void RefreshDamageNote(double own, double shot)
+    {
+        if (TxtDamageNote is null)
+            return;
+        // Shown as the row shows its number, in hundredths: a difference under that reads as none.
+        bool differs = Math.Abs(own - shot) >= 0.005;
+        Pri_SetActiveGO(TxtDamageNote.SceneObject, differs);
+        if (differs && LocalizationManager.Instance is { } strings)
+            TxtDamageNote.Value = string.Format(
+                System.Globalization.CultureInfo.CurrentCulture,
+                strings.GetLocalizedValue(DamageNoteKey),
+                MainGame.StringFormatManual(own),
+                MainGame.StringFormatManual(shot)
+            );
+    }
+
     public void UpdateWeaponStatsUI(bool upgrade)
     {
         if (showingWeaponGunCard is not { } card || GunManager.GetActiveGun(card.GunConfigData.GunName) is not { } gun)
@@ -345,7 +362,9 @@ public partial class WeaponUIView
         var best = GunManager.GetGunStatMaxConfig(row.Region);
         double bestPower = GunManager.GetMaxPowerInRegion(row.Region, out string bestPowerGun);
         double power = TotalMaxPowerAll.TotalMaxPower(gun).PowerAll;
-        Fill(0, GUN_STAT_NAME.DAMAGE, gun.DPSBase, power, bestPower, 0, bestPowerGun, gun.GetDamage());
+        double shot = gun.GetDamage();
+        Fill(0, GUN_STAT_NAME.DAMAGE, gun.DPSBase, power, bestPower, 0, bestPowerGun, shot);
+        RefreshDamageNote(gun.TotalDamage, shot);
         Fill(
             1,
             GUN_STAT_NAME.FIRE_RATE,

@@ -112,6 +112,15 @@ public partial class WeaponUIView : BaseView
     public TextAutoAnimNumber? PowerTextAutoAnimNumber;
     public TextAutoAnimNumber? PowerMaxTextAutoAnimNumber;
     public List<PowerStatsItemUI> PowerStats = [];
+
+    /// <summary>
+    /// Under the statistics: the gun's own damage beside the damage a shot deals, once the hero, the skin or the
+    /// drones make them differ (the drones take a share of the power), so the damage row's change is explained.
+    /// </summary>
+    [MayBeEmpty("a layout without the note shows the damage row alone")]
+    public Text? TxtDamageNote;
+
+    public const string DamageNoteKey = "UI_Weapon_DamageNote";
     public InputField? InputFieldMirtGunLevel;
     public WeaponUIPopupEquip? PopupEquip;
     public System.Numerics.Vector4 ColorNormalPower = System.Numerics.Vector4.One;
@@ -192,6 +201,13 @@ public partial class WeaponUIView : BaseView
         TriggerAutoClick = "";
         foreach (var o in ArrGoCheat)
             Pri_SetActiveGO(o, UseCheat);
+        AutoFadeView.PlayFadeIn(2);
+    }
+
+    public override void OnDispose()
+    {
+        AutoFadeView.PlayFadeOut(2);
+        base.OnDispose();
     }
 
     public override void StartView()

@@ -167,7 +167,7 @@ public sealed class BattleEndLayoutTests : ShippedScreenTest
         var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
         var info = hud.GetComponentInChildren<Game.Screens.Battle.MissionInformation>(includeInactive: true)!;
         var kind = Game.Hub.MissionUIType.SpecOps;
-        Assert.Equal("CampaignMissions_SpecOp", info.ArrNameType[(int)kind]);
+        Assert.Equal("UI_Result_Kind_SpecOp", info.ArrNameType[(int)kind]); // one mission: "Special Operation"
         var (savedType, savedKind, savedNum) = (
             Game.Screens.Battle.MissionInformation.MissionType,
             Game.Screens.Battle.MissionInformation.MissionUIType,
@@ -175,11 +175,11 @@ public sealed class BattleEndLayoutTests : ShippedScreenTest
         );
         try
         {
-            Game.Screens.Battle.MissionInformation.MissionType = "Special Operations";
+            Game.Screens.Battle.MissionInformation.MissionType = "Special Operation";
             Game.Screens.Battle.MissionInformation.MissionUIType = kind;
             Game.Screens.Battle.MissionInformation.MissionNum = 3;
             info.RefreshUI();
-            Assert.Equal("Special Operations", info.TxtMissionType!.Value);
+            Assert.Equal("Special Operation", info.TxtMissionType!.Value);
             Assert.Equal("03", info.TxtMissionNum!.Value);
         }
         finally

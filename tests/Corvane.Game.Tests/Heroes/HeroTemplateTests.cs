@@ -269,8 +269,8 @@ public class HeroTemplateTests
     public void ARifleBurstClimbsTheAimALittleAndTheViewSettlesBackAfterIt(int framesPerSecond)
     {
         var burst = RifleBurst(0, framesPerSecond);
-        // Ten shots end near where they began: the aim keeps only what the kicks ate back, under a degree and a half.
-        Assert.InRange(burst.Climb, 0.2f, 1.5f);
+        // Ten shots end near where they began: the aim keeps only what the kicks ate back, a few tenths of a degree.
+        Assert.InRange(burst.Climb, 0.03f, 0.3f);
         Assert.InRange(MathF.Abs(burst.YawDrift), 0, 1.5f);
         Assert.InRange(burst.Widest, 0.1f, 3f); // the kick shows, and never throws the view about
         Assert.True(burst.KickLeft < 0.05f, "the kick returns to rest");

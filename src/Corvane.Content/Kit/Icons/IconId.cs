@@ -58,4 +58,7 @@ public enum IconId
 
     // The cloud save of the settings.
     Cloud,
+
+    // The gun kinds, beside the rifle of Gun.
+    Shotgun,
 }

@@ -189,6 +189,14 @@ internal static class IconShapes
                 c.DrawRect(9, 6, 5, 1.6f, Solid); // the sight
                 c.DrawRect(9.5f, 9.4f, 5.5f, 1.1f, Cut);
                 break;
+            case IconId.Shotgun:
+                // A stocked long gun with its pump under a heavy barrel, unlike the rifle's magazine and sight.
+                c.DrawPath(Poly((1, 12.5f), (7, 9.6f), (10, 9.6f), (10, 14.2f), (7, 14.2f), (2, 16.5f)), Solid);
+                c.DrawRect(9.5f, 9.2f, 4.5f, 4.2f, Solid); // the receiver
+                c.DrawRect(13.5f, 9.2f, 9.5f, 2.2f, Solid); // the barrel
+                c.DrawRoundRect(14.5f, 11.9f, 5.5f, 2.2f, 0.8f, 0.8f, Solid); // the pump
+                c.DrawPath(Open((10.8f, 13.4f), (11.2f, 15.6f), (13, 15.6f)), StrokePaint(1.1f)); // the trigger guard
+                break;
             case IconId.Drone:
                 c.DrawLine(6, 6, 18, 18, StrokePaint(2));
                 c.DrawLine(18, 6, 6, 18, StrokePaint(2));

@@ -32,7 +32,7 @@ public static class GunPicturesAsset
             GunTypeSpriteData =
             [
                 new() { Name = GUN_TYPE.ASSAULT_RIFLE, Sprite = gun },
-                new() { Name = GUN_TYPE.SHOTGUN, Sprite = gun },
+                new() { Name = GUN_TYPE.SHOTGUN, Sprite = IconSet.Get(IconId.Shotgun) },
                 new() { Name = GUN_TYPE.SNIPER_RIFLE, Sprite = IconSet.Get(IconId.Zoom) },
                 new() { Name = GUN_TYPE.MACHINE_GUN, Sprite = IconSet.Get(IconId.Ammo) },
             ],
@@ -40,7 +40,7 @@ public static class GunPicturesAsset
             DroneTypeSpriteDatas =
             [
                 new() { DroneType = GUN_TYPE.DRONE_ASSAULT_RIFLE, Sprite = gun },
-                new() { DroneType = GUN_TYPE.DRONE_SHOTGUN, Sprite = gun },
+                new() { DroneType = GUN_TYPE.DRONE_SHOTGUN, Sprite = IconSet.Get(IconId.Shotgun) },
                 new() { DroneType = GUN_TYPE.DRONE_MACHINE, Sprite = IconSet.Get(IconId.Ammo) },
                 new() { DroneType = GUN_TYPE.DRONE_SNIPER, Sprite = IconSet.Get(IconId.Zoom) },
                 new() { DroneType = GUN_TYPE.DRONE_MISSILE, Sprite = IconSet.Get(IconId.SkillRockets) },

@@ -70,6 +70,7 @@ public static class HeroCampLayout
                     Primary("UI_HeroCamp_Open", IconId.Hero).Named("BtnOpen").Height(60)
                 )
             )
+            .Opaque()
             .Named("HeroCard")
             .Sized(300, 520);
 

@@ -99,9 +99,9 @@ public static class WeaponUILayout
                     .Width(392),
                 Column(
                         Spacing.M,
+                        // The name alone: the gun's kind shows on its card and in the slot's line.
                         Row(
                             Spacing.M,
-                            Icon(IconId.Gun, 30, Theme.TextDim).Named("KindIcon").Sized(30, 30),
                             Slot("NameTxt", "", TextStyle.Title).Fill(),
                             Panel(Slot("LevelTxt", "1/5", TextStyle.Number, UiAlignment.MiddleCenter))
                                 .Named("LevelChip")
@@ -168,6 +168,7 @@ public static class WeaponUILayout
                             StatRow(3),
                             StatRow(4),
                             StatRow(5),
+                            Slot("DamageNote", "", TextStyle.Dim).Named("DamageNote").Height(48),
                             Spacer(),
                             Row(
                                     Spacing.S,
@@ -349,6 +350,8 @@ public static class WeaponUILayout
         v.GoGunTypeRequire = w.Obj("KindRequire");
         v.ImgGunTypeRequire = w.Obj("KindRequireIcon").GetComponentInChildren<Image>(includeInactive: true);
         v.TxtGunTypeRequire = w.Text("KindRequireTxt");
+        v.TxtDamageNote = w.Text("DamageNote");
+        v.TxtDamageNote.SceneObject.SetActive(false);
         v.GoMissionRequirement = w.Obj("Mission");
         v.GoMissionRequirementEnough = w.Obj("MissionEnough");
         v.GoMissionRequirementBlocked = w.Obj("MissionBlocked");
