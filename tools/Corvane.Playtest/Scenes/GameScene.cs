@@ -201,6 +201,9 @@ sealed class GameScene : PlaytestScene
         foreach (var value in HeroValues())
             yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
+        // The menu screens' full-screen fade (FADING or HIDE) and the screens the loading screen has preloaded.
+        yield return ("fade", Game.Shell.AutoFadeView.Instance?.CurState.ToString() ?? "");
+        yield return ("ui_cached", Number(Game.Shell.CacheUILoad.Instance?.ListObjUICache.Count ?? 0));
         yield return ("battle", MainGame.IsBattle ? "true" : "false");
         var views = ViewManager.GetInstance();
         var splash = views?.GetCurrentView(ViewLayerType.Main) as SplashView;

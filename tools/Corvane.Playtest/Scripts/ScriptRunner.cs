@@ -178,7 +178,14 @@ sealed class ScriptRunner
                 if (stepFrames == 0)
                 {
                     battleBefore = BattleSteps.Current();
-                    BattleSteps.Battle(host, args[0], seed, ref sceneName, asCampaign: args is [_, "campaign"]);
+                    BattleSteps.Battle(
+                        host,
+                        args[0],
+                        seed,
+                        ref sceneName,
+                        asCampaign: args is [_, "campaign"],
+                        testGuns: args is [_, "guns", ..] ? args[2..] : []
+                    );
                     return false;
                 }
                 if (BattleSteps.HasStarted(args[0], battleBefore))

@@ -40,10 +40,7 @@ public static class LoadingLayouts
 
     public static void Register()
     {
-        LoadingTemplates.Register(
-            FirstScene.InterfaceRootPath,
-            static world => InterfaceRoot.Create(world, "Interface")
-        );
+        LoadingTemplates.Register(FirstScene.InterfaceRootPath, BuildInterfaceRoot);
         if (!Assets.IsRegistered(BootLogo.TemplatePath))
             Assets.Register(BootLogo.TemplatePath, static () => new Template("Boot logo", BuildBootLogo));
         if (!Assets.IsRegistered(Game.DevTools.QuickStartScene.CoverPath))
@@ -62,6 +59,26 @@ public static class LoadingLayouts
         LoadingTemplates.Register(LoadingFailureNotice.MessagePath, BuildFailure);
         if (!Assets.IsRegistered(FirstScene.FlowPath))
             Assets.Register(FirstScene.FlowPath, BuildFlow);
+    }
+
+    /// <summary>
+    /// The big menu screens, built while the loading screen stands at 96 to 98 % on the way to the base, so that
+    /// their first opening does not stall.
+    /// </summary>
+    static readonly string[] PreloadedScreens =
+    [
+        "CampaignMissions",
+        "WeaponUI",
+        "LoadoutUI",
+        "IAPStore",
+        "HeroForHire",
+    ];
+
+    static SceneObject BuildInterfaceRoot(World world)
+    {
+        var root = InterfaceRoot.Create(world, "Interface");
+        root.AddComponent<CacheUILoad>().ListNameUICache = [.. PreloadedScreens];
+        return root;
     }
 
     /// <summary>Forgets the templates built in an earlier world; a fresh world builds its own.</summary>
