@@ -232,11 +232,11 @@ public static partial class HeroTemplates
         // side offset whatever the yaw: nothing nearer the hero than that can come under the crosshair. The camera
         // sits close over the shoulder and high, so a zombie at arm's length stays within reach of the aim and the
         // hero's head sits below and left of the crosshair rather than on the street beside it.
-        var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, 0.42f, -2.3f));
+        var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, 0.3f, -2.3f));
         // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
-        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, 0.2f, -2.05f)), "CamUpMax");
+        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, 0.1f, -2.05f)), "CamUpMax");
         var downRoot = Child(pivot, "CamDownRoot");
-        var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, 0.75f, -1.95f));
+        var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, 0.65f, -1.95f));
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
         // The side of cover: the camera looks over the right shoulder, and over the left one at a mirrored cover.
         // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's.
