@@ -111,7 +111,7 @@ public sealed class DroneBoxTests : IDisposable
             host.Run(1);
             foreach (float y in (ReadOnlySpan<float>)[drone.minOffset.Y, drone.maxOffset.Y])
             foreach (float z in (ReadOnlySpan<float>)[drone.minOffset.Z, drone.maxOffset.Z])
-            foreach (float x in (ReadOnlySpan<float>)[drone.minOffset.X, 0.85f, drone.maxOffset.X])
+            foreach (float x in (ReadOnlySpan<float>)[drone.minOffset.X, HeroTemplates.ShoulderSide, drone.maxOffset.X])
             {
                 drone.Transform.Position = hero.Transform.TransformPoint(new Vector3(x, y, z));
                 float bottom = float.MaxValue,
@@ -124,7 +124,7 @@ public sealed class DroneBoxTests : IDisposable
                     right = MathF.Max(right, at.X);
                 }
                 // Judged where it hides the most: straight over the crosshair.
-                if (x != 0.85f)
+                if (x != HeroTemplates.ShoulderSide)
                     continue;
                 Assert.True(
                     bottom >= height / 2f + height / 10f,
@@ -186,7 +186,9 @@ public sealed class DroneBoxTests : IDisposable
                 eye.Transform.Rotation = level * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180);
                 foreach (float y in (ReadOnlySpan<float>)[drone.minOffset.Y, drone.maxOffset.Y])
                 foreach (float z in (ReadOnlySpan<float>)[drone.minOffset.Z, drone.maxOffset.Z])
-                foreach (float x in (ReadOnlySpan<float>)[drone.minOffset.X, 0.85f, drone.maxOffset.X])
+                foreach (
+                    float x in (ReadOnlySpan<float>)[drone.minOffset.X, HeroTemplates.ShoulderSide, drone.maxOffset.X]
+                )
                 {
                     drone.Transform.Position = hero.Transform.TransformPoint(new Vector3(x, y, z));
                     float top = float.MinValue;
