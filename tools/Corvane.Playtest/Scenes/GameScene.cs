@@ -368,6 +368,15 @@ sealed class GameScene : PlaytestScene
         string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;
         yield return ("weapon.gun", shown);
         yield return ("weapon.level", Number(Corvane.Game.Weapons.GunManager.GetCurGunLevelByName(shown)));
+        // The overdrive level of the shown gun's region, as the save holds it.
+        yield return (
+            "weapon.overdrive",
+            Number(
+                Corvane.Game.Weapons.GunManager.TryGetGunConfig(shown, out var shownRow)
+                    ? Corvane.Game.Hub.Rules.GunOverdrivePower.GetLevelOverdrive(shownRow.Region)
+                    : 0
+            )
+        );
         // The buy row as the player reads it: the currency shown beside the price, the icon on the buy button
         // itself, and the price.
         var screen = World.Current.FindFirstObjectOfType<Corvane.Game.Screens.WeaponUIView>();
