@@ -435,10 +435,10 @@ public static class QuestScreenLayout
             var again = o.World.Instantiate(twice, twice.Transform.Parent);
             again.Name = "TxtClaimAgain";
             again.Transform.SetSiblingIndex(twice.Transform.GetSiblingIndex() + 1);
-            if (again.GetComponent<LocalizedText>() is { } words)
-                words.key = "QUEST_CLAIM_AGAIN";
-            else
-                again.GetComponent<Text>()!.Value = "QUEST_CLAIM_AGAIN";
+            // The copied caption is filled by the view; the copy names its own words, in the player's language.
+            var words = again.GetComponent<LocalizedText>() ?? again.AddComponent<LocalizedText>();
+            words.key = "QUEST_CLAIM_AGAIN";
+            words.text = again.GetComponent<Text>();
             again.SetActive(false);
             item.TxtBtnWatchAdsClaimAgain = again;
             item.BtnCheatComplete = Get<Button>(o, "BtnCheatComplete");
