@@ -139,6 +139,20 @@ sealed class GameScene : PlaytestScene
         }
     }
 
+    static int ClaimsNotDue()
+    {
+        int count = 0;
+        foreach (var row in World.CurrentOrNull?.FindObjectsOfType<Game.Progression.DailyQuestItemMono>() ?? [])
+            if (
+                row.SceneObject.ActiveInHierarchy
+                && row.BtnClaim is { } claim
+                && claim.SceneObject.ActiveInHierarchy
+                && row.State != Game.Progression.DAILY_QUEST_STATE.COMPLETED
+            )
+                count++;
+        return count;
+    }
+
     public override IEnumerable<(string Key, string Value)> Values()
     {
         yield return ("percent", Number(LoadingScreen.PercentLoad));
@@ -186,6 +200,8 @@ sealed class GameScene : PlaytestScene
             "tutorial.suggest",
             tutorial is { ShowingSuggest: true, LastShowSuggestTarget: { } target } ? target.SceneObject.Name : ""
         );
+        // The daily quest rows that show a CLAIM while their quest is not waiting to be claimed (already paid).
+        yield return ("quests.claim_not_due", Number(ClaimsNotDue()));
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));

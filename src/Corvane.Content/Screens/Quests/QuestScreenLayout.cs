@@ -435,10 +435,12 @@ public static class QuestScreenLayout
             var again = o.World.Instantiate(twice, twice.Transform.Parent);
             again.Name = "TxtClaimAgain";
             again.Transform.SetSiblingIndex(twice.Transform.GetSiblingIndex() + 1);
-            // The copied caption is filled by the view; the copy names its own words, in the player's language.
+            // The caption's words come from the strings table in the player's language, as the kit's labels do,
+            // and follow it when it changes.
             var words = again.GetComponent<LocalizedText>() ?? again.AddComponent<LocalizedText>();
-            words.key = "QUEST_CLAIM_AGAIN";
             words.text = again.GetComponent<Text>();
+            words.key = "QUEST_CLAIM_AGAIN";
+            words.text!.Value = Texts.Resolve("QUEST_CLAIM_AGAIN");
             again.SetActive(false);
             item.TxtBtnWatchAdsClaimAgain = again;
             item.BtnCheatComplete = Get<Button>(o, "BtnCheatComplete");
