@@ -390,6 +390,39 @@ public static class PropAssets
         var raven = root.AddComponent<Raven>();
         raven.WingLeft = Wing(root, material, -1);
         raven.WingRight = Wing(root, material, 1);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = RavenGraph.Value;
+        animator.Enabled = false;
+        raven.AnimatorRef = animator;
+    }
+
+    /// <summary>
+    /// The raven's flight: one state whose wings glide or beat by "FlyAnim", which the flight behaviour sets, so
+    /// that each raven beats its wings one cycle in four, at a phase of its own.
+    /// </summary>
+    static readonly Lazy<AnimatorController> RavenGraph = new(static () =>
+    {
+        var graph = new AnimatorController("EnvironmentObjects/Raven").Float("FlyAnim");
+        var fly = graph
+            .AddLayer("Base")
+            .AddState(
+                "Fly",
+                new BlendTree("Fly", BlendTreeType.Simple1D, "FlyAnim")
+                    .Add(WingClip("RavenGlide", 1.2f, 6, 16), 0)
+                    .Add(WingClip("RavenFlap", 0.3f, -50, 55), 1)
+            );
+        fly.AddBehaviour<RavenOnFly>();
+        return graph;
+    });
+
+    /// <summary>A looping wing cycle: both wings from <paramref name="low"/> degrees up to <paramref name="high"/> and back.</summary>
+    static AnimationClip WingClip(string name, float seconds, float low, float high)
+    {
+        var clip = new ClipBuilder(name, loop: true);
+        foreach (var (time, angle) in new[] { (0f, high), (seconds / 2, low), (seconds, high) })
+            clip.TurnPath(time, "WingLeft", new Vector3(0, 0, angle), Ease.InOut)
+                .TurnPath(time, "WingRight", new Vector3(0, 0, -angle), Ease.InOut);
+        return clip.Build(seconds);
     }
 
     static Transform Wing(SceneObject root, Material material, float side)

@@ -282,6 +282,9 @@ public static class DroneAssets
     /// <summary>Overall size: about half a metre across the rotors, readable over the hero, not hiding the street.</summary>
     const float Scale = 0.65f;
 
+    /// <summary>Where the muzzles and the hit box sit, a little outside the hull, so that shots leave it clear.</summary>
+    const float Reach = 1.25f;
+
     internal static SceneObject Child(SceneObject parent, string name, Vector3 at)
     {
         var o = new SceneObject(parent.World, name);
@@ -304,8 +307,11 @@ public static class DroneAssets
             Color = new Vector4(0.75f, 0.78f, 0.8f, 0.35f),
         };
 
-        var scaled = Child(root, "Model", Vector3.Zero);
-        scaled.Transform.LocalScale = new Vector3(Scale);
+        // The model's size sits above the part the drone scales in and out (from half to its whole size), so that
+        // coming into view ends at this size rather than at one to one.
+        var sized = Child(root, "Model", Vector3.Zero);
+        sized.Transform.LocalScale = new Vector3(Scale);
+        var scaled = Child(sized, "Pop", Vector3.Zero);
         var body = Child(scaled, Body, Vector3.Zero);
         var hull = new MeshBuilder();
         var dark = look.Hull * 0.55f;
@@ -468,11 +474,11 @@ public static class DroneAssets
         drone.AnimatedBody = scaled.Transform;
         drone.MyBullet = bullet;
         drone.AudioClipShot = Assets.Load<AudioClip>(look.ShotSound);
-        // Well over the hero's eye line (1.74 m) and a little ahead of him: the drone flies in the top band of the
-        // view, over the rooftops and clear of the crosshair and the far street, yet under the battle's top bar, and
-        // still looks down less than 30 degrees at a head 3 m ahead.
-        drone.minOffset = new Vector3(-3, 2.4f, 1.0f);
-        drone.maxOffset = new Vector3(3, 2.45f, 1.25f);
+        // Over the shoulder camera's eye line (1.82 m) and a little ahead of him: the drone flies in the upper part of the view,
+        // a tenth of the screen or more over the crosshair and clear of the far street, under the battle's top bar,
+        // and still looks down less than 30 degrees at a head 3 m ahead.
+        drone.minOffset = new Vector3(-3, 2.33f, 1.1f);
+        drone.maxOffset = new Vector3(3, 2.4f, 1.5f);
         drone.smoothTime = 0.5f;
         drone.rotationSpeed = 8;
         drone.timeRandomChangePos = 2.5f;
@@ -486,12 +492,12 @@ public static class DroneAssets
         };
         for (int i = 0; i < muzzles.Length; i++)
         {
-            var muzzle = Child(root, "FiringPos" + i, muzzles[i] * Scale);
+            var muzzle = Child(root, "FiringPos" + i, muzzles[i] * Reach);
             drone.ListFiringPos.Add(muzzle.Transform);
             drone.ListFlashEffect.Add(Flash(look, look.Weapon == DroneWeapon.RocketPods).AddTo(muzzle));
         }
 
-        AddHitBox(root, new Vector3(0.26f, 0.14f, 0.34f) * Scale, Vector3.Zero);
+        AddHitBox(root, new Vector3(0.26f, 0.14f, 0.34f) * Reach, Vector3.Zero);
 
         // Drift of exhaust under the rotors, on from the start; the drone's extra 3D effects.
         var wash = Child(root, "Wash", new Vector3(0, -0.15f, 0));

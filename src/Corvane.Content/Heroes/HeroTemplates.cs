@@ -92,6 +92,9 @@ public static partial class HeroTemplates
     }
 
     /// <summary>Metres the death camera draws back and up over the fall.</summary>
+    /// <summary>How far right of the aim pivot the shoulder camera rides, in metres.</summary>
+    public const float ShoulderSide = 0.38f;
+
     static readonly Vector3 DeathCamPullBack = new(0.2f, 0.7f, -1.4f);
 
     static HeroDataJumpSetup JumpSetup(bool up, Transform cam) =>
@@ -225,11 +228,15 @@ public static partial class HeroTemplates
         var helpingDir = Child(root, "HelpingDir");
         var lineStart = Child(root, "GunLineStart");
         var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
-        var balance = Child(pivot, "CamBalance", new Vector3(0.85f, 0.22f, -2.2f));
+        // The aim ray leaves the camera parallel to the pivot's forward, so it passes the pivot at the camera's
+        // side offset whatever the yaw: nothing nearer the hero than that can come under the crosshair. The camera
+        // sits close over the shoulder and high, so a zombie at arm's length stays within reach of the aim and the
+        // hero's head sits below and left of the crosshair rather than on the street beside it.
+        var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, 0.3f, -2.3f));
         // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
-        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(0.8f, 0.02f, -1.95f)), "CamUpMax");
+        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, 0.1f, -2.05f)), "CamUpMax");
         var downRoot = Child(pivot, "CamDownRoot");
-        var downMax = Child(downRoot, "CamDownMax", new Vector3(0.82f, 0.6f, -1.9f));
+        var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, 0.65f, -1.95f));
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
         // The side of cover: the camera looks over the right shoulder, and over the left one at a mirrored cover.
         // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's.

@@ -132,6 +132,7 @@ public static class ZombieAssets
     public static void Register()
     {
         KindAssets.Register();
+        BoneStubs.Register();
         if (Assets.IsRegistered(Kinds[0].RecordPath))
             return;
         Cast.Register();

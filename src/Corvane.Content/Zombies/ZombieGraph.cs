@@ -101,6 +101,10 @@ public static class ZombieGraph
         start.AddTransition(fall).If("Appear").EqualTo("AppearType", (int)AppearType.Ceiling);
         if (logic == ZombieLogic.Hazmat)
             AddScriptedLeap(layer, clips, start);
+        // Drawn in by the shots: it turns on the sound with one of its reactions ("AppearAnim"), then comes on.
+        var toGunfire = layer.AddState("RespondToGunfire", GunfireTree(clips));
+        toGunfire.AddBehaviour<OnRespondToGunfire>();
+        start.AddTransition(toGunfire).If("Appear").EqualTo("AppearType", (int)AppearType.RespondToGunfire).Fade(0.05f);
         start.AddTransition(fromDoor).If("Appear").Fade(0.05f);
         crawlIn.AddTransition(riseFromCrawl).If("CrawlLoopEnd").Fade(0.3f).StartAt(0.3f);
 
@@ -112,7 +116,7 @@ public static class ZombieGraph
             move.AddBehaviour<OnMove>();
         var wait = layer.AddState("Wait", Clip("Idle"));
         wait.AddBehaviour<OnCantMove>();
-        foreach (var appear in new[] { overWall, fromGround, riseFromCrawl, fromDoor })
+        foreach (var appear in new[] { overWall, fromGround, riseFromCrawl, fromDoor, toGunfire })
             appear.AddTransition(move).WithExitTime(0.92f).Fade(0.25f);
         move.AddTransition(wait).IfNot("IsCanMove").Fade(0.3f);
         wait.AddTransition(move).If("IsCanMove").Fade(0.3f);
@@ -192,8 +196,10 @@ public static class ZombieGraph
         if (logic == ZombieLogic.Hazmat)
             AddTank(layer, clips, move, wait, attack, atTarget, hitFront, hitBack);
 
-        // Falling, when no ragdoll takes the body; the clip's "DeadDone" ends the death.
+        // Falling, when no ragdoll takes the body: the death state draws the fall ("DeadAnim") and begins the
+        // death; the clip's "DeadDone" ends it.
         var dead = layer.AddState("Dead", DeathTree(clips));
+        dead.AddBehaviour<OnDead>();
         var toDead = layer.StateMachine.AddAnyStateTransition(dead).If("IsDead").Fade(0.12f);
         toDead.CanTransitionToSelf = false;
         return graph;
@@ -352,8 +358,19 @@ public static class ZombieGraph
             .Add(clips["HitLegs"], 8)
             .Add(clips["HitLegs"], 9);
 
+    /// <summary>The reactions to gunfire, by "AppearAnim" (1 to 7): a roar, or a lurch out, to either side.</summary>
+    static BlendTree GunfireTree(IReadOnlyDictionary<string, AnimationClip> clips) =>
+        new BlendTree("RespondToGunfire", BlendTreeType.Simple1D, "AppearAnim")
+            .Add(clips["Roar"], 1)
+            .Add(clips["AppearDoor"], 2)
+            .Add(clips["Roar"], 3, mirror: true)
+            .Add(clips["AppearDoor"], 4, mirror: true)
+            .Add(clips["Roar"], 5)
+            .Add(clips["AppearDoor"], 6)
+            .Add(clips["Roar"], 7, mirror: true);
+
     static BlendTree DeathTree(IReadOnlyDictionary<string, AnimationClip> clips) =>
-        new BlendTree("Death", BlendTreeType.Simple1D, "DeadType")
+        new BlendTree("Death", BlendTreeType.Simple1D, "DeadAnim")
             .Add(clips["DeathForward"], 0)
             .Add(clips["DeathBackward"], 1);
 }

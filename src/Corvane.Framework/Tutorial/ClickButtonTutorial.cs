@@ -36,6 +36,9 @@ public class ClickButtonTutorial : Tutorial
     protected float delayTime; // unscaled s
     protected readonly bool showRealButtonWhenFinish;
 
+    // The step has pressed the real button in its ButtonClick state.
+    bool pressed;
+
     public ClickButtonTutorial(TutorialManager? manager, TutorialData data)
         : base(manager, data)
     {
@@ -116,6 +119,7 @@ public class ClickButtonTutorial : Tutorial
                 state = ClickTutorialState.ButtonClick;
                 break;
             case ClickTutorialState.ButtonClick:
+                pressed = true;
                 PressRealButton(viewPresenter);
                 state = ClickTutorialState.End;
                 break;
@@ -294,11 +298,15 @@ public class ClickButtonTutorial : Tutorial
         RunAction("OnActionClick");
     }
 
-    /// <summary>The factory's end-of-step hook: the copy goes; the real button shows again unless the node says not.</summary>
+    /// <summary>
+    /// The factory's end-of-step hook: the copy goes; the real button shows again unless the node says not. A button
+    /// that the step has pressed was shown before its press, and what its own action made of it stands: a quest's
+    /// CLAIM that hid itself once paid stays hidden.
+    /// </summary>
     public void OnFinishTutorial()
     {
         DestroyCopy();
-        if (showRealButtonWhenFinish && viewPresenter)
+        if (showRealButtonWhenFinish && !pressed && viewPresenter)
             viewPresenter!.SceneObject.SetActive(true);
     }
 

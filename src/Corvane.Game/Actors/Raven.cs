@@ -30,7 +30,7 @@ public sealed class Raven : EnvironmentObject
     /// <summary>Degrees of a folded wing, laid down along the body.</summary>
     const float FoldedAngle = -80;
 
-    [MayBeEmpty("optional: the raven beats its own wings (WingLeft, WingRight) in flight")]
+    /// <summary>Beats the wings in flight; without one the raven beats them itself.</summary>
     public Animator? AnimatorRef;
     public Transform? WingLeft;
     public Transform? WingRight;
@@ -93,7 +93,8 @@ public sealed class Raven : EnvironmentObject
         var heading = path.TangentAtDistance(fraction * path.Length);
         if (heading.LengthSquared() > 1e-6f)
             Transform.Rotation = MathsUtil.LookRotation(heading);
-        Wings(MathF.Sin(counter * FlapRate * MathF.Tau) * FlapAngle);
+        if (AnimatorRef is null)
+            Wings(MathF.Sin(counter * FlapRate * MathF.Tau) * FlapAngle);
         if (counter >= duration)
             MyStateRef = MyState.Despawn;
     }

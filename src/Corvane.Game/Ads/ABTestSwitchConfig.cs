@@ -59,9 +59,13 @@ public sealed class ABTestSwitchConfig : Behaviour
             instance = null;
     }
 
+    /// <summary>
+    /// The first apply waits for the hub: before its tables and the player's records are in, a set would land on
+    /// tables that the stacks then load over, and the saved choice would read as the baseline.
+    /// </summary>
     protected override void Update()
     {
-        if (applied)
+        if (applied || MainGame.Instance is not { IsAlreadyInit: true })
             return;
         applied = true;
         foreach (var test in listTestCases ?? [])

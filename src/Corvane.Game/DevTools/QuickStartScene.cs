@@ -29,6 +29,9 @@ public sealed class QuickStartScene : Behaviour
             : null;
 
     public bool IsShowPanelFPS;
+
+    /// <summary>The test guns of this battle; with none named the hero fights with the player's loadout.</summary>
+    public QuickStartActiveGunManager? QuickStartActiveGunManager;
     public SceneObject? GoInGameUI;
     public SceneObject? GoCutscene;
     public int Region = 1;
@@ -36,6 +39,9 @@ public sealed class QuickStartScene : Behaviour
     public float BiasMissionHP = 1.0f;
     public string StrBiasWave = "1;1;1;1;1;1;1;1;1;1;1;1;1";
     public float BiasRegionHP = 1.0f;
+
+    /// <summary>Kept with the battle's settings; nothing reads it.</summary>
+    public double OverrideDPS;
     public BattleType BattleType;
     public string CodeName = "";
 
@@ -44,6 +50,13 @@ public sealed class QuickStartScene : Behaviour
 
     /// <summary>Battles here may use a downloaded state graph.</summary>
     public bool UseStateGraph;
+
+    // Kept with the battle's settings; nothing reads them.
+    public int ZombieLevelModifier = 1;
+    public string TestHeroID = MainGame.DefaultHeroName;
+    public int TestLevelHero = 1;
+    public int TestLevelEvolveHero = 1;
+    public List<QuickStartDroneStruct>? QuickStartDroneStructs;
 
     /// <summary>The battle load was asked for.</summary>
     public bool IsInitOK;
@@ -54,12 +67,15 @@ public sealed class QuickStartScene : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>A kept-alive quick start of a mission in the running world.</summary>
-    public static QuickStartScene Create(World world, int missionId)
+    public static QuickStartScene Create(World world, int missionId, params ActiveGunQuickStart[] testGuns)
     {
         var holder = new SceneObject(world, "QuickStartScene");
         world.KeepAlive(holder);
         var quick = holder.AddComponent<QuickStartScene>();
         quick.MissionID = missionId;
+        quick.QuickStartActiveGunManager = holder.AddComponent<QuickStartActiveGunManager>();
+        for (int i = 0; i < Math.Min(testGuns.Length, 2); i++)
+            quick.QuickStartActiveGunManager.ArrActiveGunQuickStart[i] = testGuns[i];
         quick.mmInfoPanel = holder.AddComponent<MMInfoPanel>();
         quick.mmInfoPanel.Enabled = quick.IsShowPanelFPS;
         return quick;
@@ -149,16 +165,21 @@ public sealed class QuickStartScene : Behaviour
         BattleType = BattleType.Campaign;
         // The hero fights with the player's loadout for the mission's kind, as the loadout screen would hand it over;
         // a player without one gets the default guns first.
-        var loadout = GUtils.GetLoadoutMissionType(row.MissionType);
-        var guns = GunManager.GetListEquippedGun(row.Region, loadout);
-        if (guns.Count == 0)
+        // Test guns, once built, stand in for it.
+        QuickStartActiveGunManager.Instance = QuickStartActiveGunManager;
+        if (QuickStartActiveGunManager?.GetGuns() is not { Count: > 0 })
         {
-            GunManager.InitDefaultGunAndEquip(1);
-            guns = GunManager.GetListEquippedGun(row.Region, loadout);
+            var loadout = GUtils.GetLoadoutMissionType(row.MissionType);
+            var guns = GunManager.GetListEquippedGun(row.Region, loadout);
+            if (guns.Count == 0)
+            {
+                GunManager.InitDefaultGunAndEquip(1);
+                guns = GunManager.GetListEquippedGun(row.Region, loadout);
+            }
+            if (guns.Count == 0 && EquipFirstGunOfKind(row.Region, loadout))
+                guns = GunManager.GetListEquippedGun(row.Region, loadout);
+            GunManager.SetAllGunInBattle(guns, BattleType.Campaign, loadout);
         }
-        if (guns.Count == 0 && EquipFirstGunOfKind(row.Region, loadout))
-            guns = GunManager.GetListEquippedGun(row.Region, loadout);
-        GunManager.SetAllGunInBattle(guns, BattleType.Campaign, loadout);
         // A battle already open (an earlier quick start in this process) stands until the scene change removes it.
         var earlier = Battle.GameStateGraphScript.Instance;
         var starter = StartBattleMono.Instance ?? SceneObject.AddComponent<StartBattleMono>();

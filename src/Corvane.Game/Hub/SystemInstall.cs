@@ -216,7 +216,7 @@ public sealed class SystemInstall : Behaviour
         if (MainGame.CheckEnoughDownloadSpace(RequiredFreeSpaceMB))
             return false;
         var dialog = new SceneObject(SceneObject.World, "AndroidDialog").AddComponent<AndroidDialog>();
-        dialog.SetDialogType(DialogType.OUT_OF_MEMORY);
+        dialog.SetDialogType(ANDROID_DIALOG_TYPE.OUT_OF_MEMORY);
         dialog.ShowDialog();
         Log.Warning(OutOfStorageMessage);
         SceneObject.World.Destroy(SceneObject);
@@ -232,7 +232,7 @@ public sealed class SystemInstall : Behaviour
             return false;
         }
         var dialog = new SceneObject(SceneObject.World, "AndroidDialog").AddComponent<AndroidDialog>();
-        dialog.SetDialogType(DialogType.FORCE_UPDATE);
+        dialog.SetDialogType(ANDROID_DIALOG_TYPE.FORCE_UPDATE);
         dialog.callbackNo = CallbackNo;
         dialog.ShowDialog();
         return true;

@@ -15,7 +15,7 @@ public sealed class AndroidDialog : Behaviour
     public const string OutOfMemoryMessage =
         "There is not enough storage available to play the game!\nPlease clean up the storage and try again.";
 
-    public DialogType dialogType = DialogType.FORCE_UPDATE;
+    public ANDROID_DIALOG_TYPE dialogType = ANDROID_DIALOG_TYPE.FORCE_UPDATE;
     public string mMessage = "";
     public string mTitle = "";
     public bool mYesPressed;
@@ -30,10 +30,10 @@ public sealed class AndroidDialog : Behaviour
     /// <summary>Run by the update dialog's no button and the back key.</summary>
     public Action? callbackNo;
 
-    public void SetDialogType(DialogType type)
+    public void SetDialogType(ANDROID_DIALOG_TYPE type)
     {
         dialogType = type;
-        if (type == DialogType.OUT_OF_MEMORY)
+        if (type == ANDROID_DIALOG_TYPE.OUT_OF_MEMORY)
             mMessage = OutOfMemoryMessage;
     }
 
@@ -43,9 +43,9 @@ public sealed class AndroidDialog : Behaviour
 
     public void ShowDialog()
     {
-        if (dialogType == DialogType.FORCE_UPDATE)
+        if (dialogType == ANDROID_DIALOG_TYPE.FORCE_UPDATE)
             ShowUpdateAlert();
-        else if (dialogType == DialogType.OUT_OF_MEMORY)
+        else if (dialogType == ANDROID_DIALOG_TYPE.OUT_OF_MEMORY)
             ShowStorageAlert();
     }
 
@@ -78,16 +78,14 @@ public sealed class AndroidDialog : Behaviour
 
     protected override void Update()
     {
-        // The alert answers as the platform's button listeners would: positive sets yes, negative sets no.
+        // The alert's chosen button reaches its listener, which only sets the flags.
         switch (dialogObject?.Choice)
         {
             case NativeAlertChoice.Positive when isShowingDialog && !mYesPressed:
-                mYesPressed = true;
-                mNoPressed = false;
+                new PositiveButtonListner(this).onClick();
                 break;
             case NativeAlertChoice.Negative when isShowingDialog && !mNoPressed:
-                mNoPressed = true;
-                mYesPressed = false;
+                new NegativeButtonListner(this).onClick();
                 break;
         }
         if (mYesPressed)
@@ -102,10 +100,30 @@ public sealed class AndroidDialog : Behaviour
         }
         if (
             isShowingDialog
-            && dialogType == DialogType.FORCE_UPDATE
+            && dialogType == ANDROID_DIALOG_TYPE.FORCE_UPDATE
             && SceneObject.World.GetService<InputDevice>()?.GetKeyDown(Key.Escape) == true
         )
             NoHandling();
+    }
+
+    /// <summary>The alert's positive button: yes pressed, no cleared.</summary>
+    public sealed class PositiveButtonListner(AndroidDialog dialog)
+    {
+        public void onClick()
+        {
+            dialog.mYesPressed = true;
+            dialog.mNoPressed = false;
+        }
+    }
+
+    /// <summary>The alert's negative button: no pressed, yes cleared.</summary>
+    public sealed class NegativeButtonListner(AndroidDialog dialog)
+    {
+        public void onClick()
+        {
+            dialog.mNoPressed = true;
+            dialog.mYesPressed = false;
+        }
     }
 
     /// <summary>
@@ -114,9 +132,9 @@ public sealed class AndroidDialog : Behaviour
     /// </summary>
     void YesHandling()
     {
-        if (dialogType == DialogType.FORCE_UPDATE)
+        if (dialogType == ANDROID_DIALOG_TYPE.FORCE_UPDATE)
             SceneObject.World.GetService<HostContext>()?.Device.OpenUrl(InAppReviewManager.URL_RATING_GAME);
-        if (dialogType is DialogType.FORCE_UPDATE or DialogType.OUT_OF_MEMORY)
+        if (dialogType is ANDROID_DIALOG_TYPE.FORCE_UPDATE or ANDROID_DIALOG_TYPE.OUT_OF_MEMORY)
         {
             dialogObject?.Dismiss();
             isShowingDialog = false;
@@ -126,9 +144,9 @@ public sealed class AndroidDialog : Behaviour
 
     void NoHandling()
     {
-        if (dialogType == DialogType.FORCE_UPDATE)
+        if (dialogType == ANDROID_DIALOG_TYPE.FORCE_UPDATE)
             dialogObject?.Dismiss();
-        if (dialogType is DialogType.FORCE_UPDATE or DialogType.OUT_OF_MEMORY)
+        if (dialogType is ANDROID_DIALOG_TYPE.FORCE_UPDATE or ANDROID_DIALOG_TYPE.OUT_OF_MEMORY)
         {
             isShowingDialog = false;
             dialogObject = null;

@@ -5,17 +5,17 @@ namespace Corvane.Game.Online;
 /// <summary>The alerts' counterpart for iOS builds: its show operations do nothing, and nothing sets its flags.</summary>
 public sealed class IOSNativeManager : Behaviour
 {
-    public DialogType dialogType = DialogType.FORCE_UPDATE;
+    public IOS_DIALOG_TYPE dialogType = IOS_DIALOG_TYPE.FORCE_UPDATE;
     public string mMessage = "";
     public string mTitle = "";
     public Action? callbackNo;
     public bool mYesPressed;
     public bool mNoPressed;
 
-    public void SetDialogType(DialogType type)
+    public void SetDialogType(IOS_DIALOG_TYPE type)
     {
         dialogType = type;
-        if (type == DialogType.OUT_OF_MEMORY)
+        if (type == IOS_DIALOG_TYPE.OUT_OF_MEMORY)
             mMessage = AndroidDialog.OutOfMemoryMessage;
     }
 
@@ -31,7 +31,7 @@ public sealed class IOSNativeManager : Behaviour
     {
         if (mYesPressed)
         {
-            if (dialogType == DialogType.FORCE_UPDATE)
+            if (dialogType == IOS_DIALOG_TYPE.FORCE_UPDATE)
             {
                 SceneObject
                     .World.GetService<Engine.Device.HostContext>()
@@ -42,7 +42,7 @@ public sealed class IOSNativeManager : Behaviour
         }
         if (mNoPressed)
         {
-            if (dialogType == DialogType.FORCE_UPDATE)
+            if (dialogType == IOS_DIALOG_TYPE.FORCE_UPDATE)
                 callbackNo?.Invoke();
             mNoPressed = false;
         }

@@ -123,7 +123,7 @@ public static class QuestPassBenefits
             case GAME_TYPE.DRONE:
                 if (RewardLooks.DroneRow(name) is { } drone)
                 {
-                    SetText(text, drone.Name);
+                    SetText(text, RewardLooks.DroneName(drone));
                     owner.StartRoutine(RewardLooks.RoutineInitImgDrone(image, drone.ID));
                 }
                 return;

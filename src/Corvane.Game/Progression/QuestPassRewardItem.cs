@@ -101,7 +101,7 @@ public sealed class QuestPassRewardItem : Behaviour
             case GAME_TYPE.DRONE:
                 if (RewardLooks.DroneRow(name) is { } drone)
                 {
-                    SetText(drone.Name);
+                    SetText(RewardLooks.DroneName(drone));
                     StartRoutine(RewardLooks.RoutineInitImgDrone(imgReward, drone.ID));
                 }
                 break;

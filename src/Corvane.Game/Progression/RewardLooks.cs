@@ -29,12 +29,15 @@ public static class RewardLooks
                 when ConfigHeroGeneral.Instance?.Index_HeroName.TryGetValue(name, out var hero) == true => Localized(
                 hero.StrNameFull
             ),
-            GAME_TYPE.DRONE when DroneRow(name) is { } drone => drone.Name,
+            GAME_TYPE.DRONE when DroneRow(name) is { } drone => DroneName(drone),
             GAME_TYPE.HERO_SKIN
                 when ConfigHeroSkinGeneral.Instance?.Index_FragmentSkinHero.TryGetValue(name, out var skin) == true =>
                 Localized(skin.StrName),
             _ => null,
         };
+
+    /// <summary>The drone's name in the player's language (the row holds its text key).</summary>
+    public static string DroneName(ConfigDroneData drone) => Localized(drone.Name);
 
     public static ConfigDroneData? DroneRow(string name) =>
         int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)

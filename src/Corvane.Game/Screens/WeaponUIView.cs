@@ -201,6 +201,13 @@ public partial class WeaponUIView : BaseView
         TriggerAutoClick = "";
         foreach (var o in ArrGoCheat)
             Pri_SetActiveGO(o, UseCheat);
+        AutoFadeView.PlayFadeIn(2);
+    }
+
+    public override void OnDispose()
+    {
+        AutoFadeView.PlayFadeOut(2);
+        base.OnDispose();
     }
 
     public override void StartView()

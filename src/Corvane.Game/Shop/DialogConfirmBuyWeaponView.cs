@@ -111,7 +111,7 @@ public class DialogConfirmBuyWeaponView : BaseView
             return basePrice;
         bool found = false;
         ConfigRegionDiscountData best = default;
-        foreach (var row in discounts.Index_Id.Values)
+        foreach (var row in discounts.dataArray)
         {
             if (!string.Equals(row.ItemId, gun.GunName, StringComparison.CurrentCultureIgnoreCase))
                 continue;

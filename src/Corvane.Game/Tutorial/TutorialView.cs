@@ -39,6 +39,19 @@ public sealed class TutorialView : BaseView
     public Text? TxtConversationVovuzMiniL;
     public SceneObject? GoTouchToContinue;
     public SceneObject? GoSkip;
+
+    /// <summary>The Continue and Skip buttons, which stand under a small box in its corner and elsewhere at the foot's middle.</summary>
+    [MayBeEmpty("optional: a view whose Continue keeps one place")]
+    public RectTransform? RectContinue,
+        RectSkip;
+
+    /// <summary>Where Continue and Skip stand beside the small left and right boxes.</summary>
+    [MayBeEmpty("optional: a view whose Continue keeps one place")]
+    public RectTransform? RectButtonsMiniL,
+        RectButtonsMiniR;
+
+    [NotCopied]
+    (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 At)? buttonsHome;
     public float SpeedTextShowing = 10;
     public AudioSource? AudioSourceTextMove;
 
@@ -131,6 +144,14 @@ public sealed class TutorialView : BaseView
 
     public void RefreshUI(TutorialCutSceneStepData panel)
     {
+        PlaceButtons(
+            panel.ViewStyle switch
+            {
+                TutorialViewStyle.NPCMiniLeft or TutorialViewStyle.VovuzMiniLeft => RectButtonsMiniL,
+                TutorialViewStyle.NPCMiniRight => RectButtonsMiniR,
+                _ => null,
+            }
+        );
         for (int i = 0; i < ArrGOGroup.Length; i++)
             ArrGOGroup[i]?.SetActive(i == (int)panel.ViewStyle);
         TimeScaleHolding.TimeScaleTutorial = panel.IsPauseGame ? 0 : 1;
@@ -169,6 +190,25 @@ public sealed class TutorialView : BaseView
                 manager.ResetBackOverColor();
             else
                 manager.SetBackOverColor(Vector4.Zero);
+        }
+    }
+
+    // A small box's Continue and Skip stand under it, in its corner, clear of what the middle of the screen holds;
+    // every other panel's stand at the foot's middle.
+    void PlaceButtons(RectTransform? place)
+    {
+        foreach (var rect in (ReadOnlySpan<RectTransform?>)[RectContinue, RectSkip])
+        {
+            if (rect is null)
+                continue;
+            buttonsHome ??= (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition);
+            var (min, max, pivot, at) = place is null
+                ? buttonsHome.Value
+                : (place.AnchorMin, place.AnchorMax, place.Pivot, place.AnchoredPosition);
+            rect.AnchorMin = min;
+            rect.AnchorMax = max;
+            rect.Pivot = pivot;
+            rect.AnchoredPosition = at;
         }
     }
 

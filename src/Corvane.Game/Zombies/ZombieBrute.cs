@@ -103,11 +103,12 @@ public class ZombieBrute : Zombie
         if (!IsPlayRedBlood)
             return;
         base.PlayEffectDeadExtention();
-        if (EffectOnDeadBegin is { } effect)
-        {
-            MainGame.RefreshOneMaterial(effect);
-            effect.SetActive(true);
-        }
+        // The body is hidden only for a gore look to take its place: a brute without one keeps its body to fall
+        // and dissolve, rather than vanishing on the frame after the killing hit.
+        if (EffectOnDeadBegin is not { } effect)
+            return;
+        MainGame.RefreshOneMaterial(effect);
+        effect.SetActive(true);
         ShowBody(false);
     }
 

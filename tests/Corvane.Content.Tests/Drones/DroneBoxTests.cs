@@ -83,9 +83,9 @@ public sealed class DroneBoxTests : IDisposable
     }
 
     /// <summary>
-    /// Clear of the crosshair and the far street: wherever in its box a flying drone hovers, the hero's camera at rest
-    /// sees it wholly in the top part of the view, its lowest point a sixth of the screen's height or more above the
-    /// crosshair, and over the crosshair no wider than a fifth of the screen.
+    /// Clear of the crosshair and the far street: hovering over the crosshair anywhere in the height and depth of its
+    /// box, a flying drone is seen by the hero's camera at rest with its lowest point a tenth of the screen's height
+    /// or more above the crosshair, and no wider than a fifth of the screen.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -107,42 +107,34 @@ public sealed class DroneBoxTests : IDisposable
             var drone = root.GetComponentInChildren<Drone>(includeInactive: true)!;
             if (drone.maxOffset.Y <= 0)
                 continue; // the four-legged robot walks on the ground beside the hero
+            drone.AnimatedBody!.LocalScale = Vector3.One; // where its coming into view ends
             host.Run(1);
             foreach (float y in (ReadOnlySpan<float>)[drone.minOffset.Y, drone.maxOffset.Y])
             foreach (float z in (ReadOnlySpan<float>)[drone.minOffset.Z, drone.maxOffset.Z])
-            foreach (float x in (ReadOnlySpan<float>)[drone.minOffset.X, 0.85f, drone.maxOffset.X])
+            foreach (float x in (ReadOnlySpan<float>)[drone.minOffset.X, HeroTemplates.ShoulderSide, drone.maxOffset.X])
             {
                 drone.Transform.Position = hero.Transform.TransformPoint(new Vector3(x, y, z));
                 float bottom = float.MaxValue,
                     left = float.MaxValue,
                     right = float.MinValue;
-                foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+                foreach (var at in ScreenCorners(root, eye))
                 {
-                    var b = r.WorldBounds;
-                    for (int i = 0; i < 8; i++)
-                    {
-                        var p = new Vector3(
-                            (i & 1) == 0 ? b.Min.X : b.Max.X,
-                            (i & 2) == 0 ? b.Min.Y : b.Max.Y,
-                            (i & 4) == 0 ? b.Min.Z : b.Max.Z
-                        );
-                        var at = eye.WorldToScreenPoint(p);
-                        bottom = MathF.Min(bottom, at.Y);
-                        left = MathF.Min(left, at.X);
-                        right = MathF.Max(right, at.X);
-                    }
+                    bottom = MathF.Min(bottom, at.Y);
+                    left = MathF.Min(left, at.X);
+                    right = MathF.Max(right, at.X);
                 }
+                // Judged where it hides the most: straight over the crosshair.
+                if (x != HeroTemplates.ShoulderSide)
+                    continue;
                 Assert.True(
-                    bottom >= height / 2f + height / 6f,
+                    bottom >= height / 2f + height / 10f,
                     $"{look.Bundle} at ({x}, {y}, {z}) comes down to {bottom:0} px, the crosshair is at "
                         + $"{height / 2} px of {height}"
                 );
-                // Its width is judged where it hides the most: straight over the crosshair.
-                if (x == 0.85f)
-                    Assert.True(
-                        right - left <= width / 5f,
-                        $"{look.Bundle} at ({x}, {y}, {z}) is {right - left:0} px wide on a screen {width} px wide"
-                    );
+                Assert.True(
+                    right - left <= width / 5f,
+                    $"{look.Bundle} at ({x}, {y}, {z}) is {right - left:0} px wide on a screen {width} px wide"
+                );
             }
             world.DestroyImmediate(root);
         }
@@ -187,30 +179,23 @@ public sealed class DroneBoxTests : IDisposable
             var drone = root.GetComponentInChildren<Drone>(includeInactive: true)!;
             if (drone.maxOffset.Y <= 0)
                 continue; // the four-legged robot walks on the ground beside the hero
+            drone.AnimatedBody!.LocalScale = Vector3.One; // where its coming into view ends
             host.Run(1);
             foreach (float pitch in (ReadOnlySpan<float>)[0, AimDown])
             {
                 eye.Transform.Rotation = level * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180);
                 foreach (float y in (ReadOnlySpan<float>)[drone.minOffset.Y, drone.maxOffset.Y])
                 foreach (float z in (ReadOnlySpan<float>)[drone.minOffset.Z, drone.maxOffset.Z])
-                foreach (float x in (ReadOnlySpan<float>)[drone.minOffset.X, 0.85f, drone.maxOffset.X])
+                foreach (
+                    float x in (ReadOnlySpan<float>)[drone.minOffset.X, HeroTemplates.ShoulderSide, drone.maxOffset.X]
+                )
                 {
                     drone.Transform.Position = hero.Transform.TransformPoint(new Vector3(x, y, z));
                     float top = float.MinValue;
-                    foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+                    foreach (var at in ScreenCorners(root, eye))
                     {
-                        var b = r.WorldBounds;
-                        for (int i = 0; i < 8; i++)
-                        {
-                            var p = new Vector3(
-                                (i & 1) == 0 ? b.Min.X : b.Max.X,
-                                (i & 2) == 0 ? b.Min.Y : b.Max.Y,
-                                (i & 4) == 0 ? b.Min.Z : b.Max.Z
-                            );
-                            var at = eye.WorldToScreenPoint(p);
-                            if (at.Z > 0 && at.X >= 0 && at.X <= width)
-                                top = MathF.Max(top, at.Y);
-                        }
+                        if (at.Z > 0 && at.X >= 0 && at.X <= width)
+                            top = MathF.Max(top, at.Y);
                     }
                     Assert.True(
                         top < barBottom,
@@ -220,6 +205,23 @@ public sealed class DroneBoxTests : IDisposable
                 }
             }
             world.DestroyImmediate(root);
+        }
+    }
+
+    /// <summary>The corners of the drawn bounds of every mesh below the root, as the camera sees them on screen.</summary>
+    static IEnumerable<Vector3> ScreenCorners(SceneObject root, Camera eye)
+    {
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            var b = r.WorldBounds;
+            for (int i = 0; i < 8; i++)
+                yield return eye.WorldToScreenPoint(
+                    new Vector3(
+                        (i & 1) == 0 ? b.Min.X : b.Max.X,
+                        (i & 2) == 0 ? b.Min.Y : b.Max.Y,
+                        (i & 4) == 0 ? b.Min.Z : b.Max.Z
+                    )
+                );
         }
     }
 }

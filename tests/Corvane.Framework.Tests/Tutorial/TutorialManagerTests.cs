@@ -387,6 +387,34 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal(before.Y, after.Y, 2);
     }
 
+    /// <summary>Calls the click step's end hook, as the game's factory does.</summary>
+    sealed class EndHookFactory : LogicTutorialFactory
+    {
+        public override void OnFinishTutorial(TutorialManager manager, ITutorial tutorial)
+        {
+            if (tutorial is ClickButtonTutorial click)
+                click.OnFinishTutorial();
+        }
+    }
+
+    [Fact]
+    public void A_button_that_hides_itself_when_pressed_stays_hidden_after_the_step_that_pressed_it()
+    {
+        // A quest's CLAIM: once paid, its own action takes it off the row.
+        var (real, _, pressed) = ClickScreen("UI/ClickTest/ClickTest", ViewLayerType.Navigation);
+        real.GetComponent<EngineButton>()!.OnClick.AddListener(() => real.SetActive(false));
+        var step = StartClickFlow("UI/ClickTest/ClickTest", ViewLayerType.Navigation, new EndHookFactory());
+        world.Tick(4);
+        Assert.Equal(ClickTutorialState.WaitClick, step.State);
+
+        step.FakeButton!.GetComponent<EngineButton>()!.Press();
+        world.Tick(6);
+
+        Assert.True(runner.IsFinished());
+        Assert.Equal(1, pressed());
+        Assert.False(real.ActiveSelf);
+    }
+
     /// <summary>Remembers whether the dimmed background is up.</summary>
     sealed class HoleFactory : LogicTutorialFactory
     {

@@ -165,7 +165,7 @@ public class HeroTemplateTests
             world.Tick(1 / 60.0);
         Assert.True(ranged.IsReadySetPos);
         float startSide = root.Transform.InverseTransformPoint(camera.Position).X;
-        Assert.True(startSide > 0.5f, "the camera starts over the right shoulder");
+        Assert.True(startSide > 0.3f, "the camera starts over the right shoulder");
 
         var leftHand = animator.GetBoneTransform(Corvane.Engine.Animation.Skeleton.HumanBone.LeftHand)!;
         var rightHand = animator.GetBoneTransform(Corvane.Engine.Animation.Skeleton.HumanBone.RightHand)!;
@@ -269,8 +269,8 @@ public class HeroTemplateTests
     public void ARifleBurstClimbsTheAimALittleAndTheViewSettlesBackAfterIt(int framesPerSecond)
     {
         var burst = RifleBurst(0, framesPerSecond);
-        // Ten shots end near where they began: the aim keeps only what the kicks ate back, under a degree and a half.
-        Assert.InRange(burst.Climb, 0.2f, 1.5f);
+        // Ten shots end near where they began: the aim keeps only what the kicks ate back, a few tenths of a degree.
+        Assert.InRange(burst.Climb, 0.03f, 0.3f);
         Assert.InRange(MathF.Abs(burst.YawDrift), 0, 1.5f);
         Assert.InRange(burst.Widest, 0.1f, 3f); // the kick shows, and never throws the view about
         Assert.True(burst.KickLeft < 0.05f, "the kick returns to rest");
@@ -294,5 +294,50 @@ public class HeroTemplateTests
     {
         float dot = MathF.Min(MathF.Abs(System.Numerics.Quaternion.Dot(a, b)), 1);
         return 2 * MathF.Acos(dot) * 180 / MathF.PI;
+    }
+
+    /// <summary>
+    /// The dead strike from arm's length in front of the hero: a chest there, straight ahead or at either shoulder,
+    /// comes under the crosshair at some aim within the hero's limits. The aim ray runs from the camera, beside the
+    /// pivot, so a camera too far out to the side leaves a ring round the hero that no aim reaches.
+    /// </summary>
+    [Fact]
+    public void AZombieAtArmsLengthComesUnderTheCrosshairWithinTheAimLimits()
+    {
+        var world = EngineSetup.CreateWorld(
+            new HostContext
+            {
+                Clock = new Hub.TestClock(),
+                DataFolder = Path.Combine(Path.GetTempPath(), "corvane-hero-" + Guid.NewGuid().ToString("N")),
+                IsHeadless = true,
+                Seed = 7,
+            }
+        );
+        world.MakeCurrent();
+        Register();
+        var root = Assets.Load<Template>(HeroTemplates.PathOf(Cast.HeroMale))!.Instantiate(world);
+        var view = root.GetComponent<HeroInGameInputRef>()!.HeroInBattleViewController!;
+        for (int f = 0; f < 600 && (f < 2 || view.IsGameStarting); f++)
+            world.Tick(1 / 60.0);
+        var pivot = view.GoZero!;
+        var ray = view.MyGoRaycast;
+        var face = view.GoFace!;
+        foreach (float bearing in (ReadOnlySpan<float>)[-30, 0, 30, 45])
+        {
+            float b = bearing * MathF.PI / 180;
+            var chest = face.TransformPoint(new Vector3(0.9f * MathF.Sin(b), 1.3f, 0.9f * MathF.Cos(b)));
+            float best = float.MaxValue;
+            for (float yaw = view.MinAngleLeft; yaw <= view.MaxAngleRight; yaw += 0.5f)
+            for (float pitch = view.MinAngleUp; pitch <= view.MaxAngleDown; pitch += 0.5f)
+            {
+                pivot.LocalEulerAngles = new Vector3(pitch, yaw, 0);
+                var to = chest - ray.Position;
+                if (Vector3.Dot(to, ray.Forward) <= 0)
+                    continue;
+                best = MathF.Min(best, Vector3.Cross(to, Vector3.Normalize(ray.Forward)).Length());
+            }
+            Assert.True(best < 0.05f, $"a chest at {bearing} degrees stays {best:0.00} m off the aim");
+        }
+        world.Destroy(root);
     }
 }

@@ -128,7 +128,7 @@ public sealed class DeviceServicesTests : IDisposable
         run.World.SetService<INativeDialogs>(alerts);
         var dialog = new SceneObject(run.World, "AndroidDialog").AddComponent<AndroidDialog>();
         int later = 0;
-        dialog.SetDialogType(DialogType.FORCE_UPDATE);
+        dialog.SetDialogType(ANDROID_DIALOG_TYPE.FORCE_UPDATE);
         dialog.callbackNo = () => later++;
         dialog.ShowDialog();
         Assert.Equal(
@@ -154,7 +154,7 @@ public sealed class DeviceServicesTests : IDisposable
         var alerts = new Alerts();
         run.World.SetService<INativeDialogs>(alerts);
         var dialog = new SceneObject(run.World, "AndroidDialog").AddComponent<AndroidDialog>();
-        dialog.SetDialogType(DialogType.OUT_OF_MEMORY);
+        dialog.SetDialogType(ANDROID_DIALOG_TYPE.OUT_OF_MEMORY);
         dialog.ShowDialog();
         Assert.Equal((null, AndroidDialog.OutOfMemoryMessage, "Exit", null), alerts.Shown.Single());
         run.World.RequireService<InputDevice>().SetKey(Key.Escape, true);

@@ -214,6 +214,19 @@ public sealed class RegionPackTests : IDisposable
         Assert.Equal(0, row.Id);
     }
 
+    [Fact]
+    public void The_purchase_dialogs_charge_the_discount_the_card_shows_when_rows_repeat_an_id()
+    {
+        // The id index keeps the first of the two rows; the card reads every row and shows the cheaper.
+        ConfigRegionDiscount.FromRows([Discount(7, NewGun, 600), Discount(7, NewGun, 400)]).Singleton();
+        var gun = GunConfig.Instance!.Index_GunName[NewGun];
+
+        Assert.True(RegionDiscountManager.TryGetRegionDiscountDataByItemID(NewGun, out var card));
+        Assert.Equal(400, card.NewPrice);
+        Assert.Equal(400, DialogConfirmBuyWeaponView.PriceOf(gun));
+        Assert.Equal(400, Corvane.Game.Screens.Dialogs.Guns.DialogGunRequiredView.ShownPrice(gun, NewGun).Shown);
+    }
+
     static ConfigRegionDiscountData Discount(int id, string gun, double price) =>
         new()
         {

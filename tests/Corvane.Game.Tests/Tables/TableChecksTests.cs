@@ -60,14 +60,20 @@ public sealed class TableChecksTests
             s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
                 r.Edit(0, z => z with { DoorIndex = 9 })
             ),
-        // Mission 1002002's second wave sent through the side door at the hero's left once he has moved up.
+        // Mission 1002002's second wave sent through the side door at the hero's left once he has moved up, where
+        // a narrower aim than the shipped one does not reach.
         ["door in aim"] = s =>
+        {
+            s.Change<ConfigMissionMoveHero, ConfigMissionMoveHeroData>(r =>
+                r.Edit(r.FindIndex(m => m.MissionID == 1002002 && m.Wave == 2), m => m with { RotationLimitH = 100 })
+            );
             s.Change<ConfigMissionSpawnZombie, ConfigMissionSpawnZombieData>(r =>
                 r.Edit(
                     r.FindIndex(z => z.MissionID == 1002002 && z.Wave == 2 && z.DoorIndex == 3),
                     z => z with { DoorIndex = 4 }
                 )
-            ),
+            );
+        },
         ["marker extent"] = s =>
             s.Change<ConfigMissionPosInMap, ConfigMissionPosInMapData>(r =>
                 r.Edit(

@@ -83,6 +83,26 @@ public class BruteTests
         Assert.True(brute.MainSkinnedMeshRenderer.Enabled); // shown again for its next life
     }
 
+    [Theory]
+    [InlineData(ZombieType.Brute)]
+    [InlineData(ZombieType.BruteShield)]
+    [InlineData(ZombieType.BruteStaff)]
+    public void AShippedBruteKeepsItsBodyThroughDeathWhenNoGoreLookTakesItsPlace(ZombieType type)
+    {
+        using var f = new ZombieFixture();
+        var brute = Spawn(f, type);
+        Assert.Null(brute.EffectOnDeadBegin); // the shipped brutes carry no gore look
+        brute.PlayEffectDeadExtention();
+        Assert.True(brute.MainSkinnedMeshRenderer!.Enabled); // the body stays to fall and dissolve
+
+        var gore = new Engine.Scenes.SceneObject("gore");
+        gore.SetActive(false);
+        brute.EffectOnDeadBegin = gore;
+        brute.PlayEffectDeadExtention();
+        Assert.True(gore.ActiveSelf);
+        Assert.False(brute.MainSkinnedMeshRenderer.Enabled); // the gore look stands in for the body
+    }
+
     [Fact]
     public void TheShieldHoldsItsOwnHPOnTheChestBreaksUnderFireAndFallsWithItsOwner()
     {

@@ -52,11 +52,100 @@ public sealed class JoinsCheckTests
             report.Findings.Count(static f => f.StartsWith("short: ", StringComparison.Ordinal)),
             report.Short
         );
+        Assert.Equal(
+            report.Findings.Count(static f => f.StartsWith("action: ", StringComparison.Ordinal)),
+            report.Actions
+        );
+        Assert.Equal(
+            report.Findings.Count(static f => f.StartsWith("folder: ", StringComparison.Ordinal)),
+            report.Folders
+        );
         // Placed: a type that only another template's field holds (the chief's weak-point bar), and a singleton
         // that its own accessor makes; not placed: a level-art tool of the editor.
         Assert.Contains(typeof(Game.Actors.UIHPChiefBoss), report.Placed);
         Assert.Contains(typeof(Game.Shop.PiggyBankSystem), report.Placed);
         Assert.DoesNotContain(typeof(Game.DevTools.LevelArt.UVAtlas), report.Placed);
+    }
+
+    [Fact]
+    public void ADialogWhoseFlowLosesItsCloseProcedureRunsAnUndefinedAction()
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        var assemblies = new[] { typeof(Game.Hub.MainGame).Assembly };
+        var views = new Dictionary<Type, SortedSet<string>>
+        {
+            [typeof(Game.Screens.Dialogs.Downloads.DialogDownloadCDNFailView)] = new(StringComparer.Ordinal)
+            {
+                "DialogDownloadCDNFail",
+            },
+        };
+        // Retry runs the close procedure and drops the answer: the flow must define it.
+        Assert.Contains(
+            new JoinsCheck.ActionCall(
+                typeof(Game.Screens.Dialogs.Downloads.DialogDownloadCDNFailView),
+                "OnBtnRetry",
+                "CLOSE_DIALOG"
+            ),
+            JoinsCheck.ActionsRunByViews(assemblies)
+        );
+        var shipped = Content.Screens.Shell.ViewProcedures.Build();
+        var found = new List<string>();
+        JoinsCheck.UndefinedActions(assemblies, views, shipped, found);
+        Assert.Empty(found);
+
+        // A designer deletes the dialog's procedure file.
+        shipped.views.RemoveAll(static v => v.Name == "DialogDownloadCDNFail");
+        JoinsCheck.UndefinedActions(assemblies, views, shipped, found);
+        Assert.Equal(
+            [
+                "action: DialogDownloadCDNFail runs \"CLOSE_DIALOG\", which its flow does not define "
+                    + "(Screens.Dialogs.Downloads.DialogDownloadCDNFailView.OnBtnRetry)",
+            ],
+            found
+        );
+    }
+
+    [Fact]
+    public void TheBoneStubFolderIsLoadedByNameAndIsEmptyOnceItsStubsAreNotRegistered()
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        ContentCatalogue.RegisterAll();
+        var assemblies = new[] { typeof(Game.Hub.MainGame).Assembly, typeof(ContentCatalogue).Assembly };
+        Assert.Contains(
+            JoinsCheck.FoldersLoaded(assemblies),
+            static f => f.Folder == "DismembermentPrefab/" && f.Type == "Zombies.Dismemberment.Dismemberment"
+        );
+        var none = new HashSet<string>(StringComparer.Ordinal);
+        var found = new List<string>();
+        JoinsCheck.EmptyFolders(assemblies, Assets.RegisteredPaths, none, found);
+        Assert.DoesNotContain(
+            found,
+            static f => f.StartsWith("folder: DismembermentPrefab/", StringComparison.Ordinal)
+        );
+
+        // A designer drops the stubs' registration.
+        var withoutStubs = Assets
+            .RegisteredPaths.Where(static p => !p.StartsWith("DismembermentPrefab/", StringComparison.Ordinal))
+            .ToList();
+        JoinsCheck.EmptyFolders(assemblies, withoutStubs, none, found);
+        Assert.Contains(
+            found,
+            static f => f.StartsWith("folder: DismembermentPrefab/, loaded by ", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void TheZombieGraphPlacesItsDeathAndGunfireBehavioursWhereADeathStateWithoutOneDoesNot()
+    {
+        var clips = Content.Characters.ZombieClips.Build(Content.Characters.ZombieClips.Walker);
+        var walker = Content.Zombies.ZombieGraph.Build("Walker", clips, runner: false);
+        var placed = JoinsCheck.BehavioursIn([walker]);
+        Assert.Contains(typeof(Game.Zombies.States.OnDead), placed);
+        Assert.Contains(typeof(Game.Zombies.States.OnRespondToGunfire), placed);
+
+        var bare = new Engine.Animation.Graphs.AnimatorController("Bare");
+        bare.AddLayer("Base").AddState("Dead", clips["DeathForward"]);
+        Assert.DoesNotContain(typeof(Game.Zombies.States.OnDead), JoinsCheck.BehavioursIn([bare]));
     }
 
     [Fact]

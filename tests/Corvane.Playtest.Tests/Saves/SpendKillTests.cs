@@ -60,6 +60,36 @@ public sealed class SpendKillTests : DataFolderTest
                     """
             },
             {
+                "overdrive level for cash (weapon screen, the region's guns at the top through the developer row)",
+                $"""
+                    developer on
+                    restart
+                    wait view Start
+                    click Start
+                    wait view BtnQuest
+                    grant CASH 5000
+                    {Weapons}
+                    expect scene.weapon.gun == RIFLEV01
+                    click InputMirtGunLevel
+                    press Backspace
+                    type 5
+                    click BtnMirtSetLevel
+                    wait view BtnOverdrive
+                    wait seconds 1
+                    expect scene.weapon.overdrive == 0
+                    click BtnOverdrive
+                    wait seconds 1
+                    expect scene.cash == 3000
+                    expect scene.weapon.overdrive == 1
+                    """,
+                $"""
+                    expect scene.cash == 3000
+                    {Weapons}
+                    expect scene.weapon.level == 5
+                    expect scene.weapon.overdrive == 1
+                    """
+            },
+            {
                 "gun bought from a mission's required-gun dialog (campaign map)",
                 """
                     grant CASH 50000
@@ -301,6 +331,34 @@ public sealed class SpendKillTests : DataFolderTest
                 """
                     expect scene.drone_offer.normal_step == 1
                     expect scene.skip_ads == 2
+                    """
+            },
+            {
+                "drone unlocked by the unlock popup at the drone offer's last step (campaign map)",
+                """
+                    grant SKIP_ADS 5
+                    click BtnCampaign
+                    wait view BtnDroneOffer
+                    wait seconds 1
+                    click BtnDroneOffer
+                    wait view BtnWatchAds
+                    click BtnWatchAds
+                    wait seconds 1
+                    click BtnWatchAds
+                    wait seconds 1
+                    click BtnWatchAds
+                    wait seconds 1
+                    expect scene.drone_offer.normal_step == 3
+                    expect scene.drones.owned != 1
+                    click BtnWatchAds
+                    wait seconds 1
+                    expect scene.view.top == DialogBuyDroneComplete
+                    expect scene.drones.owned == 1
+                    """,
+                """
+                    expect scene.drones.owned == 1
+                    expect scene.drone_offer.normal_step == 4
+                    expect scene.skip_ads == 1
                     """
             },
             {

@@ -191,6 +191,14 @@ static partial class JoinsCheck
     {
         public readonly HashSet<Type> Placed = [];
 
+        /// <summary>The graphs that the built animators play.</summary>
+        public readonly HashSet<Engine.Animation.Graphs.AnimatorControllerBase> Graphs = new(
+            ReferenceEqualityComparer.Instance
+        );
+
+        /// <summary>The names that the built views of each view type go by in the flow.</summary>
+        public readonly Dictionary<Type, SortedSet<string>> ViewNames = [];
+
         /// <summary>"TYPE.FIELD" of each reference field left empty, with the paths of the objects that leave it so.</summary>
         public readonly SortedDictionary<string, SortedSet<string>> Unset = new(StringComparer.Ordinal);
 
@@ -244,6 +252,14 @@ static partial class JoinsCheck
         void Visit(string path, Component component)
         {
             var type = component.GetType();
+            if (component is Engine.Animation.Animator { Controller: { } controller })
+                Graphs.Add(controller);
+            if (component is Framework.Views.View view)
+            {
+                if (!ViewNames.TryGetValue(type, out var names))
+                    ViewNames[type] = names = new SortedSet<string>(StringComparer.Ordinal);
+                names.Add(view.ViewName);
+            }
             if (type.Assembly == typeof(Component).Assembly)
                 return;
             bool ofGame = type.Assembly == game;

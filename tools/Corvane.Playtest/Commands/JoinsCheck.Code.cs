@@ -135,53 +135,14 @@ static partial class JoinsCheck
         .ToDictionary(static o => o.Value);
 
     /// <summary>The instructions of a method body that name a member or a type, with their token.</summary>
-    static IEnumerable<int> Tokens(MethodBase method)
-    {
-        byte[]? il;
-        try
-        {
-            il = method.GetMethodBody()?.GetILAsByteArray();
-        }
-        catch (Exception e) when (e is InvalidOperationException or BadImageFormatException)
-        {
-            il = null;
-        }
-        if (il is null)
-            yield break;
-        for (int i = 0; i < il.Length; )
-        {
-            short value = il[i] == 0xFE && i + 1 < il.Length ? (short)(0xFE00 | il[i + 1]) : il[i];
-            if (!opCodes.TryGetValue(value, out var op))
-                yield break; // not an instruction start: stop rather than misread the rest
-            i += op.Size;
-            switch (op.OperandType)
-            {
-                case OperandType.InlineMethod
-                or OperandType.InlineTok
-                or OperandType.InlineType
-                or OperandType.InlineField:
-                    yield return BitConverter.ToInt32(il, i);
-                    i += 4;
-                    break;
-                case OperandType.InlineNone:
-                    break;
-                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar:
-                    i += 1;
-                    break;
-                case OperandType.InlineVar:
-                    i += 2;
-                    break;
-                case OperandType.InlineI8 or OperandType.InlineR:
-                    i += 8;
-                    break;
-                case OperandType.InlineSwitch:
-                    int count = BitConverter.ToInt32(il, i);
-                    i += 4 + 4 * count;
-                    break;
-                default: // branch targets, 32-bit numbers, strings, signatures
-                    i += 4;
-                    break;
-            }
-        }
-    }
+    static IEnumerable<int> Tokens(MethodBase method) =>
+        Instructions(method)
+            .Where(static i =>
+                i.Op.OperandType
+                    is OperandType.InlineMethod
+                        or OperandType.InlineTok
+                        or OperandType.InlineType
+                        or OperandType.InlineField
+            )
+            .Select(static i => i.Operand);
 }

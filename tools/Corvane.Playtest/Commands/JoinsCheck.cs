@@ -12,7 +12,9 @@ namespace Corvane.Playtest.Commands;
 /// names is registered (<see cref="PathNames"/>). Findings are lines, stable and sorted, one per thing to mend:
 /// <c>build: PATH: ...</c> (a builder that fails, or a path named in a procedure, row or layout that nothing
 /// registers), <c>unplaced: TYPE</c>, <c>unset: TYPE.FIELD in PATH, PATH...</c>,
-/// <c>short: FILE: row N, column C: ...</c>.
+/// <c>short: FILE: row N, column C: ...</c>, <c>action: VIEW runs "NAME", ...</c> (<see cref="UndefinedActions"/>),
+/// <c>folder: NAME/, ...</c> (<see cref="EmptyFolders"/>); a
+/// state behaviour that no shipped graph places is <c>unplaced</c> as well.
 /// <para>
 /// Two reviewed files beside this one hold what is known: <see cref="UnplacedFile"/> the types that the running
 /// game rightly never places (each with its reason), and <see cref="OutstandingFile"/> the findings not mended yet.
@@ -31,6 +33,8 @@ static partial class JoinsCheck
         int Unplaced,
         int Unset,
         int Short,
+        int Actions,
+        int Folders,
         int BuildsFailed,
         int Unregistered,
         List<string> ListProblems,
@@ -68,6 +72,45 @@ static partial class JoinsCheck
                 unplaced.Add($"unplaced: {name}");
         }
 
+        // The state behaviours of the game that no shipped graph places.
+        var graphs = new HashSet<Engine.Animation.Graphs.AnimatorControllerBase>(
+            walk.Graphs,
+            ReferenceEqualityComparer.Instance
+        );
+        foreach (string path in Assets.RegisteredPaths)
+            if (TryLoad(path) is Engine.Animation.Graphs.AnimatorControllerBase graph)
+                graphs.Add(graph);
+        var inGraphs = BehavioursIn(graphs);
+        foreach (var type in StateBehaviourTypes(game))
+        {
+            string name = Name(type);
+            bool placed = inGraphs.Contains(type);
+            if (rightlyUnplaced.Contains(name))
+            {
+                if (placed)
+                    listProblems.Add($"{UnplacedFile}: {name} is placed, so it is not rightly unplaced");
+                continue;
+            }
+            if (!placed)
+                unplaced.Add($"unplaced: {name} (a state behaviour that no graph places)");
+        }
+
+        var actions = new List<string>();
+        UndefinedActions(
+            [game, typeof(Content.Screens.Shell.ViewProcedures).Assembly],
+            walk.ViewNames,
+            TryLoad(Game.Shell.ShellInstall.FlowPath) as Framework.Views.NodeData.ViewFlowData,
+            actions
+        );
+
+        var folders = new List<string>();
+        EmptyFolders(
+            [game, typeof(Content.Screens.Shell.ViewProcedures).Assembly],
+            Assets.RegisteredPaths,
+            rightlyUnplaced,
+            folders
+        );
+
         var shortRows = new List<string>();
         var tables = ShippedTables().ToList();
         ShortRows(tables, shortRows);
@@ -85,12 +128,16 @@ static partial class JoinsCheck
         findings.AddRange(unplaced);
         findings.AddRange(walk.UnsetFindings());
         findings.AddRange(shortRows);
+        findings.AddRange(actions);
+        findings.AddRange(folders);
         findings.Sort(StringComparer.Ordinal);
         return new Report(
             findings,
             unplaced.Count,
             walk.Unset.Count,
             shortRows.Count,
+            actions.Count,
+            folders.Count,
             builds.Count,
             unregistered.Count,
             listProblems,
@@ -103,7 +150,7 @@ static partial class JoinsCheck
     /// found, and each entry of the unplaced list that is wrong; prints the counts. With <paramref name="write"/>
     /// it rewrites the outstanding file with what it found instead (after a mend, or to see the whole list).
     /// </summary>
-    /// <returns>The report's last lines: the builds that failed, if any, then "joins: U unplaced, R unset, S short".</returns>
+    /// <returns>The report's last lines: the builds that failed, if any, then "joins: U unplaced, R unset, S short, A undefined actions, F empty folders".</returns>
     public static List<string> Run(World world, List<string> failures, bool write)
     {
         if (PlayedIdsCheck.RepositoryRoot() is not { } root)
@@ -135,7 +182,9 @@ static partial class JoinsCheck
             summary.Add($"joins: {report.BuildsFailed} builds failed");
         if (report.Unregistered > 0)
             summary.Add($"joins: {report.Unregistered} paths named that nothing registers");
-        summary.Add($"joins: {report.Unplaced} unplaced, {report.Unset} unset, {report.Short} short");
+        summary.Add(
+            $"joins: {report.Unplaced} unplaced, {report.Unset} unset, {report.Short} short, {report.Actions} undefined actions, {report.Folders} empty folders"
+        );
         return summary;
     }
 
@@ -155,7 +204,10 @@ static partial class JoinsCheck
     /// <summary>"TYPE: reason" lines; a line without a reason or naming no game component type is a problem.</summary>
     static HashSet<string> ReadUnplacedList(string path, Assembly game, List<string> problems)
     {
-        var names = GameComponentTypes(game).Select(Name).ToHashSet(StringComparer.Ordinal);
+        var names = GameComponentTypes(game)
+            .Concat(StateBehaviourTypes(game))
+            .Select(Name)
+            .ToHashSet(StringComparer.Ordinal);
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (string line in ReadLines(path))
         {
@@ -164,7 +216,7 @@ static partial class JoinsCheck
             if (colon < 0 || line[(colon + 1)..].Trim().Length == 0)
                 problems.Add($"{UnplacedFile}: {name} gives no reason");
             if (!names.Contains(name))
-                problems.Add($"{UnplacedFile}: {name} is no behaviour or view type of the game");
+                problems.Add($"{UnplacedFile}: {name} is no behaviour, state behaviour or view type of the game");
             listed.Add(name);
         }
         return listed;
@@ -176,6 +228,38 @@ static partial class JoinsCheck
             .Where(static t => t.IsClass && !t.IsAbstract && !t.ContainsGenericParameters)
             .Where(static t => t.IsSubclassOf(typeof(Component)))
             .OrderBy(Name, StringComparer.Ordinal);
+
+    /// <summary>The state behaviour types of the game: every concrete behaviour of an animator graph's states.</summary>
+    static IEnumerable<Type> StateBehaviourTypes(Assembly game) =>
+        LoadableTypes(game)
+            .Where(static t => t.IsClass && !t.IsAbstract && !t.ContainsGenericParameters)
+            .Where(static t => t.IsSubclassOf(typeof(Engine.Animation.Graphs.StateBehaviour)))
+            .OrderBy(Name, StringComparer.Ordinal);
+
+    /// <summary>The behaviour types that the states of the graphs make, their game bases included.</summary>
+    internal static HashSet<Type> BehavioursIn(IEnumerable<Engine.Animation.Graphs.AnimatorControllerBase> graphs)
+    {
+        var types = new HashSet<Type>();
+        foreach (var controller in graphs)
+        foreach (var layer in controller.Graph.Layers)
+        foreach (var state in layer.StateMachine.States)
+            for (int i = 0; i < state.BehaviourCount; i++)
+            for (var t = state.CreateBehaviour(i).GetType(); t != typeof(object); t = t!.BaseType)
+                types.Add(t!);
+        return types;
+    }
+
+    static object? TryLoad(string path)
+    {
+        try
+        {
+            return Assets.Load<object>(path);
+        }
+        catch (Exception) // the load check reports a builder that fails
+        {
+            return null;
+        }
+    }
 
     /// <summary>The kinds of authored things a field can point at: what the registered builders make, and their bases.</summary>
     internal static HashSet<Type> AssetTypes()

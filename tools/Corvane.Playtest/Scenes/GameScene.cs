@@ -139,6 +139,20 @@ sealed class GameScene : PlaytestScene
         }
     }
 
+    static int ClaimsNotDue()
+    {
+        int count = 0;
+        foreach (var row in World.CurrentOrNull?.FindObjectsOfType<Game.Progression.DailyQuestItemMono>() ?? [])
+            if (
+                row.SceneObject.ActiveInHierarchy
+                && row.BtnClaim is { } claim
+                && claim.SceneObject.ActiveInHierarchy
+                && row.State != Game.Progression.DAILY_QUEST_STATE.COMPLETED
+            )
+                count++;
+        return count;
+    }
+
     public override IEnumerable<(string Key, string Value)> Values()
     {
         yield return ("percent", Number(LoadingScreen.PercentLoad));
@@ -186,6 +200,8 @@ sealed class GameScene : PlaytestScene
             "tutorial.suggest",
             tutorial is { ShowingSuggest: true, LastShowSuggestTarget: { } target } ? target.SceneObject.Name : ""
         );
+        // The daily quest rows that show a CLAIM while their quest is not waiting to be claimed (already paid).
+        yield return ("quests.claim_not_due", Number(ClaimsNotDue()));
         yield return ("sensitivity", Number(SettingDataStatic.SlideSensitivity));
         yield return ("graphics", SystemInstall.Performance.ToString());
         yield return ("cash", Number(UserStorage.Get(RESOURCE_TYPE.CASH)));
@@ -201,6 +217,9 @@ sealed class GameScene : PlaytestScene
         foreach (var value in HeroValues())
             yield return value;
         yield return ("loading", LoadingScreen.Instance?.IsLoading == true ? "true" : "false");
+        // The menu screens' full-screen fade (FADING or HIDE) and the screens the loading screen has preloaded.
+        yield return ("fade", Game.Shell.AutoFadeView.Instance?.CurState.ToString() ?? "");
+        yield return ("ui_cached", Number(Game.Shell.CacheUILoad.Instance?.ListObjUICache.Count ?? 0));
         yield return ("battle", MainGame.IsBattle ? "true" : "false");
         var views = ViewManager.GetInstance();
         var splash = views?.GetCurrentView(ViewLayerType.Main) as SplashView;
@@ -365,6 +384,15 @@ sealed class GameScene : PlaytestScene
         string shown = Corvane.Game.Screens.WeaponUIView.curShowingNameStt;
         yield return ("weapon.gun", shown);
         yield return ("weapon.level", Number(Corvane.Game.Weapons.GunManager.GetCurGunLevelByName(shown)));
+        // The overdrive level of the shown gun's region, as the save holds it.
+        yield return (
+            "weapon.overdrive",
+            Number(
+                Corvane.Game.Weapons.GunManager.TryGetGunConfig(shown, out var shownRow)
+                    ? Corvane.Game.Hub.Rules.GunOverdrivePower.GetLevelOverdrive(shownRow.Region)
+                    : 0
+            )
+        );
         // The buy row as the player reads it: the currency shown beside the price, the icon on the buy button
         // itself, and the price.
         var screen = World.Current.FindFirstObjectOfType<Corvane.Game.Screens.WeaponUIView>();
@@ -390,6 +418,8 @@ sealed class GameScene : PlaytestScene
                 1,
                 Corvane.Game.Utils.LoadoutMissionType.AR_Double
             );
+        // The loadout power panel's breakdown as its developer Copy button last put it on the clipboard.
+        yield return ("loadout.power_copied", Game.Screens.LoadoutTotalPower.CopyText.Length > 0 ? "true" : "false");
         yield return ("loadout.ar", loadout is null ? "" : (loadout.Gun1 ?? "") + ";" + (loadout.Gun2 ?? ""));
         var shotguns = guns is null
             ? null

@@ -83,6 +83,23 @@ static class BattleSteps
         views.ChangeView(LoadoutUIView.Path, ViewLayerType.Navigation);
     }
 
+    /// <summary>A quick start's test gun written NAME:LEVEL.</summary>
+    static ActiveGunQuickStart TestGun(string text)
+    {
+        int colon = text.LastIndexOf(':');
+        if (
+            colon <= 0
+            || !int.TryParse(
+                text[(colon + 1)..],
+                NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture,
+                out int level
+            )
+        )
+            throw new ScriptException($"'{text}' is not a test gun NAME:LEVEL");
+        return new ActiveGunQuickStart { gunName = text[..colon], level = level };
+    }
+
     /// <summary>The largest mouse movement of one frame, pixels.</summary>
     const float MaxStep = 60;
 
@@ -92,7 +109,8 @@ static class BattleSteps
         string mission,
         ulong seed,
         ref string? sceneName,
-        bool asCampaign = false
+        bool asCampaign = false,
+        string[]? testGuns = null
     )
     {
         int id = int.Parse(mission, CultureInfo.InvariantCulture);
@@ -102,7 +120,7 @@ static class BattleSteps
             host.OpenScene(sceneName, seed);
         }
         // A mission without a coded set-up plays its state graph, as it does from the campaign map.
-        var quick = QuickStartScene.Create(host.World, id);
+        var quick = QuickStartScene.Create(host.World, id, [.. (testGuns ?? []).Select(TestGun)]);
         quick.UseStateGraph = true;
         // The quick start plays every zombie at its table's hit points unless told to take the mission's own
         // factors, as the campaign does.
@@ -498,7 +516,8 @@ static class BattleSteps
         );
         yield return ("battle.exploded", Number(state?.CountInteractiveObjectGoneOff ?? 0));
         int ravens = 0,
-            flying = 0;
+            flying = 0,
+            flyingByGraph = 0;
         foreach (var environment in state?.listEnvironmentObject ?? [])
         {
             if (environment is not Raven raven)
@@ -506,9 +525,17 @@ static class BattleSteps
             ravens++;
             if (raven.MyStateRef == Raven.MyState.Fly)
                 flying++;
+            // Its wings beat by its flight graph, not by hand.
+            if (
+                raven.MyStateRef == Raven.MyState.Fly
+                && raven.AnimatorRef is { Enabled: true } wings
+                && wings.GetCurrentAnimatorStateInfo(0).Name == "Fly"
+            )
+                flyingByGraph++;
         }
         yield return ("battle.ravens", Number(ravens));
         yield return ("battle.ravens_flying", Number(flying));
+        yield return ("battle.ravens_flying_by_graph", Number(flyingByGraph));
         var jumper = state?.HeroLiving ? state!.HeroLiving!.GetComponent<HeroJumpController>() : null;
         yield return ("battle.hero_jumps", Number(jumper?.JumpsLanded ?? 0));
         // The cover the hero holds or walks to (0 outside cover, or while stopped half-way), its kind and the hiding.

@@ -7,6 +7,7 @@ using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Dismemberment;
 
 namespace Corvane.Playtest.Scripts;
 
@@ -127,15 +128,24 @@ static class CrawlSteps
         yield return ("enemies.legless_crawling", crawling.ToString(CultureInfo.InvariantCulture));
         // The pieces cut off the living, and of them those the battle's owner of cut pieces lent from its pool.
         int pieces = 0,
-            pooled = 0;
+            pooled = 0,
+            stubs = 0;
         var owner = ZombieDismembermentManager.Instance?.PoolManager;
         foreach (var zombie in state?.ListZombieRealLiving ?? [])
-        foreach (var piece in zombie?.DismembermentController?.DismembermentAllowDropPart?.ListDetachedParts ?? [])
         {
-            pieces++;
-            if (owner is not null && piece.GameObject is { } o && owner.dicSceneObjectToPool.ContainsKey(o))
-                pooled++;
+            var cutter = zombie?.DismembermentController?.DismembermentAllowDropPart;
+            // The bone ends that show: in the wound, or carried off on a piece.
+            stubs += cutter?.bonesGO.Count(static b => b && b.ActiveInHierarchy) ?? 0;
+            foreach (var piece in cutter?.ListDetachedParts ?? [])
+            {
+                pieces++;
+                if (owner is not null && piece.GameObject is { } o && owner.dicSceneObjectToPool.ContainsKey(o))
+                    pooled++;
+                if (piece.GameObject?.GetComponent<DismembermentDetachedPart>() is { TFBone: not null })
+                    stubs++;
+            }
         }
+        yield return ("enemies.bone_stubs", stubs.ToString(CultureInfo.InvariantCulture));
         yield return ("enemies.cut_pieces", pieces.ToString(CultureInfo.InvariantCulture));
         yield return ("enemies.cut_pieces_pooled", pooled.ToString(CultureInfo.InvariantCulture));
     }

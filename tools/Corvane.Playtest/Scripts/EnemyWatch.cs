@@ -25,6 +25,7 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<string, int> entered = [];
     readonly Dictionary<string, int> raidBossEntered = [];
     readonly HashSet<Zombie> seen = [];
+    readonly HashSet<float> deathClips = [];
     readonly List<Zombie> gone = [];
     int shieldedMost;
     int reused,
@@ -90,6 +91,8 @@ sealed class EnemyWatch : Behaviour
                     raidBossEntered[now] = raidBossEntered.GetValueOrDefault(now) + 1;
             }
             lastState[zombie] = now;
+            if (now == "Dead" && zombie.AnimatorRef is { } fallen)
+                deathClips.Add(fallen.GetFloat(ZombieAnimatorParams.DeadAnim));
             if (zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsBurning) == true)
                 burning.Add(zombie);
             if (zombie is ZombiePolice police && police.taserLight is { } arc)
@@ -155,6 +158,9 @@ sealed class EnemyWatch : Behaviour
         if (current is not { } w || !w)
             yield break;
         yield return ("enemies.falls", Number(w.entered.GetValueOrDefault("Fall")));
+        yield return ("enemies.gunfire_appears", Number(w.entered.GetValueOrDefault("RespondToGunfire")));
+        yield return ("enemies.death_clips", Number(w.deathClips.Count));
+        yield return ("enemies.clip_deaths", Number(w.entered.GetValueOrDefault("Dead")));
         yield return ("enemies.link_jumps", Number(w.entered.GetValueOrDefault("LinkJump")));
         yield return ("enemies.hops", Number(w.entered.GetValueOrDefault("HorizontalJump")));
         yield return ("enemies.spits", Number(w.venom));

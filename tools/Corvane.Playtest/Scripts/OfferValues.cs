@@ -26,6 +26,8 @@ static class OfferValues
         var ladder = UserData.DRONE.Value?.DroneOfferRegion.GetValueOrDefault(1);
         yield return ("drone_offer.normal_step", Number(ladder?.NormalStep ?? 0));
         yield return ("drone_offer.premium_step", Number(ladder?.PremiumStep ?? 0));
+        var owned = UserData.DRONE.Value?.DroneOwned;
+        yield return ("drones.owned", owned is null ? "" : string.Join(";", owned.Order().Select(id => Number(id))));
         yield return ("free_gold.free", Number(single?.freeGoldByAds_Free_Count ?? 0));
         yield return ("free_gold.ads", Number(single?.freeGoldByAds_Ads_Count ?? 0));
     }

@@ -85,6 +85,7 @@ static class ScriptParser
                 return Step(StepKind.Start, rest);
             case "battle" when rest.Length == 1:
             case "battle" when rest is [_, "campaign"]:
+            case "battle" when rest is [_, "guns", _] or [_, "guns", _, _]:
                 if (!int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
                     throw Bad($"'{rest[0]}' is not a mission id");
                 return Step(StepKind.Battle, rest);

@@ -103,6 +103,11 @@ sealed class ScriptRunner
             }
             if (!done)
                 return;
+            if (RawKeys.Shown(host.World) is { Count: > 0 } raw)
+            {
+                Fail(step, "the screen shows raw text keys: " + string.Join("; ", raw));
+                return;
+            }
             index++;
             begun = false;
         }
@@ -178,7 +183,14 @@ sealed class ScriptRunner
                 if (stepFrames == 0)
                 {
                     battleBefore = BattleSteps.Current();
-                    BattleSteps.Battle(host, args[0], seed, ref sceneName, asCampaign: args is [_, "campaign"]);
+                    BattleSteps.Battle(
+                        host,
+                        args[0],
+                        seed,
+                        ref sceneName,
+                        asCampaign: args is [_, "campaign"],
+                        testGuns: args is [_, "guns", ..] ? args[2..] : []
+                    );
                     return false;
                 }
                 if (BattleSteps.HasStarted(args[0], battleBefore))

@@ -54,6 +54,10 @@ static class StepCatalogue
             "the same, with the zombies at the mission's own hit points (its mission, wave and region factors), as the campaign plays them"
         ),
         (
+            "battle MISSION guns GUN:LEVEL [GUN:LEVEL]",
+            "the same, the hero fighting with one or two test guns at those levels (kept within each gun's levels) in place of the player's loadout"
+        ),
+        (
             "aim",
             "moves the mouse until the crosshair is on the nearest living zombie (with none, the nearest enemy soldier), clicking through cutscenes (fails after 4 s)"
         ),

@@ -40,10 +40,7 @@ public static class LoadingLayouts
 
     public static void Register()
     {
-        LoadingTemplates.Register(
-            FirstScene.InterfaceRootPath,
-            static world => InterfaceRoot.Create(world, "Interface")
-        );
+        LoadingTemplates.Register(FirstScene.InterfaceRootPath, BuildInterfaceRoot);
         if (!Assets.IsRegistered(BootLogo.TemplatePath))
             Assets.Register(BootLogo.TemplatePath, static () => new Template("Boot logo", BuildBootLogo));
         if (!Assets.IsRegistered(Game.DevTools.QuickStartScene.CoverPath))
@@ -62,6 +59,26 @@ public static class LoadingLayouts
         LoadingTemplates.Register(LoadingFailureNotice.MessagePath, BuildFailure);
         if (!Assets.IsRegistered(FirstScene.FlowPath))
             Assets.Register(FirstScene.FlowPath, BuildFlow);
+    }
+
+    /// <summary>
+    /// The big menu screens, built while the loading screen stands at 96 to 98 % on the way to the base, so that
+    /// their first opening does not stall.
+    /// </summary>
+    static readonly string[] PreloadedScreens =
+    [
+        "CampaignMissions",
+        "WeaponUI",
+        "LoadoutUI",
+        "IAPStore",
+        "HeroForHire",
+    ];
+
+    static SceneObject BuildInterfaceRoot(World world)
+    {
+        var root = InterfaceRoot.Create(world, "Interface");
+        root.AddComponent<CacheUILoad>().ListNameUICache = [.. PreloadedScreens];
+        return root;
     }
 
     /// <summary>Forgets the templates built in an earlier world; a fresh world builds its own.</summary>
@@ -283,6 +300,9 @@ public static class LoadingLayouts
         RectTransform.Of(horizon.SceneObject).AnchorMax = new Vector2(1, 0.65f);
         // Clear until the region's picture comes; without one the view shows the night sky of the splash.
         view.ImageLoading = LoadingTemplates.Fullscreen(root, "Background", new Vector4(1, 1, 1, 0));
+        // The region's picture keeps its painted shape in any window, cropped rather than stretched.
+        view.AspectRatioFitter = view.ImageLoading.SceneObject.AddComponent<AspectRatioFitter>();
+        view.AspectRatioFitter.AspectRatio = (float)LoadingBackgrounds.Width / LoadingBackgrounds.Height;
         view.NewLoadingR11 = AnimatedBackground(root);
         var scrim = LoadingTemplates.Fullscreen(
             root,

@@ -50,6 +50,11 @@ public static class LoadoutUILayout
                 Guns().Pinned(new Vector2(0.5f, 1), new Vector2(20, -132), new Vector2(440, 540)),
                 Hero().Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -132), new Vector2(300, 380)),
                 Power().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 116), new Vector2(300, 130)),
+                // The developer row sits just above the power panel; its breakdown opens over the middle of the screen.
+                PowerDebug().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, 252), new Vector2(300, 32)),
+                Panel(Slot("TxtPowerDebug", "", TextStyle.Small, UiAlignment.UpperLeft))
+                    .Named("GoInfoDebug")
+                    .Pinned(new Vector2(0.5f, 0.5f), new Vector2(20, 0), new Vector2(520, 460)),
                 Primary("UI_Loadout_Start", IconId.Gun)
                     .Named("GoPlay")
                     .Key("Enter")
@@ -273,6 +278,14 @@ public static class LoadoutUILayout
             )
         );
 
+    static UiNode PowerDebug() =>
+        Row(
+                Spacing.S,
+                Secondary("UI_Loadout_PowerBreakdown").Named("BtnInfoDebug").Sized(150, 32),
+                Secondary("UI_Loadout_PowerCopy").Named("BtnCopy").Sized(100, 32)
+            )
+            .Named("GoDebug");
+
     static UiNode Power() =>
         Panel(
                 Column(
@@ -290,8 +303,7 @@ public static class LoadoutUILayout
                         Column(Words("UI_Loadout_Power_Over", TextStyle.Small)).Named("GoTxtPowerOver")
                     ),
                     Row(Spacing.S, Slot("PanelRegionOver", "", TextStyle.Small)).Named("PanelBGRegionOver"),
-                    Panel(Words("UI_Loadout_Power_Info", TextStyle.Small)).Named("GoInfo"),
-                    Column(Slot("TxtPowerDebug", "", TextStyle.Small)).Named("GoDebug")
+                    Panel(Words("UI_Loadout_Power_Info", TextStyle.Small)).Named("GoInfo")
                 )
             )
             .Named("LoadoutTotalPower");
@@ -388,9 +400,11 @@ public static class LoadoutUILayout
         power.TxtRegionOver = Text(w, "PanelRegionOver");
         power.GoInfo = w.Obj("GoInfo");
         power.GoDebug = w.Obj("GoDebug");
-        power.GoInfoDebug = w.Obj("GoDebug");
+        power.GoInfoDebug = w.Obj("GoInfoDebug");
         power.TxtPowerDebug = Text(w, "TxtPowerDebug");
         CampaignMissionsLayout.ClickOn(w.Get<EngineButton>("BtnInfo"), power, static p => p.OnBtnInfo());
+        CampaignMissionsLayout.ClickOn(w.Get<EngineButton>("BtnInfoDebug"), power, static p => p.OnBtnInfoDebug());
+        CampaignMissionsLayout.ClickOn(w.Get<EngineButton>("BtnCopy"), power, static p => p.OnBtnCopy());
         v.LoadoutTotalPower = power;
     }
 

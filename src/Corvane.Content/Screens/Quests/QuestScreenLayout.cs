@@ -435,10 +435,12 @@ public static class QuestScreenLayout
             var again = o.World.Instantiate(twice, twice.Transform.Parent);
             again.Name = "TxtClaimAgain";
             again.Transform.SetSiblingIndex(twice.Transform.GetSiblingIndex() + 1);
-            if (again.GetComponent<LocalizedText>() is { } words)
-                words.key = "QUEST_CLAIM_AGAIN";
-            else
-                again.GetComponent<Text>()!.Value = "QUEST_CLAIM_AGAIN";
+            // The caption's words come from the strings table in the player's language, as the kit's labels do,
+            // and follow it when it changes.
+            var words = again.GetComponent<LocalizedText>() ?? again.AddComponent<LocalizedText>();
+            words.text = again.GetComponent<Text>();
+            words.key = "QUEST_CLAIM_AGAIN";
+            words.text!.Value = Texts.Resolve("QUEST_CLAIM_AGAIN");
             again.SetActive(false);
             item.TxtBtnWatchAdsClaimAgain = again;
             item.BtnCheatComplete = Get<Button>(o, "BtnCheatComplete");

@@ -185,7 +185,7 @@ public static class ToolTipLayout
 
         var small = ShellTemplates.Find(root, "SmallMessageHint");
         view.SmallMessageHint = small.AddComponent<SmallMessageHint>();
-        view.SmallMessageHint.TextMessage = ShellTemplates.Find<Text>(small, "TextMessage");
+        view.SmallMessageHint.txtMessage = ShellTemplates.Find<Text>(small, "TextMessage");
 
         foreach (var panel in (ReadOnlySpan<string>)["InfoGO", "CashGO", "GoldGO"])
             ShellTemplates.Find(top, panel).AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;

@@ -144,6 +144,9 @@ public static class StoryLayouts
         // whose hero would otherwise stand beside his own portrait while the place fades in.
         ui.SpeedAlphaBackgroundChange = 1020;
         ui.Background = Picture("Background").Stretched().Build(root.Transform).GetComponent<RawImage>();
+        // The places are painted at the reference shape: a wider or taller window crops them, never stretches them.
+        ui.AspectRatioFitter = ui.Background!.SceneObject.AddComponent<AspectRatioFitter>();
+        ui.AspectRatioFitter.AspectRatio = (float)LoadingBackgrounds.Width / LoadingBackgrounds.Height;
         // Over the place behind the speakers, so that it sets the scene without competing with the text.
         new PanelNode(null) { Fill = Theme.WithAlpha(Theme.Backdrop, 0.35f), Edge = Vector4.Zero }
             .Named("Dim")

@@ -362,6 +362,10 @@ public static class TutorialLayouts
                 v.TutorialQLWData = panels;
                 v.GoTouchToContinue = TouchToContinue(w.Obj("BtnContinue"));
                 v.GoSkip = w.Obj("BtnSkip");
+                v.RectContinue = RectTransform.Of(w.Obj("BtnContinue"));
+                v.RectSkip = RectTransform.Of(v.GoSkip);
+                v.RectButtonsMiniL = ButtonsPlace(w.Root, new Vector2(0, 0), MiniX + MiniWidth / 2);
+                v.RectButtonsMiniR = ButtonsPlace(w.Root, new Vector2(1, 0), -(MiniX + MiniWidth / 2));
                 w.Click("BtnContinue", static view => view.OnBtnContinue());
                 w.Click(v.GoTouchToContinue, static view => view.OnBtnContinue());
                 w.Click("BtnSkip", static view => view.OnBtnSkip());
@@ -382,6 +386,19 @@ public static class TutorialLayouts
                     w.Root.GetComponent<CanvasGroup>() ?? w.Root.AddComponent<CanvasGroup>();
             }
         );
+
+    /// <summary>Where Continue and Skip stand for a small box: centred under it, at the foot of its corner.</summary>
+    static RectTransform ButtonsPlace(SceneObject root, Vector2 corner, float x)
+    {
+        var place = new SceneObject(root.World, "ButtonsPlace");
+        place.Transform.SetParent(root.Transform, false);
+        var rect = RectTransform.Of(place);
+        rect.AnchorMin = rect.AnchorMax = corner;
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.AnchoredPosition = new Vector2(x, 40);
+        place.SetActive(false);
+        return rect;
+    }
 
     /// <summary>
     /// A panel that waits for Continue takes a tap anywhere as its answer: a clear layer over the whole screen holds

@@ -86,7 +86,8 @@ public sealed class AnimatorState
         return this;
     }
 
-    internal StateBehaviour CreateBehaviour(int index) => behaviourFactories[index]();
+    /// <summary>A fresh copy of the behaviour at <paramref name="index"/>, as each animator gets its own.</summary>
+    public StateBehaviour CreateBehaviour(int index) => behaviourFactories[index]();
 
     public AnimatorState WithTag(string tag)
     {

@@ -37,6 +37,7 @@ public sealed class InGameLoadingView : BaseView
     public Text? TxtLoadingPercent;
     public RectTransform? UILoading;
     public Image? ImageLoading;
+    public AspectRatioFitter? AspectRatioFitter; // on the picture, keeping its shape
     public Image? ImgLoadingFill; // a horizontally filled image: the loading bar
     public NewLoadingR11? NewLoadingR11;
 

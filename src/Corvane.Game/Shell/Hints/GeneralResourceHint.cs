@@ -25,6 +25,36 @@ public class GeneralResourceHint : HintPopup
 {
     public const string MissingIconName = "icon_missing_consumable";
 
+    /// <summary>What a crate's tooltip would show of one item; declared for crate tooltips, which fill nothing from it.</summary>
+    public sealed class ToolTipCrateData
+    {
+        public GAME_TYPE GameType;
+        public string ResourceName = "";
+        public string TextTitle = "";
+        public string TextDescription = "";
+        public bool HasPercentValue;
+        public string TextPercentValue = "";
+        public bool IsGunItem;
+        public string TextRegionValue = "";
+        public Sprite? ImageResource;
+        public string StrEffect = "";
+        public Vector4 ImageResourceColor;
+        public bool IsActiveImgFireMode;
+        public Sprite? ImgFireModeSprite;
+        public bool IsActiveImgGunEffect;
+        public Sprite? ImgGunEffectSprite;
+        public bool IsActiveImgGunEffectBkg;
+        public Sprite? ImgGunEffectBkgSprite;
+        public bool IsActiveGOGunInfo;
+        public string GunName = "";
+        public Vector4 ColorRarityImgUpperGun;
+        public Vector4 ColorRarityEffectGlowGun;
+        public bool IsEventCrateItem;
+        public bool IsHeroEvolve;
+        public Vector4 ColorRarityImgUpperHero;
+        public Vector4 ColorRarityEffectGlowHero;
+    }
+
     public Text? TextTitle;
     public Text? TextDescriptionConsumable;
     public Text? TextDescription;

@@ -16,6 +16,16 @@ public class MainBaseTopHintController : HintPopup
 
     RESOURCE_TYPE resourceType;
 
+    // The resource colours of the general panel; the panel is drawn from its own art, so nothing reads them.
+    public Vector4 colorMetalBorder = new(140 / 255f, 140 / 255f, 140 / 255f, 255 / 255f);
+    public Vector4 colorMetalFill = new(75 / 255f, 75 / 255f, 75 / 255f, 255 / 255f);
+    public Vector4 colorFoodBorder = new(130 / 255f, 210 / 255f, 30 / 255f, 255 / 255f);
+    public Vector4 colorFoodFill = new(90 / 255f, 150 / 255f, 10 / 255f, 255 / 255f);
+    public Vector4 colorMaterialBorder = new(210 / 255f, 140 / 255f, 60 / 255f, 255 / 255f);
+    public Vector4 colorMaterialFill = new(170 / 255f, 110 / 255f, 30 / 255f, 255 / 255f);
+    public Vector4 colorFuelBorder = new(190 / 255f, 0 / 255f, 0 / 255f, 255 / 255f);
+    public Vector4 colorFuelFill = new(150 / 255f, 0 / 255f, 0 / 255f, 255 / 255f);
+
     public RESOURCE_TYPE ResourceType => resourceType;
 
     public void Pub_Initiation(RESOURCE_TYPE resourceType, Vector2 position, Vector2 pivot)

@@ -7,7 +7,7 @@ namespace Corvane.Game.Shell.Hints;
 /// <summary>A one-line message that closes when a touch ends, on the back key, or by itself after a time.</summary>
 public class SmallMessageHint : HintPopup
 {
-    public Text? TextMessage;
+    public Text? txtMessage;
 
     // Real seconds left before the message hides itself; 0 or less keeps it until a touch.
     float autoHideAfterSeconds;
@@ -17,12 +17,10 @@ public class SmallMessageHint : HintPopup
     public void SetMessage(string message, bool needLocalize, float autoHideAfterSeconds)
     {
         this.autoHideAfterSeconds = autoHideAfterSeconds;
-        if (TextMessage is null)
+        if (txtMessage is null)
             return;
-        TextMessage.Value = needLocalize
-            ? LocalizationManager.Instance?.GetLocalizedValue(message) ?? message
-            : message;
-        if (TextMessage.GetComponent<RectTransform>() is { } rect)
+        txtMessage.Value = needLocalize ? LocalizationManager.Instance?.GetLocalizedValue(message) ?? message : message;
+        if (txtMessage.GetComponent<RectTransform>() is { } rect)
             LayoutRebuilder.ForceRebuild(rect);
     }
 

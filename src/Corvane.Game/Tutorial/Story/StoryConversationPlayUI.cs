@@ -12,6 +12,7 @@ public sealed class StoryConversationPlayUI : Behaviour
 {
     public InforHeroForStoryData? InforHeroForStoryData;
     public RawImage? Background;
+    public AspectRatioFitter? AspectRatioFitter; // keeps the place's picture at its own shape
     public RawImage? BackgroundAdded;
     public Text?[] TextNameL = [];
     public Text?[] TextNameR = [];

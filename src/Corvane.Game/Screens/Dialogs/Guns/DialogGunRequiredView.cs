@@ -136,7 +136,7 @@ public class DialogGunRequiredView : BaseView
 
         bool found = false;
         ConfigRegionDiscountData best = default;
-        foreach (var row in discounts.Index_Id.Values)
+        foreach (var row in discounts.dataArray)
         {
             if (!string.Equals(row.ItemId, gunName, StringComparison.OrdinalIgnoreCase))
                 continue;
