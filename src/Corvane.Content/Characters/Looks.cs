@@ -9,8 +9,10 @@ public static class Looks
     static readonly Vector4 HeroRim = new(1f, 0.7f, 0.4f, 0.45f);
 
     // The common dead's edge: a pale, cold outline strong enough that a figure down the dim, fogged street or
-    // crouched in a car's shadow reads as a body against the dark, not as one more dark shape.
+    // crouched in a car's shadow reads as a body against the dark, not as one more dark shape. It spreads wide
+    // (a low power): a far figure is a few pixels across, and a thin edge would cover none of them.
     static readonly Vector4 DeadRim = new(0.6f, 0.85f, 0.7f, 0.6f);
+    const float DeadRimPower = 2f;
 
     /// <summary>
     /// Marlow, the first region's sergeant: square-shouldered in charcoal and olive field fatigues, swept hair and
@@ -74,6 +76,7 @@ public static class Looks
         EyeGlow = Palette.ZombieEyeGlow,
         Layer = "Zombie",
         Rim = DeadRim,
+        RimPower = DeadRimPower,
     };
 
     public static readonly Look WalkerFemale = Walker with { Sex = Sex.Female, Height = 1.68f };
@@ -196,7 +199,8 @@ public static class Looks
         Decay = 1,
         Wounds = 6,
         EyeGlow = new Vector4(3f, 2.6f, 0.3f, 1),
-        Rim = new Vector4(0.8f, 0.9f, 0.6f, 0.45f),
+        // Low to the ground, it is seen over kerbs and car bonnets by its back and head: a strong, wide edge.
+        Rim = new Vector4(0.8f, 0.9f, 0.6f, 0.7f),
     };
 
     /// <summary>

@@ -24,7 +24,7 @@ public sealed class CharacterModel
         BodyMaterial = Material.Lit(Vector4.One, name: "Body");
         BodyMaterial.SetColor(ShaderProperty.RimColor, traits.Look.Rim);
         BodyMaterial.SetFloat(ShaderProperty.Smoothness, 0.12f); // cloth and skin: a soft sheen, no gloss
-        BodyMaterial.SetFloat(ShaderProperty.RimPower, 4.5f); // a thin edge that separates the figure, not a glow over it
+        BodyMaterial.SetFloat(ShaderProperty.RimPower, traits.Look.RimPower);
         var glow = traits.Look.EyeGlow ?? Vector4.Zero;
         GlowMaterial = Material.Lit(new Vector4(0.05f, 0.05f, 0.05f, 1), glow, "Eyes");
     }

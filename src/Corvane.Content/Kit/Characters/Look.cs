@@ -58,4 +58,10 @@ public sealed record Look
 
     /// <summary>Whether the body's rim light is tinted for a hero (warm) or an enemy (cold).</summary>
     public Vector4 Rim { get; init; } = new(0.55f, 0.7f, 1f, 0.3f);
+
+    /// <summary>
+    /// How tightly the rim hugs the outline: high keeps it a thin edge, low spreads it over the turned-away half
+    /// of the body, so that a small, far figure still carries it on most of its pixels.
+    /// </summary>
+    public float RimPower { get; init; } = 4.5f;
 }
