@@ -61,7 +61,11 @@ public class ClickButtonTutorial : Tutorial
     /// <summary>The real presenter, once the step has found it on its screen.</summary>
     public Component? Presenter => viewPresenter;
 
-    public override bool IsBlockUIEvent() => tutorialData.BlockUIEvent;
+    /// <summary>
+    /// A blocking step takes every other click only while its copy stands: while it waits for its screen (the player
+    /// went elsewhere, to the store say), the player must be able to find the way back to it.
+    /// </summary>
+    public override bool IsBlockUIEvent() => tutorialData.BlockUIEvent && IsPresenting;
 
     public override bool IsDone() => isDone;
 

@@ -143,7 +143,7 @@ public class TutorialManager : Behaviour
         if (next.Length == 0 || tutorialFlow?.GetTutorialData(next) is not { } node)
             return;
         var created = CreateTutorial(node);
-        if (created is not null && node.BlockUIEvent)
+        if (created is not null && created.IsBlockUIEvent())
             BlockUIEvent();
     }
 
