@@ -57,7 +57,7 @@ usage: ./dev.sh COMMAND [ARGS]
                                                   on a virtual screen of its own) and the random player on seeds
                                                   1, 2 and 3 (200,000 frames each unless told), or only the given
                                                   scripts; writes the game's methods that no play entered and
-                                                  tools/Corvane.Playtest/Commands/reach-listed.txt does not name to
+                                                  tools/Corvane.Playtest/Commands/reach-listed/ does not name to
                                                   out/reach/unreached.txt, by folder and type; --report rereads the
                                                   last run's traces. Ends "reach: N of M methods entered; U
                                                   unreached and unlisted"

@@ -38,7 +38,7 @@ public class ReachTests
         Assert.Equal(2, list.Problems.Count);
         Assert.Equal("line 6: a failure names the unit test that drives it (failure: Class.Test)", list.Problems[0]);
         Assert.StartsWith("line 8: 'lazy' is not a reason", list.Problems[1], StringComparison.Ordinal);
-        Assert.Equal("failure", list.Entries.Single(e => e.Line == 7).Reason);
+        Assert.Equal("failure", list.Entries.Single(e => e.Line == "line 7").Reason);
         // Entered: Price(int) and Show(); listed and not entered: Store, Store+Row, Price(int, bool), Hide; left: StoreTab.
         Assert.Equal("reach: 2 of 7 methods entered; 1 unreached and unlisted", report.LastLine);
         Assert.Contains(
@@ -54,6 +54,27 @@ public class ReachTests
             report.Problems
         );
         Assert.Equal([("Game/Shop", 1)], report.ByFolder);
+    }
+
+    [Fact]
+    public void TheListIsEveryTextFileOfItsFolderAndEachLineIsNamedByItsFile()
+    {
+        string folder = Directory.CreateTempSubdirectory("reach-list").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "Game.Shop.txt"), "Corvane.Game.Shop.Store | uncalled | none\n");
+            File.WriteAllText(Path.Combine(folder, "Game.Hub.txt"), "# hub\nCorvane.Game.Hub.Main | lazy | none\n");
+            File.WriteAllText(Path.Combine(folder, "README.md"), "Corvane.Game.Hub.Base | tool | not a list file\n");
+
+            var list = ReachList.ReadFolder(folder);
+
+            Assert.Equal(["Game.Hub.txt line 2: 'lazy' is not a reason"], list.Problems.Select(p => p[..43]));
+            Assert.Equal(["Game.Shop.txt line 1"], list.Entries.Select(e => e.Line));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Fact]

@@ -18,7 +18,7 @@ static class ReachCommand
 {
     public const int DefaultJobs = 5;
     public const string Campaign = "tests/scenarios/long/campaign-all.txt";
-    public const string ListPath = "tools/Corvane.Playtest/Commands/reach-listed.txt";
+    public const string ListPath = "tools/Corvane.Playtest/Commands/reach-listed";
     static readonly ulong[] DefaultSeeds = [1, 2, 3];
     const int DefaultRandomFrames = 200_000;
 
@@ -43,7 +43,7 @@ static class ReachCommand
         string outDir = Path.GetFullPath("out/reach");
         string traces = Path.Combine(outDir, "traces");
         string logs = Path.Combine(outDir, "logs");
-        var list = ReachList.Parse(File.Exists(ListPath) ? File.ReadLines(ListPath) : []);
+        var list = ReachList.ReadFolder(ListPath);
         var counted = ReachMethods.Read(AppContext.BaseDirectory);
         var clock = Stopwatch.StartNew();
         var entered = new HashSet<MethodKey>();
@@ -268,7 +268,7 @@ static class ReachCommand
                 {
                     reached++;
                     if (entry is not null && enteredListed.Add(entry))
-                        problems.Add($"line {entry.Line}: play enters {m.Type}::{m.Display}, which the list names");
+                        problems.Add($"{entry.Line}: play enters {m.Type}::{m.Display}, which the list names");
                 }
                 else if (entry is null)
                     left.Add(m);
@@ -276,7 +276,7 @@ static class ReachCommand
             foreach (var e in list.Entries)
                 if (!used.Contains(e))
                     problems.Add(
-                        $"line {e.Line}: {e.Type}{(e.Method is null ? "" : "::" + (e.Display ?? e.Method))} names no counted method"
+                        $"{e.Line}: {e.Type}{(e.Method is null ? "" : "::" + (e.Display ?? e.Method))} names no counted method"
                     );
 
             string last = $"reach: {reached} of {counted.Count} methods entered; {left.Count} unreached and unlisted";

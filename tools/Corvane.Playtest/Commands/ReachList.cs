@@ -1,7 +1,8 @@
 namespace Corvane.Playtest.Commands;
 
 /// <summary>
-/// The reviewed list of methods that play rightly never enters (reach-listed.txt), one entry a line:
+/// The reviewed list of methods that play rightly never enters (the files of reach-listed/, one a folder of the
+/// game or a theme, read together), one entry a line:
 /// `TARGET | REASON | WHY`. TARGET is a type's full name (the type and the types nested in it), `TYPE::Name` (each
 /// overload) or `TYPE::Name(int, string)` (one overload, as the unreached list writes it). REASON is one of
 /// <see cref="Reasons"/>; `failure` names the unit test that drives it: `failure: TestClass.TestMethod`.
@@ -18,7 +19,7 @@ sealed class ReachList
         ["content"] = "a branch for a case that shipped content rightly never has",
     };
 
-    public sealed record Entry(int Line, string Type, string? Method, string? Display, string Reason, string? Test)
+    public sealed record Entry(string Line, string Type, string? Method, string? Display, string Reason, string? Test)
     {
         public bool Matches(CountedMethod m)
         {
@@ -31,9 +32,28 @@ sealed class ReachList
     public List<Entry> Entries { get; } = [];
     public List<string> Problems { get; } = [];
 
+    /// <summary>Every `*.txt` file of <paramref name="folder"/>, in name order, as one list; each line is named by its
+    /// file and number.</summary>
+    public static ReachList ReadFolder(string folder)
+    {
+        var list = new ReachList();
+        if (!Directory.Exists(folder))
+            return list;
+        foreach (string file in Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal))
+            list.Add(File.ReadLines(file), Path.GetFileName(file) + " ");
+        return list;
+    }
+
     public static ReachList Parse(IEnumerable<string> lines)
     {
         var list = new ReachList();
+        list.Add(lines, "");
+        return list;
+    }
+
+    void Add(IEnumerable<string> lines, string source)
+    {
+        var list = this;
         int n = 0;
         foreach (string raw in lines)
         {
@@ -44,7 +64,7 @@ sealed class ReachList
             var parts = line.Split('|', 3, StringSplitOptions.TrimEntries);
             if (parts.Length != 3 || parts[0].Length == 0 || parts[2].Length == 0)
             {
-                list.Problems.Add($"line {n}: needs TARGET | REASON | WHY");
+                list.Problems.Add($"{source}line {n}: needs TARGET | REASON | WHY");
                 continue;
             }
             string target = parts[0];
@@ -58,15 +78,15 @@ sealed class ReachList
             }
             if (!Reasons.ContainsKey(reason))
             {
-                list.Problems.Add($"line {n}: '{reason}' is not a reason ({string.Join(", ", Reasons.Keys)})");
+                list.Problems.Add($"{source}line {n}: '{reason}' is not a reason ({string.Join(", ", Reasons.Keys)})");
                 continue;
             }
             if (reason == "failure" != !string.IsNullOrEmpty(test))
             {
                 list.Problems.Add(
                     reason == "failure"
-                        ? $"line {n}: a failure names the unit test that drives it (failure: Class.Test)"
-                        : $"line {n}: only a failure names a test"
+                        ? $"{source}line {n}: a failure names the unit test that drives it (failure: Class.Test)"
+                        : $"{source}line {n}: only a failure names a test"
                 );
                 continue;
             }
@@ -85,9 +105,8 @@ sealed class ReachList
                     method = method[..paren];
                 }
             }
-            list.Entries.Add(new Entry(n, type, method, display, reason, test));
+            list.Entries.Add(new Entry($"{source}line {n}", type, method, display, reason, test));
         }
-        return list;
     }
 
     /// <summary>The entry that lists <paramref name="m"/>, or null.</summary>
