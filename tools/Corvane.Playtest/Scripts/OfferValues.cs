@@ -26,6 +26,11 @@ static class OfferValues
         var ladder = UserData.DRONE.Value?.DroneOfferRegion.GetValueOrDefault(1);
         yield return ("drone_offer.normal_step", Number(ladder?.NormalStep ?? 0));
         yield return ("drone_offer.premium_step", Number(ladder?.PremiumStep ?? 0));
+        // The open offer's intro: the clip that plays, and 1 while the cover washes over its loop point.
+        var offer = Engine.Scenes.World.CurrentOrNull?.FindObjectsOfType<DroneOfferView>().FirstOrDefault();
+        var video = offer?.VideoPlayer;
+        yield return ("drone_offer.video", video is { IsPlaying: true, Clip: { } clip } ? clip.Name : "");
+        yield return ("drone_offer.cover", offer?.AnimCoverVideo?.IsPlaying == true ? "1" : "0");
         var owned = UserData.DRONE.Value?.DroneOwned;
         yield return ("drones.owned", owned is null ? "" : string.Join(";", owned.Order().Select(id => Number(id))));
         yield return ("free_gold.free", Number(single?.freeGoldByAds_Free_Count ?? 0));
