@@ -8,6 +8,7 @@ enum StepKind
     WaitDrawn,
     WaitSeconds,
     Click,
+    Drag,
     Press,
     Hold,
     Restart,
