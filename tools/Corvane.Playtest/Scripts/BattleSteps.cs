@@ -533,6 +533,19 @@ static class BattleSteps
             )
                 flyingByGraph++;
         }
+        // The particle effects the battle graph laid over the place, and those the wind carries.
+        int laid = 0,
+            drifting = 0;
+        foreach (var effect in battle?.SceneObject.World.FindObjectsOfType<EnvironmentEffect>() ?? [])
+        {
+            if (effect.ParticleSystemRef is not { IsPlaying: true } particles)
+                continue;
+            laid++;
+            if (particles.VelocityOverLifetime != System.Numerics.Vector3.Zero && particles.ParticleCount > 0)
+                drifting++;
+        }
+        yield return ("battle.environment_effects", Number(laid));
+        yield return ("battle.environment_effects_drifting", Number(drifting));
         yield return ("battle.ravens", Number(ravens));
         yield return ("battle.ravens_flying", Number(flying));
         yield return ("battle.ravens_flying_by_graph", Number(flyingByGraph));
