@@ -10,7 +10,7 @@ namespace Corvane.Playtest.Commands;
 /// `check`: registers the content, loads every registered asset and reports each one that fails, by path; checks that
 /// every sound and effect the game plays has its asset and that the built-in bundles' files and lists agree; then reads the game tables and reports each unreadable cell
 /// and each row their readers cannot use, by file, row and column, and each boot-logo tip that lacks a language; last, the
-/// joins between the code and the content (<see cref="JoinsCheck"/>), ending in the line "joins: U unplaced, R unset, S short, A undefined actions, F empty folders".
+/// joins between the code and the content (<see cref="JoinsCheck"/>), ending in the line "joins: U unplaced, R unset, S short, A undefined actions, F empty folders, E single effects that need a list".
 /// </summary>
 static class CheckCommand
 {

@@ -27,6 +27,25 @@ public static class HelpLayouts
         Add(FAQView.FAQ_VIEW, FaqList);
         Add(FAQView.FAQ_INFO_VIEW, FaqInfo);
         RegisterHtmlFonts();
+        RegisterHtmlImages();
+    }
+
+    /// <summary>Folder of the pictures that the help articles show by path (an article's img src).</summary>
+    public const string ImageFolder = "Help/Images/";
+
+    /// <summary>
+    /// The articles' pictures: each region's loading painting as "Help/Images/region" + number, the same texture the
+    /// loading screen shows.
+    /// </summary>
+    static void RegisterHtmlImages()
+    {
+        for (int region = 1; region <= Corvane.Content.Places.PlaceAssets.ByRegion.Length; region++)
+        {
+            int r = region;
+            string path = ImageFolder + "region" + r.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (!Assets.IsRegistered(path))
+                Assets.Register(path, () => Loading.LoadingBackgrounds.Picture(r)!);
+        }
     }
 
     /// <summary>The system's monospace faces, for the articles' code.</summary>
