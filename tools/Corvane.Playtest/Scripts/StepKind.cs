@@ -51,6 +51,7 @@ enum StepKind
     ServerUpdate,
     ServerHttp,
     Remote,
+    Ads,
     Win,
     PiggyWin,
     Days,
