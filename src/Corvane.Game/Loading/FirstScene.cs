@@ -160,5 +160,11 @@ public static class FirstScene
         world.KeepAlive(capture);
         capture.AddComponent<Shell.Translucent.ScreenCaptureTranslucent>().TranImage =
             Shell.Translucent.ScreenCaptureTranslucent.CreateImage(capture);
+
+        // The queue of unlock popups lives for the process: the top bar that shows them is rebuilt by a reload of
+        // the main base and cleared with the Top layer, and a popup still waiting its turn outlives both.
+        var unlocks = new SceneObject(world, "UnlockPopups");
+        world.KeepAlive(unlocks);
+        unlocks.AddComponent<Shell.Widgets.Unlock.UnlockResourcePopUpController>();
     }
 }

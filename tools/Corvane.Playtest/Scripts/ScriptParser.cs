@@ -108,6 +108,10 @@ static class ScriptParser
             case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
+            case "fight" when rest is [_, "until", "wave", _]:
+                RequireNumber(rest[0]);
+                RequireNumber(rest[3]);
+                return Step(StepKind.Fight, rest);
             case "power" when rest.Length == 1:
                 if (!BattleSteps.TryReadPower(rest[0], out _, out _))
                     throw Bad(

@@ -76,6 +76,7 @@ static class StepCatalogue
         ),
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
+        ("fight S until wave N", "the same, stopping once the battle's wave N has begun (fails after S s)"),
         (
             "fight S at weakpoints",
             "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"
