@@ -104,7 +104,9 @@ static partial class JoinsCheck
         UndefinedActions(
             [game, typeof(Content.Screens.Shell.ViewProcedures).Assembly],
             walk.ViewNames,
-            TryLoad(Game.Shell.ShellInstall.FlowPath) as Framework.Views.NodeData.ViewFlowData,
+            // The flow that the game's interface runs: the first scene's, which holds the shell's procedures and
+            // those of the logo and loading views.
+            TryLoad(Game.Loading.FirstScene.FlowPath) as Framework.Views.NodeData.ViewFlowData,
             actions
         );
 

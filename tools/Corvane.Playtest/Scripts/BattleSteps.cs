@@ -576,6 +576,9 @@ static class BattleSteps
         yield return ("battle.enemy_soldiers_dead", Number(state?.ListIdEnemyDead.Count ?? 0));
         yield return ("battle.ally_soldiers", Number(state?.ListAllyRealLiving.Count ?? 0));
         yield return ("battle.ally_soldiers_dead", Number(state?.ListIdAllyDead.Count ?? 0));
+        // Enemy soldiers walking their patrol, and those reacting to the hero's first shot.
+        yield return ("battle.soldiers_patrolling", Number(SoldiersIn(state, "Patrol", "PatrolIdle")));
+        yield return ("battle.soldiers_reacting", Number(SoldiersIn(state, "RespondToGunfire", "Alert")));
         yield return ("battle.waves", Number(state?.NumberWave ?? 0));
         yield return (
             "battle.time_left",
@@ -783,6 +786,18 @@ static class BattleSteps
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static int SoldiersIn(GameStateComponent? state, string one, string other)
+    {
+        int count = 0;
+        foreach (var soldier in state?.ListEnemyRealLiving ?? [])
+            if (
+                soldier.AnimatorRef?.GetCurrentAnimatorStateInfo(0) is { } info
+                && (info.IsName(one) || info.IsName(other))
+            )
+                count++;
+        return count;
+    }
 
     static string Flag(bool value) => value ? "true" : "false";
 
