@@ -62,6 +62,9 @@ static class ScriptParser
                 );
             case "click" when rest.Length == 1:
                 return Step(StepKind.Click, rest);
+            case "wheel" when rest.Length == 3 && rest[1] is "up" or "down":
+                RequireNumber(rest[2]);
+                return Step(StepKind.Wheel, rest);
             case "press" when rest.Length == 1:
                 return Step(StepKind.Press, [KeyNames.Parse(rest[0], number).ToString()]);
             case "hold" when rest.Length == 2:

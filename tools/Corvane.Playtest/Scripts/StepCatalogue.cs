@@ -36,6 +36,10 @@ static class StepCatalogue
             "click NAME",
             "clicks the control NAME (or CHILD inside PARENT, as PARENT/CHILD) through the pointer; a covered or missing control fails"
         ),
+        (
+            "wheel NAME up|down N",
+            "turns the mouse wheel N notches with the pointer over the control NAME: down scrolls a list on, up back"
+        ),
         ("press KEY", "presses and releases a key (A, Space, Escape, F11, ...)"),
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),

@@ -8,6 +8,7 @@ enum StepKind
     WaitDrawn,
     WaitSeconds,
     Click,
+    Wheel,
     Press,
     Hold,
     Restart,

@@ -26,6 +26,7 @@ public static class IAPStoreLayout
     const float Top = 68 + Spacing.M;
     const float TabWidth = 210;
     const float StripHeight = 318;
+    const float SectionsPivotY = 0.75f;
 
     static readonly (string Group, string Key, IconId Icon, Vector4 Colour)[] Groups =
     [
@@ -473,9 +474,15 @@ public static class IAPStoreLayout
             template!.SetActive(false);
     }
 
-    // As the player scrolls the sections, the tab of the section nearest the middle lights up.
+    // As the player scrolls the sections, the tab of the section nearest the sections' pivot lights up. The pivot
+    // stands a quarter down the view, where a section's middle is when its title is at the top: from its top corner
+    // a section that filled the view's lower part lit the tab of the one above, half scrolled away.
     static void FollowSections(IAPStoreView view, SceneObject sections)
     {
+        var rect = RectTransform.Of(sections);
+        var (min, max) = (rect.OffsetMin, rect.OffsetMax);
+        rect.Pivot = new Vector2(0.5f, SectionsPivotY);
+        (rect.OffsetMin, rect.OffsetMax) = (min, max); // the same edges about the new pivot
         var scroll = sections.GetComponent<ScrollRect>()!;
         var watcher = sections.AddComponent<ScrollViewWatcher>();
         watcher.ScrollRect = scroll;
