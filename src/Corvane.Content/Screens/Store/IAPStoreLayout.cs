@@ -402,8 +402,9 @@ public static class IAPStoreLayout
     // ---- wiring -----------------------------------------------------------------------------------------------
 
     /// <summary>
-    /// An arrow at a strip's right edge while more cards lie beyond it, so a cut card reads as "scroll on"; a click
-    /// on it scrolls on. It stands high on the edge, over the cards' pictures rather than their amounts.
+    /// An arrow at a strip's right edge while more cards lie beyond it, so a cut card reads as "scroll on", and one
+    /// at its left edge once cards lie before it, the way back; a click on either scrolls that way. They stand high
+    /// on the edges, over the cards' pictures rather than their amounts.
     /// </summary>
     static void MoreHint(SceneObject strip)
     {
@@ -411,10 +412,17 @@ public static class IAPStoreLayout
             .Named("MoreCards")
             .Pinned(new Vector2(1, 0.72f), new Vector2(-Spacing.S, 0), new Vector2(48, 64))
             .Build(strip.Transform);
+        var less = new ButtonNode(ButtonStyle.Secondary, null, IconId.CoverLeft)
+            .Named("LessCards")
+            .Pinned(new Vector2(0, 0.72f), new Vector2(Spacing.S, 0), new Vector2(48, 64))
+            .Build(strip.Transform);
+        less.SetActive(false);
         var hint = strip.AddComponent<ScrollMoreHint>();
         hint.Scroll = strip.GetComponent<ScrollRect>();
         hint.More = more;
+        hint.Less = less;
         more.GetComponent<Button>()!.OnClick.AddCall(hint, static (t, _) => ((ScrollMoreHint)t).ShowMore(), null);
+        less.GetComponent<Button>()!.OnClick.AddCall(hint, static (t, _) => ((ScrollMoreHint)t).ShowLess(), null);
     }
 
     static void Wire(Wiring<IAPStoreView> w)
