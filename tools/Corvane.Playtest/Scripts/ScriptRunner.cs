@@ -171,6 +171,8 @@ sealed class ScriptRunner
                 return Click(args[0]);
             case StepKind.Drag:
                 return DragAt(args[0], new Vector2((float)Number(args[1]), (float)Number(args[2])), stepFrames);
+            case StepKind.Wheel:
+                return Wheel(args[0], args[1] == "up" ? Number(args[2]) : -Number(args[2]));
             case StepKind.Seed:
                 seed = ulong.Parse(args[0], CultureInfo.InvariantCulture);
                 return true;
@@ -395,6 +397,21 @@ sealed class ScriptRunner
     /// pointer arrives and when the button goes down.
     /// </summary>
     bool Click(string name) => ClickAt(name, stepFrames);
+
+    // The pointer over the control, then one notch a frame, as a wheel turned by hand.
+    bool Wheel(string name, double notches)
+    {
+        if (stepFrames == 0)
+        {
+            Input.SetPointer(ScreenQuery.LocateClickable(host.World, name), Vector2.Zero);
+            return false;
+        }
+        int count = (int)Math.Abs(notches);
+        if (stepFrames > count)
+            return true;
+        Input.AddScroll(Math.Sign(notches));
+        return false;
+    }
 
     /// <summary>The click's <paramref name="frame"/>th frame (from 0); true once the release has been seen.</summary>
     bool ClickAt(string name, int frame)

@@ -40,6 +40,10 @@ static class StepCatalogue
             "drag NAME DX DY",
             "presses the left button on the control NAME's centre, moves the pointer DX, DY pixels (up is positive) over 12 frames and lets go, as a finger drags; a covered or missing control fails"
         ),
+        (
+            "wheel NAME up|down N",
+            "turns the mouse wheel N notches with the pointer over the control NAME: down scrolls a list on, up back"
+        ),
         ("press KEY", "presses and releases a key (A, Space, Escape, F11, ...)"),
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),

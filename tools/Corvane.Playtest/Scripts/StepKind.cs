@@ -9,6 +9,7 @@ enum StepKind
     WaitSeconds,
     Click,
     Drag,
+    Wheel,
     Press,
     Hold,
     Restart,
