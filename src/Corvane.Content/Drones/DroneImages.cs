@@ -1,5 +1,6 @@
 using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Assets;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors.Drones;
 using Corvane.Game.Tables.Drones;
@@ -18,6 +19,15 @@ public static class DroneImages
     /// </summary>
     public const int Width = 256,
         Height = 150;
+
+    /// <summary>Pixels of the intro clip, at one and a half times the offer's picture of the drone.</summary>
+    const int FilmWidth = 285,
+        FilmHeight = 255;
+
+    /// <summary>The intro turns the drone once in this many seconds, which is the clip's loop.</summary>
+    public const float FilmSeconds = 12;
+
+    static readonly Dictionary<(World World, string Bundle), (SceneObject Studio, RenderTarget Film)> films = [];
 
     public static string BundleOf(DroneLook look) => "droneimage_" + look.Clip.ToLowerInvariant();
 
@@ -47,6 +57,32 @@ public static class DroneImages
             template is not null && world is not null
                 ? ModelPortrait.DronePicture(world, template, bundle, Width, Height)
                 : null;
-        return new DroneImageCF { Record = new DroneImageCFStruct(id, picture, 1, null, null, 1) };
+        var intro = new VideoClip(bundle + "_intro", () => Film(look), FilmSeconds);
+        return new DroneImageCF { Record = new DroneImageCFStruct(id, picture, 1, null, null, 1, intro) };
+    }
+
+    /// <summary>
+    /// The intro clip's frames: the drone's battle model turning once round in its studio, made on the first
+    /// preparation in a world and kept while its studio stands.
+    /// </summary>
+    static RenderTarget? Film(DroneLook look)
+    {
+        if (World.CurrentOrNull is not { } world)
+            return null;
+        string bundle = BundleOf(look);
+        if (films.TryGetValue((world, bundle), out var kept) && kept.Studio)
+            return kept.Film;
+        if (Assets.Load<DroneCF>(DroneAssets.PathOf(look))?.DroneTemplate is not { } template)
+            return null;
+        var film = ModelPortrait.DroneTurning(
+            world,
+            template,
+            FilmWidth,
+            FilmHeight,
+            360 / FilmSeconds,
+            out var studio
+        );
+        films[(world, bundle)] = (studio, film);
+        return film;
     }
 }

@@ -97,8 +97,10 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_hero_behit_poisonedviolet, EffectLooks.PoisonSplashViolet),
             // Flames licking at the hit point of a body the hazmat's fire reached, for as long as they follow it.
             Row(EffectID.ig_hero_behit_burned, EffectLooks.Fire, multi: 4),
-            LookRow(EffectID.ig_hero_behit_electric, SkinSkillLooks.ElectricHit),
-            Row(EffectID.ig_zombie_ripper_pollen_poison, EffectLooks.Smoke),
+            // A taser's jolt is one burst where the hero stands: played at a point, its crackle must end by itself.
+            LookRow(EffectID.ig_hero_behit_electric, SkinSkillLooks.ElectricJolt),
+            // Each tick of the pollen's poison puffs once at the hero's hit point.
+            Row(EffectID.ig_zombie_ripper_pollen_poison, EffectLooks.PoisonSplash),
             .. SkinPerkLooks.Rows(),
         ];
         manager.ZombieEffectTypeTemplate =
@@ -132,7 +134,7 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_zombie_miniboss_brute_landing_impact, EffectLooks.Explosion),
             Row(EffectID.ig_zombie_hazmat_gas_explosion, EffectLooks.Explosion),
             Row(EffectID.ig_zombie_hazmat_gas_burned, EffectLooks.BodyFire, multi: 4),
-            Row(EffectID.ig_zombie_pollen_hit, EffectLooks.Smoke),
+            Row(EffectID.ig_zombie_pollen_hit, EffectLooks.PoisonSplash),
         ];
         manager.EnvirEffectTypeTemplate =
         [
@@ -149,7 +151,8 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_consumable_grenade_explosion_aerial, EffectLooks.Explosion),
             Row(EffectID.ig_consumable_grenade_explosion_surface, EffectLooks.Explosion),
             Row(EffectID.ig_consumable_grenade_ice_explosion, EffectLooks.Frost),
-            Row(EffectID.ig_consumable_grenade_fire_explosion, EffectLooks.FireField),
+            // The burning field follows its grenade's object for the field's time, and goes out with it.
+            Row(EffectID.ig_consumable_grenade_fire_explosion, EffectLooks.FireField, multi: 3),
             Row(EffectID.ig_consumable_grenade_fire_zombie, EffectLooks.BodyFlare),
             Row(EffectID.ig_consumable_grenade_ice_zombie_ground_ice, EffectLooks.Frost, multi: 6),
             Row(EffectID.ig_consumable_grenade_poison_zombie, EffectLooks.PoisonSplash),

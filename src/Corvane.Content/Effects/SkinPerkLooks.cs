@@ -133,7 +133,8 @@ public static class SkinPerkLooks
     public static EffectTypeTemplate[] Rows() =>
         [
             ShieldRow(),
-            Row(EffectID.ig_skinperk_energy_shield_heal, HealMotes, null),
+            // The motes rise round the hero while the heal lasts, and stop when it ends.
+            Row(EffectID.ig_skinperk_energy_shield_heal, HealMotes, null, multi: 2),
             Row(EffectID.ig_skinperk_overheal_once, HealBurst, "skill_heal_chime"),
             .. SkinSkillLooks.Rows(),
         ];
@@ -159,10 +160,12 @@ public static class SkinPerkLooks
                     reactions.engineEventEnd = aura.Stop;
                 }
             ),
-            CountPreInit = 1,
+            // The shell follows the hero and is found again by its shield, to ripple and to die away: a list.
+            IsMulti = true,
+            CountPreInit = 2,
         };
 
-    static EffectTypeTemplate Row(EffectID id, EffectLook look, string? sound) =>
+    static EffectTypeTemplate Row(EffectID id, EffectLook look, string? sound, int multi = 0) =>
         new()
         {
             name = id.ToString(),
@@ -176,6 +179,7 @@ public static class SkinPerkLooks
                         SkinSkillLooks.AddSound(player.SceneObject, sound);
                 }
             ),
-            CountPreInit = 1,
+            IsMulti = multi > 0,
+            CountPreInit = Math.Max(1, multi),
         };
 }

@@ -371,6 +371,16 @@ public static class SkinSkillLooks
         Light = new FlashLight(new Vector3(0.5f, 0.7f, 1), 6, 6, 0.45f) { Flicker = 0.6f },
     };
 
+    /// <summary>The same sparks and crackle as one burst that ends by itself: a jolt played at a point.</summary>
+    public static readonly EffectLook ElectricJolt = ElectricHit with
+    {
+        Name = "ElectricJolt",
+        Layers = [.. ElectricHit.Layers.Select(static l => l with { Looping = false, Duration = JoltSeconds })],
+    };
+
+    /// <summary>Seconds the jolt's crackle lasts.</summary>
+    const float JoltSeconds = 0.45f;
+
     /// <summary>Every look, for the gallery.</summary>
     public static readonly IReadOnlyList<EffectLook> All =
     [
@@ -386,6 +396,7 @@ public static class SkinSkillLooks
         ElectricOnGun,
         ElectricTrail,
         ElectricHit,
+        ElectricJolt,
     ];
 
     /// <summary>The rows of the effects manager for the skills' world effects.</summary>
@@ -400,7 +411,8 @@ public static class SkinSkillLooks
             ),
             Row(EffectID.ig_skinperk_dual_rocket_launchers_nth_rocket, RocketTrailNext, null, multi: 8),
             Row(EffectID.ig_skinperk_dual_rocket_launchers_nth_rocket_explosion, RocketBlastNext, "skill_rocket_blast"),
-            Row(EffectID.ig_skinperk_overheating_on_hero, OverheatAura, "skill_overheat"),
+            // The glow rides on the hero for the overheat's time.
+            Row(EffectID.ig_skinperk_overheating_on_hero, OverheatAura, "skill_overheat", multi: 2),
             new()
             {
                 name = nameof(EffectID.ig_skinperk_laser_beam_laser_beam),

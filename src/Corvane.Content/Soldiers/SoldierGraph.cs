@@ -60,7 +60,7 @@ public static class SoldierGraph
         var idle = layer.AddState("Idle", Stance("Stance", Clip("Aim")));
         idle.AddBehaviour<OnGunnerIdle>();
         start.AddTransition(appear).If("Appear").Fade(0.05f);
-        appear.AddTransition(idle).WithExitTime(0.9f).Fade(Fade);
+        appear.AddTransition(idle).IfNot("IsPatrol").WithExitTime(0.9f).Fade(Fade);
 
         // Walking to a marker; the walk turns into a run with the agent's speed, and limps when injured.
         var gait = new BlendTree("Gait", BlendTreeType.Simple1D, "GunnerInjured")

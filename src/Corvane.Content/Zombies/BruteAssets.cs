@@ -264,6 +264,8 @@ public static class BruteAssets
         var move = layer.StateMachine.States.First(s => s.Name == "Move");
         var knock = layer.AddState("KnockBack", clips["KnockBack"]);
         knock.AddBehaviour<BruteOnKnockBackBegin>();
+        // Thrown back off its agent: the clip carries the body the metre and a half back.
+        knock.AddBehaviour<OnPush>();
         var down = layer.AddState("KnockDown", clips["KnockDown"]);
         down.AddBehaviour<BruteOnKnockBackLoop>();
         var up = layer.AddState("GetUp", clips["GetUp"]);

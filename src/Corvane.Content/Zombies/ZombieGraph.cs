@@ -16,6 +16,9 @@ public static class ZombieGraph
     /// <summary>Seconds of the cross-fades between most states.</summary>
     const float Fade = 0.2f;
 
+    /// <summary>How much faster than its sway a wanderer plays its start pose: it waits at most a quarter of it.</summary>
+    const float WanderStartSpeed = 4;
+
     public static AnimatorController Build(
         string name,
         IReadOnlyDictionary<string, AnimationClip> clips,
@@ -105,6 +108,13 @@ public static class ZombieGraph
         var toGunfire = layer.AddState("RespondToGunfire", GunfireTree(clips));
         toGunfire.AddBehaviour<OnRespondToGunfire>();
         start.AddTransition(toGunfire).If("Appear").EqualTo("AppearType", (int)AppearType.RespondToGunfire).Fade(0.05f);
+        // Wandering out of a doorway: it sways a moment in the start pose and leaves it at a random point of the
+        // sway, so that a wave from one door does not come on in step.
+        var wanderStart = layer.AddState("WanderStart", Clip("Idle")).WithSpeed(WanderStartSpeed);
+        wanderStart.AddBehaviour<OnIdle>();
+        wanderStart.AddBehaviour<OnImmediateStart>();
+        start.AddTransition(wanderStart).If("Appear").EqualTo("AppearType", (int)AppearType.Wander).Fade(0.05f);
+        wanderStart.AddTransition(fromDoor).If("IsImmediateStart").Fade(0.1f);
         start.AddTransition(fromDoor).If("Appear").Fade(0.05f);
         crawlIn.AddTransition(riseFromCrawl).If("CrawlLoopEnd").Fade(0.3f).StartAt(0.3f);
 

@@ -17,4 +17,9 @@ public sealed class RenderTarget(int width, int height, string name = "") : Text
 
     /// <summary>Bumped by the renderer each time it draws into this target.</summary>
     public int DrawCount { get; set; }
+
+    /// <summary>
+    /// The frame in which a video player last played this target; a moving source draws only while one plays it.
+    /// </summary>
+    public int PlayedFrame { get; set; } = int.MinValue / 2;
 }

@@ -12,8 +12,8 @@ public sealed class EnvironmentEffect : Behaviour
 
     /// <summary>
     /// Places the effect and sets its particles: the emission rate drawn between the two constants, the start colour
-    /// unless the colour is zero, the emitter's size from the shape scale. The engine's particles have no velocity
-    /// over lifetime, so the three velocity vectors are kept for a later emitter.
+    /// unless the colour is zero, the emitter's size from the shape scale, and the velocity over lifetime: the linear
+    /// drift, the orbit about the system's axes and the orbit's centre.
     /// </summary>
     public void Init(
         Vector3 position,
@@ -31,9 +31,6 @@ public sealed class EnvironmentEffect : Behaviour
         Transform.Position = position;
         Transform.EulerAnglesWorld = rotation;
         Transform.LocalScale = scale;
-        VelocityLinear = velocityOverLifetimeLinear;
-        VelocityOrbital = velocityOverLifetimeOrbital;
-        VelocityOrbitalOffset = velocityOverLifetimeOrbitalOffset;
         if (ParticleSystemRef is not { } particles)
             return;
         float t = SceneObject.World.RequireService<GameRandom>().Value;
@@ -41,11 +38,8 @@ public sealed class EnvironmentEffect : Behaviour
         if (color.LengthSquared() >= 1e-10f)
             particles.StartColor = color;
         particles.ShapeRadius = MathF.Max(shapeScale.X, MathF.Max(shapeScale.Y, shapeScale.Z)) * 0.5f;
+        particles.VelocityOverLifetime = velocityOverLifetimeLinear;
+        particles.OrbitalVelocity = velocityOverLifetimeOrbital;
+        particles.OrbitalOffset = velocityOverLifetimeOrbitalOffset;
     }
-
-    public Vector3 VelocityLinear { get; private set; }
-
-    public Vector3 VelocityOrbital { get; private set; }
-
-    public Vector3 VelocityOrbitalOffset { get; private set; }
 }

@@ -129,8 +129,8 @@ public static class FirstScene
         // Logs in to the game server at once; the update notice reads its reply.
         _ = LoginController.instance;
         hub.AddComponent<Online.UpdateGameController>();
-        // The update alert's and the full-shop switch's remote hooks: they only note that the fetch came.
-        hub.AddComponent<Online.AlertUpdateController>();
+        // The update alert takes its record from a remote value; the full-shop switch only notes that the fetch came.
+        hub.AddComponent<Online.AlertUpdateController>().KeyGetRemoteControl = Online.AlertUpdateController.RemoteKey;
         hub.AddComponent<Online.ShowFullIAPController>();
         hub.AddComponent<InboxManager>();
 
@@ -162,5 +162,11 @@ public static class FirstScene
         world.KeepAlive(capture);
         capture.AddComponent<Shell.Translucent.ScreenCaptureTranslucent>().TranImage =
             Shell.Translucent.ScreenCaptureTranslucent.CreateImage(capture);
+
+        // The queue of unlock popups lives for the process: the top bar that shows them is rebuilt by a reload of
+        // the main base and cleared with the Top layer, and a popup still waiting its turn outlives both.
+        var unlocks = new SceneObject(world, "UnlockPopups");
+        world.KeepAlive(unlocks);
+        unlocks.AddComponent<Shell.Widgets.Unlock.UnlockResourcePopUpController>();
     }
 }

@@ -27,6 +27,11 @@ public sealed class AlertUpdateController : Behaviour
     public const string PrefAlertUpdate = "alert_update";
     public const string PrefAlertUpdateDes = "alert_update_des";
 
+    /// <summary>
+    /// The remote value that asks for the start-up alert from the next start: {"v":"a.b.c"}, the version wanted.
+    /// </summary>
+    public const string RemoteKey = "alert_update_config";
+
     /// <summary>The dialog's texts when none are stored: title, message, the refuse button, the update button.</summary>
     public static readonly string[] DefaultAlertUpdateDes =
     [
@@ -173,7 +178,7 @@ public sealed class AlertUpdateController : Behaviour
         );
     }
 
-    /// <summary>Turns a remote value ({"v":"a.b.c"}) into a record; no component feeds it one.</summary>
+    /// <summary>Turns a remote value ({"v":"a.b.c"}) into a record, which the next start's check reads.</summary>
     public void Pri_ParseRemoteData(string configString)
     {
         string v = TryRead(configString, out var remote) ? Text(remote!, "v") : "";
@@ -199,9 +204,14 @@ public sealed class AlertUpdateController : Behaviour
     protected override void Start()
     {
         if (RemoteConfigFromCloud.Instance is { } remote && remote.IsFetchComplete())
+        {
+            ProcessFetchComplete();
             return;
+        }
         RemoteConfigFromCloud.OnFetchComplete += OnFetched;
     }
+
+    protected override void OnDestroy() => RemoteConfigFromCloud.OnFetchComplete -= OnFetched;
 
     void OnFetched()
     {
@@ -217,7 +227,16 @@ public sealed class AlertUpdateController : Behaviour
         ProcessFetchComplete();
     }
 
-    void ProcessFetchComplete() { }
+    /// <summary>
+    /// The fetched remote value of <see cref="KeyGetRemoteControl"/> becomes the alert record: a newer version than
+    /// this build's asks for the alert at the next start, anything else clears it. Without a key set, nothing.
+    /// </summary>
+    void ProcessFetchComplete()
+    {
+        if (KeyGetRemoteControl.Length == 0 || RemoteConfigFromCloud.Instance is not { } remote)
+            return;
+        Pri_ParseRemoteData(remote.GetRemoteConfigSTRING(KeyGetRemoteControl));
+    }
 
     static string Write(string v, ALERT_UPDATE_TYPE type, long datetime, long times) =>
         type == ALERT_UPDATE_TYPE.REPEAT

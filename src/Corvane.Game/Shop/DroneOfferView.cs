@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using Corvane.Engine.Animation.Players;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Framework.Events;
@@ -39,11 +41,17 @@ public class DroneOfferView : BaseView
     public Text? TxtNameDrone;
     public Image? IconDrone;
 
-    [MayBeEmpty("no drone's picture record carries an intro clip, so the video never shows")]
-    public SceneObject? GoVideo;
+    /// <summary>Plays the drone's intro clip onto <see cref="RawImageVideo"/>.</summary>
+    public VideoPlayer? VideoPlayer;
 
-    [MayBeEmpty("no drone's picture record carries an intro clip, so the video never shows")]
-    public SceneObject? RawImageVideo;
+    /// <summary>The clip's surface, shown once the clip is prepared.</summary>
+    public RawImage? RawImageVideo;
+
+    /// <summary>A short cover over the clip, played each time the clip comes round to its start.</summary>
+    public ClipPlayer? AnimCoverVideo;
+
+    /// <summary>The intro's frame, hidden for a drone without an intro clip.</summary>
+    public SceneObject? GoVideo;
     public ItemDroneOffer? ItemDroneOffer;
     public Image? IconStepLast;
     public Text? TxtStepLast;
@@ -154,7 +162,7 @@ public class DroneOfferView : BaseView
         int droneId = ParseId(listConfig[count - 1].ResourceType);
         bool owned = MainGameDrone.IsOwnedDrone(droneId);
         string droneName = MainGameDrone.GetNameFromID(droneId);
-        ShowDrone(droneId, droneName);
+        var image = ShowDrone(droneId, droneName);
         WriteTexts(droneName);
 
         GoGiven?.SetActive(stepGift < count && !owned);
@@ -169,8 +177,7 @@ public class DroneOfferView : BaseView
         foreach (var o in ArrGoNormalDrone)
             o?.SetActive(!isPremium);
         WritePower(droneId);
-        if (GoVideo is not null)
-            GoVideo.SetActive(false); // the drone's picture record carries no intro clip
+        ShowIntro(image.VideoIntro);
         StartRoutine(CheckSuggestHand());
     }
 
@@ -216,11 +223,12 @@ public class DroneOfferView : BaseView
             || !MainGameDrone.IsOwnedDrone(id);
     }
 
-    void ShowDrone(int droneId, string droneName)
+    DroneImageCFStruct ShowDrone(int droneId, string droneName)
     {
+        DroneImageCFStruct record = default;
         if (MainGameDrone.TryGetConfigDroneData(droneId, out var row))
         {
-            var record = Loading
+            record = Loading
                 .Bundles.ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "")
                 .GetDroneImageCFStructByID(droneId);
             if (IconDrone is not null)
@@ -235,7 +243,39 @@ public class DroneOfferView : BaseView
         }
         if (TxtNameDrone is not null)
             TxtNameDrone.Value = droneName;
+        return record;
     }
+
+    // The drone's intro clip in its frame: the surface comes up once the clip is prepared, and the cover plays each
+    // time the clip comes round. A drone without a clip shows no frame.
+    void ShowIntro(VideoClip? clip)
+    {
+        if (VideoPlayer is null)
+            return;
+        VideoPlayer.ClearHandlers();
+        VideoPlayer.Prepared += OnVideoPrepared;
+        VideoPlayer.LoopPointReached += OnVideoLoopPoint;
+        VideoPlayer.Stop();
+        if (clip is null)
+        {
+            GoVideo?.SetActive(false);
+            return;
+        }
+        GoVideo?.SetActive(true);
+        RawImageVideo?.SceneObject.SetActive(false);
+        VideoPlayer.Clip = clip;
+        VideoPlayer.TargetImage = RawImageVideo;
+        VideoPlayer.Prepare();
+    }
+
+    void OnVideoPrepared(VideoPlayer player)
+    {
+        if (!player.IsPlaying)
+            player.Play();
+        RawImageVideo?.SceneObject.SetActive(true);
+    }
+
+    void OnVideoLoopPoint(VideoPlayer player) => AnimCoverVideo?.Play();
 
     void WriteTexts(string droneName)
     {

@@ -45,6 +45,9 @@ public sealed class DroneImagesTests : IDisposable
             Assert.NotNull(picture);
             Assert.Equal((DroneImages.Width, DroneImages.Height), (picture.Texture.Width, picture.Texture.Height));
             Assert.Null(asset.GetSpriteByID(row.ID + 1));
+            // Each drone has its intro, and another drone's id answers none.
+            Assert.Equal(name + "_intro", asset.GetVideoByID(row.ID)?.Name);
+            Assert.Null(asset.GetVideoByID(row.ID + 1));
         }
     }
 

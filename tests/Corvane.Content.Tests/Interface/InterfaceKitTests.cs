@@ -1,6 +1,8 @@
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Samples;
+using Corvane.Content.Screens.Shell;
+using Corvane.Engine.Assets;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
@@ -200,5 +202,42 @@ public class DialogEntranceTests
         Assert.Equal(1f, entrance.FrameGroup.Alpha);
         Assert.Equal(1f, frame.Transform.LocalScale.X, 3);
         Assert.Equal(0f, frame.AnchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void A_shipped_dialog_grows_through_its_own_tween_group_and_a_second_showing_mid_entrance_settles_whole()
+    {
+        double now = 0;
+        var world = new World(() => now);
+        world.MakeCurrent();
+        DialogLayouts.Register();
+        var root = InterfaceRoot.Create(world);
+        var dialog = Assets.Load<Template>(ShellTemplates.PathOf(DialogLayouts.MessageName))!.Instantiate(world);
+        dialog.Transform.SetParent(root.Transform, false);
+        var entrance = dialog.GetComponentInChildren<DialogFrame>()!;
+        var frame = entrance.Frame!;
+        // The copy's group is its own, and its scale animation feeds it the copy's frame.
+        Assert.Same(frame.SceneObject, entrance.Motion!.SceneObject);
+
+        void Tick(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                now += 1 / 60.0;
+                world.Tick(1 / 60.0);
+            }
+        }
+
+        Tick(2);
+        float early = frame.Transform.LocalScale.X;
+        Assert.InRange(early, DialogFrame.StartScale, 0.999f);
+        Assert.Single(entrance.Motion.Animations);
+
+        Tick(5);
+        entrance.Replay();
+        Tick(30);
+        Assert.Equal(1f, frame.Transform.LocalScale.X, 3);
+        Assert.Single(entrance.Motion.Animations);
+        Assert.False(entrance.Motion.IsPlaying());
     }
 }

@@ -38,6 +38,35 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void VelocityOverLifetimeCarriesStillParticlesAndTheOrbitTurnsThemAboutItsCentre()
+    {
+        var (w, ps) = Fire();
+        ps.EmissionRate = 0;
+        ps.GravityModifier = 0;
+        ps.StartSpeed = Vector2.Zero;
+        ps.StartLifetime = new Vector2(10, 10);
+        ps.ShapeRadius = 0;
+        ps.Bursts = [new ParticleBurst(0, 1)];
+        ps.VelocityOverLifetime = new Vector3(0.5f, 0, 0);
+        w.Frame(0.01);
+        var start = ps.Particles[0].Position;
+        for (int i = 0; i < 10; i++)
+            w.Frame(0.1);
+        Assert.Equal(start.X + 0.5f, ps.Particles[0].Position.X, 3);
+
+        // A quarter turn a second about Y, round a centre one metre along X: from the origin to (1, 0, -1).
+        ps.VelocityOverLifetime = Vector3.Zero;
+        ps.OrbitalVelocity = new Vector3(0, MathF.PI / 2, 0);
+        ps.OrbitalOffset = ps.Particles[0].Position + Vector3.UnitX;
+        var centre = ps.OrbitalOffset;
+        for (int i = 0; i < 10; i++)
+            w.Frame(0.1);
+        var turned = ps.Particles[0].Position - centre;
+        Assert.Equal(0, turned.X, 3);
+        Assert.Equal(1, turned.Length(), 3);
+    }
+
+    [Fact]
     public void RateBurstsAndLifetimeDecideTheCount()
     {
         var (w, ps) = Fire();

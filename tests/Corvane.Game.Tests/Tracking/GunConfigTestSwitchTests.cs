@@ -53,6 +53,47 @@ public sealed class GunConfigTestSwitchTests
         }
     }
 
+    /// <summary>A remote configuration that has not answered yet: its fetch never completes.</summary>
+    sealed class UnansweredRemote : Corvane.Services.IRemoteSettings
+    {
+        public Task<bool> FetchAsync() => new TaskCompletionSource<bool>().Task;
+
+        public bool TryGetString(string key, out string value)
+        {
+            value = "";
+            return false;
+        }
+
+        public IReadOnlyCollection<string> Keys => [];
+
+        public string? GetVariant(string testKey) => null;
+
+        public event Action<IReadOnlyCollection<string>, string?>? Updated
+        {
+            add { }
+            remove { }
+        }
+    }
+
+    [Fact]
+    public void ASavedChoiceIsAppliedAtStartBeforeTheRemoteConfigurationAnswers()
+    {
+        using var folder = new TempFolder();
+        Remote(folder.Path, "{\"abtest_variant_name\":\"heavier\",\"value\":\"1\"}");
+        using (Started(folder.Path))
+            Assert.Equal(40, RifleDamage());
+        // The next start is a new process, with the tables read afresh, and finds no answer from the remote side
+        // (offline, or slow): only the start's own apply of the saved choice puts the heavier set back on them.
+        foreach (string path in Corvane.Engine.Assets.Assets.RegisteredPaths.ToList())
+            Corvane.Engine.Assets.Assets.Unload(path);
+        using var run = new HubWorld(folder.Path);
+        run.World.SetService<Corvane.Services.IRemoteSettings>(new UnansweredRemote());
+        run.Boot();
+        run.Frames(10);
+        Assert.Equal(1, UserData.AB_TEST_USER_DATA.Value!.DicKey_CachedConfigIndex["test_gun_configs"]);
+        Assert.Equal(40, RifleDamage());
+    }
+
     [Theory]
     [InlineData("{\"abtest_variant_name\":\"far\",\"value\":\"5\"}")] // no such set: nothing changes
     [InlineData("{\"abtest_variant_name\":\"odd\",\"value\":\"abc\"}")] // not a number: the baseline

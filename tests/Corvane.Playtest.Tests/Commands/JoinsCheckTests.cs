@@ -142,10 +142,63 @@ public sealed class JoinsCheckTests
         var placed = JoinsCheck.BehavioursIn([walker]);
         Assert.Contains(typeof(Game.Zombies.States.OnDead), placed);
         Assert.Contains(typeof(Game.Zombies.States.OnRespondToGunfire), placed);
+        Assert.Contains(typeof(Game.Zombies.States.OnImmediateStart), placed);
+        var bruteClips = new Dictionary<string, Engine.Animation.Clips.AnimationClip>(clips)
+        {
+            ["KnockBack"] = clips["HitBack"],
+            ["KnockDown"] = clips["Idle"],
+            ["GetUp"] = clips["Idle"],
+        };
+        var brute = Content.Zombies.BruteAssets.Graph("Brute", bruteClips);
+        Assert.Contains(typeof(Game.Zombies.States.OnPush), JoinsCheck.BehavioursIn([brute]));
 
         var bare = new Engine.Animation.Graphs.AnimatorController("Bare");
         bare.AddLayer("Base").AddState("Dead", clips["DeathForward"]);
         Assert.DoesNotContain(typeof(Game.Zombies.States.OnDead), JoinsCheck.BehavioursIn([bare]));
+    }
+
+    [Fact]
+    public void AFireFieldRowMadeSingleIsFoundForItsLoopingLookAndItsAttachedPlay()
+    {
+        Assets.ContentRoot ??= AppContext.BaseDirectory;
+        ContentCatalogue.RegisterAll();
+        using var host = new HeadlessHost(1);
+        var world = host.Start();
+        string game = Path.Combine(Root(), JoinsCheck.GameSources);
+        var attached = JoinsCheck.EffectsPlayedAttached(game);
+        var atPoint = JoinsCheck.EffectsPlayedAtPoint(game);
+        Assert.Equal(
+            "Weapons/GrenadeFireEffectObject.cs",
+            attached[Game.Battle.EffectID.ig_consumable_grenade_fire_explosion]
+        );
+        Assert.Contains(Game.Battle.EffectID.ig_hero_behit_electric, atPoint);
+        var rows = JoinsCheck.ShippedEffectRows(world);
+        Assert.Contains(rows, static r => r.Where == "Effect/EffectsManager ConsumableEffectTypeTemplate");
+        Assert.Contains(rows, static r => r.Where.EndsWith(" ListEffectTypeTemplate", StringComparison.Ordinal));
+        var found = new List<string>();
+        JoinsCheck.SingleEffectsThatNeedAList(world, rows, attached, atPoint, found);
+        Assert.Empty(found);
+
+        // A designer copies the grenade's explosion row for its fire field and keeps it single.
+        var fire = rows.Single(static r => r.Row.EffectID == Game.Battle.EffectID.ig_consumable_grenade_fire_explosion);
+        var single = new Game.Battle.Effects.EffectTypeTemplate
+        {
+            name = fire.Row.name,
+            EffectID = fire.Row.EffectID,
+            GoRefEffect = fire.Row.GoRefEffect,
+            IsMulti = false,
+        };
+        var broken = rows.Select(r => r == fire ? fire with { Row = single } : r).ToList();
+        JoinsCheck.SingleEffectsThatNeedAList(world, broken, attached, atPoint, found);
+        string where =
+            "effect: Effect/EffectsManager ConsumableEffectTypeTemplate: ig_consumable_grenade_fire_explosion";
+        Assert.Equal(
+            [
+                $"{where} is single, but code plays it attached (Weapons/GrenadeFireEffectObject.cs)",
+                $"{where} is single, but its look loops",
+            ],
+            found
+        );
     }
 
     [Fact]

@@ -13,7 +13,8 @@ namespace Corvane.Playtest.Commands;
 /// <c>build: PATH: ...</c> (a builder that fails, or a path named in a procedure, row or layout that nothing
 /// registers), <c>unplaced: TYPE</c>, <c>unset: TYPE.FIELD in PATH, PATH...</c>,
 /// <c>short: FILE: row N, column C: ...</c>, <c>action: VIEW runs "NAME", ...</c> (<see cref="UndefinedActions"/>),
-/// <c>folder: NAME/, ...</c> (<see cref="EmptyFolders"/>); a
+/// <c>folder: NAME/, ...</c> (<see cref="EmptyFolders"/>), <c>effect: WHERE: ID is single, ...</c>
+/// (<see cref="SingleEffectsThatNeedAList"/>); a
 /// state behaviour that no shipped graph places is <c>unplaced</c> as well.
 /// <para>
 /// Two reviewed files beside this one hold what is known: <see cref="UnplacedFile"/> the types that the running
@@ -27,6 +28,9 @@ static partial class JoinsCheck
     internal const string UnplacedFile = "tools/Corvane.Playtest/Commands/joins-unplaced.txt";
     internal const string OutstandingFile = "tools/Corvane.Playtest/Commands/joins-outstanding.txt";
 
+    /// <summary>The game's sources, relative to the repository, where code names the effects it plays attached.</summary>
+    internal const string GameSources = "src/Corvane.Game";
+
     /// <summary>What one run found.</summary>
     internal sealed record Report(
         List<string> Findings,
@@ -35,6 +39,7 @@ static partial class JoinsCheck
         int Short,
         int Actions,
         int Folders,
+        int Effects,
         int BuildsFailed,
         int Unregistered,
         List<string> ListProblems,
@@ -99,7 +104,9 @@ static partial class JoinsCheck
         UndefinedActions(
             [game, typeof(Content.Screens.Shell.ViewProcedures).Assembly],
             walk.ViewNames,
-            TryLoad(Game.Shell.ShellInstall.FlowPath) as Framework.Views.NodeData.ViewFlowData,
+            // The flow that the game's interface runs: the first scene's, which holds the shell's procedures and
+            // those of the logo and loading views.
+            TryLoad(Game.Loading.FirstScene.FlowPath) as Framework.Views.NodeData.ViewFlowData,
             actions
         );
 
@@ -109,6 +116,15 @@ static partial class JoinsCheck
             Assets.RegisteredPaths,
             rightlyUnplaced,
             folders
+        );
+
+        var effects = new List<string>();
+        SingleEffectsThatNeedAList(
+            world,
+            ShippedEffectRows(world),
+            EffectsPlayedAttached(Path.Combine(root, GameSources)),
+            EffectsPlayedAtPoint(Path.Combine(root, GameSources)),
+            effects
         );
 
         var shortRows = new List<string>();
@@ -130,6 +146,7 @@ static partial class JoinsCheck
         findings.AddRange(shortRows);
         findings.AddRange(actions);
         findings.AddRange(folders);
+        findings.AddRange(effects);
         findings.Sort(StringComparer.Ordinal);
         return new Report(
             findings,
@@ -138,6 +155,7 @@ static partial class JoinsCheck
             shortRows.Count,
             actions.Count,
             folders.Count,
+            effects.Count,
             builds.Count,
             unregistered.Count,
             listProblems,
@@ -150,7 +168,7 @@ static partial class JoinsCheck
     /// found, and each entry of the unplaced list that is wrong; prints the counts. With <paramref name="write"/>
     /// it rewrites the outstanding file with what it found instead (after a mend, or to see the whole list).
     /// </summary>
-    /// <returns>The report's last lines: the builds that failed, if any, then "joins: U unplaced, R unset, S short, A undefined actions, F empty folders".</returns>
+    /// <returns>The report's last lines: the builds that failed, if any, then "joins: U unplaced, R unset, S short, A undefined actions, F empty folders, E single effects that need a list".</returns>
     public static List<string> Run(World world, List<string> failures, bool write)
     {
         if (PlayedIdsCheck.RepositoryRoot() is not { } root)
@@ -183,7 +201,7 @@ static partial class JoinsCheck
         if (report.Unregistered > 0)
             summary.Add($"joins: {report.Unregistered} paths named that nothing registers");
         summary.Add(
-            $"joins: {report.Unplaced} unplaced, {report.Unset} unset, {report.Short} short, {report.Actions} undefined actions, {report.Folders} empty folders"
+            $"joins: {report.Unplaced} unplaced, {report.Unset} unset, {report.Short} short, {report.Actions} undefined actions, {report.Folders} empty folders, {report.Effects} single effects that need a list"
         );
         return summary;
     }

@@ -533,6 +533,19 @@ static class BattleSteps
             )
                 flyingByGraph++;
         }
+        // The particle effects the battle graph laid over the place, and those the wind carries.
+        int laid = 0,
+            drifting = 0;
+        foreach (var effect in battle?.SceneObject.World.FindObjectsOfType<EnvironmentEffect>() ?? [])
+        {
+            if (effect.ParticleSystemRef is not { IsPlaying: true } particles)
+                continue;
+            laid++;
+            if (particles.VelocityOverLifetime != System.Numerics.Vector3.Zero && particles.ParticleCount > 0)
+                drifting++;
+        }
+        yield return ("battle.environment_effects", Number(laid));
+        yield return ("battle.environment_effects_drifting", Number(drifting));
         yield return ("battle.ravens", Number(ravens));
         yield return ("battle.ravens_flying", Number(flying));
         yield return ("battle.ravens_flying_by_graph", Number(flyingByGraph));
@@ -563,6 +576,9 @@ static class BattleSteps
         yield return ("battle.enemy_soldiers_dead", Number(state?.ListIdEnemyDead.Count ?? 0));
         yield return ("battle.ally_soldiers", Number(state?.ListAllyRealLiving.Count ?? 0));
         yield return ("battle.ally_soldiers_dead", Number(state?.ListIdAllyDead.Count ?? 0));
+        // Enemy soldiers walking their patrol, and those reacting to the hero's first shot.
+        yield return ("battle.soldiers_patrolling", Number(SoldiersIn(state, "Patrol", "PatrolIdle")));
+        yield return ("battle.soldiers_reacting", Number(SoldiersIn(state, "RespondToGunfire", "Alert")));
         yield return ("battle.waves", Number(state?.NumberWave ?? 0));
         yield return (
             "battle.time_left",
@@ -770,6 +786,18 @@ static class BattleSteps
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static int SoldiersIn(GameStateComponent? state, string one, string other)
+    {
+        int count = 0;
+        foreach (var soldier in state?.ListEnemyRealLiving ?? [])
+            if (
+                soldier.AnimatorRef?.GetCurrentAnimatorStateInfo(0) is { } info
+                && (info.IsName(one) || info.IsName(other))
+            )
+                count++;
+        return count;
+    }
 
     static string Flag(bool value) => value ? "true" : "false";
 

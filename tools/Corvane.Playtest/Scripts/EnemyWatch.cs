@@ -3,6 +3,7 @@ using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Device;
 using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
+using Corvane.Game.Actors;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Zombies;
@@ -28,6 +29,8 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<Zombie> dead = [];
     readonly Dictionary<string, int> entered = [];
     readonly Dictionary<string, int> raidBossEntered = [];
+    readonly Dictionary<Gunner, string?> lastSoldierState = [];
+    readonly Dictionary<string, int> soldierEntered = [];
     readonly HashSet<Zombie> seen = [];
     readonly HashSet<float> deathClips = [];
     readonly List<Zombie> gone = [];
@@ -74,6 +77,8 @@ sealed class EnemyWatch : Behaviour
             if (dead.Add(zombie))
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
+        WatchSoldiers(state.ListEnemyRealLiving);
+        WatchSoldiers(state.ListAllyRealLiving);
         foreach (var zombie in state.ListZombieLiving)
         {
             if (!zombie)
@@ -188,6 +193,21 @@ sealed class EnemyWatch : Behaviour
     /// <summary>How often the battle's zombies entered the animator state of that name.</summary>
     public static int Entered(string state) => current is { } w && w ? w.entered.GetValueOrDefault(state) : 0;
 
+    // Soldiers of both sides: how often they entered each animator state.
+    void WatchSoldiers(List<Gunner> soldiers)
+    {
+        foreach (var soldier in soldiers)
+        {
+            if (!soldier)
+                continue;
+            string? now = soldier.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name;
+            lastSoldierState.TryGetValue(soldier, out var before);
+            if (now is not null && now != before)
+                soldierEntered[now] = soldierEntered.GetValueOrDefault(now) + 1;
+            lastSoldierState[soldier] = now;
+        }
+    }
+
     /// <summary>How often the raid boss itself entered the animator state of that name (its summons share names).</summary>
     public static int RaidBossEntered(string state) =>
         current is { } w && w ? w.raidBossEntered.GetValueOrDefault(state) : 0;
@@ -198,6 +218,9 @@ sealed class EnemyWatch : Behaviour
         if (current is not { } w || !w)
             yield break;
         yield return ("enemies.falls", Number(w.entered.GetValueOrDefault("Fall")));
+        // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
+        yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
+        yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));
         yield return ("enemies.gunfire_appears", Number(w.entered.GetValueOrDefault("RespondToGunfire")));
         yield return ("enemies.death_clips", Number(w.deathClips.Count));
         yield return ("enemies.clip_deaths", Number(w.entered.GetValueOrDefault("Dead")));

@@ -108,6 +108,10 @@ static class ScriptParser
             case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
+            case "fight" when rest is [_, "until", "wave", _]:
+                RequireNumber(rest[0]);
+                RequireNumber(rest[3]);
+                return Step(StepKind.Fight, rest);
             case "power" when rest.Length == 1:
                 if (!BattleSteps.TryReadPower(rest[0], out _, out _))
                     throw Bad(
@@ -200,6 +204,8 @@ static class ScriptParser
                 return Step(StepKind.ServerUpdate, [rest[1]]);
             case "server" when rest is ["http", "none" or "slow" or "refuse" or "garbage" or "down" or "off"]:
                 return Step(StepKind.ServerHttp, [rest[1]]);
+            case "ads" when AdsSteps.IsStep(rest):
+                return Step(StepKind.Ads, rest);
             case "remote" when rest.Length >= 2:
                 return Step(
                     StepKind.Remote,

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Device;
+using Corvane.Game.Battle;
 using Corvane.Game.Zombies;
 
 namespace Corvane.Playtest.Scripts;
@@ -234,7 +235,8 @@ sealed class ScriptRunner
                     Number(args[0]),
                     untilKillCamera: args is [_, _, "killcam"] or [_, "at", "weakpoints"],
                     untilBoss: args is [_, _, "boss"],
-                    atWeakPoints: args is [_, "at", "weakpoints"]
+                    atWeakPoints: args is [_, "at", "weakpoints"],
+                    untilWave: args is [_, _, "wave", var wave] ? (int)Number(wave) : 0
                 );
             case StepKind.Power:
                 output.WriteLine("  " + BattleSteps.SetPower(args[0]));
@@ -355,6 +357,9 @@ sealed class ScriptRunner
             case StepKind.ServerHttp:
                 OnlineValues.SetServerHttp(host.World, args[0]);
                 return true;
+            case StepKind.Ads:
+                AdsSteps.Run(host.World, args);
+                return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");
         }
@@ -462,7 +467,13 @@ sealed class ScriptRunner
     double fightMedkitTime = double.MinValue;
     const double MedkitPause = 8;
 
-    bool Fight(double limit, bool untilKillCamera = false, bool untilBoss = false, bool atWeakPoints = false)
+    bool Fight(
+        double limit,
+        bool untilKillCamera = false,
+        bool untilBoss = false,
+        bool atWeakPoints = false,
+        int untilWave = 0
+    )
     {
         const double Burst = 0.6;
         double now = host.World.Clock.UnscaledTime;
@@ -470,6 +481,7 @@ sealed class ScriptRunner
             BattleSteps.IsOver()
             || (untilKillCamera && BattleSteps.KillCameraStarted())
             || (untilBoss && BossSteps.BossIsIn())
+            || (untilWave > 0 && (GameStateGraphScript.Instance?.GameStateEntity?.CurrentWave ?? 0) >= untilWave)
         )
         {
             if (!Input.GetMouseButton(MouseButton.Left))

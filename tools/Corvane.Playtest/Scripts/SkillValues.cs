@@ -102,6 +102,10 @@ static class SkillValues
         var effects = Game.Battle.EffectsManager.Instance;
         yield return ("effects.pending", Number(effects?.PendingCount ?? 0));
         yield return ("effects.live", Number(effects?.LiveCount ?? 0));
+        // Each pooled effect's instances that show particles now, by id: a look that never ends stays counted.
+        if (effects is not null)
+            foreach (var (id, count) in EffectsShown(effects))
+                yield return ($"effects.shown.{id}", Number(count));
         var buffs = hero is not null && hero ? Game.Actors.BuffHeroInGameplay.GetBuff(hero) : null;
         yield return (
             "skill.fire_rate_bonus",
@@ -143,4 +147,33 @@ static class SkillValues
     static string Seconds(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 
     static string Flag(bool value) => value ? "true" : "false";
+
+    static SortedDictionary<string, int> EffectsShown(Game.Battle.EffectsManager effects)
+    {
+        var shown = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        void Count(Game.Battle.EffectID id, Corvane.Engine.Scenes.SceneObject? o)
+        {
+            string key = id.ToString();
+            shown.TryAdd(key, 0);
+            if (o is null || !o || !o.ActiveInHierarchy)
+                return;
+            foreach (var ps in o.GetComponentsInChildren<Corvane.Engine.Rendering.Effects.ParticleSystem>())
+                if (ps.ParticleCount > 0)
+                {
+                    shown[key]++;
+                    return;
+                }
+        }
+        foreach (var combo in effects.dicVisualGroupDicEffect.Values)
+        {
+            foreach (var (id, o) in combo.dicEffects1)
+                Count(id, o);
+            foreach (var (id, o) in combo.dicEffects2)
+                Count(id, o);
+            foreach (var (id, list) in combo.dicEffectsMulti)
+            foreach (var o in list)
+                Count(id, o);
+        }
+        return shown;
+    }
 }

@@ -76,6 +76,7 @@ static class StepCatalogue
         ),
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
+        ("fight S until wave N", "the same, stopping once the battle's wave N has begun (fails after S s)"),
         (
             "fight S at weakpoints",
             "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"
@@ -177,6 +178,12 @@ static class StepCatalogue
             "days N",
             "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),
+        (
+            "ads consent",
+            "from the next start, the local ad network asks for consent first, as in a region that needs it"
+        ),
+        ("ads fail N", "the local ad network fails the next N ad loads, as a network with no ad to fill them"),
+        ("ads normal", "from the next start, no consent form, and no failed loads from now"),
         (
             "remote KEY TEXT",
             "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"

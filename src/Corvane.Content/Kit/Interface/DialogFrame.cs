@@ -1,24 +1,37 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Framework.Tweens;
 
 namespace Corvane.Content.Kit.Interface;
 
 /// <summary>
-/// Eases a dialog in when it opens: the backdrop fades up and the frame rises from a little below at 94 % size with a
-/// slight overshoot. It uses real time, so a dialog opened over a paused battle still moves.
+/// Eases a dialog in when it opens: the backdrop fades up and the frame rises from a little below, growing from
+/// 94 % of its size with a slight overshoot. The growth is the frame's own tween group (<see cref="Motion"/>, an
+/// authored scale animation); the fades and the rise follow the same clock. It uses real time, so a dialog opened
+/// over a paused battle still moves.
 /// </summary>
 public sealed class DialogFrame : Behaviour
 {
     public const float Duration = 0.24f; // s
 
+    /// <summary>The frame's size when the entrance starts, as a share of its full size.</summary>
+    public const float StartScale = 0.94f;
+
+    /// <summary>How far below its place the frame starts, pixels.</summary>
+    public const float Rise = 18;
+
     float elapsed;
+    bool growthDue;
 
     public CanvasGroup? Backdrop { get; set; }
 
     public RectTransform? Frame { get; set; }
 
     public CanvasGroup? FrameGroup { get; set; }
+
+    /// <summary>The frame's tween group; its scale animation grows the frame back to full size.</summary>
+    public AnimationControl? Motion { get; set; }
 
     /// <summary>0 when just opened, 1 once settled.</summary>
     public float Progress => Math.Clamp(elapsed / Duration, 0, 1);
@@ -27,6 +40,9 @@ public sealed class DialogFrame : Behaviour
     public void Replay()
     {
         elapsed = 0;
+        // The growth starts at the next update: when the dialog is made, the frame's scale animation may not have
+        // joined its group yet. Until then the frame is still clear.
+        growthDue = true;
         Apply();
     }
 
@@ -34,10 +50,24 @@ public sealed class DialogFrame : Behaviour
 
     protected override void Update()
     {
+        if (growthDue)
+            Grow();
         if (elapsed >= Duration)
             return;
         elapsed += Time.UnscaledDeltaTime;
         Apply();
+    }
+
+    void Grow()
+    {
+        growthDue = false;
+        if (Motion is null || Frame is null)
+            return;
+        // Each play of the group appends fresh tweens from the frame's current size, so start clean at full size: a
+        // dialog shown again mid-entrance still settles at 1.
+        Motion.ResetAll();
+        Frame.Transform.LocalScale = Vector3.One;
+        Motion.Play();
     }
 
     void Apply()
@@ -48,19 +78,6 @@ public sealed class DialogFrame : Behaviour
         if (FrameGroup is not null)
             FrameGroup.Alpha = MathF.Min(1, t * 2.2f);
         if (Frame is not null)
-        {
-            float s = 0.94f + 0.06f * EaseOutBack(t);
-            Frame.Transform.LocalScale = new Vector3(s, s, 1);
-            Frame.AnchoredPosition = new Vector2(0, -18 * (1 - EaseOutCubic(t)));
-        }
-    }
-
-    static float EaseOutCubic(float t) => 1 - MathF.Pow(1 - t, 3);
-
-    static float EaseOutBack(float t)
-    {
-        const float c1 = 1.70158f,
-            c3 = c1 + 1;
-        return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2);
+            Frame.AnchoredPosition = new Vector2(0, -Rise * (1 - EasingFunction.EaseOutCubic(0, 1, t)));
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Framework.Tweens;
+using Corvane.Framework.Tweens.Behaviours;
 
 namespace Corvane.Content.Kit.Interface;
 
@@ -103,6 +105,26 @@ public sealed class DialogNode(string titleKey, UiNode content) : UiNode
         entrance.Backdrop = backdropGroup;
         entrance.Frame = frt;
         entrance.FrameGroup = frameGroup;
+        entrance.Motion = Growth(frame);
+    }
+
+    /// <summary>
+    /// The frame's growth as an authored tween group: a scale animation, fed by a collector of the one marked frame,
+    /// from the entrance's start size back to full size with a slight overshoot.
+    /// </summary>
+    static AnimationControl Growth(SceneObject frame)
+    {
+        var control = frame.AddComponent<AnimationControl>();
+        frame.AddComponent<TransformAnimationEntity>();
+        var collector = frame.AddComponent<ScaleEntityAnimation>();
+        collector.MaxEntity = 1;
+        collector.AnimationTemplate = ScaleAnimationType.FromScale;
+        collector.TargetScale = new Vector2(DialogFrame.StartScale);
+        var scale = frame.AddComponent<ScaleAnimation>();
+        scale.entitiesPlugin = collector;
+        scale.animationDuration = DialogFrame.Duration;
+        scale.function = EasingFunction.Ease.EaseOutBack;
+        return control;
     }
 
     static void Bracket(SceneObject frame, Vector2 corner, float degrees)

@@ -183,6 +183,31 @@ public static class ModelPortrait
         return Shoot(studio, bounds.Center, distance, fov: 26, width, height);
     }
 
+    /// <summary>
+    /// A drone turning slowly in its studio, framed a little wider than its card so that no turn leaves the picture:
+    /// the studio's camera draws only while a video player plays the target, and the drone turns only then. The
+    /// studio outlives scene loads.
+    /// </summary>
+    public static RenderTarget DroneTurning(
+        World world,
+        Template template,
+        int width,
+        int height,
+        float degreesPerSecond,
+        out SceneObject studio
+    )
+    {
+        var rt = DroneShot(world, template, width, height, 0.95f, out studio);
+        var eye = studio.Transform.Find("Eye")!.SceneObject;
+        eye.GetComponent<StudioShutter>()!.Enabled = false;
+        var table = studio.Transform.Children[0].SceneObject.AddComponent<DroneTurntable>();
+        table.Camera = eye.GetComponent<Camera>();
+        table.Target = rt;
+        table.DegreesPerSecond = degreesPerSecond;
+        world.KeepAlive(studio);
+        return rt;
+    }
+
     /// <summary>A drone's picture as a sprite, for icons and dialogs that show images: the view of <see cref="Drone"/>.</summary>
     public static Sprite DronePicture(World world, Template template, string name, int width = 300, int height = 260)
     {
@@ -304,6 +329,34 @@ public static class ModelPortrait
         t.SceneObject.Layer = StudioLayer;
         foreach (var child in t.Children)
             SetLayer(child);
+    }
+
+    /// <summary>
+    /// Turns a drone about the upright while a video player plays its studio's picture, tipped towards the camera as
+    /// on its card, and keeps the studio's camera drawing only then.
+    /// </summary>
+    sealed class DroneTurntable : Behaviour
+    {
+        public Camera? Camera { get; set; }
+        public RenderTarget? Target { get; set; }
+        public float DegreesPerSecond { get; set; }
+
+        float angle; // degrees turned since the studio was made
+
+        protected override void LateUpdate()
+        {
+            if (Target is null || Camera is null)
+                return;
+            bool played = Time.FrameCount - Target.PlayedFrame <= 1;
+            Camera.Enabled = played;
+            if (!played)
+                return;
+            angle = (angle + DegreesPerSecond * Time.UnscaledDeltaTime) % 360;
+            Transform.LocalRotation = Quaternion.Concatenate(
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI + 0.6f + angle * MathF.PI / 180),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.55f)
+            );
+        }
     }
 
     /// <summary>Stops the studio camera once its picture has settled; the target keeps what was drawn last.</summary>

@@ -108,8 +108,6 @@ public static class TopLayout
 
         var mono = root.AddComponent<MainBaseTopMono>();
         view.MainBaseTopMono = mono;
-        // The queue of unlock popups lives with the bar that shows them (SHOW_POPUP_UNLOCK_ITEM).
-        root.AddComponent<Corvane.Game.Shell.Widgets.Unlock.UnlockResourcePopUpController>();
         // Tapping a chip explains its currency in a tooltip.
         foreach (
             var (chip, resource) in (ReadOnlySpan<(string, string)>)

@@ -2,6 +2,9 @@ using System.Numerics;
 using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Dialogs;
+using Corvane.Engine.Animation.Clips;
+using Corvane.Engine.Animation.Players;
+using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
 using Corvane.Game.Hub;
@@ -101,6 +104,7 @@ public static class DroneOfferLayouts
                 v.AutoMoveListHoz.UIRectView = RectTransform.Of(ladder);
                 v.ArrGoPremiumDrone.Add(w.Obj("DronePanelGold"));
                 var panel = w.Obj("DronePanel");
+                WireIntro(v, panel);
                 v.ArrGoNormalDrone.Add(LadderTag(panel, "GoNormalDrone", "DroneOffer_Normal", Theme.Accent));
                 v.ArrGoPremiumDrone.Add(
                     LadderTag(panel, "GoPremiumDrone", "DroneOffer_Premium", Theme.WithAlpha(Theme.Gold, 0.9f))
@@ -116,6 +120,48 @@ public static class DroneOfferLayouts
                 gold.SetActive(false);
             }
         );
+
+    /// <summary>
+    /// The drone's intro over its picture: the drone turning on a plate of the panel's own colour, which hides the
+    /// still picture while the intro stands, and a soft light that washes over it each time the drone comes round.
+    /// </summary>
+    static void WireIntro(DroneOfferView v, SceneObject panel)
+    {
+        var world = panel.World;
+        var frame = new SceneObject(world, "GoVideo");
+        frame.Transform.SetParent(panel.Transform, false);
+        frame.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rect = RectTransform.Of(frame);
+        rect.Stretch();
+        rect.SizeDelta = new Vector2(-2 * Spacing.Xs, -2 * Spacing.Xs);
+        var plate = frame.AddComponent<Image>();
+        plate.Color = Theme.Panel;
+        plate.RaycastTarget = false;
+        var surface = new SceneObject(world, "RawImageVideo");
+        surface.Transform.SetParent(frame.Transform, false);
+        RectTransform.Of(surface).Stretch();
+        var raw = surface.AddComponent<RawImage>();
+        raw.PreserveAspect = true;
+        raw.RaycastTarget = false;
+        var cover = Loading.LoadingTemplates.Fullscreen(frame, "CoverVideo", Theme.WithAlpha(Theme.Ticket, 0.35f));
+        var group = cover.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        var sweep = cover.SceneObject.AddComponent<ClipPlayer>();
+        sweep.UseUnscaledTime = true;
+        sweep.PlayAutomatically = false;
+        sweep.Clip = new ClipBuilder("CoverVideo")
+            .Float(0, "CanvasGroup.Alpha", 0)
+            .Float(0.25f, "CanvasGroup.Alpha", 1, Ease.Out)
+            .Float(0.8f, "CanvasGroup.Alpha", 0, Ease.InOut)
+            .Build();
+        var player = frame.AddComponent<VideoPlayer>();
+        player.TargetImage = raw;
+        v.GoVideo = frame;
+        v.RawImageVideo = raw;
+        v.VideoPlayer = player;
+        v.AnimCoverVideo = sweep;
+    }
 
     // Which ladder the dialog shows, on the drone's picture: the free offer's tag, or the premium one's in gold.
     static SceneObject LadderTag(SceneObject panel, string name, string key, Vector4 colour) =>

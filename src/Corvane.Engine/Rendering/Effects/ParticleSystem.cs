@@ -65,6 +65,18 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Fraction of speed lost per second.</summary>
     public float Drag { get; set; }
 
+    /// <summary>
+    /// Metres per second added to every particle's own velocity over its whole life, along the system's axes (a
+    /// wind that carries a fog bank or blows litter along).
+    /// </summary>
+    public Vector3 VelocityOverLifetime { get; set; }
+
+    /// <summary>Radians per second that every particle turns about the system's X, Y and Z axes.</summary>
+    public Vector3 OrbitalVelocity { get; set; }
+
+    /// <summary>Metres from the system's origin to the centre the particles orbit, along its axes.</summary>
+    public Vector3 OrbitalOffset { get; set; }
+
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 
     /// <summary>Half-angle of the cone in degrees.</summary>
@@ -208,6 +220,22 @@ public sealed class ParticleSystem : Renderer
     {
         var g = gravity * GravityModifier * dt;
         float keep = Math.Max(0, 1 - Drag * dt);
+        var carry = VelocityOverLifetime * dt;
+        var orbit = OrbitalVelocity * dt;
+        bool orbits = orbit != Vector3.Zero;
+        var centre = OrbitalOffset;
+        var turn = Quaternion.Identity;
+        if (orbits)
+            turn = Quaternion.CreateFromYawPitchRoll(orbit.Y, orbit.X, orbit.Z);
+        if (SimulationSpace == SimulationSpace.World && (carry != Vector3.Zero || orbits))
+        {
+            // World-space particles move along the system's axes as they stand now, and orbit its placed centre.
+            var m = Transform.LocalToWorldMatrix;
+            carry = Vector3.TransformNormal(carry, m);
+            centre = Vector3.Transform(centre, m);
+            var rotation = Transform.Rotation;
+            turn = rotation * turn * Quaternion.Conjugate(rotation);
+        }
         for (int i = 0; i < ParticleCount; i++)
         {
             ref var p = ref particles[i];
@@ -221,7 +249,9 @@ public sealed class ParticleSystem : Renderer
                 continue;
             }
             p.Velocity = (p.Velocity + g) * keep;
-            p.Position += p.Velocity * dt;
+            p.Position += p.Velocity * dt + carry;
+            if (orbits)
+                p.Position = centre + Vector3.Transform(p.Position - centre, turn);
         }
     }
 
