@@ -171,8 +171,13 @@ public static class MainBaseLayout
             .Popups
             .POPUP_PLACEMENT
             .MainbaseUI;
+        // The campaign, weapons and heroes controls click in code and leave their navigation to the view's
+        // authored actions of their names.
         var campaign = ShellTemplates.Find(root, "BtnCampaign");
         campaign.AddComponent<ActionButton>();
+        campaign
+            .GetComponent<Engine.UI.Controls.Button>()!
+            .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickBtnCampaign(), null);
         // A new region waits on the map: the view shows the dot while its first mission is unplayed.
         view.GONotifyCampaign = campaign.Transform.Find("Badge")!.SceneObject;
         // The dot breathes, so that a waiting region catches the eye.
@@ -184,9 +189,15 @@ public static class MainBaseLayout
             new Engine.Maths.Keyframe(1.6f, 1)
         );
         view.GONotifyCampaign.SetActive(false);
-        ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
+        foreach (var name in (ReadOnlySpan<string>)["BtnWeapons", "BtnHeroes"])
+        {
+            var control = ShellTemplates.Find(root, name);
+            control.AddComponent<ActionButton>();
+            control
+                .GetComponent<Engine.UI.Controls.Button>()!
+                .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickBtn(), null);
+        }
         ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
-        ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();
         (view.btnStarterPack, view.btnPiggyBank, view.btnRegionPack) = OfferTiles.Find(root);
         // The first walk through the base leads from lesson to lesson: the store's offers wait until it is over.
         ShellTemplates.Find(root, OffersName).AddComponent<Game.Tutorial.TutoHideInTutorial>().FlowTutorialHide =
