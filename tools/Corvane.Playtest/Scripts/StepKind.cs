@@ -50,6 +50,7 @@ enum StepKind
     ServerUpdate,
     ServerHttp,
     Remote,
+    RemoteUnreadable,
     Ads,
     Win,
     PiggyWin,
