@@ -25,6 +25,10 @@ static class AnalyticsValues
         "af_earn_virtual_currency",
         "af_spend_virtual_currency",
         "af_popup_rating",
+        "af_tutorial_mission_step_start",
+        "af_tutorial_mission_step_complete",
+        "af_tutorial_feature_step_start",
+        "af_tutorial_feature_step_complete",
         "SessionStart",
         "GameStart",
     ];
