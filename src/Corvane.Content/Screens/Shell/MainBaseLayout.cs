@@ -61,6 +61,7 @@ public static class MainBaseLayout
                     ),
                 Secondary("UI_MainBase_Quests", IconId.Quests)
                     .Named("BtnQuest")
+                    .WithBadge()
                     .Pinned(
                         new Vector2(1, 0),
                         new Vector2(-Spacing.Xl - 320 - Spacing.M, Spacing.Xl),
@@ -197,7 +198,7 @@ public static class MainBaseLayout
                 .GetComponent<Engine.UI.Controls.Button>()!
                 .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickBtn(), null);
         }
-        ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
+        QuestBadge(ShellTemplates.Find(root, "BtnQuest"));
         (view.btnStarterPack, view.btnPiggyBank, view.btnRegionPack) = OfferTiles.Find(root);
         // The first walk through the base leads from lesson to lesson: the store's offers wait until it is over.
         ShellTemplates.Find(root, OffersName).AddComponent<Game.Tutorial.TutoHideInTutorial>().FlowTutorialHide =
@@ -246,6 +247,25 @@ public static class MainBaseLayout
         public SceneObject? Button;
 
         protected override void OnEnable() => Button?.SetActive(Game.Hub.MainGameMission.IsAtMission(RaidBossMission));
+    }
+
+    // The quests button lights its dot while a daily quest waits to be claimed, the login calendar has a new day or
+    // the quest pass has a reward to take.
+    static void QuestBadge(SceneObject button)
+    {
+        button.AddComponent<ActionButton>();
+        var look = button.AddComponent<Game.Shell.Widgets.Badges.NotificationUIControllerGAME_OBJECTS>();
+        look.goWhenHaveNotification = [button.Transform.Find("Badge")!.SceneObject];
+        var badge = button.AddComponent<Game.Shell.Widgets.Badges.NotificationController>();
+        badge.listIncludeNotificationTypes =
+        [
+            Game.Shell.Widgets.Badges.NOTIFICATION_TYPE.QUEST_DAILY,
+            Game.Shell.Widgets.Badges.NOTIFICATION_TYPE.QUEST_LOGIN,
+            Game.Shell.Widgets.Badges.NOTIFICATION_TYPE.QUEST_PASS,
+        ];
+        badge.notificationUIController = look;
+        badge.InitListLogics();
+        badge.CheckUpdateUI(true);
     }
 
     /// <summary>
