@@ -204,6 +204,8 @@ static class ScriptParser
                 return Step(StepKind.ServerUpdate, [rest[1]]);
             case "server" when rest is ["http", "none" or "slow" or "refuse" or "garbage" or "down" or "off"]:
                 return Step(StepKind.ServerHttp, [rest[1]]);
+            case "ads" when AdsSteps.IsStep(rest):
+                return Step(StepKind.Ads, rest);
             case "remote" when rest.Length >= 2:
                 return Step(
                     StepKind.Remote,

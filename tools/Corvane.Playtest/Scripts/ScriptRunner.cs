@@ -357,6 +357,9 @@ sealed class ScriptRunner
             case StepKind.ServerHttp:
                 OnlineValues.SetServerHttp(host.World, args[0]);
                 return true;
+            case StepKind.Ads:
+                AdsSteps.Run(host.World, args);
+                return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");
         }

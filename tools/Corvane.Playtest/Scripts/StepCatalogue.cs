@@ -179,6 +179,12 @@ static class StepCatalogue
             "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),
         (
+            "ads consent",
+            "from the next start, the local ad network asks for consent first, as in a region that needs it"
+        ),
+        ("ads fail N", "the local ad network fails the next N ad loads, as a network with no ad to fill them"),
+        ("ads normal", "from the next start, no consent form, and no failed loads from now"),
+        (
             "remote KEY TEXT",
             "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"
         ),

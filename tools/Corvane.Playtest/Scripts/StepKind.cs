@@ -50,6 +50,7 @@ enum StepKind
     ServerUpdate,
     ServerHttp,
     Remote,
+    Ads,
     Win,
     PiggyWin,
     Days,
