@@ -62,6 +62,13 @@ static class ScriptParser
                 );
             case "click" when rest.Length == 1:
                 return Step(StepKind.Click, rest);
+            case "drag" when rest.Length == 3:
+                RequireNumber(rest[1]);
+                RequireNumber(rest[2]);
+                return Step(StepKind.Drag, rest);
+            case "wheel" when rest.Length == 3 && rest[1] is "up" or "down":
+                RequireNumber(rest[2]);
+                return Step(StepKind.Wheel, rest);
             case "press" when rest.Length == 1:
                 return Step(StepKind.Press, [KeyNames.Parse(rest[0], number).ToString()]);
             case "hold" when rest.Length == 2:

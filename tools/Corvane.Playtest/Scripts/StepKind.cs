@@ -8,6 +8,8 @@ enum StepKind
     WaitDrawn,
     WaitSeconds,
     Click,
+    Drag,
+    Wheel,
     Press,
     Hold,
     Restart,
