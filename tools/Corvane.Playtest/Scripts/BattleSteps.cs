@@ -472,6 +472,14 @@ static class BattleSteps
         );
         // The HUD's reload ring and crosshair as the hero's animation fades them, in hundredths of their alpha.
         yield return ("battle.reload_ring", Number(Alpha(input?.ReloadCircle)));
+        // The ring while the magazine is full and no reload runs: a player reads it as a reload still going on.
+        var magazine = HeroInGameInputRef.Instance?.GunFireController;
+        bool full =
+            magazine is not null
+            && magazine
+            && magazine.CurBullets >= magazine.Bullets
+            && magazine.HeroAnimController is not { IsReloading: true };
+        yield return ("battle.reload_ring_on_full", Number(full ? Alpha(input?.ReloadCircle) : 0));
         yield return (
             "battle.reload_fill",
             Number(input?.ReloadCircle is { } ring && ring ? (int)MathF.Round(ring.FillAmount * 100) : 0)
