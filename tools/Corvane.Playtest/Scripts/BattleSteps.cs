@@ -667,6 +667,8 @@ static class BattleSteps
             yield return value;
         foreach (var value in DroneValues.Values(state))
             yield return value;
+        foreach (var value in NumberValues.Values())
+            yield return value;
         foreach (var value in WorkerValues.Values(state))
             yield return value;
         foreach (var value in SkillValues.Values())
