@@ -40,34 +40,16 @@ static class DroneValues
 
     static (int Bottom, int Height) OnScreen(Game.Actors.Drone drone)
     {
-        if (Game.Heroes.HeroCamFOVHolding.HeroCam is not { } cam)
+        if (
+            Game.Heroes.HeroCamFOVHolding.HeroCam is not { } cam
+            || !ScreenBoxes.TryGet<Engine.Rendering.MeshRenderer>(cam, drone.SceneObject, out var min, out var max)
+        )
             return (0, 0);
-        float low = float.MaxValue,
-            high = float.MinValue;
-        foreach (var renderer in drone.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>())
-        {
-            if (!renderer.Enabled || !renderer.SceneObject.ActiveInHierarchy)
-                continue;
-            var box = renderer.WorldBounds;
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var at = new System.Numerics.Vector3(
-                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
-                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z
-                );
-                var screen = cam.WorldToScreenPoint(at);
-                if (screen.Z <= 0)
-                    continue;
-                low = MathF.Min(low, screen.Y);
-                high = MathF.Max(high, screen.Y);
-            }
-        }
         float size = cam.PixelSize.Y;
-        if (low > high || size <= 0)
+        if (size <= 0)
             return (0, 0);
-        float centre = cam.WorldToScreenPoint(cam.Transform.Position + cam.Transform.Forward * 10).Y;
-        return ((int)MathF.Round((low - centre) / size * 100), (int)MathF.Round((high - low) / size * 100));
+        float centre = ScreenBoxes.Centre(cam).Y;
+        return ((int)MathF.Round((min.Y - centre) / size * 100), (int)MathF.Round((max.Y - min.Y) / size * 100));
     }
 
     static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -15,9 +15,7 @@ static class NumberValues
     public static IEnumerable<(string Key, string Value)> Values()
     {
         var boxes = Boxes();
-        var centre = HeroCamFOVHolding.HeroCam is { } cam
-            ? cam.WorldToScreenPoint(cam.Transform.Position + cam.Transform.Forward * 10)
-            : default;
+        var centre = HeroCamFOVHolding.HeroCam is { } cam ? ScreenBoxes.Centre(cam) : default;
         int onCrosshair = 0,
             overlapping = 0;
         for (int i = 0; i < boxes.Count; i++)
@@ -59,28 +57,7 @@ static class NumberValues
         {
             if (!number.SceneObject.ActiveInHierarchy || number.counter > number.lifetime)
                 continue;
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            foreach (var glyph in number.SceneObject.GetComponentsInChildren<Renderer>())
-            {
-                if (!glyph.Enabled || !glyph.SceneObject.ActiveInHierarchy)
-                    continue;
-                var box = glyph.WorldBounds;
-                for (int corner = 0; corner < 8; corner++)
-                {
-                    var at = new Vector3(
-                        (corner & 1) == 0 ? box.Min.X : box.Max.X,
-                        (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                        (corner & 4) == 0 ? box.Min.Z : box.Max.Z
-                    );
-                    var screen = cam.WorldToScreenPoint(at);
-                    if (screen.Z <= 0)
-                        continue;
-                    min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
-                    max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
-                }
-            }
-            if (min.X <= max.X)
+            if (ScreenBoxes.TryGet<Renderer>(cam, number.SceneObject, out var min, out var max))
                 boxes.Add((min, max));
         }
         return boxes;
