@@ -734,6 +734,9 @@ static class BattleSteps
         else if (hub.MeleeWeaponController is { } melee)
         {
             melee.CurMeleeUse = kind;
+            // The blade button swings the player's chosen blade, so the choice is the one in hand.
+            if (Game.Player.UserData.CONSUMABLE_USER_DATA.Value is { } chosen)
+                chosen.CurMeleeUse = kind;
             if (!melee.ListMeleeEquip.Contains(kind))
                 melee.ListMeleeEquip.Add(kind);
             melee.CheckItemOnBack(-1);
