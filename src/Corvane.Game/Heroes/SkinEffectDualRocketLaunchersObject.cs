@@ -197,12 +197,12 @@ public sealed class SkinEffectDualRocketLaunchersObject : SkinEffectObject
         var ray = view.GoRaycast;
         if (ray is null || !ray)
             return;
-        float reach = fire ? fire!.lenghtCast : 100;
+        // This frame's end of the hero's aim ray; without one, the ray object's own reach.
         Vector3 target;
-        if (AimedHit(ray, reach, fire, out var hit))
-            target = hit;
-        else if (!GUtils.TryGetPosEndRaycast(Hero, out target))
-            target = ray.Position + ray.Forward * reach;
+        if (GUtils.TryGetPosEndRaycast(Hero, out var end))
+            target = AimedHit(ray.Position, end, fire, out var hit) ? hit : end;
+        else
+            target = ray.Position + ray.Forward * (fire ? fire!.lenghtCast : 100);
         var direction = target - rocket.Transform.Position;
         if (direction.LengthSquared() < 1e-10f)
             return;
@@ -210,16 +210,19 @@ public sealed class SkinEffectDualRocketLaunchersObject : SkinEffectObject
     }
 
     /// <summary>
-    /// What the crosshair is on: the muzzle sits beside the camera, so a rocket sent at a point far down the aim ray
-    /// passes a near zombie by and dives under the street. The street and the walls count, as they stop a rocket.
+    /// The first thing that the aim ray meets before its end: the muzzle sits beside the camera, so a rocket sent
+    /// at the far end of the ray passes a near zombie by and dives under the street. The street and the walls
+    /// count, as they stop a rocket.
     /// </summary>
-    bool AimedHit(Transform ray, float reach, Weapons.GunFireController? fire, out Vector3 point)
+    bool AimedHit(Vector3 from, Vector3 end, Weapons.GunFireController? fire, out Vector3 point)
     {
         point = default;
         int mask = (fire ? fire!.GetLayerFire() : 0) | SkinEffectStraightRocketObject.StreetMask;
-        if (PhysicsWorld.Of(SceneObject.World) is not { } physics)
+        var along = end - from;
+        float reach = along.Length();
+        if (reach < 1e-5f || PhysicsWorld.Of(SceneObject.World) is not { } physics)
             return false;
-        if (!physics.Raycast(ray.Position, ray.Forward, out var hit, reach, mask))
+        if (!physics.Raycast(from, along / reach, out var hit, reach, mask))
             return false;
         point = hit.Point;
         return true;

@@ -472,6 +472,14 @@ static class BattleSteps
         );
         // The HUD's reload ring and crosshair as the hero's animation fades them, in hundredths of their alpha.
         yield return ("battle.reload_ring", Number(Alpha(input?.ReloadCircle)));
+        // The ring while the magazine is full and no reload runs: a player reads it as a reload still going on.
+        var magazine = HeroInGameInputRef.Instance?.GunFireController;
+        bool full =
+            magazine is not null
+            && magazine
+            && magazine.CurBullets >= magazine.Bullets
+            && magazine.HeroAnimController is not { IsReloading: true };
+        yield return ("battle.reload_ring_on_full", Number(full ? Alpha(input?.ReloadCircle) : 0));
         yield return (
             "battle.reload_fill",
             Number(input?.ReloadCircle is { } ring && ring ? (int)MathF.Round(ring.FillAmount * 100) : 0)
@@ -659,6 +667,8 @@ static class BattleSteps
             yield return value;
         foreach (var value in DroneValues.Values(state))
             yield return value;
+        foreach (var value in NumberValues.Values())
+            yield return value;
         foreach (var value in WorkerValues.Values(state))
             yield return value;
         foreach (var value in SkillValues.Values())
@@ -724,6 +734,9 @@ static class BattleSteps
         else if (hub.MeleeWeaponController is { } melee)
         {
             melee.CurMeleeUse = kind;
+            // The blade button swings the player's chosen blade, so the choice is the one in hand.
+            if (Game.Player.UserData.CONSUMABLE_USER_DATA.Value is { } chosen)
+                chosen.CurMeleeUse = kind;
             if (!melee.ListMeleeEquip.Contains(kind))
                 melee.ListMeleeEquip.Add(kind);
             melee.CheckItemOnBack(-1);

@@ -29,7 +29,27 @@ static class DroneValues
             yield return (key + ".hits", Number(drone.IdBulletHit));
             yield return (key + ".mag", Number(drone.curMag));
             yield return (key + ".active", drone.SceneObject.ActiveInHierarchy ? "true" : "false");
+            // Where the drone's drawn body sits in the hero's view, in whole percent of the screen's height: its
+            // lowest point above the crosshair (the screen's centre) and its height on screen. Its hull and parts count, not the
+            // thin spray of its wash.
+            var (bottom, height) = OnScreen(drone);
+            yield return (key + ".screen_bottom", Number(bottom));
+            yield return (key + ".screen_height", Number(height));
         }
+    }
+
+    static (int Bottom, int Height) OnScreen(Game.Actors.Drone drone)
+    {
+        if (
+            Game.Heroes.HeroCamFOVHolding.HeroCam is not { } cam
+            || !ScreenBoxes.TryGet<Engine.Rendering.MeshRenderer>(cam, drone.SceneObject, out var min, out var max)
+        )
+            return (0, 0);
+        float size = cam.PixelSize.Y;
+        if (size <= 0)
+            return (0, 0);
+        float centre = ScreenBoxes.Centre(cam).Y;
+        return ((int)MathF.Round((min.Y - centre) / size * 100), (int)MathF.Round((max.Y - min.Y) / size * 100));
     }
 
     static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Engine.Rendering;
+using Corvane.Game.Actors;
+using Corvane.Game.Heroes;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>
+/// The damage numbers in flight as the hero's view shows them ("numbers.*"): how many, how many cover the crosshair,
+/// and how many lie over an elder so that their digits run together.
+/// </summary>
+static class NumberValues
+{
+    public static IEnumerable<(string Key, string Value)> Values()
+    {
+        var boxes = Boxes();
+        var centre = HeroCamFOVHolding.HeroCam is { } cam ? ScreenBoxes.Centre(cam) : default;
+        int onCrosshair = 0,
+            overlapping = 0;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var (min, max) = boxes[i];
+            if (centre.X >= min.X && centre.X <= max.X && centre.Y >= min.Y && centre.Y <= max.Y)
+                onCrosshair++;
+            for (int j = 0; j < i; j++)
+                if (Overlap(boxes[i], boxes[j]) > 0.5f)
+                {
+                    overlapping++;
+                    break;
+                }
+        }
+        yield return ("numbers.flying", Number(boxes.Count));
+        yield return ("numbers.on_crosshair", Number(onCrosshair));
+        yield return ("numbers.overlapping", Number(overlapping));
+    }
+
+    /// <summary>The share of the smaller box that the other covers.</summary>
+    static float Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+    {
+        var size = Vector2.Max(Vector2.Zero, Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min));
+        float smaller = MathF.Min(Area(a), Area(b));
+        return smaller > 0 ? size.X * size.Y / smaller : 0;
+    }
+
+    static float Area((Vector2 Min, Vector2 Max) box) => (box.Max.X - box.Min.X) * (box.Max.Y - box.Min.Y);
+
+    static List<(Vector2 Min, Vector2 Max)> Boxes()
+    {
+        var boxes = new List<(Vector2, Vector2)>();
+        if (
+            HeroCamFOVHolding.HeroCam is not { } cam
+            || NewHPController.Instance?.newHPNumberController is not { } numbers
+        )
+            return boxes;
+        foreach (var number in numbers.SceneObject.World.FindObjectsOfType<NewHPNumberLost>())
+        {
+            if (!number.SceneObject.ActiveInHierarchy || number.counter > number.lifetime)
+                continue;
+            if (ScreenBoxes.TryGet<Renderer>(cam, number.SceneObject, out var min, out var max))
+                boxes.Add((min, max));
+        }
+        return boxes;
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
