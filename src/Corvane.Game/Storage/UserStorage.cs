@@ -105,9 +105,11 @@ public sealed class UserStorage
     {
         long a = NonNegative(amount, "[UserStorage.Sub] Do chong mirt nen amount nen > 0; {0}");
         long remaining = 0;
+        long spent = 0;
         var storage = LiveResourceStore.Instance.Storage;
         if (storage.TryGetValue(resourceName, out long held))
         {
+            spent = Math.Min(held, a);
             long left = held - a; // both are at least 0, so this cannot overflow
             if (left > 0)
             {
@@ -132,6 +134,11 @@ public sealed class UserStorage
                 single.TotalGoldSpend += a;
             IsDataDirty = true;
         }
+
+        // The daily and achievement quests that ask for gold spent count the gold that left the purchase, so that
+        // the shipped "spend gold" quests can be done.
+        if (type == RESOURCE_TYPE.GOLD && spent > 0)
+            RecordSpentGold((int)Math.Min(spent, int.MaxValue));
 
         if (playVfx && a != 0)
             TopMostVfxView.PlayEffectCollectReward(GAME_TYPE.RESOURCE_TYPE, resourceName, -a, fromTrans);

@@ -126,6 +126,22 @@ public sealed class UserStorageTests
     }
 
     [Fact]
+    public void GoldSpentCountsForTheQuestsThatAskForIt_OnlyWhatWasHeld()
+    {
+        using var scope = new StorageScope();
+        var achievement = UserData.QUEST.Value.ACHIEVEMENT;
+        UserStorage.Add("GOLD", 50, "test");
+        UserStorage.Add("CASH", 500, "test");
+
+        UserStorage.Sub("GOLD", 30, "buy", "item");
+        UserStorage.Sub("GOLD", 30, "buy", "item"); // only 20 were left
+        UserStorage.Sub("CASH", 400, "buy", "item");
+
+        Assert.Equal(50, achievement.QuestDataDic[ACHIEVEMENT_QUEST_NAME.USE_GOLD].QuantityCounting);
+        Assert.Empty(scope.Errors);
+    }
+
+    [Fact]
     public void RecordingSpentGoldCountsForTheAchievementAndRefusesNonPositiveAmounts()
     {
         using var scope = new StorageScope();
