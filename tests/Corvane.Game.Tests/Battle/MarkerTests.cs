@@ -49,6 +49,7 @@ public class MarkerTests
         limit.SetData(step, 0, 360);
         Assert.Equal(99999, limit.Transform.Position.Y);
     }
+
     [Fact]
     public void TheJumpToolLaysArcsBetweenTheListedPositionsAndClearsThem()
     {
