@@ -251,11 +251,12 @@ public static class TutorialLayouts
                             new Vector2(0.5f, 1),
                             new Vector2(0, -96)
                         ),
+                        // Narrow enough to stand between a screen's side panels, clear of the buttons at their foot.
                         Speech(
                             "GroupNPC",
                             "ImageBackNPC",
                             "TxtConversation",
-                            640,
+                            500,
                             new Vector2(0.5f, 0),
                             new Vector2(0, 112)
                         ),
