@@ -86,13 +86,15 @@ case "$command" in
     # The window scripts need a screen: a virtual one on a free display, unless one is set.
     xvfb_pid=
     if [[ -z "${DISPLAY:-}" ]]; then
-      n=90
-      while [[ -e /tmp/.X$n-lock || -e /tmp/.X11-unix/X$n ]]; do n=$((n + 1)); done
-      Xvfb ":$n" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
+      # The server picks its display itself and writes its number once it listens, so two runs started at once
+      # never share one screen (nor does one's end take the other's screen away).
+      display_file=$(mktemp)
+      Xvfb -displayfd 9 -screen 0 1280x800x24 -nolisten tcp 9>"$display_file" >/dev/null 2>&1 &
       xvfb_pid=$!
-      trap 'kill "$xvfb_pid" 2>/dev/null || true' EXIT
-      for _ in $(seq 50); do [[ -e /tmp/.X11-unix/X$n ]] && break; sleep 0.1; done
-      export DISPLAY=":$n"
+      trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -f "$display_file"' EXIT
+      for _ in $(seq 100); do [[ -s "$display_file" ]] && break; sleep 0.1; done
+      [[ -s "$display_file" ]] || { echo "reach: the virtual screen did not start" >&2; exit 1; }
+      export DISPLAY=":$(tr -d '[:space:]' <"$display_file")"
     fi
     playtest reach "$@"
     ;;

@@ -20,8 +20,6 @@ public static class CutsceneLayout
     /// <summary>Height of each band, reference units.</summary>
     const float Band = 120;
 
-    public static string Path => ShellTemplates.PathOf(ViewName);
-
     public static void Register() => ShellTemplates.Register<CutsceneView>(ViewName, Describe, Wire);
 
     static UiNode Describe(CutsceneView view) =>

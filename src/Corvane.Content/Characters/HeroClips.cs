@@ -20,8 +20,6 @@ public static class HeroClips
     static Pose Aim(Vector3 nudge = default, Pose? body = null, float pitch = 0) =>
         Feet(Stances.Hold(body ?? Stances.AimBody(), Stances.AimGrip + nudge, Gun(0, pitch)));
 
-    public static IReadOnlyDictionary<string, AnimationClip> Build() => Build(HeroStance.LowReady);
-
     /// <summary>The clips of a hero who rests in <paramref name="stance"/>: its own idle, every other clip the same.</summary>
     public static IReadOnlyDictionary<string, AnimationClip> Build(HeroStance stance)
     {

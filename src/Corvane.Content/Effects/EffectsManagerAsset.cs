@@ -133,7 +133,7 @@ public static class EffectsManagerAsset
             Row(EffectID.ig_zombie_brute_landing_impact, EffectLooks.ImpactConcrete),
             Row(EffectID.ig_zombie_miniboss_brute_landing_impact, EffectLooks.Explosion),
             Row(EffectID.ig_zombie_hazmat_gas_explosion, EffectLooks.Explosion),
-            Row(EffectID.ig_zombie_hazmat_gas_burned, EffectLooks.BodyFire, multi: 4),
+            GasBurnedRow(),
             Row(EffectID.ig_zombie_pollen_hit, EffectLooks.PoisonSplash),
         ];
         manager.EnvirEffectTypeTemplate =
@@ -240,6 +240,24 @@ public static class EffectsManagerAsset
             GoRefEffect = new Template(look.Name, root => Look(look).Create(root.World, root.Transform)),
             IsMulti = multi > 0,
             CountPreInit = Math.Max(1, multi),
+        };
+
+    // The hazmat's burning gas, flames that follow its body; its controller notes whether they loop.
+    static EffectTypeTemplate GasBurnedRow() =>
+        new()
+        {
+            name = nameof(EffectID.ig_zombie_hazmat_gas_burned),
+            EffectID = EffectID.ig_zombie_hazmat_gas_burned,
+            GoRefEffect = new Template(
+                EffectLooks.BodyFire.Name,
+                root =>
+                {
+                    Look(EffectLooks.BodyFire).Create(root.World, root.Transform);
+                    root.AddComponent<EffectZombieGasBurnedController>();
+                }
+            ),
+            IsMulti = true,
+            CountPreInit = 4,
         };
 
     // A look of another family that is not registered by path (the skin skills' own), built straight from its record.

@@ -52,9 +52,6 @@ public static class AlleyPlace
 
     public const int Grounds = 3;
 
-    /// <summary>The asset path of a ground: "Places/scene_alley" for the first, then "_1", "_2".</summary>
-    public static string AssetPath(int ground) => "Places/" + Name + (ground == 0 ? "" : "_" + ground);
-
     public static Place Create() => Create(0);
 
     public static Place Create(int ground) =>

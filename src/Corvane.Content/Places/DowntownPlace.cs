@@ -58,9 +58,6 @@ public static class DowntownPlace
     /// <summary>Brown-grey flood water, lighter than the asphalt under it so that the flood reads.</summary>
     static readonly Vector4 FloodWater = new(0.15f, 0.17f, 0.19f, 1);
 
-    /// <summary>The asset path of a ground: "Places/scene_downtown" for the first, then "_1", "_2".</summary>
-    public static string AssetPath(int ground) => "Places/" + Name + (ground == 0 ? "" : "_" + ground);
-
     public static Place Create(int ground) =>
         new(
             Name,

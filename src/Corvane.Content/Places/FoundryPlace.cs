@@ -54,9 +54,6 @@ public static class FoundryPlace
     const float Front = 7.22f;
     const float Pavement = 0.14f;
 
-    /// <summary>The asset path of a ground: "Places/scene_foundry" for the first, then "_1", "_2".</summary>
-    public static string AssetPath(int ground) => "Places/" + Name + (ground == 0 ? "" : "_" + ground);
-
     public static Place Create(int ground) =>
         new(
             Name,

@@ -54,9 +54,6 @@ public static class HarbourPlace
     const float Row = 6.5f;
     const float GapIn = Row - 0.3f;
 
-    /// <summary>The asset path of a ground: "Places/scene_harbour" for the first, then "_1", "_2".</summary>
-    public static string AssetPath(int ground) => "Places/" + Name + (ground == 0 ? "" : "_" + ground);
-
     public static Place Create(int ground) =>
         new(
             Name,

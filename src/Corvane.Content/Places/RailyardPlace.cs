@@ -59,9 +59,6 @@ public static class RailyardPlace
     const float Wall = 15.6f;
     const float WagonLine = 9;
 
-    /// <summary>The asset path of a ground: "Places/scene_railyard" for the first, then "_1", "_2".</summary>
-    public static string AssetPath(int ground) => "Places/" + Name + (ground == 0 ? "" : "_" + ground);
-
     public static Place Create(int ground) =>
         new(
             Name,

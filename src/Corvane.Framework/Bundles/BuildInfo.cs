@@ -16,4 +16,11 @@ public static class BuildInfo
 
     /// <summary>"live", "uat", "beta" or "dev".</summary>
     public static string BuildFlavor = "live";
+
+    // The crash-report service's application ids and secrets of the two phone platforms: empty, as this build
+    // reports to no such service, and read by nothing.
+    public static string AppIdAndroid = "";
+    public static string SecretAndroid = "";
+    public static string AppIdIos = "";
+    public static string SecretIos = "";
 }

@@ -58,6 +58,15 @@ public sealed class QuickStartScene : Behaviour
     public int TestLevelEvolveHero = 1;
     public List<QuickStartDroneStruct>? QuickStartDroneStructs;
 
+    /// <summary>Kept with the battle's settings; nothing reads it.</summary>
+    public string[] HeroSkinBundleRef = ["HeroSkinBundleVovuz01_ref"];
+
+    /// <summary>
+    /// Entry i lists the scene names of region i, separated by ";": a battle in a listed scene counts as that
+    /// region's. Empty here, so the mission's own region holds.
+    /// </summary>
+    public List<string> ListSceneToRegion = [];
+
     /// <summary>The battle load was asked for.</summary>
     public bool IsInitOK;
 
@@ -120,6 +129,15 @@ public sealed class QuickStartScene : Behaviour
         return false;
     }
 
+    /// <summary>The first region whose entry of <see cref="ListSceneToRegion"/> names the scene; none when no entry does.</summary>
+    public int? RegionOfScene(string sceneName)
+    {
+        for (int i = 0; i < ListSceneToRegion.Count; i++)
+            if ((ListSceneToRegion[i] + ";").Contains(sceneName + ";", StringComparison.Ordinal))
+                return i;
+        return null;
+    }
+
     IEnumerator Init()
     {
         while (MainGame.Instance is not { IsAlreadyInit: true })
@@ -159,7 +177,7 @@ public sealed class QuickStartScene : Behaviour
             views.PopView(ViewLayerType.Top);
             views.PopView(ViewLayerType.Topmost);
         }
-        Region = row.Region;
+        Region = RegionOfScene(row.SceneName) ?? row.Region;
         CodeName = row.Codename;
         IsCVF = !row.isShowDroneLoadout;
         BattleType = BattleType.Campaign;

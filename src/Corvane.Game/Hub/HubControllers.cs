@@ -13,8 +13,14 @@ public static class HubControllers
     /// <summary>The live-operations client with the game's answer to its save callbacks.</summary>
     public const string DatabaseServerName = "DatabaseServer";
 
+    /// <summary>
+    /// The device data and the game-start trigger: the trigger's rows are table rows, and a trigger raised before
+    /// the tables are in is lost, so they start with the loaded controllers.
+    /// </summary>
+    public const string GameStartTrackingName = "GameStartTracking";
+
     /// <summary>The controllers the loader creates, in order.</summary>
-    public static readonly string[] LoadedAtStart = [DatabaseServerName];
+    public static readonly string[] LoadedAtStart = [DatabaseServerName, GameStartTrackingName];
 
     public static void Register()
     {
@@ -24,6 +30,14 @@ public static class HubControllers
             {
                 o.AddComponent<DatabaseServer>();
                 o.AddComponent<DatabaseServerCallback>();
+            }
+        );
+        Register(
+            GameStartTrackingName,
+            static o =>
+            {
+                o.AddComponent<Framework.Tracking.DeviceDataProvider>();
+                o.AddComponent<Framework.Tracking.GameStartDataProvider>();
             }
         );
     }

@@ -233,7 +233,7 @@ public sealed class SystemInstall : Behaviour
         }
         var dialog = new SceneObject(SceneObject.World, "AndroidDialog").AddComponent<AndroidDialog>();
         dialog.SetDialogType(ANDROID_DIALOG_TYPE.FORCE_UPDATE);
-        dialog.callbackNo = CallbackNo;
+        dialog.SetCallbackNo(CallbackNo);
         dialog.ShowDialog();
         return true;
     }

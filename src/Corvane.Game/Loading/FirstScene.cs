@@ -77,8 +77,6 @@ public static class FirstScene
         Analytics.CounterFramePerSecond.ResetProcessState();
         Analytics.TrackingManager.ResetProcessState();
         Tutorial.StoryTellerManager.ResetProcessState();
-        hub.AddComponent<Framework.Tracking.DeviceDataProvider>();
-        hub.AddComponent<Framework.Tracking.GameStartDataProvider>();
         hub.AddComponent<Framework.Tracking.GameSessionDataProvider>();
         hub.AddComponent<Framework.Tracking.GameSessionTrackingTrigger>();
         hub.AddComponent<Framework.Tracking.UserProfileDataProvider>();

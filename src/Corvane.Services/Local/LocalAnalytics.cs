@@ -7,8 +7,8 @@ namespace Corvane.Services.Local;
 /// one JSON line in "analytics.jsonl" in the data folder, with its time, name, parameters (numbers as numbers when
 /// they came typed) and the user properties set so far. The file is bounded: when it grows past the limit, its
 /// older half is dropped. A file that cannot be written loses the event, never the game. As the attribution service
-/// it keeps the key and id it was started with (never writing the key anywhere) and, having no install source to
-/// report, calls none of its receiver's callbacks.
+/// it keeps the key and id it was started with (never writing the key anywhere) and, at its start, reports the
+/// install as organic: a desktop install came from no campaign.
 /// </summary>
 public sealed class LocalAnalytics(
     string dataFolder,
@@ -75,7 +75,15 @@ public sealed class LocalAnalytics(
         AttributionReceiver = receiver;
     }
 
-    public void StartSDK() => AttributionStarted = true;
+    /// <summary>The conversion data of a desktop install, which came from no campaign: organic.</summary>
+    public const string OrganicConversionData = "{\"af_status\":\"Organic\"}";
+
+    /// <summary>Starts measuring and, as the service does at every start, reports the install's conversion data.</summary>
+    public void StartSDK()
+    {
+        AttributionStarted = true;
+        AttributionReceiver?.onConversionDataSuccess(OrganicConversionData);
+    }
 
     public void SetIsDebug(bool isDebug) => AttributionDebug = isDebug;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Content.Battle;
 using Corvane.Content.Effects;
 using Corvane.Content.Kit.Shared;
+using Corvane.Content.Screens.Shell;
 using Corvane.Engine.Assets;
 using Corvane.Engine.Device.Headless;
 using Corvane.Engine.Rendering;
@@ -121,7 +122,10 @@ public sealed class CutsceneTests : IDisposable
     public void TheViewTypesItsDescriptionWithTheStoryTellersTypewriterKeepingMarkupWhole()
     {
         CutsceneLayout.Register();
-        var view = Assets.Load<Template>(CutsceneLayout.Path)!.Instantiate(world).GetComponent<CutsceneView>()!;
+        var view = Assets
+            .Load<Template>(ShellTemplates.PathOf(CutsceneLayout.ViewName))!
+            .Instantiate(world)
+            .GetComponent<CutsceneView>()!;
         Assert.NotNull(view.StoryTellerShowingRef);
         view.SetData("A <b>runner</b> is coming");
         bool sawPartial = false;

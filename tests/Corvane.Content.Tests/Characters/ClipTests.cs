@@ -18,7 +18,7 @@ public class ClipTests
     [InlineData("Die", ClipEvents.DeathLanded)]
     public void HeroClipsCarryTheEventsThatActionsWaitOn(string clip, string evt)
     {
-        var c = HeroClips.Build()[clip];
+        var c = HeroClips.Build(HeroStance.LowReady)[clip];
         var e = Assert.Single(c.Events, e => e.FunctionName == evt);
         Assert.InRange(e.Time, 0, c.Length);
     }
@@ -81,7 +81,7 @@ public class ClipTests
             "DeathForward",
             "DeathBackward",
         ];
-        Assert.Equal(hero.Order(), HeroClips.Build().Keys.Order());
+        Assert.Equal(hero.Order(), HeroClips.Build(HeroStance.LowReady).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Walker).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Runner).Keys.Order());
         Assert.Equal(zombie.Order(), ZombieClips.Build(ZombieClips.Spitter).Keys.Order());

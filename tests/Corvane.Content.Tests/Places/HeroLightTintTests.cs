@@ -28,6 +28,10 @@ public class HeroLightTintTests
         host.Step();
         var light = LightFollowHeroView.Instance!.GetComponentInChildren<Light>()!;
         Assert.Single(host.World.FindObjectsOfType<LightSwitchSimple>());
+        // It is the extra light of the place's own lighting, tagged with it and so left shown.
+        var mine = Assert.Single(host.World.FindObjectsOfType<LightAdditionMine>(includeInactive: true));
+        Assert.Equal(place + "_0", mine.NameSceneLight);
+        Assert.True(light.SceneObject.ActiveInHierarchy);
         return (light.Color, asset.Lighting.KeyColour);
     }
 

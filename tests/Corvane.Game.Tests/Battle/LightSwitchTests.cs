@@ -82,6 +82,12 @@ public class LightSwitchTests
         var set = Assert.Single(lighting.LightingDataSimpleData.ListLightingDataSimple!);
         Assert.Equal(battle.World.ActiveScene.Name, set.NameSceneLight);
         Assert.Equal(0.05f, set.RenderSettingsWrapperObject.fogDensity);
+        // The graded sky goes with the set, and comes back with it.
+        var sky = rendering.Settings.SkyHorizon;
+        Assert.Equal(sky, set.RenderSettingsWrapperObject.skybox.Horizon);
+        rendering.Settings.SkyHorizon = Vector3.Zero;
+        set.RenderSettingsWrapperObject.SetRenderSettings(rendering.Settings);
+        Assert.Equal(sky, rendering.Settings.SkyHorizon);
         Assert.Equal(set.NameSceneLight, lighting.GoAdditionLight.GetComponent<LightAdditionMine>()!.NameSceneLight);
     }
 }

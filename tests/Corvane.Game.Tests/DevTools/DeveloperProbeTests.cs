@@ -40,6 +40,21 @@ public sealed class DeveloperProbeTests
         Assert.True(quick.mmInfoPanel.Enabled);
     }
 
+    [Theory]
+    [InlineData("Yard", 0)]
+    [InlineData("Map1", 0)] // a text search: the first entry's OldMap1 ends in it
+    [InlineData("Map10", 1)]
+    [InlineData("Alley", 2)]
+    [InlineData("Harbour", null)]
+    public void The_quick_start_finds_the_region_of_a_scene_by_its_whole_name(string scene, int? region)
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var quick = Game.DevTools.QuickStartScene.Create(world, 1001001);
+        quick.ListSceneToRegion = ["Yard;OldMap1", "Map10", "Map1;Alley"];
+        Assert.Equal(region, quick.RegionOfScene(scene));
+    }
+
     [Fact]
     public void Showing_back_shows_the_object_hidden_last()
     {

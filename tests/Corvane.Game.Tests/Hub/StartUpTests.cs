@@ -49,7 +49,16 @@ public sealed class StartUpTests
         Assert.Equal(HubControllers.DatabaseServerName, server.SceneObject.Name);
         Assert.NotNull(server.GetComponent<Corvane.Game.Online.DatabaseServerCallback>());
         Assert.Same(server.GetComponent<Corvane.Game.Online.DatabaseServerCallback>(), server.GetLocalSaveCallback());
-        Assert.Equal(1, loader.count);
+        Assert.Equal(HubControllers.LoadedAtStart.Length, loader.count);
+        // The game-start trigger comes with the loaded controllers, once its table rows are in, so it is not lost.
+        var gameStart = Corvane
+            .Engine.Scenes.World.Current.FindObjectsOfType<Corvane.Framework.Tracking.GameStartDataProvider>()
+            .Single();
+        Assert.Same(loader.TransformControllers, gameStart.Transform.Parent);
+        Assert.Contains(
+            ((Corvane.Services.Local.LocalAnalytics)run.World.RequireService<Corvane.Services.IAnalytics>()).ReadAll(),
+            e => e.Name == "GameStart"
+        );
     }
 
     [Fact]

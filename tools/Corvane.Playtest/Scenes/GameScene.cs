@@ -25,6 +25,7 @@ sealed class GameScene : PlaytestScene
     public override void Build(World world, ulong seed)
     {
         GameBoot.Start(world);
+        Scripts.AdsSteps.Install(world);
         Scripts.EnemyWatch.Install(world);
         if (tutorialDone)
             AddTutorialDoneMarker(world);

@@ -26,6 +26,7 @@ static class AnalyticsValues
         "af_spend_virtual_currency",
         "af_popup_rating",
         "SessionStart",
+        "GameStart",
     ];
 
     public static IEnumerable<(string Key, string Value)> Values()
@@ -38,6 +39,9 @@ static class AnalyticsValues
         // The mean frame rate that the last won battle reported.
         var won = events.LastOrDefault(e => e.Name == "af_mission_complete").Parameters;
         yield return ("analytics.fps", won?.FirstOrDefault(p => p.Key == "avg_fps").Value ?? "0");
+        // The operating system that the last game start reported.
+        var started = events.LastOrDefault(e => e.Name == "GameStart").Parameters;
+        yield return ("analytics.os", started?.FirstOrDefault(p => p.Key == "os").Value ?? "");
         var world = World.CurrentOrNull;
         yield return (
             "review.launches",

@@ -1,7 +1,11 @@
 using System.Globalization;
+using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Device;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Actors;
 using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
 using Corvane.Game.Zombies;
 using Corvane.Game.Zombies.Equipment;
 using Corvane.Game.Zombies.Tools;
@@ -44,6 +48,10 @@ sealed class EnemyWatch : Behaviour
     int venom,
         venomOnHero,
         blasts;
+
+    // A crawler on screen whose body the scenery hides from the hero's camera: the player sees only its health bar.
+    readonly Dictionary<ZombieCrawler, float> hiddenFor = [];
+    float crawlerHiddenLongest;
 
     public static void Install(World world)
     {
@@ -113,6 +121,7 @@ sealed class EnemyWatch : Behaviour
             if (zombie.IsDead() && dead.Add(zombie))
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
+        WatchHiddenCrawlers(state);
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
             chiefPhases.Add(chief.curWeakpointState);
@@ -145,6 +154,37 @@ sealed class EnemyWatch : Behaviour
                 && landedVenom.Add(ball)
             )
                 venomOnHero++;
+        }
+    }
+
+    /// <summary>
+    /// The longest time one living crawler stood on screen, within its door's reach of the fight, with scenery between
+    /// the hero's camera and its chest.
+    /// </summary>
+    void WatchHiddenCrawlers(GameStateComponent state)
+    {
+        var camera = HeroCamFOVHolding.HeroCam;
+        var physics = SceneObject.World.GetService<PhysicsWorld>();
+        if (camera is null || physics is null)
+            return;
+        var screen = Screen.Of(SceneObject.World);
+        foreach (var zombie in state.ListZombieRealLiving)
+        {
+            if (zombie is not ZombieCrawler crawler || !crawler || crawler.IsDead())
+                continue;
+            var chest = crawler.GetPositionByBone(HumanBone.Chest);
+            var at = camera.WorldToScreenPoint(chest);
+            bool onScreen = at.Z > 0 && at.X >= 0 && at.X <= screen.Width && at.Y >= 0 && at.Y <= screen.Height;
+            var from = camera.Transform.Position;
+            var to = chest - from;
+            float length = to.Length();
+            bool hidden =
+                onScreen
+                && length > 0.5f
+                && physics.Raycast(from, to / length, out _, length - 0.3f, 1 << Layers.Default);
+            float stretch = hidden ? hiddenFor.GetValueOrDefault(crawler) + Time.DeltaTime : 0;
+            hiddenFor[crawler] = stretch;
+            crawlerHiddenLongest = Math.Max(crawlerHiddenLongest, stretch);
         }
     }
 
@@ -200,6 +240,8 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
         yield return ("enemies.dodges", Number(w.entered.GetValueOrDefault("Avoid")));
         yield return ("enemies.crawler_leaps", Number(w.entered.GetValueOrDefault("CrawlerJump")));
+        // In tenths of a second, the longest a crawler on screen stayed behind scenery.
+        yield return ("enemies.crawler_hidden", Number((int)MathF.Round(w.crawlerHiddenLongest * 10)));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));
         yield return ("enemies.hunter_pounces", Number(w.entered.GetValueOrDefault("HunterPounce")));
         yield return ("enemies.hunter_grabs", Number(w.entered.GetValueOrDefault("HunterGrab")));

@@ -69,5 +69,13 @@ static class PassSteps
             "ad.showing",
             world.GetService<IAdsService>() is LocalAdsService { CurrentClip: not null } ? "true" : "false"
         );
+        // The consent the game passed to the ad network (none before it was told), and whether ads have started.
+        yield return (
+            "ads.consent",
+            world.GetService<IAdsService>() is LocalAdsService { HasUserConsent: { } given }
+                ? (given ? "true" : "false")
+                : "none"
+        );
+        yield return ("ads.ready", MediationManager.Instance is { IsSDKInitialized: true } ? "true" : "false");
     }
 }

@@ -95,6 +95,11 @@ static class ScreenQuery
         return FormattableString.Invariant($"{r.X:0} {r.Y:0} {r.Width:0} {r.Height:0}");
     }
 
+    /// <summary>The height of the control's bottom edge on screen, in whole pixels from the bottom, so that a move can be
+    /// compared as a number.</summary>
+    public static string BottomOf(World world, string name) =>
+        FormattableString.Invariant($"{BoundsOf(world, name).Y:0}");
+
     /// <summary>
     /// How much of the second control's rectangle on screen the first one covers, in whole percent rounded up: "A.B"
     /// for A over B. A control that is not on screen covers nothing, nor one that only touches it.

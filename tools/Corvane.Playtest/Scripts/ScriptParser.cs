@@ -62,6 +62,13 @@ static class ScriptParser
                 );
             case "click" when rest.Length == 1:
                 return Step(StepKind.Click, rest);
+            case "drag" when rest.Length == 3:
+                RequireNumber(rest[1]);
+                RequireNumber(rest[2]);
+                return Step(StepKind.Drag, rest);
+            case "wheel" when rest.Length == 3 && rest[1] is "up" or "down":
+                RequireNumber(rest[2]);
+                return Step(StepKind.Wheel, rest);
             case "press" when rest.Length == 1:
                 return Step(StepKind.Press, [KeyNames.Parse(rest[0], number).ToString()]);
             case "hold" when rest.Length == 2:
@@ -204,6 +211,8 @@ static class ScriptParser
                 return Step(StepKind.ServerUpdate, [rest[1]]);
             case "server" when rest is ["http", "none" or "slow" or "refuse" or "garbage" or "down" or "off"]:
                 return Step(StepKind.ServerHttp, [rest[1]]);
+            case "ads" when AdsSteps.IsStep(rest):
+                return Step(StepKind.Ads, rest);
             case "remote" when rest.Length >= 2:
                 return Step(
                     StepKind.Remote,

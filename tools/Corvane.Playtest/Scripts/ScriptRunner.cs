@@ -169,6 +169,10 @@ sealed class ScriptRunner
                 return Press(Enum.Parse<Key>(args[0]), Number(args[1]));
             case StepKind.Click:
                 return Click(args[0]);
+            case StepKind.Drag:
+                return DragAt(args[0], new Vector2((float)Number(args[1]), (float)Number(args[2])), stepFrames);
+            case StepKind.Wheel:
+                return Wheel(args[0], args[1] == "up" ? Number(args[2]) : -Number(args[2]));
             case StepKind.Seed:
                 seed = ulong.Parse(args[0], CultureInfo.InvariantCulture);
                 return true;
@@ -357,6 +361,9 @@ sealed class ScriptRunner
             case StepKind.ServerHttp:
                 OnlineValues.SetServerHttp(host.World, args[0]);
                 return true;
+            case StepKind.Ads:
+                AdsSteps.Run(host.World, args);
+                return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");
         }
@@ -391,6 +398,21 @@ sealed class ScriptRunner
     /// </summary>
     bool Click(string name) => ClickAt(name, stepFrames);
 
+    // The pointer over the control, then one notch a frame, as a wheel turned by hand.
+    bool Wheel(string name, double notches)
+    {
+        if (stepFrames == 0)
+        {
+            Input.SetPointer(ScreenQuery.LocateClickable(host.World, name), Vector2.Zero);
+            return false;
+        }
+        int count = (int)Math.Abs(notches);
+        if (stepFrames > count)
+            return true;
+        Input.AddScroll(Math.Sign(notches));
+        return false;
+    }
+
     /// <summary>The click's <paramref name="frame"/>th frame (from 0); true once the release has been seen.</summary>
     bool ClickAt(string name, int frame)
     {
@@ -410,6 +432,42 @@ sealed class ScriptRunner
             default:
                 return true;
         }
+    }
+
+    /// <summary>Frames over which a drag moves the pointer from the control's centre to its end.</summary>
+    const int DragFrames = 12;
+
+    /// <summary>
+    /// The drag's <paramref name="frame"/>th frame (from 0): the pointer comes to the control's centre, the button goes
+    /// down there, the pointer moves by <paramref name="by"/> in even steps, and the button comes up at the end; true
+    /// once the release has been seen.
+    /// </summary>
+    bool DragAt(string name, Vector2 by, int frame)
+    {
+        if (frame == 0)
+        {
+            clickPoint = ScreenQuery.LocateClickable(host.World, name);
+            Input.SetPointer(clickPoint, Vector2.Zero);
+            return false;
+        }
+        if (frame == 1)
+        {
+            ScreenQuery.RequireTopMost(host.World, name, clickPoint);
+            Input.SetMouseButton(MouseButton.Left, true);
+            return false;
+        }
+        int step = frame - 1;
+        if (step <= DragFrames)
+        {
+            Input.SetPointer(clickPoint + by * step / DragFrames, by / DragFrames);
+            return false;
+        }
+        if (step == DragFrames + 1)
+        {
+            Input.SetMouseButton(MouseButton.Left, false);
+            return false;
+        }
+        return true;
     }
 
     /// <summary>
@@ -706,6 +764,8 @@ sealed class ScriptRunner
             return ScreenQuery.InkOf(world, path["ink.".Length..]);
         if (path.StartsWith("rect.", StringComparison.Ordinal))
             return ScreenQuery.RectOf(world, path["rect.".Length..]);
+        if (path.StartsWith("bottom.", StringComparison.Ordinal))
+            return ScreenQuery.BottomOf(world, path["bottom.".Length..]);
         if (path.StartsWith("cover.", StringComparison.Ordinal))
             return ScreenQuery.CoverOf(world, path["cover.".Length..]);
         if (path.StartsWith("reach.", StringComparison.Ordinal))

@@ -36,6 +36,14 @@ static class StepCatalogue
             "click NAME",
             "clicks the control NAME (or CHILD inside PARENT, as PARENT/CHILD) through the pointer; a covered or missing control fails"
         ),
+        (
+            "drag NAME DX DY",
+            "presses the left button on the control NAME's centre, moves the pointer DX, DY pixels (up is positive) over 12 frames and lets go, as a finger drags; a covered or missing control fails"
+        ),
+        (
+            "wheel NAME up|down N",
+            "turns the mouse wheel N notches with the pointer over the control NAME: down scrolls a list on, up back"
+        ),
         ("press KEY", "presses and releases a key (A, Space, Escape, F11, ...)"),
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),
@@ -179,6 +187,12 @@ static class StepCatalogue
             "lets N days pass (headless): real and wall time jump together, for the login calendar, the dailies and the video caps"
         ),
         (
+            "ads consent",
+            "from the next start, the local ad network asks for consent first, as in a region that needs it"
+        ),
+        ("ads fail N", "the local ad network fails the next N ad loads, as a network with no ad to fill them"),
+        ("ads normal", "from the next start, no consent form, and no failed loads from now"),
+        (
             "remote KEY TEXT",
             "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"
         ),
@@ -187,7 +201,7 @@ static class StepCatalogue
     public const string Paths =
         "PATH is scene.KEY (the scene's or the game's values; `list` prints them), screen.NAME (1 while the control or "
         + "active object NAME is on screen, else 0), text.NAME (the text the control NAME shows, or the words of the world text NAME), image.NAME (the name of the picture it shows), ink.NAME (how many pixels of that picture are not clear), rect.NAME (where it is drawn: x y width height in pixels from the "
-        + "bottom left), cover.OVER.UNDER (the whole percent of the control UNDER that the control OVER covers on screen, 0 "
+        + "bottom left), bottom.NAME (the height of its bottom edge in pixels, as a number), cover.OVER.UNDER (the whole percent of the control UNDER that the control OVER covers on screen, 0 "
         + "when OVER is not on screen), reach.NAME (1 when a click on the control's centre would reach it, 0 when something "
         + "over it takes the click), world.frame, world.time, log.errors or window.textures (the GPU textures the window's renderer holds after the last "
         + "frame it drew; window mode only).";

@@ -113,6 +113,12 @@ static class StoreSteps
             "store.held",
             (WnPaymentSystem.Instance?.HeldDeliveries.Count ?? 0).ToString(CultureInfo.InvariantCulture)
         );
+        // The store's lit tab, while the store is open: the group it names.
+        string lit = "";
+        foreach (var store in world.FindObjectsOfType<IAPStoreView>())
+            if (store.SceneObject.ActiveInHierarchy && store.TabController is { } tabs)
+                lit = tabs.SelectedTab.tabName ?? "";
+        yield return ("store.tab", lit);
         yield return (
             "skip_ads",
             Game.Storage.UserStorage.Get(RESOURCE_TYPE.SKIP_ADS).ToString(CultureInfo.InvariantCulture)

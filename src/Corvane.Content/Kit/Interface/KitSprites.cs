@@ -44,6 +44,51 @@ public static class KitSprites
         _ = Icons.Logo.Sprite;
     }
 
+    /// <summary>How many frames the waiting spinner turns through in one revolution.</summary>
+    public const int SpinnerFrames = 12;
+
+    /// <summary>
+    /// The frames of the waiting spinner: a ring of dots whose bright head steps one dot further each frame, the dots
+    /// behind it fading. White, so an image tints it.
+    /// </summary>
+    public static Sprite[] Spinner()
+    {
+        var frames = new Sprite[SpinnerFrames];
+        for (int i = 0; i < SpinnerFrames; i++)
+            frames[i] = Get("spinner_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return frames;
+    }
+
+    static void AddSpinner(SpriteAtlas a)
+    {
+        const int size = 48;
+        for (int frame = 0; frame < SpinnerFrames; frame++)
+        {
+            int head = frame;
+            a.Add(
+                "spinner_" + frame.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                size,
+                size,
+                c =>
+                {
+                    for (int dot = 0; dot < SpinnerFrames; dot++)
+                    {
+                        int behind = (head - dot + SpinnerFrames) % SpinnerFrames;
+                        float angle = dot * MathF.Tau / SpinnerFrames - MathF.PI / 2;
+                        using var paint = Fill();
+                        paint.Color = SKColors.White.WithAlpha((byte)(255 * MathF.Max(0.15f, 1 - behind / 8f)));
+                        c.DrawCircle(
+                            size / 2f + 18 * MathF.Cos(angle),
+                            size / 2f + 18 * MathF.Sin(angle),
+                            behind == 0 ? 4.2f : 3.4f,
+                            paint
+                        );
+                    }
+                }
+            );
+        }
+    }
+
     static Sprite Get(string name) =>
         Atlas.Find(name) ?? throw new InvalidOperationException($"The kit has no sprite {name}.");
 
@@ -158,6 +203,7 @@ public static class KitSprites
                 c.DrawCircle(16, 16, 12, dot);
             }
         );
+        AddSpinner(a);
         a.Add("chip", 64, 32, c => c.DrawRoundRect(0, 0, 64, 32, 16, 16, Fill()), Border(16));
         a.Add(
             "sheen",

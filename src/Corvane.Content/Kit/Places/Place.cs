@@ -129,6 +129,8 @@ public sealed class Place(string name, PlacePalette palette, PlaceLighting light
         var change = root.AddComponent<Game.Battle.Lighting.LightSwitchSimple>();
         change.LightAddition = light;
         change.GoAdditionLight = light.SceneObject;
+        // The light over the hero is the extra light of this place's own lighting, and shows under it alone.
+        light.SceneObject.AddComponent<Game.Battle.Lighting.LightAdditionMine>().NameSceneLight = root.Scene.Name;
         var tint = Vector3.Lerp(light.Color, Lighting.KeyColour, HeroLightKeyShare);
         change.ArrLightAdditionColor =
         [

@@ -201,6 +201,27 @@ public static class HelpLayouts
         return o;
     }
 
+    /// <summary>The waiting spinner above a loading message: the kit's spinner frames, turned by the framework's
+    /// frame-by-frame animation once a second.</summary>
+    static void Spinner(SceneObject message)
+    {
+        var o = Child(message, "Spinner");
+        (o.GetComponent<LayoutElement>() ?? o.AddComponent<LayoutElement>()).IgnoreLayout = true;
+        var rect = RectTransform.Of(o);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.SizeDelta = new Vector2(48, 48);
+        rect.AnchoredPosition = new Vector2(0, Spacing.S);
+        var frames = KitSprites.Spinner();
+        var image = o.AddComponent<Image>();
+        image.Sprite = frames[0];
+        image.Color = Theme.Accent;
+        image.RaycastTarget = false;
+        var spin = o.AddComponent<LoadingAnimation>();
+        spin.animations = frames;
+        spin.fps = KitSprites.SpinnerFrames;
+    }
+
     // ---- FAQ list ----
 
     public static Template FaqList() =>
@@ -336,6 +357,8 @@ public static class HelpLayouts
         rect.AnchorMax = new Vector2(1, 0.7f);
         rect.SizeDelta = Vector2.Zero;
         rect.AnchoredPosition = Vector2.Zero;
+        if (!retry)
+            Spinner(o);
         o.SetActive(false);
         return o;
     }

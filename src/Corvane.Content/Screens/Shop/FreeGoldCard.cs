@@ -13,8 +13,8 @@ using static Corvane.Content.Screens.Dialogs.DialogLayouts;
 namespace Corvane.Content.Screens.Shop;
 
 /// <summary>
-/// The store's free-gold card in the gold list: the gold it gives, then Take, Watch or Claimed, and the time to the
-/// next day once the free take is used.
+/// The store's free-gold card in the gold list: the gold it gives, then Take, Watch or Claimed, and under them the time
+/// to the next free take once today's is used.
 /// </summary>
 public static class FreeGoldCard
 {
@@ -32,16 +32,15 @@ public static class FreeGoldCard
                     Spacer()
                 ),
                 Slot("TxtAmountGold", "0", TextStyle.Number, UiAlignment.MiddleCenter),
-                Slot("TxtRemain", "", TextStyle.Small, UiAlignment.MiddleCenter).Named("TxtRemain"),
                 Spacer(),
                 Main("UI_FreeGold_Take", IconId.Gift).Named("BtnFreeGold").Height(50).WithBadge(),
                 Other("UI_FreeGold_Watch", IconId.Play).Named("BtnFreeGoldAds").Height(50),
-                Other("UI_FreeGold_Claimed", IconId.Check).Named("BtnFreeGoldClaimed").Height(50)
+                Other("UI_FreeGold_Claimed", IconId.Check).Named("BtnFreeGoldClaimed").Height(50),
+                // Under the buttons: the time to the next free take, once today's is taken. Above them, beside the
+                // amount, it read as if that amount came back then, when it is the video's on offer now.
+                Slot("TxtRemain", "", TextStyle.Small, UiAlignment.MiddleCenter).Named("TxtRemain")
             )
-        )
-            .Opaque()
-            .Named("FreeGoldAds")
-            .Sized(190, height);
+        ).Opaque().Named("FreeGoldAds").Sized(190, height);
         var card = node.Build(list);
         var widget = card.AddComponent<FreeAdsGoldByDay>();
         Text TextOf(string name) => card.Transform.FindDeep(name)!.SceneObject.GetComponentInChildren<Text>(true)!;

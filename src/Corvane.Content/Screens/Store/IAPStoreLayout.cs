@@ -26,6 +26,7 @@ public static class IAPStoreLayout
     const float Top = 68 + Spacing.M;
     const float TabWidth = 210;
     const float StripHeight = 318;
+    const float SectionsPivotY = 0.75f;
 
     static readonly (string Group, string Key, IconId Icon, Vector4 Colour)[] Groups =
     [
@@ -401,8 +402,9 @@ public static class IAPStoreLayout
     // ---- wiring -----------------------------------------------------------------------------------------------
 
     /// <summary>
-    /// An arrow at a strip's right edge while more cards lie beyond it, so a cut card reads as "scroll on"; a click
-    /// on it scrolls on. It stands high on the edge, over the cards' pictures rather than their amounts.
+    /// An arrow at a strip's right edge while more cards lie beyond it, so a cut card reads as "scroll on", and one
+    /// at its left edge once cards lie before it, the way back; a click on either scrolls that way. They stand high
+    /// on the edges, over the cards' pictures rather than their amounts.
     /// </summary>
     static void MoreHint(SceneObject strip)
     {
@@ -410,10 +412,17 @@ public static class IAPStoreLayout
             .Named("MoreCards")
             .Pinned(new Vector2(1, 0.72f), new Vector2(-Spacing.S, 0), new Vector2(48, 64))
             .Build(strip.Transform);
+        var less = new ButtonNode(ButtonStyle.Secondary, null, IconId.CoverLeft)
+            .Named("LessCards")
+            .Pinned(new Vector2(0, 0.72f), new Vector2(Spacing.S, 0), new Vector2(48, 64))
+            .Build(strip.Transform);
+        less.SetActive(false);
         var hint = strip.AddComponent<ScrollMoreHint>();
         hint.Scroll = strip.GetComponent<ScrollRect>();
         hint.More = more;
+        hint.Less = less;
         more.GetComponent<Button>()!.OnClick.AddCall(hint, static (t, _) => ((ScrollMoreHint)t).ShowMore(), null);
+        less.GetComponent<Button>()!.OnClick.AddCall(hint, static (t, _) => ((ScrollMoreHint)t).ShowLess(), null);
     }
 
     static void Wire(Wiring<IAPStoreView> w)
@@ -473,9 +482,15 @@ public static class IAPStoreLayout
             template!.SetActive(false);
     }
 
-    // As the player scrolls the sections, the tab of the section nearest the middle lights up.
+    // As the player scrolls the sections, the tab of the section nearest the sections' pivot lights up. The pivot
+    // stands a quarter down the view, where a section's middle is when its title is at the top: from its top corner
+    // a section that filled the view's lower part lit the tab of the one above, half scrolled away.
     static void FollowSections(IAPStoreView view, SceneObject sections)
     {
+        var rect = RectTransform.Of(sections);
+        var (min, max) = (rect.OffsetMin, rect.OffsetMax);
+        rect.Pivot = new Vector2(0.5f, SectionsPivotY);
+        (rect.OffsetMin, rect.OffsetMax) = (min, max); // the same edges about the new pivot
         var scroll = sections.GetComponent<ScrollRect>()!;
         var watcher = sections.AddComponent<ScrollViewWatcher>();
         watcher.ScrollRect = scroll;

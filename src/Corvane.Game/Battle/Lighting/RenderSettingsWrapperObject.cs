@@ -3,9 +3,16 @@ using Corvane.Engine.Rendering;
 
 namespace Corvane.Game.Battle.Lighting;
 
-/// <summary>A scene's stored render settings: fog, ambient light and the sun.</summary>
+/// <summary>
+/// A scene's stored render settings: fog, ambient light, the sky and the sun. The engine's ambient is a sky and a
+/// ground colour and its sky a graded dome, so the lightmaps, probes, reflections, halos and flares of a baked
+/// scene have nothing here to hold them.
+/// </summary>
 public sealed class RenderSettingsWrapperObject
 {
+    /// <summary>Neither recorded nor applied: kept so that a stored set reads whole.</summary>
+    public float ambientSkyboxAmount;
+
     /// <summary>Whether fog was on when recorded; applying a set never switches fog on or off.</summary>
     public bool fog;
     public float fogStartDistance;
@@ -16,6 +23,9 @@ public sealed class RenderSettingsWrapperObject
     public Vector3 ambientSkyColor;
     public Vector3 ambientGroundColor;
     public Light? sun;
+
+    /// <summary>The graded sky: its top, its horizon and below the horizon.</summary>
+    public (Vector3 Top, Vector3 Horizon, Vector3 Bottom) skybox;
 
     public void GetRenderSettings(RenderSettings settings)
     {
@@ -28,6 +38,7 @@ public sealed class RenderSettingsWrapperObject
         ambientSkyColor = settings.AmbientSky;
         ambientGroundColor = settings.AmbientGround;
         sun = settings.Sun;
+        skybox = (settings.SkyTop, settings.SkyHorizon, settings.SkyBottom);
     }
 
     public void SetRenderSettings(RenderSettings settings)
@@ -42,5 +53,6 @@ public sealed class RenderSettingsWrapperObject
         settings.AmbientSky = ambientSkyColor;
         settings.AmbientGround = ambientGroundColor;
         settings.Sun = sun;
+        (settings.SkyTop, settings.SkyHorizon, settings.SkyBottom) = skybox;
     }
 }

@@ -87,6 +87,9 @@ public class GeneralResourceHint : HintPopup
     public SceneObject? ObjHeroSkin;
     public SceneObject? ObjHeroName;
 
+    [MayBeEmpty("the high-score picture of a region's resource, which no fill of this hint shows")]
+    public Sprite? SpResourceRegionHighScore;
+
     string gunNameShowing = "";
 
     [NotCopied]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Engine.UI.Controls;
 using Corvane.Game.Hub;
 using Corvane.Game.Localisation;
 
@@ -13,6 +14,26 @@ public class MainBaseTopHintController : HintPopup
     public SceneObject? InfoGO;
     public SceneObject? CashGO;
     public SceneObject? GoldGO;
+
+    // The panels are drawn with their own words: the title, storage, capacity and value texts and the slider are
+    // there for panels that show them, and no operation writes them.
+    [MayBeEmpty("a title text of the panel; the hint writes its title through TitleKey alone")]
+    public Text? Title;
+
+    [MayBeEmpty("a storage text of the panel, which no operation of the hint writes")]
+    public Text? MaxStorage;
+
+    [MayBeEmpty("a capacity text of the panel, which no operation of the hint writes")]
+    public Text? Capacity;
+
+    [MayBeEmpty("a value text of the panel, which no operation of the hint writes")]
+    public Text? ResourceValue;
+
+    [MayBeEmpty("a fill bar of the panel, which no operation of the hint moves")]
+    public Slider? Slider;
+
+    [MayBeEmpty("the fill bar's image, which no operation of the hint tints")]
+    public Image? fillSlider;
 
     RESOURCE_TYPE resourceType;
 
