@@ -552,7 +552,7 @@ public static class TutorialLayouts
                     .Named(textName)
                     .Width(width - PictureSize - 64)
             )
-        ).Named(name).Pinned(anchor, offset, new Vector2(width, 104));
+        ).Named(name).Pinned(anchor, offset, new Vector2(width, 100));
 
     static Image Picture(Wiring<TutorialView> w, string name)
     {
