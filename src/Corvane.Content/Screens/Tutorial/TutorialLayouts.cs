@@ -211,7 +211,7 @@ public static class TutorialLayouts
             Blocks = false,
         }
             .Named(name)
-            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 112));
+            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 100));
         node.Build(root.Transform);
         var box = root.Transform.Find(name)!.SceneObject;
         RectTransform.Of(box).Pivot = pivot;
