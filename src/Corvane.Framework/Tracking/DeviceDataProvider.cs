@@ -34,7 +34,8 @@ public sealed class DeviceDataProvider : Behaviour, ITrackingDataProvider, IData
 
     public string OperatingSystem => RuntimeInformation.OSDescription;
 
-    public GPUPerformance Performance => LightweightRPSystem.GetGPUPerformance();
+    /// <summary>The analytics estimate of the device's strength (1 to 3), not the graphics tier the game plays at.</summary>
+    public int Performance => DevicePerformance.EstimatePerformanceLevel();
 
     Preferences? Prefs => SceneObject.World.GetService<Preferences>();
 

@@ -48,7 +48,7 @@ public abstract class TrackingServiceBehaviour : Behaviour, ITrackingServiceProv
 
     public void CheckIfUseService(TrackingConfig config)
     {
-        string? value = config.Index_FieldName.TryGetValue(UseServiceKey(), out var row) ? row.FieldValue : null;
+        string? value = config.GetFieldValue(UseServiceKey());
         if (bool.TryParse(value?.Trim(), out bool use) && use)
             Init();
         else

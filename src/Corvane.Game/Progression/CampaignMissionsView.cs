@@ -949,8 +949,8 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
     public override bool GoBackHistory()
     {
         bool result = GoBack();
-        if (Manager?.GetHistory(GetLayerType()) is { Count: > 0 } history)
-            history.RemoveAt(history.Count - 1);
+        // The layer's own history, not the copy that GetHistory hands out.
+        Manager?.RemoveLastHistory(GetLayerType());
         return result;
     }
 

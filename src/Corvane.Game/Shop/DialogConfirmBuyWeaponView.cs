@@ -186,9 +186,12 @@ public class DialogConfirmBuyWeaponView : BaseView
         );
     }
 
+    // A cash purchase tells the screens of its new gun as a gold one does, so that a gun-required dialog behind
+    // this one closes rather than asking again for a gun the player now owns.
     void BuyWithCash()
     {
-        Buy(RESOURCE_TYPE.CASH, "Buy_Cash_Gun");
+        string gun = Buy(RESOURCE_TYPE.CASH, "Buy_Cash_Gun");
+        MainGame.PostUIEvent(UI_USER_EVENTS.UNLOCK_NEW_GUN, gun);
         AfterPurchase();
     }
 

@@ -290,6 +290,10 @@ public static partial class TableChecks
                 Add<ConfigDroneOfferRegion>(p, i, "GameType", "the last step of a drone ladder must be its drone");
     }
 
+    // The unit words after a countdown's hours, minutes and seconds: left empty, a countdown reads as a colon clock,
+    // the form of the battle's time limit and of the daily counters.
+    static readonly HashSet<string> ClockUnitKeys = ["FORMATTIME_HOUR", "FORMATTIME_MIN", "FORMATTIME_SEC"];
+
     /// <summary>Name and description columns hold keys of the string table, and every key needs its English text.</summary>
     static void TextKeysHaveStrings(TableSet t, List<ConfigCellError> p)
     {
@@ -297,7 +301,7 @@ public static partial class TableChecks
         var keys = strings.Index_KeyString;
         var stringRows = strings.dataArray;
         for (int i = 0; i < stringRows.Length; i++)
-            if (string.IsNullOrWhiteSpace(stringRows[i].EN))
+            if (string.IsNullOrWhiteSpace(stringRows[i].EN) && !ClockUnitKeys.Contains(stringRows[i].KeyString))
                 Add<ConfigResourceString>(p, i, "EN", "a text key needs its English text");
 
         Keys(t.Get<GunConfig>().dataArray, ("Description", r => r.Description));

@@ -1,4 +1,5 @@
 using Corvane.Engine.Assets;
+using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Missions;
 
 namespace Corvane.Content.Tests.Data;
@@ -71,5 +72,23 @@ public sealed class CampaignRowsTests
                 $"{bundle} does not hold the graph of {name}"
             );
         }
+    }
+
+    [Fact]
+    public void Every_region_of_the_campaign_scales_each_scaled_resource()
+    {
+        // A scaled reward (the quest pass's, a pack that asks for it) takes its region's row; a region without one
+        // would pay 0.
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, ConfigResourceBaseValue.DefaultPath));
+        var errors = new List<Corvane.Framework.Tables.ConfigCellError>();
+        var values = ConfigResourceBaseValue.FromCsv(text, ConfigResourceBaseValue.DefaultPath, errors);
+        Assert.Empty(errors);
+        var regions = Missions().Select(r => (int)r.Region).Distinct().Order().ToArray();
+        foreach (var (type, rows) in values.Group_ResourceType)
+        foreach (int region in regions)
+            Assert.True(
+                rows.Any(r => r.Region == region && r.ScalePerUSDCent > 0),
+                $"{type} has no base value for region {region}"
+            );
     }
 }

@@ -1,4 +1,6 @@
 using System.Xml;
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
 using Corvane.Framework.Views.Help;
 
 namespace Corvane.Framework.Tests.Html;
@@ -65,5 +67,43 @@ public sealed class FAQTests
         );
         Assert.Equal(2, link.Split('&').Length); // only the one separator between subject and body
         Assert.True(Corvane.Engine.Device.LinkPolicy.IsAllowed(link));
+    }
+
+    [Fact]
+    public void A_failed_feed_request_shows_the_error_panel_and_retry_asks_again()
+    {
+        FAQController.Reset();
+        using var world = new TestWorld();
+        bool serverUp = false;
+        var transport = (InProcessWebTransport)world.World.RequireService<HostContext>().Transport;
+        transport.Register(
+            FAQController.Params.FAQURL,
+            _ => serverUp ? WebResponse.Ok(Feed, "application/rss+xml") : new WebResponse { Status = 503 }
+        );
+        var root = new SceneObject(world.World, "FAQ");
+        var loading = new SceneObject(world.World, "Loading");
+        var error = new SceneObject(world.World, "Error");
+        loading.Transform.SetParent(root.Transform, false);
+        error.Transform.SetParent(root.Transform, false);
+        root.SetActive(false);
+        var view = root.AddComponent<FAQView>();
+        view.loadingView = loading;
+        view.errorView = error;
+        root.SetActive(true);
+        view.InitUI();
+
+        world.Tick(40); // the answer, then the screen's 0.3 s pause
+        Assert.Equal(FAQView.FAQState.Error, view.faqState);
+        Assert.True(error.ActiveSelf);
+        Assert.False(loading.ActiveSelf);
+
+        serverUp = true;
+        view.OnEvent(null, Corvane.Framework.Events.UIEventType.ButtonClicked, "FAQRetry", null);
+        Assert.True(loading.ActiveSelf);
+        Assert.False(error.ActiveSelf);
+        world.Tick(40);
+        Assert.Equal(FAQView.FAQState.Done, view.faqState);
+        Assert.False(loading.ActiveSelf);
+        Assert.Equal(3, FAQController.FAQItems.Count);
     }
 }

@@ -131,8 +131,10 @@ public sealed class ConfirmBuyWeaponTests : IDisposable
             Assert.Equal("GoldRifle", world.Session.GetSession(nameof(UI_SESSION_NAME.UNLOCK_NEW_GUN)));
     }
 
+    // A cash purchase posts the event too: a gun-required dialog behind the confirmation closes on it, and would
+    // otherwise ask again for the gun just bought.
     [Fact]
-    public void Only_a_gold_purchase_posts_the_new_gun_event()
+    public void Each_purchase_posts_the_new_gun_event()
     {
         LiveResourceStore.Instance.Storage["GOLD"] = 5000;
         LiveResourceStore.Instance.Storage["CASH"] = 5000;
@@ -140,14 +142,14 @@ public sealed class ConfirmBuyWeaponTests : IDisposable
 
         Open("CashRifle").OnBtnBuy();
         world.Frames(3);
-        Assert.Equal(0, events.Count(Corvane.Framework.Events.UIEventType.UserEvent, "UNLOCK_NEW_GUN"));
+        Assert.Equal(1, events.Count(Corvane.Framework.Events.UIEventType.UserEvent, "UNLOCK_NEW_GUN"));
         Assert.Equal(5000 - 120, UserStorage.Get(RESOURCE_TYPE.CASH));
         Assert.Single(world.Views(ViewLayerType.Top).OfType<DialogGunBuyCompleteView>());
         world.Manager.ClearAllView(ViewLayerType.Top);
 
         Open("GoldRifle").OnBtnBuy();
         world.Frames(3);
-        Assert.Equal(1, events.Count(Corvane.Framework.Events.UIEventType.UserEvent, "UNLOCK_NEW_GUN"));
+        Assert.Equal(2, events.Count(Corvane.Framework.Events.UIEventType.UserEvent, "UNLOCK_NEW_GUN"));
         Assert.Equal(5000 - 800, UserStorage.Get(RESOURCE_TYPE.GOLD));
     }
 

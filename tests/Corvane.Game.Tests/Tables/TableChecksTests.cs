@@ -34,6 +34,9 @@ public sealed class TableChecksTests
             s.Change<GunStatConfig, GunStatConfigData>(r => r.Edit(0, g => g with { GunName = "RIFLE_V01" })),
         ["text key"] = s =>
             s.Change<GunConfig, GunConfigData>(r => r.Edit(0, g => g with { Description = "GUN_NO_SUCH_NAME" })),
+        // Only a countdown's unit words may be left empty.
+        ["English text"] = s =>
+            s.Change<ConfigResourceString, ConfigResourceStringData>(r => r.Edit(0, t => t with { EN = "" })),
         ["missing language"] = s =>
             s.Change<ConfigResourceString, ConfigResourceStringData>(r => r.Edit(0, t => t with { TH = "" })),
         ["language font"] = s =>
@@ -155,6 +158,7 @@ public sealed class TableChecksTests
     [InlineData("unlock mission type", "ConfigFeatureUnlock", 5, "UnlockAt")]
     [InlineData("gun reference", "GunStatConfig", 2, "GunName")]
     [InlineData("text key", "GunConfig", 2, "Description")]
+    [InlineData("English text", "ConfigResourceString", 2, "EN")]
     [InlineData("missing language", "ConfigResourceString", 2, "TH")]
     [InlineData("placeholder", "ConfigResourceString", 2, "DE")]
     [InlineData("language font", "ConfigResourceString", 1, "TH")]

@@ -185,7 +185,7 @@ static class GunDialogLayouts
                         Slot("TxtNameGun", "", TextStyle.Title, UiAlignment.MiddleCenter),
                         Footer(
                             Other("Gun_Bought_Claim").Named("BtnClaim").Width(200),
-                            Main("Gun_Bought_Equip", IconId.Gun).Named("BtnEquip").Width(220).Key("Esc")
+                            Main("Gun_Bought_Equip").Named("BtnEquip").Width(220).Key("Esc")
                         )
                     ),
                     width: 600,

@@ -52,7 +52,8 @@ static class PowerDialogLayouts
                 var main = w.Root.AddComponent<DialogNotEnoughPowerMain>();
                 v.main = main;
                 main.txtRequiredPower = w.Text("txtRequiredPower");
-                main.arrGOsWarning = [w.Obj("Warning")];
+                // A mission that the shortfall blocks offers no start anyway; one it only warns of does.
+                main.arrGOsWarning = [w.Obj("Warning"), w.Obj("BtnStartAnyway")];
                 main.arrGOsBlock = [w.Obj("Block")];
                 main.goToUpgradeGunLevel = WireRow(w, "goToUpgradeGunLevel", static v => v.OnBtnGoToWeapon());
                 main.goToAcquireGoldGun = WireRow(w, "goToAcquireGoldGun", static v => v.OnBtnGoToAcquireGoldGun());

@@ -177,6 +177,7 @@ public static class SettingMainMenuLayout
                             Secondary("UI_Settings_Policy").Named("BtnPolicy").Fill(),
                             Secondary("UI_Settings_Community").Named("BtnCommunity").Fill(),
                             Secondary("UI_Settings_GiftCode").Named("BtnGiftCode").Fill(),
+                            Secondary("Credit").Named("BtnCredits").Fill(),
                             Secondary("UI_Settings_Developer").Named("GOBtnCheat")
                         )
                         .Named("PanelLinks")
@@ -265,6 +266,8 @@ public static class SettingMainMenuLayout
         w.Click("GOBtnConsentManagement", static v => v.OnBtnConsentManagement());
         w.Click("GOBtnCustomerSupport", static v => v.OnBtnSupport());
         w.Click("BtnResetAccount", static v => v.OnBtnResetAccount());
+        // The credits open through the screen's own authored action.
+        w.Click("BtnCredits", static v => v.Action("SHOW_CREDITS"));
         w.Click("GODownloadAllBundles", static v => v.OnBtnDownloadAllData());
         w.Click("GOBtnCheat", static v => v.OnBtnShowCheatPanel());
         w.Click("BtnCheatUI", static v => v.OnBtnShowCheatUI());

@@ -3,6 +3,7 @@ using Corvane.Content.Kit.Icons;
 using Corvane.Content.Kit.Interface;
 using Corvane.Content.Screens.Shop;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Framework.Views.Widgets;
 using Corvane.Game.Screens;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -60,6 +61,7 @@ public static class MainBaseLayout
                     ),
                 Secondary("UI_MainBase_Quests", IconId.Quests)
                     .Named("BtnQuest")
+                    .WithBadge()
                     .Pinned(
                         new Vector2(1, 0),
                         new Vector2(-Spacing.Xl - 320 - Spacing.M, Spacing.Xl),
@@ -69,6 +71,39 @@ public static class MainBaseLayout
                     .Named("BtnCampaign")
                     .WithBadge()
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(320, 76)),
+                // The player's portrait: the hero he plays as, by name.
+                new PanelNode(
+                    Row(
+                        Spacing.M,
+                        new Weapons.PictureNode().Named("AvatarPicture").Sized(AvatarSize.X, AvatarSize.Y),
+                        new LabelNode("", TextStyle.Heading) { Shadow = true, Alignment = UiAlignment.MiddleLeft }
+                            .Named("TxtAvatarName")
+                            .Fill()
+                    )
+                )
+                {
+                    Fill = Theme.WithAlpha(Theme.Panel, 0.85f),
+                }
+                    .Padded(new UiPadding(Spacing.S))
+                    .Named("BtnAvatar")
+                    .Pinned(
+                        new Vector2(0, 0),
+                        new Vector2(Spacing.Xl, Spacing.Xl),
+                        new Vector2(300, AvatarSize.Y + 16)
+                    ),
+                // The raid boss waits under the alley: shown while it is the next supply run to play.
+                Column(
+                        Secondary("UI_MainBase_RaidBoss", IconId.Skill)
+                            .Named("BtnRaidBoss")
+                            .OnClick(view, static v => v.OnRaidBossClick())
+                            .Height(64)
+                    )
+                    .Named("RaidBossSlot")
+                    .Pinned(
+                        new Vector2(0, 0),
+                        new Vector2(Spacing.Xl, Spacing.Xl + AvatarSize.Y + 16 + Spacing.M),
+                        new Vector2(300, 64)
+                    ),
                 OfferTiles
                     .Column()
                     .Named(OffersName)
@@ -78,6 +113,11 @@ public static class MainBaseLayout
             .Stretched();
 
     const string ContentName = "MainBaseContent";
+
+    /// <summary>The supply run of the first region in which the raid boss rises.</summary>
+    public const int RaidBossMission = 1015001;
+
+    static readonly Vector2 AvatarSize = new(56, 70);
     const string OffersName = "MainBaseOffers";
     const float OpeningSeconds = 0.4f;
 
@@ -132,8 +172,13 @@ public static class MainBaseLayout
             .Popups
             .POPUP_PLACEMENT
             .MainbaseUI;
+        // The campaign, weapons and heroes controls click in code and leave their navigation to the view's
+        // authored actions of their names.
         var campaign = ShellTemplates.Find(root, "BtnCampaign");
         campaign.AddComponent<ActionButton>();
+        campaign
+            .GetComponent<Engine.UI.Controls.Button>()!
+            .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickBtnCampaign(), null);
         // A new region waits on the map: the view shows the dot while its first mission is unplayed.
         view.GONotifyCampaign = campaign.Transform.Find("Badge")!.SceneObject;
         // The dot breathes, so that a waiting region catches the eye.
@@ -145,14 +190,82 @@ public static class MainBaseLayout
             new Engine.Maths.Keyframe(1.6f, 1)
         );
         view.GONotifyCampaign.SetActive(false);
-        ShellTemplates.Find(root, "BtnWeapons").AddComponent<ActionButton>();
-        ShellTemplates.Find(root, "BtnQuest").AddComponent<ActionButton>();
-        ShellTemplates.Find(root, "BtnHeroes").AddComponent<ActionButton>();
+        foreach (var name in (ReadOnlySpan<string>)["BtnWeapons", "BtnHeroes"])
+        {
+            var control = ShellTemplates.Find(root, name);
+            control.AddComponent<ActionButton>();
+            control
+                .GetComponent<Engine.UI.Controls.Button>()!
+                .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickBtn(), null);
+        }
+        QuestBadge(ShellTemplates.Find(root, "BtnQuest"));
         (view.btnStarterPack, view.btnPiggyBank, view.btnRegionPack) = OfferTiles.Find(root);
         // The first walk through the base leads from lesson to lesson: the store's offers wait until it is over.
         ShellTemplates.Find(root, OffersName).AddComponent<Game.Tutorial.TutoHideInTutorial>().FlowTutorialHide =
             Game.Tutorial.FlowTutorialCondition.New140MainTutorial;
         GamesServicePanel(view, ShellTemplates.Find(root, ContentName));
+
+        var avatar = ShellTemplates.Find(root, "BtnAvatar");
+        avatar
+            .AddComponent<Engine.UI.Controls.Button>()
+            .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnPlayerAvatarClick(), null);
+        var portrait = ShellTemplates.Find(avatar, "AvatarPicture");
+        var picture = portrait.AddComponent<Game.Screens.HeroForHire.HeroPicture>();
+        picture.Image = portrait.Transform.FindDeep("BigIcon")!.SceneObject.GetComponent<Engine.UI.Image>();
+        picture.Live = portrait.Transform.FindDeep("Live")!.SceneObject.GetComponent<Engine.UI.RawImage>();
+        var face = avatar.AddComponent<PlayerFace>();
+        face.Picture = picture;
+        face.HeroName = ShellTemplates.Find<Engine.UI.Text>(avatar, "TxtAvatarName");
+
+        var raid = ShellTemplates.Find(root, "RaidBossSlot").AddComponent<RaidBossWaiting>();
+        raid.Button = ShellTemplates.Find(root, "BtnRaidBoss");
+    }
+
+    /// <summary>Shows the hero the player plays as, in the skin he wears, each time the base shows.</summary>
+    sealed class PlayerFace : Behaviour
+    {
+        public Game.Screens.HeroForHire.HeroPicture? Picture;
+        public Engine.UI.Text? HeroName;
+
+        protected override void OnEnable()
+        {
+            string hero = Game.Player.UserData.SINGLE.Value?.CurSelectedHero ?? Game.Hub.MainGame.DefaultHeroName;
+            Game.Screens.HeroForHire.HeroScreenTexts.Set(
+                HeroName,
+                Game.Screens.HeroForHire.HeroScreenTexts.Localize(
+                    Game.Screens.HeroForHire.HireHeroMainUI.HeroNameKey(hero)
+                )
+            );
+            string skin = Game.Hub.MainGameHeroSkin.GetCurFragmentSkinHero(hero);
+            Picture?.Show(Game.Hub.HERO_SPRITE_TYPE.AVATAR, skin, Game.Hub.MainGameHeroSkin.GetCurEvolveSkin(skin));
+        }
+    }
+
+    /// <summary>Shows the raid boss's button while its supply run is the next one the player can play.</summary>
+    sealed class RaidBossWaiting : Behaviour
+    {
+        public SceneObject? Button;
+
+        protected override void OnEnable() => Button?.SetActive(Game.Hub.MainGameMission.IsAtMission(RaidBossMission));
+    }
+
+    // The quests button lights its dot while a daily quest waits to be claimed, the login calendar has a new day or
+    // the quest pass has a reward to take.
+    static void QuestBadge(SceneObject button)
+    {
+        button.AddComponent<ActionButton>();
+        var look = button.AddComponent<Game.Shell.Widgets.Badges.NotificationUIControllerGAME_OBJECTS>();
+        look.goWhenHaveNotification = [button.Transform.Find("Badge")!.SceneObject];
+        var badge = button.AddComponent<Game.Shell.Widgets.Badges.NotificationController>();
+        badge.listIncludeNotificationTypes =
+        [
+            Game.Shell.Widgets.Badges.NOTIFICATION_TYPE.QUEST_DAILY,
+            Game.Shell.Widgets.Badges.NOTIFICATION_TYPE.QUEST_LOGIN,
+            Game.Shell.Widgets.Badges.NOTIFICATION_TYPE.QUEST_PASS,
+        ];
+        badge.notificationUIController = look;
+        badge.InitListLogics();
+        badge.CheckUpdateUI(true);
     }
 
     /// <summary>

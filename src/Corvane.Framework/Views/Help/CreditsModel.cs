@@ -8,8 +8,6 @@ public sealed class CreditsModel : Model
 
     internal List<Model> Data { get; } = [];
 
-    public IReadOnlyList<Model> GetEntries() => Data;
-
     public void Clear() => Data.Clear();
 
     public CreditsTitle AddTitle(string title)
@@ -41,8 +39,6 @@ public sealed class CreditsTitle(CreditsModel model) : Model
     public string Title { get; set; } = "";
 
     internal List<CreditsName> Name { get; } = [];
-
-    public IReadOnlyList<CreditsName> GetNames() => Name;
 
     public CreditsTitle AddName(string name)
     {

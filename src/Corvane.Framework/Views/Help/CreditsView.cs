@@ -186,12 +186,4 @@ public class CreditsView : View
         );
         UiPlacement.Set(Content!, new Vector3(beginDragPos.X, y, beginDragPos.Z));
     }
-
-    /// <summary>Starts a drag at a touch height, for callers that know it.</summary>
-    public void BeginDragAt(float touchY)
-    {
-        beginDragY = touchY;
-        if (Content)
-            beginDragPos = UiPlacement.Get(Content!);
-    }
 }

@@ -43,8 +43,6 @@ public class FAQInfoView : View
 
     protected override void Update() => UpdateView();
 
-    public HtCompiler? Compiler => compiler;
-
     /// <summary>
     /// Reads the article at creation: the list screen it replaces is disposed right after, and takes the article
     /// out of the session then.

@@ -4,6 +4,7 @@ using System.Numerics;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Framework.Logging;
 using Corvane.Framework.Views;
 using Corvane.Game.Analytics;
 using Corvane.Game.Localisation;
@@ -116,7 +117,10 @@ public sealed class InGameLoadingView : BaseView
         if (action == LoadingScreen.ActionLoadToBattle)
             StartRoutine(CloseLoadingView());
         else
+        {
             BGLoadingManager.Instance?.OnCloseLoadingView("");
+            LoggingTimeLoading.ShowLog();
+        }
         loading.ActionUIWhenDone = "";
     }
 
