@@ -4,11 +4,4 @@ namespace Corvane.Services;
 /// One typed event parameter for an analytics service: <see cref="Value"/> is a <see cref="long"/>, a
 /// <see cref="double"/> or a <see cref="string"/>.
 /// </summary>
-public readonly record struct AnalyticsParameter(string Name, object Value)
-{
-    public static AnalyticsParameter Of(string name, long value) => new(name, value);
-
-    public static AnalyticsParameter Of(string name, double value) => new(name, value);
-
-    public static AnalyticsParameter Of(string name, string value) => new(name, value);
-}
+public readonly record struct AnalyticsParameter(string Name, object Value);

@@ -242,7 +242,7 @@ public sealed class AdMonManager : Behaviour
 
     public void LoadRewardedAds()
     {
-        if (MainGame.IsRemoveAllAds || MediationManager.Instance is not { } ads)
+        if (IsRemoveAds() || MediationManager.Instance is not { } ads)
             return;
         ads.Fetch(AdType.RewardedVideo);
     }

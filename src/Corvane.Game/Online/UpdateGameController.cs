@@ -38,8 +38,8 @@ public class UpdateGameController : Behaviour
     public string StrResult = "";
     public string KeyGetRemoteControl = "UpdateGameConfig";
 
-    /// <summary>The address of the game's store page; the desktop build has none to open.</summary>
-    public static string StorePageUrl => "";
+    /// <summary>The address of the game's store page: the one page that the rating also opens.</summary>
+    public static string StorePageUrl => InAppReviewManager.URL_RATING_GAME;
 
     /// <summary>Forgets the process-wide verdict, as a new process starts.</summary>
     internal static void ResetStatics()

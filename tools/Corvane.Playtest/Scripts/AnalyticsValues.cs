@@ -25,6 +25,10 @@ static class AnalyticsValues
         "af_earn_virtual_currency",
         "af_spend_virtual_currency",
         "af_popup_rating",
+        "af_tutorial_mission_step_start",
+        "af_tutorial_mission_step_complete",
+        "af_tutorial_feature_step_start",
+        "af_tutorial_feature_step_complete",
         "SessionStart",
         "GameStart",
     ];
@@ -81,12 +85,30 @@ static class AnalyticsValues
     public static void SetRemote(World world, string key, string text)
     {
         string path = Path.Combine(world.RequireService<HostContext>().DataFolder, LocalRemoteSettings.FileName);
-        var root =
-            File.Exists(path) && JToken.Parse(File.ReadAllText(path)) is JObject existing ? existing : new JObject();
+        var root = File.Exists(path) && TryParse(File.ReadAllText(path)) is JObject existing ? existing : new JObject();
         if (text == "none")
             root.Remove(key);
         else
             root[key] = text;
         File.WriteAllText(path, root.ToString());
+    }
+
+    /// <summary>A remote settings file that does not read, so that the next start's fetch fails.</summary>
+    public static void BreakRemote(World world) =>
+        File.WriteAllText(
+            Path.Combine(world.RequireService<HostContext>().DataFolder, LocalRemoteSettings.FileName),
+            "{ not json"
+        );
+
+    static JToken? TryParse(string text)
+    {
+        try
+        {
+            return JToken.Parse(text);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
     }
 }

@@ -355,6 +355,9 @@ sealed class ScriptRunner
             case StepKind.Remote:
                 AnalyticsValues.SetRemote(host.World, args[0], args[1]);
                 return true;
+            case StepKind.RemoteUnreadable:
+                AnalyticsValues.BreakRemote(host.World);
+                return true;
             case StepKind.ServerUpdate:
                 OnlineValues.SetServerUpdate(host.World, args[0] == "none" ? "" : args[0]);
                 return true;

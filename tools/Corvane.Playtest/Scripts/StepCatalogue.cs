@@ -196,6 +196,7 @@ static class StepCatalogue
             "remote KEY TEXT",
             "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"
         ),
+        ("remote unreadable", "makes the run's remote settings file unreadable, so that the next start's fetch fails"),
     ];
 
     public const string Paths =

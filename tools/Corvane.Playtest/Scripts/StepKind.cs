@@ -52,6 +52,7 @@ enum StepKind
     ServerUpdate,
     ServerHttp,
     Remote,
+    RemoteUnreadable,
     Ads,
     Win,
     PiggyWin,

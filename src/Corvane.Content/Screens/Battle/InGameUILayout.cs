@@ -518,7 +518,12 @@ public static class InGameUILayout
                             Row(
                                     Spacing.M,
                                     Row(Spacing.S, BonusCard().Named("AdsRewardCard")).Named("AdsRewards"),
-                                    Secondary("UI_Watch_Bonus", IconId.Ticket).Named("BtnWatchAds")
+                                    Secondary("UI_Watch_Bonus", IconId.Ticket).Named("BtnWatchAds"),
+                                    // Stands where the button was once the bonus is paid, by a video or a ticket.
+                                    new LabelNode("UI_Result_BonusReceived", TextStyle.Heading)
+                                    {
+                                        Colour = Theme.Gold,
+                                    }.Named("TxtBonusReceived")
                                 )
                                 .Named("AdsPanel"),
                         ]
@@ -1010,6 +1015,16 @@ public static class InGameUILayout
         adsRewards.IsAds = true;
         adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
         adsRewards.GoBtnAds.GetComponent<Engine.UI.Controls.Button>()!.OnClick.AddListener(adsRewards.OnBtnWatchAds);
+        // The caption says what a press does: a video, or a skip ticket when the player holds one.
+        var caption = adsRewards.GoBtnAds.GetComponentInChildren<Text>(includeInactive: true)!;
+        adsRewards.TxtBtnAds =
+            caption.SceneObject.GetComponent<Game.Localisation.LocalizedText>()
+            ?? caption.SceneObject.AddComponent<Game.Localisation.LocalizedText>();
+        adsRewards.TxtBtnAds.text = caption;
+        adsRewards.TxtBtnAds.key = ResultBattleRewardUIController.KeyWatchBonus;
+        adsRewards.TxtBtnAds.UpperCase = true;
+        adsRewards.GoShowWhenAdPaid = ShellTemplates.Find(root, "TxtBonusReceived");
+        adsRewards.GoShowWhenAdPaid.SetActive(false);
         var bonusCard = ShellTemplates.Find(root, "AdsRewardCard");
         var bonus = bonusCard.AddComponent<RewardItem>();
         bonus.TxtNumber = bonusCard.Transform.FindDeep("TxtBonusNumber")!.SceneObject.GetComponent<Text>();

@@ -30,6 +30,17 @@ public class ResultBattleRewardUIController : Behaviour
     [MayBeEmpty("optional: an object to hide once the video bonus is granted")]
     public SceneObject? GoHideWhenAdShow;
 
+    /// <summary>Shown once the video bonus is paid, so that a press that spent a ticket shows what it gave.</summary>
+    [MayBeEmpty("the watch-video button is the video-bonus panel's; the normal panel has none")]
+    public SceneObject? GoShowWhenAdPaid;
+
+    /// <summary>The watch-video button's caption: a video, or the skip ticket that a press spends in its place.</summary>
+    [MayBeEmpty("the watch-video button is the video-bonus panel's; the normal panel has none")]
+    public Localisation.LocalizedText? TxtBtnAds;
+
+    public const string KeyWatchBonus = "UI_Watch_Bonus",
+        KeyUseTicket = "DroneOffer_SkipAds";
+
     /// <summary>Names this panel's grants for the currency reports while the panel is the active place.</summary>
     public Analytics.CurrencyChangePosition? currencyChangePosition;
 
@@ -104,6 +115,8 @@ public class ResultBattleRewardUIController : Behaviour
         }
         if (GoTitle)
             GoTitle!.SetActive(DicRewardAndReason.Count > 0);
+        if (IsAds)
+            ShowCaption();
         MainGame.SaveAllBeforeShown();
         MainGame.SaveAllWrap(true);
         return list;
@@ -186,17 +199,38 @@ public class ResultBattleRewardUIController : Behaviour
     public const int AdPlacementWin = 4,
         AdPlacementLose = 5;
 
-    /// <summary>The rewarded video's result: a success grants this panel's rewards once more.</summary>
+    /// <summary>
+    /// The rewarded video's result: a success grants this panel's rewards once more and says so where the button
+    /// stood; a refusal (a press while the last video is still closing, or no video to show) says why, as the
+    /// check before the video does, so that a press never ends in nothing.
+    /// </summary>
     public void CallBackRewardVideo(int adPlacement, bool result)
     {
-        if (IsDestroyed || (adPlacement != AdPlacementWin && adPlacement != AdPlacementLose) || !result)
+        if (IsDestroyed || (adPlacement != AdPlacementWin && adPlacement != AdPlacementLose))
             return;
+        if (!result)
+        {
+            MainGame.ShowDialogMessage(NotAvailableTitle, NotAvailableText, true, "", null);
+            return;
+        }
         actThis += ActAd;
         GiveGift(true);
         if (GoBtnAds)
             GoBtnAds!.SetActive(false);
         if (GoHideWhenAdShow)
             GoHideWhenAdShow!.SetActive(false);
+        if (GoShowWhenAdPaid)
+            GoShowWhenAdPaid!.SetActive(true);
+    }
+
+    const string NotAvailableTitle = "UI_Watch_Video_Not_Available",
+        NotAvailableText = "UI_Watch_Video_Please_Wait";
+
+    /// <summary>The button names the ticket when a press would spend one in place of the video.</summary>
+    void ShowCaption()
+    {
+        if (TxtBtnAds)
+            TxtBtnAds!.SetKey(UserStorage.Get(RESOURCE_TYPE.SKIP_ADS) >= 1 ? KeyUseTicket : KeyWatchBonus);
     }
 
     protected override void Update()

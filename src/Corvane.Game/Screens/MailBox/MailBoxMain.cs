@@ -230,7 +230,7 @@ public sealed class MailBoxMain : Behaviour
                 other.SetSelect(false);
         selectedItem = row;
         selectedInboxData = row.InboxData;
-        if (selectedInboxData is { } mail && mail.ContentStatus != 1)
+        if (selectedInboxData is { } mail && !InboxManager.IsMailContentRead(mail))
         {
             foreach (var listed in listInboxData)
                 if (listed.Id == mail.Id)
@@ -287,7 +287,7 @@ public sealed class MailBoxMain : Behaviour
         }
         else
             goGroupRewards?.SetActive(false);
-        goButtonOpenLink?.SetActive(!string.IsNullOrEmpty(mail.EmbededLink));
+        goButtonOpenLink?.SetActive(InboxManagerHelper.IsHaveLink(mail));
         bool toClaim = status == InboxManager.MAIL_STATUS.REWARDS_NOT_RECEIVED;
         goButtonClaim?.SetActive(toClaim);
         goButtonDelete?.SetActive(!toClaim);
