@@ -62,10 +62,19 @@ public class ClickButtonTutorial : Tutorial
     public Component? Presenter => viewPresenter;
 
     /// <summary>
-    /// A blocking step takes every other click only while its copy stands: while it waits for its screen (the player
-    /// went elsewhere, to the store say), the player must be able to find the way back to it.
+    /// A blocking step takes every other click from the moment its screen stands, through its delay, until its copy
+    /// is tapped: a click in the delay would otherwise leave the screen under the lesson's words. While it waits for
+    /// its screen (the player went elsewhere, to the store say), or when its button cannot be found there, the player
+    /// must be able to find the way on.
     /// </summary>
-    public override bool IsBlockUIEvent() => tutorialData.BlockUIEvent && IsPresenting;
+    public override bool IsBlockUIEvent() => tutorialData.BlockUIEvent && (IsPresenting || IsAboutToPresent);
+
+    /// <summary>Its screen stands and the step is settling or counting its delay before the copy goes up.</summary>
+    bool IsAboutToPresent =>
+        state is ClickTutorialState.WaitView or ClickTutorialState.WaitDelayTime or ClickTutorialState.InitViewPresenter
+        && !warnedInvisible
+        && viewPath.Length > 0
+        && ShowsItsScreen();
 
     public override bool IsDone() => isDone;
 

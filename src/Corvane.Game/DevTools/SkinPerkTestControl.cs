@@ -27,7 +27,8 @@ public sealed class SkinPerkTestControl : Behaviour
     static SkinPerkDataWrap? Holder => SkinPerkDataWrap.Instance;
 
     /// <summary>The prepared list: the holder's active perks.</summary>
-    public static IReadOnlyList<SkinActivePerkEntry> ArrMirtData => Holder?.listActivePerk ?? [];
+    public static IReadOnlyList<DataCheatSkinActivePerkWithName> ArrMirtData =>
+        Holder?.ArrDataCheatSkinActivePerkWithName ?? [];
 
     public void ResetIndex(string fragmentSkinHero)
     {
@@ -42,7 +43,8 @@ public sealed class SkinPerkTestControl : Behaviour
         if (!TxtSkinPerkMirt || curIndex < 0 || curIndex >= list.Count)
             return;
         var entry = list[curIndex];
-        TxtSkinPerkMirt!.Value = entry.Name + "\n" + StaticUtil.DumpObject(entry.Perk.ActiveEffectValuesAsFloat());
+        TxtSkinPerkMirt!.Value =
+            entry.Name + "\n" + StaticUtil.DumpObject(entry.SkinActiveEffectPerkData.ActiveEffectValuesAsFloat());
     }
 
     public void OnBtnMirtSkinPerk()
@@ -52,7 +54,8 @@ public sealed class SkinPerkTestControl : Behaviour
             return; // the list is expected to hold at least one entry
         curIndex = curIndex + 1 >= list.Count ? 0 : curIndex + 1;
         var entry = list[curIndex];
-        if (entry.Perk.ActiveEffect != SKIN_PERK_HERO_ACTIVE.UNKNOWN)
+        var perk = entry.SkinActiveEffectPerkData;
+        if (perk.ActiveEffect != SKIN_PERK_HERO_ACTIVE.UNKNOWN)
         {
             indexContinue++;
             holder.dicSkinDataMirt[CurFragmentSkinHero] = new ConfigHeroSkinEvolveData
@@ -63,15 +66,21 @@ public sealed class SkinPerkTestControl : Behaviour
                 Evol_Require_Cash = 0,
                 Evol_Require_Gold = 0,
                 Evol_Require_Material_Count = 0,
-                ActiveEffect = entry.Perk.ActiveEffect,
-                ActiveEffectValues = [.. entry.Perk.ActiveEffectValuesAsFloat()],
-                ActiveEffectBasePerkName = entry.Perk.ActiveEffectBasePerkName,
-                ActiveEffectBasePerkDes = entry.Perk.ActiveEffectBasePerkDes,
-                ActiveEffectPerkName = entry.Perk.ActiveEffectPerkName,
-                ActiveEffectPerkDes = entry.Perk.ActiveEffectPerkDes,
+                GroupVisual = perk.GroupVisual,
+                ActiveEffect = perk.ActiveEffect,
+                ActiveEffectValues = [.. perk.ActiveEffectValuesAsFloat()],
+                ActiveEffectDefaultStacks = perk.ActiveEffectDefaultStacks,
+                ActiveEffectStackCooldown = perk.ActiveEffectStackCooldown,
+                ActiveEffectMaxSkillPoint = perk.ActiveEffectMaxSkillPoint,
+                ActiveEffectActivationDelay = perk.ActiveEffectActivationDelay,
+                ActiveEffectLimitPerBattle = perk.ActiveEffectLimitPerBattle,
+                ActiveEffectBasePerkName = perk.ActiveEffectBasePerkName,
+                ActiveEffectBasePerkDes = perk.ActiveEffectBasePerkDes,
+                ActiveEffectPerkName = perk.ActiveEffectPerkName,
+                ActiveEffectPerkDes = perk.ActiveEffectPerkDes,
             };
             holder.dicSkinDataMirtIndex[CurFragmentSkinHero] = curIndex;
-            holder.dicConfigPerk3DBundles[CurFragmentSkinHero] = entry.BundleName;
+            holder.dicConfigPerk3DBundles[CurFragmentSkinHero] = entry.Perk3DBundles;
         }
         else
         {

@@ -99,6 +99,8 @@ public class DroneOfferView : BaseView
     [NotCopied]
     public int stepGift;
 
+    public DroneOfferView() => Controller = new DroneOfferController();
+
     public override void StartView()
     {
         base.StartView();

@@ -102,9 +102,12 @@ public sealed partial class PopupManager
     static void SetCurrentActivePlacement(POPUP_PLACEMENT placement)
     {
         if (placement != CurrentActivePlacement)
-            dicType_ShownCount.Clear();
+            ResetPlacementData();
         CurrentActivePlacement = placement;
     }
+
+    /// <summary>A new placement starts with no popup type shown at it.</summary>
+    static void ResetPlacementData() => dicType_ShownCount.Clear();
 
     static System.Collections.IEnumerator RoutineShowPopup(POPUP_PLACEMENT placement)
     {

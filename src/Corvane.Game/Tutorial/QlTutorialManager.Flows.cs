@@ -487,6 +487,16 @@ public sealed partial class QlTutorialManager : IViewStateListenser
                 ListTutorialFlow[(int)flow].SkipTutorial();
             return false;
         }
+        // A player who has already won a special operation (played before the lesson could show) is past the
+        // lesson that says they have opened: it is marked done without running, as a feature below the progress
+        // checkpoint is.
+        if (flow == FlowTutorialCondition.UnlockSpecOps && AnySpecOpsWon())
+        {
+            TutorialFinished.Add(flow);
+            if ((int)flow < ListTutorialFlow.Length)
+                ListTutorialFlow[(int)flow].SkipTutorial();
+            return false;
+        }
         if (!CheckTutorialCondition(flow))
             return false;
         if (IsAnyTutorialRunning && CurTutorialType != flow)
@@ -525,6 +535,17 @@ public sealed partial class QlTutorialManager : IViewStateListenser
         }
         CheckAndSkipLowerTutorial(flow);
         return started;
+    }
+
+    static bool AnySpecOpsWon()
+    {
+        foreach (var row in ConfigMission.Instance?.dataArray ?? [])
+            if (
+                row.MissionType is MissionType.SpecOps_AR or MissionType.SpecOps_SG
+                && MainGameMission.IsMissionFinished(row.Id)
+            )
+                return true;
+        return false;
     }
 
     // The first upgrade is always affordable: short of cash for the second main mission, the first one's reward is added.

@@ -466,6 +466,37 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_blocking_click_step_blocks_from_when_its_screen_stands_through_its_delay_not_while_it_waits()
+    {
+        var flow = new TutorialFlowData();
+        var node = flow.AddTutorial("Click", LogicTutorialFactory.ClickButtonNode, "Click");
+        node.SetData("View", "UI/ClickTest/ClickTest");
+        node.SetData("Layer", nameof(ViewLayerType.Navigation));
+        node.SetData("Presenter", "BtnGo");
+        node.BlockUIEvent = true;
+        node.DelayTime = 30;
+        flow.SetStartTutorial("Click");
+        runner.tutorialFlow = flow;
+        runner.SetTutorialFactory(new HoleFactory());
+        runner.InitTutorial();
+        runner.StartTutorial();
+        var step = (ClickButtonTutorial)runner.GetCurrentTutorial()!;
+
+        // Elsewhere, the player keeps every click to find the way to the lesson's screen.
+        world.Tick(3);
+        Assert.False(step.IsBlockUIEvent());
+        Assert.False(views.IsBlockEventForTutorial());
+
+        // Once it stands, a click in the delay would leave the screen under the lesson: the step takes it.
+        ClickScreen("UI/ClickTest/ClickTest", ViewLayerType.Navigation);
+        world.Tick(3);
+        Assert.Equal(ClickTutorialState.WaitDelayTime, step.State);
+        Assert.Null(step.FakeButton);
+        Assert.True(step.IsBlockUIEvent());
+        Assert.True(views.IsBlockEventForTutorial());
+    }
+
+    [Fact]
     public void A_flow_started_again_over_its_own_click_step_takes_down_that_step_first()
     {
         var (real, _, _) = ClickScreen("UI/ClickTest/ClickTest", ViewLayerType.Navigation);

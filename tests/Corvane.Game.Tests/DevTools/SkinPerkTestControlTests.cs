@@ -15,20 +15,27 @@ public sealed class SkinPerkTestControlTests
         world.MakeCurrent();
         var holder = new SceneObject(world, "Perks").AddComponent<SkinPerkDataWrap>();
         var perk = (SKIN_PERK_HERO_ACTIVE)1;
-        holder.listActivePerk.Add(new SkinActivePerkEntry { Name = "none" });
-        holder.listActivePerk.Add(
-            new SkinActivePerkEntry
+        holder.ArrDataCheatSkinActivePerkWithName.Add(new DataCheatSkinActivePerkWithName { Name = "none" });
+        holder.ArrDataCheatSkinActivePerkWithName.Add(
+            new DataCheatSkinActivePerkWithName
             {
                 Name = "first",
-                Perk = new SkinActivePerkData { ActiveEffect = perk },
-                BundleName = "b1",
+                SkinActiveEffectPerkData = new CheatSkinActiveEffectPerkData
+                {
+                    ActiveEffect = perk,
+                    ActiveEffectDefaultStacks = 2,
+                    ActiveEffectStackCooldown = 15,
+                    ActiveEffectLimitPerBattle = -1,
+                    GroupVisual = 3,
+                },
+                Perk3DBundles = "b1",
             }
         );
-        holder.listActivePerk.Add(
-            new SkinActivePerkEntry
+        holder.ArrDataCheatSkinActivePerkWithName.Add(
+            new DataCheatSkinActivePerkWithName
             {
                 Name = "second",
-                Perk = new SkinActivePerkData { ActiveEffect = perk },
+                SkinActiveEffectPerkData = new CheatSkinActiveEffectPerkData { ActiveEffect = perk },
             }
         );
         var control = new SceneObject(world, "Test").AddComponent<SkinPerkTestControl>();
@@ -39,6 +46,17 @@ public sealed class SkinPerkTestControlTests
         Assert.Equal(before + 1, holder.dicSkinDataMirt["SKIN_A"].Index);
         Assert.Equal(1, holder.dicSkinDataMirtIndex["SKIN_A"]);
         Assert.Equal("b1", holder.dicConfigPerk3DBundles["SKIN_A"]);
+        // The row carries the entry's stacking, so the test skill charges and fires as a table row's would.
+        var row = holder.dicSkinDataMirt["SKIN_A"];
+        Assert.Equal(
+            (2, 15f, -1, 3),
+            (
+                row.ActiveEffectDefaultStacks,
+                row.ActiveEffectStackCooldown,
+                row.ActiveEffectLimitPerBattle,
+                row.GroupVisual
+            )
+        );
         // The skin facade answers the test row for every evolution, and the test bundle.
         Assert.Equal(before + 1, MainGameHeroSkin.GetSkinEvolveByFra("SKIN_A", 3).Index);
         Assert.Equal("b1", MainGameHeroSkin.GetSkinPerkBundleBySkinFragment("SKIN_A"));

@@ -33,13 +33,13 @@ public sealed class SkinOverrideTests
         try
         {
             var other = shipped.First(r => r.ActiveEffect != SKIN_PERK_HERO_ACTIVE.UNKNOWN).ActiveEffect;
-            holder.listActivePerk.Add(new SkinActivePerkEntry { Name = "none" });
-            holder.listActivePerk.Add(
-                new SkinActivePerkEntry
+            holder.ArrDataCheatSkinActivePerkWithName.Add(new DataCheatSkinActivePerkWithName { Name = "none" });
+            holder.ArrDataCheatSkinActivePerkWithName.Add(
+                new DataCheatSkinActivePerkWithName
                 {
                     Name = "trial",
-                    Perk = new SkinActivePerkData { ActiveEffect = other },
-                    BundleName = "perk_trial",
+                    SkinActiveEffectPerkData = new CheatSkinActiveEffectPerkData { ActiveEffect = other },
+                    Perk3DBundles = "perk_trial",
                 }
             );
             UserData.SKINHERO.Value.HeroNameSkinName[Hero] = Skin;

@@ -84,7 +84,7 @@ public sealed class SkinPerkDataWrapTests
             new Corvane.Engine.Rendering.Texture2D(2, 2),
             new Corvane.Engine.UI.RectangleF(0, 0, 2, 2)
         );
-        wrap.listActivePerk.Add(new SkinActivePerkEntry { Icon = icon });
+        wrap.ArrDataCheatSkinActivePerkWithName.Add(new DataCheatSkinActivePerkWithName { PerkSprite = icon });
         wrap.dicSkinDataMirtIndex["ok"] = 0;
         wrap.dicSkinDataMirtIndex["neg"] = -1;
         wrap.dicSkinDataMirtIndex["far"] = 1;
@@ -102,7 +102,7 @@ public sealed class SkinPerkDataWrapTests
     [Fact]
     public void Active_effect_values_read_unset_as_zero_and_reuse_the_array()
     {
-        var perk = new SkinActivePerkData
+        var perk = new CheatSkinActiveEffectPerkData
         {
             ActiveEffectValues = [new() { IsSet = true, Value = 2.5f }, new() { IsSet = false, Value = 9 }],
         };

@@ -63,8 +63,8 @@ static class ScriptParser
             case "click" when rest.Length == 1:
                 return Step(StepKind.Click, rest);
             case "drag" when rest.Length == 3:
-                RequireNumber(rest[1]);
-                RequireNumber(rest[2]);
+                RequireSigned(rest[1]); // a drag goes either way
+                RequireSigned(rest[2]);
                 return Step(StepKind.Drag, rest);
             case "wheel" when rest.Length == 3 && rest[1] is "up" or "down":
                 RequireNumber(rest[2]);
@@ -230,6 +230,12 @@ static class ScriptParser
         {
             if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || v < 0)
                 throw Bad($"'{s}' is not a number of 0 or more");
+        }
+
+        void RequireSigned(string s)
+        {
+            if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+                throw Bad($"'{s}' is not a number");
         }
 
         void RequireInt(string s, int min)

@@ -72,21 +72,27 @@ static class SkinPerkTestOverlay
             ("Electric bullets", SKIN_PERK_HERO_ACTIVE.ELECTRIC_BULLET, [0.15f, 8, 35, 6, 4], IconId.SkillChain),
         ];
         foreach (var (name, kind, values, icon) in perks)
-            holder.listActivePerk.Add(
-                new SkinActivePerkEntry
+            holder.ArrDataCheatSkinActivePerkWithName.Add(
+                new DataCheatSkinActivePerkWithName
                 {
                     Name = name,
-                    Perk = new SkinActivePerkData
+                    SkinActiveEffectPerkData = new CheatSkinActiveEffectPerkData
                     {
                         ActiveEffect = kind,
                         ActiveEffectValues = [.. values.Select(v => new PerkEffectValue { IsSet = true, Value = v })],
+                        // The stacking most shipped skins use: one charge, back in 25 s, no limit in a battle.
+                        ActiveEffectDefaultStacks = 1,
+                        ActiveEffectStackCooldown = 25,
+                        ActiveEffectMaxSkillPoint = 1,
+                        ActiveEffectActivationDelay = 0.5f,
+                        ActiveEffectLimitPerBattle = -1,
                         ActiveEffectBasePerkName = "SKIN_SKILL_" + TextKey(kind) + "_NAME",
                         ActiveEffectBasePerkDes = "SKIN_SKILL_" + TextKey(kind) + "_DES",
                     },
-                    Icon = IconSet.Get(icon),
+                    PerkSprite = IconSet.Get(icon),
                 }
             );
-        holder.listActivePerk.Add(new SkinActivePerkEntry { Name = "Own skill" });
+        holder.ArrDataCheatSkinActivePerkWithName.Add(new DataCheatSkinActivePerkWithName { Name = "Own skill" });
         return holder;
     }
 

@@ -386,6 +386,8 @@ public static class QuestScreenLayout
         prow.BtnSync = Get<Button>(prow.SceneObject, "BtnSync");
         prow.BtnWatchAdsc = Get<Button>(prow.SceneObject, "BtnWatch");
         prow.NewGO = Find(prow.SceneObject, "NewBadge");
+        HintOn(Find(prow.SceneObject, "Reward1"), prow, static r => r.OnClickHint(1));
+        HintOn(Find(prow.SceneObject, "Reward2"), prow, static r => r.OnClickHint(2));
         progression.RowTemplate = prow;
         view.ProgressionQuestController = progression;
 
@@ -409,6 +411,8 @@ public static class QuestScreenLayout
             stars.StarList.Add(image);
         }
         arow.StarController = stars;
+        HintOn(Find(arow.SceneObject, "Reward1"), arow, static r => r.OnClickHint(1));
+        HintOn(Find(arow.SceneObject, "Reward2"), arow, static r => r.OnClickHint(2));
         achievements.RowTemplate = arow;
         view.AchievementQuestController = achievements;
 
@@ -454,7 +458,18 @@ public static class QuestScreenLayout
             item.AllRewardClaimed.Add(Find(o, "AllClaimed"));
             item.iconRewardWhenClaimedAll = Theme.WithAlpha(Theme.TextDim, 0.6f);
             item.uiAnimationDelay = RowEntrance(o);
+            HintOn(Find(o, "Reward"), item, static i => i.OnClickHint());
             return item;
+        }
+
+        // A tap on a reward tells what it is. The call is stored with the row, so every copy of it calls its own.
+        static void HintOn<T>(SceneObject slot, T row, Action<T> show)
+            where T : Component
+        {
+            foreach (var graphic in slot.GetComponentsInChildren<Graphic>(includeInactive: true))
+                graphic.RaycastTarget = true;
+            var button = slot.GetComponent<Button>() ?? slot.AddComponent<Button>();
+            button.OnClick.AddCall(row, static (t, a) => ((Action<T>)a!)((T)t), show);
         }
 
         void Row(QuestRowMono row)

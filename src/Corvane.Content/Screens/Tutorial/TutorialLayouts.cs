@@ -211,7 +211,7 @@ public static class TutorialLayouts
             Blocks = false,
         }
             .Named(name)
-            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 112));
+            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 100));
         node.Build(root.Transform);
         var box = root.Transform.Find(name)!.SceneObject;
         RectTransform.Of(box).Pivot = pivot;
@@ -251,11 +251,12 @@ public static class TutorialLayouts
                             new Vector2(0.5f, 1),
                             new Vector2(0, -96)
                         ),
+                        // Narrow enough to stand between a screen's side panels, clear of the buttons at their foot.
                         Speech(
                             "GroupNPC",
                             "ImageBackNPC",
                             "TxtConversation",
-                            640,
+                            500,
                             new Vector2(0.5f, 0),
                             new Vector2(0, 112)
                         ),
@@ -551,7 +552,7 @@ public static class TutorialLayouts
                     .Named(textName)
                     .Width(width - PictureSize - 64)
             )
-        ).Named(name).Pinned(anchor, offset, new Vector2(width, 104));
+        ).Named(name).Pinned(anchor, offset, new Vector2(width, 100));
 
     static Image Picture(Wiring<TutorialView> w, string name)
     {

@@ -92,7 +92,9 @@ public static class WeaponUILayout
                 Panel(
                         Column(
                             Spacing.M,
-                            Words("UI_Weapon_Guns", TextStyle.Heading, UiAlignment.MiddleLeft).Height(30),
+                            Words("UI_Weapon_Guns", TextStyle.Heading, UiAlignment.MiddleLeft)
+                                .Named("GunsTitle")
+                                .Height(30),
                             new ListNode().Named("GunList").Fill()
                         )
                     )

@@ -15,14 +15,14 @@ public sealed class SkinPerkDataWrap : Behaviour
     /// <summary>The holder of the scene; none once its object is gone.</summary>
     public static SkinPerkDataWrap? Instance => instance ? instance : null;
 
-    public List<SkinActivePerkEntry> listActivePerk = [];
+    public List<DataCheatSkinActivePerkWithName> ArrDataCheatSkinActivePerkWithName = [];
     public List<SkinStatPerkEntry> listStatPerk = [];
     public SkinEffectPerkData[] ArrSkinEffectPerkData = [];
 
     /// <summary>An evolution row that replaces the skin's own.</summary>
     public readonly Dictionary<string, ConfigHeroSkinEvolveData> dicSkinDataMirt = [];
 
-    /// <summary>Index of the chosen entry of <see cref="listActivePerk"/>.</summary>
+    /// <summary>Index of the chosen entry of <see cref="ArrDataCheatSkinActivePerkWithName"/>.</summary>
     public readonly Dictionary<string, int> dicSkinDataMirtIndex = [];
 
     public readonly Dictionary<string, string> dicConfigPerk3DBundles = [];
@@ -48,6 +48,8 @@ public sealed class SkinPerkDataWrap : Behaviour
     {
         if (string.IsNullOrEmpty(forHeroSkin) || !dicSkinDataMirtIndex.TryGetValue(forHeroSkin, out int index))
             return null;
-        return index >= 0 && index < listActivePerk.Count ? listActivePerk[index].Icon : null;
+        return index >= 0 && index < ArrDataCheatSkinActivePerkWithName.Count
+            ? ArrDataCheatSkinActivePerkWithName[index].PerkSprite
+            : null;
     }
 }

@@ -3,16 +3,22 @@ using Corvane.Game.Tables.Heroes;
 namespace Corvane.Game.Hub.Rules;
 
 /// <summary>An authored active perk that the developer panel can put on a skin.</summary>
-public sealed class SkinActivePerkData
+public sealed class CheatSkinActiveEffectPerkData
 {
     public SKIN_PERK_HERO_ACTIVE ActiveEffect;
     public List<PerkEffectValue> ActiveEffectValues = [];
+    public int ActiveEffectDefaultStacks;
+    public float ActiveEffectStackCooldown; // s
+    public int ActiveEffectMaxSkillPoint;
+    public float ActiveEffectActivationDelay; // s
+    public int ActiveEffectLimitPerBattle; // -1: no limit
 
     /// <summary>Text keys of the skill's name and description, as the skin table carries them.</summary>
     public string ActiveEffectBasePerkName = "";
     public string ActiveEffectBasePerkDes = "";
     public string ActiveEffectPerkName = "";
     public string ActiveEffectPerkDes = "";
+    public int GroupVisual;
 
     float[] valuesAsFloat = [];
 
