@@ -1,12 +1,13 @@
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Game.Battle;
 using Corvane.Game.Screens.Battle;
 
 namespace Corvane.Game.Tutorial;
 
 /// <summary>
-/// A lesson on the top layer gives way to the battle's pause panel: while the panel shows, the lesson is neither
-/// drawn nor hit, and it comes back as it was on resume.
+/// A lesson on the top layer gives way to the battle's pause panel and to the battle's cutscenes: while the panel
+/// shows or a cutscene plays, the lesson is neither drawn nor hit, and it comes back as it was afterwards.
 /// </summary>
 public sealed class TutorialHideUnderPause : Behaviour
 {
@@ -19,7 +20,7 @@ public sealed class TutorialHideUnderPause : Behaviour
     {
         if (!Group)
             return;
-        bool paused = PausePanelShown();
+        bool paused = PausePanelShown() || CutscenePlaying();
         if (paused == hidden)
             return;
         hidden = paused;
@@ -37,4 +38,11 @@ public sealed class TutorialHideUnderPause : Behaviour
 
     static bool PausePanelShown() =>
         InGameUIView.Instance?.PauseGameUIController is { } panel && panel && panel.SceneObject.ActiveInHierarchy;
+
+    // A cutscene still in its delay leaves the battle to the player; the lesson goes once the camera is taken.
+    static bool CutscenePlaying() =>
+        GameStateGraphScript.Instance?.CutsceneActionRef is { } cutscene
+        && cutscene
+        && cutscene.IsPlaying()
+        && cutscene.MystateRef != Battle.Cutscene.CutsceneAction.MyState.Delay;
 }

@@ -116,6 +116,8 @@ static class SmallDialogLayouts
 
     static SceneObject Hide(SceneObject arrow, float degrees)
     {
+        // The arrow's tip is its pivot: set at the target's edge, the arrow lies wholly outside the target.
+        RectTransform.Of(arrow).Pivot = new Vector2(0, 0.5f);
         arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (degrees + 180) * MathF.PI / 180);
         arrow.AddComponent<AnimationControl>();
         arrow.SetActive(false);

@@ -228,7 +228,9 @@ public static class TutorialLayouts
             .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64))
             .Build(root.Transform);
         var arrow = root.Transform.Find(name)!.SceneObject;
-        // The art points left; each arrow turns to point at the target from its side.
+        // The arrow's tip is its pivot: set at the target's edge, the arrow lies wholly outside the target and turns
+        // about its tip. The art points left; each arrow turns to point at the target from its side.
+        RectTransform.Of(arrow).Pivot = new Vector2(0, 0.5f);
         arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (degrees + 180) * MathF.PI / 180);
         arrow.AddComponent<AnimationControl>();
         arrow.SetActive(false);
