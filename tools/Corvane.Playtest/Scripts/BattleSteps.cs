@@ -264,6 +264,41 @@ static class BattleSteps
         return best;
     }
 
+    static (int Distance, bool ChestOnCrosshair, int Clearance) NearestZombieView(Hero? hero)
+    {
+        var camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        if (GameStateGraphScript.Instance is not { } battle || hero is null || !hero || camera is null)
+            return (0, false, 0);
+        Zombie? nearest = null;
+        float best = float.MaxValue;
+        foreach (var zombie in battle.GetListZombieRealLiving())
+        {
+            if (!zombie.IsActiveAndEnabled || zombie.IsDead())
+                continue;
+            float d = Vector3.Distance(zombie.Transform.Position, hero.Transform.Position);
+            if (d < best)
+                (nearest, best) = (zombie, d);
+        }
+        if (nearest is null)
+            return (0, false, 0);
+        var chest = nearest.GetPositionByBone(HumanBone.Chest);
+        var screen = Screen.Of(hero.SceneObject.World);
+        var at = camera.WorldToScreenPoint(chest);
+        bool on =
+            at.Z > 0
+            && (new Vector2(at.X, at.Y) - new Vector2(screen.Width / 2f, screen.Height / 2f)).Length() <= OnTarget;
+        var from = hero.Transform.InverseTransformPoint(camera.Transform.Position);
+        var to = hero.Transform.InverseTransformPoint(chest);
+        float clear = float.MaxValue;
+        for (int i = 0; i <= 100; i++)
+        {
+            var q = Vector3.Lerp(from, to, i / 100f);
+            if (q.Y is >= 0.9f and <= 1.75f)
+                clear = MathF.Min(clear, MathF.Sqrt(q.X * q.X + q.Z * q.Z));
+        }
+        return ((int)MathF.Round(best * 100), on, clear == float.MaxValue ? 999 : (int)MathF.Round(clear * 100));
+    }
+
     /// <summary>Degrees inside the aim limits that a point must keep to count as within reach.</summary>
     const float LimitMargin = 1;
 
@@ -616,6 +651,13 @@ static class BattleSteps
         var aimAngles = aimRig is not null && aimRig ? aimRig.CrossHairMoveContainer : default;
         yield return ("battle.aim_pitch", Number((int)MathF.Round(aimAngles.X * 10)));
         yield return ("battle.aim_yaw", Number((int)MathF.Round(aimAngles.Y * 10)));
+        // The living zombie nearest the hero: how far off it stands (centimetres), whether its chest sits under the
+        // crosshair, and how near the line from the camera to that chest passes the hero's upright axis over his
+        // torso and head (centimetres; his shoulders are about 25 from it, so less means he hides it).
+        var (nearCm, chestOnCrosshair, clearCm) = NearestZombieView(state?.HeroLiving);
+        yield return ("battle.nearest_zombie_cm", Number(nearCm));
+        yield return ("battle.nearest_zombie_chest_on_crosshair", Flag(chestOnCrosshair));
+        yield return ("battle.nearest_zombie_clear_cm", Number(clearCm));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         // Whether the hero aims and fires by itself (the developer panel's automatic fire).
         var firing = state?.HeroLiving;
