@@ -79,6 +79,26 @@ static class ScreenQuery
         throw new ScriptException($"the control '{name}' shows no picture");
     }
 
+    /// <summary>
+    /// How opaque the control's own plate is, in whole percent: its image's alpha times that of every group it lies
+    /// in, 0 when the control has no image of its own. Under 100, what lies behind shows through.
+    /// </summary>
+    public static string FillOf(World world, string name)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        if (UiSystem.ScreenCenter(control) is null)
+            throw new ScriptException($"the control '{name}' is not on screen");
+        if (control.SceneObject.GetComponent<Image>() is not { } image)
+            return "0";
+        float alpha = image.Color.W;
+        for (var t = control.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group)
+                alpha *= group.Alpha;
+        return Math.Round(100 * alpha).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The control's rectangle on screen as drawn last frame (pixels, bottom-left origin); fails when it is not on screen.</summary>
     public static RectangleF BoundsOf(World world, string name)
     {
