@@ -196,6 +196,8 @@ public partial class WeaponUIView
         }
 
         bool owned = GunManager.IsGunCanUse(row.GunName);
+        // The upgrade raises every gun of the region, owned or not: said where a gun still for sale shows it.
+        Pri_SetActiveGO(GoUpgradeAllNote, !owned);
         if (owned)
         {
             Pri_SetActiveGO(GoBtnBuy, false);

@@ -92,6 +92,9 @@ public partial class WeaponUIView : BaseView
     public SceneObject? GoIconGold;
     public SceneObject? GoHighLight;
     public SceneObject? GoGunTypeRequire;
+
+    /// <summary>Shown beside a gun not owned: says that UPGRADE ALL raises the whole region's guns, this one too.</summary>
+    public SceneObject? GoUpgradeAllNote;
     public SceneObject? GoMissionRequirement;
     public SceneObject? GoMissionRequirementBlocked;
     public SceneObject? GoMissionRequirementWarning;

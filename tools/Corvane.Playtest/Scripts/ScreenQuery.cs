@@ -39,14 +39,21 @@ static class ScreenQuery
             ?? throw new ScriptException($"the control '{name}' shows no text");
     }
 
-    /// <summary>The name of the picture the control shows: its own image's, or the first one inside it that has one.</summary>
-    public static string SpriteOf(World world, string name)
+    /// <summary>The control of that name as drawn last frame; fails when there is none or it is not on screen.</summary>
+    static RectTransform Shown(World world, string name)
     {
         var ui =
             world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
         var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
         if (UiSystem.ScreenCenter(control) is null)
             throw new ScriptException($"the control '{name}' is not on screen");
+        return control;
+    }
+
+    /// <summary>The name of the picture the control shows: its own image's, or the first one inside it that has one.</summary>
+    public static string SpriteOf(World world, string name)
+    {
+        var control = Shown(world, name);
         foreach (var image in control.SceneObject.GetComponentsInChildren<Image>())
             if (image.Sprite is { } sprite)
                 return sprite.Name;
@@ -59,11 +66,7 @@ static class ScreenQuery
     /// </summary>
     public static string InkOf(World world, string name)
     {
-        var ui =
-            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
-        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
-        if (UiSystem.ScreenCenter(control) is null)
-            throw new ScriptException($"the control '{name}' is not on screen");
+        var control = Shown(world, name);
         foreach (var image in control.SceneObject.GetComponentsInChildren<Image>())
             if (image.Sprite is { } sprite)
             {
@@ -77,6 +80,22 @@ static class ScreenQuery
                 return ink.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
         throw new ScriptException($"the control '{name}' shows no picture");
+    }
+
+    /// <summary>
+    /// How opaque the control's own plate is, in whole percent: its image's alpha times that of every group it lies
+    /// in, 0 when the control has no image of its own. Under 100, what lies behind shows through.
+    /// </summary>
+    public static string FillOf(World world, string name)
+    {
+        var control = Shown(world, name);
+        if (control.SceneObject.GetComponent<Image>() is not { } image)
+            return "0";
+        float alpha = image.Color.W;
+        for (var t = control.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group)
+                alpha *= group.Alpha;
+        return Math.Round(100 * alpha).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The control's rectangle on screen as drawn last frame (pixels, bottom-left origin); fails when it is not on screen.</summary>

@@ -192,6 +192,7 @@ public static class MailBoxLayout
                         .Height(60)
                 )
             )
+            .Opaque()
             .Named("Detail")
             .Height(Height)
             .Fill();

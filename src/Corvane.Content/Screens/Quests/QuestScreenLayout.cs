@@ -107,27 +107,33 @@ public static class QuestScreenLayout
                     )
                     .Named("PassSummary")
                     .Width(330),
-                Column(
-                        Spacing.S,
-                        DailyRow().Named("CompleteAllRow"),
-                        Row(
-                                Spacing.S,
-                                Icon(IconId.Reload, 20, Theme.TextDim).Sized(20, 20),
-                                Hint("QUEST_NEW_QUESTS_IN"),
-                                new LabelNode("00:00:00", TextStyle.Body, literal: true)
-                                {
-                                    Name = "TxtCountdown",
-                                }.Width(120)
-                            )
-                            .Named("GOCountdown")
-                            .Height(24),
-                        new StackNode(true, [DailyRow().Named("DailyRow")])
-                        {
-                            Name = "DailyList",
-                            Gap = Spacing.S,
-                            Align = UiAlignment.UpperCenter,
-                        }.Fill()
+                // On a plate of their own, so the street's signs do not show between the rows.
+                Panel(
+                        Column(
+                            Spacing.S,
+                            DailyRow().Named("CompleteAllRow"),
+                            Row(
+                                    Spacing.S,
+                                    Icon(IconId.Reload, 20, Theme.TextDim).Sized(20, 20),
+                                    Hint("QUEST_NEW_QUESTS_IN"),
+                                    new LabelNode("00:00:00", TextStyle.Body, literal: true)
+                                    {
+                                        Name = "TxtCountdown",
+                                    }.Width(120)
+                                )
+                                .Named("GOCountdown")
+                                .Height(24),
+                            new StackNode(true, [DailyRow().Named("DailyRow")])
+                            {
+                                Name = "DailyList",
+                                Gap = Spacing.S,
+                                Align = UiAlignment.UpperCenter,
+                            }.Fill()
+                        )
                     )
+                    .Padded(new UiPadding(Spacing.S))
+                    .Opaque()
+                    .Named("DailyRows")
                     .Fill(),
             ]
         )
@@ -139,7 +145,7 @@ public static class QuestScreenLayout
 
     // The daily login calendar, centred under the tabs.
     static UiNode LoginPage() =>
-        new StackNode(true, [Panel(DailyLogin.DailyLoginLayouts.LoginPanel()).Named("LoginFrame")])
+        new StackNode(true, [Panel(DailyLogin.DailyLoginLayouts.LoginPanel()).Opaque().Named("LoginFrame")])
         {
             Align = UiAlignment.UpperCenter,
             Stretch = false,
@@ -147,15 +153,16 @@ public static class QuestScreenLayout
 
     static UiNode ListPage(string list, UiNode template, string note)
     {
-        var page = new StackNode(true, [Hint(note).Named("TxtNote").Height(30), template])
+        var rows = new StackNode(true, [Hint(note).Named("TxtNote").Height(30), template])
         {
             Name = list,
             Gap = Spacing.S,
             Align = UiAlignment.UpperCenter,
-        }.UnderTabs();
+        };
         // Developer: puts every quest of the page back to its start; over the page's top right, beside the tabs.
-        page.Overlays.Add(ResetAll());
-        return page;
+        rows.Overlays.Add(ResetAll());
+        // The rows stand on one plate, so the street's signs do not show between them.
+        return Panel(rows).Padded(new UiPadding(Spacing.S)).Opaque().Named(list + "Plate").UnderTabs();
     }
 
     static UiNode ResetAll()

@@ -98,6 +98,7 @@ public static class SettingMainMenuLayout
                     ]
                 )
             )
+            .Opaque()
             .Named("PanelGame");
 
     static LabelNode Label(string key) => new(key, TextStyle.Body);
@@ -192,6 +193,7 @@ public static class SettingMainMenuLayout
                         .Height(56)
                 )
             )
+            .Opaque()
             .Named("PanelOptions");
 
     // Three languages a line.

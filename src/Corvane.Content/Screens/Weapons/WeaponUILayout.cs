@@ -172,6 +172,9 @@ public static class WeaponUILayout
                             StatRow(5),
                             Slot("DamageNote", "", TextStyle.Dim).Named("DamageNote").Height(48),
                             Spacer(),
+                            Words("UI_Weapon_UpgradeAllNote", TextStyle.Dim, UiAlignment.MiddleLeft)
+                                .Named("UpgradeAllNote")
+                                .Height(48),
                             Row(
                                     Spacing.S,
                                     Icon(IconId.Gun, 26, Theme.Accent).Named("KindRequireIcon").Sized(26, 26),
@@ -349,6 +352,7 @@ public static class WeaponUILayout
         buy.imgBackground = Plate(buyButton);
         buy.imgIcon = buyButton.Transform.Find("Icon " + IconId.Shop)!.SceneObject.GetComponent<Image>();
         buy.txtText = w.Text("PriceBuy");
+        v.GoUpgradeAllNote = w.Obj("UpgradeAllNote");
         v.GoGunTypeRequire = w.Obj("KindRequire");
         v.ImgGunTypeRequire = w.Obj("KindRequireIcon").GetComponentInChildren<Image>(includeInactive: true);
         v.TxtGunTypeRequire = w.Text("KindRequireTxt");
