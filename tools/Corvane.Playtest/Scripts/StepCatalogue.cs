@@ -131,7 +131,7 @@ static class StepCatalogue
         ),
         (
             "expect PATH OP VALUE",
-            "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered), or a sum of remembered and whole numbers (@CASH+@REWARD+50)"
+            "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered), or a sum of remembered and whole numbers (@CASH+@REWARD+50); one that starts with + is a text (+120)"
         ),
         ("remember PATH NAME", "keeps a value under NAME for a later expect"),
         ("label NAME", "marks the place a lost battle is played again from"),
