@@ -367,6 +367,9 @@ sealed class ScriptRunner
             case StepKind.Ads:
                 AdsSteps.Run(host.World, args);
                 return true;
+            case StepKind.Device:
+                DeviceSteps.Run(host.World, args);
+                return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");
         }
