@@ -721,7 +721,9 @@ sealed class ScriptRunner
     {
         // A value that starts with '+' is a text as shown ("+120"), not a sum.
         expected =
-            expected.Contains('+') && expected.Length > 1 && !expected.StartsWith('+') ? Sum(expected) : Resolve(expected);
+            expected.Contains('+') && expected.Length > 1 && !expected.StartsWith('+')
+                ? Sum(expected)
+                : Resolve(expected);
         string actual = ReadValue(path);
         if (!Comparison.Holds(actual, op, expected))
             throw new ScriptException($"expected {path} {op} {expected}, but it is {actual}");

@@ -98,7 +98,11 @@ public class DialogNotEnoughPowerMain : Behaviour
         // A gold gun the player has never had has no record yet: its gain is that of the gun as it comes, at level 1.
         var active =
             GunManager.GetActiveGun(gunGoldFound.GunName)
-            ?? (GunManager.TryCreateDefaultGunByConfig(gunGoldFound.GunName, out var fresh) ? new ActiveGun(fresh) : null);
+            ?? (
+                GunManager.TryCreateDefaultGunByConfig(gunGoldFound.GunName, out var fresh)
+                    ? new ActiveGun(fresh)
+                    : null
+            );
         row.SetIncreasePower(active is null ? 0 : TotalMaxPowerAll.TotalMaxPower(active).PowerAll - current.PowerAll);
         if (MainGameGun.GetGunSpriteFromGunName(gunGoldFound.GunName, out _) is { } sprite)
             row.SetIconSprite(sprite);
