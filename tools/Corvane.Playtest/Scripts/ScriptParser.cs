@@ -213,6 +213,8 @@ static class ScriptParser
                 return Step(StepKind.ServerHttp, [rest[1]]);
             case "ads" when AdsSteps.IsStep(rest):
                 return Step(StepKind.Ads, rest);
+            case "device" when DeviceSteps.IsStep(rest):
+                return Step(StepKind.Device, rest);
             case "remote" when rest is ["unreadable"]:
                 return Step(StepKind.RemoteUnreadable, rest);
             case "remote" when rest.Length >= 2:

@@ -367,6 +367,9 @@ sealed class ScriptRunner
             case StepKind.Ads:
                 AdsSteps.Run(host.World, args);
                 return true;
+            case StepKind.Device:
+                DeviceSteps.Run(host.World, args);
+                return true;
             default:
                 throw new ScriptException($"step {step.Kind} is not handled");
         }
@@ -716,7 +719,11 @@ sealed class ScriptRunner
 
     void Expect(string path, string op, string expected)
     {
-        expected = expected.Contains('+') && expected.Length > 1 ? Sum(expected) : Resolve(expected);
+        // A value that starts with '+' is a text as shown ("+120"), not a sum.
+        expected =
+            expected.Contains('+') && expected.Length > 1 && !expected.StartsWith('+')
+                ? Sum(expected)
+                : Resolve(expected);
         string actual = ReadValue(path);
         if (!Comparison.Holds(actual, op, expected))
             throw new ScriptException($"expected {path} {op} {expected}, but it is {actual}");

@@ -131,7 +131,7 @@ static class StepCatalogue
         ),
         (
             "expect PATH OP VALUE",
-            "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered), or a sum of remembered and whole numbers (@CASH+@REWARD+50)"
+            "checks a value: OP is == != < <= > >=; VALUE may be @NAME (remembered), or a sum of remembered and whole numbers (@CASH+@REWARD+50); one that starts with + is a text (+120)"
         ),
         ("remember PATH NAME", "keeps a value under NAME for a later expect"),
         ("label NAME", "marks the place a lost battle is played again from"),
@@ -192,6 +192,10 @@ static class StepCatalogue
         ),
         ("ads fail N", "the local ad network fails the next N ad loads, as a network with no ad to fill them"),
         ("ads normal", "from the next start, no consent form, and no failed loads from now"),
+        (
+            "device strong|middle|weak",
+            "from the next start, the graphics tier detection reads a machine of that class (its memory, cores and clock) in place of this one"
+        ),
         (
             "remote KEY TEXT",
             "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"

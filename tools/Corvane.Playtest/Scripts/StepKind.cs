@@ -54,6 +54,7 @@ enum StepKind
     Remote,
     RemoteUnreadable,
     Ads,
+    Device,
     Win,
     PiggyWin,
     Days,

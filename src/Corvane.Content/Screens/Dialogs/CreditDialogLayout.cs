@@ -31,16 +31,25 @@ static class CreditDialogLayout
                 var v = w.View;
                 v.TxtAsset = ReadCredits();
                 var window = w.Obj("Window");
-                window.AddComponent<RectMask>();
-                v.ParentRect = window.GetComponent<RectTransform>();
-                // The text hangs from the window's top edge and grows downwards with its content.
+                // The text is clipped a little inside the window's edge line, so that no letter covers the frame.
+                var viewport = new SceneObject(w.Root.World, "Viewport");
+                viewport.Transform.SetParent(window.Transform, false);
+                var port = RectTransform.Of(viewport);
+                port.AnchorMin = Vector2.Zero;
+                port.AnchorMax = Vector2.One;
+                port.OffsetMin = new Vector2(Spacing.S, Spacing.S);
+                port.OffsetMax = new Vector2(-Spacing.S, -Spacing.S);
+                viewport.AddComponent<LayoutElement>().IgnoreLayout = true;
+                viewport.AddComponent<RectMask>();
+                v.ParentRect = port;
+                // The text hangs from the viewport's top edge and grows downwards with its content.
                 var textObject = new SceneObject(w.Root.World, "TxtCredit");
-                textObject.Transform.SetParent(window.Transform, false);
+                textObject.Transform.SetParent(viewport.Transform, false);
                 var rect = RectTransform.Of(textObject);
                 rect.AnchorMin = new Vector2(0, 1);
                 rect.AnchorMax = new Vector2(1, 1);
                 rect.Pivot = new Vector2(0.5f, 1);
-                rect.SizeDelta = new Vector2(-40, 0);
+                rect.SizeDelta = new Vector2(-24, 0);
                 textObject.AddComponent<LayoutElement>().IgnoreLayout = true;
                 var text = textObject.AddComponent<Text>();
                 text.Font = Theme.BodyFont;

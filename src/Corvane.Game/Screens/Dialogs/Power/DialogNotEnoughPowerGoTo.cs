@@ -61,14 +61,8 @@ public class DialogNotEnoughPowerGoTo : Behaviour
             txtIncreasePower.Value = "+" + DoubleExtensions.ConvertNumericOutBattleWithoutDot(increase);
     }
 
-    public void SetIconSprite(Sprite? sprite)
-    {
-        if (imgIcon is not null)
-            imgIcon.Sprite = sprite;
-    }
-
-    /// <summary>A hero's, a skin's or a drone's picture in place of the row's drawn icon, in its own colours.</summary>
-    public void SetIconPicture(Sprite? picture) => ImagePicture.Show(imgIcon, picture);
+    /// <summary>The row's icon: a gun's, a hero's, a skin's or a drone's picture, in its own colours.</summary>
+    public void SetIconSprite(Sprite? sprite) => ImagePicture.Show(imgIcon, sprite);
 
     public static string WrapTextWithSuccessColor(string text) => OPENNING_TAG_COLOR_SUCCESS + text + CLOSE_TAG_COLOR;
 

@@ -95,8 +95,15 @@ public class DialogNotEnoughPowerMain : Behaviour
         row.Init(have, need, false);
         if (!found)
             return;
-        if (GunManager.GetActiveGun(gunGoldFound.GunName) is { } active)
-            row.SetIncreasePower(TotalMaxPowerAll.TotalMaxPower(active).PowerAll - current.PowerAll);
+        // A gold gun the player has never had has no record yet: its gain is that of the gun as it comes, at level 1.
+        var active =
+            GunManager.GetActiveGun(gunGoldFound.GunName)
+            ?? (
+                GunManager.TryCreateDefaultGunByConfig(gunGoldFound.GunName, out var fresh)
+                    ? new ActiveGun(fresh)
+                    : null
+            );
+        row.SetIncreasePower(active is null ? 0 : TotalMaxPowerAll.TotalMaxPower(active).PowerAll - current.PowerAll);
         if (MainGameGun.GetGunSpriteFromGunName(gunGoldFound.GunName, out _) is { } sprite)
             row.SetIconSprite(sprite);
     }
@@ -112,7 +119,7 @@ public class DialogNotEnoughPowerMain : Behaviour
         row.Init(MainGameHero.IsOwnedHero(hero.HeroName) ? 1 : 0, 1, false);
         row.SetIncreasePower(TotalMaxPowerAll.TotalMaxPowerByReplaceHero(hero.HeroName).PowerAll - current.PowerAll);
         if (MainGameHero.GetHeroSpriteFromName(HERO_SPRITE_TYPE.AVATAR, hero.HeroName) is { } sprite)
-            row.SetIconPicture(sprite);
+            row.SetIconSprite(sprite);
     }
 
     static void FillFreeDrone(DialogNotEnoughPowerGoTo row, int region, DataPowerDetail current)
@@ -130,7 +137,7 @@ public class DialogNotEnoughPowerMain : Behaviour
         if (TotalMaxPowerAll.TotalMaxPowerByReplaceDrones([drone]) is { } power)
             row.SetIncreasePower(power.PowerAll - current.PowerAll);
         if (MainGameDrone.GetDroneSprite(drone) is { } sprite)
-            row.SetIconPicture(sprite);
+            row.SetIconSprite(sprite);
     }
 
     static void FillPremiumDrone(DialogNotEnoughPowerGoTo row, int region, DataPowerDetail current)
@@ -148,7 +155,7 @@ public class DialogNotEnoughPowerMain : Behaviour
         if (TotalMaxPowerAll.TotalMaxPowerByReplaceDrones([premium, free]) is { } power)
             row.SetIncreasePower(power.PowerAll - current.PowerAll);
         if (MainGameDrone.GetDroneSprite(premium) is { } sprite)
-            row.SetIconPicture(sprite);
+            row.SetIconSprite(sprite);
     }
 
     static void FillHeroSkin(DialogNotEnoughPowerGoTo row, int region, DataPowerDetail current)
@@ -186,7 +193,7 @@ public class DialogNotEnoughPowerMain : Behaviour
         if (best.Length > 0)
             row.SetIncreasePower(bestPower - current.PowerAll);
         if (MainGameHeroSkin.GetSprite(HERO_SPRITE_TYPE.AVATAR, hero.HeroName, best, 0) is { } sprite)
-            row.SetIconPicture(sprite);
+            row.SetIconSprite(sprite);
     }
 
     /// <summary>Main missions warn; every other kind blocks.</summary>

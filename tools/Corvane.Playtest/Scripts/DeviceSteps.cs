@@ -1,0 +1,37 @@
+using Corvane.Engine.Device;
+using Corvane.Engine.Scenes;
+using Corvane.Framework.Device;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>
+/// The device step: the machine as the graphics tier detection reads it, a strong, a middle or a weak one, for the
+/// screens that answer the device's class (the settings' graphics level warns before it is raised on a weak one).
+/// </summary>
+static class DeviceSteps
+{
+    public static bool IsStep(string[] args) => args is ["strong" or "middle" or "weak"];
+
+    /// <summary>From the next start the detection reads this machine; the class stored by an earlier start is forgotten.</summary>
+    public static void Run(World world, string[] args)
+    {
+        LightweightRPSystem.Profile = args[0] switch
+        {
+            // Memory alone decides the two weaker classes; a strong one is told by its clock and cores.
+            "weak" => new DeviceProfile { SystemMemoryMB = 2048, ProcessorCount = 4 },
+            "middle" => new DeviceProfile { SystemMemoryMB = 4096, ProcessorCount = 6 },
+            _ => new DeviceProfile
+            {
+                SystemMemoryMB = 8192,
+                ProcessorCount = 8,
+                ProcessorFrequencyMHz = 3000,
+                GraphicsMemoryMB = 2048,
+            },
+        };
+        if (world.GetService<Preferences>() is { } store)
+        {
+            store.DeleteKey(LightweightRPSystem.GPUPerformanceKey);
+            store.DeleteKey(LightweightRPSystem.PerformanceGroupKey);
+        }
+    }
+}
