@@ -254,6 +254,11 @@ public sealed class GooglePlayGameServicesController : Behaviour
             case SIGN_IN_TYPE.FROM_SETTING:
                 SceneObject.World.FindFirstObjectOfType<SyncDataUI>()?.Pub_LoadGPGServices();
                 break;
+            case SIGN_IN_TYPE.FROM_QUEST:
+                // The account-link quest is done once the account is signed in, as a restore completes it: an
+                // account with no cloud copy never has a restore, and its quest would wait for ever.
+                Progression.QuestUserDataUtility.CompleteProgressionQuest(SyncDataController.AccountLinkQuest);
+                break;
         }
     }
 
