@@ -295,7 +295,9 @@ public static class LoadingLayouts
         var (root, view) = LoadingTemplates.ViewRoot<InGameLoadingView>(world, nameof(InGameLoadingView));
         LoadingTemplates.Shelve(root); // the tip and the fade act when the view is shown, not when it is built
         view.ViewName = nameof(InGameLoadingView);
-        LoadingTemplates.Fullscreen(root, "Night", Night);
+        // The sky takes the pointer: the screens the change leaves behind (the map after a battle) lie under the
+        // view, and a tap through it could start a second change while this one runs.
+        LoadingTemplates.Fullscreen(root, "Night", Night).RaycastTarget = true;
         var horizon = LoadingTemplates.Fullscreen(root, "Horizon", Theme.Rgb(0x3A1E24, 0.6f), KitSprites.Shade);
         RectTransform.Of(horizon.SceneObject).AnchorMax = new Vector2(1, 0.65f);
         // Clear until the region's picture comes; without one the view shows the night sky of the splash.
