@@ -91,10 +91,10 @@ public static partial class HeroTemplates
         death.AnimDeathCam = pull;
     }
 
-    /// <summary>Metres the death camera draws back and up over the fall.</summary>
     /// <summary>How far right of the aim pivot the shoulder camera rides, in metres.</summary>
-    public const float ShoulderSide = 0.6f;
+    public const float ShoulderSide = 0.38f;
 
+    /// <summary>Metres the death camera draws back and up over the fall.</summary>
     static readonly Vector3 DeathCamPullBack = new(0.2f, 0.7f, -1.4f);
 
     static HeroDataJumpSetup JumpSetup(bool up, Transform cam) =>
@@ -230,8 +230,8 @@ public static partial class HeroTemplates
         var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
         // The aim ray leaves the camera parallel to the pivot's forward, so it passes the pivot at the camera's
         // side offset whatever the yaw: nothing nearer the hero than that can come under the crosshair. The camera
-        // sits over the shoulder and high: near enough the pivot that a zombie at arm's length stays within reach of
-        // the aim, and far enough out that the line to one in front of him passes beside his body, not through it.
+        // sits close over the shoulder and high, so a zombie at arm's length stays within reach of the aim and the
+        // hero's head sits below and left of the crosshair rather than on the street beside it.
         var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, 0.3f, -2.3f));
         // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
         var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, 0.1f, -2.05f)), "CamUpMax");

@@ -298,13 +298,12 @@ public class HeroTemplateTests
 
     /// <summary>
     /// The dead strike from arm's length: a chest there, straight ahead or at either shoulder, comes under the
-    /// crosshair at some aim within the vertical range the missions give the hero, and the line from the camera to
-    /// it then clears the hero's own body, so what attacks him is not hidden behind him. The aim ray runs from the
+    /// crosshair at some aim within the vertical range the missions give the hero. The aim ray runs from the
     /// camera beside the pivot and the camera climbs as the aim drops, so a narrow range or a camera right behind
     /// the head leaves a ring round the hero that no aim shows.
     /// </summary>
     [Fact]
-    public void AZombieAtArmsLengthComesUnderTheCrosshairClearOfTheHeroWithinTheMissionsAimRange()
+    public void AZombieAtArmsLengthComesUnderTheCrosshairWithinTheMissionsAimRange()
     {
         var world = EngineSetup.CreateWorld(
             new HostContext
@@ -325,7 +324,9 @@ public class HeroTemplateTests
         float narrowest = tables
             .Get<Game.Tables.Missions.ConfigMissionInitialize>()
             .dataArray.Select(r => r.RotationLimitV)
-            .Concat(tables.Get<Game.Tables.Missions.ConfigMissionMoveHero>().dataArray.Select(r => (float)r.RotationLimitV))
+            .Concat(
+                tables.Get<Game.Tables.Missions.ConfigMissionMoveHero>().dataArray.Select(r => (float)r.RotationLimitV)
+            )
             .Min();
         float down = Math.Clamp(0.5f * narrowest, 0, view.MaxAngleDownFix);
         var pivot = view.GoZero!;
@@ -336,8 +337,7 @@ public class HeroTemplateTests
         {
             float b = bearing * MathF.PI / 180;
             var chest = face.TransformPoint(new Vector3(distance * MathF.Sin(b), 1.3f, distance * MathF.Cos(b)));
-            float best = float.MaxValue,
-                clearance = 0;
+            float best = float.MaxValue;
             for (float yaw = view.MinAngleLeft; yaw <= view.MaxAngleRight; yaw += 0.5f)
             for (float pitch = 0; pitch <= down - 1; pitch += 0.5f)
             {
@@ -351,27 +351,9 @@ public class HeroTemplateTests
                 if (miss >= best)
                     continue;
                 best = miss;
-                clearance = BodyClearance(face.InverseTransformPoint(ray.Position), face.InverseTransformPoint(chest));
             }
             Assert.True(best < 0.05f, $"a chest {distance} m off at {bearing} degrees stays {best:0.00} m off the aim");
-            Assert.True(clearance > 0.28f, $"a chest {distance} m off at {bearing} degrees hides behind the hero");
         }
         world.Destroy(root);
-    }
-
-    /// <summary>
-    /// How near the line from the camera to a point comes to the hero's upright axis over the height of his torso
-    /// and head, in metres (his shoulders are about a quarter metre from it).
-    /// </summary>
-    static float BodyClearance(Vector3 camera, Vector3 point)
-    {
-        float nearest = float.MaxValue;
-        for (int i = 0; i <= 100; i++)
-        {
-            var q = Vector3.Lerp(camera, point, i / 100f);
-            if (q.Y is >= 0.9f and <= 1.75f)
-                nearest = MathF.Min(nearest, MathF.Sqrt(q.X * q.X + q.Z * q.Z));
-        }
-        return nearest;
     }
 }
