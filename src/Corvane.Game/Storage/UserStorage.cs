@@ -121,10 +121,15 @@ public sealed class UserStorage
             IsDataDirty = true;
         }
 
-        MainGame.SaveAllBeforeShown();
-
         // The report and the total take the amount asked for, whatever was held.
         var type = MainGame.GetResourceTypeFromString(resourceName);
+        // The daily and achievement quests that ask for gold spent count the gold that left the purchase, so that
+        // the shipped "spend gold" quests can be done; counted before the save, so a crash keeps both.
+        if (type == RESOURCE_TYPE.GOLD && spent > 0)
+            RecordSpentGold((int)Math.Min(spent, int.MaxValue));
+
+        MainGame.SaveAllBeforeShown();
+
         if (type is RESOURCE_TYPE.CASH or RESOURCE_TYPE.GOLD && UserData.SINGLE.Value is { } single)
         {
             TrackingManager.TrackingSpendVirtualCurrency(type, a, act, actDes);
@@ -134,11 +139,6 @@ public sealed class UserStorage
                 single.TotalGoldSpend += a;
             IsDataDirty = true;
         }
-
-        // The daily and achievement quests that ask for gold spent count the gold that left the purchase, so that
-        // the shipped "spend gold" quests can be done.
-        if (type == RESOURCE_TYPE.GOLD && spent > 0)
-            RecordSpentGold((int)Math.Min(spent, int.MaxValue));
 
         if (playVfx && a != 0)
             TopMostVfxView.PlayEffectCollectReward(GAME_TYPE.RESOURCE_TYPE, resourceName, -a, fromTrans);
