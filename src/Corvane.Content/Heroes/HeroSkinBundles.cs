@@ -99,12 +99,11 @@ public static class HeroSkinBundles
                 var gold = new Vector4(0.93f, 0.72f, 0.22f, 1);
                 m.Box(Vector3.Zero, new(0.012f, 0.075f, 0.07f), 0.003f, patch);
                 foreach (float y in (ReadOnlySpan<float>)[0.012f, -0.016f])
-                    foreach (float side in (ReadOnlySpan<float>)[-1, 1])
-                        m.With(
-                            Matrix4x4.CreateRotationX(side * 0.6f)
-                                * Matrix4x4.CreateTranslation(-0.004f, y, side * 0.016f),
-                            b => b.Box(Vector3.Zero, new(0.008f, 0.011f, 0.04f), 0, gold)
-                        );
+                foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+                    m.With(
+                        Matrix4x4.CreateRotationX(side * 0.6f) * Matrix4x4.CreateTranslation(-0.004f, y, side * 0.016f),
+                        b => b.Box(Vector3.Zero, new(0.008f, 0.011f, 0.04f), 0, gold)
+                    );
                 var model = new SceneObject(root.World, "Model");
                 model.Transform.SetParent(root.Transform, false);
                 // Outwards of the left arm and down it, where a sleeve carries its rank.
@@ -136,7 +135,8 @@ public static class HeroSkinBundles
                 var model = new SceneObject(root.World, "Model");
                 model.Transform.SetParent(root.Transform, false);
                 model.Transform.LocalPosition = new Vector3(0.7f, 0, 1.1f);
-                MeshRenderer.Create(model, m.ToMesh(VictoryPennant), Material.Lit(Vector4.One, name: VictoryPennant))
+                MeshRenderer
+                    .Create(model, m.ToMesh(VictoryPennant), Material.Lit(Vector4.One, name: VictoryPennant))
                     .CastShadows = true;
             }
         )
