@@ -10,6 +10,12 @@ public sealed partial class ViewManager
     /// <summary>How long a press that a block layer caught waits for the control under it, in unscaled seconds.</summary>
     public const double HeldClickSeconds = 3;
 
+    /// <summary>
+    /// The frames it waits at least: a change is a chain of frame steps (a lesson's words going, a procedure, the next
+    /// lesson's delay and arrow), which a slow machine stretches well past the seconds above.
+    /// </summary>
+    public const int HeldClickFrames = 45;
+
     [NotCopied]
     SceneObject? heldTarget;
 
@@ -18,6 +24,9 @@ public sealed partial class ViewManager
 
     [NotCopied]
     double heldSince;
+
+    [NotCopied]
+    int heldAtFrame;
 
     [NotCopied]
     readonly List<Graphic> underPointer = [];
@@ -46,6 +55,7 @@ public sealed partial class ViewManager
         underPointer.Clear();
         heldPoint = press.Position;
         heldSince = press.ClickTime;
+        heldAtFrame = SceneObject.World.Clock.FrameCount;
     }
 
     // Once a frame: a kept press is clicked when the block over its control has gone, and dropped when its time is
@@ -57,7 +67,10 @@ public sealed partial class ViewManager
             return;
         if (
             heldTarget.IsDestroyed
-            || SceneObject.World.Clock.UnscaledTime - heldSince > HeldClickSeconds
+            || (
+                SceneObject.World.Clock.UnscaledTime - heldSince > HeldClickSeconds
+                && SceneObject.World.Clock.FrameCount - heldAtFrame > HeldClickFrames
+            )
             || SceneObject.World.GetService<UiSystem>() is not { } ui
             || ui.Events.Pointer.ClickTime != heldSince
         )
