@@ -25,6 +25,7 @@ public static class IAPStoreLayout
 {
     const float Top = 68 + Spacing.M;
     const float TabWidth = 210;
+
     // Pack strips are low enough that the cash and gold sections fit one screen together at 16:9.
     const float StripHeight = 290;
     const float OfferStripHeight = 318;
