@@ -24,6 +24,7 @@ public static class ContentCatalogue
         GunAssets.Register();
         GunConfigsAssets.Register();
         Heroes.HeroTemplates.Register();
+        Heroes.HeroSkinBundles.Register();
         Heroes.SkinSkillIcons.Register();
         Heroes.HeroPictures.Register();
         Zombies.ZombiePictures.Register();

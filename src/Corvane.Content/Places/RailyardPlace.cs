@@ -224,6 +224,9 @@ public static class RailyardPlace
             new ZombieDoor(AppearType.RespondToGunfire, new Vector3(14.2f, 0, 69)),
             new ZombieDoor(AppearType.Climb, new Vector3(Wall - 0.4f, 0, 36), -90),
             new ZombieDoor(AppearType.Crawl, new Vector3(-1.8f, 0, 24), 180),
+            // Where the dead rise out of the drifted lot between the lines, in the open ahead of the barrier.
+            new ZombieDoor(AppearType.StandClimbUp, new Vector3(2.4f, 0, 20)),
+            new ZombieDoor(AppearType.StandClimbUp, new Vector3(-7f, 0, 25)),
         ];
 
     /// <summary>Ground 1: at the points half way up, the wagons' second gap and the engine shed close ahead.</summary>

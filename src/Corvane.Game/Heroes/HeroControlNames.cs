@@ -17,6 +17,16 @@ public static class HeroControlNames
     public const string CoverLeft = "CoverLeft";
     public const string CoverRight = "CoverRight";
 
+    // The cover moves ahead, back and over an obstacle, on each side of the screen.
+    public const string CoverUpLeft = "CoverUpLeft";
+    public const string CoverDownLeft = "CoverDownLeft";
+    public const string CoverJumpUpLeft = "CoverJumpUpLeft";
+    public const string CoverJumpDownLeft = "CoverJumpDownLeft";
+    public const string CoverUpRight = "CoverUpRight";
+    public const string CoverDownRight = "CoverDownRight";
+    public const string CoverJumpUpRight = "CoverJumpUpRight";
+    public const string CoverJumpDownRight = "CoverJumpDownRight";
+
     /// <summary>The cover input's hide button.</summary>
     public const string Hide = "Hide";
 

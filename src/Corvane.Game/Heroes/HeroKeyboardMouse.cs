@@ -38,6 +38,14 @@ public class HeroKeyboardMouse : Behaviour
         (Key.E, HeroControlNames.Skill),
         (Key.A, HeroControlNames.CoverLeft),
         (Key.D, HeroControlNames.CoverRight),
+        (Key.W, HeroControlNames.CoverUpLeft),
+        (Key.X, HeroControlNames.CoverDownLeft),
+        (Key.Digit1, HeroControlNames.CoverJumpUpLeft),
+        (Key.Digit2, HeroControlNames.CoverJumpDownLeft),
+        (Key.Up, HeroControlNames.CoverUpRight),
+        (Key.Down, HeroControlNames.CoverDownRight),
+        (Key.Digit3, HeroControlNames.CoverJumpUpRight),
+        (Key.Digit4, HeroControlNames.CoverJumpDownRight),
         (Key.S, HeroControlNames.Hide),
         (Key.C, HeroControlNames.Camera),
         (Key.Escape, HeroControlNames.Pause),
@@ -212,9 +220,16 @@ public class HeroKeyboardMouse : Behaviour
             Send(rt, down, false);
             return;
         }
-        if (!HudHasControls())
+        if (!HudHasControls() || (name == HeroControlNames.Fire && HiddenByLesson(name)))
             Direct(hud, name, down);
     }
+
+    /// <summary>
+    /// A control that the main tutorial keeps hidden until its lesson. The fire button waits for the fire lesson, but
+    /// the left button is the mouse's own trigger: a player who presses it during the aim lesson before gets a shot.
+    /// </summary>
+    static bool HiddenByLesson(string name) =>
+        Tutorial.QlTutorialManager.Instance?.GetCurFactory() is { } factory && factory.IsHidden(name);
 
     void Send(RectTransform rt, bool down, bool click)
     {

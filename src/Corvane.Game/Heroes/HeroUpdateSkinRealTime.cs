@@ -186,7 +186,8 @@ public class HeroUpdateSkinRealTime : Behaviour
         return result;
     }
 
-    static void SetLayer(Transform t, int layer)
+    /// <summary>Puts an object and everything under it on a layer.</summary>
+    internal static void SetLayer(Transform t, int layer)
     {
         t.SceneObject.Layer = layer;
         for (int i = 0; i < t.ChildCount; i++)

@@ -34,7 +34,7 @@ public class HeroWinObjectController : Behaviour
             o.Transform.LocalScale = System.Numerics.Vector3.One;
             o.SetActive(false);
             if (layer >= 0)
-                o.Layer = layer;
+                HeroUpdateSkinRealTime.SetLayer(o.Transform, layer);
             listGO.Add(o);
         }
     }

@@ -15,11 +15,7 @@ public sealed class SkinHeroPerkSystem : Behaviour
     static SkinHeroPerkSystem? instance;
 
     /// <summary>The running system; none outside a battle.</summary>
-    public static SkinHeroPerkSystem? Instance
-    {
-        get => instance ? instance : null;
-        set => instance = value;
-    }
+    public static SkinHeroPerkSystem? Instance => instance ? instance : null;
 
     /// <summary>The passive skin perks.</summary>
     public readonly List<SkinEffect> listSkinEffect = [];

@@ -238,8 +238,7 @@ public partial class WeaponUIView : BaseView
         int region = Region;
         string gun = GetSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW) as string ?? "";
         var loadoutType = LoadoutType;
-        GunManager.DicMaxPowerByRegion.Remove(region);
-        GunManager.DicGunNameMaxPowerByRegion.Remove(region);
+        GunManager.ClearMaxPowerInRegion(region);
         ClearSessionOB(UI_SESSION_NAME.WEAPON_UI_GUN_NAME_SHOW);
         bool arrow = false;
         suggestBattle = default;

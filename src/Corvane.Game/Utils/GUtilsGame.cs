@@ -84,7 +84,7 @@ public static class GUtilsGame
             var cam = aim ? aim!.TFCam : null;
             if (!cam)
                 return false;
-            point = cam!.Position + cam.Forward * aim!.length;
+            point = cam!.Position + cam.Forward * aim!.LengthRaycast;
             dicHero_LastFrameGetEndRaycastPos[hero] = frame;
             dicHero_endRaycastPos[hero] = point;
             return true;

@@ -428,7 +428,7 @@ public partial class GrenadeItemController : Behaviour
                 if (!enemies.Contains(gunner))
                 {
                     enemies.Add(gunner);
-                    gunner.Behit((Human?)Hero, damage);
+                    gunner.Behit(this, damage);
                 }
                 continue;
             }

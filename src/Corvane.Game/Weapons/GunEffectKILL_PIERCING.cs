@@ -64,7 +64,7 @@ public sealed class GunEffectKILL_PIERCING : GunEffect
         var view = fire.HeroInBattleViewController ?? Hero?.HeroInBattleViewController;
         var origin = view ? view!.MyGoRaycast.Position : fire.Transform.Position;
         dir = hitPoint - origin;
-        double baseDamage = fire.BaseDamage;
+        double baseDamage = GetBaseDamge();
         var physics = PhysicsWorld.Of(fire.SceneObject.World);
         int count = physics?.RaycastAll(hitPoint, dir, arrRaycastHit, CastLength, fire.GetLayerFire()) ?? 0;
         for (int i = 0; i < count; i++)

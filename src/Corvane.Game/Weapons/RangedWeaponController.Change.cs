@@ -123,14 +123,14 @@ public partial class RangedWeaponController
             if (preset.TransformHelperLLoadFemale_FM is { } ll && GoPosFixedLLoad is { } load)
                 ll.InnerData.PasteDataTo(load, Space.Self);
         }
-        else if (preset?.TransformHelper is null)
+        else if (preset?.TransformHelperLeftHand is null)
         {
             CachedGoPosFixedLTransformData.PasteDataTo(GoPosFixedLeft, Space.Self);
             CachedGoPosFixedLLoadTransformData.PasteDataTo(GoPosFixedLLoad, Space.Self);
         }
         else
         {
-            preset.TransformHelper.InnerData.PasteDataTo(GoPosFixedLeft, Space.Self);
+            preset.TransformHelperLeftHand.InnerData.PasteDataTo(GoPosFixedLeft, Space.Self);
             if (preset.TransformHelperLLoad is { } ll && GoPosFixedLLoad is { } load)
                 ll.InnerData.PasteDataTo(load, Space.Self);
         }

@@ -58,6 +58,17 @@ public sealed class StoryTellerShowingTests
     }
 
     [Fact]
+    public void A_clip_that_ends_a_hair_under_100_shows_the_whole_long_line()
+    {
+        // A clip's last sample can land just under its end key; a long line would keep its last letters unshown.
+        var showing = Typewriter("<b>" + new string('x', 99) + "!</b>");
+        showing.AnimatedPercent = 99.99f;
+        host.Step();
+        Assert.Equal(100, showing.OutControlPercent);
+        Assert.Equal("<b>" + new string('x', 99) + "!</b>", showing.TextTeller!.Value);
+    }
+
+    [Fact]
     public void Unbalanced_markup_and_the_hero_placeholder()
     {
         var open = Typewriter("<b>ab");

@@ -437,6 +437,8 @@ sealed class GameScene : PlaytestScene
         yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
         var fire = Corvane.Game.Heroes.HeroInGameInputRef.Instance?.GunFireController;
         yield return ("weapon.bullets", Number(fire is not null && fire ? fire.CurBullets : 0));
+        // Launcher blasts that hit something (a round's blast counts on every frame it lasts), for the accuracy.
+        yield return ("weapon.projectile_hits", Number(fire is not null && fire ? fire.ProjectileHit.Count : 0));
     }
 
     /// <summary>

@@ -353,22 +353,24 @@ static class BattleSteps
         double seconds,
         double noTargetTimeout,
         bool explosive = false,
-        bool turnAway = false
+        bool turnAway = false,
+        bool soldier = false
     )
     {
         var input = world.RequireService<InputDevice>();
-        Component? target = explosive
-            ? NearestExplosive(out var camera, out var point)
+        Component? target =
+            explosive ? NearestExplosive(out var camera, out var point)
+            : soldier ? NearestSoldier(out camera, out point)
             : Nearest(out camera, out point);
-        if (target is null && !explosive)
+        if (target is null && !explosive && !soldier)
             target = NearestSoldier(out camera, out point);
         if (target is null || camera is null)
         {
             if (seconds > noTargetTimeout)
                 throw new ScriptException(
-                    explosive
-                        ? "no explosive in front of the hero to aim at"
-                        : "no living zombie in front of the hero to aim at"
+                    explosive ? "no explosive in front of the hero to aim at"
+                    : soldier ? "no living enemy soldier in front of the hero to aim at"
+                    : "no living zombie in front of the hero to aim at"
                 );
             return false;
         }
@@ -617,6 +619,13 @@ static class BattleSteps
         // Soldiers: those living on each side and those that have died.
         yield return ("battle.enemy_soldiers", Number(state?.ListEnemyRealLiving.Count ?? 0));
         yield return ("battle.enemy_soldiers_dead", Number(state?.ListIdEnemyDead.Count ?? 0));
+        // Living enemy soldiers whose HP bar has dropped below full.
+        int soldiersHurt = 0;
+        if (state is not null)
+            foreach (var soldier in state.ListEnemyRealLiving)
+                if (soldier && soldier.CurHP > 0 && soldier.CurHP < soldier.MaxHP)
+                    soldiersHurt++;
+        yield return ("battle.enemy_soldiers_hurt", Number(soldiersHurt));
         yield return ("battle.ally_soldiers", Number(state?.ListAllyRealLiving.Count ?? 0));
         yield return ("battle.ally_soldiers_dead", Number(state?.ListIdAllyDead.Count ?? 0));
         // Enemy soldiers walking their patrol, and those reacting to the hero's first shot.

@@ -238,6 +238,10 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.blasts", Number(w.blasts));
         yield return ("enemies.tasers", Number(w.tasers));
         yield return ("enemies.climbs", Number(w.entered.GetValueOrDefault("ClimbUp")));
+        // Along a wall: up to its nearer grip point, across its top, and the drop on the far side.
+        yield return ("enemies.wall_crawls", Number(w.entered.GetValueOrDefault("WallCrawl")));
+        yield return ("enemies.wall_drops", Number(w.entered.GetValueOrDefault("WallFall")));
+        yield return ("enemies.risings", Number(w.entered.GetValueOrDefault("AppearGround")));
         yield return ("enemies.jumper_leaps", Number(w.entered.GetValueOrDefault("Jump")));
         yield return ("enemies.jumper_strikes", Number(w.entered.GetValueOrDefault("AttackJump")));
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));

@@ -224,7 +224,8 @@ sealed class ScriptRunner
                     host.World,
                     StepSeconds,
                     BattleSteps.AimTimeoutSeconds,
-                    explosive: args is ["explosive"]
+                    explosive: args is ["explosive"],
+                    soldier: args is ["soldier"]
                 );
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));

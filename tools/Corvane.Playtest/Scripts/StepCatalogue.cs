@@ -71,6 +71,7 @@ static class StepCatalogue
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
+        ("aim soldier", "the same for the nearest living enemy soldier in view, at the chest, with zombies about"),
         (
             "aim weakpoint",
             "the same for the open weak point of the battle's boss (the raid boss's first glowing weak point still alive), waiting up to 8 s for one to open"

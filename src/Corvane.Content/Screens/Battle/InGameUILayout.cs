@@ -257,14 +257,12 @@ public static class InGameUILayout
     public const string StepMoves = "StepMoves";
 
     /// <summary>
-    /// The cover moves of one side of the screen, top to bottom: jump up, up, along, down, jump down. Every one
-    /// carries its side's key, which presses whichever of them the cover shows.
+    /// The cover moves of one side of the screen, top to bottom: jump up, up, along, down, jump down. Each has a
+    /// name and a key of its own, as a cover may offer several moves on one side at once.
     /// </summary>
     static UiNode CoverSide(bool left)
     {
-        string name = left ? HeroControlNames.CoverLeft : HeroControlNames.CoverRight;
-        string key = left ? "A" : "D";
-        ButtonNode Move(IconId icon, Action<CVFInGameInput> press) =>
+        ButtonNode Move(IconId icon, string name, string key, Action<CVFInGameInput> press) =>
             IconButton(icon)
                 .Named(name)
                 .Key(key)
@@ -276,22 +274,23 @@ public static class InGameUILayout
                             p(cover);
                     }
                 );
-        return Column(
-            Spacing.S,
-            left
-                ? Move(IconId.CoverJumpUp, static c => c.OnBtnJumpUpL())
-                : Move(IconId.CoverJumpUp, static c => c.OnBtnJumpUpR()),
-            left ? Move(IconId.CoverUp, static c => c.OnBtnUpL()) : Move(IconId.CoverUp, static c => c.OnBtnUpR()),
-            left
-                ? Move(IconId.CoverLeft, static c => c.OnBtnLeftL())
-                : Move(IconId.CoverRight, static c => c.OnBtnRightR()),
-            left
-                ? Move(IconId.CoverDown, static c => c.OnBtnDownL())
-                : Move(IconId.CoverDown, static c => c.OnBtnDownR()),
-            left
-                ? Move(IconId.CoverJumpDown, static c => c.OnBtnJumpDownL())
-                : Move(IconId.CoverJumpDown, static c => c.OnBtnJumpDownR())
-        );
+        return left
+            ? Column(
+                Spacing.S,
+                Move(IconId.CoverJumpUp, HeroControlNames.CoverJumpUpLeft, "1", static c => c.OnBtnJumpUpL()),
+                Move(IconId.CoverUp, HeroControlNames.CoverUpLeft, "W", static c => c.OnBtnUpL()),
+                Move(IconId.CoverLeft, HeroControlNames.CoverLeft, "A", static c => c.OnBtnLeftL()),
+                Move(IconId.CoverDown, HeroControlNames.CoverDownLeft, "X", static c => c.OnBtnDownL()),
+                Move(IconId.CoverJumpDown, HeroControlNames.CoverJumpDownLeft, "2", static c => c.OnBtnJumpDownL())
+            )
+            : Column(
+                Spacing.S,
+                Move(IconId.CoverJumpUp, HeroControlNames.CoverJumpUpRight, "3", static c => c.OnBtnJumpUpR()),
+                Move(IconId.CoverUp, HeroControlNames.CoverUpRight, "Up", static c => c.OnBtnUpR()),
+                Move(IconId.CoverRight, HeroControlNames.CoverRight, "D", static c => c.OnBtnRightR()),
+                Move(IconId.CoverDown, HeroControlNames.CoverDownRight, "Down", static c => c.OnBtnDownR()),
+                Move(IconId.CoverJumpDown, HeroControlNames.CoverJumpDownRight, "4", static c => c.OnBtnJumpDownR())
+            );
     }
 
     static UiNode HeroStatus() =>

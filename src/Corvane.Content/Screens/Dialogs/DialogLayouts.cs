@@ -43,8 +43,6 @@ static class DialogLayouts
             CloseKey = closeKey,
         };
 
-    public static readonly Vector4 Good = Theme.Cash;
-
     /// <summary>Places <paramref name="overlay"/> over the middle of the node, outside its layout.</summary>
     public static T WithOverlay<T>(this T node, UiNode overlay)
         where T : UiNode

@@ -50,7 +50,15 @@ static class RatingDialogLayouts
                 // The scheduler knows the rating prompt by this kind and name.
                 Store.PopupDialogs.Mark(w.Root, Game.Tables.Popups.POPUP_TYPE.Rating, "DialogRating");
                 v.SupportMail = SupportMail;
-                v.btnRate = w.Click("btnRate", static v => v.SaveRating());
+                // The stars and the rate button click as they are pressed.
+                v.btnRate = w.Click(
+                    "btnRate",
+                    static v =>
+                    {
+                        v.PlayButtonClickSfx();
+                        v.SaveRating();
+                    }
+                );
                 v.txtRate = w.Text("txtRate");
                 v.ratingPanel = w.Obj("ratingPanel");
                 v.feedBackPanel = w.Obj("feedBackPanel");
@@ -71,17 +79,23 @@ static class RatingDialogLayouts
                     w.Obj("StarLit" + i).SetActive(false);
                 }
                 StarClips(v, w.Obj("Stars"));
-                w.Click("Star1", static v => v.RatingGame(1));
-                w.Click("Star2", static v => v.RatingGame(2));
-                w.Click("Star3", static v => v.RatingGame(3));
-                w.Click("Star4", static v => v.RatingGame(4));
-                w.Click("Star5", static v => v.RatingGame(5));
+                w.Click("Star1", static v => Rate(v, 1));
+                w.Click("Star2", static v => Rate(v, 2));
+                w.Click("Star3", static v => Rate(v, 3));
+                w.Click("Star4", static v => Rate(v, 4));
+                w.Click("Star5", static v => Rate(v, 5));
                 w.Click("Close", static v => v.OnTapClose(false), backKey: true);
             }
         );
 
     // The stars' own motion: a swell that runs along the row to show where to tap (slower the first time, quicker
     // as a reminder), and a pop of the whole row when one is chosen.
+    static void Rate(DialogRatingView view, int stars)
+    {
+        view.PlayButtonClickSfx();
+        view.RatingGame(stars);
+    }
+
     static void StarClips(DialogRatingView view, SceneObject stars)
     {
         var player = stars.AddComponent<Engine.Animation.Players.ClipPlayer>();

@@ -128,8 +128,6 @@ public sealed class GiftCodeView : BaseView
         Close();
     }
 
-    public override void OnOSBackKey() => OnBtnClose();
-
     void Close()
     {
         if (closed)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
@@ -42,7 +43,7 @@ public sealed class MailBoxItemUI : Behaviour
                 dicText_Color[text] = text.Color;
     }
 
-    public static bool IsInboxDataValid(DbInboxData? mail) => mail is not null;
+    public static bool IsInboxDataValid([NotNullWhen(true)] DbInboxData? mail) => mail is not null;
 
     public void InitUI(DbInboxData? mail)
     {

@@ -244,7 +244,7 @@ public sealed class MailBoxMain : Behaviour
 
     void FillDetail(DbInboxData? mail)
     {
-        if (mail is null)
+        if (!MailBoxItemUI.IsInboxDataValid(mail))
             return;
         if (txtTitle)
             txtTitle!.Value = InboxManager.GetMailTextWithLoc(mail.Title);

@@ -58,11 +58,14 @@ public sealed class StoryTellerShowing : Behaviour
         set => _sourceString = (value ?? "").Replace(HeroNamePlaceholder, nameShortCurHero, StringComparison.Ordinal);
     }
 
-    /// <summary>The percentage as a float, for clips that animate the reveal (they drive float members).</summary>
+    /// <summary>
+    /// The percentage as a float, for clips that animate the reveal (they drive float members). Rounded, not cut: a
+    /// clip that ends a hair under 100 still shows the whole line, where a cut would leave its last letters unshown.
+    /// </summary>
     public float AnimatedPercent
     {
         get => OutControlPercent;
-        set => OutControlPercent = (int)value;
+        set => OutControlPercent = (int)MathF.Round(value);
     }
 
     /// <summary>The number of pieces built from the current text.</summary>
