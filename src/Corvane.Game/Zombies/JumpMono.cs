@@ -88,14 +88,6 @@ public class JumpMono : Behaviour
         return Transform.Position.Y - data.predictedPosition[^1].Y;
     }
 
-    /// <summary>The velocity of the sample shown last while falling; zero otherwise.</summary>
-    public virtual Vector3 GetCurrentVelocity()
-    {
-        if (jumpState != JumpState.Falling || predictDatas is not { } data || data.predictedVelocity.Length == 0)
-            return Vector3.Zero;
-        return data.predictedVelocity[Math.Clamp(countStep, 0, data.predictedVelocity.Length - 1)];
-    }
-
     public static float Remap(float value, float from1, float to1, float from2, float to2) =>
         (value - from1) / (to1 - from1) * (to2 - from2) + from2;
 

@@ -21,6 +21,6 @@ public static class NavMeshLinkExtensions
         var c1 = GetChild1(link);
         if (c0 is null || c1 is null)
             return null;
-        return Vector3.Distance(position, c0.Position) < Vector3.Distance(position, c1.Position) ? c1 : c0;
+        return Vector3.Distance(position, WPos0(link)) < Vector3.Distance(position, WPos1(link)) ? c1 : c0;
     }
 }
