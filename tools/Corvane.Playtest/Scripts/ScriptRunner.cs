@@ -560,6 +560,13 @@ sealed class ScriptRunner
             fightPhaseFrames = 0;
             return false;
         }
+        if (MidBattleStory())
+        {
+            fightFiring = false;
+            fightPhaseStart = now;
+            fightPhaseFrames = 0;
+            return false;
+        }
         if (!fightFiring)
         {
             // Between waves nobody may be in sight: that waits on the step's own limit, not the aim's.
@@ -640,6 +647,27 @@ sealed class ScriptRunner
 
     /// <summary>A `wait battle past story` holds Escape down for this frame.</summary>
     bool storyEscape;
+
+    /// <summary>
+    /// While a story holds the battle (a mission graph's line on the radio): lets go of the fire button and skips it
+    /// with Escape, as a player who has read it does. True while the story shows.
+    /// </summary>
+    bool MidBattleStory()
+    {
+        if (storyEscape)
+        {
+            Input.SetKey(Key.Escape, false);
+            storyEscape = false;
+            return true;
+        }
+        if (!ScreenQuery.IsOnScreen(host.World, StorySkipControl))
+            return false;
+        Input.SetMouseButton(MouseButton.Left, false);
+        storyEscape = stepFrames % 30 == 0;
+        if (storyEscape)
+            Input.SetKey(Key.Escape, true);
+        return true;
+    }
 
     /// <summary>The story screen's skip button.</summary>
     const string StorySkipControl = "StorySkip";
