@@ -168,7 +168,7 @@ sealed class ScriptRunner
             case StepKind.Hold:
                 return Press(Enum.Parse<Key>(args[0]), Number(args[1]));
             case StepKind.Click:
-                return Click(args[0]);
+                return Click(args[0], under: args.Length > 1);
             case StepKind.Drag:
                 return DragAt(args[0], new Vector2((float)Number(args[1]), (float)Number(args[2])), stepFrames);
             case StepKind.Wheel:
@@ -403,7 +403,7 @@ sealed class ScriptRunner
     /// frame has seen the release (the click). The control must be the top-most thing under its centre when the
     /// pointer arrives and when the button goes down.
     /// </summary>
-    bool Click(string name) => ClickAt(name, stepFrames);
+    bool Click(string name, bool under = false) => ClickAt(name, stepFrames, under);
 
     // The pointer over the control, then one notch a frame, as a wheel turned by hand.
     bool Wheel(string name, double notches)
@@ -421,16 +421,19 @@ sealed class ScriptRunner
     }
 
     /// <summary>The click's <paramref name="frame"/>th frame (from 0); true once the release has been seen.</summary>
-    bool ClickAt(string name, int frame)
+    bool ClickAt(string name, int frame, bool under = false)
     {
         switch (frame)
         {
             case 0:
-                clickPoint = ScreenQuery.LocateClickable(host.World, name);
+                clickPoint = under
+                    ? ScreenQuery.LocateShown(host.World, name)
+                    : ScreenQuery.LocateClickable(host.World, name);
                 Input.SetPointer(clickPoint, Vector2.Zero);
                 return false;
             case 1:
-                ScreenQuery.RequireTopMost(host.World, name, clickPoint);
+                if (!under)
+                    ScreenQuery.RequireTopMost(host.World, name, clickPoint);
                 Input.SetMouseButton(MouseButton.Left, true);
                 return false;
             case 2:

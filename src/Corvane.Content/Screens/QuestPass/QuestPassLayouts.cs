@@ -142,7 +142,7 @@ public static class QuestPassLayouts
                     Words("UI_QuestPass_Loop", TextStyle.Heading, UiAlignment.MiddleCenter),
                     Icon(IconId.Gold, 72, Theme.Gold).Named("LightSpill").Sized(72, 72),
                     Slot("TxtGoldExpSpill", "0", TextStyle.Number, UiAlignment.MiddleCenter).Height(30),
-                    Slot("TxtExpSpillDesc", "", TextStyle.Small, UiAlignment.UpperCenter).Height(90),
+                    Slot("TxtExpSpillDesc", "", TextStyle.Dim, UiAlignment.UpperCenter).Height(90),
                     Primary("UI_QuestPass_Claim").Named("BtnClaimGoldSpill").Height(44),
                     Words("UI_Tooltip_1", TextStyle.Small, UiAlignment.MiddleCenter).Named("MaxTierMark").Height(20)
                 )
