@@ -48,7 +48,7 @@ public static class QuestPassLayouts
         ViewTemplate.Build<QuestPassView>(
             "QuestPass",
             static _ =>
-                Column(Spacing.M, Header(), Panel(Spacer().Named("TierArea")).Named("TierPanel").Fill())
+                Column(Spacing.M, Header(), Panel(Spacer().Named("TierArea")).Opaque().Named("TierPanel").Fill())
                     .Pinned(
                         new Vector2(0, 0),
                         new Vector2(Spacing.Xl, Spacing.Xl),
@@ -85,6 +85,7 @@ public static class QuestPassLayouts
                     Secondary("UI_QuestPass_ClaimAll").Named("BtnClaimAll").Width(180).WithBadge()
                 )
             )
+            .Opaque()
             .Named("Header")
             .Height(120);
 
