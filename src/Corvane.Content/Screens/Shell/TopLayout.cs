@@ -9,8 +9,8 @@ using Corvane.Game.Screens;
 using Corvane.Game.Screens.MailBox;
 using Corvane.Game.Shell;
 using Corvane.Game.Shell.Widgets.BackKey;
-using Corvane.Game.Shell.Widgets.Badges;
 using Corvane.Game.Shell.Widgets.Rewards;
+using Corvane.Game.Shell.Widgets.Badges;
 using Corvane.Game.Shell.Widgets.Values;
 using Corvane.Game.Shell.Widgets.Visibility;
 using static Corvane.Content.Kit.Interface.Ui;
@@ -178,6 +178,10 @@ public static class TopLayout
         }
 
         var power = ShellTemplates.Find(root, "TotalPower");
+        // A tap anywhere on the power read-out says what power is.
+        power.AddComponent<Image>().Color = Vector4.Zero;
+        power.AddComponent<Engine.UI.Controls.Button>();
+        power.AddComponent<AutoShowToolTip>().toolTipType = TOOL_TIP_TYPE.HERO_POWER;
         var total = power.AddComponent<TopTotalPower>();
         var notice = power.AddComponent<TotalPowerChangeNotice>();
         notice.TxtPowerCur = ShellTemplates.Find<Text>(root, "TxtPowerCur");
