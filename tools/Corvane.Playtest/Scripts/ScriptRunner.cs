@@ -213,6 +213,8 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
+                if (args is ["rock"])
+                    return BossSteps.AimRock(host.World, StepSeconds);
                 if (
                     args is ["hand"]
                     || (args is ["weakpoint"] && ZombieRaidBoss.Instance is { } raid && !raid.IsDead())
