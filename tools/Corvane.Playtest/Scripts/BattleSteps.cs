@@ -460,7 +460,10 @@ static class BattleSteps
         var feet = zombie.Transform.Position;
         var hero = HeroInGameInputRef.Instance!.Transform.Position;
         float want = Vector2.Distance(new(feet.X, feet.Z), new(hero.X, hero.Z));
-        float lands = Vector2.Distance(new(marker.Transform.Position.X, marker.Transform.Position.Z), new(hero.X, hero.Z));
+        float lands = Vector2.Distance(
+            new(marker.Transform.Position.X, marker.Transform.Position.Z),
+            new(hero.X, hero.Z)
+        );
         var at = camera.WorldToScreenPoint(point);
         var screen = Screen.Of(world);
         float sideways = at.X - screen.Width / 2f;
