@@ -213,6 +213,10 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
+                if (args is ["rock"])
+                    return BossSteps.AimRock(host.World, StepSeconds);
+                if (args is ["grenade"])
+                    return BattleSteps.AimGrenade(host.World, stepFrames, StepSeconds);
                 if (
                     args is ["hand"]
                     || (args is ["weakpoint"] && ZombieRaidBoss.Instance is { } raid && !raid.IsDead())

@@ -81,6 +81,11 @@ static class StepCatalogue
             "the same for the open weak point of the battle's boss (the raid boss's first glowing weak point still alive), waiting up to 8 s for one to open"
         ),
         ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
+        (
+            "aim grenade",
+            "holds the grenade key and turns the aim until the flight curve's marker lies at the nearest living zombie's feet, then lets go (fails after 4 s)"
+        ),
+        ("aim rock", "waits for the ripper boss's next rock in flight (up to 15 s) and puts the crosshair on it"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
