@@ -41,6 +41,18 @@ static class BattleSteps
     public static object? Current() => GameStateGraphScript.Instance;
 
     /// <summary>A new battle of that mission (of any, for null) has started: its hero's controls are live and its waves run.</summary>
+    /// <summary>True while the hero carries a timed status of <paramref name="group"/> that has not run out.</summary>
+    public static bool HasStatus(Corvane.Game.Tables.Common.AffectTimeGroup group)
+    {
+        var buffs = AffectBuffController.Instance;
+        if (buffs is null)
+            return false;
+        for (int i = 0; i < buffs.AffectTimeGroups.Count; i++)
+            if (buffs.AffectTimeGroups[i] == group && !buffs.AffectTimeCounters[i].IsExpired())
+                return true;
+        return false;
+    }
+
     public static bool HasStarted(string? mission, object? before)
     {
         var battle = GameStateGraphScript.Instance;

@@ -47,6 +47,14 @@ static class ScriptParser
                 return Step(StepKind.WaitRaidBoss, [rest[1]]);
             case "wait" when rest.Length == 2 && rest[0] == "enemy":
                 return Step(StepKind.WaitEnemy, [rest[1]]);
+            case "wait" when rest.Length == 2 && rest[0] == "status":
+                if (
+                    !Enum.TryParse<Corvane.Game.Tables.Common.AffectTimeGroup>(rest[1], out var group)
+                    || !Enum.IsDefined(group)
+                    || char.IsDigit(rest[1][0])
+                )
+                    throw Bad("unknown status group");
+                return Step(StepKind.WaitStatus, [rest[1]]);
             case "wait" when rest is ["drawn"]:
                 return Step(StepKind.WaitDrawn, []);
             case "wait" when rest is ["battle"]:

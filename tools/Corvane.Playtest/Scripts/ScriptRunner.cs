@@ -138,6 +138,12 @@ sealed class ScriptRunner
                 if (StepSeconds > EnemyStateTimeoutSeconds)
                     throw new ScriptException($"no zombie entered the state {args[0]} in {EnemyStateTimeoutSeconds} s");
                 return false;
+            case StepKind.WaitStatus:
+                if (BattleSteps.HasStatus(Enum.Parse<Corvane.Game.Tables.Common.AffectTimeGroup>(args[0])))
+                    return true;
+                if (StepSeconds > EnemyStateTimeoutSeconds)
+                    throw new ScriptException($"the hero carried no {args[0]} status in {EnemyStateTimeoutSeconds} s");
+                return false;
             case StepKind.WaitBattle:
                 if (BattleSteps.HasStarted(null, battleBefore))
                     return true;
