@@ -92,7 +92,10 @@ public static class HeroAnimatorGraph
             .Add(Clip("ReloadDucked"), 2);
         var reload = State(layer, "Reload", reloads, "StandReload", "Reload");
         reload.WithSpeed(1, "MultiSpeedReload");
-        var melee = State(layer, "MeleeAttack", Clip("Melee"), "MeleeAttack", "MeleeAttack");
+        var swings = new BlendTree("Swings", BlendTreeType.Simple1D, "AttackType");
+        for (int weapon = 0; weapon < Characters.HeroClips.MeleeWeapons; weapon++)
+            swings.Add(Clip(Characters.HeroClips.MeleeClip(weapon)), weapon);
+        var melee = State(layer, "MeleeAttack", swings, "MeleeAttack", "MeleeAttack");
         melee.WithSpeed(1, "SpeedMelee");
         melee.AddBehaviour(() => new OnHeroAttackLeftRight());
         var hold = State(layer, "HoldGrenade", Clip("Throw"), "ThrowGrenade1", "HoldGrenade");

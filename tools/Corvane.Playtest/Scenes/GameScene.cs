@@ -374,9 +374,9 @@ sealed class GameScene : PlaytestScene
         var r = sprite.PixelRect;
         int ink = 0;
         for (int y = (int)r.Y; y < (int)(r.Y + r.Height); y++)
-            for (int x = (int)r.X; x < (int)(r.X + r.Width); x++)
-                if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
-                    ink++;
+        for (int x = (int)r.X; x < (int)(r.X + r.Width); x++)
+            if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
+                ink++;
         return ink;
     }
 
@@ -487,12 +487,29 @@ sealed class GameScene : PlaytestScene
                     body = path;
         yield return ("hero.battle_body", body);
         // The body's animator state, and whether the support hand holds the gun this frame.
-        var anim = Corvane.Game.Heroes.HeroInGameInputRef.Instance is { } inputRef && inputRef
-            ? inputRef.HeroAnimController
-            : null;
+        var anim =
+            Corvane.Game.Heroes.HeroInGameInputRef.Instance is { } inputRef && inputRef
+                ? inputRef.HeroAnimController
+                : null;
         var info = anim ? anim!.GetCurrentAnimatorStateInfo(0) : default;
-        string[] poses = ["StartGame", "Moving", "HidingIdle", "HidingStart", "HidingEnd", "Fire", "LoadBulletShotgun",
-            "Reload", "MeleeAttack", "HoldGrenade", "ThrowGrenade", "JumpUp", "Win", "Die", "HunterAttacked"];
+        string[] poses =
+        [
+            "StartGame",
+            "Moving",
+            "HidingIdle",
+            "HidingStart",
+            "HidingEnd",
+            "Fire",
+            "LoadBulletShotgun",
+            "Reload",
+            "MeleeAttack",
+            "HoldGrenade",
+            "ThrowGrenade",
+            "JumpUp",
+            "Win",
+            "Die",
+            "HunterAttacked",
+        ];
         yield return ("hero.pose", anim ? poses.FirstOrDefault(info.IsName) ?? "" : "");
         var ranged = Corvane.Game.Heroes.HeroInGameInputRef.Instance?.RangedWeaponController;
         yield return (
