@@ -73,8 +73,10 @@ public static class HeroAnimatorGraph
             .Add(Clip("CoverOut"), 2);
 
         var start = State(layer, "StartGame", Clip("Run"), "StartGame", "StartGame");
+        // The run-in is the hero's move to his position: the support hand keeps to the gun as he runs. (The idle and
+        // its short steps stay clear of it, since a move also ends the gun's reload motion.)
+        start.AddBehaviour(() => Reporter("Move"));
         var moving = State(layer, "Moving", idle, "MovingType", "MovingType");
-        moving.AddBehaviour(() => Reporter("Move")); // the support hand stays on the gun while the hero walks
         // Settled behind cover: the same idle, held by the hiding kind; it counts as walking for the aim.
         var hidingIdle = State(layer, "HidingIdle", idle, "MovingType", "HidingIdle");
         var hidingStart = State(layer, "HidingStart", hideStart, "HidingStart", "HidingStart");

@@ -486,7 +486,7 @@ sealed class GameScene : PlaytestScene
                 )
                     body = path;
         yield return ("hero.battle_body", body);
-        // The body's animator state, and whether the support hand holds the gun this frame.
+        // The body's animator state, and whether a state asks the support hand onto the gun this frame.
         var anim =
             Corvane.Game.Heroes.HeroInGameInputRef.Instance is { } inputRef && inputRef
                 ? inputRef.HeroAnimController
