@@ -103,6 +103,7 @@ public sealed partial class ViewManager : Behaviour, IViewManager, IEventReceive
             ShowBlockView(ViewLayerType.BlockEvent, false);
             isActionBlockEvent = false;
         }
+        UpdateHeldClick();
         foreach (var layer in viewLayers)
             layer.CheckConsistency();
         EventManager.GetInstance().ForceUpdate();
@@ -141,6 +142,7 @@ public sealed partial class ViewManager : Behaviour, IViewManager, IEventReceive
         var image = new SceneObject(SceneObject.World, "RaycastImage");
         image.Transform.SetParent(blockObject.Transform, false);
         image.AddComponent<Image>().Color = Vector4.Zero;
+        image.AddComponent<BlockPress>();
         UIUtilities.StretchRectTransform(image, null);
         block.RaycastImage = image;
         layer.PushView(block);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Framework.Tables;
 using Corvane.Framework.Tracking;
 using Corvane.Game.Online;
 using Corvane.Services;
@@ -43,6 +44,8 @@ public sealed class CloudTrackingService : TrackingServiceBehaviour
         return parameterList;
     }
 
+    // Integers of any width go as 64-bit integers (an unsigned 64-bit one wraps), floats of either width as 64-bit
+    // floats, texts as they are, anything else as its text.
     public void AddParamObject(string key, object? value) =>
         parameterList.Add(
             new(
@@ -50,13 +53,12 @@ public sealed class CloudTrackingService : TrackingServiceBehaviour
                 value switch
                 {
                     null => "",
-                    sbyte or byte or short or ushort or int or uint or long => Convert.ToInt64(
+                    ulong u => unchecked((long)u),
+                    _ when DataUtil.IsSmallIntegralValue(value) => Convert.ToInt64(value, CultureInfo.InvariantCulture),
+                    _ when DataUtil.IsSmallFloatingPointValue(value) => Convert.ToDouble(
                         value,
                         CultureInfo.InvariantCulture
                     ),
-                    ulong u => unchecked((long)u),
-                    float f => (double)f,
-                    double d => d,
                     string s => s,
                     _ => value.ToString() ?? "",
                 }

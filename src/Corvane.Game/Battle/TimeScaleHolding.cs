@@ -57,14 +57,15 @@ public sealed class TimeScaleHolding : Behaviour
         set => Set(ref timeMultiByAutoEndless, value);
     }
 
+    /// <summary>The smallest channel (pause, tutorial, developer, cutscene, end of battle) times the multiplier.</summary>
     public static float TimeScaleCooked =>
         MathF.Min(
             MathF.Min(
-                MathF.Min(timeScalePause, timeScaleTutorial),
-                MathF.Min(timeScaleStuckZombie, timeScaleByCutscene)
+                MathF.Min(TimeScalePause, TimeScaleTutorial),
+                MathF.Min(TimeScaleStuckZombie, TimeScaleByCutscene)
             ),
-            timeScaleByEndBattle
-        ) * timeMultiByAutoEndless;
+            TimeScaleByEndBattle
+        ) * TimeMultiByAutoEndless;
 
     /// <summary>
     /// Every channel at full speed, as a new process starts: for a host that starts the game again inside one

@@ -18,7 +18,7 @@ namespace Corvane.Game.Progression;
 public sealed class AchievementQuestController : Behaviour
 {
     const int ShownLevels = 3;
-    static readonly Vector4 SettlerTint = new(1f, 235 / 255f, 4 / 255f, 1f);
+    static Vector4 SettlerTint => new(1f, 235 / 255f, 4 / 255f, 1f);
 
     public enum QUEST_STATE
     {

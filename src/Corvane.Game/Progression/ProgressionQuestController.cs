@@ -25,7 +25,7 @@ public sealed class ProgressionQuestController : Behaviour
     public const int SocialPageQuest = 1140001;
     public const int WatchVideoQuest = 1150001;
     public const string TutorialGoName = "QuestGoToBattle";
-    static readonly Vector4 BuildingTint = new(1f, 235 / 255f, 4 / 255f, 1f);
+    static Vector4 BuildingTint => new(1f, 235 / 255f, 4 / 255f, 1f);
 
     public enum QUEST_STATE
     {

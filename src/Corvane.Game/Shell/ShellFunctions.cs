@@ -13,7 +13,6 @@ public static class ShellFunctions
     public static void Register()
     {
         BaseGraphFunction.Register(Type, nameof(PlayClick), PlayClick);
-        BaseGraphFunction.Register(Type, nameof(PlayBack), PlayBack);
         BaseGraphFunction.Register(Type, nameof(Back), Back);
     }
 
@@ -64,6 +63,4 @@ public static class ShellFunctions
         };
 
     public static void PlayClick() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_click, false, 1, -1);
-
-    public static void PlayBack() => SoundManager.Instance?.PlaySFXUI(SoundsID.ui_button_back, false, 1, -1);
 }

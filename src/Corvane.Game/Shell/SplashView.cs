@@ -73,10 +73,6 @@ public class SplashView : BaseView
 
     public bool IsLoadingDone => isLoadingDone;
 
-    public bool IsLoadMainBaseDone => isLoadingDone;
-
-    public bool IsAlreadyClicked => isAlreadyClicked;
-
     public bool IsStarted => isAlreadyClicked;
 
     /// <summary>The highest percentage shown so far.</summary>

@@ -114,9 +114,9 @@ public class DialogSuggestionResourceIAPView : BaseView
             txtNeed.Value = string.Format(
                 CultureInfo.InvariantCulture,
                 strings?.GetLocalizedValue("UI_NotEnough_Need") ?? "{0} {1} {2}",
-                data.Quantity,
+                DoubleExtensions.ConvertNumericOutBattleWithoutDot(data.Quantity),
                 words,
-                UserStorage.Get(data.ResourceName)
+                DoubleExtensions.ConvertNumericOutBattleWithoutDot(UserStorage.Get(data.ResourceName))
             );
     }
 

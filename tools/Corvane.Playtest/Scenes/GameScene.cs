@@ -164,6 +164,14 @@ sealed class GameScene : PlaytestScene
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
         yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
         yield return ("fog", Fog());
+        // A block layer takes every click (a screen changing, a procedure, an animation), and the control that a
+        // press caught by one is kept for.
+        var layers = Framework.Views.ViewManager.GetInstance();
+        yield return (
+            "views.blocked",
+            layers?.IsInputBlocked() == true || layers?.IsBlockEventForTutorial() == true ? "1" : "0"
+        );
+        yield return ("views.held_click", layers?.HeldClickTarget?.Name ?? "");
         var tutorial = Game.Tutorial.QlTutorialManager.Instance;
         yield return ("tutorial.complete", tutorial is { IsTutorialComplete: true } ? "true" : "false");
         yield return ("tutorial.step", tutorial?.GetCurITutorial()?.GetID() ?? "");

@@ -299,6 +299,32 @@ static class BattleSteps
         return ((int)MathF.Round(best * 100), on, clear == float.MaxValue ? 999 : (int)MathF.Round(clear * 100));
     }
 
+    /// <summary>Metres from a zombie's head bone to the crown of its skull.</summary>
+    const float CrownAboveHead = 0.2f;
+
+    /// <summary>
+    /// The screen height (pixels from the bottom) of the crown of the zombie that a focus cutscene shows, once the
+    /// camera has arrived and waits on the description; 0 at any other time.
+    /// </summary>
+    static int CutsceneHeadTop(GameStateGraphScript? battle)
+    {
+        if (
+            battle?.CutsceneActionRef is not { } cutscene
+            || cutscene.MystateRef != Game.Battle.Cutscene.CutsceneAction.MyState.Wait
+            || cutscene.MyCamera is not { } camera
+            || cutscene.Target is not { } target
+        )
+            return 0;
+        Zombie? zombie = null;
+        foreach (var living in battle.GetListZombieRealLiving())
+            if (ReferenceEquals(living.GetAimTransform(ZombiePartType.BodyUp), target))
+                zombie = living;
+        if (zombie is null)
+            return 0;
+        var crown = zombie.GetPositionByBone(HumanBone.Head) + Vector3.UnitY * CrownAboveHead;
+        return (int)MathF.Round(camera.WorldToScreenPoint(crown).Y);
+    }
+
     /// <summary>Degrees inside the aim limits that a point must keep to count as within reach.</summary>
     const float LimitMargin = 1;
 
@@ -667,6 +693,8 @@ static class BattleSteps
         yield return ("battle.nearest_zombie_cm", Number(nearCm));
         yield return ("battle.nearest_zombie_chest_on_crosshair", Flag(chestOnCrosshair));
         yield return ("battle.nearest_zombie_clear_cm", Number(clearCm));
+        // While a focus cutscene waits on its description: the height in pixels of the top of its zombie's head.
+        yield return ("battle.cutscene_head_top", Number(CutsceneHeadTop(battle)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         // Whether the hero aims and fires by itself (the developer panel's automatic fire).
         var firing = state?.HeroLiving;

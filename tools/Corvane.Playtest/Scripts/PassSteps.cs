@@ -61,6 +61,8 @@ static class PassSteps
                 ads.DataStorage.LastDate != host.Clock.UtcNow.ToLocalTime().Date.Ticks ? "true" : "false"
             );
         var single = UserData.SINGLE.Value;
+        // The games-platform achievements earned while nobody was signed in there, waiting to be reported.
+        yield return ("games.achievements_queued", string.Join(";", single?.AchievementUnlock ?? []));
         // The allowance first: asking it starts a new ad day when one is due, as the buttons do.
         yield return ("videos.left", Number(MediationManager.Instance?.GetAvailableVideoDailyCount() ?? 0));
         yield return ("videos.today", Number(single?.VideoAdsDailyCount ?? 0));

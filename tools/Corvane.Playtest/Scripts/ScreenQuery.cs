@@ -145,13 +145,18 @@ static class ScreenQuery
     /// <summary>The pointer position (pixels, bottom-left origin) that clicks the control's centre.</summary>
     public static Vector2 LocateClickable(World world, string name)
     {
+        var centre = LocateShown(world, name);
+        RequireTopMost(world, name, centre);
+        return centre;
+    }
+
+    /// <summary>The centre of the control on screen, whatever stands over it.</summary>
+    public static Vector2 LocateShown(World world, string name)
+    {
         var ui =
             world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
         var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
-        var centre =
-            UiSystem.ScreenCenter(control) ?? throw new ScriptException($"the control '{name}' is not on screen");
-        RequireTopMost(world, name, centre);
-        return centre;
+        return UiSystem.ScreenCenter(control) ?? throw new ScriptException($"the control '{name}' is not on screen");
     }
 
     /// <summary>

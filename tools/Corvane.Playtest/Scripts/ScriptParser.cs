@@ -60,7 +60,7 @@ static class ScriptParser
                 throw Bad(
                     "expected `wait view NAME`, `wait frames N`, `wait seconds S`, `wait drawn` or `wait battle`"
                 );
-            case "click" when rest.Length == 1:
+            case "click" when rest.Length == 1 || (rest.Length == 2 && rest[1] == "under"):
                 return Step(StepKind.Click, rest);
             case "drag" when rest.Length == 3:
                 RequireSigned(rest[1]); // a drag goes either way

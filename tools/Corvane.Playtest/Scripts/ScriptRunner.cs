@@ -168,7 +168,7 @@ sealed class ScriptRunner
             case StepKind.Hold:
                 return Press(Enum.Parse<Key>(args[0]), Number(args[1]));
             case StepKind.Click:
-                return Click(args[0]);
+                return Click(args[0], under: args.Length > 1);
             case StepKind.Drag:
                 return DragAt(args[0], new Vector2((float)Number(args[1]), (float)Number(args[2])), stepFrames);
             case StepKind.Wheel:
@@ -403,7 +403,7 @@ sealed class ScriptRunner
     /// frame has seen the release (the click). The control must be the top-most thing under its centre when the
     /// pointer arrives and when the button goes down.
     /// </summary>
-    bool Click(string name) => ClickAt(name, stepFrames);
+    bool Click(string name, bool under = false) => ClickAt(name, stepFrames, under);
 
     // The pointer over the control, then one notch a frame, as a wheel turned by hand.
     bool Wheel(string name, double notches)
@@ -421,16 +421,19 @@ sealed class ScriptRunner
     }
 
     /// <summary>The click's <paramref name="frame"/>th frame (from 0); true once the release has been seen.</summary>
-    bool ClickAt(string name, int frame)
+    bool ClickAt(string name, int frame, bool under = false)
     {
         switch (frame)
         {
             case 0:
-                clickPoint = ScreenQuery.LocateClickable(host.World, name);
+                clickPoint = under
+                    ? ScreenQuery.LocateShown(host.World, name)
+                    : ScreenQuery.LocateClickable(host.World, name);
                 Input.SetPointer(clickPoint, Vector2.Zero);
                 return false;
             case 1:
-                ScreenQuery.RequireTopMost(host.World, name, clickPoint);
+                if (!under)
+                    ScreenQuery.RequireTopMost(host.World, name, clickPoint);
                 Input.SetMouseButton(MouseButton.Left, true);
                 return false;
             case 2:
@@ -560,6 +563,13 @@ sealed class ScriptRunner
             fightPhaseFrames = 0;
             return false;
         }
+        if (MidBattleStory())
+        {
+            fightFiring = false;
+            fightPhaseStart = now;
+            fightPhaseFrames = 0;
+            return false;
+        }
         if (!fightFiring)
         {
             // Between waves nobody may be in sight: that waits on the step's own limit, not the aim's.
@@ -640,6 +650,27 @@ sealed class ScriptRunner
 
     /// <summary>A `wait battle past story` holds Escape down for this frame.</summary>
     bool storyEscape;
+
+    /// <summary>
+    /// While a story holds the battle (a mission graph's line on the radio): lets go of the fire button and skips it
+    /// with Escape, as a player who has read it does. True while the story shows.
+    /// </summary>
+    bool MidBattleStory()
+    {
+        if (storyEscape)
+        {
+            Input.SetKey(Key.Escape, false);
+            storyEscape = false;
+            return true;
+        }
+        if (!ScreenQuery.IsOnScreen(host.World, StorySkipControl))
+            return false;
+        Input.SetMouseButton(MouseButton.Left, false);
+        storyEscape = stepFrames % 30 == 0;
+        if (storyEscape)
+            Input.SetKey(Key.Escape, true);
+        return true;
+    }
 
     /// <summary>The story screen's skip button.</summary>
     const string StorySkipControl = "StorySkip";

@@ -37,6 +37,10 @@ static class StepCatalogue
             "clicks the control NAME (or CHILD inside PARENT, as PARENT/CHILD) through the pointer; a covered or missing control fails"
         ),
         (
+            "click NAME under",
+            "clicks where the control NAME is shown even when something over it takes the click, as a player clicks what he sees while a screen is still changing; a missing control fails"
+        ),
+        (
             "drag NAME DX DY",
             "presses the left button on the control NAME's centre, moves the pointer DX, DY pixels (up is positive) over 12 frames and lets go, as a finger drags; a covered or missing control fails"
         ),

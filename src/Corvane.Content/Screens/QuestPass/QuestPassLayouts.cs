@@ -48,7 +48,7 @@ public static class QuestPassLayouts
         ViewTemplate.Build<QuestPassView>(
             "QuestPass",
             static _ =>
-                Column(Spacing.M, Header(), Panel(Spacer().Named("TierArea")).Named("TierPanel").Fill())
+                Column(Spacing.M, Header(), Panel(Spacer().Named("TierArea")).Opaque().Named("TierPanel").Fill())
                     .Pinned(
                         new Vector2(0, 0),
                         new Vector2(Spacing.Xl, Spacing.Xl),
@@ -85,6 +85,7 @@ public static class QuestPassLayouts
                     Secondary("UI_QuestPass_ClaimAll").Named("BtnClaimAll").Width(180).WithBadge()
                 )
             )
+            .Opaque()
             .Named("Header")
             .Height(120);
 
@@ -142,7 +143,7 @@ public static class QuestPassLayouts
                     Words("UI_QuestPass_Loop", TextStyle.Heading, UiAlignment.MiddleCenter),
                     Icon(IconId.Gold, 72, Theme.Gold).Named("LightSpill").Sized(72, 72),
                     Slot("TxtGoldExpSpill", "0", TextStyle.Number, UiAlignment.MiddleCenter).Height(30),
-                    Slot("TxtExpSpillDesc", "", TextStyle.Small, UiAlignment.UpperCenter).Height(90),
+                    Slot("TxtExpSpillDesc", "", TextStyle.Dim, UiAlignment.UpperCenter).Height(90),
                     Primary("UI_QuestPass_Claim").Named("BtnClaimGoldSpill").Height(44),
                     Words("UI_Tooltip_1", TextStyle.Small, UiAlignment.MiddleCenter).Named("MaxTierMark").Height(20)
                 )

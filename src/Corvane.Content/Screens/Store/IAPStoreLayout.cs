@@ -25,7 +25,10 @@ public static class IAPStoreLayout
 {
     const float Top = 68 + Spacing.M;
     const float TabWidth = 210;
-    const float StripHeight = 318;
+
+    // Pack strips are low enough that the cash and gold sections fit one screen together at 16:9.
+    const float StripHeight = 290;
+    const float OfferStripHeight = 318;
     const float SectionsPivotY = 0.75f;
 
     static readonly (string Group, string Key, IconId Icon, Vector4 Colour)[] Groups =
@@ -99,7 +102,9 @@ public static class IAPStoreLayout
                 {
                     Name = group,
                     Gap = Spacing.L,
-                }.Height(StripHeight),
+                    // along the tops, so that a column of small cards starts level with the full ones
+                    CardAlignment = UiAlignment.UpperLeft,
+                }.Height(group == "IAP_OFFER" ? OfferStripHeight : StripHeight),
                 .. (group == "IAP_SKIP_ADS" ? (UiNode[])[AdsRemovedPanel()] : []),
             ]
         )
@@ -292,7 +297,7 @@ public static class IAPStoreLayout
                     OfferFoot()
                 )
             )
-            .Sized(420, StripHeight - 16);
+            .Sized(420, OfferStripHeight - 16);
 
     static UiNode PiggyCard() =>
         OfferPanel(
@@ -313,7 +318,7 @@ public static class IAPStoreLayout
                     OfferFoot()
                 )
             )
-            .Sized(420, StripHeight - 16);
+            .Sized(420, OfferStripHeight - 16);
 
     // The region pack's card shows what the pack holds, as its dialog does: the hero with two skins and the hero
     // levels, the two guns and the two drones, each owned one marked with the gold it turns into.
@@ -346,7 +351,7 @@ public static class IAPStoreLayout
                     OfferFoot()
                 )
             )
-            .Sized(420, StripHeight - 16);
+            .Sized(420, OfferStripHeight - 16);
 
     static UiNode Reward(string name, Rarity rarity, IconId icon, float width, float height) =>
         Shop.OfferDialogLayouts.Badged(Card("", rarity).Bare().Icon(icon), name, width, height);

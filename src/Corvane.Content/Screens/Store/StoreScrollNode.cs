@@ -13,6 +13,9 @@ public sealed class StoreScrollNode(bool horizontal, params UiNode[] children) :
 
     public UiPadding Padding { get; set; } = new(Spacing.S);
 
+    /// <summary>Where a strip's cards sit across it; a scroll down always lines them up from the top.</summary>
+    public UiAlignment CardAlignment { get; set; } = UiAlignment.MiddleLeft;
+
     protected override string DefaultName => horizontal ? "Strip" : "Scroll";
 
     protected override void Compose(SceneObject self, RectTransform rect)
@@ -36,7 +39,7 @@ public sealed class StoreScrollNode(bool horizontal, params UiNode[] children) :
             : content.AddComponent<VerticalLayoutGroup>();
         line.Spacing = Gap;
         line.Padding = Padding;
-        line.ChildAlignment = horizontal ? UiAlignment.MiddleLeft : UiAlignment.UpperLeft;
+        line.ChildAlignment = horizontal ? CardAlignment : UiAlignment.UpperLeft;
         line.ChildControlWidth = true;
         line.ChildControlHeight = true;
         line.ChildForceExpandWidth = !horizontal;

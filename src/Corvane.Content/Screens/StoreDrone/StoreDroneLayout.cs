@@ -39,6 +39,8 @@ public static class StoreDroneLayout
                             new DroneGridNode().Named("Cards").Fill()
                         )
                     )
+                    .Opaque()
+                    .Named("DroneCardsPanel")
                     .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -96), new Vector2(790, 490)),
                 Panel(
                         Column(
@@ -56,6 +58,8 @@ public static class StoreDroneLayout
                             Main("UI_StoreDrone_Find", IconId.Map).Named("BtnFindDrone").Height(64)
                         )
                     )
+                    .Opaque()
+                    .Named("DroneDetailPanel")
                     .Pinned(new Vector2(1, 1), new Vector2(-Spacing.Xl, -96), new Vector2(420, 490))
             )
             .Stretched();
