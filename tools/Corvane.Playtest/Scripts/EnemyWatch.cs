@@ -45,10 +45,9 @@ sealed class EnemyWatch : Behaviour
 
     ZombieRaidBoss? reachOf;
     int tasers;
-    // Hunters hit in mid-leap (the air flinch) and shot dead in mid-leap; those in the air on the last frame.
-    int hunterAirHits,
-        hunterAirKills;
-    readonly HashSet<Halvex> hunterFlying = [];
+
+    // Hunters hit in mid-leap: the air flinch, timed to the landing.
+    int hunterAirHits;
     readonly HashSet<ZombiePolice> tasing = [];
     int venom,
         venomOnHero,
@@ -115,15 +114,6 @@ sealed class EnemyWatch : Behaviour
                     hunterAirHits++;
             }
             lastState[zombie] = now;
-            if (zombie is Halvex hunter)
-            {
-                if (hunter.IsDead() && !dead.Contains(hunter) && hunterFlying.Contains(hunter))
-                    hunterAirKills++;
-                if (hunter.HunterJumpRef is { Enabled: true } && !hunter.IsDead())
-                    hunterFlying.Add(hunter);
-                else
-                    hunterFlying.Remove(hunter);
-            }
             if (now == "Dead" && zombie.AnimatorRef is { } fallen)
                 deathClips.Add(fallen.GetFloat(ZombieAnimatorParams.DeadAnim));
             if (zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsBurning) == true)
@@ -282,7 +272,6 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.hunter_grabs", Number(w.entered.GetValueOrDefault("HunterGrab")));
         yield return ("enemies.hunter_throws", Number(w.entered.GetValueOrDefault("HunterThrownOff")));
         yield return ("enemies.hunter_air_hits", Number(w.hunterAirHits));
-        yield return ("enemies.hunter_air_kills", Number(w.hunterAirKills));
         yield return ("enemies.hunter_link_jumps", Number(w.entered.GetValueOrDefault("HunterLinkJump")));
         yield return ("enemies.reused", Number(w.reused));
         yield return ("enemies.reused_clean", Number(w.reusedClean));
