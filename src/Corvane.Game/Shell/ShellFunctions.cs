@@ -48,8 +48,8 @@ public static class ShellFunctions
 
     /// <summary>
     /// How far a screen of the road to a battle stands from the main base: the map, a mission's loadout, the weapon
-    /// screen, then the mail and the store that the top bar opens over them. Back never returns to a deeper one; the
-    /// other screens (-1) lead back to the base.
+    /// screen, then the screens opened over them (the top bar's mail and store, the map's quests and drones). Back
+    /// never returns to a deeper one; the other screens (-1) lead back to the base.
     /// </summary>
     static int Depth(string screen) =>
         screen switch
@@ -58,7 +58,7 @@ public static class ShellFunctions
             "CampaignMissions" => 1,
             "LoadoutUI" => 2,
             "WeaponUI" => 3,
-            "MailBox" or "IAPStore" => 4,
+            "MailBox" or "IAPStore" or "QuestUI" or "StoreDrone" => 4,
             _ => -1,
         };
 
