@@ -361,6 +361,10 @@ public sealed class LocalGameServer
         return box;
     }
 
+    /// <summary>
+    /// The supplies of a new player's first mail: cash worth several battles (a mission pays 120 to 170) for the first
+    /// upgrades, and a little gold, of the size that a daily quest pays.
+    /// </summary>
     LocalMail WelcomeMail()
     {
         long now = NowMs();
@@ -378,13 +382,13 @@ public sealed class LocalGameServer
             [
                 new LocalMailReward
                 {
-                    name = "GOLD",
+                    name = "CASH",
                     value = 1000,
                     code = "RESOURCE_TYPE",
                 },
                 new LocalMailReward
                 {
-                    name = "CASH",
+                    name = "GOLD",
                     value = 20,
                     code = "RESOURCE_TYPE",
                 },
