@@ -35,8 +35,7 @@ public static class ShellFunctions
         if (
             current is not null
             && views.ReplacedByTopView(ViewLayerType.Navigation) is { } previous
-            && Depth(ScreenName(previous)) is >= 0 and var from
-            && from < Depth(current.GetViewName())
+            && ReturnsTo(ScreenName(previous), current.GetViewName())
             && views.GoBackHistory(ViewLayerType.Navigation)
             && !ReferenceEquals(views.GetCurrentView(ViewLayerType.Navigation), current)
         )
@@ -47,9 +46,19 @@ public static class ShellFunctions
     static string ScreenName(string path) => path[(path.LastIndexOf('/') + 1)..];
 
     /// <summary>
+    /// Whether back from a screen returns to the one it was opened from: the map's quests and drones go back to the
+    /// map (from anywhere else they lead home); on the road to a battle, back returns to a screen that stands nearer
+    /// the base.
+    /// </summary>
+    static bool ReturnsTo(string from, string screen) =>
+        screen is "QuestUI" or "StoreDrone"
+            ? from == "CampaignMissions"
+            : Depth(from) is >= 0 and var depth && depth < Depth(screen);
+
+    /// <summary>
     /// How far a screen of the road to a battle stands from the main base: the map, a mission's loadout, the weapon
-    /// screen, then the screens opened over them (the top bar's mail and store, the map's quests and drones). Back
-    /// never returns to a deeper one; the other screens (-1) lead back to the base.
+    /// screen, then the mail and the store that the top bar opens over them. Back never returns to a deeper one; the
+    /// other screens (-1) lead back to the base.
     /// </summary>
     static int Depth(string screen) =>
         screen switch
@@ -58,7 +67,7 @@ public static class ShellFunctions
             "CampaignMissions" => 1,
             "LoadoutUI" => 2,
             "WeaponUI" => 3,
-            "MailBox" or "IAPStore" or "QuestUI" or "StoreDrone" => 4,
+            "MailBox" or "IAPStore" => 4,
             _ => -1,
         };
 
