@@ -87,10 +87,11 @@ for run in "${runs[@]}"; do
   set +e
   "${PLAYTEST[@]}" "${args[@]}"
   status=$?
-  # A virtual screen under load now and then refuses a GL context (exit 3); that is the machine, not the game,
-  # so a window run gets one more try.
-  if [[ $status -eq 3 && ( "$script" == *.window.txt || -n "$window" ) ]]; then
-    echo "-- the virtual screen refused a GL context; trying once more"
+  # A virtual screen under load now and then refuses a GL context (exit 3), or refuses the window library's own
+  # connection after the display probe got in, which the library does not survive (exit 139, after "Failed to open
+  # display"); that is the machine, not the game, so a window run gets one more try.
+  if [[ ( $status -eq 3 || $status -eq 139 ) && ( "$script" == *.window.txt || -n "$window" ) ]]; then
+    echo "-- the virtual screen refused the window; trying once more"
     sleep 2
     "${PLAYTEST[@]}" "${args[@]}"
     status=$?

@@ -50,9 +50,6 @@ public sealed class GameSessionDataProvider : Behaviour, ITrackingDataProvider, 
 
     public int GroupingPlayDay => Statistics.GroupingValue(currentSessionStats.PlayDay, PlayDayGroupingLevels);
 
-    /// <summary>The record as it stands, for readers outside the trigger rows.</summary>
-    public GameSessionStatistics Current => currentSessionStats;
-
     Preferences? Prefs => SceneObject.World.GetService<Preferences>();
 
     protected override void Awake()

@@ -156,10 +156,10 @@ public class DefaultTutorialFactory : Behaviour, ITutorialFactory
                     true
                 );
             line.Color = BoundColor with { W = 0 };
-            AnimShowIndicator.Add(
-                GraphicAnimation.Color(new EngineGraphic(line), BoundColor, FlyInSeconds, ease),
-                false
-            );
+            var shown = UISystem
+                .Instance.GetUtilities()
+                .GetColor(BoundColor.X, BoundColor.Y, BoundColor.Z, BoundColor.W);
+            AnimShowIndicator.Add(GraphicAnimation.Color(new EngineGraphic(line), shown, FlyInSeconds, ease), false);
             AnimShowIndicator.Play();
             animationWait.Add(AnimShowIndicator);
             lineIndicator = line;

@@ -29,8 +29,6 @@ public sealed class GraphicAnimation : EffectAnimation
 
     public OnAnimationPlay? OnInit { get; set; }
 
-    public IColor Value => value;
-
     public static GraphicAnimation Color(
         IGraphic target,
         IColor color,

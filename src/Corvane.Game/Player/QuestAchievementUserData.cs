@@ -111,7 +111,31 @@ public sealed class QuestAchievementUserData
     // A loaded record has separate copies in the map and in the fields (the save writes both); without this, counts
     // made through the map after a load or a cloud restore would go to copies that are never written back.
     [OnDeserialized]
-    void OnLoaded(StreamingContext context) => Init();
+    void OnLoaded(StreamingContext context)
+    {
+        Init();
+        RenumberEarlyIds(CollectedQuestList);
+        RenumberEarlyIds(CanCollectQuestList);
+    }
+
+    // Early builds numbered the achievement levels 2001 to 2063 (the name's group in the tens, the level in the
+    // units); they are now 3011 to 3073. Read unchanged, a collected level would show as waiting and be paid again.
+    // The counters are saved by name and need nothing.
+    static void RenumberEarlyIds(List<int> ids)
+    {
+        for (int i = ids.Count - 1; i >= 0; i--)
+        {
+            int id = ids[i];
+            if (id < 2001 || id > 2063 || id % 10 is < 1 or > 3)
+                continue;
+            int renamed = id + 1010;
+            Log.Info($"Achievement quest id {id} of an early save becomes {renamed}.");
+            if (ids.Contains(renamed))
+                ids.RemoveAt(i);
+            else
+                ids[i] = renamed;
+        }
+    }
 
     /// <summary>Renumbers the collected and collectable achievement ids of saves written before "1.2.0".</summary>
     public void ConvertDataToVersion120()

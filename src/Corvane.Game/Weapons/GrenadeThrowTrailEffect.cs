@@ -104,8 +104,9 @@ public class GrenadeThrowTrailEffect : Behaviour
         isTargetHasPos = false;
         if (!Hero)
             return;
+        // The places' ground lies on the default layer and their built obstacles on "Obstacle": the curve ends on both.
         if (obstacleMask < 0)
-            obstacleMask = LayerMask.GetMask("Obstacle");
+            obstacleMask = LayerMask.GetMask("Default", "Obstacle");
         var physics = PhysicsWorld.Of(SceneObject.World);
         var navigation = SceneObject.World.GetService<NavigationWorld>();
         var view = GoCamView ? GoCamView!.Transform.Forward : Transform.Forward;

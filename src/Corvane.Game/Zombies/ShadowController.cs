@@ -77,8 +77,10 @@ public sealed class ShadowController : Behaviour
         var up = parent?.Up ?? Vector3.UnitY;
         var down = (-up).NormalizedSafe();
         ray = new Ray(mean, down);
+        // The ground of the places lies on the default layer, and the built obstacles on "Obstacle": the probe
+        // meets both, so a zombie on a street or a lot stands on its shadow.
         if (obstacleMask < 0)
-            obstacleMask = LayerMask.GetMask("Obstacle");
+            obstacleMask = LayerMask.GetMask("Default", "Obstacle");
         var physics = SceneObject.World.GetService<PhysicsWorld>();
         if (physics is not null && physics.Raycast(mean, down, out var hit, LeghtCast, obstacleMask))
         {

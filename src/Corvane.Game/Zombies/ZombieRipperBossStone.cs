@@ -20,7 +20,18 @@ public class ZombieRipperBossStone : Toxic
 
     public float curTimeLive = 10;
 
-    protected override void OnEnable() => curTimeLive = maxTimeLive;
+    protected override void OnEnable()
+    {
+        curTimeLive = maxTimeLive;
+        OnSpawn();
+    }
+
+    /// <summary>The rock hides its look and stops its dust before it goes back to the tools.</summary>
+    protected override void ReturnToTools()
+    {
+        OnDespawn();
+        DespawnSelf();
+    }
 
     protected override void Update()
     {

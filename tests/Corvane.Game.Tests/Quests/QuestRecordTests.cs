@@ -97,6 +97,32 @@ public sealed class QuestRecordTests
     }
 
     [Fact]
+    public void ASaveWithEarlyAchievementIdsKeepsItsLevelsAndCounts()
+    {
+        // As an early build wrote it: ZOMBIE_KILLER's first level collected, its second waiting, HEAD_KILL's
+        // third collected; one id already in the new numbering, one list entry that is no achievement level.
+        const string saved = """
+            {"ACHIEVEMENT":{
+              "ZombiesKilled":{"QuantityCounting":640,"QuantityCollected":100},
+              "HeadKill":{"QuantityCounting":1200,"QuantityCollected":1000},
+              "CollectedQuestList":[2001,2013,3011,2010],
+              "CanCollectQuestList":[2002],
+              "Version":0}}
+            """;
+
+        var achievement = JsonConvert.DeserializeObject<QuestUserData>(saved, Read)!.ACHIEVEMENT;
+
+        Assert.Equal([2010, 3011, 3023], achievement.CollectedQuestList.Order());
+        Assert.Equal([3012], achievement.CanCollectQuestList);
+        Assert.Equal(640, achievement.QuestDataDic[ACHIEVEMENT_QUEST_NAME.ZOMBIE_KILLER].QuantityCounting);
+        Assert.Equal(1000, achievement.QuestDataDic[ACHIEVEMENT_QUEST_NAME.HEAD_KILL].QuantityCollected);
+
+        // Saved again and read back, the new ids stay as they are.
+        var again = RoundTrip(new QuestUserData { ACHIEVEMENT = achievement }).ACHIEVEMENT;
+        Assert.Equal([2010, 3011, 3023], again.CollectedQuestList.Order());
+    }
+
+    [Fact]
     public void TheChangeListenerHearsEachCallUntilRemoved()
     {
         var record = new QuestUserData();

@@ -140,6 +140,28 @@ public class ZombieLifeTests
     }
 
     [Fact]
+    public void ARagdollBoneThatGoesToNaNFreezesTheBodyInTheZombiesLastPose()
+    {
+        using var f = new ZombieFixture();
+        var zombie = f.Spawn(distance: 8);
+        Shoot(zombie, ColliderType.Head, 500, f);
+        f.Frames(3);
+        var ragdoll = zombie.GetRagdollSyncer()!;
+        var bones = ragdoll.GetTransformList();
+        var targets = ragdoll.GetTargetTransformList();
+        int i = targets.FindIndex(1, static t => t is not null);
+        Assert.True(i > 0);
+        var pose = targets[i]!.Position;
+        bones[i].Position = new Vector3(float.NaN, 0, 0);
+        f.Frames(1);
+        Assert.All(ragdoll.GetRigidbodyList(), static b => Assert.True(b.IsKinematic));
+        Assert.Equal(pose, bones[i].Position); // the ragdoll snapped back onto the zombie's pose
+        f.Frames(5);
+        Assert.Equal(pose, targets[i]!.Position); // and nothing more is copied
+        Assert.False(float.IsNaN(targets[i]!.Position.X));
+    }
+
+    [Fact]
     public void TheEyesKeepTheirGlowThroughTheBodysLiveAndDeadMaterials()
     {
         using var f = new ZombieFixture();

@@ -81,6 +81,8 @@ public class ScriptParserTests
     [InlineData("restart data ../up", "not a data folder name")]
     [InlineData("fight soon", "not a number")]
     [InlineData("skip raidboss soon", "not a number")]
+    [InlineData("wait status Burning", "unknown status group")]
+    [InlineData("wait status 3", "unknown status group")]
     [InlineData("drag Window up 3", "not a number")]
     [InlineData("drag Window 3", "unknown step")]
     [InlineData("power 0", "not a power")]

@@ -41,6 +41,18 @@ static class BattleSteps
     public static object? Current() => GameStateGraphScript.Instance;
 
     /// <summary>A new battle of that mission (of any, for null) has started: its hero's controls are live and its waves run.</summary>
+    /// <summary>True while the hero carries a timed status of <paramref name="group"/> that has not run out.</summary>
+    public static bool HasStatus(Corvane.Game.Tables.Common.AffectTimeGroup group)
+    {
+        var buffs = AffectBuffController.Instance;
+        if (buffs is null)
+            return false;
+        for (int i = 0; i < buffs.AffectTimeGroups.Count; i++)
+            if (buffs.AffectTimeGroups[i] == group && !buffs.AffectTimeCounters[i].IsExpired())
+                return true;
+        return false;
+    }
+
     public static bool HasStarted(string? mission, object? before)
     {
         var battle = GameStateGraphScript.Instance;
@@ -422,6 +434,61 @@ static class BattleSteps
                 $"the aim did not reach {(target.Transform.Parent ?? target.Transform).SceneObject.Name} in {AimTimeoutSeconds} s ({error.Length():0} px off)"
             );
         var step = error * Gain;
+        if (step.Length() > MaxStep)
+            step = Vector2.Normalize(step) * MaxStep;
+        MoveAim(world, input, step);
+        return false;
+    }
+
+    /// <summary>Metres from the zombie's feet within which the grenade's flight curve counts as landing on it.</summary>
+    const float GrenadeOnTarget = 1.2f;
+
+    /// <summary>Pixels of vertical mouse motion a frame per metre that the curve's marker falls short or long.</summary>
+    const float GrenadeGain = 2.5f;
+
+    /// <summary>
+    /// One frame of a grenade throw aimed as a player aims it, the grenade key held from the first frame: the aim turns
+    /// toward the nearest living zombie and lifts or drops until the flight curve's marker lies at its feet, and the key
+    /// is let go. True once the grenade has left the hand.
+    /// </summary>
+    public static bool AimGrenade(World world, int frames, double seconds)
+    {
+        var input = world.RequireService<InputDevice>();
+        var grenades = HeroInGameInputRef.Instance?.GrenadeItemController;
+        if (frames == 0)
+        {
+            input.SetKey(Key.G, true);
+            return false;
+        }
+        if (!input.GetKey(Key.G))
+            return true; // let go last frame: the throw is on its way
+        var trail = grenades?.GrenadeThrowTrailEffect;
+        var marker = trail?.GoTarget;
+        var zombie = Nearest(out var camera, out var point);
+        if (seconds > AimTimeoutSeconds)
+            throw new ScriptException("the grenade's flight curve did not reach a zombie");
+        if (zombie is null || camera is null || marker is null || !marker.ActiveInHierarchy)
+            return false;
+        var feet = zombie.Transform.Position;
+        var hero = HeroInGameInputRef.Instance!.Transform.Position;
+        float want = Vector2.Distance(new(feet.X, feet.Z), new(hero.X, hero.Z));
+        float lands = Vector2.Distance(
+            new(marker.Transform.Position.X, marker.Transform.Position.Z),
+            new(hero.X, hero.Z)
+        );
+        var at = camera.WorldToScreenPoint(point);
+        var screen = Screen.Of(world);
+        float sideways = at.X - screen.Width / 2f;
+        float off = Vector2.Distance(
+            new(marker.Transform.Position.X, marker.Transform.Position.Z),
+            new(feet.X, feet.Z)
+        );
+        if (off <= GrenadeOnTarget)
+        {
+            input.SetKey(Key.G, false);
+            return false;
+        }
+        var step = new Vector2(sideways * Gain, (want - lands) * GrenadeGain);
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;
         MoveAim(world, input, step);

@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Corvane.Engine.Device;
+using Corvane.Engine.Physics;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Utils;
 using Corvane.Game.Zombies;
+using Corvane.Game.Zombies.Tools;
 
 namespace Corvane.Playtest.Scripts;
 
@@ -73,6 +75,63 @@ static class BossSteps
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;
         BattleSteps.MoveAim(world, input, step);
+        return false;
+    }
+
+    /// <summary>Seconds `aim rock` waits for the ripper boss to throw: its attack delay and wind-up last about ten.</summary>
+    public const double RockTimeoutSeconds = 15;
+
+    /// <summary>The ripper boss's rock in flight nearest the hero camera, or null.</summary>
+    static ZombieRipperBossStone? FlyingRock(Camera camera)
+    {
+        ZombieRipperBossStone? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var tool in GameStateGraphScript.Instance?.ZombieToolsRef?.ListZombieTool ?? [])
+        {
+            if (tool is not ZombieRipperBossStone rock || !rock || rock.currentState != Toxic.ToxicState.FreeFly)
+                continue;
+            float d = Vector3.Distance(RockPoint(rock), camera.Transform.Position);
+            if (camera.WorldToScreenPoint(RockPoint(rock)).Z > 0 && d < bestDistance)
+            {
+                best = rock;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    static Vector3 RockPoint(ZombieRipperBossStone rock) => (rock.stone ?? rock.SceneObject).Transform.Position;
+
+    /// <summary>
+    /// One frame of aiming at the ripper boss's rock in flight, waiting for the next throw; true once it sits under the
+    /// crosshair.
+    /// </summary>
+    public static bool AimRock(World world, double seconds)
+    {
+        var camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        var rock = camera is null ? null : FlyingRock(camera);
+        if (rock is null || camera is null)
+        {
+            if (seconds > RockTimeoutSeconds)
+                throw new ScriptException($"the ripper boss threw no rock in {RockTimeoutSeconds} s");
+            return false;
+        }
+        var screen = Screen.Of(world);
+        var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
+        var at = camera.WorldToScreenPoint(RockPoint(rock));
+        var error = new Vector2(at.X, at.Y) - centre;
+        // On the rock once the crosshair is well inside the shell a shot meets: its sphere as the camera sees it.
+        var shell = rock.SceneObject.GetComponentInChildren<SphereCollider>(true);
+        var rim = camera.WorldToScreenPoint(RockPoint(rock) + camera.Transform.Up * (shell?.Radius ?? 0));
+        float within = Math.Max(OnTarget, 0.6f * Vector2.Distance(new(rim.X, rim.Y), new(at.X, at.Y)));
+        if (error.Length() <= within)
+            return true;
+        if (seconds > RockTimeoutSeconds)
+            throw new ScriptException($"the aim did not reach a flying rock in {RockTimeoutSeconds} s");
+        var step = error * Gain;
+        if (step.Length() > MaxStep)
+            step = Vector2.Normalize(step) * MaxStep;
+        BattleSteps.MoveAim(world, world.RequireService<InputDevice>(), step);
         return false;
     }
 

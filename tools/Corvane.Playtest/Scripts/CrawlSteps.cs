@@ -145,6 +145,20 @@ static class CrawlSteps
                     stubs++;
             }
         }
+        // Blob shadows on the ground under the living, and the pools of blood that spread under a cut one.
+        int shadows = 0,
+            pools = 0;
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+        {
+            if (!zombie || zombie.IsDead())
+                continue;
+            if (zombie.ShadowControllerRef is { IsShow: true } shadow && shadow.Transform.LocalScale.X > 0)
+                shadows++;
+            if (zombie.DismembermentEffectsController?.effectBloodOnGroudDismember?.GoEffect is { } pool && pool)
+                pools++;
+        }
+        yield return ("enemies.shadows_shown", shadows.ToString(CultureInfo.InvariantCulture));
+        yield return ("enemies.blood_pools", pools.ToString(CultureInfo.InvariantCulture));
         yield return ("enemies.bone_stubs", stubs.ToString(CultureInfo.InvariantCulture));
         yield return ("enemies.cut_pieces", pieces.ToString(CultureInfo.InvariantCulture));
         yield return ("enemies.cut_pieces_pooled", pooled.ToString(CultureInfo.InvariantCulture));

@@ -24,6 +24,7 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<Zombie, string?> lastState = [];
     readonly HashSet<ZombieTool> seenTools = [];
     readonly HashSet<Toxic> landedVenom = [];
+    readonly HashSet<ZombieRipperBossStone> rocksShotDown = [];
     readonly HashSet<Zombie> burning = [];
     readonly Dictionary<ZombieType, int> killed = [];
     readonly HashSet<Zombie> dead = [];
@@ -154,6 +155,14 @@ sealed class EnemyWatch : Behaviour
                 && landedVenom.Add(ball)
             )
                 venomOnHero++;
+            // A rock knocked out of the air: its shootable shell broke while it flew, and it stopped short.
+            if (
+                tool is ZombieRipperBossStone rock
+                && rock.currentState != Toxic.ToxicState.FreeFly
+                && rock.SceneObject.GetComponentInChildren<SceneEnvironmentObjectReEnable>(true) is { } shell
+                && shell.CurHP == SceneEnvironmentObjectReEnable.BrokenMarker
+            )
+                rocksShotDown.Add(rock);
         }
     }
 
@@ -262,6 +271,7 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.chief.phases", Number(w.chiefPhases.Count));
         yield return ("enemies.boss_power_shows", Number(w.entered.GetValueOrDefault("BossPowerShow")));
         yield return ("enemies.boss_throws", Number(w.entered.GetValueOrDefault("BossThrow")));
+        yield return ("enemies.boss_rocks_shot_down", Number(w.rocksShotDown.Count));
         yield return ("enemies.boss_staggers", Number(w.entered.GetValueOrDefault("BossStagger")));
         yield return ("enemies.boss_grow_ups", Number(w.entered.GetValueOrDefault("BossGrowUp")));
         if (ZombieRipperBoss.Instance is { } boss)

@@ -47,6 +47,14 @@ static class ScriptParser
                 return Step(StepKind.WaitRaidBoss, [rest[1]]);
             case "wait" when rest.Length == 2 && rest[0] == "enemy":
                 return Step(StepKind.WaitEnemy, [rest[1]]);
+            case "wait" when rest.Length == 2 && rest[0] == "status":
+                if (
+                    !Enum.TryParse<Corvane.Game.Tables.Common.AffectTimeGroup>(rest[1], out var group)
+                    || !Enum.IsDefined(group)
+                    || char.IsDigit(rest[1][0])
+                )
+                    throw Bad("unknown status group");
+                return Step(StepKind.WaitStatus, [rest[1]]);
             case "wait" when rest is ["drawn"]:
                 return Step(StepKind.WaitDrawn, []);
             case "wait" when rest is ["battle"]:
@@ -102,6 +110,8 @@ static class ScriptParser
             case "aim" when rest is ["leg"]:
             case "aim" when rest is ["weakpoint"]:
             case "aim" when rest is ["hand"]:
+            case "aim" when rest is ["rock"]:
+            case "aim" when rest is ["grenade"]:
                 return Step(StepKind.Aim, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);

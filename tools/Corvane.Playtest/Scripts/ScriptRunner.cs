@@ -138,6 +138,12 @@ sealed class ScriptRunner
                 if (StepSeconds > EnemyStateTimeoutSeconds)
                     throw new ScriptException($"no zombie entered the state {args[0]} in {EnemyStateTimeoutSeconds} s");
                 return false;
+            case StepKind.WaitStatus:
+                if (BattleSteps.HasStatus(Enum.Parse<Corvane.Game.Tables.Common.AffectTimeGroup>(args[0])))
+                    return true;
+                if (StepSeconds > EnemyStateTimeoutSeconds)
+                    throw new ScriptException($"the hero carried no {args[0]} status in {EnemyStateTimeoutSeconds} s");
+                return false;
             case StepKind.WaitBattle:
                 if (BattleSteps.HasStarted(null, battleBefore))
                     return true;
@@ -213,6 +219,10 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
+                if (args is ["rock"])
+                    return BossSteps.AimRock(host.World, StepSeconds);
+                if (args is ["grenade"])
+                    return BattleSteps.AimGrenade(host.World, stepFrames, StepSeconds);
                 if (
                     args is ["hand"]
                     || (args is ["weakpoint"] && ZombieRaidBoss.Instance is { } raid && !raid.IsDead())

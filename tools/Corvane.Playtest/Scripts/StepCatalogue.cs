@@ -21,6 +21,10 @@ static class StepCatalogue
             "waits until a zombie of the battle enters its animator state STATE (Avoid, BossGrowUp, ...) after the step begins; fails after 60 s"
         ),
         (
+            "wait status GROUP",
+            "waits until the hero carries the timed status GROUP (Freeze, PollenPoison, TaserElectric) and it has not run out; fails after 60 s"
+        ),
+        (
             "wait battle",
             "waits until a battle that was not standing when the step began has started: its hero takes input (fails after 120 s)"
         ),
@@ -81,6 +85,11 @@ static class StepCatalogue
             "the same for the open weak point of the battle's boss (the raid boss's first glowing weak point still alive), waiting up to 8 s for one to open"
         ),
         ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
+        (
+            "aim grenade",
+            "holds the grenade key and turns the aim until the flight curve's marker lies at the nearest living zombie's feet, then lets go (fails after 4 s)"
+        ),
+        ("aim rock", "waits for the ripper boss's next rock in flight (up to 15 s) and puts the crosshair on it"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (

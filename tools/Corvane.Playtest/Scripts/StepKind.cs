@@ -45,6 +45,7 @@ enum StepKind
     Crash,
     WaitRaidBoss,
     WaitEnemy,
+    WaitStatus,
     WaitBattle,
     SkipRaidBoss,
     Store,

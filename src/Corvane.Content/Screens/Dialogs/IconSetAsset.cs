@@ -46,6 +46,8 @@ public static class IconSetAsset
             [
                 new("ICON_GOLD_MEDIUM", IconSet.Get(IconId.Gold)),
                 new("ICON_CASH_MEDIUM", IconSet.Get(IconId.Cash)),
+                // The power tip shows the star of the top bar's power read-out.
+                new("icon_power", IconSet.Get(IconId.Star)),
                 // The guns' special abilities (the icons of GunAbilityConfig).
                 new("icon_ability_semi_auto", IconSet.Get(IconId.Zoom)),
                 new("icon_ability_double_shot", IconSet.Get(IconId.Ammo)),

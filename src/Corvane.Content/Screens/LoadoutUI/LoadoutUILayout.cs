@@ -386,6 +386,10 @@ public static class LoadoutUILayout
         worn.HeroName = Text(w, "TxtHeroName");
         v.ArrGoSttBtnHero = [w.Obj("HeroStt0"), w.Obj("HeroStt1")];
         w.Click("BtnHero", static v => v.OnBtnChangeHero());
+        // A tap on the hero himself leads to the heroes as well.
+        portrait.GetComponent<Image>()!.RaycastTarget = true;
+        portrait.AddComponent<EngineButton>();
+        w.Click("HeroPortrait", static v => v.OnBtnGotoHeroes());
 
         v.GoPlay = w.Obj("GoPlay");
         w.Click("GoPlay", static v => v.OnBtnStartBattle(false));

@@ -62,6 +62,7 @@ public static class MainBaseLayout
                 Secondary("UI_MainBase_Quests", IconId.Quests)
                     .Named("BtnQuest")
                     .WithBadge()
+                    .OnClick(view, static v => v.OnBtnQuest())
                     .Pinned(
                         new Vector2(1, 0),
                         new Vector2(-Spacing.Xl - 320 - Spacing.M, Spacing.Xl),
@@ -253,7 +254,6 @@ public static class MainBaseLayout
     // the quest pass has a reward to take.
     static void QuestBadge(SceneObject button)
     {
-        button.AddComponent<ActionButton>();
         var look = button.AddComponent<Game.Shell.Widgets.Badges.NotificationUIControllerGAME_OBJECTS>();
         look.goWhenHaveNotification = [button.Transform.Find("Badge")!.SceneObject];
         var badge = button.AddComponent<Game.Shell.Widgets.Badges.NotificationController>();

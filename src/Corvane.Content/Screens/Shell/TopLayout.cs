@@ -178,6 +178,10 @@ public static class TopLayout
         }
 
         var power = ShellTemplates.Find(root, "TotalPower");
+        // A tap anywhere on the power read-out says what power is.
+        power.AddComponent<Image>().Color = Vector4.Zero;
+        power.AddComponent<Engine.UI.Controls.Button>();
+        power.AddComponent<AutoShowToolTip>().toolTipType = TOOL_TIP_TYPE.HERO_POWER;
         var total = power.AddComponent<TopTotalPower>();
         var notice = power.AddComponent<TotalPowerChangeNotice>();
         notice.TxtPowerCur = ShellTemplates.Find<Text>(root, "TxtPowerCur");

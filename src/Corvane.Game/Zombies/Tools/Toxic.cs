@@ -46,7 +46,7 @@ public class Toxic : ArcingTool
     {
         if (!venomZombie)
         {
-            DespawnSelf();
+            ReturnToTools();
             return;
         }
         float dt = Time.DeltaTime;
@@ -56,7 +56,7 @@ public class Toxic : ArcingTool
         switch (currentState)
         {
             case ToxicState.Destroy:
-                DespawnSelf();
+                ReturnToTools();
                 return;
             case ToxicState.Stop:
                 if (MoveOnAfterHit(dt))
@@ -84,6 +84,9 @@ public class Toxic : ArcingTool
         )
             target.Behit(venomZombie!.AttackDamage);
     }
+
+    /// <summary>Hands the ball back to the battle's tools; a tool built on the venom ball cleans up first.</summary>
+    protected virtual void ReturnToTools() => DespawnSelf();
 
     protected virtual void Hit()
     {
