@@ -362,8 +362,8 @@ public sealed class LocalGameServer
     }
 
     /// <summary>
-    /// The supplies of a new player's first mail: cash worth several battles (a mission pays 120 to 170) for the first
-    /// upgrades, and a little gold, of the size that a daily quest pays.
+    /// The supplies of a new player's first mail. The gold hires region 2's hero (1,000) even after one of region 1's
+    /// gold guns (400 to 600); the cash is a few battles' pay (a mission pays 100 to 170) towards the first upgrades.
     /// </summary>
     LocalMail WelcomeMail()
     {
@@ -382,14 +382,14 @@ public sealed class LocalGameServer
             [
                 new LocalMailReward
                 {
-                    name = "CASH",
-                    value = 1000,
+                    name = "GOLD",
+                    value = 1500,
                     code = "RESOURCE_TYPE",
                 },
                 new LocalMailReward
                 {
-                    name = "GOLD",
-                    value = 20,
+                    name = "CASH",
+                    value = 500,
                     code = "RESOURCE_TYPE",
                 },
             ],
