@@ -59,7 +59,8 @@ public static class DroneOfferLayouts
                                         Spacing.M,
                                         Icon(IconId.Ticket, 30, Theme.Ticket).Sized(30, 30),
                                         Slot("TxtValueSkipAds", "0", TextStyle.Heading).Width(60),
-                                        Other("DroneOffer_SkipAds").Named("BtnSkipAds").Width(190),
+                                        // Opens the store on the tickets: a ticket is spent by the video button, never by this one.
+                                        Other("DroneOffer_GetTickets").Named("BtnSkipAds").Width(190),
                                         Spacer(),
                                         Other("DroneOffer_Cheat").Named("BtnCheatStep").Width(150),
                                         Main("DroneOffer_Watch", IconId.Play)
