@@ -352,11 +352,11 @@ public partial class WeaponUIView
             : TotalMaxPowerAll.SharePowerGun < 1 ? DamageNoteBelowDronesKey
             : DamageNoteBelowKey;
         TxtDamageNote.Value = string.Format(
-                System.Globalization.CultureInfo.CurrentCulture,
-                strings.GetLocalizedValue(key),
-                MainGame.StringFormatManual(own),
-                MainGame.StringFormatManual(shot)
-            );
+            System.Globalization.CultureInfo.CurrentCulture,
+            strings.GetLocalizedValue(key),
+            MainGame.StringFormatManual(own),
+            MainGame.StringFormatManual(shot)
+        );
     }
 
     public void UpdateWeaponStatsUI(bool upgrade)

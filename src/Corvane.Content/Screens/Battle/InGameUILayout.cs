@@ -566,10 +566,9 @@ public static class InGameUILayout
         Panel(
                 Row(
                     Spacing.S,
-                    new LabelNode("UI_Result_BonusTotal", TextStyle.Small)
-                    {
-                        Alignment = UiAlignment.MiddleLeft,
-                    }.Named("TxtBonusCaption"),
+                    new LabelNode("UI_Result_BonusTotal", TextStyle.Small) { Alignment = UiAlignment.MiddleLeft }.Named(
+                        "TxtBonusCaption"
+                    ),
                     Icon(IconId.Cash, 30, Theme.Cash).Named("BonusIcon").Sized(30, 30),
                     new LabelNode("", TextStyle.Number, literal: true)
                     {
