@@ -233,7 +233,8 @@ public static class DroneOfferLayouts
                         Slot("TxtStep", "1", TextStyle.Heading, UiAlignment.MiddleLeft).Fill(),
                         Icon(IconId.Check, 22, Theme.Cash).Named("Next").Sized(22, 22)
                     ),
-                    Icon(IconId.Gold, 56, Theme.Gold).Named("IconValue").Sized(56, 56),
+                    // Untinted: the step's picture comes in its own colours (a currency's, a drone's).
+                    Icon(IconId.Gold, 56, Vector4.One).Named("IconValue").Sized(56, 56),
                     Slot("TxtValue", "0", TextStyle.Number, UiAlignment.MiddleCenter),
                     Row(
                         Spacing.Xs,
