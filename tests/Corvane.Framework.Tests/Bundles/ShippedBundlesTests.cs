@@ -59,7 +59,9 @@ public sealed class ShippedBundlesTests : IDisposable
         const string prefix = "https://cdn.example/";
         string ext = ConfigGame.Instance.Bundle_Ext;
         int Status(string url, string method = "GET") =>
-            LocalContentNetwork.Answer(new Corvane.Engine.Device.WebRequest { Url = url, Method = method }, prefix).Status;
+            LocalContentNetwork
+                .Answer(new Corvane.Engine.Device.WebRequest { Url = url, Method = method }, prefix)
+                .Status;
 
         Assert.Equal(200, Status(prefix + "v1/" + BundleSystem.BundlesConfig + ".json"));
         Assert.Equal(200, Status(prefix + "v1/" + BundleSystem.manifest + ext + "?t=1"));
