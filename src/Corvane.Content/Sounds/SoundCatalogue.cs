@@ -275,7 +275,7 @@ public static class SoundCatalogue
             : Binding.None;
     }
 
-    /// <summary>Loads every registered sound and its takes now, as the loading screen does before the first battle.</summary>
+    /// <summary>Loads every registered sound and its takes now, for the benchmark's figure of a cold render.</summary>
     public static int LoadAll()
     {
         Register();

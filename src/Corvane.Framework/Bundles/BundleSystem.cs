@@ -79,8 +79,6 @@ public sealed partial class BundleSystem : ISystem
     /// <summary>Running transfers, high-priority ones included.</summary>
     internal int CurrentDownloadBundle => currentDownloadBundle;
 
-    internal CHECKING_STATE CheckingState => checkingState;
-
     internal static Preferences Prefs => World.Current.RequireService<Preferences>();
 
     static HostContext Host => World.Current.RequireService<HostContext>();

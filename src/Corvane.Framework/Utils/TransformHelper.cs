@@ -67,6 +67,6 @@ public sealed class TransformHelper : Behaviour
     public void GetDataFromRefTransform()
     {
         if (RefTransform)
-            InnerData.CopyDataFrom(RefTransform, SpaceRefTransform);
+            CopyDataFrom(RefTransform, SpaceRefTransform);
     }
 }

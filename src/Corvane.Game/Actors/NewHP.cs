@@ -326,7 +326,7 @@ public class NewHP : Behaviour, IPoolable
     }
 
     /// <summary>The value on display during a count.</summary>
-    double Shown => cacheCurHP + (curHP - cacheCurHP) * Math.Clamp(alpha, 0, 1);
+    double Shown => DoubleExtensions.Lerp(cacheCurHP, curHP, alpha);
 
     /// <summary>The fill keeps its left edge: it narrows to the ratio and moves left by the part that it lost.</summary>
     void SetFill(double ratio)

@@ -1,4 +1,5 @@
 using Corvane.Engine.Animation.Players;
+using Corvane.Framework.Utils;
 using Corvane.Game.Actors;
 using Corvane.Game.Analytics;
 using Corvane.Game.Battle;
@@ -86,7 +87,7 @@ public partial class Hero
             return amount;
         double before = CurHP;
         double next = CurHP + amount;
-        CurHP = isCanExceedMax && next > MaxHP ? next : Math.Clamp(next, 0, Math.Max(MaxHP, 0));
+        CurHP = isCanExceedMax && next > MaxHP ? next : DoubleExtensions.Clamp(next, 0, Math.Max(MaxHP, 0));
         if (CheatHP != 0)
             CheatHP = CurHP;
         if (isPlayEffect)

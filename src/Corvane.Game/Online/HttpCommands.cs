@@ -23,10 +23,18 @@ public abstract class HttpCommands
     public IMessage? request;
 
     /// <summary>The frame of this command: id, payload hash and payload (or four zero bytes without a request).</summary>
-    public byte[] BuildFrame() =>
-        request is null
-            ? CommandFrame.Write(cmdId, [], hasPayload: false, Fhash.HASH_KEY_COMMAND)
-            : CommandFrame.Write(cmdId, request.ToByteArray(), hasPayload: true, Fhash.HASH_KEY_COMMAND);
+    public byte[] BuildFrame()
+    {
+        byte[] payload = request?.ToByteArray() ?? [];
+        var frame = new byte[CommandFrame.HeaderSize + payload.Length];
+        GUtils.IntToBytes(cmdId).CopyTo(frame, 0);
+        if (request is not null)
+        {
+            GUtils.IntToBytes(Fhash.hash(payload, Fhash.HASH_KEY_COMMAND)).CopyTo(frame, 4);
+            payload.CopyTo(frame, CommandFrame.HeaderSize);
+        }
+        return frame;
+    }
 
     /// <summary>A one-shot stream of the reply body; the request goes out when the stream is subscribed.</summary>
     public Observable<byte[]> SendCommand()

@@ -412,7 +412,7 @@ public sealed class CampaignMissionItem : Behaviour
     public static void AddSession(MissionUIType type) => dicSession[type] = Time.FrameCount;
 
     /// <summary>Forgets the remembered state of a kind of campaign button.</summary>
-    public static void RemoveSession(MissionUIType type) => dicSession.Remove(type);
+    public static void RemoveSession(MissionUIType type) => StaticUtil.TryRemove(dicSession, type);
 
     public static bool HasSession(MissionUIType type) => dicSession.ContainsKey(type);
 

@@ -55,9 +55,6 @@ public class TopMostVfxView : BaseView
         }
     }
 
-    /// <summary>The overlay when one exists, without pushing it.</summary>
-    public static TopMostVfxView? Existing => _instance ? _instance : null;
-
     protected override void Awake()
     {
         base.Awake();
@@ -338,13 +335,12 @@ public class TopMostVfxView : BaseView
     {
         if (Instance is not { } view)
             return;
-        var start = view.StartPoint(gameType, resourceName, resourceQuantity, fromTransform);
-        view.FlyToTop(
+        PlayEffectCollectReward(
             sprite,
             gameType,
             resourceName,
             resourceQuantity,
-            start,
+            view.StartPoint(gameType, resourceName, resourceQuantity, fromTransform),
             onItemMoveComplete,
             onAllItemMoveComplete
         );

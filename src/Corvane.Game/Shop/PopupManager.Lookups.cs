@@ -1,4 +1,4 @@
-using System.Globalization;
+using Corvane.Framework.Utils;
 using Corvane.Game.Shop.Popups;
 using Corvane.Game.Tables.Popups;
 
@@ -20,10 +20,7 @@ public sealed partial class PopupManager
     {
         if (!TryGetGeneralConfigData(id, out var row) || string.IsNullOrEmpty(row.ConditionGroups))
             return null;
-        scratchGroups.Clear();
-        foreach (var part in row.ConditionGroups.Split(CONDITION_GROUPS_DELIMITERS))
-            if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int group))
-                scratchGroups.Add(group);
+        StaticUtil.ParseNumbersByDelimiter(row.ConditionGroups, CONDITION_GROUPS_DELIMITERS, scratchGroups);
         return scratchGroups;
     }
 

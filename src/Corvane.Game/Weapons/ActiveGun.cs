@@ -154,7 +154,17 @@ public sealed class ActiveGun
             mb = buffs.GetCritDamage(CritDmg);
         double s = Dps(db, fb, cb, rb, pb, mb);
         double t = TotalMaxPowerAll.TotalMaxPower(this).PowerAll * TotalMaxPowerAll.SharePowerGun;
-        double e = (t - s) * (60 * cb / fb + rb) / (cb * (1 - pb / 100 + pb / 100 * mb));
+        double e = TotalMaxPowerAll.ConvertDPSToDamage(
+            FireRate,
+            ClipSize,
+            ReloadTime,
+            BulletFrag,
+            CritChance,
+            CritDmg,
+            buffs,
+            t - s,
+            GunConfig.BulletCountTrigger
+        );
         // A gun whose stats cannot fire has no share to realise.
         return double.IsFinite(e) ? d + e : d;
     }

@@ -119,9 +119,9 @@ public partial class RangedWeaponController
         if (fm && preset is not null)
         {
             if (preset.TransformHelperLeftFemale_FM is { } l && GoPosFixedLeft is { } left)
-                l.InnerData.PasteDataTo(left, Space.Self);
+                l.PasteDataTo(left, Space.Self);
             if (preset.TransformHelperLLoadFemale_FM is { } ll && GoPosFixedLLoad is { } load)
-                ll.InnerData.PasteDataTo(load, Space.Self);
+                ll.PasteDataTo(load, Space.Self);
         }
         else if (preset?.TransformHelperLeftHand is null)
         {
@@ -130,14 +130,14 @@ public partial class RangedWeaponController
         }
         else
         {
-            preset.TransformHelperLeftHand.InnerData.PasteDataTo(GoPosFixedLeft, Space.Self);
+            preset.TransformHelperLeftHand.PasteDataTo(GoPosFixedLeft, Space.Self);
             if (preset.TransformHelperLLoad is { } ll && GoPosFixedLLoad is { } load)
-                ll.InnerData.PasteDataTo(load, Space.Self);
+                ll.PasteDataTo(load, Space.Self);
         }
         if (fm && preset?.TransformHelperRightFemale_FM is { } rf)
-            rf.InnerData.PasteDataTo(GoPosFixedRight, Space.Self);
+            rf.PasteDataTo(GoPosFixedRight, Space.Self);
         else if (preset?.TransformHelperRightHand is { } r)
-            r.InnerData.PasteDataTo(GoPosFixedRight, Space.Self);
+            r.PasteDataTo(GoPosFixedRight, Space.Self);
         else
             CachedGoPosFixedRTransformData.PasteDataTo(GoPosFixedRight, Space.Self);
     }

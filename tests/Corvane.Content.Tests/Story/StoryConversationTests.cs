@@ -75,7 +75,7 @@ public sealed class StoryConversationTests
             Assert.True(lines[0].Place.Length > 0, $"{name} does not say where it happens");
             foreach (var line in lines)
             {
-                Assert.Equal(region, StoryPlaces.Find(line.Place)!.Region);
+                Assert.Equal(region, StoryPlaces.All.Single(p => p.Id == line.Place).Region);
                 used.Add(line.Place);
             }
         }

@@ -52,4 +52,23 @@ public sealed class ShippedBundlesTests : IDisposable
             Assert.Equal(name, record.AssetBundle!.Name);
         }
     }
+
+    [Fact]
+    public void The_local_content_network_serves_only_shipped_files_of_its_own_address()
+    {
+        const string prefix = "https://cdn.example/";
+        string ext = ConfigGame.Instance.Bundle_Ext;
+        int Status(string url, string method = "GET") =>
+            LocalContentNetwork
+                .Answer(new Corvane.Engine.Device.WebRequest { Url = url, Method = method }, prefix)
+                .Status;
+
+        Assert.Equal(200, Status(prefix + "v1/" + BundleSystem.BundlesConfig + ".json"));
+        Assert.Equal(200, Status(prefix + "v1/" + BundleSystem.manifest + ext + "?t=1"));
+        Assert.Equal(404, Status(prefix + "v1/" + BundleSystem.BundlesConfig + ".json", "POST"));
+        Assert.Equal(404, Status("https://elsewhere.example/v1/" + BundleSystem.BundlesConfig + ".json"));
+        Assert.Equal(404, Status(prefix + BundleSystem.BundlesConfig + ".json")); // no version folder
+        Assert.Equal(404, Status(prefix + "v1/no_such_bundle" + ext));
+        Assert.Equal(404, Status(prefix + "v1/.." + ext));
+    }
 }

@@ -19,7 +19,9 @@ public sealed class DownloadDialogTests : IDisposable
     public DownloadDialogTests()
     {
         Corvane.Engine.Assets.Assets.ContentRoot ??= AppContext.BaseDirectory;
-        world.Manager.FlowData = Corvane.Content.Screens.Shell.ViewProcedures.Build();
+        world.Manager.FlowData = Corvane.Content.Screens.Shell.ViewProcedures.AddTo(
+            new Corvane.Framework.Views.NodeData.ViewFlowData()
+        );
         MainGame.Reachability = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
         orchestrator = new SceneObject(world.World, "Orchestrator").AddComponent<CDNDownloadBundlesController>();
         orchestrator.Initiation();

@@ -330,7 +330,9 @@ public sealed class DronePartFinderTests : IDisposable
     public void The_finder_opened_without_a_reward_closes_itself_through_its_shipped_action()
     {
         Corvane.Engine.Assets.Assets.ContentRoot ??= AppContext.BaseDirectory;
-        world.Manager.FlowData = Corvane.Content.Screens.Shell.ViewProcedures.Build();
+        world.Manager.FlowData = Corvane.Content.Screens.Shell.ViewProcedures.AddTo(
+            new Corvane.Framework.Views.NodeData.ViewFlowData()
+        );
         var below = world.Push<DialogMessageActionView>(DialogMessageActionView.Path, ViewLayerType.Top);
         var finder = world.Push<Corvane.Game.Screens.Dialogs.Small.DialogFindGeneralResourceView>(
             Corvane.Content.Screens.Dialogs.DialogAssets.FindPart,

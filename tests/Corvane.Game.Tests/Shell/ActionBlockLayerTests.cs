@@ -32,7 +32,10 @@ public sealed class ActionBlockLayerTests : IDisposable
         Assert.IsType<BlockView>(block);
 
         // The settings' account reset asks first, and its question waits over several frames.
-        var reset = ViewProcedures.Build().GetView("SettingMainMenu")!.GetListValue("OnBtnResetAccount");
+        var reset = ViewProcedures
+            .AddTo(new Corvane.Framework.Views.NodeData.ViewFlowData())
+            .GetView("SettingMainMenu")!
+            .GetListValue("OnBtnResetAccount");
         Assert.NotEmpty(reset);
         UISystem.Instance.GetAction().RunAction("OnBtnResetAccount", reset);
         run.Frames(60); // the dialogs' opening animations block touches until they end
@@ -53,7 +56,10 @@ public sealed class ActionBlockLayerTests : IDisposable
     {
         run.Boot();
         DialogLayouts.Register();
-        var reset = ViewProcedures.Build().GetView("SettingMainMenu")!.GetListValue("OnBtnResetAccount");
+        var reset = ViewProcedures
+            .AddTo(new Corvane.Framework.Views.NodeData.ViewFlowData())
+            .GetView("SettingMainMenu")!
+            .GetListValue("OnBtnResetAccount");
         UISystem.Instance.GetAction().RunAction("OnBtnResetAccount", reset);
         run.Frames(60);
         Assert.NotNull(ViewManager.GetInstance()!.GetCurrentView(ViewLayerType.Top) as IQuestion);

@@ -88,7 +88,7 @@ public sealed class JoinsCheckTests
             ),
             JoinsCheck.ActionsRunByViews(assemblies)
         );
-        var shipped = Content.Screens.Shell.ViewProcedures.Build();
+        var shipped = Content.Screens.Shell.ViewProcedures.AddTo(new Corvane.Framework.Views.NodeData.ViewFlowData());
         var found = new List<string>();
         JoinsCheck.UndefinedActions(assemblies, views, shipped, found);
         Assert.Empty(found);

@@ -74,10 +74,17 @@ public static class LoadingLayouts
         "HeroForHire",
     ];
 
+    /// <summary>The key under which the interface stays alive across scene loads.</summary>
+    public const string InterfaceKey = "Interface";
+
     static SceneObject BuildInterfaceRoot(World world)
     {
         var root = InterfaceRoot.Create(world, "Interface");
         root.AddComponent<CacheUILoad>().ListNameUICache = [.. PreloadedScreens];
+        // One interface for the life of the game: it outlives every scene change, and a second copy would not stand.
+        // Shelved first, so that the template itself claims no slot; the shown copy does.
+        LoadingTemplates.Shelve(root);
+        root.AddComponent<Framework.Utils.Immortal>().key = InterfaceKey;
         return root;
     }
 

@@ -1,11 +1,10 @@
 using Corvane.Content.Kit.Interface;
-using Corvane.Engine.Assets;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
 
 namespace Corvane.Content.Screens.Shell;
 
-/// <summary>Registers the shell's views, the procedures of every view and the currency pictures.</summary>
+/// <summary>Registers the shell's views and the currency pictures.</summary>
 public static class ShellScreens
 {
     public static void Register()
@@ -17,8 +16,6 @@ public static class ShellScreens
         DialogLayouts.Register();
         ShellNoticeViews.Register();
         CurrencyIcons.Register();
-        if (!Assets.IsRegistered(ShellInstall.FlowPath))
-            Assets.Register(ShellInstall.FlowPath, ViewProcedures.Build);
     }
 
     /// <summary>

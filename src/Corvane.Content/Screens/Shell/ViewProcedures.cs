@@ -13,15 +13,8 @@ public static class ViewProcedures
 {
     public const string Folder = "Data/Views";
 
-    public static ViewFlowData Build()
-    {
-        var flow = new ViewFlowData();
-        AddTo(flow);
-        return flow;
-    }
-
-    /// <summary>Adds every view's procedures to a flow; a view already in it keeps its template path.</summary>
-    public static void AddTo(ViewFlowData flow)
+    /// <summary>Adds every view's procedures to a flow, and gives it back; a view already in it keeps its template path.</summary>
+    public static ViewFlowData AddTo(ViewFlowData flow)
     {
         foreach (var (name, file) in Files())
         {
@@ -35,6 +28,7 @@ public static class ViewProcedures
             foreach (var (procedure, lines) in script.Procedures)
                 view.SetList(procedure, lines);
         }
+        return flow;
     }
 
     /// <summary>Every procedure file, in name order, with its view name.</summary>

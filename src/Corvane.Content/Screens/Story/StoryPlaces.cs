@@ -111,8 +111,6 @@ public static class StoryPlaces
 
     public static bool IsKnown(string id) => byId.ContainsKey(id);
 
-    public static StoryPlace? Find(string id) => byId.GetValueOrDefault(id);
-
     /// <summary>The painted backdrop of a place; null for an unknown id.</summary>
     public static Texture2D? Picture(string id)
     {

@@ -98,8 +98,6 @@ public class GeneralResourceHint : HintPopup
     [NotCopied]
     SceneObject? effectDroneAwake2;
 
-    public string GunNameShowing => gunNameShowing;
-
     public virtual void SetDataGeneral(GeneralResourceData data)
     {
         ResetPanel();

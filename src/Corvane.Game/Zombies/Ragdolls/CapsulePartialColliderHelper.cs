@@ -38,7 +38,8 @@ public sealed class CapsulePartialColliderHelper : PartialColliderHelper
         }
         t = BackToEntry(t, d, big, u);
         var entry = p + u * t;
-        float sa = Math.Clamp(ClosestOnLine(start, line, entry), 0, 1);
+        GeometryUtils.ClosestPoint_Line_Point(start, line, entry, out float along);
+        float sa = Math.Clamp(along, 0, 1);
         var axis = start + line * sa;
         point = axis + UnitOrZero(entry - axis) * radius;
         return true;

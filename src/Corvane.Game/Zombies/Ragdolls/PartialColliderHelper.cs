@@ -48,7 +48,4 @@ public abstract class PartialColliderHelper : Behaviour
         t - MathF.Sqrt(MathF.Max(radius * radius - d * d, 0)) / u.Length();
 
     protected static Vector3 UnitOrZero(Vector3 v) => v.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(v);
-
-    /// <summary>The parameter of the point on q + v·t nearest to <paramref name="p"/>.</summary>
-    protected static float ClosestOnLine(Vector3 q, Vector3 v, Vector3 p) => Vector3.Dot(v, p - q) / Vector3.Dot(v, v);
 }

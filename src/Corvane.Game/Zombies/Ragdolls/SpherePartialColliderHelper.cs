@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Framework.Utils;
 
 namespace Corvane.Game.Zombies.Ragdolls;
 
@@ -11,7 +12,7 @@ public sealed class SpherePartialColliderHelper : PartialColliderHelper
 
     protected override bool GetHitInternal(Vector3 p, Vector3 u, float r, out float t, out Vector3 point)
     {
-        t = ClosestOnLine(p, u, center);
+        GeometryUtils.ClosestPoint_Line_Point(p, u, center, out t);
         float d = Vector3.Distance(p + u * t, center);
         float big = r + radius;
         if (!(d < big + float.Epsilon))

@@ -43,8 +43,6 @@ public sealed class CustomChangeViewButton : Behaviour
     [NotCopied]
     bool listed;
 
-    public BaseView? ParentView => parentView;
-
     protected override void Awake()
     {
         button = GetComponent<EngineButton>();

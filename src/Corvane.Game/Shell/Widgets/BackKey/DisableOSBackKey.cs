@@ -8,8 +8,6 @@ public sealed class DisableOSBackKey : Behaviour
 {
     static readonly List<DisableOSBackKey> listDisableOSBackKey = [];
 
-    public static int EnabledCount => listDisableOSBackKey.Count;
-
     protected override void OnEnable()
     {
         if (!listDisableOSBackKey.Contains(this))

@@ -20,8 +20,6 @@ public sealed class ScrollViewWatcher : Behaviour
     [NotCopied]
     readonly List<RectTransform> listRTChild = [];
 
-    public int SelectedIndex => selectedIndex;
-
     protected override void Start()
     {
         viewport = ScrollRect?.Viewport;
