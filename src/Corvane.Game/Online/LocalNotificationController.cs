@@ -220,7 +220,6 @@ public sealed class LocalNotificationController : Behaviour
             && views.GetCurrentView(Framework.Views.ViewLayerType.Navigation) is not null;
     }
 
-
     void FullPass()
     {
         if (
