@@ -11,9 +11,6 @@ public interface IRemoteSettings
     /// <summary>Every key the activated values hold.</summary>
     IReadOnlyCollection<string> Keys { get; }
 
-    /// <summary>The variant of an A/B test this player is in, or null when not enrolled.</summary>
-    string? GetVariant(string testKey);
-
     /// <summary>
     /// Raised when values changed after a fetch, with the changed keys, or with an error text and no keys when the
     /// update channel failed. The new values are already active.

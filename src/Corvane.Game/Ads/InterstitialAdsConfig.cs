@@ -186,7 +186,7 @@ public sealed class InterstitialAdsConfig : AdsConfig<InterstitialAdsConfigData>
         || countMissionShowAdAfterShowIV <= CurrentConfig.iv_iv_delay_levels
         || delayTimerShowAdAfterShowRV is { IsRunning: true }
         || countMissionShowAdAfterShowRV <= CurrentConfig.rv_iv_delay_levels
-        || manager.FinishedMissions <= manager.MinimumMissions()
+        || !EnoughMissionsToShow
         || !IsEnabled;
 
     public string Summary()

@@ -23,15 +23,6 @@ public sealed class InAppReviewManager : Behaviour
     bool isRequesting;
     bool isLaunching;
 
-    /// <summary>A preparation is under way.</summary>
-    public bool IsRequesting => isRequesting;
-
-    /// <summary>A show is under way.</summary>
-    public bool IsLaunching => isLaunching;
-
-    /// <summary>Information prepared and not yet used by a launch.</summary>
-    public bool HasReviewInfo => playReviewInfo is not null;
-
     protected override void Awake()
     {
         if (Instance is { } first && first && !first.IsDestroyed && first.SceneObject.World == SceneObject.World)

@@ -76,9 +76,6 @@ public sealed class LocalNotificationController : Behaviour
 
     public bool IsAlreadyInit => isAlreadyInit;
 
-    /// <summary>The reminders registered in this pass, with their chosen local times.</summary>
-    public static IReadOnlyList<(string Key, DateTime Time)> NotificationPushed => notificationPushed;
-
     /// <summary>Forgets the calendar and the pass, as a new process starts with none.</summary>
     public static void ResetProcessState()
     {
@@ -222,9 +219,6 @@ public sealed class LocalNotificationController : Behaviour
             && Screens.Battle.InGameUIView.Instance is null
             && views.GetCurrentView(Framework.Views.ViewLayerType.Navigation) is not null;
     }
-
-    /// <summary>Reminders taken from the device that wait for a screen to show on.</summary>
-    public int PendingNotices => pendingNotices.Count;
 
     void FullPass()
     {

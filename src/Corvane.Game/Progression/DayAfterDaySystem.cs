@@ -365,7 +365,7 @@ public sealed class DayAfterDaySystem : AppSingletonMono<DayAfterDaySystem>
     public void CallbackRewardVideoAds(AdPlacement adPlacement, bool result)
     {
         if (adPlacement == AdPlacement.Reward_Daily_Extra_Reward && result)
-            GiveDailyGift(true);
+            GiveDailyGiftByVideo();
     }
 
     /// <summary>A claim is waiting, or today's claim can still be taken again by a video.</summary>

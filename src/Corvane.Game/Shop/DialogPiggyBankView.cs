@@ -256,7 +256,7 @@ public class DialogPiggyBankView : BaseView
             && MainGame.GetUserEventTypeFromString(eventName) == UI_USER_EVENTS.BUY_PIGGY_BANK_DONE
         )
         {
-            TrackingPopupDecision(POPUP_DECISION.buy);
+            OnBuySuccess();
             ForceCloseSelf(ViewLayerType.Top);
         }
         return base.OnEvent(sender, eventType, eventName, eventParams);

@@ -209,7 +209,7 @@ public class DialogStarterPackView : BaseView
             && MainGame.GetUserEventTypeFromString(eventName) == UI_USER_EVENTS.BUY_STARTER_PACK_DONE
         )
         {
-            TrackingPopupDecision(POPUP_DECISION.buy);
+            OnBuySuccess();
             ForwardEventToBehindView(sender, eventType, eventName, eventParams); // while it still has a place
             ForceCloseSelf(ViewLayerType.Top);
         }

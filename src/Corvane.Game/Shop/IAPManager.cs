@@ -88,9 +88,6 @@ public sealed partial class IAPManager : Behaviour
         }
     }
 
-    /// <summary>The product whose purchase runs or ran last.</summary>
-    public string DelayProduct => delayProduct;
-
     /// <summary>The saved purchase list; empty when there is no purchase record.</summary>
     public static List<IAPUserDataItem> UserDataIAPPackages
     {

@@ -181,7 +181,8 @@ public sealed partial class PopupManager
 
     static bool CheckIsPopupBlocked(PopupGeneralConfigData row)
     {
-        if (PopupBlocker.HasAnyBlocker())
+        // The purchase wait holds popups back without closing the one on screen: that is the offer being bought.
+        if (PopupBlocker.HasAnyBlocker() || Shell.Waiting.WaitingScreenView.IsShowing)
             return true;
         if (QlTutorialManager.Instance is { } tutorials)
         {

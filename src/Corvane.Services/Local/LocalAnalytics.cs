@@ -54,13 +54,8 @@ public sealed class LocalAnalytics(
 
     // ---- the attribution service ----
 
-    string? attributionDevKey;
-
     /// <summary>The application id the attribution service was initialised with; none before.</summary>
     public string? AttributionAppId { get; private set; }
-
-    /// <summary>Whether the attribution service was given a developer key (the key itself is kept to itself).</summary>
-    public bool HasAttributionDevKey => !string.IsNullOrEmpty(attributionDevKey);
 
     public IAttributionCallbacks? AttributionReceiver { get; private set; }
 
@@ -70,7 +65,6 @@ public sealed class LocalAnalytics(
 
     public void InitSDK(string devKey, string appId, IAttributionCallbacks receiver)
     {
-        attributionDevKey = devKey;
         AttributionAppId = appId;
         AttributionReceiver = receiver;
     }

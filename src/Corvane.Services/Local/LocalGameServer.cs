@@ -129,20 +129,6 @@ public sealed class LocalGameServer
         }
     }
 
-    /// <summary>Adds a mail to a player's mailbox and answers its id.</summary>
-    public string PostMail(string mailUserId, LocalMail mail)
-    {
-        lock (gate)
-        {
-            if (MailboxOf(mailUserId, createWelcome: false) is not { } box)
-                throw new ArgumentException($"no mailbox is kept for the user id '{mailUserId}'", nameof(mailUserId));
-            mail.Id = "m" + state.NextMailNumber++.ToString(CultureInfo.InvariantCulture);
-            box.Add(mail);
-            Save();
-            return mail.Id;
-        }
-    }
-
     /// <summary>One HTTP exchange: a POSTed frame in, the reply message's bytes out.</summary>
     public WebResponse Answer(WebRequest request)
     {
@@ -343,9 +329,7 @@ public sealed class LocalGameServer
     /// The player's mailbox, opened with the welcome mail on first sight; null without a user id, for one that is
     /// too long, and for a new one once the server keeps as many mailboxes as it holds.
     /// </summary>
-    List<LocalMail>? Mailbox(string userId) => MailboxOf(userId, createWelcome: true);
-
-    List<LocalMail>? MailboxOf(string userId, bool createWelcome)
+    List<LocalMail>? Mailbox(string userId)
     {
         if (state.Mailboxes.TryGetValue(userId, out var box))
             return box;
@@ -353,11 +337,8 @@ public sealed class LocalGameServer
             return null;
         box = [];
         state.Mailboxes[userId] = box;
-        if (createWelcome)
-        {
-            box.Add(WelcomeMail());
-            Save();
-        }
+        box.Add(WelcomeMail());
+        Save();
         return box;
     }
 

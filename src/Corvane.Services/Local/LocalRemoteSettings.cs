@@ -40,8 +40,6 @@ public sealed class LocalRemoteSettings(string dataFolder) : IRemoteSettings
 
     public bool TryGetString(string key, out string value) => values.TryGetValue(key, out value!);
 
-    public string? GetVariant(string testKey) => values.TryGetValue(testKey, out var v) ? v : null;
-
     bool TryRead(out Dictionary<string, string> read)
     {
         read = new(StringComparer.Ordinal);

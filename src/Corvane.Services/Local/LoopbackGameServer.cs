@@ -43,10 +43,6 @@ public sealed class LoopbackGameServer : IDisposable
     /// <summary>Seeds the bytes of a <see cref="LoopbackFault.Garbage"/> answer.</summary>
     public int GarbageSeed { get; set; } = 1;
 
-    public int RequestsServed => served;
-
-    int served;
-
     async Task Serve()
     {
         while (!stopping.IsCancellationRequested)
@@ -80,10 +76,7 @@ public sealed class LoopbackGameServer : IDisposable
             if (Refusal(request) is { } refused)
                 answer = refused;
             else if (await ReadBounded(request.InputStream).ConfigureAwait(false) is { } body)
-            {
-                Interlocked.Increment(ref served);
                 answer = await Reply(request.HttpMethod, body).ConfigureAwait(false);
-            }
             else
                 answer = TooLarge;
             var (status, reply) = answer;

@@ -113,6 +113,22 @@ public sealed class PurchaseManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_delivery_of_the_bought_product_that_is_not_paid_ends_the_purchase_as_refused()
+    {
+        world.Store.DeliveryDelaySeconds = 10;
+        StorePurchaseFailureReason? told = null;
+        world.Buy(SkipAds, onFail: (_, reason) => told = reason);
+        Assert.True(world.Manager.IsProcessPurchasing);
+
+        world.Payment.ProcessPurchase(world.Delivery(SkipAds, "ORDER-6", purchaseState: 1));
+        world.Frames(5);
+        Assert.Equal(StorePurchaseFailureReason.SignatureInvalid, told);
+        Assert.False(world.Manager.IsProcessPurchasing);
+        Assert.Equal(0, Get(RESOURCE_TYPE.SKIP_ADS));
+        Assert.DoesNotContain(Records, r => r.bStatus == IAPManager.IAP_STATUS_DONE);
+    }
+
+    [Fact]
     public void A_resumed_order_that_was_not_paid_is_refused()
     {
         world.Payment.HoldDelivery(world.Delivery(SkipAds, "ORDER-2", purchaseState: 1));

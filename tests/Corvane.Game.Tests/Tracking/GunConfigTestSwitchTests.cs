@@ -66,8 +66,6 @@ public sealed class GunConfigTestSwitchTests
 
         public IReadOnlyCollection<string> Keys => [];
 
-        public string? GetVariant(string testKey) => null;
-
         public event Action<IReadOnlyCollection<string>, string?>? Updated
         {
             add { }

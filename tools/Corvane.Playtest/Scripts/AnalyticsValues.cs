@@ -81,7 +81,10 @@ static class AnalyticsValues
         );
     }
 
-    /// <summary>Sets or removes one key of the run's remote settings file; the game reads it at its next start.</summary>
+    /// <summary>
+    /// Sets or removes one key of the run's remote settings file. A running game reads it at once, as the update that
+    /// the remote configuration service pushes to its listener; otherwise the game reads it at its next start.
+    /// </summary>
     public static void SetRemote(World world, string key, string text)
     {
         string path = Path.Combine(world.RequireService<HostContext>().DataFolder, LocalRemoteSettings.FileName);
@@ -91,6 +94,8 @@ static class AnalyticsValues
         else
             root[key] = text;
         File.WriteAllText(path, root.ToString());
+        if (world.GetService<IRemoteSettings>() is LocalRemoteSettings running)
+            running.Reload();
     }
 
     /// <summary>A remote settings file that does not read, so that the next start's fetch fails.</summary>

@@ -39,7 +39,12 @@ public static class ShellNoticeViews
         ShellTemplates.Register<WaitingForRespView>(
             WaitingForRespName,
             _ => Empty(),
-            static (_, root) => Spinner(root, Connecting, 0.6f)
+            static (_, root) =>
+            {
+                // A sign-in or sync: no scheduled offer or prompt opens over it.
+                root.AddComponent<PopupBlocker>();
+                Spinner(root, Connecting, 0.6f);
+            }
         );
     }
 
@@ -108,12 +113,12 @@ public static class ShellNoticeViews
     }
 
     /// <summary>
-    /// A screen-wide backdrop that takes every press, and a small plate with a pulsing ring and a line. While a
-    /// purchase, a sign-in or a sync is waited for, no scheduled offer or prompt opens over it.
+    /// A screen-wide backdrop that takes every press, and a small plate with a pulsing ring and a line. The purchase
+    /// wait carries no popup blocker: a blocker closes the popup on screen, which is the offer being bought, and the
+    /// scheduler holds its popups back while the wait shows.
     /// </summary>
     static SceneObject Spinner(SceneObject root, string textKey, float dim)
     {
-        root.AddComponent<PopupBlocker>();
         var backdrop = Layer(root, "Backdrop");
         var shade = backdrop.AddComponent<Image>();
         shade.Color = Theme.WithAlpha(Theme.Backdrop, Theme.Backdrop.W * dim);

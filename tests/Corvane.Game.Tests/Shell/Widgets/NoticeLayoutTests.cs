@@ -71,17 +71,24 @@ public sealed class NoticeLayoutTests : IDisposable
     }
 
     [Fact]
-    public void No_scheduled_popup_opens_while_a_wait_is_shown()
+    public void No_scheduled_popup_opens_while_a_wait_is_shown_and_the_purchase_wait_keeps_the_offer_on_screen()
     {
         Assert.False(PopupBlocker.HasAnyBlocker());
-        foreach (var path in new[] { WaitingScreenView.Path, WaitingForRespView.Path })
-        {
-            world.Views.PushView(path, ViewLayerType.Topmost);
-            world.Frame();
-            Assert.True(PopupBlocker.HasAnyBlocker());
-            world.Views.PopView(ViewLayerType.Topmost);
-            world.Frame();
-            Assert.False(PopupBlocker.HasAnyBlocker());
-        }
+        // A sign-in or sync wait blocks (and so closes the popup on screen and queues it again).
+        world.Views.PushView(WaitingForRespView.Path, ViewLayerType.Topmost);
+        world.Frame();
+        Assert.True(PopupBlocker.HasAnyBlocker());
+        world.Views.PopView(ViewLayerType.Topmost);
+        world.Frame();
+        Assert.False(PopupBlocker.HasAnyBlocker());
+        // The purchase wait is no blocker: the offer dialog whose purchase it waits for stays; the scheduler holds
+        // its popups back while the wait shows.
+        world.Views.PushView(WaitingScreenView.Path, ViewLayerType.Topmost);
+        world.Frame();
+        Assert.False(PopupBlocker.HasAnyBlocker());
+        Assert.True(WaitingScreenView.IsShowing);
+        world.Views.PopView(ViewLayerType.Topmost);
+        world.Frame();
+        Assert.False(WaitingScreenView.IsShowing);
     }
 }
