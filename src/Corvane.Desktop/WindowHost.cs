@@ -464,8 +464,16 @@ public static class WindowHost
             var d = Raylib.GetMouseDelta() * scale;
             var at = new Vector2(m.X, framebuffer.Y - m.Y);
             // A captured cursor stays at the screen's centre, so that its motion aims and drags nothing on screen.
+            // Where the window system leaves the pointer free (no window manager gives the window the focus that a
+            // capture needs), it is put back at the centre after each frame's motion: otherwise it stops at the
+            // screen's edge and further motion the same way no longer turns the aim.
             if (input.CursorLocked)
+            {
                 at = framebuffer * 0.5f;
+                var centre = window * 0.5f;
+                if (Raylib.GetMousePosition() != centre)
+                    Raylib.SetMousePosition((int)centre.X, (int)centre.Y);
+            }
             input.SetPointer(at, new Vector2(d.X, -d.Y));
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0)
