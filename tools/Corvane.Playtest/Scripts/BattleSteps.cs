@@ -371,7 +371,6 @@ static class BattleSteps
         return n;
     }
 
-
     /// <summary>Metres from a zombie's head bone to the crown of its skull.</summary>
     const float CrownAboveHead = 0.2f;
 
