@@ -205,10 +205,13 @@ public static class WindowHost
             if (input.CursorLocked != cursorLocked)
             {
                 cursorLocked = input.CursorLocked;
+                // The cursor is hidden and put back at the window's centre after each frame's motion (below), rather
+                // than handed to the window system's capture: that capture takes effect only in a window that holds
+                // the input focus, and where none is given (no window manager) the motion it swallows never arrives.
                 if (cursorLocked)
-                    Raylib.DisableCursor();
+                    Raylib.HideCursor();
                 else
-                    Raylib.EnableCursor();
+                    Raylib.ShowCursor();
             }
 
             if (options.ReadDeviceInput)
@@ -463,9 +466,15 @@ public static class WindowHost
             var m = Raylib.GetMousePosition() * scale;
             var d = Raylib.GetMouseDelta() * scale;
             var at = new Vector2(m.X, framebuffer.Y - m.Y);
-            // A captured cursor stays at the screen's centre, so that its motion aims and drags nothing on screen.
+            // A captured cursor stays at the screen's centre, so that its motion aims and drags nothing on screen:
+            // the pointer is put back there after each frame's motion, so that it never stops at the screen's edge.
             if (input.CursorLocked)
+            {
                 at = framebuffer * 0.5f;
+                var centre = window * 0.5f;
+                if (Raylib.GetMousePosition() != centre)
+                    Raylib.SetMousePosition((int)centre.X, (int)centre.Y);
+            }
             input.SetPointer(at, new Vector2(d.X, -d.Y));
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0)

@@ -94,6 +94,9 @@ public static partial class HeroTemplates
     /// <summary>How far right of the aim pivot the shoulder camera rides, in metres.</summary>
     public const float ShoulderSide = 0.38f;
 
+    /// <summary>How far above the aim pivot the shoulder camera rides at a level aim, in metres.</summary>
+    public const float CamHeight = 0.3f;
+
     /// <summary>Metres the death camera draws back and up over the fall.</summary>
     static readonly Vector3 DeathCamPullBack = new(0.2f, 0.7f, -1.4f);
 
@@ -232,11 +235,11 @@ public static partial class HeroTemplates
         // side offset whatever the yaw: nothing nearer the hero than that can come under the crosshair. The camera
         // sits close over the shoulder and high, so a zombie at arm's length stays within reach of the aim and the
         // hero's head sits below and left of the crosshair rather than on the street beside it.
-        var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, 0.3f, -2.3f));
+        var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, CamHeight, -2.3f));
         // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
-        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, 0.1f, -2.05f)), "CamUpMax");
+        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, CamHeight - 0.2f, -2.05f)), "CamUpMax");
         var downRoot = Child(pivot, "CamDownRoot");
-        var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, 0.65f, -1.95f));
+        var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, CamHeight + 0.35f, -1.95f));
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
         // The side of cover: the camera looks over the right shoulder, and over the left one at a mirrored cover.
         // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's.

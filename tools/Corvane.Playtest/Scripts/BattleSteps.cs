@@ -311,6 +311,66 @@ static class BattleSteps
         return ((int)MathF.Round(best * 100), on, clear == float.MaxValue ? 999 : (int)MathF.Round(clear * 100));
     }
 
+    /// <summary>Metres from the hero within which a zombie counts as one that has reached him.</summary>
+    const float ReachedHero = 2.5f;
+
+    /// <summary>
+    /// The living zombies that have reached the hero: how many the camera sees neither the chest nor the head of past
+    /// the hero's own body (the line to each meets one of his hit colliders first), and how many show the head or the
+    /// chest inside the screen.
+    /// </summary>
+    static (int Hidden, int OnScreen) ReachedZombiesSight(Hero? hero)
+    {
+        var camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        if (GameStateGraphScript.Instance is not { } battle || hero is null || !hero || camera is null)
+            return (0, 0);
+        var body = hero.GetComponentInChildren<CharacterColliderType>(includeInactive: true)?.ListCollider ?? [];
+        var screen = Screen.Of(hero.SceneObject.World);
+        var eye = camera.Transform.Position;
+        int hidden = 0,
+            shown = 0;
+        foreach (var zombie in battle.GetListZombieRealLiving())
+        {
+            if (!zombie.IsActiveAndEnabled || zombie.IsDead())
+                continue;
+            if (Vector3.Distance(zombie.Transform.Position, hero.Transform.Position) > ReachedHero)
+                continue;
+            bool seen = false,
+                inside = false;
+            foreach (var part in (ReadOnlySpan<HumanBone>)[HumanBone.Chest, HumanBone.Head])
+            {
+                var point = zombie.GetPositionByBone(part);
+                var line = point - eye;
+                bool blocked = false;
+                foreach (var collider in body)
+                    blocked |= collider && collider.Raycast(eye, line, out _, line.Length());
+                seen |= !blocked;
+                var at = camera.WorldToScreenPoint(point);
+                inside |= at.Z > 0 && at.X >= 0 && at.X <= screen.Width && at.Y >= 0 && at.Y <= screen.Height;
+            }
+            if (!seen)
+                hidden++;
+            if (inside)
+                shown++;
+        }
+        return (hidden, shown);
+    }
+
+    static int ReachedZombies(Hero? hero)
+    {
+        if (GameStateGraphScript.Instance is not { } battle || hero is null || !hero)
+            return 0;
+        int n = 0;
+        foreach (var zombie in battle.GetListZombieRealLiving())
+            if (
+                zombie.IsActiveAndEnabled
+                && !zombie.IsDead()
+                && Vector3.Distance(zombie.Transform.Position, hero.Transform.Position) <= ReachedHero
+            )
+                n++;
+        return n;
+    }
+
     /// <summary>Metres from a zombie's head bone to the crown of its skull.</summary>
     const float CrownAboveHead = 0.2f;
 
@@ -760,6 +820,11 @@ static class BattleSteps
         yield return ("battle.nearest_zombie_cm", Number(nearCm));
         yield return ("battle.nearest_zombie_chest_on_crosshair", Flag(chestOnCrosshair));
         yield return ("battle.nearest_zombie_clear_cm", Number(clearCm));
+        // The zombies within 2.5 m of the hero: how many, how many show on screen, and how many his body hides.
+        var (reachedHidden, reachedShown) = ReachedZombiesSight(state?.HeroLiving);
+        yield return ("battle.reached_zombies_hidden", Number(reachedHidden));
+        yield return ("battle.reached_zombies_on_screen", Number(reachedShown));
+        yield return ("battle.reached_zombies", Number(ReachedZombies(state?.HeroLiving)));
         // While a focus cutscene waits on its description: the height in pixels of the top of its zombie's head.
         yield return ("battle.cutscene_head_top", Number(CutsceneHeadTop(battle)));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
