@@ -148,7 +148,7 @@ public static class WindowHost
         var feeder = new InputFeeder(input);
         bool focused = Raylib.IsWindowFocused();
         bool minimised = false;
-        bool cursorLocked = false;
+        var cursor = CursorMode.Free;
         double last = Raylib.GetTime();
         var frameTimes = options.Measure ? new List<double>(Math.Max(16, options.Frames)) : null;
         long frameStart = Stopwatch.GetTimestamp();
@@ -202,16 +202,23 @@ public static class WindowHost
                 last = Raylib.GetTime();
                 continue;
             }
-            if (input.CursorLocked != cursorLocked)
+            // A locked cursor is handed to the window system's capture while the window holds the input focus. That
+            // capture takes effect only in a focused window, so where none is given (no window manager) the cursor is
+            // hidden instead and put back at the window's centre after each frame's motion (see the feeder).
+            var cursorMode = !input.CursorLocked ? CursorMode.Free
+                : Raylib.IsWindowFocused() ? CursorMode.Captured : CursorMode.Recentred;
+            if (cursorMode != cursor)
             {
-                cursorLocked = input.CursorLocked;
-                // The cursor is hidden and put back at the window's centre after each frame's motion (below), rather
-                // than handed to the window system's capture: that capture takes effect only in a window that holds
-                // the input focus, and where none is given (no window manager) the motion it swallows never arrives.
-                if (cursorLocked)
-                    Raylib.HideCursor();
-                else
+                if (cursor == CursorMode.Captured)
+                    Raylib.EnableCursor();
+                else if (cursor == CursorMode.Recentred)
                     Raylib.ShowCursor();
+                if (cursorMode == CursorMode.Captured)
+                    Raylib.DisableCursor();
+                else if (cursorMode == CursorMode.Recentred)
+                    Raylib.HideCursor();
+                cursor = cursorMode;
+                feeder.Recentre = cursorMode == CursorMode.Recentred;
             }
 
             if (options.ReadDeviceInput)
@@ -430,8 +437,13 @@ public static class WindowHost
     }
 
     /// <summary>Copies the window's keys, mouse and typed characters into the input device once per frame.</summary>
+    enum CursorMode { Free, Captured, Recentred }
+
     sealed class InputFeeder(InputDevice input)
     {
+        /// <summary>Whether a locked cursor is put back at the window's centre after each frame, for want of capture.</summary>
+        public bool Recentre;
+
         void Button(EngineMouseButton to, Raylib_cs.MouseButton from)
         {
             if (MouseButtonEvents.TakePress((int)from))
@@ -466,13 +478,14 @@ public static class WindowHost
             var m = Raylib.GetMousePosition() * scale;
             var d = Raylib.GetMouseDelta() * scale;
             var at = new Vector2(m.X, framebuffer.Y - m.Y);
-            // A captured cursor stays at the screen's centre, so that its motion aims and drags nothing on screen:
-            // the pointer is put back there after each frame's motion, so that it never stops at the screen's edge.
+            // A captured cursor stays at the screen's centre, so that its motion aims and drags nothing on screen.
             if (input.CursorLocked)
             {
                 at = framebuffer * 0.5f;
+                // Without the window system's capture the pointer is put back there after each frame's motion, so
+                // that it never stops at the screen's edge.
                 var centre = window * 0.5f;
-                if (Raylib.GetMousePosition() != centre)
+                if (Recentre && Raylib.GetMousePosition() != centre)
                     Raylib.SetMousePosition((int)centre.X, (int)centre.Y);
             }
             input.SetPointer(at, new Vector2(d.X, -d.Y));
