@@ -436,9 +436,10 @@ public static class WindowHost
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Copies the window's keys, mouse and typed characters into the input device once per frame.</summary>
+    /// <summary>How a locked cursor is held: by the window system's capture, or hidden and put back at the centre.</summary>
     enum CursorMode { Free, Captured, Recentred }
 
+    /// <summary>Copies the window's keys, mouse and typed characters into the input device once per frame.</summary>
     sealed class InputFeeder(InputDevice input)
     {
         /// <summary>Whether a locked cursor is put back at the window's centre after each frame, for want of capture.</summary>
