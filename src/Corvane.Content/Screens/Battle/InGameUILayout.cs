@@ -875,6 +875,8 @@ public static class InGameUILayout
         ];
         foreach (var (name, ui) in controls)
             ShellTemplates.Find(root, name).AddComponent<TutoShowHideMine>().UIInTuto = ui;
+        // Taking cover is a matter of the camera's view: its controls come with the camera's.
+        ShellTemplates.Find(root, HideMoves).AddComponent<TutoShowHideMine>().UIInTuto = ShowHideUIInTuto.ChangeCam;
     }
 
     static void Wire(InGameUIView view, SceneObject root)
