@@ -705,7 +705,12 @@ public static class InGameUILayout
         cover.AnimationNoticeBtnHide = hint;
         var swap = controls.AddComponent<StepMovesOutsideCover>();
         var steps = ShellTemplates.Find(root, StepMoves).Transform;
-        swap.StepMoves = [steps.GetChild(0).SceneObject, steps.GetChild(1).SceneObject, ShellTemplates.Find(root, HideMoves)];
+        swap.StepMoves =
+        [
+            steps.GetChild(0).SceneObject,
+            steps.GetChild(1).SceneObject,
+            ShellTemplates.Find(root, HideMoves),
+        ];
     }
 
     /// <summary>A sweep round the crosshair's place that fills as the reload on the move runs down.</summary>
