@@ -73,8 +73,9 @@ public static class BattleDisplay
         numberController.listNewHPNumberLostStruct = NumberRows();
         // The pull that brings a player's number back down. At 5.5 a number fell back over the target within half a
         // second, through a crosshair on the chest or the head (most of all at arm's length, where a blade throws
-        // them); at 2 it arcs over the head and is still above it when it fades.
-        numberController.accelerationUp = new Vector3(0, -2, 0);
+        // them); at 2 the numbers of a near target rose out of the top of the view. At 3.5 one arcs over the head
+        // and fades on its way down, still above the crosshair.
+        numberController.accelerationUp = new Vector3(0, -3.5f, 0);
         numberController.accelerationDown = new Vector3(0, -0.9f, 0);
 
         // Added last, so its creation finds the pools and the other two controllers in place.
@@ -232,14 +233,14 @@ public static class BattleDisplay
         // sides, so that each number of a burst leaves the crosshair and its elders within a tenth of a second. The
         // spread is in world axes, so part of it carries a number towards the camera, where the crosshair's line
         // runs higher: a wider spread than this brought numbers back across it.
-        Row(NumberKind.Normal, 0xF4F1EA, 1.1f, 0.6f, false);
-        Row(NumberKind.Crit, 0xFF9A2E, 1.35f, 0.7f, false);
-        Row(NumberKind.HeadShot, 0xFF4436, 1.4f, 0.55f, true);
-        Row(NumberKind.SkillNormal, 0xC98BFF, 1.1f, 0.6f, false);
-        Row(NumberKind.SkillCrit, 0xE0A8FF, 1.35f, 0.7f, false);
-        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 1.4f, 0.55f, true);
+        Row(NumberKind.Normal, 0xF4F1EA, 1f, 0.68f, false);
+        Row(NumberKind.Crit, 0xFF9A2E, 1f, 0.78f, false);
+        Row(NumberKind.HeadShot, 0xFF4436, 1f, 0.62f, true);
+        Row(NumberKind.SkillNormal, 0xC98BFF, 1f, 0.68f, false);
+        Row(NumberKind.SkillCrit, 0xE0A8FF, 1f, 0.78f, false);
+        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 1f, 0.62f, true);
         Row(NumberKind.Heal, 0x7CF06A, 1.5f, 0.2f, false);
-        Row(NumberKind.HeadShotCrit, 0xFFD23A, 1.6f, 0.65f, true);
+        Row(NumberKind.HeadShotCrit, 0xFFD23A, 1f, 0.72f, true);
         return rows;
     }
 
