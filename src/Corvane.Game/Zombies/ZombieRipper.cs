@@ -140,31 +140,15 @@ public class ZombieRipper : Zombie, IZombieWithPollen
     }
 
     /// <summary>The flower whose blossom is nearest, dead or alive; the first of equally near ones.</summary>
-    public ZombieRipperFlower? FindNearestFlowerByPos(Vector3 point)
-    {
-        ZombieRipperFlower? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var flower in ListFlowers)
-        {
-            if (!flower)
-                continue;
-            float d = Vector3.DistanceSquared(flower.Position, point);
-            if (d < bestDistance)
-            {
-                best = flower;
-                bestDistance = d;
-            }
-        }
-        return best;
-    }
+    public ZombieRipperFlower? FindNearestFlowerByPos(Vector3 point) => Nearest(point, livingOnly: false);
 
-    ZombieRipperFlower? NearestLivingFlower(Vector3 point)
+    ZombieRipperFlower? Nearest(Vector3 point, bool livingOnly)
     {
         ZombieRipperFlower? best = null;
         float bestDistance = float.MaxValue;
         foreach (var flower in ListFlowers)
         {
-            if (!flower || flower.IsDead)
+            if (!flower || (livingOnly && flower.IsDead))
                 continue;
             float d = Vector3.DistanceSquared(flower.Position, point);
             if (d < bestDistance)
@@ -189,9 +173,12 @@ public class ZombieRipper : Zombie, IZombieWithPollen
         double m = GameStateGraphScript.Instance?.GameStateEntity?.GetDamageMultiplyByShield(this) ?? 1;
         if (damage > 1)
         {
-            // A withered flower takes no more: the hit goes to the nearest one still in bloom, so that it neither
+            // A withered flower takes no more: a hit nearest to one goes to the nearest still in bloom, so that it neither
             // wastes the damage nor plays the dead flower's knock-back again.
-            if (NearestLivingFlower(point) is { } nearest)
+            var nearest = FindNearestFlowerByPos(point);
+            if (nearest is { IsDead: true })
+                nearest = Nearest(point, livingOnly: true);
+            if (nearest is not null)
             {
                 nearest.SubHP(type, damage * m);
                 return;

@@ -183,6 +183,8 @@ public class RipperBossTests
     {
         using var f = new ZombieFixture();
         var boss = Spawn(f);
+        // The rock's shootable shell carries the chips of its breaking.
+        Corvane.Content.Effects.EffectAssets.Register();
         ZombieToolAssets.Register();
         var data = Assets.Load<ZombieToolData>(ZombieToolData.Path)!;
         var template = data.GetZombieToolStructByType(ZombieToolType.Rock)!.ListZombieToolTemplate[0];

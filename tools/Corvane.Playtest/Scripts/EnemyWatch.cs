@@ -45,6 +45,9 @@ sealed class EnemyWatch : Behaviour
 
     ZombieRaidBoss? reachOf;
     int tasers;
+
+    // Hunters hit in mid-leap: the air flinch, timed to the landing.
+    int hunterAirHits;
     readonly HashSet<ZombiePolice> tasing = [];
     int venom,
         venomOnHero,
@@ -103,6 +106,12 @@ sealed class EnemyWatch : Behaviour
                 entered[now] = entered.GetValueOrDefault(now) + 1;
                 if (zombie is ZombieRaidBoss)
                     raidBossEntered[now] = raidBossEntered.GetValueOrDefault(now) + 1;
+                if (
+                    zombie is Halvex { AnimatorRef: { } leaper }
+                    && now == "Behit"
+                    && leaper.GetFloat(ZombieAnimatorParams.BehitType) == 1
+                )
+                    hunterAirHits++;
             }
             lastState[zombie] = now;
             if (now == "Dead" && zombie.AnimatorRef is { } fallen)
@@ -262,6 +271,7 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.hunter_pounces", Number(w.entered.GetValueOrDefault("HunterPounce")));
         yield return ("enemies.hunter_grabs", Number(w.entered.GetValueOrDefault("HunterGrab")));
         yield return ("enemies.hunter_throws", Number(w.entered.GetValueOrDefault("HunterThrownOff")));
+        yield return ("enemies.hunter_air_hits", Number(w.hunterAirHits));
         yield return ("enemies.hunter_link_jumps", Number(w.entered.GetValueOrDefault("HunterLinkJump")));
         yield return ("enemies.reused", Number(w.reused));
         yield return ("enemies.reused_clean", Number(w.reusedClean));
