@@ -629,10 +629,7 @@ static class BattleSteps
             Number(reload?.TfRot is { } part ? (int)MathF.Round(Tilt(part.LocalEulerAngles.X)) : 0)
         );
         var ranged = HeroInGameInputRef.Instance?.RangedWeaponController;
-        yield return (
-            "battle.reload_hand_on_part",
-            Flag(reload?.TfIK is { } foot && ranged?.OverrideFollower == foot)
-        );
+        yield return ("battle.reload_hand_on_part", Flag(reload?.TfIK is { } foot && ranged?.OverrideFollower == foot));
         yield return (
             "battle.crosshair_alpha",
             Number(Alpha(input is { ArrImageChangeAlpha: [var cross, ..] } ? cross : null))
