@@ -45,12 +45,11 @@ public sealed class CampaignMissionsSuggestController : Behaviour
         foreach (var item in map.ArrCampaignMissionItem)
             if (item && item.ListMissionType.Contains(suggest.ConfigMissionData.MissionType))
             {
-                // The hand points up at the card from under its Play, clear of the card's figures.
                 QlTutorialManager.ShowSuggest(
                     RectTransform.Of(item.SceneObject),
                     "",
                     MessagePosition.RightBottom,
-                    ArrowPosition.Up,
+                    ArrowPosition.Right,
                     -1,
                     false,
                     -1

@@ -345,13 +345,18 @@ public partial class WeaponUIView
         // Shown as the row shows its number, in hundredths: a difference under that reads as none.
         bool differs = Math.Abs(own - shot) >= 0.005;
         Pri_SetActiveGO(TxtDamageNote.SceneObject, differs);
-        if (differs && LocalizationManager.Instance is { } strings)
-            TxtDamageNote.Value = string.Format(
-                System.Globalization.CultureInfo.CurrentCulture,
-                strings.GetLocalizedValue(DamageNoteKey),
-                MainGame.StringFormatManual(own),
-                MainGame.StringFormatManual(shot)
-            );
+        if (!differs || LocalizationManager.Instance is not { } strings)
+            return;
+        string key =
+            shot > own ? DamageNoteKey
+            : TotalMaxPowerAll.SharePowerGun < 1 ? DamageNoteBelowDronesKey
+            : DamageNoteBelowKey;
+        TxtDamageNote.Value = string.Format(
+            System.Globalization.CultureInfo.CurrentCulture,
+            strings.GetLocalizedValue(key),
+            MainGame.StringFormatManual(own),
+            MainGame.StringFormatManual(shot)
+        );
     }
 
     public void UpdateWeaponStatsUI(bool upgrade)

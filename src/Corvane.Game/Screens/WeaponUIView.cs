@@ -124,6 +124,13 @@ public partial class WeaponUIView : BaseView
     public Text? TxtDamageNote;
 
     public const string DamageNoteKey = "UI_Weapon_DamageNote";
+
+    /// <summary>
+    /// The note when a shot reads below the gun's own damage: the figure comes before the bonuses that battle adds
+    /// (and, with drones, the gun fires only its share of the power), so a lower figure is not a loss.
+    /// </summary>
+    public const string DamageNoteBelowKey = "UI_Weapon_DamageNoteBelow",
+        DamageNoteBelowDronesKey = "UI_Weapon_DamageNoteBelowDrones";
     public InputField? InputFieldMirtGunLevel;
     public WeaponUIPopupEquip? PopupEquip;
     public System.Numerics.Vector4 ColorNormalPower = System.Numerics.Vector4.One;

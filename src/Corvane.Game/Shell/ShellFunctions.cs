@@ -35,8 +35,7 @@ public static class ShellFunctions
         if (
             current is not null
             && views.ReplacedByTopView(ViewLayerType.Navigation) is { } previous
-            && Depth(ScreenName(previous)) is >= 0 and var from
-            && from < Depth(current.GetViewName())
+            && ReturnsTo(ScreenName(previous), current.GetViewName())
             && views.GoBackHistory(ViewLayerType.Navigation)
             && !ReferenceEquals(views.GetCurrentView(ViewLayerType.Navigation), current)
         )
@@ -45,6 +44,16 @@ public static class ShellFunctions
     }
 
     static string ScreenName(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    /// <summary>
+    /// Whether back from a screen returns to the one it was opened from: the map's quests and drones go back to the
+    /// map (from anywhere else they lead home); on the road to a battle, back returns to a screen that stands nearer
+    /// the base.
+    /// </summary>
+    static bool ReturnsTo(string from, string screen) =>
+        screen is "QuestUI" or "StoreDrone"
+            ? from == "CampaignMissions"
+            : Depth(from) is >= 0 and var depth && depth < Depth(screen);
 
     /// <summary>
     /// How far a screen of the road to a battle stands from the main base: the map, a mission's loadout, the weapon

@@ -322,4 +322,6 @@ public sealed class QlTutorialFactory : DefaultTutorialFactory
     public void SetBackOverColor(Vector4 color) => Hole?.SetColorBackgroundOver(color);
 
     public void ResetBackOverColor() => Hole?.ResetColorBackgroundOver();
+
+    public Vector4 DefaultBackOverColor => Hole?.DefaultBackgroundColor ?? Vector4.Zero;
 }

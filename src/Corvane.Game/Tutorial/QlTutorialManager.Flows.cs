@@ -729,6 +729,9 @@ public sealed partial class QlTutorialManager : IViewStateListenser
 
     public void ResetBackOverColor() => GetCurFactory()?.ResetBackOverColor();
 
+    public System.Numerics.Vector4 DefaultBackOverColor =>
+        GetCurFactory()?.DefaultBackOverColor ?? System.Numerics.Vector4.Zero;
+
     protected override void Update()
     {
         if (curTutorialManager && curTutorialManager!.IsFinished())

@@ -191,6 +191,13 @@ public sealed class TutorialView : BaseView
             else
                 manager.SetBackOverColor(Vector4.Zero);
         }
+        // The layer that takes a tap anywhere as Continue dims the screen under a panel that keeps the dimmed
+        // background: what the layer holds back from a click must not look pressable.
+        if (GoTouchToContinue?.GetComponent<Image>() is { } catcher)
+            catcher.Color =
+                panel.IsShowTutorialHole && QlTutorialManager.Instance is { } owner
+                    ? owner.DefaultBackOverColor
+                    : Vector4.Zero;
     }
 
     // A small box's Continue and Skip stand under it, in its corner, clear of what the middle of the screen holds;

@@ -361,6 +361,10 @@ public sealed class LocalGameServer
         return box;
     }
 
+    /// <summary>
+    /// The supplies of a new player's first mail. The gold hires region 2's hero (1,000) even after one of region 1's
+    /// gold guns (400 to 600); the cash is a few battles' pay (a mission pays 100 to 170) towards the first upgrades.
+    /// </summary>
     LocalMail WelcomeMail()
     {
         long now = NowMs();
@@ -379,13 +383,13 @@ public sealed class LocalGameServer
                 new LocalMailReward
                 {
                     name = "GOLD",
-                    value = 1000,
+                    value = 1500,
                     code = "RESOURCE_TYPE",
                 },
                 new LocalMailReward
                 {
                     name = "CASH",
-                    value = 20,
+                    value = 500,
                     code = "RESOURCE_TYPE",
                 },
             ],

@@ -1,4 +1,5 @@
 using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Assets;
 using Corvane.Game.Hub;
 
@@ -15,19 +16,24 @@ public sealed class IconCatalogueTests : IDisposable
         Assets.Reset();
         ContentCatalogue.RegisterAll();
         var catalogue = Assets.Load<IconResourceAllManager>(IconResourceAllManager.ResourcePath)!;
-        (RESOURCE_TYPE Type, IconId Icon)[] expected =
+        // The currencies come in their own colours, as the top bar shows them; the rest stay white for a tint.
+        (RESOURCE_TYPE Type, Engine.UI.Sprite Picture)[] expected =
         [
-            (RESOURCE_TYPE.GOLD, IconId.Gold),
-            (RESOURCE_TYPE.CASH, IconId.Cash),
-            (RESOURCE_TYPE.SKIP_ADS, IconId.Ticket),
-            (RESOURCE_TYPE.GRENADE, IconId.Grenade),
+            (RESOURCE_TYPE.GOLD, IconSet.Coloured(IconId.Gold, Theme.Gold)),
+            (RESOURCE_TYPE.CASH, IconSet.Coloured(IconId.Cash, Theme.Cash)),
+            (RESOURCE_TYPE.SKIP_ADS, IconSet.Coloured(IconId.Ticket, Theme.Ticket)),
+            (RESOURCE_TYPE.GRENADE, IconSet.Get(IconId.Grenade)),
         ];
-        foreach (var (type, icon) in expected)
+        foreach (var (type, picture) in expected)
         {
             var entry = catalogue.ResourceSpriteList.FindLast(e => e.ResourceType == type);
             Assert.True(entry.Sprite is not null, $"{type} has no picture");
-            Assert.Same(IconSet.Get(icon), entry.Sprite);
+            Assert.Same(picture, entry.Sprite);
         }
+        Assert.Same(
+            catalogue.ResourceSpriteList.FindLast(e => e.ResourceType == RESOURCE_TYPE.GOLD).Sprite,
+            catalogue.StringSpriteList.FindLast(e => e.ResourceName == "ICON_GOLD_MEDIUM").Sprite
+        );
     }
 
     [Fact]

@@ -560,11 +560,15 @@ public static class InGameUILayout
                 )
         );
 
-    // The video bonus's card: the reward's icon and the total it comes to, on one line beside the button.
+    // The video bonus's card: the reward's icon and the total it comes to, on one line beside the button. The card
+    // counts to the reward and the video's bonus together, so it says TOTAL: alone, its number reads as the bonus.
     static UiNode BonusCard() =>
         Panel(
                 Row(
                     Spacing.S,
+                    new LabelNode("UI_Result_BonusTotal", TextStyle.Small) { Alignment = UiAlignment.MiddleLeft }.Named(
+                        "TxtBonusCaption"
+                    ),
                     Icon(IconId.Cash, 30, Theme.Cash).Named("BonusIcon").Sized(30, 30),
                     new LabelNode("", TextStyle.Number, literal: true)
                     {
@@ -579,7 +583,7 @@ public static class InGameUILayout
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs))
-            .Width(130)
+            .Width(190)
             .Height(54);
 
     // A tap on a reward card tells what the reward is.

@@ -1,4 +1,5 @@
 using Corvane.Content.Kit.Icons;
+using Corvane.Content.Kit.Interface;
 using Corvane.Engine.Assets;
 using Corvane.Game.Hub;
 
@@ -19,11 +20,13 @@ public static class IconSetAsset
     static IconResourceAllManager Build() =>
         new()
         {
+            // The currencies in their own colours, as the top bar and the prices show them: a reward card leaves its
+            // picture untinted, and a white coin there reads as another currency.
             ResourceSpriteList =
             [
-                new(RESOURCE_TYPE.GOLD, IconSet.Get(IconId.Gold)),
-                new(RESOURCE_TYPE.CASH, IconSet.Get(IconId.Cash)),
-                new(RESOURCE_TYPE.SKIP_ADS, IconSet.Get(IconId.Ticket)),
+                new(RESOURCE_TYPE.GOLD, IconSet.Coloured(IconId.Gold, Theme.Gold)),
+                new(RESOURCE_TYPE.CASH, IconSet.Coloured(IconId.Cash, Theme.Cash)),
+                new(RESOURCE_TYPE.SKIP_ADS, IconSet.Coloured(IconId.Ticket, Theme.Ticket)),
                 new(RESOURCE_TYPE.GRENADE, IconSet.Get(IconId.Grenade)),
                 new(RESOURCE_TYPE.MACHETE, IconSet.Get(IconId.Melee)),
                 // The other blades and grenades the hero can carry (the battle's blade chooser lists them).
@@ -44,8 +47,8 @@ public static class IconSetAsset
             ],
             StringSpriteList =
             [
-                new("ICON_GOLD_MEDIUM", IconSet.Get(IconId.Gold)),
-                new("ICON_CASH_MEDIUM", IconSet.Get(IconId.Cash)),
+                new("ICON_GOLD_MEDIUM", IconSet.Coloured(IconId.Gold, Theme.Gold)),
+                new("ICON_CASH_MEDIUM", IconSet.Coloured(IconId.Cash, Theme.Cash)),
                 // The power tip shows the star of the top bar's power read-out.
                 new("icon_power", IconSet.Get(IconId.Star)),
                 // The guns' special abilities (the icons of GunAbilityConfig).

@@ -27,6 +27,9 @@ public static class QuestScreenLayout
     const float RowHeight = 74;
     const float PageTop = 68 + Spacing.M + 46 + Spacing.M; // under the top bar and the tabs
 
+    // Past the back arrow (its button is about 60 wide at the top bar's left) and the lesson arrow under it.
+    const float TabsLeft = 80;
+
     static readonly (string Tab, string Key)[] TabKeys =
     [
         ("Daily", "QUEST_TAB_DAILY"),
@@ -47,9 +50,11 @@ public static class QuestScreenLayout
 
     static UiNode Describe(QuestUIView view) =>
         Column(
+                // The tabs start clear of the back arrow's column: the way-home lesson's arrow stands under the
+                // back arrow, and there it would lie over the first tab's name.
                 Tabs(0, [.. TabKeys.Select(t => t.Key)])
                     .Named("QuestTabs")
-                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -(68 + Spacing.M)), new Vector2(960, 46)),
+                    .Pinned(new Vector2(0, 1), new Vector2(TabsLeft, -(68 + Spacing.M)), new Vector2(960, 46)),
                 Page("PageDaily", DailyPage()),
                 Page("PageProgression", ListPage("ProgressionList", ProgressionRow(), "QUEST_NOTE_PROGRESSION")),
                 Page("PageAchievement", ListPage("AchievementList", AchievementRow(), "QUEST_NOTE_ACHIEVEMENT")),

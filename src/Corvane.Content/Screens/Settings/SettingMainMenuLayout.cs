@@ -77,8 +77,8 @@ public static class SettingMainMenuLayout
 
     static UiNode GamePanel() =>
         Panel(
-                Column(
-                    Spacing.S,
+                new StackNode(
+                    vertical: true,
                     [
                         Heading("UI_Settings_Game"),
                         .. Switches.Select(static s => SwitchRow(s.Row, s.Key)),
@@ -97,6 +97,11 @@ public static class SettingMainMenuLayout
                             .Height(56),
                     ]
                 )
+                {
+                    Gap = Spacing.S,
+                    // From the top, as the options beside it: centred, the rows left a band above the heading.
+                    Align = UiAlignment.UpperLeft,
+                }
             )
             .Opaque()
             .Named("PanelGame");

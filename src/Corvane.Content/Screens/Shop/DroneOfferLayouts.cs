@@ -59,7 +59,8 @@ public static class DroneOfferLayouts
                                         Spacing.M,
                                         Icon(IconId.Ticket, 30, Theme.Ticket).Sized(30, 30),
                                         Slot("TxtValueSkipAds", "0", TextStyle.Heading).Width(60),
-                                        Other("DroneOffer_SkipAds").Named("BtnSkipAds").Width(190),
+                                        // Opens the store on the tickets: a ticket is spent by the video button, never by this one.
+                                        Other("DroneOffer_GetTickets").Named("BtnSkipAds").Width(190),
                                         Spacer(),
                                         Other("DroneOffer_Cheat").Named("BtnCheatStep").Width(150),
                                         Main("DroneOffer_Watch", IconId.Play)
@@ -232,7 +233,8 @@ public static class DroneOfferLayouts
                         Slot("TxtStep", "1", TextStyle.Heading, UiAlignment.MiddleLeft).Fill(),
                         Icon(IconId.Check, 22, Theme.Cash).Named("Next").Sized(22, 22)
                     ),
-                    Icon(IconId.Gold, 56, Theme.Gold).Named("IconValue").Sized(56, 56),
+                    // Untinted: the step's picture comes in its own colours (a currency's, a drone's).
+                    Icon(IconId.Gold, 56, Vector4.One).Named("IconValue").Sized(56, 56),
                     Slot("TxtValue", "0", TextStyle.Number, UiAlignment.MiddleCenter),
                     Row(
                         Spacing.Xs,

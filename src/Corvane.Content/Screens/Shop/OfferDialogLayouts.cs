@@ -384,7 +384,8 @@ public static class OfferDialogLayouts
                 Row(
                     Spacing.Xs,
                     Spacer(),
-                    Icon(IconId.Gold, 22, Theme.Gold).Named("PriceIcon" + i).Sized(22, 22),
+                    // Untinted: the price's currency icon comes in that currency's colour.
+                    Icon(IconId.Gold, 22, Vector4.One).Named("PriceIcon" + i).Sized(22, 22),
                     Slot("Price" + i, "0", TextStyle.Small),
                     Spacer()
                 )

@@ -412,7 +412,8 @@ public static class TutorialLayouts
         var layer = new SceneObject(button.World, "TouchToContinue");
         var rect = RectTransform.Of(layer);
         layer.Transform.SetParent(button.Transform.Parent, false);
-        layer.Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
+        // First in its parent: under the panels and their buttons, over the screen beneath.
+        layer.Transform.SetSiblingIndex(0);
         layer.AddComponent<LayoutElement>().IgnoreLayout = true;
         rect.Stretch();
         layer.AddComponent<Image>().Color = Vector4.Zero;

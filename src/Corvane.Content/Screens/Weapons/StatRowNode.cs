@@ -11,7 +11,9 @@ namespace Corvane.Content.Screens.Weapons;
 
 /// <summary>
 /// One statistic of the weapon screen: icon, name and value above a bar whose dim part is the gun's own value and
-/// whose bright part is its value with every buff, against the region's best; an arrow marks a buff not yet seen.
+/// whose bright part is its value with every buff, against the region's best; a plus before the bar marks a buff not
+/// yet seen. The plus belongs to the bar, away from the number: the damage row's number is a shot's damage, which can
+/// be lower than the gun's own while the buffs lift the bar.
 /// </summary>
 public sealed class StatRowNode : UiNode
 {
@@ -47,13 +49,13 @@ public sealed class StatRowNode : UiNode
             TextStyle.Number,
             UiAlignment.MiddleRight,
             new Vector2(190, 0),
-            new Vector2(-28, 0)
+            new Vector2(-2, 0)
         );
         var number = value.SceneObject.AddComponent<TextAutoAnimNumber>();
         number.text = value;
         item.TextAutoAnimNumber = number;
 
-        var up = Place(self, "Increase", new Vector2(1, 0.35f), Vector2.One, new Vector2(-24, 0), Vector2.Zero);
+        var up = Place(self, "Increase", Vector2.Zero, Vector2.Zero, new Vector2(12, -3), new Vector2(32, 17));
         var ui = up.AddComponent<Image>();
         ui.Sprite = IconSet.Get(IconId.Plus);
         ui.PreserveAspect = true;

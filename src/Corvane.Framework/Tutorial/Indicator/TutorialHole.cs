@@ -31,6 +31,9 @@ public class TutorialHole : Behaviour
 
     public Vector4 BackgroundColor => backgroundImage?.Color ?? Vector4.Zero;
 
+    /// <summary>The dim that the background takes round a focused target, as authored.</summary>
+    public Vector4 DefaultBackgroundColor => backgroundDefaultColor;
+
     public bool TargetActive => targetActive;
 
     protected override void Awake()

@@ -33,7 +33,8 @@ public sealed class GeneralResourceUI : Behaviour
         if (imgIcon is not null)
             imgIcon.Sprite = MainGame.GetResourceSpriteGeneralWithHighQuality(data.GameType, data.ResourceName, true);
         if (txtQuantity is not null)
-            txtQuantity.Value = data.Quantity.ToString(CultureInfo.InvariantCulture);
+            // A whole number, grouped as the top bar and the prices write theirs.
+            txtQuantity.Value = data.Quantity.ToString("N0", CultureInfo.InvariantCulture);
         bool fragment = IsFragment(data.GameType);
         if (goFragment is not null && goFragment.ActiveSelf != fragment)
             goFragment.SetActive(fragment);
