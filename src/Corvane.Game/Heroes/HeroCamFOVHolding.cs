@@ -63,9 +63,6 @@ public class HeroCamFOVHolding : Behaviour
         }
     }
 
-    /// <summary>The field of view the camera eases toward.</summary>
-    public static float FOVFollow => _fOVFollow;
-
     static void Recompute() => _fOVFollow = DefaultFOV + _fOVChangeByMelee + _fOVChangeByZoom + _fOVChangeBySpeed;
 
     /// <summary>While it is enabled the obstacle pull-in is off.</summary>
