@@ -205,8 +205,10 @@ public static class WindowHost
             // A locked cursor is handed to the window system's capture while the window holds the input focus. That
             // capture takes effect only in a focused window, so where none is given (no window manager) the cursor is
             // hidden instead and put back at the window's centre after each frame's motion (see the feeder).
-            var cursorMode = !input.CursorLocked ? CursorMode.Free
-                : Raylib.IsWindowFocused() ? CursorMode.Captured : CursorMode.Recentred;
+            var cursorMode =
+                !input.CursorLocked ? CursorMode.Free
+                : Raylib.IsWindowFocused() ? CursorMode.Captured
+                : CursorMode.Recentred;
             if (cursorMode != cursor)
             {
                 if (cursor == CursorMode.Captured)
@@ -437,7 +439,12 @@ public static class WindowHost
     }
 
     /// <summary>How a locked cursor is held: by the window system's capture, or hidden and put back at the centre.</summary>
-    enum CursorMode { Free, Captured, Recentred }
+    enum CursorMode
+    {
+        Free,
+        Captured,
+        Recentred,
+    }
 
     /// <summary>Copies the window's keys, mouse and typed characters into the input device once per frame.</summary>
     sealed class InputFeeder(InputDevice input)

@@ -230,15 +230,7 @@ public class DefaultTutorialFactory : Behaviour, ITutorialFactory
         string message,
         MessagePosition messagePosition,
         ArrowPosition arrowPosition
-    )
-    {
-        var d = Dialog;
-        if (d is null)
-            return null;
-        d.ShowArrow(tutorial, presenter, rect, arrowPosition);
-        d.ShowMessageDialog(tutorial, presenter, rect, message, messagePosition);
-        return null;
-    }
+    ) => Dialog?.ShowMessage(tutorial, presenter, rect, message, messagePosition, arrowPosition);
 
     public virtual IAnimationWait? HideMessage() => Dialog?.HideMessage();
 }

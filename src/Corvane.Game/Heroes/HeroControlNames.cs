@@ -30,6 +30,11 @@ public static class HeroControlNames
     /// <summary>The cover input's hide button.</summary>
     public const string Hide = "Hide";
 
+    /// <summary>Taking cover where the hero stands, outside a cover battle: step back, crouch, stand up.</summary>
+    public const string HideStandBack = "HideStandBack";
+    public const string HideSitdown = "HideSitdown";
+    public const string HideStandUp = "HideStandUp";
+
     /// <summary>The tap that breaks a hunter's grab.</summary>
     public const string BreakFree = "BreakFree";
     public const string Camera = "Camera";

@@ -47,6 +47,10 @@ public class HeroKeyboardMouse : Behaviour
         (Key.Digit3, HeroControlNames.CoverJumpUpRight),
         (Key.Digit4, HeroControlNames.CoverJumpDownRight),
         (Key.S, HeroControlNames.Hide),
+        // Outside a cover battle the same keys take cover where the hero stands.
+        (Key.S, HeroControlNames.HideStandBack),
+        (Key.X, HeroControlNames.HideSitdown),
+        (Key.W, HeroControlNames.HideStandUp),
         (Key.C, HeroControlNames.Camera),
         (Key.Escape, HeroControlNames.Pause),
         (Key.Space, HeroControlNames.BreakFree),

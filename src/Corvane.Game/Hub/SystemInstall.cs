@@ -77,6 +77,7 @@ public sealed class SystemInstall : Behaviour
         OnlineProcess.Reset();
         Rules.UnlockOnMissionProgress.ResetState(); // a start begins with no checkpoint found, as a new process does
         Heroes.HeroInGameInput.ResetDeveloperSwitches(); // and with the battle's developer switches off
+        Screens.PowerStatsItemUI.ResetState(); // and reads the statistics the player has tapped from its own save
         var hub = new SceneObject(world, "MainGame");
         world.KeepAlive(hub);
         var mainGame = hub.AddComponent<MainGame>();

@@ -365,10 +365,11 @@ public partial class WeaponUIView
             return;
         var row = card.GunConfigData;
         gun.RefreshData();
+        // The loadout power rebuilds the gun's buff set, so the rows read the set it leaves for this loadout.
+        double power = TotalMaxPowerAll.TotalMaxPower(gun).PowerAll;
         var buffs = gun.MyAllBuffData ?? new AllBuffData();
         var best = GunManager.GetGunStatMaxConfig(row.Region);
         double bestPower = GunManager.GetMaxPowerInRegion(row.Region, out string bestPowerGun);
-        double power = TotalMaxPowerAll.TotalMaxPower(gun).PowerAll;
         double shot = gun.GetDamage();
         Fill(0, GUN_STAT_NAME.DAMAGE, gun.DPSBase, power, bestPower, 0, bestPowerGun, shot);
         RefreshDamageNote(gun.TotalDamage, shot);

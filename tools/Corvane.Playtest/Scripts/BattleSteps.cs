@@ -233,6 +233,36 @@ static class BattleSteps
         return best;
     }
 
+    /// <summary>
+    /// The breakable scene prop (a fungus, a crate stack) nearest to the hero that still stands whole and that the
+    /// camera sees, or null.
+    /// </summary>
+    static SceneEnvironmentObject? NearestProp(World world, out Camera? camera, out Vector3 point)
+    {
+        camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        point = default;
+        if (GameStateGraphScript.Instance?.GetHeroLiving() is not { } hero || camera is null)
+            return null;
+        SceneEnvironmentObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var prop in world.FindObjectsOfType<SceneEnvironmentObject>())
+        {
+            if (!prop || prop.AnimationRef is not { ActiveInHierarchy: true })
+                continue;
+            var centre = prop.Transform.Position + new Vector3(0, 0.5f, 0);
+            if (camera.WorldToScreenPoint(centre).Z <= 0)
+                continue;
+            float distance = Vector3.DistanceSquared(centre, hero.Transform.Position);
+            if (distance < bestDistance)
+            {
+                best = prop;
+                point = centre;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
     /// <summary>The zombie whose head the aim went for last, kept while its head stays in reach.</summary>
     static Zombie? headTarget;
 
@@ -452,21 +482,24 @@ static class BattleSteps
         double noTargetTimeout,
         bool explosive = false,
         bool turnAway = false,
-        bool soldier = false
+        bool soldier = false,
+        bool prop = false
     )
     {
         var input = world.RequireService<InputDevice>();
         Component? target =
             explosive ? NearestExplosive(out var camera, out var point)
+            : prop ? NearestProp(world, out camera, out point)
             : soldier ? NearestSoldier(out camera, out point)
             : Nearest(out camera, out point);
-        if (target is null && !explosive && !soldier)
+        if (target is null && !explosive && !soldier && !prop)
             target = NearestSoldier(out camera, out point);
         if (target is null || camera is null)
         {
             if (seconds > noTargetTimeout)
                 throw new ScriptException(
                     explosive ? "no explosive in front of the hero to aim at"
+                    : prop ? "no whole scene prop in front of the hero to aim at"
                     : soldier ? "no living enemy soldier in front of the hero to aim at"
                     : "no living zombie in front of the hero to aim at"
                 );
@@ -1007,6 +1040,13 @@ static class BattleSteps
         var anim = hub?.HeroAnimController;
         yield return ("arsenal.swinging", Flag(anim?.IsMeleeAttacking == true));
         yield return ("arsenal.holding", Flag(anim?.IsUsingGrenade == true));
+        // The melee swing whoosh that is sounding now, by its sound name ("" when none).
+        string swing = "";
+        foreach (var source in Corvane.Game.Shell.SoundManager.Instance?.AS3D ?? [])
+            if (source is not null && source && source.IsPlaying && source.Clip?.Name is { } clip)
+                if (clip.Contains("booster_machete", StringComparison.Ordinal))
+                    swing = clip[(clip.LastIndexOf('/') + 1)..];
+        yield return ("arsenal.swing_sound", swing);
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -239,6 +239,9 @@ sealed class EnemyWatch : Behaviour
         // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));
+        // A grenadier's throw: the grenade drawn, then let go at its target.
+        yield return ("soldiers.grenade_casts", Number(w.soldierEntered.GetValueOrDefault("ThrowGrenadeS1")));
+        yield return ("soldiers.grenade_throws", Number(w.soldierEntered.GetValueOrDefault("ThrowGrenadeS3")));
         // A patrolling soldier's reaction to the hero's first shot: firing back, or alert behind cover.
         yield return ("soldiers.fire_backs", Number(w.soldierEntered.GetValueOrDefault("RespondToGunfire")));
         yield return ("soldiers.alerts", Number(w.soldierEntered.GetValueOrDefault("Alert")));

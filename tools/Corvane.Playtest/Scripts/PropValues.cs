@@ -47,6 +47,17 @@ static class PropValues
         yield return ("props.doors_open", Number(opened));
         yield return ("props.bins", Number(bins));
         yield return ("props.bins_touched", Number(touched));
+        // The fungi: how many stand in the scene, and how many have burst into debris.
+        int fungi = 0,
+            burst = 0;
+        foreach (var fungus in battle?.SceneObject.World.FindObjectsOfType<SceneEnvironmentMUSHROOMObject>() ?? [])
+        {
+            fungi++;
+            if (fungus.AnimationRef is { ActiveSelf: false })
+                burst++;
+        }
+        yield return ("props.fungi", Number(fungi));
+        yield return ("props.fungi_burst", Number(burst));
     }
 
     /// <summary>The hit points the mission gave its props: the most any of them still has or had.</summary>

@@ -106,6 +106,7 @@ static class ScriptParser
                 return Step(StepKind.Battle, rest);
             case "aim" when rest.Length == 0:
             case "aim" when rest is ["explosive"]:
+            case "aim" when rest is ["prop"]:
             case "aim" when rest is ["soldier"]:
             case "aim" when rest is ["leg"]:
             case "aim" when rest is ["weakpoint"]:

@@ -235,7 +235,8 @@ sealed class ScriptRunner
                     StepSeconds,
                     BattleSteps.AimTimeoutSeconds,
                     explosive: args is ["explosive"],
-                    soldier: args is ["soldier"]
+                    soldier: args is ["soldier"],
+                    prop: args is ["prop"]
                 );
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));

@@ -79,6 +79,7 @@ static class StepCatalogue
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
+        ("aim prop", "the same for the nearest breakable scene prop (a fungus, a crate stack) still standing whole"),
         ("aim soldier", "the same for the nearest living enemy soldier in view, at the chest, with zombies about"),
         (
             "aim weakpoint",

@@ -152,6 +152,23 @@ public static class ConsumableSwitchLayout
                     s.Refresh();
                 }
             );
+        // Behind cover the hero cannot swing: the blade button and its chooser stand aside while he hides, and come
+        // back when he stands up. The watch sits on the row of actions, which stays on screen meanwhile.
+        if (melee.Transform.Parent is { } actions)
+            actions
+                .SceneObject.AddComponent<UtilBehaviourEvents>()
+                .OnUpdate.AddCall(
+                    chooser,
+                    static (c, _) =>
+                    {
+                        var s = (SwitchConsumable)c;
+                        bool hidden = HeroInGameInputRef.Instance?.HeroHidingController is { IsHiding: true };
+                        if (hidden && s.isShow)
+                            s.OnHideUI();
+                        else if (!hidden && !s.isShow)
+                            s.OnShowUI();
+                    }
+                );
         melee
             .GetComponent<Button>()!
             .OnClick.AddCall(

@@ -126,6 +126,25 @@ public static class InGameUILayout
                 )
                 .Named(StepMoves)
                 .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(200, 60)),
+            // Outside a cover battle the hero takes cover where he stands: steps back, crouches, or stands up again
+            // (firing or zooming stands him up as well). The cover battle's own hide button holds this place there.
+            Row(
+                    Spacing.S,
+                    IconButton(IconId.Hide)
+                        .Named(HeroControlNames.HideStandBack)
+                        .Key("S")
+                        .OnClick(view, static v => v.HeroInGameInput?.OnHidingStandBack()),
+                    IconButton(IconId.CoverDown)
+                        .Named(HeroControlNames.HideSitdown)
+                        .Key("X")
+                        .OnClick(view, static v => v.HeroInGameInput?.OnHidingSitdown()),
+                    IconButton(IconId.CoverUp)
+                        .Named(HeroControlNames.HideStandUp)
+                        .Key("W")
+                        .OnClick(view, static v => v.HeroInGameInput?.OnHidingReset())
+                )
+                .Named(HideMoves)
+                .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl + 60 + Spacing.M), new Vector2(200, 60)),
             // Under the pause button, left of the right-hand covers: the developer panel, only with the setting on.
             Column(CheatPanel(view).Named(CheatPanelName).Stretched())
                 .Named(CheatRoot)
@@ -255,6 +274,7 @@ public static class InGameUILayout
     const float BossWarningSeconds = 2.6f;
     public const string QuickTimeEvent = "QuickTimeEvent";
     public const string StepMoves = "StepMoves";
+    public const string HideMoves = "HideMoves";
 
     /// <summary>
     /// The cover moves of one side of the screen, top to bottom: jump up, up, along, down, jump down. Each has a
@@ -689,7 +709,12 @@ public static class InGameUILayout
         cover.AnimationNoticeBtnHide = hint;
         var swap = controls.AddComponent<StepMovesOutsideCover>();
         var steps = ShellTemplates.Find(root, StepMoves).Transform;
-        swap.StepMoves = [steps.GetChild(0).SceneObject, steps.GetChild(1).SceneObject];
+        swap.StepMoves =
+        [
+            steps.GetChild(0).SceneObject,
+            steps.GetChild(1).SceneObject,
+            ShellTemplates.Find(root, HideMoves),
+        ];
     }
 
     /// <summary>A sweep round the crosshair's place that fills as the reload on the move runs down.</summary>
@@ -859,6 +884,8 @@ public static class InGameUILayout
         ];
         foreach (var (name, ui) in controls)
             ShellTemplates.Find(root, name).AddComponent<TutoShowHideMine>().UIInTuto = ui;
+        // Taking cover is a matter of the camera's view: its controls come with the camera's.
+        ShellTemplates.Find(root, HideMoves).AddComponent<TutoShowHideMine>().UIInTuto = ShowHideUIInTuto.ChangeCam;
     }
 
     static void Wire(InGameUIView view, SceneObject root)

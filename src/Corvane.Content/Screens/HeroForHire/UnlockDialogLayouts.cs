@@ -38,7 +38,8 @@ public static class UnlockDialogLayouts
                 v.IconHero = HeroForHireLayout.HeroPictureOf(w, "IconHero", turning: true);
                 w.Click("BtnOk", static v => v.OnBtnClose());
                 w.Click("BtnGoHero", static v => v.OnBtnGoHero());
-                w.Click("Close", static v => v.OnBtnClose());
+                // The corner close and the device back key both run the view's back-key handling, which closes.
+                w.BackKey("Close");
             }
         );
 
@@ -98,7 +99,8 @@ public static class UnlockDialogLayouts
                     .HeroSkinPerk;
                 w.Click("BtnOk", static v => v.OnBtnClose());
                 w.Click("BtnGoHero", static v => v.OnBtnGoHero());
-                w.Click("Close", static v => v.OnBtnClose());
+                // The corner close and the device back key both run the view's back-key handling, which closes.
+                w.BackKey("Close");
             }
         );
 }

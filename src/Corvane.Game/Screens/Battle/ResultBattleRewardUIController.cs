@@ -59,20 +59,12 @@ public class ResultBattleRewardUIController : Behaviour
     [NotCopied]
     string actThis = "";
 
-    [NotCopied]
-    string currencyPlace = "";
-
     /// <summary>Every reward shown on this panel with its reason, in insertion order.</summary>
     public readonly OrderedDictionary<GeneralResourceData, string> DicRewardAndReason = new(
         ReferenceEqualityComparer.Instance
     );
 
     public int RewardCount => DicRewardAndReason.Count;
-
-    public string ActThis => actThis;
-
-    /// <summary>The currency place name of the last grant, for the currency analytics.</summary>
-    public string CurrencyChangePlace => currencyPlace;
 
     /// <summary>The mission-kind part of an act tag, which is also the currency place name.</summary>
     public static string MissionKindPart(MissionType type) =>
@@ -166,9 +158,8 @@ public class ResultBattleRewardUIController : Behaviour
     public void GiveGift(bool isVideoReward)
     {
         MainGameMission.TryGetCurMissionConfigData(out var row);
-        currencyPlace = MissionKindPart(row.MissionType);
         if (currencyChangePosition)
-            currencyChangePosition!.PositionName = currencyPlace;
+            currencyChangePosition!.PositionName = MissionKindPart(row.MissionType);
         foreach (var (reward, reason) in DicRewardAndReason)
         {
             string act = reason.Length > 0 ? actThis + "_" + reason : actThis;
