@@ -95,7 +95,7 @@ public static partial class HeroTemplates
     public const float ShoulderSide = 0.38f;
 
     /// <summary>How far above the aim pivot the shoulder camera rides at a level aim, in metres.</summary>
-    public const float CamHeight = 0.7f;
+    public const float CamHeight = 0.65f;
 
     /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward.</summary>
     public const float CamTilt = 9;
@@ -237,7 +237,7 @@ public static partial class HeroTemplates
         // The aim ray leaves the camera parallel to the pivot's forward, so it passes the pivot at the camera's
         // side offset whatever the yaw: nothing nearer the hero than that can come under the crosshair. The camera
         // sits close over the shoulder, so a zombie at arm's length stays within reach of the aim, and high (its eye
-        // at 2.22 m), so the line to the chest of one that stops to strike straight ahead of the hero passes over his
+        // at 2.17 m), so the line to the chest of one that stops to strike straight ahead of the hero passes over his
         // right shoulder beside his head instead of through them: the dead that reach him stay in sight.
         var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, CamHeight, -2.3f));
         // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
