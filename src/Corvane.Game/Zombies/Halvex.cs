@@ -199,7 +199,10 @@ public class Halvex : Zombie
                 {
                     Log.Error("AttackLoop " + EffectOnZombie.IsEffectPosition);
                     AttackCanceled();
-                    if (GameStateGraphScript.Instance is not { GameStateEntity: not null } battle || battle.GetListHalvexAttacked().Count == 0)
+                    if (
+                        GameStateGraphScript.Instance is not { GameStateEntity: not null } battle
+                        || battle.GetListHalvexAttacked().Count == 0
+                    )
                         HeroInGameInput.Instance?.HeroQuickTimeEvent?.OnHunterAttackAllDead();
                 }
                 break;
