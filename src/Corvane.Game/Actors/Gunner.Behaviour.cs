@@ -15,7 +15,7 @@ public partial class Gunner
         var facade = GameStateGraphScript.Instance;
         if (!curCoverFirePos)
         {
-            int index = facade?.GameStateEntity?.GetRandomCoverFirePos(listCoverFirePos) ?? -1;
+            int index = facade?.GetRandomCoverFirePos(listCoverFirePos) ?? -1;
             if (index != -1)
                 TakeCoverFirePos(index);
             return;
@@ -55,8 +55,7 @@ public partial class Gunner
                 AnimatorRef?.SetBool("IsUseSkill", true);
                 break;
             case StatType.TimeMoveCoverFire:
-                int index =
-                    GameStateGraphScript.Instance?.GameStateEntity?.GetRandomCoverFirePos(listCoverFirePos) ?? -1;
+                int index = GameStateGraphScript.Instance?.GetRandomCoverFirePos(listCoverFirePos) ?? -1;
                 if (index != -1)
                     TakeCoverFirePos(index);
                 break;

@@ -17,8 +17,6 @@ public class PauseGameAssist : Behaviour
 
     public static int CountPausing => listActivePauseGame.Count;
 
-    public static int CountUnPausing => listActiveUNPauseGame.Count;
-
     protected override void OnEnable()
     {
         var list = IsUnPause ? listActiveUNPauseGame : listActivePauseGame;

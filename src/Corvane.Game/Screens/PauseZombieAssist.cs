@@ -17,8 +17,6 @@ public class PauseZombieAssist : Behaviour
     [NotCopied]
     int countZombieAffect = -1;
 
-    public static int CountEnabled => listActivePauseGame.Count;
-
     protected override void OnEnable()
     {
         if (!listActivePauseGame.Contains(this))

@@ -142,9 +142,9 @@ public sealed class DeadDisolvedEffect : Behaviour
     {
         Init();
         if (matLiveDead is not null)
-            Give(TargetChangeDead, ArrTargetChangeDead, matLiveDead);
+            GiveDead(matLiveDead);
         if (matLiveFreeze is not null)
-            Give(TargetChangeFreeze, ArrTargetChangeFreeze, matLiveFreeze);
+            GiveFreeze(matLiveFreeze);
         SetBlockDissolve(0);
     }
 
@@ -196,7 +196,7 @@ public sealed class DeadDisolvedEffect : Behaviour
         // The dissolve copy was taken in an earlier life: the body dissolves with the grime and wounds of this one.
         if (matLiveDead is not null && matLiveDead.TryGetFloat(ShaderProperty.Variation, out float variation))
             matDead.SetFloat(ShaderProperty.Variation, variation);
-        Give(TargetChangeDead, ArrTargetChangeDead, matDead);
+        GiveDead(matDead);
         matDead.SetFloat(dissolvedID, 0);
         SetBlockDissolve(0);
     }
@@ -216,7 +216,7 @@ public sealed class DeadDisolvedEffect : Behaviour
             matFreeze.SetColor(ShaderProperty.BaseColor, FreezeTint);
             matFreeze.SetColor(ShaderProperty.EmissionColor, FreezeGlow);
         }
-        Give(TargetChangeFreeze, ArrTargetChangeFreeze, matFreeze);
+        GiveFreeze(matFreeze);
         matFreeze.SetFloat(freezeID, -10);
         var random = SceneObject.World.GetService<Engine.Maths.GameRandom>();
         matFreeze.SetVector(freezeOffset, new Vector4(random?.Value ?? 0.5f, random?.Value ?? 0.5f, 0, 0));
@@ -234,7 +234,7 @@ public sealed class DeadDisolvedEffect : Behaviour
             StaticUtil.SetMainTextureFromOther(copy, "_MainTexture", live);
             dicMatAffect[source] = copy;
         }
-        Give(TargetChangeFreeze, ArrTargetChangeFreeze, copy);
+        GiveFreeze(copy);
     }
 
     public void SetFreezeMatIntensity(float intensity) => matFreeze?.SetFloat(freezeID, intensity);
@@ -252,23 +252,29 @@ public sealed class DeadDisolvedEffect : Behaviour
     {
         foreach (var r in ArrTargetChangeDead)
             if (r && r != TargetChangeDead)
-                r.Material = material;
+                GiveBody(r, material);
     }
 
     public void SetArrTargetChangeFreeze(Material material)
     {
         foreach (var r in ArrTargetChangeFreeze)
             if (r && r != TargetChangeFreeze)
-                r.Material = material;
+                GiveBody(r, material);
     }
 
-    static void Give(Renderer? main, Renderer[] others, Material material)
+    /// <summary>The main renderer first, then the rest of its array.</summary>
+    void GiveDead(Material material)
     {
-        if (main)
-            GiveBody(main!, material);
-        foreach (var r in others)
-            if (r && r != main)
-                GiveBody(r, material);
+        if (TargetChangeDead)
+            GiveBody(TargetChangeDead!, material);
+        SetArrTargetChangeDead(material);
+    }
+
+    void GiveFreeze(Material material)
+    {
+        if (TargetChangeFreeze)
+            GiveBody(TargetChangeFreeze!, material);
+        SetArrTargetChangeFreeze(material);
     }
 
     /// <summary>

@@ -199,7 +199,10 @@ public class Halvex : Zombie
                 {
                     Log.Error("AttackLoop " + EffectOnZombie.IsEffectPosition);
                     AttackCanceled();
-                    if (GameStateGraphScript.Instance?.GameStateEntity?.GetListHalvexAttacked().Count is 0 or null)
+                    if (
+                        GameStateGraphScript.Instance is not { GameStateEntity: not null } battle
+                        || battle.GetListHalvexAttacked().Count == 0
+                    )
                         HeroInGameInput.Instance?.HeroQuickTimeEvent?.OnHunterAttackAllDead();
                 }
                 break;
@@ -597,7 +600,7 @@ public class Halvex : Zombie
         facade?.RemoveHalvexRegisteredAttack(this);
         facade?.RemoveHalvexAttacked(this);
         attacking = false;
-        if (facade?.GameStateEntity?.GetListHalvexAttacked().Count == 0)
+        if (facade is { GameStateEntity: not null } && facade.GetListHalvexAttacked().Count == 0)
             HeroInGameInput.Instance?.HeroQuickTimeEvent?.OnHunterAttackAllDead();
     }
 

@@ -49,8 +49,6 @@ public class HeroCampView : BaseView
         Refresh();
     }
 
-    public IReadOnlyList<HeroCampCard> Cards => cards;
-
     void Refresh()
     {
         if (CardTemplate is null || ConfigHeroGeneral.Instance is not { } table)

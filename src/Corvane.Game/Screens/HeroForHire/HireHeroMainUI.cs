@@ -30,8 +30,6 @@ public sealed class HireHeroMainUI : Behaviour
     [NotCopied]
     int skinPage;
 
-    public int SkinPage => skinPage;
-
     /// <summary>The hero row of a region: the last row that names it; an empty row when none does.</summary>
     public static ConfigHeroGeneralData HeroOfRegion(int region)
     {
