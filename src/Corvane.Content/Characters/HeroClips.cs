@@ -34,7 +34,9 @@ public static class HeroClips
         Add(ReloadDucked());
         Add(ReloadBack());
         Add(Switch());
-        Add(Melee());
+        // One swing per melee weapon, each sounding its own whoosh; the animator picks it by "AttackType".
+        for (int weapon = 0; weapon < MeleeWeapons; weapon++)
+            Add(Melee(weapon));
         Add(Throw());
         Add(CoverIn());
         Add(CoverPeek());
@@ -200,7 +202,13 @@ public static class HeroClips
     }
 
     /// <summary>A butt stroke: gun drawn back across the right shoulder, then driven forward and across.</summary>
-    static AnimationClip Melee()
+    /// <summary>The melee weapons the swings are made for: the machete, the katana, the tomahawk, the purple katana.</summary>
+    public const int MeleeWeapons = 4;
+
+    /// <summary>The name of the swing of melee weapon <paramref name="weapon"/>.</summary>
+    public static string MeleeClip(int weapon) => weapon == 0 ? "Melee" : "Melee" + weapon;
+
+    static AnimationClip Melee(int weapon)
     {
         var back = Feet(
             Stances.Hold(
@@ -227,13 +235,16 @@ public static class HeroClips
             0.28f,
             -0.15f
         );
-        return new ClipSheet("Melee")
+        return new ClipSheet(MeleeClip(weapon))
             .At(0, Aim())
             .At(0.22f, back, Ease.Out)
             .At(0.34f, strike, Ease.In)
             .At(0.45f, strike.With(new Pose().Turn(HumanBone.Spine, 2, -4, 0)), Ease.Out)
             .At(0.85f, Aim(), Ease.InOut)
+            .Event(0.02f, ClipEvents.ShowWeapon)
+            .Event(0.26f, ClipEvents.PlaySoundMachete, weapon)
             .Event(0.34f, ClipEvents.MeleeHit)
+            .Event(0.8f, ClipEvents.HideWeapon)
             .Event(0.85f, ClipEvents.Done)
             .Build();
     }

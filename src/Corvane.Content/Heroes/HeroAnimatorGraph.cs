@@ -73,11 +73,20 @@ public static class HeroAnimatorGraph
             .Add(Clip("CoverOut"), 2);
 
         var start = State(layer, "StartGame", Clip("Run"), "StartGame", "StartGame");
+        // The run-in is the hero's move to his position: the support hand keeps to the gun as he runs. (The idle and
+        // its short steps stay clear of it, since a move also ends the gun's reload motion.)
+        start.AddBehaviour(() => Reporter("Move"));
         var moving = State(layer, "Moving", idle, "MovingType", "MovingType");
+        // Settled behind cover: the same idle, held by the hiding kind; it counts as walking for the aim.
+        var hidingIdle = State(layer, "HidingIdle", idle, "MovingType", "HidingIdle");
         var hidingStart = State(layer, "HidingStart", hideStart, "HidingStart", "HidingStart");
         var hidingEnd = State(layer, "HidingEnd", hideEnd, "HidingEnd", "HidingEnd");
         hidingEnd.WithSpeed(1, "SpeedHideEnd");
         var fire = State(layer, "Fire", Clip("Fire"), "Fire3GunsType", "Fire");
+        // A pump-action gun works its slide after each shot: the body holds its aim while the support hand runs the
+        // load path, the whole cycle in the load time of the gun at its rate of fire.
+        var loadShotgun = State(layer, "LoadBulletShotgun", Clip("Aim"), "Fire3GunsType", "LoadBulletShotgun");
+        loadShotgun.WithSpeed(Clip("Aim").Length / LoadTime, "SpeedLoadShotgun");
         // Behind cover the reload keeps the hiding pose.
         var reloads = new BlendTree("Reloads", BlendTreeType.Simple1D, "IdleType")
             .Add(Clip("Reload"), 0)
@@ -85,7 +94,10 @@ public static class HeroAnimatorGraph
             .Add(Clip("ReloadDucked"), 2);
         var reload = State(layer, "Reload", reloads, "StandReload", "Reload");
         reload.WithSpeed(1, "MultiSpeedReload");
-        var melee = State(layer, "MeleeAttack", Clip("Melee"), "MeleeAttack", "MeleeAttack");
+        var swings = new BlendTree("Swings", BlendTreeType.Simple1D, "AttackType");
+        for (int weapon = 0; weapon < Characters.HeroClips.MeleeWeapons; weapon++)
+            swings.Add(Clip(Characters.HeroClips.MeleeClip(weapon)), weapon);
+        var melee = State(layer, "MeleeAttack", swings, "MeleeAttack", "MeleeAttack");
         melee.WithSpeed(1, "SpeedMelee");
         melee.AddBehaviour(() => new OnHeroAttackLeftRight());
         var hold = State(layer, "HoldGrenade", Clip("Throw"), "ThrowGrenade1", "HoldGrenade");
@@ -105,40 +117,47 @@ public static class HeroAnimatorGraph
         start.AddTransition(moving).WithExitTime(2).Fade(0.3f);
         start.AddTransition(moving).If("IsForceEndStart").Fade(0.15f);
 
-        moving.AddTransition(fire).If("IsFireNow").Fade(0.05f);
+        foreach (var from in new[] { moving, hidingIdle, loadShotgun })
+            from.AddTransition(fire).If("IsFireNow").Fade(0.05f);
         fire.AddTransition(fire).If("IsFireNow").Fade(0.03f);
+        fire.AddTransition(loadShotgun).If("IsShotgunLoaded").WithExitTime(0.35f).Fade(0.08f);
         fire.AddTransition(moving).WithExitTime(1).Fade(0.1f);
+        loadShotgun.AddTransition(moving).WithExitTime(1).Fade(0.1f);
 
-        foreach (var from in new[] { moving, fire })
+        foreach (var from in new[] { moving, hidingIdle, fire, loadShotgun })
             from.AddTransition(reload).If("IsReload").Fade(0.12f);
         reload.AddTransition(moving).Greater("MultiSpeedReload", 900).Fade(0.1f);
         reload.AddTransition(moving).WithExitTime(1).Fade(0.2f);
 
-        foreach (var from in new[] { moving, fire, reload })
+        foreach (var from in new[] { moving, hidingIdle, fire, loadShotgun, reload })
             from.AddTransition(melee).If("IsAttackNow").Fade(0.08f);
         melee.AddTransition(moving).WithExitTime(1).Fade(0.15f);
 
-        foreach (var from in new[] { moving, fire, reload })
+        foreach (var from in new[] { moving, hidingIdle, fire, loadShotgun, reload })
             from.AddTransition(hold).If("IsUseGrenade").Fade(0.12f);
         hold.AddTransition(thrown).If("IsThrowGrenade").Fade(0.08f).StartAt(0.3f);
         thrown.AddTransition(moving).WithExitTime(1).Fade(0.2f);
 
-        foreach (var from in new[] { moving, fire, reload })
+        foreach (var from in new[] { moving, hidingIdle, fire, loadShotgun, reload })
             from.AddTransition(jump).If("JumpUp").Fade(0.1f);
         jump.AddTransition(moving).WithExitTime(1).Fade(0.15f);
 
         // A hunter's grab holds the body braced until the last holder lets go.
-        foreach (var from in new[] { moving, fire, reload, melee })
+        foreach (var from in new[] { moving, hidingIdle, fire, loadShotgun, reload, melee })
             from.AddTransition(grabbed).If("IsHunterAttack").Fade(0.1f);
         grabbed.AddTransition(moving).IfNot("IsHunterHeld").WithExitTime(1).Fade(0.2f);
 
-        moving.AddTransition(hidingStart).If("IsHideStart").Fade(0.1f);
+        foreach (var from in new[] { moving, hidingIdle })
+            from.AddTransition(hidingStart).If("IsHideStart").Fade(0.1f);
         // Into the stand-up without a fade: it starts from the pose the hero holds, and the state it leaves must
         // report its exit at once, since a quick stand-up is over within a frame or two.
-        foreach (var from in new[] { moving, fire, reload, hidingStart })
+        foreach (var from in new[] { moving, hidingIdle, fire, loadShotgun, reload, hidingStart })
             from.AddTransition(hidingEnd).If("IsHideEnd").Fade(0);
         hidingStart.AddTransition(moving).WithExitTime(1).Fade(0.1f);
         hidingEnd.AddTransition(moving).WithExitTime(1).Fade(0.05f);
+        // The idle settles behind cover once the hiding kind is set, and leaves it when the hero stands clear.
+        moving.AddTransition(hidingIdle).Greater("IdleType", 0.1f).Fade(0.1f);
+        hidingIdle.AddTransition(moving).Less("IdleType", 0.1f).Fade(0.1f);
 
         // A cover on the right mirrors every animation.
         foreach (var state in layer.StateMachine.States)
@@ -149,6 +168,9 @@ public static class HeroAnimatorGraph
         layer.StateMachine.AddAnyStateTransition(die).If("IsLose").NotToSelf().Fade(0.15f);
         return graph;
     }
+
+    /// <summary>Seconds of one load (pump) cycle at speed 1; the fire controller's load time.</summary>
+    const float LoadTime = 1.5f;
 
     static AnimatorState State(AnimatorLayer layer, string name, Motion motion, string tag, string stem)
     {

@@ -105,6 +105,9 @@ public sealed class GunModelPartsTests : IDisposable
         Assert.Equal(GunModelParts.ReloadShells, bullets.ListTfInHand.Count);
         var box = reload.TfRot!;
 
+        // The battle reloads only once the run-in is over (a move ends the gun's reload motion).
+        anim.SetTrigger("IsForceEndStart");
+        Run(0.5f);
         anim.Reload(null, 0.95f, 1); // a reload of one second runs the two-second timeline at double speed
         Run(0.45f); // timeline 0.9 s: the box is out and the hand holds it
         Assert.Equal(ReloadGunAnimation.MyState.Reloading, reload.MyStt);

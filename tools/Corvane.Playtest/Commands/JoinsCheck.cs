@@ -100,6 +100,22 @@ static partial class JoinsCheck
                 unplaced.Add($"unplaced: {name} (a state behaviour that no graph places)");
         }
 
+        // The hero components' state-message receivers whose stem no reporter of a shipped graph sends.
+        var stems = ReporterStems(graphs);
+        foreach (var (type, method, stem) in StateMessageReceivers(game))
+        {
+            string name = Name(type) + "." + method.Name;
+            bool sent = stems.Contains(stem);
+            if (rightlyUnplaced.Contains(name))
+            {
+                if (sent)
+                    listProblems.Add($"{UnplacedFile}: {name} is sent, so it is not rightly unplaced");
+                continue;
+            }
+            if (!sent)
+                unplaced.Add($"unplaced: {name} (a state message that no graph's reporter sends)");
+        }
+
         var actions = new List<string>();
         UndefinedActions(
             [game, typeof(Content.Screens.Shell.ViewProcedures).Assembly],
@@ -225,6 +241,7 @@ static partial class JoinsCheck
         var names = GameComponentTypes(game)
             .Concat(StateBehaviourTypes(game))
             .Select(Name)
+            .Concat(StateMessageReceivers(game).Select(static r => Name(r.Type) + "." + r.Method.Name))
             .ToHashSet(StringComparer.Ordinal);
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (string line in ReadLines(path))
@@ -246,6 +263,54 @@ static partial class JoinsCheck
             .Where(static t => t.IsClass && !t.IsAbstract && !t.ContainsGenericParameters)
             .Where(static t => t.IsSubclassOf(typeof(Component)))
             .OrderBy(Name, StringComparer.Ordinal);
+
+    static readonly string[] StateMessageSuffixes =
+    [
+        "OnStateEnter",
+        "OnStateUpdate",
+        "OnStateExit",
+        "OnStateNormalTime",
+    ];
+
+    /// <summary>
+    /// The receivers of the hero animator's state messages: methods of the game's components named stem + one of
+    /// the reporter's suffixes that take the state message, or that take nothing and are not public (a public one is
+    /// a hook that code calls).
+    /// </summary>
+    static IEnumerable<(Type Type, MethodInfo Method, string Stem)> StateMessageReceivers(Assembly game)
+    {
+        const BindingFlags Declared =
+            BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (var type in GameComponentTypes(game))
+        foreach (var method in type.GetMethods(Declared))
+        {
+            string? suffix = StateMessageSuffixes.FirstOrDefault(x =>
+                method.Name.EndsWith(x, StringComparison.Ordinal)
+            );
+            if (suffix is null || method.Name.Length == suffix.Length || method.IsSpecialName)
+                continue;
+            var parameters = method.GetParameters();
+            bool receives =
+                parameters.Length == 1
+                    ? parameters[0].ParameterType == typeof(Game.Heroes.HeroStateMessage)
+                    : parameters.Length == 0 && !method.IsPublic;
+            if (receives)
+                yield return (type, method, method.Name[..^suffix.Length]);
+        }
+    }
+
+    /// <summary>The stems that the hero state reporters of the graphs send.</summary>
+    static HashSet<string> ReporterStems(IEnumerable<Engine.Animation.Graphs.AnimatorControllerBase> graphs)
+    {
+        var stems = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var controller in graphs)
+        foreach (var layer in controller.Graph.Layers)
+        foreach (var state in layer.StateMachine.States)
+            for (int i = 0; i < state.BehaviourCount; i++)
+                if (state.CreateBehaviour(i) is Game.Heroes.HeroAnimatorEventSimple reporter)
+                    stems.Add(reporter.IDString);
+        return stems;
+    }
 
     /// <summary>The state behaviour types of the game: every concrete behaviour of an animator graph's states.</summary>
     static IEnumerable<Type> StateBehaviourTypes(Assembly game) =>

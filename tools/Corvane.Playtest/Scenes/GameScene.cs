@@ -494,6 +494,38 @@ sealed class GameScene : PlaytestScene
                 )
                     body = path;
         yield return ("hero.battle_body", body);
+        // The body's animator state, and whether a state asks the support hand onto the gun this frame.
+        var anim =
+            Corvane.Game.Heroes.HeroInGameInputRef.Instance is { } inputRef && inputRef
+                ? inputRef.HeroAnimController
+                : null;
+        var info = anim ? anim!.GetCurrentAnimatorStateInfo(0) : default;
+        string[] poses =
+        [
+            "StartGame",
+            "Moving",
+            "HidingIdle",
+            "HidingStart",
+            "HidingEnd",
+            "Fire",
+            "LoadBulletShotgun",
+            "Reload",
+            "MeleeAttack",
+            "HoldGrenade",
+            "ThrowGrenade",
+            "JumpUp",
+            "Win",
+            "Die",
+            "HunterAttacked",
+        ];
+        yield return ("hero.pose", anim ? poses.FirstOrDefault(info.IsName) ?? "" : "");
+        var ranged = Corvane.Game.Heroes.HeroInGameInputRef.Instance?.RangedWeaponController;
+        yield return (
+            "hero.hand_on_gun",
+            ranged is not null && ranged && ranged.CountFrameIKWeight1 >= Corvane.Engine.Scenes.Time.FrameCount
+                ? "true"
+                : "false"
+        );
     }
 
     /// <summary>Gives the player a resource the way a reward does (which saves); the game must have started.</summary>

@@ -1040,6 +1040,13 @@ static class BattleSteps
         var anim = hub?.HeroAnimController;
         yield return ("arsenal.swinging", Flag(anim?.IsMeleeAttacking == true));
         yield return ("arsenal.holding", Flag(anim?.IsUsingGrenade == true));
+        // The melee swing whoosh that is sounding now, by its sound name ("" when none).
+        string swing = "";
+        foreach (var source in Corvane.Game.Shell.SoundManager.Instance?.AS3D ?? [])
+            if (source is not null && source && source.IsPlaying && source.Clip?.Name is { } clip)
+                if (clip.Contains("booster_machete", StringComparison.Ordinal))
+                    swing = clip[(clip.LastIndexOf('/') + 1)..];
+        yield return ("arsenal.swing_sound", swing);
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -8,7 +8,7 @@ namespace Corvane.Playtest.Scripts;
 
 /// <summary>
 /// The damage numbers in flight as the hero's view shows them ("numbers.*"): how many, how many cover the crosshair,
-/// and how many lie over an elder so that their digits run together.
+/// how many lie over an elder so that their digits run together, and how many run past an edge of the view.
 /// </summary>
 static class NumberValues
 {
@@ -16,13 +16,17 @@ static class NumberValues
     {
         var boxes = Boxes();
         var centre = HeroCamFOVHolding.HeroCam is { } cam ? ScreenBoxes.Centre(cam) : default;
+        var screen = HeroCamFOVHolding.HeroCam is { } view ? view.PixelSize : default;
         int onCrosshair = 0,
-            overlapping = 0;
+            overlapping = 0,
+            offScreen = 0;
         for (int i = 0; i < boxes.Count; i++)
         {
             var (min, max) = boxes[i];
             if (centre.X >= min.X && centre.X <= max.X && centre.Y >= min.Y && centre.Y <= max.Y)
                 onCrosshair++;
+            if (min.X < 0 || min.Y < 0 || max.X > screen.X || max.Y > screen.Y)
+                offScreen++;
             for (int j = 0; j < i; j++)
                 if (Overlap(boxes[i], boxes[j]) > 0.5f)
                 {
@@ -33,6 +37,7 @@ static class NumberValues
         yield return ("numbers.flying", Number(boxes.Count));
         yield return ("numbers.on_crosshair", Number(onCrosshair));
         yield return ("numbers.overlapping", Number(overlapping));
+        yield return ("numbers.off_screen", Number(offScreen));
     }
 
     /// <summary>The share of the smaller box that the other covers.</summary>

@@ -44,6 +44,15 @@ public static class ClipEvents
     /// <summary>The melee blow lands.</summary>
     public const string MeleeHit = "MeleeHit";
 
+    /// <summary>The melee weapon comes off the back into the hands.</summary>
+    public const string ShowWeapon = "OnShowWeapon";
+
+    /// <summary>The melee weapon goes back on the back.</summary>
+    public const string HideWeapon = "OnHideWeapon";
+
+    /// <summary>The swing's whoosh; the argument is the weapon's index (machete, katana, tomahawk, purple katana).</summary>
+    public const string PlaySoundMachete = "OnPlaySoundMachete";
+
     /// <summary>The grenade leaves the hand.</summary>
     public const string ThrowRelease = "ThrowRelease";
 

@@ -71,7 +71,11 @@ public static class BattleDisplay
         ];
         numberController.pool = numberPool;
         numberController.listNewHPNumberLostStruct = NumberRows();
-        numberController.accelerationUp = new Vector3(0, -5.5f, 0);
+        // The pull that brings a player's number back down. At 5.5 a number fell back over the target within half a
+        // second, through a crosshair on the chest or the head (most of all at arm's length, where a blade throws
+        // them); at 2 the numbers of a near target rose out of the top of the view. At 3.5 one arcs over the head
+        // and fades on its way down, still above the crosshair.
+        numberController.accelerationUp = new Vector3(0, -3.5f, 0);
         numberController.accelerationDown = new Vector3(0, -0.9f, 0);
 
         // Added last, so its creation finds the pools and the other two controllers in place.
@@ -225,16 +229,18 @@ public static class BattleDisplay
                 scale = 1,
                 showSkull = skull,
             };
-        // Launch speeds per unit of force (which grows with the distance): a short hop over the head and a wide fan
-        // to the sides, so that each number of a burst leaves the crosshair and its elders within a tenth of a second.
-        Row(NumberKind.Normal, 0xF4F1EA, 0.85f, 0.96f, false);
-        Row(NumberKind.Crit, 0xFF9A2E, 1.05f, 1.12f, false);
-        Row(NumberKind.HeadShot, 0xFF4436, 1.1f, 0.88f, true);
-        Row(NumberKind.SkillNormal, 0xC98BFF, 0.85f, 0.96f, false);
-        Row(NumberKind.SkillCrit, 0xE0A8FF, 1.05f, 1.12f, false);
-        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 1.1f, 0.88f, true);
+        // Launch speeds per unit of force (which grows with the distance): a hop over the head and a fan to the
+        // sides, so that each number of a burst leaves the crosshair and its elders within a tenth of a second. The
+        // spread is in world axes, so part of it carries a number towards the camera, where the crosshair's line
+        // runs higher: a wider spread than this brought numbers back across it.
+        Row(NumberKind.Normal, 0xF4F1EA, 1f, 0.68f, false);
+        Row(NumberKind.Crit, 0xFF9A2E, 1f, 0.78f, false);
+        Row(NumberKind.HeadShot, 0xFF4436, 1f, 0.62f, true);
+        Row(NumberKind.SkillNormal, 0xC98BFF, 1f, 0.68f, false);
+        Row(NumberKind.SkillCrit, 0xE0A8FF, 1f, 0.78f, false);
+        Row(NumberKind.SkillHeadShot, 0xE0A8FF, 1f, 0.62f, true);
         Row(NumberKind.Heal, 0x7CF06A, 1.5f, 0.2f, false);
-        Row(NumberKind.HeadShotCrit, 0xFFD23A, 1.25f, 1.04f, true);
+        Row(NumberKind.HeadShotCrit, 0xFFD23A, 1f, 0.72f, true);
         return rows;
     }
 
@@ -358,7 +364,7 @@ public static class BattleDisplay
             new Keyframe(0.25f, 1),
             new Keyframe(1.05f, 0.8f)
         );
-        n.alphaCurve = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.6f, 1), new Keyframe(1.05f, 0));
+        n.alphaCurve = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.5f, 1), new Keyframe(0.95f, 0));
         var face = FacingCamera(root);
         var row = Child(world, face, "Row");
         n.damageSpriteRenderer = Row(row, 9, BitmapFontVAlign.CENTER);
