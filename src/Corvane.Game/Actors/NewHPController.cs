@@ -59,9 +59,6 @@ public class NewHPController : Behaviour
     /// <summary>Developer switch: zombies spawn with the largest single-precision HP.</summary>
     public static bool IsCheat999ZombieHp;
 
-    /// <summary>The map of characters to glyphs of the digit font.</summary>
-    public static IReadOnlyDictionary<char, int> DicCharIndex => dicCharIndex;
-
     /// <summary>Its first template is the bar.</summary>
     public PoolManager? poolManager;
 

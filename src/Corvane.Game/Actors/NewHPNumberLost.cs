@@ -40,10 +40,6 @@ public class NewHPNumberLost : Behaviour, IPoolable
     [NotCopied]
     Vector4 color;
 
-    public Vector3 Velocity => velocity;
-
-    public Vector3 Acceleration => acceleration;
-
     public void Init(
         NewHPNumberController controller,
         bool showSkull,

@@ -103,17 +103,20 @@ public class ReloadGunAnimation : Behaviour
                 break;
             case MyState.Reload2:
                 Swing(AnimationCurveReload2, (timePast - p - r1 - rl) / r2, VtReload, VtIdle);
-                ranged?.SetOverrideFollower(TfIK2, 1, 1);
+                if (ranged is not null)
+                    ranged.OverrideFollower = TfIK2;
                 HoldHand(ranged);
                 if (timePast >= p + r1 + rl + r2)
                     MyStt = MyState.ReloadDone;
                 break;
             case MyState.ReloadDone:
-                ranged?.SetOverrideFollower(TfIK2, 1, 1);
+                if (ranged is not null)
+                    ranged.OverrideFollower = TfIK2;
                 HoldHand(ranged);
                 if (timePast >= p + r1 + rl + r2 + d)
                 {
-                    ranged?.SetOverrideFollower(null, 1, 1);
+                    if (ranged is not null)
+                        ranged.OverrideFollower = null;
                     MyStt = MyState.Idle;
                 }
                 break;
@@ -135,7 +138,8 @@ public class ReloadGunAnimation : Behaviour
 
     protected override void OnDisable()
     {
-        RangedWeaponController?.SetOverrideFollower(null, 1, 1);
+        if (RangedWeaponController is { } controller)
+            controller.OverrideFollower = null;
         MyStt = MyState.Idle;
         if (TfRot is { } part)
             part.LocalEulerAngles = VtIdle;

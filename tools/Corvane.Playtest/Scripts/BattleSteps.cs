@@ -661,6 +661,13 @@ static class BattleSteps
         return true;
     }
 
+    /// <summary>An angle's distance from zero, in degrees, whichever way it is written.</summary>
+    static float Tilt(float degrees)
+    {
+        float a = ((degrees % 360) + 360) % 360;
+        return a > 180 ? 360 - a : a;
+    }
+
     static int Alpha(Corvane.Engine.UI.Graphic? graphic) => graphic ? (int)MathF.Round(graphic!.Color.W * 100) : 0;
 
     /// <summary>The battle's values for `expect`: state, wave, zombies, time left and the outcome.</summary>
@@ -707,6 +714,15 @@ static class BattleSteps
             "battle.reload_fill",
             Number(input?.ReloadCircle is { } ring && ring ? (int)MathF.Round(ring.FillAmount * 100) : 0)
         );
+        // A gun that swings a part of its own out to reload (the box shotgun): how far the part stands out, in degrees,
+        // and whether the support hand has left its grip to go with it.
+        var reload = magazine?.HeroAnimController?.ReloadGunAnimation;
+        yield return (
+            "battle.reload_part_out",
+            Number(reload?.TfRot is { } part ? (int)MathF.Round(Tilt(part.LocalEulerAngles.X)) : 0)
+        );
+        var ranged = HeroInGameInputRef.Instance?.RangedWeaponController;
+        yield return ("battle.reload_hand_on_part", Flag(reload?.TfIK is { } foot && ranged?.OverrideFollower == foot));
         yield return (
             "battle.crosshair_alpha",
             Number(Alpha(input is { ArrImageChangeAlpha: [var cross, ..] } ? cross : null))

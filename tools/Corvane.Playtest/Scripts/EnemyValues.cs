@@ -99,6 +99,18 @@ static class EnemyValues
             if (steps[i] is { } step && step.SceneObject.ActiveInHierarchy && step.ImageFreeze?.Color.W > 0)
                 frostStep = i + 1;
         yield return ("enemies.hero_frost_step", Number(frostStep));
+        // The world HP bars over the living dead: how many are drawn, and the lowest fill that one of them shows.
+        int barsShown = 0;
+        float lowestFill = 1;
+        foreach (var zombie in state?.ListZombieRealLiving ?? [])
+        {
+            if (!zombie || zombie.NewHP is not { } bar || !bar || !bar.IsShown)
+                continue;
+            barsShown++;
+            lowestFill = MathF.Min(lowestFill, bar.FillRatio);
+        }
+        yield return ("enemies.bars_shown", Number(barsShown));
+        yield return ("enemies.bar_fill_lowest", lowestFill.ToString("0.###", CultureInfo.InvariantCulture));
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
