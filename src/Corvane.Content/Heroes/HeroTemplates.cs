@@ -95,7 +95,10 @@ public static partial class HeroTemplates
     public const float ShoulderSide = 0.38f;
 
     /// <summary>How far above the aim pivot the shoulder camera rides at a level aim, in metres.</summary>
-    public const float CamHeight = 0.3f;
+    public const float CamHeight = 0.65f;
+
+    /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward.</summary>
+    public const float CamTilt = 9;
 
     /// <summary>Metres the death camera draws back and up over the fall.</summary>
     static readonly Vector3 DeathCamPullBack = new(0.2f, 0.7f, -1.4f);
@@ -233,13 +236,19 @@ public static partial class HeroTemplates
         var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
         // The aim ray leaves the camera parallel to the pivot's forward, so it passes the pivot at the camera's
         // side offset whatever the yaw: nothing nearer the hero than that can come under the crosshair. The camera
-        // sits close over the shoulder and high, so a zombie at arm's length stays within reach of the aim and the
-        // hero's head sits below and left of the crosshair rather than on the street beside it.
+        // sits close over the shoulder, so a zombie at arm's length stays within reach of the aim, and high (its eye
+        // at 2.17 m), so the line to the chest of one that stops to strike straight ahead of the hero passes over his
+        // right shoulder beside his head instead of through them: the dead that reach him stay in sight.
         var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, CamHeight, -2.3f));
         // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
         var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, CamHeight - 0.2f, -2.05f)), "CamUpMax");
         var downRoot = Child(pivot, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, CamHeight + 0.35f, -1.95f));
+        // From that height the view (and the aim ray with it) looks a few degrees down over the shoulder at every
+        // pitch: at rest the crosshair meets the street a dozen metres out, and the dead at arm's length stay
+        // within the missions' pitch range.
+        foreach (var camAnchor in (ReadOnlySpan<Transform>)[balance, upMax, downMax])
+            camAnchor.LocalEulerAngles = new Vector3(CamTilt, 0, 0);
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
         // The side of cover: the camera looks over the right shoulder, and over the left one at a mirrored cover.
         // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's.

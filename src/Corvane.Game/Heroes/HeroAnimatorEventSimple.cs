@@ -30,24 +30,11 @@ public sealed class HeroAnimatorEventSimple : StateBehaviour
         iDStrOnStateNormalTimeOut;
     HeroStateMessage message = new();
 
-    public HeroAnimatorEventSimple() { }
-
     public HeroAnimatorEventSimple(string idString, bool isSendUpward = false, bool isBroadcast = false)
     {
         IDString = idString;
         IsSendUpward = isSendUpward;
         IsBroadcast = isBroadcast;
-    }
-
-    protected override StateBehaviour CloneForAnimator()
-    {
-        var copy = (HeroAnimatorEventSimple)MemberwiseClone();
-        copy.message = new HeroStateMessage();
-        copy.iDStrOnStateEnter = IDString + "OnStateEnter";
-        copy.iDStrOnStateUpdate = IDString + "OnStateUpdate";
-        copy.iDStrOnStateExit = IDString + "OnStateExit";
-        copy.iDStrOnStateNormalTimeOut = IDString + "OnStateNormalTime";
-        return copy;
     }
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)

@@ -15,8 +15,6 @@ public class HeroCamFOVHolding : Behaviour
     static HeroCamFOVHolding? instance;
     static Camera? heroCam;
 
-    public static HeroCamFOVHolding? Instance => instance ? instance : null;
-
     /// <summary>The battle's hero camera; null before the holder is created.</summary>
     public static Camera? HeroCam => heroCam ? heroCam : null;
 
@@ -62,9 +60,6 @@ public class HeroCamFOVHolding : Behaviour
             Recompute();
         }
     }
-
-    /// <summary>The field of view the camera eases toward.</summary>
-    public static float FOVFollow => _fOVFollow;
 
     static void Recompute() => _fOVFollow = DefaultFOV + _fOVChangeByMelee + _fOVChangeByZoom + _fOVChangeBySpeed;
 

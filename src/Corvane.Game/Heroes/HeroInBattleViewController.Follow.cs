@@ -23,8 +23,6 @@ public partial class HeroInBattleViewController
     /// <summary>Line-sphere results, reused every call.</summary>
     readonly List<Vector3> listSolution = new(2);
 
-    public float PercentAdjustAim => percentAdjustAim;
-
     protected override void LateUpdate() => ForceLateUpdate();
 
     /// <summary>Runs the late-frame step at once.</summary>

@@ -32,7 +32,6 @@ public sealed class SkinActiveEffectELECTRIC_BULLETObject : SkinEffectObject
     bool isNeedUpdateEffectTrail;
 
     public IReadOnlyList<SceneObject> TargetHits => targetHits;
-    public IReadOnlyList<Vector3> TargetPositionHits => targetPositionHits;
     public bool HasLightning => effectTrailData is not null;
 
     /// <summary>Targets this object's chains have hit since it was made; for the tests and the developer tools.</summary>

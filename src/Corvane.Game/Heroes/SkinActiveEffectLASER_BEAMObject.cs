@@ -55,7 +55,6 @@ public sealed class SkinActiveEffectLASER_BEAMObject : SkinEffectObject
     bool isSlow;
     float increase;
 
-    public IReadOnlyList<Zombie> ZombiesHit => listZombie;
     public IReadOnlyList<Vector3> PointsHit => listPosHit;
 
     /// <summary>The damage of each hit in hit order; for the tests and the developer tools.</summary>

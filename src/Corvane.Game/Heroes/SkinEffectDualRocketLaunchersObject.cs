@@ -76,7 +76,7 @@ public sealed class SkinEffectDualRocketLaunchersObject : SkinEffectObject
         switch (state)
         {
             case STATE.END:
-                SceneObject.SetActive(false);
+                OnDeactiveEffect();
                 break;
             case STATE.LAUNCHING:
                 timeLeftLaunchRocket = 0;

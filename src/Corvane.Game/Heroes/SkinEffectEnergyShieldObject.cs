@@ -61,7 +61,6 @@ public sealed class SkinEffectEnergyShieldObject : SkinEffectObject, IDamagePerD
     bool isCachedUtil;
 
     public STATE CurState => curState;
-    public bool IsDoneHealing => isDoneHealing;
 
     protected override void Awake()
     {

@@ -175,7 +175,7 @@ public sealed class SkinEffectOverheatingObject : SkinEffectObject
                 Unbuff();
                 break;
             case STATE.END:
-                SceneObject.SetActive(false);
+                OnDeactiveEffect();
                 break;
         }
     }

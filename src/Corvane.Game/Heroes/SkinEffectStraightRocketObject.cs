@@ -92,7 +92,7 @@ public sealed class SkinEffectStraightRocketObject : SkinEffectObject
                 EndFlightEffect();
                 break;
             case STATE.END:
-                SceneObject.SetActive(false);
+                OnDeactiveEffect();
                 break;
         }
     }

@@ -167,8 +167,12 @@ public sealed partial class QlTutorialManager : IViewStateListenser
     /// <summary>A feature tutorial runs after the main tutorial.</summary>
     public bool IsTutorialConditionRunning => IsTutorialComplete && IsAnyTutorialRunning;
 
-    /// <summary>The current step's input block, while the main tutorial is incomplete; the battle controls hold for it.</summary>
-    public bool IsLockByTutorial => lockFlag && !IsTutorialComplete;
+    /// <summary>
+    /// The current step's input block, while the main tutorial is incomplete; the battle controls hold for it. A step
+    /// that says it does not block at the moment (a click step still waiting for its own screen, because the player
+    /// went on before it started) does not lock the battle either: the lock follows the step that stands.
+    /// </summary>
+    public bool IsLockByTutorial => lockFlag && !IsTutorialComplete && GetCurITutorial()?.IsBlockUIEvent() != false;
 
     /// <summary>Written by the factory with each new step's input block.</summary>
     public static void SetLockFlag(bool value) => lockFlag = value;

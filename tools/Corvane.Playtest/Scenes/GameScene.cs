@@ -182,6 +182,8 @@ sealed class GameScene : PlaytestScene
                 ? "true"
                 : "false"
         );
+        // The tutorial's hold on the battle's aim, as the hero's controls read it.
+        yield return ("tutorial.locked", tutorial is { IsLockByTutorial: true } ? "true" : "false");
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
         // The reward written on the row of the button that the lesson shows (a quest's CLAIM), digits only.
         yield return ("tutorial.target_reward", TargetRowReward(tutorial?.GetCurITutorial()));
