@@ -207,55 +207,45 @@ static class BattleSteps
     public static bool NearestIsAtFeet { get; private set; }
 
     /// <summary>The explosive prop nearest to the hero that has not gone off and that the camera sees, or null.</summary>
-    static InteractiveObject? NearestExplosive(out Camera? camera, out Vector3 point)
-    {
-        camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
-        point = default;
-        if (GameStateGraphScript.Instance?.GetHeroLiving() is not { } hero || camera is null)
-            return null;
-        InteractiveObject? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var explosive in InteractiveObject.ListExplosives)
-        {
-            if (!explosive || explosive.IsPrepareActive)
-                continue;
-            var centre = explosive.Transform.Position + new Vector3(0, 0.5f, 0);
-            if (camera.WorldToScreenPoint(centre).Z <= 0)
-                continue;
-            float distance = Vector3.DistanceSquared(centre, hero.Transform.Position);
-            if (distance < bestDistance)
-            {
-                best = explosive;
-                point = centre;
-                bestDistance = distance;
-            }
-        }
-        return best;
-    }
+    static InteractiveObject? NearestExplosive(out Camera? camera, out Vector3 point) =>
+        NearestSeen(InteractiveObject.ListExplosives, e => e && !e.IsPrepareActive, out camera, out point);
 
     /// <summary>
     /// The breakable scene prop (a fungus, a crate stack) nearest to the hero that still stands whole and that the
     /// camera sees, or null.
     /// </summary>
-    static SceneEnvironmentObject? NearestProp(World world, out Camera? camera, out Vector3 point)
+    static SceneEnvironmentObject? NearestProp(World world, out Camera? camera, out Vector3 point) =>
+        NearestSeen(
+            world.FindObjectsOfType<SceneEnvironmentObject>(),
+            p => p && p.AnimationRef is { ActiveInHierarchy: true },
+            out camera,
+            out point
+        );
+
+    /// <summary>
+    /// Of the usable candidates whose centre (half a metre over their foot) lies in front of the camera, the one nearest
+    /// to the hero, with that centre; null without a hero or a camera.
+    /// </summary>
+    static T? NearestSeen<T>(IEnumerable<T> candidates, Func<T, bool> usable, out Camera? camera, out Vector3 point)
+        where T : Component
     {
         camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         point = default;
         if (GameStateGraphScript.Instance?.GetHeroLiving() is not { } hero || camera is null)
             return null;
-        SceneEnvironmentObject? best = null;
+        T? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var prop in world.FindObjectsOfType<SceneEnvironmentObject>())
+        foreach (var candidate in candidates)
         {
-            if (!prop || prop.AnimationRef is not { ActiveInHierarchy: true })
+            if (!usable(candidate))
                 continue;
-            var centre = prop.Transform.Position + new Vector3(0, 0.5f, 0);
+            var centre = candidate.Transform.Position + new Vector3(0, 0.5f, 0);
             if (camera.WorldToScreenPoint(centre).Z <= 0)
                 continue;
             float distance = Vector3.DistanceSquared(centre, hero.Transform.Position);
             if (distance < bestDistance)
             {
-                best = prop;
+                best = candidate;
                 point = centre;
                 bestDistance = distance;
             }
