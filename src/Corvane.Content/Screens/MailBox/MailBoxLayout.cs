@@ -289,7 +289,8 @@ public static class MailBoxLayout
         row.spriteReadContent = IconSet.Get(IconId.Mail);
         row.spriteNotReceivedRewards = IconSet.Get(IconId.Gold);
         row.imgIcon.Color = Theme.Gold;
-        row.spriteReceivedRewards = IconSet.Get(IconId.Star);
+        // A mail whose rewards are in carries the tick of a thing done, not a reward's icon.
+        row.spriteReceivedRewards = IconSet.Get(IconId.Check);
         row.goSelect = new PanelNode(null)
         {
             Fill = Vector4.Zero,
