@@ -267,6 +267,25 @@ public partial class WeaponUIView
             _ => "",
         };
 
+    /// <summary>
+    /// The line that names the loadout slots a gun fills ("Loadout slots it fills: Shotgun"): a mission's loadout takes
+    /// only the kind its slots name, so a bought gun says where it goes. Empty for a kind without a name or before the
+    /// texts are loaded.
+    /// </summary>
+    public static string SlotKindText(GUN_TYPE kind)
+    {
+        string key = KindNameKey(kind);
+        if (key.Length == 0 || Localisation.LocalizationManager.Instance is not { } strings)
+            return "";
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            strings.GetLocalizedValue(SlotKindKey),
+            strings.GetLocalizedValue(key)
+        );
+    }
+
+    public const string SlotKindKey = "Gun_Kind_Slot";
+
     /// <summary>The stat rows of the gun's level and the next, and the region's next overdrive row.</summary>
     void FindStatRows(GunConfigData row)
     {

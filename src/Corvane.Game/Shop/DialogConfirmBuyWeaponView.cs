@@ -40,6 +40,10 @@ public class DialogConfirmBuyWeaponView : BaseView
     public SceneObject? goIconGoldConfirm;
     public Text? priceBuyTxtConfirm;
 
+    /// <summary>The loadout slots the gun fills, so the buyer knows which missions carry it.</summary>
+    [MayBeEmpty("a layout without the line shows the price alone")]
+    public Text? TxtGunKind;
+
     /// <summary>Called once the gun is bought, before anything is spent.</summary>
     [NotCopied]
     public Action? ActBuySuccess;
@@ -98,6 +102,8 @@ public class DialogConfirmBuyWeaponView : BaseView
         }
         if (priceBuyTxtConfirm is not null)
             priceBuyTxtConfirm.Value = MainGame.StringFormatManual(price);
+        if (TxtGunKind is not null)
+            TxtGunKind.Value = WeaponUIView.SlotKindText(gunConfigData.GunType);
     }
 
     /// <summary>

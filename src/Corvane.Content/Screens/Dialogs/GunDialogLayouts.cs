@@ -183,6 +183,7 @@ static class GunDialogLayouts
                             )
                             .Sized(420, 220),
                         Slot("TxtNameGun", "", TextStyle.Title, UiAlignment.MiddleCenter),
+                        Slot("TxtGunKind", "", TextStyle.Body, UiAlignment.MiddleCenter),
                         Footer(
                             Other("Gun_Bought_Claim").Named("BtnClaim").Width(200),
                             Main("Gun_Bought_Equip").Named("BtnEquip").Width(220).Key("Esc")
@@ -196,6 +197,7 @@ static class GunDialogLayouts
             {
                 var v = w.View;
                 v.TxtNameGun = w.Text("TxtNameGun");
+                v.TxtGunKind = w.Text("TxtGunKind");
                 v.ImageGun = w.Get<Image>("ImageGun");
                 var picture = w.Obj("GunPicture").Transform;
                 v.ImageGunLive = picture.Find("Live")!.SceneObject.GetComponent<RawImage>();
@@ -237,6 +239,7 @@ static class GunDialogLayouts
                             Slot("Price", "0", TextStyle.Number),
                             Spacer()
                         ),
+                        Slot("TxtGunKind", "", TextStyle.Body, UiAlignment.MiddleCenter),
                         Footer(
                             Other("UI_Cancel").Named("BtnCancel").Width(200),
                             Main("Gun_Required_Buy", IconId.Shop).Named("BtnBuy").Width(220)
@@ -255,6 +258,7 @@ static class GunDialogLayouts
                 v.goIconGoldConfirm = w.Obj("IconGold");
                 v.goIconCashConfirm = w.Obj("IconCash");
                 v.priceBuyTxtConfirm = w.Text("Price");
+                v.TxtGunKind = w.Text("TxtGunKind");
                 w.Click("BtnBuy", static v => v.OnBtnBuy());
                 w.Click("BtnCancel", static v => v.OnBtnClose());
                 w.Click("Close", static v => v.OnBtnClose(), backKey: true);

@@ -23,6 +23,10 @@ public class DialogGunBuyCompleteView : BaseView
     public DialogGunBuyCompleteController DialogGunBuyCompleteController;
 
     public Text? TxtNameGun;
+
+    /// <summary>The loadout slots the gun fills, which its EQUIP puts it in.</summary>
+    [MayBeEmpty("a layout without the line shows the gun's name alone")]
+    public Text? TxtGunKind;
     public Image? ImageGun;
 
     /// <summary>The gun rendered from its model; shown in place of <see cref="ImageGun"/> when there is a picture.</summary>
@@ -73,6 +77,8 @@ public class DialogGunBuyCompleteView : BaseView
         if (TxtNameGun is not null)
             TxtNameGun.Value =
                 LocalizationManager.Instance?.GetLocalizedValue(gunConfigData.Description) ?? gunConfigData.Description;
+        if (TxtGunKind is not null)
+            TxtGunKind.Value = WeaponUIView.SlotKindText(gunConfigData.GunType);
         var live = GunCardPictures.Get(SceneObject.World, gunConfigData);
         if (ImageGunLive is not null)
         {
