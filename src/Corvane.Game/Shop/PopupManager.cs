@@ -74,6 +74,7 @@ public sealed partial class PopupManager
         cachePopupTriggerPointLogics.Clear();
         dicPopupConditions.Clear();
         LogicShowPopupRating.ResetSession();
+        LogicShowPopupForceAd_DialogForceInterstitialAd.ResetProcessState();
     }
 
     // ---- placements -------------------------------------------------------------------------------------------
