@@ -43,14 +43,22 @@ public class DialogBuyDroneCompleteView : BaseView
         Controller = DialogBuyDroneCompleteController;
     }
 
+    // The opener puts the id into the session before the push, so the name is written as the dialog is pushed: the
+    // frame that first draws it, before its start, shows the name too.
+    public override void InitUI()
+    {
+        base.InitUI();
+        if (MainGameDrone.TryGetConfigDroneData(ReadId(UISystem.GetSession().GetSession(SessionKey)), out var row))
+            ShowName(row.Name);
+    }
+
     public override void StartView()
     {
         SoundManager.Instance?.PlaySFXUI(SoundsID.ui_buy_gun, false, 1, -1);
         iD = ReadId(UISystem.GetSession().GetSession(SessionKey));
         if (MainGameDrone.TryGetConfigDroneData(iD, out var row))
         {
-            if (TxtName is not null)
-                TxtName.Value = LocalizationManager.Instance?.GetLocalizedValue(row.Name ?? "") ?? row.Name ?? "";
+            ShowName(row.Name);
             var record = ResourceBundleCachedCDN.GetDroneImageCF(row.DroneImageCF ?? "").GetDroneImageCFStructByID(iD);
             if (record == default)
                 Log.Error("Drone Image is null " + iD.ToString(CultureInfo.InvariantCulture));
@@ -62,6 +70,12 @@ public class DialogBuyDroneCompleteView : BaseView
         }
         ShowHandOnEquip();
         base.StartView();
+    }
+
+    void ShowName(string? key)
+    {
+        if (TxtName is not null)
+            TxtName.Value = LocalizationManager.Instance?.GetLocalizedValue(key ?? "") ?? key ?? "";
     }
 
     // The session holds a boxed id; some openers put its decimal text.
