@@ -19,7 +19,11 @@ static class DroneValues
         // The drone laser beams drawn now: a beam's core line stands out only while its drone fires.
         int beams = 0;
         foreach (var beam in state?.SceneObject.World.FindObjectsOfType<Game.Actors.Drones.LaserBeam>() ?? [])
-            if (beam.MainLine is { Enabled: true } core && core.SceneObject.ActiveInHierarchy && core.StartWidth > 0.01f)
+            if (
+                beam.MainLine is { Enabled: true } core
+                && core.SceneObject.ActiveInHierarchy
+                && core.StartWidth > 0.01f
+            )
                 beams++;
         yield return ("drones.beams", Number(beams));
         for (int i = 0; i < drones.Count; i++)
