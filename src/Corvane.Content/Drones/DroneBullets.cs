@@ -74,8 +74,43 @@ public static class DroneBullets
                 beam.GodModeSound.Pitch = 1.4f;
                 beam.GodModeAlpha = 0.4f;
                 fury.SetActive(false);
+                var animator = root.AddComponent<Animator>();
+                animator.Controller = BeamGraph.Value;
+                beam.AnimatorRef = animator;
             }
         );
+
+    static readonly Lazy<AnimatorController> BeamGraph = new(BuildBeamGraph);
+
+    // "Play" holds while the drone fires: the lines swell out of nothing to a flickering glow, and thin away to
+    // nothing when it stops. The fury line goes with them; its object is shown only in a fury.
+    static AnimatorController BuildBeamGraph()
+    {
+        var controller = new AnimatorController("DroneBeam").Bool("Play");
+        var layer = controller.AddLayer("Base");
+        var off = layer.AddState("Off", BeamWidths("DroneBeam_Off", 0, 0));
+        layer.StateMachine.DefaultState = off;
+        var on = layer.AddState("On", BeamFlicker());
+        off.AddTransition(on).If("Play").Fade(0.06f);
+        on.AddTransition(off).IfNot("Play").Fade(0.12f);
+        return controller;
+    }
+
+    static readonly (string Path, float Width)[] BeamLines = [("Core", 0.035f), ("Haze", 0.12f), ("Fury", 0.24f)];
+
+    static ClipBuilder Widths(ClipBuilder clip, float time, float scale)
+    {
+        foreach (var (path, width) in BeamLines)
+            clip.Float(time, "LineRenderer.StartWidth", width * scale, Ease.InOut, path)
+                .Float(time, "LineRenderer.EndWidth", width * 0.6f * scale, Ease.InOut, path);
+        return clip;
+    }
+
+    static AnimationClip BeamWidths(string name, float from, float to) =>
+        Widths(Widths(new ClipBuilder(name), 0, from), 0.1f, to).Build(0.1f);
+
+    static AnimationClip BeamFlicker() =>
+        Widths(Widths(Widths(new ClipBuilder("DroneBeam_On", loop: true), 0, 1), 0.07f, 0.8f), 0.14f, 1).Build(0.14f);
 
     static ParticleLayer Burst(DroneLook look, string name) =>
         new()

@@ -168,6 +168,7 @@ public static partial class HeroTemplates
         var animator = body.SceneObject.AddComponent<Animator>();
         animator.Avatar = Avatar.Standard();
         animator.Controller = graph.Value;
+        body.SceneObject.AddComponent<HeroStepSoundAssist>().HeroAutoChangeAnimMove = move;
         // Beside its animator, so the inverse-kinematics pass reaches it and through it the hands on the gun.
         // What attackers aim at: a bat's sonic wave flies to the head, an enemy soldier sights it.
         hero.Head = body.Bone(HumanBone.Head);

@@ -27,7 +27,4 @@ public sealed class ExplosionForce
     public float UpwardModifier;
 
     public ForceMode ForceMode = ForceMode.Impulse;
-
-    /// <summary>A copy, so that a receiver keeps the values of its own hit.</summary>
-    public ExplosionForce Clone() => (ExplosionForce)MemberwiseClone();
 }

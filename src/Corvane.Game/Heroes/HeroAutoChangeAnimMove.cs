@@ -258,9 +258,6 @@ public class HeroAutoChangeAnimMove : Behaviour
         SoundManager.Instance?.PlaySFXHuman2D(SoundsID.hero_move_left_foot, Hero, Gender.Male);
     }
 
-    /// <summary>The clips' footstep event.</summary>
-    public void FootStep(int foot) => OnStepSound(foot);
-
     /// <summary>Downloaded state graphs wait for "HeroStarted" on the battle facade's object.</summary>
     static void RaiseHeroStarted() => GameStateGraphScript.Instance?.TriggerGraphEvent(GraphEvents.HeroStarted);
 

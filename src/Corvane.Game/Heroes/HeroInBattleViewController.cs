@@ -221,8 +221,6 @@ public partial class HeroInBattleViewController : Behaviour
     /// <summary>Clears the fire lock without releasing the fire control.</summary>
     public void ClearLockFireByMove() => isLockFireByMove = false;
 
-    public MovingDataForHero? CurMovingDataForHero => curMovingDataForHero;
-
     public bool IsHideCrossHairDestination => curMovingDataForHero is { IsHideCrossHairDestination: true };
 
     public float GetMinAngleLeftDes() => MinAngleLeftDes;

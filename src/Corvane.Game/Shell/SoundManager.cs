@@ -72,7 +72,12 @@ public partial class SoundManager : Behaviour
     [NotCopied]
     readonly Dictionary<string, SoundBundleData> dicBattleSoundBundleData = new(StringComparer.Ordinal);
 
-    int stepSoundFoot;
+    /// <summary>Footsteps played so far; odd counts play the left foot.</summary>
+    public int stepSoundFoot;
+
+    // The steps' pitch draws from a stream of its own: the hero's steps leave the battle's own draws as they were.
+    [NotCopied]
+    readonly GameRandom stepPitch = new(0x57E95UL);
     double curTimeHeroMoan = double.NegativeInfinity;
     AudioSource? asUpVolume;
     AudioSource? asDownVolume;
@@ -361,7 +366,7 @@ public partial class SoundManager : Behaviour
         stepSoundFoot++;
         var id = stepSoundFoot % 2 == 1 ? SoundsID.hero_move_left_foot : SoundsID.hero_move_right_foot;
         if (GetClip(id) is { } clip)
-            Play(ASFootStep, clip, false, Random.Range(0.85f, 1.5f), -1);
+            Play(ASFootStep, clip, false, stepPitch.Range(0.85f, 1.5f), -1);
     }
 
     static bool IsLivingHero(Human human) =>

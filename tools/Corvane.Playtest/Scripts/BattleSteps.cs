@@ -788,6 +788,8 @@ static class BattleSteps
         yield return ("battle.ravens_flying_by_graph", Number(flyingByGraph));
         var jumper = state?.HeroLiving ? state!.HeroLiving!.GetComponent<HeroJumpController>() : null;
         yield return ("battle.hero_jumps", Number(jumper?.JumpsLanded ?? 0));
+        // The hero's footsteps heard so far.
+        yield return ("battle.steps", Number(Corvane.Game.Shell.SoundManager.Instance?.stepSoundFoot ?? 0));
         // The cover the hero holds or walks to (0 outside cover, or while stopped half-way), its kind and the hiding.
         var cover = CVFInGameInput.Instance;
         var node = cover?.CurHidingData;

@@ -16,6 +16,16 @@ static class DroneValues
         var drones = state?.HeroLiving is { } hero && hero ? hero.ListDrone : [];
         yield return ("drones.count", Number(drones.Count));
         yield return ("drones.damage", Number((long)Zombie.TotalDamageByDrone));
+        // The drone laser beams drawn now: a beam's core line stands out only while its drone fires.
+        int beams = 0;
+        foreach (var beam in state?.SceneObject.World.FindObjectsOfType<Game.Actors.Drones.LaserBeam>() ?? [])
+            if (
+                beam.MainLine is { Enabled: true } core
+                && core.SceneObject.ActiveInHierarchy
+                && core.StartWidth > 0.01f
+            )
+                beams++;
+        yield return ("drones.beams", Number(beams));
         for (int i = 0; i < drones.Count; i++)
         {
             var drone = drones[i];
