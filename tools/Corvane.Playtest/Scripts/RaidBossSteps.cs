@@ -125,10 +125,15 @@ static class RaidBossSteps
             if (point && !point.IsDead())
                 points++;
         int hands = 0;
+        double handBar = 100;
         if (boss is not null)
             foreach (var hand in new[] { boss.LeftHand, boss.RightHand })
                 if (hand && hand!.Enabled && !hand.IsDead())
+                {
                     hands++;
+                    if (hand.UIHP?.Image is { } fill)
+                        handBar = Math.Min(handBar, 100.0 * fill.FillAmount);
+                }
         int summoned = 0;
         foreach (var zombie in Game.Battle.GameStateGraphScript.Instance?.GetListZombieLiving() ?? [])
             if (zombie && zombie != boss && !zombie.IsDead())
@@ -138,6 +143,7 @@ static class RaidBossSteps
         yield return ("enemies.raidboss.hp", Number(boss?.CurHP ?? 0));
         yield return ("enemies.raidboss.weakpoints", Number(points));
         yield return ("enemies.raidboss.striking_hands", Number(hands));
+        yield return ("enemies.raidboss.hand_bar", Number(handBar));
         yield return ("enemies.raidboss.reach", EnemyWatch.RaidBossReach.ToString("0.0", CultureInfo.InvariantCulture));
         yield return ("enemies.raidboss.state", boss?.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name ?? "");
         yield return ("enemies.raidboss.damage_state", (boss?.MyCalculateHPState ?? default).ToString());

@@ -85,9 +85,6 @@ public static class Stances
             .Turn(HumanBone.Head, 6, -5, 4)
             .Both(HumanBone.LeftShoulder, 0, 6, 0);
 
-    /// <summary>Gun up at the shoulder, both hands on it.</summary>
-    public static Pose Aim() => Hold(AimBody(), AimGrip, Quaternion.Identity);
-
     /// <summary>Gun carried across the body, muzzle low: the stance of a hero on the move.</summary>
     public static Pose LowReady() =>
         Hold(
