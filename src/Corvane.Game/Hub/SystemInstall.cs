@@ -78,6 +78,7 @@ public sealed class SystemInstall : Behaviour
         Rules.UnlockOnMissionProgress.ResetState(); // a start begins with no checkpoint found, as a new process does
         Heroes.HeroInGameInput.ResetDeveloperSwitches(); // and with the battle's developer switches off
         Screens.PowerStatsItemUI.ResetState(); // and reads the statistics the player has tapped from its own save
+        Shop.RegionIAPPacksManager.ResetState(); // and holds no region pack's received rewards from before
         var hub = new SceneObject(world, "MainGame");
         world.KeepAlive(hub);
         var mainGame = hub.AddComponent<MainGame>();

@@ -414,8 +414,6 @@ public sealed class CampaignMissionItem : Behaviour
     /// <summary>Forgets the remembered state of a kind of campaign button.</summary>
     public static void RemoveSession(MissionUIType type) => StaticUtil.TryRemove(dicSession, type);
 
-    public static bool HasSession(MissionUIType type) => dicSession.ContainsKey(type);
-
     public void OnBtnCheatComplete() => SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);
 
     public void OnBtnCheatUnComplete() => SoundManager.Instance?.PlaySFX2D(SoundsID.ui_click, false, 1, -1);

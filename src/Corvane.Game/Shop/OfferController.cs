@@ -9,7 +9,7 @@ namespace Corvane.Game.Shop;
 /// The one availability rule of the limited offers. An offer goes on sale the first time it is asked about while its
 /// condition holds; from then on it runs out only by its life time or its purchase limit, whatever the condition does.
 /// </summary>
-public sealed class OfferController
+public static class OfferController
 {
     const string PiggyBankName = "PIGGY_BANK";
 

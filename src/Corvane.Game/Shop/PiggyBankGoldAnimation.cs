@@ -34,10 +34,6 @@ public sealed class PiggyBankAddGoldAnim : Behaviour
     [NotCopied]
     float pitch = DEFAULT_PITCH;
 
-    public bool IsAddingGold => isAddingGold;
-
-    public float Pitch => pitch;
-
     public RectTransform? RTAddGold
     {
         get

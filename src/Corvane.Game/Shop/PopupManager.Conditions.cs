@@ -5,7 +5,7 @@ using Corvane.Game.Tables.Popups;
 
 namespace Corvane.Game.Shop;
 
-public sealed partial class PopupManager
+public static partial class PopupManager
 {
     static readonly Dictionary<POPUP_TYPE, Dictionary<string, ILogicShowPopup?>> cacheLogicShowPopups = [];
     static readonly Dictionary<POPUP_TRIGGER_POINT, IPopupTriggerPointLogic?> cachePopupTriggerPointLogics = [];

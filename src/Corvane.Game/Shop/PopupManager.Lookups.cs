@@ -4,7 +4,7 @@ using Corvane.Game.Tables.Popups;
 
 namespace Corvane.Game.Shop;
 
-public sealed partial class PopupManager
+public static partial class PopupManager
 {
     static readonly List<int> scratchGroups = [];
 

@@ -4,7 +4,7 @@ using Corvane.Game.Tables.Popups;
 
 namespace Corvane.Game.Shop;
 
-public sealed partial class PopupManager
+public static partial class PopupManager
 {
     /// <summary>Queues every row of the trigger point whose trigger logic passes and that is admitted.</summary>
     public static void CheckPopupConditionsByTriggerPoint(POPUP_TRIGGER_POINT triggerPoint) =>

@@ -13,7 +13,7 @@ namespace Corvane.Game.Shop;
 /// only one scheduled popup is on screen at a time. Its state lives for the whole process; only the shown record is
 /// saved, with the player data.
 /// </summary>
-public sealed partial class PopupManager
+public static partial class PopupManager
 {
     /// <summary>How the popup last put on screen stands.</summary>
     public enum POPUP_VERIFICATION_STATUS

@@ -149,4 +149,21 @@ public sealed class ProductCatalogueTests : IDisposable
         world.Frames(2);
         Assert.Equal(IAPBuyPackage.FormatCurrency(2.49m, "USD"), button.priceItem.Value);
     }
+
+    [Fact]
+    public void A_store_that_fails_to_start_records_its_reason_and_a_later_start_can_still_succeed()
+    {
+        world.Store.FailInitWith = StoreInitFailureReason.PurchasingUnavailable;
+        world.Payment.InitIAPSystem();
+        world.Frames(2);
+        Assert.Equal(StoreInitFailureReason.PurchasingUnavailable, world.Payment.LastInitFailedError);
+        Assert.Contains(world.Errors, e => e.Contains("OnInitializeFailed PurchasingUnavailable"));
+
+        // The under-way mark is cleared, so the next start is not swallowed.
+        world.Store.FailInitWith = null;
+        int before = world.Lines.Count(l => l.Text == "[WnPaymentSystem] OnInitialized");
+        world.Payment.InitIAPSystem();
+        world.Frames(2);
+        Assert.Equal(before + 1, world.Lines.Count(l => l.Text == "[WnPaymentSystem] OnInitialized"));
+    }
 }

@@ -7,6 +7,7 @@ using Corvane.Engine.Animation.Players;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Framework.Views.Widgets;
 using Corvane.Game.Hub;
 using Corvane.Game.Shell.Widgets.Scrolling;
 using Corvane.Game.Shell.Widgets.Visibility;
@@ -331,6 +332,9 @@ public static class DroneOfferLayouts
                 v.Icon.PreserveAspect = true;
                 v.goBtnEquip = w.Obj("BtnEquip");
                 v.myCanvas = w.Root.GetComponent<Canvas>();
+                // Equip and the close run their authored actions (the drones screen, the pop) after their sounds.
+                w.Obj("BtnEquip").AddComponent<ActionButton>();
+                w.Obj("Close").AddComponent<ActionButton>();
                 w.Click("BtnCollect", static v => v.OnClickCollect());
                 w.Click("BtnEquip", static v => v.OnClickEquip());
                 w.Click("Close", static v => v.OnClickClose(), backKey: true);

@@ -450,7 +450,7 @@ public static class IAPStoreLayout
             var button = w.Obj("Tab" + group);
             var section = sections.Transform.FindDeep(group)!.SceneObject;
             var strip = section.Transform.Find(group)!.SceneObject;
-            lists.Add(section.AddComponent<IAPUIListItem>());
+            lists.Add(strip.AddComponent<IAPUIListItem>());
             strips.Add(strip.GetComponent<ScrollRect>()!);
             MoreHint(strip);
             tabs.tabs[i] = new UITabController.UITab

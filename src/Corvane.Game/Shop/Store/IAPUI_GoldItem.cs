@@ -64,13 +64,18 @@ public sealed class IAPUI_GoldItem : Behaviour
     public void RefreshUI()
     {
         if (TryGetRow(configID, out var row))
-            ShowContent(row);
+            ShowContent(row, refresh: true);
     }
 
-    void ShowContent(ShopIAPConfigData row)
+    // Set-up hands the badge its row; a refresh lets the badge read its own row again, so that a pack just bought
+    // for the first time loses its bonus badge.
+    void ShowContent(ShopIAPConfigData row, bool refresh = false)
     {
         GroupGold?.SetActive(true);
-        FirstTimeBonus?.Pub_SetData(row.ID);
+        if (refresh)
+            FirstTimeBonus?.RefreshUI();
+        else
+            FirstTimeBonus?.Pub_SetData(row.ID);
         if (TxtGoldValue is not null)
             TxtGoldValue.Value = MainGame.StringFormatManual(GUtils.GetQuantity(row));
         var pictures = row.IAPShopType switch
