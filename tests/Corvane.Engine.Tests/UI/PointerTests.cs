@@ -216,7 +216,9 @@ public class PointerTests
         Assert.Equal(4, strips.Count);
         foreach (var s in strips)
             Assert.True(
-                s.X == MathF.Round(s.X) && s.Y == MathF.Round(s.Y) && s.Width == MathF.Round(s.Width)
+                s.X == MathF.Round(s.X)
+                    && s.Y == MathF.Round(s.Y)
+                    && s.Width == MathF.Round(s.Width)
                     && s.Height == MathF.Round(s.Height),
                 $"strip {s} is off whole pixels"
             );

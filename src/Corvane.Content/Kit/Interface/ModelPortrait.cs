@@ -147,7 +147,14 @@ public static class ModelPortrait
         float distance = size * 0.5f / MathF.Tan(13 * MathF.PI / 180) * 1.1f; // a margin: the muzzle and sight stay inside the card
         var rt = Shoot(studio, bounds.Center, distance, fov: 26, width, height);
         // Gun finishes are dark metal and polymer: a soft lamp beside the camera shows their parts on a dark card.
-        Lamp(studio, "Front", bounds.Center + new Vector3(0.35f, 0.45f, -1.3f) * distance, new Vector3(1f, 0.95f, 0.88f), 3.6f, distance * 4);
+        Lamp(
+            studio,
+            "Front",
+            bounds.Center + new Vector3(0.35f, 0.45f, -1.3f) * distance,
+            new Vector3(1f, 0.95f, 0.88f),
+            3.6f,
+            distance * 4
+        );
         SetLayer(studio.Transform);
         return rt;
     }
