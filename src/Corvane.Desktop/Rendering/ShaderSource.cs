@@ -129,6 +129,16 @@ static class ShaderSource
             return mix(c, fogC, f);
         }
 
+        // Characters (the materials that carry a rim) take a soft fill from the eye that grows with distance, and
+        // half the fog: a figure at 30 m reads by its skin and clothes against the street, not as a dark cut-out.
+        vec3 characterFill(vec3 n, vec3 v, float d)
+        {
+            float facing = 0.35 + 0.65 * clamp(dot(n, v), 0.0, 1.0);
+            return vec3(0.15, 0.16, 0.19) * facing * (1.0 + 1.6 * smoothstep(6.0, 32.0, d));
+        }
+
+        vec3 characterFog(vec3 c, vec3 worldPos) { return mix(c, applyFog(c, worldPos), 0.5); }
+
         vec3 toneMap(vec3 c)
         {
             c *= uExposure;
@@ -315,13 +325,14 @@ static class ShaderSource
                         light += uPointColor[i] * ndl * att;
                         specular += uPointColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), 24.0) * uSmoothness * att * 0.5;
                     }
+                    if (uRim.a > 0.0) light += characterFill(n, v, length(uCameraPos - vWorld));
                     color = albedo.rgb * light + specular;
                     float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), max(uRimPower, 0.5));
                     color += uRim.rgb * uRim.a * rim;
                 }
                 color += emission;
                 color = mix(color, uHitColor * 1.6, clamp(uHitFlash, 0.0, 1.0));
-                if (uFogOn > 0.5) color = applyFog(color, vWorld);
+                if (uFogOn > 0.5) color = uRim.a > 0.0 ? characterFog(color, vWorld) : applyFog(color, vWorld);
                 float glow = clamp(dot(emission, vec3(0.3, 0.5, 0.2)) * 0.8 + uHitFlash * 0.4, 0.0, 1.0);
                 fragColor = vec4(toneMap(color), uAlphaOut == 1 ? albedo.a : glow);
             }
@@ -424,19 +435,27 @@ static class ShaderSource
                         float ndl = clamp((dot(n, pd) * inversesqrt(d2) + 0.3) / 1.3, 0.0, 1.0);
                         light += uPointColor[i] * (ndl * att);
                     }
-                    vLight = light;
                     // Only characters carry a rim: the rest skip its power (the test is the same for every vertex).
+                    // They also take the higher tiers' fill from the eye, so the lowest tier keeps them as legible.
                     vRim = vec3(0.0);
                     #ifndef RIGID
                     if (uRim.a > 0.0)
+                    {
                         vRim = uRim.rgb * uRim.a * pow(1.0 - clamp(abs(dot(n, v)), 0.0, 1.0), max(uRimPower, 0.5));
+                        light += vec3(0.15, 0.16, 0.19) * (0.35 + 0.65 * clamp(abs(dot(n, v)), 0.0, 1.0))
+                            * (1.0 + 1.6 * smoothstep(6.0, 32.0, d));
+                    }
                     #endif
+                    vLight = light;
                 }
                 float f = 0.0;
                 if (uFogOn > 0.5)
                 {
                     if (uFogMode == 1) f = clamp((d - uFogParams.x) / max(uFogParams.y - uFogParams.x, 0.0001), 0.0, 1.0);
                     else if (uFogMode == 2) { float k = uFogParams.z * d; f = 1.0 - exp(-k * k); }
+                    #ifndef RIGID
+                    if (uRim.a > 0.0) f *= 0.5; // characters take half the fog, as on the higher tiers
+                    #endif
                 }
                 vFog = f;
                 vUv = aUv;

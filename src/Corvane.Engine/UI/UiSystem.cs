@@ -373,10 +373,12 @@ public sealed class UiSystem
             y0 = outer.Y,
             x1 = outer.X + outer.Width,
             y1 = outer.Y + outer.Height;
-        float hx0 = Math.Clamp(hole.X, x0, x1),
-            hy0 = Math.Clamp(hole.Y, y0, y1),
-            hx1 = Math.Clamp(hole.X + hole.Width, x0, x1),
-            hy1 = Math.Clamp(hole.Y + hole.Height, y0, y1);
+        // The hole's edges on whole pixels: the four strips meet there, and a fractional edge that each strip's clip
+        // rounded its own way left a 1-px seam of undimmed screen between them.
+        float hx0 = Math.Clamp(MathF.Round(hole.X), x0, x1),
+            hy0 = Math.Clamp(MathF.Round(hole.Y), y0, y1),
+            hx1 = Math.Clamp(MathF.Round(hole.X + hole.Width), x0, x1),
+            hy1 = Math.Clamp(MathF.Round(hole.Y + hole.Height), y0, y1);
         if (hole.IsEmpty)
             hx0 = hx1 = x0;
         Strip(g, map, scale, alpha, blocks, new RectangleF(x0, y0, hx0 - x0, y1 - y0));

@@ -48,6 +48,7 @@ public class NewHPNumberController : Behaviour
     public PoolManager? pool;
     public Vector3 accelerationUp;
     public Vector3 accelerationDown;
+    bool nextLeft;
 
     public void Init() => pool?.Init();
 
@@ -95,6 +96,10 @@ public class NewHPNumberController : Behaviour
         {
             float r1 = Draw(random, -row.x, row.x);
             float r2 = Draw(random, -row.x, row.x);
+            // Each number leaves to the other side from the one before, at least half the spread out: two drawn
+            // near each other flew together, and a burst's numbers piled into one unreadable run of digits.
+            nextLeft = !nextLeft;
+            r1 = (nextLeft ? -1 : 1) * (0.5f * row.x + 0.5f * MathF.Abs(r1));
             velocity = new Vector3(r1 * force, row.fly * force, r2 * force);
         }
         float r3 = Draw(random, -1, 1);

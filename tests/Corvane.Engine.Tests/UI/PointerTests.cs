@@ -199,6 +199,33 @@ public class PointerTests
     }
 
     [Fact]
+    public void AHoleOffWholePixelsLeavesStripsThatMeetOnWholePixels()
+    {
+        var f = new UiFixture();
+        var hole = f.Element("hole", new Vector2(200.6f, 199.3f));
+        hole.SceneObject.AddComponent<RectMask>();
+        var coverObject = new SceneObject(f.World, "cover");
+        coverObject.Transform.SetParent(hole.Transform, false);
+        coverObject.AddComponent<Cover>();
+        RectTransform.Of(coverObject).SizeDelta = new Vector2(4000, 4000);
+        f.Frame();
+
+        // The renderer's scissor takes the floor of a clip's corner and the ceiling of its size: from fractional
+        // edges the strips overlapped by a pixel and dimmed it twice, a dark seam round the hole.
+        var strips = f.Ui.DrawList.Batches.Select(b => b.Clip).ToList();
+        Assert.Equal(4, strips.Count);
+        foreach (var s in strips)
+            Assert.True(
+                s.X == MathF.Round(s.X)
+                    && s.Y == MathF.Round(s.Y)
+                    && s.Width == MathF.Round(s.Width)
+                    && s.Height == MathF.Round(s.Height),
+                $"strip {s} is off whole pixels"
+            );
+        Assert.Equal(1280 * 800 - 200 * 200, strips.Sum(s => s.Width * s.Height)); // they tile the screen round the hole
+    }
+
+    [Fact]
     public void WorldCanvasIsProjectedByTheCamera()
     {
         var f = new UiFixture();

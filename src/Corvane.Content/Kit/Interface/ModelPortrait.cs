@@ -145,7 +145,18 @@ public static class ModelPortrait
         var bounds = PartBounds(rig.Transform, studio.Transform.Position);
         float size = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
         float distance = size * 0.5f / MathF.Tan(13 * MathF.PI / 180) * 1.1f; // a margin: the muzzle and sight stay inside the card
-        return Shoot(studio, bounds.Center, distance, fov: 26, width, height);
+        var rt = Shoot(studio, bounds.Center, distance, fov: 26, width, height);
+        // Gun finishes are dark metal and polymer: a soft lamp beside the camera shows their parts on a dark card.
+        Lamp(
+            studio,
+            "Front",
+            bounds.Center + new Vector3(0.35f, 0.45f, -1.3f) * distance,
+            new Vector3(1f, 0.95f, 0.88f),
+            3.6f,
+            distance * 4
+        );
+        SetLayer(studio.Transform);
+        return rt;
     }
 
     /// <summary>

@@ -73,7 +73,7 @@ public static class CampaignMissionsLayout
                     .Pinned(
                         new Vector2(0.5f, 1),
                         new Vector2(0, -92 + TabGlowRoom),
-                        new Vector2(1000, 50 + 2 * TabGlowRoom)
+                        new Vector2(TabRowWidth, 50 + 2 * TabGlowRoom)
                     ),
                 Column([.. MissionCards()]).Named("Missions").Stretched(),
                 SidePanel()
@@ -146,6 +146,7 @@ public static class CampaignMissionsLayout
             .Stretched();
 
     // The tab row scrolls sideways once the regions outgrow it; the selected region's tab is brought into view.
+    // The shipped regions' six tabs fit it whole on the narrowest canvas (1280), so none shows cut at an edge.
     static UiNode Tabs() =>
         new Store.StoreScrollNode(
             true,
@@ -153,11 +154,11 @@ public static class CampaignMissionsLayout
                     Spacing.Xs,
                     Icon(IconId.Lock, 18, Theme.TextDim).Named("GoLock").Sized(18, 18),
                     Icon(IconId.Star, 18, Theme.Cash).Named("GoCheck").Sized(18, 18),
-                    Primary("UI_Campaign_1").Named("GoActive").Sized(170, 46),
-                    Secondary("UI_Campaign_1").Named("GoDeactive").Sized(170, 46)
+                    Primary("UI_Campaign_1").Named("GoActive").Sized(TabButtonWidth, 46),
+                    Secondary("UI_Campaign_1").Named("GoDeactive").Sized(TabButtonWidth, 46)
                 )
                 .Named("Tab")
-                .Width(214),
+                .Width(TabWidth),
             // The selected tab's glow, one for the row: the tab that is selected moves it over itself.
             new PanelNode(null)
             {
@@ -166,7 +167,7 @@ public static class CampaignMissionsLayout
                 Blocks = false,
             }
                 .Named("GoActiveEffect")
-                .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(182, 56))
+                .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(TabButtonWidth + 12, 56))
         )
         {
             Gap = Spacing.S,
@@ -174,6 +175,9 @@ public static class CampaignMissionsLayout
         }.Named("TabRow");
 
     const float TabGlowRoom = 6; // above and below the tabs, so the mask leaves the selected tab's glow whole
+    const float TabButtonWidth = 146;
+    const float TabWidth = TabButtonWidth + 2 * (18 + Spacing.Xs); // the lock and the star beside the button
+    const float TabRowWidth = 6 * TabWidth + 5 * Spacing.S;
 
     static IEnumerable<UiNode> MissionCards()
     {

@@ -330,6 +330,7 @@ public static class LoadingLayouts
         tipsRect.AnchoredPosition = new Vector2(0, 170);
         tipsRect.SizeDelta = new Vector2(760, 84);
         tips.AddComponent<LoadingTipUI>().tipContainer = tips.Transform;
+        root.AddComponent<GunPictureWarmup>();
 
         var (fill, percent) = LoadingTemplates.LoadingBar(root, new Vector2(0.5f, 0), new Vector2(0, 60), 900);
         view.ImgLoadingFill = fill;

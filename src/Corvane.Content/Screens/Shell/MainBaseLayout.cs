@@ -294,9 +294,9 @@ public static class MainBaseLayout
         li.RaycastTarget = false;
         view.PanelUnderlineRectTransform = lrt;
 
-        view.IconLeaderboardRectTransform = Slide(panel, "BtnLeaderboard", IconId.Quests);
-        view.IconAchievementRectTransform = Slide(panel, "BtnAchievement", IconId.Star);
-        var main = Slide(panel, "BtnGamesService", IconId.Play);
+        view.IconLeaderboardRectTransform = Slide(panel, "BtnLeaderboard", IconId.Quests, "UI_MainBase_Leaderboards");
+        view.IconAchievementRectTransform = Slide(panel, "BtnAchievement", IconId.Star, "UI_MainBase_Achievements");
+        var main = Slide(panel, "BtnGamesService", IconId.Play, "UI_MainBase_GamesService");
         view.GOIconGGPS = main.SceneObject;
         view.GOIconGGPS.SetActive(false); // until the main tutorial is done
         ClickOf(view.IconLeaderboardRectTransform)
@@ -306,10 +306,22 @@ public static class MainBaseLayout
         ClickOf(main).OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickGoogleServices(), null);
     }
 
-    // One button of the panel, at the panel's left, from where the view slides it out.
-    static Engine.UI.RectTransform Slide(SceneObject panel, string name, IconId icon)
+    // One button of the panel, at the panel's left, from where the view slides it out, with its name on an opaque
+    // plate under it that slides with it: folded, the games-service button's plate hides the two behind it.
+    static Engine.UI.RectTransform Slide(SceneObject panel, string name, IconId icon, string captionKey)
     {
         var button = IconButton(icon).Named(name).Build(panel.Transform);
+        new PanelNode(
+            new LabelNode(captionKey, TextStyle.Small) { Alignment = UiAlignment.MiddleCenter }.Named("Caption")
+        )
+        {
+            Blocks = false,
+        }
+            .Opaque()
+            .Padded(new Engine.UI.UiPadding(Spacing.Xs, Spacing.Xs, 0, 0))
+            .Named("CaptionPlate")
+            .Pinned(new Vector2(0.5f, 0), new Vector2(0, -CaptionHeight - 10), new Vector2(96, CaptionHeight))
+            .Build(button.Transform);
         button.GetComponent<Engine.UI.LayoutElement>()!.IgnoreLayout = true;
         var rt = Engine.UI.RectTransform.Of(button);
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 0.5f);
@@ -317,6 +329,8 @@ public static class MainBaseLayout
         rt.SizeDelta = new Vector2(56, 56);
         return rt;
     }
+
+    const float CaptionHeight = 24;
 
     static Engine.UI.Controls.Button ClickOf(Engine.UI.RectTransform button) =>
         button.SceneObject.GetComponent<Engine.UI.Controls.Button>()!;

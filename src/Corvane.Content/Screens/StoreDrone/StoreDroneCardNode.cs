@@ -90,12 +90,13 @@ public sealed class StoreDroneCardNode : UiNode
         item.TxtName.MaxSize = NameSize;
         item.TxtRegion = Label(band, "TxtRegion", TextStyle.Small, new Vector2(8, 27), new Vector2(-8, 49));
         item.TxtRegion.Color = Theme.TextDim;
-        item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(8, 27), new Vector2(-8, 49));
+        // The right-hand figures keep clear of the frame's cut lower corner, which ran through the last digits.
+        item.TxtLevel = Label(band, "TxtLevel", TextStyle.Small, new Vector2(8, 27), new Vector2(-CornerClear, 49));
         item.TxtLevel.Alignment = UiAlignment.MiddleRight;
-        var parts = Label(band, "Parts", TextStyle.Small, new Vector2(8, 4), new Vector2(-8, 26));
+        var parts = Label(band, "Parts", TextStyle.Small, new Vector2(8, 6), new Vector2(-8, 28));
         parts.Value = ViewTemplate.Words("UI_StoreDrone_Parts");
         parts.Color = Theme.TextDim;
-        item.TxtPart = Label(band, "TxtPart", TextStyle.Small, new Vector2(8, 4), new Vector2(-8, 26));
+        item.TxtPart = Label(band, "TxtPart", TextStyle.Small, new Vector2(8, 6), new Vector2(-CornerClear, 28));
         item.TxtPart.Alignment = UiAlignment.MiddleRight;
 
         item.GoOwned = Tag(self, "Owned", "UI_Weapon_Owned", Theme.Cash, Theme.TextDark);
@@ -227,6 +228,8 @@ public sealed class StoreDroneCardNode : UiNode
     }
 
     const float NameSize = 18;
+
+    const float CornerClear = 18; // the cut corner is about 12 units across
 
     /// <summary>A text across its parent, from <paramref name="min"/> (left, bottom) to <paramref name="max"/> (right inset as a negative x, top).</summary>
     static Text Label(SceneObject parent, string name, TextStyle style, Vector2 min, Vector2 max)

@@ -39,7 +39,10 @@ public static class StoryLayouts
     const float TypeSeconds = 2.4f;
 
     static readonly Vector2 PortraitSize = new(300, 375);
-    static readonly Vector2 BoxSize = new(700, 170);
+
+    // The canvas is never narrower than the reference's 1280: the box keeps 10 px clear of both portraits there,
+    // so neither bust covers its corners or its continue arrow (1280 - 2 x (40 + 300 + 10)).
+    static readonly Vector2 BoxSize = new(580, 170);
 
     public static void Register()
     {

@@ -5,7 +5,7 @@ using Corvane.Engine.UI;
 namespace Corvane.Content.Screens.Weapons;
 
 /// <summary>
-/// The weapon screen's stage for the chosen gun: a dark inset with a warm pool of light, the rendered gun
+/// The weapon screen's stage for the chosen gun: a dark inset with a cool backlight and a warm pool of light, the rendered gun
 /// ("Live") over it, and the gun's icon ("BigIcon") standing in while there is no picture.
 /// </summary>
 public sealed class PictureNode : UiNode
@@ -18,6 +18,11 @@ public sealed class PictureNode : UiNode
         var pool = Layer(self, "Pool", 30);
         var p = pool.AddComponent<Image>();
         p.Sprite = KitSprites.Glow;
+        // A cool pool behind the warm one: dark gun stocks and black hair read against it, not against the inset.
+        var back = Layer(self, "Backlight", 10).AddComponent<Image>();
+        back.Sprite = KitSprites.Glow;
+        back.Color = Theme.Rgb(0x6F8BAA, 0.3f);
+        back.RaycastTarget = false;
         p.Color = Theme.WithAlpha(Theme.Accent, 0.16f);
         p.RaycastTarget = false;
         var liveLayer = Layer(self, "Live", 8);
