@@ -126,6 +126,7 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
         if (CaptionKey is { } caption)
             new LabelNode(caption, TextStyle.Small)
             {
+                Name = Name + "Caption",
                 Colour = Theme.Text,
                 Alignment = UiAlignment.MiddleCenter,
                 Placement = (
