@@ -83,8 +83,6 @@ public static class WindowHost
         if (options.FrameCap == 0 && !options.Measure)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        // The window library puts the pointer at the new window's centre; it goes back where the player left it.
-        LaunchPointer.Remember();
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -485,7 +483,6 @@ public static class WindowHost
 
             // The window reports the mouse in logical units from the top left; the game wants pixels from the bottom left.
             var scale = new Vector2(framebuffer.X / MathF.Max(1, window.X), framebuffer.Y / MathF.Max(1, window.Y));
-            LaunchPointer.Update(Raylib.GetMouseDelta() != Vector2.Zero, input.CursorLocked);
             var m = Raylib.GetMousePosition() * scale;
             var d = Raylib.GetMouseDelta() * scale;
             var at = new Vector2(m.X, framebuffer.Y - m.Y);
