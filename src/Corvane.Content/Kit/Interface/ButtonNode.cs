@@ -23,6 +23,9 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
     /// <summary>The key that also presses it, shown as a cap ("Esc", "R").</summary>
     public string? KeyCap { get; set; }
 
+    /// <summary>A word over an icon button that says what it does, for a control that its icon alone leaves unclear.</summary>
+    public string? CaptionKey { get; set; }
+
     public bool Interactable { get; set; } = true;
 
     internal void AddClick(Action action) => clicks.Add(action);
@@ -120,6 +123,20 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
                 );
             node.Build(self.Transform);
         }
+        if (CaptionKey is { } caption)
+            new LabelNode(caption, TextStyle.Small)
+            {
+                Name = Name + "Caption",
+                Colour = Theme.Text,
+                Alignment = UiAlignment.MiddleCenter,
+                Placement = (
+                    new Vector2(0.5f, 1),
+                    new Vector2(0.5f, 1),
+                    new Vector2(0.5f, 0),
+                    new Vector2(0, 2),
+                    new Vector2(84, 18)
+                ),
+            }.Build(self.Transform);
     }
 
     // The keys that a cap makes press its own button. Esc is the back key of the view's back button, the battle's

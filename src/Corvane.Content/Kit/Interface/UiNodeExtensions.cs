@@ -63,6 +63,12 @@ public static class UiNodeExtensions
         return button;
     }
 
+    public static ButtonNode Caption(this ButtonNode button, string captionKey)
+    {
+        button.CaptionKey = captionKey;
+        return button;
+    }
+
     public static ButtonNode Disabled(this ButtonNode button)
     {
         button.Interactable = false;

@@ -133,14 +133,17 @@ public static class InGameUILayout
                     IconButton(IconId.Hide)
                         .Named(HeroControlNames.HideStandBack)
                         .Key("S")
+                        .Caption("UI_Hud_Caption_StandBack")
                         .OnClick(view, static v => v.HeroInGameInput?.OnHidingStandBack()),
                     IconButton(IconId.CoverDown)
                         .Named(HeroControlNames.HideSitdown)
                         .Key("X")
+                        .Caption("UI_Hud_Caption_Crouch")
                         .OnClick(view, static v => v.HeroInGameInput?.OnHidingSitdown()),
                     IconButton(IconId.CoverUp)
                         .Named(HeroControlNames.HideStandUp)
                         .Key("W")
+                        .Caption("UI_Hud_Caption_StandUp")
                         .OnClick(view, static v => v.HeroInGameInput?.OnHidingReset())
                 )
                 .Named(HideMoves)
@@ -379,7 +382,7 @@ public static class InGameUILayout
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangeGun()),
             IconButton(IconId.Grenade).Named(HeroControlNames.Grenade).Key("G"),
             // The blade swings the one its chooser holds in use (ConsumableSwitchLayout).
-            IconButton(IconId.Melee).Named(HeroControlNames.Melee).Key("F"),
+            IconButton(IconId.Melee).Named(HeroControlNames.Melee).Key("F").Caption("UI_Hud_Caption_Blade"),
             IconButton(IconId.Heal)
                 .Named(HeroControlNames.Heal)
                 .Key("H")
