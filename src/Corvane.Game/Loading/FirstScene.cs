@@ -36,6 +36,7 @@ public static class FirstScene
         var resources = holder.AddComponent<Resource2DCDNManager>();
         resources.LoadingDependencyBundle = IdleLoader(holder);
         resources.LoadingDependencyInternalBundle = IdleLoader(holder);
+        AtlasLoader.ResetStatics(); // a new game in the same process starts with no atlas of the last one
         holder.AddComponent<AtlasLoader>();
         // The sprites of screens whose art follows live content (the login calendar's week), by bundle.
         holder.AddComponent<Sprites.Resource2DUICDNManager>().LoadingDependencyBundle = IdleLoader(holder);

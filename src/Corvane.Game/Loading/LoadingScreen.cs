@@ -115,9 +115,6 @@ public sealed partial class LoadingScreen : Behaviour
     string curBundleSceneName = "";
     bool backdropLost; // the old scene is gone and no new one was built
 
-    /// <summary>The key of the scene now loaded: its bundle, "_" and its index in that bundle.</summary>
-    public string CurBundleSceneName => curBundleSceneName;
-
     /// <summary>The root that the last scene load built, or null.</summary>
     public SceneObject? LoadedSceneRoot { get; private set; }
 

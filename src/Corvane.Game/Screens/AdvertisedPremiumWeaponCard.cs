@@ -31,8 +31,6 @@ public class AdvertisedPremiumWeaponCard : Behaviour
     [NotCopied]
     GunConfigData gunConfigData;
 
-    public GunConfigData GunConfigData => gunConfigData;
-
     protected override void OnEnable() => CheckDisableMonoWhenTutorialRunning();
 
     public void RefreshUI(GunConfigData row, int weaponRegion, LoadoutMissionType loadoutMissionType)

@@ -50,13 +50,19 @@ static class ScreenQuery
         return control;
     }
 
-    /// <summary>The name of the picture the control shows: its own image's, or the first one inside it that has one.</summary>
+    /// <summary>
+    /// The name of the picture the control shows: its own image's, or the first one inside it that has one; a raw
+    /// image (a painted backdrop) answers its texture's name.
+    /// </summary>
     public static string SpriteOf(World world, string name)
     {
         var control = Shown(world, name);
         foreach (var image in control.SceneObject.GetComponentsInChildren<Image>())
             if (image.Sprite is { } sprite)
                 return sprite.Name;
+        foreach (var raw in control.SceneObject.GetComponentsInChildren<RawImage>())
+            if (raw.Texture is { } texture)
+                return texture.Name;
         throw new ScriptException($"the control '{name}' shows no picture");
     }
 

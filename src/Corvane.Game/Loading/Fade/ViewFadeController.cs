@@ -19,8 +19,6 @@ public sealed class ViewFadeController : Behaviour
 
     float counter;
 
-    public float Counter => counter;
-
     protected override void Start()
     {
         if (IsAutoStart)

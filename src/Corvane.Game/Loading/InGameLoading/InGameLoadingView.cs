@@ -44,9 +44,6 @@ public sealed class InGameLoadingView : BaseView
 
     float curLoadingPct;
 
-    /// <summary>The percent the view shows.</summary>
-    public float ShownPercent => curLoadingPct;
-
     public InGameLoadingView() => Controller = InGameLoadingController;
 
     /// <summary>Runs the animated background of the loading view on the Navigation layer to its end; ends at once without one.</summary>

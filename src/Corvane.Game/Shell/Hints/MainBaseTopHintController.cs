@@ -47,8 +47,6 @@ public class MainBaseTopHintController : HintPopup
     public Vector4 colorFuelBorder = new(190 / 255f, 0 / 255f, 0 / 255f, 255 / 255f);
     public Vector4 colorFuelFill = new(150 / 255f, 0 / 255f, 0 / 255f, 255 / 255f);
 
-    public RESOURCE_TYPE ResourceType => resourceType;
-
     public void Pub_Initiation(RESOURCE_TYPE resourceType, Vector2 position, Vector2 pivot)
     {
         this.resourceType = resourceType;

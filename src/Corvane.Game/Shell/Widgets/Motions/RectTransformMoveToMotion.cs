@@ -19,11 +19,7 @@ public sealed class RectTransformMoveToMotion : Behaviour
     [NotCopied]
     Vector3 startPos;
 
-    public float TotalTime
-    {
-        get => totalTime;
-        set => totalTime = value;
-    }
+    public float TotalTime => totalTime;
 
     protected override void Update()
     {

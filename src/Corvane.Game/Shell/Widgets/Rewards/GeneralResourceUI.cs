@@ -16,8 +16,6 @@ public sealed class GeneralResourceUI : Behaviour
     [NotCopied]
     GeneralResourceData? generalResourceData;
 
-    public GeneralResourceData? Data => generalResourceData;
-
     public static bool IsFragment(GAME_TYPE type) =>
         type
             is GAME_TYPE.GUN_ITEM_FRAGMENT

@@ -35,8 +35,6 @@ public sealed class VerticalScrollTo : Behaviour
     [NotCopied]
     float elapsedTimeScroll;
 
-    public STATE State => curState;
-
     public void ScrollTo(RectTransform? rtItem)
     {
         if (RTViewport is null || RTContent is null || rtItem is null)
