@@ -192,10 +192,7 @@ sealed class GameScene : PlaytestScene
             "tutorial.ring_clock",
             Number((int)MathF.Round((ringMaterial?.GetFloat("_TimeUnscale") ?? 0) * 1000))
         );
-        yield return (
-            "tutorial.ring_alpha",
-            Number((int)MathF.Round((ringMaterial?.GetColor("_Color").W ?? 0) * 100))
-        );
+        yield return ("tutorial.ring_alpha", Number((int)MathF.Round((ringMaterial?.GetColor("_Color").W ?? 0) * 100)));
         // The tutorial's hold on the battle's aim, as the hero's controls read it.
         yield return ("tutorial.locked", tutorial is { IsLockByTutorial: true } ? "true" : "false");
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
