@@ -23,6 +23,8 @@ sealed unsafe partial class GlRenderer
 
     static readonly int TimeControlId = ShaderProperty.ToId("_timeControl");
     static readonly int RadiusId = ShaderProperty.ToId("_radius");
+    static readonly int ColorId = ShaderProperty.ToId("_Color");
+    static readonly int TimeUnscaleId = ShaderProperty.ToId("_TimeUnscale");
 
     /// <summary>The interface shader's effect number of a material's shader; 0 draws it plainly.</summary>
     static int UiEffectOf(string shader) =>
@@ -30,6 +32,7 @@ sealed unsafe partial class GlRenderer
         {
             Material.InterfaceRays => 1,
             Material.InterfaceScope => 2,
+            Material.InterfaceBound => 3,
             _ => 0,
         };
 
@@ -106,9 +109,12 @@ sealed unsafe partial class GlRenderer
             ShaderProgram.Set(shadingLoc, (int)b.Shading);
             if (b.Material is { } material)
             {
-                ShaderProgram.Set(effectLoc, UiEffectOf(material.ShaderName));
-                ShaderProgram.Set(accentLoc, material.Color);
-                ShaderProgram.Set(timeLoc, material.GetFloat(TimeControlId));
+                int effect = UiEffectOf(material.ShaderName);
+                ShaderProgram.Set(effectLoc, effect);
+                // A frame's effect takes its colour and its clock from its own properties.
+                bool bound = effect == 3;
+                ShaderProgram.Set(accentLoc, bound ? material.GetColor(ColorId, Vector4.One) : material.Color);
+                ShaderProgram.Set(timeLoc, material.GetFloat(bound ? TimeUnscaleId : TimeControlId));
                 ShaderProgram.Set(radiusLoc, material.GetFloat(RadiusId, 0.9f));
             }
             // A camera's target has its first row at the bottom; interface coordinates put v = 0 at the top.

@@ -923,10 +923,10 @@ static class ShaderSource
         uniform vec2 uScreen;
         uniform int uShading;  // 0 normal, 1 grey, 2 distance-field text, 3 blurred backdrop (uTexture read by window position), 4 material
         uniform float uFlipV;  // 1 for a camera's target, whose rows run bottom up
-        uniform int uEffect;   // a material's effect: 0 none, 1 rays, 2 scope
+        uniform int uEffect;   // a material's effect: 0 none, 1 rays, 2 scope, 3 bound
         uniform float uRadius; // a material's _radius
         uniform vec4 uAccent;  // a material's colour
-        uniform float uTime;   // a material's _timeControl, in seconds
+        uniform float uTime;   // a material's _timeControl, in seconds (bound: its _TimeUnscale)
         void main()
         {
             vec4 t = texture(uTexture, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
@@ -963,6 +963,13 @@ static class ShaderSource
                     float outside = smoothstep(uRadius - px, uRadius + px, r);
                     float shade = smoothstep(uRadius * 0.7, uRadius, r) * 0.45;
                     c = vec4(vColor.rgb, max(outside, shade) * vColor.a);
+                }
+                else if (uShading == 4 && uEffect == 3)
+                {
+                    // A band of light running across the frame, on the seconds its clock gives back.
+                    float s = uTime * 20.0;
+                    float band = pow(0.5 + 0.5 * sin((gl_FragCoord.x + gl_FragCoord.y) * 0.015 - s * 3.0), 6.0);
+                    c = vec4(mix(c.rgb, vec3(1.0), band * 0.6) * uAccent.rgb, c.a * uAccent.a);
                 }
             }
             fragColor = c;

@@ -27,6 +27,12 @@ public sealed class Material : PropertySet
     /// </summary>
     public const string InterfaceScope = "InterfaceScope";
 
+    /// <summary>
+    /// An interface effect for a frame drawn as a line: the graphic's colour times the material's colour "_Color",
+    /// with a band of light running across it, moved by the float "_TimeUnscale" (a twentieth of the seconds).
+    /// </summary>
+    public const string InterfaceBound = "InterfaceBound";
+
     /// <summary>Queue bands: lower draws first.</summary>
     public const int QueueOpaque = 2000,
         QueueCutout = 2450,

@@ -22,6 +22,9 @@ public class DefaultTutorialFactory : Behaviour, ITutorialFactory
     public const float FlyInDistance = 40;
     public const float FlyInSeconds = 0.01f;
 
+    /// <summary>The colour property of the line's material that its fade-in drives.</summary>
+    public const string BoundColorProperty = "_Color";
+
     public Template? HoleTemplate;
     public Template? DialogTemplate;
     public Material? BoundMaterial;
@@ -129,10 +132,13 @@ public class DefaultTutorialFactory : Behaviour, ITutorialFactory
         var line = CreateLineRenderer(target, LineWidth, tutorial.GetID());
         if (line is null)
             return null;
+        Material? lineMaterial = null;
         if (BoundMaterial is not null)
         {
+            lineMaterial = BoundMaterial.Copy();
+            line.Material = lineMaterial;
             var unscale = line.SceneObject.AddComponent<TimeUnscaleMaterial>();
-            unscale.UnscaleTimeMaterial = BoundMaterial.Copy();
+            unscale.UnscaleTimeMaterial = lineMaterial;
             unscale.InitShader();
         }
         // The line covers the target with its pivot at the centre; the target's own rectangle may hang off another pivot.
@@ -155,11 +161,31 @@ public class DefaultTutorialFactory : Behaviour, ITutorialFactory
                     ),
                     true
                 );
-            line.Color = BoundColor with { W = 0 };
-            var shown = UISystem
-                .Instance.GetUtilities()
-                .GetColor(BoundColor.X, BoundColor.Y, BoundColor.Z, BoundColor.W);
-            AnimShowIndicator.Add(GraphicAnimation.Color(new EngineGraphic(line), shown, FlyInSeconds, ease), false);
+            var utilities = UISystem.Instance.GetUtilities();
+            if (lineMaterial is not null)
+            {
+                // The line keeps its colour; its material's colour fades it in.
+                line.Color = BoundColor;
+                lineMaterial.SetColor(BoundColorProperty, new Vector4(1, 1, 1, 0));
+                AnimShowIndicator.Add(
+                    GraphicAnimation.Color(
+                        new EngineMaterial(lineMaterial, BoundColorProperty),
+                        utilities.GetColor(1, 1, 1, 1),
+                        FlyInSeconds,
+                        ease
+                    ),
+                    false
+                );
+            }
+            else
+            {
+                line.Color = BoundColor with { W = 0 };
+                var shown = utilities.GetColor(BoundColor.X, BoundColor.Y, BoundColor.Z, BoundColor.W);
+                AnimShowIndicator.Add(
+                    GraphicAnimation.Color(new EngineGraphic(line), shown, FlyInSeconds, ease),
+                    false
+                );
+            }
             AnimShowIndicator.Play();
             animationWait.Add(AnimShowIndicator);
             lineIndicator = line;

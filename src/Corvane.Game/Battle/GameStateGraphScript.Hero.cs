@@ -56,7 +56,7 @@ public sealed partial class GameStateGraphScript
         var hero = spawner.SpawnHero(step.Transform, HeroUserDataController.CurrentBattleHero, isInitDrone);
         if (hero is null)
             return;
-        state.HeroLiving = hero;
+        state.AddHero(hero);
         GetZombieDestinationLimit()?.SetData(step.Transform, rotationOffset, rotationLimitH);
         var move = new MovingDataForHero
         {

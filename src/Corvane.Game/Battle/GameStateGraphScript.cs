@@ -113,7 +113,8 @@ public sealed partial class GameStateGraphScript : Behaviour
         HeroInGameInput.Instance.InitLimitTime();
     }
 
-    public GameStateComponent.MyState GetCurrentState() => GameStateEntity?.State ?? GameStateComponent.MyState.None;
+    public GameStateComponent.MyState GetCurrentState() =>
+        GameStateEntity?.GetCurrentState() ?? GameStateComponent.MyState.None;
 
     public void SetCurrentState(GameStateComponent.MyState state)
     {
@@ -133,7 +134,7 @@ public sealed partial class GameStateGraphScript : Behaviour
     {
         if (GameStateEntity is not { } state)
             return;
-        state.CurrentWave = Math.Min(state.CurrentWave + 1, state.NumberWave);
+        state.SetCurrentWave(Math.Min(state.CurrentWave + 1, state.NumberWave));
         TrackingPerformanceShootInBattle.Instance?.NewWave(state.CurrentWave);
     }
 

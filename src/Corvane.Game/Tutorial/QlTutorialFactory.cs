@@ -81,6 +81,11 @@ public sealed class QlTutorialFactory : DefaultTutorialFactory
         factory.HoleTemplate = Assets.Load<Template>(HolePath);
         factory.DialogTemplate = Assets.Load<Template>(DialogPath);
         factory.BoundColor = new Vector4(1, 0.62f, 0.18f, 1);
+        // The ring's light keeps running while a lesson holds the game's time still.
+        factory.BoundMaterial = new Engine.Rendering.Material(
+            Engine.Rendering.Material.InterfaceBound,
+            "TutorialBound"
+        );
         // The ring flies in from beyond the target's corners and fades in; hiding plays it back out.
         factory.AnimShowIndicator = o.AddComponent<AnimationControl>();
         factory.TutorialQLWData = data;

@@ -182,6 +182,17 @@ sealed class GameScene : PlaytestScene
                 ? "true"
                 : "false"
         );
+        // The ring round the control a lesson points at: the effect it draws with, its clock (on real time, in
+        // thousandths) and how far its fade-in has come (hundredths).
+        var ringMaterial = World
+            .Current.FindFirstObjectOfType<Framework.Tutorial.TimeUnscaleMaterial>()
+            ?.UnscaleTimeMaterial;
+        yield return ("tutorial.ring_effect", ringMaterial?.ShaderName ?? "");
+        yield return (
+            "tutorial.ring_clock",
+            Number((int)MathF.Round((ringMaterial?.GetFloat("_TimeUnscale") ?? 0) * 1000))
+        );
+        yield return ("tutorial.ring_alpha", Number((int)MathF.Round((ringMaterial?.GetColor("_Color").W ?? 0) * 100)));
         // The tutorial's hold on the battle's aim, as the hero's controls read it.
         yield return ("tutorial.locked", tutorial is { IsLockByTutorial: true } ? "true" : "false");
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");

@@ -790,6 +790,12 @@ static class BattleSteps
         yield return ("battle.hero_jumps", Number(jumper?.JumpsLanded ?? 0));
         // The hero's footsteps heard so far.
         yield return ("battle.steps", Number(Corvane.Game.Shell.SoundManager.Instance?.stepSoundFoot ?? 0));
+        // The hero step the hero holds or walks to, and where across the place he stands, in centimetres.
+        yield return ("battle.hero_step", Number(state?.CurHeroStep ?? 0));
+        yield return (
+            "battle.hero_x",
+            Number(state?.HeroLiving ? (int)MathF.Round(state!.HeroLiving!.Transform.Position.X * 100) : 0)
+        );
         // The cover the hero holds or walks to (0 outside cover, or while stopped half-way), its kind and the hiding.
         var cover = CVFInGameInput.Instance;
         var node = cover?.CurHidingData;

@@ -82,7 +82,9 @@ static class RaidBossSteps
             throw new ScriptException(
                 $"the aim did not reach the raid boss's {target.SceneObject.Name} in {timeout} s ({error.Length():0} px off)"
             );
-        var step = error * Gain;
+        // A hero free to look all round (the steps of the fight set no view limits) may face away from the boss: a
+        // point behind the camera projects mirrored, so he turns round first.
+        var step = at.Z > 0 ? error * Gain : new Vector2(MaxStep, 0);
         if (step.Length() > MaxStep)
             step = Vector2.Normalize(step) * MaxStep;
         BattleSteps.MoveAim(world, input, step);
