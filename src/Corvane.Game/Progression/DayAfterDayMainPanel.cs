@@ -31,7 +31,9 @@ public sealed class DayAfterDayMainPanel : Behaviour
     public Text? txtWatchVideo;
 
     [NotCopied]
-    readonly RewardEquipSteps equip = new();
+    readonly RewardEquipSteps equip;
+
+    public DayAfterDayMainPanel() => equip = new(EquipHero, OnEquipHero, OnEquipHeroSkin);
 
     [NotCopied]
     bool subscribed;

@@ -69,12 +69,16 @@ public sealed class QuestPassView : BaseView
     public DateTime resetQuestPassDate;
 
     [NotCopied]
-    readonly RewardEquipSteps equip = new() { RecomputeTotalPower = true };
+    readonly RewardEquipSteps equip;
 
     [NotCopied]
     bool seasonCheckRun;
 
-    public QuestPassView() => Controller = new QuestPassController();
+    public QuestPassView()
+    {
+        Controller = new QuestPassController();
+        equip = new(EquipHero, OnEquipHero, OnEquipHeroSkin) { RecomputeTotalPower = true };
+    }
 
     public string curBundleDownloading => equip.curBundleDownloading;
     public string curHeroWaitDownload => equip.curHeroWaitDownload;

@@ -9,9 +9,15 @@ namespace Corvane.Game.Progression;
 
 /// <summary>
 /// Equips a hero or a skin that a reward granted, starting the download of its art first when the art is not in
-/// the cache; a skin waiting for its download is worn when the download-done event names its bundle.
+/// the cache; a skin waiting for its download is worn when the download-done event names its bundle. Each step
+/// goes on through its host's own named step (the screen's EquipHero, OnEquipHero and OnEquipHeroSkin), whose
+/// bodies are the ones here.
 /// </summary>
-public sealed class RewardEquipSteps
+public sealed class RewardEquipSteps(
+    Action<string> equipHero,
+    Action<string> onEquipHero,
+    Action<string, string> onEquipHeroSkin
+)
 {
     public string curBundleDownloading = "";
     public string curHeroWaitDownload = "";
@@ -46,7 +52,7 @@ public sealed class RewardEquipSteps
             if (StartDownload(CDN_DOWNLOAD_TYPE.DOWNLOAD_FROM_UNLOCK_HERO, list))
                 return;
         }
-        OnEquipHero(heroName);
+        onEquipHero(heroName);
     }
 
     public void OnEquipHero(string heroName)
@@ -63,7 +69,7 @@ public sealed class RewardEquipSteps
         curBundleDownloading = bundle;
         if (bundle.Length == 0)
         {
-            OnEquipHeroSkin("", skinName);
+            onEquipHeroSkin("", skinName);
             return;
         }
         var list = new List<string> { bundle };
@@ -76,7 +82,7 @@ public sealed class RewardEquipSteps
             curSkinWaitDownload = skinName;
             return;
         }
-        OnEquipHeroSkin(hero, skinName);
+        onEquipHeroSkin(hero, skinName);
     }
 
     public void OnEquipHeroSkin(string heroName, string skinName)
@@ -93,7 +99,7 @@ public sealed class RewardEquipSteps
         if (string.IsNullOrWhiteSpace(skinName))
             skinName = MainGameHeroSkin.GetDefaultFragmentSkinHero(heroName);
         if (UserData.SINGLE.Value?.CurSelectedHero != heroName && MainGameHero.IsOwnedHero(heroName))
-            EquipHero(heroName);
+            equipHero(heroName);
         if (
             !string.Equals(
                 MainGameHeroSkin.GetCurFragmentSkinHero(heroName),
@@ -118,7 +124,7 @@ public sealed class RewardEquipSteps
             ?.ToString();
         if (string.IsNullOrWhiteSpace(done) || done != curBundleDownloading)
             return false;
-        OnEquipHeroSkin(curHeroWaitDownload, curSkinWaitDownload);
+        onEquipHeroSkin(curHeroWaitDownload, curSkinWaitDownload);
         return true;
     }
 }

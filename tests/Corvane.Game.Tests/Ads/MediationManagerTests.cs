@@ -27,6 +27,25 @@ public sealed class MediationManagerTests
     }
 
     [Fact]
+    public void A_load_asked_for_before_the_service_is_ready_is_tried_again_until_it_is()
+    {
+        using var ads = new AdsWorld(new LocalAdsOptions { ConsentRequired = true });
+        ads.Mediation.Init();
+        ads.W.Frames(2);
+        ads.Mediation.Fetch(AdType.RewardedVideo); // the consent form is still open: the service has not started
+        ads.W.Frames(4 * 60);
+        Assert.False(ads.Mediation.IsSDKInitialized);
+        Assert.False(ads.Mediation.IsAdsAvailable(AdType.RewardedVideo, AdPlacement.Unknown));
+
+        ads.Service.CurrentForm!.Answer(true);
+        ads.W.Frames(2);
+        Assert.True(ads.Mediation.IsSDKInitialized);
+        Assert.False(ads.Mediation.IsAdsAvailable(AdType.RewardedVideo, AdPlacement.Unknown));
+        ads.W.Frames(3 * 60 + 2); // the next try, at most three seconds on, loads it
+        Assert.True(ads.Mediation.IsAdsAvailable(AdType.RewardedVideo, AdPlacement.Unknown));
+    }
+
+    [Fact]
     public void A_video_watched_to_its_end_pays_and_one_closed_early_pays_nothing()
     {
         using var ads = new AdsWorld();
