@@ -552,8 +552,9 @@ static class BattleSteps
         {
             if (seconds > AimTimeoutSeconds)
                 throw new ScriptException(
-                    zombie is null ? "no living zombie in front of the hero to throw at"
-                    : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true})"
+                    zombie is null
+                        ? "no living zombie in front of the hero to throw at"
+                        : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true})"
                 );
             return false;
         }
