@@ -31,6 +31,9 @@ public class AdvertisedPremiumWeaponCard : Behaviour
     [NotCopied]
     GunConfigData gunConfigData;
 
+    /// <summary>The gun table row the card shows.</summary>
+    public GunConfigData GunConfigData => gunConfigData;
+
     protected override void OnEnable() => CheckDisableMonoWhenTutorialRunning();
 
     public void RefreshUI(GunConfigData row, int weaponRegion, LoadoutMissionType loadoutMissionType)

@@ -226,7 +226,7 @@ public sealed class Resource2DCDNManager : Behaviour
     /// <summary>True when the kind loader's last run has finished.</summary>
     public bool IsLoadingDone() => LoadingDependencyBundle?.IsAllReady == true;
 
-    public void OnDownloadComplete(string bundleName) => CheckingInitBundle(bundleName, listInitedBundleName);
+    public void OnDownloadComplete(string bundleName) => CheckingInitBundle(bundleName);
 
     public void OnDownloadCompleteInternal(string bundleName) =>
         CheckingInitBundle(bundleName, listInitedBundleInternalName);
