@@ -291,4 +291,36 @@ public sealed class AttributionConversionTests
         Assert.Equal("video_net", (string)user["media_source"]!);
         Assert.Null(user["campaign"]);
     }
+
+    [Fact]
+    public void AFailedConversionIsOnlyLoggedUnderItsCallbacksName()
+    {
+        using var folder = new TempFolder();
+        var run = new HubWorld(folder.Path);
+        using var _ = run;
+        run.Boot();
+        run.Frames(3);
+        if (Corvane.Game.Ads.ABTestingControl.Instance is null)
+            new SceneObject(run.World, "AB").AddComponent<Corvane.Game.Ads.ABTestingControl>();
+        var attribution = new SceneObject(run.World, "Attribution").AddComponent<AttributionTrackingService>();
+        run.Frames(1);
+        var lines = new List<string>();
+        Action<Corvane.Engine.LogLevel, string> sink = (_, text) => lines.Add(text);
+        Corvane.Engine.Log.AddSink(sink);
+        try
+        {
+            attribution.onConversionDataFail("{\"media_source\":\"video_net\"}");
+        }
+        finally
+        {
+            Corvane.Engine.Log.RemoveSink(sink);
+        }
+        TrackingManager.TrackingFirstTouch("left");
+        run.Frames(2);
+
+        Assert.Contains(lines, l => l.EndsWith("onConversionDataFail: {\"media_source\":\"video_net\"}", StringComparison.Ordinal));
+        var file = (LocalAnalytics)run.World.RequireService<IAnalytics>();
+        var line = File.ReadAllLines(file.FilePath).Last(l => l.Contains("af_first_touch"));
+        Assert.Null(JObject.Parse(line)["user"]?["media_source"]);
+    }
 }
