@@ -318,7 +318,8 @@ public sealed class AttributionConversionTests
         TrackingManager.TrackingFirstTouch("left");
         run.Frames(2);
 
-        Assert.Contains(lines, l => l.EndsWith("onConversionDataFail: {\"media_source\":\"video_net\"}", StringComparison.Ordinal));
+        const string Logged = "onConversionDataFail: {\"media_source\":\"video_net\"}";
+        Assert.Contains(lines, l => l.EndsWith(Logged, StringComparison.Ordinal));
         var file = (LocalAnalytics)run.World.RequireService<IAnalytics>();
         var line = File.ReadAllLines(file.FilePath).Last(l => l.Contains("af_first_touch"));
         Assert.Null(JObject.Parse(line)["user"]?["media_source"]);
