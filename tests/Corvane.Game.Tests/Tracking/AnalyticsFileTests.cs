@@ -272,23 +272,62 @@ public sealed class AttributionConversionTests
     public void AMediaSourceWithoutACampaignSetsOnlyTheMediaSource()
     {
         using var folder = new TempFolder();
-        var run = new HubWorld(folder.Path);
-        using var _ = run;
+        using var run = new HubWorld(folder.Path);
+        var user = FirstTouchUser(
+            run,
+            attribution =>
+            {
+                attribution.onConversionDataSuccess("{\"media_source\":\"video_net\",\"af_status\":\"Non-organic\"}");
+                attribution.onConversionDataSuccess("not json");
+            }
+        );
+        Assert.Equal("video_net", (string)user!["media_source"]!);
+        Assert.Null(user["campaign"]);
+    }
+
+    [Fact]
+    public void AFailedConversionIsOnlyLoggedUnderItsCallbacksName()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        var lines = new List<string>();
+        Action<Corvane.Engine.LogLevel, string> sink = (_, text) => lines.Add(text);
+        var user = FirstTouchUser(
+            run,
+            attribution =>
+            {
+                Corvane.Engine.Log.AddSink(sink);
+                try
+                {
+                    attribution.onConversionDataFail("{\"media_source\":\"video_net\"}");
+                }
+                finally
+                {
+                    Corvane.Engine.Log.RemoveSink(sink);
+                }
+            }
+        );
+        const string Logged = "onConversionDataFail: {\"media_source\":\"video_net\"}";
+        Assert.Contains(lines, l => l.EndsWith(Logged, StringComparison.Ordinal));
+        Assert.Null(user?["media_source"]);
+    }
+
+    // Boots the hub with the A/B control and the attribution provider, lets the callbacks act, then reports a first
+    // touch and returns the user properties it was written with.
+    static JToken? FirstTouchUser(HubWorld run, Action<AttributionTrackingService> callbacks)
+    {
         run.Boot();
         run.Frames(3);
         if (Corvane.Game.Ads.ABTestingControl.Instance is null)
             new SceneObject(run.World, "AB").AddComponent<Corvane.Game.Ads.ABTestingControl>();
         var attribution = new SceneObject(run.World, "Attribution").AddComponent<AttributionTrackingService>();
         run.Frames(1);
-        attribution.onConversionDataSuccess("{\"media_source\":\"video_net\",\"af_status\":\"Non-organic\"}");
-        attribution.onConversionDataSuccess("not json");
+        callbacks(attribution);
         TrackingManager.TrackingFirstTouch("left");
         run.Frames(2);
 
         var file = (LocalAnalytics)run.World.RequireService<IAnalytics>();
         var line = File.ReadAllLines(file.FilePath).Last(l => l.Contains("af_first_touch"));
-        var user = JObject.Parse(line)["user"]!;
-        Assert.Equal("video_net", (string)user["media_source"]!);
-        Assert.Null(user["campaign"]);
+        return JObject.Parse(line)["user"];
     }
 }
