@@ -548,10 +548,15 @@ static class BattleSteps
         var trail = grenades?.GrenadeThrowTrailEffect;
         var marker = trail?.GoTarget;
         var zombie = Nearest(out var camera, out var point);
-        if (seconds > AimTimeoutSeconds)
-            throw new ScriptException("the grenade's flight curve did not reach a zombie");
         if (zombie is null || camera is null || marker is null || !marker.ActiveInHierarchy)
+        {
+            if (seconds > AimTimeoutSeconds)
+                throw new ScriptException(
+                    zombie is null ? "no living zombie in front of the hero to throw at"
+                    : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true})"
+                );
             return false;
+        }
         var feet = zombie.Transform.Position;
         var hero = HeroInGameInputRef.Instance!.Transform.Position;
         float want = Vector2.Distance(new(feet.X, feet.Z), new(hero.X, hero.Z));
@@ -566,6 +571,10 @@ static class BattleSteps
             new(marker.Transform.Position.X, marker.Transform.Position.Z),
             new(feet.X, feet.Z)
         );
+        if (seconds > AimTimeoutSeconds)
+            throw new ScriptException(
+                $"the grenade's flight curve did not reach {zombie.SceneObject.Name}: it lands {lands:0.0} m out, {off:0.0} m from feet {want:0.0} m out"
+            );
         if (off <= GrenadeOnTarget)
         {
             input.SetKey(Key.G, false);

@@ -14,8 +14,6 @@ public sealed class ClipSheet(string name, bool loop = false)
     readonly List<(float Time, Vector3 Position, float Yaw, Ease Ease)> root = [];
     readonly List<(float Time, string Name, object? Argument)> events = [];
 
-    public string Name => name;
-
     public ClipSheet At(float time, Pose pose, Ease ease = Ease.InOut)
     {
         keys.Add((time, pose, ease));

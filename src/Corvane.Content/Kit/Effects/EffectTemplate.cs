@@ -25,8 +25,6 @@ public sealed class EffectTemplate(EffectLook look)
 
     public EffectLook Look { get; } = look;
 
-    public string Name => Look.Name;
-
     /// <summary>An instance under <paramref name="parent"/> (or at the root) with its <see cref="EffectPlayer"/>.</summary>
     public EffectPlayer Create(World world, Transform? parent = null, Vector3 position = default)
     {

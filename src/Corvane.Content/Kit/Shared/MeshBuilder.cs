@@ -31,9 +31,6 @@ public sealed class MeshBuilder
 
     public int TriangleCount => indices.Count / 3;
 
-    /// <summary>Positions so far, in mesh space (for colliders and navigation taken from the same shapes).</summary>
-    public IReadOnlyList<Vector3> Positions => positions;
-
     /// <summary>Runs <paramref name="draw"/> with the placement multiplied by <paramref name="local"/>, then restores it.</summary>
     public void With(Matrix4x4 local, Action<MeshBuilder> draw)
     {
@@ -296,15 +293,6 @@ public sealed class MeshBuilder
 
     /// <summary>The linear value of an sRGB channel, as the renderer's shader decodes textures.</summary>
     public static float ToLinear(float srgb) => MathF.Pow(Math.Clamp(srgb, 0, 1), 2.2f);
-
-    public void Clear()
-    {
-        positions.Clear();
-        normals.Clear();
-        colours.Clear();
-        uvs.Clear();
-        indices.Clear();
-    }
 
     /// <summary>A triangle wound so that it faces along <paramref name="outward"/> (in shape space).</summary>
     public void OrientedTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Vector4 colour)

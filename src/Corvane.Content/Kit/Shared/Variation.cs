@@ -16,9 +16,6 @@ public sealed class Variation(ulong seed)
     /// <summary>A stream for a named part of this one.</summary>
     public Variation For(string name) => new(Mix(Seed, name));
 
-    public Variation For(string name, int index) =>
-        new(Mix(Mix(Seed, name), index.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-
     public float Range(float min, float max) => random.Range(min, max);
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="max"/>.</summary>
