@@ -555,8 +555,9 @@ static class BattleSteps
         {
             if (seconds > AimTimeoutSeconds)
                 throw new ScriptException(
-                    zombie is null ? "no living zombie in front of the hero to throw at"
-                    : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true})"
+                    zombie is null
+                        ? "no living zombie in front of the hero to throw at"
+                        : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true}; the hero throws a held grenade by himself after {grenades?.MaxTimeGrenadeUse ?? 0:0.0} s)"
                 );
             return false;
         }
@@ -581,9 +582,7 @@ static class BattleSteps
         // A zombie beyond the longest throw: with the hold about to run out, a player lets go at the curve's
         // farthest reach when the target stands inside the blast.
         bool lastMoment =
-            grenades is { } g
-            && seconds >= g.MaxTimeGrenadeUse - GrenadeLetGoMargin
-            && off < g.RadiusExplore;
+            grenades is { } g && seconds >= g.MaxTimeGrenadeUse - GrenadeLetGoMargin && off < g.RadiusExplore;
         if (off <= GrenadeOnTarget || lastMoment)
         {
             input.SetKey(Key.G, false);
