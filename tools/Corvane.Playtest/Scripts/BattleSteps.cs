@@ -526,6 +526,9 @@ static class BattleSteps
     /// <summary>Metres from the zombie's feet within which the grenade's flight curve counts as landing on it.</summary>
     const float GrenadeOnTarget = 1.2f;
 
+    /// <summary>Seconds before the hold runs out at which a throw at the curve's farthest reach is let go.</summary>
+    const double GrenadeLetGoMargin = 0.15;
+
     /// <summary>Pixels of vertical mouse motion a frame per metre that the curve's marker falls short or long.</summary>
     const float GrenadeGain = 2.5f;
 
@@ -554,7 +557,7 @@ static class BattleSteps
                 throw new ScriptException(
                     zombie is null
                         ? "no living zombie in front of the hero to throw at"
-                        : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true})"
+                        : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true}; the hero throws a held grenade by himself after {grenades?.MaxTimeGrenadeUse ?? 0:0.0} s)"
                 );
             return false;
         }
@@ -576,7 +579,11 @@ static class BattleSteps
             throw new ScriptException(
                 $"the grenade's flight curve did not reach {zombie.SceneObject.Name}: it lands {lands:0.0} m out, {off:0.0} m from feet {want:0.0} m out"
             );
-        if (off <= GrenadeOnTarget)
+        // A zombie beyond the longest throw: with the hold about to run out, a player lets go at the curve's
+        // farthest reach when the target stands inside the blast.
+        bool lastMoment =
+            grenades is { } g && seconds >= g.MaxTimeGrenadeUse - GrenadeLetGoMargin && off < g.RadiusExplore;
+        if (off <= GrenadeOnTarget || lastMoment)
         {
             input.SetKey(Key.G, false);
             return false;

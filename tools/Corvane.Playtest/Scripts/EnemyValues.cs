@@ -58,6 +58,7 @@ static class EnemyValues
         int rippers = 0,
             flowersAlive = 0,
             flowersOpen = 0,
+            flowersHurt = 0,
             pollenShots = 0;
         foreach (var zombie in state?.ListZombieRealLiving ?? [])
         {
@@ -72,11 +73,14 @@ static class EnemyValues
                 flowersAlive++;
                 if (flower.Transform.LocalScale.X > 0.5f)
                     flowersOpen++;
+                if (flower.CurHP < flower.MaxHP)
+                    flowersHurt++;
             }
         }
         yield return ("enemies.rippers", Number(rippers));
         yield return ("enemies.ripper_flowers", Number(flowersAlive));
         yield return ("enemies.ripper_flowers_open", Number(flowersOpen));
+        yield return ("enemies.ripper_flowers_hurt", Number(flowersHurt));
         yield return ("enemies.ripper_shots", Number(pollenShots));
         // Frost bats burst into ice spheres where they fall; a sphere stays pooled once made.
         int iceMade =

@@ -88,7 +88,7 @@ static class StepCatalogue
         ("aim hand", "waits for the raid boss's next blow (up to 12 s) and puts the crosshair on the striking hand"),
         (
             "aim grenade",
-            "holds the grenade key and turns the aim until the flight curve's marker lies at the nearest living zombie's feet, then lets go (fails after 4 s)"
+            "holds the grenade key and turns the aim until the flight curve's marker lies at the nearest living zombie's feet, then lets go; a zombie beyond the longest throw but inside the blast radius of its farthest reach is thrown at just before the hold runs out (fails after 4 s)"
         ),
         ("aim rock", "waits for the ripper boss's next rock in flight (up to 15 s) and puts the crosshair on it"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
