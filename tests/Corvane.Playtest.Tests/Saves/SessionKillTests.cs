@@ -79,16 +79,14 @@ public sealed class SessionKillTests
             wait seconds 2
             """
         ),
-        // The win has completed today's "Win 1 battle"; its CLAIM on the quest screen pays at the click.
+        // The win has completed today's "Win 1 battle", and the map's quests' lesson opens on it: its CLAIM on the
+        // quest screen pays at the click.
         .. Lines(
             """
-            click BtnBack
-            wait view BtnQuest
-            wait seconds 2
             click BtnQuest
-            wait view BtnClaim
-            wait seconds 1
-            click BtnClaim
+            wait view QuestCollectFirstReward
+            wait seconds 2
+            click Tutorial/QuestCollectFirstReward
             log DONE quest
             wait seconds 2
             """
