@@ -18,7 +18,7 @@ namespace Corvane.Game.Heroes;
 public class HeroKeyboardMouse : Behaviour
 {
     /// <summary>Degrees of aim per pixel of captured mouse motion at the neutral sensitivity.</summary>
-    public float DegreesPerPixel = 0.09f;
+    public float DegreesPerPixel = 0.2f;
 
     InputDevice? input;
     UiSystem? ui;

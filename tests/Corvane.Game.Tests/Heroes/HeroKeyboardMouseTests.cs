@@ -89,10 +89,10 @@ public class HeroKeyboardMouseTests
 
     [Theory]
     // counts per second, sensitivity setting, field of view: the expected degrees per count
-    [InlineData(300, 0, 35, 60, 0.063)] // the default setting, unzoomed
-    [InlineData(0, 200, 35, 60, 0.063)] // pitch alike (mouse up looks up)
-    [InlineData(300, 0, 50, 60, 0.09)] // the neutral setting
-    [InlineData(300, 0, 35, 20, 0.021)] // the sniper's narrower view turns slower in proportion
+    [InlineData(300, 0, 35, 60, 0.14)] // the default setting, unzoomed
+    [InlineData(0, 200, 35, 60, 0.14)] // pitch alike (mouse up looks up)
+    [InlineData(300, 0, 50, 60, 0.2)] // the neutral setting
+    [InlineData(300, 0, 35, 20, 0.14 / 3)] // the sniper's narrower view turns slower in proportion
     public void TheMouseAimsByTheSameDegreesPerCountAtAnyFrameRate(
         float countsX,
         float countsY,
