@@ -330,7 +330,8 @@ public class SoldierTests
         for (int i = 0; i < 10; i++)
             battle.World.Tick(0.1f);
         var facing = soldier.Transform.Forward;
-        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), Vector3.UnitZ), -1, 1)) * 180 / MathF.PI;
+        float angle =
+            MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), Vector3.UnitZ), -1, 1)) * 180 / MathF.PI;
         Assert.Equal(turned, angle, 1f);
     }
 
