@@ -463,7 +463,42 @@ public partial class Gunner : Human
     public void UpdateAimTarget(float time)
     {
         SetDesAimTarget();
+        TurnTowardsTarget();
         UpdateRandomAimTarget(time);
+    }
+
+    /// <summary>
+    /// Past this angle from the body's facing the upper body alone can't bring the gun round to the target
+    /// (the aim turns the spine and chest only so far): the soldier turns on the spot instead.
+    /// </summary>
+    public const float TurnToTargetDegrees = 75;
+
+    /// <summary>
+    /// A target out of the aim's reach, such as a zombie coming up behind the cover, turns the whole body towards
+    /// it through the body turn blend, as the arrival at a marker does; the aim then finishes the last degrees.
+    /// </summary>
+    void TurnTowardsTarget()
+    {
+        if (CurTarget is not null)
+            TurnTowards(desAimTarget);
+    }
+
+    /// <summary>Starts the body turn to face <paramref name="point"/> when it lies past the aim's reach.</summary>
+    public void TurnTowards(Vector3 point)
+    {
+        if (rotationState != RotationState.None)
+            return;
+        var flat = point - Transform.Position;
+        flat.Y = 0;
+        var facing = Transform.Forward;
+        facing.Y = 0;
+        if (flat.LengthSquared() < 0.01f || facing.LengthSquared() < 1e-6f)
+            return;
+        float cos = Vector3.Dot(Vector3.Normalize(flat), Vector3.Normalize(facing));
+        if (MathF.Acos(Math.Clamp(cos, -1, 1)) * (180 / MathF.PI) <= TurnToTargetDegrees)
+            return;
+        desQuaternion = MathsUtil.LookRotation(Vector3.Normalize(flat));
+        rotationState = RotationState.Start;
     }
 
     public void RandomAimTarget()

@@ -318,6 +318,24 @@ public class SoldierTests
     }
 
     [Theory]
+    [InlineData(0, 0, -6, 180)] // a zombie come up behind the cover: the soldier turns round to face it
+    [InlineData(6, 0, 0.5f, 85.2f)] // past the aim's reach at his side: he turns to it
+    [InlineData(3, 0, 6, 0)] // within the aim's reach ahead: the body keeps facing its marker
+    public void ATargetPastTheAimsReachTurnsTheSoldierToFaceIt(float x, float y, float z, float turned)
+    {
+        using var battle = new BattleWorld();
+        RegisterTemplates(battle);
+        var soldier = Spawn(battle, Row);
+        soldier.TurnTowards(new Vector3(x, y, z));
+        for (int i = 0; i < 10; i++)
+            battle.World.Tick(0.1f);
+        var facing = soldier.Transform.Forward;
+        float angle =
+            MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), Vector3.UnitZ), -1, 1)) * 180 / MathF.PI;
+        Assert.Equal(turned, angle, 1f);
+    }
+
+    [Theory]
     [InlineData(0.32f, true)] // halted a hair past the agent's stopping distance: arrived
     [InlineData(0.4f, false)]
     public void ASoldierThatHaltsAtItsStoppingDistanceHasArrived(float gap, bool reached)
