@@ -602,10 +602,20 @@ static class BattleSteps
     /// </summary>
     public static void MoveAim(World world, InputDevice input, Vector2 step)
     {
+        // The aims' gains are set for a mouse that turns ScriptDegreesPerPixel a pixel; a faster or slower mouse
+        // takes the step in the pixels that turn the hero as far.
+        float rate =
+            GameStateGraphScript.Instance?.GetHeroLiving()?.GetComponent<HeroKeyboardMouse>()?.DegreesPerPixel
+            ?? ScriptDegreesPerPixel;
+        if (rate > 0)
+            step *= ScriptDegreesPerPixel / rate;
         var screen = Screen.Of(world);
         var at = input.CursorLocked ? new Vector2(screen.Width / 2f, screen.Height / 2f) : input.MousePosition + step;
         input.SetPointer(at, step);
     }
+
+    /// <summary>Degrees a pixel of mouse motion turns the hero at the neutral sensitivity that the aims are tuned for.</summary>
+    const float ScriptDegreesPerPixel = 0.09f;
 
     /// <summary>The last fight aim left its target alone; the fight starts its next aim afresh and clears it.</summary>
     public static bool TurnedAway { get; set; }
