@@ -28,7 +28,7 @@ static class Program
                     Console.Error.WriteLine((level == Engine.LogLevel.Error ? "error: " : "warning: ") + message);
             }
         );
-        var options = new WindowOptions();
+        var options = new WindowOptions { FitScreen = true };
         Action<Engine.Scenes.World> setup = static world => GameBoot.Start(world);
         for (int i = 0; i < args.Length; i++)
         {
@@ -105,7 +105,7 @@ static class Program
                             throw new ArgumentException(
                                 $"--size {size} is too large: the window is at most {MaxWindowSide}x{MaxWindowSide}."
                             );
-                        options = options with { Width = width, Height = height };
+                        options = options with { Width = width, Height = height, FitScreen = false };
                         break;
                     case "--help":
                     case "-h":

@@ -102,6 +102,8 @@ public static class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 400);
+        if (options.FitScreen && !options.FullScreen)
+            FitToScreen(options.Width, options.Height);
         if (options.FrameCap > 0 && !options.Measure)
             Raylib.SetTargetFPS(options.FrameCap);
         try
@@ -388,6 +390,21 @@ public static class WindowHost
         bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         return x11 || wayland ? null : "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).";
+    }
+
+    /// <summary>
+    /// A default-sized window on a screen smaller than it (a 1024x768 monitor) would run off its edges: it takes the
+    /// screen's size on that side instead and moves to the screen's corner.
+    /// </summary>
+    static void FitToScreen(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor);
+        int screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight))
+            return;
+        Raylib.SetWindowSize(Math.Min(width, screenWidth), Math.Min(height, screenHeight));
+        Raylib.SetWindowPosition(0, 0);
     }
 
     static bool HasGl33(string version)

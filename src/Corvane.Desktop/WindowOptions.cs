@@ -11,6 +11,12 @@ public sealed record WindowOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>
+    /// Shrinks a window larger than the screen it opens on to that screen, so that the whole picture shows on a small
+    /// monitor; an explicitly asked size is kept.
+    /// </summary>
+    public bool FitScreen { get; init; }
+
     public bool FullScreen { get; init; }
 
     /// <summary>Fraction of the screen's resolution the 3D scene is drawn at.</summary>
