@@ -167,7 +167,7 @@ public sealed class TableChecksTests
     [InlineData("built-in bundle", "ConfigBundles", 2, "Groups")]
     [InlineData("region music name", "ConfigBundles", 5, "BundleName")]
     [InlineData("marker number", "ConfigMissionSpawnZombie", 2, "DoorIndex")]
-    [InlineData("door in aim", "ConfigMissionSpawnZombie", 23, "DoorIndex")]
+    [InlineData("door in aim", "ConfigMissionSpawnZombie", 22, "DoorIndex")]
     [InlineData("marker extent", "ConfigMissionPosInMap", 4, "ExtentData")]
     [InlineData("cover neighbour", "ConfigMissionCVFMode", 2, "RightR")]
     [InlineData("cover move", "ConfigMissionCVFMode", 2, "IdCVFPos")]
