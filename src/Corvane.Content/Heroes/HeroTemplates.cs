@@ -224,7 +224,7 @@ public static partial class HeroTemplates
         ranged.GoPosFixedR = Child(gunHeldMirrored, "HandFixedR", foreGrip);
         ranged.GoPosFixedRLoad = Child(gunHeldMirrored, "HandFixedRLoad", foreGrip);
         ranged.GoHandForceR = Child(body.Bone(HumanBone.RightHand)!, "HandForceR");
-        GunConfigsAssets.AddSupportHand(gun.SceneObject, foreGrip);
+        GunConfigsAssets.AddSupportHand(gun.SceneObject, foreGrip, GunConfigsAssets.TemplateOf(GunLooks.Rifle));
         ranged.RegisterAuthoredGunModel(GunConfigsAssets.TemplateOf(GunLooks.Rifle), gun.SceneObject);
         fire.Hero = hero;
         fire.HeroAnimController = anim;
