@@ -24,8 +24,6 @@ static class Program
     static int Main(string[] args)
     {
         Log.AddSink(WriteLogLine);
-        // Plays do not depend on the region settings of the machine they run on: no country unless a script names one.
-        Game.Hub.LocalCountryLookup.Country = "";
         if (args.Length == 0)
         {
             Console.Error.WriteLine(Usage);
