@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Game.Actors;
 using Corvane.Game.Heroes;
 
@@ -8,7 +9,8 @@ namespace Corvane.Playtest.Scripts;
 
 /// <summary>
 /// The damage numbers in flight as the hero's view shows them ("numbers.*"): how many, how many cover the crosshair,
-/// how many lie over an elder so that their digits run together, and how many run past an edge of the view.
+/// how many lie over an elder so that their digits run together, how many run past an edge of the view, and the
+/// most glyphs that one of them draws (a long run of digits reads as noise).
 /// </summary>
 static class NumberValues
 {
@@ -38,6 +40,7 @@ static class NumberValues
         yield return ("numbers.on_crosshair", Number(onCrosshair));
         yield return ("numbers.overlapping", Number(overlapping));
         yield return ("numbers.off_screen", Number(offScreen));
+        yield return ("numbers.most_glyphs", Number(MostGlyphs()));
     }
 
     /// <summary>The share of the smaller box that the other covers.</summary>
@@ -50,18 +53,38 @@ static class NumberValues
 
     static float Area((Vector2 Min, Vector2 Max) box) => (box.Max.X - box.Min.X) * (box.Max.Y - box.Min.Y);
 
+    static IEnumerable<NewHPNumberLost> Flying()
+    {
+        if (NewHPController.Instance?.newHPNumberController is not { } numbers)
+            yield break;
+        foreach (var number in numbers.SceneObject.World.FindObjectsOfType<NewHPNumberLost>())
+            if (number.SceneObject.ActiveInHierarchy && number.counter <= number.lifetime)
+                yield return number;
+    }
+
+    // The glyphs a number's row draws: its renderers that are on and show a picture.
+    static int MostGlyphs()
+    {
+        int most = 0;
+        foreach (var number in Flying())
+        {
+            if (number.damageSpriteRenderer is not { } row)
+                continue;
+            int drawn = row
+                .SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: false)
+                .Count(r => r.Enabled && r.Texture is not null);
+            most = Math.Max(most, drawn);
+        }
+        return most;
+    }
+
     static List<(Vector2 Min, Vector2 Max)> Boxes()
     {
         var boxes = new List<(Vector2, Vector2)>();
-        if (
-            HeroCamFOVHolding.HeroCam is not { } cam
-            || NewHPController.Instance?.newHPNumberController is not { } numbers
-        )
+        if (HeroCamFOVHolding.HeroCam is not { } cam)
             return boxes;
-        foreach (var number in numbers.SceneObject.World.FindObjectsOfType<NewHPNumberLost>())
+        foreach (var number in Flying())
         {
-            if (!number.SceneObject.ActiveInHierarchy || number.counter > number.lifetime)
-                continue;
             if (ScreenBoxes.TryGet<Renderer>(cam, number.SceneObject, out var min, out var max))
                 boxes.Add((min, max));
         }
