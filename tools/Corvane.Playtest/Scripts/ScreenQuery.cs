@@ -148,6 +148,21 @@ static class ScreenQuery
         return Math.Ceiling(share - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// The clear pixels across from the first control's right edge to the second's left edge on screen, in whole pixels
+    /// rounded down: "A.B" for A on the left of B; negative when they run into each other.
+    /// </summary>
+    public static string GapOf(World world, string names)
+    {
+        int dot = names.IndexOf('.');
+        if (dot <= 0 || dot == names.Length - 1)
+            throw new ScriptException($"gap.{names} names two controls: gap.LEFT.RIGHT");
+        var left = BoundsOf(world, names[..dot]);
+        var right = BoundsOf(world, names[(dot + 1)..]);
+        double gap = Math.Floor(right.X - (left.X + left.Width) + 1e-3);
+        return gap.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The pointer position (pixels, bottom-left origin) that clicks the control's centre.</summary>
     public static Vector2 LocateClickable(World world, string name)
     {
