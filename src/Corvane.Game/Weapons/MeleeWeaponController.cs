@@ -117,6 +117,9 @@ public partial class MeleeWeaponController : Behaviour
     /// <summary>The weapon sphere's radius, metres.</summary>
     public float RadiusCast = 10;
 
+    /// <summary>The most the tutorial strike takes from one zombie in a frame.</summary>
+    const double TutorialStrikeDamage = 99999;
+
     bool mirtKillAll;
     int countCheatKillAll = 1;
     int curWaveCheat = 3;
@@ -397,7 +400,10 @@ public partial class MeleeWeaponController : Behaviour
             if (!zombie || zombie.IsDead())
                 continue;
             mirtKillAll = true;
-            zombie.Behit_Melee(99999);
+            // The strike takes what each one has left, so its numbers read the blow that felled it: a flat 99,999
+            // over every body of the wave was a developer's figure, not a hit. A hit that leaves some standing
+            // (a shield's share) is struck again next frame, as before.
+            zombie.Behit_Melee(Math.Min(TutorialStrikeDamage, Math.Max(1, Math.Ceiling(zombie.CurHP))));
         }
     }
 

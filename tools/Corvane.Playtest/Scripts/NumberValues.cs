@@ -1,14 +1,18 @@
 using System.Globalization;
 using System.Numerics;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Rendering.Effects;
 using Corvane.Game.Actors;
+using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 
 namespace Corvane.Playtest.Scripts;
 
 /// <summary>
 /// The damage numbers in flight as the hero's view shows them ("numbers.*"): how many, how many cover the crosshair,
-/// how many lie over an elder so that their digits run together, and how many run past an edge of the view.
+/// how many lie over an elder so that their digits run together, how many run past an edge of the view, and the
+/// most glyphs that one of them draws (a long run of digits reads as noise), and how many cross the kill combo's icon,
+/// amount or name while it shows.
 /// </summary>
 static class NumberValues
 {
@@ -19,7 +23,9 @@ static class NumberValues
         var screen = HeroCamFOVHolding.HeroCam is { } view ? view.PixelSize : default;
         int onCrosshair = 0,
             overlapping = 0,
-            offScreen = 0;
+            offScreen = 0,
+            overCombo = 0;
+        var combo = HeroCamFOVHolding.HeroCam is { } lens ? ComboBox(lens) : null;
         for (int i = 0; i < boxes.Count; i++)
         {
             var (min, max) = boxes[i];
@@ -27,6 +33,8 @@ static class NumberValues
                 onCrosshair++;
             if (min.X < 0 || min.Y < 0 || max.X > screen.X || max.Y > screen.Y)
                 offScreen++;
+            if (combo is { } shown && Overlap(boxes[i], shown) > 0)
+                overCombo++;
             for (int j = 0; j < i; j++)
                 if (Overlap(boxes[i], boxes[j]) > 0.5f)
                 {
@@ -38,6 +46,8 @@ static class NumberValues
         yield return ("numbers.on_crosshair", Number(onCrosshair));
         yield return ("numbers.overlapping", Number(overlapping));
         yield return ("numbers.off_screen", Number(offScreen));
+        yield return ("numbers.most_glyphs", Number(MostGlyphs()));
+        yield return ("numbers.over_combo", Number(overCombo));
     }
 
     /// <summary>The share of the smaller box that the other covers.</summary>
@@ -50,18 +60,65 @@ static class NumberValues
 
     static float Area((Vector2 Min, Vector2 Max) box) => (box.Max.X - box.Min.X) * (box.Max.Y - box.Min.Y);
 
+    static IEnumerable<NewHPNumberLost> Flying()
+    {
+        if (NewHPController.Instance?.newHPNumberController is not { } numbers)
+            yield break;
+        foreach (var number in numbers.SceneObject.World.FindObjectsOfType<NewHPNumberLost>())
+            if (number.SceneObject.ActiveInHierarchy && number.counter <= number.lifetime)
+                yield return number;
+    }
+
+    // The kill combo's box on screen while its view shows: its icon and amount, and the name under them.
+    static (Vector2 Min, Vector2 Max)? ComboBox(Camera cam)
+    {
+        if (
+            ComboController.Instance is not { AnimationRef: { } clip } combo
+            || !clip.SceneObject.ActiveInHierarchy
+            || clip.Transform.LocalScale.X <= 0
+        )
+            return null;
+        if (!ScreenBoxes.TryGet<Renderer>(cam, clip.SceneObject, out var min, out var max))
+            return null;
+        if (combo.Label?.textMesh is { } words && words.SceneObject.ActiveInHierarchy)
+        {
+            // The name is anchored at its middle left and runs to the right of its node.
+            var size = words.Size;
+            foreach (var local in new[] { new Vector3(0, -size.Y / 2, 0), new Vector3(size.X, size.Y / 2, 0) })
+            {
+                var at = cam.WorldToScreenPoint(words.Transform.TransformPoint(local));
+                if (at.Z <= 0)
+                    continue;
+                min = Vector2.Min(min, new Vector2(at.X, at.Y));
+                max = Vector2.Max(max, new Vector2(at.X, at.Y));
+            }
+        }
+        return (min, max);
+    }
+
+    // The glyphs a number's row draws: its renderers that are on and show a picture.
+    static int MostGlyphs()
+    {
+        int most = 0;
+        foreach (var number in Flying())
+        {
+            if (number.damageSpriteRenderer is not { } row)
+                continue;
+            int drawn = row
+                .SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: false)
+                .Count(r => r.Enabled && r.Texture is not null);
+            most = Math.Max(most, drawn);
+        }
+        return most;
+    }
+
     static List<(Vector2 Min, Vector2 Max)> Boxes()
     {
         var boxes = new List<(Vector2, Vector2)>();
-        if (
-            HeroCamFOVHolding.HeroCam is not { } cam
-            || NewHPController.Instance?.newHPNumberController is not { } numbers
-        )
+        if (HeroCamFOVHolding.HeroCam is not { } cam)
             return boxes;
-        foreach (var number in numbers.SceneObject.World.FindObjectsOfType<NewHPNumberLost>())
+        foreach (var number in Flying())
         {
-            if (!number.SceneObject.ActiveInHierarchy || number.counter > number.lifetime)
-                continue;
             if (ScreenBoxes.TryGet<Renderer>(cam, number.SceneObject, out var min, out var max))
                 boxes.Add((min, max));
         }

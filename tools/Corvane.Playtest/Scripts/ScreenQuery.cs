@@ -148,6 +148,45 @@ static class ScreenQuery
         return Math.Ceiling(share - 1e-6).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// How far the control's text runs past its own rectangle at the size it is drawn, in whole layout units rounded
+    /// up: across for a line that does not wrap, below for a text that wraps; 0 when it fits.
+    /// </summary>
+    public static string SpillOf(World world, string name)
+    {
+        var ui =
+            world.GetService<UiSystem>() ?? throw new ScriptException($"there is no control '{name}': no interface");
+        var control = Find(ui, name) ?? throw new ScriptException($"there is no control '{name}' on screen");
+        if (UiSystem.ScreenCenter(control) is null)
+            throw new ScriptException($"the control '{name}' is not on screen");
+        var text =
+            control.SceneObject.GetComponentInChildren<Text>()
+            ?? throw new ScriptException($"the control '{name}' shows no text");
+        var rect = text.RectTransform.Rect;
+        // Glyphs scale with the size, so the drawn size's layout is the font size's at a width scaled the other way.
+        float k = (text.UsedFontSize > 0 ? text.UsedFontSize : text.FontSize) / MathF.Max(text.FontSize, 0.01f);
+        float spill =
+            text.HorizontalWrap == Engine.UI.Fonts.HorizontalWrap.Wrap
+                ? text.PreferredHeightFor(rect.Width / k) * k - rect.Height
+                : text.PreferredWidth * k - rect.Width;
+        return Math.Max(0, Math.Ceiling(spill - 0.5f)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The clear pixels across from the first control's right edge to the second's left edge on screen, in whole pixels
+    /// rounded down: "A.B" for A on the left of B; negative when they run into each other.
+    /// </summary>
+    public static string GapOf(World world, string names)
+    {
+        int dot = names.IndexOf('.');
+        if (dot <= 0 || dot == names.Length - 1)
+            throw new ScriptException($"gap.{names} names two controls: gap.LEFT.RIGHT");
+        var left = BoundsOf(world, names[..dot]);
+        var right = BoundsOf(world, names[(dot + 1)..]);
+        double gap = Math.Floor(right.X - (left.X + left.Width) + 1e-3);
+        return gap.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The pointer position (pixels, bottom-left origin) that clicks the control's centre.</summary>
     public static Vector2 LocateClickable(World world, string name)
     {

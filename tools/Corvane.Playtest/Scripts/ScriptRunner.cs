@@ -826,6 +826,10 @@ sealed class ScriptRunner
             return ScreenQuery.BottomOf(world, path["bottom.".Length..]);
         if (path.StartsWith("cover.", StringComparison.Ordinal))
             return ScreenQuery.CoverOf(world, path["cover.".Length..]);
+        if (path.StartsWith("spill.", StringComparison.Ordinal))
+            return ScreenQuery.SpillOf(world, path["spill.".Length..]);
+        if (path.StartsWith("gap.", StringComparison.Ordinal))
+            return ScreenQuery.GapOf(world, path["gap.".Length..]);
         if (path.StartsWith("reach.", StringComparison.Ordinal))
             return ScreenQuery.Reaches(world, path["reach.".Length..]) ? "1" : "0";
         if (path.StartsWith("scene.", StringComparison.Ordinal))

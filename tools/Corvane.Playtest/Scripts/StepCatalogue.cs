@@ -226,7 +226,7 @@ static class StepCatalogue
         "PATH is scene.KEY (the scene's or the game's values; `list` prints them), screen.NAME (1 while the control or "
         + "active object NAME is on screen, else 0), text.NAME (the text the control NAME shows, or the words of the world text NAME), image.NAME (the name of the picture it shows), ink.NAME (how many pixels of that picture are not clear), fill.NAME (how opaque the control's own plate is, in whole percent; 0 when it has none), rect.NAME (where it is drawn: x y width height in pixels from the "
         + "bottom left), bottom.NAME (the height of its bottom edge in pixels, as a number), cover.OVER.UNDER (the whole percent of the control UNDER that the control OVER covers on screen, 0 "
-        + "when OVER is not on screen), reach.NAME (1 when a click on the control's centre would reach it, 0 when something "
+        + "when OVER is not on screen), gap.LEFT.RIGHT (the clear pixels across from the control LEFT's right edge to the control RIGHT's left edge, negative when they overlap), spill.NAME (how many layout units the control's text runs past its rectangle, across on one line or below when it wraps; 0 when it fits), reach.NAME (1 when a click on the control's centre would reach it, 0 when something "
         + "over it takes the click), world.frame, world.time, log.errors or window.textures (the GPU textures the window's renderer holds after the last "
         + "frame it drew; window mode only).";
 }

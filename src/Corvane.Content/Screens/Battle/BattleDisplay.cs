@@ -132,14 +132,16 @@ public static class BattleDisplay
     /// <summary>Seconds the combo view shows: a pop, a hold, then it shrinks away.</summary>
     const float ComboSeconds = 1.2f;
 
-    // The combo's icon with its amount beside it and its name under them, up and to the right of the crosshair,
+    // The combo's icon with its amount beside it and its name under them, down and to the right of the crosshair,
     // beside the kill that earned it rather than up in the sky: it rides half a metre in front of the lens (the
-    // controller puts it there at its first combo) and shows only while its clip plays.
+    // controller puts it there at its first combo) and shows only while its clip plays. The damage numbers arc up
+    // and out to either side of the target and fade as they come down, so the combo sits below their flight: up
+    // and to the right, the numbers thrown that way crossed its icon and name.
     static void AddComboView(Game.Battle.ComboController combo)
     {
         var world = combo.SceneObject.World;
         var view = Child(world, combo.SceneObject, "ComboView");
-        view.Transform.LocalPosition = new Vector3(0.07f, 0.035f, 0.5f);
+        view.Transform.LocalPosition = new Vector3(0.08f, -0.07f, 0.5f);
         view.Transform.LocalScale = Vector3.Zero;
         var tint = BattleDigits.LinearColour(Kit.Interface.Theme.Rgb(0xFFB02E));
         var icon = Child(world, view, "Icon");

@@ -258,15 +258,21 @@ public static class LoadoutUILayout
                             )
                             .Fill()
                     ),
-                    Words("UI_Loadout_Drone_Offer", TextStyle.Small).Named(placeholder),
-                    Column(Slot(area + "Equipped", "", TextStyle.Small)).Named(area + "GoEquipped"),
+                    Words("UI_Loadout_Drone_Offer", TextStyle.Small).Named(placeholder).Height(OfferLineHeight),
+                    Column(Slot(area + "Equipped", "", TextStyle.Small))
+                        .Named(area + "GoEquipped")
+                        .Height(OfferLineHeight), // as tall as the offer, so both cards' Change stand in line
                     Secondary("UI_Loadout_Change").Named(button).Height(40)
                 )
             )
             .Named(area)
             .Sized(210, DroneSlotHeight);
 
-    const float DroneSlotHeight = 168;
+    const float DroneSlotHeight = 186;
+
+    // The offer's line takes two lines of small text: a long language's offer wraps inside the card, and a long
+    // line shrinks a little, rather than running onto the card's border.
+    const float OfferLineHeight = 34;
 
     static UiNode Hero() =>
         Panel(
@@ -377,6 +383,14 @@ public static class LoadoutUILayout
         v.StoreDroneItem2 = DroneItem(w, "StoreDroneItem2", "GoSideDrone");
         v.GoStoreDroneDefault1 = w.Obj("GoStoreDroneDefault1");
         v.GoStoreDroneDefault2 = w.Obj("GoStoreDroneDefault2");
+        foreach (var offer in new[] { "GoStoreDroneDefault1", "GoStoreDroneDefault2" })
+        {
+            var line = w.Text(offer);
+            line.HorizontalWrap = Engine.UI.Fonts.HorizontalWrap.Wrap;
+            line.AutoSize = true;
+            line.MaxSize = line.FontSize;
+            line.MinSize = 11;
+        }
         w.Click("BtnDrone1", static v => v.OnBtnDroneClick(0));
         w.Click("BtnDrone2", static v => v.OnBtnDroneClick(1));
 

@@ -40,9 +40,10 @@ public static class StoryLayouts
 
     static readonly Vector2 PortraitSize = new(300, 375);
 
-    // The canvas is never narrower than the reference's 1280: the box keeps 10 px clear of both portraits there,
-    // so neither bust covers its corners or its continue arrow (1280 - 2 x (40 + 300 + 10)).
-    static readonly Vector2 BoxSize = new(580, 170);
+    // The canvas is never narrower than the reference's 1280: the box keeps 30 px clear of both portraits there,
+    // so neither bust covers its corners or its continue arrow (1280 - 2 x (40 + 300 + 30)). A broad speaker's arm
+    // reaches the edge of his picture, and with 10 px it met the box's corner on a 1024 screen.
+    static readonly Vector2 BoxSize = new(540, 170);
 
     public static void Register()
     {
