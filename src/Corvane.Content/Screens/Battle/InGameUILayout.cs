@@ -498,9 +498,11 @@ public static class InGameUILayout
                                 Spacing.M,
                                 Row(
                                     Spacing.S,
-                                    // The kind of the mission played ("Special Operations"), then its number.
-                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionType"),
-                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionNum"),
+                                    // The mission's name as its card on the map gives it, then the kind of the
+                                    // mission played ("Main Mission") and its number in the list.
+                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionName"),
+                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionType"),
+                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionNum"),
                                     Spacer(),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
                                 ),
@@ -583,8 +585,8 @@ public static class InGameUILayout
                 )
         );
 
-    // The video bonus's card: the reward's icon and the total it comes to, on one line beside the button. The card
-    // counts to the reward and the video's bonus together, so it says TOTAL: alone, its number reads as the bonus.
+    // The video bonus's card: the reward's icon and what the player holds once the video is watched, on one line
+    // beside the button. Its caption says the number comes with the video: bare, or as a total, it reads as paid.
     static UiNode BonusCard() =>
         Panel(
                 Row(
@@ -606,7 +608,7 @@ public static class InGameUILayout
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs))
-            .Width(190)
+            .Width(230)
             .Height(54);
 
     // A tap on a reward card tells what the reward is.
@@ -1089,6 +1091,7 @@ public static class InGameUILayout
             "UI_Result_Kind_PremiumMG",
         ];
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
+        info.TxtMissionName = ShellTemplates.Find<Text>(root, "TxtMissionName");
         info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
         info.TxtZombiesKilledTitle = ShellTemplates
             .Find(root, "TxtKilledTitle")
