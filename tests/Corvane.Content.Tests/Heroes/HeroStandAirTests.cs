@@ -103,6 +103,7 @@ public sealed class HeroStandAirTests : IDisposable
         Assert.All(videos, v => Assert.True(v.RawImageVideo!.PreserveAspect, v.SceneObject.Name));
         world.DestroyImmediate(view);
     }
+
     // The turning stand sways about a pose that faces the camera (at -Z, so a facing hero looks along -Z): over a
     // long look it shows both shoulders, yet never turns far enough to show the player its back.
     [Fact]

@@ -1040,6 +1040,12 @@ public static class InGameUILayout
         item.GOFragment = FragmentTag(card);
         TapForHint(item);
         card.SetActive(false);
+        // The template waits outside the row, so the first copy holds the row's first place and turns in at once:
+        // the result's rewards stand on its first frame, not a turn after it.
+        var templates = new SceneObject(root.World, "RewardCardTemplate");
+        templates.Transform.SetParent(rewards.Transform, false);
+        templates.AddComponent<LayoutElement>().IgnoreLayout = true;
+        card.Transform.SetParent(templates.Transform, false);
         rewards.RewardItemRef = item;
         rewards.Rewards = ShellTemplates.Find(root, "Rewards").Transform;
         rewards.GoTitle = ShellTemplates.Find(root, "RewardsTitle");
