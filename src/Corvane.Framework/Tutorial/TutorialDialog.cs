@@ -86,7 +86,8 @@ public class TutorialDialog : Behaviour
         if (arrow is null)
             return;
         var centre = (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
-        arrow.Transform.Position = centre + new Vector3(offset, 0);
+        arrowTip = centre + new Vector3(offset, 0);
+        arrow.Transform.Position = arrowTip;
         arrow.SetActive(true);
         float length = offset.Length();
         var direction = length <= 1e-5f ? Vector2.Zero : offset / length;
@@ -153,6 +154,37 @@ public class TutorialDialog : Behaviour
         if (pivot.X >= 0.5f)
             return new Vector2(at.X - (right - target.X), at.Y);
         return new Vector2(at.X + (targetRight - left), at.Y);
+    }
+
+    // Where the shown arrow's tip was set, in world space: the interface lays the arrow there on its next pass.
+    Vector3 arrowTip;
+
+    // The room the shown arrow takes in the parent's space, measured from the parent's middle: its turned rectangle
+    // at its tip, and as far again as its bobbing carries it along the way it points.
+    RectangleF ArrowIn(SceneObject arrow, Transform parent, Vector2 middle)
+    {
+        if (arrow.GetComponent<RectTransform>() is not { } rt)
+            return default;
+        var tip = parent.InverseTransformPoint(arrowTip);
+        var r = rt.Rect;
+        var turn = arrow.Transform.LocalRotation;
+        var along = Vector2.Transform(new Vector2(-1, 0), turn) * ArrowAnimDistance; // the art points left
+        float minX = float.MaxValue,
+            minY = float.MaxValue,
+            maxX = float.MinValue,
+            maxY = float.MinValue;
+        foreach (var c in (ReadOnlySpan<Vector2>)[new(r.X, r.Y), new(r.X + r.Width, r.Y + r.Height), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y)])
+        {
+            var p = Vector2.Transform(c, turn) + new Vector2(tip.X, tip.Y) - middle;
+            foreach (var q in (ReadOnlySpan<Vector2>)[p, p - along])
+            {
+                minX = MathF.Min(minX, q.X);
+                minY = MathF.Min(minY, q.Y);
+                maxX = MathF.Max(maxX, q.X);
+                maxY = MathF.Max(maxY, q.Y);
+            }
+        }
+        return new RectangleF(minX, minY, maxX - minX, maxY - minY);
     }
 
     // The target's rectangle in the parent's space, measured from the parent's middle.
@@ -245,6 +277,9 @@ public class TutorialDialog : Behaviour
                             && next.SceneObject.GetComponent<Corvane.Engine.UI.Controls.Button>() is not null
                         )
                             at = ClearOf(at, rt.Rect, rt.Pivot, TargetIn(next.SceneObject, parent, middle));
+                // Nor may its own arrow, which stands at the target's edge, lie over the message's words.
+                if (showArrow is { ActiveSelf: true } arrow)
+                    at = ClearOf(at, rt.Rect, rt.Pivot, ArrowIn(arrow, parent, middle));
             }
             rt.AnchoredPosition = at;
         }
