@@ -878,6 +878,10 @@ static class BattleSteps
         var reason = hud?.GoLose?.GetComponent<Game.Screens.Battle.ResultLoseReason>()?.TxtReason;
         bool reasonShown = reason is not null && reason.SceneObject.ActiveInHierarchy && reason.Value.Length > 0;
         yield return ("battle.lose_reason", reasonShown ? Game.Screens.Battle.ResultLoseReason.ReasonKey(hud) : "");
+        // The lost battle's hold on the game: whether the hero's fall has ended (which lets the game run on behind the
+        // result) and whether the result's pause holds the game still.
+        yield return ("battle.fall_ended", Flag(hud is not null && !hud.IsAnimLosePasueGame));
+        yield return ("battle.result_paused", Flag(hud?.PauseGameAssist is { } hold && hold && hold.Enabled));
         // Where the hero stands along the place, to the metre, and which way it faces: tells a mission's ground.
         var heroAt = state?.HeroLiving?.Transform;
         yield return ("battle.hero_z", Number((int)MathF.Round(heroAt?.Position.Z ?? 0)));
