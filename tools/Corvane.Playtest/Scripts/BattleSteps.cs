@@ -841,6 +841,22 @@ static class BattleSteps
             )
             && rain is EnvironmentObjectWithHeroRAIN { IsActive: true, effectAttachPlayDataRAIN.GoEffect: not null };
         yield return ("battle.rain", Flag(raining));
+        // While a cutscene or the kill camera plays in the rain: whether the drops fall round that camera too.
+        yield return (
+            "battle.rain_round_cutscene",
+            Flag(
+                weather is not null
+                && weather.DicType_EnvironmentObjectWithHero.TryGetValue(
+                    ENVIRONMENT_OBJECT_WITH_HERO_TYPE.RAIN,
+                    out var rainAgain
+                )
+                && rainAgain is EnvironmentObjectWithHeroRAIN
+                {
+                    IsActive: true,
+                    effectAttachPlayDataRAINCutscene: { GoEffect: not null, TimeAlive: > 0 },
+                }
+            )
+        );
         yield return ("battle.fog", battle?.fogController is { } fog ? fog.FogModeRef.ToString() : "None");
         yield return ("battle.wave", Number(state?.CurrentWave ?? 0));
         // Soldiers: those living on each side and those that have died.
