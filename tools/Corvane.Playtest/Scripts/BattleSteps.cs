@@ -846,15 +846,16 @@ static class BattleSteps
             "battle.rain_round_cutscene",
             Flag(
                 weather is not null
-                && weather.DicType_EnvironmentObjectWithHero.TryGetValue(
-                    ENVIRONMENT_OBJECT_WITH_HERO_TYPE.RAIN,
-                    out var rainAgain
-                )
-                && rainAgain is EnvironmentObjectWithHeroRAIN
-                {
-                    IsActive: true,
-                    effectAttachPlayDataRAINCutscene: { GoEffect: not null, TimeAlive: > 0 },
-                }
+                    && weather.DicType_EnvironmentObjectWithHero.TryGetValue(
+                        ENVIRONMENT_OBJECT_WITH_HERO_TYPE.RAIN,
+                        out var rainAgain
+                    )
+                    && rainAgain
+                        is EnvironmentObjectWithHeroRAIN
+                        {
+                            IsActive: true,
+                            effectAttachPlayDataRAINCutscene: { GoEffect: not null, TimeAlive: > 0 },
+                        }
             )
         );
         yield return ("battle.fog", battle?.fogController is { } fog ? fog.FogModeRef.ToString() : "None");
