@@ -1072,6 +1072,7 @@ static class BattleSteps
         }
         int frozen = 0,
             lured = 0,
+            luredAtDecoy = 0,
             slowed = 0;
         if (state is not null)
             foreach (var zombie in state.ListZombieRealLiving)
@@ -1081,12 +1082,18 @@ static class BattleSteps
                 if (zombie.ListEffectOnZombie.Contains(EffectOnZombie.Freeze))
                     frozen++;
                 if (zombie.TargetControled is Game.Actors.FakeHumanTarget)
+                {
                     lured++;
+                    if (zombie.IsTargetReached)
+                        luredAtDecoy++;
+                }
                 if (zombie.setSpeedAgentHelper?.DicTicketSpeedHolding.Count > 0)
                     slowed++;
             }
         yield return ("arsenal.frozen", Number(frozen));
         yield return ("arsenal.lured", Number(lured));
+        // Lured zombies that stand at the decoy, within their reach of it: they beat on it.
+        yield return ("arsenal.lured_at_decoy", Number(luredAtDecoy));
         yield return ("arsenal.slowed", Number(slowed));
         yield return ("arsenal.statuses", Number(AffectBuffController.Instance?.AffectTimeCounters.Count ?? 0));
         // Status icons on the HUD that have faded fully in.
