@@ -1073,6 +1073,7 @@ static class BattleSteps
         int frozen = 0,
             lured = 0,
             luredAtDecoy = 0,
+            luredSwinging = 0,
             slowed = 0;
         if (state is not null)
             foreach (var zombie in state.ListZombieRealLiving)
@@ -1086,14 +1087,17 @@ static class BattleSteps
                     lured++;
                     if (zombie.IsTargetReached)
                         luredAtDecoy++;
+                    if (zombie.ReceiveAttackDone)
+                        luredSwinging++;
                 }
                 if (zombie.setSpeedAgentHelper?.DicTicketSpeedHolding.Count > 0)
                     slowed++;
             }
         yield return ("arsenal.frozen", Number(frozen));
         yield return ("arsenal.lured", Number(lured));
-        // Lured zombies that stand at the decoy, within their reach of it: they beat on it.
+        // Lured zombies that stand at the decoy, within their reach of it, and those of them in a swing.
         yield return ("arsenal.lured_at_decoy", Number(luredAtDecoy));
+        yield return ("arsenal.lured_swinging", Number(luredSwinging));
         yield return ("arsenal.slowed", Number(slowed));
         yield return ("arsenal.statuses", Number(AffectBuffController.Instance?.AffectTimeCounters.Count ?? 0));
         // Status icons on the HUD that have faded fully in.
