@@ -1074,6 +1074,7 @@ static class BattleSteps
             lured = 0,
             luredAtDecoy = 0,
             luredSwinging = 0,
+            luredSpitting = 0,
             slowed = 0;
         if (state is not null)
             foreach (var zombie in state.ListZombieRealLiving)
@@ -1089,6 +1090,8 @@ static class BattleSteps
                         luredAtDecoy++;
                     if (zombie.ReceiveAttackDone)
                         luredSwinging++;
+                    if (zombie is ZombieSpitter && zombie.IsTargetReached)
+                        luredSpitting++;
                 }
                 if (zombie.setSpeedAgentHelper?.DicTicketSpeedHolding.Count > 0)
                     slowed++;
@@ -1098,6 +1101,8 @@ static class BattleSteps
         // Lured zombies that stand at the decoy, within their reach of it, and those of them in a swing.
         yield return ("arsenal.lured_at_decoy", Number(luredAtDecoy));
         yield return ("arsenal.lured_swinging", Number(luredSwinging));
+        // Lured spitters with the decoy in sight and range: they spit at it.
+        yield return ("arsenal.lured_spitting", Number(luredSpitting));
         yield return ("arsenal.slowed", Number(slowed));
         yield return ("arsenal.statuses", Number(AffectBuffController.Instance?.AffectTimeCounters.Count ?? 0));
         // Status icons on the HUD that have faded fully in.
