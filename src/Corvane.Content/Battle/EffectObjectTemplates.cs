@@ -54,6 +54,8 @@ public static class EffectObjectTemplates
         // The beeping grenade is both what the lured dead gather at and what an attacker looks at.
         fake.ZombieDestination = decoy.Transform;
         fake.Head = decoy.Transform;
+        // The dead swing only at a target with HP left: the decoy has some, and its hits take none of it.
+        fake.MaxHP = fake.CurHP = 1;
         sonic.FakeHuman = fake;
         sonic.GoEff = Pulse(o, "Lure", new Vector4(1.3f, 1.1f, 0.2f, 1), 1.4f);
         sonic.GoEffExplore = Pulse(o, "Blast", new Vector4(1.8f, 0.45f, 0.15f, 1), 3);

@@ -482,6 +482,9 @@ public static class DroneAssets
         drone.smoothTime = 0.5f;
         drone.rotationSpeed = 8;
         drone.timeRandomChangePos = 2.5f;
+        // Its charge lasts a minute and a half of battle: then it dives into the nearest zombie in sight, and each
+        // time the hero fires at the dead after that it comes back only to dive again.
+        drone.lifeTime = 90;
 
         // Muzzles: the barrel tips, or both rocket pods fired in turn.
         var muzzles = look.Weapon switch

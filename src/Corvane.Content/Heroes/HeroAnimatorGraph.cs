@@ -109,6 +109,9 @@ public static class HeroAnimatorGraph
         var win = State(layer, "Win", Clip("Win"), "Win", "Win");
         win.WithSpeed(1, "SpeedWin");
         var die = State(layer, "Die", Clip("Die"), "Die", "Die");
+        // The fallen body: the last pose of the fall, held.
+        var diePause = State(layer, "DiePause", Clip("Die"), "Die", "DiePause");
+        diePause.Speed = 0;
         var grabbed = State(layer, "HunterAttacked", Clip("Grabbed"), "HunterAttacked", "HunterAttacked");
         grabbed.AddBehaviour(() => new HunterHeroOnAttackLoop());
         layer.StateMachine.DefaultState = start;
@@ -163,9 +166,20 @@ public static class HeroAnimatorGraph
         foreach (var state in layer.StateMachine.States)
             state.MirrorParameter = "MirrorAll";
 
-        // The end of the battle takes the body from wherever it is; neither end state leaves.
+        // The end of the battle takes the body from wherever it is. The victory holds to the end of the scene. The
+        // fall ends when its clip does (its exit clears the battle view's pause on the lost battle) and the body then
+        // lies still: the lose trigger, which the battle view sets on every frame of a lost battle, takes the body
+        // into the fall from each living state, never from the fall or the fallen body.
         layer.StateMachine.AddAnyStateTransition(win).If("IsWin").NotToSelf().Fade(0.25f);
-        layer.StateMachine.AddAnyStateTransition(die).If("IsLose").NotToSelf().Fade(0.15f);
+        foreach (var from in layer.StateMachine.States)
+            if (from != die && from != diePause && from != win)
+            {
+                // First of the state's ways out, as the end of the battle comes before any action.
+                from.AddTransition(die).If("IsLose").Fade(0.15f);
+                from.Transitions.Insert(0, from.Transitions[^1]);
+                from.Transitions.RemoveAt(from.Transitions.Count - 1);
+            }
+        die.AddTransition(diePause).WithExitTime(1).Fade(0).StartAt(1);
         return graph;
     }
 

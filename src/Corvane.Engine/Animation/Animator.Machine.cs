@@ -365,6 +365,15 @@ public sealed partial class Animator
             return;
         var def = t.Def;
         float seconds = def.HasFixedDuration ? def.Duration : def.Duration * MotionLength(current.Motion);
+        if (seconds <= 0 && def.HasExitTime && !fromAny)
+        {
+            // A state that its own exit time ends at once has still played up to that time in this step: it has its
+            // update (and what its behaviours send at that time) before it exits.
+            int gen = generation;
+            Call(l, Hook.Update, false);
+            if (gen != generation || l.Current < 0 || !ReferenceEquals(l.States[l.Current], current))
+                return;
+        }
         StartTransition(l, destination, def.Offset, seconds, fromAny, byUser: false);
     }
 

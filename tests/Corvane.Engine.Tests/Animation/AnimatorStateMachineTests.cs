@@ -87,6 +87,34 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
+    public void AStateEndedAtOnceByItsExitTimeHasTheUpdateOfThatStepBeforeItsExit()
+    {
+        var kit = new AnimTestKit();
+        var c = TwoStates(out var a, out var b);
+        var log = new List<string>();
+        var hook = a.AddBehaviour<HookLog>();
+        hook.Log = log;
+        hook.Id = "A";
+        b.AddBehaviour<HookLog>().Log = log;
+        a.AddTransition(b).WithExitTime(1).Fade(0);
+        b.AddTransition(a).If("Go").Fade(0); // a condition alone: no extra update
+        var (_, animator) = kit.Figure(c);
+
+        kit.Tick(120);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        int exit = log.IndexOf("Exit A");
+        Assert.Equal("Update A", log[exit - 1]);
+        var hooks = new List<HookLog>();
+        animator.GetBehaviours(hooks);
+        Assert.True(hooks.Single(h => h.Id == "A").LastNormalizedTime >= 1); // the update saw the exit time reached
+
+        log.Clear();
+        animator.SetTrigger("Go");
+        kit.Tick();
+        Assert.Equal(["Exit ", "Enter A", "Update A"], log);
+    }
+
+    [Fact]
     public void CrossFadeRunsHooksInOrderAndUpdatesBothStates()
     {
         var kit = new AnimTestKit();

@@ -86,7 +86,7 @@ public class HeroTemplateTests
     }
 
     [Fact]
-    public void EveryActionStateOfTheHeroAnimatorLeavesSoItsEndMessageComes()
+    public void EveryActionStateOfTheHeroAnimatorAndItsFallLeaveSoTheirEndMessagesCome()
     {
         Register();
         var clips = Assets.Load<Content.Kit.Characters.CharacterKind>(Cast.HeroMale)!.Clips;
@@ -95,7 +95,7 @@ public class HeroTemplateTests
         foreach (var state in layer.StateMachine.States)
         {
             Assert.True(state.BehaviourCount >= 3, $"{state.Name} reports itself"); // its stem, the crosshair, the camera
-            if (state.Name is "Win" or "Die" or "Moving" or "HidingIdle")
+            if (state.Name is "Win" or "DiePause" or "Moving" or "HidingIdle")
                 continue;
             Assert.Contains(state.Transitions, t => t.HasExitTime || t.Conditions.Count > 0);
             if (state.Name != "HoldGrenade")

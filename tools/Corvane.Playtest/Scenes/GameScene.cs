@@ -531,6 +531,7 @@ sealed class GameScene : PlaytestScene
             "JumpUp",
             "Win",
             "Die",
+            "DiePause",
             "HunterAttacked",
         ];
         yield return ("hero.pose", anim ? poses.FirstOrDefault(info.IsName) ?? "" : "");

@@ -841,6 +841,23 @@ static class BattleSteps
             )
             && rain is EnvironmentObjectWithHeroRAIN { IsActive: true, effectAttachPlayDataRAIN.GoEffect: not null };
         yield return ("battle.rain", Flag(raining));
+        // While a cutscene or the kill camera plays in the rain: whether the drops fall round that camera too.
+        yield return (
+            "battle.rain_round_cutscene",
+            Flag(
+                weather is not null
+                    && weather.DicType_EnvironmentObjectWithHero.TryGetValue(
+                        ENVIRONMENT_OBJECT_WITH_HERO_TYPE.RAIN,
+                        out var rainAgain
+                    )
+                    && rainAgain
+                        is EnvironmentObjectWithHeroRAIN
+                        {
+                            IsActive: true,
+                            effectAttachPlayDataRAINCutscene: { GoEffect: not null, TimeAlive: > 0 },
+                        }
+            )
+        );
         yield return ("battle.fog", battle?.fogController is { } fog ? fog.FogModeRef.ToString() : "None");
         yield return ("battle.wave", Number(state?.CurrentWave ?? 0));
         // Soldiers: those living on each side and those that have died.
@@ -878,6 +895,10 @@ static class BattleSteps
         var reason = hud?.GoLose?.GetComponent<Game.Screens.Battle.ResultLoseReason>()?.TxtReason;
         bool reasonShown = reason is not null && reason.SceneObject.ActiveInHierarchy && reason.Value.Length > 0;
         yield return ("battle.lose_reason", reasonShown ? Game.Screens.Battle.ResultLoseReason.ReasonKey(hud) : "");
+        // The lost battle's hold on the game: whether the hero's fall has ended (which lets the game run on behind the
+        // result) and whether the result's pause holds the game still.
+        yield return ("battle.fall_ended", Flag(hud is not null && !hud.IsAnimLosePasueGame));
+        yield return ("battle.result_paused", Flag(hud?.PauseGameAssist is { } hold && hold && hold.Enabled));
         // Where the hero stands along the place, to the metre, and which way it faces: tells a mission's ground.
         var heroAt = state?.HeroLiving?.Transform;
         yield return ("battle.hero_z", Number((int)MathF.Round(heroAt?.Position.Z ?? 0)));
@@ -1051,6 +1072,9 @@ static class BattleSteps
         }
         int frozen = 0,
             lured = 0,
+            luredAtDecoy = 0,
+            luredSwinging = 0,
+            luredSpitting = 0,
             slowed = 0;
         if (state is not null)
             foreach (var zombie in state.ListZombieRealLiving)
@@ -1060,12 +1084,25 @@ static class BattleSteps
                 if (zombie.ListEffectOnZombie.Contains(EffectOnZombie.Freeze))
                     frozen++;
                 if (zombie.TargetControled is Game.Actors.FakeHumanTarget)
+                {
                     lured++;
+                    if (zombie.IsTargetReached)
+                        luredAtDecoy++;
+                    if (zombie.ReceiveAttackDone)
+                        luredSwinging++;
+                    if (zombie is ZombieSpitter && zombie.IsTargetReached)
+                        luredSpitting++;
+                }
                 if (zombie.setSpeedAgentHelper?.DicTicketSpeedHolding.Count > 0)
                     slowed++;
             }
         yield return ("arsenal.frozen", Number(frozen));
         yield return ("arsenal.lured", Number(lured));
+        // Lured zombies that stand at the decoy, within their reach of it, and those of them in a swing.
+        yield return ("arsenal.lured_at_decoy", Number(luredAtDecoy));
+        yield return ("arsenal.lured_swinging", Number(luredSwinging));
+        // Lured spitters with the decoy in sight and range: they spit at it.
+        yield return ("arsenal.lured_spitting", Number(luredSpitting));
         yield return ("arsenal.slowed", Number(slowed));
         yield return ("arsenal.statuses", Number(AffectBuffController.Instance?.AffectTimeCounters.Count ?? 0));
         // Status icons on the HUD that have faded fully in.

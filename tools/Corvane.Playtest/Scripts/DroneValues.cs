@@ -34,6 +34,7 @@ static class DroneValues
             string key = "drones." + i.ToString(CultureInfo.InvariantCulture);
             yield return (key + ".id", Number(drone.ID));
             yield return (key + ".state", drone.curState.ToString());
+            yield return (key + ".life", Number((int)MathF.Ceiling(MathF.Max(0, drone.lifeTime))));
             yield return (key + ".fire", drone.curFireState.ToString());
             yield return (key + ".target", drone.curTarget is null ? "false" : "true");
             yield return (key + ".hits", Number(drone.IdBulletHit));
