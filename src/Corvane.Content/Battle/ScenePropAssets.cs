@@ -470,7 +470,12 @@ public static class ScenePropAssets
         var cores = new MeshBuilder();
         var pods =
             (ReadOnlySpan<(float X, float Y, float Height, float Radius)>)
-                [(0, 0.05f, 0.85f, 0.3f), (0.42f, 0.3f, 0.65f, 0.23f), (-0.38f, 0.36f, 0.56f, 0.2f), (0.12f, 0.86f, 0.48f, 0.17f)];
+                [
+                    (0, 0.05f, 0.85f, 0.3f),
+                    (0.42f, 0.3f, 0.65f, 0.23f),
+                    (-0.38f, 0.36f, 0.56f, 0.2f),
+                    (0.12f, 0.86f, 0.48f, 0.17f),
+                ];
         foreach (var p in pods)
         {
             // A pod: two cones joined at its widest, bulging out of the wall (-Z is the street side).
@@ -491,7 +496,15 @@ public static class ScenePropAssets
                 Vector4.One
             );
             // The strands that hold it to the wall.
-            skin.Cylinder(tip, tip + new Vector3(p.X * 0.3f, 0.25f, p.Radius * 0.6f), 0.018f, 5, 0.01f, false, PodStrand);
+            skin.Cylinder(
+                tip,
+                tip + new Vector3(p.X * 0.3f, 0.25f, p.Radius * 0.6f),
+                0.018f,
+                5,
+                0.01f,
+                false,
+                PodStrand
+            );
         }
         CornerShading.Bake(skin, 0, 0.7f, 0.55f);
         MeshRenderer.Create(model, skin.ToMesh("Pods"), Material.Lit(Vector4.One, name: "Pods")).CastShadows = true;

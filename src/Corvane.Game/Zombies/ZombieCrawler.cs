@@ -154,7 +154,9 @@ public class ZombieCrawler : Zombie
         base.UpdateCustomInput();
         // The agent brakes to a stop its stopping distance short of the point; a reach tighter than that would hold
         // the crawler there for good, so the point counts as reached once the agent has stopped at it.
-        float reach = Agent is { } agent ? MathF.Max(ReachDistance, agent.StoppingDistance + ArrivalSlack) : ReachDistance;
+        float reach = Agent is { } agent
+            ? MathF.Max(ReachDistance, agent.StoppingDistance + ArrivalSlack)
+            : ReachDistance;
         bool near = Vector3.Distance(Transform.Position, myDes) <= reach;
         if (customInput1 != 0 && !ReachedPos1)
             ReachedPos1 = near;

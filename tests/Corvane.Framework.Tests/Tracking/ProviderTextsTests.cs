@@ -12,16 +12,14 @@ public sealed class ProviderTextsTests
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
-            var texts = TrackingServiceBehaviour.ToTexts(
-                [
-                    new("mission_id", 1002001),
-                    new("avg_fps", 59.5f),
-                    new("ratio", 0.25),
-                    new("hero", null),
-                    new("won", true),
-                    new("avg_fps", 60.5f),
-                ]
-            );
+            var texts = TrackingServiceBehaviour.ToTexts([
+                new("mission_id", 1002001),
+                new("avg_fps", 59.5f),
+                new("ratio", 0.25),
+                new("hero", null),
+                new("won", true),
+                new("avg_fps", 60.5f),
+            ]);
             Assert.Equal(
                 [
                     new("mission_id", "1002001"),

@@ -66,7 +66,10 @@ static class PropValues
             if (prop.GetType() != typeof(SceneEnvironmentObject))
                 continue;
             plain++;
-            if (prop.AnimationRef is { ActiveSelf: false } && (prop.Effect?.ActiveSelf == true || prop.EffectGreen?.ActiveSelf == true))
+            if (
+                prop.AnimationRef is { ActiveSelf: false }
+                && (prop.Effect?.ActiveSelf == true || prop.EffectGreen?.ActiveSelf == true)
+            )
                 plainBurst++;
         }
         yield return ("props.pods", Number(plain));
