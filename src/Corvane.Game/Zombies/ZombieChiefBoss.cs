@@ -483,7 +483,10 @@ public class ZombieChiefBoss : Zombie
     /// </summary>
     public void CheckCurWeakpointBehit_GunEffectOB(object? perkRangeInfo, double damage)
     {
-        if (!isWeakpointEnabled || !GrenadeFireEffectObject.PerkRange.TryRead(perkRangeInfo, out var centre, out float radius))
+        if (
+            !isWeakpointEnabled
+            || !GrenadeFireEffectObject.PerkRange.TryRead(perkRangeInfo, out var centre, out float radius)
+        )
             return;
         areaHitWeakpoints.Clear();
         areaHitWeakpoints.AddRange(listCurWeakpoints);
