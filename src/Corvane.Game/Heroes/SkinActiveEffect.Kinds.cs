@@ -378,7 +378,7 @@ public sealed class SkinActiveEffectELECTRIC_BULLET : SkinActiveEffect
     public void PlayEffectOnGun()
     {
         DisableCurrentEffectOnGun();
-        var gun = Hero?.HeroInGameInputRef?.RangedWeaponController?.CurGunModel;
+        var gun = Hero?.HeroInGameInputRef?.RangedWeaponController?.GetActiveGunModel();
         if (gun is null || !gun || EffectsManager.Instance is not { } effects)
             return;
         var gunTransform = gun.Transform;

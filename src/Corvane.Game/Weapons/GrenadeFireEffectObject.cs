@@ -53,6 +53,26 @@ public sealed class GrenadeFireEffectObject : EffectObject
     {
         public Vector3 Centre;
         public float Radius;
+
+        /// <summary>
+        /// Reads the centre and radius a hit carries: the fire grenade's own record or the centre-and-radius pair that
+        /// the gun-perk blasts and the chemistry barrel pass. False when the hit says nothing about where it is.
+        /// </summary>
+        public static bool TryRead(object? info, out Vector3 centre, out float radius)
+        {
+            switch (info)
+            {
+                case PerkRange range:
+                    (centre, radius) = (range.Centre, range.Radius);
+                    return true;
+                case ValueTuple<Vector3, float> pair:
+                    (centre, radius) = pair;
+                    return true;
+                default:
+                    (centre, radius) = (default, 0);
+                    return false;
+            }
+        }
     }
 
     protected override void Awake()

@@ -483,7 +483,10 @@ public class ZombieChiefBoss : Zombie
     /// </summary>
     public void CheckCurWeakpointBehit_GunEffectOB(object? perkRangeInfo, double damage)
     {
-        if (!isWeakpointEnabled || !TryRange(perkRangeInfo, out var centre, out float radius))
+        if (
+            !isWeakpointEnabled
+            || !GrenadeFireEffectObject.PerkRange.TryRead(perkRangeInfo, out var centre, out float radius)
+        )
             return;
         areaHitWeakpoints.Clear();
         areaHitWeakpoints.AddRange(listCurWeakpoints);
@@ -499,22 +502,6 @@ public class ZombieChiefBoss : Zombie
             RaiseNewlyDead();
         }
         areaHitWeakpoints.Clear();
-    }
-
-    static bool TryRange(object? info, out Vector3 centre, out float radius)
-    {
-        switch (info)
-        {
-            case GrenadeFireEffectObject.PerkRange range:
-                (centre, radius) = (range.Centre, range.Radius);
-                return true;
-            case ValueTuple<Vector3, float> tuple:
-                (centre, radius) = tuple;
-                return true;
-            default:
-                (centre, radius) = (default, 0);
-                return false;
-        }
     }
 
     void HitWeakpoint(WeakpointData data, double damage)

@@ -178,6 +178,6 @@ public partial class ZombieRaidBoss
 
     /// <summary>Whether a point lies inside the blast of a gun effect, when the effect says where it is.</summary>
     static bool InEffectRange(object? perkRangeInfo, Vector3 point) =>
-        perkRangeInfo is GrenadeFireEffectObject.PerkRange range
-        && Vector3.Distance(range.Centre, point) <= range.Radius;
+        GrenadeFireEffectObject.PerkRange.TryRead(perkRangeInfo, out var centre, out float radius)
+        && Vector3.Distance(centre, point) <= radius;
 }

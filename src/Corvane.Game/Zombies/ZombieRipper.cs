@@ -221,11 +221,11 @@ public class ZombieRipper : Zombie, IZombieWithPollen
         GUN_TYPE gunType
     )
     {
-        if (perkRangeInfo is GrenadeFireEffectObject.PerkRange { Radius: > 0 } range)
+        if (GrenadeFireEffectObject.PerkRange.TryRead(perkRangeInfo, out var centre, out float radius) && radius > 0)
         {
             foreach (var flower in ListFlowers)
             {
-                if (!flower || flower.IsDead || Vector3.Distance(flower.Position, range.Centre) > range.Radius)
+                if (!flower || flower.IsDead || Vector3.Distance(flower.Position, centre) > radius)
                     continue;
                 PosEffectBehitHead = flower.TFMainPart ? flower.TFMainPart : flower.Transform;
                 base.Behit_GunEffectOB(

@@ -78,4 +78,24 @@ public class RipperTests
             .First();
         Assert.Equal(60, nearest.CurHP);
     }
+
+    // Mend: a gun-perk blast passes its centre and radius as a pair, which the flowers ignored, so a blast that
+    // covered all three took one hit. Both forms of the range now hit each flower inside it (a perk hit on the
+    // ripper's body comes to 1 a flower).
+    [Theory]
+    [InlineData(false, 20f, 3)]
+    [InlineData(true, 20f, 3)]
+    [InlineData(false, 0f, 1)]
+    public void APerkBlastHitsEachFlowerInsideItsRadius(bool fireGrenadeForm, float radius, double lost)
+    {
+        using var f = new ZombieFixture();
+        var ripper = Spawn(f, 3000);
+        var centre = ripper.ListFlowers[0].Position;
+        object range = fireGrenadeForm
+            ? new GrenadeFireEffectObject.PerkRange { Centre = centre, Radius = radius }
+            : (centre, radius);
+        double before = ripper.ListFlowers.Sum(x => x.CurHP);
+        ripper.Behit_GunEffectOB(50, 0, 1, null, DamageSubject.GrenadeFire, range, GUN_TYPE.UNKNOWN);
+        Assert.Equal(lost, before - ripper.ListFlowers.Sum(x => x.CurHP), 3);
+    }
 }

@@ -44,6 +44,13 @@ sealed class EnemyWatch : Behaviour
     public static float RaidBossReach = float.MaxValue;
 
     ZombieRaidBoss? reachOf;
+
+    // Swings of a hazmat that burns: it comes up in flames and strikes at its target.
+    int burningAttacks;
+
+    // The nearest the ripper boss has stood to the hero in its battle, in metres.
+    float ripperBossNearest = float.MaxValue;
+    ZombieRipperBoss? ripperBossNearestOf;
     int tasers;
 
     // Hunters hit in mid-leap: the air flinch, timed to the landing.
@@ -111,6 +118,12 @@ sealed class EnemyWatch : Behaviour
                 if (zombie is ZombieRaidBoss)
                     raidBossEntered[now] = raidBossEntered.GetValueOrDefault(now) + 1;
                 if (
+                    now == "Attack"
+                    && zombie is ZombieHazmat
+                    && zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsBurning) == true
+                )
+                    burningAttacks++;
+                if (
                     zombie is Halvex { AnimatorRef: { } leaper }
                     && now == "Behit"
                     && leaper.GetFloat(ZombieAnimatorParams.BehitType) == 1
@@ -152,6 +165,27 @@ sealed class EnemyWatch : Behaviour
         }
         if (ZombieRaidBoss.Instance is { } boss && state.HeroLiving is { } standing)
             RaidBossReach = Math.Min(RaidBossReach, RaidBossSteps.Reach(boss, standing.Transform.Position));
+        if (ZombieRipperBoss.Instance is { } ripperBoss && ripperBoss != ripperBossNearestOf)
+        {
+            ripperBossNearestOf = ripperBoss;
+            ripperBossNearest = float.MaxValue;
+        }
+        // Its body is what its walking agent moves, measured once the agent stands on the battle's ground (before that
+        // the body has not been placed).
+        if (
+            ZombieRipperBoss.Instance is { } strolling
+            && strolling
+            && !strolling.IsDead()
+            && strolling.Agent is { } agent
+            && agent
+            && agent.IsOnNavMesh
+            && state.HeroLiving is { } near
+            && near
+        )
+        {
+            float now = System.Numerics.Vector3.Distance(agent.Transform.Position, near.Transform.Position);
+            ripperBossNearest = Math.Min(ripperBossNearest, now);
+        }
         if (battle.ZombieToolsRef is not { } tools || !tools)
             return;
         var hero = state.HeroLiving;
@@ -263,6 +297,7 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.spits", Number(w.venom));
         yield return ("enemies.venom_on_hero", Number(w.venomOnHero));
         yield return ("enemies.burning", Number(w.burning.Count));
+        yield return ("enemies.burning_attacks", Number(w.burningAttacks));
         yield return ("enemies.arming", Number(w.entered.GetValueOrDefault("Arming")));
         yield return ("enemies.hazmat_leaps", Number(w.entered.GetValueOrDefault("HazmatLeap")));
         yield return ("enemies.hazmat_landings", Number(w.entered.GetValueOrDefault("HazmatLanded")));
@@ -317,6 +352,7 @@ sealed class EnemyWatch : Behaviour
             yield return ("enemies.boss_checkpoints", Number(boss.ListCheckPoint.Count));
             yield return ("enemies.boss_pods_open", Number(pods));
             yield return ("enemies.boss_kneeling", boss.IsKneeDown ? "true" : "false");
+            yield return ("enemies.boss_nearest_cm", Number((int)MathF.Round(w.ripperBossNearest * 100)));
         }
         foreach (var kind in Enum.GetValues<ZombieType>())
             yield return ("enemies.killed." + kind, Number(w.killed.GetValueOrDefault(kind)));

@@ -124,6 +124,7 @@ static class ScriptParser
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "killcam"]:
             case "fight" when rest is [_, "until", "boss"]:
+            case "fight" when rest is [_, "until", "burning"]:
             case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);

@@ -251,6 +251,7 @@ sealed class ScriptRunner
                     Number(args[0]),
                     untilKillCamera: args is [_, _, "killcam"] or [_, "at", "weakpoints"],
                     untilBoss: args is [_, _, "boss"],
+                    untilBurning: args is [_, _, "burning"],
                     atWeakPoints: args is [_, "at", "weakpoints"],
                     untilWave: args is [_, _, "wave", var wave] ? (int)Number(wave) : 0
                 );
@@ -546,10 +547,24 @@ sealed class ScriptRunner
     double fightMedkitTime = double.MinValue;
     const double MedkitPause = 8;
 
+    /// <summary>Whether a living zombie of the battle has burst its tank and burns.</summary>
+    static bool AnyBurning()
+    {
+        foreach (var zombie in GameStateGraphScript.Instance?.GetListZombieRealLiving() ?? [])
+            if (
+                zombie
+                && !zombie.IsDead()
+                && zombie.AnimatorRef?.GetBool(Game.Zombies.ZombieAnimatorParams.IsBurning) == true
+            )
+                return true;
+        return false;
+    }
+
     bool Fight(
         double limit,
         bool untilKillCamera = false,
         bool untilBoss = false,
+        bool untilBurning = false,
         bool atWeakPoints = false,
         int untilWave = 0
     )
@@ -560,6 +575,7 @@ sealed class ScriptRunner
             BattleSteps.IsOver()
             || (untilKillCamera && BattleSteps.KillCameraStarted())
             || (untilBoss && BossSteps.BossIsIn())
+            || (untilBurning && AnyBurning())
             || (untilWave > 0 && (GameStateGraphScript.Instance?.GameStateEntity?.CurrentWave ?? 0) >= untilWave)
         )
         {

@@ -99,6 +99,10 @@ static class StepCatalogue
         ),
         ("fight S until killcam", "the same, stopping once the last kill's camera starts (fails after S s)"),
         ("fight S until boss", "the same, stopping once a boss has come into the battle (fails after S s)"),
+        (
+            "fight S until burning",
+            "the same, stopping once a living hazmat has burst its tank and burns (fails after S s)"
+        ),
         ("fight S until wave N", "the same, stopping once the battle's wave N has begun (fails after S s)"),
         (
             "fight S at weakpoints",
