@@ -20,8 +20,8 @@ namespace Corvane.Content.Battle;
 /// The props a mission's position rows stand in the scene, by template path: the plank barricade zombies stop to
 /// smash ("Props/barricade"), the door that bursts open when something comes through ("Props/door") and the
 /// wheelie bin whose lid flaps at every touch ("Props/bin"), the fungus that shot down shudders and bursts
-/// ("Props/fungus") and the crate stack that splinters after three hits and stands again when re-enabled
-/// ("Props/crates").
+/// ("Props/fungus"), the crate stack that splinters after three hits and stands again when re-enabled
+/// ("Props/crates") and the cluster of pods the dead have grown on a wall, which a few rounds burst ("Props/pods").
 /// </summary>
 public static class ScenePropAssets
 {
@@ -30,6 +30,7 @@ public static class ScenePropAssets
     public const string BinPath = "Props/bin";
     public const string FungusPath = "Props/fungus";
     public const string CratesPath = "Props/crates";
+    public const string PodsPath = "Props/pods";
 
     static readonly Vector4 Plank = new(0.5f, 0.35f, 0.2f, 1);
     static readonly Vector4 PlankDark = new(0.34f, 0.23f, 0.13f, 1);
@@ -47,6 +48,7 @@ public static class ScenePropAssets
         Assets.Register(BinPath, static () => new Template("Bin", Bin));
         Assets.Register(FungusPath, static () => new Template("Fungus", Fungus));
         Assets.Register(CratesPath, static () => new Template("Crates", Crates));
+        Assets.Register(PodsPath, static () => new Template("Pods", Pods));
         ChiefGateAsset.Register();
     }
 
@@ -450,6 +452,76 @@ public static class ScenePropAssets
         crates.CountHit = 3;
         crates.HP = 60;
         crates.AudioClipEffect = Assets.Load<AudioClip>("Sounds/Impacts/impact_wood");
+    }
+
+    // ---- the pods ----
+
+    static readonly Vector4 PodSkin = new(0.55f, 0.3f, 0.3f, 1);
+    static readonly Vector4 PodStrand = new(0.3f, 0.26f, 0.24f, 1);
+
+    // A cluster of swollen pods the dead have grown high on a wall, held up by dark strands, their
+    // cores glowing through the skin. A few rounds burst the lot into goo of the blood setting's colour; what is
+    // left of them bursts again at every further hit.
+    static void Pods(SceneObject root)
+    {
+        root.Layer = Layers.NameToLayer("SceneEnvironment");
+        var model = Child(root, "Model");
+        var skin = new MeshBuilder();
+        var cores = new MeshBuilder();
+        var pods =
+            (ReadOnlySpan<(float X, float Y, float Height, float Radius)>)
+                [
+                    (0, 0.05f, 0.85f, 0.3f),
+                    (0.42f, 0.3f, 0.65f, 0.23f),
+                    (-0.38f, 0.36f, 0.56f, 0.2f),
+                    (0.12f, 0.86f, 0.48f, 0.17f),
+                ];
+        foreach (var p in pods)
+        {
+            // A pod: two cones joined at its widest, bulging out of the wall (-Z is the street side).
+            var foot = new Vector3(p.X, p.Y, -p.Radius * 0.6f);
+            var waist = foot + new Vector3(0, p.Height * 0.45f, 0);
+            var tip = foot + new Vector3(0, p.Height, 0);
+            skin.Cylinder(foot, waist, p.Radius * 0.35f, 10, p.Radius, false, PodSkin);
+            skin.Cylinder(waist, tip, p.Radius, 10, p.Radius * 0.15f, true, PodSkin * 0.9f);
+            // Its core shows through a split in the skin on the street side.
+            var split = waist - new Vector3(0, 0, p.Radius * 0.8f);
+            cores.Cylinder(
+                split - new Vector3(0, p.Height * 0.2f, 0),
+                split + new Vector3(0, p.Height * 0.15f, 0),
+                p.Radius * 0.3f,
+                8,
+                -1,
+                true,
+                Vector4.One
+            );
+            // The strands that hold it to the wall.
+            skin.Cylinder(
+                tip,
+                tip + new Vector3(p.X * 0.3f, 0.25f, p.Radius * 0.6f),
+                0.018f,
+                5,
+                0.01f,
+                false,
+                PodStrand
+            );
+        }
+        CornerShading.Bake(skin, 0, 0.7f, 0.55f);
+        MeshRenderer.Create(model, skin.ToMesh("Pods"), Material.Lit(Vector4.One, name: "Pods")).CastShadows = true;
+        MeshRenderer.Create(
+            Child(model, "Cores"),
+            cores.ToMesh("PodCores"),
+            Material.Lit(new(0.45f, 0.2f, 0.1f, 1), new(0.85f, 0.35f, 0.12f, 1), "PodGlow")
+        );
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1.35f, 1.4f, 0.7f);
+        box.Center = new Vector3(0, 0.65f, -0.3f);
+        root.AddComponent<BulletHitEffectController>().BulletHitEffectTypeRef = BulletHitEffectType.BulletHitZombie;
+        var sac = root.AddComponent<SceneEnvironmentObject>();
+        sac.AnimationRef = model;
+        sac.Effect = Debris(root, "Goo", EffectLooks.BloodRed);
+        sac.EffectGreen = Debris(root, "GooGreen", EffectLooks.BloodGreen);
+        sac.HP = 40;
     }
 
     /// <summary>Debris hidden until its prop breaks, and played each time it is shown.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Tables;
+using Corvane.Framework.Utils;
 
 namespace Corvane.Framework.Tracking;
 
@@ -61,17 +62,16 @@ public abstract class TrackingServiceBehaviour : Behaviour, ITrackingServiceProv
 
     protected override void OnDestroy() => TrackingDistributer.RemoveServiceProvider(this);
 
-    /// <summary>The parameters as texts: nothing as "null", numbers in the invariant culture.</summary>
-    public static List<KeyValuePair<string, string>> ToTexts(IReadOnlyList<KeyValuePair<string, object?>> batch) =>
-        batch
-            .Select(p => new KeyValuePair<string, string>(
-                p.Key,
-                p.Value switch
-                {
-                    null => "null",
-                    IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-                    var v => v.ToString() ?? "",
-                }
-            ))
-            .ToList();
+    /// <summary>
+    /// The parameters as texts, in the batch's order, as the attribution and diagnostics providers send them: nothing as
+    /// "null", floating numbers in the invariant culture, every other value in its own text form. A name given twice
+    /// keeps its last value.
+    /// </summary>
+    public static List<KeyValuePair<string, string>> ToTexts(IReadOnlyList<KeyValuePair<string, object?>> batch)
+    {
+        var values = new OrderedDictionary<string, object?>(batch.Count);
+        foreach (var (key, value) in batch)
+            values[key] = value;
+        return [.. GUtils.ConvertObjectToStringDictionary(values, CultureInfo.InvariantCulture)];
+    }
 }

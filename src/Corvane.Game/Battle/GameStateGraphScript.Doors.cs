@@ -289,6 +289,4 @@ public sealed partial class GameStateGraphScript
         Quaternion rotation,
         int zombieKeyInt
     ) => GameStateGraphFunctionRef?.SpawnZombieRagdoll(ZombiePoolManager, zombieType, position, rotation, zombieKeyInt);
-
-    public string GetDoorByZombie(Zombie zombie) => GameStateEntity?.GetDoorByZombie(zombie) ?? "";
 }

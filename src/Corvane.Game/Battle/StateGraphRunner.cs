@@ -133,13 +133,6 @@ public sealed class StateGraphRunner : Behaviour
     /// <summary>Reads a graph variable by its slot (tests and the developer tools).</summary>
     public GraphValue Variable(int slot) => variables[slot];
 
-    /// <summary>Starts the graph at its first state on the next frame.</summary>
-    public void Restart()
-    {
-        entered = false;
-        pending.Clear();
-    }
-
     static GraphElement? FirstState(IReadOnlyList<GraphElement> elements)
     {
         foreach (var element in elements)

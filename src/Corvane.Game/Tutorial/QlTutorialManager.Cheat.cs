@@ -11,7 +11,7 @@ public sealed partial class QlTutorialManager
     {
         if (MainGame.Instance is not { UseCheat: true })
             return;
-        TutorialFinished.RemoveAll(f => f == flow);
+        RemoveTutorialFinished(flow);
         if (UserData.SETTING.Value is { AllTutorialCheckpoints: { } map } && map.Remove((int)flow))
         {
             UserData.SETTING.Raise();

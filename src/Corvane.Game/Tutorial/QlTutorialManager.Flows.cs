@@ -233,7 +233,8 @@ public sealed partial class QlTutorialManager : IViewStateListenser
     {
         if (!isForceSkip && (IsAnyTutorialRunning || IsTutorialFinished(flow)))
             return;
-        var data = FlowOf(flow);
+        var data =
+            (int)flow >= 0 && (int)flow < ListTutorialFlow.Length ? ListTutorialFlow[(int)flow].tutorialFlow : null;
         if (data is not null && UserData.SETTING.Value is { } settings)
         {
             var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -250,9 +251,6 @@ public sealed partial class QlTutorialManager : IViewStateListenser
         }
         TutorialFinished.Add(flow);
     }
-
-    TutorialFlowData? FlowOf(FlowTutorialCondition flow) =>
-        (int)flow >= 0 && (int)flow < ListTutorialFlow.Length ? ListTutorialFlow[(int)flow].tutorialFlow : null;
 
     // ---- Start-up and assets ----
 

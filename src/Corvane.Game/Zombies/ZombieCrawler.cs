@@ -33,6 +33,9 @@ public class ZombieCrawler : Zombie
     /// <summary>Metres from an intermediate point at which it counts as reached.</summary>
     const float ReachDistance = 0.1f;
 
+    /// <summary>Metres past the agent's stopping distance that still count as stopped at a point.</summary>
+    const float ArrivalSlack = 0.05f;
+
     protected override void Awake()
     {
         base.Awake();
@@ -149,7 +152,12 @@ public class ZombieCrawler : Zombie
     public override void UpdateCustomInput()
     {
         base.UpdateCustomInput();
-        bool near = Vector3.Distance(Transform.Position, myDes) <= ReachDistance;
+        // The agent brakes to a stop its stopping distance short of the point; a reach tighter than that would hold
+        // the crawler there for good, so the point counts as reached once the agent has stopped at it.
+        float reach = Agent is { } agent
+            ? MathF.Max(ReachDistance, agent.StoppingDistance + ArrivalSlack)
+            : ReachDistance;
+        bool near = Vector3.Distance(Transform.Position, myDes) <= reach;
         if (customInput1 != 0 && !ReachedPos1)
             ReachedPos1 = near;
         else if (customInput2 != 0 && !ReachedPos2)

@@ -47,6 +47,25 @@ public class ZombieCrawlerTests
         Assert.Equal(waypoints, crawler.WayPoints);
     }
 
+    // The agent stops its stopping distance short of a route point: stopped there, the crawler has reached it.
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(0.22f, true)]
+    [InlineData(0.6f, false)]
+    public void ARoutePointCountsAsReachedOnceTheAgentHasStoppedAtIt(float gap, bool reached)
+    {
+        using var f = new ZombieFixture();
+        var crawler = SpawnCrawler(f);
+        f.Frames(2);
+        Assert.NotNull(crawler.Agent);
+        crawler.Agent!.StoppingDistance = 0.2f;
+        crawler.customInput1 = 1001;
+        crawler.SetRoute(1001, 0, "", false);
+        crawler.myDes = crawler.Transform.Position + new Vector3(gap, 0, 0);
+        crawler.UpdateCustomInput();
+        Assert.Equal(reached, crawler.ReachedPos1);
+    }
+
     [Fact]
     public void TheCrawlerIsBuiltWithItsLeapOnTheBodyAndAimsAtItsPelvis()
     {

@@ -57,6 +57,10 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<ZombieCrawler, float> hiddenFor = [];
     float crawlerHiddenLongest;
 
+    // Crawlers whose spawn row routes them by a scene point first, and that have come to it.
+    readonly HashSet<ZombieCrawler> routedCrawlers = [];
+    readonly HashSet<ZombieCrawler> crawlersAtPoint = [];
+
     public static void Install(World world)
     {
         var o = new SceneObject(world, "EnemyWatch");
@@ -114,6 +118,12 @@ sealed class EnemyWatch : Behaviour
                     hunterAirHits++;
             }
             lastState[zombie] = now;
+            if (zombie is ZombieCrawler { indexCrawlerNavMeshLinkGroup1: not 0 } routed)
+            {
+                routedCrawlers.Add(routed);
+                if (routed.ReachedPos1 && routed.WayPoints.Count == 0)
+                    crawlersAtPoint.Add(routed);
+            }
             if (now == "Dead" && zombie.AnimatorRef is { } fallen)
                 deathClips.Add(fallen.GetFloat(ZombieAnimatorParams.DeadAnim));
             if (zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsBurning) == true)
@@ -268,6 +278,9 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.dances", Number(w.entered.GetValueOrDefault("Dance")));
         yield return ("enemies.dodges", Number(w.entered.GetValueOrDefault("Avoid")));
         yield return ("enemies.crawler_leaps", Number(w.entered.GetValueOrDefault("CrawlerJump")));
+        // Crawlers that a spawn row sends by a point of the scene on their way, and how many of them got there.
+        yield return ("enemies.crawlers_routed", Number(w.routedCrawlers.Count));
+        yield return ("enemies.crawlers_at_point", Number(w.crawlersAtPoint.Count));
         // In tenths of a second, the longest a crawler on screen stayed behind scenery.
         yield return ("enemies.crawler_hidden", Number((int)MathF.Round(w.crawlerHiddenLongest * 10)));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));

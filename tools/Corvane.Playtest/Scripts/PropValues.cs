@@ -58,6 +58,22 @@ static class PropValues
         }
         yield return ("props.fungi", Number(fungi));
         yield return ("props.fungi_burst", Number(burst));
+        // The plain breakable props (the pods on a wall): how many stand, and how many have burst into debris.
+        int plain = 0,
+            plainBurst = 0;
+        foreach (var prop in battle?.SceneObject.World.FindObjectsOfType<SceneEnvironmentObject>() ?? [])
+        {
+            if (prop.GetType() != typeof(SceneEnvironmentObject))
+                continue;
+            plain++;
+            if (
+                prop.AnimationRef is { ActiveSelf: false }
+                && (prop.Effect?.ActiveSelf == true || prop.EffectGreen?.ActiveSelf == true)
+            )
+                plainBurst++;
+        }
+        yield return ("props.pods", Number(plain));
+        yield return ("props.pods_burst", Number(plainBurst));
     }
 
     /// <summary>The hit points the mission gave its props: the most any of them still has or had.</summary>
