@@ -129,7 +129,10 @@ public sealed class CheckpointTests : IDisposable
         Assert.True(finish >= 0);
         var finishing = flow.GetTutorialData(seen[finish])!;
         Assert.Equal("TutorialCheckPointSave", finishing.Name);
-        Assert.All(seen.Skip(finish + 1), id => Assert.NotEqual("TutorialCheckPointSave", flow.GetTutorialData(id)!.Name));
+        Assert.All(
+            seen.Skip(finish + 1),
+            id => Assert.NotEqual("TutorialCheckPointSave", flow.GetTutorialData(id)!.Name)
+        );
     }
 
     [Fact]
