@@ -143,7 +143,7 @@ public sealed class QlTutorialFactory : DefaultTutorialFactory
         if (
             step is not null
             && data.Name == "SkipMeleeWhenEndGame"
-            && Heroes.HeroInGameInput.Instance is { IsTriggerWin: true }
+            && Heroes.HeroInGameInput.Instance is { IsTriggerWin: true } or { IsTriggerLose: true }
         )
             step.ForceFinish();
         return step;

@@ -326,6 +326,10 @@ public sealed partial class QlTutorialManager : IViewStateListenser
         runner.SetIsFinished(checkpoint == CheckPointFinishTutorial);
         runner.InitTutorial();
         runner.StartTutorial();
+        // The finishing checkpoint ends the flow at once: the steps after it belong to the battle that follows it on
+        // the first try, and a later start must not wait for that battle with a lesson running.
+        if (checkpoint == CheckPointFinishTutorial)
+            runner.SkipTutorial();
         if (fresh)
         {
             IsFirstCutsceneEnd = false;

@@ -113,7 +113,7 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
-    public void The_main_tutorial_ends_in_its_finishing_checkpoint_and_every_step_leads_on()
+    public void The_main_tutorial_s_last_checkpoint_is_its_finishing_one_and_every_step_leads_on()
     {
         var flow = MainFlow();
         var seen = new List<string>();
@@ -123,8 +123,16 @@ public sealed class CheckpointTests : IDisposable
             seen.Add(node.ID);
         }
         Assert.Equal(flow.tutorial.Count, seen.Count);
-        var last = flow.GetTutorialData(seen[^1])!;
-        Assert.Equal(("TutorialCheckPointSave", "FinishTutorial"), (last.Name, last.GetListValue("Data")[0]));
+        // The finishing checkpoint is the flow's last checkpoint; only the first main mission's battle steps follow it,
+        // which a start after the checkpoint never runs.
+        int finish = seen.FindIndex(id => flow.GetTutorialData(id)!.GetListValue("Data") is ["FinishTutorial"]);
+        Assert.True(finish >= 0);
+        var finishing = flow.GetTutorialData(seen[finish])!;
+        Assert.Equal("TutorialCheckPointSave", finishing.Name);
+        Assert.All(
+            seen.Skip(finish + 1),
+            id => Assert.NotEqual("TutorialCheckPointSave", flow.GetTutorialData(id)!.Name)
+        );
     }
 
     [Fact]

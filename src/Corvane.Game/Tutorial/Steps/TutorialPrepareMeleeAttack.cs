@@ -8,7 +8,10 @@ using TutorialStep = Corvane.Framework.Tutorial.Tutorial;
 
 namespace Corvane.Game.Tutorial.Steps;
 
-/// <summary>Ends when the hero's camera has moved and stands still again, from the wave its data names.</summary>
+/// <summary>
+/// Ends when the hero's camera has moved and stands still again, from the wave its data names; a lost battle ends it
+/// too, so the lesson meant for that battle does not outlive it.
+/// </summary>
 public sealed class TutorialPrepareMeleeAttack : TutorialStep
 {
     readonly int wave;
@@ -44,5 +47,6 @@ public sealed class TutorialPrepareMeleeAttack : TutorialStep
     }
 
     public override bool IsDone() =>
-        still && (GameStateGraphScript.Instance?.GameStateEntity is not { } state || state.CurrentWave >= wave);
+        HeroInGameInput.Instance is { IsTriggerLose: true }
+        || (still && (GameStateGraphScript.Instance?.GameStateEntity is not { } state || state.CurrentWave >= wave));
 }

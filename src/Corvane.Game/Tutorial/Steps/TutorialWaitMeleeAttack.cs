@@ -8,7 +8,9 @@ using TutorialStep = Corvane.Framework.Tutorial.Tutorial;
 
 namespace Corvane.Game.Tutorial.Steps;
 
-/// <summary>From wave 3, turns the hero's aim to the first zombie within 3 m and ends (at once on a win).</summary>
+/// <summary>
+/// From wave 3, turns the hero's aim to the first zombie within 3 m and ends (at once when the battle is won or lost).
+/// </summary>
 public sealed class TutorialWaitMeleeAttack : TutorialStep
 {
     const float CheckInterval = 0.3f; // scaled s
@@ -26,7 +28,7 @@ public sealed class TutorialWaitMeleeAttack : TutorialStep
     public override void Update()
     {
         base.Update();
-        if (HeroInGameInput.Instance is { IsTriggerWin: true })
+        if (HeroInGameInput.Instance is { IsTriggerWin: true } or { IsTriggerLose: true })
         {
             done = true;
             return;
