@@ -282,14 +282,14 @@ public class DialogSuggestionResourceIAPView : BaseView
 
     static System.Collections.IEnumerator RunAfterResult()
     {
-        yield return Wait.Until(static () => TopView() is IAPResultView);
-        yield return Wait.Until(static () => TopView() is not IAPResultView);
+        yield return Wait.Until(static () => ResultShowing());
+        yield return Wait.Until(static () => !ResultShowing());
         var callback = onCloseDialog;
         onCloseDialog = null;
         callback?.Invoke();
     }
 
-    static Framework.Views.IView? TopView() => ViewManager.GetInstance()?.GetCurrentView(ViewLayerType.Top);
+    static bool ResultShowing() => MainGame.IsCurrentViewShow(ViewLayerType.Top, IAPResultView.ViewNameResult);
 
     /// <summary>Whether an opener's callback waits for a purchase from the dialog.</summary>
     public static bool HasPendingCallback => onCloseDialog is not null;

@@ -21,6 +21,7 @@ namespace Corvane.Game.Shop;
 public class IAPResultView : BaseView
 {
     public const string Path = "UI/IAPResult/IAPResult";
+    public const string ViewNameResult = "IAPResult";
     public const string CloseAction = "btnClose";
     public const string OfferBuyDone = "offer_buy_done";
     static readonly int TimeControlId = ShaderProperty.ToId("_timeControl");

@@ -76,6 +76,10 @@ public static class CampaignMissionsLayout
                         new Vector2(TabRowWidth, 50 + 2 * TabGlowRoom)
                     ),
                 Column([.. MissionCards()]).Named("Missions").Stretched(),
+                // Quit sits under the first tab, above the lesson arrow that points at the first mission card.
+                Secondary("UI_MainBase_Quit", IconId.Close)
+                    .Named("BtnQuit")
+                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -144), new Vector2(180, 56)),
                 SidePanel()
                     .Named("Side")
                     .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(250, 300)),
@@ -409,6 +413,7 @@ public static class CampaignMissionsLayout
         w.Click("BtnHero", static v => v.OnBtnHeroHireClick());
         w.Click("BtnDrone", static v => OnDrones(v));
         w.Click("BtnQuest", static v => v.OnBtnQuest());
+        w.Click("BtnQuit", static v => v.OnBtnQuit());
         v.ArrGoHeroStt = [w.Obj("HeroStt0"), w.Obj("HeroStt1"), w.Obj("HeroStt2")];
         v.TxtDownloadNewRegion = w.Text("TxtDownloadNewRegion");
         var cdn = DownloadDialogLayouts.WireProgress(

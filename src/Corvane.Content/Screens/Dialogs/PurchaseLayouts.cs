@@ -14,7 +14,7 @@ static class PurchaseLayouts
     /// <summary>What the purchase gave, a row of reward cards, and OK.</summary>
     public static Template Result() =>
         ViewTemplate.Build<IAPResultView>(
-            "IAPResult",
+            IAPResultView.ViewNameResult,
             static _ =>
                 Frame(
                     ViewTemplate.Words("Purchase_Successful"),
