@@ -62,6 +62,14 @@ public static class IAPStoreLayout
                     new Vector2(Spacing.Xl, -Top),
                     new Vector2(TabWidth, 4 * 64 + Spacing.M + NoAdsNoteHeight)
                 ),
+                // The store's own close, under the tabs down the left.
+                Secondary("UI_Store_Close", IconId.Close)
+                    .Named("BtnClose")
+                    .Pinned(
+                        new Vector2(0, 1),
+                        new Vector2(Spacing.Xl, -(Top + 4 * 64 + Spacing.M + NoAdsNoteHeight + Spacing.L)),
+                        new Vector2(TabWidth, 56)
+                    ),
                 new StoreScrollNode(false, [.. Groups.Select(g => Section(g.Group, g.Key, g.Icon, g.Colour))])
                 {
                     Name = "Sections",
@@ -433,6 +441,7 @@ public static class IAPStoreLayout
     static void Wire(Wiring<IAPStoreView> w)
     {
         var v = w.View;
+        w.Click("BtnClose", static v => v.OnBtnClose());
         var sections = w.Obj("Sections");
         v.ScrollViewRoot = sections.GetComponent<ScrollRect>();
         FollowSections(v, sections);
