@@ -310,10 +310,10 @@ public sealed partial class MainGame
             return null;
         }
         if (reward.GameType is GAME_TYPE.GUN_NAME or GAME_TYPE.GUN_ITEM_FRAGMENT)
-            return shopCrateItemController.Pub_AddGeneralCrateItem(CardOf(reward, itemID));
+            return shopCrateItemController.Pub_AddGeneralCrateItem(ShopCrateItemMono.Record(reward, itemID));
         try
         {
-            return shopCrateItemController.Pub_AddGeneralCrateItem(CardOf(reward, itemID));
+            return shopCrateItemController.Pub_AddGeneralCrateItem(ShopCrateItemMono.Record(reward, itemID));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -329,22 +329,6 @@ public sealed partial class MainGame
             return null;
         }
     }
-
-    static ShopCrateItemGeneralData CardOf(GeneralResourceData reward, int itemID) =>
-        new()
-        {
-            Index = itemID,
-            Level = 0,
-            GameType = reward.GameType,
-            ResourceName = reward.ResourceName,
-            Quantity = reward.Quantity,
-            ResourceProperties = reward.ResourceProperties,
-            PrintedInRegion = reward.PrintedInRegion,
-            RarityColor = GetRarityGeneralResource(reward),
-            Weight = 0,
-            ShowOff = 0,
-            Percent = -1,
-        };
 
     /// <summary>True when the player already has the gun (can use it) or the drone that a reward names.</summary>
     public static bool IsResourceFull(GAME_TYPE gameType, string resourceName) =>

@@ -48,7 +48,8 @@ public sealed class DialogQuestPassBuyPassView : BaseView
         button.SetNewProductID(row.ProductID_Android, row.Price.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void RefreshPassBenefitItem() => QuestPassBenefits.Show(this, passBenefitItem, enlargeItems: true);
+    public void RefreshPassBenefitItem() =>
+        QuestPassBenefits.Show(this, passBenefitItem, enlargeItems: true, addReward);
 
     public static void addReward(List<GeneralResourceData> list, GAME_TYPE type, string? name, double amount) =>
         QuestPassBenefits.addReward(list, type, name, amount);

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Corvane.Framework.Utils;
 using Corvane.Framework.Views;
+using Corvane.Game.Hub;
 using Corvane.Game.Shell;
 using Corvane.Game.Shop;
+using Corvane.Game.Storage;
 
 namespace Corvane.Game.Progression;
 
@@ -25,7 +27,12 @@ public class DialogQuestPassOfferView : BaseView
         RefreshPassBenefitItem();
     }
 
-    public void RefreshPassBenefitItem() => QuestPassBenefits.Show(this, passBenefitItem, enlargeItems: false);
+    public void RefreshPassBenefitItem() =>
+        QuestPassBenefits.Show(this, passBenefitItem, enlargeItems: false, addReward);
+
+    /// <summary>Merges one reward into the benefit list, as the pass purchase dialog does.</summary>
+    public static void addReward(List<GeneralResourceData> list, GAME_TYPE type, string? name, double amount) =>
+        QuestPassBenefits.addReward(list, type, name, amount);
 
     public void OnBtnGoTo()
     {

@@ -49,8 +49,11 @@ public static class QuestPassBenefits
         list.Add(new GeneralResourceData(type, name ?? "", quantity));
     }
 
-    /// <summary>The merged list of the running season's set.</summary>
-    public static List<GeneralResourceData> Collect()
+    /// <summary>A dialog's merge of one reward into its list (each pass dialog names its own).</summary>
+    public delegate void Merge(List<GeneralResourceData> list, GAME_TYPE type, string? name, double amount);
+
+    /// <summary>The running season's set, merged into one list through <paramref name="merge"/>.</summary>
+    public static List<GeneralResourceData> Collect(Merge merge)
     {
         var list = new List<GeneralResourceData>();
         int set = UserData.QUEST.Value?.DAILY.QuestPassSetId ?? -1;
@@ -59,15 +62,15 @@ public static class QuestPassBenefits
         {
             var info = QuestController.GetPassRewardInfo(set, row.Tier, free);
             if (info.GameType != GAME_TYPE.UNKNOWN)
-                addReward(list, info.GameType, info.ResourceName, info.Quantity);
+                merge(list, info.GameType, info.ResourceName, info.Quantity);
         }
         return list;
     }
 
     /// <summary>Fills the cells, copying the first for each benefit beyond them.</summary>
-    public static void Show(Behaviour owner, List<MonoReferences> cells, bool enlargeItems)
+    public static void Show(Behaviour owner, List<MonoReferences> cells, bool enlargeItems, Merge merge)
     {
-        var list = Collect();
+        var list = Collect(merge);
         if (list.Count == 0 || cells.Count == 0)
             return;
         var random = owner.SceneObject.World.GetService<GameRandom>();

@@ -43,6 +43,7 @@ static class PassSteps
         yield return ("pass.plus", daily is { QuestPassPlusBought: true } ? "true" : "false");
         yield return ("pass.exp", Number(daily?.QuestPassExp ?? 0));
         yield return ("pass.tier", Number(QuestController.GetQuestPassTierStatus().Tier));
+        yield return ("pass.set", Number(daily?.QuestPassSetId ?? 0));
         yield return ("pass.free_claimed", Number(daily?.QuestPassFreeRewardClaimed.Count ?? 0));
         yield return ("pass.paid_claimed", Number(daily?.QuestPassPaidRewardClaimed.Count ?? 0));
         // Today's daily quests as the save holds them (id:state:counter), and how many have paid their reward.

@@ -95,7 +95,13 @@ public static class LoadoutUILayout
                         ),
                         Words("UI_Loadout_NotEnough_Main", TextStyle.Small).Named("GoNotEnoughPowerMain"),
                         Words("UI_Loadout_NotEnough_Spec", TextStyle.Small).Named("GoNotEnoughPowerSpec"),
-                        Words("UI_Loadout_Tip_Normal", TextStyle.Dim).Named("GoTooltipPowerNormal"),
+                        // The tip leads straight to the guns it speaks of.
+                        Column(
+                                Spacing.S,
+                                Words("UI_Loadout_Tip_Normal", TextStyle.Dim),
+                                Secondary("UI_Loadout_Upgrade", IconId.Gun).Named("BtnUpgradeGun").Sized(180, 40)
+                            )
+                            .Named("GoTooltipPowerNormal"),
                         Words("UI_Loadout_Tip_Over", TextStyle.Dim).Named("GoTooltipPowerOver"),
                         Row(
                                 Spacing.S,
@@ -355,6 +361,7 @@ public static class LoadoutUILayout
         v.GoAdvertisedPremiumWeapon.SetActive(false);
         w.Click("BtnWeapon1", static v => v.OnBtnWeaponClick(0));
         w.Click("BtnWeapon2", static v => v.OnBtnWeaponClick(1));
+        w.Click("BtnUpgradeGun", static v => v.OnBtnGoToWeapon());
         w.Click(
             "BtnAdvertised",
             static v =>
