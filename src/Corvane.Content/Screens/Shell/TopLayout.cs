@@ -58,7 +58,8 @@ public static class TopLayout
                         Spacer(),
                         Row(
                                 Spacing.S,
-                                Icon(IconId.Star, 26, Theme.Accent),
+                                // The bolt that marks power on every screen (the map's cards, the heroes).
+                                Icon(IconId.Skill, 26, Theme.Accent).Named("PowerIcon"),
                                 new LabelNode("UI_Top_Power", TextStyle.Dim).Width(90),
                                 new LabelNode("0", TextStyle.Number, literal: true) { Name = "TxtPowerCur" }.Width(110),
                                 new LabelNode("", TextStyle.Small, literal: true)
