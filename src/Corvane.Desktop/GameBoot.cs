@@ -30,6 +30,8 @@ public static class GameBoot
             world.RequireService<HostContext>().Transport,
             Corvane.Framework.Views.Help.FAQController.Params.FAQURL
         );
+        // With no geolocation address set up, the machine's own region settings answer at the country address.
+        LocalCountryLookup.Install(world.RequireService<HostContext>().Transport);
         // Functions that the authored procedures call by name.
         Game.Shell.ShellFunctions.Register();
         return SystemInstall.CreateFirstScene(world);

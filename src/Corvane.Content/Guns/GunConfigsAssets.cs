@@ -205,7 +205,7 @@ public static class GunConfigsAssets
                         points.GoCase = rig.Eject.SceneObject;
                         points.UseForGunType = KindOf(template);
                         Equip(rig, look, template);
-                        AddSupportHand(root, model.LeftHand - model.RightHand);
+                        AddSupportHand(root, model.LeftHand - model.RightHand, template);
                         AddMovingParts(root, rig, look, template);
                     }
                 ),
@@ -254,16 +254,19 @@ public static class GunConfigsAssets
     /// Gives a gun in the hero's hand the point its support hand reaches: the fore-grip, placed in the gun socket's
     /// space (<paramref name="inSocket"/>), pasted into the hero's fixed hand points whenever the gun is drawn.
     /// </summary>
-    public static void AddSupportHand(SceneObject gun, Vector3 inSocket)
+    public static void AddSupportHand(SceneObject gun, Vector3 inSocket, string template)
     {
         var holder = new SceneObject(gun.World, "SupportHand");
         holder.Transform.SetParent(gun.Transform, false);
+        holder.SetActive(false); // registered under its gun's name once it wakes with the name set
         var point = holder.AddComponent<TransformHelper>();
         point.InnerData = new TransformHelper.Data { Position = inSocket, Scale = Vector3.One };
         var preset = holder.AddComponent<GunOtherHandTransform>();
         preset.TransformHelper = point;
         preset.TransformHelperLLoad = point;
         preset.TransformHelperRightHand = point; // the mirrored holder keeps the gun's pose, so the point is one
+        preset.GunName = template;
+        holder.SetActive(true);
     }
 
     /// <summary>Gives a gun model its muzzle set and its sounds (and, for the launcher, its launcher).</summary>

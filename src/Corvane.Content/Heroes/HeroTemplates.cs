@@ -149,6 +149,9 @@ public static partial class HeroTemplates
         // The reload ring is full at four fifths of the reload and the magazine is filled just before its end: the
         // ring fades in a sixth of a second, gone by the time the ammo reads full.
         showHide.RLSpeedChangeAlpha = 6;
+        // The crosshair comes back as quickly once the reload or the swing is over: a player fires again as soon as
+        // the ammo reads full, and a second's fade-in left him aiming with no crosshair.
+        showHide.SpeedChangeAlpha = 6;
         root.AddComponent<HeroKeyboardMouse>();
         var skin = root.AddComponent<HeroUpdateSkinRealTime>();
         var winProps = root.AddComponent<HeroWinObjectController>();
@@ -224,7 +227,7 @@ public static partial class HeroTemplates
         ranged.GoPosFixedR = Child(gunHeldMirrored, "HandFixedR", foreGrip);
         ranged.GoPosFixedRLoad = Child(gunHeldMirrored, "HandFixedRLoad", foreGrip);
         ranged.GoHandForceR = Child(body.Bone(HumanBone.RightHand)!, "HandForceR");
-        GunConfigsAssets.AddSupportHand(gun.SceneObject, foreGrip);
+        GunConfigsAssets.AddSupportHand(gun.SceneObject, foreGrip, GunConfigsAssets.TemplateOf(GunLooks.Rifle));
         ranged.RegisterAuthoredGunModel(GunConfigsAssets.TemplateOf(GunLooks.Rifle), gun.SceneObject);
         fire.Hero = hero;
         fire.HeroAnimController = anim;

@@ -149,9 +149,6 @@ public sealed partial class MainGame
 
     public const string ReloadMainBaseAction = "ReloadMainBase";
 
-    /// <summary>Free megabytes of the data folder's volume; unbounded when the host has no folder or it cannot be read.</summary>
-    public static long FreeSpaceMB() => FreeSpaceBytes() / 1048576;
-
     /// <summary>Free bytes of the data folder's volume; unbounded when the host has no folder or it cannot be read.</summary>
     public static long FreeSpaceBytes()
     {

@@ -35,8 +35,6 @@ public sealed class GrenadeSonicPeepControl : Behaviour
     public float TimeLive = float.MaxValue;
     public float TimeToDie = 5;
 
-    public bool IsOn => isOn;
-
     protected override void OnEnable()
     {
         if (IsOutControl)

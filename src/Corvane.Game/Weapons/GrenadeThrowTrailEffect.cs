@@ -47,11 +47,6 @@ public class GrenadeThrowTrailEffect : Behaviour
     readonly Vector3[] points = new Vector3[MaxPoints];
     int pointCount;
 
-    /// <summary>Points of the last curve, local to this transform.</summary>
-    public ReadOnlySpan<Vector3> Points => points.AsSpan(0, pointCount);
-
-    public bool IsShown => shown;
-
     /// <summary>Draws the curve now and shows it with the marker.</summary>
     public void ShowTrailThrow()
     {

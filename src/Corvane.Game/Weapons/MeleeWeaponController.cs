@@ -133,9 +133,6 @@ public partial class MeleeWeaponController : Behaviour
     readonly List<Drone> takenDrones = [];
     readonly List<Gunner> takenGunners = [];
 
-    /// <summary>The swing caught a target.</summary>
-    public bool IsHit => isHit;
-
     protected override void Awake() => hitMask = LayerMask.GetMask("Zombie", "ExplosivesObject", "Enemy");
 
     protected override void Start()

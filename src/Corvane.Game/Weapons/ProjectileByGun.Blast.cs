@@ -77,7 +77,4 @@ public sealed partial class ProjectileByGun
         }
         SceneEffectObjectsController.CalculorInteractiveObjectByEffect(blastColliders, count, damage, blastInteractive);
     }
-
-    /// <summary>Objects hit by the last blast: zombies, equipment, soldiers, scene and interactive objects.</summary>
-    public IReadOnlyCollection<object> LastBlastTargets => blastHit;
 }

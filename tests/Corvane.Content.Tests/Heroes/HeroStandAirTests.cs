@@ -103,4 +103,38 @@ public sealed class HeroStandAirTests : IDisposable
         Assert.All(videos, v => Assert.True(v.RawImageVideo!.PreserveAspect, v.SceneObject.Name));
         world.DestroyImmediate(view);
     }
+
+    // The turning stand sways about a pose that faces the camera (at -Z, so a facing hero looks along -Z): over a
+    // long look it shows both shoulders, yet never turns far enough to show the player its back.
+    [Fact]
+    public void TheStandSwaysButNeverTurnsItsBackOnTheCamera()
+    {
+        var errors = new List<ConfigCellError>();
+        ConfigHeroSkinGeneral.FromCsv(Read("Data/Tables/ConfigHeroSkinGeneral.csv"), "skins", errors).Singleton();
+        Content.Characters.Cast.Register();
+        HeroScreens.Register();
+        EffectAssets.Register();
+        PlaceAssets.Register();
+        Content.Battle.BattleLogic.Register();
+        MainGame.IsBattle = false;
+        using var host = new HeadlessHost(3);
+        host.Start(world => Assets.Load<Place>(PlaceAssets.Alley)!.BuildScene(world, 1));
+        var world = host.World;
+        var picture = HeroStudio.Picture(world, "Marlow", turning: true)!;
+        var stand = world.Find("Stand")!.Transform;
+        float least = float.MaxValue,
+            most = float.MinValue;
+        for (int frame = 0; frame < 60 * 20; frame++)
+        {
+            HeroSkinPictures.MarkShown(picture);
+            host.Step();
+            var facing = Vector3.Transform(Vector3.UnitZ, stand.LocalRotation);
+            float offCamera = MathF.Atan2(facing.X, -facing.Z) * 180 / MathF.PI; // 0: square to the camera
+            least = MathF.Min(least, offCamera);
+            most = MathF.Max(most, offCamera);
+        }
+        Assert.InRange(least, -60f, 60f);
+        Assert.InRange(most, -60f, 60f);
+        Assert.True(most - least > 30, $"the stand swayed only from {least} to {most} degrees");
+    }
 }

@@ -113,11 +113,8 @@ public sealed class BattleEndLayoutTests : ShippedScreenTest
 
             rewards.SetReward(true, false, null);
             var card = Assert.Single(rewards.ListRewardItems);
-            // The card waits its turn in the row, then turns in.
+            // The row's first card stands on the next frame and turns in from there.
             world.Tick(1 / 60.0);
-            Assert.False(card.SceneObject.ActiveSelf);
-            for (int i = 0; i < 60 && !card.SceneObject.ActiveSelf; i++)
-                world.Tick(1 / 60.0);
             Assert.True(card.SceneObject.ActiveSelf);
             world.Tick(0.1);
             Assert.Equal(0, Chimes()); // still turning in

@@ -44,12 +44,15 @@ public sealed class GunDialogLayoutTests : IDisposable
         Assert.Same(card.SceneObject, card.GunUIEffectImpression!.SceneObject);
     }
 
-    [Fact]
-    public void TheBoughtGunsEscapeCapStandsOnEquipAloneAsTheBackKeyEquips()
+    // The back key presses one button; its cap stands there alone, not also on the close cross.
+    [Theory]
+    [InlineData(DialogGunBuyCompleteView.Path, "BtnEquip")]
+    [InlineData(Game.Screens.Dialogs.Rewards.DialogRewardsReceivedView.Path, "BtnOK")]
+    public void TheEscapeCapStandsOnTheButtonTheBackKeyPressesAlone(string path, string button)
     {
         DialogAssets.Register();
-        var dialog = Assets.Load<Template>(DialogGunBuyCompleteView.Path)!.Instantiate(world);
-        Assert.NotNull(dialog.Transform.FindDeep("BtnEquip")!.Find("Key Esc"));
+        var dialog = Assets.Load<Template>(path)!.Instantiate(world);
+        Assert.NotNull(dialog.Transform.FindDeep(button)!.Find("Key Esc"));
         Assert.Null(dialog.Transform.FindDeep("Close")!.Find("Key Esc"));
     }
 }

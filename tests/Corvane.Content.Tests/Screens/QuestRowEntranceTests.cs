@@ -27,7 +27,8 @@ public sealed class QuestRowEntranceTests : IDisposable
     public void Dispose() => Assets.Reset();
 
     [Fact]
-    public void ADailyRowHidesAndFadesInWhenItsTurnComes()
+    // Waiting for its turn a row stays dimmed but readable, so the list stands filled from its first frame.
+    public void ADailyRowDimsAndComesUpWhenItsTurnComes()
     {
         QuestScreenLayout.Register();
         var screen = Assets.Load<Template>(QuestUIView.Path)!.Instantiate(world);
@@ -38,7 +39,7 @@ public sealed class QuestRowEntranceTests : IDisposable
 
         row.PlayAnimWithDelay(0.5f);
         host.Run(18); // 0.3 s
-        Assert.Equal(0, group.Alpha);
+        Assert.InRange(group.Alpha, 0.3f, 0.7f);
         host.Run(42); // 1 s: shown and faded in
         Assert.Equal(1, group.Alpha);
     }

@@ -54,9 +54,6 @@ public sealed class ResultRewardsComeInTurnTests : IDisposable
         );
         var cards = rewards.ListRewardItems.Select(c => c.SceneObject).ToList();
         Assert.Equal(3, cards.Count);
-        world.Tick(1 / 60.0);
-        Assert.All(cards, c => Assert.False(c.ActiveSelf));
-
         double opened = world.Clock.UnscaledTime;
         var shownAt = new double?[cards.Count];
         while (world.Clock.UnscaledTime - opened < 1.5)
@@ -68,9 +65,9 @@ public sealed class ResultRewardsComeInTurnTests : IDisposable
         }
         for (int i = 0; i < cards.Count; i++)
         {
-            // The hidden template holds the row's first place, so the first card waits one turn.
-            double due = RewardCardReveal.CardStagger * (i + 1);
-            Assert.InRange(shownAt[i]!.Value, due - 0.02, due + 0.05);
+            // The template waits outside the row, so the first card comes at once and each next one a turn later.
+            double due = RewardCardReveal.CardStagger * i;
+            Assert.InRange(shownAt[i]!.Value, due, due + 0.05);
         }
         // Each card has turned in to face the player once its turn has run.
         Assert.All(

@@ -117,4 +117,37 @@ public sealed class GunConfigTestSwitchTests
         Assert.Equal(32, RifleDamage());
         Assert.Equal(0, UserData.AB_TEST_USER_DATA.Value!.DicKey_CachedConfigIndex["test_gun_configs"]);
     }
+
+    [Fact]
+    public void BeforeAnyChoiceATestAppliesItsOwnBaselineSet()
+    {
+        using var folder = new TempFolder();
+        using var run = new HubWorld(folder.Path);
+        run.World.SetService<Corvane.Services.IRemoteSettings>(new UnansweredRemote());
+        run.Boot();
+        run.Frames(10);
+        Assert.False(UserData.AB_TEST_USER_DATA.Value!.DicKey_CachedConfigIndex.ContainsKey("test_gun_configs"));
+        // The same test with its second set as the baseline: with nothing chosen yet, that set is the one applied.
+        var switcher = ABTestSwitchConfig.Instance!;
+        var shipped = switcher.listTestCases![0];
+        var test = new ABTestSwitchConfigCase
+        {
+            KeyABTestName = shipped.KeyABTestName,
+            ListConfigs = shipped.ListConfigs,
+            BaselineIndex = 1,
+        };
+        switcher.listTestCases = [test];
+        try
+        {
+            switcher.ApplyConfigs(test);
+            Assert.Equal(40, RifleDamage());
+            Assert.Equal(1, switcher.GetLastApplyConfigIndex("test_gun_configs"));
+        }
+        finally
+        {
+            test.BaselineIndex = 0;
+            switcher.ApplyConfigs(test);
+        }
+        Assert.Equal(32, RifleDamage());
+    }
 }

@@ -55,7 +55,6 @@ public class ProjectileTests
         projectile.BombExplodeZombieArea();
         Assert.Equal(1, counter.Hits);
         Assert.Single(zombie.Hits);
-        Assert.Contains(counter, projectile.LastBlastTargets);
     }
 
     [Fact]

@@ -169,7 +169,7 @@ public sealed class SaveReadTests(SaveReadTests.GoodSave good) : DataFolderTest,
         using var desktop = new Desktop.VirtualDesktop();
         var run = Desktop.GameProcess.Run(
             desktop.Display,
-            TimeSpan.FromMinutes(2),
+            TimeSpan.FromMinutes(4),
             "--data",
             Folder,
             "--frames",

@@ -161,6 +161,8 @@ sealed class GameScene : PlaytestScene
         yield return ("user_id", UserData.SINGLE.Value?.UserGameID ?? "");
         yield return ("language", (UserData.SINGLE.Value?.LangCurrent ?? LANGUAGE.NONE).ToString());
         yield return ("language.marked", MarkedLanguages());
+        yield return ("country", UserData.SINGLE.Value?.CountryAutoDetect ?? "");
+        yield return ("culture", MainGame.Instance?.CultureInfoData?.Name ?? "");
         yield return ("gold", Number(UserStorage.Get(RESOURCE_TYPE.GOLD)));
         yield return ("music", SettingDataStatic.IsSoundMusicOn ? "on" : "off");
         yield return ("fog", Fog());

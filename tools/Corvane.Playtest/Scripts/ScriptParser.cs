@@ -221,6 +221,10 @@ static class ScriptParser
                 return Step(StepKind.Type, [line[4..].Trim()]);
             case "server" when rest.Length == 2 && rest[0] == "update":
                 return Step(StepKind.ServerUpdate, [rest[1]]);
+            case "country" when rest is [{ Length: 2 } or "none"]:
+                if (rest[0] != "none" && !rest[0].All(char.IsAsciiLetterUpper))
+                    throw Bad($"country needs a two-letter code such as US, or none, not '{rest[0]}'");
+                return Step(StepKind.Country, rest);
             case "server" when rest is ["http", "none" or "slow" or "refuse" or "garbage" or "down" or "off"]:
                 return Step(StepKind.ServerHttp, [rest[1]]);
             case "ads" when AdsSteps.IsStep(rest):

@@ -373,6 +373,9 @@ sealed class ScriptRunner
             case StepKind.ServerUpdate:
                 OnlineValues.SetServerUpdate(host.World, args[0] == "none" ? "" : args[0]);
                 return true;
+            case StepKind.Country:
+                Game.Hub.LocalCountryLookup.Country = args[0] == "none" ? "" : args[0];
+                return true;
             case StepKind.ServerHttp:
                 OnlineValues.SetServerHttp(host.World, args[0]);
                 return true;

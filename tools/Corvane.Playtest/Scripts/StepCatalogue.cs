@@ -194,6 +194,10 @@ static class StepCatalogue
             "from the next start, the game server answers over real HTTP on loopback: as it should (none), slow, refusing or with garbage; down is a closed port, off the server in process again"
         ),
         (
+            "country CODE",
+            "from the next start, the machine's region settings name the country CODE (US, DE, ...; none for no country), which the local geolocation answers with"
+        ),
+        (
             "away H",
             "the game goes to the background for H hours (headless), as when the window is minimised, and comes back"
         ),

@@ -52,6 +52,7 @@ enum StepKind
     Type,
     ServerUpdate,
     ServerHttp,
+    Country,
     Remote,
     RemoteUnreadable,
     Ads,

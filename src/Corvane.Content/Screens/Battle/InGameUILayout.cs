@@ -498,9 +498,11 @@ public static class InGameUILayout
                                 Spacing.M,
                                 Row(
                                     Spacing.S,
-                                    // The kind of the mission played ("Special Operations"), then its number.
-                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionType"),
-                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionNum"),
+                                    // The mission's name as its card on the map gives it, then the kind of the
+                                    // mission played ("Main Mission") and its number in the list.
+                                    new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionName"),
+                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionType"),
+                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionNum"),
                                     Spacer(),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
                                 ),
@@ -583,8 +585,8 @@ public static class InGameUILayout
                 )
         );
 
-    // The video bonus's card: the reward's icon and the total it comes to, on one line beside the button. The card
-    // counts to the reward and the video's bonus together, so it says TOTAL: alone, its number reads as the bonus.
+    // The video bonus's card: the reward's icon and what the player holds once the video is watched, on one line
+    // beside the button. Its caption says the number comes with the video: bare, or as a total, it reads as paid.
     static UiNode BonusCard() =>
         Panel(
                 Row(
@@ -606,7 +608,7 @@ public static class InGameUILayout
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs))
-            .Width(190)
+            .Width(230)
             .Height(54);
 
     // A tap on a reward card tells what the reward is.
@@ -1038,6 +1040,12 @@ public static class InGameUILayout
         item.GOFragment = FragmentTag(card);
         TapForHint(item);
         card.SetActive(false);
+        // The template waits outside the row, so the first copy holds the row's first place and turns in at once:
+        // the result's rewards stand on its first frame, not a turn after it.
+        var templates = new SceneObject(root.World, "RewardCardTemplate");
+        templates.Transform.SetParent(rewards.Transform, false);
+        templates.AddComponent<LayoutElement>().IgnoreLayout = true;
+        card.Transform.SetParent(templates.Transform, false);
         rewards.RewardItemRef = item;
         rewards.Rewards = ShellTemplates.Find(root, "Rewards").Transform;
         rewards.GoTitle = ShellTemplates.Find(root, "RewardsTitle");
@@ -1089,6 +1097,7 @@ public static class InGameUILayout
             "UI_Result_Kind_PremiumMG",
         ];
         info.TxtMissionNum = ShellTemplates.Find<Text>(root, "TxtMissionNum");
+        info.TxtMissionName = ShellTemplates.Find<Text>(root, "TxtMissionName");
         info.TxtDuration = ShellTemplates.Find<Text>(root, "TxtDuration");
         info.TxtZombiesKilledTitle = ShellTemplates
             .Find(root, "TxtKilledTitle")

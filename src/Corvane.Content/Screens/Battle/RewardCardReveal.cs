@@ -32,7 +32,7 @@ public static class RewardCardReveal
 
     /// <summary>
     /// Each copy of the card waits its turn by its place in the row, then turns in: the rewards come in one after
-    /// another, left to right, each with its own chime. The hidden template holds the row's first place.
+    /// another, left to right, each with its own chime, the first at once.
     /// </summary>
     public static void ComeInTurn(SceneObject card, Animator reveal)
     {
@@ -56,8 +56,8 @@ public static class RewardCardReveal
     static AnimationClip Turn()
     {
         var b = new ClipBuilder("RewardCard_Reveal");
-        // Edge-on an element is neither drawn nor hit; it opens from there, a little past facing, then settles.
-        b.TurnPath(0, "", new Vector3(0, 90, 0))
+        // Half turned, so the card reads from its first frame; it opens from there, a little past facing, then settles.
+        b.TurnPath(0, "", new Vector3(0, 60, 0))
             .TurnPath(TurnSeconds * 0.75f, "", new Vector3(0, -8, 0), Ease.Out)
             .TurnPath(TurnSeconds, "", Vector3.Zero, Ease.InOut);
         return b.Build(TurnSeconds);

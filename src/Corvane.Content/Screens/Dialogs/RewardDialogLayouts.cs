@@ -30,7 +30,9 @@ static class RewardDialogLayouts
                         ),
                         Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Esc"))
                     ),
-                    width: Width
+                    width: Width,
+                    // Escape presses OK, so the close cross, which does the same, carries no key cap of its own.
+                    closeKey: null
                 ),
             static w =>
             {

@@ -236,12 +236,20 @@ public static class HeroStudio
     }
 
     /// <summary>
-    /// Turns the stand once every 12 s of real time, so the preview turns on in a paused menu too; the camera draws
-    /// only while a slot shows the picture.
+    /// Sways the stand to and fro about a pose that faces the camera, on real time so that it moves in a paused menu
+    /// too: the hero shows both shoulders but never turns its back on the player. The camera draws only while a slot
+    /// shows the picture.
     /// </summary>
     sealed class Turntable : Behaviour
     {
-        const float DegreesPerSecond = 30;
+        // The pose faced at rest: turned a little off the camera, as the still portraits stand.
+        public static readonly float RestYaw = MathF.PI - 0.35f;
+
+        // How far the sway takes the hero either side of its rest pose, and how long a full to-and-fro takes.
+        public const float SwayDegrees = 25,
+            SwaySeconds = 8;
+
+        float clock; // real seconds of sway shown so far
 
         public SceneObject? Studio { get; set; }
         public Vector3 EyeAt { get; set; }
@@ -265,11 +273,11 @@ public static class HeroStudio
                 SceneObject.World.Destroy(Eye!);
                 Eye = null;
             }
-            if (shown)
-                Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
-                    Vector3.UnitY,
-                    DegreesPerSecond * MathF.PI / 180 * Time.UnscaledDeltaTime
-                );
+            if (!shown)
+                return;
+            clock += Time.UnscaledDeltaTime;
+            float sway = SwayDegrees * MathF.PI / 180 * MathF.Sin(2 * MathF.PI * clock / SwaySeconds);
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, RestYaw + sway);
         }
     }
 

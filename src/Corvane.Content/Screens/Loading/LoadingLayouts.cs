@@ -175,6 +175,8 @@ public static class LoadingLayouts
         }
         switcher.ArrLogo = [.. cards];
         switcher.LogoQRNIndex = 0;
+        // A start-up of a second or two: the wordmark holds a second, then the crew's tips take their turns.
+        switcher.Duration = 1f;
         switcher.ArrLocalizedTexts = LogoTips.Read();
     }
 

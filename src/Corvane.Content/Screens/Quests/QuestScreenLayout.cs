@@ -520,7 +520,10 @@ public static class QuestScreenLayout
 
     const float RowFadeSeconds = 0.25f;
 
-    // A daily row's entrance: hidden, then faded in when its turn in the list comes.
+    // How much of a row shows while it waits for its turn: enough that the list reads filled from its first frame.
+    const float RowWaitingAlpha = 0.5f;
+
+    // A daily row's entrance: dimmed, then brought up to full when its turn in the list comes.
     static UIAnimationDelay RowEntrance(SceneObject row)
     {
         if (row.GetComponent<CanvasGroup>() is null)
@@ -528,10 +531,10 @@ public static class QuestScreenLayout
         var player = row.AddComponent<ClipPlayer>();
         player.PlayAutomatically = false;
         var delay = row.AddComponent<UIAnimationDelay>();
-        player.AddClip(new ClipBuilder(delay.strClipHideName).Float(0, "CanvasGroup.Alpha", 0).Build());
+        player.AddClip(new ClipBuilder(delay.strClipHideName).Float(0, "CanvasGroup.Alpha", RowWaitingAlpha).Build());
         player.AddClip(
             new ClipBuilder(delay.strClipShowName)
-                .Float(0, "CanvasGroup.Alpha", 0)
+                .Float(0, "CanvasGroup.Alpha", RowWaitingAlpha)
                 .Float(RowFadeSeconds, "CanvasGroup.Alpha", 1, Ease.Out)
                 .Build(RowFadeSeconds)
         );

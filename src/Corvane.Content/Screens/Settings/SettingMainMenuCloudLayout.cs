@@ -172,7 +172,7 @@ static class SettingMainMenuCloudLayout
                         Name = card + "TxtRegion",
                         Colour = Theme.Accent,
                     }.Height(34),
-                    Stat(card, "TxtPower", IconId.Star, Theme.Text, "UI_SyncData_Power"),
+                    Stat(card, "TxtPower", IconId.Skill, Theme.Text, "UI_SyncData_Power"),
                     Stat(card, "TxtSkipAds", IconId.Ticket, Theme.Ticket, "UI_SyncData_SkipAds"),
                     Stat(card, "TxtGold", IconId.Gold, Theme.Gold, "UI_SyncData_Gold"),
                     Stat(card, "TxtCash", IconId.Cash, Theme.Cash, "UI_SyncData_Cash"),

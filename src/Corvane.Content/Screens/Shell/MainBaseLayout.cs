@@ -280,7 +280,7 @@ public static class MainBaseLayout
         var rt = Engine.UI.RectTransform.Of(panel);
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 1);
         rt.AnchoredPosition = new Vector2(Spacing.Xl, -96 - 110 - Spacing.M - 56 - Spacing.M);
-        rt.SizeDelta = new Vector2(272, 56);
+        rt.SizeDelta = new Vector2(200 + SlideWidth, 56);
 
         var line = new SceneObject(content.World, "PanelUnderline");
         line.Transform.SetParent(panel.Transform, false);
@@ -307,7 +307,8 @@ public static class MainBaseLayout
     }
 
     // One button of the panel, at the panel's left, from where the view slides it out, with its name on an opaque
-    // plate under it that slides with it: folded, the games-service button's plate hides the two behind it.
+    // plate under it that slides with it: folded, the games-service button's plate hides the two behind it. Button
+    // and plate are one width, the room that the slide leaves each button, so no name hangs past its button.
     static Engine.UI.RectTransform Slide(SceneObject panel, string name, IconId icon, string captionKey)
     {
         var button = IconButton(icon).Named(name).Build(panel.Transform);
@@ -320,17 +321,20 @@ public static class MainBaseLayout
             .Opaque()
             .Padded(new Engine.UI.UiPadding(Spacing.Xs, Spacing.Xs, 0, 0))
             .Named("CaptionPlate")
-            .Pinned(new Vector2(0.5f, 0), new Vector2(0, -CaptionHeight - 10), new Vector2(96, CaptionHeight))
+            .Pinned(new Vector2(0.5f, 0), new Vector2(0, -CaptionHeight - 10), new Vector2(SlideWidth, CaptionHeight))
             .Build(button.Transform);
         button.GetComponent<Engine.UI.LayoutElement>()!.IgnoreLayout = true;
         var rt = Engine.UI.RectTransform.Of(button);
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 0.5f);
         rt.AnchoredPosition = Vector2.Zero;
-        rt.SizeDelta = new Vector2(56, 56);
+        rt.SizeDelta = new Vector2(SlideWidth, 56);
         return rt;
     }
 
     const float CaptionHeight = 24;
+
+    // The slide puts the buttons 100 px apart: each is as wide as that leaves, less a small gap.
+    const float SlideWidth = 96;
 
     static Engine.UI.Controls.Button ClickOf(Engine.UI.RectTransform button) =>
         button.SceneObject.GetComponent<Engine.UI.Controls.Button>()!;

@@ -28,18 +28,19 @@ public static class TopLayout
     /// <summary>What each screen shows in the bar: view name, title key, store tab, buttons.</summary>
     static readonly (string Screen, string Title, string Shop, string[] Buttons)[] Screens =
     [
-        ("MainBaseUI", "", "gold", ["BtnMail", "BtnSettings"]),
-        ("CampaignMissions", "FeaturesName_1", "cash", ["BtnBack"]),
-        ("QuestUI", "UI_Top_Quests", "gold", ["BtnBack"]),
+        ("MainBaseUI", "", "gold", ["BtnShop", "BtnMail", "BtnSettings"]),
+        ("CampaignMissions", "FeaturesName_1", "cash", ["BtnBack", "BtnShop"]),
+        ("QuestUI", "UI_Top_Quests", "gold", ["BtnBack", "BtnShop"]),
+        // The store itself needs no button to open it.
         ("IAPStore", "UI_Top_Store", "gold", ["BtnBack"]),
-        ("SettingMainMenu", "UI_Top_Settings", "gold", ["BtnBack"]),
-        ("MailBox", "UI_Top_Mail", "gold", ["BtnBack"]),
-        ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnMail"]),
-        ("StoreDrone", "UI_Top_Drones", "gold", ["BtnBack"]),
-        ("HeroCamp", "UI_Top_Heroes", "gold", ["BtnBack", "BtnMail"]),
-        ("HeroForHire", "UI_Top_Heroes", "gold", ["BtnMail"]),
+        ("SettingMainMenu", "UI_Top_Settings", "gold", ["BtnBack", "BtnShop"]),
+        ("MailBox", "UI_Top_Mail", "gold", ["BtnBack", "BtnShop"]),
+        ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnShop", "BtnMail"]),
+        ("StoreDrone", "UI_Top_Drones", "gold", ["BtnBack", "BtnShop"]),
+        ("HeroCamp", "UI_Top_Heroes", "gold", ["BtnBack", "BtnShop", "BtnMail"]),
+        ("HeroForHire", "UI_Top_Heroes", "gold", ["BtnShop", "BtnMail"]),
         // The loadout has its own back button, which goes back to the map it came from.
-        ("LoadoutUI", "", "cash", ["BtnMail"]),
+        ("LoadoutUI", "", "cash", ["BtnShop", "BtnMail"]),
     ];
 
     public static void Register() => ShellTemplates.Register<TopView>(ViewName, Describe, Wire);
@@ -57,7 +58,8 @@ public static class TopLayout
                         Spacer(),
                         Row(
                                 Spacing.S,
-                                Icon(IconId.Star, 26, Theme.Accent),
+                                // The bolt that marks power on every screen (the map's cards, the heroes).
+                                Icon(IconId.Skill, 26, Theme.Accent).Named("PowerIcon"),
                                 new LabelNode("UI_Top_Power", TextStyle.Dim).Width(90),
                                 new LabelNode("0", TextStyle.Number, literal: true) { Name = "TxtPowerCur" }.Width(110),
                                 new LabelNode("", TextStyle.Small, literal: true)
@@ -81,6 +83,8 @@ public static class TopLayout
                             )
                             .Named("TotalPower"),
                         Spacer(),
+                        // The store button opens the store at the tab of the screen of the moment.
+                        IconButton(IconId.Shop).Named("BtnShop").OnClick(view, static v => v.OnBtnOpenIAPStore()),
                         MailButton(),
                         IconButton(IconId.Settings).Named("BtnSettings"),
                         Chip(view, Currency.Ticket, "skip_ads", "ChipTicket"),
@@ -144,7 +148,7 @@ public static class TopLayout
         view.BackTitle = mono.BackTitle.SceneObject;
         WireBackButton(view, back);
 
-        foreach (var name in (ReadOnlySpan<string>)["BtnBack", "BtnMail", "BtnSettings"])
+        foreach (var name in (ReadOnlySpan<string>)["BtnBack", "BtnShop", "BtnMail", "BtnSettings"])
             mono.AllButtonList.Add(ShellTemplates.Find(root, name));
         // The settings button opens the settings in place of the screen of the moment, with a click.
         var settings = ShellTemplates.Find(root, "BtnSettings").AddComponent<CustomChangeViewButton>();

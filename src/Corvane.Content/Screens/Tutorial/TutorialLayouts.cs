@@ -192,7 +192,9 @@ public static class TutorialLayouts
                 var dialog = root.AddComponent<TutorialDialog>();
                 dialog.RDialog = Box(root, "RDialog", new Vector2(0, 0));
                 dialog.LDialog = Box(root, "LDialog", new Vector2(1, 0));
-                dialog.RBDialog = Box(root, "RBDialog", new Vector2(0, 1));
+                // A little lower than the others: beside a button at the foot of the map it fits under the cards of
+                // the lower row, which end a box's height above the screen's margin.
+                dialog.RBDialog = Box(root, "RBDialog", new Vector2(0, 1), height: 92);
                 dialog.LBDialog = Box(root, "LBDialog", new Vector2(1, 1));
                 dialog.ArrowR = Arrow(root, "ArrowR", 0);
                 dialog.ArrowL = Arrow(root, "ArrowL", 180);
@@ -202,7 +204,7 @@ public static class TutorialLayouts
         );
 
     // A box whose pivot is the corner that touches the target, so it grows away from it.
-    static TutorialDialogMsg Box(SceneObject root, string name, Vector2 pivot)
+    static TutorialDialogMsg Box(SceneObject root, string name, Vector2 pivot, float height = 100)
     {
         var node = new PanelNode(
             new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.MiddleLeft }.Named("Message")
@@ -211,7 +213,7 @@ public static class TutorialLayouts
             Blocks = false,
         }
             .Named(name)
-            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 100));
+            .Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, height));
         node.Build(root.Transform);
         var box = root.Transform.Find(name)!.SceneObject;
         RectTransform.Of(box).Pivot = pivot;

@@ -32,6 +32,9 @@ public class MissionInformation : Behaviour
 
     public Text? TxtMissionType;
     public Text? TxtMissionNum;
+
+    /// <summary>The played mission's own name, as the map's card names it, so the result and the map agree.</summary>
+    public Text? TxtMissionName;
     public Text? TxtDuration;
     public Text? TxtZombiesKilledTitle;
     public Text? TxtHeadShot;
@@ -80,6 +83,13 @@ public class MissionInformation : Behaviour
             TxtMissionType!.Value = MissionType;
         if (TxtMissionNum)
             TxtMissionNum!.Value = NumberText(MissionNum + MissionNumAddByLoop);
+        if (TxtMissionName)
+            TxtMissionName!.Value =
+                MainGameMission.TryGetCurMissionConfigData(out var row)
+                && !string.IsNullOrEmpty(row.InfoNameLoc)
+                && LocalizationManager.Instance is { } names
+                    ? names.GetLocalizedValue(row.InfoNameLoc)
+                    : "";
         if (TxtDuration)
         {
             // The nearest whole second: the clock's frame steps add up to a hair under a time limit that has run out.
