@@ -30,6 +30,9 @@ public static class QuestScreenLayout
     // Past the back arrow (its button is about 60 wide at the top bar's left) and the lesson arrow under it.
     const float TabsLeft = 80;
 
+    // The close button carries the name of the view's authored close action, which it runs after its sound.
+    const string CloseName = "btnClose";
+
     static readonly (string Tab, string Key)[] TabKeys =
     [
         ("Daily", "QUEST_TAB_DAILY"),
@@ -55,6 +58,10 @@ public static class QuestScreenLayout
                 Tabs(0, [.. TabKeys.Select(t => t.Key)])
                     .Named("QuestTabs")
                     .Pinned(new Vector2(0, 1), new Vector2(TabsLeft, -(68 + Spacing.M)), new Vector2(960, 46)),
+                // The screen's own close, at the right end of the tabs' row under the top bar (left of the developer reset).
+                IconButton(IconId.Close)
+                    .Named(CloseName)
+                    .Pinned(new Vector2(1, 1), new Vector2(-(Spacing.Xl + 44 + Spacing.S), -(68 + Spacing.M)), new Vector2(46, 46)),
                 Page("PageDaily", DailyPage()),
                 Page("PageProgression", ListPage("ProgressionList", ProgressionRow(), "QUEST_NOTE_PROGRESSION")),
                 Page("PageAchievement", ListPage("AchievementList", AchievementRow(), "QUEST_NOTE_ACHIEVEMENT")),
@@ -306,6 +313,14 @@ public static class QuestScreenLayout
     {
         var view = w.View;
         var root = w.Root;
+        w.Click(
+            CloseName,
+            static v =>
+            {
+                v.OnClickClose();
+                v.Action(CloseName);
+            }
+        );
         SceneObject Find(SceneObject under, string name) =>
             under.Transform.FindDeep(name)?.SceneObject
             ?? throw new InvalidOperationException($"No {name} under {under.Name}.");

@@ -25,6 +25,7 @@ public static class IAPStoreLayout
 {
     const float Top = 68 + Spacing.M;
     const float TabWidth = 210;
+    const float CloseHeight = 56;
 
     // Pack strips are low enough that the cash and gold sections fit one screen together at 16:9.
     const float StripHeight = 290;
@@ -51,8 +52,16 @@ public static class IAPStoreLayout
         new StackNode(
             true,
             [
-                // The note follows the tabs that show: a section with nothing to sell hides its tab.
-                new StackNode(true, [.. Groups.Select(g => TabButton(g.Group, g.Key, g.Icon, g.Colour)), NoAdsNote()])
+                // The note follows the tabs that show: a section with nothing to sell hides its tab. The store's own
+                // close comes last, under the note.
+                new StackNode(
+                    true,
+                    [
+                        .. Groups.Select(g => TabButton(g.Group, g.Key, g.Icon, g.Colour)),
+                        NoAdsNote(),
+                        Secondary("UI_Store_Close", IconId.Close).Named("BtnClose").Sized(TabWidth, CloseHeight),
+                    ]
+                )
                 {
                     Name = "Tabs",
                     Gap = Spacing.S,
@@ -60,7 +69,7 @@ public static class IAPStoreLayout
                 }.Pinned(
                     new Vector2(0, 1),
                     new Vector2(Spacing.Xl, -Top),
-                    new Vector2(TabWidth, 4 * 64 + Spacing.M + NoAdsNoteHeight)
+                    new Vector2(TabWidth, 4 * 64 + Spacing.M + NoAdsNoteHeight + Spacing.L + CloseHeight)
                 ),
                 new StoreScrollNode(false, [.. Groups.Select(g => Section(g.Group, g.Key, g.Icon, g.Colour))])
                 {
@@ -433,6 +442,7 @@ public static class IAPStoreLayout
     static void Wire(Wiring<IAPStoreView> w)
     {
         var v = w.View;
+        w.Click("BtnClose", static v => v.OnBtnClose());
         var sections = w.Obj("Sections");
         v.ScrollViewRoot = sections.GetComponent<ScrollRect>();
         FollowSections(v, sections);
