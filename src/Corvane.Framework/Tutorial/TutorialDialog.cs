@@ -173,7 +173,10 @@ public class TutorialDialog : Behaviour
             minY = float.MaxValue,
             maxX = float.MinValue,
             maxY = float.MinValue;
-        foreach (var c in (ReadOnlySpan<Vector2>)[new(r.X, r.Y), new(r.X + r.Width, r.Y + r.Height), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y)])
+        foreach (
+            var c in (ReadOnlySpan<Vector2>)
+                [new(r.X, r.Y), new(r.X + r.Width, r.Y + r.Height), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y)]
+        )
         {
             var p = Vector2.Transform(c, turn) + new Vector2(tip.X, tip.Y) - middle;
             foreach (var q in (ReadOnlySpan<Vector2>)[p, p - along])
