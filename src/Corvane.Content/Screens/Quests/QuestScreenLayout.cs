@@ -61,7 +61,11 @@ public static class QuestScreenLayout
                 // The screen's own close, at the right end of the tabs' row under the top bar (left of the developer reset).
                 IconButton(IconId.Close)
                     .Named(CloseName)
-                    .Pinned(new Vector2(1, 1), new Vector2(-(Spacing.Xl + 44 + Spacing.S), -(68 + Spacing.M)), new Vector2(46, 46)),
+                    .Pinned(
+                        new Vector2(1, 1),
+                        new Vector2(-(Spacing.Xl + 44 + Spacing.S), -(68 + Spacing.M)),
+                        new Vector2(46, 46)
+                    ),
                 Page("PageDaily", DailyPage()),
                 Page("PageProgression", ListPage("ProgressionList", ProgressionRow(), "QUEST_NOTE_PROGRESSION")),
                 Page("PageAchievement", ListPage("AchievementList", AchievementRow(), "QUEST_NOTE_ACHIEVEMENT")),
