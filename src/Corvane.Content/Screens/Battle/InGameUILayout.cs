@@ -501,8 +501,12 @@ public static class InGameUILayout
                                     // The mission's name as its card on the map gives it, then the kind of the
                                     // mission played ("Main Mission") and its number in the list.
                                     new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionName"),
-                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionType"),
-                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionNum"),
+                                    // Kind and number read as two words, "Main Mission 01": a space's width apart.
+                                    Row(
+                                        Spacing.Xs,
+                                        new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionType"),
+                                        new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionNum")
+                                    ),
                                     Spacer(),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
                                 ),
