@@ -452,6 +452,8 @@ public static class InGameUILayout
         )
         {
             Close = () => view.PauseGameUIController?.OnBtnResume(),
+            // RESUME answers Escape and carries its cap; the close does the same thing, so one cap says it.
+            CloseKey = null,
         }.Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 470));
 
     static UiNode Result(InGameUIView view) =>
