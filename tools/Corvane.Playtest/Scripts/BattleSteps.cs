@@ -534,10 +534,11 @@ static class BattleSteps
 
     /// <summary>
     /// One frame of a grenade throw aimed as a player aims it, the grenade key held from the first frame: the aim turns
-    /// toward the nearest living zombie and lifts or drops until the flight curve's marker lies at its feet, and the key
-    /// is let go. True once the grenade has left the hand.
+    /// toward the nearest living zombie (or, with <paramref name="soldier"/>, the nearest enemy soldier in view) and lifts
+    /// or drops until the flight curve's marker lies at its feet, and the key is let go. True once the grenade has left
+    /// the hand.
     /// </summary>
-    public static bool AimGrenade(World world, int frames, double seconds)
+    public static bool AimGrenade(World world, int frames, double seconds, bool soldier = false)
     {
         var input = world.RequireService<InputDevice>();
         var grenades = HeroInGameInputRef.Instance?.GrenadeItemController;
@@ -550,13 +551,13 @@ static class BattleSteps
             return true; // let go last frame: the throw is on its way
         var trail = grenades?.GrenadeThrowTrailEffect;
         var marker = trail?.GoTarget;
-        var zombie = Nearest(out var camera, out var point);
+        Component? zombie = soldier ? NearestSoldier(out var camera, out var point) : Nearest(out camera, out point);
         if (zombie is null || camera is null || marker is null || !marker.ActiveInHierarchy)
         {
             if (seconds > AimTimeoutSeconds)
                 throw new ScriptException(
                     zombie is null
-                        ? "no living zombie in front of the hero to throw at"
+                        ? $"no living {(soldier ? "enemy soldier" : "zombie")} in front of the hero to throw at"
                         : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true}; the hero throws a held grenade by himself after {grenades?.MaxTimeGrenadeUse ?? 0:0.0} s)"
                 );
             return false;
@@ -872,6 +873,21 @@ static class BattleSteps
         yield return ("battle.enemy_soldiers_hurt", Number(soldiersHurt));
         yield return ("battle.ally_soldiers", Number(state?.ListAllyRealLiving.Count ?? 0));
         yield return ("battle.ally_soldiers_dead", Number(state?.ListIdAllyDead.Count ?? 0));
+        // The cover-fire marker (its number in the mission) that each living allied soldier holds or runs to, and
+        // those whose HP bar has dropped below full.
+        var allyMarkers = new List<string>();
+        int alliesHurt = 0;
+        if (state is not null)
+            foreach (var ally in state.ListAllyRealLiving)
+            {
+                if (!ally)
+                    continue;
+                int at = ally.curCoverFirePos is { } pos ? battle?.GameStateGraphDataRef?.ListCoverFirePos.IndexOf(pos) ?? -1 : -1;
+                allyMarkers.Add(Number(at + 1));
+                alliesHurt += ally.CurHP > 0 && ally.CurHP < ally.MaxHP ? 1 : 0;
+            }
+        yield return ("battle.ally_soldier_markers", allyMarkers.Count == 0 ? "none" : string.Join(';', allyMarkers));
+        yield return ("battle.ally_soldiers_hurt", Number(alliesHurt));
         // Enemy soldiers walking their patrol, and those reacting to the hero's first shot.
         yield return ("battle.soldiers_patrolling", Number(SoldiersIn(state, "Patrol", "PatrolIdle")));
         yield return ("battle.soldiers_reacting", Number(SoldiersIn(state, "RespondToGunfire", "Alert")));
