@@ -112,7 +112,7 @@ static class ScriptParser
             case "aim" when rest is ["weakpoint"]:
             case "aim" when rest is ["hand"]:
             case "aim" when rest is ["rock"]:
-            case "aim" when rest is ["grenade"] or ["grenade", "soldier"]:
+            case "aim" when rest is ["grenade"]:
                 return Step(StepKind.Aim, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);

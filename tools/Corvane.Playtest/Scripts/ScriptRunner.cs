@@ -221,8 +221,8 @@ sealed class ScriptRunner
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
                 if (args is ["rock"])
                     return BossSteps.AimRock(host.World, StepSeconds);
-                if (args is ["grenade"] or ["grenade", "soldier"])
-                    return BattleSteps.AimGrenade(host.World, stepFrames, StepSeconds, soldier: args.Length == 2);
+                if (args is ["grenade"])
+                    return BattleSteps.AimGrenade(host.World, stepFrames, StepSeconds);
                 if (
                     args is ["hand"]
                     || (args is ["weakpoint"] && ZombieRaidBoss.Instance is { } raid && !raid.IsDead())
