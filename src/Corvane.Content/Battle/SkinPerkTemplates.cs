@@ -48,7 +48,11 @@ static class SkinPerkTemplates
             listValues =
             [
                 new() { Name = nameof(SkinEffectEnergyShieldObject.VISUAL_VALUE.DURATION_HEAL), Value = "0.25" },
-                new() { Name = nameof(SkinEffectEnergyShieldObject.VISUAL_VALUE.TIME_EXTRA_EFFECT_SHIELD), Value = "0.6" },
+                new()
+                {
+                    Name = nameof(SkinEffectEnergyShieldObject.VISUAL_VALUE.TIME_EXTRA_EFFECT_SHIELD),
+                    Value = "0.6",
+                },
             ],
         };
 

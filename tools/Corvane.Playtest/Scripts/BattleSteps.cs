@@ -881,7 +881,9 @@ static class BattleSteps
             {
                 if (!ally)
                     continue;
-                int at = ally.curCoverFirePos is { } pos ? battle?.GameStateGraphDataRef?.ListCoverFirePos.IndexOf(pos) ?? -1 : -1;
+                int at = ally.curCoverFirePos is { } pos
+                    ? battle?.GameStateGraphDataRef?.ListCoverFirePos.IndexOf(pos) ?? -1
+                    : -1;
                 allyMarkers.Add(Number(at + 1));
                 alliesHurt += ally.CurHP > 0 && ally.CurHP < ally.MaxHP ? 1 : 0;
             }

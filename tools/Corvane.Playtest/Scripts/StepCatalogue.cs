@@ -90,10 +90,6 @@ static class StepCatalogue
             "aim grenade",
             "holds the grenade key and turns the aim until the flight curve's marker lies at the nearest living zombie's feet, then lets go; a zombie beyond the longest throw but inside the blast radius of its farthest reach is thrown at just before the hold runs out (fails after 4 s)"
         ),
-        (
-            "aim grenade soldier",
-            "the same throw at the feet of the nearest living enemy soldier in view"
-        ),
         ("aim rock", "waits for the ripper boss's next rock in flight (up to 15 s) and puts the crosshair on it"),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
