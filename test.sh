@@ -99,10 +99,12 @@ test_project() {
 }
 
 # screen_up: starts a virtual screen of its own on the first free display (the server picks it and says which, so
-# two started at once never share one) and sets screen_pid and DISPLAY; fails when none comes up.
+# two started at once never share one) and sets screen_pid and DISPLAY; fails when none comes up. The game's display
+# probe is the screen's first client: without -noreset the server resets once the probe lets go, and the window
+# library's own connection, made while it resets, is refused.
 screen_up() {
   local number=$logs/screen.$BASHPID.$RANDOM
-  Xvfb -displayfd 9 -screen 0 1280x800x24 -nolisten tcp 9>"$number" >/dev/null 2>&1 &
+  Xvfb -displayfd 9 -screen 0 1280x800x24 -nolisten tcp -noreset 9>"$number" >/dev/null 2>&1 &
   screen_pid=$!
   for _ in $(seq 100); do [[ -s "$number" ]] && break; sleep 0.1; done
   if [[ ! -s "$number" ]]; then
