@@ -75,14 +75,14 @@ report() {
   } 9>"$logs/print.lock"
 }
 
-# A test project, or the part of it that the filter picks: its summary line reads "Failed!  - Failed: 1, Passed: 20,
-# Skipped: 0, Total: 21, ...".
+# test_project N PROJECT [FILTER [LABEL]]: a test project, or the part of it that the filter picks (named by the label
+# in the report, if given). Its summary line reads "Failed!  - Failed: 1, Passed: 20, Skipped: 0, Total: 21, ...".
 test_project() {
   local n=$1 project=$2 filter=${3:-} start=$SECONDS status p=0 f=0 summary name=$2
   local args=(test "$project" -c Release --no-build --nologo)
   if [[ -n "$filter" ]]; then
     args+=(--filter "$filter")
-    name+=" --filter $filter"
+    name+=" --filter ${4:-$filter}"
   fi
   set +e
   dotnet "${args[@]}" >"$logs/$n.log" 2>&1
@@ -180,48 +180,49 @@ lint() {
   report "$n" lint $((status == 0 ? 1 : 0)) $((status == 0 ? 0 : 1)) $((SECONDS - start))
 }
 
-# The checks, the longest first so that none starts last and holds the run up alone: the Playtest project's tests, the
-# window scripts, the other projects, the headless scripts. The Playtest project runs its tests one at a time (its
-# hosts share the process's current world and error count), and most of them start the game, a server or a virtual
-# desktop in processes of their own: each of its folders runs in a test process of its own, side by side, and one
-# more process runs whatever no folder holds.
+# Each check is its function and its arguments, split by |; the longest first, so that none starts last and holds the
+# run up alone: the Playtest project's tests, the window scripts, the other projects, the headless scripts. The
+# Playtest project runs its tests one at a time (its hosts share the process's current world and error count), and
+# most of them start the game, a server or a virtual desktop in processes of their own: each of its test classes runs
+# in a test process of its own, side by side, and one more process runs whatever those leave (a class named otherwise
+# than its file).
 tools_tests=tests/Corvane.Playtest.Tests
 checks=()
 rest=
-for folder in "$tools_tests"/*/; do
-  folder=$(basename "$folder")
-  [[ "$folder" == bin || "$folder" == obj ]] && continue
-  checks+=("test_project $tools_tests/Corvane.Playtest.Tests.csproj FullyQualifiedName~Corvane.Playtest.Tests.$folder.")
-  rest+="&FullyQualifiedName!~Corvane.Playtest.Tests.$folder."
-done
-checks+=("test_project $tools_tests/Corvane.Playtest.Tests.csproj ${rest#&}")
+while read -r file; do
+  class=${file#"$tools_tests"/}
+  class=Corvane.Playtest.Tests.${class%.cs}
+  class=${class//\//.}
+  checks+=("test_project|$tools_tests/Corvane.Playtest.Tests.csproj|FullyQualifiedName~$class.")
+  rest+="&FullyQualifiedName!~$class."
+done < <(grep -rlE --include='*.cs' --exclude-dir=bin --exclude-dir=obj '\[(Fact|Theory)\b' "$tools_tests" | sort)
+checks+=("test_project|$tools_tests/Corvane.Playtest.Tests.csproj|${rest#&}|(every other class)")
 # The first battles play twice: headless, then in the window at the lowest tier, through the window host, its input
 # path and its renderer, with the same script and checks (a won mission through aim and fire, a loss by death and one
 # by time, three battles in one process, no error logged). A scripted window run keeps the world's fixed step and
 # draws and shows a frame once 80 ms of wall time have passed since the last one shown, so software drawing does not
 # hold the battles back; the lowest tier, because it checks the script and input through the window, not the look.
-checks+=("play_script run tests/scenarios/first-battle.txt --window --low")
-for script in tests/scenarios/*.window.txt; do checks+=("play_script run $script --window"); done
+checks+=("play_script|run|tests/scenarios/first-battle.txt|--window|--low")
+for script in tests/scenarios/*.window.txt; do checks+=("play_script|run|$script|--window"); done
 checks+=("random_player" "lint")
 for project in tests/*/*.csproj; do
-  [[ "$project" == */Corvane.Playtest.Tests.csproj ]] || checks+=("test_project $project")
+  [[ "$project" == */Corvane.Playtest.Tests.csproj ]] || checks+=("test_project|$project")
 done
 for script in tests/scenarios/*.txt; do
-  [[ "$script" == *.window.txt ]] || checks+=("play_script run $script")
+  [[ "$script" == *.window.txt ]] || checks+=("play_script|run|$script")
 done
 
 echo "== ${#checks[@]} checks, $jobs at a time"
 n=0
 running=0
 for check in "${checks[@]}"; do
-  read -r fn rest <<<"$check"
+  IFS='|' read -r -a words <<<"$check"
   n=$((n + 1))
   if ((running >= jobs)); then
     wait -n || true
     running=$((running - 1))
   fi
-  # shellcheck disable=SC2086 # the check's words are its arguments; no path here holds a space.
-  "$fn" "$n" $rest &
+  "${words[0]}" "$n" "${words[@]:1}" &
   running=$((running + 1))
 done
 while ((running > 0)); do
