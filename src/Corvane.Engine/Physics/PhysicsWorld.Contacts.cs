@@ -110,6 +110,7 @@ public sealed partial class PhysicsWorld
             AddContact(pair, ref cd.Contact2, valid & 4, ref body1, aIsBody1);
             AddContact(pair, ref cd.Contact3, valid & 8, ref body1, aIsBody1);
         }
+        FindStillContacts();
         AdmitNewPairs();
         for (int i = 0; i < pairOrder.Count; i++)
         {
@@ -117,6 +118,87 @@ public sealed partial class PhysicsWorld
             if (p.Stamp == stamp && !p.IsTrigger && p.Normal != Vector3.Zero)
                 p.Normal = Vector3.Normalize(p.Normal);
         }
+    }
+
+    /// <summary>
+    /// The solver makes no contacts between bodies that cannot move each other; a kinematic body that asks for them
+    /// gets its touches with static colliders and other kinematic bodies from a narrow-phase test, one point each.
+    /// </summary>
+    void FindStillContacts()
+    {
+        var tree = jitter.DynamicTree;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var r = bodies[i];
+            if (!r.IsKinematic || !r.ReportsStillContacts || r.Proxy is not { Suspended: false } proxy)
+                continue;
+            var shapes = proxy.Jitter.Shapes;
+            for (int s = 0; s < shapes.Count; s++)
+            {
+                if (shapes[s] is not IColliderShape { Owner: var own } || own.IsTrigger)
+                    continue;
+                var shape = shapes[s];
+                var box = shape.WorldBoundingBox;
+                triggerCandidates.Clear();
+                tree.Query(triggerCandidates, in box);
+                InCreationOrder(triggerCandidates);
+                for (int k = 0; k < triggerCandidates.Count; k++)
+                {
+                    if (
+                        triggerCandidates[k] is not IColliderShape { Owner: var other }
+                        || ReferenceEquals(other, own)
+                        || other.IsTrigger
+                        || other.Body is null
+                        || other.Attached is { IsKinematic: false }
+                        || !CanTouch(own, other)
+                    )
+                        continue;
+                    var otherShape = (RigidBodyShape)triggerCandidates[k];
+                    if (!StillContact(shape, otherShape, out var point, out var normal))
+                        continue;
+                    var a = own.Id < other.Id ? own : other;
+                    var b = ReferenceEquals(a, own) ? other : own;
+                    var pair = Touch(a, b, isTrigger: false);
+                    if (pair.Count == 0)
+                    {
+                        pair.Normal = Vector3.Zero;
+                        pair.RelativeVelocity = VelocityOf(a) - VelocityOf(b);
+                    }
+                    if (pair.Count >= Collision.MaxContacts)
+                        continue;
+                    // The test's normal points from the body's shape to the other; ours points from B towards A.
+                    pair.Points[pair.Count] = point;
+                    pair.Separations[pair.Count] = 0;
+                    pair.Count++;
+                    pair.Normal += ReferenceEquals(a, own) ? -normal : normal;
+                }
+            }
+        }
+    }
+
+    static bool StillContact(RigidBodyShape a, RigidBodyShape b, out Vector3 point, out Vector3 normal)
+    {
+        var ba = a.RigidBody;
+        var bb = b.RigidBody;
+        JQuaternion oa = ba.Orientation,
+            ob = bb.Orientation;
+        JVector pa = ba.Position,
+            pb = bb.Position;
+        bool touching = NarrowPhase.Collision(
+            in a,
+            in b,
+            in oa,
+            in ob,
+            in pa,
+            in pb,
+            out var onA,
+            out var onB,
+            out var n,
+            out float penetration
+        );
+        point = ((onA + onB) * 0.5f).ToN();
+        normal = n.ToN();
+        return touching && penetration >= 0;
     }
 
     static void AddContact(
