@@ -31,8 +31,9 @@ public static class TopLayout
         ("MainBaseUI", "", "gold", ["BtnShop", "BtnMail", "BtnSettings"]),
         ("CampaignMissions", "FeaturesName_1", "cash", ["BtnBack", "BtnShop"]),
         ("QuestUI", "UI_Top_Quests", "gold", ["BtnBack", "BtnShop"]),
-        // The store itself needs no button to open it.
-        ("IAPStore", "UI_Top_Store", "gold", ["BtnBack"]),
+        // The store needs no button to open it, and it has its own close and back key: the bar's back arrow stays
+        // flat there, so the key reaches the store.
+        ("IAPStore", "UI_Top_Store", "gold", []),
         ("SettingMainMenu", "UI_Top_Settings", "gold", ["BtnBack", "BtnShop"]),
         ("MailBox", "UI_Top_Mail", "gold", ["BtnBack", "BtnShop"]),
         ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnShop", "BtnMail"]),
