@@ -63,7 +63,11 @@ public static class LoadoutUILayout
                 // that points at the start.
                 Secondary("UI_Loadout_Sweep", IconId.Drone)
                     .Named("BtnSweep")
-                    .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl + 200 + Spacing.M, Spacing.Xl), new Vector2(200, 60)),
+                    .Pinned(
+                        new Vector2(0, 0),
+                        new Vector2(Spacing.Xl + 200 + Spacing.M, Spacing.Xl),
+                        new Vector2(200, 60)
+                    ),
                 Secondary("UI_Back", IconId.Back)
                     .Named("BtnBack")
                     .Key("Esc")
