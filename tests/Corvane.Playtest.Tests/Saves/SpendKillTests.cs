@@ -158,7 +158,7 @@ public sealed class SpendKillTests : DataFolderTest
                 "mail reward claimed (mailbox)",
                 """
                     expect scene.gold == 0
-                    click BtnMail
+                    click BtnInbox
                     wait view TxtMailTitle
                     click BtnClaim
                     wait view BtnOK
