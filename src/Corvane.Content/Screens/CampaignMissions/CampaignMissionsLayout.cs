@@ -207,7 +207,9 @@ public static class CampaignMissionsLayout
                                 Row(
                                     Spacing.S,
                                     Icon(IconId.Skill, 20, Theme.Accent).Sized(20, 20),
-                                    Slot("TxtPower", "0", TextStyle.Heading).Fill(),
+                                    // The marks follow the number, leaving the card's right side clear: the hint
+                                    // arrow that points at the card beside this one reaches over it.
+                                    Slot("TxtPower", "0", TextStyle.Heading),
                                     Icon(IconId.Star, 18, Theme.Cash).Named("GoEnoughPower").Sized(18, 18),
                                     Row(
                                             Spacing.Xs,
@@ -223,7 +225,8 @@ public static class CampaignMissionsLayout
                                                 TextStyle.Small
                                             )
                                         )
-                                        .Named("GoNotEnoughPower")
+                                        .Named("GoNotEnoughPower"),
+                                    Spacer()
                                 ),
                                 Row(
                                     Spacing.S,
