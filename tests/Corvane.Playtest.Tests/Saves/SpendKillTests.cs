@@ -173,7 +173,7 @@ public sealed class SpendKillTests : DataFolderTest
                 "mail reward claimed, then the mailbox emptied by Delete all, killed before it closes (mailbox)",
                 """
                     expect scene.gold == 0
-                    click BtnMail
+                    click BtnInbox
                     wait view TxtMailTitle
                     click BtnClaim
                     wait view BtnOK
@@ -189,7 +189,7 @@ public sealed class SpendKillTests : DataFolderTest
                 """
                     expect scene.gold > 0
                     remember scene.gold kept
-                    click BtnMail
+                    click BtnInbox
                     wait seconds 2
                     expect scene.mail.count == 1
                     expect scene.mail.waiting == 0
