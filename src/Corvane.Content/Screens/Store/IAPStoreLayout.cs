@@ -661,12 +661,20 @@ public static class IAPStoreLayout
         return card;
     }
 
+    static AutoShowToolTip GunTooltip(SceneObject picture)
+    {
+        picture.GetComponent<Image>()!.RaycastTarget = true;
+        picture.AddComponent<Button>();
+        return picture.AddComponent<AutoShowToolTip>();
+    }
+
     static SceneObject Starter(SceneObject card)
     {
         var offer = (IAPUI_OfferStarterPackItem)WireOffer(card.AddComponent<IAPUI_OfferStarterPackItem>(), card);
         var slots = Enumerable.Range(0, 3).Select(i => Obj(card, "Gun" + i)).ToArray();
         offer.ImgGuns = [.. slots.Select(s => Find<Image>(s, "ImgGun"))];
-        offer.TooltipGuns = [.. slots.Select(s => Obj(s, "ImgGun").AddComponent<AutoShowToolTip>())];
+        // Each gun's picture is pressed for its tooltip, which names the gun: the trigger listens to a button of its own.
+        offer.TooltipGuns = [.. slots.Select(s => GunTooltip(Obj(s, "ImgGun")))];
         offer.GoOwnedGuns = [.. slots.Select(s => Obj(s, "GoOwned"))];
         offer.IconPriceGuns = [.. slots.Select(s => Find<Image>(s, "IconPrice"))];
         foreach (var icon in offer.IconPriceGuns)
