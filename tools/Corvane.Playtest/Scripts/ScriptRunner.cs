@@ -144,6 +144,19 @@ sealed class ScriptRunner
                 if (StepSeconds > EnemyStateTimeoutSeconds)
                     throw new ScriptException($"the hero carried no {args[0]} status in {EnemyStateTimeoutSeconds} s");
                 return false;
+            case StepKind.WaitNear:
+                if (
+                    BattleSteps.ZombieWithin(
+                        int.Parse(args[0], CultureInfo.InvariantCulture),
+                        args.Length > 1 ? Enum.Parse<Corvane.Game.Zombies.ZombieType>(args[1]) : null
+                    )
+                )
+                    return true;
+                if (StepSeconds > EnemyStateTimeoutSeconds)
+                    throw new ScriptException(
+                        $"no zombie came within {args[0]} cm of the hero in {EnemyStateTimeoutSeconds} s"
+                    );
+                return false;
             case StepKind.WaitBattle:
                 if (BattleSteps.HasStarted(null, battleBefore))
                     return true;

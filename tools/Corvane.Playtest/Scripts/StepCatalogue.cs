@@ -25,6 +25,10 @@ static class StepCatalogue
             "waits until the hero carries the timed status GROUP (Freeze, PollenPoison, TaserElectric) and it has not run out; fails after 60 s"
         ),
         (
+            "wait near N [KIND]",
+            "waits until a living zombie (of the kind KIND when given: Hazmat, Crawler, ...) stands within N cm of the hero; fails after 60 s"
+        ),
+        (
             "wait battle",
             "waits until a battle that was not standing when the step began has started: its hero takes input (fails after 120 s)"
         ),

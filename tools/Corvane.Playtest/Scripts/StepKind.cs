@@ -46,6 +46,7 @@ enum StepKind
     WaitRaidBoss,
     WaitEnemy,
     WaitStatus,
+    WaitNear,
     WaitBattle,
     SkipRaidBoss,
     Store,
