@@ -1001,6 +1001,8 @@ static class BattleSteps
             yield return value;
         foreach (var value in SkillValues.Values())
             yield return value;
+        foreach (var value in LightMeter.Values())
+            yield return value;
     }
 
     /// <summary>

@@ -126,6 +126,8 @@ static class ScriptParser
             case "aim" when rest is ["rock"]:
             case "aim" when rest is ["grenade"]:
                 return Step(StepKind.Aim, rest);
+            case "light" when rest is ["far"]:
+                return Step(StepKind.LightFar, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fire, rest);

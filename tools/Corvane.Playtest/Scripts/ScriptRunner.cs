@@ -359,6 +359,33 @@ sealed class ScriptRunner
                     return false;
                 output.WriteLine($"  screenshot {args[0]} skipped: the headless host draws nothing");
                 return true;
+            case StepKind.LightFar:
+                if (stepFrames == 0)
+                {
+                    if (!LightMeter.Frame())
+                        throw new ScriptException("`light far` measures a battle, and none is standing");
+                    lightFile = Path.Combine(Path.GetTempPath(), $"corvane-light-{Environment.ProcessId}.png");
+                    File.Delete(lightFile);
+                    if (!host.TryScreenshot(lightFile))
+                        throw new ScriptException("`light far` reads a drawn frame: run the script with --window");
+                    return false;
+                }
+                if (File.Exists(lightFile) && new FileInfo(lightFile!).Length > 0)
+                {
+                    try
+                    {
+                        LightMeter.Measure(lightFile!);
+                    }
+                    catch (Exception e) when (e is IOException or InvalidDataException)
+                    {
+                        // Still being written: read it on the next frame.
+                        return false;
+                    }
+                    return true;
+                }
+                if (StepSeconds > ViewTimeoutSeconds)
+                    throw new ScriptException($"the window wrote no picture to measure in {ViewTimeoutSeconds} s");
+                return false;
             case StepKind.Collect:
                 if (stepFrames == 0)
                 {
@@ -693,6 +720,7 @@ sealed class ScriptRunner
 
     /// <summary>A `wait battle past story` holds Escape down for this frame.</summary>
     bool storyEscape;
+    string? lightFile;
 
     /// <summary>
     /// While a story holds the battle (a mission graph's line on the radio): lets go of the fire button and skips it

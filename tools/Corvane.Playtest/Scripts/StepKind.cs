@@ -47,6 +47,7 @@ enum StepKind
     WaitEnemy,
     WaitStatus,
     WaitNear,
+    LightFar,
     WaitBattle,
     SkipRaidBoss,
     Store,
