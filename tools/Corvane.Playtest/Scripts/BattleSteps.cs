@@ -894,6 +894,23 @@ static class BattleSteps
         yield return ("battle.enemy_soldiers_hurt", Number(soldiersHurt));
         yield return ("battle.ally_soldiers", Number(state?.ListAllyRealLiving.Count ?? 0));
         yield return ("battle.ally_soldiers_dead", Number(state?.ListIdAllyDead.Count ?? 0));
+        // The cover-fire marker (its number in the mission) that each living allied soldier holds or runs to, and
+        // those whose HP bar has dropped below full.
+        var allyMarkers = new List<string>();
+        int alliesHurt = 0;
+        if (state is not null)
+            foreach (var ally in state.ListAllyRealLiving)
+            {
+                if (!ally)
+                    continue;
+                int at = ally.curCoverFirePos is { } pos
+                    ? battle?.GameStateGraphDataRef?.ListCoverFirePos.IndexOf(pos) ?? -1
+                    : -1;
+                allyMarkers.Add(Number(at + 1));
+                alliesHurt += ally.CurHP > 0 && ally.CurHP < ally.MaxHP ? 1 : 0;
+            }
+        yield return ("battle.ally_soldier_markers", allyMarkers.Count == 0 ? "none" : string.Join(';', allyMarkers));
+        yield return ("battle.ally_soldiers_hurt", Number(alliesHurt));
         // Enemy soldiers walking their patrol, and those reacting to the hero's first shot.
         yield return ("battle.soldiers_patrolling", Number(SoldiersIn(state, "Patrol", "PatrolIdle")));
         yield return ("battle.soldiers_reacting", Number(SoldiersIn(state, "RespondToGunfire", "Alert")));

@@ -452,6 +452,8 @@ public static class InGameUILayout
         )
         {
             Close = () => view.PauseGameUIController?.OnBtnResume(),
+            // RESUME answers Escape and carries its cap; the close does the same thing, so one cap says it.
+            CloseKey = null,
         }.Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 470));
 
     static UiNode Result(InGameUIView view) =>
@@ -501,8 +503,12 @@ public static class InGameUILayout
                                     // The mission's name as its card on the map gives it, then the kind of the
                                     // mission played ("Main Mission") and its number in the list.
                                     new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionName"),
-                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionType"),
-                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionNum"),
+                                    // Kind and number read as two words, "Main Mission 01": a space's width apart.
+                                    Row(
+                                        Spacing.Xs,
+                                        new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionType"),
+                                        new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionNum")
+                                    ),
                                     Spacer(),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
                                 ),
