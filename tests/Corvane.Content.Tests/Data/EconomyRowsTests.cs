@@ -85,7 +85,9 @@ public sealed class EconomyRowsTests
     public void Every_special_operation_pays_more_than_the_main_missions_at_its_level()
     {
         Assert.Empty(errors);
-        foreach (var op in missions.dataArray.Where(m => m.MissionType is MissionType.SpecOps_AR or MissionType.SpecOps_SG))
+        foreach (
+            var op in missions.dataArray.Where(m => m.MissionType is MissionType.SpecOps_AR or MissionType.SpecOps_SG)
+        )
         {
             var mains = missions.dataArray.Where(m =>
                 m.Region == op.Region
