@@ -20,7 +20,8 @@ static class DeviceSteps
         if (args[0] is "offline" or "online")
         {
             // The hub's per-frame watch sees the change on the next frame and tells its listeners.
-            MainGame.Reachability = args[0] == "offline" ? static () => NetworkReachability.NotReachable : MainGame.DeviceReachability;
+            MainGame.Reachability =
+                args[0] == "offline" ? static () => NetworkReachability.NotReachable : MainGame.DeviceReachability;
             return;
         }
         LightweightRPSystem.Profile = args[0] switch
