@@ -228,6 +228,10 @@ static class StepCatalogue
             "from the next start, the graphics tier detection reads a machine of that class (its memory, cores and clock) in place of this one"
         ),
         (
+            "device offline|online",
+            "the machine loses its network, or has it back, from the next frame: the game's online state follows"
+        ),
+        (
             "remote KEY TEXT",
             "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"
         ),
