@@ -53,6 +53,28 @@ static class BattleSteps
         return false;
     }
 
+    /// <summary>
+    /// True when a living zombie (of <paramref name="kind"/> when given) stands within <paramref name="cm"/> centimetres
+    /// of the hero.
+    /// </summary>
+    public static bool ZombieWithin(int cm, ZombieType? kind)
+    {
+        if (
+            GameStateGraphScript.Instance is not { } battle
+            || battle.GameStateEntity?.HeroLiving is not { } hero
+            || !hero
+        )
+            return false;
+        foreach (var zombie in battle.GetListZombieRealLiving())
+        {
+            if (!zombie.IsActiveAndEnabled || zombie.IsDead() || (kind is { } k && zombie.GetZombieType() != k))
+                continue;
+            if (Vector3.Distance(zombie.Transform.Position, hero.Transform.Position) * 100 <= cm)
+                return true;
+        }
+        return false;
+    }
+
     public static bool HasStarted(string? mission, object? before)
     {
         var battle = GameStateGraphScript.Instance;
@@ -995,6 +1017,8 @@ static class BattleSteps
         foreach (var value in WorkerValues.Values(state))
             yield return value;
         foreach (var value in SkillValues.Values())
+            yield return value;
+        foreach (var value in LightMeter.Values())
             yield return value;
     }
 

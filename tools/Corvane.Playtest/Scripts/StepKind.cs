@@ -46,6 +46,8 @@ enum StepKind
     WaitRaidBoss,
     WaitEnemy,
     WaitStatus,
+    WaitNear,
+    LightFar,
     WaitBattle,
     SkipRaidBoss,
     Store,

@@ -587,8 +587,19 @@ public static class CampaignMissionsLayout
             item.MyButton!.SceneObject.Name = "Btn_" + kind;
         item.CampaignMissionsView = w.View;
         ClickOn(item.MyButton!, item, static i => i.OnBtnClick(true));
+        PowerUpHint(item);
         item.ArrGoCheat = [CheatControls(card, item)];
         return item;
+    }
+
+    // The low-power mark answers a press with the card's power-up hint, so that a press on the mark is the mark's
+    // own and never the card's.
+    static void PowerUpHint(CampaignMissionItem item)
+    {
+        var mark = item.GoNotEnoughPower!;
+        foreach (var graphic in mark.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = true;
+        ClickOn(mark.AddComponent<EngineButton>(), item, static i => i.OnBtnPowerUpHint());
     }
 
     /// <summary>
