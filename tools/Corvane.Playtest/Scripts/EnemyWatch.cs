@@ -68,6 +68,10 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<ZombieCrawler> routedCrawlers = [];
     readonly HashSet<ZombieCrawler> crawlersAtPoint = [];
 
+    // Crawlers the Stormcall's chain lightning has struck, and of them those that lost hit points to it.
+    readonly HashSet<ZombieCrawler> chainedCrawlers = [];
+    readonly HashSet<ZombieCrawler> chainedCrawlersHurt = [];
+
     public static void Install(World world)
     {
         var o = new SceneObject(world, "EnemyWatch");
@@ -157,6 +161,7 @@ sealed class EnemyWatch : Behaviour
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
         WatchHiddenCrawlers(state);
+        WatchChainedCrawlers();
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
             chiefPhases.Add(chief.curWeakpointState);
@@ -219,6 +224,20 @@ sealed class EnemyWatch : Behaviour
             )
                 rocksShotDown.Add(rock);
         }
+    }
+
+    void WatchChainedCrawlers()
+    {
+        if (SkinPerkEffectObjectsController.Instance is not { } objects)
+            return;
+        foreach (var chain in objects.SceneObject.GetComponentsInChildren<SkinActiveEffectELECTRIC_BULLETObject>(true))
+            foreach (var target in chain.TargetHits)
+                if (target && target.GetComponent<ZombieCrawler>() is { } crawler && crawler)
+                {
+                    chainedCrawlers.Add(crawler);
+                    if (crawler.CurHP < crawler.MaxHP || crawler.IsDead())
+                        chainedCrawlersHurt.Add(crawler);
+                }
     }
 
     /// <summary>
@@ -344,6 +363,8 @@ sealed class EnemyWatch : Behaviour
         // Crawlers that a spawn row sends by a point of the scene on their way, and how many of them got there.
         yield return ("enemies.crawlers_routed", Number(w.routedCrawlers.Count));
         yield return ("enemies.crawlers_at_point", Number(w.crawlersAtPoint.Count));
+        yield return ("enemies.crawlers_chained", Number(w.chainedCrawlers.Count));
+        yield return ("enemies.crawlers_chained_hurt", Number(w.chainedCrawlersHurt.Count));
         // In tenths of a second, the longest a crawler on screen stayed behind scenery.
         yield return ("enemies.crawler_hidden", Number((int)MathF.Round(w.crawlerHiddenLongest * 10)));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));
