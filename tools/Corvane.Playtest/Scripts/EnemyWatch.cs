@@ -72,6 +72,9 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<ZombieCrawler> chainedCrawlers = [];
     readonly HashSet<ZombieCrawler> chainedCrawlersHurt = [];
 
+    // Crawlers on which the chain's strike flared at the pelvis, where a crawler's body lies.
+    readonly HashSet<ZombieCrawler> chainedCrawlersAtPelvis = [];
+
     public static void Install(World world)
     {
         var o = new SceneObject(world, "EnemyWatch");
@@ -238,6 +241,16 @@ sealed class EnemyWatch : Behaviour
                     if (crawler.CurHP < crawler.MaxHP || crawler.IsDead())
                         chainedCrawlersHurt.Add(crawler);
                 }
+        if (chainedCrawlers.Count == 0 || EffectsManager.Instance is not { } effects)
+            return;
+        foreach (var flare in effects.LiveEffects)
+        {
+            if (flare.EffectID != EffectID.ig_skinperk_electric_bullet_hit_target || flare.TFAttach is not { } at || !at)
+                continue;
+            foreach (var crawler in chainedCrawlers)
+                if (crawler && crawler.pelvis is { } pelvis && pelvis && ReferenceEquals(pelvis, at))
+                    chainedCrawlersAtPelvis.Add(crawler);
+        }
     }
 
     /// <summary>
@@ -365,6 +378,7 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.crawlers_at_point", Number(w.crawlersAtPoint.Count));
         yield return ("enemies.crawlers_chained", Number(w.chainedCrawlers.Count));
         yield return ("enemies.crawlers_chained_hurt", Number(w.chainedCrawlersHurt.Count));
+        yield return ("enemies.crawlers_chained_at_pelvis", Number(w.chainedCrawlersAtPelvis.Count));
         // In tenths of a second, the longest a crawler on screen stayed behind scenery.
         yield return ("enemies.crawler_hidden", Number((int)MathF.Round(w.crawlerHiddenLongest * 10)));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));
