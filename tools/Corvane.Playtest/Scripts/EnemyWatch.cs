@@ -234,18 +234,22 @@ sealed class EnemyWatch : Behaviour
         if (SkinPerkEffectObjectsController.Instance is not { } objects)
             return;
         foreach (var chain in objects.SceneObject.GetComponentsInChildren<SkinActiveEffectELECTRIC_BULLETObject>(true))
-            foreach (var target in chain.TargetHits)
-                if (target && target.GetComponent<ZombieCrawler>() is { } crawler && crawler)
-                {
-                    chainedCrawlers.Add(crawler);
-                    if (crawler.CurHP < crawler.MaxHP || crawler.IsDead())
-                        chainedCrawlersHurt.Add(crawler);
-                }
+        foreach (var target in chain.TargetHits)
+            if (target && target.GetComponent<ZombieCrawler>() is { } crawler && crawler)
+            {
+                chainedCrawlers.Add(crawler);
+                if (crawler.CurHP < crawler.MaxHP || crawler.IsDead())
+                    chainedCrawlersHurt.Add(crawler);
+            }
         if (chainedCrawlers.Count == 0 || EffectsManager.Instance is not { } effects)
             return;
         foreach (var flare in effects.LiveEffects)
         {
-            if (flare.EffectID != EffectID.ig_skinperk_electric_bullet_hit_target || flare.TFAttach is not { } at || !at)
+            if (
+                flare.EffectID != EffectID.ig_skinperk_electric_bullet_hit_target
+                || flare.TFAttach is not { } at
+                || !at
+            )
                 continue;
             foreach (var crawler in chainedCrawlers)
                 if (crawler && crawler.pelvis is { } pelvis && pelvis && ReferenceEquals(pelvis, at))
