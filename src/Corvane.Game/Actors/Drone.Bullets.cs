@@ -41,8 +41,8 @@ public partial class Drone
         if (PhysicsWorld.Of(SceneObject.World) is not { } physics)
             return;
         foreach (var hull in SceneObject.GetComponents<Collider>())
-            foreach (var part in bullet.GetComponentsInChildren<Collider>())
-                physics.IgnoreCollision(hull, part);
+        foreach (var part in bullet.GetComponentsInChildren<Collider>())
+            physics.IgnoreCollision(hull, part);
     }
 
     readonly List<Zombie> zombiesHitByBlast = [];

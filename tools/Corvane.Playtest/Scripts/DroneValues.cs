@@ -42,7 +42,10 @@ static class DroneValues
             yield return (key + ".active", drone.SceneObject.ActiveInHierarchy ? "true" : "false");
             // Whether it holds in close over the hero after touching something, and how far it hovers from him
             // across the ground, in centimetres.
-            yield return (key + ".close", drone.stopRandomOffset && drone.curState == Game.Actors.Drone.MyState.Life ? "true" : "false");
+            yield return (
+                key + ".close",
+                drone.stopRandomOffset && drone.curState == Game.Actors.Drone.MyState.Life ? "true" : "false"
+            );
             yield return (key + ".apart", Number(Apart(drone)));
             // Where the drone's drawn body sits in the hero's view, in whole percent of the screen's height: its
             // lowest point above the crosshair (the screen's centre) and its height on screen. Its hull and parts count, not the
