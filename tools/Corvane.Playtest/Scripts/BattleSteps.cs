@@ -554,13 +554,24 @@ static class BattleSteps
     /// <summary>Pixels of vertical mouse motion a frame per metre that the curve's marker falls short or long.</summary>
     const float GrenadeGain = 2.5f;
 
+    /// <summary>Where the curve's marker last landed and how far out the target stood, metres from the hero (-1: no curve yet).</summary>
+    static float lastLanding = -1,
+        lastWanted = -1;
+
+    /// <summary>What the last curve of this throw showed: a target beyond the longest throw is named as such.</summary>
+    static string Farthest() =>
+        lastLanding < 0 ? "" : $" its curve last landed {lastLanding:0.0} m out, the target stands {lastWanted:0.0} m out;";
+
     /// <summary>
     /// One frame of a grenade throw aimed as a player aims it, the grenade key held from the first frame: the aim turns
-    /// toward the nearest living zombie and lifts or drops until the flight curve's marker lies at its feet, and the key
-    /// is let go. True once the grenade has left the hand.
+    /// toward the nearest living zombie (or, with <paramref name="soldier"/>, the nearest enemy soldier in view) and lifts
+    /// or drops until the flight curve's marker lies at its feet, and the key is let go. True once the grenade has left
+    /// the hand.
     /// </summary>
-    public static bool AimGrenade(World world, int frames, double seconds)
+    public static bool AimGrenade(World world, int frames, double seconds, bool soldier = false)
     {
+        if (frames == 0)
+            lastLanding = lastWanted = -1;
         var input = world.RequireService<InputDevice>();
         var grenades = HeroInGameInputRef.Instance?.GrenadeItemController;
         if (frames == 0)
@@ -572,14 +583,14 @@ static class BattleSteps
             return true; // let go last frame: the throw is on its way
         var trail = grenades?.GrenadeThrowTrailEffect;
         var marker = trail?.GoTarget;
-        var zombie = Nearest(out var camera, out var point);
+        Component? zombie = soldier ? NearestSoldier(out var camera, out var point) : Nearest(out camera, out point);
         if (zombie is null || camera is null || marker is null || !marker.ActiveInHierarchy)
         {
             if (seconds > AimTimeoutSeconds)
                 throw new ScriptException(
                     zombie is null
-                        ? "no living zombie in front of the hero to throw at"
-                        : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true}; the hero throws a held grenade by himself after {grenades?.MaxTimeGrenadeUse ?? 0:0.0} s)"
+                        ? $"no living {(soldier ? "enemy soldier" : "zombie")} in front of the hero to throw at"
+                        : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true};{Farthest()} the hero throws a held grenade by himself after {grenades?.MaxTimeGrenadeUse ?? 0:0.0} s)"
                 );
             return false;
         }
@@ -603,6 +614,8 @@ static class BattleSteps
             );
         // A zombie beyond the longest throw: with the hold about to run out, a player lets go at the curve's
         // farthest reach when the target stands inside the blast.
+        lastLanding = lands;
+        lastWanted = want;
         bool lastMoment =
             grenades is { } g && seconds >= g.MaxTimeGrenadeUse - GrenadeLetGoMargin && off < g.RadiusExplore;
         if (off <= GrenadeOnTarget || lastMoment)
