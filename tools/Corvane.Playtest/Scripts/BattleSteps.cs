@@ -439,6 +439,25 @@ static class BattleSteps
         return (int)MathF.Round(camera.WorldToScreenPoint(crown).Y);
     }
 
+    /// <summary>
+    /// The kind of the worker whose chest a waiting cutscene holds on, or "" (the bone is read off the worker's own
+    /// animator, so that the read enters none of the worker's aim operations).
+    /// </summary>
+    static string CutsceneWorker(GameStateGraphScript? battle)
+    {
+        if (
+            battle?.CutsceneActionRef is not { } cutscene
+            || cutscene.MystateRef != Game.Battle.Cutscene.CutsceneAction.MyState.Wait
+            || cutscene.Target is not { } target
+            || battle.GameStateEntity is not { } state
+        )
+            return "";
+        foreach (var npc in state.ListNPCLiving)
+            if (npc && npc.AnimatorRef?.GetBoneTransform(HumanBone.Chest) is { } chest && ReferenceEquals(chest, target))
+                return npc.NPCType.ToString();
+        return "";
+    }
+
     /// <summary>Degrees inside the aim limits that a point must keep to count as within reach.</summary>
     const float LimitMargin = 1;
 
@@ -987,6 +1006,8 @@ static class BattleSteps
         yield return ("battle.reached_zombies", Number(ReachedZombies(state?.HeroLiving)));
         // While a focus cutscene waits on its description: the height in pixels of the top of its zombie's head.
         yield return ("battle.cutscene_head_top", Number(CutsceneHeadTop(battle)));
+        // While a focus cutscene waits on its description: the kind of the worker it holds on, if it holds on one.
+        yield return ("battle.cutscene_worker", CutsceneWorker(battle));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         // Whether the hero aims and fires by itself (the developer panel's automatic fire).
         var firing = state?.HeroLiving;
