@@ -416,21 +416,22 @@ static class BattleSteps
     /// <summary>Metres from a zombie's head bone to the crown of its skull.</summary>
     const float CrownAboveHead = 0.2f;
 
+    /// <summary>The battle's focus cutscene once its camera has arrived and waits on the description; null otherwise.</summary>
+    static Game.Battle.Cutscene.CutsceneAction? WaitingCutscene(GameStateGraphScript? battle) =>
+        battle?.CutsceneActionRef is { MystateRef: Game.Battle.Cutscene.CutsceneAction.MyState.Wait } cutscene
+            ? cutscene
+            : null;
+
     /// <summary>
     /// The screen height (pixels from the bottom) of the crown of the zombie that a focus cutscene shows, once the
     /// camera has arrived and waits on the description; 0 at any other time.
     /// </summary>
     static int CutsceneHeadTop(GameStateGraphScript? battle)
     {
-        if (
-            battle?.CutsceneActionRef is not { } cutscene
-            || cutscene.MystateRef != Game.Battle.Cutscene.CutsceneAction.MyState.Wait
-            || cutscene.MyCamera is not { } camera
-            || cutscene.Target is not { } target
-        )
+        if (WaitingCutscene(battle) is not { MyCamera: { } camera, Target: { } target })
             return 0;
         Zombie? zombie = null;
-        foreach (var living in battle.GetListZombieRealLiving())
+        foreach (var living in battle!.GetListZombieRealLiving())
             if (ReferenceEquals(living.GetAimTransform(ZombiePartType.BodyUp), target))
                 zombie = living;
         if (zombie is null)
@@ -445,15 +446,14 @@ static class BattleSteps
     /// </summary>
     static string CutsceneWorker(GameStateGraphScript? battle)
     {
-        if (
-            battle?.CutsceneActionRef is not { } cutscene
-            || cutscene.MystateRef != Game.Battle.Cutscene.CutsceneAction.MyState.Wait
-            || cutscene.Target is not { } target
-            || battle.GameStateEntity is not { } state
-        )
+        if (WaitingCutscene(battle) is not { Target: { } target } || battle!.GameStateEntity is not { } state)
             return "";
         foreach (var npc in state.ListNPCLiving)
-            if (npc && npc.AnimatorRef?.GetBoneTransform(HumanBone.Chest) is { } chest && ReferenceEquals(chest, target))
+            if (
+                npc
+                && npc.AnimatorRef?.GetBoneTransform(HumanBone.Chest) is { } chest
+                && ReferenceEquals(chest, target)
+            )
                 return npc.NPCType.ToString();
         return "";
     }
@@ -579,7 +579,9 @@ static class BattleSteps
 
     /// <summary>What the last curve of this throw showed: a target beyond the longest throw is named as such.</summary>
     static string Farthest() =>
-        lastLanding < 0 ? "" : $" its curve last landed {lastLanding:0.0} m out, the target stands {lastWanted:0.0} m out;";
+        lastLanding < 0
+            ? ""
+            : $" its curve last landed {lastLanding:0.0} m out, the target stands {lastWanted:0.0} m out;";
 
     /// <summary>
     /// One frame of a grenade throw aimed as a player aims it, the grenade key held from the first frame: the aim turns
