@@ -124,7 +124,7 @@ static class ScriptParser
             case "aim" when rest is ["weakpoint"]:
             case "aim" when rest is ["hand"]:
             case "aim" when rest is ["rock"]:
-            case "aim" when rest is ["grenade"] or ["grenade", "soldier"]:
+            case "aim" when rest is ["grenade"]:
                 return Step(StepKind.Aim, rest);
             case "light" when rest is ["far"]:
                 return Step(StepKind.LightFar, rest);
@@ -139,7 +139,6 @@ static class ScriptParser
             case "fight" when rest is [_, "until", "killcam"]:
             case "fight" when rest is [_, "until", "boss"]:
             case "fight" when rest is [_, "until", "burning"]:
-            case "fight" when rest is [_, "until", "soldiers"]:
             case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
