@@ -110,10 +110,7 @@ public static class SettingMainMenuLayout
 
     // A level step and, under it on the same spot, its dimmed end mark, which shows once the step hides.
     static UiNode StepButton(IconId icon, string name) =>
-        Row(
-                IconButton(icon).Disabled().Named(name + "End").Stretched(),
-                IconButton(icon).Named(name).Stretched()
-            )
+        Row(IconButton(icon).Disabled().Named(name + "End").Stretched(), IconButton(icon).Named(name).Stretched())
             .Sized(52, 52);
 
     static UiNode SwitchRow(string row, string key) =>
@@ -278,8 +275,8 @@ public static class SettingMainMenuLayout
         SettingMainMenuCloudLayout.Wire(w);
         // The end marks read as steps that lead nowhere: faint beside the live step.
         foreach (var end in (ReadOnlySpan<string>)["GOBtnPrevEnd", "GOBtnNextEnd"])
-            foreach (var graphic in w.Obj(end).GetComponentsInChildren<Graphic>(includeInactive: true))
-                graphic.Color = Theme.WithAlpha(graphic.Color, graphic.Color.W * 0.35f);
+        foreach (var graphic in w.Obj(end).GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.Color = Theme.WithAlpha(graphic.Color, graphic.Color.W * 0.35f);
         w.Click("GOBtnPrev", static v => v.OnBtnPrev());
         w.Click("GOBtnNext", static v => v.OnBtnNext());
         w.Click("GOBtnGraphicRestart", static v => v.OnBtnRestart());

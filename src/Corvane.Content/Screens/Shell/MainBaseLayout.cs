@@ -373,13 +373,7 @@ public static class MainBaseLayout
                 Edge = Theme.WithAlpha(Theme.Lighten(Theme.Danger, 0.4f), 0.9f),
                 Padding = new UiPadding(Spacing.S, Spacing.S, 1, 1),
                 Blocks = false,
-                Placement = (
-                    Vector2.One,
-                    Vector2.One,
-                    new Vector2(1, 0.5f),
-                    new Vector2(-16, -4),
-                    new Vector2(96, 22)
-                ),
+                Placement = (Vector2.One, Vector2.One, new Vector2(1, 0.5f), new Vector2(-16, -4), new Vector2(96, 22)),
             }
         );
         return node;
