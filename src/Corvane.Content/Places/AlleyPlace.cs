@@ -124,7 +124,7 @@ public static class AlleyPlace
                 _ => Lighting,
             },
             [
-                .. Street(),
+                .. Street(ground),
                 .. ground switch
                 {
                     1 => MiddleOfTheAlley(),
@@ -140,8 +140,11 @@ public static class AlleyPlace
             BackdropView = (new Vector3(-2.2f, 2.6f, -4.5f), new Vector3(1.5f, 1.6f, 12)),
         };
 
-    /// <summary>What every ground shares, first, so that each building varies the same way on every ground.</summary>
-    static IPlacePiece[] Street() =>
+    /// <summary>
+    /// What every ground shares, first, so that each building varies the same way on every ground; only the piece where
+    /// the burnt car lies changes with the ground.
+    /// </summary>
+    static IPlacePiece[] Street(int ground) =>
         [
             new Street(new Vector3(0, 0, -8), 54),
             new Street(new Vector3(-50, 0, 51), 100, RoadWidth: 8)
@@ -221,7 +224,12 @@ public static class AlleyPlace
                 Intensity = 2.0f,
             },
             new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 25)),
-            new Wreck(new Vector3(-1.2f, 0, 32), -28) { Burnt = true },
+            // The burnt car lies 32 m up the alley, far ahead of the dead end's line; the grounds that stand half way up
+            // or at the mouth would have it three metres before the hero's second step, under every shot and filling
+            // the last kill's camera, so there a heap of tyres on the pavement takes its place.
+            ground is 1 or 2
+                ? new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 33))
+                : new Wreck(new Vector3(-1.2f, 0, 32), -28) { Burnt = true },
             new Clutter(ClutterKind.Pallets, new Vector3(4.6f, Pavement, 31), 15),
             new StreetLamp(new Vector3(-5.0f, Pavement, 37), 90) { Broken = true },
             new StreetLamp(new Vector3(5.0f, Pavement, 47), -90),
