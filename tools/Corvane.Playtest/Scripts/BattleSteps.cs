@@ -983,6 +983,8 @@ static class BattleSteps
         );
         yield return ("battle.zombies", Number(state?.ListZombieRealLiving.Count ?? 0));
         yield return ("battle.killed", Number(state?.ListIdZombieDead.Count ?? 0));
+        // The kills the result's ZOMBIES KILLED counts to.
+        yield return ("battle.kills_counted", Number(Game.Screens.Battle.MissionInformation.CountEnemiesKill));
         yield return ("battle.queued", Number(state?.QueuedZombieCount ?? 0));
         yield return (
             "battle.time_left",
