@@ -426,18 +426,34 @@ static class BattleSteps
     /// The screen height (pixels from the bottom) of the crown of the zombie that a focus cutscene shows, once the
     /// camera has arrived and waits on the description; 0 at any other time.
     /// </summary>
-    static int CutsceneHeadTop(GameStateGraphScript? battle)
+    static int CutsceneHeadTop(GameStateGraphScript? battle) =>
+        CutsceneZombie(battle) is ({ } zombie, { } camera)
+            ? (int)
+                MathF.Round(
+                    camera
+                        .WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Head) + Vector3.UnitY * CrownAboveHead)
+                        .Y
+                )
+            : 0;
+
+    /// <summary>
+    /// The screen height (pixels from the bottom) of the soles of the zombie a focus cutscene shows (its root, on the
+    /// ground), at the same moment as <see cref="CutsceneHeadTop"/>; 0 at any other time.
+    /// </summary>
+    static int CutsceneFeetBottom(GameStateGraphScript? battle) =>
+        CutsceneZombie(battle) is ({ } zombie, { } camera)
+            ? (int)MathF.Round(camera.WorldToScreenPoint(zombie.Transform.Position).Y)
+            : 0;
+
+    /// <summary>The zombie a focus cutscene holds on while it waits on the description, and its camera.</summary>
+    static (Zombie?, Camera?) CutsceneZombie(GameStateGraphScript? battle)
     {
         if (WaitingCutscene(battle) is not { MyCamera: { } camera, Target: { } target })
-            return 0;
-        Zombie? zombie = null;
+            return (null, null);
         foreach (var living in battle!.GetListZombieRealLiving())
             if (ReferenceEquals(living.GetAimTransform(ZombiePartType.BodyUp), target))
-                zombie = living;
-        if (zombie is null)
-            return 0;
-        var crown = zombie.GetPositionByBone(HumanBone.Head) + Vector3.UnitY * CrownAboveHead;
-        return (int)MathF.Round(camera.WorldToScreenPoint(crown).Y);
+                return (living, camera);
+        return (null, null);
     }
 
     /// <summary>
@@ -967,6 +983,8 @@ static class BattleSteps
         );
         yield return ("battle.zombies", Number(state?.ListZombieRealLiving.Count ?? 0));
         yield return ("battle.killed", Number(state?.ListIdZombieDead.Count ?? 0));
+        // The kills the result's ZOMBIES KILLED counts to.
+        yield return ("battle.kills_counted", Number(Game.Screens.Battle.MissionInformation.CountEnemiesKill));
         yield return ("battle.queued", Number(state?.QueuedZombieCount ?? 0));
         yield return (
             "battle.time_left",
@@ -1007,6 +1025,8 @@ static class BattleSteps
         yield return ("battle.reached_zombies", Number(ReachedZombies(state?.HeroLiving)));
         // While a focus cutscene waits on its description: the height in pixels of the top of its zombie's head.
         yield return ("battle.cutscene_head_top", Number(CutsceneHeadTop(battle)));
+        // While a focus cutscene waits on its description: the height in pixels of its zombie's soles.
+        yield return ("battle.cutscene_feet_bottom", Number(CutsceneFeetBottom(battle)));
         // While a focus cutscene waits on its description: the kind of the worker it holds on, if it holds on one.
         yield return ("battle.cutscene_worker", CutsceneWorker(battle));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
