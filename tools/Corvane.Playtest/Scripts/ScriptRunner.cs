@@ -369,7 +369,9 @@ sealed class ScriptRunner
                     lightFile = Path.Combine(Path.GetTempPath(), $"corvane-light-{Environment.ProcessId}.png");
                     File.Delete(lightFile);
                     if (!host.TryScreenshot(lightFile))
-                        throw new ScriptException($"`light {args[0]}` reads a drawn frame: run the script with --window");
+                        throw new ScriptException(
+                            $"`light {args[0]}` reads a drawn frame: run the script with --window"
+                        );
                     return false;
                 }
                 if (File.Exists(lightFile) && new FileInfo(lightFile!).Length > 0)
