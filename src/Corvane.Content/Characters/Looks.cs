@@ -16,7 +16,7 @@ public static class Looks
 
     /// <summary>
     /// Marlow, the first region's sergeant: square-shouldered in charcoal and olive field fatigues, swept hair and
-    /// the squad's radio on his back, its antenna standing over his head.
+    /// the squad's radio on his back, its stub antenna leaning back behind his head.
     /// </summary>
     public static readonly Look HeroMale = new()
     {

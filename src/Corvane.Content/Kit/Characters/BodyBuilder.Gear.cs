@@ -238,8 +238,8 @@ public static partial class BodyBuilder
         }
 
         /// <summary>
-        /// A slim radio set high on the back, narrower and deeper than a rucksack, and a whip antenna from its left
-        /// shoulder that leans back above the head: the line against the sky tells the radio man from afar.
+        /// A slim radio set high on the back, narrower and deeper than a rucksack, and a stub antenna from its left
+        /// corner that leans back short of the head: the tall box and its stub tell the radio man from afar.
         /// </summary>
         void Radio()
         {
@@ -255,14 +255,16 @@ public static partial class BodyBuilder
                 GearRing(new Vector3(0, 1.42f, back - 0.055f), 0.07f, 0.045f, w, colour),
             };
             sink.Tube(box, 4, capStart: true, capEnd: true);
-            // A dial panel on top, in steel, and the antenna rising from its left corner.
+            // A dial panel on top, in steel, and a stub antenna rising from its left corner. It leans back and ends
+            // below the back of the head, so that over the shoulder it stays behind the hero and never stands up
+            // through the view beside the crosshair.
             var steel = Palette.Steel;
             var antenna = new RingSpec[]
             {
                 GearRing(new Vector3(0.05f, 1.41f, back - 0.05f), 0.012f, 0.012f, w, steel),
                 GearRing(new Vector3(0.05f, 1.46f, back - 0.05f), 0.01f, 0.01f, w, steel),
-                GearRing(new Vector3(0.06f, 1.72f, back - 0.085f), 0.008f, 0.008f, w, Palette.Sole),
-                GearRing(new Vector3(0.07f, 1.97f, back - 0.13f), 0.005f, 0.005f, w, Palette.Sole),
+                GearRing(new Vector3(0.055f, 1.54f, back - 0.075f), 0.008f, 0.008f, w, Palette.Sole),
+                GearRing(new Vector3(0.06f, 1.6f, back - 0.1f), 0.006f, 0.006f, w, Palette.Sole),
             };
             sink.Tube(antenna, 4, capStart: true, capEnd: true);
         }
