@@ -171,9 +171,10 @@ public static class BattleLogic
             Duration = 0.15f,
             Lifetime = new(0.05f, 0.09f),
             Speed = new(0, 0.4f),
-            Size = new(0.35f, 0.5f),
-            Grow = new(1, 1.6f),
-            Birth = new(3.2f, 2.3f, 1.1f, 1),
+            // The camera opens well under a metre behind it: a star of half a metre filled a third of the view white.
+            Size = new(0.1f, 0.14f),
+            Grow = new(1, 1.3f),
+            Birth = new(2.2f, 1.5f, 0.7f, 1),
             Death = new(1.6f, 0.6f, 0.15f, 0),
             Cone = 5,
             World = false,

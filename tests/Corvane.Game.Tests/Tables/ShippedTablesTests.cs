@@ -1,4 +1,5 @@
 using Corvane.Framework.Tables;
+using Corvane.Game.Hub;
 using Corvane.Game.Tables;
 using Corvane.Game.Tables.Common;
 using Corvane.Game.Tables.Guns;
@@ -95,5 +96,22 @@ public sealed class ShippedTablesTests
         Assert.Equal("", strings.Index_KeyString["UI_NO"].RU);
         Assert.Equal("", strings.Index_KeyString["UI_EMPTY"].DE);
         Assert.False(strings.Index_KeyString.ContainsKey("ui_ok"));
+    }
+
+    [Fact]
+    public void NoTwoMissionsShareANameInAnyLanguage()
+    {
+        var set = ShippedContent.Load();
+        var strings = set.Get<ConfigResourceString>().Index_KeyString;
+        var keys = set.Get<ConfigMission>().dataArray.Select(m => m.InfoNameLoc).Distinct().ToList();
+
+        foreach (var language in Enum.GetValues<LANGUAGE>())
+        {
+            var shared = keys.Where(strings.ContainsKey)
+                .GroupBy(k => strings[k].Text(language))
+                .Where(g => g.Key is { Length: > 0 } && g.Count() > 1)
+                .Select(g => $"{language} \"{g.Key}\": {string.Join(", ", g)}");
+            Assert.Empty(shared);
+        }
     }
 }

@@ -86,7 +86,7 @@ public sealed class SessionKillTests
             click BtnQuest
             wait view QuestCollectFirstReward
             wait seconds 2
-            click Tutorial/QuestCollectFirstReward
+            click QuestCollectFirstReward
             log DONE quest
             wait seconds 2
             """

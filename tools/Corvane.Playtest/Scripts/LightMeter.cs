@@ -142,6 +142,21 @@ static class LightMeter
         roadLight = (int)MathF.Round(median.Road * 100);
     }
 
+    /// <summary>The whole percent of the picture's pixels at <see cref="White"/> luminance or more.</summary>
+    public static void MeasureWhite(string file)
+    {
+        var picture = PngReader.Read(file);
+        long bright = 0;
+        for (int y = 0; y < picture.Height; y++)
+        for (int x = 0; x < picture.Width; x++)
+            if (picture.Luminance(x, y) >= White)
+                bright++;
+        white = (int)MathF.Round(bright * 100f / Math.Max(1, picture.Width * picture.Height));
+    }
+
+    const float White = 0.9f;
+    static int white;
+
     /// <summary>What the last measure found: how many far dead, their lowest and middle contrast (whole percent), and the
     /// middle one's box and surround luminance (whole percent).</summary>
     public static IEnumerable<(string, string)> Values()
@@ -151,6 +166,7 @@ static class LightMeter
         yield return ("light.far_contrast", Number(middle));
         yield return ("light.far_zombie_luminance", Number(zombieLight));
         yield return ("light.far_road_luminance", Number(roadLight));
+        yield return ("light.white", Number(white));
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -61,6 +61,11 @@ static class PassSteps
             )
                 kills = q.Counter;
         yield return ("quests.daily.kills", Number(kills));
+        // The killer achievement's count ("Kill 100 zombies" and its higher levels), 0 before its first kill.
+        var killer = UserData.QUEST.Value?.ACHIEVEMENT.QuestDataDic.GetValueOrDefault(
+            Game.Tables.Quests.ACHIEVEMENT_QUEST_NAME.ZOMBIE_KILLER
+        );
+        yield return ("quests.achievement.kills", Number(killer?.QuantityCounting ?? 0));
         var calendar = DayAfterDaySystem.Instance;
         yield return ("login.week", Number(calendar?.CurWeekIndex ?? 0));
         yield return ("login.claimed", Number(calendar?.LastDayIndexClaimedReward ?? 0));

@@ -128,6 +128,8 @@ static class ScriptParser
                 return Step(StepKind.Aim, rest);
             case "light" when rest is ["far"]:
                 return Step(StepKind.LightFar, rest);
+            case "light" when rest is ["white"]:
+                return Step(StepKind.LightWhite, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fire, rest);

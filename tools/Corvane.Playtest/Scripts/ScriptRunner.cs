@@ -360,21 +360,28 @@ sealed class ScriptRunner
                 output.WriteLine($"  screenshot {args[0]} skipped: the headless host draws nothing");
                 return true;
             case StepKind.LightFar:
+            case StepKind.LightWhite:
+                bool far = step.Kind == StepKind.LightFar;
                 if (stepFrames == 0)
                 {
-                    if (!LightMeter.Frame())
+                    if (far && !LightMeter.Frame())
                         throw new ScriptException("`light far` measures a battle, and none is standing");
                     lightFile = Path.Combine(Path.GetTempPath(), $"corvane-light-{Environment.ProcessId}.png");
                     File.Delete(lightFile);
                     if (!host.TryScreenshot(lightFile))
-                        throw new ScriptException("`light far` reads a drawn frame: run the script with --window");
+                        throw new ScriptException(
+                            $"`light {args[0]}` reads a drawn frame: run the script with --window"
+                        );
                     return false;
                 }
                 if (File.Exists(lightFile) && new FileInfo(lightFile!).Length > 0)
                 {
                     try
                     {
-                        LightMeter.Measure(lightFile!);
+                        if (far)
+                            LightMeter.Measure(lightFile!);
+                        else
+                            LightMeter.MeasureWhite(lightFile!);
                     }
                     catch (Exception e) when (e is IOException or InvalidDataException)
                     {

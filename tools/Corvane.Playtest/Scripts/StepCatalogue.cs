@@ -100,6 +100,10 @@ static class StepCatalogue
             "light far",
             "window mode: reads the drawn frame and measures each living zombie 20 to 40 m off against the ground and walls around its screen box; scene.light.far_zombies, far_contrast (the middle one, whole percent of the brighter luminance), far_contrast_lowest, far_zombie_luminance and far_road_luminance tell what it found"
         ),
+        (
+            "light white",
+            "window mode: reads the drawn frame; scene.light.white is the whole percent of its pixels at 90 percent luminance or more (a flash that blinds the view)"
+        ),
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
             "fight S",

@@ -48,6 +48,7 @@ enum StepKind
     WaitStatus,
     WaitNear,
     LightFar,
+    LightWhite,
     WaitBattle,
     SkipRaidBoss,
     Store,
