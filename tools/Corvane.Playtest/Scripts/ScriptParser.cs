@@ -113,7 +113,12 @@ static class ScriptParser
             case "aim" when rest is ["hand"]:
             case "aim" when rest is ["rock"]:
             case "aim" when rest is ["grenade"]:
+            case "aim" when rest is ["close"]:
                 return Step(StepKind.Aim, rest);
+            case "close" when rest.Length == 2:
+                RequireNumber(rest[0]);
+                RequireSigned(rest[1]);
+                return Step(StepKind.Close, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fire, rest);

@@ -91,6 +91,14 @@ static class StepCatalogue
             "holds the grenade key and turns the aim until the flight curve's marker lies at the nearest living zombie's feet, then lets go; a zombie beyond the longest throw but inside the blast radius of its farthest reach is thrown at just before the hold runs out (fails after 4 s)"
         ),
         ("aim rock", "waits for the ripper boss's next rock in flight (up to 15 s) and puts the crosshair on it"),
+        (
+            "close D A",
+            "brings the living zombie nearest the hero up to him (waiting up to 30 s for one): D metres from his feet at A degrees off his facing (negative to his left), turned to strike; the values near.* follow it"
+        ),
+        (
+            "aim close",
+            "moves the mouse until the crosshair is on the chest of the zombie that `close` brought up, as a player turns onto it (fails after 4 s)"
+        ),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (

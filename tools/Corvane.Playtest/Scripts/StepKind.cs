@@ -19,6 +19,7 @@ enum StepKind
     Start,
     Battle,
     Aim,
+    Close,
     Fire,
     Zoom,
     Fight,
