@@ -972,6 +972,11 @@ static class BattleSteps
             foreach (var value in NearSteps.Values(battle.SceneObject.World))
                 yield return value;
         }
+        if (battle is not null)
+        {
+            foreach (var value in NearSteps.Values(battle.SceneObject.World))
+                yield return value;
+        }
         foreach (var value in RaidBossSteps.Values())
             yield return value;
         foreach (var value in BossSteps.Values(state))

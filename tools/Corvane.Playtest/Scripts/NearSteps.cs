@@ -11,7 +11,7 @@ using Corvane.Game.Zombies;
 namespace Corvane.Playtest.Scripts;
 
 /// <summary>
-/// `close D A` and `aim close`: a zombie that has come up to the hero, D metres from him at A degrees off his facing,
+/// `close D A` and `aim close`: a zombie that has come up to the hero, D metres from him at A degrees off his aim,
 /// and the player's turn onto it. The values "near.*" say whether the player sees it (on screen, its chest or head not
 /// behind the hero's own body), how far the aim turned to reach it, and whether a shot hit it.
 /// </summary>
@@ -26,15 +26,15 @@ static class NearSteps
     static float yawAtPlace;
 
     /// <summary>
-    /// Moves the living zombie nearest the hero to D metres from his feet at A degrees from his facing (negative to his
-    /// left), turned to him, as one that walked up to strike. False while the battle has none.
+    /// Moves the living zombie nearest the hero to D metres from his feet at A degrees from the way he aims (negative to
+    /// his left), turned to him, as one that walked up to strike. False while the battle has none.
     /// </summary>
     public static bool Place(float metres, float degrees)
     {
         if (GameStateGraphScript.Instance is not { } battle || battle.GetHeroLiving() is not { } hero)
             return false;
         var view = HeroInGameInput.Instance?.HeroInBattleViewController;
-        if (view?.GoFace is not { } face)
+        if (view?.GoZero is not { } aim)
             return false;
         Zombie? best = null;
         float bestDistance = float.MaxValue;
@@ -51,7 +51,7 @@ static class NearSteps
         }
         if (best is null)
             return false;
-        var forward = face.Forward with { Y = 0 };
+        var forward = aim.Forward with { Y = 0 };
         forward = Vector3.Normalize(forward);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180);
         var at = hero.Transform.Position + Vector3.Transform(forward, turn) * metres;
@@ -112,39 +112,28 @@ static class NearSteps
     }
 
     /// <summary>
-    /// Whether the segment from the camera to a point passes through the hero's body: his head, neck, chest, spine,
-    /// hips and shoulders taken as balls of their rough size.
+    /// Whether the line from the camera to a point passes through the hero's figure as the player sees it: within his
+    /// shoulders' half width of his upright axis from the hips to the neck (his pack and arms included), within his
+    /// head's from there to his crown.
     /// </summary>
-    static bool BehindHero(Vector3 from, Vector3 to, Hero hero)
+    static bool BehindHero(Vector3 eye, Vector3 point, Hero hero)
     {
-        foreach (var (bone, radius) in Body)
+        var from = hero.Transform.InverseTransformPoint(eye);
+        var to = hero.Transform.InverseTransformPoint(point);
+        for (int i = 0; i <= 100; i++)
         {
-            var c = hero.GetPositionByBone(bone);
-            var d = to - from;
-            float t = Math.Clamp(Vector3.Dot(c - from, d) / d.LengthSquared(), 0, 1);
-            if (Vector3.DistanceSquared(from + d * t, c) < radius * radius)
+            var q = Vector3.Lerp(from, to, i / 100f);
+            float fromAxis = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
+            if ((q.Y is >= 0.9f and < 1.55f && fromAxis < 0.25f) || (q.Y is >= 1.55f and <= 1.85f && fromAxis < 0.14f))
                 return true;
         }
         return false;
     }
 
-    static readonly (HumanBone Bone, float Radius)[] Body =
-    [
-        (HumanBone.Head, 0.13f),
-        (HumanBone.Neck, 0.09f),
-        (HumanBone.Chest, 0.19f),
-        (HumanBone.Spine, 0.17f),
-        (HumanBone.Hips, 0.17f),
-        (HumanBone.LeftShoulder, 0.1f),
-        (HumanBone.RightShoulder, 0.1f),
-        (HumanBone.LeftUpperArm, 0.08f),
-        (HumanBone.RightUpperArm, 0.08f),
-    ];
-
     /// <summary>
     /// Of the zombie placed last: on screen (its chest or head inside the window, before the camera), seen (on screen
-    /// with its chest or head not behind the hero's body), the degrees the aim has turned since, and hit (hurt or
-    /// dead since).
+    /// with its chest or head not behind the hero's figure), the degrees the aim has turned
+    /// since, and hit (hurt or dead since).
     /// </summary>
     public static IEnumerable<(string Key, string Value)> Values(World world)
     {
@@ -160,8 +149,7 @@ static class NearSteps
             {
                 var point = zombie.GetPositionByBone(bone);
                 var at = camera.WorldToScreenPoint(point);
-                bool inside =
-                    at.Z > 0 && at.X >= 0 && at.X <= screen.Width && at.Y >= 0 && at.Y <= screen.Height;
+                bool inside = at.Z > 0 && at.X >= 0 && at.X <= screen.Width && at.Y >= 0 && at.Y <= screen.Height;
                 onScreen |= inside;
                 seen |= inside && !BehindHero(camera.Transform.Position, point, hero);
             }
