@@ -258,7 +258,10 @@ public static partial class HeroTemplates
         // about under the crosshair and one at his side is brought there by a turn about as wide as it looks.
         var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, CamHeight, -CamBack));
         // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
-        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, CamHeight - 0.2f, 0.25f - CamBack)), "CamUpMax");
+        var upMax = Child(
+            Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, CamHeight - 0.2f, 0.25f - CamBack)),
+            "CamUpMax"
+        );
         var downRoot = Child(pivot, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, CamHeight + 0.35f, 0.35f - CamBack));
         // From that height the view (and the aim ray with it) looks a few degrees down over the shoulder at every
