@@ -271,12 +271,17 @@ public static partial class HeroTemplates
             camAnchor.LocalEulerAngles = new Vector3(CamTilt, 0, 0);
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
         // The side of cover: the camera looks over the right shoulder, and over the left one at a mirrored cover.
-        // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's.
+        // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's. Each mark
+        // turns the view in toward the hero's line from its own side, so both sides cross it at the same place.
         var camSide = Child(adjust, "CamSide");
-        camSide.LocalEulerAngles = new Vector3(0, -CamToeIn, 0);
+        var camRight = Child(adjust, "CamHideL");
+        camRight.LocalEulerAngles = new Vector3(0, -CamToeIn, 0);
+        var camLeft = Child(adjust, "CamHideR", new Vector3(-2 * balance.LocalPosition.X, 0, 0));
+        camLeft.LocalEulerAngles = new Vector3(0, CamToeIn, 0);
+        camSide.LocalRotation = camRight.LocalRotation;
         ranged.GoPosCam = camSide;
-        ranged.GoPosHideCamL = Child(adjust, "CamHideL");
-        ranged.GoPosHideCamR = Child(adjust, "CamHideR", new Vector3(-2 * balance.LocalPosition.X, 0, 0));
+        ranged.GoPosHideCamL = camRight;
+        ranged.GoPosHideCamR = camLeft;
         var camJump = Child(camSide, "CamActionJump");
         var byState = Child(camJump, "CamByState");
         var shake = Child(byState, "CamShake");

@@ -24,6 +24,7 @@ static class NearSteps
     static Zombie? placed;
     static double hpAtPlace;
     static float yawAtPlace;
+    static int shotAtPlace;
 
     /// <summary>
     /// Moves the living zombie nearest the hero to D metres from his feet at A degrees from the way he aims (negative to
@@ -63,6 +64,7 @@ static class NearSteps
         placed = best;
         hpAtPlace = best.CurHP;
         yawAtPlace = Yaw(view);
+        shotAtPlace = HeroInGameInputRef.Instance?.GunFireController?.CountBulletFire ?? 0;
         return true;
     }
 
@@ -133,7 +135,7 @@ static class NearSteps
     /// <summary>
     /// Of the zombie placed last: on screen (its chest or head inside the window, before the camera), seen (on screen
     /// with its chest or head not behind the hero's figure), the degrees the aim has turned
-    /// since, and hit (hurt or dead since).
+    /// since, hit (hurt or dead since) and dead; the shots fired since, and how many of them struck something.
     /// </summary>
     public static IEnumerable<(string Key, string Value)> Values(World world)
     {
@@ -141,7 +143,8 @@ static class NearSteps
         var hero = GameStateGraphScript.Instance?.GetHeroLiving();
         bool onScreen = false,
             seen = false,
-            hit = false;
+            hit = false,
+            dead = false;
         if (placed is { } zombie && zombie && camera is not null && hero is not null)
         {
             var screen = Screen.Of(world);
@@ -153,11 +156,24 @@ static class NearSteps
                 onScreen |= inside;
                 seen |= inside && !BehindHero(camera.Transform.Position, point, hero);
             }
-            hit = zombie.IsDead() || zombie.CurHP < hpAtPlace;
+            dead = zombie.IsDead();
+            hit = dead || zombie.CurHP < hpAtPlace;
         }
         yield return ("near.on_screen", onScreen ? "1" : "0");
         yield return ("near.seen", seen ? "1" : "0");
         yield return ("near.turned", ((int)MathF.Round(Turned())).ToString(CultureInfo.InvariantCulture));
         yield return ("near.hit", hit ? "1" : "0");
+        yield return ("near.dead", dead ? "1" : "0");
+        int shots = 0,
+            struck = 0;
+        if (HeroInGameInputRef.Instance?.GunFireController is { } fire)
+        {
+            shots = fire.CountBulletFire - shotAtPlace;
+            foreach (int shot in fire.BulletFireHit)
+                if (shot > shotAtPlace)
+                    struck++;
+        }
+        yield return ("near.shots", shots.ToString(CultureInfo.InvariantCulture));
+        yield return ("near.hits", struck.ToString(CultureInfo.InvariantCulture));
     }
 }
