@@ -744,6 +744,23 @@ static class BattleSteps
             "battle.crosshair_alpha",
             Number(Alpha(input is { ArrImageChangeAlpha: [var cross, ..] } ? cross : null))
         );
+        // How far off the crosshair the gun in the hands points, in whole degrees: the angle between its barrel and the
+        // line from its muzzle to the point 20 m out under the crosshair, down which a shot fired now would be drawn.
+        int muzzleOff = -1;
+        if (
+            HeroInGameInputRef.Instance?.Hero is { GoStartStt: { } muzzle, GoEndStt: { } ahead }
+            && HeroCamFOVHolding.HeroCam is { } aimCam
+        )
+        {
+            var barrel = ahead.Position - muzzle.Position;
+            var toAim = aimCam.Transform.Position + aimCam.Transform.Forward * 20 - muzzle.Position;
+            if (barrel.LengthSquared() > 1e-8f && toAim.LengthSquared() > 1e-8f)
+            {
+                float cos = Vector3.Dot(Vector3.Normalize(barrel), Vector3.Normalize(toAim));
+                muzzleOff = (int)MathF.Round(MathF.Acos(Math.Clamp(cos, -1, 1)) * 180 / MathF.PI);
+            }
+        }
+        yield return ("battle.muzzle_off", Number(muzzleOff));
         // The mirror setting: the HUD's controls turned about the screen's middle, and how many of its words read backwards.
         var mirror = input?.TFFlipV;
         yield return ("battle.hud_mirrored", Flag(mirror is not null && mirror.LossyScale.X < 0));
