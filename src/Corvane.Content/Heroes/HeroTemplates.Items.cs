@@ -188,7 +188,8 @@ public static partial class HeroTemplates
         melee.ListMeleeEquip.Add(RESOURCE_TYPE.MACHETE);
         melee.GORootRaycasts = Child(face, "MeleeSweep", new Vector3(0, 1.1f, 0.6f)).SceneObject;
         melee.GORootRaycastsByWeapon = Child(pivot, "MeleeReach", new Vector3(0, -0.3f, 0)).SceneObject;
-        melee.RadiusCast = 2.2f;
+        // The blade's sphere keeps its 10 m: what stands in front of the hero, a chief at its baton's reach or a raid
+        // boss's hands, is within a swing.
         melee.Damage = 260;
         melee.DeltaTimeEffectZombie = 0.06f;
         var zone = new SceneObject(world, "MeleeStrikeZone");

@@ -268,7 +268,7 @@ public sealed class DayAfterDaySystem : AppSingletonMono<DayAfterDaySystem>
             return (row, false);
         if (CurLastDayGetReward == DayNumber && at + 1 == CurDayIndex && Record is { } record)
             return (record.LastRewardReceived, true);
-        var gold = row;
+        var gold = StaticUtil.Clone(row);
         gold.GameType = GAME_TYPE.RESOURCE_TYPE;
         gold.ResourceName = "GOLD";
         gold.Quantity = row.GoldEquivalent;

@@ -94,6 +94,7 @@ public class Halvex : Zombie
     public Component? navMeshLink;
 
     readonly float[] angles = new float[SideAngles.Length + 1];
+    readonly List<float> sides = new(SideAngles.Length);
 
     protected override void Awake()
     {
@@ -508,14 +509,11 @@ public class Halvex : Zombie
     bool TryPushBackInSector(Human target, Vector3 here)
     {
         var dir = FlatDirection(target.Transform.Position, here);
+        sides.Clear();
+        sides.AddRange(SideAngles);
+        StaticUtil.Shuffle(sides);
         angles[0] = 0;
-        SideAngles.CopyTo(angles, 1);
-        var random = Random;
-        for (int i = 1; i < angles.Length; i++)
-        {
-            int j = 1 + random.Range(0, SideAngles.Length);
-            (angles[i], angles[j]) = (angles[j], angles[i]);
-        }
+        sides.CopyTo(angles, 1);
         var view = HeroInGameInputRef.Instance?.HeroInBattleViewController;
         var navigation = SceneObject.World.GetService<NavigationWorld>();
         int wallMask = LayerMask.GetMask("Default", "Obstacle", "SceneEnvironment");
