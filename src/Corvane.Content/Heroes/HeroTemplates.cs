@@ -113,6 +113,9 @@ public static partial class HeroTemplates
     /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward.</summary>
     public const float CamTilt = 14;
 
+    /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward with the aim raised to its top.</summary>
+    public const float CamTiltUp = 4;
+
     /// <summary>Metres the death camera draws back and up over the fall.</summary>
     static readonly Vector3 DeathCamPullBack = new(0.2f, 0.7f, -1.4f);
 
@@ -264,11 +267,13 @@ public static partial class HeroTemplates
         );
         var downRoot = Child(pivot, "CamDownRoot");
         var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, CamHeight + 0.35f, 0.35f - CamBack));
-        // From that height the view (and the aim ray with it) looks a few degrees down over the shoulder at every
-        // pitch: at rest the crosshair meets the street a dozen metres out, and the dead at arm's length stay
-        // within the missions' pitch range.
-        foreach (var camAnchor in (ReadOnlySpan<Transform>)[balance, upMax, downMax])
+        // From that height the view (and the aim ray with it) looks a few degrees down over the shoulder: at rest the
+        // crosshair meets the street a dozen metres out, and the dead at arm's length stay within the missions'
+        // pitch range. Raising the aim lifts the view out of most of that tilt, so a giant's hand high over the
+        // street still comes under the crosshair within the missions' upward range.
+        foreach (var camAnchor in (ReadOnlySpan<Transform>)[balance, downMax])
             camAnchor.LocalEulerAngles = new Vector3(CamTilt, 0, 0);
+        upMax.LocalEulerAngles = new Vector3(CamTiltUp, 0, 0);
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
         // The side of cover: the camera looks over the right shoulder, and over the left one at a mirrored cover.
         // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's. Each mark
