@@ -89,7 +89,8 @@ case "$command" in
       # The server picks its display itself and writes its number once it listens, so two runs started at once
       # never share one screen (nor does one's end take the other's screen away).
       display_file=$(mktemp)
-      Xvfb -displayfd 9 -screen 0 1280x800x24 -nolisten tcp 9>"$display_file" >/dev/null 2>&1 &
+      # -noreset: the server would reset whenever its last client lets go, refusing a window opened meanwhile.
+      Xvfb -displayfd 9 -screen 0 1280x800x24 -nolisten tcp -noreset 9>"$display_file" >/dev/null 2>&1 &
       xvfb_pid=$!
       trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -f "$display_file"' EXIT
       for _ in $(seq 100); do [[ -s "$display_file" ]] && break; sleep 0.1; done

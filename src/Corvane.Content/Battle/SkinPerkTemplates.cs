@@ -25,13 +25,40 @@ static class SkinPerkTemplates
         objects.listGo.Add(ElectricChain(host));
         var visuals = host.AddComponent<SkinPerkVisualValuesController>();
         visuals.RegisterSkinPerkVisualValue(0, BuiltInVisuals());
+        visuals.RegisterSkinPerkVisualValue(ShieldGroupVisual, ShieldVisuals());
         host.AddComponent<SkinPerkAnimController>();
         return system;
     }
 
     /// <summary>
+    /// The visual group of the shield skins' rows: the shield reads its numbers from the same positions at which the
+    /// rockets read theirs, so it has a record of its own. Its effects are the built-in ones of group 0.
+    /// </summary>
+    public const int ShieldGroupVisual = 1;
+
+    /// <summary>
+    /// The shield's art tuning: the heal's tick, and the time the shell lingers after the shield drops while it dies
+    /// away (without it the shell's time is up at the very moment the shield ends, and it vanishes at once).
+    /// </summary>
+    static SkinPerkVisualValue ShieldVisuals() =>
+        new()
+        {
+            Description = "Energy shield",
+            GroupVisual = ShieldGroupVisual,
+            listValues =
+            [
+                new() { Name = nameof(SkinEffectEnergyShieldObject.VISUAL_VALUE.DURATION_HEAL), Value = "0.25" },
+                new()
+                {
+                    Name = nameof(SkinEffectEnergyShieldObject.VISUAL_VALUE.TIME_EXTRA_EFFECT_SHIELD),
+                    Value = "0.6",
+                },
+            ],
+        };
+
+    /// <summary>
     /// The skins' own art tuning: the overheating's hot materials on the hero and on the gun. The numbers of the
-    /// rockets and the shield keep their built-in defaults, so the record carries no values.
+    /// rockets keep their built-in defaults, so the record carries no values.
     /// </summary>
     static SkinPerkVisualValue BuiltInVisuals() =>
         new()

@@ -467,11 +467,13 @@ public static partial class HeroTemplates
         hero.Agent = agent;
         hero.HeroInBattleViewController = view;
         hero.posEffectBehitNormal = body.Transform.FindDeep(CharacterModel.HitEffectPointName);
+        // A kill reads as a fall: each push throws the dead back and down, its hips rising no more than about half a
+        // metre (a 65 kg body; the blasts are lifted least, since they push from below).
         hero.ExplosionForceAR = Push(900, 0.6f, 0.3f);
-        hero.ExplosionForceSG = Push(1600, 0.9f, 0.5f);
-        hero.ExplosionForceSR = Push(2400, 0.5f, 0.2f);
-        hero.ExplosionForceGrenade = Push(2200, 5, 1.2f);
-        hero.ExplosionForceHazmat = Push(1800, 4, 1);
+        hero.ExplosionForceSG = Push(600, 0.9f, 0.3f);
+        hero.ExplosionForceSR = Push(1200, 0.5f, 0.2f);
+        hero.ExplosionForceGrenade = Push(160, 5, 0.4f);
+        hero.ExplosionForceHazmat = Push(150, 4, 0.4f);
 
         hub.Hero = hero;
         hub.HeroInBattleViewController = view;

@@ -61,6 +61,10 @@ public class ClickButtonTutorial : Tutorial
     /// <summary>The real presenter, once the step has found it on its screen.</summary>
     public Component? Presenter => viewPresenter;
 
+    /// <summary>The scene object of the screen the step's button stands on, while that screen is shown.</summary>
+    public SceneObject? ScreenObject =>
+        ShowsItsScreen() && viewManager?.GetCurrentView(viewLayer) is Component screen ? screen.SceneObject : null;
+
     /// <summary>
     /// A blocking step takes every other click from the moment its screen stands, through its delay, until its copy
     /// is tapped: a click in the delay would otherwise leave the screen under the lesson's words. While it waits for

@@ -221,6 +221,151 @@ public class TutorialDialog : Behaviour
         return new RectangleF(x, y, MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
+    const float Gap = 8; // interface units between a moved box and its target
+
+    /// <summary>
+    /// Where the box at <paramref name="at"/> covers any of <paramref name="others"/> (rectangles in the same
+    /// coordinates), the place beside <paramref name="target"/> that covers least of them, inside the screen and clear
+    /// of the target and its arrow: right or left of it, from level with its foot to level with its head or slid just
+    /// past one of the others; or above or below it, the same way across. The box stays where it is when it covers
+    /// none, or when no such place covers less. Of equal places the nearest wins.
+    /// </summary>
+    public static Vector2 LeastCovering(
+        Vector2 at,
+        RectangleF box,
+        RectangleF screen,
+        RectangleF target,
+        RectangleF arrow,
+        IReadOnlyList<RectangleF> others
+    )
+    {
+        float best = Covered(at, box, target, arrow, others);
+        if (best <= 0)
+            return at;
+        var chosen = at;
+        float bestDistance = 0;
+        float tRight = target.X + target.Width,
+            tTop = target.Y + target.Height;
+        // The box's rectangle is relative to its pivot: an anchored position puts its left edge at at.X + box.X.
+        // Across above or below the target: level with its left end, its right end or its middle.
+        var across = new List<float>
+        {
+            target.X - box.X,
+            tRight - box.Width - box.X,
+            target.X + target.Width / 2 - box.Width / 2 - box.X,
+        };
+        var up = new List<float>
+        {
+            target.Y - box.Y,
+            tTop - box.Height - box.Y,
+            target.Y + target.Height / 2 - box.Height / 2 - box.Y,
+        };
+        foreach (var o in others)
+        {
+            across.Add(o.X + o.Width + Gap - box.X);
+            across.Add(o.X - Gap - box.Width - box.X);
+            up.Add(o.Y + o.Height + Gap - box.Y);
+            up.Add(o.Y - Gap - box.Height - box.Y);
+        }
+        // Right of the target past its arrow, or left of it.
+        float[] sides =
+        [
+            MathF.Max(tRight, arrow.Width > 0 ? arrow.X + arrow.Width : tRight) + Gap - box.X,
+            target.X - Gap - box.Width - box.X,
+        ];
+        var ends = new[] { tTop + Gap - box.Y, target.Y - Gap - box.Height - box.Y };
+        void Try(Vector2 place)
+        {
+            var p = KeepInside(place, box, screen);
+            // Still beside the target: the box reaches no further from it than its own size.
+            float left = p.X + box.X,
+                bottom = p.Y + box.Y;
+            if (left > tRight + box.Width || left + box.Width < target.X - box.Width)
+                return;
+            if (bottom > tTop + box.Height || bottom + box.Height < target.Y - box.Height)
+                return;
+            float covered = Covered(p, box, target, arrow, others);
+            float distance = Vector2.DistanceSquared(p, at);
+            if (covered < best || (covered == best && distance < bestDistance))
+            {
+                best = covered;
+                bestDistance = distance;
+                chosen = p;
+            }
+        }
+        foreach (float x in sides)
+        foreach (float y in up)
+            Try(new Vector2(x, y));
+        foreach (float y in ends)
+        foreach (float x in across)
+            Try(new Vector2(x, y));
+        return chosen;
+    }
+
+    // The area of the other buttons that the box covers at that place; covering its target or its arrow, which the
+    // box must never do, counts as covering the whole screen.
+    static float Covered(
+        Vector2 at,
+        RectangleF box,
+        RectangleF target,
+        RectangleF arrow,
+        IReadOnlyList<RectangleF> others
+    )
+    {
+        var placed = new RectangleF(at.X + box.X, at.Y + box.Y, box.Width, box.Height);
+        if (Overlap(placed, target) > 0 || Overlap(placed, arrow) > 0)
+            return float.MaxValue;
+        float sum = 0;
+        foreach (var other in others)
+            sum += Overlap(placed, other);
+        return sum;
+    }
+
+    static float Overlap(RectangleF a, RectangleF b)
+    {
+        float w = MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X);
+        float h = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
+        return w > 0 && h > 0 ? w * h : 0;
+    }
+
+    // The buttons on the screen the step's target stands on, other than the target itself, that show on screen:
+    // each one's rectangle in the parent's space. Buttons as large as a quarter of the screen are backdrops that
+    // catch a tap anywhere, not controls a message can step past.
+    static List<RectangleF> ButtonsOnScreen(
+        ITutorial tutorial,
+        SceneObject real,
+        Transform parent,
+        Vector2 middle,
+        RectangleF screen
+    )
+    {
+        var found = new List<RectangleF>();
+        var root = (tutorial as ClickButtonTutorial)?.ScreenObject;
+        if (root is null)
+            return found;
+        float quarter = screen.Width * screen.Height / 4;
+        foreach (var button in root.GetComponentsInChildren<Corvane.Engine.UI.Controls.Button>())
+        {
+            var b = button.SceneObject;
+            if (b == real || !b.ActiveInHierarchy || IsWithin(real, b) || IsWithin(b, real))
+                continue;
+            var r = TargetIn(b, parent, middle);
+            if (r.Width <= 0 || r.Height <= 0 || r.Width * r.Height >= quarter || Overlap(r, screen) <= 0)
+                continue;
+            found.Add(r);
+        }
+        return found;
+    }
+
+    // Whether the object lies under the other in the scene's tree.
+    static bool IsWithin(SceneObject o, SceneObject above)
+    {
+        for (var t = o.Transform.Parent; t is not null; t = t.Parent)
+            if (t.SceneObject == above)
+                return true;
+        return false;
+    }
+
     static float Shift(float min, float max, float low, float high)
     {
         if (max - min >= high - low)
@@ -281,8 +426,14 @@ public class TutorialDialog : Behaviour
                         )
                             at = ClearOf(at, rt.Rect, rt.Pivot, TargetIn(next.SceneObject, parent, middle));
                 // Nor may its own arrow, which stands at the target's edge, lie over the message's words.
-                if (showArrow is { ActiveSelf: true } arrow)
-                    at = ClearOf(at, rt.Rect, rt.Pivot, ArrowIn(arrow, parent, middle));
+                var arrowRoom = showArrow is { ActiveSelf: true } arrow ? ArrowIn(arrow, parent, middle) : default;
+                if (arrowRoom.Width > 0)
+                    at = ClearOf(at, rt.Rect, rt.Pivot, arrowRoom);
+                // The other buttons the lesson's screen shows (a card's Play beside the named button, say) must stay
+                // readable too: where the box would lie on one, it moves to the target's side that covers least.
+                var others = ButtonsOnScreen(tutorial, real, parent, middle, screen);
+                if (others.Count > 0)
+                    at = LeastCovering(at, rt.Rect, screen, TargetIn(o, parent, middle), arrowRoom, others);
             }
             rt.AnchoredPosition = at;
         }

@@ -165,11 +165,7 @@ public partial class Gunner : Human
     bool templateCaptured;
 
     /// <summary>The side of its table row.</summary>
-    public GunnerSuperType GunnerSide
-    {
-        get => ConfigGunnerData.GunnerSide;
-        set => ConfigGunnerData.GunnerSide = value;
-    }
+    public GunnerSuperType GunnerSide => ConfigGunnerData.GunnerSide;
 
     protected override void Awake()
     {

@@ -113,9 +113,6 @@ public partial class NPC : Human, IPoolable
     /// <summary>The speed of the current order.</summary>
     public float MovingSpeed => movingSpeed;
 
-    /// <summary>The NPC's animator; its bones are the points attackers aim at.</summary>
-    public Animator? Animator => AnimatorRef;
-
     protected override void Awake()
     {
         setSpeedAgentHelper = new SetSpeedAgentHelper(AnimatorRef, Agent);

@@ -109,6 +109,20 @@ public class HeroCrosshairShowHide : Behaviour
         }
     }
 
+    // After every update of the frame, so that the ring is gone on the frame the ammo first reads full: a reload cut
+    // short by a move or finished by the cover's assist fills the magazine before the animation reports its end, and
+    // the fade alone left the ring over a full magazine.
+    protected override void LateUpdate()
+    {
+        if (RLCurAlpha <= 0 || HeroInGameInput.Instance is not { } input)
+            return;
+        if (HeroInGameInputRef.Instance?.GunFireController is not { } fire || fire.CurBullets < fire.Bullets)
+            return;
+        RLFromAlpha = RLToAlpha = RLCurAlpha = 0;
+        RLTimeChange = 0;
+        Paint(input.ArrRLImageChangeAlpha, 0);
+    }
+
     static float Fade(float from, float to, float time, float speed)
     {
         float span = MathF.Abs(from - to);

@@ -116,8 +116,8 @@ public sealed partial class MainGame : Behaviour
             Analytics.TrackingManager.CheckFirstTouch(input, Engine.Device.Screen.Of(SceneObject.World).Width);
     }
 
-    // The local services answer in process, so the device counts as online; only the network clock can be missing.
-    static bool WantedOnlineState() => RealTimeController.Instance is { } clock && clock.Verified();
+    // Online with a known time: the network clock has the network's time and the machine still has a network.
+    static bool WantedOnlineState() => RealTimeController.Instance is { } clock && clock.Verified() && !IsOffline;
 
     /// <summary>Queues the action until the end of start-up, or runs it now once start-up is done.</summary>
     public void AddCallBack(Action? action)

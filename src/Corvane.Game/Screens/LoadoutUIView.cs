@@ -651,7 +651,7 @@ public class LoadoutUIView : BaseView, IViewStateListenser
     }
 
     public const string DroneOfferPath = "UI/DroneOffer/DroneOffer";
-    public const string DronePassPath = "UI/DialogBuyDronePass/DialogBuyDronePass";
+    public const string DronePassPath = Dialogs.Small.DialogBuyDronePassView.Path;
     public const string HeroForHirePath = "UI/HeroForHire/HeroForHire";
 
     public void OnBtnSweepClick()

@@ -93,6 +93,10 @@ public class MainBaseUIView : BaseView
             ViewManager.GetInstance()?.PushView(ToolTipView.Path, ViewLayerType.Topmost);
         if (GOIconGGPS)
             GOIconGGPS!.SetActive(tutorialComplete);
+        // The leaderboards and achievements fold out from behind the games-service button: without the button
+        // nothing opens them, so they wait hidden with it, and the base never shows "Achievements" in its place.
+        IconAchievementRectTransform?.SceneObject.SetActive(tutorialComplete);
+        IconLeaderboardRectTransform?.SceneObject.SetActive(tutorialComplete);
         // Each offer button decides its own visibility and contents once active.
         btnStarterPack?.SceneObject.SetActive(true);
         btnPiggyBank?.SceneObject.SetActive(true);

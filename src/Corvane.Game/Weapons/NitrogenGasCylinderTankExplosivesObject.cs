@@ -88,11 +88,8 @@ public sealed class NitrogenGasCylinderTankExplosivesObject : EffectObject
             listNPCHit.RemoveAt(0);
             if (npc && Data.DamageExplore > 0)
                 npc.BehitByEffectObject(this, Data.DamageExplore);
-            if (ExplosiveTargets.Alive(npc))
-            {
-                npc.PerkSetSpeed(true, TicketSetSpeed, 0);
+            if (Freeze(npc))
                 listNPCEffected.Add(npc);
-            }
         }
         if (listZombieHit.Count == 0 && listNPCHit.Count == 0 && timeEffectLive < 0)
         {
@@ -122,7 +119,7 @@ public sealed class NitrogenGasCylinderTankExplosivesObject : EffectObject
         {
             if (!ExplosiveTargets.Alive(listNPCEffected[i]))
             {
-                listNPCEffected[i].PerkSetSpeed(false, TicketSetSpeed, 0);
+                Release(listNPCEffected[i]);
                 listNPCEffected.RemoveAt(i);
             }
         }
@@ -149,13 +146,33 @@ public sealed class NitrogenGasCylinderTankExplosivesObject : EffectObject
         zombie.PerkSetSpeed(false, TicketSetSpeed, 0);
     }
 
+    // A worker freezes as a zombie does: it stops, shows the frozen look and carries the status while it lasts.
+    bool Freeze(NPC npc)
+    {
+        if (!ExplosiveTargets.Alive(npc))
+            return false;
+        npc.PerkSetSpeed(true, TicketSetSpeed, 0);
+        npc.DeadDisolvedEffectRef?.PlayFreezeAffect(Data.TimeLiveExplore);
+        npc.ListEffectOnZombie.Add(EffectOnZombie.Freeze);
+        return true;
+    }
+
+    void Release(NPC npc)
+    {
+        if (!npc)
+            return;
+        npc.ListEffectOnZombie.Remove(EffectOnZombie.Freeze);
+        if (!npc.ListEffectOnZombie.Contains(EffectOnZombie.Freeze) && !npc.IsDead())
+            npc.DeadDisolvedEffectRef?.ResetZombieMaterial();
+        npc.PerkSetSpeed(false, TicketSetSpeed, 0);
+    }
+
     public override void OnDeactiveEffect()
     {
         foreach (var zombie in listZombieEffected)
             Release(zombie);
         foreach (var npc in listNPCEffected)
-            if (npc)
-                npc.PerkSetSpeed(false, TicketSetSpeed, 0);
+            Release(npc);
         listZombieEffected.Clear();
         listNPCEffected.Clear();
         listZombieShowIceEffect.Clear();

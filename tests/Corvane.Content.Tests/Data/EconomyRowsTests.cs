@@ -78,4 +78,27 @@ public sealed class EconomyRowsTests
             );
         }
     }
+
+    // The special operations' lesson calls them hard missions with better rewards: each pays more than every main
+    // mission of its region that a player meets at its level (one that recommends up to a quarter more power).
+    [Fact]
+    public void Every_special_operation_pays_more_than_the_main_missions_at_its_level()
+    {
+        Assert.Empty(errors);
+        foreach (
+            var op in missions.dataArray.Where(m => m.MissionType is MissionType.SpecOps_AR or MissionType.SpecOps_SG)
+        )
+        {
+            var mains = missions.dataArray.Where(m =>
+                m.Region == op.Region
+                && m.MissionType is MissionType.Main_AR or MissionType.Main_SG
+                && m.RequiredPower <= op.RequiredPower * 1.25
+            );
+            foreach (var main in mains)
+                Assert.True(
+                    op.RewardCash > main.RewardCash,
+                    $"{op.Codename} pays {op.RewardCash}, the main mission {main.Codename} {main.RewardCash}"
+                );
+        }
+    }
 }

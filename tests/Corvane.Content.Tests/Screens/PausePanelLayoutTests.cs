@@ -49,6 +49,16 @@ public sealed class PausePanelLayoutTests : IDisposable
     }
 
     [Fact]
+    public void OnlyResumeCarriesTheEscapeCap()
+    {
+        InGameUILayout.Register();
+        var hud = Assets.Load<Template>(InGameUILayout.Path)!.Instantiate(world);
+        var pause = hud.Transform.FindDeep("PausePanel")!;
+        Assert.NotNull(pause.FindDeep("BtnResume")!.Find("Key Esc"));
+        Assert.Null(pause.FindDeep("Close")!.Find("Key Esc"));
+    }
+
+    [Fact]
     public void TheBattleDeveloperPanelIsGoneWithoutTheDeveloperSetting()
     {
         InGameUILayout.Register();

@@ -265,6 +265,35 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_message_over_another_button_of_its_screen_moves_beside_its_target_where_it_covers_none()
+    {
+        // A 200 x 100 box with its pivot at its bottom left, on a 1280 x 800 screen; its button is 100 x 40 at
+        // (-100, -300), its arrow just right of it, and another screen's Play stands right of and above the button.
+        var box = new RectangleF(0, 0, 200, 100);
+        var screen = new RectangleF(-640, -400, 1280, 800);
+        var target = new RectangleF(-100, -300, 100, 40);
+        var arrow = new RectangleF(0, -300, 60, 40);
+        var play = new RectangleF(70, -250, 150, 60);
+        // Beside the arrow and up from the button's foot it lies on the Play.
+        var start = new Vector2(68, -300);
+        var at = TutorialDialog.LeastCovering(start, box, screen, target, arrow, [play]);
+        var placed = new RectangleF(at.X, at.Y, 200, 100);
+        Assert.False(Meets(placed, play));
+        Assert.False(Meets(placed, target));
+        Assert.False(Meets(placed, arrow));
+        Assert.True(placed.X >= screen.X + 12 && placed.Y + placed.Height <= screen.Y + screen.Height - 12);
+        // A box that covers no other button stays where it stood.
+        Assert.Equal(start, TutorialDialog.LeastCovering(start, box, screen, target, arrow, [new(400, 200, 50, 50)]));
+        // Where every place beside the button covers some, the one that covers least wins over the start.
+        var wide = new RectangleF(-640, -400, 1280, 260);
+        var least = TutorialDialog.LeastCovering(start, box, screen, target, arrow, [wide, play]);
+        Assert.NotEqual(start, least);
+    }
+
+    static bool Meets(RectangleF a, RectangleF b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    [Fact]
     public void A_click_step_puts_a_working_copy_over_the_real_button_and_presses_the_real_one_once()
     {
         var screen = new SceneObject(world.World, "Screen");

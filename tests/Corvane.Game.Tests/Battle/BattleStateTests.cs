@@ -150,7 +150,7 @@ public class BattleStateTests
             Assert.False(camera.alreadyPlayed);
 
             var soldier = new SceneObject(battle.World, "Soldier").AddComponent<Gunner>();
-            soldier.GunnerSide = Game.Tables.Missions.GunnerSuperType.Enemy;
+            soldier.ConfigGunnerData.GunnerSide = Game.Tables.Missions.GunnerSuperType.Enemy;
             battle.State.AddGunner(soldier, 0);
             battle.Run(1.1f);
             battle.KillAll();

@@ -190,4 +190,28 @@ public class HeroPresentationTests
         Assert.Equal(0, showHide.CurAlpha);
         Assert.Equal(0, ring.FillAmount); // no reload reported
     }
+
+    [Theory]
+    [InlineData(30, 0f)] // a reload cut short by a move filled the magazine: no ring over 30/30
+    [InlineData(12, 1f)] // the magazine still short: the ring stays
+    public void TheReloadRingIsGoneOnTheFrameTheMagazineReadsFull(int bullets, float ringAlpha)
+    {
+        var rig = new HeroRig();
+        var fire = rig.Hero.SceneObject.AddComponent<Corvane.Game.Weapons.GunFireController>();
+        rig.Hub.GunFireController = fire;
+        var hud = new SceneObject(rig.World, "HUD").AddComponent<HeroInGameInput>();
+        var ring = new SceneObject(rig.World, "Ring").AddComponent<Engine.UI.Image>();
+        hud.ReloadCircle = ring;
+        hud.ArrRLImageChangeAlpha = [ring];
+        var showHide = rig.Hero.SceneObject.AddComponent<HeroCrosshairShowHide>();
+        rig.World.Tick(1 / 60.0);
+        fire.GunName = "RIFLE";
+        fire.Bullets = 30;
+        fire.CurBullets = bullets;
+        showHide.RLCurAlpha = showHide.RLToAlpha = 1;
+        ring.Color = System.Numerics.Vector4.One;
+        rig.World.Tick(1 / 60.0);
+        Assert.Equal(ringAlpha, showHide.RLCurAlpha);
+        Assert.Equal(ringAlpha, ring.Color.W);
+    }
 }

@@ -39,7 +39,7 @@ public sealed class DamagedServerStateTests : IDisposable
             start
             wait view Start
             click Start
-            wait view BtnMail
+            wait view BtnInbox
             expect scene.login.result == 1
             expect scene.mail.waiting == 1
             remember scene.gold gold

@@ -158,7 +158,7 @@ public sealed class SpendKillTests : DataFolderTest
                 "mail reward claimed (mailbox)",
                 """
                     expect scene.gold == 0
-                    click BtnMail
+                    click BtnInbox
                     wait view TxtMailTitle
                     click BtnClaim
                     wait view BtnOK
@@ -167,6 +167,34 @@ public sealed class SpendKillTests : DataFolderTest
                 """
                     expect scene.gold > 0
                     expect scene.mail.waiting == 0
+                    """
+            },
+            {
+                "mail reward claimed, then the mailbox emptied by Delete all, killed before it closes (mailbox)",
+                """
+                    expect scene.gold == 0
+                    click BtnInbox
+                    wait view TxtMailTitle
+                    click BtnClaim
+                    wait view BtnOK
+                    click BtnOK
+                    wait view BtnDeleteAll
+                    click BtnDeleteAll
+                    wait seconds 1
+                    expect scene.mail.count == 0
+                    expect scene.gold > 0
+                    """,
+                // Its design reports deleted mails to the server only when the mailbox closes: killed while it is
+                // open, the claimed mail is back in the list, but as claimed, and pays nothing again.
+                """
+                    expect scene.gold > 0
+                    remember scene.gold kept
+                    click BtnInbox
+                    wait seconds 2
+                    expect scene.mail.count == 1
+                    expect scene.mail.waiting == 0
+                    expect screen.BtnClaim == 0
+                    expect scene.gold == @kept
                     """
             },
             {
@@ -208,10 +236,10 @@ public sealed class SpendKillTests : DataFolderTest
                     {QuestsWithDeveloperTools}
                     click TabProgression
                     wait seconds 1
-                    click 1090001/BtnCheatComplete
+                    click 1140001/BtnCheatComplete
                     wait seconds 1
                     expect scene.gold == 0
-                    click 1090001/BtnCollect
+                    click 1140001/BtnCollect
                     wait seconds 1
                     expect scene.gold == 10
                     """,
@@ -221,7 +249,7 @@ public sealed class SpendKillTests : DataFolderTest
                     wait seconds 2
                     click TabProgression
                     wait seconds 1
-                    expect screen.1090001/BtnCollect == 0
+                    expect screen.1140001/BtnCollect == 0
                     """
             },
             {
@@ -311,6 +339,108 @@ public sealed class SpendKillTests : DataFolderTest
                     """,
                 """
                     expect scene.cash == 300
+                    """
+            },
+            {
+                "a won special operation's pay (result screen)",
+                """
+                    battle 1003001
+                    fight 150
+                    expect scene.battle.won == true
+                    wait view BtnOK
+                    wait seconds 4
+                    expect scene.cash == 180
+                    """,
+                """
+                    expect scene.cash == 180
+                    expect scene.missions.won == 1
+                    """
+            },
+            {
+                "the starter pack bought from the store's offers (store)",
+                """
+                    win 1003001
+                    win 1004001
+                    wait seconds 1
+                    click ChipGold/Plate
+                    wait seconds 2
+                    click TabIAP_OFFER
+                    wait view Offer[STARTER_PACK]
+                    wait seconds 1
+                    click Offer[STARTER_PACK]/BtnPrice
+                    wait view BtnCancel
+                    press Enter
+                    wait view IAPResult
+                    expect scene.cash == 10000
+                    """,
+                """
+                    expect scene.cash == 10000
+                    click ChipGold/Plate
+                    wait seconds 2
+                    click TabIAP_OFFER
+                    wait view Offer[REGION_PACK_1]/BtnPrice
+                    wait seconds 2
+                    expect screen.Offer[STARTER_PACK] == 0
+                    expect scene.cash == 10000
+                    """
+            },
+            {
+                "the fifth season's loop reward claimed (quest pass)",
+                """
+                    days 31
+                    restart
+                    wait view Start
+                    click Start
+                    wait view BtnQuest
+                    days 31
+                    restart
+                    wait view Start
+                    click Start
+                    wait view BtnQuest
+                    days 31
+                    restart
+                    wait view Start
+                    click Start
+                    wait view BtnQuest
+                    days 31
+                    restart
+                    wait view Start
+                    click Start
+                    wait view BtnQuest
+                    expect scene.pass.set == 1
+                    expect scene.cash == 0
+                    grant GOLD 300
+                    click BtnQuest
+                    wait view QuestTabs
+                    click TabDaily
+                    wait view BtnQuestPass
+                    click BtnQuestPass
+                    wait view QuestPassTier_1
+                    wait seconds 1
+                    click QuestPassTier_1/BtnBuyTier
+                    wait view BtnConfirm
+                    click BtnConfirm
+                    wait frames 10
+                    click DialogQuestPassBuyTier/Close
+                    wait seconds 1
+                    click QuestPassTier_1/FreeReward/BtnClaim
+                    wait seconds 2
+                    expect scene.pass.free_claimed == 1
+                    """,
+                """
+                    expect scene.pass.set == 1
+                    expect scene.pass.tier == 1
+                    expect scene.pass.free_claimed == 1
+                    remember scene.cash kept
+                    click BtnQuest
+                    wait view QuestTabs
+                    click TabDaily
+                    wait view BtnQuestPass
+                    click BtnQuestPass
+                    wait view QuestPassTier_1
+                    wait seconds 2
+                    expect scene.pass.free_claimed == 1
+                    expect scene.cash == @kept
                     """
             },
             {

@@ -53,6 +53,28 @@ static class BattleSteps
         return false;
     }
 
+    /// <summary>
+    /// True when a living zombie (of <paramref name="kind"/> when given) stands within <paramref name="cm"/> centimetres
+    /// of the hero.
+    /// </summary>
+    public static bool ZombieWithin(int cm, ZombieType? kind)
+    {
+        if (
+            GameStateGraphScript.Instance is not { } battle
+            || battle.GameStateEntity?.HeroLiving is not { } hero
+            || !hero
+        )
+            return false;
+        foreach (var zombie in battle.GetListZombieRealLiving())
+        {
+            if (!zombie.IsActiveAndEnabled || zombie.IsDead() || (kind is { } k && zombie.GetZombieType() != k))
+                continue;
+            if (Vector3.Distance(zombie.Transform.Position, hero.Transform.Position) * 100 <= cm)
+                return true;
+        }
+        return false;
+    }
+
     public static bool HasStarted(string? mission, object? before)
     {
         var battle = GameStateGraphScript.Instance;
@@ -889,6 +911,23 @@ static class BattleSteps
         yield return ("battle.enemy_soldiers_hurt", Number(soldiersHurt));
         yield return ("battle.ally_soldiers", Number(state?.ListAllyRealLiving.Count ?? 0));
         yield return ("battle.ally_soldiers_dead", Number(state?.ListIdAllyDead.Count ?? 0));
+        // The cover-fire marker (its number in the mission) that each living allied soldier holds or runs to, and
+        // those whose HP bar has dropped below full.
+        var allyMarkers = new List<string>();
+        int alliesHurt = 0;
+        if (state is not null)
+            foreach (var ally in state.ListAllyRealLiving)
+            {
+                if (!ally)
+                    continue;
+                int at = ally.curCoverFirePos is { } pos
+                    ? battle?.GameStateGraphDataRef?.ListCoverFirePos.IndexOf(pos) ?? -1
+                    : -1;
+                allyMarkers.Add(Number(at + 1));
+                alliesHurt += ally.CurHP > 0 && ally.CurHP < ally.MaxHP ? 1 : 0;
+            }
+        yield return ("battle.ally_soldier_markers", allyMarkers.Count == 0 ? "none" : string.Join(';', allyMarkers));
+        yield return ("battle.ally_soldiers_hurt", Number(alliesHurt));
         // Enemy soldiers walking their patrol, and those reacting to the hero's first shot.
         yield return ("battle.soldiers_patrolling", Number(SoldiersIn(state, "Patrol", "PatrolIdle")));
         yield return ("battle.soldiers_reacting", Number(SoldiersIn(state, "RespondToGunfire", "Alert")));
@@ -1005,6 +1044,8 @@ static class BattleSteps
         foreach (var value in WorkerValues.Values(state))
             yield return value;
         foreach (var value in SkillValues.Values())
+            yield return value;
+        foreach (var value in LightMeter.Values())
             yield return value;
     }
 

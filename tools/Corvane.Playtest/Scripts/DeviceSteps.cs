@@ -1,20 +1,29 @@
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Device;
+using Corvane.Game.Hub;
 
 namespace Corvane.Playtest.Scripts;
 
 /// <summary>
 /// The device step: the machine as the graphics tier detection reads it, a strong, a middle or a weak one, for the
-/// screens that answer the device's class (the settings' graphics level warns before it is raised on a weak one).
+/// screens that answer the device's class (the settings' graphics level warns before it is raised on a weak one);
+/// or the machine's network, lost or back, at once, for the screens that follow the game's online state.
 /// </summary>
 static class DeviceSteps
 {
-    public static bool IsStep(string[] args) => args is ["strong" or "middle" or "weak"];
+    public static bool IsStep(string[] args) => args is ["strong" or "middle" or "weak" or "offline" or "online"];
 
     /// <summary>From the next start the detection reads this machine; the class stored by an earlier start is forgotten.</summary>
     public static void Run(World world, string[] args)
     {
+        if (args[0] is "offline" or "online")
+        {
+            // The hub's per-frame watch sees the change on the next frame and tells its listeners.
+            MainGame.Reachability =
+                args[0] == "offline" ? static () => NetworkReachability.NotReachable : MainGame.DeviceReachability;
+            return;
+        }
         LightweightRPSystem.Profile = args[0] switch
         {
             // Memory alone decides the two weaker classes; a strong one is told by its clock and cores.

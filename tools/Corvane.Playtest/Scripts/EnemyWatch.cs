@@ -94,6 +94,8 @@ sealed class EnemyWatch : Behaviour
         }
         WatchSoldiers(state.ListEnemyRealLiving);
         WatchSoldiers(state.ListAllyRealLiving);
+        WatchFalls(state.ListZombieLiving);
+        WatchFalls(dead);
         foreach (var zombie in state.ListZombieLiving)
         {
             if (!zombie)
@@ -250,6 +252,30 @@ sealed class EnemyWatch : Behaviour
         }
     }
 
+    // The dead as ragdolls: how high the hips of each have risen above where its fall began.
+    readonly Dictionary<RagdollSyncer, float> fallStart = [];
+    float deadRiseMost;
+
+    void WatchFalls(IEnumerable<Zombie> zombies)
+    {
+        foreach (var zombie in zombies)
+        {
+            if (!zombie || !zombie.isRagdolled || zombie.GetRagdollSyncer() is not { isValid: true } ragdoll)
+                continue;
+            if (ragdoll.rigidbodyList.Count == 0 || ragdoll.rigidbodyList[0] is not { } hips || !hips)
+                continue;
+            float y = hips.Transform.Position.Y;
+            if (!fallStart.TryGetValue(ragdoll, out float start))
+                fallStart[ragdoll] = start = y;
+            deadRiseMost = Math.Max(deadRiseMost, y - start);
+        }
+        // A pooled ragdoll that went back starts a new fall when it is next linked.
+        if (fallStart.Count > 0 && ReferenceEquals(zombies, dead))
+            foreach (var ragdoll in fallStart.Keys.ToList())
+                if (!ragdoll || !ragdoll.isValid)
+                    fallStart.Remove(ragdoll);
+    }
+
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>How often the battle's zombies entered the animator state of that name.</summary>
@@ -280,6 +306,8 @@ sealed class EnemyWatch : Behaviour
         if (current is not { } w || !w)
             yield break;
         yield return ("enemies.falls", Number(w.entered.GetValueOrDefault("Fall")));
+        // The highest the hips of a killed zombie's ragdoll rose above where its fall began, in centimetres.
+        yield return ("enemies.dead_rise_cm", Number((int)MathF.Round(w.deadRiseMost * 100)));
         // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));

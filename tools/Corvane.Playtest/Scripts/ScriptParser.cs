@@ -55,6 +55,18 @@ static class ScriptParser
                 )
                     throw Bad("unknown status group");
                 return Step(StepKind.WaitStatus, [rest[1]]);
+            case "wait" when rest.Length is 2 or 3 && rest[0] == "near":
+                RequireInt(rest[1], 0);
+                if (
+                    rest.Length == 3
+                    && (
+                        !Enum.TryParse<Corvane.Game.Zombies.ZombieType>(rest[2], out var kind)
+                        || !Enum.IsDefined(kind)
+                        || char.IsDigit(rest[2][0])
+                    )
+                )
+                    throw Bad("unknown zombie kind");
+                return Step(StepKind.WaitNear, rest[1..]);
             case "wait" when rest is ["drawn"]:
                 return Step(StepKind.WaitDrawn, []);
             case "wait" when rest is ["battle"]:
@@ -119,6 +131,8 @@ static class ScriptParser
                 RequireNumber(rest[0]);
                 RequireSigned(rest[1]);
                 return Step(StepKind.Close, rest);
+            case "light" when rest is ["far"]:
+                return Step(StepKind.LightFar, rest);
             case "fire" when rest.Length == 1:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fire, rest);

@@ -144,6 +144,19 @@ sealed class ScriptRunner
                 if (StepSeconds > EnemyStateTimeoutSeconds)
                     throw new ScriptException($"the hero carried no {args[0]} status in {EnemyStateTimeoutSeconds} s");
                 return false;
+            case StepKind.WaitNear:
+                if (
+                    BattleSteps.ZombieWithin(
+                        int.Parse(args[0], CultureInfo.InvariantCulture),
+                        args.Length > 1 ? Enum.Parse<Corvane.Game.Zombies.ZombieType>(args[1]) : null
+                    )
+                )
+                    return true;
+                if (StepSeconds > EnemyStateTimeoutSeconds)
+                    throw new ScriptException(
+                        $"no zombie came within {args[0]} cm of the hero in {EnemyStateTimeoutSeconds} s"
+                    );
+                return false;
             case StepKind.WaitBattle:
                 if (BattleSteps.HasStarted(null, battleBefore))
                     return true;
@@ -356,6 +369,33 @@ sealed class ScriptRunner
                     return false;
                 output.WriteLine($"  screenshot {args[0]} skipped: the headless host draws nothing");
                 return true;
+            case StepKind.LightFar:
+                if (stepFrames == 0)
+                {
+                    if (!LightMeter.Frame())
+                        throw new ScriptException("`light far` measures a battle, and none is standing");
+                    lightFile = Path.Combine(Path.GetTempPath(), $"corvane-light-{Environment.ProcessId}.png");
+                    File.Delete(lightFile);
+                    if (!host.TryScreenshot(lightFile))
+                        throw new ScriptException("`light far` reads a drawn frame: run the script with --window");
+                    return false;
+                }
+                if (File.Exists(lightFile) && new FileInfo(lightFile!).Length > 0)
+                {
+                    try
+                    {
+                        LightMeter.Measure(lightFile!);
+                    }
+                    catch (Exception e) when (e is IOException or InvalidDataException)
+                    {
+                        // Still being written: read it on the next frame.
+                        return false;
+                    }
+                    return true;
+                }
+                if (StepSeconds > ViewTimeoutSeconds)
+                    throw new ScriptException($"the window wrote no picture to measure in {ViewTimeoutSeconds} s");
+                return false;
             case StepKind.Collect:
                 if (stepFrames == 0)
                 {
@@ -690,6 +730,7 @@ sealed class ScriptRunner
 
     /// <summary>A `wait battle past story` holds Escape down for this frame.</summary>
     bool storyEscape;
+    string? lightFile;
 
     /// <summary>
     /// While a story holds the battle (a mission graph's line on the radio): lets go of the fire button and skips it

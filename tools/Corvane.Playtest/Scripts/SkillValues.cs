@@ -34,6 +34,12 @@ static class SkillValues
                 if (shield.SceneObject.ActiveSelf)
                     shields++;
         yield return ("skill.shields", Number(shields));
+        // The shield's shell round the hero, shown from the skill's start until it has died away after the shield.
+        int shells = 0;
+        foreach (var shell in hub?.SceneObject.World.FindObjectsOfType<UtilSkinActiveEffectENERGY_SHIELD>() ?? [])
+            if (shell.SceneObject.ActiveInHierarchy)
+                shells++;
+        yield return ("skill.shield_shells", Number(shells));
         int launchers = 0,
             rocketsFlying = 0,
             rocketBlasts = 0,

@@ -25,6 +25,10 @@ static class StepCatalogue
             "waits until the hero carries the timed status GROUP (Freeze, PollenPoison, TaserElectric) and it has not run out; fails after 60 s"
         ),
         (
+            "wait near N [KIND]",
+            "waits until a living zombie (of the kind KIND when given: Hazmat, Crawler, ...) stands within N cm of the hero; fails after 60 s"
+        ),
+        (
             "wait battle",
             "waits until a battle that was not standing when the step began has started: its hero takes input (fails after 120 s)"
         ),
@@ -100,6 +104,10 @@ static class StepCatalogue
             "moves the mouse until the crosshair is on the chest of the zombie that `close` brought up, as a player turns onto it (fails after 4 s)"
         ),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
+        (
+            "light far",
+            "window mode: reads the drawn frame and measures each living zombie 20 to 40 m off against the ground and walls around its screen box; scene.light.far_zombies, far_contrast (the middle one, whole percent of the brighter luminance), far_contrast_lowest, far_zombie_luminance and far_road_luminance tell what it found"
+        ),
         ("zoom", "clicks the right mouse button, as a battle's zoom: a sniper rifle's scope steps in or out"),
         (
             "fight S",
@@ -226,6 +234,10 @@ static class StepCatalogue
         (
             "device strong|middle|weak",
             "from the next start, the graphics tier detection reads a machine of that class (its memory, cores and clock) in place of this one"
+        ),
+        (
+            "device offline|online",
+            "the machine loses its network, or has it back, from the next frame: the game's online state follows"
         ),
         (
             "remote KEY TEXT",

@@ -47,6 +47,8 @@ enum StepKind
     WaitRaidBoss,
     WaitEnemy,
     WaitStatus,
+    WaitNear,
+    LightFar,
     WaitBattle,
     SkipRaidBoss,
     Store,

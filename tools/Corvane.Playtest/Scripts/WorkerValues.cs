@@ -10,13 +10,17 @@ static class WorkerValues
     {
         int carrying = 0,
             reached = 0,
-            fearful = 0;
+            fearful = 0,
+            hurt = 0,
+            frozen = 0;
         foreach (var npc in state?.ListNPCLiving ?? [])
         {
             if (!npc)
                 continue;
             carrying += npc.IsCarrying ? 1 : 0;
             reached += npc.IsTargetReached ? 1 : 0;
+            frozen += npc.ListEffectOnZombie.Contains(Game.Zombies.EffectOnZombie.Freeze) ? 1 : 0;
+            hurt += npc.CurHP > 0 && npc.CurHP < npc.MaxHP ? 1 : 0;
             fearful += npc.AnimatorRef?.GetBool(Game.Actors.NPCAnimatorParams.IsFear) == true ? 1 : 0;
         }
         int done = 0;
@@ -27,6 +31,10 @@ static class WorkerValues
         yield return ("workers.carrying", Number(carrying));
         yield return ("workers.reached", Number(reached));
         yield return ("workers.afraid", Number(fearful));
+        // Living workers whose HP bar has dropped below full.
+        yield return ("workers.hurt", Number(hurt));
+        // Living workers that a frost blast holds.
+        yield return ("workers.frozen", Number(frozen));
         yield return ("workers.boxes", Number(state?.ListNPCItemBox.Count ?? 0));
         yield return ("workers.boxes_done", Number(done));
     }

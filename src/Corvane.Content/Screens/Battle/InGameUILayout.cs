@@ -114,14 +114,17 @@ public static class InGameUILayout
                     IconButton(IconId.Back)
                         .Named(HeroControlNames.CoverLeft)
                         .Key("A")
+                        .Caption("UI_Hud_Caption_Left")
                         .OnClick(view, static v => v.HeroInGameInput?.OnBtnMoveBack()),
                     IconButton(IconId.Switch)
                         .Named(HeroControlNames.CoverRight)
                         .Key("D")
+                        .Caption("UI_Hud_Caption_Right")
                         .OnClick(view, static v => v.HeroInGameInput?.OnBtnMoveForward()),
                     IconButton(IconId.Hero)
                         .Named(HeroControlNames.Camera)
                         .Key("C")
+                        .Caption("UI_Hud_Caption_Camera")
                         .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangCam())
                 )
                 .Named(StepMoves)
@@ -147,7 +150,8 @@ public static class InGameUILayout
                         .OnClick(view, static v => v.HeroInGameInput?.OnHidingReset())
                 )
                 .Named(HideMoves)
-                .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl + 60 + Spacing.M), new Vector2(200, 60)),
+                // Above the step row's captions.
+                .Pinned(Vector2.Zero, new Vector2(Spacing.Xl, Spacing.Xl + 60 + Spacing.M + 18), new Vector2(200, 60)),
             // Under the pause button, left of the right-hand covers: the developer panel, only with the setting on.
             Column(CheatPanel(view).Named(CheatPanelName).Stretched())
                 .Named(CheatRoot)
@@ -364,31 +368,37 @@ public static class InGameUILayout
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.S, Spacing.S));
 
+    // Each button's caption is wider than the button: the row leaves room for the captions side by side.
     static UiNode Actions(InGameUIView view) =>
         Row(
-            Spacing.S,
+            Spacing.L,
             Spacer(),
             IconButton(IconId.Zoom)
                 .Named(HeroControlNames.Zoom)
                 .Key("RMB")
+                .Caption("UI_Hud_Caption_Zoom")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnZoom()),
             IconButton(IconId.Reload)
                 .Named(HeroControlNames.Reload)
                 .Key("R")
+                .Caption("UI_Hud_Caption_Reload")
                 .OnClick(view, static v => v.HeroInGameInput?.OnReloadDown(null)),
             IconButton(IconId.Switch)
                 .Named(HeroControlNames.Switch)
                 .Key("Q")
+                .Caption("UI_Hud_Caption_Switch")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnChangeGun()),
-            IconButton(IconId.Grenade).Named(HeroControlNames.Grenade).Key("G"),
+            IconButton(IconId.Grenade).Named(HeroControlNames.Grenade).Key("G").Caption("UI_Hud_Caption_Grenade"),
             // The blade swings the one its chooser holds in use (ConsumableSwitchLayout).
             IconButton(IconId.Melee).Named(HeroControlNames.Melee).Key("F").Caption("UI_Hud_Caption_Blade"),
             IconButton(IconId.Heal)
                 .Named(HeroControlNames.Heal)
                 .Key("H")
+                .Caption("UI_Hud_Caption_Medkit")
                 .OnClick(view, static v => v.HeroInGameInput?.OnBtnHeal()),
             new ButtonNode(ButtonStyle.Primary, null, IconId.Skill) { Name = HeroControlNames.Skill }
                 .Key("E")
+                .Caption("UI_Hud_Caption_Skill")
                 .OnClick(
                     view,
                     static v => v.BtnSkinActivePerk?.GetComponent<UISkinActivePerkInGame>()?.OnBtnActivatePerk()
@@ -452,6 +462,8 @@ public static class InGameUILayout
         )
         {
             Close = () => view.PauseGameUIController?.OnBtnResume(),
+            // RESUME answers Escape and carries its cap; the close does the same thing, so one cap says it.
+            CloseKey = null,
         }.Pinned(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 470));
 
     static UiNode Result(InGameUIView view) =>
@@ -501,8 +513,12 @@ public static class InGameUILayout
                                     // The mission's name as its card on the map gives it, then the kind of the
                                     // mission played ("Main Mission") and its number in the list.
                                     new LabelNode("", TextStyle.Heading, literal: true).Named("TxtMissionName"),
-                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionType"),
-                                    new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionNum"),
+                                    // Kind and number read as two words, "Main Mission 01": a space's width apart.
+                                    Row(
+                                        Spacing.Xs,
+                                        new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionType"),
+                                        new LabelNode("", TextStyle.Dim, literal: true).Named("TxtMissionNum")
+                                    ),
                                     Spacer(),
                                     new LabelNode("", TextStyle.Dim, literal: true).Named("TxtDuration")
                                 ),

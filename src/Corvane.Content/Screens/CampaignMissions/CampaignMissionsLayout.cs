@@ -207,7 +207,9 @@ public static class CampaignMissionsLayout
                                 Row(
                                     Spacing.S,
                                     Icon(IconId.Skill, 20, Theme.Accent).Sized(20, 20),
-                                    Slot("TxtPower", "0", TextStyle.Heading).Fill(),
+                                    // The marks follow the number, leaving the card's right side clear: the hint
+                                    // arrow that points at the card beside this one reaches over it.
+                                    Slot("TxtPower", "0", TextStyle.Heading),
                                     Icon(IconId.Star, 18, Theme.Cash).Named("GoEnoughPower").Sized(18, 18),
                                     Row(
                                             Spacing.Xs,
@@ -223,7 +225,8 @@ public static class CampaignMissionsLayout
                                                 TextStyle.Small
                                             )
                                         )
-                                        .Named("GoNotEnoughPower")
+                                        .Named("GoNotEnoughPower"),
+                                    Spacer()
                                 ),
                                 Row(
                                     Spacing.S,
@@ -584,8 +587,19 @@ public static class CampaignMissionsLayout
             item.MyButton!.SceneObject.Name = "Btn_" + kind;
         item.CampaignMissionsView = w.View;
         ClickOn(item.MyButton!, item, static i => i.OnBtnClick(true));
+        PowerUpHint(item);
         item.ArrGoCheat = [CheatControls(card, item)];
         return item;
+    }
+
+    // The low-power mark answers a press with the card's power-up hint, so that a press on the mark is the mark's
+    // own and never the card's.
+    static void PowerUpHint(CampaignMissionItem item)
+    {
+        var mark = item.GoNotEnoughPower!;
+        foreach (var graphic in mark.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = true;
+        ClickOn(mark.AddComponent<EngineButton>(), item, static i => i.OnBtnPowerUpHint());
     }
 
     /// <summary>

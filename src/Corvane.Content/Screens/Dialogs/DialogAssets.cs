@@ -45,6 +45,7 @@ public static class DialogAssets
         (DialogCreditView.Path, CreditDialogLayout.Credits),
         (FindPart, SmallDialogLayouts.FindPart),
         (PerformanceWarning, SmallDialogLayouts.PerformanceWarning),
+        (DialogBuyDronePassView.Path, SmallDialogLayouts.DronePass),
         (IAPResultView.Path, PurchaseLayouts.Result),
         (PurchaseSheetView.Path, PurchaseLayouts.Sheet),
         (Game.Screens.GiftCode.GiftCodeView.Path, GiftCodeDialogLayout.GiftCode),

@@ -91,6 +91,37 @@ static class SmallDialogLayouts
         DialogActions.Close(view);
     }
 
+    /// <summary>The drone pass the loadout's sweep asks for: what the pass would do, and a way back.</summary>
+    public static Template DronePass() =>
+        ViewTemplate.Build<DialogBuyDronePassView>(
+            "DialogBuyDronePass",
+            static _ =>
+                Frame(
+                    ViewTemplate.Words("DronePass_Title"),
+                    Column(
+                        Spacing.L,
+                        Row(
+                            Spacing.L,
+                            Icon(IconId.Drone, 96, Theme.Ticket).Named("ImgDronePass").Sized(96, 96),
+                            Words("DronePass_Body", TextStyle.Body).Named("TxtDronePass").Fill()
+                        ),
+                        Footer(Main("UI_OK").Named("BtnOK").Width(200))
+                    ),
+                    width: 600
+                ),
+            static w =>
+            {
+                w.Click("BtnOK", static v => CloseDronePass(v));
+                w.Click("Close", static v => CloseDronePass(v), backKey: true);
+            }
+        );
+
+    static void CloseDronePass(DialogBuyDronePassView view)
+    {
+        view.OnBtnClose();
+        DialogActions.Close(view);
+    }
+
     /// <summary>Four arrows, each pointing at the target from its side, hidden until a suggestion shows one.</summary>
     public static Template Suggestion() =>
         ViewTemplate.Build<GameSuggestionView>(

@@ -59,6 +59,15 @@ public static class LoadoutUILayout
                     .Named("GoPlay")
                     .Key("Enter")
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(300, 76)),
+                // The sweep (the drone would play the mission for the player) stands beside Back, clear of the hint
+                // that points at the start.
+                Secondary("UI_Loadout_Sweep", IconId.Drone)
+                    .Named("BtnSweep")
+                    .Pinned(
+                        new Vector2(0, 0),
+                        new Vector2(Spacing.Xl + 200 + Spacing.M, Spacing.Xl),
+                        new Vector2(200, 60)
+                    ),
                 Secondary("UI_Back", IconId.Back)
                     .Named("BtnBack")
                     .Key("Esc")
@@ -414,6 +423,7 @@ public static class LoadoutUILayout
 
         v.GoPlay = w.Obj("GoPlay");
         w.Click("GoPlay", static v => v.OnBtnStartBattle(false));
+        w.Click("BtnSweep", static v => v.OnBtnSweepClick());
         w.BackKey("BtnBack");
 
         var panel = w.Obj("LoadoutTotalPower");

@@ -59,6 +59,16 @@ public static class MainBaseLayout
                         new Vector2(-Spacing.Xl - 320 - Spacing.M, Spacing.Xl + 76 + Spacing.M),
                         new Vector2(220, 64)
                     ),
+                Secondary("UI_MainBase_Mail", IconId.Mail)
+                    .Named("BtnInbox")
+                    .WithOfflineMark(TopLayout.OfflineMarkName)
+                    .WithBadge()
+                    .OnClick(view, static v => v.OnClickBtnInbox())
+                    .Pinned(
+                        new Vector2(1, 0),
+                        new Vector2(-Spacing.Xl - 320 - Spacing.M, Spacing.Xl + 76 + Spacing.M + 64 + Spacing.M),
+                        new Vector2(220, 64)
+                    ),
                 Secondary("UI_MainBase_Quests", IconId.Quests)
                     .Named("BtnQuest")
                     .WithBadge()
@@ -200,6 +210,7 @@ public static class MainBaseLayout
                 .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickBtn(), null);
         }
         QuestBadge(ShellTemplates.Find(root, "BtnQuest"));
+        TopLayout.MailMarks(ShellTemplates.Find(root, "BtnInbox"));
         (view.btnStarterPack, view.btnPiggyBank, view.btnRegionPack) = OfferTiles.Find(root);
         // The first walk through the base leads from lesson to lesson: the store's offers wait until it is over.
         ShellTemplates.Find(root, OffersName).AddComponent<Game.Tutorial.TutoHideInTutorial>().FlowTutorialHide =

@@ -28,11 +28,13 @@ public static class TopLayout
     /// <summary>What each screen shows in the bar: view name, title key, store tab, buttons.</summary>
     static readonly (string Screen, string Title, string Shop, string[] Buttons)[] Screens =
     [
-        ("MainBaseUI", "", "gold", ["BtnShop", "BtnMail", "BtnSettings"]),
+        // The base has its own inbox control beside its quests.
+        ("MainBaseUI", "", "gold", ["BtnShop", "BtnSettings"]),
         ("CampaignMissions", "FeaturesName_1", "cash", ["BtnBack", "BtnShop"]),
         ("QuestUI", "UI_Top_Quests", "gold", ["BtnBack", "BtnShop"]),
-        // The store itself needs no button to open it.
-        ("IAPStore", "UI_Top_Store", "gold", ["BtnBack"]),
+        // The store needs no button to open it, and it has its own close and back key: the bar's back arrow stays
+        // flat there, so the key reaches the store.
+        ("IAPStore", "UI_Top_Store", "gold", []),
         ("SettingMainMenu", "UI_Top_Settings", "gold", ["BtnBack", "BtnShop"]),
         ("MailBox", "UI_Top_Mail", "gold", ["BtnBack", "BtnShop"]),
         ("WeaponUI", "UI_Top_Weapons", "cash", ["BtnBack", "BtnShop", "BtnMail"]),
@@ -262,11 +264,20 @@ public static class TopLayout
     static void WireMailButton(SceneObject button)
     {
         var mail = button.AddComponent<UIButtonnMailBox>();
-        // Offline, the mailbox cannot open: the cross on the button's corner says so before it is pressed.
-        button.AddComponent<UINoInternetController>().goNoInternet = ShellTemplates.Find(button, OfflineMarkName);
         button
             .GetComponent<Engine.UI.Controls.Button>()!
             .OnClick.AddCall(mail, static (t, _) => ((UIButtonnMailBox)t).OnClickBtnInbox(), null);
+        MailMarks(button);
+    }
+
+    /// <summary>
+    /// A mailbox control's marks: the offline cross on its corner, and its dot while a mail waits (the control's last
+    /// child, as <see cref="MailButton"/> and <c>WithBadge</c> build it).
+    /// </summary>
+    internal static void MailMarks(SceneObject button)
+    {
+        // Offline, the mailbox cannot open: the cross on the button's corner says so before it is pressed.
+        button.AddComponent<UINoInternetController>().goNoInternet = ShellTemplates.Find(button, OfflineMarkName);
         var look = button.AddComponent<NotificationUIControllerGAME_OBJECTS>();
         look.goWhenHaveNotification = [button.Transform.GetChild(button.Transform.ChildCount - 1).SceneObject];
         var badge = button.AddComponent<NotificationController>();
@@ -283,7 +294,7 @@ public static class TopLayout
         return IconButton(IconId.Mail).Named("BtnMail").WithOfflineMark(OfflineMarkName).WithBadge();
     }
 
-    const string OfflineMarkName = "GoNoInternet";
+    internal const string OfflineMarkName = "GoNoInternet";
 
     const float ReceiveSeconds = 0.4f;
 

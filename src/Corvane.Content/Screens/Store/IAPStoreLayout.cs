@@ -439,10 +439,22 @@ public static class IAPStoreLayout
         less.GetComponent<Button>()!.OnClick.AddCall(hint, static (t, _) => ((ScrollMoreHint)t).ShowLess(), null);
     }
 
+    // The store's back key: the system back key closes it through the view's own back-key handling. The carrier is
+    // no control of its own, so a tap on Close runs only the close button's handler and the key only the view's.
+    static void BackKey(SceneObject root)
+    {
+        var carrier = new SceneObject(root.World, "BackKey");
+        carrier.Transform.SetParent(root.Transform, false);
+        var key = carrier.AddComponent<Corvane.Framework.Views.Widgets.Button>();
+        key.ButtonEventName = carrier.Name;
+        key.OSBackKey = true;
+    }
+
     static void Wire(Wiring<IAPStoreView> w)
     {
         var v = w.View;
         w.Click("BtnClose", static v => v.OnBtnClose());
+        BackKey(w.Root);
         var sections = w.Obj("Sections");
         v.ScrollViewRoot = sections.GetComponent<ScrollRect>();
         FollowSections(v, sections);
@@ -649,12 +661,20 @@ public static class IAPStoreLayout
         return card;
     }
 
+    static AutoShowToolTip GunTooltip(SceneObject picture)
+    {
+        picture.GetComponent<Image>()!.RaycastTarget = true;
+        picture.AddComponent<Button>();
+        return picture.AddComponent<AutoShowToolTip>();
+    }
+
     static SceneObject Starter(SceneObject card)
     {
         var offer = (IAPUI_OfferStarterPackItem)WireOffer(card.AddComponent<IAPUI_OfferStarterPackItem>(), card);
         var slots = Enumerable.Range(0, 3).Select(i => Obj(card, "Gun" + i)).ToArray();
         offer.ImgGuns = [.. slots.Select(s => Find<Image>(s, "ImgGun"))];
-        offer.TooltipGuns = [.. slots.Select(s => Obj(s, "ImgGun").AddComponent<AutoShowToolTip>())];
+        // Each gun's picture is pressed for its tooltip, which names the gun: the trigger listens to a button of its own.
+        offer.TooltipGuns = [.. slots.Select(s => GunTooltip(Obj(s, "ImgGun")))];
         offer.GoOwnedGuns = [.. slots.Select(s => Obj(s, "GoOwned"))];
         offer.IconPriceGuns = [.. slots.Select(s => Find<Image>(s, "IconPrice"))];
         foreach (var icon in offer.IconPriceGuns)

@@ -44,6 +44,7 @@ public static class StoryLayouts
     // so neither bust covers its corners or its continue arrow (1280 - 2 x (40 + 300 + 30)). A broad speaker's arm
     // reaches the edge of his picture, and with 10 px it met the box's corner on a 1024 screen.
     static readonly Vector2 BoxSize = new(540, 170);
+    const float NameTabWidth = 300;
 
     public static void Register()
     {
@@ -224,15 +225,28 @@ public static class StoryLayouts
             .Pinned(new Vector2(side, 0), new Vector2(40 * inward, 0), PortraitSize)
             .Build(slot.Transform)
             .GetComponent<RawImage>()!;
-        var nameText = new LabelNode("", TextStyle.Heading, literal: true)
+        // The speaker's name on a tab that sits on the box's top edge, at the speaker's side: joined to the line it
+        // names, not floating over the scene.
+        var tab = new PanelNode(
+            new LabelNode("", TextStyle.Heading, literal: true)
+            {
+                Colour = Theme.Accent,
+                Shadow = true,
+                Alignment = left ? UiAlignment.MiddleLeft : UiAlignment.MiddleRight,
+            }.Named("SpeakerName")
+        )
         {
-            Colour = Theme.Accent,
-            Shadow = true,
-            Alignment = left ? UiAlignment.MiddleLeft : UiAlignment.MiddleRight,
+            Fill = Theme.Panel,
+            Padding = new UiPadding(Spacing.L, Spacing.L, 0, 0),
         }
-            .Named("SpeakerName")
-            .Pinned(new Vector2(0.5f, 0), new Vector2(0, 36 + BoxSize.Y + 22), new Vector2(BoxSize.X - 40, 36))
+            .Named("SpeakerTab")
+            .Pinned(
+                new Vector2(0.5f, 0),
+                new Vector2((BoxSize.X - NameTabWidth) / 2 * -inward, 36 + BoxSize.Y),
+                new Vector2(NameTabWidth, 40)
+            )
             .Build(slot.Transform);
+        var nameText = tab.Transform.FindDeep("SpeakerName")!.SceneObject;
         var box = new PanelNode(
             new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.UpperLeft }.Named("LineText")
         )

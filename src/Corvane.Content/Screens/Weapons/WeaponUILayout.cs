@@ -170,11 +170,11 @@ public static class WeaponUILayout
                             StatRow(3),
                             StatRow(4),
                             StatRow(5),
-                            Slot("DamageNote", "", TextStyle.Dim).Named("DamageNote").Height(48),
+                            Slot("DamageNote", "", TextStyle.Dim).Named("DamageNote").Height(80),
                             Spacer(),
                             Words("UI_Weapon_UpgradeAllNote", TextStyle.Dim, UiAlignment.MiddleLeft)
                                 .Named("UpgradeAllNote")
-                                .Height(48),
+                                .Height(54),
                             Row(
                                     Spacing.S,
                                     Icon(IconId.Gun, 26, Theme.Accent).Named("KindRequireIcon").Sized(26, 26),
@@ -283,7 +283,7 @@ public static class WeaponUILayout
             .Named("DeveloperRow")
             .Height(56);
 
-    static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).Height(50);
+    static UiNode StatRow(int i) => new StatRowNode().Named("Stat" + i).Height(42);
 
     /// <summary>A cash price beside its button.</summary>
     static UiNode Cost(string name) =>

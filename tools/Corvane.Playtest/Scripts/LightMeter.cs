@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Device;
+using Corvane.Engine.Rendering;
+using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>
+/// How plainly the far dead stand out of the place, read off a drawn frame: for each living zombie 20 to 40 m from the
+/// hero, the mean luminance of its screen box (feet to crown, a quarter as wide as tall: about the body's own width) against that of the
+/// ground and walls in a band around the box. The contrast is the difference over the brighter of the two, so a
+/// shape as bright as what lies around it scores 0 and a black shape on a lit road 100.
+/// </summary>
+static class LightMeter
+{
+    const float Near = 20,
+        Far = 40;
+
+    /// <summary>Boxes shorter than this many pixels are left out: a few pixels say nothing about the light.</summary>
+    const int ShortestBox = 8;
+
+    // The boxes of the frame asked for, in screen pixels from the bottom left, and the screen's size then.
+    static readonly List<(float X0, float Y0, float X1, float Y1)> boxes = [];
+    static (int Width, int Height) screenAt;
+
+    static int measured;
+    static int lowest,
+        middle,
+        zombieLight,
+        roadLight;
+
+    /// <summary>Keeps the boxes of the far dead as the frame being drawn shows them; false outside a battle.</summary>
+    public static bool Frame()
+    {
+        boxes.Clear();
+        var camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        if (GameStateGraphScript.Instance is not { } battle || battle.GameStateEntity?.HeroLiving is not { } hero)
+            return false;
+        if (!hero || camera is null)
+            return false;
+        var screen = Screen.Of(hero.SceneObject.World);
+        screenAt = (screen.Width, screen.Height);
+        foreach (var zombie in battle.GetListZombieRealLiving())
+        {
+            if (!zombie.IsActiveAndEnabled || zombie.IsDead())
+                continue;
+            float distance = Vector3.Distance(zombie.Transform.Position, hero.Transform.Position);
+            if (distance is < Near or > Far)
+                continue;
+            var feet = camera.WorldToScreenPoint(zombie.Transform.Position);
+            var crown = camera.WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Head) + new Vector3(0, 0.15f, 0));
+            if (feet.Z <= 0 || crown.Z <= 0)
+                continue;
+            float tall = MathF.Abs(crown.Y - feet.Y);
+            if (tall < ShortestBox)
+                continue;
+            float half = tall * 0.12f,
+                middleX = (feet.X + crown.X) / 2;
+            boxes.Add((middleX - half, MathF.Min(feet.Y, crown.Y), middleX + half, MathF.Max(feet.Y, crown.Y)));
+        }
+        return true;
+    }
+
+    /// <summary>Measures the kept boxes on the picture written for that frame.</summary>
+    public static void Measure(string file)
+    {
+        var picture = PngReader.Read(file);
+        float sx = picture.Width / (float)Math.Max(1, screenAt.Width),
+            sy = picture.Height / (float)Math.Max(1, screenAt.Height);
+        var contrasts = new List<(int Contrast, float Zombie, float Road)>();
+        foreach (var (x0, y0, x1, y1) in boxes)
+        {
+            // Into picture pixels, rows from the top.
+            int left = (int)(x0 * sx),
+                right = (int)(x1 * sx),
+                top = (int)(picture.Height - y1 * sy),
+                bottom = (int)(picture.Height - y0 * sy);
+            int padX = Math.Max(2, (right - left) / 2),
+                padY = Math.Max(2, (bottom - top) / 6);
+            if (left - padX < 0 || top - padY < 0 || right + padX >= picture.Width || bottom + padY >= picture.Height)
+                continue;
+            double inside = 0,
+                around = 0;
+            int insideCount = 0,
+                aroundCount = 0;
+            for (int y = top - padY; y <= bottom + padY; y++)
+            for (int x = left - padX; x <= right + padX; x++)
+            {
+                float l = picture.Luminance(x, y);
+                if (x >= left && x <= right && y >= top && y <= bottom)
+                {
+                    inside += l;
+                    insideCount++;
+                }
+                else
+                {
+                    around += l;
+                    aroundCount++;
+                }
+            }
+            float zombie = (float)(inside / insideCount),
+                road = (float)(around / aroundCount);
+            float brighter = MathF.Max(MathF.Max(zombie, road), 0.01f);
+            contrasts.Add(((int)MathF.Round(MathF.Abs(zombie - road) / brighter * 100), zombie, road));
+        }
+        measured = contrasts.Count;
+        if (measured == 0)
+        {
+            lowest = middle = zombieLight = roadLight = 0;
+            return;
+        }
+        contrasts.Sort((a, b) => a.Contrast.CompareTo(b.Contrast));
+        var median = contrasts[measured / 2];
+        lowest = contrasts[0].Contrast;
+        middle = median.Contrast;
+        zombieLight = (int)MathF.Round(median.Zombie * 100);
+        roadLight = (int)MathF.Round(median.Road * 100);
+    }
+
+    /// <summary>What the last measure found: how many far dead, their lowest and middle contrast (whole percent), and the
+    /// middle one's box and surround luminance (whole percent).</summary>
+    public static IEnumerable<(string, string)> Values()
+    {
+        yield return ("light.far_zombies", Number(measured));
+        yield return ("light.far_contrast_lowest", Number(lowest));
+        yield return ("light.far_contrast", Number(middle));
+        yield return ("light.far_zombie_luminance", Number(zombieLight));
+        yield return ("light.far_road_luminance", Number(roadLight));
+    }
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
