@@ -169,9 +169,10 @@ static class BattleSteps
     /// <summary>
     /// The living zombie nearest to the hero that the hero camera sees and the point on it to aim at, or null. A
     /// player aims at the chest, or at the head when the chest lies past the aim's limits (a zombie at the hero's
-    /// feet); zombies with a point inside the limits come before those without.
+    /// feet); zombies with a point inside the limits come before those without, and among those <paramref
+    /// name="keep"/> (the one an aim step has turned toward) before the rest.
     /// </summary>
-    static Zombie? Nearest(out Camera? camera, out Vector3 point)
+    static Zombie? Nearest(out Camera? camera, out Vector3 point, Zombie? keep = null)
     {
         camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         point = default;
@@ -180,6 +181,7 @@ static class BattleSteps
         var view = HeroInGameInput.Instance?.HeroInBattleViewController;
         Zombie? best = null;
         bool bestReachable = false,
+            bestKept = false,
             bestOnHead = false;
         float bestDistance = float.MaxValue;
         foreach (var zombie in battle.GetListZombieRealLiving())
@@ -207,12 +209,18 @@ static class BattleSteps
                     reachable = Reachable(camera, view, chest);
             }
             float distance = Vector3.DistanceSquared(zombie.Transform.Position, hero.Transform.Position);
-            if ((reachable && !bestReachable) || (reachable == bestReachable && distance < bestDistance))
+            bool kept = reachable && ReferenceEquals(zombie, keep);
+            if (
+                (reachable && !bestReachable)
+                || (reachable == bestReachable && kept && !bestKept)
+                || (reachable == bestReachable && kept == bestKept && distance < bestDistance)
+            )
             {
                 best = zombie;
                 bestOnHead = onHead;
                 point = aim;
                 bestReachable = reachable;
+                bestKept = kept;
                 bestDistance = distance;
             }
         }
@@ -277,6 +285,25 @@ static class BattleSteps
 
     /// <summary>The zombie whose head the aim went for last, kept while its head stays in reach.</summary>
     static Zombie? headTarget;
+
+    /// <summary>The zombie the aim turned toward on the last frame of an aim step.</summary>
+    static Zombie? aimTarget;
+
+    /// <summary>The seconds into its step of the last aim frame.</summary>
+    static double aimSeconds = double.MaxValue;
+
+    /// <summary>
+    /// The zombie an aim step keeps turning toward while it stays in reach, or null on a step's first frame. A player
+    /// holds to the one he turned to: the camera moves with the pitch, so which of two zombies near the hero looks in
+    /// reach can change as the aim turns, and choosing afresh each frame would swing between them and never settle.
+    /// </summary>
+    static Zombie? KeptTarget(double seconds)
+    {
+        if (seconds < aimSeconds)
+            aimTarget = null;
+        aimSeconds = seconds;
+        return aimTarget;
+    }
 
     /// <summary>A living zombie, or else an enemy soldier, is in front of the hero to aim at.</summary>
     /// <summary>The battle's hero lives on less than two fifths of its HP.</summary>
@@ -503,9 +530,11 @@ static class BattleSteps
             explosive ? NearestExplosive(out var camera, out var point)
             : prop ? NearestProp(world, out camera, out point)
             : soldier ? NearestSoldier(out camera, out point)
-            : Nearest(out camera, out point);
+            : Nearest(out camera, out point, turnAway ? null : KeptTarget(seconds));
         if (target is null && !explosive && !soldier && !prop)
             target = NearestSoldier(out camera, out point);
+        if (!turnAway)
+            aimTarget = target as Zombie;
         if (target is null || camera is null)
         {
             if (seconds > noTargetTimeout)
