@@ -265,13 +265,17 @@ public static partial class HeroTemplates
             Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, CamHeight - 0.2f, 0.25f - CamBack)),
             "CamUpMax"
         );
-        var downRoot = Child(pivot, "CamDownRoot");
-        var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, CamHeight + 0.35f, 0.35f - CamBack));
+        // The down anchor gives up its own offset while the hero stands (it settles on its parent) and the auto-fire
+        // zeroes that parent, so both sit at the origin of a mount that holds the look-down pose: a stand-still look
+        // down at a zombie at the hero's feet keeps the camera over the shoulder instead of sliding it into his head.
+        var downMount = Child(pivot, "CamDownMount", new Vector3(ShoulderSide, CamHeight + 0.35f, 0.35f - CamBack));
+        var downRoot = Child(downMount, "CamDownRoot");
+        var downMax = Child(downRoot, "CamDownMax");
         // From that height the view (and the aim ray with it) looks a few degrees down over the shoulder: at rest the
         // crosshair meets the street a dozen metres out, and the dead at arm's length stay within the missions'
         // pitch range. Raising the aim lifts the view out of most of that tilt, so a giant's hand high over the
         // street still comes under the crosshair within the missions' upward range.
-        foreach (var camAnchor in (ReadOnlySpan<Transform>)[balance, downMax])
+        foreach (var camAnchor in (ReadOnlySpan<Transform>)[balance, downMount])
             camAnchor.LocalEulerAngles = new Vector3(CamTilt, 0, 0);
         upMax.LocalEulerAngles = new Vector3(CamTiltUp, 0, 0);
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);

@@ -993,6 +993,17 @@ static class BattleSteps
         var aimAngles = aimRig is not null && aimRig ? aimRig.CrossHairMoveContainer : default;
         yield return ("battle.aim_pitch", Number((int)MathF.Round(aimAngles.X * 10)));
         yield return ("battle.aim_yaw", Number((int)MathF.Round(aimAngles.Y * 10)));
+        // The view the player sees: how far the camera looks down (tenths of a degree) and how high it rides over the
+        // aim pivot and how far right of it (centimetres, in the pivot's own frame).
+        var viewCam = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        var pivot = aimRig is not null && aimRig ? aimRig.GoZero : null;
+        var (viewPitch, _) = viewCam is not null ? Angles(viewCam.Transform.Forward) : default;
+        var overPivot = viewCam is not null && pivot is not null
+            ? pivot.InverseTransformPoint(viewCam.Transform.Position)
+            : default;
+        yield return ("battle.view_pitch", Number((int)MathF.Round(viewPitch * 10)));
+        yield return ("battle.view_lift_cm", Number((int)MathF.Round(overPivot.Y * 100)));
+        yield return ("battle.view_side_cm", Number((int)MathF.Round(overPivot.X * 100)));
         // The living zombie nearest the hero: how far off it stands (centimetres), whether its chest sits under the
         // crosshair, and how near the line from the camera to that chest passes the hero's upright axis over his
         // torso and head (centimetres; his shoulders are about 25 from it, so less means he hides it).
