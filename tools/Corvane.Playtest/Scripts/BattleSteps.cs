@@ -998,9 +998,10 @@ static class BattleSteps
         var viewCam = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         var pivot = aimRig is not null && aimRig ? aimRig.GoZero : null;
         var (viewPitch, _) = viewCam is not null ? Angles(viewCam.Transform.Forward) : default;
-        var overPivot = viewCam is not null && pivot is not null
-            ? pivot.InverseTransformPoint(viewCam.Transform.Position)
-            : default;
+        var overPivot =
+            viewCam is not null && pivot is not null
+                ? pivot.InverseTransformPoint(viewCam.Transform.Position)
+                : default;
         yield return ("battle.view_pitch", Number((int)MathF.Round(viewPitch * 10)));
         yield return ("battle.view_lift_cm", Number((int)MathF.Round(overPivot.Y * 100)));
         yield return ("battle.view_side_cm", Number((int)MathF.Round(overPivot.X * 100)));
