@@ -501,6 +501,12 @@ public static class DroneAssets
         }
 
         AddHitBox(root, new Vector3(0.26f, 0.14f, 0.34f) * Reach, Vector3.Zero);
+        // A kinematic body that the drone's own steps move: it pushes nothing, and it tells the drone what it
+        // touches (a wall it hovers into, the zombie it dives at), which pulls it in close to the hero or ends the dive.
+        var contactBody = root.AddComponent<Rigidbody>();
+        contactBody.IsKinematic = true;
+        contactBody.UseGravity = false;
+        contactBody.ReportsStillContacts = true;
 
         // Drift of exhaust under the rotors, on from the start; the drone's extra 3D effects.
         var wash = Child(root, "Wash", new Vector3(0, -0.15f, 0));

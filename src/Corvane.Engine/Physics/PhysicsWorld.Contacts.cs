@@ -71,13 +71,23 @@ public sealed partial class PhysicsWorld
 
     static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
     {
-        var ba = a.RigidBody;
-        var bb = b.RigidBody;
-        JQuaternion oa = ba.Orientation,
-            ob = bb.Orientation;
-        JVector pa = ba.Position,
-            pb = bb.Position;
+        Poses(a, b, out var oa, out var ob, out var pa, out var pb);
         return NarrowPhase.Overlap(in a, in b, in oa, in ob, in pa, in pb);
+    }
+
+    static void Poses(
+        RigidBodyShape a,
+        RigidBodyShape b,
+        out JQuaternion oa,
+        out JQuaternion ob,
+        out JVector pa,
+        out JVector pb
+    )
+    {
+        oa = a.RigidBody.Orientation;
+        ob = b.RigidBody.Orientation;
+        pa = a.RigidBody.Position;
+        pb = b.RigidBody.Position;
     }
 
     /// <summary>Reads the solver's touching shape pairs into collider pairs with their contact points.</summary>
@@ -94,14 +104,8 @@ public sealed partial class PhysicsWorld
                 continue;
             if (ReferenceEquals(c1, c2) || c1.Body is null || c2.Body is null)
                 continue;
-            var a = c1.Id < c2.Id ? c1 : c2;
-            var b = ReferenceEquals(a, c1) ? c2 : c1;
-            var pair = Touch(a, b, isTrigger: false);
-            if (pair.Count == 0)
-            {
-                pair.Normal = Vector3.Zero;
-                pair.RelativeVelocity = VelocityOf(a) - VelocityOf(b);
-            }
+            var pair = SolidPair(c1, c2);
+            var a = pair.A;
             // The solver's body 1 carries the contact's reference points; find whose it is.
             bool aIsBody1 = Unsafe.AreSame(ref cd.Body1.Data, ref a.Body!.Jitter.Data);
             ref var body1 = ref cd.Body1.Data;
@@ -110,6 +114,7 @@ public sealed partial class PhysicsWorld
             AddContact(pair, ref cd.Contact2, valid & 4, ref body1, aIsBody1);
             AddContact(pair, ref cd.Contact3, valid & 8, ref body1, aIsBody1);
         }
+        FindStillContacts();
         AdmitNewPairs();
         for (int i = 0; i < pairOrder.Count; i++)
         {
@@ -117,6 +122,89 @@ public sealed partial class PhysicsWorld
             if (p.Stamp == stamp && !p.IsTrigger && p.Normal != Vector3.Zero)
                 p.Normal = Vector3.Normalize(p.Normal);
         }
+    }
+
+    /// <summary>
+    /// The solver makes no contacts between bodies that cannot move each other; a kinematic body that asks for them
+    /// gets its touches with static colliders and other kinematic bodies from a narrow-phase test, one point each.
+    /// </summary>
+    void FindStillContacts()
+    {
+        var tree = jitter.DynamicTree;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var r = bodies[i];
+            if (!r.IsKinematic || !r.ReportsStillContacts || r.Proxy is not { Suspended: false } proxy)
+                continue;
+            var shapes = proxy.Jitter.Shapes;
+            for (int s = 0; s < shapes.Count; s++)
+            {
+                if (shapes[s] is not IColliderShape { Owner: var own } || own.IsTrigger)
+                    continue;
+                var shape = shapes[s];
+                var box = shape.WorldBoundingBox;
+                triggerCandidates.Clear();
+                tree.Query(triggerCandidates, in box);
+                InCreationOrder(triggerCandidates);
+                for (int k = 0; k < triggerCandidates.Count; k++)
+                {
+                    if (
+                        triggerCandidates[k] is not IColliderShape { Owner: var other }
+                        || ReferenceEquals(other, own)
+                        || other.IsTrigger
+                        || other.Body is null
+                        || other.Attached is { IsKinematic: false }
+                        || !CanTouch(own, other)
+                    )
+                        continue;
+                    var otherShape = (RigidBodyShape)triggerCandidates[k];
+                    if (!StillContact(shape, otherShape, out var point, out var normal))
+                        continue;
+                    var pair = SolidPair(own, other);
+                    if (pair.Count >= Collision.MaxContacts)
+                        continue;
+                    // The test's normal points from the body's shape to the other; ours points from B towards A.
+                    pair.Points[pair.Count] = point;
+                    pair.Separations[pair.Count] = 0;
+                    pair.Count++;
+                    pair.Normal += ReferenceEquals(pair.A, own) ? -normal : normal;
+                }
+            }
+        }
+    }
+
+    static bool StillContact(RigidBodyShape a, RigidBodyShape b, out Vector3 point, out Vector3 normal)
+    {
+        Poses(a, b, out var oa, out var ob, out var pa, out var pb);
+        bool touching = NarrowPhase.Collision(
+            in a,
+            in b,
+            in oa,
+            in ob,
+            in pa,
+            in pb,
+            out var onA,
+            out var onB,
+            out var n,
+            out float penetration
+        );
+        point = ((onA + onB) * 0.5f).ToN();
+        normal = n.ToN();
+        return touching && penetration >= 0;
+    }
+
+    /// <summary>The touching pair of two solid colliders, lower id first, started afresh on its first contact this step.</summary>
+    ContactPair SolidPair(Collider c1, Collider c2)
+    {
+        var a = c1.Id < c2.Id ? c1 : c2;
+        var b = ReferenceEquals(a, c1) ? c2 : c1;
+        var pair = Touch(a, b, isTrigger: false);
+        if (pair.Count == 0)
+        {
+            pair.Normal = Vector3.Zero;
+            pair.RelativeVelocity = VelocityOf(a) - VelocityOf(b);
+        }
+        return pair;
     }
 
     static void AddContact(

@@ -23,6 +23,7 @@ public sealed class Rigidbody : Component
     bool useGravity = true;
     bool isKinematic;
     bool detectCollisions = true;
+    bool reportsStillContacts;
 
     [NotCopied]
     internal PhysicsWorld? Physics;
@@ -123,6 +124,17 @@ public sealed class Rigidbody : Component
             isKinematic = value;
             Physics?.OnKinematicChanged(this);
         }
+    }
+
+    /// <summary>
+    /// On: a kinematic body also reports contact enter, stay and exit with static colliders and other kinematic
+    /// bodies, which it can neither push nor be pushed by. Off (the default), only contacts with dynamic bodies
+    /// are reported for it.
+    /// </summary>
+    public bool ReportsStillContacts
+    {
+        get => reportsStillContacts;
+        set => reportsStillContacts = value;
     }
 
     /// <summary>Off: the body's colliders neither touch nor are touched (queries still see them).</summary>

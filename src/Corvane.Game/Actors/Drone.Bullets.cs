@@ -25,8 +25,24 @@ public partial class Drone
         {
             aimRay = Aim();
             if (SpawnBullet(aimRay.Origin)?.GetComponent<Missile>() is { } missile)
+            {
+                ClearOwnHull(missile.SceneObject);
                 missile.Init(this, aimRay);
+            }
         }
+    }
+
+    /// <summary>
+    /// A missile leaves its pod beside the hull, which turns and moves as the drone aims; it must not burst on its
+    /// own drone, so the two never touch.
+    /// </summary>
+    void ClearOwnHull(SceneObject bullet)
+    {
+        if (PhysicsWorld.Of(SceneObject.World) is not { } physics)
+            return;
+        foreach (var hull in SceneObject.GetComponents<Collider>())
+        foreach (var part in bullet.GetComponentsInChildren<Collider>())
+            physics.IgnoreCollision(hull, part);
     }
 
     readonly List<Zombie> zombiesHitByBlast = [];

@@ -254,6 +254,9 @@ public sealed partial class EffectsManager : Behaviour
     /// <summary>Requests being played.</summary>
     public int LiveCount => listDataLiveEffect.Count;
 
+    /// <summary>The requests being played, each with what it follows; for the tests and the developer tools.</summary>
+    public IReadOnlyList<EffectAttachPlayData> LiveEffects => listDataLiveEffect;
+
     void SetLayerEffect(SceneObject o)
     {
         if (layerEffect >= 0)

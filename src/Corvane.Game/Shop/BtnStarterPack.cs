@@ -24,6 +24,9 @@ public sealed class BtnStarterPack : Behaviour
     {
         bool started = OfferController.FindOfferStatusUserDataByName(MainGame.StarterPackOffer) is not null;
         bool available = OfferController.CheckAvailableOffer(MainGame.StarterPackOffer, out long seconds);
+        // The store's card shows the pack from its start, before this button does.
+        if (available && seconds > 0)
+            WarmGunPictures();
         if (!(started && seconds > 0 && available))
         {
             SetVisible(false);
@@ -32,6 +35,17 @@ public sealed class BtnStarterPack : Behaviour
         SetVisible(true);
         ExpiredIn = Now().AddSeconds(seconds);
         WriteCountdown(seconds);
+    }
+
+    /// <summary>
+    /// Asks for the pack's gun pictures while the pack is on sale. A picture is rendered from the gun's model over a few
+    /// frames; asked for only when the store's card opened, the card showed empty gun slots for a second or more.
+    /// </summary>
+    static void WarmGunPictures()
+    {
+        foreach (var item in DialogStarterPackView.ReadContent(out _)?.Items ?? [])
+            if (item is { GameType: GAME_TYPE.GUN_NAME, ResourceName: { Length: > 0 } name })
+                MainGameGun.GetGunSpriteFromGunName(name, out _);
     }
 
     protected override void Update()

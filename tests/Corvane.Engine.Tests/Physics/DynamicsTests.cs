@@ -236,6 +236,40 @@ public class DynamicsTests
         Assert.Equal(expected, body.Velocity.X, 4);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKinematicBodyThatAsksForStillContactsFeelsAWallAndAnotherKinematicBody(bool asks)
+    {
+        var s = new PhysicsScene();
+        var wall = s.Box("Wall", new Vector3(3, 0, 0), new Vector3(1, 4, 4));
+        var post = s.Ball("Post", new Vector3(0, 0, 3));
+        post.IsKinematic = true;
+        var drone = s.Ball("Drone", new Vector3(0, 0, 0), 0.3f);
+        drone.IsKinematic = true;
+        drone.ReportsStillContacts = asks;
+        var log = drone.SceneObject.AddComponent<ContactLog>();
+        var wallLog = wall.SceneObject.AddComponent<ContactLog>();
+        s.Run(2);
+        Assert.Empty(log.Events);
+
+        drone.Transform.Position = new Vector3(2.4f, 0, 0); // 0.1 m into the wall
+        s.Run(3);
+        drone.Transform.Position = new Vector3(0, 0, 0);
+        s.Run(1);
+        drone.Transform.Position = new Vector3(0, 0, 2.3f); // into the post
+        s.Run(1);
+        if (!asks)
+        {
+            Assert.Empty(log.Events);
+            return;
+        }
+        Assert.Equal(["enter Wall", "stay Wall", "exit Wall", "enter Post"], log.Events);
+        Assert.Equal(["enter Drone", "stay Drone", "exit Drone"], wallLog.Events);
+        Assert.Equal(3, wall.Transform.Position.X); // nothing is pushed
+        Assert.Equal(new Vector3(0, 0, 3), post.Transform.Position);
+    }
+
     [Fact]
     public void BlastsPushAwayAndUpFallingOffToNothingAtTheRadius()
     {

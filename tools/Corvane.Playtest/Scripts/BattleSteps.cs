@@ -738,6 +738,16 @@ static class BattleSteps
 
     static int Alpha(Corvane.Engine.UI.Graphic? graphic) => graphic ? (int)MathF.Round(graphic!.Color.W * 100) : 0;
 
+    static string LoadedPlace()
+    {
+        if (World.CurrentOrNull is not { } world)
+            return "";
+        foreach (var scene in world.LoadedScenes)
+            if (scene != world.KeptAliveScene && scene.Name.StartsWith("scene_", StringComparison.Ordinal))
+                return scene.Name;
+        return "";
+    }
+
     /// <summary>The battle's values for `expect`: state, wave, zombies, time left and the outcome.</summary>
     public static IEnumerable<(string Key, string Value)> Values()
     {
@@ -755,6 +765,9 @@ static class BattleSteps
                 ?? battle?.GetCurrentState().ToString()
                 ?? "None"
         );
+        // The fighting ground loaded under the battle: its scene's name, one per ground of a place ("scene_alley",
+        // "scene_alley_1", ...).
+        yield return ("battle.place", state is null ? "" : LoadedPlace());
         var graph = battle?.MissionStateWrapper?.stateMachine;
         // Titles hold blanks ("Wave 1"), which a script value cannot: they read as "Wave_1".
         yield return ("battle.graph", graph is { Graph: not null } ? graph.ActivePath.Replace(' ', '_') : "");

@@ -40,6 +40,13 @@ static class DroneValues
             yield return (key + ".hits", Number(drone.IdBulletHit));
             yield return (key + ".mag", Number(drone.curMag));
             yield return (key + ".active", drone.SceneObject.ActiveInHierarchy ? "true" : "false");
+            // Whether it holds in close over the hero after touching something, and how far it hovers from him
+            // across the ground, in centimetres.
+            yield return (
+                key + ".close",
+                drone.stopRandomOffset && drone.curState == Game.Actors.Drone.MyState.Life ? "true" : "false"
+            );
+            yield return (key + ".apart", Number(Apart(drone)));
             // Where the drone's drawn body sits in the hero's view, in whole percent of the screen's height: its
             // lowest point above the crosshair (the screen's centre) and its height on screen. Its hull and parts count, not the
             // thin spray of its wash.
@@ -47,6 +54,14 @@ static class DroneValues
             yield return (key + ".screen_bottom", Number(bottom));
             yield return (key + ".screen_height", Number(height));
         }
+    }
+
+    static int Apart(Game.Actors.Drone drone)
+    {
+        if (drone.owner is not { } hero || !hero)
+            return 0;
+        var d = drone.Transform.Position - hero.Transform.Position;
+        return (int)MathF.Round(MathF.Sqrt(d.X * d.X + d.Z * d.Z) * 100);
     }
 
     static (int Bottom, int Height) OnScreen(Game.Actors.Drone drone)

@@ -68,6 +68,13 @@ sealed class EnemyWatch : Behaviour
     readonly HashSet<ZombieCrawler> routedCrawlers = [];
     readonly HashSet<ZombieCrawler> crawlersAtPoint = [];
 
+    // Crawlers the Stormcall's chain lightning has struck, and of them those that lost hit points to it.
+    readonly HashSet<ZombieCrawler> chainedCrawlers = [];
+    readonly HashSet<ZombieCrawler> chainedCrawlersHurt = [];
+
+    // Crawlers on which the chain's strike flared at the pelvis, where a crawler's body lies.
+    readonly HashSet<ZombieCrawler> chainedCrawlersAtPelvis = [];
+
     public static void Install(World world)
     {
         var o = new SceneObject(world, "EnemyWatch");
@@ -157,6 +164,7 @@ sealed class EnemyWatch : Behaviour
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
         WatchHiddenCrawlers(state);
+        WatchChainedCrawlers();
         shieldedMost = Math.Max(shieldedMost, state.ListZombieShieldAffected.Count);
         if (BossSteps.Chief(state) is { } chief && chief.curWeakpointState != ZombieChiefBoss.WEAKPOINT_STATE.NONE)
             chiefPhases.Add(chief.curWeakpointState);
@@ -218,6 +226,34 @@ sealed class EnemyWatch : Behaviour
                 && shell.CurHP == SceneEnvironmentObjectReEnable.BrokenMarker
             )
                 rocksShotDown.Add(rock);
+        }
+    }
+
+    void WatchChainedCrawlers()
+    {
+        if (SkinPerkEffectObjectsController.Instance is not { } objects)
+            return;
+        foreach (var chain in objects.SceneObject.GetComponentsInChildren<SkinActiveEffectELECTRIC_BULLETObject>(true))
+        foreach (var target in chain.TargetHits)
+            if (target && target.GetComponent<ZombieCrawler>() is { } crawler && crawler)
+            {
+                chainedCrawlers.Add(crawler);
+                if (crawler.CurHP < crawler.MaxHP || crawler.IsDead())
+                    chainedCrawlersHurt.Add(crawler);
+            }
+        if (chainedCrawlers.Count == 0 || EffectsManager.Instance is not { } effects)
+            return;
+        foreach (var flare in effects.LiveEffects)
+        {
+            if (
+                flare.EffectID != EffectID.ig_skinperk_electric_bullet_hit_target
+                || flare.TFAttach is not { } at
+                || !at
+            )
+                continue;
+            foreach (var crawler in chainedCrawlers)
+                if (crawler && crawler.pelvis is { } pelvis && pelvis && ReferenceEquals(pelvis, at))
+                    chainedCrawlersAtPelvis.Add(crawler);
         }
     }
 
@@ -344,6 +380,9 @@ sealed class EnemyWatch : Behaviour
         // Crawlers that a spawn row sends by a point of the scene on their way, and how many of them got there.
         yield return ("enemies.crawlers_routed", Number(w.routedCrawlers.Count));
         yield return ("enemies.crawlers_at_point", Number(w.crawlersAtPoint.Count));
+        yield return ("enemies.crawlers_chained", Number(w.chainedCrawlers.Count));
+        yield return ("enemies.crawlers_chained_hurt", Number(w.chainedCrawlersHurt.Count));
+        yield return ("enemies.crawlers_chained_at_pelvis", Number(w.chainedCrawlersAtPelvis.Count));
         // In tenths of a second, the longest a crawler on screen stayed behind scenery.
         yield return ("enemies.crawler_hidden", Number((int)MathF.Round(w.crawlerHiddenLongest * 10)));
         yield return ("enemies.shielded_most", Number(w.shieldedMost));

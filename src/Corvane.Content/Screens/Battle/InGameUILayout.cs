@@ -61,12 +61,13 @@ public static class InGameUILayout
                 .Pinned(Vector2.One, new Vector2(-Spacing.Xl, -Spacing.Xl), new Vector2(52, 52)),
             // Wide enough for the gun in hand, the rounds and the gun the switch brings up.
             Gun().Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(390, 96)),
-            // The fire button before the row of actions, so that the blade's chooser opens over it.
+            // The fire button before the row of actions, so that the blade's chooser opens over it; it stands clear
+            // of the captions over the row, its key cap hanging below its corner.
             new ButtonNode(ButtonStyle.Danger, null, IconId.Ammo) { Name = HeroControlNames.Fire }
                 .Key("LMB")
                 .Pinned(
                     new Vector2(1, 0),
-                    new Vector2(-Spacing.Xl, 96 + 60 + Spacing.Xl + Spacing.M * 2),
+                    new Vector2(-Spacing.Xl, 96 + 60 + Spacing.Xl + Spacing.M * 2 + 18 + Spacing.S),
                     new Vector2(96, 96)
                 ),
             Actions(view)

@@ -26,6 +26,7 @@ public static class IAPStoreLayout
     const float Top = 68 + Spacing.M;
     const float TabWidth = 210;
     const float CloseHeight = 56;
+    const float StoreTitleHeight = 40;
 
     // Pack strips are low enough that the cash and gold sections fit one screen together at 16:9.
     const float StripHeight = 290;
@@ -53,10 +54,12 @@ public static class IAPStoreLayout
             true,
             [
                 // The note follows the tabs that show: a section with nothing to sell hides its tab. The store's own
-                // close comes last, under the note.
+                // close comes last, under the note. The top bar shows no back arrow here, and its title goes with the
+                // arrow, so the store names itself over its tabs.
                 new StackNode(
                     true,
                     [
+                        Title("UI_Top_Store").Named("TxtStoreTitle").Height(StoreTitleHeight),
                         .. Groups.Select(g => TabButton(g.Group, g.Key, g.Icon, g.Colour)),
                         NoAdsNote(),
                         Secondary("UI_Store_Close", IconId.Close).Named("BtnClose").Sized(TabWidth, CloseHeight),
@@ -69,7 +72,10 @@ public static class IAPStoreLayout
                 }.Pinned(
                     new Vector2(0, 1),
                     new Vector2(Spacing.Xl, -Top),
-                    new Vector2(TabWidth, 4 * 64 + Spacing.M + NoAdsNoteHeight + Spacing.L + CloseHeight)
+                    new Vector2(
+                        TabWidth,
+                        StoreTitleHeight + Spacing.S + 4 * 64 + Spacing.M + NoAdsNoteHeight + Spacing.L + CloseHeight
+                    )
                 ),
                 new StoreScrollNode(false, [.. Groups.Select(g => Section(g.Group, g.Key, g.Icon, g.Colour))])
                 {
