@@ -674,8 +674,10 @@ public static class CampaignMissionsLayout
         w.Obj(name).GetComponent<WeaponGunCard>()!;
 
     /// <summary>A button's click as an authored call on a component of the layout, so copies keep their own target.</summary>
-    // The region's welcome: a pause on the first operations, a sweep along the chain to the next-region marker, a
-    // pause there, and back to the start, where the first card is then selected. The cards fade in one by one.
+    // The region's welcome: the cards fade in one by one (0.1 s apart, 0.3 s each: six operations are in by 0.8 s)
+    // while the chain holds its start, and the first card is selected as the last one arrives. The chain fits its
+    // popup at every size the game is laid out for, so a sweep along it would only hold the popup still, its Go
+    // blocked and no card selected, for seconds in which nothing moves.
     static ClipPlayer SpecWelcomeAnimation(SceneObject popup)
     {
         var player = popup.AddComponent<ClipPlayer>();
@@ -688,10 +690,7 @@ public static class CampaignMissionsLayout
                 nameof(SpecOpsWelcome) + "." + nameof(SpecOpsWelcome.ProgressContent)
             )
                 .Add(new Key<float>(0, 0))
-                .Add(new Key<float>(0.5f, 0))
-                .Add(new Key<float>(1.5f, 1, Ease.InOut))
-                .Add(new Key<float>(1.9f, 1))
-                .Add(new Key<float>(2.6f, 0, Ease.InOut))
+                .Add(new Key<float>(0.8f, 0))
         );
         welcome.Refresh();
         player.AddClip(welcome, SpecOpsWelcome.AnimWelcome);
