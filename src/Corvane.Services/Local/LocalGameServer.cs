@@ -343,8 +343,9 @@ public sealed class LocalGameServer
     }
 
     /// <summary>
-    /// The supplies of a new player's first mail. The gold hires region 2's hero (1,000) even after one of region 1's
-    /// gold guns (400 to 600); the cash is a few battles' pay (a mission pays 100 to 170) towards the first upgrades.
+    /// The supplies of a new player's first mail. The gold is what hiring region 2's hero costs (1,000), less than the
+    /// store's $9.99 pack (1,200), so a gift never outweighs a purchase of its size; the cash is a few battles' pay (a
+    /// mission pays 100 to 300) towards the first upgrades.
     /// </summary>
     LocalMail WelcomeMail()
     {
@@ -364,7 +365,7 @@ public sealed class LocalGameServer
                 new LocalMailReward
                 {
                     name = "GOLD",
-                    value = 1500,
+                    value = 1000,
                     code = "RESOURCE_TYPE",
                 },
                 new LocalMailReward

@@ -551,7 +551,8 @@ public static class InGameUILayout
                     new StackNode(
                         vertical: true,
                         [
-                            Heading("UI_Rewards").Named("RewardsTitle"),
+                            // What the battle has paid already: the bonus beside the video button is what it may become.
+                            Heading("UI_Result_Earned").Named("RewardsTitle"),
                             // As tall as its cards: a battle that pays nothing leaves no gap above CONTINUE.
                             Row(Spacing.M, RewardCard().Named("RewardCard").Width(150).Height(170)).Named("Rewards"),
                             // A video's bonus is the extra; CONTINUE stays the one main action.
@@ -603,7 +604,8 @@ public static class InGameUILayout
         );
 
     // The video bonus's card: the reward's icon and what the player holds once the video is watched, on one line
-    // beside the button. Its caption says the number comes with the video: bare, or as a total, it reads as paid.
+    // beside the button. Its caption says the video doubles what was earned into that number: bare, it reads as paid,
+    // and "x2" beside it as a second, larger reward on top of the first.
     static UiNode BonusCard() =>
         Panel(
                 Row(
@@ -625,7 +627,7 @@ public static class InGameUILayout
                 )
             )
             .Padded(new UiPadding(Spacing.M, Spacing.M, Spacing.Xs, Spacing.Xs))
-            .Width(230)
+            .Width(250)
             .Height(54);
 
     // A tap on a reward card tells what the reward is.

@@ -108,6 +108,11 @@ public static class SettingMainMenuLayout
 
     static LabelNode Label(string key) => new(key, TextStyle.Body);
 
+    // A level step and, under it on the same spot, its dimmed end mark, which shows once the step hides.
+    static UiNode StepButton(IconId icon, string name) =>
+        Row(IconButton(icon).Disabled().Named(name + "End").Stretched(), IconButton(icon).Named(name).Stretched())
+            .Sized(52, 52);
+
     static UiNode SwitchRow(string row, string key) =>
         Row(
                 Spacing.M,
@@ -139,14 +144,15 @@ public static class SettingMainMenuLayout
                             Spacing.M,
                             Label("UI_Settings_Graphics").Fill(),
                             // Each step button keeps its place when the end of the range hides it, so the level
-                            // stays put between them.
-                            Row(IconButton(IconId.Minus).Named("GOBtnPrev")).Sized(52, 52),
+                            // stays put between them, and a dimmed step that does nothing shows there: the row
+                            // still reads as a choice, at its end.
+                            StepButton(IconId.Minus, "GOBtnPrev"),
                             new LabelNode("", TextStyle.Heading, literal: true)
                             {
                                 Name = "TxtGraphicSettings",
                                 Alignment = UiAlignment.MiddleCenter,
                             }.Width(130),
-                            Row(IconButton(IconId.Plus).Named("GOBtnNext")).Sized(52, 52)
+                            StepButton(IconId.Plus, "GOBtnNext")
                         )
                         .Named("GOGraphicQuality")
                         .Height(56),
@@ -267,6 +273,10 @@ public static class SettingMainMenuLayout
         SettingMainMenuCheatLayout.Wire(w);
         view.TxtCheatAutoDownload = w.Obj("BtnCheatAutoDownload").GetComponentInChildren<Text>(includeInactive: true);
         SettingMainMenuCloudLayout.Wire(w);
+        // The end marks read as steps that lead nowhere: faint beside the live step.
+        foreach (var end in (ReadOnlySpan<string>)["GOBtnPrevEnd", "GOBtnNextEnd"])
+        foreach (var graphic in w.Obj(end).GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.Color = Theme.WithAlpha(graphic.Color, graphic.Color.W * 0.35f);
         w.Click("GOBtnPrev", static v => v.OnBtnPrev());
         w.Click("GOBtnNext", static v => v.OnBtnNext());
         w.Click("GOBtnGraphicRestart", static v => v.OnBtnRestart());

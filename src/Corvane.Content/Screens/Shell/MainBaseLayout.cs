@@ -62,6 +62,7 @@ public static class MainBaseLayout
                 Secondary("UI_MainBase_Mail", IconId.Mail)
                     .Named("BtnInbox")
                     .WithOfflineMark(TopLayout.OfflineMarkName)
+                    .WithNewMailTag()
                     .WithBadge()
                     .OnClick(view, static v => v.OnClickBtnInbox())
                     .Pinned(
@@ -210,7 +211,8 @@ public static class MainBaseLayout
                 .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickBtn(), null);
         }
         QuestBadge(ShellTemplates.Find(root, "BtnQuest"));
-        TopLayout.MailMarks(ShellTemplates.Find(root, "BtnInbox"));
+        var inbox = ShellTemplates.Find(root, "BtnInbox");
+        TopLayout.MailMarks(inbox, ShellTemplates.Find(inbox, NewMailTagName));
         (view.btnStarterPack, view.btnPiggyBank, view.btnRegionPack) = OfferTiles.Find(root);
         // The first walk through the base leads from lesson to lesson: the store's offers wait until it is over.
         ShellTemplates.Find(root, OffersName).AddComponent<Game.Tutorial.TutoHideInTutorial>().FlowTutorialHide =
@@ -349,4 +351,31 @@ public static class MainBaseLayout
 
     static Engine.UI.Controls.Button ClickOf(Engine.UI.RectTransform button) =>
         button.SceneObject.GetComponent<Engine.UI.Controls.Button>()!;
+
+    const string NewMailTagName = "TagNewMail";
+
+    // Words beside the mail button's dot while a mail waits: a dot alone, as on every other button, does not say that
+    // the game has written to a new player.
+    static T WithNewMailTag<T>(this T node)
+        where T : UiNode
+    {
+        node.Overlays.Add(
+            new PanelNode(
+                new LabelNode("UI_MainBase_MailNew", TextStyle.Small)
+                {
+                    Colour = Theme.Text,
+                    Alignment = UiAlignment.MiddleCenter,
+                }
+            )
+            {
+                Name = NewMailTagName,
+                Fill = Theme.Danger,
+                Edge = Theme.WithAlpha(Theme.Lighten(Theme.Danger, 0.4f), 0.9f),
+                Padding = new UiPadding(Spacing.S, Spacing.S, 1, 1),
+                Blocks = false,
+                Placement = (Vector2.One, Vector2.One, new Vector2(1, 0.5f), new Vector2(-16, -4), new Vector2(96, 22)),
+            }
+        );
+        return node;
+    }
 }

@@ -272,14 +272,16 @@ public static class TopLayout
 
     /// <summary>
     /// A mailbox control's marks: the offline cross on its corner, and its dot while a mail waits (the control's last
-    /// child, as <see cref="MailButton"/> and <c>WithBadge</c> build it).
+    /// child, as <see cref="MailButton"/> and <c>WithBadge</c> build it), with the words of <paramref name="tag"/> when
+    /// the control has room for them.
     /// </summary>
-    internal static void MailMarks(SceneObject button)
+    internal static void MailMarks(SceneObject button, SceneObject? tag = null)
     {
         // Offline, the mailbox cannot open: the cross on the button's corner says so before it is pressed.
         button.AddComponent<UINoInternetController>().goNoInternet = ShellTemplates.Find(button, OfflineMarkName);
         var look = button.AddComponent<NotificationUIControllerGAME_OBJECTS>();
-        look.goWhenHaveNotification = [button.Transform.GetChild(button.Transform.ChildCount - 1).SceneObject];
+        var dot = button.Transform.GetChild(button.Transform.ChildCount - 1).SceneObject;
+        look.goWhenHaveNotification = tag is null ? [dot] : [dot, tag];
         var badge = button.AddComponent<NotificationController>();
         badge.listIncludeNotificationTypes = [NOTIFICATION_TYPE.MAILBOX];
         badge.notificationUIController = look;

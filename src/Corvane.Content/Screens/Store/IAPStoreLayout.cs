@@ -119,6 +119,8 @@ public static class IAPStoreLayout
                     Gap = Spacing.L,
                     // along the tops, so that a column of small cards starts level with the full ones
                     CardAlignment = UiAlignment.UpperLeft,
+                    // the pack strips show whole cards only, their arrows beside them
+                    OwnWindow = group != "IAP_OFFER",
                 }.Height(group == "IAP_OFFER" ? OfferStripHeight : StripHeight),
                 .. (group == "IAP_SKIP_ADS" ? (UiNode[])[AdsRemovedPanel()] : []),
             ]
@@ -439,6 +441,8 @@ public static class IAPStoreLayout
         less.SetActive(false);
         var hint = strip.AddComponent<ScrollMoreHint>();
         hint.Scroll = strip.GetComponent<ScrollRect>();
+        if (strip.Transform.Find("Window") is { } window)
+            hint.Window = RectTransform.Of(window.SceneObject);
         hint.More = more;
         hint.Less = less;
         more.GetComponent<Button>()!.OnClick.AddCall(hint, static (t, _) => ((ScrollMoreHint)t).ShowMore(), null);

@@ -16,19 +16,37 @@ public sealed class StoreScrollNode(bool horizontal, params UiNode[] children) :
     /// <summary>Where a strip's cards sit across it; a scroll down always lines them up from the top.</summary>
     public UiAlignment CardAlignment { get; set; } = UiAlignment.MiddleLeft;
 
+    /// <summary>
+    /// The cards scroll inside a "Window" of their own, which a whole-cards hint narrows to the cards that fit whole;
+    /// what stands on the strip beside the window (its arrows) is not clipped.
+    /// </summary>
+    public bool OwnWindow { get; set; }
+
     protected override string DefaultName => horizontal ? "Strip" : "Scroll";
 
     protected override void Compose(SceneObject self, RectTransform rect)
     {
-        self.AddComponent<RectMask>();
+        var window = self;
+        if (OwnWindow)
+        {
+            window = new SceneObject(self.World, "Window");
+            window.Transform.SetParent(self.Transform, false);
+            var wrt = RectTransform.Of(window);
+            wrt.AnchorMin = Vector2.Zero;
+            wrt.AnchorMax = Vector2.One;
+            wrt.OffsetMin = wrt.OffsetMax = Vector2.Zero;
+        }
+        window.AddComponent<RectMask>();
         self.AddComponent<Image>().Color = new Vector4(0, 0, 0, 0.01f); // catches drags between the cards
         var scroll = self.AddComponent<ScrollRect>();
         scroll.Horizontal = horizontal;
         scroll.Vertical = !horizontal;
         scroll.MovementType = MovementType.Clamped;
+        if (OwnWindow)
+            scroll.Viewport = RectTransform.Of(window);
 
         var content = new SceneObject(self.World, "Content");
-        content.Transform.SetParent(self.Transform, false);
+        content.Transform.SetParent(window.Transform, false);
         var crt = RectTransform.Of(content);
         crt.AnchorMin = horizontal ? Vector2.Zero : new Vector2(0, 1);
         crt.AnchorMax = horizontal ? new Vector2(0, 1) : Vector2.One;
