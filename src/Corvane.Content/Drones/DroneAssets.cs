@@ -485,6 +485,10 @@ public static class DroneAssets
         // Its charge lasts a minute and a half of battle: then it dives into the nearest zombie in sight, and each
         // time the hero fires at the dead after that it comes back only to dive again.
         drone.lifeTime = 90;
+        // A rocket bursts where it strikes: aimed at the chest of a zombie that runs at the hero, it still meets the
+        // body when the zombie has come a step nearer during its flight, where one aimed at the head passes over it.
+        if (look.Weapon == DroneWeapon.RocketPods)
+            drone.targetPar = Corvane.Game.Zombies.ZombiePartType.BodyUp;
 
         // Muzzles: the barrel tips, or both rocket pods fired in turn.
         var muzzles = look.Weapon switch
