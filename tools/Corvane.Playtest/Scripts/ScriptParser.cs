@@ -106,6 +106,10 @@ static class ScriptParser
                 if (!ulong.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
                     throw Bad($"'{rest[0]}' is not a seed (a whole number of 0 or more)");
                 return Step(StepKind.Seed, rest);
+            case "reseed" when rest.Length == 1:
+                if (!ulong.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"'{rest[0]}' is not a seed (a whole number of 0 or more)");
+                return Step(StepKind.Reseed, rest);
             case "scene" when rest.Length == 1:
                 return Step(StepKind.Scene, rest);
             case "start" when rest.Length == 0:

@@ -195,6 +195,10 @@ sealed class ScriptRunner
             case StepKind.Seed:
                 seed = ulong.Parse(args[0], CultureInfo.InvariantCulture);
                 return true;
+            case StepKind.Reseed:
+                host.World.RequireService<Corvane.Engine.Maths.GameRandom>()
+                    .Reseed(ulong.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
             case StepKind.Scene:
                 sceneName = args[0];
                 host.OpenScene(sceneName, seed);

@@ -59,6 +59,10 @@ static class StepCatalogue
         ("press KEY", "presses and releases a key (A, Space, Escape, F11, ...)"),
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),
+        (
+            "reseed N",
+            "starts the open scene's random numbers over from the seed N, so that what it draws next (a loading tip, a reward) does not hang on how the play before went"
+        ),
         ("scene NAME", "opens a developer test scene (engine)"),
         (
             "devscene NAME",

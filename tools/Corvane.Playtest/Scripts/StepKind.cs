@@ -15,6 +15,7 @@ enum StepKind
     Restart,
     RestartData,
     Seed,
+    Reseed,
     Scene,
     Start,
     Battle,
