@@ -9,9 +9,10 @@ namespace Corvane.Content.Places;
 /// Near the hero: a barrier, a wreck and crates to take cover behind; the fighting ground: thirty metres of wet
 /// asphalt between brick fronts; beyond: the cross street's signs and a skyline against the last of the light.
 /// Zombies come from the alley's mouth, two doorways, a drain and over the yard wall.
-/// Three grounds share the street: the defenders' line at the alley's dead end (ground 0), a line half way up the
-/// alley with the fight at the cross street's end (1), and the alley's mouth held against what comes out of the dead
-/// end (2), the hero looking south. A mission picks its ground by its scene index.
+/// Five grounds share the street: the defenders' line at the alley's dead end (ground 0), a line half way up the
+/// alley with the fight at the cross street's end (1), the alley's mouth held against what comes out of the dead
+/// end (2), the hero looking south, and the dead end's line again in a cold night rain (3) and in the grey of dawn
+/// with a works chimney smoking over the roofs (4). A mission picks its ground by its scene index.
 /// </summary>
 public static class AlleyPlace
 {
@@ -45,12 +46,68 @@ public static class AlleyPlace
         Exposure = 1.0f,
     };
 
+    /// <summary>Ground 1: later in the evening, the last of the sunset gone to a colder blue over the cross street.</summary>
+    static readonly PlaceLighting EveningLighting = Lighting with
+    {
+        AmbientSky = new(0.045f, 0.06f, 0.12f),
+        SkyHorizon = new(0.16f, 0.1f, 0.16f),
+        FogColour = new(0.07f, 0.065f, 0.1f),
+        KeyColour = new(0.85f, 0.62f, 0.5f),
+        KeyIntensity = 0.75f,
+        KeyYaw = 160,
+    };
+
+    /// <summary>Ground 2: the sun low behind the hero at the alley's mouth, lighting the dead end's warehouse.</summary>
+    static readonly PlaceLighting SunsetLighting = Lighting with
+    {
+        SkyHorizon = new(0.42f, 0.17f, 0.08f),
+        FogColour = new(0.15f, 0.08f, 0.06f),
+        KeyColour = new(1.0f, 0.55f, 0.28f),
+        KeyIntensity = 1.05f,
+        KeyYaw = 20,
+        KeyPitch = 14,
+    };
+
+    /// <summary>Ground 3: a cold night rain, the street black and wet under the lamps.</summary>
+    static readonly PlaceLighting RainLighting = Lighting with
+    {
+        AmbientSky = new(0.05f, 0.065f, 0.1f),
+        AmbientGround = new(0.02f, 0.025f, 0.035f),
+        SkyTop = new(0.01f, 0.014f, 0.025f),
+        SkyHorizon = new(0.08f, 0.1f, 0.14f),
+        FogDensity = 0.014f,
+        FogColour = new(0.06f, 0.075f, 0.1f),
+        KeyColour = new(0.6f, 0.72f, 0.95f),
+        KeyIntensity = 0.55f,
+        KeyYaw = 100,
+        KeyPitch = 40,
+        Exposure = 1.1f,
+    };
+
+    /// <summary>Ground 4: dawn, a pale grey sky and a flat, cool light down the alley from the cross street.</summary>
+    static readonly PlaceLighting DawnLighting = Lighting with
+    {
+        AmbientSky = new(0.2f, 0.21f, 0.25f),
+        AmbientGround = new(0.08f, 0.08f, 0.085f),
+        SkyTop = new(0.16f, 0.2f, 0.3f),
+        SkyHorizon = new(0.5f, 0.44f, 0.42f),
+        SkyBottom = new(0.1f, 0.1f, 0.11f),
+        FogDensity = 0.012f,
+        FogColour = new(0.3f, 0.29f, 0.3f),
+        KeyColour = new(1.0f, 0.88f, 0.75f),
+        KeyIntensity = 0.95f,
+        KeyYaw = 180,
+        KeyPitch = 14,
+        Exposure = 0.95f,
+        Glow = 0.4f,
+    };
+
     // The alley: road x -3.5..3.5, kerbs and pavements to |x| = 5.72 where the fronts stand, from the dead end at
     // z = -8 to the cross street at z = 46..56.
     const float Front = 5.72f;
     const float Pavement = 0.14f;
 
-    public const int Grounds = 3;
+    public const int Grounds = 5;
 
     public static Place Create() => Create(0);
 
@@ -58,13 +115,22 @@ public static class AlleyPlace
         new(
             Name,
             Palette,
-            Lighting,
+            ground switch
+            {
+                1 => EveningLighting,
+                2 => SunsetLighting,
+                3 => RainLighting,
+                4 => DawnLighting,
+                _ => Lighting,
+            },
             [
-                .. Street(),
+                .. Street(ground),
                 .. ground switch
                 {
                     1 => MiddleOfTheAlley(),
                     2 => TheMouth(),
+                    3 => [.. TheDeadEnd(), .. InTheRain()],
+                    4 => [.. TheDeadEnd(), .. AtDawn()],
                     _ => TheDeadEnd(),
                 },
             ]
@@ -74,8 +140,11 @@ public static class AlleyPlace
             BackdropView = (new Vector3(-2.2f, 2.6f, -4.5f), new Vector3(1.5f, 1.6f, 12)),
         };
 
-    /// <summary>What every ground shares, first, so that each building varies the same way on every ground.</summary>
-    static IPlacePiece[] Street() =>
+    /// <summary>
+    /// What every ground shares, first, so that each building varies the same way on every ground; only the piece where
+    /// the burnt car lies changes with the ground.
+    /// </summary>
+    static IPlacePiece[] Street(int ground) =>
         [
             new Street(new Vector3(0, 0, -8), 54),
             new Street(new Vector3(-50, 0, 51), 100, RoadWidth: 8)
@@ -155,7 +224,12 @@ public static class AlleyPlace
                 Intensity = 2.0f,
             },
             new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 25)),
-            new Wreck(new Vector3(-1.2f, 0, 32), -28) { Burnt = true },
+            // The burnt car lies 32 m up the alley, far ahead of the dead end's line; the grounds that stand half way up
+            // or at the mouth would have it three metres before the hero's second step, under every shot and filling
+            // the last kill's camera, so there a heap of tyres on the pavement takes its place.
+            ground is 1 or 2
+                ? new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 33))
+                : new Wreck(new Vector3(-1.2f, 0, 32), -28) { Burnt = true },
             new Clutter(ClutterKind.Pallets, new Vector3(4.6f, Pavement, 31), 15),
             new StreetLamp(new Vector3(-5.0f, Pavement, 37), 90) { Broken = true },
             new StreetLamp(new Vector3(5.0f, Pavement, 47), -90),
@@ -211,6 +285,31 @@ public static class AlleyPlace
             new ZombieDoor(AppearType.Crawl, new Vector3(1.3f, 0, 13), 180),
             new ZombieDoor(AppearType.Dumpster, new Vector3(-3.8f, 0, 15.5f), 150),
             new ZombieDoor(AppearType.Climb, new Vector3(3.35f, 0, 41.6f), 180),
+        ];
+
+    /// <summary>
+    /// Ground 3's weather: rain down the whole alley, and the cross street's lamps and a patrol car's lights left on
+    /// as cold pools in it.
+    /// </summary>
+    static IPlacePiece[] InTheRain() =>
+        [
+            new Weather(WeatherKind.Rain, new Vector3(0, 0, -6), 60) { Radius = 9 },
+            new StreetLamp(new Vector3(-5.0f, Pavement, 30), 90)
+            {
+                Colour = new Vector3(0.55f, 0.75f, 1.0f),
+                Intensity = 1.6f,
+            },
+        ];
+
+    /// <summary>
+    /// Ground 4's dawn: a works chimney's smoke over the roofs beyond the cross street and the litter of the night's
+    /// fight on the pavements.
+    /// </summary>
+    static IPlacePiece[] AtDawn() =>
+        [
+            new Smokestack(new Vector3(8, 0, 74)),
+            new Clutter(ClutterKind.TrashBags, new Vector3(-4.6f, Pavement, 6.5f)),
+            new Clutter(ClutterKind.Tyres, new Vector3(4.6f, Pavement, 34)),
         ];
 
     /// <summary>

@@ -37,10 +37,11 @@ public static class FoundryPlace
         AmbientSky = new(0.07f, 0.04f, 0.035f),
         AmbientGround = new(0.05f, 0.025f, 0.015f),
         SkyTop = new(0.02f, 0.01f, 0.012f),
-        SkyHorizon = new(0.42f, 0.13f, 0.04f), // the glow of the fires on the smoke
+        SkyHorizon = new(0.34f, 0.105f, 0.035f), // the glow of the fires on the smoke
         SkyBottom = new(0.06f, 0.03f, 0.02f),
-        FogDensity = 0.013f,
-        FogColour = new(0.16f, 0.07f, 0.04f),
+        // A thinner, darker smoke than the sky's glow, so the dead coming down the works street stand lit in it.
+        FogDensity = 0.0105f,
+        FogColour = new(0.11f, 0.05f, 0.03f),
         KeyColour = new(1.0f, 0.5f, 0.22f),
         KeyIntensity = 0.85f,
         KeyYaw = 170,

@@ -139,6 +139,15 @@ static class ShaderSource
 
         vec3 characterFog(vec3 c, vec3 worldPos) { return mix(c, applyFog(c, worldPos), 0.5); }
 
+        // A character's rim grows with distance, and past 12 m it spreads over more of the body: a figure 20 to 40 m
+        // down the street is a few dozen pixels tall, and its edge light is what lifts it out of the fog and the
+        // glare behind it.
+        float characterRim(float facing, float power, float d)
+        {
+            float far = smoothstep(12.0, 34.0, d);
+            return pow(1.0 - clamp(facing, 0.0, 1.0), mix(max(power, 0.5), 1.4, far)) * (1.0 + 1.8 * far);
+        }
+
         vec3 toneMap(vec3 c)
         {
             c *= uExposure;
@@ -327,7 +336,7 @@ static class ShaderSource
                     }
                     if (uRim.a > 0.0) light += characterFill(n, v, length(uCameraPos - vWorld));
                     color = albedo.rgb * light + specular;
-                    float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), max(uRimPower, 0.5));
+                    float rim = characterRim(dot(n, v), uRimPower, length(uCameraPos - vWorld));
                     color += uRim.rgb * uRim.a * rim;
                 }
                 color += emission;
@@ -441,7 +450,10 @@ static class ShaderSource
                     #ifndef RIGID
                     if (uRim.a > 0.0)
                     {
-                        vRim = uRim.rgb * uRim.a * pow(1.0 - clamp(abs(dot(n, v)), 0.0, 1.0), max(uRimPower, 0.5));
+                        // The higher tiers' rim, grown and spread with distance (see characterRim).
+                        float far = smoothstep(12.0, 34.0, d);
+                        vRim = uRim.rgb * uRim.a * (1.0 + 1.8 * far)
+                            * pow(1.0 - clamp(abs(dot(n, v)), 0.0, 1.0), mix(max(uRimPower, 0.5), 1.4, far));
                         light += vec3(0.15, 0.16, 0.19) * (0.35 + 0.65 * clamp(abs(dot(n, v)), 0.0, 1.0))
                             * (1.0 + 1.6 * smoothstep(6.0, 32.0, d));
                     }

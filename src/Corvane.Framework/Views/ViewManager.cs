@@ -178,7 +178,12 @@ public sealed partial class ViewManager : Behaviour, IViewManager, IEventReceive
     }
 
     // The layer's own block view, at the bottom of its stack: a screen pushed onto the layer (an ad) stays as it is.
-    void ShowBlockView(ViewLayerType layer, bool on) => BlockViewOf(layer)?.SceneObject.SetActive(on);
+    void ShowBlockView(ViewLayerType layer, bool on)
+    {
+        if (on)
+            HoldPressUnderBlock();
+        BlockViewOf(layer)?.SceneObject.SetActive(on);
+    }
 
     BlockView? BlockViewOf(ViewLayerType layer)
     {
@@ -190,12 +195,16 @@ public sealed partial class ViewManager : Behaviour, IViewManager, IEventReceive
 
     public void BlockEventForTutorial(bool on)
     {
+        if (on)
+            HoldPressUnderBlock();
         BlockViewOf(ViewLayerType.Tutorial)?.RaycastImage?.SetActive(on);
         isTutorialBlockEvent = on;
     }
 
     public void BlockEvent(bool on)
     {
+        if (on)
+            HoldPressUnderBlock();
         BlockViewOf(ViewLayerType.BlockEvent)?.SceneObject.SetActive(on);
         isBlockEvent = on;
     }

@@ -227,9 +227,8 @@ public class TimelineInScene_1002001 : TimelineInScene
             burst.SetActive(true);
         AnimZombieHeadExplode?.Play();
         AnimatorZombie?.SetTrigger("Dead");
-        // A kill by a shot to the head, as the result's counts read it.
-        MissionInformation.CountEnemiesKill += 1;
-        MissionInformation.CountHeadShot += 1;
+        // A kill by a shot to the head, counted as any zombie's: in the result and in the zombie quests alike.
+        Zombies.Zombie.CountKill(head: true);
         GetHeroInGameInput()?.OnFireDown(null);
         if (GOZombieHeadExplode is { } head && EffectsManager.Instance is { } effects)
             effects.PlayEffectAttactTransform(

@@ -194,16 +194,26 @@ public class HeroKeyboardMouse : Behaviour
     /// takes taps; a held control (fire) is held on the real one, so the left button at the fire lesson fires.
     /// </summary>
     static RectTransform? LessonControl(string name) =>
-        Tutorial.QlTutorialManager.Instance?.GetCurITutorial()
-            is Framework.Tutorial.ClickButtonTutorial { Presenter: { } real } step
+        LessonStep(name) is { Presenter: { } real } && real ? real.SceneObject.GetComponent<RectTransform>() : null;
+
+    /// <summary>The battle lesson that points at the control of that name, while it runs.</summary>
+    static Framework.Tutorial.ClickButtonTutorial? LessonStep(string name) =>
+        Tutorial.QlTutorialManager.Instance?.GetCurITutorial() is Framework.Tutorial.ClickButtonTutorial step
         && step.PresenterName == name
-        && real
-            ? real.SceneObject.GetComponent<RectTransform>()
+            ? step
             : null;
 
     /// <summary>Presses and releases a control, as a tap of a finger would.</summary>
     void Tap(HeroInGameInput hud, string name)
     {
+        // The key of the control that a lesson names taps the lesson's copy of it, as a finger on the copy would,
+        // from the moment the lesson's box comes up: the copy is not yet under the pointer's ray while its highlight
+        // fades in, and a key pressed then was lost.
+        if (LessonStep(name) is { IsPresenting: true } lesson)
+        {
+            lesson.OnClick();
+            return;
+        }
         if (Control(name) is { } rt)
         {
             if (rt.SceneObject.GetComponent<Button>() is { } button)

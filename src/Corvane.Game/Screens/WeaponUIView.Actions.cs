@@ -456,34 +456,15 @@ public partial class WeaponUIView
         }
     }
 
-    // The new level, power and bars start at the end of the click's frame, once the rest of the refresh has read the
-    // new level and overdrive: waits of three frames each are a few hundredths of a second on a fast machine and
-    // seconds on a slow one, where the cash had gone and the price changed long before the level did.
     IEnumerator LevelAnimation()
     {
-        yield return Wait.EndOfFrame;
+        for (int i = 0; i < 3; i++)
+            yield return Wait.EndOfFrame;
         UpdateGunLevelUI(true);
+        for (int i = 0; i < 3; i++)
+            yield return Wait.EndOfFrame;
         UpdateGunPowerUI();
         UpdateWeaponStatsUI(true);
-    }
-
-    /// <summary>
-    /// Puts the power, best power and statistic figures and bars of the opening fill on their values at once: counted
-    /// up from nothing they read as a gun of no power for as many frames as the count takes.
-    /// </summary>
-    void ShowFiguresAtOnce()
-    {
-        PowerTextAutoAnimNumber?.Finish();
-        PowerMaxTextAutoAnimNumber?.Finish();
-        foreach (var row in PowerStats)
-        {
-            if (row is null)
-                continue;
-            row.TextAutoAnimNumber?.Finish();
-            row.SliderAutoAnimValueFake?.Finish();
-            row.SliderAutoAnimValueReal?.Finish();
-            row.SliderAutoAnimValueFull?.Finish();
-        }
     }
 
     IEnumerator CardEffects()

@@ -277,7 +277,6 @@ public partial class WeaponUIView : BaseView
         if (showingWeaponGunCard is { } shown)
             FollowKindOf(shown.GunConfigData);
         RefreshUIForShowing(false);
-        ShowFiguresAtOnce();
         if (arrow && GoBtnUpgrade?.Transform.FindDeep("BtnUpgradeAll") is { } upgrade)
             QlTutorialManager.ShowSuggest(
                 RectTransform.Of(upgrade.SceneObject),

@@ -22,6 +22,7 @@ public sealed class ClickButtonSoftTutorial(TutorialManager? manager, TutorialDa
 
     readonly bool showParticle = data.GetValue(KeyShowParticle) == "True";
     bool pendingTap;
+    bool pendingCopyTap;
     bool skipped;
     bool lineScaled;
 
@@ -55,7 +56,13 @@ public sealed class ClickButtonSoftTutorial(TutorialManager? manager, TutorialDa
         {
             if (state == ClickTutorialState.WaitClick)
             {
-                if (pendingTap)
+                if (pendingCopyTap)
+                {
+                    pendingCopyTap = false;
+                    pendingTap = false;
+                    base.OnClick();
+                }
+                else if (pendingTap)
                 {
                     pendingTap = false;
                     state = ClickTutorialState.HideIndicator;
@@ -81,9 +88,19 @@ public sealed class ClickButtonSoftTutorial(TutorialManager? manager, TutorialDa
         base.Update();
     }
 
+    /// <summary>
+    /// The copy's tap. One that comes while the highlight and the message are still coming up (the message already
+    /// names the key, and a player presses it as soon as he reads it) is kept and taken once the step waits for it,
+    /// so the press is never lost.
+    /// </summary>
     public override void OnClick()
     {
         pendingTap = false;
+        if (state != ClickTutorialState.WaitClick && IsPresenting)
+        {
+            pendingCopyTap = true;
+            return;
+        }
         base.OnClick();
     }
 

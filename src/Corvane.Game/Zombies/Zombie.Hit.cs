@@ -317,17 +317,7 @@ public partial class Zombie
         var hero = BattleHero;
         if (head && hero?.ExplosionForceHero is { } push)
             SetExplosionForceByBullet(push);
-        MissionInformation.CountEnemiesKill += 1;
-        if (head)
-            MissionInformation.CountHeadShot += 1;
-        if (MainGame.IsBattle)
-        {
-            QuestUserDataUtility.SetDailyQuestCounterAllSlot_Add(DAILY_QUEST_NAME.ZOMBIE_MASSACRE, 1);
-            var quests = UserData.QUEST.Value;
-            if (quests is not null)
-                quests.ACHIEVEMENT.GetOrCreate(ACHIEVEMENT_QUEST_NAME.ZOMBIE_KILLER).QuantityCounting += 1;
-            QuestController.Instance?.CheckCompleteAchievementQuest();
-        }
+        CountKill(head);
         ResetAnimByPerk();
         AnimatorRef?.SetFloat(ZombieAnimatorParams.DeadType, (float)deadType);
         AnimatorRef?.SetBool(ZombieAnimatorParams.IsDead, true);
@@ -342,6 +332,24 @@ public partial class Zombie
         DismembermentEffectsController?.OnZombieDead();
         StartDeathByKind();
         cacheTimeDead = (float)Time.TimeSinceStart;
+    }
+
+    /// <summary>
+    /// A zombie's kill in the battle's result counts and, while a battle runs, in the zombie quests: the daily kill
+    /// quest and the killer achievement. The result and the quests count the same kills.
+    /// </summary>
+    public static void CountKill(bool head)
+    {
+        MissionInformation.CountEnemiesKill += 1;
+        if (head)
+            MissionInformation.CountHeadShot += 1;
+        if (!MainGame.IsBattle)
+            return;
+        QuestUserDataUtility.SetDailyQuestCounterAllSlot_Add(DAILY_QUEST_NAME.ZOMBIE_MASSACRE, 1);
+        var quests = UserData.QUEST.Value;
+        if (quests is not null)
+            quests.ACHIEVEMENT.GetOrCreate(ACHIEVEMENT_QUEST_NAME.ZOMBIE_KILLER).QuantityCounting += 1;
+        QuestController.Instance?.CheckCompleteAchievementQuest();
     }
 
     void StartDeathByKind()

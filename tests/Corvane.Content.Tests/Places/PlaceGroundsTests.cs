@@ -45,6 +45,8 @@ public class PlaceGroundsTests
             { AlleyPlace.Name, 0, 0, 0, 0 },
             { AlleyPlace.Name, 1, 0, 16.5f, 0 },
             { AlleyPlace.Name, 2, 0.5f, 44.5f, 180 },
+            { AlleyPlace.Name, 3, 0, 0, 0 },
+            { AlleyPlace.Name, 4, 0, 0, 0 },
             { HarbourPlace.Name, 0, 0, 0, 0 },
             { HarbourPlace.Name, 1, -2, 27, 0 },
             { HarbourPlace.Name, 2, -4, 58, 180 },

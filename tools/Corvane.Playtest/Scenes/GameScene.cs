@@ -27,6 +27,7 @@ sealed class GameScene : PlaytestScene
         GameBoot.Start(world);
         Scripts.AdsSteps.Install(world);
         Scripts.EnemyWatch.Install(world);
+        Scripts.KillCameraWatch.Install(world);
         if (tutorialDone)
             AddTutorialDoneMarker(world);
         if (developerOn)
@@ -266,6 +267,8 @@ sealed class GameScene : PlaytestScene
         foreach (var value in Scripts.StoryValues.Values())
             yield return value;
         foreach (var value in Scripts.EnemyWatch.Values())
+            yield return value;
+        foreach (var value in Scripts.KillCameraWatch.Values())
             yield return value;
         foreach (var value in Scripts.OnlineValues.Values())
             yield return value;

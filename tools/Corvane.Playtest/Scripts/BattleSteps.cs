@@ -443,27 +443,62 @@ static class BattleSteps
     /// <summary>Metres from a zombie's head bone to the crown of its skull.</summary>
     const float CrownAboveHead = 0.2f;
 
+    /// <summary>The battle's focus cutscene once its camera has arrived and waits on the description; null otherwise.</summary>
+    static Game.Battle.Cutscene.CutsceneAction? WaitingCutscene(GameStateGraphScript? battle) =>
+        battle?.CutsceneActionRef is { MystateRef: Game.Battle.Cutscene.CutsceneAction.MyState.Wait } cutscene
+            ? cutscene
+            : null;
+
     /// <summary>
     /// The screen height (pixels from the bottom) of the crown of the zombie that a focus cutscene shows, once the
     /// camera has arrived and waits on the description; 0 at any other time.
     /// </summary>
-    static int CutsceneHeadTop(GameStateGraphScript? battle)
+    static int CutsceneHeadTop(GameStateGraphScript? battle) =>
+        CutsceneZombie(battle) is ({ } zombie, { } camera)
+            ? (int)
+                MathF.Round(
+                    camera
+                        .WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Head) + Vector3.UnitY * CrownAboveHead)
+                        .Y
+                )
+            : 0;
+
+    /// <summary>
+    /// The screen height (pixels from the bottom) of the soles of the zombie a focus cutscene shows (its root, on the
+    /// ground), at the same moment as <see cref="CutsceneHeadTop"/>; 0 at any other time.
+    /// </summary>
+    static int CutsceneFeetBottom(GameStateGraphScript? battle) =>
+        CutsceneZombie(battle) is ({ } zombie, { } camera)
+            ? (int)MathF.Round(camera.WorldToScreenPoint(zombie.Transform.Position).Y)
+            : 0;
+
+    /// <summary>The zombie a focus cutscene holds on while it waits on the description, and its camera.</summary>
+    static (Zombie?, Camera?) CutsceneZombie(GameStateGraphScript? battle)
     {
-        if (
-            battle?.CutsceneActionRef is not { } cutscene
-            || cutscene.MystateRef != Game.Battle.Cutscene.CutsceneAction.MyState.Wait
-            || cutscene.MyCamera is not { } camera
-            || cutscene.Target is not { } target
-        )
-            return 0;
-        Zombie? zombie = null;
-        foreach (var living in battle.GetListZombieRealLiving())
+        if (WaitingCutscene(battle) is not { MyCamera: { } camera, Target: { } target })
+            return (null, null);
+        foreach (var living in battle!.GetListZombieRealLiving())
             if (ReferenceEquals(living.GetAimTransform(ZombiePartType.BodyUp), target))
-                zombie = living;
-        if (zombie is null)
-            return 0;
-        var crown = zombie.GetPositionByBone(HumanBone.Head) + Vector3.UnitY * CrownAboveHead;
-        return (int)MathF.Round(camera.WorldToScreenPoint(crown).Y);
+                return (living, camera);
+        return (null, null);
+    }
+
+    /// <summary>
+    /// The kind of the worker whose chest a waiting cutscene holds on, or "" (the bone is read off the worker's own
+    /// animator, so that the read enters none of the worker's aim operations).
+    /// </summary>
+    static string CutsceneWorker(GameStateGraphScript? battle)
+    {
+        if (WaitingCutscene(battle) is not { Target: { } target } || battle!.GameStateEntity is not { } state)
+            return "";
+        foreach (var npc in state.ListNPCLiving)
+            if (
+                npc
+                && npc.AnimatorRef?.GetBoneTransform(HumanBone.Chest) is { } chest
+                && ReferenceEquals(chest, target)
+            )
+                return npc.NPCType.ToString();
+        return "";
     }
 
     /// <summary>Degrees inside the aim limits that a point must keep to count as within reach.</summary>
@@ -583,6 +618,16 @@ static class BattleSteps
     /// <summary>Pixels of vertical mouse motion a frame per metre that the curve's marker falls short or long.</summary>
     const float GrenadeGain = 2.5f;
 
+    /// <summary>Where the curve's marker last landed and how far out the target stood, metres from the hero (-1: no curve yet).</summary>
+    static float lastLanding = -1,
+        lastWanted = -1;
+
+    /// <summary>What the last curve of this throw showed: a target beyond the longest throw is named as such.</summary>
+    static string Farthest() =>
+        lastLanding < 0
+            ? ""
+            : $" its curve last landed {lastLanding:0.0} m out, the target stands {lastWanted:0.0} m out;";
+
     /// <summary>
     /// One frame of a grenade throw aimed as a player aims it, the grenade key held from the first frame: the aim turns
     /// toward the nearest living zombie and lifts or drops until the flight curve's marker lies at its feet, and the key
@@ -590,6 +635,8 @@ static class BattleSteps
     /// </summary>
     public static bool AimGrenade(World world, int frames, double seconds)
     {
+        if (frames == 0)
+            lastLanding = lastWanted = -1;
         var input = world.RequireService<InputDevice>();
         var grenades = HeroInGameInputRef.Instance?.GrenadeItemController;
         if (frames == 0)
@@ -608,7 +655,7 @@ static class BattleSteps
                 throw new ScriptException(
                     zombie is null
                         ? "no living zombie in front of the hero to throw at"
-                        : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true}; the hero throws a held grenade by himself after {grenades?.MaxTimeGrenadeUse ?? 0:0.0} s)"
+                        : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true};{Farthest()} the hero throws a held grenade by himself after {grenades?.MaxTimeGrenadeUse ?? 0:0.0} s)"
                 );
             return false;
         }
@@ -632,6 +679,8 @@ static class BattleSteps
             );
         // A zombie beyond the longest throw: with the hold about to run out, a player lets go at the curve's
         // farthest reach when the target stands inside the blast.
+        lastLanding = lands;
+        lastWanted = want;
         bool lastMoment =
             grenades is { } g && seconds >= g.MaxTimeGrenadeUse - GrenadeLetGoMargin && off < g.RadiusExplore;
         if (off <= GrenadeOnTarget || lastMoment)
@@ -980,6 +1029,8 @@ static class BattleSteps
         );
         yield return ("battle.zombies", Number(state?.ListZombieRealLiving.Count ?? 0));
         yield return ("battle.killed", Number(state?.ListIdZombieDead.Count ?? 0));
+        // The kills the result's ZOMBIES KILLED counts to.
+        yield return ("battle.kills_counted", Number(Game.Screens.Battle.MissionInformation.CountEnemiesKill));
         yield return ("battle.queued", Number(state?.QueuedZombieCount ?? 0));
         yield return (
             "battle.time_left",
@@ -1032,6 +1083,10 @@ static class BattleSteps
         yield return ("battle.reached_zombies", Number(ReachedZombies(state?.HeroLiving)));
         // While a focus cutscene waits on its description: the height in pixels of the top of its zombie's head.
         yield return ("battle.cutscene_head_top", Number(CutsceneHeadTop(battle)));
+        // While a focus cutscene waits on its description: the height in pixels of its zombie's soles.
+        yield return ("battle.cutscene_feet_bottom", Number(CutsceneFeetBottom(battle)));
+        // While a focus cutscene waits on its description: the kind of the worker it holds on, if it holds on one.
+        yield return ("battle.cutscene_worker", CutsceneWorker(battle));
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         // Whether the hero aims and fires by itself (the developer panel's automatic fire).
         var firing = state?.HeroLiving;

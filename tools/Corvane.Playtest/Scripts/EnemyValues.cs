@@ -13,7 +13,8 @@ static class EnemyValues
             onPath = 0,
             hovering = 0,
             charging = 0,
-            wavesOut = 0;
+            wavesOut = 0,
+            wavesAtWorkers = 0;
         foreach (var zombie in state?.ListZombieRealLiving ?? [])
         {
             if (zombie is not ZombieBat bat || !bat)
@@ -26,13 +27,19 @@ static class EnemyValues
             if (bat.AnimatorRef?.GetBool(ZombieBat.IsAttackLoop) == true)
                 charging++;
             if (bat.BatSonicWaveRef is { } wave && wave && wave.SceneObject.ActiveSelf)
+            {
                 wavesOut++;
+                if (bat.CurTarget is Game.Actors.NPC)
+                    wavesAtWorkers++;
+            }
         }
         yield return ("enemies.bats", Number(bats));
         yield return ("enemies.bats_on_path", Number(onPath));
         yield return ("enemies.bats_hovering", Number(hovering));
         yield return ("enemies.bats_charging", Number(charging));
         yield return ("enemies.bat_waves", Number(wavesOut));
+        // Of those, the waves whose bat has a worker for its target: a worker stands nearer to it than the hero.
+        yield return ("enemies.bat_waves_at_workers", Number(wavesAtWorkers));
         int brutes = 0,
             knockedDown = 0,
             armed = 0,

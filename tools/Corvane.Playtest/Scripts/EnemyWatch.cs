@@ -288,9 +288,16 @@ sealed class EnemyWatch : Behaviour
         }
     }
 
-    // The dead as ragdolls: how high the hips of each have risen above where its fall began.
+    // The dead as ragdolls: how high the hips of each have risen above where its fall began, and how far across the
+    // ground they have gone from there.
     readonly Dictionary<RagdollSyncer, float> fallStart = [];
+    readonly Dictionary<RagdollSyncer, System.Numerics.Vector2> fallStartAcross = [];
     float deadRiseMost;
+    float deadThrowMost;
+
+    // The pieces cut off the dead and the living: how far each has gone from where it was first seen.
+    readonly Dictionary<SceneObject, System.Numerics.Vector3> pieceStart = [];
+    float pieceTravelMost;
 
     void WatchFalls(IEnumerable<Zombie> zombies)
     {
@@ -300,16 +307,42 @@ sealed class EnemyWatch : Behaviour
                 continue;
             if (ragdoll.rigidbodyList.Count == 0 || ragdoll.rigidbodyList[0] is not { } hips || !hips)
                 continue;
-            float y = hips.Transform.Position.Y;
+            var at = hips.Transform.Position;
+            float y = at.Y;
+            var across = new System.Numerics.Vector2(at.X, at.Z);
             if (!fallStart.TryGetValue(ragdoll, out float start))
+            {
                 fallStart[ragdoll] = start = y;
+                fallStartAcross[ragdoll] = across;
+            }
             deadRiseMost = Math.Max(deadRiseMost, y - start);
+            deadThrowMost = Math.Max(
+                deadThrowMost,
+                System.Numerics.Vector2.Distance(across, fallStartAcross.GetValueOrDefault(ragdoll, across))
+            );
+        }
+        foreach (var zombie in zombies)
+        {
+            if (!zombie || zombie.DismembermentController?.DismembermentAllowDropPart is not { } cutter)
+                continue;
+            foreach (var piece in cutter.ListDetachedParts)
+            {
+                if (piece.GameObject is not { } o || !o || !o.ActiveInHierarchy)
+                    continue;
+                var p = o.Transform.Position;
+                if (!pieceStart.TryGetValue(o, out var from))
+                    pieceStart[o] = from = p;
+                pieceTravelMost = Math.Max(pieceTravelMost, System.Numerics.Vector3.Distance(p, from));
+            }
         }
         // A pooled ragdoll that went back starts a new fall when it is next linked.
         if (fallStart.Count > 0 && ReferenceEquals(zombies, dead))
             foreach (var ragdoll in fallStart.Keys.ToList())
                 if (!ragdoll || !ragdoll.isValid)
+                {
                     fallStart.Remove(ragdoll);
+                    fallStartAcross.Remove(ragdoll);
+                }
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -344,6 +377,10 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.falls", Number(w.entered.GetValueOrDefault("Fall")));
         // The highest the hips of a killed zombie's ragdoll rose above where its fall began, in centimetres.
         yield return ("enemies.dead_rise_cm", Number((int)MathF.Round(w.deadRiseMost * 100)));
+        // The farthest the hips of a killed zombie's ragdoll went across the ground from where its fall began, and the
+        // farthest a piece cut off a zombie went from where it was cut, in centimetres.
+        yield return ("enemies.dead_throw_cm", Number((int)MathF.Round(w.deadThrowMost * 100)));
+        yield return ("enemies.cut_piece_travel_cm", Number((int)MathF.Round(w.pieceTravelMost * 100)));
         // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));

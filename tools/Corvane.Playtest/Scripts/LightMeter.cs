@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Engine.Animation.Skeleton;
 using Corvane.Engine.Device;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.UI;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 using Corvane.Game.Zombies;
@@ -44,6 +45,9 @@ static class LightMeter
             return false;
         var screen = Screen.Of(hero.SceneObject.World);
         screenAt = (screen.Width, screen.Height);
+        // The quick start's developer panel lies over the street where no player sees it: a zombie behind it is
+        // measured against the panel, not the place.
+        var hidden = DeveloperPanel(hero.SceneObject.World);
         foreach (var zombie in battle.GetListZombieRealLiving())
         {
             if (!zombie.IsActiveAndEnabled || zombie.IsDead())
@@ -60,9 +64,26 @@ static class LightMeter
                 continue;
             float half = tall * 0.12f,
                 middleX = (feet.X + crown.X) / 2;
-            boxes.Add((middleX - half, MathF.Min(feet.Y, crown.Y), middleX + half, MathF.Max(feet.Y, crown.Y)));
+            var box = (middleX - half, MathF.Min(feet.Y, crown.Y), middleX + half, MathF.Max(feet.Y, crown.Y));
+            if (
+                hidden is { } panel
+                && box.Item1 - half < panel.X + panel.Width
+                && box.Item3 + half > panel.X
+                && box.Item2 - tall / 6 < panel.Y + panel.Height
+                && box.Item4 + tall / 6 > panel.Y
+            )
+                continue;
+            boxes.Add(box);
         }
         return true;
+    }
+
+    /// <summary>The developer panel's rectangle on screen (pixels from the bottom left), when shown.</summary>
+    static RectangleF? DeveloperPanel(Corvane.Engine.Scenes.World world)
+    {
+        if (world.GetService<UiSystem>() is not { } ui || ScreenQuery.Find(ui, "CheatPanel") is not { } panel)
+            return null;
+        return UiSystem.ScreenBounds(panel);
     }
 
     /// <summary>Measures the kept boxes on the picture written for that frame.</summary>

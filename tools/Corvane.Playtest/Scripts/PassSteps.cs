@@ -50,6 +50,17 @@ static class PassSteps
         var quests = daily?.Quests ?? [];
         yield return ("quests.daily", string.Join(";", quests.Select(static q => $"{q.Id}:{q.State}:{q.Counter}")));
         yield return ("quests.daily.rewarded", Number(quests.Count(static q => q.State == DAILY_QUEST_STATE.REWARDED)));
+        // The counter of today's daily zombie-kill quest ("Kill 50 zombies"), 0 without one.
+        var rows = Game.Tables.Quests.QuestDailyConfig.Instance?.Index_QuestID;
+        long kills = 0;
+        foreach (var q in quests)
+            if (
+                rows is not null
+                && rows.TryGetValue(q.Id, out var row)
+                && row.CodeName == Game.Tables.Quests.DAILY_QUEST_NAME.ZOMBIE_MASSACRE
+            )
+                kills = q.Counter;
+        yield return ("quests.daily.kills", Number(kills));
         var calendar = DayAfterDaySystem.Instance;
         yield return ("login.week", Number(calendar?.CurWeekIndex ?? 0));
         yield return ("login.claimed", Number(calendar?.LastDayIndexClaimedReward ?? 0));

@@ -13,6 +13,7 @@ static class WorkerValues
             fearful = 0,
             hurt = 0,
             frozen = 0;
+        double hp = 0;
         foreach (var npc in state?.ListNPCLiving ?? [])
         {
             if (!npc)
@@ -20,6 +21,7 @@ static class WorkerValues
             carrying += npc.IsCarrying ? 1 : 0;
             reached += npc.IsTargetReached ? 1 : 0;
             frozen += npc.ListEffectOnZombie.Contains(Game.Zombies.EffectOnZombie.Freeze) ? 1 : 0;
+            hp += Math.Max(npc.CurHP, 0);
             hurt += npc.CurHP > 0 && npc.CurHP < npc.MaxHP ? 1 : 0;
             fearful += npc.AnimatorRef?.GetBool(Game.Actors.NPCAnimatorParams.IsFear) == true ? 1 : 0;
         }
@@ -33,6 +35,8 @@ static class WorkerValues
         yield return ("workers.afraid", Number(fearful));
         // Living workers whose HP bar has dropped below full.
         yield return ("workers.hurt", Number(hurt));
+        // The living workers' hit points together, whole.
+        yield return ("workers.hp", Number((int)Math.Round(hp)));
         // Living workers that a frost blast holds.
         yield return ("workers.frozen", Number(frozen));
         yield return ("workers.boxes", Number(state?.ListNPCItemBox.Count ?? 0));

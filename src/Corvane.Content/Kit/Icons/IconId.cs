@@ -61,4 +61,7 @@ public enum IconId
 
     // The gun kinds, beside the rifle of Gun.
     Shotgun,
+
+    // The battle's step forward, the back arrow turned round.
+    Forward,
 }

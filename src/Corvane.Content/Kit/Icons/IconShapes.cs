@@ -143,6 +143,10 @@ internal static class IconShapes
                 c.DrawPath(Open((13.5f, 4.5f), (6, 12), (13.5f, 19.5f)), StrokePaint(3.4f));
                 c.DrawLine(7, 12, 20, 12, StrokePaint(3.4f));
                 break;
+            case IconId.Forward:
+                c.DrawPath(Open((10.5f, 4.5f), (18, 12), (10.5f, 19.5f)), StrokePaint(3.4f));
+                c.DrawLine(4, 12, 17, 12, StrokePaint(3.4f));
+                break;
             case IconId.Lock:
                 c.DrawArc(new SKRect(7.5f, 3, 16.5f, 14), 180, 180, false, StrokePaint(2.6f));
                 c.DrawLine(7.5f, 8.5f, 7.5f, 11, StrokePaint(2.6f));

@@ -117,7 +117,7 @@ public static class InGameUILayout
                         .Key("A")
                         .Caption("UI_Hud_Caption_Left")
                         .OnClick(view, static v => v.HeroInGameInput?.OnBtnMoveBack()),
-                    IconButton(IconId.Switch)
+                    IconButton(IconId.Forward)
                         .Named(HeroControlNames.CoverRight)
                         .Key("D")
                         .Caption("UI_Hud_Caption_Right")

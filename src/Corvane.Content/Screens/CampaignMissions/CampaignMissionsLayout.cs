@@ -76,10 +76,15 @@ public static class CampaignMissionsLayout
                         new Vector2(TabRowWidth, 50 + 2 * TabGlowRoom)
                     ),
                 Column([.. MissionCards()]).Named("Missions").Stretched(),
-                // Quit sits under the first tab, above the lesson arrow that points at the first mission card.
+                // Quit heads the left column, over the drone offer and under the lesson arrow that points at the first
+                // mission card: far from the back arrow, which a player reaching for it would otherwise miss onto it.
                 Secondary("UI_MainBase_Quit", IconId.Close)
                     .Named("BtnQuit")
-                    .Pinned(new Vector2(0, 1), new Vector2(Spacing.Xl, -144), new Vector2(180, 56)),
+                    .Pinned(
+                        new Vector2(0, 0),
+                        new Vector2(Spacing.Xl, Spacing.Xl + 300 + Spacing.M + 56 + Spacing.M),
+                        new Vector2(180, 56)
+                    ),
                 SidePanel()
                     .Named("Side")
                     .Pinned(new Vector2(0, 0), new Vector2(Spacing.Xl, Spacing.Xl), new Vector2(250, 300)),

@@ -87,8 +87,10 @@ public static class MailBoxLayout
                     Stretch = false,
                     Align = UiAlignment.UpperLeft,
                 }.Pinned(
-                    new Vector2(0, 0),
-                    new Vector2(Spacing.Xl, Spacing.Xl),
+                    // Centred across the screen: on a screen wider than the layout's 1280 (16:9) the list and the
+                    // letter keep equal margins rather than leaving a band at the right.
+                    new Vector2(0.5f, 0),
+                    new Vector2(0, Spacing.Xl),
                     new Vector2(1280 - 2 * Spacing.Xl, 800 - Top - Spacing.Xl)
                 )
             )

@@ -279,7 +279,7 @@ public static class QuestScreenLayout
                 Row(
                     Spacing.M,
                     QuestRowBody(stars: false).Fill(),
-                    Primary("QUEST_COLLECT").Named("BtnCollect").Width(140),
+                    Primary("QUEST_CLAIM").Named("BtnCollect").Width(140),
                     Secondary("QUEST_GO").Named("BtnGo").Width(140),
                     Secondary("QUEST_SYNC").Named("BtnSync").Width(140),
                     Secondary("QUEST_WATCH", IconId.Ticket).Named("BtnWatch").Width(140),
@@ -296,7 +296,7 @@ public static class QuestScreenLayout
                 Row(
                     Spacing.M,
                     QuestRowBody(stars: true).Fill(),
-                    Primary("QUEST_COLLECT").Named("BtnCollect").Width(140),
+                    Primary("QUEST_CLAIM").Named("BtnCollect").Width(140),
                     new LabelNode("QUEST_IN_PROGRESS", TextStyle.Dim)
                     {
                         Name = "TxtInProgress",

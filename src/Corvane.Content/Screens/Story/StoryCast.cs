@@ -50,12 +50,16 @@ public static class StoryCast
     {
         Height = 1.86f,
         Build = 0.9f,
-        Skin = Palette.SkinTones[4],
+        // A deep brown with less red in it than the crowd's tone of that depth: lit as brightly as the studio lights
+        // every face, that one burned orange.
+        Skin = new(0.15f, 0.08f, 0.06f, 1),
         Hair = HairStyle.Buzz,
         HairColour = Palette.HairColours[3],
         Outfit = Outfit.Casual(Palette.Denim, Palette.Charcoal),
         Head = Prop.Cap,
         Back = Prop.Backpack,
+        // A pale, cool edge in place of the soldiers' warm one, which tinted his arms orange.
+        Rim = new(0.7f, 0.78f, 0.9f, 0.22f),
     };
 
     static readonly Dictionary<string, Look> looks = new(StringComparer.Ordinal)

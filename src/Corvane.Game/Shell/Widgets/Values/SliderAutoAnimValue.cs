@@ -60,17 +60,6 @@ public sealed class SliderAutoAnimValue : Behaviour
 
     public bool IsInAnim() => myState != MyState.None;
 
-    /// <summary>Ends a run at once on its target, as its last frame would.</summary>
-    public void Finish()
-    {
-        if (slider is null || myState == MyState.None)
-            return;
-        slider.Value = target;
-        myState = MyState.None;
-        if (effectIncreasing is not null)
-            effectIncreasing.Playing = false;
-    }
-
     static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 

@@ -118,18 +118,6 @@ public sealed class TextAutoAnimNumber : Behaviour
 
     public bool IsInAnim() => myState != MyState.None;
 
-    /// <summary>Ends a run at once on its target, as its last frame would.</summary>
-    public void Finish()
-    {
-        if (Text is null || myState == MyState.None)
-            return;
-        current = target;
-        UpdateText();
-        playScaleAnim = false;
-        Transform.LocalScale = originScale;
-        myState = MyState.None;
-    }
-
     void Debug(string strdebug)
     {
         if (TxtDebug is not null && MainGame.Instance is { UseCheat: true })
