@@ -61,7 +61,8 @@ public sealed partial class ViewManager
     /// <summary>
     /// A block that goes up between a press and its release (a lesson's step starting under the player's finger)
     /// would take the release, and the press on a live control would be lost. The control pressed is kept, as a
-    /// press that the block caught is.
+    /// press that the block caught is. Only a press that its release would click is kept: one taken by a control
+    /// that acts on down and up alone (fire, a drag) is not, nor is it handed to a clickable row around it.
     /// </summary>
     void HoldPressUnderBlock()
     {
@@ -70,6 +71,7 @@ public sealed partial class ViewManager
             || SceneObject.World.GetService<UiSystem>() is not { } ui
             || ui.Events.Pointer is not { PointerPress: { } press, EligibleForClick: true } pointer
             || ClickHandlerOf(press) is not { } target
+            || !ReferenceEquals(target, press)
         )
             return;
         heldTarget = target;
@@ -79,8 +81,8 @@ public sealed partial class ViewManager
     }
 
     // Once a frame: a kept press is clicked when the block over its control has gone, and dropped when its time is
-    // up, when the player pressed again, or when something else now stands under its point (the screen it was
-    // pressed on has gone).
+    // up, when the player pressed again, when its own release clicked (the block went before the button came up),
+    // or when something else now stands under its point (the screen it was pressed on has gone).
     void UpdateHeldClick()
     {
         if (heldTarget is null)
@@ -93,6 +95,7 @@ public sealed partial class ViewManager
             )
             || SceneObject.World.GetService<UiSystem>() is not { } ui
             || ui.Events.Pointer.ClickTime != heldSince
+            || ui.Events.Pointer.ClickCount > 0
         )
         {
             heldTarget = null;

@@ -100,6 +100,7 @@ public sealed class EventSystem
         data.Used = false;
         data.Delta = Vector2.Zero;
         data.ClickTime = ui.World.Clock.UnscaledTime;
+        data.ClickCount = 0;
         data.PointerPress = null;
         data.PointerDrag = null;
         if (hit is null)

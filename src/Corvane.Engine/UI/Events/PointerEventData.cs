@@ -37,6 +37,7 @@ public sealed class PointerEventData
     /// <summary>False once a drag has begun, so that releasing does not click.</summary>
     public bool EligibleForClick { get; internal set; }
 
+    /// <summary>1 once the release of the press of <see cref="ClickTime"/> has clicked, 0 until then.</summary>
     public int ClickCount { get; internal set; }
 
     /// <summary>Unscaled seconds of the press.</summary>
