@@ -280,7 +280,7 @@ public static class DroneAssets
     // ---- the model ----
 
     /// <summary>Overall size: about half a metre across the rotors, readable over the hero, not hiding the street.</summary>
-    const float Scale = 0.65f;
+    const float Scale = 0.6f;
 
     /// <summary>Where the muzzles and the hit box sit, a little outside the hull, so that shots leave it clear.</summary>
     const float Reach = 1.25f;
@@ -477,14 +477,18 @@ public static class DroneAssets
         // Over the shoulder camera's eye line (2.17 m) and a little ahead of him: the drone flies in the upper part of the view,
         // a tenth of the screen or more over the crosshair and clear of the far street, under the battle's top bar,
         // and still looks down less than 30 degrees at a head 3 m ahead.
-        drone.minOffset = new Vector3(-3, 2.68f, 1.1f);
-        drone.maxOffset = new Vector3(3, 2.75f, 1.5f);
+        drone.minOffset = new Vector3(-3, 2.65f, 1.5f);
+        drone.maxOffset = new Vector3(3, 2.68f, 1.8f);
         drone.smoothTime = 0.5f;
         drone.rotationSpeed = 8;
         drone.timeRandomChangePos = 2.5f;
         // Its charge lasts a minute and a half of battle: then it dives into the nearest zombie in sight, and each
         // time the hero fires at the dead after that it comes back only to dive again.
         drone.lifeTime = 90;
+        // A rocket bursts where it strikes: aimed at the chest of a zombie that runs at the hero, it still meets the
+        // body when the zombie has come a step nearer during its flight, where one aimed at the head passes over it.
+        if (look.Weapon == DroneWeapon.RocketPods)
+            drone.targetPar = Corvane.Game.Zombies.ZombiePartType.BodyUp;
 
         // Muzzles: the barrel tips, or both rocket pods fired in turn.
         var muzzles = look.Weapon switch

@@ -134,6 +134,10 @@ public static class HeroAnimatorGraph
 
         foreach (var from in new[] { moving, hidingIdle, fire, loadShotgun, reload })
             from.AddTransition(melee).If("IsAttackNow").Fade(0.08f);
+        // The swing gives the hands back to the gun as soon as its effect window ends (the facade clears "IsAttacking"
+        // then, and fire is allowed from that moment): the arms come up to the aim at once, and the crosshair with them,
+        // instead of a shot leaving down the swing's follow-through.
+        melee.AddTransition(moving).IfNot("IsAttacking").Fade(0.05f);
         melee.AddTransition(moving).WithExitTime(1).Fade(0.15f);
 
         foreach (var from in new[] { moving, hidingIdle, fire, loadShotgun, reload })

@@ -92,13 +92,29 @@ public static partial class HeroTemplates
     }
 
     /// <summary>How far right of the aim pivot the shoulder camera rides, in metres.</summary>
-    public const float ShoulderSide = 0.38f;
+    public const float ShoulderSide = 0.6f;
+
+    /// <summary>How far behind the aim pivot the shoulder camera rides at a level aim, in metres.</summary>
+    public const float CamBack = 1.9f;
+
+    /// <summary>
+    /// Metres ahead of the aim pivot at which the camera's line of sight, and the aim ray with it, crosses the hero's
+    /// own line: the view looks in over his shoulder, so a zombie that has come up to strike him stands under the
+    /// crosshair without a turn, instead of a quarter turn away.
+    /// </summary>
+    public const float CamCrossAhead = 3;
+
+    /// <summary>Degrees the shoulder camera and the aim ray turn in toward the hero's line (to his left).</summary>
+    public static readonly float CamToeIn = MathF.Atan(ShoulderSide / (CamBack + CamCrossAhead)) * 180 / MathF.PI;
 
     /// <summary>How far above the aim pivot the shoulder camera rides at a level aim, in metres.</summary>
     public const float CamHeight = 0.65f;
 
     /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward.</summary>
-    public const float CamTilt = 9;
+    public const float CamTilt = 14;
+
+    /// <summary>Degrees the shoulder camera looks down from the aim pivot's forward with the aim raised to its top.</summary>
+    public const float CamTiltUp = 4;
 
     /// <summary>Metres the death camera draws back and up over the fall.</summary>
     static readonly Vector3 DeathCamPullBack = new(0.2f, 0.7f, -1.4f);
@@ -238,28 +254,43 @@ public static partial class HeroTemplates
         var helpingDir = Child(root, "HelpingDir");
         var lineStart = Child(root, "GunLineStart");
         var lineEnd = Child(root, "GunLineEnd", new Vector3(0, 0, 1));
-        // The aim ray leaves the camera parallel to the pivot's forward, so it passes the pivot at the camera's
-        // side offset whatever the yaw: nothing nearer the hero than that can come under the crosshair. The camera
-        // sits close over the shoulder, so a zombie at arm's length stays within reach of the aim, and high (its eye
-        // at 2.17 m), so the line to the chest of one that stops to strike straight ahead of the hero passes over his
-        // right shoulder beside his head instead of through them: the dead that reach him stay in sight.
-        var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, CamHeight, -2.3f));
+        // The camera rides over the right shoulder, wide and high enough (its eye at 2.17 m) that the line to the
+        // chest and head of a zombie that stops to strike straight ahead of the hero passes beside his head and
+        // shoulder instead of through them: the dead that reach him stay in sight. The view and the aim ray with it
+        // turn in toward the hero's line and cross it at arm's length ahead of him, so such a zombie already stands
+        // about under the crosshair and one at his side is brought there by a turn about as wide as it looks.
+        var balance = Child(pivot, "CamBalance", new Vector3(ShoulderSide, CamHeight, -CamBack));
         // The auto-fire zeroes the up anchor and the down anchor's parent, so the offsets sit where that keeps them.
-        var upMax = Child(Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, CamHeight - 0.2f, -2.05f)), "CamUpMax");
-        var downRoot = Child(pivot, "CamDownRoot");
-        var downMax = Child(downRoot, "CamDownMax", new Vector3(ShoulderSide, CamHeight + 0.35f, -1.95f));
-        // From that height the view (and the aim ray with it) looks a few degrees down over the shoulder at every
-        // pitch: at rest the crosshair meets the street a dozen metres out, and the dead at arm's length stay
-        // within the missions' pitch range.
-        foreach (var camAnchor in (ReadOnlySpan<Transform>)[balance, upMax, downMax])
+        var upMax = Child(
+            Child(pivot, "CamUpRoot", new Vector3(ShoulderSide, CamHeight - 0.2f, 0.25f - CamBack)),
+            "CamUpMax"
+        );
+        // The down anchor gives up its own offset while the hero stands (it settles on its parent) and the auto-fire
+        // zeroes that parent, so both sit at the origin of a mount that holds the look-down pose: a stand-still look
+        // down at a zombie at the hero's feet keeps the camera over the shoulder instead of sliding it into his head.
+        var downMount = Child(pivot, "CamDownMount", new Vector3(ShoulderSide, CamHeight + 0.35f, 0.35f - CamBack));
+        var downRoot = Child(downMount, "CamDownRoot");
+        var downMax = Child(downRoot, "CamDownMax");
+        // From that height the view (and the aim ray with it) looks a few degrees down over the shoulder: at rest the
+        // crosshair meets the street a dozen metres out, and the dead at arm's length stay within the missions'
+        // pitch range. Raising the aim lifts the view out of most of that tilt, so a giant's hand high over the
+        // street still comes under the crosshair within the missions' upward range.
+        foreach (var camAnchor in (ReadOnlySpan<Transform>)[balance, downMount])
             camAnchor.LocalEulerAngles = new Vector3(CamTilt, 0, 0);
+        upMax.LocalEulerAngles = new Vector3(CamTiltUp, 0, 0);
         var adjust = Child(pivot, "AdjustAim", balance.LocalPosition);
         // The side of cover: the camera looks over the right shoulder, and over the left one at a mirrored cover.
-        // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's.
+        // The anchor glides between two marks under the aim; it starts on the first, the right shoulder's. Each mark
+        // turns the view in toward the hero's line from its own side, so both sides cross it at the same place.
         var camSide = Child(adjust, "CamSide");
+        var camRight = Child(adjust, "CamHideL");
+        camRight.LocalEulerAngles = new Vector3(0, -CamToeIn, 0);
+        var camLeft = Child(adjust, "CamHideR", new Vector3(-2 * balance.LocalPosition.X, 0, 0));
+        camLeft.LocalEulerAngles = new Vector3(0, CamToeIn, 0);
+        camSide.LocalRotation = camRight.LocalRotation;
         ranged.GoPosCam = camSide;
-        ranged.GoPosHideCamL = Child(adjust, "CamHideL");
-        ranged.GoPosHideCamR = Child(adjust, "CamHideR", new Vector3(-2 * balance.LocalPosition.X, 0, 0));
+        ranged.GoPosHideCamL = camRight;
+        ranged.GoPosHideCamR = camLeft;
         var camJump = Child(camSide, "CamActionJump");
         var byState = Child(camJump, "CamByState");
         var shake = Child(byState, "CamShake");

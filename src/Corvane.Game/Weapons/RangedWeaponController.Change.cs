@@ -266,6 +266,8 @@ public partial class RangedWeaponController
             float duration = TimeChangeLRPosCam == 0 ? 0.01f : TimeChangeLRPosCam;
             float t = Math.Clamp(AnimCurveChangeLRPosCam.Evaluate(curTimeChangeLRPosCam / duration), 0, 1);
             cam.LocalPosition = Vector3.Lerp(cam.LocalPosition, camTarget.LocalPosition, t);
+            // The marks of the two sides also turn the view in toward the hero's line, each from its own side.
+            cam.LocalRotation = Quaternion.Slerp(cam.LocalRotation, camTarget.LocalRotation, t);
         }
         bool ended = HeroAnimController is { IsBattleEnd: true };
         if (ended != battleEndCheck)

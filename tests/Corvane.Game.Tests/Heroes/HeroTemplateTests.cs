@@ -166,6 +166,9 @@ public class HeroTemplateTests
         Assert.True(ranged.IsReadySetPos);
         float startSide = root.Transform.InverseTransformPoint(camera.Position).X;
         Assert.True(startSide > 0.3f, "the camera starts over the right shoulder");
+        // The view turns in toward the hero's line from whichever shoulder it rides over.
+        float startTurn = root.Transform.InverseTransformDirection(camera.Forward).X;
+        Assert.True(startTurn < -0.05f, $"the view over the right shoulder turns in to the left ({startTurn:F3})");
 
         var leftHand = animator.GetBoneTransform(Corvane.Engine.Animation.Skeleton.HumanBone.LeftHand)!;
         var rightHand = animator.GetBoneTransform(Corvane.Engine.Animation.Skeleton.HumanBone.RightHand)!;
@@ -193,6 +196,7 @@ public class HeroTemplateTests
         Assert.True(Vector3.Distance(gun.LeftHand.Position, ranged.GoPosFixed!.Position) < 1e-3f);
         Assert.True(reach < 0.06f, $"the right hand reaches the fore-grip ({reach:F3} m off)");
         Assert.Equal(-startSide, root.Transform.InverseTransformPoint(camera.Position).X, 1);
+        Assert.Equal(-startTurn, root.Transform.InverseTransformDirection(camera.Forward).X, 2);
 
         hub.HeroHidingController.ResetHidingMirror();
         ranged.ResetMovePosCam();
@@ -200,6 +204,7 @@ public class HeroTemplateTests
             world.Tick(1 / 60.0);
         Assert.Same(ranged.GoPosGunAttachR, gun.Transform.Parent);
         Assert.Equal(startSide, root.Transform.InverseTransformPoint(camera.Position).X, 1);
+        Assert.Equal(startTurn, root.Transform.InverseTransformDirection(camera.Forward).X, 2);
         world.Destroy(root);
     }
 

@@ -169,9 +169,10 @@ static class BattleSteps
     /// <summary>
     /// The living zombie nearest to the hero that the hero camera sees and the point on it to aim at, or null. A
     /// player aims at the chest, or at the head when the chest lies past the aim's limits (a zombie at the hero's
-    /// feet); zombies with a point inside the limits come before those without.
+    /// feet); zombies with a point inside the limits come before those without, and among those <paramref
+    /// name="keep"/> (the one an aim step has turned toward) before the rest.
     /// </summary>
-    static Zombie? Nearest(out Camera? camera, out Vector3 point)
+    static Zombie? Nearest(out Camera? camera, out Vector3 point, Zombie? keep = null)
     {
         camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         point = default;
@@ -180,6 +181,7 @@ static class BattleSteps
         var view = HeroInGameInput.Instance?.HeroInBattleViewController;
         Zombie? best = null;
         bool bestReachable = false,
+            bestKept = false,
             bestOnHead = false;
         float bestDistance = float.MaxValue;
         foreach (var zombie in battle.GetListZombieRealLiving())
@@ -207,12 +209,18 @@ static class BattleSteps
                     reachable = Reachable(camera, view, chest);
             }
             float distance = Vector3.DistanceSquared(zombie.Transform.Position, hero.Transform.Position);
-            if ((reachable && !bestReachable) || (reachable == bestReachable && distance < bestDistance))
+            bool kept = reachable && ReferenceEquals(zombie, keep);
+            if (
+                (reachable && !bestReachable)
+                || (reachable == bestReachable && kept && !bestKept)
+                || (reachable == bestReachable && kept == bestKept && distance < bestDistance)
+            )
             {
                 best = zombie;
                 bestOnHead = onHead;
                 point = aim;
                 bestReachable = reachable;
+                bestKept = kept;
                 bestDistance = distance;
             }
         }
@@ -277,6 +285,25 @@ static class BattleSteps
 
     /// <summary>The zombie whose head the aim went for last, kept while its head stays in reach.</summary>
     static Zombie? headTarget;
+
+    /// <summary>The zombie the aim turned toward on the last frame of an aim step.</summary>
+    static Zombie? aimTarget;
+
+    /// <summary>The seconds into its step of the last aim frame.</summary>
+    static double aimSeconds = double.MaxValue;
+
+    /// <summary>
+    /// The zombie an aim step keeps turning toward while it stays in reach, or null on a step's first frame. A player
+    /// holds to the one he turned to: the camera moves with the pitch, so which of two zombies near the hero looks in
+    /// reach can change as the aim turns, and choosing afresh each frame would swing between them and never settle.
+    /// </summary>
+    static Zombie? KeptTarget(double seconds)
+    {
+        if (seconds < aimSeconds)
+            aimTarget = null;
+        aimSeconds = seconds;
+        return aimTarget;
+    }
 
     /// <summary>A living zombie, or else an enemy soldier, is in front of the hero to aim at.</summary>
     /// <summary>The battle's hero lives on less than two fifths of its HP.</summary>
@@ -538,9 +565,11 @@ static class BattleSteps
             explosive ? NearestExplosive(out var camera, out var point)
             : prop ? NearestProp(world, out camera, out point)
             : soldier ? NearestSoldier(out camera, out point)
-            : Nearest(out camera, out point);
+            : Nearest(out camera, out point, turnAway ? null : KeptTarget(seconds));
         if (target is null && !explosive && !soldier && !prop)
             target = NearestSoldier(out camera, out point);
+        if (!turnAway)
+            aimTarget = target as Zombie;
         if (target is null || camera is null)
         {
             if (seconds > noTargetTimeout)
@@ -828,6 +857,23 @@ static class BattleSteps
             "battle.crosshair_alpha",
             Number(Alpha(input is { ArrImageChangeAlpha: [var cross, ..] } ? cross : null))
         );
+        // How far off the crosshair the gun in the hands points, in whole degrees: the angle between its barrel and the
+        // line from its muzzle to the point 20 m out under the crosshair, down which a shot fired now would be drawn.
+        int muzzleOff = -1;
+        if (
+            HeroInGameInputRef.Instance?.Hero is { GoStartStt: { } muzzle, GoEndStt: { } ahead }
+            && HeroCamFOVHolding.HeroCam is { } aimCam
+        )
+        {
+            var barrel = ahead.Position - muzzle.Position;
+            var toAim = aimCam.Transform.Position + aimCam.Transform.Forward * 20 - muzzle.Position;
+            if (barrel.LengthSquared() > 1e-8f && toAim.LengthSquared() > 1e-8f)
+            {
+                float cos = Vector3.Dot(Vector3.Normalize(barrel), Vector3.Normalize(toAim));
+                muzzleOff = (int)MathF.Round(MathF.Acos(Math.Clamp(cos, -1, 1)) * 180 / MathF.PI);
+            }
+        }
+        yield return ("battle.muzzle_off", Number(muzzleOff));
         // The mirror setting: the HUD's controls turned about the screen's middle, and how many of its words read backwards.
         var mirror = input?.TFFlipV;
         yield return ("battle.hud_mirrored", Flag(mirror is not null && mirror.LossyScale.X < 0));
@@ -1011,6 +1057,18 @@ static class BattleSteps
         var aimAngles = aimRig is not null && aimRig ? aimRig.CrossHairMoveContainer : default;
         yield return ("battle.aim_pitch", Number((int)MathF.Round(aimAngles.X * 10)));
         yield return ("battle.aim_yaw", Number((int)MathF.Round(aimAngles.Y * 10)));
+        // The view the player sees: how far the camera looks down (tenths of a degree) and how high it rides over the
+        // aim pivot and how far right of it (centimetres, in the pivot's own frame).
+        var viewCam = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        var pivot = aimRig is not null && aimRig ? aimRig.GoZero : null;
+        var (viewPitch, _) = viewCam is not null ? Angles(viewCam.Transform.Forward) : default;
+        var overPivot =
+            viewCam is not null && pivot is not null
+                ? pivot.InverseTransformPoint(viewCam.Transform.Position)
+                : default;
+        yield return ("battle.view_pitch", Number((int)MathF.Round(viewPitch * 10)));
+        yield return ("battle.view_lift_cm", Number((int)MathF.Round(overPivot.Y * 100)));
+        yield return ("battle.view_side_cm", Number((int)MathF.Round(overPivot.X * 100)));
         // The living zombie nearest the hero: how far off it stands (centimetres), whether its chest sits under the
         // crosshair, and how near the line from the camera to that chest passes the hero's upright axis over his
         // torso and head (centimetres; his shoulders are about 25 from it, so less means he hides it).
@@ -1074,6 +1132,16 @@ static class BattleSteps
             yield return value;
         foreach (var value in CrawlSteps.Values(state))
             yield return value;
+        if (battle is not null)
+        {
+            foreach (var value in NearSteps.Values(battle.SceneObject.World))
+                yield return value;
+        }
+        if (battle is not null)
+        {
+            foreach (var value in NearSteps.Values(battle.SceneObject.World))
+                yield return value;
+        }
         foreach (var value in RaidBossSteps.Values())
             yield return value;
         foreach (var value in BossSteps.Values(state))

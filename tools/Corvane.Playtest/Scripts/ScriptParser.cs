@@ -106,6 +106,10 @@ static class ScriptParser
                 if (!ulong.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
                     throw Bad($"'{rest[0]}' is not a seed (a whole number of 0 or more)");
                 return Step(StepKind.Seed, rest);
+            case "reseed" when rest.Length == 1:
+                if (!ulong.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw Bad($"'{rest[0]}' is not a seed (a whole number of 0 or more)");
+                return Step(StepKind.Reseed, rest);
             case "scene" when rest.Length == 1:
                 return Step(StepKind.Scene, rest);
             case "start" when rest.Length == 0:
@@ -125,7 +129,12 @@ static class ScriptParser
             case "aim" when rest is ["hand"]:
             case "aim" when rest is ["rock"]:
             case "aim" when rest is ["grenade"]:
+            case "aim" when rest is ["close"]:
                 return Step(StepKind.Aim, rest);
+            case "close" when rest.Length == 2:
+                RequireNumber(rest[0]);
+                RequireSigned(rest[1]);
+                return Step(StepKind.Close, rest);
             case "light" when rest is ["far"]:
                 return Step(StepKind.LightFar, rest);
             case "fire" when rest.Length == 1:

@@ -195,6 +195,10 @@ sealed class ScriptRunner
             case StepKind.Seed:
                 seed = ulong.Parse(args[0], CultureInfo.InvariantCulture);
                 return true;
+            case StepKind.Reseed:
+                host.World.RequireService<Corvane.Engine.Maths.GameRandom>()
+                    .Reseed(ulong.Parse(args[0], CultureInfo.InvariantCulture));
+                return true;
             case StepKind.Scene:
                 sceneName = args[0];
                 host.OpenScene(sceneName, seed);
@@ -232,6 +236,8 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
+                if (args is ["close"])
+                    return NearSteps.Aim(host.World, StepSeconds);
                 if (args is ["rock"])
                     return BossSteps.AimRock(host.World, StepSeconds);
                 if (args is ["grenade"])
@@ -251,6 +257,14 @@ sealed class ScriptRunner
                     soldier: args is ["soldier"],
                     prop: args is ["prop"]
                 );
+            case StepKind.Close:
+                if (NearSteps.Place((float)Number(args[0]), (float)Number(args[1])))
+                    return true;
+                if (StepSeconds > CloseTimeoutSeconds)
+                    throw new ScriptException(
+                        $"no living zombie came into the battle in {CloseTimeoutSeconds} s to bring up to the hero"
+                    );
+                return false;
             case StepKind.Fire:
                 return BattleSteps.Fire(Input, stepFrames, StepSeconds, Number(args[0]));
             case StepKind.Zoom:
@@ -898,6 +912,9 @@ sealed class ScriptRunner
         }
         throw new ScriptException($"unknown path '{path}'; {StepCatalogue.Paths}");
     }
+
+    /// <summary>Seconds `close` waits for a zombie to come out before it fails.</summary>
+    const double CloseTimeoutSeconds = 30;
 
     static double Number(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

@@ -59,6 +59,10 @@ static class StepCatalogue
         ("press KEY", "presses and releases a key (A, Space, Escape, F11, ...)"),
         ("hold KEY S", "holds a key down for S seconds"),
         ("seed N", "sets the seed that the next scene or restart uses"),
+        (
+            "reseed N",
+            "starts the open scene's random numbers over from the seed N, so that what it draws next (a loading tip, a reward) does not hang on how the play before went"
+        ),
         ("scene NAME", "opens a developer test scene (engine)"),
         (
             "devscene NAME",
@@ -95,6 +99,14 @@ static class StepCatalogue
             "holds the grenade key and turns the aim until the flight curve's marker lies at the nearest living zombie's feet, then lets go; a zombie beyond the longest throw but inside the blast radius of its farthest reach is thrown at just before the hold runs out (fails after 4 s)"
         ),
         ("aim rock", "waits for the ripper boss's next rock in flight (up to 15 s) and puts the crosshair on it"),
+        (
+            "close D A",
+            "brings the living zombie nearest the hero up to him (waiting up to 30 s for one): D metres from his feet at A degrees off the way he aims (negative to his left), turned to strike; the values near.* follow it"
+        ),
+        (
+            "aim close",
+            "moves the mouse until the crosshair is on the chest of the zombie that `close` brought up, as a player turns onto it (fails after 4 s)"
+        ),
         ("fire S", "holds the left mouse button for S seconds, as the fire button of a battle"),
         (
             "light far",

@@ -1,0 +1,179 @@
+using System.Globalization;
+using System.Numerics;
+using Corvane.Engine.Animation.Skeleton;
+using Corvane.Engine.Device;
+using Corvane.Engine.Rendering;
+using Corvane.Engine.Scenes;
+using Corvane.Game.Battle;
+using Corvane.Game.Heroes;
+using Corvane.Game.Zombies;
+
+namespace Corvane.Playtest.Scripts;
+
+/// <summary>
+/// `close D A` and `aim close`: a zombie that has come up to the hero, D metres from him at A degrees off his aim,
+/// and the player's turn onto it. The values "near.*" say whether the player sees it (on screen, its chest or head not
+/// behind the hero's own body), how far the aim turned to reach it, and whether a shot hit it.
+/// </summary>
+static class NearSteps
+{
+    const float OnTarget = 6;
+    const float Gain = 0.35f;
+    const float MaxStep = 60;
+
+    static Zombie? placed;
+    static double hpAtPlace;
+    static float yawAtPlace;
+    static int shotAtPlace;
+
+    /// <summary>
+    /// Moves the living zombie nearest the hero to D metres from his feet at A degrees from the way he aims (negative to
+    /// his left), turned to him, as one that walked up to strike. False while the battle has none.
+    /// </summary>
+    public static bool Place(float metres, float degrees)
+    {
+        if (GameStateGraphScript.Instance is not { } battle || battle.GetHeroLiving() is not { } hero)
+            return false;
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
+        if (view?.GoZero is not { } aim)
+            return false;
+        Zombie? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var zombie in battle.GetListZombieRealLiving())
+        {
+            if (!zombie.IsActiveAndEnabled || zombie.IsDead())
+                continue;
+            float distance = Vector3.DistanceSquared(zombie.Transform.Position, hero.Transform.Position);
+            if (distance < bestDistance)
+            {
+                best = zombie;
+                bestDistance = distance;
+            }
+        }
+        if (best is null)
+            return false;
+        var forward = aim.Forward with { Y = 0 };
+        forward = Vector3.Normalize(forward);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180);
+        var at = hero.Transform.Position + Vector3.Transform(forward, turn) * metres;
+        if (best.Agent is { } agent)
+            agent.Warp(at);
+        best.Transform.Position = at;
+        var toHero = hero.Transform.Position - at;
+        best.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toHero.X, toHero.Z));
+        placed = best;
+        hpAtPlace = best.CurHP;
+        yawAtPlace = Yaw(view);
+        shotAtPlace = HeroInGameInputRef.Instance?.GunFireController?.CountBulletFire ?? 0;
+        return true;
+    }
+
+    static float Yaw(HeroInBattleViewController view) => view.GoZero?.Rotation is { } q ? YawOf(q) : 0;
+
+    static float YawOf(Quaternion q)
+    {
+        var f = Vector3.Transform(Vector3.UnitZ, q);
+        return MathF.Atan2(f.X, f.Z) * 180 / MathF.PI;
+    }
+
+    /// <summary>
+    /// One frame of the player's turn onto the placed zombie's chest: the mouse moves by a share of its offset from the
+    /// crosshair on screen. True once it is under the crosshair; fails after the aim's time.
+    /// </summary>
+    public static bool Aim(World world, double seconds)
+    {
+        var camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
+        if (placed is not { } zombie || !zombie || zombie.IsDead() || camera is null)
+            throw new ScriptException("no zombie placed by `close` is alive to aim at");
+        var screen = Screen.Of(world);
+        var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
+        var at = camera.WorldToScreenPoint(zombie.GetPositionByBone(HumanBone.Chest));
+        var error = new Vector2(at.X, at.Y) - centre;
+        if (at.Z > 0 && error.Length() <= OnTarget)
+            return true;
+        if (seconds > BattleSteps.AimTimeoutSeconds)
+            throw new ScriptException(
+                $"the aim did not reach the zombie at the hero in {BattleSteps.AimTimeoutSeconds} s ({error.X:0}, {error.Y:0} px off, turned {Turned():0} deg, pitch {Pitch():0} deg)"
+            );
+        var step = at.Z > 0 ? error * Gain : new Vector2(error.X < 0 ? -MaxStep : MaxStep, 0);
+        if (step.Length() > MaxStep)
+            step = Vector2.Normalize(step) * MaxStep;
+        BattleSteps.MoveAim(world, world.RequireService<InputDevice>(), step);
+        return false;
+    }
+
+    static float Pitch() => HeroInGameInput.Instance?.HeroInBattleViewController?.CrossHairMoveContainer.X ?? 0;
+
+    static float Turned()
+    {
+        var view = HeroInGameInput.Instance?.HeroInBattleViewController;
+        if (view is null)
+            return 0;
+        float d = Yaw(view) - yawAtPlace;
+        return MathF.Abs(((d % 360) + 540) % 360 - 180);
+    }
+
+    /// <summary>
+    /// Whether the line from the camera to a point passes through the hero's figure as the player sees it: within his
+    /// shoulders' half width of his upright axis from the hips to the neck (his pack and arms included), within his
+    /// head's from there to his crown.
+    /// </summary>
+    static bool BehindHero(Vector3 eye, Vector3 point, Hero hero)
+    {
+        var from = hero.Transform.InverseTransformPoint(eye);
+        var to = hero.Transform.InverseTransformPoint(point);
+        for (int i = 0; i <= 100; i++)
+        {
+            var q = Vector3.Lerp(from, to, i / 100f);
+            float fromAxis = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
+            if ((q.Y is >= 0.9f and < 1.55f && fromAxis < 0.25f) || (q.Y is >= 1.55f and <= 1.85f && fromAxis < 0.14f))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Of the zombie placed last: on screen (its chest or head inside the window, before the camera), seen (on screen
+    /// with its chest or head not behind the hero's figure), the degrees the aim has turned
+    /// since, hit (hurt or dead since) and dead; the shots fired since, and how many of them struck something.
+    /// </summary>
+    public static IEnumerable<(string Key, string Value)> Values(World world)
+    {
+        var camera = HeroCamFOVHolding.HeroCam;
+        var hero = GameStateGraphScript.Instance?.GetHeroLiving();
+        bool onScreen = false,
+            seen = false,
+            hit = false,
+            dead = false;
+        if (placed is { } zombie && zombie && camera is not null && hero is not null)
+        {
+            var screen = Screen.Of(world);
+            foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Chest, HumanBone.Head])
+            {
+                var point = zombie.GetPositionByBone(bone);
+                var at = camera.WorldToScreenPoint(point);
+                bool inside = at.Z > 0 && at.X >= 0 && at.X <= screen.Width && at.Y >= 0 && at.Y <= screen.Height;
+                onScreen |= inside;
+                seen |= inside && !BehindHero(camera.Transform.Position, point, hero);
+            }
+            dead = zombie.IsDead();
+            hit = dead || zombie.CurHP < hpAtPlace;
+        }
+        yield return ("near.on_screen", onScreen ? "1" : "0");
+        yield return ("near.seen", seen ? "1" : "0");
+        yield return ("near.turned", ((int)MathF.Round(Turned())).ToString(CultureInfo.InvariantCulture));
+        yield return ("near.hit", hit ? "1" : "0");
+        yield return ("near.dead", dead ? "1" : "0");
+        int shots = 0,
+            struck = 0;
+        if (HeroInGameInputRef.Instance?.GunFireController is { } fire)
+        {
+            shots = fire.CountBulletFire - shotAtPlace;
+            foreach (int shot in fire.BulletFireHit)
+                if (shot > shotAtPlace)
+                    struck++;
+        }
+        yield return ("near.shots", shots.ToString(CultureInfo.InvariantCulture));
+        yield return ("near.hits", struck.ToString(CultureInfo.InvariantCulture));
+    }
+}
