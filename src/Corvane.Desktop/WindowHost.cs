@@ -206,23 +206,22 @@ public static class WindowHost
             }
             // A locked cursor is handed to the window system's capture while the window holds the input focus. That
             // capture takes effect only in a focused window, so where none is given (no window manager) the cursor is
-            // hidden instead and put back at the window's centre after each frame's motion (see the feeder).
+            // only hidden, and its motion is read as it comes (see the feeder).
             var cursorMode =
                 !input.CursorLocked ? CursorMode.Free
                 : Raylib.IsWindowFocused() ? CursorMode.Captured
-                : CursorMode.Recentred;
+                : CursorMode.Hidden;
             if (cursorMode != cursor)
             {
                 if (cursor == CursorMode.Captured)
                     Raylib.EnableCursor();
-                else if (cursor == CursorMode.Recentred)
+                else if (cursor == CursorMode.Hidden)
                     Raylib.ShowCursor();
                 if (cursorMode == CursorMode.Captured)
                     Raylib.DisableCursor();
-                else if (cursorMode == CursorMode.Recentred)
+                else if (cursorMode == CursorMode.Hidden)
                     Raylib.HideCursor();
                 cursor = cursorMode;
-                feeder.Recentre = cursorMode == CursorMode.Recentred;
             }
 
             if (options.ReadDeviceInput)
@@ -455,20 +454,17 @@ public static class WindowHost
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>How a locked cursor is held: by the window system's capture, or hidden and put back at the centre.</summary>
+    /// <summary>How a locked cursor is held: by the window system's capture, or only hidden where capture can't be had.</summary>
     enum CursorMode
     {
         Free,
         Captured,
-        Recentred,
+        Hidden,
     }
 
     /// <summary>Copies the window's keys, mouse and typed characters into the input device once per frame.</summary>
     sealed class InputFeeder(InputDevice input)
     {
-        /// <summary>Whether a locked cursor is put back at the window's centre after each frame, for want of capture.</summary>
-        public bool Recentre;
-
         void Button(EngineMouseButton to, Raylib_cs.MouseButton from)
         {
             if (MouseButtonEvents.TakePress((int)from))
@@ -503,16 +499,13 @@ public static class WindowHost
             var m = Raylib.GetMousePosition() * scale;
             var d = Raylib.GetMouseDelta() * scale;
             var at = new Vector2(m.X, framebuffer.Y - m.Y);
-            // A captured cursor stays at the screen's centre, so that its motion aims and drags nothing on screen.
+            // A locked cursor stands at the screen's centre for the game, so that its motion aims and drags nothing
+            // on screen. Without the window system's capture the real pointer is left where it is: the window system
+            // moves the pointer only for a focused window, and a move that doesn't happen still sets the library's
+            // last position to the centre, so each later motion would count the pointer's whole way from the centre
+            // again and run the aim to its limits.
             if (input.CursorLocked)
-            {
                 at = framebuffer * 0.5f;
-                // Without the window system's capture the pointer is put back there after each frame's motion, so
-                // that it never stops at the screen's edge.
-                var centre = window * 0.5f;
-                if (Recentre && Raylib.GetMousePosition() != centre)
-                    Raylib.SetMousePosition((int)centre.X, (int)centre.Y);
-            }
             input.SetPointer(at, new Vector2(d.X, -d.Y));
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0)
