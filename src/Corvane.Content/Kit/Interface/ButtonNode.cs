@@ -112,14 +112,15 @@ public sealed class ButtonNode(ButtonStyle style, string? labelKey, IconId? icon
             if (MenuKey(cap) is { } key)
                 self.AddComponent<Framework.Views.Widgets.KeyCapButton>().Key = key;
             var node = new KeyCapNode(cap);
-            // An icon button has no room in its row: the cap hangs on its lower right corner instead.
+            // An icon button has no room in its row: the cap hangs on its lower right corner instead, wide
+            // enough for its word between the cap's paddings and clear of the icon in the button's middle.
             if (iconOnly)
                 node.Placement = (
                     new Vector2(1, 0),
                     new Vector2(1, 0),
                     new Vector2(0.5f, 0.5f),
-                    new Vector2(-6, 6),
-                    new Vector2(24, 22)
+                    new Vector2(-8, 4),
+                    new Vector2(40, 22)
                 );
             node.Build(self.Transform);
         }

@@ -239,9 +239,12 @@ public static class HeroForHireLayout
                                         .Height(40),
                                     PerkStrip("Buy", 560),
                                     Spacer(),
-                                    Words("UI_Heroes_HintBuy", TextStyle.Dim, UiAlignment.MiddleLeft).Height(48),
+                                    // The hint names the HIRE button, so it goes with it once the hero is hired.
                                     Column(
                                             Spacing.Xs,
+                                            Words("UI_Heroes_HintBuy", TextStyle.Dim, UiAlignment.MiddleLeft)
+                                                .Named("BuyTxtHint")
+                                                .Height(48),
                                             PriceRow("BuyTxtPrice", "BuyTxtPriceSale"),
                                             Primary("UI_Heroes_Hire", IconId.Hero)
                                                 .Named("BtnBuyHero")
@@ -249,7 +252,7 @@ public static class HeroForHireLayout
                                                 .Key("Enter")
                                         )
                                         .Named("BuyGoBtnBuy")
-                                        .Height(104),
+                                        .Height(156),
                                     Primary("UI_Heroes_Equip", IconId.Hero).Named("BtnEquipHero").Height(64)
                                 )
                                 .Fill()
