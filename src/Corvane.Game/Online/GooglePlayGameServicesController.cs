@@ -127,6 +127,9 @@ public sealed class GooglePlayGameServicesController : Behaviour
             Pri_SignIn(SIGN_IN_TYPE.FROM_SETTING);
     }
 
+    /// <summary>The error line of a sign-in quest met while the save is not yet synced to the signed-in account.</summary>
+    public const string NotSyncedError = "SignInFromQuest: the save is not synced to the signed-in account";
+
     public void SignInFromQuest()
     {
         if (MainGame.IsOffline)
@@ -140,7 +143,7 @@ public sealed class GooglePlayGameServicesController : Behaviour
         else
         {
             callbackError = CALLBACK_ERROR.SYNC_USER_DATA_FAIL;
-            Log.Error("SignInFromQuest: the save is not synced to the signed-in account");
+            Log.Error(NotSyncedError);
         }
     }
 

@@ -8,6 +8,7 @@ using Corvane.Engine.UI;
 using Corvane.Framework.Views;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading;
+using Corvane.Game.Online;
 using Corvane.Playtest.Scenes;
 
 namespace Corvane.Playtest.Scripts;
@@ -104,6 +105,17 @@ sealed class RandomPlayer
 
     readonly HashSet<string> faultKinds = new(StringComparer.Ordinal);
     string? lastError;
+    int expectedErrors;
+
+    /// <summary>
+    /// Error lines the game writes by its design for a state a player reaches by choice, not by a fault: after the
+    /// account reset the cloud slot still holds the account's earlier save, and until the player picks one of the two
+    /// on the cloud-save panel the sign-in quest answers with the sync-failure dialog and this line.
+    /// </summary>
+    static readonly string[] ExpectedErrors = [GooglePlayGameServicesController.NotSyncedError];
+
+    /// <summary>Whether an error line (its first line) is one the design writes for a state the player chose.</summary>
+    internal static bool IsExpectedError(string line) => Array.IndexOf(ExpectedErrors, line) >= 0;
 
     public bool GaveUp => Faults.Count >= MaxFaults;
 
@@ -117,8 +129,13 @@ sealed class RandomPlayer
         Log.AddSink(
             (level, message) =>
             {
-                if (level == LogLevel.Error)
-                    lastError ??= message.Split('\n')[0];
+                if (level != LogLevel.Error)
+                    return;
+                string line = message.Split('\n')[0];
+                if (IsExpectedError(line))
+                    expectedErrors++;
+                else
+                    lastError ??= line;
             }
         );
         host.OpenScene(GameScene.SceneName, seed);
@@ -323,10 +340,14 @@ sealed class RandomPlayer
     {
         if (Log.ErrorCount > 0)
         {
-            string error = lastError ?? "an error";
-            Fault("error " + error, "error: " + error);
+            if (Log.ErrorCount > expectedErrors)
+            {
+                string error = lastError ?? "an error";
+                Fault("error " + error, "error: " + error);
+            }
             Log.ResetErrorCount();
             lastError = null;
+            expectedErrors = 0;
         }
         bool battle = MainGame.IsBattle;
         if (battle && !wasBattle)
