@@ -257,6 +257,8 @@ static class ScriptParser
                 return Step(StepKind.Ads, rest);
             case "device" when DeviceSteps.IsStep(rest):
                 return Step(StepKind.Device, rest);
+            case "analytics" when rest is ["full"]:
+                return Step(StepKind.AnalyticsFull, rest);
             case "remote" when rest is ["unreadable"]:
                 return Step(StepKind.RemoteUnreadable, rest);
             case "remote" when rest.Length >= 2:

@@ -432,6 +432,9 @@ sealed class ScriptRunner
             case StepKind.RemoteUnreadable:
                 AnalyticsValues.BreakRemote(host.World);
                 return true;
+            case StepKind.AnalyticsFull:
+                AnalyticsValues.Fill(host.World);
+                return true;
             case StepKind.ServerUpdate:
                 OnlineValues.SetServerUpdate(host.World, args[0] == "none" ? "" : args[0]);
                 return true;

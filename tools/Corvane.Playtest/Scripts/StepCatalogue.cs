@@ -252,6 +252,10 @@ static class StepCatalogue
             "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"
         ),
         ("remote unreadable", "makes the run's remote settings file unreadable, so that the next start's fetch fails"),
+        (
+            "analytics full",
+            "fills the run's analytics file with earlier sessions' events up to the most it keeps, as months of play would: the next event drops its older half"
+        ),
     ];
 
     public const string Paths =
