@@ -125,6 +125,7 @@ static class ScriptParser
             case "aim" when rest is ["prop"]:
             case "aim" when rest is ["soldier"]:
             case "aim" when rest is ["leg"]:
+            case "aim" when rest is ["leg", "leaping"]:
             case "aim" when rest is ["weakpoint"]:
             case "aim" when rest is ["hand"]:
             case "aim" when rest is ["rock"]:

@@ -236,6 +236,8 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
+                if (args is ["leg", "leaping"])
+                    return CrawlSteps.AimLeg(host.World, StepSeconds, leaping: true);
                 if (args is ["close"])
                     return NearSteps.Aim(host.World, StepSeconds);
                 if (args is ["rock"])

@@ -86,6 +86,10 @@ static class StepCatalogue
             "moves the mouse until the crosshair is on the nearest living zombie (with none, the nearest enemy soldier), clicking through cutscenes (fails after 4 s)"
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
+        (
+            "aim leg leaping",
+            "the same for a zombie in the middle of a leap from ledge to ground or over a gap, waiting up to 15 s for one to leap"
+        ),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
         ("aim prop", "the same for the nearest breakable scene prop (a fungus, a crate stack) still standing whole"),
         ("aim soldier", "the same for the nearest living enemy soldier in view, at the chest, with zombies about"),
