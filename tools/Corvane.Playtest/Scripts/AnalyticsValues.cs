@@ -38,11 +38,13 @@ static class AnalyticsValues
         var file = World.CurrentOrNull?.GetService<IAnalytics>() as LocalAnalytics;
         var events = file?.ReadAll() ?? [];
         var names = events.Select(e => e.Name).ToList();
-        // Every event the file holds, and its size in kilobytes.
-        yield return ("analytics.events", names.Count.ToString(CultureInfo.InvariantCulture));
+        // The size of the file, in kilobytes.
+        string? path = World.CurrentOrNull?.GetService<HostContext>() is { } host
+            ? Path.Combine(host.DataFolder, LocalAnalytics.FileName)
+            : null;
         yield return (
             "analytics.kilobytes",
-            (file is not null && File.Exists(file.FilePath) ? new FileInfo(file.FilePath).Length / 1024 : 0).ToString(
+            (path is not null && File.Exists(path) ? new FileInfo(path).Length / 1024 : 0).ToString(
                 CultureInfo.InvariantCulture
             )
         );
