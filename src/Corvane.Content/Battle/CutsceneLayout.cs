@@ -45,7 +45,8 @@ public static class CutsceneLayout
     static PanelNode Bar(UiNode content) =>
         new(content)
         {
-            Fill = Theme.WithAlpha(Theme.Backdrop, 0.92f),
+            // Solid: the battle's HUD stays laid out under the bands, and must not show through them.
+            Fill = Theme.WithAlpha(Theme.Backdrop, 1),
             Padding = new UiPadding(Spacing.Xl * 4, Spacing.Xl * 4, Spacing.M, Spacing.M),
         };
 

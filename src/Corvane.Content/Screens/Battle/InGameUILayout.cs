@@ -1073,6 +1073,7 @@ public static class InGameUILayout
         var ads = ShellTemplates.Find(root, "AdsPanel");
         var adsRewards = ads.AddComponent<ResultBattleRewardUIController>();
         adsRewards.IsAds = true;
+        adsRewards.PaidPanel = rewards;
         adsRewards.GoBtnAds = ShellTemplates.Find(root, "BtnWatchAds");
         adsRewards.GoBtnAds.GetComponent<Engine.UI.Controls.Button>()!.OnClick.AddListener(adsRewards.OnBtnWatchAds);
         // The caption says what a press does: a video, or a skip ticket when the player holds one.

@@ -116,7 +116,7 @@ public static class DailyLoginLayouts
                 Row(
                         Spacing.M,
                         Icon(IconId.Reload, 22, Theme.TextDim).Sized(22, 22),
-                        Words("UI_DailyLogin_NextIn", TextStyle.Dim),
+                        Words("UI_DailyLogin_NextIn", TextStyle.Dim).Named("TxtNextIn"),
                         Slot("TxtCountDown", "00:00:00", TextStyle.Body).Width(140),
                         Spacer(),
                         Slot("TxtNoInternet", "", TextStyle.Dim).Width(320),

@@ -259,6 +259,8 @@ public static class HeroForHireLayout
                         )
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(1000, 600))
+                    .Opaque()
+                    .Named("BuyPanel")
                     .WithOverlay(Confirm("Buy", "UI_Heroes_ConfirmHire", 440))
             )
             .Stretched()
@@ -292,6 +294,7 @@ public static class HeroForHireLayout
                         )
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(640, 660))
+                    .Opaque()
             )
             .Stretched()
             .Named("HireHeroBuySuccess");
@@ -333,6 +336,7 @@ public static class HeroForHireLayout
                         )
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(760, 660))
+                    .Opaque()
                     .WithOverlay(Confirm("Up", "UI_Heroes_ConfirmUp", 440))
             )
             .Stretched()
@@ -357,6 +361,7 @@ public static class HeroForHireLayout
                         )
                     )
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(480, 560))
+                    .Opaque()
             )
             .Stretched()
             .Named("HireHeroUpSkinSuccess");

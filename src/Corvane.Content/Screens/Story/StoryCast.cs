@@ -50,9 +50,9 @@ public static class StoryCast
     {
         Height = 1.86f,
         Build = 0.9f,
-        // A deep brown with less red in it than the crowd's tone of that depth: lit as brightly as the studio lights
-        // every face, that one burned orange.
-        Skin = new(0.15f, 0.08f, 0.06f, 1),
+        // The palette's deepest brown. Colours here are linear: a hand-set (0.15, 0.08, 0.06) is a light tan-brown on
+        // screen, which the studio lights turned orange.
+        Skin = Palette.SkinTones[5],
         Hair = HairStyle.Buzz,
         HairColour = Palette.HairColours[3],
         Outfit = Outfit.Casual(Palette.Denim, Palette.Charcoal),

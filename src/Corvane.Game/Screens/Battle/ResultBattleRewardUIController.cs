@@ -34,6 +34,13 @@ public class ResultBattleRewardUIController : Behaviour
     [MayBeEmpty("the watch-video button is the video-bonus panel's; the normal panel has none")]
     public SceneObject? GoShowWhenAdPaid;
 
+    /// <summary>
+    /// The normal panel, whose cards count up to what the battle paid in all once the video bonus is paid, so that
+    /// "YOU EARNED" never reads the first figure beside the received bonus.
+    /// </summary>
+    [MayBeEmpty("the video-bonus panel's; the normal panel has none")]
+    public ResultBattleRewardUIController? PaidPanel;
+
     /// <summary>The watch-video button's caption: a video, or the skip ticket that a press spends in its place.</summary>
     [MayBeEmpty("the watch-video button is the video-bonus panel's; the normal panel has none")]
     public Localisation.LocalizedText? TxtBtnAds;
@@ -212,6 +219,27 @@ public class ResultBattleRewardUIController : Behaviour
             GoHideWhenAdShow!.SetActive(false);
         if (GoShowWhenAdPaid)
             GoShowWhenAdPaid!.SetActive(true);
+        if (PaidPanel)
+            PaidPanel!.ShowPaidTwice();
+    }
+
+    /// <summary>Each card counts up from its reward to twice it: the reward with the video bonus it was paid again.</summary>
+    public void ShowPaidTwice()
+    {
+        int i = 0;
+        foreach (var reward in DicRewardAndReason.Keys)
+        {
+            if (i < ListRewardItems.Count && ListRewardItems[i] is { IsDestroyed: false } card)
+                card.SetData(
+                    MainGame.GetResourceSpriteGeneralWithHighQuality(reward.GameType, reward.ResourceName, true),
+                    "",
+                    reward.Quantity,
+                    reward.Quantity * 2,
+                    reward.GameType,
+                    reward.ResourceName
+                );
+            i++;
+        }
     }
 
     const string NotAvailableTitle = "UI_Watch_Video_Not_Available",
