@@ -393,9 +393,8 @@ public static class WeaponUILayout
         w.Click("BtnCheatUsable", static v => v.OnBtnCheat());
         v.ArrGoCheat.Add(w.Obj("DeveloperRow"));
         BackRegion(w);
-        // Focus mode dims the gun in view and its statistics, so that only the chosen card stands out.
-        v.ArrGoOnFocus.Add(Veil(w.Obj("BigPicture").Transform.Parent!.SceneObject));
-        v.ArrGoOnFocus.Add(Veil(w.Obj("Stat0").Transform.Parent!.Parent!.SceneObject));
+        // Focus mode dims only the other cards of the list (their own veils): the chosen gun's page, its statistics
+        // and its BUY stay lit, so the screen never reads as disabled while the chosen card stands out.
 
         for (int i = 0; i < 6; i++)
         {
@@ -469,19 +468,6 @@ public static class WeaponUILayout
         image.RaycastTarget = false;
         back.SetActive(false);
         w.View.BackRegion = image;
-    }
-
-    static SceneObject Veil(SceneObject over)
-    {
-        var veil = new SceneObject(over.World, "FocusVeil");
-        veil.Transform.SetParent(over.Transform, false);
-        RectTransform.Of(veil).Stretch();
-        veil.AddComponent<LayoutElement>().IgnoreLayout = true;
-        var image = veil.AddComponent<Image>();
-        image.Color = new Vector4(0, 0, 0, 0.6f);
-        image.RaycastTarget = false;
-        veil.SetActive(false);
-        return veil;
     }
 
     static void BindCard(WeaponGunCard card) =>
