@@ -30,6 +30,17 @@ public sealed class FreeAdsGoldByDay : Behaviour
     public SceneObject? GoClaimed;
     public SceneObject? GoRemain;
     public Text? TxtRemain;
+
+    /// <summary>
+    /// Says what the amount is: today's free take, or what each video gives. The amount changes from the one to the
+    /// other once the free take is used, and bare it read as the same gold changing.
+    /// </summary>
+    [MayBeEmpty("optional: a card without the caption shows the amount alone")]
+    public LocalizedText? TxtAmountFor;
+
+    public const string KeyForFree = "UI_FreeGold_ForFree",
+        KeyForVideo = "UI_FreeGold_ForVideo",
+        KeyForTomorrow = "UI_FreeGold_ForTomorrow";
     public Behaviour? AnimEffect;
     public SceneObject? GoEfect;
     public SceneObject? GoEfect2;
@@ -111,6 +122,11 @@ public sealed class FreeAdsGoldByDay : Behaviour
                 : ads ? goldByAds
                 : goldByFree
             ).ToString("N0", CultureInfo.InvariantCulture);
+        TxtAmountFor?.SetKey(
+            free ? KeyForFree
+            : ads ? KeyForVideo
+            : KeyForTomorrow
+        );
     }
 
     static void Set(SceneObject? o, bool on)

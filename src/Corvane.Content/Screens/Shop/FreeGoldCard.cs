@@ -32,6 +32,8 @@ public static class FreeGoldCard
                     Spacer()
                 ),
                 Slot("TxtAmountGold", "0", TextStyle.Number, UiAlignment.MiddleCenter),
+                // What the amount is for: it is today's free take, then each video's, which gives more.
+                Slot("TxtAmountFor", "", TextStyle.Small, UiAlignment.MiddleCenter),
                 Spacer(),
                 Main("UI_FreeGold_Take", IconId.Gift).Named("BtnFreeGold").Height(50).WithBadge(),
                 Other("UI_FreeGold_Watch", IconId.Play).Named("BtnFreeGoldAds").Height(50),
@@ -47,6 +49,9 @@ public static class FreeGoldCard
         SceneObject Obj(string name) => card.Transform.FindDeep(name)!.SceneObject;
         widget.TxtAmountGold = TextOf("TxtAmountGold");
         widget.TxtRemain = TextOf("TxtRemain");
+        var amountFor = TextOf("TxtAmountFor");
+        widget.TxtAmountFor = amountFor.SceneObject.AddComponent<Game.Localisation.LocalizedText>();
+        widget.TxtAmountFor.text = amountFor;
         widget.GoRemain = Obj("TxtRemain");
         widget.GoFree = Obj("BtnFreeGold");
         widget.GoAds = Obj("BtnFreeGoldAds");

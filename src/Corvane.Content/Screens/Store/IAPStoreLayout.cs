@@ -505,6 +505,8 @@ public static class IAPStoreLayout
         v.TfSmallCash = w.Obj("Small IAP_CASH").Transform;
         v.TfSmallGold = w.Obj("Small IAP_GOLD").Transform;
         v.TFFreeGoldAds = Shop.FreeGoldCard.Build(v.TfSmallGold.Parent!, StripHeight - 16);
+        // The free gold leads its row: between two paid packs it read as one of them, and a narrow window hid it.
+        v.FreeGoldAdsSiblingIndex = 0;
         v.RTParentOffers = null;
 
         v.IAPItem = Pack(w.Obj("IAPItem"));
