@@ -50,9 +50,9 @@ public static class StoryCast
     {
         Height = 1.86f,
         Build = 0.9f,
-        // The palette's deepest brown. Colours here are linear: a hand-set (0.15, 0.08, 0.06) is a light tan-brown on
-        // screen, which the studio lights turned orange.
-        Skin = Palette.SkinTones[5],
+        // A deep, muted brown, in linear light. The studio lights every face about three times over, so a tone as
+        // bright or as red as the palette's browns comes out tan-orange: this one comes out a dark brown.
+        Skin = new(0.045f, 0.025f, 0.017f, 1),
         Hair = HairStyle.Buzz,
         HairColour = Palette.HairColours[3],
         Outfit = Outfit.Casual(Palette.Denim, Palette.Charcoal),
