@@ -104,6 +104,8 @@ public partial class WeaponUIView : BaseView
     public List<SceneObject> ArrGoNormalPower = [];
     public List<SceneObject> ArrGoOverdrivePower = [];
     public List<SceneObject> ArrGoCheat = [];
+
+    [MayBeEmpty("the focus mode's other cards dim through their own veils; the chosen gun's page stays lit")]
     public List<SceneObject> ArrGoOnFocus = [];
     public List<Graphic> ArrMGChangeColorPower = [];
     public RectTransform? PriceRectRoot;

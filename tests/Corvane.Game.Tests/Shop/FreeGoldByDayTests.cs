@@ -3,6 +3,7 @@ using Corvane.Engine.UI;
 using Corvane.Framework.NetworkTime;
 using Corvane.Game.Ads;
 using Corvane.Game.Hub;
+using Corvane.Game.Localisation;
 using Corvane.Game.Player;
 using Corvane.Game.Shop;
 using Corvane.Game.Storage;
@@ -41,6 +42,7 @@ public sealed class FreeGoldByDayTests : IDisposable
         widget.GoClaimed = Part(root, "Claimed");
         widget.GoRemain = Part(root, "Remain");
         widget.TxtRemain = Part(root, "TxtRemain").AddComponent<Text>();
+        widget.TxtAmountFor = Part(root, "AmountFor").AddComponent<LocalizedText>();
         root.SetActive(true);
     }
 
@@ -68,12 +70,14 @@ public sealed class FreeGoldByDayTests : IDisposable
             )
         );
         Assert.Equal("10", widget.TxtAmountGold!.Value);
+        Assert.Equal(FreeAdsGoldByDay.KeyForFree, widget.TxtAmountFor!.key);
 
         long gold = UserStorage.Get("GOLD");
         widget.OnBtnFreeClick();
         Assert.Equal(gold + 10, UserStorage.Get("GOLD"));
         Assert.Equal((false, true), (widget.GoFree.ActiveSelf, widget.GoRemain.ActiveSelf));
         Assert.Equal("1,500", widget.TxtAmountGold.Value); // now the video's amount
+        Assert.Equal(FreeAdsGoldByDay.KeyForVideo, widget.TxtAmountFor.key); // and the caption says so
         long now = TimeController.GetTimestampFromRealTimeIncludeModifyTimeInCheat_UTC();
         Assert.Equal(86400 - now % 86400, (long)widget.timeRemain);
 
@@ -85,6 +89,7 @@ public sealed class FreeGoldByDayTests : IDisposable
 
         Assert.Equal(gold + 10 + 3 * 1500, UserStorage.Get("GOLD"));
         Assert.Equal((false, true), (widget.GoAds.ActiveSelf, widget.GoClaimed.ActiveSelf));
+        Assert.Equal(("10", FreeAdsGoldByDay.KeyForTomorrow), (widget.TxtAmountGold.Value, widget.TxtAmountFor.key));
     }
 
     [Fact]
