@@ -233,8 +233,8 @@ public static class LoadoutUILayout
             )
             .Named(name);
 
-    // A drone slot: the drone's card (the equipped drone's, else the one on offer: its picture, name, level, region,
-    // fragments and slot), the offer's line while none is equipped, and Change. Both slots keep one size, so they
+    // A drone slot: the drone's card (the equipped drone's, else the one on offer: its picture, name, region, and for
+    // a drone the player owns its level, fragments and slot), the offer's line while none is equipped, and Change. Both slots keep one size, so they
     // stand in line whatever they show.
     static UiNode DroneSlot(string area, string item, string placeholder, string button) =>
         Panel(
@@ -252,18 +252,19 @@ public static class LoadoutUILayout
                                     Slot(area + "Region", "", TextStyle.Small, UiAlignment.MiddleRight)
                                 ),
                                 Row(
-                                    Spacing.S,
-                                    new LabelNode(
-                                        ViewTemplate.Words("UI_StoreDrone_Parts"),
-                                        TextStyle.Small,
-                                        literal: true
+                                        Spacing.S,
+                                        new LabelNode(
+                                            ViewTemplate.Words("UI_StoreDrone_Parts"),
+                                            TextStyle.Small,
+                                            literal: true
+                                        )
+                                        {
+                                            Alignment = UiAlignment.MiddleLeft,
+                                            Colour = Theme.TextDim,
+                                        }.Fill(),
+                                        Slot(area + "Part", "", TextStyle.Small, UiAlignment.MiddleRight)
                                     )
-                                    {
-                                        Alignment = UiAlignment.MiddleLeft,
-                                        Colour = Theme.TextDim,
-                                    }.Fill(),
-                                    Slot(area + "Part", "", TextStyle.Small, UiAlignment.MiddleRight)
-                                )
+                                    .Named(area + "PartRow")
                             )
                             .Fill()
                     ),
@@ -524,7 +525,28 @@ public static class LoadoutUILayout
         item.TxtEquipped = w.Text(area + "Equipped");
         item.TxtEquipped.RichText = true;
         item.GoEquipped.SetActive(false);
+        var owned = o.AddComponent<OwnedFigures>();
+        owned.Item = item;
+        owned.Figures = [item.TxtLevel.SceneObject, w.Obj(area + "PartRow")];
         return item;
+    }
+
+    /// <summary>
+    /// Shows a drone's level and fragments only while the player owns it: on the offer of a drone not yet had,
+    /// "Lv 1/5" and "Parts 0" read as if the kit held it.
+    /// </summary>
+    sealed class OwnedFigures : Behaviour
+    {
+        public StoreDroneItem? Item;
+        public SceneObject[] Figures = [];
+
+        protected override void LateUpdate()
+        {
+            bool owned = Item?.GoOwned?.ActiveSelf == true;
+            foreach (var figure in Figures)
+                if (figure.ActiveSelf != owned)
+                    figure.SetActive(owned);
+        }
     }
 
     /// <summary>Shows the selected hero, by name and in the skin it wears, whenever the loadout opens.</summary>
