@@ -60,8 +60,9 @@ public static class LoadoutUILayout
                     .Key("Enter")
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(300, 76)),
                 // The sweep (the drone would play the mission for the player) stands beside Back, clear of the hint
-                // that points at the start.
-                Secondary("UI_Loadout_Sweep", IconId.Drone)
+                // that points at the start. It wants the drone pass, which is not on sale, so it carries a lock and
+                // its click says why.
+                Secondary("UI_Loadout_Sweep", IconId.Lock)
                     .Named("BtnSweep")
                     .Pinned(
                         new Vector2(0, 0),
@@ -425,6 +426,7 @@ public static class LoadoutUILayout
         v.GoPlay = w.Obj("GoPlay");
         w.Click("GoPlay", static v => v.OnBtnStartBattle(false));
         w.Click("BtnSweep", static v => v.OnBtnSweepClick());
+        w.Obj("BtnSweep").Transform.FindDeep("Icon " + IconId.Lock)!.SceneObject.Name = "SweepLock";
         w.BackKey("BtnBack");
 
         var panel = w.Obj("LoadoutTotalPower");
