@@ -433,6 +433,8 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.clip_deaths", Number(w.entered.GetValueOrDefault("Dead")));
         yield return ("enemies.link_jumps", Number(w.entered.GetValueOrDefault("LinkJump")));
         yield return ("enemies.hops", Number(w.entered.GetValueOrDefault("HorizontalJump")));
+        // A leg shot off on the ground: the fall onto the hands before the crawl (a leg lost mid-leap has none).
+        yield return ("enemies.lose_leg_falls", Number(w.entered.GetValueOrDefault("LoseLeg")));
         yield return ("enemies.spits", Number(w.venom));
         yield return ("enemies.venom_on_hero", Number(w.venomOnHero));
         yield return ("enemies.burning", Number(w.burning.Count));
