@@ -1087,6 +1087,11 @@ static class BattleSteps
         yield return ("battle.cutscene_feet_bottom", Number(CutsceneFeetBottom(battle)));
         // While a focus cutscene waits on its description: the kind of the worker it holds on, if it holds on one.
         yield return ("battle.cutscene_worker", CutsceneWorker(battle));
+        // While a focus cutscene waits on its description: the animator state its zombie is held in.
+        yield return (
+            "battle.cutscene_zombie_state",
+            CutsceneZombie(battle).Item1?.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name ?? ""
+        );
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         // Whether the hero aims and fires by itself (the developer panel's automatic fire).
         var firing = state?.HeroLiving;

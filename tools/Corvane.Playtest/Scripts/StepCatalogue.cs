@@ -105,7 +105,7 @@ static class StepCatalogue
         ("aim rock", "waits for the ripper boss's next rock in flight (up to 15 s) and puts the crosshair on it"),
         (
             "close D A",
-            "brings the living zombie nearest the hero up to him (waiting up to 30 s for one): D metres from his feet at A degrees off the way he aims (negative to his left), turned to strike; the values near.* follow it"
+            "brings the living zombie nearest the hero up to him (waiting up to 30 s for one): D metres from his feet at A degrees off the way he aims (negative to his right), turned to strike; the values near.* follow it"
         ),
         (
             "aim close",
