@@ -374,9 +374,8 @@ sealed class EnemyWatch : Behaviour
                 soldierEntered[now] = soldierEntered.GetValueOrDefault(now) + 1;
             lastSoldierState[soldier] = now;
             // The charged shot goes off as the move into its last state begins, before that state is the current one.
-            string? heading = animator is not null && animator.IsInTransition(0)
-                ? animator.GetNextAnimatorStateInfo(0).Name
-                : now;
+            string? heading =
+                animator is not null && animator.IsInTransition(0) ? animator.GetNextAnimatorStateInfo(0).Name : now;
             lastSoldierHeading.TryGetValue(soldier, out var headingBefore);
             lastSoldierHeading[soldier] = heading;
             // A sniper puts the dead in its sight before the hero: the charged shot can go off at a zombie. It went off
@@ -384,9 +383,10 @@ sealed class EnemyWatch : Behaviour
             // zombie's health is the one it had then.
             if (heading == "OneShotS3" && headingBefore != heading)
             {
-                (Zombie? Zombie, double Hp) shot = zombieInSight.TryGetValue(soldier, out var sight)
-                    ? sight
-                    : soldier.CurTarget is Zombie zombie ? (zombie, zombie.CurHP) : default;
+                (Zombie? Zombie, double Hp) shot =
+                    zombieInSight.TryGetValue(soldier, out var sight) ? sight
+                    : soldier.CurTarget is Zombie zombie ? (zombie, zombie.CurHP)
+                    : default;
                 if (shot.Zombie is not null)
                 {
                     oneShotsAtDead++;
