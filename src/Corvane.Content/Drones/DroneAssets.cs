@@ -680,6 +680,7 @@ public static class DroneAssets
                 rb.IsKinematic = false;
                 rb.UseGravity = false;
                 rb.Mass = 0.5f;
+                rb.ContinuousContacts = true;
                 root.AddComponent<SphereCollider>().Radius = 0.08f;
                 var missile = root.AddComponent<Missile>();
                 missile.Trail = trail;

@@ -98,10 +98,19 @@ public sealed partial class PhysicsWorld
         {
             ref var cd = ref contacts[i];
             uint valid = cd.UsageMask & 0xF;
-            if (valid == 0)
+            // A body with continuous contacts is held by a predicted contact before it reaches what it flies at: the
+            // solver used that contact this step (its bit in the upper half), though the two are not yet touching.
+            uint solved = (cd.UsageMask >> 4) & 0xF;
+            if (valid == 0 && solved == 0)
                 continue;
             if (!byShapeId.TryGetValue(cd.Key.Key1, out var c1) || !byShapeId.TryGetValue(cd.Key.Key2, out var c2))
                 continue;
+            if (valid == 0)
+            {
+                if (!Continuous(c1) && !Continuous(c2))
+                    continue;
+                valid = solved;
+            }
             if (ReferenceEquals(c1, c2) || c1.Body is null || c2.Body is null)
                 continue;
             var pair = SolidPair(c1, c2);
@@ -227,6 +236,8 @@ public sealed partial class PhysicsWorld
         pair.Count++;
         pair.Normal += normal;
     }
+
+    static bool Continuous(Collider c) => c.Attached is { ContinuousContacts: true, IsKinematic: false };
 
     static Vector3 VelocityOf(Collider c) => c.Attached is { } r ? r.PreStepVelocity : Vector3.Zero;
 

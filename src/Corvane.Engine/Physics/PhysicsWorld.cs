@@ -257,6 +257,7 @@ public sealed partial class PhysicsWorld
         // Gravity and drag are applied before each step (Rigidbody.ApplyGravityAndDrag), not by the solver.
         body.AffectedByGravity = false;
         body.Damping = (0, 0);
+        body.EnableCcd = r.ContinuousContacts;
         r.Proxy = new BodyProxy(body, r.Transform, r);
         proxies.Add(r.Proxy);
         layoutRevision++;

@@ -24,6 +24,7 @@ public sealed class Rigidbody : Component
     bool isKinematic;
     bool detectCollisions = true;
     bool reportsStillContacts;
+    bool continuousContacts;
 
     [NotCopied]
     internal PhysicsWorld? Physics;
@@ -135,6 +136,23 @@ public sealed class Rigidbody : Component
     {
         get => reportsStillContacts;
         set => reportsStillContacts = value;
+    }
+
+    /// <summary>
+    /// On: the path a dynamic body flies over each step is swept as well, so that it meets a collider it would
+    /// otherwise pass between two steps (a rocket through a thin limb) and reports that touch as contact enter.
+    /// Off (the default), contacts are found where the body stands after each step, which is enough for anything
+    /// that moves less than its own depth in one step.
+    /// </summary>
+    public bool ContinuousContacts
+    {
+        get => continuousContacts;
+        set
+        {
+            continuousContacts = value;
+            if (Jitter is { } body)
+                body.EnableCcd = value;
+        }
     }
 
     /// <summary>Off: the body's colliders neither touch nor are touched (queries still see them).</summary>
@@ -329,6 +347,8 @@ public sealed class Rigidbody : Component
     protected internal override void CopyFrom(Component source, ICopyMap map)
     {
         base.CopyFrom(source, map);
+        if (Jitter is { } body)
+            body.EnableCcd = continuousContacts;
         if (Group != 0 && source is Rigidbody { Physics: { } physics })
             Group = physics.GroupForCopy(Group, map);
     }

@@ -270,6 +270,37 @@ public class DynamicsTests
         Assert.Equal(new Vector3(0, 0, 3), post.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFastBodyWithContinuousContactsMeetsAThinLimbItWouldPassBetweenSteps(bool continuous)
+    {
+        var s = new PhysicsScene();
+        // A shin's depth, kinematic like a living zombie's bones, and a rocket that flies further than that each step.
+        var limb = s.Box("Limb", new Vector3(3, 0, 0), new Vector3(0.12f, 1, 1));
+        limb.SceneObject.AddComponent<Rigidbody>().IsKinematic = true;
+        var rocket = s.Ball("Rocket", Vector3.Zero, 0.08f, 0.5f);
+        rocket.UseGravity = false;
+        rocket.ContinuousContacts = continuous;
+        // What it may not touch it still flies through.
+        var glass = s.Box("Glass", new Vector3(1.5f, 0, 0), new Vector3(0.12f, 1, 1));
+        s.Physics.IgnoreCollision(glass, rocket.GetComponent<Collider>()!);
+        var log = rocket.SceneObject.AddComponent<ContactLog>();
+        s.Run(1);
+        float speed = 0.5f / s.Step;
+        rocket.Velocity = Vector3.UnitX * speed;
+        s.Run(30);
+        if (!continuous)
+        {
+            Assert.Empty(log.Events);
+            Assert.True(rocket.Transform.Position.X > 4);
+            return;
+        }
+        Assert.Equal("enter Limb", log.Events[0]);
+        Assert.InRange(log.LastPoint.X, 2.8f, 3.1f);
+        Assert.True(rocket.Transform.Position.X < 3);
+    }
+
     [Fact]
     public void BlastsPushAwayAndUpFallingOffToNothingAtTheRadius()
     {

@@ -214,8 +214,26 @@ static class WindowRun
 
         public void Dispose()
         {
-            if (given is null && Directory.Exists(Path))
-                Directory.Delete(Path, recursive: true);
+            if (given is not null)
+                return;
+            // The sound cache's warm-up threads may still be writing into the folder when a short run ends,
+            // so a delete that meets a new file tries again; a temporary folder left behind fails no run.
+            for (int attempt = 1; Directory.Exists(Path); attempt++)
+            {
+                try
+                {
+                    Directory.Delete(Path, recursive: true);
+                }
+                catch (IOException) when (attempt < 10)
+                {
+                    Thread.Sleep(200);
+                }
+                catch (IOException e)
+                {
+                    Console.Error.WriteLine($"playtest: left the temporary folder {Path}: {e.Message}");
+                    return;
+                }
+            }
         }
     }
 }

@@ -38,6 +38,16 @@ static class AnalyticsValues
         var file = World.CurrentOrNull?.GetService<IAnalytics>() as LocalAnalytics;
         var events = file?.ReadAll() ?? [];
         var names = events.Select(e => e.Name).ToList();
+        // The size of the file, in kilobytes.
+        string? path = World.CurrentOrNull?.GetService<HostContext>() is { } host
+            ? Path.Combine(host.DataFolder, LocalAnalytics.FileName)
+            : null;
+        yield return (
+            "analytics.kilobytes",
+            (path is not null && File.Exists(path) ? new FileInfo(path).Length / 1024 : 0).ToString(
+                CultureInfo.InvariantCulture
+            )
+        );
         foreach (var name in Events)
             yield return ("analytics." + name, names.Count(n => n == name).ToString(CultureInfo.InvariantCulture));
         // The mean frame rate that the last won battle reported.
@@ -96,6 +106,32 @@ static class AnalyticsValues
         File.WriteAllText(path, root.ToString());
         if (world.GetService<IRemoteSettings>() is LocalRemoteSettings running)
             running.Reload();
+    }
+
+    /// <summary>
+    /// The run's analytics file filled with the session-time events of earlier sessions, one a minute, until it holds
+    /// exactly the most the local analytics keeps: the next event written takes it over the limit.
+    /// </summary>
+    public static void Fill(World world)
+    {
+        string folder = world.RequireService<HostContext>().DataFolder;
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, LocalAnalytics.FileName);
+        var text = new System.Text.StringBuilder();
+        var time = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        while (true)
+        {
+            string line =
+                $"{{\"time\":\"{time:O}\",\"name\":\"af_session_time\",\"parameters\":[[\"session_seconds\",60.0]]}}\n";
+            if (text.Length + line.Length > LocalAnalytics.DefaultMaxBytes)
+                break;
+            text.Append(line);
+            time = time.AddMinutes(1);
+        }
+        // Spaces at the end of the last line bring it to the limit to the byte; the reader skips them.
+        text.Length -= 1;
+        text.Append(' ', (int)(LocalAnalytics.DefaultMaxBytes - text.Length - 1)).Append('\n');
+        File.WriteAllText(path, text.ToString());
     }
 
     /// <summary>A remote settings file that does not read, so that the next start's fetch fails.</summary>

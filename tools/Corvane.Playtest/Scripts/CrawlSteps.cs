@@ -22,8 +22,14 @@ static class CrawlSteps
     const float Gain = 0.35f;
     const float MaxStep = 60;
 
-    /// <summary>The shin of the nearest zombie on both legs that can lose one, in front of the camera.</summary>
-    static Zombie? NearestWithLegs(out Camera? camera, out Vector3 point)
+    /// <summary>Seconds `aim leg leaping` waits for a zombie to leap.</summary>
+    const double LeapWaitSeconds = 15;
+
+    /// <summary>
+    /// The shin of the nearest zombie on both legs that can lose one, in front of the camera; when leaping, only of a
+    /// zombie in the middle of a leap along a link of its way.
+    /// </summary>
+    static Zombie? NearestWithLegs(bool leaping, out Camera? camera, out Vector3 point)
     {
         camera = HeroCamFOVHolding.HeroCam ?? Camera.Main;
         point = default;
@@ -38,6 +44,7 @@ static class CrawlSteps
                 || zombie.IsDead()
                 || zombie.zombieCrawlWhenLoseLeg is null
                 || zombie.IsMatchLoseBodyPartStatus(ZombieLoseBodyPartStatus.LoseLeg)
+                || (leaping && zombie.AnimatorRef?.GetBool(ZombieAnimatorParams.IsInBlockStep) != true)
             )
                 continue;
             // Mid-shin: the lower leg bone starts at the knee, where a walker's hanging hands get in the way.
@@ -61,13 +68,15 @@ static class CrawlSteps
     }
 
     /// <summary>One frame of aiming at a shin; true once it sits under the crosshair.</summary>
-    public static bool AimLeg(World world, double seconds)
+    public static bool AimLeg(World world, double seconds, bool leaping = false)
     {
         var input = world.RequireService<InputDevice>();
-        var target = NearestWithLegs(out var camera, out var point);
+        var target = NearestWithLegs(leaping, out var camera, out var point);
         if (target is null || camera is null)
         {
-            if (seconds > BattleSteps.AimTimeoutSeconds)
+            if (leaping && seconds > LeapWaitSeconds)
+                throw new ScriptException($"no zombie on both legs leapt in front of the hero in {LeapWaitSeconds} s");
+            if (!leaping && seconds > BattleSteps.AimTimeoutSeconds)
                 throw new ScriptException("no zombie on both legs in front of the hero to aim at");
             return false;
         }
@@ -77,7 +86,7 @@ static class CrawlSteps
         var error = new Vector2(at.X, at.Y) - centre;
         if (error.Length() <= OnTarget)
             return true;
-        if (seconds > BattleSteps.AimTimeoutSeconds)
+        if (seconds > (leaping ? LeapWaitSeconds : 0) + BattleSteps.AimTimeoutSeconds)
             throw new ScriptException(
                 $"the aim did not reach the leg of {(target.Transform.Parent ?? target.Transform).SceneObject.Name} in {BattleSteps.AimTimeoutSeconds} s ({error.Length():0} px off)"
             );

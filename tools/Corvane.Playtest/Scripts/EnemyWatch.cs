@@ -32,6 +32,7 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<string, int> raidBossEntered = [];
     readonly Dictionary<Gunner, string?> lastSoldierState = [];
     readonly Dictionary<string, int> soldierEntered = [];
+    int oneShotsAtDead;
     readonly HashSet<Zombie> seen = [];
     readonly HashSet<float> deathClips = [];
     readonly List<Zombie> gone = [];
@@ -360,7 +361,12 @@ sealed class EnemyWatch : Behaviour
             string? now = soldier.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name;
             lastSoldierState.TryGetValue(soldier, out var before);
             if (now is not null && now != before)
+            {
                 soldierEntered[now] = soldierEntered.GetValueOrDefault(now) + 1;
+                // A sniper puts the dead in its sight before the hero: the charged shot can go off at a zombie.
+                if (now == "OneShotS3" && soldier.CurTarget is Zombie)
+                    oneShotsAtDead++;
+            }
             lastSoldierState[soldier] = now;
         }
     }
@@ -384,6 +390,7 @@ sealed class EnemyWatch : Behaviour
         // A sniper's charged shot: the rifle raised and the laser lit, then the shot.
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));
+        yield return ("soldiers.one_shots_at_dead", Number(w.oneShotsAtDead));
         // A grenadier's throw: the grenade drawn, then let go at its target.
         yield return ("soldiers.grenade_casts", Number(w.soldierEntered.GetValueOrDefault("ThrowGrenadeS1")));
         yield return ("soldiers.grenade_throws", Number(w.soldierEntered.GetValueOrDefault("ThrowGrenadeS3")));

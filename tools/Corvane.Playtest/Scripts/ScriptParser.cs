@@ -125,6 +125,7 @@ static class ScriptParser
             case "aim" when rest is ["prop"]:
             case "aim" when rest is ["soldier"]:
             case "aim" when rest is ["leg"]:
+            case "aim" when rest is ["leg", "leaping"]:
             case "aim" when rest is ["weakpoint"]:
             case "aim" when rest is ["hand"]:
             case "aim" when rest is ["rock"]:
@@ -258,6 +259,8 @@ static class ScriptParser
                 return Step(StepKind.Ads, rest);
             case "device" when DeviceSteps.IsStep(rest):
                 return Step(StepKind.Device, rest);
+            case "analytics" when rest is ["full"]:
+                return Step(StepKind.AnalyticsFull, rest);
             case "remote" when rest is ["unreadable"]:
                 return Step(StepKind.RemoteUnreadable, rest);
             case "remote" when rest.Length >= 2:

@@ -236,6 +236,8 @@ sealed class ScriptRunner
                 }
                 if (args is ["leg"])
                     return CrawlSteps.AimLeg(host.World, StepSeconds);
+                if (args is ["leg", "leaping"])
+                    return CrawlSteps.AimLeg(host.World, StepSeconds, leaping: true);
                 if (args is ["close"])
                     return NearSteps.Aim(host.World, StepSeconds);
                 if (args is ["rock"])
@@ -432,6 +434,9 @@ sealed class ScriptRunner
                 return true;
             case StepKind.RemoteUnreadable:
                 AnalyticsValues.BreakRemote(host.World);
+                return true;
+            case StepKind.AnalyticsFull:
+                AnalyticsValues.Fill(host.World);
                 return true;
             case StepKind.ServerUpdate:
                 OnlineValues.SetServerUpdate(host.World, args[0] == "none" ? "" : args[0]);

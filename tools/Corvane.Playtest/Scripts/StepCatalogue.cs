@@ -86,6 +86,10 @@ static class StepCatalogue
             "moves the mouse until the crosshair is on the nearest living zombie (with none, the nearest enemy soldier), clicking through cutscenes (fails after 4 s)"
         ),
         ("aim leg", "the same for the shin of the nearest zombie still on both legs, to shoot a leg off"),
+        (
+            "aim leg leaping",
+            "the same for a zombie in the middle of a leap from ledge to ground or over a gap, waiting up to 15 s for one to leap"
+        ),
         ("aim explosive", "the same for the nearest explosive prop (a barrel, a gas tank) that has not gone off"),
         ("aim prop", "the same for the nearest breakable scene prop (a fungus, a crate stack) still standing whole"),
         ("aim soldier", "the same for the nearest living enemy soldier in view, at the chest, with zombies about"),
@@ -257,6 +261,10 @@ static class StepCatalogue
             "sets the remote setting KEY to TEXT (none removes it) in the run's remote settings file, read from the next start"
         ),
         ("remote unreadable", "makes the run's remote settings file unreadable, so that the next start's fetch fails"),
+        (
+            "analytics full",
+            "fills the run's analytics file with earlier sessions' events up to the most it keeps, as months of play would: the next event drops its older half"
+        ),
     ];
 
     public const string Paths =

@@ -60,6 +60,7 @@ enum StepKind
     Country,
     Remote,
     RemoteUnreadable,
+    AnalyticsFull,
     Ads,
     Device,
     Win,

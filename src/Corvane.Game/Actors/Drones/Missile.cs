@@ -24,7 +24,11 @@ public class Missile : DroneBullet, ICollisionHandler
     [MayBeEmpty("the firing drone, given when the missile is fired")]
     public Drone? Drone;
 
-    /// <summary>Carries the missile when the template gives it one, so that contacts are found on the way.</summary>
+    /// <summary>
+    /// Carries the missile when the template gives it one. Its contacts are continuous: a physics step moves the
+    /// missile further than a zombie's chest is deep, and only a swept contact keeps it from passing through the
+    /// dead it is fired at.
+    /// </summary>
     public Rigidbody? Body;
 
     /// <summary>A missile that strikes nothing in this time goes back to its pool instead of flying on.</summary>
@@ -56,55 +60,10 @@ public class Missile : DroneBullet, ICollisionHandler
             Retire();
             return;
         }
-        if (StrikesOnTheWay(Speed * Time.DeltaTime) is { } struck)
-        {
-            Burst(struck);
-            return;
-        }
         if (Body is { IsKinematic: false })
             Body.Velocity = Transform.Forward * Speed;
         else
             Transform.Position += Transform.Forward * Speed * Time.DeltaTime;
-    }
-
-    readonly RaycastHit[] sweepHits = new RaycastHit[16];
-
-    /// <summary>
-    /// The point where the missile, moving on by the distance, first touches a collider it would strike. The
-    /// physics steps move it further than a zombie's chest is deep, so the contact alone lets it pass through
-    /// the dead it is fired at; the sweep finds what lies on the way first.
-    /// </summary>
-    Vector3? StrikesOnTheWay(float distance)
-    {
-        if (distance <= 0 || PhysicsWorld.Of(SceneObject.World) is not { } physics)
-            return null;
-        if (SceneObject.GetComponent<SphereCollider>() is not { } own)
-            return null;
-        int mask = 0;
-        for (int layer = 0; layer < Layers.Count; layer++)
-            if (!physics.GetIgnoreLayerCollision(SceneObject.Layer, layer))
-                mask |= 1 << layer;
-        int count = physics.SphereCastAll(
-            Transform.Position,
-            own.Radius,
-            Transform.Forward,
-            sweepHits,
-            distance,
-            mask,
-            QueryTriggerInteraction.Ignore
-        );
-        RaycastHit? nearest = null;
-        for (int i = 0; i < count; i++)
-        {
-            var hit = sweepHits[i];
-            if (hit.Collider is not { } collider || collider.SceneObject == SceneObject)
-                continue;
-            if (physics.GetIgnoreCollision(own, collider))
-                continue;
-            if (nearest is null || hit.Distance < nearest.Value.Distance)
-                nearest = hit;
-        }
-        return nearest?.Point;
     }
 
     public void OnCollisionEnter(Collision collision) =>
