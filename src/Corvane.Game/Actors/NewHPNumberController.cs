@@ -48,7 +48,8 @@ public class NewHPNumberController : Behaviour
     public PoolManager? pool;
     public Vector3 accelerationUp;
     public Vector3 accelerationDown;
-    bool nextLeft;
+    bool nextLeft,
+        outerLane;
 
     public void Init() => pool?.Init();
 
@@ -96,16 +97,37 @@ public class NewHPNumberController : Behaviour
         {
             float r1 = Draw(random, -row.x, row.x);
             float r2 = Draw(random, -row.x, row.x);
-            // Each number leaves to the other side from the one before, at least half the spread out: two drawn
-            // near each other flew together, and a burst's numbers piled into one unreadable run of digits.
+            // Each number leaves to the other side from the one before, and every other pair takes the outer lane
+            // of its side: two drawn near each other flew together, and two shots apart one side's numbers
+            // followed one arc and piled up where it turns over, into one unreadable run of digits.
             nextLeft = !nextLeft;
-            r1 = (nextLeft ? -1 : 1) * (0.5f * row.x + 0.5f * MathF.Abs(r1));
-            velocity = new Vector3(r1 * force, row.fly * force, r2 * force);
+            if (nextLeft)
+                outerLane = !outerLane;
+            float share = row.x > 0 ? MathF.Abs(r1) / row.x : 0;
+            float lane = outerLane ? 0.85f + 0.15f * share : 0.25f + 0.15f * share;
+            r1 = (nextLeft ? -1 : 1) * lane * row.x;
+            velocity = Launch(rotation, new Vector3(r1 * force, row.fly * force, r2 * force));
         }
         float r3 = Draw(random, -1, 1);
         var acceleration = (r3 + force) * (isUp ? accelerationUp : accelerationDown);
         var o = pool.Spawn(0, position, rotation, false);
         o?.GetComponent<NewHPNumberLost>()?.Init(this, row.showSkull, damage, scale, row.color, velocity, acceleration);
+    }
+
+    /// <summary>
+    /// A launch drawn across and along the bar's facing, turned about the vertical only: the bar faces the camera, so
+    /// a number sent to one side leaves to that side of the screen whichever way the hero looks. Drawn along the
+    /// world's axes, a hero facing down one of them saw two numbers sent apart fly at and away from him, one over the
+    /// other.
+    /// </summary>
+    static Vector3 Launch(Quaternion facing, Vector3 local)
+    {
+        var across = Vector3.Transform(Vector3.UnitX, facing) with { Y = 0 };
+        if (across.LengthSquared() < 1e-6f)
+            return local;
+        across = Vector3.Normalize(across);
+        var along = new Vector3(-across.Z, 0, across.X);
+        return across * local.X + Vector3.UnitY * local.Y + along * local.Z;
     }
 
     static float Draw(GameRandom? random, float min, float max) => random?.Range(min, max) ?? (min + max) / 2;

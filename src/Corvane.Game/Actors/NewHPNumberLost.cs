@@ -88,8 +88,9 @@ public class NewHPNumberLost : Behaviour, IPoolable
     {
         if (counter < 0)
             return;
+        // The exact flight under a steady pull, so that a slow frame rate does not drop the number sooner.
+        position += (velocity + acceleration * (dt / 2)) * dt;
         velocity += acceleration * dt;
-        position += velocity * dt;
         Transform.Position = position;
         counter += dt;
         float u = lifetime > 0 ? counter / lifetime : 1;

@@ -101,7 +101,9 @@ public static class BattleDisplay
         controller.maxFOV = 60;
         controller.minValueFOV = 0.3f;
         controller.maxValueFOV = 1;
-        controller.minNumberScale = 0.28f;
+        // Near numbers draw small beside their flight: at 0.28 a walker's number at arm's length still covered the
+        // one thrown a shot before, and a held burst piled them into one run of digits.
+        controller.minNumberScale = 0.18f;
         controller.maxNumberScale = 1.3f;
         // A number's fall is its force plus a draw of -1..1 times the base acceleration: a force above 1 makes every
         // number fall back, where one of 0.9 let some float up past the head for their whole life, into the clock.
