@@ -201,6 +201,9 @@ sealed class GameScene : PlaytestScene
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
         // The reward written on the row of the button that the lesson shows (a quest's CLAIM), digits only.
         yield return ("tutorial.target_reward", TargetRowReward(tutorial?.GetCurITutorial()));
+        // How far, in whole pixels, the lit copy of the button a lesson shows stands from the real button's place in
+        // its screen (the place it keeps while hidden); empty while no copy stands.
+        yield return ("tutorial.copy_drift", CopyDrift(tutorial?.GetCurITutorial()));
         // The tutorial view is open and drawn (a lesson gives way to the battle's pause panel).
         var lesson = Game.Tutorial.TutorialView.IsShowing
             ? World.Current.FindFirstObjectOfType<Game.Tutorial.TutorialView>()
@@ -330,6 +333,29 @@ sealed class GameScene : PlaytestScene
         return "";
     }
 
+    static string CopyDrift(Framework.Tutorial.ITutorial? step)
+    {
+        if (
+            step is not Framework.Tutorial.ClickButtonTutorial { Presenter: { } real, FakeButton: { } copy }
+            || !real
+            || !copy
+            || copy.GetComponent<Engine.UI.RectTransform>() is not { } copyRect
+        )
+            return "";
+        var place = real.SceneObject.ActiveInHierarchy ? real.SceneObject : null;
+        if (place is null && real.Transform.Parent is { } row)
+            for (int i = 0; i < row.ChildCount; i++)
+                if (row.GetChild(i).SceneObject is { ActiveInHierarchy: true } child && child.Name == real.SceneObject.Name + " (place)")
+                    place = child;
+        if (
+            place?.GetComponent<Engine.UI.RectTransform>() is not { } placeRect
+            || Engine.UI.UiSystem.ScreenCenter(copyRect) is not { } at
+            || Engine.UI.UiSystem.ScreenCenter(placeRect) is not { } home
+        )
+            return "";
+        return Number((int)MathF.Round(System.Numerics.Vector2.Distance(at, home)));
+    }
+
     static string ShownDigits(Engine.UI.Text? text)
     {
         if (text is null || !text || !text.SceneObject.ActiveInHierarchy)
@@ -400,9 +426,9 @@ sealed class GameScene : PlaytestScene
         var r = sprite.PixelRect;
         int ink = 0;
         for (int y = (int)r.Y; y < (int)(r.Y + r.Height); y++)
-        for (int x = (int)r.X; x < (int)(r.X + r.Width); x++)
-            if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
-                ink++;
+            for (int x = (int)r.X; x < (int)(r.X + r.Width); x++)
+                if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
+                    ink++;
         return ink;
     }
 
