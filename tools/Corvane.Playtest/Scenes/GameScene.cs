@@ -345,7 +345,10 @@ sealed class GameScene : PlaytestScene
         var place = real.SceneObject.ActiveInHierarchy ? real.SceneObject : null;
         if (place is null && real.Transform.Parent is { } row)
             for (int i = 0; i < row.ChildCount; i++)
-                if (row.GetChild(i).SceneObject is { ActiveInHierarchy: true } child && child.Name == real.SceneObject.Name + " (place)")
+                if (
+                    row.GetChild(i).SceneObject is { ActiveInHierarchy: true } child
+                    && child.Name == real.SceneObject.Name + " (place)"
+                )
                     place = child;
         if (
             place?.GetComponent<Engine.UI.RectTransform>() is not { } placeRect
@@ -426,9 +429,9 @@ sealed class GameScene : PlaytestScene
         var r = sprite.PixelRect;
         int ink = 0;
         for (int y = (int)r.Y; y < (int)(r.Y + r.Height); y++)
-            for (int x = (int)r.X; x < (int)(r.X + r.Width); x++)
-                if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
-                    ink++;
+        for (int x = (int)r.X; x < (int)(r.X + r.Width); x++)
+            if (texture.Pixels[(y * texture.Width + x) * 4 + 3] > 0)
+                ink++;
         return ink;
     }
 
