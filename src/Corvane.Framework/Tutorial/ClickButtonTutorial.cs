@@ -367,6 +367,8 @@ public class ClickButtonTutorial : Tutorial
         var rect = real.GetComponent<RectTransform>();
         tutorialViewRect = rect?.Rect ?? default;
         var parent = viewManager?.GetTutorialLayer(1).GetObject();
+        if (parent is not null)
+            SettleLayout(parent);
         var clone = real.World.Instantiate(real, parent?.Transform);
         tutorialViewPresenter = clone;
         ListenOnlyToStep(clone);
@@ -378,10 +380,11 @@ public class ClickButtonTutorial : Tutorial
     }
 
     /// <summary>
-    /// Lays out the interface the button stands in before its place is read. A button that came into view this frame
+    /// Lays out the interface an object stands in before its place is read. A button that came into view this frame
     /// (a tab just clicked shows its page, a row just set shows its CLAIM in place of Go) still stands where its row's
     /// last layout put it, with the controls it has since hidden beside it, until the frame's layout pass runs: a copy
-    /// taken from there would stand over its neighbours, away from the button.
+    /// taken from there would stand over its neighbours, away from the button. The tutorial layer is laid out too, so
+    /// that the copy's place in it, which the arrow and the words are set from, is the one it is drawn at.
     /// </summary>
     static void SettleLayout(SceneObject real)
     {
