@@ -362,10 +362,13 @@ public class ClickButtonTutorial : Tutorial
     public virtual void InitTutorialPresenter(IView? view, Component presenter)
     {
         var real = presenter.SceneObject;
+        SettleLayout(real);
         real.Transform.LocalRotation = Quaternion.Identity;
         var rect = real.GetComponent<RectTransform>();
         tutorialViewRect = rect?.Rect ?? default;
         var parent = viewManager?.GetTutorialLayer(1).GetObject();
+        if (parent is not null)
+            SettleLayout(parent);
         var clone = real.World.Instantiate(real, parent?.Transform);
         tutorialViewPresenter = clone;
         ListenOnlyToStep(clone);
@@ -374,6 +377,22 @@ public class ClickButtonTutorial : Tutorial
         HoldPlace(real);
         real.SetActive(false);
         tutorialViewObject = new ViewObject(clone);
+    }
+
+    /// <summary>
+    /// Lays out the interface an object stands in before its place is read. A button that came into view this frame
+    /// (a tab just clicked shows its page, a row just set shows its CLAIM in place of Go) still stands where its row's
+    /// last layout put it, with the controls it has since hidden beside it, until the frame's layout pass runs: a copy
+    /// taken from there would stand over its neighbours, away from the button. The tutorial layer is laid out too, so
+    /// that the copy's place in it, which the arrow and the words are set from, is the one it is drawn at.
+    /// </summary>
+    static void SettleLayout(SceneObject real)
+    {
+        var top = real.GetComponent<RectTransform>();
+        for (var up = top?.ParentRect; up is not null; up = up.ParentRect)
+            top = up;
+        if (top is not null)
+            LayoutRebuilder.ForceRebuild(top);
     }
 
     SceneObject? placeHolder;

@@ -201,6 +201,12 @@ sealed class GameScene : PlaytestScene
         yield return ("tutorial.checkpoint", UserData.SETTING.Value?.CheckPointTutorial ?? "");
         // The reward written on the row of the button that the lesson shows (a quest's CLAIM), digits only.
         yield return ("tutorial.target_reward", TargetRowReward(tutorial?.GetCurITutorial()));
+        // How far, in whole pixels, the lit copy of the button a lesson shows stands from the real button's place in
+        // its screen (the place it keeps while hidden); empty while no copy stands.
+        yield return ("tutorial.copy_drift", CopyDrift(tutorial?.GetCurITutorial()));
+        // How far, in whole pixels, the farthest arrow on screen stands from that copy: an arrow bobs at the copy's
+        // edge, so one far off points at something else. Empty while no copy or no arrow shows.
+        yield return ("tutorial.arrow_gap", ArrowGap(tutorial?.GetCurITutorial()));
         // The tutorial view is open and drawn (a lesson gives way to the battle's pause panel).
         var lesson = Game.Tutorial.TutorialView.IsShowing
             ? World.Current.FindFirstObjectOfType<Game.Tutorial.TutorialView>()
@@ -328,6 +334,57 @@ sealed class GameScene : PlaytestScene
             if (t.FindDeep("TxtReward")?.SceneObject.GetComponent<Engine.UI.Text>() is { } reward)
                 return ShownDigits(reward);
         return "";
+    }
+
+    static string CopyDrift(Framework.Tutorial.ITutorial? step)
+    {
+        if (
+            step is not Framework.Tutorial.ClickButtonTutorial { Presenter: { } real, FakeButton: { } copy }
+            || !real
+            || !copy
+            || copy.GetComponent<Engine.UI.RectTransform>() is not { } copyRect
+        )
+            return "";
+        var place = real.SceneObject.ActiveInHierarchy ? real.SceneObject : null;
+        if (place is null && real.Transform.Parent is { } row)
+            for (int i = 0; i < row.ChildCount; i++)
+                if (
+                    row.GetChild(i).SceneObject is { ActiveInHierarchy: true } child
+                    && child.Name == real.SceneObject.Name + " (place)"
+                )
+                    place = child;
+        if (
+            place?.GetComponent<Engine.UI.RectTransform>() is not { } placeRect
+            || Engine.UI.UiSystem.ScreenCenter(copyRect) is not { } at
+            || Engine.UI.UiSystem.ScreenCenter(placeRect) is not { } home
+        )
+            return "";
+        return Number((int)MathF.Round(System.Numerics.Vector2.Distance(at, home)));
+    }
+
+    static string ArrowGap(Framework.Tutorial.ITutorial? step)
+    {
+        if (
+            step is not Framework.Tutorial.ClickButtonTutorial { FakeButton: { } copy }
+            || !copy
+            || copy.GetComponent<Engine.UI.RectTransform>() is not { } copyRect
+            || Engine.UI.UiSystem.ScreenBounds(copyRect) is not { } target
+            || World.CurrentOrNull is not { } world
+        )
+            return "";
+        float farthest = -1;
+        foreach (var dialog in world.FindObjectsOfType<Framework.Tutorial.TutorialDialog>())
+            if (
+                dialog.ShownArrow is { ActiveInHierarchy: true } arrow
+                && arrow.GetComponent<Engine.UI.RectTransform>() is { } arrowRect
+                && Engine.UI.UiSystem.ScreenBounds(arrowRect) is { } r
+            )
+            {
+                float dx = MathF.Max(0, MathF.Max(target.X - (r.X + r.Width), r.X - (target.X + target.Width)));
+                float dy = MathF.Max(0, MathF.Max(target.Y - (r.Y + r.Height), r.Y - (target.Y + target.Height)));
+                farthest = MathF.Max(farthest, MathF.Sqrt(dx * dx + dy * dy));
+            }
+        return farthest < 0 ? "" : Number((int)MathF.Round(farthest));
     }
 
     static string ShownDigits(Engine.UI.Text? text)
