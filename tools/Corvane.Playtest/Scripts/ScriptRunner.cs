@@ -614,7 +614,6 @@ sealed class ScriptRunner
     double fightMedkitTime = double.MinValue;
     const double MedkitPause = 8;
 
-    /// <summary>Whether a living zombie of the battle has burst its tank and burns.</summary>
     /// <summary>An enemy soldier lives in the battle and no zombie does: only the soldiers are left to fight.</summary>
     static bool SoldiersAlone()
     {
@@ -630,6 +629,7 @@ sealed class ScriptRunner
         return false;
     }
 
+    /// <summary>Whether a living zombie of the battle has burst its tank and burns.</summary>
     static bool AnyBurning()
     {
         foreach (var zombie in GameStateGraphScript.Instance?.GetListZombieRealLiving() ?? [])
