@@ -224,10 +224,11 @@ public static class AlleyPlace
                 Intensity = 2.0f,
             },
             new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 25)),
-            // The burnt car lies 32 m up the alley, far ahead of the dead end's line; the grounds that stand half way up
-            // or at the mouth would have it three metres before the hero's second step, under every shot and filling
-            // the last kill's camera, so there a heap of tyres on the pavement takes its place.
-            ground is 1 or 2
+            // The burnt car lies 32 m up the alley. The grounds that stand half way up or at the mouth would have it
+            // three metres before the hero's second step, under every shot; from the dead end it stands on the line of
+            // every shot at the dead coming down from the cross street, and the last kill's camera, flying low with
+            // the bullet, skims its roof. On those three grounds a heap of tyres on the pavement takes its place.
+            ground is 0 or 1 or 2
                 ? new Clutter(ClutterKind.Tyres, new Vector3(-4.8f, Pavement, 33))
                 : new Wreck(new Vector3(-1.2f, 0, 32), -28) { Burnt = true },
             new Clutter(ClutterKind.Pallets, new Vector3(4.6f, Pavement, 31), 15),

@@ -4,6 +4,7 @@ using Corvane.Engine;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Scenes;
 using Corvane.Engine.UI;
+using Corvane.Framework.Tutorial;
 using Corvane.Game.Battle;
 using Corvane.Game.Localisation;
 using Corvane.Game.Shell;
@@ -49,6 +50,16 @@ public sealed class TutorialView : BaseView
     [MayBeEmpty("optional: a view whose Continue keeps one place")]
     public RectTransform? RectButtonsMiniL,
         RectButtonsMiniR;
+
+    /// <summary>
+    /// Dims the screen under a typed panel that keeps the dimmed background while nothing else dims it: as the words
+    /// type, before the Continue layer stands, and before a highlight's hole has eased in. Takes no clicks.
+    /// </summary>
+    [MayBeEmpty("optional: a view whose panels never keep the dimmed background")]
+    public Image? ImgLessonDim;
+
+    [NotCopied]
+    bool panelDims;
 
     [NotCopied]
     (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 At)? buttonsHome;
@@ -155,6 +166,13 @@ public sealed class TutorialView : BaseView
         for (int i = 0; i < ArrGOGroup.Length; i++)
             ArrGOGroup[i]?.SetActive(i == (int)panel.ViewStyle);
         TimeScaleHolding.TimeScaleTutorial = panel.IsPauseGame ? 0 : 1;
+        panelDims =
+            panel.IsShowTutorialHole
+            && panel.ViewStyle
+                is TutorialViewStyle.NPC
+                    or TutorialViewStyle.NPCMiniLeft
+                    or TutorialViewStyle.NPCMiniRight
+                    or TutorialViewStyle.VovuzMiniLeft;
         typing = null;
         curStoryTellerShowing = null;
         switch (panel.ViewStyle)
@@ -272,7 +290,22 @@ public sealed class TutorialView : BaseView
             int percent = Math.Min(100, (int)PercentShowText);
             typing.Value = typingWords[..(typingWords.Length * percent / 100)];
         }
+        UpdateLessonDim();
         base.UpdateView();
+    }
+
+    // What the panel holds back from a click must not look pressable at any moment of it, not only once it is typed.
+    void UpdateLessonDim()
+    {
+        if (ImgLessonDim is null)
+            return;
+        bool dimmedElsewhere =
+            GoTouchToContinue is { ActiveSelf: true }
+            || DefaultTutorialFactory.Hole is { TargetActive: true } hole && hole.showAnim?.IsPlaying() != true;
+        ImgLessonDim.Color =
+            panelDims && !dimmedElsewhere && QlTutorialManager.Instance is { } manager
+                ? manager.DefaultBackOverColor
+                : Vector4.Zero;
     }
 
     void AdvanceTyping()

@@ -44,15 +44,27 @@ public sealed class GunDialogLayoutTests : IDisposable
         Assert.Same(card.SceneObject, card.GunUIEffectImpression!.SceneObject);
     }
 
-    // The back key presses one button; its cap stands there alone, not also on the close cross.
-    [Theory]
-    [InlineData(DialogGunBuyCompleteView.Path, "BtnEquip")]
-    [InlineData(Game.Screens.Dialogs.Rewards.DialogRewardsReceivedView.Path, "BtnOK")]
-    public void TheEscapeCapStandsOnTheButtonTheBackKeyPressesAlone(string path, string button)
+    // The gun-bought dialog's back key equips: its cap stands on EQUIP alone, not also on the close cross.
+    [Fact]
+    public void TheEscapeCapStandsOnTheButtonTheBackKeyPressesAlone()
     {
         DialogAssets.Register();
-        var dialog = Assets.Load<Template>(path)!.Instantiate(world);
-        Assert.NotNull(dialog.Transform.FindDeep(button)!.Find("Key Esc"));
+        var dialog = Assets.Load<Template>(DialogGunBuyCompleteView.Path)!.Instantiate(world);
+        Assert.NotNull(dialog.Transform.FindDeep("BtnEquip")!.Find("Key Esc"));
         Assert.Null(dialog.Transform.FindDeep("Close")!.Find("Key Esc"));
+    }
+
+    // An OK carries Enter, as on every dialog; Escape, which closes as OK does, shows on the corner's cross.
+    [Fact]
+    public void TheRewardsOkCarriesEnterAndTheCrossEscape()
+    {
+        DialogAssets.Register();
+        var dialog = Assets
+            .Load<Template>(Game.Screens.Dialogs.Rewards.DialogRewardsReceivedView.Path)!
+            .Instantiate(world);
+        var ok = dialog.Transform.FindDeep("BtnOK")!;
+        Assert.NotNull(ok.Find("Key Enter"));
+        Assert.Null(ok.Find("Key Esc"));
+        Assert.NotNull(dialog.Transform.FindDeep("Close")!.Find("Key Esc"));
     }
 }

@@ -301,6 +301,58 @@ public class DynamicsTests
         Assert.True(rocket.Transform.Position.X < 3);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AFastBodyWithContinuousContactsMeetsAWallWhetherStillKinematicOrFree(bool kinematic, bool dynamic)
+    {
+        var s = new PhysicsScene();
+        // A wall thinner than the rocket's flight in one step: of the level, a kinematic bone, or a ragdoll's body.
+        var wall = s.Box("Wall", new Vector3(3, 0, 0), new Vector3(0.1f, 2, 2));
+        if (kinematic)
+            wall.SceneObject.AddComponent<Rigidbody>().IsKinematic = true;
+        if (dynamic)
+        {
+            var b = wall.SceneObject.AddComponent<Rigidbody>();
+            b.UseGravity = false;
+            b.Mass = 70;
+        }
+        // Steps of 0.6 from 0.25 stand at 2.65 and 3.25, either side of the wall.
+        var rocket = s.Ball("Rocket", new Vector3(0.25f, 0, 0), 0.08f, 0.5f);
+        rocket.UseGravity = false;
+        rocket.ContinuousContacts = true;
+        var log = rocket.SceneObject.AddComponent<ContactLog>();
+        s.Run(1);
+        rocket.Velocity = Vector3.UnitX * (0.6f / s.Step);
+        s.Run(30);
+        Assert.Equal("enter Wall", log.Events[0]);
+        Assert.InRange(log.LastPoint.X, 2.8f, 3.1f);
+    }
+
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    public void AFastBodyWithContinuousContactsPassesWhatLiesBesideItsPathUntouched(float gap)
+    {
+        var s = new PhysicsScene();
+        // Ground under the flight path, and a post beside it, neither in the rocket's way.
+        s.Box("Ground", new Vector3(5, -0.08f - gap - 0.5f, 0), new Vector3(20, 1, 4));
+        var post = s.Box("Post", new Vector3(3, 0, 0.08f + gap + 0.06f), new Vector3(0.12f, 1, 0.12f));
+        post.SceneObject.AddComponent<Rigidbody>().IsKinematic = true;
+        var rocket = s.Ball("Rocket", Vector3.Zero, 0.08f, 0.5f);
+        rocket.UseGravity = false;
+        rocket.ContinuousContacts = true;
+        var log = rocket.SceneObject.AddComponent<ContactLog>();
+        s.Run(1);
+        float speed = 0.5f / s.Step;
+        rocket.Velocity = Vector3.UnitX * speed;
+        s.Run(30);
+        Assert.Empty(log.Events);
+        Assert.True(rocket.Transform.Position.X > 8);
+    }
+
     [Fact]
     public void BlastsPushAwayAndUpFallingOffToNothingAtTheRadius()
     {

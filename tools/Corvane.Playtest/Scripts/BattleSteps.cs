@@ -630,10 +630,11 @@ static class BattleSteps
 
     /// <summary>
     /// One frame of a grenade throw aimed as a player aims it, the grenade key held from the first frame: the aim turns
-    /// toward the nearest living zombie and lifts or drops until the flight curve's marker lies at its feet, and the key
-    /// is let go. True once the grenade has left the hand.
+    /// toward the nearest living zombie (or, with <paramref name="soldier"/>, the nearest enemy soldier in view) and lifts
+    /// or drops until the flight curve's marker lies at its feet, and the key is let go. True once the grenade has left
+    /// the hand.
     /// </summary>
-    public static bool AimGrenade(World world, int frames, double seconds)
+    public static bool AimGrenade(World world, int frames, double seconds, bool soldier = false)
     {
         if (frames == 0)
             lastLanding = lastWanted = -1;
@@ -648,13 +649,13 @@ static class BattleSteps
             return true; // let go last frame: the throw is on its way
         var trail = grenades?.GrenadeThrowTrailEffect;
         var marker = trail?.GoTarget;
-        var zombie = Nearest(out var camera, out var point);
+        Component? zombie = soldier ? NearestSoldier(out var camera, out var point) : Nearest(out camera, out point);
         if (zombie is null || camera is null || marker is null || !marker.ActiveInHierarchy)
         {
             if (seconds > AimTimeoutSeconds)
                 throw new ScriptException(
                     zombie is null
-                        ? "no living zombie in front of the hero to throw at"
+                        ? $"no living {(soldier ? "enemy soldier" : "zombie")} in front of the hero to throw at"
                         : $"the grenade's flight curve shows no landing marker (grenade in hand: {grenades?.HeroAnimController?.IsUsingGrenade == true};{Farthest()} the hero throws a held grenade by himself after {grenades?.MaxTimeGrenadeUse ?? 0:0.0} s)"
                 );
             return false;
@@ -1087,6 +1088,11 @@ static class BattleSteps
         yield return ("battle.cutscene_feet_bottom", Number(CutsceneFeetBottom(battle)));
         // While a focus cutscene waits on its description: the kind of the worker it holds on, if it holds on one.
         yield return ("battle.cutscene_worker", CutsceneWorker(battle));
+        // While a focus cutscene waits on its description: the animator state its zombie is held in.
+        yield return (
+            "battle.cutscene_zombie_state",
+            CutsceneZombie(battle).Item1?.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name ?? ""
+        );
         yield return ("battle.cheat", Flag(MainGame.Instance?.UseCheat == true));
         // Whether the hero aims and fires by itself (the developer panel's automatic fire).
         var firing = state?.HeroLiving;

@@ -86,9 +86,10 @@ static class CrawlSteps
         var error = new Vector2(at.X, at.Y) - centre;
         if (error.Length() <= OnTarget)
             return true;
-        if (seconds > (leaping ? LeapWaitSeconds : 0) + BattleSteps.AimTimeoutSeconds)
+        double limit = (leaping ? LeapWaitSeconds : 0) + BattleSteps.AimTimeoutSeconds;
+        if (seconds > limit)
             throw new ScriptException(
-                $"the aim did not reach the leg of {(target.Transform.Parent ?? target.Transform).SceneObject.Name} in {BattleSteps.AimTimeoutSeconds} s ({error.Length():0} px off)"
+                $"the aim did not reach the leg of {(target.Transform.Parent ?? target.Transform).SceneObject.Name} in {limit} s ({error.Length():0} px off)"
             );
         var step = error * Gain;
         if (step.Length() > MaxStep)

@@ -67,6 +67,7 @@ static class EnemyValues
             flowersOpen = 0,
             flowersHurt = 0,
             pollenShots = 0;
+        double flowerHpLost = 0;
         foreach (var zombie in state?.ListZombieRealLiving ?? [])
         {
             if (zombie is not ZombieRipper ripper || !ripper)
@@ -82,12 +83,15 @@ static class EnemyValues
                     flowersOpen++;
                 if (flower.CurHP < flower.MaxHP)
                     flowersHurt++;
+                flowerHpLost += flower.MaxHP - flower.CurHP;
             }
         }
         yield return ("enemies.rippers", Number(rippers));
         yield return ("enemies.ripper_flowers", Number(flowersAlive));
         yield return ("enemies.ripper_flowers_open", Number(flowersOpen));
         yield return ("enemies.ripper_flowers_hurt", Number(flowersHurt));
+        // The health the living flowers have lost, summed over their bars.
+        yield return ("enemies.ripper_flower_hp_lost", Number((int)Math.Round(flowerHpLost)));
         yield return ("enemies.ripper_shots", Number(pollenShots));
         // Frost bats burst into ice spheres where they fall; a sphere stays pooled once made.
         int iceMade =

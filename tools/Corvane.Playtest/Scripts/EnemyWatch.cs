@@ -33,6 +33,10 @@ sealed class EnemyWatch : Behaviour
     readonly Dictionary<Gunner, string?> lastSoldierState = [];
     readonly Dictionary<string, int> soldierEntered = [];
     int oneShotsAtDead;
+    int oneShotsAtDeadUnharmed;
+    readonly Dictionary<Gunner, string?> lastSoldierHeading = [];
+    readonly Dictionary<Gunner, (Zombie Zombie, double Hp)> zombieInSight = [];
+    readonly List<(Zombie Zombie, double Hp)> shotsAtDead = [];
     readonly HashSet<Zombie> seen = [];
     readonly HashSet<float> deathClips = [];
     readonly List<Zombie> gone = [];
@@ -100,6 +104,11 @@ sealed class EnemyWatch : Behaviour
             if (dead.Add(zombie))
                 killed[zombie.GetZombieType()] = killed.GetValueOrDefault(zombie.GetZombieType()) + 1;
         }
+        // A charged shot gone off at a zombie last frame: the zombie is still there with the health it had before.
+        foreach (var (zombie, hp) in shotsAtDead)
+            if (zombie && !zombie.IsDead() && zombie.CurHP == hp)
+                oneShotsAtDeadUnharmed++;
+        shotsAtDead.Clear();
         WatchSoldiers(state.ListEnemyRealLiving);
         WatchSoldiers(state.ListAllyRealLiving);
         WatchFalls(state.ListZombieLiving);
@@ -358,16 +367,36 @@ sealed class EnemyWatch : Behaviour
         {
             if (!soldier)
                 continue;
-            string? now = soldier.AnimatorRef?.GetCurrentAnimatorStateInfo(0).Name;
+            var animator = soldier.AnimatorRef;
+            string? now = animator?.GetCurrentAnimatorStateInfo(0).Name;
             lastSoldierState.TryGetValue(soldier, out var before);
             if (now is not null && now != before)
-            {
                 soldierEntered[now] = soldierEntered.GetValueOrDefault(now) + 1;
-                // A sniper puts the dead in its sight before the hero: the charged shot can go off at a zombie.
-                if (now == "OneShotS3" && soldier.CurTarget is Zombie)
-                    oneShotsAtDead++;
-            }
             lastSoldierState[soldier] = now;
+            // The charged shot goes off as the move into its last state begins, before that state is the current one.
+            string? heading =
+                animator is not null && animator.IsInTransition(0) ? animator.GetNextAnimatorStateInfo(0).Name : now;
+            lastSoldierHeading.TryGetValue(soldier, out var headingBefore);
+            lastSoldierHeading[soldier] = heading;
+            // A sniper puts the dead in its sight before the hero: the charged shot can go off at a zombie. It went off
+            // at what the sniper had in sight before this frame (a target that falls is replaced at once), and that
+            // zombie's health is the one it had then.
+            if (heading == "OneShotS3" && headingBefore != heading)
+            {
+                (Zombie? Zombie, double Hp) shot =
+                    zombieInSight.TryGetValue(soldier, out var sight) ? sight
+                    : soldier.CurTarget is Zombie zombie ? (zombie, zombie.CurHP)
+                    : default;
+                if (shot.Zombie is not null)
+                {
+                    oneShotsAtDead++;
+                    shotsAtDead.Add((shot.Zombie, shot.Hp));
+                }
+            }
+            if (soldier.CurTarget is Zombie inSight)
+                zombieInSight[soldier] = (inSight, inSight.CurHP);
+            else
+                zombieInSight.Remove(soldier);
         }
     }
 
@@ -391,6 +420,8 @@ sealed class EnemyWatch : Behaviour
         yield return ("soldiers.one_shot_casts", Number(w.soldierEntered.GetValueOrDefault("OneShotS1")));
         yield return ("soldiers.one_shots", Number(w.soldierEntered.GetValueOrDefault("OneShotS3")));
         yield return ("soldiers.one_shots_at_dead", Number(w.oneShotsAtDead));
+        // Of those, the shots after which the zombie stood on with the health it had: a zombie takes no harm from one.
+        yield return ("soldiers.one_shots_at_dead_unharmed", Number(w.oneShotsAtDeadUnharmed));
         // A grenadier's throw: the grenade drawn, then let go at its target.
         yield return ("soldiers.grenade_casts", Number(w.soldierEntered.GetValueOrDefault("ThrowGrenadeS1")));
         yield return ("soldiers.grenade_throws", Number(w.soldierEntered.GetValueOrDefault("ThrowGrenadeS3")));
@@ -402,6 +433,8 @@ sealed class EnemyWatch : Behaviour
         yield return ("enemies.clip_deaths", Number(w.entered.GetValueOrDefault("Dead")));
         yield return ("enemies.link_jumps", Number(w.entered.GetValueOrDefault("LinkJump")));
         yield return ("enemies.hops", Number(w.entered.GetValueOrDefault("HorizontalJump")));
+        // A leg shot off on the ground: the fall onto the hands before the crawl (a leg lost mid-leap has none).
+        yield return ("enemies.lose_leg_falls", Number(w.entered.GetValueOrDefault("LoseLeg")));
         yield return ("enemies.spits", Number(w.venom));
         yield return ("enemies.venom_on_hero", Number(w.venomOnHero));
         yield return ("enemies.burning", Number(w.burning.Count));

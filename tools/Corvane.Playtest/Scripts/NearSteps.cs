@@ -28,7 +28,7 @@ static class NearSteps
 
     /// <summary>
     /// Moves the living zombie nearest the hero to D metres from his feet at A degrees from the way he aims (negative to
-    /// his left), turned to him, as one that walked up to strike. False while the battle has none.
+    /// his right, positive to his left), turned to him, as one that walked up to strike. False while the battle has none.
     /// </summary>
     public static bool Place(float metres, float degrees)
     {

@@ -129,7 +129,7 @@ static class ScriptParser
             case "aim" when rest is ["weakpoint"]:
             case "aim" when rest is ["hand"]:
             case "aim" when rest is ["rock"]:
-            case "aim" when rest is ["grenade"]:
+            case "aim" when rest is ["grenade"] or ["grenade", "soldier"]:
             case "aim" when rest is ["close"]:
                 return Step(StepKind.Aim, rest);
             case "close" when rest.Length == 2:
@@ -151,6 +151,7 @@ static class ScriptParser
             case "fight" when rest is [_, "until", "killcam"]:
             case "fight" when rest is [_, "until", "boss"]:
             case "fight" when rest is [_, "until", "burning"]:
+            case "fight" when rest is [_, "until", "soldiers"]:
             case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);

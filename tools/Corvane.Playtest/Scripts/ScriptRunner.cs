@@ -242,8 +242,8 @@ sealed class ScriptRunner
                     return NearSteps.Aim(host.World, StepSeconds);
                 if (args is ["rock"])
                     return BossSteps.AimRock(host.World, StepSeconds);
-                if (args is ["grenade"])
-                    return BattleSteps.AimGrenade(host.World, stepFrames, StepSeconds);
+                if (args is ["grenade"] or ["grenade", "soldier"])
+                    return BattleSteps.AimGrenade(host.World, stepFrames, StepSeconds, soldier: args.Length == 2);
                 if (
                     args is ["hand"]
                     || (args is ["weakpoint"] && ZombieRaidBoss.Instance is { } raid && !raid.IsDead())
@@ -281,6 +281,7 @@ sealed class ScriptRunner
                     untilKillCamera: args is [_, _, "killcam"] or [_, "at", "weakpoints"],
                     untilBoss: args is [_, _, "boss"],
                     untilBurning: args is [_, _, "burning"],
+                    untilSoldiers: args is [_, _, "soldiers"],
                     atWeakPoints: args is [_, "at", "weakpoints"],
                     untilWave: args is [_, _, "wave", var wave] ? (int)Number(wave) : 0
                 );
@@ -614,6 +615,21 @@ sealed class ScriptRunner
     const double MedkitPause = 8;
 
     /// <summary>Whether a living zombie of the battle has burst its tank and burns.</summary>
+    /// <summary>An enemy soldier lives in the battle and no zombie does: only the soldiers are left to fight.</summary>
+    static bool SoldiersAlone()
+    {
+        var battle = GameStateGraphScript.Instance;
+        if (battle?.GameStateEntity is null)
+            return false;
+        foreach (var zombie in battle.GetListZombieRealLiving())
+            if (zombie && !zombie.IsDead())
+                return false;
+        foreach (var soldier in battle.GetListEnemyRealLiving())
+            if (soldier && !soldier.IsDead())
+                return true;
+        return false;
+    }
+
     static bool AnyBurning()
     {
         foreach (var zombie in GameStateGraphScript.Instance?.GetListZombieRealLiving() ?? [])
@@ -631,6 +647,7 @@ sealed class ScriptRunner
         bool untilKillCamera = false,
         bool untilBoss = false,
         bool untilBurning = false,
+        bool untilSoldiers = false,
         bool atWeakPoints = false,
         int untilWave = 0
     )
@@ -642,6 +659,7 @@ sealed class ScriptRunner
             || (untilKillCamera && BattleSteps.KillCameraStarted())
             || (untilBoss && BossSteps.BossIsIn())
             || (untilBurning && AnyBurning())
+            || (untilSoldiers && SoldiersAlone())
             || (untilWave > 0 && (GameStateGraphScript.Instance?.GameStateEntity?.CurrentWave ?? 0) >= untilWave)
         )
         {

@@ -102,10 +102,11 @@ static class StepCatalogue
             "aim grenade",
             "holds the grenade key and turns the aim until the flight curve's marker lies at the nearest living zombie's feet, then lets go; a zombie beyond the longest throw but inside the blast radius of its farthest reach is thrown at just before the hold runs out (fails after 4 s)"
         ),
+        ("aim grenade soldier", "the same at the nearest living enemy soldier in view, within the longest throw"),
         ("aim rock", "waits for the ripper boss's next rock in flight (up to 15 s) and puts the crosshair on it"),
         (
             "close D A",
-            "brings the living zombie nearest the hero up to him (waiting up to 30 s for one): D metres from his feet at A degrees off the way he aims (negative to his left), turned to strike; the values near.* follow it"
+            "brings the living zombie nearest the hero up to him (waiting up to 30 s for one): D metres from his feet at A degrees off the way he aims (negative to his right), turned to strike; the values near.* follow it"
         ),
         (
             "aim close",
@@ -130,6 +131,10 @@ static class StepCatalogue
         (
             "fight S until burning",
             "the same, stopping once a living hazmat has burst its tank and burns (fails after S s)"
+        ),
+        (
+            "fight S until soldiers",
+            "the same, stopping once an enemy soldier lives in the battle and no zombie does (fails after S s)"
         ),
         ("fight S until wave N", "the same, stopping once the battle's wave N has begun (fails after S s)"),
         (

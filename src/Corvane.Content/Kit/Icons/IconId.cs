@@ -64,4 +64,7 @@ public enum IconId
 
     // The battle's step forward, the back arrow turned round.
     Forward,
+
+    // The platform's games service of the base: its achievements and leaderboards.
+    Gamepad,
 }

@@ -147,6 +147,16 @@ internal static class IconShapes
                 c.DrawPath(Open((10.5f, 4.5f), (18, 12), (10.5f, 19.5f)), StrokePaint(3.4f));
                 c.DrawLine(4, 12, 17, 12, StrokePaint(3.4f));
                 break;
+            case IconId.Gamepad:
+                // A game controller: a body with two grips, the cross pad on the left and two buttons on the right.
+                c.DrawRoundRect(3, 6.5f, 18, 10, 5, 5, Solid);
+                c.DrawCircle(6.8f, 15.5f, 3.8f, Solid);
+                c.DrawCircle(17.2f, 15.5f, 3.8f, Solid);
+                c.DrawRect(5, 10.8f, 5, 1.8f, Cut);
+                c.DrawRect(6.6f, 9.2f, 1.8f, 5, Cut);
+                c.DrawCircle(15.6f, 10.4f, 1.3f, Cut);
+                c.DrawCircle(18, 12.8f, 1.3f, Cut);
+                break;
             case IconId.Lock:
                 c.DrawArc(new SKRect(7.5f, 3, 16.5f, 14), 180, 180, false, StrokePaint(2.6f));
                 c.DrawLine(7.5f, 8.5f, 7.5f, 11, StrokePaint(2.6f));

@@ -116,7 +116,7 @@ static class DownloadDialogLayouts
                     Column(
                         Spacing.L,
                         Words("Download_Storage_Body", TextStyle.Body),
-                        Footer(Main("UI_OK").Named("BtnOK").Width(200))
+                        Footer(Main("UI_OK").Named("BtnOK").Width(200).Key("Enter"))
                     ),
                     width: 560
                 ),

@@ -23,7 +23,7 @@ static class MessageDialogLayouts
                         {
                             Alignment = UiAlignment.UpperLeft,
                         }.Named("TxtMessage"),
-                        Footer(Main("UI_OK").Named("BtnOK").Width(200).Key("Esc"))
+                        Footer(Main("UI_OK").Named("BtnOK").Width(200).Key("Enter"))
                     ),
                     width: 560,
                     close: false
@@ -75,7 +75,7 @@ static class MessageDialogLayouts
                             Icon(IconId.Mail, 56, Theme.Danger).Sized(56, 56),
                             Slot("TxtDes", ViewTemplate.Words("UI_Error_Network_Failed"), TextStyle.Body).Fill()
                         ),
-                        Footer(Main("UI_OK").Named("BtnOK").Width(200))
+                        Footer(Main("UI_OK").Named("BtnOK").Width(200).Key("Enter"))
                     ),
                     width: 560
                 ),

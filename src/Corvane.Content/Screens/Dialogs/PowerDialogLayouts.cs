@@ -41,7 +41,7 @@ static class PowerDialogLayouts
                         Column(Spacing.S, [.. Rows()]),
                         Footer(
                             Other("Power_Start_Anyway").Named("BtnStartAnyway").Width(260),
-                            Main("UI_OK").Named("BtnOK").Width(180).Key("Esc")
+                            Main("UI_OK").Named("BtnOK").Width(180).Key("Enter")
                         )
                     ),
                     width: 760

@@ -28,11 +28,9 @@ static class RewardDialogLayouts
                             Banner("GOHeroPass", "Reward_HeroPass", IconId.Hero, Rarity.Epic),
                             Banner("GODronePass", "Reward_DronePass", IconId.Drone, Rarity.Epic)
                         ),
-                        Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Esc"))
+                        Footer(Main("UI_OK").Named("BtnOK").Width(220).Key("Enter"))
                     ),
-                    width: Width,
-                    // Escape presses OK, so the close cross, which does the same, carries no key cap of its own.
-                    closeKey: null
+                    width: Width
                 ),
             static w =>
             {

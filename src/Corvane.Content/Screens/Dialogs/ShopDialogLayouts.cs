@@ -35,7 +35,7 @@ static class ShopDialogLayouts
                         Row(
                             Spacing.M,
                             Words("UI_NotEnough_Hint", TextStyle.Dim).Fill(),
-                            Other("UI_OK").Named("BtnOK").Width(160)
+                            Other("UI_OK").Named("BtnOK").Width(160).Key("Enter")
                         )
                     ),
                     width: 700

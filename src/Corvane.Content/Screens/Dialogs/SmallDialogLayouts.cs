@@ -38,7 +38,7 @@ static class SmallDialogLayouts
                                 )
                                 .Fill()
                         ),
-                        Footer(Main("UI_OK").Named("BtnOK").Width(200))
+                        Footer(Main("UI_OK").Named("BtnOK").Width(200).Key("Enter"))
                     ),
                     width: 640
                 ),
@@ -105,7 +105,7 @@ static class SmallDialogLayouts
                             Icon(IconId.Drone, 96, Theme.Ticket).Named("ImgDronePass").Sized(96, 96),
                             Words("DronePass_Body", TextStyle.Body).Named("TxtDronePass").Fill()
                         ),
-                        Footer(Main("UI_OK").Named("BtnOK").Width(200))
+                        Footer(Main("UI_OK").Named("BtnOK").Width(200).Key("Enter"))
                     ),
                     width: 600
                 ),

@@ -60,8 +60,9 @@ public static class LoadoutUILayout
                     .Key("Enter")
                     .Pinned(new Vector2(1, 0), new Vector2(-Spacing.Xl, Spacing.Xl), new Vector2(300, 76)),
                 // The sweep (the drone would play the mission for the player) stands beside Back, clear of the hint
-                // that points at the start.
-                Secondary("UI_Loadout_Sweep", IconId.Drone)
+                // that points at the start. It wants the drone pass, which is not on sale, so it carries a lock and
+                // its click says why.
+                Secondary("UI_Loadout_Sweep", IconId.Lock)
                     .Named("BtnSweep")
                     .Pinned(
                         new Vector2(0, 0),
@@ -233,8 +234,8 @@ public static class LoadoutUILayout
             )
             .Named(name);
 
-    // A drone slot: the drone's card (the equipped drone's, else the one on offer: its picture, name, level, region,
-    // fragments and slot), the offer's line while none is equipped, and Change. Both slots keep one size, so they
+    // A drone slot: the drone's card (the equipped drone's, else the one on offer: its picture, name, region, and for
+    // a drone the player owns its level, fragments and slot), the offer's line while none is equipped, and Change. Both slots keep one size, so they
     // stand in line whatever they show.
     static UiNode DroneSlot(string area, string item, string placeholder, string button) =>
         Panel(
@@ -252,18 +253,19 @@ public static class LoadoutUILayout
                                     Slot(area + "Region", "", TextStyle.Small, UiAlignment.MiddleRight)
                                 ),
                                 Row(
-                                    Spacing.S,
-                                    new LabelNode(
-                                        ViewTemplate.Words("UI_StoreDrone_Parts"),
-                                        TextStyle.Small,
-                                        literal: true
+                                        Spacing.S,
+                                        new LabelNode(
+                                            ViewTemplate.Words("UI_StoreDrone_Parts"),
+                                            TextStyle.Small,
+                                            literal: true
+                                        )
+                                        {
+                                            Alignment = UiAlignment.MiddleLeft,
+                                            Colour = Theme.TextDim,
+                                        }.Fill(),
+                                        Slot(area + "Part", "", TextStyle.Small, UiAlignment.MiddleRight)
                                     )
-                                    {
-                                        Alignment = UiAlignment.MiddleLeft,
-                                        Colour = Theme.TextDim,
-                                    }.Fill(),
-                                    Slot(area + "Part", "", TextStyle.Small, UiAlignment.MiddleRight)
-                                )
+                                    .Named(area + "PartRow")
                             )
                             .Fill()
                     ),
@@ -424,6 +426,7 @@ public static class LoadoutUILayout
         v.GoPlay = w.Obj("GoPlay");
         w.Click("GoPlay", static v => v.OnBtnStartBattle(false));
         w.Click("BtnSweep", static v => v.OnBtnSweepClick());
+        w.Obj("BtnSweep").Transform.FindDeep("Icon " + IconId.Lock)!.SceneObject.Name = "SweepLock";
         w.BackKey("BtnBack");
 
         var panel = w.Obj("LoadoutTotalPower");
@@ -524,7 +527,28 @@ public static class LoadoutUILayout
         item.TxtEquipped = w.Text(area + "Equipped");
         item.TxtEquipped.RichText = true;
         item.GoEquipped.SetActive(false);
+        var owned = o.AddComponent<OwnedFigures>();
+        owned.Item = item;
+        owned.Figures = [item.TxtLevel.SceneObject, w.Obj(area + "PartRow")];
         return item;
+    }
+
+    /// <summary>
+    /// Shows a drone's level and fragments only while the player owns it: on the offer of a drone not yet had,
+    /// "Lv 1/5" and "Parts 0" read as if the kit held it.
+    /// </summary>
+    sealed class OwnedFigures : Behaviour
+    {
+        public StoreDroneItem? Item;
+        public SceneObject[] Figures = [];
+
+        protected override void LateUpdate()
+        {
+            bool owned = Item?.GoOwned?.ActiveSelf == true;
+            foreach (var figure in Figures)
+                if (figure.ActiveSelf != owned)
+                    figure.SetActive(owned);
+        }
     }
 
     /// <summary>Shows the selected hero, by name and in the skin it wears, whenever the loadout opens.</summary>

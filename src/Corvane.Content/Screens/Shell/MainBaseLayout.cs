@@ -309,7 +309,7 @@ public static class MainBaseLayout
 
         view.IconLeaderboardRectTransform = Slide(panel, "BtnLeaderboard", IconId.Quests, "UI_MainBase_Leaderboards");
         view.IconAchievementRectTransform = Slide(panel, "BtnAchievement", IconId.Star, "UI_MainBase_Achievements");
-        var main = Slide(panel, "BtnGamesService", IconId.Play, "UI_MainBase_GamesService");
+        var main = Slide(panel, "BtnGamesService", IconId.Gamepad, "UI_MainBase_GamesService");
         view.GOIconGGPS = main.SceneObject;
         view.GOIconGGPS.SetActive(false); // until the main tutorial is done
         ClickOf(view.IconLeaderboardRectTransform)
@@ -337,6 +337,7 @@ public static class MainBaseLayout
             .Pinned(new Vector2(0.5f, 0), new Vector2(0, -CaptionHeight - 10), new Vector2(SlideWidth, CaptionHeight))
             .Build(button.Transform);
         button.GetComponent<Engine.UI.LayoutElement>()!.IgnoreLayout = true;
+        button.Transform.FindDeep("Icon " + icon)!.SceneObject.Name = name + "Icon";
         var rt = Engine.UI.RectTransform.Of(button);
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 0.5f);
         rt.AnchoredPosition = Vector2.Zero;

@@ -62,7 +62,17 @@ public static class TopLayout
                                 Spacing.S,
                                 // The bolt that marks power on every screen (the map's cards, the heroes).
                                 Icon(IconId.Skill, 26, Theme.Accent).Named("PowerIcon"),
-                                new LabelNode("UI_Top_Power", TextStyle.Dim).Width(90),
+                                // Power is a region's (its guns, hero and drones): the region stands under the word,
+                                // so a hero page of region 2 reading another figure than the camp says why.
+                                Column(
+                                        new LabelNode("UI_Top_Power", TextStyle.Dim),
+                                        new LabelNode("", TextStyle.Small, literal: true)
+                                        {
+                                            Name = PowerRegionName,
+                                            Colour = Theme.TextDim,
+                                        }
+                                    )
+                                    .Width(90),
                                 new LabelNode("0", TextStyle.Number, literal: true) { Name = "TxtPowerCur" }.Width(110),
                                 new LabelNode("", TextStyle.Small, literal: true)
                                 {
@@ -200,6 +210,35 @@ public static class TopLayout
         total.TotalPowerChangeNotice = notice;
         total.ColorDefault = Theme.Text;
         total.ColorOverdrive = Theme.Accent;
+        power.AddComponent<PowerRegion>().Label = ShellTemplates.Find<Text>(root, PowerRegionName);
+    }
+
+    const string PowerRegionName = "TxtPowerRegion";
+
+    /// <summary>
+    /// Names the region whose power the bar shows (the one the screens look at, as the map's tab writes it), in the
+    /// current language; it writes only when the region or the language changes.
+    /// </summary>
+    sealed class PowerRegion : Behaviour
+    {
+        public Text? Label;
+        int shownRegion = -1;
+        Corvane.Game.Hub.LANGUAGE shownLanguage;
+
+        protected override void LateUpdate()
+        {
+            int region = Corvane.Game.Utils.TotalMaxPowerAll.CurRegionSelect;
+            var language = Corvane.Game.Player.UserData.SINGLE.Value?.LangCurrent ?? Corvane.Game.Hub.LANGUAGE.EN;
+            if (Label is null || (region == shownRegion && language == shownLanguage))
+                return;
+            shownRegion = region;
+            shownLanguage = language;
+            string format =
+                Corvane.Game.Localisation.LocalizationManager.Instance?.GetLocalizedValue(
+                    Corvane.Game.Online.SyncDataCard.RegionTextKey
+                ) ?? "{0}";
+            Label.Value = Corvane.Game.Progression.CampaignMissionsTopTap.Caption(format, region);
+        }
     }
 
     /// <summary>The name of the back button's action, in the bar's view actions.</summary>

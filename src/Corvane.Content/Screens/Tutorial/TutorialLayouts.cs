@@ -366,6 +366,7 @@ public static class TutorialLayouts
                     Engine.Assets.Assets.Load<TutorialCutSceneNodeData[]>(QlTutorialFactory.PanelsPath) ?? [];
                 v.TutorialQLWData = panels;
                 v.GoTouchToContinue = TouchToContinue(w.Obj("BtnContinue"));
+                v.ImgLessonDim = LessonDim(w.Root);
                 v.GoSkip = w.Obj("BtnSkip");
                 v.RectContinue = RectTransform.Of(w.Obj("BtnContinue"));
                 v.RectSkip = RectTransform.Of(v.GoSkip);
@@ -422,6 +423,21 @@ public static class TutorialLayouts
         layer.AddComponent<Engine.UI.Controls.Button>();
         button.Transform.SetParent(layer.Transform, false);
         return layer;
+    }
+
+    /// <summary>The clear layer under every panel that dims the screen while a panel's words type; it takes no click.</summary>
+    static Image LessonDim(SceneObject root)
+    {
+        var layer = new SceneObject(root.World, "LessonDim");
+        var rect = RectTransform.Of(layer);
+        layer.Transform.SetParent(root.Transform, false);
+        layer.Transform.SetSiblingIndex(0);
+        layer.AddComponent<LayoutElement>().IgnoreLayout = true;
+        rect.Stretch();
+        var image = layer.AddComponent<Image>();
+        image.Color = Vector4.Zero;
+        image.RaycastTarget = false;
+        return image;
     }
 
     // ---- The story box ----
