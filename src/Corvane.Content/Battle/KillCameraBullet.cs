@@ -136,19 +136,31 @@ static class KillCameraBullet
         return b.ToMesh("Kill bullet");
     }
 
-    /// <summary>A thin cone from the bullet's base back along its path, bright at the bullet and fading out.</summary>
+    /// <summary>
+    /// A thin glow from the bullet's base back along its path, bright at the bullet and fading out before its end,
+    /// so it reads as the trail of the round and never as a second point: a lit cone that narrowed to a tip looked
+    /// like the nose of a round flying back at the camera.
+    /// </summary>
     static Mesh BuildStreak()
     {
         var b = new MeshBuilder();
-        b.Cylinder(
-            new Vector3(0, 0, -Length * 0.45f),
-            new Vector3(0, 0, -Length * 0.45f - StreakLength),
-            Radius * 0.45f,
-            6,
-            0,
-            caps: false,
-            new Vector4(1, 1, 1, 1)
-        );
+        const int Steps = 8;
+        float z = -Length * 0.45f;
+        for (int i = 0; i < Steps; i++)
+        {
+            float t0 = i / (float)Steps,
+                t1 = (i + 1) / (float)Steps;
+            float glow = (1 - t0) * (1 - t0);
+            b.Cylinder(
+                new Vector3(0, 0, z - StreakLength * t0),
+                new Vector3(0, 0, z - StreakLength * t1),
+                Radius * 0.45f,
+                6,
+                Radius * 0.45f,
+                caps: false,
+                new Vector4(glow, glow, glow, glow)
+            );
+        }
         return b.ToMesh("Kill bullet tracer");
     }
 

@@ -72,12 +72,14 @@ public sealed class EndBattle : Behaviour
     public float Rotate = 360;
     public AnimationCurve CounterCurve = AnimationCurve.Constant(0, 1, 1);
 
-    // The orbit keeps the camera behind the bullet, a little to one side and above, so the view runs along the
-    // flight to the kill: it sweeps from one side of the line to the other and draws back as the bullet nears the
-    // zombie, which ends the flight framed whole rather than filling the picture.
+    // The orbit keeps the camera behind the bullet, close to its line and a little above, so the view runs along
+    // the flight: the round is seen from behind, nose into the picture, with the kill just beyond it near the
+    // middle. It drifts from one side of the line to the other and draws back as the bullet nears the zombie, which
+    // ends the flight framed whole rather than filling the picture. Swung 12 to 15 degrees aside, the round lay
+    // across the picture with its tracer towards the camera and the kill far up to one side.
     public AnimationCurve RadiusCurve = AnimationCurve.Linear(0, 0.6f, 1, 2.5f);
-    public AnimationCurve AngleCurve = AnimationCurve.Linear(0, 195, 1, 168);
-    public AnimationCurve SinYCurve = AnimationCurve.Constant(0, 1, 8);
+    public AnimationCurve AngleCurve = AnimationCurve.Linear(0, 185, 1, 176);
+    public AnimationCurve SinYCurve = AnimationCurve.Constant(0, 1, 4);
     public AnimationCurve TimeScaleDelayStateCurve = AnimationCurve.Linear(0, 0.05f, 1, 1);
     public Transform? Bullet;
     public SceneObject? BulletNormal;

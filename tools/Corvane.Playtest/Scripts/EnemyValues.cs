@@ -116,16 +116,40 @@ static class EnemyValues
         yield return ("enemies.hero_frost_step", Number(frostStep));
         // The world HP bars over the living dead: how many are drawn, and the lowest fill that one of them shows.
         int barsShown = 0;
-        float lowestFill = 1;
+        float lowestFill = 1,
+            widestBar = 0,
+            farthestBar = 0;
+        var camera = Game.Actors.NewHPController.Instance?.cam;
         foreach (var zombie in state?.ListZombieRealLiving ?? [])
         {
             if (!zombie || zombie.NewHP is not { } bar || !bar || !bar.IsShown)
                 continue;
             barsShown++;
             lowestFill = MathF.Min(lowestFill, bar.FillRatio);
+            if (camera is not null && bar.back is { } back && back)
+                widestBar = MathF.Max(widestBar, ScreenWidthShare(camera, back));
+            if (bar.owner is { } owner && owner)
+            {
+                var off = bar.Transform.Position - owner.Position;
+                farthestBar = MathF.Max(farthestBar, MathF.Sqrt(off.X * off.X + off.Z * off.Z));
+            }
         }
         yield return ("enemies.bars_shown", Number(barsShown));
         yield return ("enemies.bar_fill_lowest", lowestFill.ToString("0.###", CultureInfo.InvariantCulture));
+        // The widest of those bars as drawn, in percent of the screen's width, and the farthest that one of them
+        // stands aside from the head it follows, in centimetres.
+        yield return ("enemies.bar_width_most", widestBar.ToString("0.#", CultureInfo.InvariantCulture));
+        yield return ("enemies.bar_off_most", Number((int)MathF.Round(farthestBar * 100)));
+    }
+
+    static float ScreenWidthShare(Engine.Rendering.Camera camera, Engine.Rendering.Effects.SpriteRenderer sprite)
+    {
+        var centre = sprite.Transform.Position;
+        var left = camera.WorldToScreenPoint(centre);
+        var right = camera.WorldToScreenPoint(centre + camera.Transform.Right * sprite.WorldSize.X);
+        if (left.Z <= 0 || right.Z <= 0)
+            return 0;
+        return 100 * MathF.Abs(right.X - left.X) / MathF.Max(1, camera.PixelSize.X);
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -23,6 +23,7 @@ sealed class KillCameraWatch : Behaviour
         Down = 6;
 
     int blockedMost;
+    float targetOffMost;
     EndBattle? watched;
 
     public static void Install(World world)
@@ -40,9 +41,20 @@ sealed class KillCameraWatch : Behaviour
         {
             watched = end;
             blockedMost = 0;
+            targetOffMost = 0;
         }
         if (end.Camera is not { } camera || !camera || !camera.Enabled || end.CurFarState == EndBattle.FarState.None)
             return;
+        if (end.CurFarState == EndBattle.FarState.LastMove)
+        {
+            var toTarget = end.target - camera.Transform.Position;
+            if (toTarget.LengthSquared() > 1e-6f)
+            {
+                float cos = Vector3.Dot(Vector3.Normalize(toTarget), camera.Transform.Forward);
+                float degrees = MathF.Acos(Math.Clamp(cos, -1, 1)) * 180 / MathF.PI;
+                targetOffMost = MathF.Max(targetOffMost, degrees);
+            }
+        }
         if (SceneObject.World.GetService<PhysicsWorld>() is not { } physics)
             return;
         var screen = Screen.Of(SceneObject.World);
@@ -64,6 +76,11 @@ sealed class KillCameraWatch : Behaviour
         yield return (
             "battle.kill_camera_blocked",
             (current ? current!.blockedMost : 0).ToString(CultureInfo.InvariantCulture)
+        );
+        // The farthest that the kill lay from the middle of the picture while the bullet flew to it, in whole degrees.
+        yield return (
+            "battle.kill_camera_target_off",
+            (current ? (int)MathF.Round(current!.targetOffMost) : 0).ToString(CultureInfo.InvariantCulture)
         );
     }
 }

@@ -159,7 +159,7 @@ public static class BattleDigits
 
     static void DrawFrame(SKCanvas canvas)
     {
-        using var back = new SKPaint { Color = new SKColor(10, 12, 16, 225), IsAntialias = true };
+        using var back = new SKPaint { Color = new SKColor(10, 12, 16, 170), IsAntialias = true };
         canvas.DrawRect(0, 0, BarWidth, BarHeight, back);
         using var edge = new SKPaint
         {

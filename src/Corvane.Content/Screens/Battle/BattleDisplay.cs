@@ -87,11 +87,14 @@ public static class BattleDisplay
         controller.minDistance = 1.5f;
         controller.maxDistance = 28;
         controller.curve = AnimationCurve.Linear(0, 0, 1, 1);
-        controller.minScale = 0.55f;
+        // The size grows about as the distance does, so a bar keeps nearly one size on screen, a little larger close
+        // by: from 0.55 at arm's length a near zombie's bar grew to three times its far width and the bars of the
+        // dead that reach the hero covered the street beside him.
+        controller.minScale = 0.16f;
         controller.maxScale = 2.2f;
         // The rise follows half the bar's height as it grows with distance, so its lower edge keeps one small
         // gap above the head (the bar is 0.22 m tall at scale 1, 0.75 of that for a zombie's).
-        controller.minOffsetY = 0.05f;
+        controller.minOffsetY = 0.015f;
         controller.maxOffsetY = 0.18f;
         controller.smoothTime = 0.08f;
         controller.minNumberHPScaleByVal = 0.42f;
