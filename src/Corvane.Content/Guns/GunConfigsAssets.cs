@@ -10,6 +10,7 @@ using Corvane.Engine.Rendering;
 using Corvane.Engine.Rendering.Effects;
 using Corvane.Engine.Scenes;
 using Corvane.Framework.Utils;
+using Corvane.Game.Tables.Guns;
 using Corvane.Game.Weapons;
 
 namespace Corvane.Content.Guns;
@@ -204,6 +205,7 @@ public static class GunConfigsAssets
                         points.GoEndFire = ahead;
                         points.GoCase = rig.Eject.SceneObject;
                         points.UseForGunType = KindOf(template);
+                        points.IsHaveSpecialFire = SpecialFireOf(template);
                         Equip(rig, look, template);
                         AddSupportHand(root, model.LeftHand - model.RightHand, template);
                         AddMovingParts(root, rig, look, template);
@@ -286,7 +288,7 @@ public static class GunConfigsAssets
         flash.Enabled = false; // the set plays the particles itself
         var set = setObject.AddComponent<EffectFireMineAutoSet>();
         set.UseForGunType = kind;
-        set.IsForSpecialGun = template == "gun_launcher_v01" || template == "gun_piercing_v01" ? template : "";
+        set.IsForSpecialGun = SpecialFireOf(template);
         if (flash.SceneObject.GetComponent<Light>() is { } light && EffectLooks.MuzzleFlash.Light is { } look0)
         {
             light.Intensity = look0.Intensity;
@@ -306,6 +308,8 @@ public static class GunConfigsAssets
             set.LightEffectGun = glow;
         }
         ShotLayers(set, setObject, kind);
+        if (template == PiercingTemplate)
+            PiercingBolt(set, setObject);
 
         var sounds = root.AddComponent<GunSoundOnTemplate>();
         sounds.NameGun = record.Template is null ? template : record.Gun;
@@ -392,6 +396,68 @@ public static class GunConfigsAssets
         }.AddTo(shell);
         set.GoCase = shell;
     }
+
+    /// <summary>
+    /// The guns whose muzzle set is their own rather than their kind's: the model names it as its special fire, so
+    /// that drawing the gun puts that set in use.
+    /// </summary>
+    static string SpecialFireOf(string template) => template is LauncherTemplate or PiercingTemplate ? template : "";
+
+    /// <summary>
+    /// The piercing rifle's bolt: when a shot goes on through a zombie into the one behind, a cold blue streak runs
+    /// from the muzzle through the hit and on, with a ring of sparks at the muzzle, the colour of the charge coil
+    /// that runs up the barrel at the same moment.
+    /// </summary>
+    static void PiercingBolt(EffectFireMineAutoSet set, SceneObject setObject)
+    {
+        var bolt = new SceneObject(setObject.World, PiercingBoltName);
+        bolt.Transform.SetParent(setObject.Transform, false);
+        new ParticleLayer
+        {
+            Name = "Bolt",
+            Texture = ParticleTexture.Streak,
+            Burst = 4,
+            Duration = 0.05f,
+            MaxParticles = 16,
+            Lifetime = new(0.3f, 0.4f),
+            Speed = new(70, 95),
+            Size = new(0.12f, 0.16f),
+            Birth = new(0.55f, 0.9f, 1, 1),
+            Death = new(0.3f, 0.6f, 1, 0),
+            Cone = 0,
+            Upright = true,
+        }.AddTo(bolt);
+        new ParticleLayer
+        {
+            Name = "BoltSparks",
+            Texture = ParticleTexture.Soft,
+            Burst = 10,
+            Duration = 0.05f,
+            MaxParticles = 20,
+            Lifetime = new(0.12f, 0.22f),
+            Speed = new(2, 5),
+            Size = new(0.02f, 0.04f),
+            Birth = new(0.6f, 0.95f, 1, 1),
+            Death = new(0.3f, 0.6f, 1, 0),
+            Cone = 70,
+        }.AddTo(bolt);
+        // The bolt's trace: a thin glowing line from the muzzle on through the hit, tapering as it runs on.
+        var trace = new MeshBuilder { Colour = Vector4.One };
+        trace.Cylinder(Vector3.Zero, new Vector3(0, 0, BoltLength), 0.012f, 6, 0.004f, false);
+        var glow = Material.Lit(new Vector4(0.35f, 0.75f, 1, 1), new Vector4(0.6f, 1.6f, 3.2f, 1), "PiercingBolt");
+        MeshRenderer.Create(bolt, trace.ToMesh("PiercingBolt"), glow).CastShadows = false;
+        bolt.SetActive(false);
+        set.IsSceneObjectForPerk = GUN_EFFECT.KILL_PIERCING;
+        set.ArrGoActiveWhenFirePerkActive = [bolt];
+        set.FrameShowGoActiveWhenFirePerkActive = 2;
+        set.SecondShowGoActiveWhenFirePerkActive = 0.4f;
+    }
+
+    /// <summary>How far the bolt's trace runs from the muzzle, in metres: through the hit and on down the street.</summary>
+    const float BoltLength = 30;
+
+    /// <summary>The name of the piercing rifle's bolt, shown while its perk's shot runs on.</summary>
+    public const string PiercingBoltName = "PiercingBolt";
 
     static AudioClip? Clip(string name) => Assets.Load<AudioClip>("Sounds/Guns/" + name);
 

@@ -19,9 +19,13 @@ public sealed class GunEffectKILL_PIERCING : GunEffect
     /// <summary>The battle panel's developer switch for skills and perks: every chance passes.</summary>
     public static bool IsForceChance => HeroInGameInput.IsCheatEffectOn;
 
-    /// <summary>Shots whose hit this perk weighed, and those that went on through; for the developer read-outs.</summary>
+    /// <summary>
+    /// Shots whose hit this perk weighed, those that went on through, and the further zombies they went on into; for
+    /// the developer read-outs.
+    /// </summary>
     public int ShotsWeighed,
-        ShotsThrough;
+        ShotsThrough,
+        ZombiesPierced;
 
     public float percentEffet;
     public int countPIERCING;
@@ -78,6 +82,7 @@ public sealed class GunEffectKILL_PIERCING : GunEffect
             if (n > countPIERCING)
                 break;
             DamageEffect = baseDamage * (damagePIERCING / 100.0 * (n - 1));
+            ZombiesPierced++;
             fire.CheckBulletHit(hit);
             if (!isActiveVisualPerkEffect)
             {

@@ -76,6 +76,31 @@ public sealed class GunModelPartsTests : IDisposable
     }
 
     [Fact]
+    public void ThePiercingRifleFiresThroughItsOwnSetWhoseBoltShowsWhenItsPerkFires()
+    {
+        var record = hub.Hero!.EffectFireMineHero!;
+        Draw("RIFLEPIERCINGV01");
+        Run(0.1f);
+        var set = record.CurEffectFireMineAutoSet!;
+        Assert.Equal("gun_piercing_v01", set.IsForSpecialGun);
+        var bolt = Assert.Single(set.ArrGoActiveWhenFirePerkActive);
+        Assert.False(bolt.ActiveSelf);
+
+        // The perk's registration shows the bolt from the next late frame for its time, then hides it.
+        record.PosHit = hub.Hero.Transform.Position + hub.Hero.Transform.Forward * 12;
+        set.gunEffectActiveReg = GUN_EFFECT.KILL_PIERCING;
+        Run(0.05f);
+        Assert.True(bolt.ActiveSelf);
+        Run(0.6f);
+        Assert.False(bolt.ActiveSelf);
+
+        Draw("RIFLEV01");
+        Run(0.1f);
+        Assert.Equal("", record.CurEffectFireMineAutoSet!.IsForSpecialGun);
+        Assert.Empty(record.CurEffectFireMineAutoSet.ArrGoActiveWhenFirePerkActive);
+    }
+
+    [Fact]
     public void TheSupportHandHoldsTheLaunchersForeGripOnEitherSideAndLetsGoWhenItIsPutAway()
     {
         var ranged = hub.RangedWeaponController!;

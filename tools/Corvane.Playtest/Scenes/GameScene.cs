@@ -517,6 +517,22 @@ sealed class GameScene : PlaytestScene
             Corvane.Game.Weapons.GunManager.CurrentBattleActiveGun ?? (inBattle is { Count: > 0 } ? inBattle[0] : null);
         yield return ("weapon.battle_gun", held?.name ?? "");
         yield return ("weapon.battle_level", Number(held?.Level ?? 0));
+        // The perk animation of the gun model in the hands: the id of the state its perk graph entered last.
+        string perkState = "";
+        var hub = Corvane.Game.Heroes.HeroInGameInputRef.Instance;
+        if (held?.name is { } heldName && hub is not null && hub)
+            foreach (var perks in hub.SceneObject.World.FindObjectsOfType<Corvane.Game.Weapons.GunAnimOnTemplate>())
+                if (perks.WeaponName == heldName)
+                    perkState = perks.CurState;
+        yield return ("weapon.perk_state", perkState);
+        // The muzzle set the hero's shots show: a special gun's own (by its name), else the set of the gun kind.
+        var muzzleSet = hub is not null && hub ? hub.Hero?.EffectFireMineHero?.CurEffectFireMineAutoSet : null;
+        yield return (
+            "weapon.muzzle_set",
+            muzzleSet is null ? ""
+            : muzzleSet.IsForSpecialGun.Length > 0 ? muzzleSet.IsForSpecialGun
+            : muzzleSet.UseForGunType.ToString()
+        );
         yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
         var fire = Corvane.Game.Heroes.HeroInGameInputRef.Instance?.GunFireController;
         yield return ("weapon.bullets", Number(fire is not null && fire ? fire.CurBullets : 0));

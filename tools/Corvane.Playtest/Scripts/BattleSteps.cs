@@ -538,6 +538,26 @@ static class BattleSteps
     /// <summary>Seconds a fight leaves a target alone after the aim could not settle on it.</summary>
     const double PassOverSeconds = 3;
 
+    /// <summary>The further zombies that the piercing perks of the battle guns have sent shots on into.</summary>
+    public static int PiercedZombies() => PiercingCounts().Pierced;
+
+    static (int Weighed, int Through, int Pierced) PiercingCounts()
+    {
+        int weighed = 0,
+            through = 0,
+            pierced = 0;
+        if (Game.Weapons.GunEffectSystem.Instance is { } perks)
+            foreach (var list in perks.DicHeroListEffect.Values)
+            foreach (var perk in list)
+                if (perk is Game.Weapons.GunEffectKILL_PIERCING piercing)
+                {
+                    weighed += piercing.ShotsWeighed;
+                    through += piercing.ShotsThrough;
+                    pierced += piercing.ZombiesPierced;
+                }
+        return (weighed, through, pierced);
+    }
+
     /// <summary>Targets the fight has turned away from, with the unscaled time until which they are left alone.</summary>
     static readonly Dictionary<Component, double> passedOver = [];
 
@@ -1103,19 +1123,12 @@ static class BattleSteps
             && autoFire
             && autoFire.Enabled;
         yield return ("battle.auto_fire", Flag(autoFiring));
-        // The piercing perks of the battle guns: shots whose hit they weighed, and those that went on through.
-        int weighed = 0,
-            through = 0;
-        if (Game.Weapons.GunEffectSystem.Instance is { } perks)
-            foreach (var list in perks.DicHeroListEffect.Values)
-            foreach (var perk in list)
-                if (perk is Game.Weapons.GunEffectKILL_PIERCING piercing)
-                {
-                    weighed += piercing.ShotsWeighed;
-                    through += piercing.ShotsThrough;
-                }
+        // The piercing perks of the battle guns: shots whose hit they weighed, those that went on through, and the further
+        // zombies those went on into.
+        var (weighed, through, pierced) = PiercingCounts();
         yield return ("perk.piercing_weighed", Number(weighed));
         yield return ("perk.piercing_through", Number(through));
+        yield return ("perk.piercing_zombies", Number(pierced));
         yield return ("battle.time_scale", Time.TimeScale.ToString("0.###", CultureInfo.InvariantCulture));
         // The last-kill camera: whether it played in this battle, and which of its two variants runs now.
         var end = battle?.EndBattle;

@@ -152,6 +152,7 @@ static class ScriptParser
             case "fight" when rest is [_, "until", "boss"]:
             case "fight" when rest is [_, "until", "burning"]:
             case "fight" when rest is [_, "until", "soldiers"]:
+            case "fight" when rest is [_, "until", "pierced"]:
             case "fight" when rest is [_, "at", "weakpoints"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);

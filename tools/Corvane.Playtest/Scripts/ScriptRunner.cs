@@ -282,6 +282,7 @@ sealed class ScriptRunner
                     untilBoss: args is [_, _, "boss"],
                     untilBurning: args is [_, _, "burning"],
                     untilSoldiers: args is [_, _, "soldiers"],
+                    untilPierced: args is [_, _, "pierced"],
                     atWeakPoints: args is [_, "at", "weakpoints"],
                     untilWave: args is [_, _, "wave", var wave] ? (int)Number(wave) : 0
                 );
@@ -648,6 +649,7 @@ sealed class ScriptRunner
         bool untilBoss = false,
         bool untilBurning = false,
         bool untilSoldiers = false,
+        bool untilPierced = false,
         bool atWeakPoints = false,
         int untilWave = 0
     )
@@ -660,6 +662,7 @@ sealed class ScriptRunner
             || (untilBoss && BossSteps.BossIsIn())
             || (untilBurning && AnyBurning())
             || (untilSoldiers && SoldiersAlone())
+            || (untilPierced && BattleSteps.PiercedZombies() > 0)
             || (untilWave > 0 && (GameStateGraphScript.Instance?.GameStateEntity?.CurrentWave ?? 0) >= untilWave)
         )
         {

@@ -136,6 +136,10 @@ static class StepCatalogue
             "fight S until soldiers",
             "the same, stopping once an enemy soldier lives in the battle and no zombie does (fails after S s)"
         ),
+        (
+            "fight S until pierced",
+            "the same, stopping once a shot of a piercing gun has gone on through a zombie into one behind it (fails after S s)"
+        ),
         ("fight S until wave N", "the same, stopping once the battle's wave N has begun (fails after S s)"),
         (
             "fight S at weakpoints",
