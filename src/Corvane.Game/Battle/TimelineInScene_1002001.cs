@@ -227,8 +227,15 @@ public class TimelineInScene_1002001 : TimelineInScene
             burst.SetActive(true);
         AnimZombieHeadExplode?.Play();
         AnimatorZombie?.SetTrigger("Dead");
-        // A kill by a shot to the head, counted as any zombie's: in the result and in the zombie quests alike.
+        // A kill by a shot to the head, counted as any zombie's: in the result and in the zombie quests alike, and,
+        // as the hero's gun kills, in the quests of the gun's kind and the head-kill quests.
         Zombies.Zombie.CountKill(head: true);
+        if (Hub.MainGame.IsBattle)
+            Progression.QuestController.Instance?.CheckAchievement_ZombieKilledInBattle(
+                1,
+                true,
+                Zombies.CharacterColliderTypeData.ColliderType.Head
+            );
         GetHeroInGameInput()?.OnFireDown(null);
         if (GOZombieHeadExplode is { } head && EffectsManager.Instance is { } effects)
             effects.PlayEffectAttactTransform(

@@ -534,6 +534,10 @@ sealed class GameScene : PlaytestScene
             : muzzleSet.UseForGunType.ToString()
         );
         yield return ("weapon.battle_damage", (held?.Damage ?? 0).ToString("0.##", CultureInfo.InvariantCulture));
+        // Every gun the hero carries into the battle, and the one whose power the drones and a power-scaled
+        // mission's HP are measured from.
+        yield return ("weapon.battle_guns", inBattle is null ? "" : string.Join(';', inBattle.Select(g => g.name)));
+        yield return ("weapon.stronger_gun", Corvane.Game.Utils.TotalMaxPowerAll.CurGunStrongerInBattle?.name ?? "");
         var fire = Corvane.Game.Heroes.HeroInGameInputRef.Instance?.GunFireController;
         yield return ("weapon.bullets", Number(fire is not null && fire ? fire.CurBullets : 0));
         // Launcher blasts that hit something (a round's blast counts on every frame it lasts), for the accuracy.

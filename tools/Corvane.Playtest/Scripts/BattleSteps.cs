@@ -1021,6 +1021,16 @@ static class BattleSteps
                 if (soldier && soldier.CurHP > 0 && soldier.CurHP < soldier.MaxHP)
                     soldiersHurt++;
         yield return ("battle.enemy_soldiers_hurt", Number(soldiersHurt));
+        // The largest maximum HP among the living enemy soldiers, whole points (0 with none).
+        double soldierMaxHp = 0;
+        if (state is not null)
+            foreach (var soldier in state.ListEnemyRealLiving)
+                if (soldier && soldier.CurHP > 0)
+                    soldierMaxHp = Math.Max(soldierMaxHp, soldier.MaxHP);
+        yield return (
+            "battle.enemy_soldier_max_hp",
+            ((long)Math.Round(soldierMaxHp)).ToString(CultureInfo.InvariantCulture)
+        );
         yield return ("battle.ally_soldiers", Number(state?.ListAllyRealLiving.Count ?? 0));
         yield return ("battle.ally_soldiers_dead", Number(state?.ListIdAllyDead.Count ?? 0));
         // The cover-fire marker (its number in the mission) that each living allied soldier holds or runs to, and
@@ -1052,6 +1062,7 @@ static class BattleSteps
         yield return ("battle.killed", Number(state?.ListIdZombieDead.Count ?? 0));
         // The kills the result's ZOMBIES KILLED counts to.
         yield return ("battle.kills_counted", Number(Game.Screens.Battle.MissionInformation.CountEnemiesKill));
+        yield return ("battle.head_kills_counted", Number(Game.Screens.Battle.MissionInformation.CountHeadShot));
         yield return ("battle.queued", Number(state?.QueuedZombieCount ?? 0));
         yield return (
             "battle.time_left",

@@ -66,6 +66,18 @@ static class PassSteps
             Game.Tables.Quests.ACHIEVEMENT_QUEST_NAME.ZOMBIE_KILLER
         );
         yield return ("quests.achievement.kills", Number(killer?.QuantityCounting ?? 0));
+        // The head-kill achievement's count ("Get 50 head kills"), and the assault rifle's kills.
+        var achievements = UserData.QUEST.Value?.ACHIEVEMENT.QuestDataDic;
+        long Counted(Game.Tables.Quests.ACHIEVEMENT_QUEST_NAME name) =>
+            achievements?.GetValueOrDefault(name)?.QuantityCounting ?? 0;
+        yield return (
+            "quests.achievement.head_kills",
+            Number(Counted(Game.Tables.Quests.ACHIEVEMENT_QUEST_NAME.HEAD_KILL))
+        );
+        yield return (
+            "quests.achievement.rifle_kills",
+            Number(Counted(Game.Tables.Quests.ACHIEVEMENT_QUEST_NAME.ASSAULT_RIFLE))
+        );
         var calendar = DayAfterDaySystem.Instance;
         yield return ("login.week", Number(calendar?.CurWeekIndex ?? 0));
         yield return ("login.claimed", Number(calendar?.LastDayIndexClaimedReward ?? 0));
