@@ -287,9 +287,12 @@ public static class EffectsManagerAsset
                 root =>
                 {
                     var drips = Look(look).Create(root.World, root.Transform);
+                    // The pool plays on a zombie's blob shadow, facing along the shadow's forward, which points into
+                    // the ground: the disc lies across that axis, a little above the ground, not standing up on edge.
                     var disc = new SceneObject(root.World, "Pool");
                     disc.Transform.SetParent(root.Transform, false);
-                    disc.Transform.LocalPosition = new Vector3(0, 0.015f, 0);
+                    disc.Transform.LocalPosition = new Vector3(0, 0, -0.015f);
+                    disc.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
                     var renderer = MeshRenderer.Create(disc, PoolMesh(red), PoolMaterial(red));
                     renderer.CastShadows = false;
                     var ground = root.AddComponent<EffectDismembermentBloodOnGround>();

@@ -48,7 +48,6 @@ public static partial class HeroTemplates
         var gunHand = body.GunSocket;
         var freeHand = body.Bone(HumanBone.LeftHand) ?? gunHand;
         var hips = body.Bone(HumanBone.Hips) ?? face;
-        var chest = body.Bone(HumanBone.Chest) ?? face;
 
         // Grenades: the one in the hand of each kind, by index, with an anchor in each hand.
         grenade.Hero = hero;
@@ -170,16 +169,21 @@ public static partial class HeroTemplates
         var right = new SceneObject?[ItemModels.Blades.Length];
         var left = new SceneObject?[ItemModels.Blades.Length];
         var back = new SceneObject?[ItemModels.Blades.Length];
-        var backRoot = Child(chest, "BackBlades", new Vector3(0, 0.05f, -0.16f));
+        // The owned blades hang point down and back from the back of the belt, each in its own sheath slot tipped
+        // out to a side (the long katanas the most, so their points stay above the knees), and the grips stay at the
+        // waist, clear of the head and the gun in every pose.
+        ReadOnlySpan<float> tips = [40, 60, -40, -60];
+        var backRoot = Child(hips, "BackBlades", new Vector3(0, 0.12f, -0.14f));
         for (int i = 0; i < ItemModels.Blades.Length; i++)
         {
             var kind = ItemModels.Blades[i];
             right[i] = ItemModels.Spawn(world, kind, holderR.Transform, "Blade " + kind);
             left[i] = new SceneObject(world, "BladeOther " + kind);
             left[i]!.Transform.SetParent(holderL.Transform, false);
-            var slot = Child(backRoot, "Back " + kind, new Vector3(-0.12f + 0.08f * i, 0, 0));
-            slot.LocalEulerAngles = new Vector3(-60, 0, 25 - 15 * i);
+            var slot = Child(backRoot, "Back " + kind, new Vector3(-0.1f + 0.066f * i, 0, 0));
+            slot.LocalEulerAngles = new Vector3(0, 0, tips[i % tips.Length]);
             back[i] = ItemModels.Spawn(world, kind, slot, "Back " + kind);
+            back[i]!.Transform.LocalEulerAngles = new Vector3(135, 0, 0);
         }
         melee.ArrGoItem = right;
         melee.ArrGoItemL = left;

@@ -323,7 +323,12 @@ public static class LoadingLayouts
         );
         RectTransform.Of(scrim.SceneObject).AnchorMax = new Vector2(1, 0.4f); // under the tip and the bar
 
-        new LogoNode().Pinned(new Vector2(0, 1), new Vector2(200, -70), new Vector2(320, 88)).Build(root.Transform);
+        // The wordmark heads the screen as on the splash: over a region's picture it sits in the sky clear of the
+        // moon, and over the plain night sky of a load with no picture (the tutorial's, the way home) the screen
+        // still reads as a whole, not a corner mark on an empty sky.
+        new LogoNode()
+            .Pinned(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(520, 143))
+            .Build(root.Transform);
         // The tip panel of the loading-tip table goes here; without a fitting tip the place stays empty.
         var tips = new SceneObject(world, "Tip");
         tips.Transform.Parent = root.Transform;
