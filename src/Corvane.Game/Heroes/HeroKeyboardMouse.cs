@@ -226,17 +226,42 @@ public class HeroKeyboardMouse : Behaviour
             Direct(hud, name, true);
     }
 
-    /// <summary>Holds a control down or lets it go.</summary>
+    /// <summary>
+    /// Holds a control down or lets it go. The release goes where the press went, as a finger lifts off the control it
+    /// pressed: a lesson that ends or a layer that comes over the control while it is held does not keep it down.
+    /// </summary>
     void Hold(HeroInGameInput hud, string name, bool down)
     {
+        int slot = name == HeroControlNames.Fire ? 0 : 1;
+        if (!down && pressTaken[slot])
+        {
+            pressTaken[slot] = false;
+            var held = pressedControl[slot];
+            pressedControl[slot] = null;
+            if (held is not null && held)
+                Send(held, false, false);
+            else
+                Direct(hud, name, false);
+            return;
+        }
         if ((LessonControl(name) ?? Control(name)) is { } rt)
         {
             Send(rt, down, false);
+            pressTaken[slot] = down;
+            pressedControl[slot] = down ? rt : null;
             return;
         }
-        if (!HudHasControls() || (name == HeroControlNames.Fire && HiddenByLesson(name)))
+        if (!HudHasControls() || (slot == 0 && HiddenByLesson(name)))
+        {
             Direct(hud, name, down);
+            pressTaken[slot] = down;
+        }
     }
+
+    // The held controls' presses (fire, grenade): whether one was taken, and the control on screen that took it (none
+    // when the handler took it directly).
+    readonly bool[] pressTaken = new bool[2];
+    readonly RectTransform?[] pressedControl = new RectTransform?[2];
 
     /// <summary>
     /// A control that the main tutorial keeps hidden until its lesson. The fire button waits for the fire lesson, but

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Engine.Device;
 using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
+using Corvane.Engine.UI.Events;
 using Corvane.Game.Battle;
 using Corvane.Game.Heroes;
 
@@ -150,5 +152,48 @@ public class HeroKeyboardMouseTests
             pause.SetActive(false);
             TimeScaleHolding.TimeScalePause = 1;
         }
+    }
+
+    sealed class HeldCount : Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        public int Downs,
+            Ups;
+
+        public void OnPointerDown(PointerEventData eventData) => Downs++;
+
+        public void OnPointerUp(PointerEventData eventData) => Ups++;
+    }
+
+    [Fact]
+    public void TheLeftButtonsReleaseReachesTheFireControlThatTookItsPressEvenWhenALayerCameOverIt()
+    {
+        var (rig, _, input) = Battle();
+        UiModule.Install(rig.World).ScreenSize = new Vector2(1280, 720);
+        var canvas = new SceneObject(rig.World, "Screen");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        var fire = new SceneObject(rig.World, HeroControlNames.Fire);
+        fire.Transform.SetParent(canvas.Transform, false);
+        RectTransform.Of(fire).SizeDelta = new Vector2(120, 120);
+        fire.AddComponent<Image>();
+        var held = fire.AddComponent<HeldCount>();
+        Frame(rig, input);
+        Frame(rig, input);
+
+        input.SetMouseButton(MouseButton.Left, true);
+        Frame(rig, input);
+        Assert.Equal(1, held.Downs);
+
+        // A lesson's layer comes over the whole screen while the button is held, and the button is let go.
+        var layer = new SceneObject(rig.World, "LessonLayer");
+        layer.Transform.SetParent(canvas.Transform, false);
+        var rt = RectTransform.Of(layer);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        layer.AddComponent<Image>();
+        Frame(rig, input);
+        input.SetMouseButton(MouseButton.Left, false);
+        Frame(rig, input);
+        Assert.Equal(1, held.Ups);
     }
 }

@@ -526,6 +526,17 @@ static class BattleSteps
             && needYaw <= view.MaxAngleRight - LimitMargin;
     }
 
+    /// <summary>Pixels that the aim ray's point <paramref name="metres"/> out is drawn below the screen's centre.</summary>
+    static int ShotBelowCrosshair(Camera? camera, HeroInBattleViewController? rig, float metres)
+    {
+        if (camera is null || rig is null || !rig)
+            return 0;
+        var ray = rig.MyGoRaycast;
+        var at = camera.WorldToScreenPoint(ray.Position + ray.Forward * metres);
+        var screen = Screen.Of(camera.SceneObject.World);
+        return (int)MathF.Round(screen.Height / 2f - at.Y);
+    }
+
     /// <summary>Pitch (down positive) and yaw of a direction, degrees.</summary>
     static (float Pitch, float Yaw) Angles(Vector3 direction)
     {
@@ -1101,6 +1112,10 @@ static class BattleSteps
         yield return ("battle.view_pitch", Number((int)MathF.Round(viewPitch * 10)));
         yield return ("battle.view_lift_cm", Number((int)MathF.Round(overPivot.Y * 100)));
         yield return ("battle.view_side_cm", Number((int)MathF.Round(overPivot.X * 100)));
+        // Where a round leaves for against the crosshair: how many pixels below the screen's centre the aim ray's
+        // point 10 and 20 m out is drawn (negative when above), at the window's own size.
+        yield return ("battle.shot_below_px_10", Number(ShotBelowCrosshair(viewCam, aimRig, 10)));
+        yield return ("battle.shot_below_px_20", Number(ShotBelowCrosshair(viewCam, aimRig, 20)));
         // The living zombie nearest the hero: how far off it stands (centimetres), whether its chest sits under the
         // crosshair, and how near the line from the camera to that chest passes the hero's upright axis over his
         // torso and head (centimetres; his shoulders are about 25 from it, so less means he hides it).
