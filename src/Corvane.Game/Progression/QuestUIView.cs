@@ -152,11 +152,8 @@ public sealed class QuestUIView : BaseView
     }
 
     static bool IsClaimLessonRunning() =>
-        QlTutorialManager.Instance is
-        {
-            IsTutorialConditionRunning: true,
-            CurTutorialType: FlowTutorialCondition.Quest,
-        };
+        QlTutorialManager.Instance
+            is { IsTutorialConditionRunning: true, CurTutorialType: FlowTutorialCondition.Quest };
 
     // Opens the tab of the chosen type without the tab sound.
     void ShowType(QUEST_TYPE type)

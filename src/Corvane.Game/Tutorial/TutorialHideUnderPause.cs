@@ -39,7 +39,8 @@ public sealed class TutorialHideUnderPause : Behaviour
     }
 
     static bool AwayFromItsScreen() =>
-        QlTutorialManager.Instance?.GetCurITutorial() is Framework.Tutorial.ClickButtonTutorial { IsAwayFromItsScreen: true };
+        QlTutorialManager.Instance?.GetCurITutorial()
+            is Framework.Tutorial.ClickButtonTutorial { IsAwayFromItsScreen: true };
 
     static bool PausePanelShown() =>
         InGameUIView.Instance?.PauseGameUIController is { } panel && panel && panel.SceneObject.ActiveInHierarchy;

@@ -36,14 +36,30 @@ public class ArrowPastCarriedPartsTests
         var world = new World();
         var button = new SceneObject(world, "Button");
         button.AddComponent<RectTransform>().SizeDelta = new Vector2(100, 40);
-        Part(world, button, "Caption", new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(84, 18));
+        Part(
+            world,
+            button,
+            "Caption",
+            new Vector2(0.5f, 1),
+            new Vector2(0.5f, 0),
+            new Vector2(0, 2),
+            new Vector2(84, 18)
+        );
         Part(world, button, "Cap", new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-8, 4), new Vector2(40, 24));
         Part(world, button, "Badge", new Vector2(1, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200))
             .SetActive(false);
         return (world, button);
     }
 
-    static SceneObject Part(World world, SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 at, Vector2 size)
+    static SceneObject Part(
+        World world,
+        SceneObject parent,
+        string name,
+        Vector2 anchor,
+        Vector2 pivot,
+        Vector2 at,
+        Vector2 size
+    )
     {
         var part = new SceneObject(world, name);
         part.Transform.SetParent(parent.Transform, false);
