@@ -161,6 +161,13 @@ public class ClickButtonTutorial : Tutorial
 
     bool ShowsItsScreen() => viewManager?.GetCurrentView(viewLayer)?.GetPath() == viewPath;
 
+    /// <summary>
+    /// The step names a screen that is not the one shown now (the player went elsewhere before the tap, or the
+    /// screen is still on its way): nothing of the lesson belongs on what is shown meanwhile.
+    /// </summary>
+    public bool IsAwayFromItsScreen =>
+        viewPath.Length > 0 && state == ClickTutorialState.WaitView && !isDone && !ShowsItsScreen();
+
     /// <summary>Takes down everything the step put on screen and gives the real button back, without pressing it.</summary>
     protected void Withdraw(bool showRealButton = true)
     {

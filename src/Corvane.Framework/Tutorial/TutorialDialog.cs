@@ -86,6 +86,7 @@ public class TutorialDialog : Behaviour
         if (arrow is null)
             return;
         var centre = (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
+        offset = PastCarriedParts(o!, centre, offset);
         arrowTip = centre + new Vector3(offset, 0);
         arrow.Transform.Position = arrowTip;
         arrow.SetActive(true);
@@ -107,6 +108,29 @@ public class TutorialDialog : Behaviour
             control.SetLoopMode(true);
             control.Play();
         }
+    }
+
+    /// <summary>
+    /// Moves an arrow's tip from the target's edge out past what the target carries beyond it on the arrow's side (a
+    /// caption over a button, a key cap hanging under it), so that the arrow lies on none of those words and its
+    /// tip meets the control itself. The tip keeps its place across the arrow's axis.
+    /// </summary>
+    public static Vector2 PastCarriedParts(SceneObject target, Vector3 centre, Vector2 offset)
+    {
+        if (offset == Vector2.Zero)
+            return offset;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        float reach = offset.Length();
+        var axis = offset / reach;
+        foreach (var part in target.GetComponentsInChildren<RectTransform>())
+        {
+            if (part.SceneObject == target || !part.SceneObject.ActiveInHierarchy)
+                continue;
+            part.GetWorldCorners(corners);
+            foreach (var corner in corners)
+                reach = MathF.Max(reach, Vector2.Dot(new Vector2(corner.X - centre.X, corner.Y - centre.Y), axis));
+        }
+        return axis * reach;
     }
 
     static Vector3 TargetCentre(SceneObject o)

@@ -135,6 +135,10 @@ public sealed class QuestUIView : BaseView
             cacheQuestType = QUEST_TYPE.UNKNOWN;
             return cached;
         }
+        // The claim lesson points at a daily quest's CLAIM: while it runs the screen opens where that button stands,
+        // whatever else waits to be collected on the other tabs.
+        if (IsClaimLessonRunning())
+            return QUEST_TYPE.DAILY_QUEST;
         var record = UserData.QUEST.Value;
         if (record is null)
             return QUEST_TYPE.DAILY_QUEST;
@@ -146,6 +150,10 @@ public sealed class QuestUIView : BaseView
             return QUEST_TYPE.ACHIEVEMENT_QUEST;
         return QUEST_TYPE.DAILY_QUEST;
     }
+
+    static bool IsClaimLessonRunning() =>
+        QlTutorialManager.Instance
+            is { IsTutorialConditionRunning: true, CurTutorialType: FlowTutorialCondition.Quest };
 
     // Opens the tab of the chosen type without the tab sound.
     void ShowType(QUEST_TYPE type)

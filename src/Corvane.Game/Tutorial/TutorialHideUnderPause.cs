@@ -7,7 +7,9 @@ namespace Corvane.Game.Tutorial;
 
 /// <summary>
 /// A lesson on the top layer gives way to the battle's pause panel and to the battle's cutscenes: while the panel
-/// shows or a cutscene plays, the lesson is neither drawn nor hit, and it comes back as it was afterwards.
+/// shows or a cutscene plays, the lesson is neither drawn nor hit, and it comes back as it was afterwards. So it
+/// does while the button it names stands on a screen that is not shown (the map left for a loadout and its battle
+/// before QUESTS was pressed): its words wait for that screen rather than lie over the next one.
 /// </summary>
 public sealed class TutorialHideUnderPause : Behaviour
 {
@@ -20,7 +22,7 @@ public sealed class TutorialHideUnderPause : Behaviour
     {
         if (!Group)
             return;
-        bool paused = PausePanelShown() || CutscenePlaying();
+        bool paused = PausePanelShown() || CutscenePlaying() || AwayFromItsScreen();
         if (paused == hidden)
             return;
         hidden = paused;
@@ -35,6 +37,10 @@ public sealed class TutorialHideUnderPause : Behaviour
         Group.BlocksRaycasts = !paused;
         Group.Interactable = !paused;
     }
+
+    static bool AwayFromItsScreen() =>
+        QlTutorialManager.Instance?.GetCurITutorial()
+            is Framework.Tutorial.ClickButtonTutorial { IsAwayFromItsScreen: true };
 
     static bool PausePanelShown() =>
         InGameUIView.Instance?.PauseGameUIController is { } panel && panel && panel.SceneObject.ActiveInHierarchy;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Corvane.Engine.Scenes;
+using Corvane.Engine.UI;
 using Corvane.Framework.Tutorial;
 
 namespace Corvane.Framework.Tests.Tutorial;
@@ -22,5 +24,69 @@ public class ArrowPlacementTests
         Assert.Equal(arrow, picked);
         Assert.Equal(new Vector2(x, y), offset);
         Assert.Equal(arrow is not null, ArrowPlacement.IsSide(position));
+    }
+}
+
+public class ArrowPastCarriedPartsTests
+{
+    // A 100 x 40 button at the world's origin with a caption hung over its top edge (18 high, 2 above it) and a key
+    // cap over its lower right corner (reaching 8 below it); a badge stays switched off.
+    static (World World, SceneObject Button) Button()
+    {
+        var world = new World();
+        var button = new SceneObject(world, "Button");
+        button.AddComponent<RectTransform>().SizeDelta = new Vector2(100, 40);
+        Part(
+            world,
+            button,
+            "Caption",
+            new Vector2(0.5f, 1),
+            new Vector2(0.5f, 0),
+            new Vector2(0, 2),
+            new Vector2(84, 18)
+        );
+        Part(world, button, "Cap", new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-8, 4), new Vector2(40, 24));
+        Part(world, button, "Badge", new Vector2(1, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200))
+            .SetActive(false);
+        return (world, button);
+    }
+
+    static SceneObject Part(
+        World world,
+        SceneObject parent,
+        string name,
+        Vector2 anchor,
+        Vector2 pivot,
+        Vector2 at,
+        Vector2 size
+    )
+    {
+        var part = new SceneObject(world, name);
+        part.Transform.SetParent(parent.Transform, false);
+        var rt = part.AddComponent<RectTransform>();
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = pivot;
+        rt.AnchoredPosition = at;
+        rt.SizeDelta = size;
+        return part;
+    }
+
+    [Theory]
+    // From above: past the caption's top (20 + 2 + 18).
+    [InlineData(0f, 20f, 0f, 40f)]
+    // From below: past the key cap (20 + 8).
+    [InlineData(0f, -20f, 0f, -28f)]
+    // From the right: the cap reaches 62 out from the middle.
+    [InlineData(50f, 0f, 62f, 0f)]
+    // From the left nothing sticks out: the tip stays at the edge.
+    [InlineData(-50f, 0f, -50f, 0f)]
+    public void TheTipStandsPastWhatTheButtonCarriesOnItsSide(float x, float y, float toX, float toY)
+    {
+        var (world, button) = Button();
+        var tip = TutorialDialog.PastCarriedParts(button, Vector3.Zero, new Vector2(x, y));
+        Assert.Equal(toX, tip.X, 3);
+        Assert.Equal(toY, tip.Y, 3);
+        world.DestroyImmediate(button);
     }
 }

@@ -601,6 +601,8 @@ public static class TutorialLayouts
     // real time.
     const float TypingSpeed = 1300;
 
+    // A small box speaks over a screen's rows (the quests' list, the map's cards), so it is solid: words over words
+    // that show through it read as neither.
     static PanelNode Mini(string name, string pictureName, string textName, Vector2 anchor, Vector2 offset) =>
         new PanelNode(
             Column(
@@ -609,6 +611,9 @@ public static class TutorialLayouts
                 new LabelNode("", TextStyle.Body, literal: true) { Alignment = UiAlignment.MiddleLeft }.Named(textName)
             )
         )
+        {
+            Fill = Theme.WithAlpha(Theme.Panel, 1),
+        }
             .Named(name)
             .Pinned(anchor, offset, new Vector2(MiniWidth, MiniHeight));
 }
