@@ -130,6 +130,49 @@ public sealed partial class Text
         return a / 4f;
     }
 
+    // Draws the longest run of whole words, ended by "…", whose lines fit the rectangle; the whole text when it fits.
+    float Shorten(float size, RectangleF r, bool wrap, float total)
+    {
+        if (shortened is not null)
+        {
+            shortened = null;
+            shapeDirty = true;
+            EnsureShaped();
+            total = BreakLines(size, r.Width, wrap);
+        }
+        if (total <= r.Height + 0.01f && lastMaxWidth <= r.Width + 0.01f)
+            return total;
+        string whole = plainString.TrimEnd();
+        var ends = new List<int>();
+        for (int i = 1; i < whole.Length; i++)
+            if (char.IsWhiteSpace(whole[i]) && !char.IsWhiteSpace(whole[i - 1]))
+                ends.Add(i);
+        // Fewer words never take more room, so the longest that fits is found by halving.
+        int lo = -1,
+            hi = ends.Count;
+        while (hi - lo > 1)
+        {
+            int mid = (lo + hi) / 2;
+            if (ShortFits(whole[..ends[mid]], size, r, wrap))
+                lo = mid;
+            else
+                hi = mid;
+        }
+        string kept = lo >= 0 ? whole[..ends[lo]] : whole[..Math.Min(whole.Length, 1)];
+        shortened = kept.TrimEnd(',', ';', ':', '.', ' ') + "…";
+        shapeDirty = true;
+        EnsureShaped();
+        return BreakLines(size, r.Width, wrap);
+    }
+
+    bool ShortFits(string words, float size, RectangleF r, bool wrap)
+    {
+        shortened = words.TrimEnd(',', ';', ':', '.', ' ') + "…";
+        shapeDirty = true;
+        EnsureShaped();
+        return BreakLines(size, r.Width, wrap) <= r.Height + 0.01f && (wrap || lastMaxWidth <= r.Width + 0.01f);
+    }
+
     bool Fits(float size, float width, float height, bool wrap)
     {
         float h = BreakLines(size, width, wrap);
@@ -144,6 +187,8 @@ public sealed partial class Text
         float size = autoSize ? FitSize(r.Width, r.Height, wrap) : fontSize;
         UsedFontSize = size;
         float total = BreakLines(size, r.Width, wrap);
+        if (verticalOverflow == VerticalOverflow.Ellipsis)
+            total = Shorten(size, r, wrap, total);
 
         placed.Clear();
         linkBoxes.Clear();
@@ -162,7 +207,7 @@ public sealed partial class Text
             var line = lines[li];
             float height = LineHeight(line);
             float baseline = top - line.Ascent - (height - line.Ascent - line.Descent) * 0.5f;
-            if (verticalOverflow == VerticalOverflow.Truncate && top - height < bottomLimit && !(autoSize && li == 0))
+            if (verticalOverflow != VerticalOverflow.Overflow && top - height < bottomLimit && !(autoSize && li == 0))
                 break;
             VisibleLineCount++;
             float x = col switch

@@ -14,6 +14,9 @@ namespace Corvane.Engine.UI;
 public sealed partial class Text : Graphic, ILayoutSource
 {
     string text = "";
+
+    // The words drawn in place of the text when an ellipsis shortens it; null while the whole text is drawn.
+    string? shortened;
     UiFont font = UiTheme.Body;
     float fontSize = 24f;
     UiAlignment alignment = UiAlignment.UpperLeft;
@@ -282,7 +285,7 @@ public sealed partial class Text : Graphic, ILayoutSource
         if (!shapeDirty)
             return;
         shapeDirty = false;
-        Fonts.RichText.Parse(text, richText, UntaggedColour, plain, spans, links);
+        Fonts.RichText.Parse(shortened ?? text, richText && shortened is null, UntaggedColour, plain, spans, links);
         plainString = plain.ToString();
         glyphs.Clear();
         primary = FontLibrary.Primary(font, bold || font.Bold, italic);

@@ -222,11 +222,48 @@ public class ClickButtonTutorial : Tutorial
                 warnedInvisible = true;
                 return;
             }
+            // Found on the first look, the button has stood on its screen all along and is copied at once, so a
+            // press that comes with the lesson is not held back; one that has only now come into view settles first.
+            if (warnedInvisible && !StandsStill(viewPresenter))
+                return;
             warnedInvisible = false;
             InitTutorialPresenter(view, viewPresenter);
         }
         viewManager?.BlockEvent(true);
         state = ClickTutorialState.ShowBackground;
+    }
+
+    // Where the button stood when last looked for, and how many looks in a row found it there.
+    Vector3? lastPlace;
+    int stillLooks,
+        settleLooks;
+
+    // Looks in a row that must find the button in one place before it is copied, and the most looks to wait for that.
+    const int StillLooks = 3,
+        MostSettleLooks = 30;
+
+    /// <summary>
+    /// A button that has just come into view (the step looked for it before it showed) may still be on its way to its
+    /// place while the screen round it comes in: a result's reward card that turns in a frame after the button shows
+    /// pushes it down. A copy taken then would stand away from the button, over what comes in. So the copy waits until
+    /// the laid-out button has stood in one place for a few frames, or for a short while at most for one that keeps
+    /// moving.
+    /// </summary>
+    bool StandsStill(Component presenter)
+    {
+        var real = presenter.SceneObject;
+        SettleLayout(real);
+        var place = real.Transform.Position;
+        settleLooks++;
+        if (lastPlace is { } last && Vector3.Distance(last, place) < 0.5f)
+            stillLooks++;
+        else
+            stillLooks = 1;
+        lastPlace = place;
+        if (stillLooks < StillLooks && settleLooks < MostSettleLooks)
+            return false;
+        (lastPlace, stillLooks, settleLooks) = (null, 0, 0);
+        return true;
     }
 
     protected void RenderTutorialLayerWith(IView? view)

@@ -57,6 +57,37 @@ public class TextTests
     }
 
     [Fact]
+    public void EllipsisEndsACutTextOnWholeWordsAndGivesItBackWhenThereIsRoom()
+    {
+        var f = new UiFixture();
+        const string words = "Survivor, the alley is yours to hold. Take these supplies and keep the dead out.";
+        var cut = MakeText(f, words, new Vector2(220, 30));
+        cut.FontSize = 20;
+        cut.VerticalOverflow = VerticalOverflow.Ellipsis;
+        f.Frame();
+        // One line of whole words from the start, then the mark; the text itself is kept.
+        Assert.Equal(1, cut.LineCount);
+        Assert.EndsWith("…", cut.PlainText);
+        string kept = cut.PlainText[..^1];
+        Assert.StartsWith(kept, words);
+        Assert.True(words[kept.Length] is ' ' or ',' or '.', $"cut inside a word: '{cut.PlainText}'");
+        Assert.Equal(words, cut.Value);
+        Assert.True(cut.PreferredWidth <= 220.01f, $"{cut.PreferredWidth} wide");
+
+        // Room for all of it: the whole text again, with no mark.
+        RectTransform.Of(cut.SceneObject).SizeDelta = new Vector2(2000, 30);
+        f.Frame();
+        Assert.Equal(words, cut.PlainText);
+
+        // A text that fits is never marked.
+        var fits = MakeText(f, "Claim", new Vector2(220, 30));
+        fits.FontSize = 20;
+        fits.VerticalOverflow = VerticalOverflow.Ellipsis;
+        f.Frame();
+        Assert.Equal("Claim", fits.PlainText);
+    }
+
+    [Fact]
     public void AShadowIsDrawnUnderTheGlyphsAndFollowsTheWords()
     {
         var f = new UiFixture();

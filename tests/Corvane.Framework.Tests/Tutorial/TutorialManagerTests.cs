@@ -575,13 +575,36 @@ public sealed class TutorialManagerTests : IDisposable
             Assert.Equal(["Tutorial Warning: BtnGo is invisible"], warnings);
 
             real.SetActive(true);
-            world.Tick(4);
+            world.Tick(8);
             Assert.Equal(ClickTutorialState.WaitClick, step.State);
         }
         finally
         {
             Corvane.Engine.Log.RemoveSink(sink);
         }
+    }
+
+    [Fact]
+    public void A_button_that_comes_into_view_and_is_then_pushed_aside_is_copied_where_it_comes_to_rest()
+    {
+        var (real, _, _) = ClickScreen("UI/ClickTest/ClickTest", ViewLayerType.Navigation);
+        real.SetActive(false);
+        var step = StartClickFlow("UI/ClickTest/ClickTest", ViewLayerType.Navigation, new HoleFactory());
+        world.Tick(5);
+        Assert.Null(step.FakeButton);
+
+        // It shows, and a frame later what comes in above it pushes it down, as a result's reward card does.
+        real.SetActive(true);
+        world.Tick(1);
+        var shown = real.Transform.Position;
+        RectTransform.Of(real).AnchoredPosition = new Vector2(0, -120);
+        world.Tick(10);
+        Assert.Equal(ClickTutorialState.WaitClick, step.State);
+        // The copy stands lower than where the button first showed: where it came to rest.
+        Assert.True(
+            step.FakeButton!.Transform.Position.Y < shown.Y - 60,
+            $"copy at {step.FakeButton.Transform.Position}, the button first showed at {shown}"
+        );
     }
 
     [Fact]

@@ -187,6 +187,42 @@ static class ScreenQuery
         return gap.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// The clear pixels across between the words that the first control shows, on the line where its alignment lays
+    /// them, and the nearer side of the second control's rectangle on screen, in whole pixels rounded down: "A.B" for
+    /// the words of A inside B; negative when they run past B's side.
+    /// </summary>
+    public static string MarginOf(World world, string names)
+    {
+        int dot = names.IndexOf('.');
+        if (dot <= 0 || dot == names.Length - 1)
+            throw new ScriptException($"margin.{names} names two controls: margin.WORDS.FRAME");
+        var control = Shown(world, names[..dot]);
+        var text =
+            control.SceneObject.GetComponentInChildren<Text>()
+            ?? throw new ScriptException($"the control '{names[..dot]}' shows no text");
+        var rect = text.RectTransform.Rect;
+        var drawn =
+            UiSystem.ScreenBounds(text.RectTransform)
+            ?? throw new ScriptException($"the text of '{names[..dot]}' is not on screen");
+        var frame = BoundsOf(world, names[(dot + 1)..]);
+        float k = (text.UsedFontSize > 0 ? text.UsedFontSize : text.FontSize) / MathF.Max(text.FontSize, 0.01f);
+        float width = text.PreferredWidth * k;
+        if (text.HorizontalWrap == Engine.UI.Fonts.HorizontalWrap.Wrap)
+            width = MathF.Min(width, rect.Width);
+        float scale = drawn.Width / MathF.Max(rect.Width, 0.01f);
+        float start = ((int)text.Alignment % 3) switch
+        {
+            0 => 0,
+            1 => (rect.Width - width) * 0.5f,
+            _ => rect.Width - width,
+        };
+        float left = drawn.X + start * scale;
+        float right = left + width * scale;
+        double margin = Math.Floor(MathF.Min(left - frame.X, frame.X + frame.Width - right) + 1e-3);
+        return margin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The pointer position (pixels, bottom-left origin) that clicks the control's centre.</summary>
     public static Vector2 LocateClickable(World world, string name)
     {

@@ -934,6 +934,8 @@ sealed class ScriptRunner
             return ScreenQuery.SpillOf(world, path["spill.".Length..]);
         if (path.StartsWith("gap.", StringComparison.Ordinal))
             return ScreenQuery.GapOf(world, path["gap.".Length..]);
+        if (path.StartsWith("margin.", StringComparison.Ordinal))
+            return ScreenQuery.MarginOf(world, path["margin.".Length..]);
         if (path.StartsWith("reach.", StringComparison.Ordinal))
             return ScreenQuery.Reaches(world, path["reach.".Length..]) ? "1" : "0";
         if (path.StartsWith("scene.", StringComparison.Ordinal))

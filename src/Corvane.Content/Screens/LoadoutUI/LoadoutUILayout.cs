@@ -144,8 +144,9 @@ public static class LoadoutUILayout
                                 Colour = Theme.Accent,
                                 Shadow = true,
                             }.Named("GoTapToCheckItOut"),
+                            // Its right end stands a hand's width in from the card's bevelled edge.
                             new Vector2(1, 0),
-                            new Vector2(-134, 14),
+                            new Vector2(-144, 17),
                             new Vector2(240, 18)
                         ),
                         Panel(Slot("TxtDiscountTag", "", TextStyle.Small, UiAlignment.MiddleCenter))
@@ -212,7 +213,7 @@ public static class LoadoutUILayout
                     new GunPictureNode().Named("Gun").Sized(150, 84),
                     Column(
                             Spacing.Xs,
-                            Words(caption, TextStyle.Dim),
+                            Words(caption, TextStyle.Dim).Named("Caption"),
                             Slot("Name", "", TextStyle.Heading),
                             forSale
                                 ? Row(

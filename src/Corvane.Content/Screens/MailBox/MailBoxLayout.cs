@@ -284,7 +284,8 @@ public static class MailBoxLayout
         row.txtTitle.MinSize = Theme.Size.Body;
         row.txtTitle.AutoSize = true;
         row.txtContent = w.Text("TxtRowContent");
-        row.txtContent.VerticalOverflow = Engine.UI.Fonts.VerticalOverflow.Truncate; // two lines of the body in a row
+        // The start of the body in a row, ended by "…" where it is cut, so that a cut line reads as a preview.
+        row.txtContent.VerticalOverflow = Engine.UI.Fonts.VerticalOverflow.Ellipsis;
         row.txtExpire = w.Text("TxtRowExpire");
         row.arrTxtGrey = [row.txtTitle, row.txtContent];
         row.spriteUnreadContent = IconSet.Get(IconId.Mail);

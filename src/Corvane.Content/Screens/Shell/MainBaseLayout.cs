@@ -332,10 +332,15 @@ public static class MainBaseLayout
             Blocks = false,
         }
             .Opaque()
-            .Padded(new Engine.UI.UiPadding(Spacing.Xs, Spacing.Xs, 0, 0))
+            .Padded(new Engine.UI.UiPadding(Spacing.S, Spacing.S, 0, 0))
             .Named("CaptionPlate")
             .Pinned(new Vector2(0.5f, 0), new Vector2(0, -CaptionHeight - 10), new Vector2(SlideWidth, CaptionHeight))
             .Build(button.Transform);
+        // A name longer than the plate (a long translation) shrinks to stay inside the plate's bevelled edge.
+        var caption = button.Transform.FindDeep("Caption")!.SceneObject.GetComponent<Engine.UI.Text>()!;
+        caption.MaxSize = caption.FontSize;
+        caption.MinSize = 9;
+        caption.AutoSize = true;
         button.GetComponent<Engine.UI.LayoutElement>()!.IgnoreLayout = true;
         button.Transform.FindDeep("Icon " + icon)!.SceneObject.Name = name + "Icon";
         var rt = Engine.UI.RectTransform.Of(button);

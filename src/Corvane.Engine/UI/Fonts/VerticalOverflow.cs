@@ -8,4 +8,8 @@ public enum VerticalOverflow
 
     /// <summary>Lines that would not fit whole are left out.</summary>
     Truncate,
+
+    /// <summary>Lines that would not fit whole are left out, and the last line drawn ends in "…" where words were
+    /// left out, so that a cut text reads as cut.</summary>
+    Ellipsis,
 }

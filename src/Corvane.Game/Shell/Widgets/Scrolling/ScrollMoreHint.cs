@@ -9,8 +9,9 @@ namespace Corvane.Game.Shell.Widgets.Scrolling;
 /// cards lie beyond it, and goes once the view is scrolled to its end or everything fits; <see cref="Less"/> stands
 /// at its left edge once cards lie before it. Clicked, each brings a view's width of cards in from its side.
 /// With a <see cref="Window"/>, the strip shows whole cards only: the window ends after the last card that fits, the
-/// arrows stand in the band it leaves, the strip ends on a page of whole cards, and the arrows turn a page of whole
-/// cards at a time.
+/// arrows stand in the band it leaves (while the way back shows, the window starts after a band of its width too, so
+/// that it stands beside the first card rather than on it), the strip ends on a page of whole cards, and the arrows
+/// turn a page of whole cards at a time.
 /// </summary>
 public sealed class ScrollMoreHint : Behaviour
 {
@@ -29,6 +30,7 @@ public sealed class ScrollMoreHint : Behaviour
     [NotCopied]
     float laidFull = -1,
         laidEnd = -1,
+        laidLead = -1,
         basePadRight = -1;
 
     [NotCopied]
@@ -39,13 +41,22 @@ public sealed class ScrollMoreHint : Behaviour
         if (Scroll is not { Content: { } content } scroll || More is null)
             return;
         if (Window is not null)
-            FitWholeCards(content);
+            FitWholeCards(scroll, content);
         var viewport = scroll.Viewport;
         float hidden = content.Rect.Width - viewport.Rect.Width;
         float at = scroll.HorizontalNormalizedPosition;
         Show(More, hidden > Slack && at < 1 - Slack / hidden);
         if (Less is not null)
             Show(Less, hidden > Slack && at > Slack / hidden);
+    }
+
+    // The band that the way back takes at the strip's left while it shows: its width and the clear room either side.
+    float LeadBand()
+    {
+        if (Less is not { ActiveSelf: true })
+            return 0;
+        var rt = RectTransform.Of(Less);
+        return rt.Rect.Width + 2 * MathF.Max(0, rt.AnchoredPosition.X);
     }
 
     static void Show(SceneObject arrow, bool show)
@@ -76,19 +87,23 @@ public sealed class ScrollMoreHint : Behaviour
     }
 
     // Narrows the window to the cards that fit whole, and pads the strip's end so that its last page starts on a card.
-    void FitWholeCards(RectTransform content)
+    void FitWholeCards(ScrollRect scroll, RectTransform content)
     {
         var strip = RectTransform.Of(SceneObject);
-        float full = strip.Rect.Width;
+        float lead = LeadBand();
+        float full = strip.Rect.Width - lead;
         if (!ReadCards(content, out var padding) || full <= 0)
             return;
         var line = content.SceneObject.GetComponent<HorizontalLayoutGroup>()!;
         if (basePadRight < 0)
             basePadRight = padding.Right;
         float end = cards[^1].Right;
-        if (MathF.Abs(full - laidFull) < 0.5f && MathF.Abs(end - laidEnd) < 0.5f)
+        if (MathF.Abs(full - laidFull) < 0.5f && MathF.Abs(end - laidEnd) < 0.5f && MathF.Abs(lead - laidLead) < 0.5f)
             return;
-        (laidFull, laidEnd) = (full, end);
+        // The window's left edge moves with the band: the cards keep the place along the strip that it showed.
+        var (shownAt, _) = Shown(scroll, content);
+        bool moved = laidLead >= 0 && MathF.Abs(lead - laidLead) >= 0.5f;
+        (laidFull, laidEnd, laidLead) = (full, end, lead);
         float width = full;
         float extra = 0;
         if (end + basePadRight > full)
@@ -105,9 +120,16 @@ public sealed class ScrollMoreHint : Behaviour
                 lastStart = cards[i].Left;
             extra = MathF.Max(0, lastStart - padding.Left + width - (end + basePadRight));
         }
-        Window!.OffsetMax = new System.Numerics.Vector2(width - full, Window.OffsetMax.Y);
+        Window!.OffsetMin = new System.Numerics.Vector2(lead, Window.OffsetMin.Y);
+        Window.OffsetMax = new System.Numerics.Vector2(width - full, Window.OffsetMax.Y);
         if (MathF.Abs(padding.Right - (basePadRight + extra)) > 0.5f)
             line.Padding = padding with { Right = basePadRight + extra };
+        if (moved)
+        {
+            float hidden = content.Rect.Width - padding.Right + basePadRight + extra - width;
+            if (hidden > 0)
+                scroll.HorizontalNormalizedPosition = Math.Clamp(shownAt / hidden, 0, 1);
+        }
     }
 
     // The content's left edge that the window shows, and how far the content can move.
