@@ -225,7 +225,7 @@ public static class WindowHost
             }
 
             if (options.ReadDeviceInput)
-                feeder.Feed(FramebufferSize, WindowSize);
+                feeder.Feed(FramebufferSize, WindowSize, cursor == CursorMode.Hidden);
             double now = Raylib.GetTime();
             world.Tick(options.FixedStep > 0 ? options.FixedStep : now - last);
             last = now;
@@ -474,7 +474,9 @@ public static class WindowHost
 
         readonly bool[] keyState = new bool[Enum.GetValues<Key>().Length + 1];
 
-        public void Feed(Vector2 framebuffer, Vector2 window)
+        readonly FreePointerMotion freeMotion = new();
+
+        public void Feed(Vector2 framebuffer, Vector2 window, bool uncaptured)
         {
             Array.Clear(keyState);
             // A tap that went down and up again between two frames is only in the window's queue of presses: it
@@ -506,6 +508,11 @@ public static class WindowHost
             // again and run the aim to its limits.
             if (input.CursorLocked)
                 at = framebuffer * 0.5f;
+            // Without the capture the pointer can leave the window, and its way back in is no move of the hand.
+            if (uncaptured)
+                d = freeMotion.Take(d, Raylib.IsCursorOnScreen());
+            else
+                freeMotion.Track(Raylib.IsCursorOnScreen());
             input.SetPointer(at, new Vector2(d.X, -d.Y));
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0)
