@@ -187,6 +187,10 @@ public static class EffectLooks
         ],
     };
 
+    /// <summary>
+    /// A blow that lands on the hero: a little red mist at his chest and drops that fall away, kept close so that it
+    /// reads on his back rather than as a cloud in the street ahead of him.
+    /// </summary>
     public static readonly EffectLook ImpactFlesh = new()
     {
         Name = "ImpactFlesh",
@@ -199,13 +203,13 @@ public static class EffectLooks
                 Additive = false,
                 Burst = 5,
                 Lifetime = new(0.2f, 0.4f),
-                Speed = new(1, 3),
-                Size = new(0.1f, 0.18f),
-                Grow = new(1, 2),
+                Speed = new(0.3f, 1),
+                Size = new(0.08f, 0.14f),
+                Grow = new(1, 1.5f),
                 Birth = new(0.5f, 0.03f, 0.03f, 0.9f),
                 Death = new(0.3f, 0.02f, 0.02f, 0),
-                Drag = 4,
-                Cone = 30,
+                Drag = 6,
+                Cone = 40,
             },
             new ParticleLayer
             {
@@ -214,16 +218,21 @@ public static class EffectLooks
                 Additive = false,
                 Burst = 8,
                 Lifetime = new(0.3f, 0.6f),
-                Speed = new(1.5f, 4),
+                Speed = new(1, 2.5f),
                 Size = new(0.03f, 0.05f),
                 Birth = new(0.55f, 0.03f, 0.02f, 1),
                 Death = new(0.35f, 0.02f, 0.02f, 0.8f),
-                Gravity = 1.5f,
+                Drag = 1,
+                Gravity = 3,
                 Cone = 40,
             },
         ],
     };
 
+    /// <summary>
+    /// A shot's blood on a zombie: a tight mist on the wound and drops that spatter and fall, all within a stride of
+    /// the body, so the hit reads on the body and the next one behind it stays in sight.
+    /// </summary>
     public static readonly EffectLook BloodRed = new()
     {
         Name = "BloodRed",
@@ -234,15 +243,15 @@ public static class EffectLooks
                 Name = "Burst",
                 Texture = ParticleTexture.Puff,
                 Additive = false,
-                Burst = 10,
-                Lifetime = new(0.3f, 0.6f),
-                Speed = new(1, 3.5f),
-                Size = new(0.14f, 0.26f),
-                Grow = new(1, 2.2f),
+                Burst = 8,
+                Lifetime = new(0.25f, 0.45f),
+                Speed = new(0.2f, 0.8f),
+                Size = new(0.08f, 0.15f),
+                Grow = new(1, 1.6f),
                 Birth = new(0.6f, 0.02f, 0.03f, 0.95f),
                 Death = new(0.3f, 0.01f, 0.02f, 0),
-                Drag = 3,
-                Cone = 40,
+                Drag = 6,
+                Cone = 50,
             },
             new ParticleLayer
             {
@@ -250,12 +259,13 @@ public static class EffectLooks
                 Texture = ParticleTexture.Shard,
                 Additive = false,
                 Burst = 16,
-                Lifetime = new(0.5f, 0.9f),
-                Speed = new(2, 5),
-                Size = new(0.035f, 0.07f),
+                Lifetime = new(0.4f, 0.7f),
+                Speed = new(1, 2.2f),
+                Size = new(0.03f, 0.06f),
                 Birth = new(0.65f, 0.03f, 0.03f, 1),
                 Death = new(0.4f, 0.01f, 0.02f, 0.9f),
-                Gravity = 1.6f,
+                Drag = 1,
+                Gravity = 3,
                 Cone = 45,
             },
         ],
@@ -281,8 +291,9 @@ public static class EffectLooks
                 Name = "Glow",
                 Burst = 4,
                 Lifetime = new(0.2f, 0.4f),
-                Speed = new(0.5f, 1.5f),
-                Size = new(0.15f, 0.25f),
+                Speed = new(0.1f, 0.4f),
+                Size = new(0.1f, 0.18f),
+                Drag = 6,
                 Birth = new(0.3f, 0.9f, 0.1f, 0.6f),
                 Death = new(0.1f, 0.5f, 0, 0),
             },

@@ -28,6 +28,34 @@ static class BattleSteps
     /// <summary>Pixels from the crosshair at which the aim counts as on the target.</summary>
     const float OnTarget = 6;
 
+    /// <summary>The fight aims as a person does (`fight S by hand`): slower, after a reaction, and a little off.</summary>
+    public static bool ByHand;
+
+    /// <summary>Seconds a person takes to see the next target and start the hand moving.</summary>
+    public const double HandReactionSeconds = 0.5;
+
+    /// <summary>The largest step of a person's hand a frame, in pixels, and the share of the error it closes.</summary>
+    const float HandMaxStep = 18,
+        HandGain = 0.2f;
+
+    /// <summary>
+    /// How far off the chest a person's aim settles, in pixels at 720 lines: about a chest's width at the middle of
+    /// the street, drawn anew for each burst, so a near zombie takes every shot and a far one some of them.
+    /// </summary>
+    const float HandErrorPixels = 20;
+
+    static readonly Random handRandom = new(0x4A11D);
+    static Vector2 handError;
+
+    /// <summary>Draws where the next burst's aim settles, off the chest.</summary>
+    public static void NextHandError()
+    {
+        // A normal spread from two uniforms (Box-Muller), the same on every run.
+        double r = Math.Sqrt(-2 * Math.Log(1 - handRandom.NextDouble())),
+            a = 2 * Math.PI * handRandom.NextDouble();
+        handError = new Vector2((float)(r * Math.Cos(a)), (float)(r * Math.Sin(a))) * HandErrorPixels;
+    }
+
     /// <summary>Seconds of unscaled time an aim may take before the step fails.</summary>
     public const double AimTimeoutSeconds = 4;
 
@@ -616,6 +644,8 @@ static class BattleSteps
         var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
         var at = camera.WorldToScreenPoint(point);
         var error = new Vector2(at.X, at.Y) - centre;
+        if (ByHand)
+            error += handError * (screen.Height / 720f);
         if (error.Length() <= OnTarget)
             return true;
         if (seconds > AimTimeoutSeconds && turnAway)
@@ -633,9 +663,10 @@ static class BattleSteps
             throw new ScriptException(
                 $"the aim did not reach {(target.Transform.Parent ?? target.Transform).SceneObject.Name} in {AimTimeoutSeconds} s ({error.Length():0} px off)"
             );
-        var step = error * Gain;
-        if (step.Length() > MaxStep)
-            step = Vector2.Normalize(step) * MaxStep;
+        var step = error * (ByHand ? HandGain : Gain);
+        float most = ByHand ? HandMaxStep : MaxStep;
+        if (step.Length() > most)
+            step = Vector2.Normalize(step) * most;
         MoveAim(world, input, step);
         return false;
     }

@@ -154,6 +154,7 @@ static class ScriptParser
             case "fight" when rest is [_, "until", "soldiers"]:
             case "fight" when rest is [_, "until", "pierced"]:
             case "fight" when rest is [_, "at", "weakpoints"]:
+            case "fight" when rest is [_, "by", "hand"]:
                 RequireNumber(rest[0]);
                 return Step(StepKind.Fight, rest);
             case "fight" when rest is [_, "until", "wave", _]:

@@ -284,6 +284,7 @@ sealed class ScriptRunner
                     untilSoldiers: args is [_, _, "soldiers"],
                     untilPierced: args is [_, _, "pierced"],
                     atWeakPoints: args is [_, "at", "weakpoints"],
+                    byHand: args is [_, "by", "hand"],
                     untilWave: args is [_, _, "wave", var wave] ? (int)Number(wave) : 0
                 );
             case StepKind.Power:
@@ -651,10 +652,12 @@ sealed class ScriptRunner
         bool untilSoldiers = false,
         bool untilPierced = false,
         bool atWeakPoints = false,
+        bool byHand = false,
         int untilWave = 0
     )
     {
         const double Burst = 0.6;
+        BattleSteps.ByHand = byHand;
         double now = host.World.Clock.UnscaledTime;
         if (
             BattleSteps.IsOver()
@@ -667,7 +670,10 @@ sealed class ScriptRunner
         )
         {
             if (!Input.GetMouseButton(MouseButton.Left))
+            {
+                BattleSteps.ByHand = false;
                 return true;
+            }
             Input.SetMouseButton(MouseButton.Left, false);
             return false;
         }
@@ -717,6 +723,9 @@ sealed class ScriptRunner
             }
             // A zombie crawling at the hero's feet can lie past the aim's limits: when the aim has not settled on one
             // within a blade's reach, a player swings the blade at it.
+            // A person sees where the next one is before the hand moves.
+            if (byHand && now - fightPhaseStart < BattleSteps.HandReactionSeconds)
+                return false;
             if (BattleSteps.HasTarget() && BattleSteps.NearestIsAtFeet && now - fightPhaseStart > 2)
             {
                 Input.SetKey(Key.F, true);
@@ -750,6 +759,8 @@ sealed class ScriptRunner
                 return false;
             }
             fightFiring = true;
+            if (byHand)
+                BattleSteps.NextHandError();
             fightAtChief = atChiefPoint;
             fightPhaseStart = now;
             fightPhaseFrames = 0;

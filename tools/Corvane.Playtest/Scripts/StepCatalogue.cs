@@ -142,6 +142,10 @@ static class StepCatalogue
         ),
         ("fight S until wave N", "the same, stopping once the battle's wave N has begun (fails after S s)"),
         (
+            "fight S by hand",
+            "the same as a person aims: a reaction time before each aim, a slower turn, and an aim that settles a little off the chest, so that some shots miss (fails after S s)"
+        ),
+        (
             "fight S at weakpoints",
             "the same until the last kill's camera starts, shooting the raid boss's open weak points whenever nothing stands at the hero's feet and taking a medkit when the hero runs low (fails after S s)"
         ),

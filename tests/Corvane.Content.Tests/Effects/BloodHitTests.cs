@@ -1,0 +1,60 @@
+using System.Numerics;
+using Corvane.Content.Effects;
+using Corvane.Content.Kit.Effects;
+using Corvane.Engine.Assets;
+using Corvane.Engine.Device.Headless;
+using Corvane.Engine.Rendering.Effects;
+
+namespace Corvane.Content.Tests.Effects;
+
+/// <summary>
+/// A hit's blood is played at the hit, facing back along the shot, that is towards the camera (the hero's own, at his
+/// chest, facing down the street ahead of him). It must stay on the body it came out of: a mist that flies a metre
+/// out and swells there hangs in the air in front of the crosshair and hides the next zombie.
+/// </summary>
+public class BloodHitTests
+{
+    [Theory]
+    [InlineData("BloodRed")]
+    [InlineData("BloodGreen")]
+    [InlineData("ImpactFlesh")]
+    public void TheBloodOfAHitStaysOnTheBody(string name)
+    {
+        EffectAssets.Register();
+        var template = Assets.Load<EffectTemplate>("Effects/" + name)!;
+        using var host = new HeadlessHost(3);
+        var world = host.Start();
+        var player = template.Create(world, null, Vector3.Zero);
+        host.Step();
+        // The shot came from +Z: the hit faces back that way.
+        player.Play(Vector3.Zero, new Vector3(0, 0, 20));
+        var layers = player.SceneObject.GetComponentsInChildren<ParticleSystem>();
+        float mistReach = 0, mistSize = 0, dropReach = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            host.Step();
+            foreach (var ps in layers)
+            {
+                var layer = player.Look.Layers.First(l => l.Name == ps.SceneObject.Name);
+                bool mist = layer.Texture != ParticleTexture.Shard;
+                foreach (var p in ps.Particles)
+                {
+                    float t = p.Age / p.Lifetime;
+                    float size = p.StartSize * (ps.SizeOverLifetime.X + (ps.SizeOverLifetime.Y - ps.SizeOverLifetime.X) * t);
+                    if (mist)
+                    {
+                        mistReach = MathF.Max(mistReach, p.Position.Z + size / 2);
+                        mistSize = MathF.Max(mistSize, size);
+                    }
+                    else
+                        dropReach = MathF.Max(dropReach, p.Position.Z);
+                }
+            }
+        }
+        // A zombie's body is some 0.4 m deep: the mist keeps within a hand of its surface and no wider than a chest.
+        Assert.InRange(mistReach, 0.05f, 0.35f);
+        Assert.InRange(mistSize, 0.05f, 0.3f);
+        // The drops spatter out and fall, within a long stride of the body.
+        Assert.InRange(dropReach, 0.05f, 1.2f);
+    }
+}
