@@ -93,6 +93,14 @@ public class LoadoutUIView : BaseView, IViewStateListenser
     /// <summary>View setting: a drone pass is active; false unless the view asset sets it.</summary>
     public bool dronePassActivated;
 
+    /// <summary>
+    /// The gun slots' captions: the one gun kind the mission's slots take, so a player whose other guns are equipped
+    /// for other missions sees why this one carries only these; "Gun" when the slots take several kinds.
+    /// </summary>
+    [MayBeEmpty("optional: a loadout whose slots carry no caption")]
+    public Text? TxtGunSlotKind1,
+        TxtGunSlotKind2;
+
     [NotCopied]
     public List<GUN_TYPE> gunType = [];
 
@@ -309,6 +317,12 @@ public class LoadoutUIView : BaseView, IViewStateListenser
     {
         gunType.Clear();
         gunType.AddRange(GUtils.GetGunTypeRequired(loadoutMissionType));
+        string caption = gunType.Count == 1 ? WeaponUIView.SlotTakesText(gunType[0]) : "";
+        if (caption.Length == 0)
+            caption = Localize("UI_Loadout_Gun");
+        foreach (var text in (ReadOnlySpan<Text?>)[TxtGunSlotKind1, TxtGunSlotKind2])
+            if (text is not null)
+                text.Value = caption;
         GoWeapon2?.SetActive(HasSecondSlot(loadoutMissionType));
         List<string>? names = [];
         var stronger = GetCurGunBASEDPS(loadoutMissionType, weaponRegion, ref names);

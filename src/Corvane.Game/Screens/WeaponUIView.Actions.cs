@@ -286,6 +286,19 @@ public partial class WeaponUIView
 
     public const string SlotKindKey = "Gun_Kind_Slot";
 
+    /// <summary>"This slot takes: ..." for a slot of one gun kind; empty for a kind without a name.</summary>
+    public static string SlotTakesText(GUN_TYPE kind)
+    {
+        string key = KindNameKey(kind);
+        if (key.Length == 0 || Localisation.LocalizationManager.Instance is not { } strings)
+            return "";
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            strings.GetLocalizedValue("UI_Weapon_40"),
+            strings.GetLocalizedValue(key)
+        );
+    }
+
     /// <summary>The stat rows of the gun's level and the next, and the region's next overdrive row.</summary>
     void FindStatRows(GunConfigData row)
     {

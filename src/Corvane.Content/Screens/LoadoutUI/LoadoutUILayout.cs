@@ -213,7 +213,7 @@ public static class LoadoutUILayout
                     new GunPictureNode().Named("Gun").Sized(150, 84),
                     Column(
                             Spacing.Xs,
-                            Words(caption, TextStyle.Dim).Named("Caption"),
+                            Words(caption, TextStyle.Dim).Named(name + "Caption"),
                             Slot("Name", "", TextStyle.Heading),
                             forSale
                                 ? Row(
@@ -364,6 +364,8 @@ public static class LoadoutUILayout
         v.GoWeaponDefault1 = w.Obj("GoWeaponDefault1");
         v.GoWeaponDefault2 = w.Obj("GoWeaponDefault2");
         v.GoWeapon2 = w.Obj("GoWeapon2");
+        v.TxtGunSlotKind1 = w.Text("WeaponGunCard1Caption");
+        v.TxtGunSlotKind2 = w.Text("WeaponGunCard2Caption");
         v.GoAdvertisedPremiumWeapon = w.Obj("GoAdvertisedPremiumWeapon");
         var advertised = w.Obj("AdvertisedCard").AddComponent<AdvertisedPremiumWeaponCard>();
         advertised.weaponGunCard = GunCard(w, "AdvertisedCard");

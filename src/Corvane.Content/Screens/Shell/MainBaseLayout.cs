@@ -311,7 +311,11 @@ public static class MainBaseLayout
         view.IconAchievementRectTransform = Slide(panel, "BtnAchievement", IconId.Star, "UI_MainBase_Achievements");
         var main = Slide(panel, "BtnGamesService", IconId.Gamepad, "UI_MainBase_GamesService");
         view.GOIconGGPS = main.SceneObject;
-        view.GOIconGGPS.SetActive(false); // until the main tutorial is done
+        // All three wait hidden until the base's start decides on them (once the main tutorial is done): the two
+        // that fold out from behind the games-service button must not stand alone in its place meanwhile.
+        view.GOIconGGPS.SetActive(false);
+        view.IconLeaderboardRectTransform.SceneObject.SetActive(false);
+        view.IconAchievementRectTransform.SceneObject.SetActive(false);
         ClickOf(view.IconLeaderboardRectTransform)
             .OnClick.AddCall(view, static (t, _) => ((MainBaseUIView)t).OnClickShowLeaderboard(), null);
         ClickOf(view.IconAchievementRectTransform)
