@@ -218,6 +218,21 @@ public sealed class EffectFireMineAutoSet : Behaviour
         }
     }
 
+    /// <summary>
+    /// A set that goes with its gun (put away, or gone with it) takes down the perk objects it shows: they stand loose
+    /// in the world, and only this set's frames hide them, so they would hang where the shot was until the gun came
+    /// back.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (countFOffArrGoActiveWhenFire <= 0)
+            return;
+        foreach (var go in ArrGoActiveWhenFirePerkActive)
+            if (go)
+                go.SetActive(false);
+        countFOffArrGoActiveWhenFire = 0;
+    }
+
     protected override void LateUpdate()
     {
         if (gunEffectActiveReg != GUN_EFFECT.UNKNOWN)

@@ -101,6 +101,34 @@ public sealed class GunModelPartsTests : IDisposable
     }
 
     [Fact]
+    public void ThePiercingBoltGoesWhenTheRifleIsPutAwayWhileItShows()
+    {
+        var record = hub.Hero!.EffectFireMineHero!;
+        Draw("RIFLEPIERCINGV01");
+        Run(0.1f);
+        var set = record.CurEffectFireMineAutoSet!;
+        var bolt = Assert.Single(set.ArrGoActiveWhenFirePerkActive);
+        record.PosHit = hub.Hero.Transform.Position + hub.Hero.Transform.Forward * 12;
+        set.gunEffectActiveReg = GUN_EFFECT.KILL_PIERCING;
+        Run(0.05f);
+        Assert.True(bolt.ActiveSelf);
+
+        // The player switches guns at once: the rifle goes to the holster, and its bolt must not hang in the street.
+        Draw("RIFLEV01");
+        Run(0.6f);
+        Assert.False(set.SceneObject.ActiveInHierarchy);
+        Assert.False(bolt.ActiveSelf);
+
+        // Drawn again, the rifle's next piercing shot shows the bolt as before.
+        Draw("RIFLEPIERCINGV01");
+        Run(0.1f);
+        Assert.Same(set, record.CurEffectFireMineAutoSet);
+        set.gunEffectActiveReg = GUN_EFFECT.KILL_PIERCING;
+        Run(0.05f);
+        Assert.True(bolt.ActiveSelf);
+    }
+
+    [Fact]
     public void TheSupportHandHoldsTheLaunchersForeGripOnEitherSideAndLetsGoWhenItIsPutAway()
     {
         var ranged = hub.RangedWeaponController!;
