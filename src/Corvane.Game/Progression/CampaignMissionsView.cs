@@ -380,6 +380,9 @@ public sealed class CampaignMissionsView : BaseView, IViewStateListenser
             else if (TxtLockLogic is not null)
                 TxtLockLogic.Value = Localize("UI_Campaign_10");
             widget?.SetActive(false);
+            // A locked region is fetched by nothing, so it says nothing of a download: the line keeps no state
+            // from the screen's build or from a region shown before.
+            TxtDownloadNewRegion?.SceneObject.SetActive(false);
             return;
         }
         GoLockLogic?.SetActive(false);
