@@ -71,4 +71,45 @@ public sealed class ShippedBundlesTests : IDisposable
         Assert.Equal(404, Status(prefix + "v1/no_such_bundle" + ext));
         Assert.Equal(404, Status(prefix + "v1/.." + ext));
     }
+
+    [Fact]
+    public void A_data_folder_of_an_older_build_takes_the_shipped_list_and_manifest()
+    {
+        // What a folder kept from a build that lacked a story's bundle: its list and manifest without the bundle,
+        // under the hash that the version file then gave both, "builtin".
+        const string added = "story_1018001_wave3";
+        var shippedList = Newtonsoft.Json.Linq.JObject.Parse(Assets.ReadText("Data/Bundles/BundlesConfig.json")!);
+        Assert.True(shippedList.Remove(added));
+        var shippedManifest = Newtonsoft.Json.Linq.JObject.Parse(Assets.ReadText("Data/Bundles/manifest.json")!);
+        var entries = (Newtonsoft.Json.Linq.JArray)shippedManifest["Data"]!;
+        entries.Where(e => (string?)e["Name"] == added).ToList().ForEach(e => e.Remove());
+        var prefs = world.Store;
+        prefs.SetString(BundleSystem.BundleInfoHashKey, "builtin");
+        prefs.SetString(BundleSystem.BundleInfoDataKey, shippedList.ToString());
+        prefs.SetString(BundleSystem.BundleManifestHashKey, "builtin");
+        prefs.SetString(BundleSystem.BundleManifestDataKey, shippedManifest.ToString());
+
+        var transport = new Corvane.Engine.Device.InProcessWebTransport();
+        world.World.SetService(
+            new Corvane.Engine.Device.HostContext
+            {
+                Clock = world.Clock,
+                DataFolder = world.Folder,
+                Transport = transport,
+            }
+        );
+        LocalContentNetwork.Install(transport, "https://cdn.example");
+        var system = new BundleSystem();
+        system.Setup();
+        system.SetCDNServerURL("https://cdn.example");
+        system.InitCheckingSystem(false);
+        for (int frame = 0; frame < 600 && !system.IsGetUrlComplete(); frame++)
+            world.Tick();
+
+        Assert.True(system.IsGetUrlComplete());
+        Assert.Contains(added, system.GetBundleConfig().Keys);
+        Assert.Contains(system.ManifestFile.Data, e => e.Name == added);
+        Assert.Contains(added, prefs.GetString(BundleSystem.BundleInfoDataKey));
+        Assert.Contains(added, prefs.GetString(BundleSystem.BundleManifestDataKey));
+    }
 }
