@@ -29,7 +29,9 @@ public class BloodHitTests
         // The shot came from +Z: the hit faces back that way.
         player.Play(Vector3.Zero, new Vector3(0, 0, 20));
         var layers = player.SceneObject.GetComponentsInChildren<ParticleSystem>();
-        float mistReach = 0, mistSize = 0, dropReach = 0;
+        float mistReach = 0,
+            mistSize = 0,
+            dropReach = 0;
         for (int frame = 0; frame < 90; frame++)
         {
             host.Step();
@@ -40,7 +42,8 @@ public class BloodHitTests
                 foreach (var p in ps.Particles)
                 {
                     float t = p.Age / p.Lifetime;
-                    float size = p.StartSize * (ps.SizeOverLifetime.X + (ps.SizeOverLifetime.Y - ps.SizeOverLifetime.X) * t);
+                    float size =
+                        p.StartSize * (ps.SizeOverLifetime.X + (ps.SizeOverLifetime.Y - ps.SizeOverLifetime.X) * t);
                     if (mist)
                     {
                         mistReach = MathF.Max(mistReach, p.Position.Z + size / 2);
