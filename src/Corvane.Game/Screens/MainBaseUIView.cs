@@ -9,7 +9,6 @@ using Corvane.Game.Online;
 using Corvane.Game.Shell;
 using Corvane.Game.Shop;
 using Corvane.Game.Tutorial;
-using Corvane.Game.Utils;
 
 namespace Corvane.Game.Screens;
 
@@ -77,13 +76,6 @@ public class MainBaseUIView : BaseView
     public override void StartView()
     {
         MainGame.PostUIEventTop(UI_USER_EVENTS.SWITCH_TOP_BUTTONS, GetViewName());
-        // The base is the region the player has reached: a tab only looked at on the map (a locked region's too)
-        // must not carry its region, power and hero back here.
-        if (TotalMaxPowerAll.CurRegionSelect != MainGame.GetCurRegion())
-        {
-            TotalMaxPowerAll.CurRegionSelect = MainGame.GetCurRegion();
-            TopTotalPower.CallUpdate();
-        }
         base.StartView();
         if (GONotifyCampaign)
         {
