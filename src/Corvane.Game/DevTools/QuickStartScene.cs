@@ -198,11 +198,6 @@ public sealed class QuickStartScene : Behaviour
                 guns = GunManager.GetListEquippedGun(row.Region, loadout);
             GunManager.SetAllGunInBattle(guns, BattleType.Campaign, loadout);
         }
-        // The player's power once, then the stronger of the guns the hero carries into this battle: it drives the
-        // drones' damage and the HP of a power-scaled mission, and the gun an earlier battle left there is not his.
-        TotalMaxPowerAll.TotalMaxPower();
-        if (TotalMaxPowerAll.GetStrongestGunInList(GunManager.GetAllGunInBattle()) is { } stronger)
-            TotalMaxPowerAll.CurGunStrongerInBattle = stronger;
         // A battle already open (an earlier quick start in this process) stands until the scene change removes it.
         var earlier = Battle.GameStateGraphScript.Instance;
         var starter = StartBattleMono.Instance ?? SceneObject.AddComponent<StartBattleMono>();
