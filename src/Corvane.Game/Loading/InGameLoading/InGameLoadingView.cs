@@ -140,10 +140,21 @@ public sealed class InGameLoadingView : BaseView
             TxtLoadingPercent.SceneObject.SetActive(true);
     }
 
-    /// <summary>After a battle load: waits for the battle screen, then closes and lets the battle screen begin.</summary>
+    /// <summary>Seconds of real time the loading view waits for the battle's opening after the battle screen came.</summary>
+    public const float MostWaitForOpening = 5;
+
+    /// <summary>
+    /// After a battle load: waits for the battle screen and for the battle's opening, then closes and lets the battle
+    /// screen begin.
+    /// </summary>
     public IEnumerator CloseLoadingView()
     {
         while (InGameUIView.Instance is null)
+            yield return Wait.EndOfFrame;
+        // The battle places its hero some frames after its screen comes up, or first plays its opening scene: the view
+        // stays until one of them shows, so the street is never seen empty, with the hero popping in later.
+        double since = Time.RealtimeSinceStartup;
+        while (!OpeningShown() && Time.RealtimeSinceStartup - since < MostWaitForOpening)
             yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         Action(CloseAction);
@@ -153,4 +164,10 @@ public sealed class InGameLoadingView : BaseView
         BGLoadingManager.Instance?.OnCloseLoadingView("");
         InGameUIView.Instance?.CheckStartUI();
     }
+
+    /// <summary>The battle's hero is placed, or its opening scene plays; true too for a scene with no battle flow.</summary>
+    public static bool OpeningShown() =>
+        Battle.GameStateGraphScript.Instance is null
+        || Heroes.HeroInGameInputRef.Instance is not null
+        || Battle.TimelineInSceneManager.IsPlayingStart;
 }
