@@ -150,7 +150,10 @@ public sealed class QuickStartScene : Behaviour
         {
             if (other.Id == row.Id)
                 break;
-            if (other.Region == row.Region && MainGameMission.GetMissionUITypeFromMissionType(other.MissionType) == kind)
+            if (
+                other.Region == row.Region
+                && MainGameMission.GetMissionUITypeFromMissionType(other.MissionType) == kind
+            )
                 number++;
         }
         Screens.Battle.MissionInformation.MissionUIType = kind;

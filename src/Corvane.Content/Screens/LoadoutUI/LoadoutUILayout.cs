@@ -141,7 +141,11 @@ public static class LoadoutUILayout
                                 // Where the first slot's gun says EQUIPPED: the slot holds none of the player's,
                                 // this one is for sale.
                                 new PanelNode(
-                                    new LabelNode(ViewTemplate.Words("UI_Loadout_Premium"), TextStyle.Small, literal: true)
+                                    new LabelNode(
+                                        ViewTemplate.Words("UI_Loadout_Premium"),
+                                        TextStyle.Small,
+                                        literal: true
+                                    )
                                     {
                                         Alignment = UiAlignment.MiddleCenter,
                                         Colour = Theme.Text,
@@ -440,7 +444,15 @@ public static class LoadoutUILayout
         v.StoreDroneItem2 = DroneItem(w, "StoreDroneItem2", "GoSideDrone");
         v.GoStoreDroneDefault1 = w.Obj("GoStoreDroneDefault1");
         v.GoStoreDroneDefault2 = w.Obj("GoStoreDroneDefault2");
-        foreach (var offer in new[] { "GoMainDroneOffer", "GoMainDroneOfferOwned", "GoSideDroneOffer", "GoSideDroneOfferOwned" })
+        foreach (
+            var offer in new[]
+            {
+                "GoMainDroneOffer",
+                "GoMainDroneOfferOwned",
+                "GoSideDroneOffer",
+                "GoSideDroneOfferOwned",
+            }
+        )
         {
             var line = w.Text(offer);
             line.HorizontalWrap = Engine.UI.Fonts.HorizontalWrap.Wrap;
