@@ -113,15 +113,17 @@ public class TutorialDialog : Behaviour
     /// <summary>
     /// Moves an arrow's tip from the target's edge out past what the target carries beyond it on the arrow's side (a
     /// caption over a button, a key cap hanging under it), so that the arrow lies on none of those words and its
-    /// tip meets the control itself. The tip keeps its place across the arrow's axis.
+    /// tip meets the control itself. Past such words it keeps <see cref="CarriedClearance"/> clear of them, so that
+    /// it reads apart from them at every point of its bob. The tip keeps its place across the arrow's axis.
     /// </summary>
     public static Vector2 PastCarriedParts(SceneObject target, Vector3 centre, Vector2 offset)
     {
         if (offset == Vector2.Zero)
             return offset;
         Span<Vector3> corners = stackalloc Vector3[4];
-        float reach = offset.Length();
-        var axis = offset / reach;
+        float edge = offset.Length();
+        float reach = edge;
+        var axis = offset / edge;
         foreach (var part in target.GetComponentsInChildren<RectTransform>())
         {
             if (part.SceneObject == target || !part.SceneObject.ActiveInHierarchy)
@@ -130,8 +132,13 @@ public class TutorialDialog : Behaviour
             foreach (var corner in corners)
                 reach = MathF.Max(reach, Vector2.Dot(new Vector2(corner.X - centre.X, corner.Y - centre.Y), axis));
         }
+        if (reach > edge)
+            reach += CarriedClearance;
         return axis * reach;
     }
+
+    /// <summary>World units (screen pixels) between an arrow's tip and the words its button carries on that side.</summary>
+    public const float CarriedClearance = 6;
 
     static Vector3 TargetCentre(SceneObject o)
     {

@@ -138,6 +138,29 @@ public sealed class QuickStartScene : Behaviour
         return null;
     }
 
+    /// <summary>
+    /// The result names the mission as its map card would: the card's kind and the mission's place in that card's
+    /// list, which the card's own press records and this road does not go through.
+    /// </summary>
+    static void NameOnResult(ConfigMissionData row)
+    {
+        var kind = MainGameMission.GetMissionUITypeFromMissionType(row.MissionType);
+        int number = 1;
+        foreach (var other in ConfigMission.Instance?.dataArray ?? [])
+        {
+            if (other.Id == row.Id)
+                break;
+            if (
+                other.Region == row.Region
+                && MainGameMission.GetMissionUITypeFromMissionType(other.MissionType) == kind
+            )
+                number++;
+        }
+        Screens.Battle.MissionInformation.MissionUIType = kind;
+        Screens.Battle.MissionInformation.MissionNum = number;
+        Screens.Battle.MissionInformation.MissionNumAddByLoop = 0;
+    }
+
     IEnumerator Init()
     {
         while (MainGame.Instance is not { IsAlreadyInit: true })
@@ -179,6 +202,7 @@ public sealed class QuickStartScene : Behaviour
         }
         Region = RegionOfScene(row.SceneName) ?? row.Region;
         CodeName = row.Codename;
+        NameOnResult(row);
         IsCVF = !row.isShowDroneLoadout;
         BattleType = BattleType.Campaign;
         // The hero fights with the player's loadout for the mission's kind, as the loadout screen would hand it over;

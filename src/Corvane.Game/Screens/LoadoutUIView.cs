@@ -95,11 +95,13 @@ public class LoadoutUIView : BaseView, IViewStateListenser
 
     /// <summary>
     /// The gun slots' captions: the one gun kind the mission's slots take, so a player whose other guns are equipped
-    /// for other missions sees why this one carries only these; "Gun" when the slots take several kinds.
+    /// for other missions sees why this one carries only these; "Gun" when the slots take several kinds. The advertised
+    /// gun's card, standing in the second slot, says it as well.
     /// </summary>
     [MayBeEmpty("optional: a loadout whose slots carry no caption")]
     public Text? TxtGunSlotKind1,
-        TxtGunSlotKind2;
+        TxtGunSlotKind2,
+        TxtGunSlotKindAdvertised;
 
     [NotCopied]
     public List<GUN_TYPE> gunType = [];
@@ -320,7 +322,7 @@ public class LoadoutUIView : BaseView, IViewStateListenser
         string caption = gunType.Count == 1 ? WeaponUIView.SlotTakesText(gunType[0]) : "";
         if (caption.Length == 0)
             caption = Localize("UI_Loadout_Gun");
-        foreach (var text in (ReadOnlySpan<Text?>)[TxtGunSlotKind1, TxtGunSlotKind2])
+        foreach (var text in (ReadOnlySpan<Text?>)[TxtGunSlotKind1, TxtGunSlotKind2, TxtGunSlotKindAdvertised])
             if (text is not null)
                 text.Value = caption;
         GoWeapon2?.SetActive(HasSecondSlot(loadoutMissionType));

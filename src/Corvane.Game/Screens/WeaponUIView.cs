@@ -43,8 +43,9 @@ public partial class WeaponUIView : BaseView
     public static string curShowingNameStt = "";
 
     /// <summary>
-    /// Set by the main base's opener, read once by the next opening: no mission's loadout is being edited, so each gun
-    /// is shown, marked and equipped against the loadout of its own kind (a shotgun in the shotgun missions' slot).
+    /// Set by the main base's opener, read once by the next opening: no mission's loadout is being edited, so the gun in
+    /// view is shown and equipped against the loadout of its own kind (a shotgun in the shotgun missions' slot), and
+    /// every card is marked against that same loadout.
     /// </summary>
     public static bool FollowShownGunKind;
 
@@ -276,8 +277,8 @@ public partial class WeaponUIView : BaseView
 
         BuildCards(rows, region, loadoutType, gun);
         ShowRegionBackground(region);
-        if (showingWeaponGunCard is { } shown)
-            FollowKindOf(shown.GunConfigData);
+        if (showingWeaponGunCard is { } shown && FollowKindOf(shown.GunConfigData))
+            MarkForLoadoutInView();
         RefreshUIForShowing(false);
         if (arrow && GoBtnUpgrade?.Transform.FindDeep("BtnUpgradeAll") is { } upgrade)
             QlTutorialManager.ShowSuggest(
@@ -370,7 +371,7 @@ public partial class WeaponUIView : BaseView
                     : SceneObject
                         .World.Instantiate(WeaponGunCard.SceneObject, WeaponGunCard.Transform.Parent)
                         .GetComponent<WeaponGunCard>()!;
-            card.RefreshUI(row, region, followKind ? KindLoadout(row.GunType) : loadoutType);
+            card.RefreshUI(row, region, loadoutType);
             listGOWeapon.Add(card.SceneObject);
             listWeaponGunCard.Add(card);
             if (showing < 0 && string.Equals(row.GunName, wanted, StringComparison.Ordinal))
@@ -532,8 +533,19 @@ public partial class WeaponUIView : BaseView
         if (index < 0)
             return;
         showingWeaponGunCard = card;
-        FollowKindOf(card.GunConfigData);
+        if (FollowKindOf(card.GunConfigData))
+            MarkForLoadoutInView();
         RefreshUI(card.Transform, card.GunConfigData, index, false);
+    }
+
+    /// <summary>
+    /// Every card marks what it holds in the one loadout now edited, the one the slot line names, as the card list
+    /// does for a mission's loadout: a rifle equipped for the rifle missions reads OWNED beside a shotgun slot.
+    /// </summary>
+    void MarkForLoadoutInView()
+    {
+        foreach (var c in listWeaponGunCard)
+            c.RefreshUI(c.GunConfigData, Region, LoadoutType);
     }
 
     /// <summary>The loadout a gun of that kind serves in, outside a mission: the double loadout of its kind.</summary>
@@ -547,14 +559,17 @@ public partial class WeaponUIView : BaseView
         };
 
     /// <summary>In the main base's opening, makes the shown gun's own loadout the one being edited, in its first slot.</summary>
-    void FollowKindOf(GunConfigData row)
+    /// <returns>Whether the loadout being edited changed.</returns>
+    bool FollowKindOf(GunConfigData row)
     {
         if (!followKind)
-            return;
+            return false;
         var loadout = KindLoadout(row.GunType);
+        bool changed = loadout != LoadoutType;
         SetSessionOB(UI_SESSION_NAME.LOADOUT_UI_MODE, loadout);
         SetSessionOB(UI_SESSION_NAME.WEAPON_UI_TYPE, GUtils.GetGunTypeRequired(loadout));
         SetSessionOB(UI_SESSION_NAME.WEAPON_UI_SLOT_NUM, 1);
+        return changed;
     }
 
     public override void UpdateView()

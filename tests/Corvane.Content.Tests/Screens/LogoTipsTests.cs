@@ -2,6 +2,7 @@ using Corvane.Content.Screens.Loading;
 using Corvane.Engine.Assets;
 using Corvane.Game.Hub;
 using Corvane.Game.Loading.Logo;
+using Corvane.Game.Tables.Common;
 
 namespace Corvane.Content.Tests.Screens;
 
@@ -23,6 +24,28 @@ public sealed class LogoTipsTests : IDisposable
         Assert.Equal(2, tips.Length);
         Assert.Empty(LogoTips.Problems(tips));
         Assert.All(tips, t => Assert.Equal(15, t.TextByLanguages!.Count));
+    }
+
+    // A tip is said by someone: the player has met them in the first region's stories, so the name means someone.
+    [Fact]
+    public void EveryTipIsSaidByAFirstRegionSpeaker()
+    {
+        ConfigResourceString.Load(null).Singleton();
+        string stories = Assets.ReadText("Data/Stories/Region01.yaml") ?? "";
+        var speakers = System
+            .Text.RegularExpressions.Regex.Matches(stories, @"name: (STORY_SPEAKER_\w+)")
+            .Select(m => ConfigResourceString.Instance!.Index_KeyString[m.Groups[1].Value].EN)
+            .ToList();
+        Assert.NotEmpty(speakers);
+
+        foreach (var tip in LogoTips.Read())
+        {
+            string speaker = tip.FindContentByLanguage(LANGUAGE.EN).Split(':')[0].Trim();
+            Assert.True(
+                speakers.Any(name => name.Split(' ').Contains(speaker)),
+                $"{tip.TextKey} is said by \"{speaker}\", who is not among {string.Join(", ", speakers)}"
+            );
+        }
     }
 
     [Fact]

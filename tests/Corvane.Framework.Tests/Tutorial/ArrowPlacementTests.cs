@@ -73,12 +73,12 @@ public class ArrowPastCarriedPartsTests
     }
 
     [Theory]
-    // From above: past the caption's top (20 + 2 + 18).
-    [InlineData(0f, 20f, 0f, 40f)]
+    // From above: past the caption's top (20 + 2 + 18), and clear of it.
+    [InlineData(0f, 20f, 0f, 40f + TutorialDialog.CarriedClearance)]
     // From below: past the key cap (20 + 8).
-    [InlineData(0f, -20f, 0f, -28f)]
+    [InlineData(0f, -20f, 0f, -28f - TutorialDialog.CarriedClearance)]
     // From the right: the cap reaches 62 out from the middle.
-    [InlineData(50f, 0f, 62f, 0f)]
+    [InlineData(50f, 0f, 62f + TutorialDialog.CarriedClearance, 0f)]
     // From the left nothing sticks out: the tip stays at the edge.
     [InlineData(-50f, 0f, -50f, 0f)]
     public void TheTipStandsPastWhatTheButtonCarriesOnItsSide(float x, float y, float toX, float toY)

@@ -136,7 +136,31 @@ public static class LoadoutUILayout
             Column(
                     Overlay(
                         Overlay(
-                            GunPanel("AdvertisedCard", "UI_Loadout_Premium", "BtnAdvertised", forSale: true),
+                            Overlay(
+                                GunPanel("AdvertisedCard", "UI_Loadout_Gun", "BtnAdvertised", forSale: true),
+                                // Where the first slot's gun says EQUIPPED: the slot holds none of the player's,
+                                // this one is for sale.
+                                new PanelNode(
+                                    new LabelNode(
+                                        ViewTemplate.Words("UI_Loadout_Premium"),
+                                        TextStyle.Small,
+                                        literal: true
+                                    )
+                                    {
+                                        Alignment = UiAlignment.MiddleCenter,
+                                        Colour = Theme.Text,
+                                    }.Named("AdvertisedCardForSale")
+                                )
+                                {
+                                    Fill = Theme.WithAlpha(Theme.Backdrop, 0.85f),
+                                    Edge = Theme.WithAlpha(Theme.Gold, 0.9f),
+                                    Padding = new UiPadding(Spacing.S, Spacing.S, 1, 1),
+                                    Blocks = false,
+                                }.Named("AdvertisedCardForSalePlate"),
+                                new Vector2(1, 1),
+                                new Vector2(-82, -14),
+                                new Vector2(140, 22)
+                            ),
                             // Inside the card's foot, under its Change button, clear of the card above.
                             new LabelNode(ViewTemplate.Words("UI_Loadout_Premium_Tap"), TextStyle.Small, literal: true)
                             {
@@ -270,7 +294,13 @@ public static class LoadoutUILayout
                             )
                             .Fill()
                     ),
-                    Words("UI_Loadout_Drone_Offer", TextStyle.Small).Named(placeholder).Height(OfferLineHeight),
+                    // Whether the drone on offer is the player's already: its level and parts show only then.
+                    Column(
+                            Words("UI_Loadout_Drone_Offer", TextStyle.Small).Named(area + "Offer").Fill(),
+                            Words("UI_Loadout_Drone_Owned", TextStyle.Small).Named(area + "OfferOwned").Fill()
+                        )
+                        .Named(placeholder)
+                        .Height(OfferLineHeight),
                     Column(Slot(area + "Equipped", "", TextStyle.Small))
                         .Named(area + "GoEquipped")
                         .Height(OfferLineHeight), // as tall as the offer, so both cards' Change stand in line
@@ -310,14 +340,16 @@ public static class LoadoutUILayout
             )
             .Named("GoDebug");
 
-    static UiNode Power() =>
-        Panel(
+    static UiNode Power()
+    {
+        var panel = Panel(
                 Column(
                     Spacing.S,
                     Row(
                         Spacing.S,
                         Words("UI_Loadout_Power", TextStyle.Dim, UiAlignment.MiddleLeft).Fill(),
-                        IconButton(IconId.Skill).Named("BtnInfo").Sized(36, 36)
+                        // Opens the few words on what the power counts.
+                        Secondary("UI_Heroes_Details").Named("BtnInfo").Sized(112, 36)
                     ),
                     Row(
                         Spacing.S,
@@ -326,11 +358,25 @@ public static class LoadoutUILayout
                         Column().Named("GoTxtPower"),
                         Column(Words("UI_Loadout_Power_Over", TextStyle.Small)).Named("GoTxtPowerOver")
                     ),
-                    Row(Spacing.S, Slot("PanelRegionOver", "", TextStyle.Small)).Named("PanelBGRegionOver"),
-                    Panel(Words("UI_Loadout_Power_Info", TextStyle.Small)).Named("GoInfo")
+                    Row(Spacing.S, Slot("PanelRegionOver", "", TextStyle.Small)).Named("PanelBGRegionOver")
                 )
             )
             .Named("LoadoutTotalPower");
+        // The details open as a tip over the panel's lower half, under its button, rather than in its column, where
+        // they would run past the panel's edge; any click closes them again.
+        var info = Panel(Words("UI_Loadout_Power_Info", TextStyle.Small, UiAlignment.MiddleLeft).Named("TxtPowerInfo"))
+            .Opaque()
+            .Named("GoInfo");
+        info.Placement = (
+            new Vector2(0, 0),
+            new Vector2(1, 0),
+            new Vector2(0.5f, 0),
+            new Vector2(0, Spacing.S),
+            new Vector2(-2 * Spacing.S, 64)
+        );
+        panel.Overlays.Add(info);
+        return panel;
+    }
 
     static void Wire(Wiring<LoadoutUIView> w)
     {
@@ -366,6 +412,7 @@ public static class LoadoutUILayout
         v.GoWeapon2 = w.Obj("GoWeapon2");
         v.TxtGunSlotKind1 = w.Text("WeaponGunCard1Caption");
         v.TxtGunSlotKind2 = w.Text("WeaponGunCard2Caption");
+        v.TxtGunSlotKindAdvertised = w.Text("AdvertisedCardCaption");
         v.GoAdvertisedPremiumWeapon = w.Obj("GoAdvertisedPremiumWeapon");
         var advertised = w.Obj("AdvertisedCard").AddComponent<AdvertisedPremiumWeaponCard>();
         advertised.weaponGunCard = GunCard(w, "AdvertisedCard");
@@ -397,7 +444,15 @@ public static class LoadoutUILayout
         v.StoreDroneItem2 = DroneItem(w, "StoreDroneItem2", "GoSideDrone");
         v.GoStoreDroneDefault1 = w.Obj("GoStoreDroneDefault1");
         v.GoStoreDroneDefault2 = w.Obj("GoStoreDroneDefault2");
-        foreach (var offer in new[] { "GoStoreDroneDefault1", "GoStoreDroneDefault2" })
+        foreach (
+            var offer in new[]
+            {
+                "GoMainDroneOffer",
+                "GoMainDroneOfferOwned",
+                "GoSideDroneOffer",
+                "GoSideDroneOfferOwned",
+            }
+        )
         {
             var line = w.Text(offer);
             line.HorizontalWrap = Engine.UI.Fonts.HorizontalWrap.Wrap;
@@ -440,6 +495,11 @@ public static class LoadoutUILayout
         power.GoBGRegionOver = w.Obj("PanelBGRegionOver");
         power.TxtRegionOver = Text(w, "PanelRegionOver");
         power.GoInfo = w.Obj("GoInfo");
+        var infoText = w.Text("TxtPowerInfo");
+        infoText.HorizontalWrap = Engine.UI.Fonts.HorizontalWrap.Wrap;
+        infoText.AutoSize = true;
+        infoText.MaxSize = infoText.FontSize;
+        infoText.MinSize = 11;
         power.GoDebug = w.Obj("GoDebug");
         power.GoInfoDebug = w.Obj("GoInfoDebug");
         power.TxtPowerDebug = Text(w, "TxtPowerDebug");
@@ -532,18 +592,20 @@ public static class LoadoutUILayout
         item.GoEquipped.SetActive(false);
         var owned = o.AddComponent<OwnedFigures>();
         owned.Item = item;
-        owned.Figures = [item.TxtLevel.SceneObject, w.Obj(area + "PartRow")];
+        owned.Figures = [item.TxtLevel.SceneObject, w.Obj(area + "PartRow"), w.Obj(area + "OfferOwned")];
+        owned.NotOwned = [w.Obj(area + "Offer")];
         return item;
     }
 
     /// <summary>
     /// Shows a drone's level and fragments only while the player owns it: on the offer of a drone not yet had,
-    /// "Lv 1/5" and "Parts 0" read as if the kit held it.
+    /// "Lv 1/5" and "Parts 0" read as if the kit held it. The empty slot's line says which of the two it is.
     /// </summary>
     sealed class OwnedFigures : Behaviour
     {
         public StoreDroneItem? Item;
         public SceneObject[] Figures = [];
+        public SceneObject[] NotOwned = [];
 
         protected override void LateUpdate()
         {
@@ -551,6 +613,9 @@ public static class LoadoutUILayout
             foreach (var figure in Figures)
                 if (figure.ActiveSelf != owned)
                     figure.SetActive(owned);
+            foreach (var figure in NotOwned)
+                if (figure.ActiveSelf == owned)
+                    figure.SetActive(!owned);
         }
     }
 

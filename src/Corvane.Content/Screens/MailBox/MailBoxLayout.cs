@@ -30,7 +30,6 @@ public static class MailBoxLayout
     const float ListWidth = 460;
     const float RowHeight = 108;
     const float RewardCell = 96;
-    const float Height = 800 - Top - Spacing.Xl;
 
     public static void Register()
     {
@@ -80,21 +79,31 @@ public static class MailBoxLayout
                     )
                     .Named("goLoading")
                     .Pinned(new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(320, 170)),
-                new StackNode(false, [ListSide(), DetailSide()])
-                {
-                    Name = "goContentWithMails",
-                    Gap = Spacing.L,
-                    Stretch = false,
-                    Align = UiAlignment.UpperLeft,
-                }.Pinned(
-                    // Centred across the screen: on a screen wider than the layout's 1280 (16:9) the list and the
-                    // letter keep equal margins rather than leaving a band at the right.
-                    new Vector2(0.5f, 0),
-                    new Vector2(0, Spacing.Xl),
-                    new Vector2(1280 - 2 * Spacing.Xl, 800 - Top - Spacing.Xl)
+                UnderTopBar(
+                    new StackNode(false, [ListSide(), DetailSide()])
+                    {
+                        Name = "goContentWithMails",
+                        Gap = Spacing.L,
+                        Align = UiAlignment.UpperLeft,
+                    }
                 )
             )
             .Stretched();
+
+    // Centred across the screen, so that on a screen wider than the layout's 1280 (16:9) the list and the letter keep
+    // equal margins; from just under the top bar down to the screen's foot, so that a taller screen (4:3) makes the
+    // list and the letter taller rather than leaving a band over them.
+    static UiNode UnderTopBar(UiNode node)
+    {
+        node.Placement = (
+            new Vector2(0.5f, 0),
+            new Vector2(0.5f, 1),
+            new Vector2(0.5f, 1),
+            new Vector2(0, -Top),
+            new Vector2(1280 - 2 * Spacing.Xl, -(Top + Spacing.Xl))
+        );
+        return node;
+    }
 
     static UiNode ListSide() =>
         Column(
@@ -107,7 +116,7 @@ public static class MailBoxLayout
                     )
                     .Height(60)
             )
-            .Sized(ListWidth, Height);
+            .Width(ListWidth);
 
     // One mail: status icon, title over content, expiry, the selection frame and the attention dot.
     static UiNode MailRow() =>
@@ -196,7 +205,6 @@ public static class MailBoxLayout
             )
             .Opaque()
             .Named("Detail")
-            .Height(Height)
             .Fill();
 
     static UiNode RewardCellNode() =>
