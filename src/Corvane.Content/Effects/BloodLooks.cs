@@ -16,6 +16,9 @@ public static class BloodLooks
 
     static Vector4 A(Vector4 c, float a) => c with { W = a };
 
+    // A limb cut off by a shot: a gush that stays at the stump and chunks that drop within a stride. Cuts come with
+    // the shots that take a zombie's life down, so under held fire several play on one body: a gush that swells and
+    // flies a metre out hangs a red cloud over the chest the player is aiming at.
     static EffectLook Dismember(string name, Vector4 bright, Vector4 dark) =>
         new()
         {
@@ -27,29 +30,30 @@ public static class BloodLooks
                     Name = "Gush",
                     Texture = ParticleTexture.Puff,
                     Additive = false,
-                    Burst = 14,
-                    Lifetime = new(0.35f, 0.7f),
-                    Speed = new(1.5f, 4.5f),
-                    Size = new(0.16f, 0.3f),
-                    Grow = new(1, 2.4f),
+                    Burst = 10,
+                    Lifetime = new(0.3f, 0.5f),
+                    Speed = new(0.3f, 1),
+                    Size = new(0.08f, 0.16f),
+                    Grow = new(1, 1.6f),
                     Birth = A(bright, 0.95f),
                     Death = A(dark, 0),
-                    Drag = 3,
-                    Cone = 55,
+                    Drag = 6,
+                    Cone = 50,
                 },
                 new ParticleLayer
                 {
                     Name = "Chunks",
                     Texture = ParticleTexture.Shard,
                     Additive = false,
-                    Burst = 22,
-                    Lifetime = new(0.6f, 1.1f),
-                    Speed = new(2.5f, 6.5f),
-                    Size = new(0.04f, 0.09f),
+                    Burst = 16,
+                    Lifetime = new(0.45f, 0.8f),
+                    Speed = new(1, 2.5f),
+                    Size = new(0.035f, 0.07f),
                     Birth = A(bright, 1),
                     Death = A(dark, 0.9f),
-                    Gravity = 1.8f,
-                    Cone = 60,
+                    Drag = 1,
+                    Gravity = 3,
+                    Cone = 55,
                 },
             ],
         };
