@@ -69,6 +69,9 @@ public static class StoryCast
         ["Brask"] = Brask,
     };
 
+    /// <summary>The speakers' looks by name, as the stories name them.</summary>
+    public static IReadOnlyDictionary<string, Look> Speakers => looks;
+
     static readonly ConditionalWeakTable<World, Dictionary<string, RenderTarget>> portraits = [];
 
     public static bool IsKnown(string look) => look == HeroLook || looks.ContainsKey(look);
