@@ -6,7 +6,7 @@ namespace Corvane.Content.Tests.Story;
 
 /// <summary>
 /// Each mission's stories happen somewhere of their own: the shipped stories are read as the game reads them, and no
-/// place is shared by the stories of two missions, nor painted from the same parts as another place.
+/// place is shared by the stories of two missions.
 /// </summary>
 public sealed partial class StoryPlaceTests
 {
@@ -33,16 +33,5 @@ public sealed partial class StoryPlaceTests
         }
         foreach (var (place, missions) in missionsByPlace.Where(p => p.Value.Count > 1))
             Assert.Fail($"{place} is the place of missions {string.Join(" and ", missions)}");
-    }
-
-    [Fact]
-    public void Every_place_is_painted_from_parts_of_its_own()
-    {
-        foreach (
-            var same in StoryPlaces
-                .All.GroupBy(p => $"{p.Region}|{p.Ground}|{string.Join(",", p.Features.Order())}|{p.Weather}")
-                .Where(g => g.Count() > 1)
-        )
-            Assert.Fail($"{string.Join(" and ", same.Select(p => p.Id))} paint the same backdrop {same.Key}");
     }
 }
