@@ -58,6 +58,7 @@ public static class StoryCast
         Outfit = Outfit.Casual(Palette.Denim, Palette.Charcoal),
         Head = Prop.Cap,
         Back = Prop.Backpack,
+        Hip = Prop.None,
         // A pale, cool edge in place of the soldiers' warm one, which tinted his arms orange.
         Rim = new(0.7f, 0.78f, 0.9f, 0.22f),
     };
